@@ -261,17 +261,7 @@ public static class PassiveSkillSerializer
         {
             level = skill.Level,
             type = skill.Type,
-            effectStates =
-            [
-                .. EffectsBySlot(skill)
-                    .Where(slot => slot.Effect is not null)
-                    .Select(slot => new SerializablePassiveEffectState
-                    {
-                        skillNumber = slot.Number,
-                        canUse = slot.Effect!.CanUse,
-                        saveValue = [.. slot.Effect.SaveValue],
-                    }),
-            ],
+            effectStates = EffectStatesOf(skill),
         };
         if (IsOption(skill.Type))
             saved.effectSkillMasterId = skill.MasterId;
@@ -290,11 +280,30 @@ public static class PassiveSkillSerializer
     {
         var saved = FieldJson.Read<SerializablePassiveSkillData>(serialized) ?? new();
         var skill = Create(saved);
+        ApplyEffectStates(skill, saved.effectStates);
+        return skill;
+    }
+
+    /// <summary>What each effect of the skill has used in the battle, by the effect's slot.</summary>
+    public static List<SerializablePassiveEffectState> EffectStatesOf(PassiveSkillData skill) =>
+        [
+            .. EffectsBySlot(skill)
+                .Where(slot => slot.Effect is not null)
+                .Select(slot => new SerializablePassiveEffectState
+                {
+                    skillNumber = slot.Number,
+                    canUse = slot.Effect!.CanUse,
+                    saveValue = [.. slot.Effect.SaveValue],
+                }),
+        ];
+
+    /// <summary>Gives the skill's effects what they had used; a slot the skill does not fill is passed over.</summary>
+    public static void ApplyEffectStates(PassiveSkillData skill, IEnumerable<SerializablePassiveEffectState> states)
+    {
         var effects = EffectsBySlot(skill).ToDictionary(slot => slot.Number, slot => slot.Effect);
-        foreach (var used in saved.effectStates)
+        foreach (var used in states)
             if (effects.GetValueOrDefault(used.skillNumber) is { } effect)
                 (effect.CanUse, effect.SaveValue) = (used.canUse, [.. used.saveValue]);
-        return skill;
     }
 
     static PassiveSkillData Create(SerializablePassiveSkillData saved)
@@ -457,6 +466,17 @@ public static class EnemyStateSerializer
         public int beaconCount;
         public string serializedBeacon = "";
         public List<string> serializedUsedForceAction = [];
+
+        /// <summary>
+        /// What the passives of an opponent's unit have used, one entry per passive skill in order; empty in a save
+        /// written before these were kept, whose passives resume fresh.
+        /// </summary>
+        public List<SerializablePassiveSkillUsage> passiveSkillStates = [];
+    }
+
+    public sealed class SerializablePassiveSkillUsage
+    {
+        public List<PassiveSkillSerializer.SerializablePassiveEffectState> effectStates = [];
     }
 
     public sealed class SerializableEnemyWaveState
@@ -485,6 +505,13 @@ public static class EnemyStateSerializer
                     beaconCount = state.BeaconCount.CurrentValue,
                     serializedBeacon = StatusEffectSerializer.SerializeStatusEffect(state.Beacon),
                     serializedUsedForceAction = unit.UsedForceActionName is { } used ? [.. used] : [""],
+                    passiveSkillStates =
+                    [
+                        .. unit.Data.PassiveSkills.Select(skill => new SerializablePassiveSkillUsage
+                        {
+                            effectStates = PassiveSkillSerializer.EffectStatesOf(skill),
+                        }),
+                    ],
                 }
             );
         }
@@ -514,6 +541,7 @@ public static class EnemyStateSerializer
                     ),
                     EnemyId = saved.enemyId,
                     RestoreAiForceActions = [.. saved.serializedUsedForceAction],
+                    RestorePassiveEffects = [.. saved.passiveSkillStates.Select(skill => skill.effectStates)],
                 }
             );
         data.RestoredEnemyStates = restored;
