@@ -36,6 +36,7 @@ public sealed class HandMadeBattleData : IBattleData
     public string RestoredAiState { get; set; } = "";
     public BattleDrop? RestoredBattleDrop { get; set; }
     public QorvResultData? RestoredQorvResult { get; set; }
+    public Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills { get; set; }
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
     public string QuestDetail { get; set; } = "";
     public int BackgroundId { get; set; }

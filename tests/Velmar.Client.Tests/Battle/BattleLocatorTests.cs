@@ -1,3 +1,4 @@
+using ShaderLib.ShadowMapping;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
@@ -62,6 +63,41 @@ public class BattleLocatorTests
         var request = PvpDataCache.Instance.PvpResultRequest;
         Assert.Equal((1, reported), (request.ResultStatus, request.TurnCount));
         Assert.Equal(5, Assert.Single(request.UnitData).ArvUniqueId);
+    }
+
+    sealed class CountedShadows : ShadowMapController
+    {
+        public int Initialized { get; private set; }
+
+        public override void Initialize() => Initialized++;
+    }
+
+    /// <summary>The shadow map takes its resolution from the graphic quality in force, and is then set up.</summary>
+    [Theory]
+    [InlineData(ShaderLib.Cameras.GraphicQuality.Low, ResolutionType.Medium)]
+    [InlineData(ShaderLib.Cameras.GraphicQuality.Medium, ResolutionType.High)]
+    [InlineData(ShaderLib.Cameras.GraphicQuality.High, ResolutionType.VeryHigh)]
+    [InlineData(ShaderLib.Cameras.GraphicQuality.VeryHigh, ResolutionType.VeryHigh)]
+    [InlineData(ShaderLib.Cameras.GraphicQuality.Always, ResolutionType.Low)]
+    public void The_shadow_map_follows_the_graphic_quality(
+        ShaderLib.Cameras.GraphicQuality quality,
+        ResolutionType resolution
+    )
+    {
+        var before = ScreenController.CurrentGraphicQualitySetting;
+        var shadows = new CountedShadows { ResolutionType = ResolutionType.Low };
+        var locator = new BattleLocator { ShadowMapController = shadows };
+        try
+        {
+            ScreenController.ApplyGraphicQualitySetting(quality);
+            locator.InitializeShadowMap();
+        }
+        finally
+        {
+            ScreenController.ApplyGraphicQualitySetting(before);
+        }
+
+        Assert.Equal((resolution, 1), (shadows.ResolutionType, shadows.Initialized));
     }
 
     [Fact]

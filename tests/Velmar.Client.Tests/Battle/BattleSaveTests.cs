@@ -211,6 +211,77 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Equal(uninterrupted, UnitsOf(resumed.battleLocator));
     }
 
+    /// <summary>
+    /// A resumed battle remembers what its passives have spent, and which once-a-battle skill effects have fired; a
+    /// save written before it kept these resumes with them fresh, as it always did.
+    /// </summary>
+    [Fact]
+    public void A_resumed_battle_keeps_what_its_passives_and_once_only_skills_used_and_an_older_save_still_resumes()
+    {
+        var (scene, _) = PlayIntoTheBattle(4);
+        var live = scene
+            .battleLocator.CharacterManager.AllPlayersPosition()
+            .Select(scene.battleLocator.CharacterManager.GetArvAtPosition)
+            .OfType<ArvInstanceData>()
+            .First(unit => unit.Data.PassiveSkills.Any(skill => skill.Effects.Any()));
+        var skillIndex = live.Data.PassiveSkills.ToList().FindIndex(skill => skill.Effects.Any());
+        var spent = live.Data.PassiveSkills.ElementAt(skillIndex).Effects.Last();
+        (spent.CanUse, spent.SaveValue) = (false, [0, 2, 0, 0, 1, 0, 0, 0]);
+        SkillTriggerCalculator.UseActiveSkill(
+            true,
+            EUnitPosition.Enemy2,
+            4242,
+            ESkillTriggerType.OnceLessThanSelfHp,
+            ESkillTriggerType.None
+        );
+        var saved = BattleStateSerializer.Serialize(scene.battleLocator);
+        scene.Node.Destroy();
+        game.Step();
+
+        (bool CanUse, int[] Counters, bool SkillFree) Resumed(string text)
+        {
+            var resumed = Start(Restore(text, seed: 4));
+            var unit = resumed.battleLocator.CharacterManager.GetArvAtPosition(live.Position)!;
+            var effect = unit.Data.PassiveSkills.ElementAt(skillIndex).Effects.Last();
+            var result = (
+                effect.CanUse,
+                effect.SaveValue.ToArray(),
+                SkillTriggerCalculator.CanActiveSkill(EUnitPosition.Enemy2, 4242)
+            );
+            resumed.Node.Destroy();
+            game.Step();
+            return result;
+        }
+
+        var kept = Resumed(saved);
+        Assert.False(kept.CanUse);
+        Assert.Equal([0, 2, 0, 0, 1, 0, 0, 0], kept.Counters);
+        Assert.False(kept.SkillFree);
+
+        var older = Resumed(WithoutUsage(saved));
+        Assert.True(older.CanUse);
+        Assert.Empty(older.Counters);
+        Assert.True(older.SkillFree);
+
+        // The same save as written before the passives' and skills' usage was part of it.
+        static string WithoutUsage(string saved)
+        {
+            var state = System.Text.Json.Nodes.JsonNode.Parse(saved)!.AsObject();
+            state.Remove("usedActiveSkills");
+            foreach (var player in state["players"]!.AsArray())
+            {
+                var skills = player!["serializedPassiveSkills"]!.AsArray();
+                for (var i = 0; i < skills.Count; i++)
+                {
+                    var skill = System.Text.Json.Nodes.JsonNode.Parse(skills[i]!.GetValue<string>())!.AsObject();
+                    Assert.True(skill.Remove("effectStates"));
+                    skills[i] = skill.ToJsonString();
+                }
+            }
+            return state.ToJsonString();
+        }
+    }
+
     /// <summary>The start answer keeps the waves the server chose, in their order, which a resumed quest plays again.</summary>
     [Fact]
     public void The_start_answer_comes_back_with_its_waves_and_drops()
@@ -328,17 +399,20 @@ public sealed class BattleSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_stops_nothing()
+    public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_ends_the_way_in()
     {
         RuntimeBattleSceneData Battle(FakeServer server) =>
             new(new() { QuestId = 1, BgmDataId = 1 }, 1, new BattleRepository(server)) { RestoredFromTurn = 3 };
         var server = new FakeServer();
 
         game.Run(BattleRestore.RetireGivenUp(Battle(server)));
-        game.Run(BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing())));
         game.Run(BattleRestore.RetireGivenUp(null));
+        var refused = BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing()));
+        game.StepUntil(() => refused.IsCompleted);
 
         Assert.Equal(["quest/battle/retire {\"turn_count\":3}"], server.Lines);
+        // A refused request is a cancellation: the player has been told, and the title's run ends without a fault.
+        Assert.True(refused.IsCanceled);
     }
 
     [Theory]

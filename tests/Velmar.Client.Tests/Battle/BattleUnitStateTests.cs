@@ -310,6 +310,43 @@ public class BattleUnitStateTests
         Assert.Equal([EUnitPosition.Enemy2], restored.State.DidReActionTargets);
     }
 
+    /// <summary>
+    /// An opponent's unit, rebuilt from its deck when the battle resumes, takes back what its passives had spent; a save
+    /// written before that was kept leaves them fresh, as it always did.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resumed_enemy_keeps_what_its_passives_used(bool isUsageSaved)
+    {
+        object[] rows = [Rules.RulesBench.Passive(1, EPassiveSkillEffectType.Rage, EPassiveSkillTargetType.SelfArv)];
+        var opponent = TestUnit.With();
+        var battle = new BattleFixture([TestUnit.With()], [opponent], rows: rows);
+        PassiveSkillData Passive() => new PassiveSkillFactory().Create(1, EPassiveSkillType.PilotOption_1);
+        opponent.PassiveSkills = [Passive()];
+        var spent = opponent.PassiveSkills.Single().Effect_1!;
+        (spent.CanUse, spent.SaveValue) = (false, [0, 0, 0, 0, 2, 0, 0, 0]);
+        var saved = EnemyStateSerializer.SerializeEnemyStates(battle.Locator);
+        if (!isUsageSaved)
+        {
+            var older = System.Text.Json.Nodes.JsonNode.Parse(saved)!;
+            foreach (var enemy in older["enemyStates"]!.AsArray())
+                Assert.True(enemy!.AsObject().Remove("passiveSkillStates"));
+            saved = older.ToJsonString();
+        }
+
+        var resumed = TestUnit.With();
+        resumed.PassiveSkills = [Passive()];
+        var data = new Velmar.Debugging.HandMadeBattleData { EnemyWaves = [new TestWave(1, 101, resumed)] };
+        EnemyStateSerializer.DeserializeEnemyStates(1, data, saved);
+        resumed.RestoreData = data.RestoredEnemyStates![EUnitPosition.Enemy1];
+        _ = new BattleUnitState(resumed);
+
+        var effect = resumed.PassiveSkills.Single().Effect_1!;
+        Assert.Equal(!isUsageSaved, effect.CanUse);
+        Assert.Equal(isUsageSaved ? [0, 0, 0, 0, 2, 0, 0, 0] : [], effect.SaveValue);
+    }
+
     [Fact]
     public void A_power_up_whose_threshold_holds_is_logged_once()
     {

@@ -383,6 +383,37 @@ public class BattleUnitTests
         Assert.True(body.IsParent);
     }
 
+    /// <summary>
+    /// A broken part is reported once, though the check meets it at each hit that it took and again at later checks.
+    /// </summary>
+    [Fact]
+    public async Task A_broken_part_of_a_big_enemy_is_recorded_once()
+    {
+        var body = new QorvBattleUnit
+        {
+            EnemyId = 2,
+            Id = 500,
+            PartsParamIds = [101, 103],
+            parameters = new() { Hp = 5000, Agility = 10 },
+        };
+        var battle = new BattleFixture([TestUnit.With()], [body], rows: rows);
+        foreach (var position in new[] { EUnitPosition.Enemy2, EUnitPosition.Enemy3 })
+        {
+            battle[position].State.AffectHp(-10000, battle.Locator, false);
+            // Its destruction has been shown; what is left is the record.
+            ((QorvPartsBattleUnit)battle[position].Data).isPlayedExplosion = true;
+        }
+
+        await new QorvDeadSequence([EUnitPosition.Enemy2, EUnitPosition.Enemy2, EUnitPosition.Enemy2], false).Play(
+            battle.Locator
+        );
+        await new QorvDeadSequence([EUnitPosition.Enemy3, EUnitPosition.Enemy2], false).Play(battle.Locator);
+
+        var broken = battle.Context.BreakQorvPartsData!;
+        Assert.Equal(70, broken.QorvParamId);
+        Assert.Equal([101, 103], broken.BreakPartsIds);
+    }
+
     [Fact]
     public void A_drone_is_a_qorv_without_a_drone_group_and_summons_count_each_drone()
     {

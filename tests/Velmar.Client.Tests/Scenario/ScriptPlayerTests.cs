@@ -38,8 +38,8 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     [InlineData("[mark id=a][unknown][wait time=0][mark id=b][mark id=c isWait=NoWait]", "a b")]
     [InlineData("[goto label=x][mark id=a][gotoLabel label=x][mark id=b][gotoLabel label=x]", "b")]
     [InlineData(
-        "[subroutineStart label=s][mark id=who][subroutineEnd][mark id=a][subroutine label=s who=b][subroutine label=s]",
-        "a b b"
+        "[subroutineStart label=s][mark id=who][subroutineEnd][mark id=a][subroutine label=s who=b][subroutine label=s who=c][subroutine label=s]",
+        "a b c who"
     )]
     [InlineData("[subroutineStart label=s][subroutineEnd][subroutine label=s][mark id=a]", "a")]
     [InlineData("[subroutineStart label=s][2dShow][mark id=a][subroutineEnd][subroutine label=s]", "a")]

@@ -250,7 +250,8 @@ public sealed partial class TopModel
             && (isOtherVersion || battleSaveData.Data.IsForceDelete || updatedAssetStatus.Data.IsUpdated)
         )
         {
-            // A battle that cannot be closed is given up all the same, or it would be offered at every start.
+            // A battle that cannot be closed is given up all the same, or it would be offered at every start; the
+            // server's refusal then ends the way in here, before the notice, the version and home.
             try
             {
                 await BattleRestore.RetireGivenUp(battleSaveData.Load());

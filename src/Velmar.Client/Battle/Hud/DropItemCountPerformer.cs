@@ -241,6 +241,9 @@ public sealed partial class DropItemIcon : RectComponent
     bool isInit;
     Sequence? countTextSequence;
 
+    /// <summary>Where the number rests, which its slide starts from; taken once the layout has placed it.</summary>
+    Vector2? countRest;
+
     public Observable<Unit> OnOpenCount => openCountSubject;
 
     public int Running => dropItemIconAnimatorControllers.Count;
@@ -301,7 +304,7 @@ public sealed partial class DropItemIcon : RectComponent
     {
         ResetCount();
         addCountTextGroup.Node.IsActive = true;
-        countText.Text = $"+{number.ToString(CultureInfo.InvariantCulture)}";
+        countText.Text = number.ToString(CultureInfo.InvariantCulture);
         var pop = new Label
         {
             Text = countText.Text,
@@ -326,13 +329,18 @@ public sealed partial class DropItemIcon : RectComponent
             .SetLink(this);
     }
 
+    /// <summary>The arrow rises, and the number slides off to the right as it fades; a moment later the spot rests.</summary>
     public void PlayArrowAnimation()
     {
-        arrow.IsActive = true;
+        // A slide of an earlier drop stops where it is: completing it would hide the number that was just shown.
         countTextSequence?.Kill();
+        arrow.IsActive = true;
+        var group = addCountTextGroup.Node;
+        countRest ??= group.AnchoredPosition;
         countTextSequence = new Sequence()
-            .AppendInterval(0.4f)
-            .Append(addCountTextGroup.FadeTo(0, 0.3f))
+            .Join(group.SlideXTo(countRest.Value.X + 13, 0.3f))
+            .Join(addCountTextGroup.FadeTo(0, 0.3f))
+            .AppendInterval(0.7f)
             .OnComplete(ResetCount)
             .SetLink(this);
     }
@@ -342,6 +350,8 @@ public sealed partial class DropItemIcon : RectComponent
         countTextSequence?.Kill();
         addCountTextGroup.Alpha = 1;
         addCountTextGroup.Node.IsActive = false;
+        if (countRest is { } rest)
+            addCountTextGroup.Node.AnchoredPosition = rest;
         arrow.IsActive = false;
     }
 

@@ -109,8 +109,12 @@ public sealed class PlayerStatusPresenter : Component
             label.Color = label.Color.WithAlpha(0);
             label.Text = $"<alpha=#00>{text[..d]}<alpha=#ff>{text[d]}<alpha=#00>{text[(d + 1)..]}";
             node.AnchoredPosition = node.AnchoredPosition with { Y = basePositionY + yOffset };
-            var at = preWait + delay * d;
-            _ = sequence.Insert(at, label.FadeTo(1, duration)).Insert(at, node.SlideYTo(basePositionY, duration));
+            // Each character starts where the sequence so far ends: the gap to the next is the longer of its rise and
+            // the stagger step times its index.
+            _ = sequence
+                .AppendInterval(delay * d)
+                .Join(label.FadeTo(1, duration))
+                .Join(node.SlideYTo(basePositionY, duration));
         }
         for (var d = text.Length; d < counts.Length; d++)
             counts[d].Node.IsActive = false;

@@ -75,14 +75,18 @@ public sealed class ShaderGaugePerformer : RectComponent
 
     public async Task AnimateDecrease(float amount, float duration)
     {
-        // A recovery still growing is finished first: its amount belongs in the fill the damage is taken from.
-        CompleteBand();
+        // A recovery still growing is finished first: its amount belongs in the fill the damage is taken from. A damage
+        // band still shrinking stays, and the new damage joins what is left of it.
+        if (pendingIncrease > 0)
+            CompleteBand();
         isRecovery = false;
         amount = Math.Min(amount, fillAmount);
         if (IsZero(amount))
             return;
         fillAmount -= amount;
         highlightAmount += amount;
+        highlightReductionTween?.Kill();
+        highlightReductionTween = null;
         if (duration <= 0)
         {
             highlightAmount = 0;

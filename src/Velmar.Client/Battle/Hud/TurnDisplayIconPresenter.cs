@@ -180,8 +180,7 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
         return new Sequence().Join(canvasGroup.FadeTo(1, 0.15f)).Join(AnimateMoveToIndex(sound, positionIndex, 0.15f));
     }
 
-    public Tween FillIn(int toIndex, float duration) =>
-        Node.SlideTo(GetIndexPosition(toIndex), duration).SetEase(Ease.OutCubic);
+    public Tween FillIn(int toIndex, float duration) => Node.SlideTo(GetIndexPosition(toIndex), duration);
 
     public Tween AnimateTurnStart(float duration) => Node.ScaleTo(ACTIVE_ICON_SCALE, duration);
 

@@ -226,8 +226,7 @@ public partial class TurnDisplayPresenter : RectComponent
         return skipped;
     }
 
-    Tween MoveEndMarker(int count) =>
-        endTurnIcon.Node.SlideTo(new(EndMarkX, EndMarkerY(count)), 0.1f).SetEase(Ease.OutCubic);
+    Tween MoveEndMarker(int count) => endTurnIcon.Node.SlideTo(new(EndMarkX, EndMarkerY(count)), 0.1f);
 
     /// <summary>The end-of-turn mark's height under a column of a number of icons.</summary>
     public static float EndMarkerY(int count) =>

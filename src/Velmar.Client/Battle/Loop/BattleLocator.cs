@@ -292,9 +292,8 @@ public partial class BattleLocator : Component
     }
 
     /// <summary>
-    /// The shadow map's resolution follows the graphic quality in force: 512 px at the lowest, 1024 px above it. The map
-    /// is a depth alone, fitted to the field, and its filter softens the edges: at 2048 px it held four times the memory,
-    /// 17 MB, for shadows that look the same.
+    /// The shadow map's resolution follows the graphic quality in force: 512 px at the lowest, 1024 px at medium and
+    /// 2048 px above; any other quality keeps the controller's own.
     /// </summary>
     public void InitializeShadowMap()
     {
@@ -303,7 +302,8 @@ public partial class BattleLocator : Component
         shadows.ResolutionType = ScreenController.CurrentGraphicQualitySetting switch
         {
             GraphicQuality.Low => ResolutionType.Medium,
-            GraphicQuality.Medium or GraphicQuality.High or GraphicQuality.VeryHigh => ResolutionType.High,
+            GraphicQuality.Medium => ResolutionType.High,
+            GraphicQuality.High or GraphicQuality.VeryHigh => ResolutionType.VeryHigh,
             _ => shadows.ResolutionType,
         };
         shadows.Initialize();

@@ -74,7 +74,7 @@ public partial class BattleLoopManager : IDisposable
         await battleLocator.CharacterManager.LoadPlayers();
         await battleLocator.CharacterManager.LoadSupport();
         await manipulator.OnInit(battleLocator);
-        SkillTriggerCalculator.Initialize();
+        SkillTriggerCalculator.Initialize(battleData.RestoredUsedActiveSkills);
     }
 
     /// <summary>Starts the battle. The scene calls it when the screen is shown, and does not wait for it.</summary>

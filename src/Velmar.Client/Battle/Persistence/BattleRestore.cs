@@ -60,22 +60,15 @@ public static class BattleRestore
 
     /// <summary>
     /// Closes a saved battle that is given up unoffered on the server too, from the turn it would have resumed at, so
-    /// that the server does not hold it open. The caller clears the save whatever the answer: a battle that cannot be
-    /// read, or that the server refuses to close, is given up all the same.
+    /// that the server does not hold it open. The caller clears the save whatever the answer; a refusal, which the
+    /// player has been shown, comes back to the caller as a <see cref="RequestFailedException"/>.
     /// </summary>
     public static async Task RetireGivenUp(IBattleData? battle)
     {
-        try
-        {
-            if (battle?.SceneType == EBattleSceneType.Pvp)
-                await RetirePvp(battle);
-            else if (battle?.Repository is { } repository)
-                await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
-        }
-        catch (RequestFailedException)
-        {
-            // The player has been told, and the save goes all the same.
-        }
+        if (battle?.SceneType == EBattleSceneType.Pvp)
+            await RetirePvp(battle);
+        else if (battle?.Repository is { } repository)
+            await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
     }
 
     /// <summary>True when a saved battle or an interrupted auto-round was found and offered to the player.</summary>

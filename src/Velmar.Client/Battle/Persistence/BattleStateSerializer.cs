@@ -35,6 +35,13 @@ public static class BattleStateSerializer
         public List<string> entries = [];
     }
 
+    /// <summary>The skill effects that work once a battle and have fired for a position.</summary>
+    public sealed class SerializedUsedActiveSkills
+    {
+        public EUnitPosition position;
+        public List<int> skillEffectIds = [];
+    }
+
     public sealed class SerializedBattleState
     {
         public SerializedBattleParameters battleParameters = new();
@@ -56,6 +63,9 @@ public static class BattleStateSerializer
         public string unfinishedPlayerCommand = "";
         public string serializedQorvResult = "";
         public string serializedBattleBgm = "";
+
+        /// <summary>Empty in a save written before once-only firings were kept, which resumes without them.</summary>
+        public List<SerializedUsedActiveSkills> usedActiveSkills = [];
     }
 
     /// <summary>The state of the running battle. Changes nothing.</summary>
@@ -112,6 +122,14 @@ public static class BattleStateSerializer
         state.serializedTargets = [.. context.TargetArv];
         state.unfinishedPlayerCommand = context.UnfinishedPlayerActionData ?? "";
         state.serializedBattleBgm = locator.BattleBgmData?.SerializeState() ?? "";
+        state.usedActiveSkills =
+        [
+            .. SkillTriggerCalculator.UsedActiveSkills.Select(used => new SerializedUsedActiveSkills
+            {
+                position = used.Position,
+                skillEffectIds = [.. used.SkillEffectIds],
+            }),
+        ];
         return state;
     }
 
@@ -153,6 +171,10 @@ public static class BattleStateSerializer
         data.RestoredTargets = [.. state.serializedTargets];
         data.UnfinishedPlayerCommand = state.unfinishedPlayerCommand;
         data.RestoredBgmData = state.serializedBattleBgm;
+        data.RestoredUsedActiveSkills = state.usedActiveSkills.ToDictionary(
+            used => used.position,
+            used => used.skillEffectIds
+        );
         if (start?.WaveIds is { Length: > 0 } waveIds && parameters.sceneType != EBattleSceneType.Pvp)
             data.LoadWaveDataFromWaveIds(waveIds);
         else if (parameters.sceneType == EBattleSceneType.Pvp)

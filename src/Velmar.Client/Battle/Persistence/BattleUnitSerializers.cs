@@ -205,6 +205,20 @@ public static class PassiveSkillSerializer
         public EPassiveSkillType type;
         public int value;
         public int seriesId;
+
+        /// <summary>
+        /// What each effect has used in the battle; empty in a save written before these were kept, whose effects
+        /// resume fresh.
+        /// </summary>
+        public List<SerializablePassiveEffectState> effectStates = [];
+    }
+
+    /// <summary>The counters and once-only flag of one effect of a passive skill, by the effect's slot.</summary>
+    public sealed class SerializablePassiveEffectState
+    {
+        public int skillNumber;
+        public bool canUse = true;
+        public List<int> saveValue = [];
     }
 
     public sealed class SerializablePassiveSkillParameter
@@ -243,7 +257,12 @@ public static class PassiveSkillSerializer
 
     public static string Serialize(PassiveSkillData skill)
     {
-        var saved = new SerializablePassiveSkillData { level = skill.Level, type = skill.Type };
+        var saved = new SerializablePassiveSkillData
+        {
+            level = skill.Level,
+            type = skill.Type,
+            effectStates = EffectStatesOf(skill),
+        };
         if (IsOption(skill.Type))
             saved.effectSkillMasterId = skill.MasterId;
         else
@@ -255,10 +274,40 @@ public static class PassiveSkillSerializer
         return FieldJson.Write(saved);
     }
 
+    /// <summary>The skill, its effects with the counters and once-only flags that they had.</summary>
     /// <exception cref="KeyNotFoundException">A skill whose id and level have no record.</exception>
     public static PassiveSkillData DeserializeData(string serialized)
     {
         var saved = FieldJson.Read<SerializablePassiveSkillData>(serialized) ?? new();
+        var skill = Create(saved);
+        ApplyEffectStates(skill, saved.effectStates);
+        return skill;
+    }
+
+    /// <summary>What each effect of the skill has used in the battle, by the effect's slot.</summary>
+    public static List<SerializablePassiveEffectState> EffectStatesOf(PassiveSkillData skill) =>
+        [
+            .. EffectsBySlot(skill)
+                .Where(slot => slot.Effect is not null)
+                .Select(slot => new SerializablePassiveEffectState
+                {
+                    skillNumber = slot.Number,
+                    canUse = slot.Effect!.CanUse,
+                    saveValue = [.. slot.Effect.SaveValue],
+                }),
+        ];
+
+    /// <summary>Gives the skill's effects what they had used; a slot the skill does not fill is passed over.</summary>
+    public static void ApplyEffectStates(PassiveSkillData skill, IEnumerable<SerializablePassiveEffectState> states)
+    {
+        var effects = EffectsBySlot(skill).ToDictionary(slot => slot.Number, slot => slot.Effect);
+        foreach (var used in states)
+            if (effects.GetValueOrDefault(used.skillNumber) is { } effect)
+                (effect.CanUse, effect.SaveValue) = (used.canUse, [.. used.saveValue]);
+    }
+
+    static PassiveSkillData Create(SerializablePassiveSkillData saved)
+    {
         var factory = new PassiveSkillFactory();
         if (IsOption(saved.type))
             return factory.Create(saved.effectSkillMasterId, saved.type, saved.value);
@@ -269,6 +318,9 @@ public static class PassiveSkillSerializer
             ? factory.ScenecardCreate(saved.seriesId, master, saved.type, saved.seriesId)
             : factory.Create(master, saved.type, saved.value);
     }
+
+    static IEnumerable<(int Number, PassiveSkillEffectData? Effect)> EffectsBySlot(PassiveSkillData skill) =>
+        [(1, skill.Effect_1), (2, skill.Effect_2), (3, skill.Effect_3)];
 }
 
 public static class StatusEffectSerializer
@@ -414,6 +466,17 @@ public static class EnemyStateSerializer
         public int beaconCount;
         public string serializedBeacon = "";
         public List<string> serializedUsedForceAction = [];
+
+        /// <summary>
+        /// What the passives of an opponent's unit have used, one entry per passive skill in order; empty in a save
+        /// written before these were kept, whose passives resume fresh.
+        /// </summary>
+        public List<SerializablePassiveSkillUsage> passiveSkillStates = [];
+    }
+
+    public sealed class SerializablePassiveSkillUsage
+    {
+        public List<PassiveSkillSerializer.SerializablePassiveEffectState> effectStates = [];
     }
 
     public sealed class SerializableEnemyWaveState
@@ -442,6 +505,13 @@ public static class EnemyStateSerializer
                     beaconCount = state.BeaconCount.CurrentValue,
                     serializedBeacon = StatusEffectSerializer.SerializeStatusEffect(state.Beacon),
                     serializedUsedForceAction = unit.UsedForceActionName is { } used ? [.. used] : [""],
+                    passiveSkillStates =
+                    [
+                        .. unit.Data.PassiveSkills.Select(skill => new SerializablePassiveSkillUsage
+                        {
+                            effectStates = PassiveSkillSerializer.EffectStatesOf(skill),
+                        }),
+                    ],
                 }
             );
         }
@@ -471,6 +541,7 @@ public static class EnemyStateSerializer
                     ),
                     EnemyId = saved.enemyId,
                     RestoreAiForceActions = [.. saved.serializedUsedForceAction],
+                    RestorePassiveEffects = [.. saved.passiveSkillStates.Select(skill => skill.effectStates)],
                 }
             );
         data.RestoredEnemyStates = restored;

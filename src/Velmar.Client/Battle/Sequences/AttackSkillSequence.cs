@@ -190,16 +190,20 @@ public partial class AttackSkillSequence(
         return CheckDeadUnitsSequence.RemoveUnits([unit], locator, delay);
     }
 
-    /// <summary>A player's unit gains gauge for each hit that felled an enemy; the felled enemies can drop items.</summary>
+    /// <summary>
+    /// A player's unit gains gauge for each unit that the attack felled, once however many of its hits that unit took;
+    /// the felled enemies can drop items.
+    /// </summary>
     List<EUnitPosition> CreditKills(BattleLocator locator, Dictionary<EUnitPosition, bool> aliveBefore)
     {
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
         var deadEnemies = new List<EUnitPosition>();
+        var credited = new HashSet<EUnitPosition>();
         foreach (var damage in damageInfos)
         {
             var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
-            if (aliveBefore[damage.DamagedUnit] && target.State.CheckIsDead())
+            if (aliveBefore[damage.DamagedUnit] && target.State.CheckIsDead() && credited.Add(damage.DamagedUnit))
             {
                 if (context.ActingArv.IsPlayer())
                 {

@@ -137,12 +137,20 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
                 await new QorvPartsExplosionSequence(part.ParentPosition).Play(locator);
                 part.isPlayedExplosion = true;
             }
+            // A part is met again at each hit that it took and at every later check; it broke once.
+            if (context.BreakQorvPartsData is { } known)
+            {
+                if (!known.BreakPartsIds.Contains(part.PartsParamId))
+                    context.BreakQorvPartsData = new QorvResultData(
+                        known.QorvParamId,
+                        [.. known.BreakPartsIds, part.PartsParamId]
+                    );
+                continue;
+            }
             var paramId = DatabaseManager
                 .Instance.EnemyMasterTable.FindByEnemyId(part.GetParentInstance(locator).Data.EnemyId)
                 .QorvVariableParamId;
-            context.BreakQorvPartsData = context.BreakQorvPartsData is { } known
-                ? new QorvResultData(known.QorvParamId, [.. known.BreakPartsIds, part.PartsParamId])
-                : new QorvResultData(paramId, [part.PartsParamId]);
+            context.BreakQorvPartsData = new QorvResultData(paramId, [part.PartsParamId]);
         }
         if (falls)
             await PlayFall(locator, body);

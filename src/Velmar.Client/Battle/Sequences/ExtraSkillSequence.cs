@@ -323,11 +323,15 @@ public abstract partial class BattleSequence
             logData.Add(new BattleCriticalLog(context.ActingArv));
         var deadEnemies = new List<EUnitPosition>();
         var bonus = Define(BattleDefineMasterTableKey.KillUpRage);
-        foreach (var damage in damageInfos)
+        // A felled unit is logged, and credited, once: after the last of the hits that it took.
+        var lastHits = new Dictionary<EUnitPosition, int>();
+        foreach (var (index, damage) in damageInfos.Index())
+            lastHits[damage.DamagedUnit] = index;
+        foreach (var (index, damage) in damageInfos.Index())
         {
             var target = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!;
             logData.Add(new BattleDamageLog(damage, false));
-            if (!target.State.CheckIsDead())
+            if (lastHits[damage.DamagedUnit] != index || !target.State.CheckIsDead())
                 continue;
             logData.Add(new BattleDieLog(damage.DamagedUnit));
             if (!aliveBefore[damage.DamagedUnit])

@@ -23,4 +23,7 @@ public sealed class BattleUnitRestoreData
     )>? RestorePassiveStatuses { get; set; }
 
     public List<string>? RestoreAiForceActions { get; set; }
+
+    /// <summary>What each of the unit's passive skills had used, in the order of its skills; an enemy's only.</summary>
+    public List<List<PassiveSkillSerializer.SerializablePassiveEffectState>>? RestorePassiveEffects { get; set; }
 }

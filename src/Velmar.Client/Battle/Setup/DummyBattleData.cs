@@ -89,6 +89,7 @@ public abstract class DummyBattleDataBase : IDummyBattleData
     public string RestoredAiState { get; set; } = "";
     public BattleDrop? RestoredBattleDrop => null;
     public QorvResultData? RestoredQorvResult => null;
+    public Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills => null;
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
 
     public int RestoredFromWave => 0;

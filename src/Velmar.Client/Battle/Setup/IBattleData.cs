@@ -85,6 +85,9 @@ public interface IBattleData
 
     QorvResultData? RestoredQorvResult { get; }
 
+    /// <summary>The skill effects of a resumed battle that fire once a battle and have fired, by position.</summary>
+    Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills { get; }
+
     /// <summary>The saved states of the current wave's enemies; a unit takes its own out when it is placed.</summary>
     Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
 

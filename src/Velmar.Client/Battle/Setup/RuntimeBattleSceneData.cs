@@ -146,6 +146,8 @@ public sealed class RuntimeBattleSceneData : IBattleData
 
     public QorvResultData? RestoredQorvResult { get; set; }
 
+    public Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills { get; set; }
+
     /// <summary>The units that the slots name, from the player's own.</summary>
     public void LoadUserDeckData(DeckSlot[] units) => PlayerUnits = BattleSceneDataFactory.GetDeckData(units);
 

@@ -56,6 +56,22 @@ public sealed class GaugeTests
         Assert.Equal(0, gauge.highlightAmount);
     }
 
+    /// <summary>A second hit while the first one's band is still shrinking adds to what is left of that band.</summary>
+    [Fact]
+    public void ASecondHitAddsToTheBandStillShrinking()
+    {
+        var (game, gauge) = Bar();
+        using var _ = game;
+        gauge.AnimateChange(-0.2f).Forget();
+        game.StepSeconds(0.1f);
+
+        gauge.AnimateChange(-0.1f).Forget();
+
+        Assert.Equal((0.2f, 0.3f), (MathF.Round(gauge.fillAmount, 4), MathF.Round(gauge.highlightAmount, 4)));
+        game.StepSeconds(1.5f);
+        Assert.Equal((0.2f, 0f), (MathF.Round(gauge.fillAmount, 4), gauge.highlightAmount));
+    }
+
     [Fact]
     public void ARecoveryFillsInOneStepAtItsEndAndSaysSo()
     {
@@ -70,6 +86,35 @@ public sealed class GaugeTests
         game.Run(heal);
         Assert.Equal((1f, 0f), (gauge.fillAmount, gauge.highlightAmount));
         Assert.Equal([1f], ends);
+    }
+}
+
+public sealed class PercentRiseTests
+{
+    /// <summary>
+    /// "25 %" rises character by character after its wait, each character where the rise so far ended: 0.5 s, then
+    /// four rises of 0.2 s, each after a stagger step of its index where that is longer, 1.3 s in all.
+    /// </summary>
+    [Fact]
+    public void EachCharacterRisesWhereTheRiseBeforeItEnded()
+    {
+        using var game = new TestGame();
+        var root = game.Add(new RectNode("Percent"));
+        var presenter = root.Add(
+            new PlayerStatusPresenter
+            {
+                counts = [.. Enumerable.Range(0, 5).Select(_ => root.AddChild(new RectNode()).Add(new Label()))],
+                delay = 0.05f,
+            }
+        );
+
+        var rise = presenter.Perform(0.25f);
+        game.StepSeconds(1.2f);
+        Assert.False(rise.IsCompleted);
+        game.StepSeconds(0.15f);
+
+        Assert.True(rise.IsCompleted);
+        Assert.Equal([true, true, true, true, false], presenter.counts.Select(label => label.Node.IsActive));
     }
 }
 

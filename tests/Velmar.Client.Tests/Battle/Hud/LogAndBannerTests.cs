@@ -225,7 +225,7 @@ public sealed class DropCounterTests
                 rank[EBattleDropRarity.Gold].DropItemIcon.Running
             )
         );
-        Assert.Equal("+2", rank[EBattleDropRarity.Bronze].DropItemIcon.ShownCount);
+        Assert.Equal("2", rank[EBattleDropRarity.Bronze].DropItemIcon.ShownCount);
         fixture.Step(2.2f);
 
         Assert.All(drops.Ranks, entry => Assert.True(entry.DropItemCountBand.IsDisplayed));

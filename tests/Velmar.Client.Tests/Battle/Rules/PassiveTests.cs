@@ -213,6 +213,52 @@ public sealed class PassiveTests
         Assert.Single(bench.Locator.BattleContext!.GetBattleLogs());
     }
 
+    /// <summary>
+    /// A once-a-battle gauge passive reaches both players, but only a red one. It is spent when it reaches any of them,
+    /// whichever comes last, and stays for later when it reaches none.
+    /// </summary>
+    [Theory]
+    [InlineData(AttributeType.Red, AttributeType.Blue, 10, 0, false)]
+    [InlineData(AttributeType.Blue, AttributeType.Red, 0, 10, false)]
+    [InlineData(AttributeType.Red, AttributeType.Red, 10, 10, false)]
+    [InlineData(AttributeType.Blue, AttributeType.Blue, 0, 0, true)]
+    public void AOnceOnlyPassiveIsSpentWhenItReachesAnyOfItsTargets(
+        AttributeType first,
+        AttributeType second,
+        int firstGauge,
+        int secondGauge,
+        bool canUse
+    )
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(
+                1,
+                Rage,
+                AllPlayers,
+                cv1: 10,
+                trigger: ESkillTriggerType.OnceLessThanSelfHp,
+                triggerValue: 10000,
+                condition: ETargetConditionsType.Attribute,
+                conditionValue: (int)AttributeType.Red
+            ),
+        ]);
+        var owner = bench.Place(Player1, RulesBench.Unit(attribute: first));
+        var ally = bench.Place(Player2, RulesBench.Unit(attribute: second));
+        RulesBench.Give(owner, 1);
+
+        for (var turn = 0; turn < 3; turn++)
+            PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+
+        Assert.Equal(
+            (firstGauge, secondGauge, canUse),
+            (
+                owner.RageState.CurrentRage.CurrentValue,
+                ally.RageState.CurrentRage.CurrentValue,
+                owner.Data.PassiveSkills.Single().Effect_1!.CanUse
+            )
+        );
+    }
+
     [Fact]
     public void APassiveStatusLastsItsTurnsAndTheGiversExtraTurns()
     {

@@ -140,6 +140,38 @@ public sealed class AttackSkillSequenceTests
         Assert.Equal(shownAfter, loop.IsActive);
     }
 
+    /// <summary>A kill is one kill, however many of the attack's hits were aimed at the felled enemy.</summary>
+    [Fact]
+    public void AnEnemyFelledByAMultiHitAttackGivesTheKillBonusOnce()
+    {
+        var (bench, target, hits, attack) = ThreeHitAttackInTheView();
+        // The third hit fells it; another enemy stands, so the battle goes on.
+        target.State.AffectHp(hits.Sum(hit => hit.HpDamageAmount) - 10000, bench.Locator, false);
+        bench.Place(Enemy2, RulesBench.Unit());
+        bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
+
+        bench.Run(attack.Play(bench.Locator));
+        var attacker = bench.Locator.CharacterManager.GetArvAtPosition(Player1)!;
+        var (dead, gauge, bonuses) = (
+            target.State.CheckIsDead(),
+            attacker.RageState.CurrentRage.CurrentValue,
+            bench
+                .Context.GetBattleLogs()
+                .OfType<BattleActionLog>()
+                .SelectMany(entry => entry.LogData.OfType<BattleRageUpLog>())
+                .Select(bonus => (bonus.TargetUnit, bonus.RageUpAmount))
+                .ToArray()
+        );
+        // The bench has no timelines, of the attack or of the fall.
+        bench.TakeErrors();
+        bench.Dispose();
+
+        Assert.True(dead);
+        // 10 for a normal attack, and 10 for the kill.
+        Assert.Equal(20, gauge);
+        Assert.Equal([(Player1, 10)], bonuses);
+    }
+
     /// <summary>A player's three-hit normal attack on one enemy, with the 3D view in place, ready to play.</summary>
     static (
         RulesBench Bench,
@@ -151,6 +183,7 @@ public sealed class AttackSkillSequenceTests
         var bench = new RulesBench([
             RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
             RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+            RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 10),
         ]);
         var view = TestView.Install(bench.Locator);
         bench.Locator.Node.AddChild(view.Node);

@@ -54,14 +54,49 @@ public sealed class ExtraSkillSequenceTests
         Assert.False(NumberField.ShowsAny(view));
     }
 
-    static RulesBench DrainingBench()
+    /// <summary>Felled by the last of three hits, an enemy is logged as felled once and gives the kill bonus once.</summary>
+    [Fact]
+    public void AnEnemyFelledByAnActionOfSeveralHitsIsLoggedAndCreditedOnce()
+    {
+        using var bench = DrainingBench(killBonus: 10);
+        var attacker = bench.Place(Player1, RulesBench.Unit());
+        var target = bench.Place(Enemy1, RulesBench.Unit());
+        bench.Place(Enemy2, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
+        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
+        target.State.AffectHp(hits.Sum(hit => hit.HpDamageAmount) - 10000, bench.Locator, false);
+
+        bench.Step(0);
+        bench.Run(Sequence(hits).Play(bench.Locator));
+        bench.Step(3);
+
+        Assert.True(target.State.CheckIsDead());
+        // 10 for the normal skill that the step plays, and 10 for the kill.
+        Assert.Equal(20, attacker.RageState.CurrentRage.CurrentValue);
+        var log = bench
+            .Context.GetBattleLogs()
+            .OfType<BattleActionLog>()
+            .Single(entry => entry.LogData.OfType<BattleDamageLog>().Any())
+            .LogData;
+        Assert.Equal(
+            (3, 1, 1),
+            (
+                log.OfType<BattleDamageLog>().Count(),
+                log.OfType<BattleDieLog>().Count(),
+                log.OfType<BattleRageUpLog>().Count()
+            )
+        );
+    }
+
+    static RulesBench DrainingBench(int killBonus = 0)
     {
         var blow = RulesBench.DamageEffect();
         return new RulesBench(
             [
                 RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
                 RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
-                RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 0),
+                RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, killBonus),
             ],
             damage: new CommandSkillEffectMaster
             {

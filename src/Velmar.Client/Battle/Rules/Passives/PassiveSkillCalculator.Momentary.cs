@@ -23,8 +23,8 @@ public static partial class PassiveSkillCalculator
     }
 
     /// <summary>
-    /// One effect at a moment: its triggers, then each of its targets. Only the result for the last target decides
-    /// whether the effect is used.
+    /// One effect at a moment: its triggers, then each of its targets. The effect is used when it took effect on any of
+    /// them, so that a once-only effect that reached a target is spent even when the last target was out of reach.
     /// </summary>
     public static void CheckPassiveSkill(
         BattleLocator locator,
@@ -42,7 +42,7 @@ public static partial class PassiveSkillCalculator
         List<IBattleCommonLogData> entries = [];
         var applied = false;
         foreach (var target in locator.CharacterManager.GetTarget(data.TargetType, self))
-            applied = ApplyPassiveSkill(data, Unit(locator, target), self, locator, sameTarget, entries);
+            applied |= ApplyPassiveSkill(data, Unit(locator, target), self, locator, sameTarget, entries);
         if (entries.Count > 0)
             locator.BattleContext!.AddBattleLog(
                 locator,

@@ -9,8 +9,15 @@ public static class SkillTriggerCalculator
     /// <summary>The skill effects with a once-only trigger that have fired, by position, for the running battle.</summary>
     static Dictionary<EUnitPosition, List<int>> useActiveSkill = [];
 
-    /// <summary>Forgets every once-only firing; the loop calls it when a battle starts.</summary>
-    public static void Initialize() => useActiveSkill = [];
+    /// <summary>
+    /// Forgets every once-only firing, or takes those of a resumed battle; the loop calls it when a battle starts.
+    /// </summary>
+    public static void Initialize(IReadOnlyDictionary<EUnitPosition, List<int>>? restored = null) =>
+        useActiveSkill = restored?.ToDictionary(entry => entry.Key, entry => entry.Value.ToList()) ?? [];
+
+    /// <summary>The once-only firings so far, by position in position order, as a save keeps them.</summary>
+    public static IEnumerable<(EUnitPosition Position, IReadOnlyList<int> SkillEffectIds)> UsedActiveSkills =>
+        useActiveSkill.OrderBy(entry => entry.Key).Select(entry => (entry.Key, (IReadOnlyList<int>)entry.Value));
 
     /// <param name="locator">None outside battle, where the triggers that need a battle do not hold.</param>
     /// <param name="now">The event that the caller is processing.</param>

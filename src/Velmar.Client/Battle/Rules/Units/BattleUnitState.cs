@@ -117,6 +117,8 @@ public sealed class BattleUnitState : IDisposable
         RestorePassiveStatus(restore.RestorePassiveStatuses ?? []);
         if (restore.DidReActionTargets is { } targets)
             DidReActionTargets = targets;
+        foreach (var (skill, used) in unit.PassiveSkills.Zip(restore.RestorePassiveEffects ?? []))
+            Serialization.PassiveSkillSerializer.ApplyEffectStates(skill, used);
     }
 
     public void RestoreStatuses(IEnumerable<StatusEffect> restored)

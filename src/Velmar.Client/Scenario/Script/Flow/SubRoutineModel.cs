@@ -9,7 +9,8 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
 {
     const int DeepestCall = 64;
 
-    readonly Dictionary<string, List<CommandData>> subroutines = [];
+    /// <summary>Each block's commands, with their parameters as written, which every call fills in afresh.</summary>
+    readonly Dictionary<string, List<(CommandData Command, KeyValuePair<string, string>[] Written)>> subroutines = [];
     int depth;
     IScriptCommand? running;
 
@@ -17,7 +18,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
     public void Register(CommandData command)
     {
         var label = command.GetLabel();
-        List<CommandData> block = [];
+        List<(CommandData, KeyValuePair<string, string>[])> block = [];
         foreach (var member in RestOfBlock())
         {
             try
@@ -28,7 +29,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
             {
                 // The tag may be waiting for an argument to make sense of it.
             }
-            block.Add(member);
+            block.Add((member, [.. member.Parameters]));
         }
         subroutines[label] = block;
     }
@@ -45,9 +46,11 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
         if (depth == DeepestCall)
             throw call.Error($"The sub-routine '{call.GetLabel()}' calls itself without end.");
         depth++;
-        foreach (var command in block)
+        // A call within the block, or a call of the block itself, refills the caller's parameters too.
+        KeyValuePair<string, string>[] arguments = [.. call.Parameters];
+        foreach (var (command, written) in block)
         {
-            PassArguments(call, command);
+            PassArguments(arguments, command, written);
             running = commandManager.GetCommand(command.Name);
             if (running is null)
             {
@@ -76,12 +79,22 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
         return base.Release();
     }
 
-    /// <summary>A value that names an argument is overwritten with it, and so stays for later calls.</summary>
-    static void PassArguments(CommandData call, CommandData command)
+    /// <summary>
+    /// The command takes its parameters as written, each value that names an argument of this call replaced by it, so
+    /// that a later call does not see the arguments of an earlier one.
+    /// </summary>
+    static void PassArguments(
+        KeyValuePair<string, string>[] arguments,
+        CommandData command,
+        KeyValuePair<string, string>[] written
+    )
     {
-        foreach (var (key, value) in command.Parameters.ToArray())
-            if (call.Parameters.TryGetValue(value, out var argument))
-                command.Parameters[key] = argument;
+        command.Parameters.Clear();
+        foreach (var (key, value) in written)
+            command.Parameters[key] = arguments.FirstOrDefault(argument => argument.Key == value)
+                is { Key: not null } found
+                ? found.Value
+                : value;
     }
 
     static IEnumerator? Start(CommandData command, IScriptCommand executor)
