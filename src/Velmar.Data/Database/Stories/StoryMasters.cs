@@ -28,12 +28,12 @@ public sealed partial class StoryMaster(
     [References<EventMaster>(None = NoRow.Zero)] int eventId,
     string releaseDate,
     string closeDate,
-    [References<StoryTitleTextMaster>] string storyTitleKey,
-    [References<StoryStaffJobTextMaster>(None = NoRow.Empty)] string storyStaffJobKey,
-    [References<StoryStaffNameTextMaster>(None = NoRow.Empty)] string storyStaffNameKey,
-    [References<StoryCastJobTextMaster>(None = NoRow.Empty)] string storyCastJobKey,
-    [References<StoryCastNameTextMaster>(None = NoRow.Empty)] string storyCastNameKey,
-    [References<StorySummaryTextMaster>(None = NoRow.Empty)] string storySummaryKey,
+    [References<StoryTitleTextMaster>(IsRequired = true)] string storyTitleKey,
+    [References<StoryStaffJobTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyStaffJobKey,
+    [References<StoryStaffNameTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyStaffNameKey,
+    [References<StoryCastJobTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyCastJobKey,
+    [References<StoryCastNameTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyCastNameKey,
+    [References<StorySummaryTextMaster>(IsRequired = true, None = NoRow.Empty)] string storySummaryKey,
     string storyThumbnailPath
 );
 
