@@ -34,7 +34,7 @@ static class Faults
 
     public static readonly DiagnosticDescriptor Validated = Error(
         11,
-        "'{0}' is declared to be checked by the record's Validate, which it does not have"
+        "'{0}' is declared to be checked by the record's Validate or Advise, which it has neither of"
     );
 
     public static readonly DiagnosticDescriptor BattleRecords = Error(

@@ -9,6 +9,9 @@ sealed record RecordModel(TypeName Type, ValueList<MemberModel> Members, ValueLi
     public bool IsSettable { get; init; }
     public bool IsAlwaysMap { get; init; }
     public bool HasRules { get; init; }
+
+    /// <summary>Whether the record has checks of its own that the sample world keeps beyond its rules.</summary>
+    public bool HasAdvice { get; init; }
     public EndpointModel? Endpoint { get; init; }
 
     /// <summary>The using directives of the declaring file, under which the marks' names resolve.</summary>
@@ -70,11 +73,15 @@ sealed record ReferenceModel(
     string? With,
     int AndKey,
     string? When,
-    ValueList<int> Is
+    ValueList<int> Is,
+    bool IsRequired
 );
 
-/// <summary>The member that holds a content id's category, and the category that names nothing.</summary>
-sealed record ContentModel(string Category, int None);
+/// <summary>
+/// The member that holds a content id's category, the category that names nothing, and whether the record's rules
+/// apply the content rule to the pair.
+/// </summary>
+sealed record ContentModel(string Category, int None, bool IsRequired);
 
 /// <summary>The secondary order that a table keeps on a member.</summary>
 enum IndexKind

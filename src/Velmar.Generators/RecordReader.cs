@@ -36,6 +36,7 @@ static class RecordReader
             IsSettable = !isMaster || Option(mark, "Settable") is true,
             IsAlwaysMap = Option(mark, "AsMap") is true,
             HasRules = isMaster && type.MemberNames.Contains("Validate"),
+            HasAdvice = isMaster && type.MemberNames.Contains("Advise"),
             Endpoint = mark.AttributeClass.Name == "RequestAttribute" ? ReadEndpoint(mark, name) : null,
             Usings = new(syntax.SyntaxTree.GetCompilationUnitRoot(cancellation).Usings.Select(u => u.ToString())),
         };
@@ -108,7 +109,8 @@ static class RecordReader
             Content = Mark(parameter, "Content") is { } content
                 ? new(
                     content.ConstructorArguments.FirstOrDefault().Value as string ?? "",
-                    Option(content, "None") as int? ?? 0
+                    Option(content, "None") as int? ?? 0,
+                    Option(content, "IsRequired") as bool? ?? false
                 )
                 : null,
             NamesNothing = Mark(parameter, "NamesNothing") != null,
@@ -139,7 +141,8 @@ static class RecordReader
                     is { Value.Kind: TypedConstantKind.Array } values
                     ? values.Value.Values.Select(value => (int)value.Value!)
                     : []
-            )
+            ),
+            Option(mark, "IsRequired") as bool? ?? false
         );
 
     static EndpointModel ReadEndpoint(AttributeData mark, TypeName request) =>
@@ -192,7 +195,7 @@ static class RecordReader
                 yield return Faults.Reference.At(parameter, member.Name);
             if (member.NamesNothing && (member.References.Count > 0 || member.Content != null))
                 yield return Faults.NamesNothing.At(parameter, member.Name);
-            if (member.IsValidated && !model.HasRules)
+            if (member.IsValidated && !model.HasRules && !model.HasAdvice)
                 yield return Faults.Validated.At(parameter, member.Name);
         }
     }

@@ -23,7 +23,12 @@ static class RecordSource
     {
         var (name, members) = (record.Type.Name, record.Members);
         var setter = record.IsSettable ? "set" : "init";
-        var contract = record.HasRules ? " : IValidatableRecord" : "";
+        string[] contracts =
+        [
+            .. record.HasRules ? ["IValidatableRecord"] : Array.Empty<string>(),
+            .. record.HasAdvice ? ["IAdvisedRecord"] : Array.Empty<string>(),
+        ];
+        var contract = contracts.Length == 0 ? "" : " : " + string.Join(", ", contracts);
         List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = {m.Value};")];
         // A set reads back whole, and repeated sets in their order, empty ones too, as the properties hold them now.
         foreach (var set in members.Select(m => m.Set).OfType<ColumnSetModel>().Distinct())

@@ -23,7 +23,7 @@ public class ReferenceCheckTests
             ("texts/StoryConstitutionBattleText/conditions.csv", "key,value\nWin,Destroy all enemies\n")
         );
 
-        var error = Assert.Throws<ContentException>(workshop.Build.Run);
+        var faults = Reported(workshop.Build);
 
         string[] expected =
         [
@@ -46,16 +46,27 @@ public class ReferenceCheckTests
         ];
         // The fixture's other marked columns are left empty; only these are what the rows are about.
         string[] columns = ["HeadingId", "PilotId", "CustomizeValue_1", "LoseConditionKey", "(ParamType, CalcType, 2)"];
-        var faults = error
-            .Faults.Select(fault => fault.ToString())
-            .Where(fault => columns.Any(column => fault.Contains($":not found ({column} ->")))
+        var named = faults
+            .Where(fault => columns.Any(column => fault.Problem.Contains($":not found ({column} ->")))
             .ToArray();
-        Assert.Equal(expected.Length, faults.Length);
-        Assert.All(expected, line => Assert.Single(faults, fault => fault.EndsWith(line, StringComparison.Ordinal)));
+        Assert.Equal(expected.Length, named.Length);
+        Assert.All(
+            expected,
+            line =>
+                Assert.Single(
+                    named,
+                    fault => fault.ToString().Replace("warning: ", "").EndsWith(line, StringComparison.Ordinal)
+                )
+        );
+        // A heading is what the copyright lines' rule requires; the rest only break the sample world's habits.
+        Assert.Equal(
+            [false, true, true, true, true, true],
+            named.OrderBy(fault => fault.IsWarning).Select(fault => fault.IsWarning)
+        );
     }
 
     [Fact]
-    public void A_boss_battle_that_names_a_missing_category_text_and_finish_condition_fails_at_its_line()
+    public void A_boss_battle_that_names_a_missing_category_text_and_finish_condition_is_warned_of_at_its_line()
     {
         const string header = "boss_battle_id,category_id,name_key,battle_finish_condition_id\n";
         using var workshop = new Workshop(
@@ -65,13 +76,14 @@ public class ReferenceCheckTests
             ("texts/BossBattleText/bosses.csv", "key,value\nBossBattleCategory_1,Wake\nBossBattleQuest_101,Mouth\n")
         );
 
-        var error = Assert.Throws<ContentException>(workshop.Build.Run);
+        // A boss battle's record has no rules: what its row names is the sample world's to keep, and only warned of.
+        var reported = Reported(workshop.Build);
 
         string[] columns = ["CategoryId", "NameKey", "BattleFinishConditionId"];
-        var named = error
-            .Faults.Select(fault => fault.ToString())
-            .Where(fault => columns.Any(column => fault.Contains($":not found ({column} ->")))
-            .Order();
+        var named = reported
+            .Where(fault => columns.Any(column => fault.Problem.Contains($":not found ({column} ->")))
+            .ToArray();
+        Assert.All(named, fault => Assert.True(fault.IsWarning));
         Assert.Equal(
             [
                 "BossBattle.csv:3: Exists failed: [PK(BossBattleId) is 999] "
@@ -81,8 +93,24 @@ public class ReferenceCheckTests
                 "BossBattle.csv:3: Exists failed: [PK(BossBattleId) is 999] "
                     + ":not found (NameKey -> BossBattleQuest_999) in (BossBattleTextMaster.Key)",
             ],
-            named.Select(fault => fault[fault.IndexOf("BossBattle.csv", StringComparison.Ordinal)..])
+            named
+                .Select(fault => fault.ToString().Replace("warning: ", ""))
+                .Order()
+                .Select(fault => fault[fault.IndexOf("BossBattle.csv", StringComparison.Ordinal)..])
         );
+    }
+
+    /// <summary>Everything that the build's checks report, faults and warnings alike, whether or not it made the pack.</summary>
+    static IReadOnlyList<ContentFault> Reported(ContentBuild build)
+    {
+        try
+        {
+            return build.Run().Warnings;
+        }
+        catch (ContentException error)
+        {
+            return [.. error.Faults, .. error.Warnings];
+        }
     }
 
     [Fact]

@@ -19,7 +19,7 @@ sealed class Workshop : IDisposable
         {
             Recipes = [new FolderAssets()],
             Title = TitlePart.TablesOnly,
-            Checks = [new AssetCheck(), new TableCheck()],
+            Checks = [new AssetCheck(), new TableCheck(), new TableAdvice()],
         };
         foreach (var (path, text) in files)
             Write(path, text);

@@ -111,14 +111,14 @@ public sealed class RecordGeneratorTests
     }
 
     [Fact]
-    public void A_new_table_is_checked_by_its_marks_alone()
+    public void A_new_table_is_checked_by_its_marks_alone_the_required_ones_first()
     {
         var result = Run(
             """
             [Master] partial class LevelMaster([Key] int skillId, [Key] int level);
             [Master] partial class RowMaster(
                 [Key] int id,
-                [References<LevelMaster>(None = NoRow.Zero)] int skillId,
+                [References<LevelMaster>(None = NoRow.Zero, IsRequired = true)] int skillId,
                 [References<LevelMaster>(With = nameof(level), AndKey = 1)] int baseSkillId,
                 int level,
                 int kind,
@@ -141,6 +141,8 @@ public sealed class RecordGeneratorTests
         Assert.Contains("using Velmar.Records;", text);
         Assert.Equal(
             [
+                // What the master data check refuses, then what the content check only warns of.
+                "if (rules)",
                 "if (SkillId != 0) validator.CheckExists<global::Velmar.Sample.LevelMaster>(SkillId, \"SkillId\");",
                 "validator.CheckKey<global::Velmar.Sample.LevelMaster>([BaseSkillId, Level, 1], \"(BaseSkillId, Level, 1)\");",
                 "if (Kind is 3 or 4) validator.CheckExists<global::Velmar.Sample.RowMaster>(Target, \"Target\");",
@@ -148,6 +150,7 @@ public sealed class RecordGeneratorTests
                 "if (!string.IsNullOrEmpty(NameKey)) validator.CheckExists(NameKey, (NameTextMaster row) => row.Key, \"NameKey\", \"Key\");",
                 "foreach (var item in Ids ?? []) { validator.CheckExists<global::Velmar.Sample.RowMaster>(item, \"Ids\"); }",
                 "if (Category != 0) global::Velmar.Database.ContentValidator.Validate(validator, Category, ContentId, \"Category\", \"ContentId\");",
+                "if (Category != 0) global::Velmar.Database.ContentValidator.ValidateOthers(validator, Category, ContentId, \"Category\", \"ContentId\");",
             ],
             Regex
                 .Matches(text, @"^\s*((?:if|validator|foreach).*)$", RegexOptions.Multiline)

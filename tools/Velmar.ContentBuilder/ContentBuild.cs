@@ -9,7 +9,11 @@ namespace Velmar.ContentBuilder;
 public readonly record struct BuildProgress(int Done, int Total, string Step);
 
 /// <summary>A pack that is up to date, and how many steps had to run for that.</summary>
-public sealed record BuildResult(PackLayout Pack, string Version, int StepsRun);
+public sealed record BuildResult(PackLayout Pack, string Version, int StepsRun)
+{
+    /// <summary>What the checks warned of, when they ran; none when the pack was up to date already.</summary>
+    public IReadOnlyList<ContentFault> Warnings { get; init; } = [];
+}
 
 /// <summary>Makes a pack from a folder of sources and the recipes, checks it, and only then puts it in place.</summary>
 public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string CacheFolder, AssetKeys Keys)
@@ -126,12 +130,13 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
             var made = runner.Run(steps, crew, servesPart ? ServePart : null);
             ContentException.ThrowIfAny(partFaults);
             var draft = new PackDraft(sources, made);
-            ContentException.ThrowIfAny(Checks.SelectMany(check => Guarded(check, () => check.Check(draft))));
+            List<ContentFault> found = [.. Checks.SelectMany(check => Guarded(check, () => check.Check(draft)))];
+            ContentException.ThrowIfAny(found);
 
             File.Delete(StampFile);
             var version = writer.Write(draft);
             File.WriteAllText(StampFile, stamp);
-            return new(Pack, version, runner.StepsRun);
+            return new(Pack, version, runner.StepsRun) { Warnings = [.. found.Where(fault => fault.IsWarning)] };
 
             // On the thread of the step that was its last.
             void ServePart(List<Asset> part)

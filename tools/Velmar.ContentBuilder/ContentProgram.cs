@@ -65,6 +65,8 @@ public static class ContentProgram
         var result = (
             withProgress ? build with { OnProgress = at => Console.WriteLine((float)at.Done / at.Total) } : build
         ).Run();
+        foreach (var warning in result.Warnings)
+            Console.WriteLine(warning);
         Console.WriteLine(
             $"Content {result.Version} passed its check ({result.StepsRun} steps run, {clock.Elapsed.TotalSeconds:0.0} s)."
         );

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Common;
 using Velmar.Scroll;
@@ -100,7 +101,7 @@ public sealed partial class ExchangeCategoryScrollItemModel : ScrollItemModelBas
     /// <summary>A close time at or past the end of the calendar means the category stays; it shows no date.</summary>
     public static string CloseDateText(DateTime closeAt) =>
         closeAt < ServerInfo.EndPeriod
-            ? string.Format(GetText<ExchangeText>("TimeFormat"), Formats.DateAndTime(closeAt))
+            ? closeAt.ToString(GetText<ExchangeText>("TimeFormat"), CultureInfo.InvariantCulture)
             : "";
 }
 

@@ -90,8 +90,9 @@ sealed class WireKeyAttribute(string key) : Attribute
 
 /// <summary>
 /// Marks a member that names a row of another table, by the first member of that table's primary key unless
-/// <see cref="Field"/> says otherwise. The master data check reports a value that names no row. An array member
-/// names a row with each of its elements. A member may carry several marks, each with its own <see cref="When"/>.
+/// <see cref="Field"/> says otherwise. The content check warns of a value that names no row, and the master data
+/// check refuses it where the mark <see cref="IsRequired"/>. An array member names a row with each of its elements. A
+/// member may carry several marks, each with its own <see cref="When"/>.
 /// </summary>
 [AttributeUsage(AttributeTargets.Parameter, AllowMultiple = true)]
 sealed class ReferencesAttribute<TRow> : Attribute
@@ -114,12 +115,19 @@ sealed class ReferencesAttribute<TRow> : Attribute
 
     /// <summary>The values of <see cref="When"/> for which this mark holds.</summary>
     public int[]? Is { get; set; }
+
+    /// <summary>
+    /// Whether the master data check refuses a value that names no row: the record's rules require the row, or every
+    /// reader of the value fails without it. Otherwise only the content check warns of it.
+    /// </summary>
+    public bool IsRequired { get; set; }
 }
 
 /// <summary>
 /// Marks the id of a content of the category that another member of the row holds: an item, an Arv, a pilot and so
-/// on. The master data check reports a category that does not exist, and an id that names no row of its category's
-/// table; a category whose content has no table (coins, stamina) takes any id.
+/// on. The content check warns of a category that does not exist, and of an id that names no row of its category's
+/// table; a category whose content has no table (coins, stamina) takes any id. Where the mark <see cref="IsRequired"/>,
+/// the master data check refuses what the content rule of <c>ContentValidator.Validate</c> refuses.
 /// </summary>
 [AttributeUsage(AttributeTargets.Parameter)]
 sealed class ContentAttribute(string category) : Attribute
@@ -128,6 +136,9 @@ sealed class ContentAttribute(string category) : Attribute
 
     /// <summary>The category that names nothing, and is therefore not checked.</summary>
     public NoRow None { get; set; }
+
+    /// <summary>Whether the record's rules apply the content rule to the pair.</summary>
+    public bool IsRequired { get; set; }
 }
 
 /// <summary>

@@ -105,7 +105,9 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         manager.Load<TextAsset>("known", _ => Assert.Fail("The batch was served."));
         manager.Download("unknown");
 
-        Assert.Equal("unknown", Assert.Throws<NullAssetException>(() => Game.Run(manager.Wait())).LoadPath);
+        var missing = Assert.Throws<NullAssetException>(() => Game.Run(manager.Wait()));
+        Assert.Equal("unknown", missing.LoadPath);
+        Assert.Equal("A nonexistent asset bundle was specified.unknown", missing.Message);
         Game.Run(manager.Wait());
         Assert.Equal(0, Server.RequestsFor(known));
     }
@@ -520,7 +522,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(inFlight));
         Assert.Empty(References.Counter);
         Assert.Equal(
-            "This is disposed already.",
+            "Already disposed.",
             Assert.Throws<ObjectDisposedException>(() => manager.Download("text")).Message
         );
         Assert.IsType<ObjectDisposedException>(manager.Wait().Exception!.InnerException);

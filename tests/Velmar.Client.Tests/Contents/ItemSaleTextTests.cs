@@ -37,7 +37,7 @@ public sealed class ItemSaleTextTests : OverlayTest
         );
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(new(new(0, expiring, ContentCategory.LimitedItem), new(expiring, isDisplay: false)));
-        Assert.Equal((true, "Expires Apr 8, 2030 12:00:05"), (detail.IsViewUseLimit, detail.UseLimit));
+        Assert.Equal((true, "Expires 2030/04/08 12:00:05"), (detail.IsViewUseLimit, detail.UseLimit));
 
         detail.SetItem(row);
         Assert.Equal((false, ""), (detail.IsViewUseLimit, detail.UseLimit));

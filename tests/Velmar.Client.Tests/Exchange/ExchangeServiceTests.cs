@@ -282,7 +282,7 @@ public sealed class ExchangeServiceTests
             new(1002, Member(1002, isNew: false, closeAt, suddenCloseAt), factory);
 
         Assert.Equal(
-            ["Until Mar 1, 2031 12:00", "", null],
+            ["Until 2031/03/01 12:00", "", null],
             new DateTime?[] { new DateTime(2031, 3, 1, 12, 0, 0), ServerInfo.EndPeriod, null }.Select(at =>
                 Row(at).RemainingText.CurrentValue
             )

@@ -76,7 +76,7 @@ public sealed class AccountFlowTests : IDisposable
         bans.SetFriendCode(friendCode);
 
         var admitted = bans.Admit(online.LogIn());
-        online.WaitFor("Apr 2, 2030 12:00");
+        online.WaitFor("2030/04/02 12:00");
         online.Tap("Support");
         online.Tap("Copy");
         online.WaitFor("copied to the clipboard");

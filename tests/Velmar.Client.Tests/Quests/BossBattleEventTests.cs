@@ -59,8 +59,8 @@ public sealed class BossBattleEventTests
     }
 
     [Theory]
-    [InlineData("2031-03-15 00:00:00", "Mar 15, 2031 00:00")]
-    [InlineData("2031-03-15 18:30:00", "Mar 15, 2031 18:30")]
+    [InlineData("2031-03-15 00:00:00", "2031/03/15 00:00")]
+    [InlineData("2031-03-15 18:30:00", "2031/03/15 18:30")]
     public void The_rewards_close_on_a_twenty_four_hour_clock(string time, string shown) =>
         Assert.Equal(shown, BossBattleEventPointRewardModel.ConvertTime(time));
 

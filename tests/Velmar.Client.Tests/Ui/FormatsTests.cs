@@ -53,8 +53,14 @@ public class FormatsTests
             ]
         );
         Assert.Equal(
-            ["Apr 8, 2030", "Apr 8, 2030 09:05", "09:05"],
-            [Formats.Date(moment), Formats.DateAndTime(moment), Formats.TimeOfDay(moment)]
+            ["2030/04/08", "2030/04/08 09:05", "2030/04/08 09:05:00", "04/08 09:05", "09:05"],
+            [
+                Formats.Date(moment),
+                Formats.DateAndTime(moment),
+                Formats.DateAndSecond(moment),
+                Formats.MonthDayAndTime(moment),
+                Formats.TimeOfDay(moment),
+            ]
         );
     }
 }

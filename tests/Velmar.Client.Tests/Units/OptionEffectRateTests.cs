@@ -13,12 +13,12 @@ public sealed class OptionEffectRateTests
         new()
         {
             // The slot's chance keeps its fraction of a percent, for the no-effect row and the effects alike.
-            { 11, 2550, ["74.5%", "3.57%", "1.275%"], [Odd, Even, Odd] },
+            { 11, 2550, ["74.500%", "3.570%", "1.275%"], [Odd, Even, Odd] },
             // A certain slot has no no-effect row, so the stripes start with its first effect.
-            { 11, 10000, ["14%", "5%", "1%"], [Odd, Even, Odd] },
-            { 11, 10050, ["14%", "5%", "1%"], [Odd, Even, Odd] },
+            { 11, 10000, ["14.000%", "5.000%", "1.000%"], [Odd, Even, Odd] },
+            { 11, 10050, ["14.000%", "5.000%", "1.000%"], [Odd, Even, Odd] },
             // A group without effects leaves only the chance of none, and divides by nothing.
-            { 99, 5000, ["50%"], [Odd] },
+            { 99, 5000, ["50.000%"], [Odd] },
         };
 
     [Theory]

@@ -57,7 +57,10 @@ public sealed class OptionEffectTests
             ]
         );
 
-        game.Run(stones.EnhanceArv(first.Id, costId: 13));
+        var drawn = game.Run(stones.EnhanceArv(first.Id, costId: 13)).Action.EnchantResult!;
+        var held = game.Run(stones.CheckArv()).Action.EnchantResult!;
+        Assert.Equal(first.Id, held.ArvUniqueId);
+        Assert.Equal(drawn.DrawResult, held.DrawResult);
         var other = Open(second);
         long? askedFor = null;
         other.ChangeUnitView.Subscribe(id => askedFor = id);

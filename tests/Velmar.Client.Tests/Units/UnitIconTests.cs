@@ -171,6 +171,26 @@ public sealed class UnitIconTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(new SceneCardIconFactory(ReferenceType.MasterAndUser).Refresh);
     }
 
+    [Fact]
+    public void A_card_of_the_master_list_stands_at_level_1_with_one_stand_in_bonus_and_skill_in_every_slot()
+    {
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        var icon = (SceneCardIconData)cards.GetIconData(50101);
+        var card = icon.Parameter;
+
+        Assert.Equal(
+            (0L, 50101L, 1, 0, 0L),
+            (icon.UniqueId, card.UniqueId, card.Level, card.EvaluationRank, card.EquippedCharacterId)
+        );
+        Assert.Equal(
+            card.MaxLevel,
+            DatabaseManager.Instance.ScenecardRarityMasterTable.FindByRarity(card.Rarity).MaxLevel
+        );
+        Assert.All(card.BonusParameters, bonus => Assert.Same(card.MainParameter, bonus));
+        Assert.Equal([(1, 1), (1, 1), (1, 1)], card.PassiveSkills.Select(skill => (skill.Id, skill.SkillLevel)));
+    }
+
     [Theory]
     [InlineData(3, 0, "... --", 3)]
     [InlineData(3, 2, "..b --", 3)]

@@ -1,8 +1,16 @@
 using Velmar.Database;
+using Velmar.Database.Battles;
 using Velmar.Database.Content;
+using Velmar.Database.EnhanceQuests;
+using Velmar.Database.Error;
+using Velmar.Database.Item;
 using Velmar.Database.Menu;
 using Velmar.Database.Purchase;
+using Velmar.Database.Quest;
+using Velmar.Database.Scenecard;
+using Velmar.Database.Skill;
 using Velmar.Database.Texts.Menus;
+using Velmar.Database.Texts.Scenecards;
 using Velmar.Database.Unlock;
 
 namespace Velmar.Data.Tests.Database;
@@ -32,7 +40,7 @@ public sealed class ValidationTests
                 "Unique failed: (HeadingId, SubId), value = (3, 1)",
                 missingHeading,
                 missingHeading,
-                "[PK(UnlockId) = <b><color=#F06060>7</color></b>]: The UnlockType of 7 is neither 1 nor 2.",
+                "[PK(UnlockId) = <b><color=#F06060>7</color></b>]: The UnlockType of 7 is not 1 or 2.",
             ],
             result.Failures.Select(failure => failure.Message)
         );
@@ -77,7 +85,7 @@ public sealed class ValidationTests
 
     [Theory]
     [InlineData(ContentCategory.Item, "ItemParamMaster.ItemId")]
-    [InlineData(ContentCategory.Weapon, "WeaponParamMaster.WeaponId")]
+    [InlineData(ContentCategory.Weapon)]
     [InlineData(ContentCategory.GameCoin)]
     [InlineData(ContentCategory.Arv, "ContentCategoryMaster.ContentCategory", "ArvParamMaster.ArvId")]
     public void A_content_needs_its_category_and_for_some_its_id(ContentCategory category, params string[] missing)
@@ -90,6 +98,150 @@ public sealed class ValidationTests
         );
 
         Assert.Equal(missing, result.Failures.Select(failure => failure.Message.Split(" in (")[1].TrimEnd(')')));
+    }
+
+    /// <summary>
+    /// Rows and what the master data check refuses of them: a table's rules alone, and the rows that every reader of a
+    /// value needs. What else a marked member names, the sample world keeps by habit, and only the content check warns of.
+    /// </summary>
+    public static TheoryData<string, object[], string[]> Rows =>
+        new()
+        {
+            {
+                "an enhance quest has no rules: no rewards, no missions and music set 0 are a quest without them",
+                [
+                    new EnhanceQuestQuestMaster
+                    {
+                        QuestId = 1,
+                        RewardGroupId = 5,
+                        MissionGroupId = 6,
+                        BgmDataId = 0,
+                    },
+                ],
+                []
+            },
+            {
+                "a stage's name key is read by nobody, and its music set 0 stands for 1",
+                [
+                    new MainQuestQuestMaster
+                    {
+                        QuestId = 1,
+                        EpisodeId = 1,
+                        BattleFinishConditionId = 1,
+                        QuestNameKey = "none",
+                    },
+                    new MainQuestEpisodeMaster { EpisodeId = 1 },
+                    new BattleFinishConditionMaster { BattleFinishConditionId = 1 },
+                ],
+                []
+            },
+            {
+                "a stage of an episode that does not exist",
+                [
+                    new MainQuestQuestMaster
+                    {
+                        QuestId = 1,
+                        EpisodeId = 2,
+                        BattleFinishConditionId = 1,
+                    },
+                    new BattleFinishConditionMaster { BattleFinishConditionId = 1 },
+                ],
+                ["(MainQuestEpisodeMaster.EpisodeId)"]
+            },
+            { "an error's text is the text table's to have", [new ErrorMaster { ErrorId = 1, TextKey = "none" }], [] },
+            {
+                "a series' skill counts at any level",
+                [
+                    new ScenecardSeriesMaster
+                    {
+                        SeriesId = 1,
+                        ActivateQuantity = 2,
+                        NameKey = "Series",
+                        PassiveSkillId = 4,
+                        SkillLevel = 3,
+                    },
+                    new ScenecardSeriesNameTextMaster { Key = "Series", Value = "Tide" },
+                    new PassiveSkillMaster
+                    {
+                        PassiveSkillId = 4,
+                        Level = 1,
+                        SkillEffectId_1 = 9,
+                    },
+                    new PassiveSkillEffectMaster { SkillEffectId = 9 },
+                    new PassiveSkillRankMaster(0, 0),
+                ],
+                []
+            },
+            {
+                "a series' skill that does not exist, and a skill whose effect every reader needs",
+                [
+                    new ScenecardSeriesMaster
+                    {
+                        SeriesId = 1,
+                        ActivateQuantity = 2,
+                        NameKey = "Series",
+                        PassiveSkillId = 5,
+                    },
+                    new ScenecardSeriesNameTextMaster { Key = "Series", Value = "Tide" },
+                    new PassiveSkillMaster
+                    {
+                        PassiveSkillId = 4,
+                        Level = 1,
+                        SkillEffectId_1 = 9,
+                    },
+                    new PassiveSkillRankMaster(0, 0),
+                ],
+                ["(PassiveSkillEffectMaster.SkillEffectId)", "(PassiveSkillMaster.PassiveSkillId)"]
+            },
+            {
+                "a time-limited item is held to its background alone",
+                [
+                    new LimitedItemMaster
+                    {
+                        LimitedItemId = 1,
+                        ItemEffectId = 3,
+                        BackgroundType = 2,
+                    },
+                ],
+                ["BackgroundType = 2"]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void The_check_refuses_what_the_rules_and_the_readers_refuse_and_the_rest_is_advice(
+        string about,
+        object[] rows,
+        string[] refused
+    )
+    {
+        _ = about;
+        var database = new MemoryDatabase(MasterFileWriter.Write(rows));
+
+        var failures = database.Validate().Failures.Select(failure => failure.Message).ToArray();
+
+        Assert.Equal(refused.Length, failures.Length);
+        Assert.All(refused.Zip(failures), pair => Assert.Contains(pair.First, pair.Second));
+        Assert.DoesNotContain(
+            database.Advise().Failures.Select(failure => failure.Message),
+            advice => failures.Contains(advice)
+        );
+    }
+
+    [Fact]
+    public void What_the_rules_leave_is_advice()
+    {
+        var quest = new EnhanceQuestQuestMaster
+        {
+            QuestId = 1,
+            RewardGroupId = 5,
+            NameKey = "Quest",
+        };
+
+        var advice = new MemoryDatabase(MasterFileWriter.Write([quest])).Advise().Failures;
+
+        Assert.Contains(advice, failure => failure.Message.EndsWith("in (QuestRewardGroupMaster.RewardGroupId)"));
+        Assert.Contains(advice, failure => failure.Message.Contains("(NameKey -> "));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class AssetCache<T>
         ArgumentNullException.ThrowIfNull(asset);
         if (!cache.TryAdd(loadPath, asset))
             throw new InvalidOperationException(
-                $"The asset is cached already. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
+                $"It is already stored in the cache. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
             );
     }
 
@@ -49,7 +49,7 @@ public class AssetCache<T>
         Has(loadPath)
             ? cache[loadPath]
             : throw new InvalidOperationException(
-                $"An asset that is not cached was asked for. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
+                $"Tried to get an asset that is not cached. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
             );
 
     protected virtual void OnRemove(T asset) { }

@@ -1,7 +1,8 @@
 namespace Stowmere;
 
 /// <summary>The catalog has no such load path.</summary>
-public sealed class NullAssetException(string loadPath) : Exception("No such asset bundle: " + loadPath)
+public sealed class NullAssetException(string loadPath)
+    : Exception("A nonexistent asset bundle was specified." + loadPath)
 {
     public string LoadPath => loadPath;
 }

@@ -130,7 +130,7 @@ public partial class RuntimeAssetManager
         }
         catch (AggregateDownloadFailedException)
         {
-            Log.Warning("A download failed.");
+            Log.Warning("Download error");
             throw;
         }
     }

@@ -156,7 +156,8 @@ public partial class RuntimeAssetManager : IAssetManager
         if (!assetBundleCache.Has(loadPath) && !rawCache.Has(loadPath))
         {
             Log.Warning(
-                "An asset that is not cached was unloaded: Unload may be called too often. LoadPath:" + loadPath
+                "An asset that is not in the cache was unloaded. Unload may have been called too many times. LoadPath:"
+                    + loadPath
             );
             return;
         }

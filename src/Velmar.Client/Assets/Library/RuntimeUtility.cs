@@ -25,6 +25,6 @@ public static class RuntimeUtility
     internal static void ThrowIfDisposed(bool isDisposed)
     {
         if (isDisposed)
-            throw new ObjectDisposedException(objectName: null, "This is disposed already.");
+            throw new ObjectDisposedException(objectName: null, "Already disposed.");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Decks;
@@ -334,7 +335,7 @@ public sealed class BattleUnitDetailParameterContentModel
     {
         RawParameter = currentParameter;
         Parameter =
-            isPercent && showDecimal ? Formats.Percent(currentParameter, 2)
+            isPercent && showDecimal ? currentParameter.ToString("0.00", CultureInfo.InvariantCulture) + "%"
             : isPercent ? string.Format("{0}", Math.Min((int)MathF.Ceiling(currentParameter), 100)) + "%"
             : Formats.Count((int)MathF.Ceiling(currentParameter));
         if (!changeEffect)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Apis.Pulvo;
 using Velmar.Contents;
 
@@ -20,14 +21,8 @@ public sealed class PulvoProvidingRatioModel
         if (package is null)
             return;
         Size = DefaultSize;
-        // The rarities and the contents are two lists, each written with the places of its finest rate, so that a
-        // column lines up and a round rarity reads "3%" rather than "3.000%".
-        var rarityRates = Formats.Rates([.. (package.RarityLotteryRatioList ?? []).Select(rarity => rarity.Ratio)]);
-        var rates = new Queue<string>(
-            Formats.Rates([.. (package.ContentLotteryRatioList ?? []).Select(content => content.Ratio)])
-        );
-        foreach (var (rarity, rate) in (package.RarityLotteryRatioList ?? []).Zip(rarityRates))
-            RarityRatioContent.Add(new($"{rarity.Rarity}", rate));
+        foreach (var rarity in package.RarityLotteryRatioList ?? [])
+            RarityRatioContent.Add(new($"{rarity.Rarity}", Rate(rarity.Ratio)));
         var group = new List<MultiTextModel>();
         foreach (var content in package.ContentLotteryRatioList ?? [])
         {
@@ -46,10 +41,13 @@ public sealed class PulvoProvidingRatioModel
                 content.ContentQuantity
             );
             // Its stars lead, as the rarities' chips above write them, so that rates of one rarity read together.
-            group.Add(new($"{drawn.Rarity}", drawn.Name, mark, rates.Dequeue()));
+            group.Add(new($"{drawn.Rarity}", drawn.Name, mark, Rate(content.Ratio)));
         }
         CardRatioContent.Add(group);
     }
+
+    /// <summary>A chance in per cent, to the thousandth, with no leading zero below 1%: "3.000%", ".500%".</summary>
+    static string Rate(double percent) => string.Format(CultureInfo.InvariantCulture, "{0:#.000}%", percent);
 
     public List<MultiTextModel> RarityRatioContent { get; } = [];
 

@@ -73,14 +73,17 @@ public static class Formats
     /// <summary>Points earned: "420 pt".</summary>
     public static string Points(long points) => Count(points) + " pt";
 
-    /// <summary>A day: "Apr 8, 2030".</summary>
-    public static string Date(DateTime time) => time.ToString("MMM d, yyyy", invariant);
+    /// <summary>A day: "2030/04/08".</summary>
+    public static string Date(DateTime time) => time.ToString("yyyy/MM/dd", invariant);
 
-    /// <summary>A moment: "Apr 8, 2030 12:00".</summary>
-    public static string DateAndTime(DateTime time) => time.ToString("MMM d, yyyy HH:mm", invariant);
+    /// <summary>A moment: "2030/04/08 12:00".</summary>
+    public static string DateAndTime(DateTime time) => time.ToString("yyyy/MM/dd HH:mm", invariant);
 
-    /// <summary>A moment to the second, where a thing ends on it: "Apr 8, 2030 12:00:05".</summary>
-    public static string DateAndSecond(DateTime time) => time.ToString("MMM d, yyyy HH:mm:ss", invariant);
+    /// <summary>A moment to the second, where a thing ends on it: "2030/04/08 12:00:05".</summary>
+    public static string DateAndSecond(DateTime time) => time.ToString("yyyy/MM/dd HH:mm:ss", invariant);
+
+    /// <summary>A moment within a season, which needs no year: "04/08 12:00".</summary>
+    public static string MonthDayAndTime(DateTime time) => time.ToString("MM/dd HH:mm", invariant);
 
     /// <summary>A time of day: "05:00".</summary>
     public static string TimeOfDay(DateTime time) => time.ToString("HH:mm", invariant);

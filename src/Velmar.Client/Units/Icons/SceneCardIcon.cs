@@ -164,7 +164,7 @@ public class SceneCardIconFactory(ReferenceType type, IconSize size = IconSize.S
     protected override IEnumerable<SceneCardIconData> EveryRow() =>
         from row in DatabaseManager.Instance.ScenecardParamMasterTable.All
         select new SceneCardIconData(
-            parameters.CreateByScenecardId(row.ScenecardId, level: 1, levelMax: false),
+            parameters.CreateListed(row),
             row.ScenecardId,
             isLock: false,
             equippedCharacterId: 0,

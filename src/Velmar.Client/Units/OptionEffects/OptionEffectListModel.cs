@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 using Velmar.Scroll;
 
@@ -50,7 +51,7 @@ public sealed class OptionEffectListModel(int lotteryGroupId, int optionEffectGe
         return rows;
     }
 
-    static string Percent(float value) => Formats.Percent(value);
+    static string Percent(float value) => value.ToString("F3", CultureInfo.InvariantCulture) + "%";
 }
 
 /// <summary>One outcome of a draw, and the stripe behind it.</summary>

@@ -6,8 +6,14 @@ using Velmar.Items;
 using Velmar.Networks;
 using Velmar.SortAndFilters.Comparer;
 using Velmar.Tutorials;
+using ArvEnchantResult = Velmar.Apis.Arv.OptionEffect.ArvEnchantResult;
+using CharacterEnchantResult = Velmar.Apis.Character.OptionEffect.CharacterEnchantResult;
 
 namespace Velmar.Units.OptionEffect;
+
+/// <summary>The effects that were drawn for a unit, by slot. The server holds them until they are taken or discarded.</summary>
+/// <param name="UnitId">An Arv's unique id, or a pilot's character id.</param>
+sealed record OptionEffectDraw(int UnitId, int[] DrawResult);
 
 /// <summary>
 /// The option tab of a growth screen. A draw runs: choose a cost, agree to it, watch the draw, and keep or overwrite. One that
@@ -200,8 +206,14 @@ public sealed partial class OptionEffectModel
     /// <summary>The stones held, paid and free, under the stones' tile.</summary>
     public int HeldStones => optionEffectRepository.GetStone();
 
+    // A transport that answers nothing, as the gallery's does, holds no draw.
     async Task CheckHoldOptionEffect() =>
-        heldDraw = await (isArv ? optionEffectRepository.CheckArv() : optionEffectRepository.CheckPilot()) ?? heldDraw;
+        heldDraw =
+            (
+                isArv
+                    ? DrawOf((await optionEffectRepository.CheckArv())?.Action?.EnchantResult)
+                    : DrawOf((await optionEffectRepository.CheckPilot())?.Action?.EnchantResult)
+            ) ?? heldDraw;
 
     /// <summary>Brings up an unsettled draw, unless its unit is gone.</summary>
     bool MightChangeUnitOrOverride()
@@ -229,11 +241,9 @@ public sealed partial class OptionEffectModel
 
     async Task DoneEnhance(int costId)
     {
-        heldDraw = await (
-            isArv
-                ? optionEffectRepository.EnhanceArv(targetUniqueId, costId)
-                : optionEffectRepository.EnhancePilot(targetUniqueId, costId)
-        );
+        heldDraw = isArv
+            ? DrawOf((await optionEffectRepository.EnhanceArv(targetUniqueId, costId)).Action.EnchantResult)
+            : DrawOf((await optionEffectRepository.EnhancePilot(targetUniqueId, costId)).Action.EnchantResult);
         StartGetEffect();
     }
 
@@ -267,6 +277,12 @@ public sealed partial class OptionEffectModel
             .Create(pilot.CharacterId, pilot.Growth with { OptionEffectIds = effectIds }, pilot.EquippedSceneCards)
             .CombatPower;
     }
+
+    static OptionEffectDraw? DrawOf(ArvEnchantResult? result) =>
+        result is null ? null : new(result.ArvUniqueId, result.DrawResult);
+
+    static OptionEffectDraw? DrawOf(CharacterEnchantResult? result) =>
+        result is null ? null : new(result.CharacterId, result.DrawResult);
 
     Task ConfirmOptionEffect(bool isOverride) =>
         isArv ? optionEffectRepository.ConfirmArv(isOverride) : optionEffectRepository.ConfirmPilot(isOverride);

@@ -9,10 +9,6 @@ using PilotApi = Velmar.Apis.Character.OptionEffect;
 
 namespace Velmar.Units.OptionEffect;
 
-/// <summary>The effects that were drawn for a unit, by slot. The server holds them until they are taken or discarded.</summary>
-/// <param name="UnitId">An Arv's unique id, or a pilot's character id.</param>
-public sealed record OptionEffectDraw(int UnitId, int[] DrawResult);
-
 public interface IOptionEffectRepository
 {
     int GetFreeStone();
@@ -21,15 +17,15 @@ public interface IOptionEffectRepository
 
     int GetStone();
 
-    /// <summary>Null in the tutorial, where the server chooses the effects and applies them at once.</summary>
-    Task<OptionEffectDraw?> EnhanceArv(long targetId, int costId);
+    /// <summary>The tutorial's answer carries no result: the effects stand in the player's state instead.</summary>
+    Task<ArvApi.EnchantResponse> EnhanceArv(long targetId, int costId);
 
-    Task<OptionEffectDraw?> EnhancePilot(int targetId, int costId);
+    Task<PilotApi.EnchantResponse> EnhancePilot(int targetId, int costId);
 
-    /// <summary>The draw that is held for any of the player's Arvs.</summary>
-    Task<OptionEffectDraw?> CheckArv();
+    /// <summary>The draw that is held for any of the player's Arvs, if there is one.</summary>
+    Task<ArvApi.CheckResponse> CheckArv();
 
-    Task<OptionEffectDraw?> CheckPilot();
+    Task<PilotApi.CheckResponse> CheckPilot();
 
     /// <param name="isOverride">Takes the held draw; false discards it.</param>
     Task ConfirmArv(bool isOverride);
@@ -50,28 +46,19 @@ public class OptionEffectRepository(IRequestFactory requestFactory) : IOptionEff
 
     public int GetStone() => GetFreeStone() + GetNoneFreeStone();
 
-    public virtual async Task<OptionEffectDraw?> EnhanceArv(long targetId, int costId) =>
-        DrawOf((await request.Send(new ArvApi.EnchantRequest(targetId, costId))).Action.EnchantResult);
+    public virtual Task<ArvApi.EnchantResponse> EnhanceArv(long targetId, int costId) =>
+        request.Send(new ArvApi.EnchantRequest(targetId, costId));
 
-    public async Task<OptionEffectDraw?> EnhancePilot(int targetId, int costId) =>
-        DrawOf((await request.Send(new PilotApi.EnchantRequest(targetId, costId))).Action.EnchantResult);
+    public Task<PilotApi.EnchantResponse> EnhancePilot(int targetId, int costId) =>
+        request.Send(new PilotApi.EnchantRequest(targetId, costId));
 
-    // A transport that answers nothing, as the gallery's does, holds no draw.
-    public async Task<OptionEffectDraw?> CheckArv() =>
-        DrawOf((await request.Send(new ArvApi.CheckRequest()))?.Action?.EnchantResult);
+    public Task<ArvApi.CheckResponse> CheckArv() => request.Send(new ArvApi.CheckRequest());
 
-    public async Task<OptionEffectDraw?> CheckPilot() =>
-        DrawOf((await request.Send(new PilotApi.CheckRequest()))?.Action?.EnchantResult);
+    public Task<PilotApi.CheckResponse> CheckPilot() => request.Send(new PilotApi.CheckRequest());
 
     public Task ConfirmArv(bool isOverride) => request.Send(new ArvApi.ConfirmRequest(isOverride));
 
     public Task ConfirmPilot(bool isOverride) => request.Send(new PilotApi.ConfirmRequest(isOverride));
-
-    static OptionEffectDraw? DrawOf(ArvApi.ArvEnchantResult? result) =>
-        result is null ? null : new(result.ArvUniqueId, result.DrawResult);
-
-    static OptionEffectDraw? DrawOf(PilotApi.CharacterEnchantResult? result) =>
-        result is null ? null : new(result.CharacterId, result.DrawResult);
 }
 
 /// <summary>In the tutorial an Arv's draw is only acted: the price comes off the cached holdings, and the tutorial is completed.</summary>
@@ -80,15 +67,16 @@ public sealed class TutorialOptionEffectRepository(IRequestFactory requestFactor
 {
     readonly SubTutorialRepository subTutorialRepository = new(requestFactory);
 
-    public override async Task<OptionEffectDraw?> EnhanceArv(long targetId, int costId)
+    public override async Task<ArvApi.EnchantResponse> EnhanceArv(long targetId, int costId)
     {
         var tutorial = TutorialManager.Instance;
         if (!tutorial.IsPlaying)
             return await base.EnhanceArv(targetId, costId);
+        var response = new ArvApi.EnchantResponse(new ArvApi.EnchantData());
         Charge(DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(costId));
         if (!tutorial.IsDebug)
             await subTutorialRepository.Complete(SubTutorialType.UnitOptionEffect, targetId);
-        return null;
+        return response;
     }
 
     static void Charge(OptionEffectCostMaster cost)

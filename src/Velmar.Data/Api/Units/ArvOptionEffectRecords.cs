@@ -4,9 +4,9 @@ namespace Velmar.Apis.Arv.OptionEffect;
 [Request<EnchantData>("arv/option_effect/enchant")]
 public sealed partial class EnchantRequest(long targetArvUniqueId, int costId);
 
-/// <summary>The draw just made.</summary>
+/// <summary>The draw just made; none in the tutorial, which only acts a draw.</summary>
 [ApiRecord]
-public sealed partial class EnchantData(ArvEnchantResult enchantResult);
+public sealed partial class EnchantData(ArvEnchantResult? enchantResult);
 
 /// <summary>Asks whether a draw is pending.</summary>
 [Request<CheckData>("arv/option_effect/check")]

@@ -6,7 +6,7 @@ public sealed partial class EnchantRequest(int targetCharacterId, int costId);
 
 /// <summary>The draw just made.</summary>
 [ApiRecord]
-public sealed partial class EnchantData(CharacterEnchantResult enchantResult);
+public sealed partial class EnchantData(CharacterEnchantResult? enchantResult);
 
 /// <summary>Asks whether a draw is pending.</summary>
 [Request<CheckData>("character/option_effect/check")]

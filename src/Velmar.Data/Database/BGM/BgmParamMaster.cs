@@ -7,5 +7,5 @@ namespace Velmar.Database.BGM;
 public sealed partial class BgmParamMaster(
     [Key] int bgmId,
     string cueName,
-    [References<BgmNameTextMaster>] string nameKey
+    [References<BgmNameTextMaster>(IsRequired = true)] string nameKey
 );

@@ -6,5 +6,5 @@ namespace Velmar.Database.Background;
 [Master]
 public sealed partial class BackgroundParamMaster(
     [Key] int backgroundId,
-    [References<BackgroundTextMaster>] string nameKey
+    [References<BackgroundTextMaster>(IsRequired = true)] string nameKey
 );

@@ -20,12 +20,12 @@ public sealed partial class EnemyActiveSkillMaster(
     int hitCount,
     int enemySkillMotion,
     int enemySkillWeaponType,
-    [References<WeaponParamMaster>(None = NoRow.Zero)] int enemySkillWeaponId,
-    [References<EnemyActiveSkillEffectMaster>] int enemySkillEffectId_1,
-    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_2,
-    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_3,
-    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_4,
-    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_5
+    [References<WeaponParamMaster>(IsRequired = true, None = NoRow.Zero)] int enemySkillWeaponId,
+    [References<EnemyActiveSkillEffectMaster>(IsRequired = true)] int enemySkillEffectId_1,
+    [References<EnemyActiveSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int enemySkillEffectId_2,
+    [References<EnemyActiveSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int enemySkillEffectId_3,
+    [References<EnemyActiveSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int enemySkillEffectId_4,
+    [References<EnemyActiveSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int enemySkillEffectId_5
 )
 {
     /// <summary>The effect slots in order, an unused one 0.</summary>

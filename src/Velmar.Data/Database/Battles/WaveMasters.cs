@@ -10,7 +10,7 @@ public sealed partial class WaveMaster(
     [Key] int waveId,
     [Index, NamesNothing("the group's own id: its rows make up the group")] int waveGroupId,
     int waveNo,
-    [References<EnemyGroupMaster>] int enemyGroupId,
+    [References<EnemyGroupMaster>(IsRequired = true)] int enemyGroupId,
     int enemyFormation,
     int waveLotteryRatio,
     int waveAppearLotteryRatio,
@@ -23,8 +23,8 @@ public sealed partial class WaveMaster(
 public sealed partial class EnemyGroupMaster(
     [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int enemyGroupId,
     [Key] int no,
-    [References<EnemyMaster>] int enemyId,
-    [References<DropContentMaster>] int dropContentId,
+    [References<EnemyMaster>(IsRequired = true)] int enemyId,
+    [References<DropContentMaster>(IsRequired = true)] int dropContentId,
     int lotteryCount,
     int ratio,
     int enemyProfileViewFlg

@@ -28,7 +28,7 @@ public sealed partial class DatabaseManager
         var result = Database.Validate();
         if (!result.HasFailures)
             return true;
-        ErrorReported?.Invoke("The master data does not hold together: see the error below.");
+        ErrorReported?.Invoke("The master data is inconsistent. Check the error one below.");
         ErrorReported?.Invoke(result.FormatFailures());
         foreach (var failures in result.Failures.GroupBy(failure => failure.RecordType))
         {

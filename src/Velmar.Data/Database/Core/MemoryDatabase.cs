@@ -32,12 +32,30 @@ public sealed partial class MemoryDatabase
         return result;
     }
 
+    /// <summary>
+    /// The checks that the sample world keeps beyond the records' rules: the rows that the other marked members name,
+    /// and the records' own advice. Nothing here makes a file fail <see cref="Validate"/>.
+    /// </summary>
+    public MasterValidationResult Advise()
+    {
+        var result = new MasterValidationResult();
+        var tableSet = new ValidationTableSet(Tables);
+        foreach (var table in Tables)
+        foreach (var row in table.Rows.Where(row => row is IReferringRecord or IAdvisedRecord))
+        {
+            var validator = new RecordValidator(tableSet, table.Schema, row, result);
+            (row as IReferringRecord)?.CheckReferences(validator, rules: false);
+            (row as IAdvisedRecord)?.Advise(validator);
+        }
+        return result;
+    }
+
     static void ValidateTableRows(ITable table, ValidationTableSet tableSet, MasterValidationResult result)
     {
         foreach (var row in table.Rows.Where(row => row is IReferringRecord or IValidatableRecord))
         {
             var validator = new RecordValidator(tableSet, table.Schema, row, result);
-            (row as IReferringRecord)?.CheckReferences(validator);
+            (row as IReferringRecord)?.CheckReferences(validator, rules: true);
             (row as IValidatableRecord)?.Validate(validator);
         }
     }

@@ -1,5 +1,4 @@
 using Velmar.Database.Battles;
-using Velmar.Database.BGM;
 using Velmar.Database.Event;
 using Velmar.Database.Quest;
 using Velmar.Database.Texts.BossBattle;
@@ -39,7 +38,7 @@ public sealed partial class BossBattleMaster(
     [References<QuestMissionMaster>] int missionGroupId,
     [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
     [NamesNothing("the number of a battle stage's assets")] int backgroundId,
-    [References<BgmParamMaster>] int bgmDataId,
+    [NamesNothing("the number of the battle's music set, whose asset the battle loads; 0 stands for 1")] int bgmDataId,
     int recommendedCombatPower,
     int needCombatPowerFlg,
     int recommendedAttributeType,

@@ -1,5 +1,4 @@
 using Velmar.Database.Battles;
-using Velmar.Database.BGM;
 using Velmar.Database.Texts.Dungeons;
 
 namespace Velmar.Database.Dungeon;
@@ -28,7 +27,7 @@ public sealed partial class DungeonFloorMaster(
     [References<BattleFinishConditionMaster>(None = NoRow.BelowOne)] int battleFinishConditionId,
     int recommendedCombatPower,
     [NamesNothing("the number of a battle stage's assets")] int backgroundId,
-    [References<BgmParamMaster>] int bgmDataId,
+    [NamesNothing("the number of the battle's music set, whose asset the battle loads; 0 stands for 1")] int bgmDataId,
     int appearanceBossFlg
 );
 

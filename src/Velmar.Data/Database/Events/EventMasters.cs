@@ -1,5 +1,4 @@
 using Velmar.Database.Battles;
-using Velmar.Database.BGM;
 using Velmar.Database.Quest;
 using Velmar.Database.Texts.Event;
 using Velmar.Database.Transition;
@@ -90,7 +89,7 @@ public sealed partial class EventQuestQuestMaster(
     int dayLimitCount,
     int questType,
     [NamesNothing("the number of a battle stage's assets")] int backgroundId,
-    [References<BgmParamMaster>] int bgmDataId,
+    [NamesNothing("the number of the battle's music set, whose asset the battle loads; 0 stands for 1")] int bgmDataId,
     [References<EventQuestTextMaster>] string questNameKey,
     [References<BattleFinishConditionMaster>] int battleFinishConditionId,
     [References<QuestRewardGroupMaster>] int rewardGroupId,

@@ -9,14 +9,14 @@ public sealed partial class PulvoBonusLotteryDrawingMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int bonusLotteryDrawingId,
     [Key] int sequenceNumber,
     int ratio,
-    [References<PulvoBonusContentPackageMaster>(None = NoRow.BelowOne)] int bonusContentPackageId
+    [References<PulvoBonusContentPackageMaster>(IsRequired = true, None = NoRow.BelowOne)] int bonusContentPackageId
 );
 
 /// <summary>One bonus content.</summary>
 [Master]
 public sealed partial class PulvoBonusContentPackageMaster(
     [Key] int bonusContentPackageId,
-    [References<ContentCategoryMaster>] int contentCategory,
+    [References<ContentCategoryMaster>(IsRequired = true)] int contentCategory,
     [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );

@@ -4,7 +4,7 @@ namespace Velmar.Database.Pulvo;
 [Master]
 public sealed partial class PulvoLotteryPackageMaster(
     [Key] int lotteryPackageId,
-    [References<PulvoRarityLotteryDrawingMaster>] int rarityLotteryDrawingId
+    [References<PulvoRarityLotteryDrawingMaster>(IsRequired = true)] int rarityLotteryDrawingId
 );
 
 /// <summary>A branch of a lottery: one category and rarity, with its weight.</summary>
@@ -15,7 +15,7 @@ public sealed partial class PulvoRarityLotteryDrawingMaster(
     int contentCategory,
     int rarity,
     int ratio,
-    [References<PulvoLotteryDrawingMaster>] int lotteryDrawingId
+    [References<PulvoLotteryDrawingMaster>(IsRequired = true)] int lotteryDrawingId
 );
 
 /// <summary>An entry of a branch, with its weight.</summary>
@@ -25,7 +25,7 @@ public sealed partial class PulvoLotteryDrawingMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int lotteryDrawingId,
     [Key] int sequenceNumber,
     int ratio,
-    [References<PulvoContentPackageMaster>] int pulvoContentPackageId,
+    [References<PulvoContentPackageMaster>(IsRequired = true)] int pulvoContentPackageId,
     int isPickup
 );
 
@@ -37,7 +37,7 @@ public sealed partial class PulvoContentPackageMaster(
     int contentQuantity
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Advise(RecordValidator validator)
     {
         var drawings = validator
             .Rows<PulvoLotteryDrawingMaster>()
@@ -50,6 +50,9 @@ public sealed partial class PulvoContentPackageMaster(
             .Select(branch => branch.ContentCategory)
             .Distinct();
         foreach (var category in categories)
+        {
             ContentValidator.Validate(validator, category, ContentId);
+            ContentValidator.ValidateOthers(validator, category, ContentId);
+        }
     }
 }

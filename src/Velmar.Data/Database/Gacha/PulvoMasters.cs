@@ -10,17 +10,17 @@ namespace Velmar.Database.Pulvo;
 /// <param name="infoPulvoPackageId">The package whose rates are shown.</param>
 [Master]
 public sealed partial class PulvoMaster(
-    [Key, References<PulvoPackageMaster>] int pulvoId,
+    [Key, References<PulvoPackageMaster>(IsRequired = true)] int pulvoId,
     int pulvoType,
     int pulvoGimmickType,
     string pulvoName,
     int tabOrderNumber,
-    [References<PulvoBackgroundMaster>] int backgroundId,
-    [References<PulvoLotteryVideoMaster>] int lotteryVideoId,
+    [References<PulvoBackgroundMaster>(IsRequired = true)] int backgroundId,
+    [References<PulvoLotteryVideoMaster>(IsRequired = true)] int lotteryVideoId,
     [References<PulvoPrecautionsTextMaster>] string pulvoPrecautionsKey,
     [
-        References<PulvoExchangeShopPriceMaster>(None = NoRow.Zero),
-        References<PulvoExchangeShopContentMaster>(None = NoRow.Zero)
+        References<PulvoExchangeShopPriceMaster>(IsRequired = true, None = NoRow.Zero),
+        References<PulvoExchangeShopContentMaster>(IsRequired = true, None = NoRow.Zero)
     ]
         int exchangeShopId,
     [References<ItemParamMaster>(None = NoRow.Zero)] int compensationPulvoTicketId,
@@ -33,8 +33,9 @@ public sealed partial class PulvoMaster(
 [Master]
 public sealed partial class PulvoPackageMaster(
     [Key, References<PulvoMaster>] int pulvoId,
-    [Key, References<PulvoGimmickStepMaster>(Field = nameof(PulvoGimmickStepMaster.PulvoPackageId))] int pulvoPackageId,
-    [References<PulvoPackageButtonMaster>] int buttonId
+    [Key, References<PulvoGimmickStepMaster>(IsRequired = true, Field = nameof(PulvoGimmickStepMaster.PulvoPackageId))]
+        int pulvoPackageId,
+    [References<PulvoPackageButtonMaster>(IsRequired = true)] int buttonId
 );
 
 /// <summary>The look of a draw button.</summary>

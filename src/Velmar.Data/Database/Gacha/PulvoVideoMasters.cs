@@ -10,7 +10,7 @@ public sealed partial class PulvoLotteryVideoMaster(
     [Key] int sequenceNumber,
     bool isPickup,
     int ratio,
-    [References<PulvoVideoGroupMaster>] int videoGroupId,
+    [References<PulvoVideoGroupMaster>(IsRequired = true)] int videoGroupId,
     bool isHighRarityTransition,
     int transitionFrame,
     uint maximumChunkSize

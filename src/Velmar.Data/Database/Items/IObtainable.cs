@@ -55,7 +55,7 @@ public static class ObtainableExtensions
             {
                 case ObtainableQuestType.None:
                     if (questId != 0)
-                        validator.ReportFailure("A quest id is given with no quest type.");
+                        validator.ReportFailure("A quest id is given, but no quest type.");
                     break;
                 case ObtainableQuestType.MainQuest:
                     validator.CheckExists<MainQuestQuestMaster>(questId);
@@ -67,7 +67,7 @@ public static class ObtainableExtensions
                     validator.CheckExists<BossBattleMaster>(questId);
                     break;
                 default:
-                    validator.ReportFailure("No such quest type to obtain from.", type.ToString());
+                    validator.ReportFailure("The obtaining quest type is invalid.", type.ToString());
                     break;
             }
         }

@@ -16,8 +16,8 @@ public sealed partial class ItemParamMaster(
     [References<EventMaster>(None = NoRow.Zero)] int eventId,
     [References<ItemNameTextMaster>] string nameKey,
     [References<ItemDescriptionTextMaster>] string descriptionKey,
-    [References<ItemEffectMaster>] int itemEffectId,
-    [Index, References<ItemCategoryMaster>] int itemCategory,
+    [References<ItemEffectMaster>(IsRequired = true)] int itemEffectId,
+    [Index, References<ItemCategoryMaster>(IsRequired = true)] int itemCategory,
     int itemLimitPossessions,
     int rarity,
     int backgroundType,
@@ -58,11 +58,10 @@ public sealed partial class LimitedItemMaster(
     [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckObtainableQuests(this);
-        BackgroundTypeValidate(validator);
-    }
+    public void Validate(RecordValidator validator) => BackgroundTypeValidate(validator);
+
+    /// <summary>Its obtaining quests are held to the items' rule only in the sample world.</summary>
+    public void Advise(RecordValidator validator) => validator.CheckObtainableQuests(this);
 
     void BackgroundTypeValidate(RecordValidator validator) =>
         validator.CheckCondition(Enum.IsDefined((IconBackgroundType)BackgroundType));

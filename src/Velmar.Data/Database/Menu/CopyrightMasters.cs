@@ -12,7 +12,7 @@ public sealed partial class CopyrightHeadingMaster(
 /// <summary>A line of the rights notices.</summary>
 [Master]
 public sealed partial class CopyrightMaster(
-    [Key, Index, References<CopyrightHeadingMaster>] int headingId,
+    [Key, Index, References<CopyrightHeadingMaster>(IsRequired = true)] int headingId,
     [Key, NamesNothing("its place in its group")] int subId,
     [References<CopyrightTextMaster>(None = NoRow.Empty)] string? middleHeadingTextKey,
     [References<CopyrightTextMaster>] string smallHeadingTextKey

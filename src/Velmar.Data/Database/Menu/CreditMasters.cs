@@ -13,7 +13,7 @@ public sealed partial class CreditVersionMaster(
 /// <param name="companyIds">In the order shown, separated by commas.</param>
 [Master]
 public sealed partial class CreditMaster(
-    [Key, Index, References<CreditVersionMaster>] int versionId,
+    [Key, Index, References<CreditVersionMaster>(IsRequired = true)] int versionId,
     [Key, NamesNothing("its place in its group")] int subId,
     [References<CreditCategoryTextMaster>] string categoryTextKey,
     string companyIds
@@ -29,9 +29,9 @@ public sealed partial class CreditCompanyMaster(
 /// <summary>A person credited under a company.</summary>
 [Master]
 public sealed partial class CreditCompanyMemberMaster(
-    [Key, Index, References<CreditVersionMaster>] int versionId,
+    [Key, Index, References<CreditVersionMaster>(IsRequired = true)] int versionId,
     [Key, NamesNothing("its place in its group")] int subId,
-    [Key, References<CreditCompanyMaster>] int companyId,
+    [Key, References<CreditCompanyMaster>(IsRequired = true)] int companyId,
     [References<CreditOccupationTextMaster>] string occupationTextKey,
     [References<CreditMemberTextMaster>] string memberTextKey
 );

@@ -10,7 +10,7 @@ public sealed partial class CampaignParamMaster(
     [NamesNothing("a FeatureId: the kind of quest or shop that it changes")] int featureId,
     string openAt,
     string closeAt,
-    [References<CampaignEffectMaster>] int campaignEffectId
+    [References<CampaignEffectMaster>(IsRequired = true)] int campaignEffectId
 )
 {
     public void Validate(RecordValidator validator)
@@ -37,9 +37,11 @@ public sealed partial class CampaignEffectMaster(
     int calcType
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator validator) => validator.CheckCondition(CalcType is >= 1 and <= 4);
+
+    /// <summary>The sample world's campaigns name quests that exist.</summary>
+    public void Advise(RecordValidator validator)
     {
-        validator.CheckCondition(CalcType is >= 1 and <= 4);
         if (TargetId != 0)
             validator.CheckQuest(TargetId, nameof(TargetId));
     }

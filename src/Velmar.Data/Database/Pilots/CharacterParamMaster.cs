@@ -12,16 +12,16 @@ namespace Velmar.Database.Character;
 [Master]
 public sealed partial class CharacterParamMaster(
     [Key] int characterId,
-    [References<CharacterNameTextMaster>] string nameKey,
-    [References<CharacterPersonMaster>] int personId,
-    [References<StorySeriesMaster>(Field = nameof(StorySeriesMaster.StoryType))] int storySeriesId,
-    [References<CharacterBelongMaster>] int belongId,
-    [References<CharacterFlavorTextMaster>] string flavorTextKey,
-    [References<CharacterRarityMaster>] int rarity,
-    [References<MaterialParamMaster>] int characterPieceId,
+    [References<CharacterNameTextMaster>(IsRequired = true)] string nameKey,
+    [References<CharacterPersonMaster>(IsRequired = true)] int personId,
+    [References<StorySeriesMaster>(IsRequired = true, Field = nameof(StorySeriesMaster.StoryType))] int storySeriesId,
+    [References<CharacterBelongMaster>(IsRequired = true)] int belongId,
+    [References<CharacterFlavorTextMaster>(IsRequired = true)] string flavorTextKey,
+    [References<CharacterRarityMaster>(IsRequired = true)] int rarity,
+    [References<MaterialParamMaster>(IsRequired = true)] int characterPieceId,
     int unlockPieceQuantity,
     string releasedAt,
-    [References<CharacterNameDescriptionTextMaster>] string nameDescriptionKey
+    [References<CharacterNameDescriptionTextMaster>(IsRequired = true)] string nameDescriptionKey
 )
 {
     public void Validate(RecordValidator validator)

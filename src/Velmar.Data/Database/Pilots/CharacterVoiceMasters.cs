@@ -12,10 +12,10 @@ namespace Velmar.Database.Character;
 /// <param name="priority">Its weight in the home screen's draw.</param>
 [Master]
 public sealed partial class CharacterVoiceMaster(
-    [Key, Index, References<CharacterParamMaster>] int characterId,
-    [Key, References<VoiceCategoryMaster>] int voiceCategory,
+    [Key, Index, References<CharacterParamMaster>(IsRequired = true)] int characterId,
+    [Key, References<VoiceCategoryMaster>(IsRequired = true)] int voiceCategory,
     [Key, NamesNothing("the voice line's number within its category")] int voiceId,
-    [References<CharacterVoiceTextMaster>] string voiceTextKey,
+    [References<CharacterVoiceTextMaster>(IsRequired = true)] string voiceTextKey,
     int timeCategory,
     string startTime,
     string endTime,

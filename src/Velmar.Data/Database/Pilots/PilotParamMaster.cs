@@ -11,13 +11,13 @@ namespace Velmar.Database.Character;
 /// <param name="criticalRatioBase">In ten-thousandths; the same at every level.</param>
 [Master]
 public sealed partial class PilotParamMaster(
-    [Key, References<CharacterParamMaster>] int characterId,
-    [References<BattleTypeMaster>] int battleType,
-    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int passiveSkillId_1,
-    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int passiveSkillId_2,
-    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int linkSystemSkill_1,
-    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int linkSystemSkill_2,
-    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int linkSystemSkill_3,
+    [Key, References<CharacterParamMaster>(IsRequired = true)] int characterId,
+    [References<BattleTypeMaster>(IsRequired = true)] int battleType,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int passiveSkillId_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int passiveSkillId_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int linkSystemSkill_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int linkSystemSkill_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int linkSystemSkill_3,
     int strengthBase,
     int strengthMiddle,
     int strengthMax,
@@ -40,8 +40,8 @@ public sealed partial class PilotParamMaster(
     int beamAptitudeRatioMiddle,
     int beamAptitudeRatioMax,
     int criticalRatioBase,
-    [References<PilotTechniqueRankMaster>] int defaultTechniqueRank,
+    [References<PilotTechniqueRankMaster>(IsRequired = true)] int defaultTechniqueRank,
     int initLinkSystemLevel,
-    [References<CharacterOverlimitCostsMaster>] int overlimitCostGroupId,
-    [References<PilotCutinTextGroupMaster>] int cutinTextGroupId
+    [References<CharacterOverlimitCostsMaster>(IsRequired = true)] int overlimitCostGroupId,
+    [References<PilotCutinTextGroupMaster>(IsRequired = true)] int cutinTextGroupId
 );

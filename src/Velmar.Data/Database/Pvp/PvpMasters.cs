@@ -13,7 +13,7 @@ public sealed partial class PvpSeasonMaster([Key] int seasonId, string openAt, s
 [Master]
 public sealed partial class PvpClassMaster(
     [Key] int pvpClass,
-    [References<PvpClassNameTextMaster>] string pvpClassNameKey,
+    [References<PvpClassNameTextMaster>(IsRequired = true)] string pvpClassNameKey,
     int deckNum,
     int pvpClassPromoteRatio,
     int pvpClassKeepRatio,

@@ -1,5 +1,4 @@
 using Velmar.Database.Battles;
-using Velmar.Database.BGM;
 using Velmar.Database.Story;
 using Velmar.Database.Texts.Quests;
 
@@ -23,13 +22,13 @@ public sealed partial class MainQuestEpisodeMaster(
 [Master]
 public sealed partial class MainQuestQuestMaster(
     [Key] int questId,
-    [Index, References<MainQuestEpisodeMaster>] int episodeId,
+    [Index, References<MainQuestEpisodeMaster>(IsRequired = true)] int episodeId,
     [NamesNothing("the number of a battle stage's assets")] int backgroundId,
-    [References<StoryPartMaster>(None = NoRow.Zero)] int partId,
-    [References<BgmParamMaster>] int bgmDataId,
+    [References<StoryPartMaster>(IsRequired = true, None = NoRow.Zero)] int partId,
+    [NamesNothing("the number of the battle's music set, whose asset the battle loads; 0 stands for 1")] int bgmDataId,
     [References<QuestTextMaster>] string questNameKey,
     string questCode,
-    [References<BattleFinishConditionMaster>] int battleFinishConditionId,
+    [References<BattleFinishConditionMaster>(IsRequired = true)] int battleFinishConditionId,
     string openAt,
     [References<QuestRewardGroupMaster>(None = NoRow.Zero)] int rewardGroupId,
     int lostStamina,

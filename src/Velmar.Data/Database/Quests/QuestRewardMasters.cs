@@ -20,7 +20,7 @@ public sealed partial class QuestMissionRewardMaster(
     [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int rewardGroupId,
     [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    [Content(nameof(contentCategory))] int itemId,
+    [Content(nameof(contentCategory), IsRequired = true)] int itemId,
     int itemQuantity
 );
 

@@ -22,7 +22,7 @@ public sealed partial class ScenecardEvaluationMaster(
 [Master]
 public sealed partial class ScenecardLotParamMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int lotParamGroupId,
-    [Key, References<ScenecardParamTypeMaster>] int paramTypeId,
+    [Key, References<ScenecardParamTypeMaster>(IsRequired = true)] int paramTypeId,
     int ratio,
     int minValue,
     int maxValue,
@@ -33,7 +33,7 @@ public sealed partial class ScenecardLotParamMaster(
 [Master]
 public sealed partial class ScenecardLotPassiveSkillMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int lotPassiveSkillGroupId,
-    [Key, References<PassiveSkillMaster>] int passiveSkillId,
+    [Key, References<PassiveSkillMaster>(IsRequired = true)] int passiveSkillId,
     int ratio
 );
 

@@ -14,16 +14,17 @@ namespace Velmar.Database.Scenecard;
 [Master]
 public sealed partial class ScenecardParamMaster(
     [Key] int scenecardId,
-    [References<ScenecardNameTextMaster>] string nameKey,
-    [References<ScenecardRarityMaster>, References<ScenecardSaleMaster>(With = nameof(isPulvo))] int rarity,
-    [References<BattleTypeMaster>] int battleType,
-    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_1,
-    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_2,
-    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_3,
-    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_4,
+    [References<ScenecardNameTextMaster>(IsRequired = true)] string nameKey,
+    [References<ScenecardRarityMaster>(IsRequired = true), References<ScenecardSaleMaster>(With = nameof(isPulvo))]
+        int rarity,
+    [References<BattleTypeMaster>(IsRequired = true)] int battleType,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_1,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_2,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_3,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_4,
     [References<ScenecardParamTypeMaster>] int mainParamTypeId,
     int mainParamValue,
-    [References<ScenecardDecidedParamMaster>(None = NoRow.Zero)] int decidedParamId,
+    [References<ScenecardDecidedParamMaster>(IsRequired = true, None = NoRow.Zero)] int decidedParamId,
     string releasedAt,
     int isPulvo,
     [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots,
@@ -31,11 +32,10 @@ public sealed partial class ScenecardParamMaster(
     int isExchange
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckObtainableQuests(this);
-        ValidateReleasedAt(validator);
-    }
+    public void Validate(RecordValidator validator) => ValidateReleasedAt(validator);
+
+    /// <summary>Its obtaining quests are held to the items' rule only in the sample world.</summary>
+    public void Advise(RecordValidator validator) => validator.CheckObtainableQuests(this);
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
 }
@@ -44,18 +44,18 @@ public sealed partial class ScenecardParamMaster(
 [Master]
 public sealed partial class ScenecardDecidedParamMaster(
     [Key] int decidedParamId,
-    [References<ScenecardEvaluationMaster>] int evaluation,
-    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_1,
+    [References<ScenecardEvaluationMaster>(IsRequired = true)] int evaluation,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_1,
     int bonusParamValue_1,
-    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_2,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_2,
     int bonusParamValue_2,
-    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_3,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_3,
     int bonusParamValue_3,
-    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_4,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_4,
     int bonusParamValue_4,
-    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_1,
-    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_2,
-    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_3
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int passiveSkillId_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int passiveSkillId_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int passiveSkillId_3
 );
 
 /// <summary>A type of bonus: the stat that it raises, and how.</summary>
@@ -86,8 +86,9 @@ public sealed partial class ScenecardParamTypeMaster(
 public sealed partial class ScenecardSeriesMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int seriesId,
     [Key] int activateQuantity,
-    [References<ScenecardSeriesNameTextMaster>] string nameKey,
-    [References<PassiveSkillMaster>(With = nameof(skillLevel))] int passiveSkillId,
+    [References<ScenecardSeriesNameTextMaster>(IsRequired = true)] string nameKey,
+    [References<PassiveSkillMaster>(IsRequired = true), References<PassiveSkillMaster>(With = nameof(skillLevel))]
+        int passiveSkillId,
     int skillLevel,
     bool isRare,
     string releasedAt

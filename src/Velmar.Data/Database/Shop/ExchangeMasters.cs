@@ -8,9 +8,9 @@ namespace Velmar.Database.Exchange;
 [Master]
 public sealed partial class ExchangeCategoryGroupMaster(
     [Key] int exchangeCategoryGroupId,
-    [References<ExchangeButtonTextMaster>] string groupNameKey,
+    [References<ExchangeButtonTextMaster>(IsRequired = true)] string groupNameKey,
     int iconContentCategory,
-    [Content(nameof(iconContentCategory))] int iconContentId
+    [Content(nameof(iconContentCategory), IsRequired = true)] int iconContentId
 );
 
 /// <summary>A category of the exchange shop, with up to three tabs. An empty date is no bound.</summary>
@@ -23,16 +23,16 @@ public sealed partial class ExchangeCategoryMaster(
     [References<ExchangeCategoryGroupMaster>(None = NoRow.Zero)] int exchangeCategoryGroupId,
     int exchangeType,
     int exchangeResetType,
-    [References<ExchangeButtonTextMaster>] string nameKey,
+    [References<ExchangeButtonTextMaster>(IsRequired = true)] string nameKey,
     int priority,
     int iconContentCategory,
-    [Content(nameof(iconContentCategory))] int iconContentId,
+    [Content(nameof(iconContentCategory), IsRequired = true)] int iconContentId,
     string openAt,
     string closeAt,
     string lotContentSetting,
-    [References<ExchangeButtonTextMaster>(None = NoRow.Empty)] string groupNameKey_1,
-    [References<ExchangeButtonTextMaster>(None = NoRow.Empty)] string groupNameKey_2,
-    [References<ExchangeButtonTextMaster>(None = NoRow.Empty)] string groupNameKey_3
+    [References<ExchangeButtonTextMaster>(IsRequired = true, None = NoRow.Empty)] string groupNameKey_1,
+    [References<ExchangeButtonTextMaster>(IsRequired = true, None = NoRow.Empty)] string groupNameKey_2,
+    [References<ExchangeButtonTextMaster>(IsRequired = true, None = NoRow.Empty)] string groupNameKey_3
 )
 {
     public void Validate(RecordValidator validator)
@@ -51,17 +51,17 @@ public sealed partial class ExchangeCategoryMaster(
 /// <param name="selectEvaluations">The grades that a scene card can come with, as in {"evaluations":[3,4,5]}.</param>
 [Master]
 public sealed partial class ExchangeContentMaster(
-    [Key, Index, References<ExchangeCategoryMaster>] int exchangeCategoryId,
+    [Key, Index, References<ExchangeCategoryMaster>(IsRequired = true)] int exchangeCategoryId,
     [Key, NamesNothing("its place in its group")] int exchangeId,
     [Key, NamesNothing("its place in its group")] int subId,
     [NamesNothing("its tab, from 1")] int exchangeGroup,
     int needContentCategory,
-    [Content(nameof(needContentCategory))] int needContentId,
+    [Content(nameof(needContentCategory), IsRequired = true)] int needContentId,
     int needContentQuantity,
     int exchangeContentCategory,
-    [Content(nameof(exchangeContentCategory))] int exchangeContentId,
+    [Content(nameof(exchangeContentCategory), IsRequired = true)] int exchangeContentId,
     int exchangeContentQuantity,
-    [References<ExchangeUnitParamMaster>(None = NoRow.Zero)] int unitParamId,
+    [References<ExchangeUnitParamMaster>(IsRequired = true, None = NoRow.Zero)] int unitParamId,
     int priority,
     int exchangeLimitCount,
     string openAt,

@@ -12,7 +12,7 @@ namespace Velmar.Database.Purchase;
 [Master]
 public sealed partial class PurchaseLineupMaster(
     [Key] int purchaseLineupId,
-    [References<PurchaseShopCategoryMaster>] int shopCategory,
+    [References<PurchaseShopCategoryMaster>(IsRequired = true)] int shopCategory,
     int purchaseType,
     [
         UniqueIndex,
@@ -24,11 +24,11 @@ public sealed partial class PurchaseLineupMaster(
     int initStock,
     string validFrom,
     string validTo,
-    [References<PurchaseContentMaster>(None = NoRow.Zero)] int bonusContentGroupId,
+    [References<PurchaseContentMaster>(IsRequired = true, None = NoRow.Zero)] int bonusContentGroupId,
     int displayPriority,
     int recommendationType,
-    [References<PurchaseLineupNameTextMaster>] string nameKey,
-    [References<PurchaseLineupDescriptionTextMaster>] string descriptionKey
+    [References<PurchaseLineupNameTextMaster>(IsRequired = true)] string nameKey,
+    [References<PurchaseLineupDescriptionTextMaster>(IsRequired = true)] string descriptionKey
 )
 {
     public void Validate(RecordValidator validator) => validator.CheckCondition(IsSold(validator, PurchaseId));
@@ -58,7 +58,7 @@ public sealed partial class PurchaseDirectMaster(
     [UniqueIndex, NamesNothing("the store's own name of the product")] string storeProductId,
     int priceJpy,
     int effectType,
-    [References<PurchaseContentMaster>(When = nameof(effectType), Is = [1])] int detailId
+    [References<PurchaseContentMaster>(IsRequired = true, When = nameof(effectType), Is = [1])] int detailId
 );
 
 /// <summary>One content of an item pack or of a purchase's bonus.</summary>
@@ -68,7 +68,7 @@ public sealed partial class PurchaseContentMaster(
     [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int contentGroupId,
     [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    [Content(nameof(contentCategory))] int contentId,
+    [Content(nameof(contentCategory), IsRequired = true)] int contentId,
     int quantity,
     int displayPriority,
     int isDirect
@@ -101,7 +101,7 @@ public sealed partial class PurchaseSubscriptionMaster(
 /// <summary>One benefit of a subscription.</summary>
 [Master]
 public sealed partial class PurchaseSubscriptionServiceMaster(
-    [Key, References<PurchaseSubscriptionMaster>] int subscriptionId,
+    [Key, References<PurchaseSubscriptionMaster>(IsRequired = true)] int subscriptionId,
     [Key, NamesNothing("its place in its group")] int serviceId,
     [References<PurchaseSubscriptionServiceNameTextMaster>] string nameKey,
     [References<PurchaseSubscriptionServiceDescriptionTextMaster>] string descriptionKey

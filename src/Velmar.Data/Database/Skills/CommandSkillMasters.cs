@@ -19,7 +19,7 @@ public sealed partial class CommandSkillMaster(
     int skillMotionType,
     bool alwaysHit,
     int hitCount,
-    [References<CommandSkillLinkSystemParamMaster>] int skillIdLinkLevel_0,
+    [References<CommandSkillLinkSystemParamMaster>(IsRequired = true)] int skillIdLinkLevel_0,
     int coolTime,
     int triggerType,
     int triggerValue,
@@ -31,11 +31,11 @@ public sealed partial class CommandSkillMaster(
 public sealed partial class CommandSkillLinkSystemParamMaster(
     [Key] int linkSystemSkillId,
     [References<CommandSkillCommentTextMaster>] string skillCommentKey,
-    [References<CommandSkillEffectMaster>] int skillEffectId_1,
-    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_2,
-    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_3,
-    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_4,
-    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_5
+    [References<CommandSkillEffectMaster>(IsRequired = true)] int skillEffectId_1,
+    [References<CommandSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int skillEffectId_2,
+    [References<CommandSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int skillEffectId_3,
+    [References<CommandSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int skillEffectId_4,
+    [References<CommandSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int skillEffectId_5
 )
 {
     /// <summary>The effect slots in order, an unused one 0.</summary>

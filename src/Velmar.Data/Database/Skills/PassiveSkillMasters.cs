@@ -8,12 +8,12 @@ namespace Velmar.Database.Skill;
 public sealed partial class PassiveSkillMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int passiveSkillId,
     [Key] int level,
-    [References<PassiveSkillRankMaster>] int rank,
+    [References<PassiveSkillRankMaster>(IsRequired = true)] int rank,
     [References<PassiveSkillNameTextMaster>] string skillNameKey,
     [References<PassiveSkillCommentTextMaster>] string skillCommentKey,
-    [References<PassiveSkillEffectMaster>] int skillEffectId_1,
-    [References<PassiveSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_2,
-    [References<PassiveSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_3,
+    [References<PassiveSkillEffectMaster>(IsRequired = true)] int skillEffectId_1,
+    [References<PassiveSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int skillEffectId_2,
+    [References<PassiveSkillEffectMaster>(IsRequired = true, None = NoRow.Zero)] int skillEffectId_3,
     bool isRare
 );
 

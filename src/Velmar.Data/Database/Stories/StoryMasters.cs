@@ -1,5 +1,4 @@
 using Velmar.Database.Battles;
-using Velmar.Database.BGM;
 using Velmar.Database.Event;
 using Velmar.Database.FixedUnit;
 using Velmar.Database.Texts.Story;
@@ -29,12 +28,12 @@ public sealed partial class StoryMaster(
     [References<EventMaster>(None = NoRow.Zero)] int eventId,
     string releaseDate,
     string closeDate,
-    [References<StoryTitleTextMaster>] string storyTitleKey,
-    [References<StoryStaffJobTextMaster>(None = NoRow.Empty)] string storyStaffJobKey,
-    [References<StoryStaffNameTextMaster>(None = NoRow.Empty)] string storyStaffNameKey,
-    [References<StoryCastJobTextMaster>(None = NoRow.Empty)] string storyCastJobKey,
-    [References<StoryCastNameTextMaster>(None = NoRow.Empty)] string storyCastNameKey,
-    [References<StorySummaryTextMaster>(None = NoRow.Empty)] string storySummaryKey,
+    [References<StoryTitleTextMaster>(IsRequired = true)] string storyTitleKey,
+    [References<StoryStaffJobTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyStaffJobKey,
+    [References<StoryStaffNameTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyStaffNameKey,
+    [References<StoryCastJobTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyCastJobKey,
+    [References<StoryCastNameTextMaster>(IsRequired = true, None = NoRow.Empty)] string storyCastNameKey,
+    [References<StorySummaryTextMaster>(IsRequired = true, None = NoRow.Empty)] string storySummaryKey,
     string storyThumbnailPath
 );
 
@@ -74,7 +73,7 @@ public sealed partial class StoryConstitutionBattleMaster(
     [Key] int constitutionBattleId,
     [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
     [NamesNothing("the number of a battle stage's assets")] int backgroundId,
-    [References<BgmParamMaster>] int bgmDataId,
+    [NamesNothing("the number of the battle's music set, whose asset the battle loads; 0 stands for 1")] int bgmDataId,
     [References<FixedDeckMaster>(None = NoRow.Zero)] int fixedDeckId,
     [NamesNothing("read by nothing; always 0")] int battleStoryId,
     [NamesNothing("read by nothing; always 0")] int rageParametersId,

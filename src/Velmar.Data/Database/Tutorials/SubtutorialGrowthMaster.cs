@@ -18,7 +18,7 @@ public sealed partial class SubtutorialGrowthMaster(
     int overlimitCount
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Advise(RecordValidator validator)
     {
         validator.CheckCondition(ItemQuantity >= 0 && OverlimitCount >= 0);
         validator.CheckCondition((ItemId > 0) == (ItemQuantity > 0));

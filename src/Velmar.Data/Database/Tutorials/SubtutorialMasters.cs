@@ -7,7 +7,7 @@ namespace Velmar.Database.Subtutorial;
 [Master]
 public sealed partial class SubtutorialParamMaster(
     [Key] int subtutorialNo,
-    [References<SubtutorialTextMaster>] string titleNameKey
+    [References<SubtutorialTextMaster>(IsRequired = true)] string titleNameKey
 );
 
 /// <summary>One help page: a picture and its explanation.</summary>

@@ -18,7 +18,7 @@ public sealed partial class ArvAttributeMaster(
 [Master]
 public sealed partial class ArvFrameMaster(
     [Key] int frameId,
-    [References<ArvFrameNameTextMaster>] string frameNameKey,
+    [References<ArvFrameNameTextMaster>(IsRequired = true)] string frameNameKey,
     [References<PassiveSkillMaster>(AndKey = 1)] int passiveSkillId,
     int saleContentCategory,
     [Content(nameof(saleContentCategory))] int saleContentId

@@ -10,21 +10,21 @@ namespace Velmar.Database.FixedUnit;
 [Master]
 public sealed partial class FixedDeckMaster(
     [Key] int fixedDeckId,
-    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_1,
-    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_1,
-    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_2,
-    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_2,
-    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_3,
-    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_3,
-    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_4,
-    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_4
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_1,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_1,
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_2,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_2,
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_3,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_3,
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_4,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_4
 );
 
 /// <summary>An Arv at a fixed state of growth.</summary>
 [Master]
 public sealed partial class FixedArvParamMaster(
     [Key] int fixedArvId,
-    [References<ArvParamMaster>] int arvId,
+    [References<ArvParamMaster>(IsRequired = true)] int arvId,
     int level,
     int overlimitLevel,
     int linkSystemLevel,
@@ -36,7 +36,7 @@ public sealed partial class FixedArvParamMaster(
 [Master]
 public sealed partial class FixedPilotParamMaster(
     [Key] int fixedPilotId,
-    [References<PilotParamMaster>] int characterId,
+    [References<PilotParamMaster>(IsRequired = true)] int characterId,
     int level,
     int techniqueRank,
     int overlimitLevel,

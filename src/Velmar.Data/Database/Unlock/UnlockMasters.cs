@@ -16,17 +16,17 @@ public sealed partial class UnlockMaster(
     [Key] int unlockId,
     int unlockType,
     [Validated("an unlock of this table; below 1 none")] int mustUnlockId,
-    [Index, References<UnlockConditionGroupMaster>(None = NoRow.BelowOne)] int conditionGroupId,
-    [Index, References<UnlockReleaseMaster>(None = NoRow.BelowOne)] int releaseId
+    [Index, References<UnlockConditionGroupMaster>(IsRequired = true, None = NoRow.BelowOne)] int conditionGroupId,
+    [Index, References<UnlockReleaseMaster>(IsRequired = true, None = NoRow.BelowOne)] int releaseId
 )
 {
     /// <remarks>The unlock that must come first is checked here alone, so that a missing one is one failure.</remarks>
     public void Validate(RecordValidator validator)
     {
         if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))
-            validator.ReportFailure($"The MustUnlockId {MustUnlockId} of {UnlockId} is not in UnlockMaster.");
+            validator.ReportFailure($"The MustUnlockId {MustUnlockId} of {UnlockId} does not exist in UnlockMaster.");
         if (!Enum.IsDefined((UnlockContentType)UnlockType))
-            validator.ReportFailure($"The UnlockType of {UnlockId} is neither 1 nor 2.");
+            validator.ReportFailure($"The UnlockType of {UnlockId} is not 1 or 2.");
     }
 }
 
@@ -36,8 +36,16 @@ public sealed partial class UnlockConditionGroupMaster(
     [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int conditionGroupId,
     [Key, NamesNothing("its place in its group")] int subId,
     [Index] int conditionType,
-    [References<MainQuestQuestMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.MainQuestClear])]
-    [References<StoryPartMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.StoryPartClear])]
+    [References<MainQuestQuestMaster>(
+        IsRequired = true,
+        When = nameof(conditionType),
+        Is = [(int)UnlockCondition.MainQuestClear]
+    )]
+    [References<StoryPartMaster>(
+        IsRequired = true,
+        When = nameof(conditionType),
+        Is = [(int)UnlockCondition.StoryPartClear]
+    )]
         int targetId,
     int targetValue
 )
@@ -54,9 +62,17 @@ public sealed partial class UnlockConditionGroupMaster(
 public sealed partial class UnlockReleaseMaster(
     [Key] int releaseId,
     [Index] int releaseType,
-    [References<MainQuestQuestMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestQuest])]
-    [References<MainQuestEpisodeMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestEpisode])]
-    [References<StoryPartMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.StoryPart])]
+    [References<MainQuestQuestMaster>(
+        IsRequired = true,
+        When = nameof(releaseType),
+        Is = [(int)UnlockTarget.MainQuestQuest]
+    )]
+    [References<MainQuestEpisodeMaster>(
+        IsRequired = true,
+        When = nameof(releaseType),
+        Is = [(int)UnlockTarget.MainQuestEpisode]
+    )]
+    [References<StoryPartMaster>(IsRequired = true, When = nameof(releaseType), Is = [(int)UnlockTarget.StoryPart])]
         int targetId,
     string? validFrom,
     string? validTo
@@ -65,7 +81,7 @@ public sealed partial class UnlockReleaseMaster(
     public void Validate(RecordValidator validator)
     {
         if (!Enum.IsDefined((UnlockTarget)ReleaseType))
-            validator.ReportFailure($"The unlocked content type {ReleaseType} of {ReleaseId} is not defined.");
+            validator.ReportFailure($"The released content kind {ReleaseType} of {ReleaseId} is not defined.");
     }
 }
 
@@ -106,7 +122,7 @@ public sealed partial class UnlockTriggerMaster(
 /// <summary>The dialog that announces an unlock. Its title and message are the texts themselves, not keys.</summary>
 [Master]
 public sealed partial class UnlockNoticeMaster(
-    [Key, References<UnlockMaster>] int unlockId,
+    [Key, References<UnlockMaster>(IsRequired = true)] int unlockId,
     int noticeType,
     [NamesNothing("the text itself, not a key")] string titleKey,
     [NamesNothing("the text itself, not a key")] string messageKey,
@@ -118,7 +134,7 @@ public sealed partial class UnlockNoticeMaster(
 [Master]
 public sealed partial class LockNoticeMaster(
     [Key] int unlockId,
-    [References<LockDialogTitleTextMaster>] string titleTextKey,
-    [References<LockDialogButtonTextMaster>] string buttonTextKey,
+    [References<LockDialogTitleTextMaster>(IsRequired = true)] string titleTextKey,
+    [References<LockDialogButtonTextMaster>(IsRequired = true)] string buttonTextKey,
     [References<TransitionMaster>(None = NoRow.Zero)] int transitionId
 );

@@ -15,14 +15,19 @@ namespace Velmar.Database;
 /// <summary>The rule behind every <c>Content</c> mark: a content named by its category and id.</summary>
 public static class ContentValidator
 {
-    /// <summary>The table whose key names each category's content; a category that is not here takes any id.</summary>
-    static readonly Dictionary<ContentCategory, Action<RecordValidator, int, string>> Tables = new()
+    /// <summary>The categories whose ids the rule looks up, and the table that names each.</summary>
+    static readonly Dictionary<ContentCategory, Action<RecordValidator, int, string>> Rule = new()
     {
         [ContentCategory.Item] = ValidateItem,
-        [ContentCategory.LimitedItem] = (validator, id, source) => validator.CheckExists<LimitedItemMaster>(id, source),
-        [ContentCategory.Material] = (validator, id, source) => validator.CheckExists<MaterialParamMaster>(id, source),
         [ContentCategory.Arv] = ValidateArv,
         [ContentCategory.Pilot] = ValidatePilot,
+    };
+
+    /// <summary>The tables of the categories that the rule leaves alone, which the sample world keeps as well.</summary>
+    static readonly Dictionary<ContentCategory, Action<RecordValidator, int, string>> Others = new()
+    {
+        [ContentCategory.LimitedItem] = (validator, id, source) => validator.CheckExists<LimitedItemMaster>(id, source),
+        [ContentCategory.Material] = (validator, id, source) => validator.CheckExists<MaterialParamMaster>(id, source),
         [ContentCategory.Weapon] = ValidateWeapon,
         [ContentCategory.SceneCard] = (validator, id, source) =>
             validator.CheckExists<ScenecardParamMaster>(id, source),
@@ -33,7 +38,9 @@ public static class ContentValidator
         [ContentCategory.EventPoint] = (validator, id, source) => validator.CheckExists<EventMaster>(id, source),
     };
 
-    /// <summary>The category must exist, and so must the id in its category's table.</summary>
+    /// <summary>
+    /// The category must exist; an item, an Arv or a pilot must name its row, and any other category takes any id.
+    /// </summary>
     public static void Validate(
         RecordValidator validator,
         int category,
@@ -43,7 +50,21 @@ public static class ContentValidator
     )
     {
         validator.CheckExists<ContentCategoryMaster>(category, categorySource);
-        if (Tables.TryGetValue((ContentCategory)category, out var check))
+        if (Rule.TryGetValue((ContentCategory)category, out var check))
+            check(validator, id, idSource);
+    }
+
+    /// <summary>The id of a category that <see cref="Validate"/> leaves alone must name a row of its table, if it has one.</summary>
+    public static void ValidateOthers(
+        RecordValidator validator,
+        int category,
+        int id,
+        string categorySource = "ContentCategory",
+        string idSource = "ContentId"
+    )
+    {
+        _ = categorySource;
+        if (Others.TryGetValue((ContentCategory)category, out var check))
             check(validator, id, idSource);
     }
 

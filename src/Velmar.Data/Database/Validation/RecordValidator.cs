@@ -11,11 +11,24 @@ public interface IValidatableRecord
 
 /// <summary>
 /// A master record whose members name rows of other tables. The record generator implements it from the members'
-/// <c>References</c> marks; the master data check runs it before the record's own rules.
+/// <c>References</c> and <c>Content</c> marks.
 /// </summary>
 public interface IReferringRecord
 {
-    void CheckReferences(RecordValidator validator);
+    /// <param name="rules">
+    /// The marks that the record's rules require, which the master data check runs before the record's own rules;
+    /// otherwise the rest, of which the content check only warns.
+    /// </param>
+    void CheckReferences(RecordValidator validator, bool rules);
+}
+
+/// <summary>
+/// A master record with checks that the sample world keeps beyond the record's rules: the content check warns of a
+/// row that fails them, and the master data check does not run them.
+/// </summary>
+public interface IAdvisedRecord
+{
+    void Advise(RecordValidator validator);
 }
 
 /// <summary>The checks that one row's rules make. Messages quote the checked expressions as the rule wrote them.</summary>

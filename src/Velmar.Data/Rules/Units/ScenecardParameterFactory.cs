@@ -241,6 +241,32 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
         return Create(master.ScenecardId, level, level - 1, ScenecardRolls.None, growsSubBonuses: false);
     }
 
+    /// <summary>
+    /// A card as a list of every card holds it: level 1, with its rarity's highest level and its decided set's
+    /// evaluation, and one stand-in bonus and one stand-in skill in every slot. The list shows neither, and the details
+    /// that it opens are built again from the card's id.
+    /// </summary>
+    public ScenecardParameter CreateListed(ScenecardParamMaster master)
+    {
+        var evaluation =
+            master.DecidedParamId == 0
+                ? 0
+                : Source.Master.ScenecardDecidedParamMasterTable.FindByDecidedParamId(master.DecidedParamId).Evaluation;
+        var bonus = new ScenecardBonusParameterFactory(source).Create(
+            StandInBonusType,
+            ParameterCalculation.GetCurrentLevelScenecardParameter(1, 0, 0, false, source)
+        );
+        var skill = new PassiveSkillParameterFactory(source).Create(StandInSkillId, 1, 0);
+        return new(Source, master, 1, [bonus, bonus, bonus, bonus, bonus], [skill, skill, skill])
+        {
+            UniqueId = master.ScenecardId,
+            EvaluationRank = evaluation,
+        };
+    }
+
+    const int StandInBonusType = 100;
+    const int StandInSkillId = 1;
+
     public int GetPassiveSkillMaxLevel(int passiveSkillId) =>
         passiveSkillId == 0 ? 0 : Source.HighestLevelOf(passiveSkillId);
 

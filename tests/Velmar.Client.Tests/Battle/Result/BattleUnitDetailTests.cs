@@ -38,7 +38,8 @@ public sealed class BattleUnitDetailTests
     }
 
     [Theory]
-    [InlineData(10, 12.5f, true, true, "12.5%", true, false)]
+    [InlineData(10, 12.5f, true, true, "12.50%", true, false)]
+    [InlineData(10, 1234.5f, true, true, "1234.50%", true, false)]
     [InlineData(0, 130.2f, true, false, "100%", true, false)]
     [InlineData(100, 99.01f, false, true, "100", false, true)]
     [InlineData(100, 100, false, true, "100", false, false)]

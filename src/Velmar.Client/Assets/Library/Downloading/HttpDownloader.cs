@@ -292,7 +292,7 @@ public abstract class HttpDownloader(
                         var maxRetryNumber = downloader.maxRetries;
                         transfer.Failure = new(
                             transfer.Url,
-                            $"A file failed to download and has no retries left, so the download stops. Url:{transfer.Url}, retries:{maxRetryNumber}, ErrorMessage:{reply.Error}",
+                            $"An error occurred while downloading a file. The download is stopped because the retry limit was reached. Url:{transfer.Url}, RetryLimit{maxRetryNumber}, ErrorMessage:{reply.Error}",
                             transfer.Data
                         );
                         return;

@@ -37,5 +37,7 @@ public sealed class SimpleDownloader(
     }
 
     protected override void OnRetry(string url, int attempt, string? error) =>
-        Log.Warning($"A file failed to download; retrying. Url:{url}, attempt:{attempt}, ErrorMessage:{error}");
+        Log.Warning(
+            $"An error occurred while downloading a file. Retrying. Url:{url}, RetryCount:{attempt}, ErrorMessage:{error}"
+        );
 }

@@ -132,10 +132,10 @@ public sealed partial class DungeonTopModel : SceneModelBase
         eventDate.Value = closeAt is { } close
             ? string.Format(
                 GetText<DungeonText>(DungeonText.HoldPeriod),
-                Formats.DateAndTime(openAt),
-                Formats.DateAndTime(close)
+                Formats.MonthDayAndTime(openAt),
+                Formats.MonthDayAndTime(close)
             )
-            : string.Format(GetText<DungeonText>("HoldPeriodFrom"), Formats.DateAndTime(openAt));
+            : string.Format(GetText<DungeonText>("HoldPeriodFrom"), Formats.MonthDayAndTime(openAt));
 
     /// <summary>Equal contents, by id and category, are summed, in the order of their first.</summary>
     public void SetupDailyRewardDialog(IReadOnlyList<ServerContent> rewards)
