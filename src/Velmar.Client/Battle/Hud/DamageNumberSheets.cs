@@ -2,7 +2,7 @@ namespace Velmar.Battles;
 
 /// <summary>
 /// Where the pictures of the numbers over the units lie in their three sheets, which the content builder draws to
-/// this plan: the digits and the thousands' separator in a row a style, the words' letters, and the marks of critical hits and compatibility.
+/// this plan: the digits in a row a style, the words' letters, and the marks of critical hits and compatibility.
 /// </summary>
 public static class DamageNumberSheets
 {
@@ -14,12 +14,7 @@ public static class DamageNumberSheets
     public static string[] Paths => [DigitsPath, LettersPath, MarksPath];
 
     public const int DigitCell = 150;
-
-    /// <summary>Eleven cells across: the digits 0 to 9 and the separator of the thousands.</summary>
-    public static readonly Vector2 DigitsSize = new(1664, 1024);
-
-    /// <summary>What each row holds, cell by cell from the left.</summary>
-    public const string DigitGlyphs = "0123456789,";
+    public static readonly Vector2 DigitsSize = new(1536, 1024);
 
     /// <summary>The styles, a row each from the top.</summary>
     public static readonly ENumberStyle[] DigitRows =

@@ -121,7 +121,7 @@ public sealed class NumberPerformer3D : Component
                 older.IsCancelled = true;
             animationCancels[slot] = token;
             var offset = OffsetOf(i, isPursuit);
-            var digits = CellsOf(model.amount, parameters.minimumDigits);
+            var digits = model.amount.SplitDigits(parameters.minimumDigits);
             var renderers = meshComponents[slot];
             var start = model.delay + parameters.numbersAppearDelay;
             Start(() =>
@@ -132,7 +132,7 @@ public sealed class NumberPerformer3D : Component
                     parameters.textWaitDuration,
                     parameters.textDisappearDuration,
                     token,
-                    () => BuildTags(model, digits, offset, isPursuit)
+                    () => BuildTags(model, digits.Length, offset, isPursuit)
                 )
             );
             Start(() =>
@@ -230,26 +230,7 @@ public sealed class NumberPerformer3D : Component
             renderer.Node.IsActive = false;
     }
 
-    /// <summary>The cell after the ten digits on each style's row: the separator of the thousands.</summary>
-    public const int SeparatorCell = 10;
-
-    /// <summary>
-    /// The cells of a number's digits and separators, without its sign, as the game writes its figures everywhere
-    /// ("2,520"), padded with zeros to <paramref name="minimumDigits"/> where it is shorter.
-    /// </summary>
-    public static int[] CellsOf(int amount, int minimumDigits = 1)
-    {
-        var text = Formats.Count(Math.Abs((long)amount));
-        var digits = text.Count(char.IsAsciiDigit);
-        text = new string('0', Math.Max(0, minimumDigits - digits)) + text;
-        var cells = new int[text.Length];
-        for (var k = 0; k < text.Length; k++)
-            cells[k] = char.IsAsciiDigit(text[k]) ? text[k] - '0' : SeparatorCell;
-        return cells;
-    }
-
-    /// <param name="cells">The number's cells, from <see cref="CellsOf"/>.</param>
-    public Mesh BuildNumbers(NumberPerformerModel model, int[] cells, Vector2 offset)
+    public Mesh BuildNumbers(NumberPerformerModel model, int[] digits, Vector2 offset)
     {
         if (!model.ShowsDigits)
             return new() { Name = NumbersMeshName };
@@ -259,13 +240,12 @@ public sealed class NumberPerformer3D : Component
         var cell = parameters.numbersGridSize;
         var bottom = (height - parameters.GetYOffset(style)) / height;
         var mesh = Quads(
-            cells.Length,
+            digits.Length,
             spacing,
             scale,
             offset,
-            k => new(cells[k] * cell / width, bottom, cell / width, cell / height),
-            height,
-            DigitCentres(cells, spacing, offset.X)
+            k => new(digits[k] * cell / width, bottom, cell / width, cell / height),
+            height
         );
         mesh.Name = NumbersMeshName;
         return mesh;
@@ -283,14 +263,14 @@ public sealed class NumberPerformer3D : Component
             offset,
             k => parameters.lettersAtlas.TryGetValue(text[k], out var rect) ? rect : default,
             parameters.numberTextureSize.Y,
-            Centres(text.Length, k => NarrowLetters.Contains(text[k]), parameters.lettersSpacing, offset.X)
+            LetterCentres(text, parameters.lettersSpacing, offset.X)
         );
         mesh.Name = LettersMeshName;
         return mesh;
     }
 
     /// <summary>The critical mark under the digits' right end and the compatibility mark over their left end.</summary>
-    public Mesh BuildTags(NumberPerformerModel model, int[] cells, Vector2 offset, bool isPursuit)
+    public Mesh BuildTags(NumberPerformerModel model, int digitCount, Vector2 offset, bool isPursuit)
     {
         textVertices.Clear();
         textTriangles.Clear();
@@ -301,11 +281,11 @@ public sealed class NumberPerformer3D : Component
         var vertices = textVertices;
         var indices = textTriangles;
         var height = 2 * parameters.textScale;
-        // From the middle of the number to the middle of its last cell, which a separator narrows.
-        var reach = cells.Length == 0 ? 0 : DigitCentres(cells, spacing, 0)[^1];
         if (tags.HasFlag(NumberPerformerModel.ETag.Critical))
         {
-            var corner = new Vector2(offset.X + reach + scale, offset.Y - scale) + parameters.criticalDisplayOffset;
+            var corner =
+                new Vector2(offset.X + (digitCount - 1) * spacing + scale, offset.Y - scale)
+                + parameters.criticalDisplayOffset;
             AddTag(
                 vertices,
                 indices,
@@ -324,7 +304,7 @@ public sealed class NumberPerformer3D : Component
         };
         if (coordinates != Vector4.Zero)
         {
-            var corner = new Vector2(offset.X - reach - scale, offset.Y + scale) + shift;
+            var corner = new Vector2(offset.X - (digitCount - 1) * spacing - scale, offset.Y + scale) + shift;
             AddTag(
                 vertices,
                 indices,
@@ -365,16 +345,16 @@ public sealed class NumberPerformer3D : Component
     }
 
     /// <summary>
-    /// Where each of a row's quads stands, the row centred on <paramref name="middle"/>: a narrow one takes part of a
-    /// cell, so that "MISS" reads as one word, "NO EFFECT" has one space and "2,520" no gap at its separator.
+    /// Where each letter of a word stands, the word centred on <paramref name="middle"/>: a narrow letter and a space
+    /// take part of a cell, so that "MISS" reads as one word and "NO EFFECT" has one space.
     /// </summary>
-    static float[] Centres(int count, Func<int, bool> isNarrow, float spacing, float middle)
+    static float[] LetterCentres(string text, float spacing, float middle)
     {
-        var centres = new float[count];
+        var centres = new float[text.Length];
         var x = 0f;
-        for (var k = 0; k < count; k++)
+        for (var k = 0; k < text.Length; k++)
         {
-            var width = 2 * spacing * (isNarrow(k) ? NarrowShare : 1);
+            var width = 2 * spacing * (NarrowLetters.Contains(text[k]) ? NarrowShare : 1);
             centres[k] = x + width / 2;
             x += width;
         }
@@ -382,9 +362,6 @@ public sealed class NumberPerformer3D : Component
             centres[k] += middle - x / 2;
         return centres;
     }
-
-    static float[] DigitCentres(int[] cells, float spacing, float middle) =>
-        Centres(cells.Length, k => cells[k] == SeparatorCell, spacing, middle);
 
     const string NarrowLetters = "I !";
     const float NarrowShare = 0.55f;

@@ -1,6 +1,6 @@
 namespace Velmar.Extensions;
 
-/// <summary>Limits integers.</summary>
+/// <summary>Limits integers and takes them apart.</summary>
 public static class IntExtensions
 {
     /// <exception cref="ArgumentOutOfRangeException">The bounds are equal, or the wrong way round.</exception>
@@ -8,4 +8,10 @@ public static class IntExtensions
         from < to
             ? Math.Clamp(self, from, to)
             : throw new ArgumentOutOfRangeException(nameof(from), $"Invalid from/to range: {from} -> {to}");
+
+    /// <summary>The decimal digits without the sign, most significant first. Zero is never padded.</summary>
+    public static int[] SplitDigits(this int self, int minimumDigits = 0) =>
+        self == 0
+            ? [0]
+            : [.. $"{Math.Abs((long)self)}".PadLeft(Math.Max(0, minimumDigits), '0').Select(digit => digit - '0')];
 }

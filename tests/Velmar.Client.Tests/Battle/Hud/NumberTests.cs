@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Extensions;
 
 namespace Velmar.Client.Tests.Battle.Hud;
 
@@ -30,7 +31,7 @@ public sealed class NumberTests
                     style = ENumberStyle.Weak,
                     isCritical = true,
                 },
-                5,
+                4,
                 "",
                 NumberPerformerModel.ETag.Weak | NumberPerformerModel.ETag.Critical
             },
@@ -60,7 +61,7 @@ public sealed class NumberTests
     )
     {
         var performer = Performer();
-        var digits = NumberPerformer3D.CellsOf(model.amount);
+        var digits = model.amount.SplitDigits(1);
 
         Assert.Equal(4 * digitQuads, performer.BuildNumbers(model, digits, default).Vertices.Length);
         Assert.Equal(word, model.ShowsWord ? model.GetText() : "");
@@ -71,7 +72,7 @@ public sealed class NumberTests
                     (tags.HasFlag(NumberPerformerModel.ETag.Critical) ? 1 : 0)
                     + (tags.HasFlag(NumberPerformerModel.ETag.Weak) ? 1 : 0)
                 ),
-            performer.BuildTags(model, digits, default, isPursuit: false).Vertices.Length
+            performer.BuildTags(model, digits.Length, default, isPursuit: false).Vertices.Length
         );
     }
 
@@ -80,7 +81,7 @@ public sealed class NumberTests
     {
         var performer = Performer(minimumDigits: 3);
         var model = new NumberPerformerModel { amount = 7 };
-        var digits = NumberPerformer3D.CellsOf(model.amount, 3);
+        var digits = model.amount.SplitDigits(3);
 
         var mesh = performer.BuildNumbers(model, digits, new(1, 0));
 
@@ -89,39 +90,6 @@ public sealed class NumberTests
             .Range(0, 3)
             .Select(k => (mesh.Vertices[4 * k].Position.X + mesh.Vertices[4 * k + 1].Position.X) / 2);
         Assert.Equal([0f, 1f, 2f], centres.Select(x => MathF.Round(x, 4)));
-    }
-
-    /// <summary>The numbers over the units are written as every other figure of the game: "2,520".</summary>
-    [Theory]
-    [InlineData(2520, 1, "2,520")]
-    [InlineData(1234567, 1, "1,234,567")]
-    [InlineData(-312, 1, "312")]
-    [InlineData(999, 1, "999")]
-    [InlineData(0, 1, "0")]
-    [InlineData(7, 3, "007")]
-    public void NumbersAreWrittenWithTheGamesSeparators(int amount, int minimumDigits, string written)
-    {
-        var cells = NumberPerformer3D.CellsOf(amount, minimumDigits);
-
-        Assert.Equal(written, string.Concat(cells.Select(cell => DamageNumberSheets.DigitGlyphs[cell])));
-    }
-
-    /// <summary>A separator takes part of a cell: the row stays centred and the digits beside it close up.</summary>
-    [Fact]
-    public void ASeparatorNarrowsTheRowAroundIt()
-    {
-        var performer = Performer();
-        var model = new NumberPerformerModel { amount = 2520 };
-
-        var mesh = performer.BuildNumbers(model, NumberPerformer3D.CellsOf(model.amount), new(1, 0));
-
-        var centres = Enumerable
-            .Range(0, 5)
-            .Select(k => (mesh.Vertices[4 * k].Position.X + mesh.Vertices[4 * k + 1].Position.X) / 2)
-            .ToArray();
-        Assert.Equal(1f, (centres[0] + centres[^1]) / 2, 4);
-        Assert.Equal(1f, centres[3] - centres[2], 4);
-        Assert.True(centres[2] - centres[0] < 2 * (centres[3] - centres[2]), "The separator takes a whole cell.");
     }
 
     [Fact]
@@ -213,9 +181,8 @@ public sealed class NumberRendererTests
         var performer = new NumberPerformer3D { parameters = DamageNumberSheets.CreateParameters() };
         var model = new NumberPerformerModel { amount = 42, isCritical = true };
 
-        var cells = NumberPerformer3D.CellsOf(model.amount);
-        var digits = performer.BuildNumbers(model, cells, new(1, 2));
-        var tags = performer.BuildTags(model, cells, new(1, 2), isPursuit: false);
+        var digits = performer.BuildNumbers(model, model.amount.SplitDigits(1), new(1, 2));
+        var tags = performer.BuildTags(model, 2, new(1, 2), isPursuit: false);
 
         Assert.Equal(NumberPerformer3D.NumbersMeshName, digits.Name);
         Assert.Equal(NumberPerformer3D.TextMeshName, tags.Name);

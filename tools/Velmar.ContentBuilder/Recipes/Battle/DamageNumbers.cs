@@ -7,7 +7,7 @@ using static Velmar.Battles.DamageNumberSheets;
 namespace Velmar.ContentBuilder;
 
 /// <summary>
-/// The sheets of the numbers that land over the units: a row of digits and separator a style, the letters of the battle's words,
+/// The sheets of the numbers that land over the units: a row of digits a style, the letters of the battle's words,
 /// and the marks of a critical hit and of compatibility, each in bold type with a dark outline so that it reads over
 /// any stage. The plan of the sheets is the client's.
 /// </summary>
@@ -34,7 +34,7 @@ sealed class DamageNumbers : IRecipe
     static string Ink => Interface.Strokes.Hex(Theme.Ink);
 
     public IEnumerable<Step> Plan(Sources sources) =>
-        [Step.Of("Damage numbers", (DigitCell, DigitGlyphs, LetterCell, Letters, Marks.Length), static _ => Sheets())];
+        [Step.Of("Damage numbers", (DigitCell, LetterCell, Letters, Marks.Length), static _ => Sheets())];
 
     static IEnumerable<Asset> Sheets() =>
         [
@@ -54,9 +54,16 @@ sealed class DamageNumbers : IRecipe
                 CultureInfo.InvariantCulture,
                 $"""<linearGradient id="s{row}" x1="0" y1="{y + 20}" x2="0" y2="{y + 130}" gradientUnits="userSpaceOnUse"><stop stop-color="{top}"/><stop offset="1" stop-color="{foot}"/></linearGradient>"""
             );
-            foreach (var (cell, glyph) in DigitGlyphs.Index())
+            for (var digit = 0; digit <= 9; digit++)
                 body.Append(
-                    Glyph(glyph.ToString(), cell * DigitCell + DigitCell / 2, y + 126, 142, $"url(#s{row})", 14)
+                    Glyph(
+                        digit.ToString(CultureInfo.InvariantCulture),
+                        digit * DigitCell + DigitCell / 2,
+                        y + 126,
+                        142,
+                        $"url(#s{row})",
+                        14
+                    )
                 );
         }
         // The strip of light that sweeps across the digits: bright in its middle, clear at its ends.
