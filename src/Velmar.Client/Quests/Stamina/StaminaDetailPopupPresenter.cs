@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar;
 
 /// <summary>The stamina gauge's popup.</summary>
@@ -15,8 +17,8 @@ public sealed class StaminaDetailPopupPresenter : BriefPopupPresenter<StaminaDet
 
     protected override IEnumerable<IDisposable> Bind() =>
         [
-            model.Value.Subscribe(points => value.Text = Formats.Count(points)),
-            model.Max.Subscribe(points => max.Text = Formats.Count(points)),
+            model.Value.Subscribe(points => value.Text = points.ToString(CultureInfo.InvariantCulture)),
+            model.Max.Subscribe(points => max.Text = points.ToString(CultureInfo.InvariantCulture)),
             model.RecoveryTime.Subscribe(seconds => time.Text = TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss")),
         ];
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar;
 
 /// <summary>The stamina gauge. A tap on it says when it will be full.</summary>
@@ -28,6 +30,9 @@ public sealed partial class StaminaStatusPresenter : RectComponent
     void UpdatePointGauge()
     {
         var (point, max) = (model.Point.CurrentValue, model.MaxPoint.CurrentValue);
-        (pointGauge.FillAmount, pointText.Text) = (max > 0 ? Math.Min(1, (float)point / max) : 0, Formats.Count(point));
+        (pointGauge.FillAmount, pointText.Text) = (
+            max > 0 ? Math.Min(1, (float)point / max) : 0,
+            point.ToString(CultureInfo.InvariantCulture)
+        );
     }
 }
