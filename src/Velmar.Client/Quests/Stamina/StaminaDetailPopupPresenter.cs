@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar;
 
 /// <summary>The stamina gauge's popup.</summary>
@@ -17,8 +15,8 @@ public sealed class StaminaDetailPopupPresenter : BriefPopupPresenter<StaminaDet
 
     protected override IEnumerable<IDisposable> Bind() =>
         [
-            model.Value.Subscribe(points => value.Text = points.ToString(CultureInfo.InvariantCulture)),
-            model.Max.Subscribe(points => max.Text = points.ToString(CultureInfo.InvariantCulture)),
+            model.Value.Subscribe(points => value.Text = Formats.Plain(points)),
+            model.Max.Subscribe(points => max.Text = Formats.Plain(points)),
             model.RecoveryTime.Subscribe(seconds => time.Text = TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss")),
         ];
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar;
 
 /// <summary>The stamina gauge. A tap on it says when it will be full.</summary>
@@ -30,9 +28,6 @@ public sealed partial class StaminaStatusPresenter : RectComponent
     void UpdatePointGauge()
     {
         var (point, max) = (model.Point.CurrentValue, model.MaxPoint.CurrentValue);
-        (pointGauge.FillAmount, pointText.Text) = (
-            max > 0 ? Math.Min(1, (float)point / max) : 0,
-            point.ToString(CultureInfo.InvariantCulture)
-        );
+        (pointGauge.FillAmount, pointText.Text) = (max > 0 ? Math.Min(1, (float)point / max) : 0, Formats.Plain(point));
     }
 }
