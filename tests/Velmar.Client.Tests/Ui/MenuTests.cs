@@ -82,4 +82,42 @@ public sealed class MenuTests : OverlayTest
         clock.UpdateTime(start.AddHours(1));
         Assert.Equal((10, true), (clock.Stamina.CurrentValue, clock.IsMax.CurrentValue));
     }
+
+    // A point comes at the first tick with less than a whole second to go; points owed at once come only when due.
+    [Theory]
+    [InlineData(100.4, 10, 138, 9498)]
+    [InlineData(239.5, 11, 239, 9359)]
+    [InlineData(959.5, 13, 0, 8639)]
+    [InlineData(960, 14, 239, 8639)]
+    public void StaminaCountsEachPointFromTheLastUpdate(double seconds, int stamina, int next, int toFull)
+    {
+        var start = new DateTime(2030, 4, 1);
+        var now = start.AddSeconds(seconds);
+        ServerInfo.Instance.SetServerTime(now);
+        using var clock = new StaminaInfo();
+        clock.UpdateData(start, stamina: 10, staminaMax: 50);
+
+        clock.UpdateTime(now);
+
+        Assert.Equal(
+            (stamina, next, toFull),
+            (clock.Stamina.CurrentValue, clock.NextRecoveryTime.CurrentValue, clock.MaxRecoveryTime.CurrentValue)
+        );
+    }
+
+    [Fact]
+    public void StaminaAboveItsMaximumStaysAndHasNoTimeToFull()
+    {
+        var start = new DateTime(2030, 4, 1);
+        ServerInfo.Instance.SetServerTime(start.AddHours(2));
+        using var clock = new StaminaInfo();
+        clock.UpdateData(start, stamina: 70, staminaMax: 50);
+
+        clock.UpdateTime(start.AddHours(2));
+
+        Assert.Equal((70, true), (clock.Stamina.CurrentValue, clock.IsMax.CurrentValue));
+        Assert.Equal((0, null), (clock.GetMaxRecoverySecond(), clock.GetMaxRecoveryDateTime()));
+        clock.UpdateData(start, stamina: 50, staminaMax: 50);
+        Assert.Equal(start, clock.GetMaxRecoveryDateTime());
+    }
 }

@@ -53,7 +53,6 @@ public partial class QuestBattleDetailPresenter : QuestDetailPresenterBase
             .AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
-        panel.BattlePointModel.StaminaShortfall.Subscribe(_ => ShowExecutable()).AddTo(this);
     }
 
     protected override void OnEntityChanged(IQuestEntity newEntity)
@@ -64,8 +63,8 @@ public partial class QuestBattleDetailPresenter : QuestDetailPresenterBase
     }
 
     /// <summary>
-    /// Sortie greys for a locked stage, which says what opens it where the cost stood, and while stamina is short; the
-    /// cost row says by how much.
+    /// Sortie greys for a locked stage, which says what opens it where the cost stood. Short stamina leaves it as it is:
+    /// battle preparation offers the cure.
     /// </summary>
     void ShowExecutable()
     {
@@ -76,11 +75,7 @@ public partial class QuestBattleDetailPresenter : QuestDetailPresenterBase
             lockedReason.Text = entity?.UnlockCondition is { Length: > 0 } condition
                 ? condition
                 : GetText<ItemListText>("QuestNotOpen");
-        execute.SetEnabledColor(
-            isOpen && questBattleDetailModel.BattlePointModel.CurrentStaminaShortfall == 0
-                ? ButtonComponent.EnableColor
-                : ButtonComponent.DisableColor
-        );
+        execute.SetEnabledColor(isOpen ? ButtonComponent.EnableColor : ButtonComponent.DisableColor);
     }
 
     protected override void OnDestroy() => questBattleDetailModel?.Release();

@@ -57,6 +57,8 @@ public sealed class MainQuestIconModel
 
     public string StoryPartName => entityInfo.StoryPartName;
 
+    public string StoryNumber => entityInfo.StoryNumber;
+
     public bool IsStoryBattle => entityInfo.IsStoryBattle;
 
     public bool IsStoryMovie => entityInfo.IsStoryMovie;
@@ -176,15 +178,14 @@ public sealed class MainQuestIconPresenter : RectComponent
         gridImage.Sprite = Atlases.Sprite(isStory ? "map_flame_mask2" : "map_frame_mask");
         face.SizeDelta = isStory ? new(150, 110) : new(120, 120);
         performer.Fit(face.SizeDelta, isPlate: isStory);
-        bossIcon.IsActive = state is StageIconStateName.BOSS or StageIconStateName.EX && model.IsAppearanceBoss;
+        bossIcon.IsActive = state is StageIconStateName.BOSS or StageIconStateName.EX;
         stagePlate.IsActive = !isStory;
         picture.Sprite = isStory ? null : model.Picture;
         picture.Node.IsActive = picture.Sprite is not null;
         storyNode.IsActive = isStory;
         if (isStory)
         {
-            // A story stage is numbered on the road as the battles beside it are, and names its part above.
-            (storyNo.Text, partNo.Text) = (model.StoryPartName, model.StageName);
+            (storyNo.Text, partNo.Text) = (model.StoryNumber, model.StoryPartName);
             (storyBattleNode.IsActive, storyMovieNode.IsActive) = (model.IsStoryBattle, model.IsStoryMovie);
         }
         disposable.Disposable = stageImage.OnClick.Subscribe(_ => model.Click());

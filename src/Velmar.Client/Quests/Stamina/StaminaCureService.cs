@@ -57,10 +57,15 @@ public sealed class StaminaCureService(
         using var dialog = baseDialogModel is null
             ? new StaminaCureUseMultiItemDialogModel(staminaInfo, staminaCureRepository)
             : new(baseDialogModel);
+        // Once the cure has begun, the flow ends only when its result is on the screen.
+        var (isRecover, resultOpened) = (false, new TaskCompletionSource());
+        dialog.OnBeginRecover.Subscribe(_ => isRecover = true);
         dialog.OnRecover.Subscribe(result =>
-            Scope.Current.Start(() =>
-                OpenStaminaCureResult(result.BeforeStamina, result.AfterStamina, result.UseItemData)
-            )
+            Scope.Current.Start(async () =>
+            {
+                await OpenStaminaCureResult(result.BeforeStamina, result.AfterStamina, result.UseItemData);
+                resultOpened.TrySetResult();
+            })
         );
         dialog.OnError.Subscribe(_ => Scope.Current.Start(() => Then(ShowOverflowError(), () => StaminaItem())));
         dialog.OnOpenDetail.Subscribe(content =>
@@ -73,6 +78,8 @@ public sealed class StaminaCureService(
         await assetManager.Wait();
         await StaminaCureUseMultiItemDialogPresenter.Queue(dialog);
         await dialog.OnCloseEnd.WaitAsync();
+        if (isRecover)
+            await resultOpened.Task;
     }
 
     public Task StaminaStone()

@@ -15,8 +15,8 @@ public sealed class StaminaDetailPopupPresenter : BriefPopupPresenter<StaminaDet
 
     protected override IEnumerable<IDisposable> Bind() =>
         [
-            model.Value.Subscribe(points => value.Text = Formats.Count(points)),
-            model.Max.Subscribe(points => max.Text = Formats.Count(points)),
+            model.Value.Subscribe(points => value.Text = Formats.Plain(points)),
+            model.Max.Subscribe(points => max.Text = Formats.Plain(points)),
             model.RecoveryTime.Subscribe(seconds => time.Text = TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss")),
         ];
 }

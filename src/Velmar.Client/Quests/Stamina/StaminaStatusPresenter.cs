@@ -28,6 +28,6 @@ public sealed partial class StaminaStatusPresenter : RectComponent
     void UpdatePointGauge()
     {
         var (point, max) = (model.Point.CurrentValue, model.MaxPoint.CurrentValue);
-        (pointGauge.FillAmount, pointText.Text) = (max > 0 ? Math.Min(1, (float)point / max) : 0, Formats.Count(point));
+        (pointGauge.FillAmount, pointText.Text) = (max > 0 ? Math.Min(1, (float)point / max) : 0, Formats.Plain(point));
     }
 }

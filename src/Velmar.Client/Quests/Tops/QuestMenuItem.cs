@@ -73,12 +73,14 @@ public abstract partial class QuestMenuItemModelBase(IQuestEntity entity) : Scro
 }
 
 /// <summary>
-/// A quest's row, framed when it is selected and lifting its lock with a flash. The rows keep one width, so that the
-/// list stands straight; a locked row says in its text how it opens, in place of its power and missions.
+/// A quest's row, framed and raised when it is selected and lifting its lock with a flash; a locked row says in its text
+/// how it opens, in place of its power and missions.
 /// </summary>
 public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
 {
     static readonly SeComponent releaseSound = new("SeQuest_Difficulty_Release");
+    static readonly Vector3 normalScale = new(0.87f, 0.87f, 1);
+    static readonly Vector3 selectedScale = new(1.02f, 1.02f, 1);
 
     readonly ButtonComponent button;
     readonly Label questTitleText;
@@ -199,6 +201,7 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
             model.IsSelected.Subscribe(selected =>
             {
                 selectedNode.IsActive = selected;
+                Node.LocalScale = selected ? selectedScale : normalScale;
             })
         );
         bossIcon.IsActive = model.Entity.IsAppearanceBoss;

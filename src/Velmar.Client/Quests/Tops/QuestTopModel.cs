@@ -6,6 +6,9 @@ namespace Velmar.Quests.Tops;
 /// <summary>The quest top: one button for each quest mode, and the banners of running events.</summary>
 public sealed class QuestTopModel : SceneModelBase, IDisposable
 {
+    /// <summary>The main quest is open from the start, so this is never shown.</summary>
+    const string MainQuestCondition = "The main quest is open from the start";
+
     readonly IQuestTopRepository repository;
     readonly CompositeDisposable disposable = [];
     IAssetManager? assetManager;
@@ -15,8 +18,7 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
         this.repository = repository;
         MainQuestModel = new(
             repository.GetMainQuestUnlockStatus(),
-            // Open from the start, so its condition is never shown.
-            GetText<QuestText>("MainQuestCondition"),
+            MainQuestCondition,
             BadgeType.NewMainQuest,
             CampaignType.MainQuest
         );

@@ -116,7 +116,8 @@ public sealed class TestStoryDetailRepository(StoryDetailSceneData sceneData) : 
 /// <summary>One part of the story: its name, its lock and its marks. A tap reads from it.</summary>
 public sealed class StoryPartItemModel : ScrollItemModelBase
 {
-    const string NoConditionText = "Opens later in the story.";
+    /// <summary>Shown for a locked part that the master data gives no unlock condition.</summary>
+    const string NoConditionText = "Part unlock condition not set";
 
     readonly Subject<StoryPartEntity> onRead = new();
 

@@ -90,19 +90,14 @@ public sealed class StoryTopRepository(IRequestFactory requestFactory) : IStoryT
     readonly IRequest request = requestFactory.Create();
 }
 
-/// <summary>The local twin: the badges and the shared flag that its scene data names.</summary>
+/// <summary>The local twin: every series open, with the badges and the shared flag that its scene data names.</summary>
 public sealed class TestStoryTopRepository(StoryTopSceneData sceneData) : IStoryTopRepository
 {
     public Task<IEnumerable<StorySeriesEntity>> CreateStoryTopData() =>
         Task.FromResult<IEnumerable<StorySeriesEntity>>([
             .. StorySeriesFactory
                 .CreateEntities()
-                .Select(entity => new TestStorySeriesEntity(
-                    entity.Master,
-                    entity.Unlocked,
-                    entity.UnlockCondition,
-                    sceneData.isShared
-                )),
+                .Select(entity => new TestStorySeriesEntity(entity.Master, true, "", sceneData.isShared)),
         ]);
 
     public bool IsBadge(StorySeries storySeries) => StoryTopRepository.HasBits(sceneData.userBadgeNumber, storySeries);

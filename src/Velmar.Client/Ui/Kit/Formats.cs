@@ -16,6 +16,9 @@ public static class Formats
     /// <summary>A figure that is worked out in fractions and shown whole: "8,898".</summary>
     public static string Count(double value) => value.ToString("#,0", invariant);
 
+    /// <summary>A figure without grouping, where a screen says it is written plain: "1200".</summary>
+    public static string Plain(long value) => value.ToString(invariant);
+
     /// <summary>A level, written one way on every card, icon, row and result: "Lv.12".</summary>
     public static string Level(long level) => "Lv." + Count(level);
 

@@ -23,7 +23,10 @@ public sealed class ItemContentModel(IItemReposiroty reposiroty, int itemId, boo
 /// <summary>Shows an item's icon beside its name and description.</summary>
 public sealed class ItemContentPresenter : RectComponent
 {
+    const string HaveCountFormat = "x{0}";
+
     readonly AtlasImage background;
+    readonly AtlasImage frame;
     readonly Image itemIcon;
     readonly Label haveCount;
     readonly Label itemName;
@@ -36,6 +39,7 @@ public sealed class ItemContentPresenter : RectComponent
                     Box(
                             AtlasSprite(out background, fit: ImageFit.Sliced).Fill(),
                             SpriteImage(out itemIcon).Fill(4),
+                            AtlasSprite(out frame, fit: ImageFit.Sliced).Fill(),
                             IconCount(out haveCount)
                         )
                         .Square(Theme.IconSize),
@@ -52,8 +56,10 @@ public sealed class ItemContentPresenter : RectComponent
     public void Run()
     {
         model.Sprite.Subscribe(sprite => itemIcon.Sprite = sprite).AddTo(this);
-        background.SetSprite(SpriteTables.ItemRarity.GetBundleData(model.Rarity).Background);
+        var rarity = SpriteTables.ItemRarity.GetBundleData(model.Rarity);
+        background.SetSprite(rarity.Background);
+        frame.SetSprite(rarity.Frame);
         (itemName.Text, itemDescription.Text) = (model.ItemName, model.ItemDescription);
-        (haveCount.Text, haveCount.Node.IsActive) = (Formats.Times(model.HaveCount), model.IsViewCont);
+        (haveCount.Text, haveCount.Node.IsActive) = (string.Format(HaveCountFormat, model.HaveCount), model.IsViewCont);
     }
 }

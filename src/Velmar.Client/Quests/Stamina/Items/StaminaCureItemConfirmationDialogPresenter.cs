@@ -22,7 +22,7 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
         contentPresenter.Run();
         (useMaxCount.Text, beforePointCount.Text) = (
             Formats.Count(model.UseMaxCount),
-            Formats.Count(model.CurrentStamina)
+            Formats.Plain(model.CurrentStamina)
         );
         model.AfterStamina.Subscribe(stamina => afterPointCount.Text = Formats.Count(stamina)).AddTo(this);
         model.IsOverFlow.Subscribe(overflowText.SetActive).AddTo(this);

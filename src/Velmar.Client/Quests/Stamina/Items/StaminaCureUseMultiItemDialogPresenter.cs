@@ -15,8 +15,8 @@ public sealed partial class StaminaCureUseMultiItemDialogPresenter
     protected override void Run()
     {
         scrollView.UpdateContents(model.ItemModels);
-        model.BeforeStamina.Subscribe(stamina => beforeStamina.Text = Formats.Count(stamina)).AddTo(this);
-        model.AfterStamina.Subscribe(stamina => afterStamina.Text = Formats.Count(stamina)).AddTo(this);
+        model.BeforeStamina.Subscribe(stamina => beforeStamina.Text = Formats.Plain(stamina)).AddTo(this);
+        model.AfterStamina.Subscribe(stamina => afterStamina.Text = Formats.Plain(stamina)).AddTo(this);
         model.AfterStamina.Subscribe(_ => recoverButton.SetInteractable(model.HasChosen)).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
         recoverButton.OnClick.Take(1).Subscribe(this, () => Scope.Current.Start(() => model.Recover()));
