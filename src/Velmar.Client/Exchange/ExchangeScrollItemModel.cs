@@ -19,6 +19,9 @@ public sealed class ExchangeScrollItemModel(
     /// <summary>Taken as often as its limit allows until the next reset.</summary>
     public bool IsExchangeLimit => !offer.ExchangeableCount.Exchangeable;
 
+    /// <summary>Marked by the lineup, and still to be had: a used-up offer is recommended no more.</summary>
+    public bool Recommend => offer.IsRecommend && !IsExchangeLimit;
+
     /// <summary>What the offer gives, with its details at their most grown.</summary>
     public ExchangeIconModel IconModel { get; } = ExchangeDialogTexts.OfferIcon(iconFactory, offer.ExchangeContent);
 
