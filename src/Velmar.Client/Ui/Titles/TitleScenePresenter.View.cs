@@ -2,8 +2,8 @@ namespace Velmar.Titles;
 
 public sealed partial class TitleScenePresenter
 {
-    const int Columns = 5;
-    const float RowGap = 12;
+    public const int Columns = 5;
+    public const float RowGap = 12;
     static readonly float RowHeight = TitleIconPresenter.PlateSize.Y + 16;
 
     public TitleScenePresenter() =>

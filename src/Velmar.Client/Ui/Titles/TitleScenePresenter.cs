@@ -61,9 +61,19 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
             plate.Show(icon);
     }
 
+    /// <summary>The lines between rows of five: (count − 1) / 5 of them, none under the last row.</summary>
+    public static int SeparatorCount(int rowCount) => Math.Max(0, rowCount - 1) / Columns;
+
     void ShowList(TitleIconScrollModel[] rows)
     {
+        var lines = SeparatorCount(rows.Length);
+        for (var index = 0; index < rows.Length; index++)
+            rows[index].HasLineUnder = index / Columns < lines;
         scrollView.UpdateContents(rows);
-        scrollView.JumpTo(0);
+        Start(async () =>
+        {
+            await Wait.Seconds(0.1, DestroyToken);
+            scrollView.JumpTo(0);
+        });
     }
 }
