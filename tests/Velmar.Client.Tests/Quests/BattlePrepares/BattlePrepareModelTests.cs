@@ -91,6 +91,51 @@ public sealed class BattlePrepareModelTests
         Assert.Equal((int)enemy, best.AdvantageousType);
     }
 
+    [Fact]
+    public void A_refused_deck_is_told_under_the_confirm_title_with_one_ok_key()
+    {
+        using var game = TestContent.StartGame();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        using var model = Model(enableHistoryDeck: false);
+
+        List<string[]> shown = [];
+        foreach (var refusal in new[] { model.ShowUsedUnitInDeckDialog, model.ShowChallengeConditionUnachievedDialog })
+        {
+            var closed = refusal();
+            game.StepUntil(() => Texts().Contains("OK"));
+            shown.Add(Texts());
+            Dialogs.DialogManager.Instance.Back();
+            game.Run(closed);
+        }
+
+        Assert.Equal(
+            [
+                [
+                    "Confirm",
+                    "This deck cannot go into battle: fill it with units that are free to fight, in Edit decks.",
+                    "OK",
+                ],
+                [
+                    "Confirm",
+                    "This deck does not meet the conditions of this floor, shown at the top of the screen.",
+                    "OK",
+                ],
+            ],
+            shown
+        );
+
+        static string[] Texts() =>
+            [
+                .. Dialogs
+                    .DialogManager.Instance.Node.FindAllInChildren<TextGraphic>()
+                    .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0)
+                    // The key's head letter is coloured apart.
+                    .Select(label => System.Text.RegularExpressions.Regex.Replace(label.Text, "<[^>]*>", "")),
+            ];
+    }
+
     /// <param name="ahead">What the stage's panel began to fetch, handed over with the quest.</param>
     internal static BattlePrepareModel Model(bool enableHistoryDeck, QuestBattleAssetsAhead? ahead = null)
     {
