@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Scroll;
@@ -74,7 +75,11 @@ public sealed class ExchangeScrollItemModel(
     public static string RemainingText(ExchangeableCount count) =>
         count.IsInfinity
             ? GetText<ExchangeText>("Unlimited")
-            : string.Format(GetText<ExchangeText>("RemainingFormat"), Math.Max(0, count.RemainingCount), count.Limit);
+            : string.Format(
+                GetText<ExchangeText>("RemainingFormat"),
+                Math.Max(0, count.RemainingCount).ToString("N0", CultureInfo.InvariantCulture),
+                count.Limit.ToString("N0", CultureInfo.InvariantCulture)
+            );
 
     public void OnClick() => Scope.Current.Start(() => screen.Exchange(offer));
 }
