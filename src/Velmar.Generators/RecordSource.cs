@@ -154,7 +154,8 @@ static class RecordSource
     }
 
     static string Describe(MemberModel member) =>
-        $"RecordMember.Of<{member.BareType}>(\"{member.Property}\", {Literal(member.WireKey)}),";
+        $"RecordMember.Of<{member.BareType}>(\"{member.Property}\", {Literal(member.WireKey)}"
+        + (member.IsOmittedWhenNull ? ", isOmittedWhenNull: true)," : "),");
 
     static string Load(string type, string slot) =>
         type == "bool" ? $"{slot}.Integer != 0" : $"({type}){slot}.{Field(type)}";

@@ -108,6 +108,9 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
     readonly Label remaining;
     readonly RectNode newTag;
     readonly RectNode recommendTag;
+    readonly RectNode completeTag;
+    readonly RectNode freeTag;
+    readonly RectNode paidTag;
     readonly ButtonComponent button;
     readonly SerialDisposable binding = new();
 
@@ -118,7 +121,8 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
                     Column(
                             Row(
                                     Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newTag),
-                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendTag)
+                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendTag),
+                                    Tag(TextOf<ExchangeText>("Complete"), Theme.Gray).As(out completeTag)
                                 )
                                 .Gap(8),
                             Line(out name, TextLook.Strong),
@@ -129,7 +133,12 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
-                    Row(SpriteImage(out priceIcon, ImageFit.Contain).Square(40), Line(out price, TextLook.Strong))
+                    Row(
+                            SpriteImage(out priceIcon, ImageFit.Contain).Square(40),
+                            Line(out price, TextLook.Strong),
+                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeTag),
+                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidTag)
+                        )
                         .Gap(8),
                     // Every row repeats it, so it is a lesser key, with the amber rim of one that takes what its
                     // row offers: a column of amber keys leaves the screen with no one main action.
@@ -155,7 +164,13 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
         );
         held.Node.IsActive = row.Held.Length > 0;
         price.Color = row.IsShort ? TextLook.Alert.Color : TextLook.Strong.Color;
-        (newTag.IsActive, recommendTag.IsActive) = (row.Offer.IsNew, row.Offer.IsRecommend && !row.Offer.IsNew);
+        (newTag.IsActive, recommendTag.IsActive, completeTag.IsActive) = (
+            row.Offer.IsNew,
+            row.Recommend,
+            row.IsExchangeLimit
+        );
+        freeTag.IsActive = row.Offer.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
+        paidTag.IsActive = row.Offer.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
         // A price in stones that is short keeps its key, refused, which says what is lacking when tapped, as the
         // supply crates' rows do; any other price that is short greys the key, which takes no press.
         button.SetInteractable(row.Exchangeable);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Scroll;
@@ -18,6 +19,9 @@ public sealed class ExchangeScrollItemModel(
 
     /// <summary>Taken as often as its limit allows until the next reset.</summary>
     public bool IsExchangeLimit => !offer.ExchangeableCount.Exchangeable;
+
+    /// <summary>Marked by the lineup, and still to be had: a used-up offer is recommended no more.</summary>
+    public bool Recommend => offer.IsRecommend && !IsExchangeLimit;
 
     /// <summary>What the offer gives, with its details at their most grown.</summary>
     public ExchangeIconModel IconModel { get; } = ExchangeDialogTexts.OfferIcon(iconFactory, offer.ExchangeContent);
@@ -71,7 +75,11 @@ public sealed class ExchangeScrollItemModel(
     public static string RemainingText(ExchangeableCount count) =>
         count.IsInfinity
             ? GetText<ExchangeText>("Unlimited")
-            : string.Format(GetText<ExchangeText>("RemainingFormat"), Math.Max(0, count.RemainingCount), count.Limit);
+            : string.Format(
+                GetText<ExchangeText>("RemainingFormat"),
+                Math.Max(0, count.RemainingCount).ToString("N0", CultureInfo.InvariantCulture),
+                count.Limit.ToString("N0", CultureInfo.InvariantCulture)
+            );
 
     public void OnClick() => Scope.Current.Start(() => screen.Exchange(offer));
 }

@@ -9,12 +9,8 @@ namespace Velmar.Tutorials;
 /// </summary>
 public sealed partial class TutorialManager : SingletonComponent<TutorialManager>
 {
-    /// <summary>
-    /// Darker than a dialog's scrim: a spotlight dims the whole screen, header and bright stage too, and the one key
-    /// left lit must be what the eye goes to. At half, and still at 0.72, home's bright stage and its amber keys read
-    /// as undimmed beside the lit one.
-    /// </summary>
-    const float FrontAlpha = 0.86f;
+    /// <summary>How dark the front layer is: half, so that the screen round the lit key still reads.</summary>
+    const float FrontAlpha = 0.5f;
 
     /// <summary>
     /// Over a dialog, whose own scrim has dimmed the screen already: the dialog stays readable round its lit key,

@@ -101,6 +101,11 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
 
     public ProfileUnitSelectDialogModel(int[] arvIds, int profileArvId, int profileCharacterId)
     {
+        // It opens on the side of the unit that the profile shows: the Arv's, unless it shows a pilot.
+        TabListModel = new(
+            [new TabModel(), new TabModel()],
+            firstViewIndex: (int)(profileArvId > 0 ? ProfileUnitType.Arv : ProfileUnitType.Character)
+        );
         ArvListScrollItemModels =
         [
             .. arvIds.Select(id => ProfileUnitScrollItemModel.CreateForArv(id, id == profileArvId && profileArvId > 0)),
@@ -118,7 +123,7 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
             row.OnSelect.Subscribe(Execute);
     }
 
-    public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()], firstViewIndex: 0);
+    public TabListModel TabListModel { get; }
 
     public ProfileUnitScrollItemModel[] ArvListScrollItemModels { get; }
 

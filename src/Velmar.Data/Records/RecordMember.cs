@@ -6,9 +6,9 @@ namespace Velmar.Records;
 /// <summary>A wire member of a record: its names, its type, and how its value is read and written.</summary>
 public abstract class RecordMember
 {
-    RecordMember(string name, string wireKey, Type type)
+    RecordMember(string name, string wireKey, Type type, bool isOmittedWhenNull)
     {
-        (Name, WireKey, Type) = (name, wireKey, type);
+        (Name, WireKey, Type, IsOmittedWhenNull) = (name, wireKey, type, isOmittedWhenNull);
         Utf8Key = Encoding.UTF8.GetBytes(wireKey);
         Code = Type.GetTypeCode(type);
     }
@@ -17,10 +17,14 @@ public abstract class RecordMember
     public string WireKey { get; }
     public Type Type { get; }
 
+    /// <summary>Whether the member is left off the wire while it is null.</summary>
+    public bool IsOmittedWhenNull { get; }
+
     internal readonly byte[] Utf8Key;
     internal readonly TypeCode Code;
 
-    internal static RecordMember Of<T>(string name, string wireKey) => new Typed<T>(name, wireKey);
+    internal static RecordMember Of<T>(string name, string wireKey, bool isOmittedWhenNull = false) =>
+        new Typed<T>(name, wireKey, isOmittedWhenNull);
 
     internal void Read(ref MessagePackReader reader, ref Slot slot, MessagePackSerializerOptions options)
     {
@@ -104,7 +108,8 @@ public abstract class RecordMember
         MessagePackSerializerOptions options
     );
 
-    sealed class Typed<T>(string name, string wireKey) : RecordMember(name, wireKey, typeof(T))
+    sealed class Typed<T>(string name, string wireKey, bool isOmittedWhenNull)
+        : RecordMember(name, wireKey, typeof(T), isOmittedWhenNull)
     {
         private protected override object? ReadReference(
             ref MessagePackReader reader,

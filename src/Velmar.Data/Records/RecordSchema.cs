@@ -59,14 +59,24 @@ public abstract class RecordSchema(RecordMember[] members, bool isAlwaysMap)
         }
         var slots = ArrayPool<Slot>.Shared.Rent(members.Length);
         StoreUntyped(record, slots);
-        writer.WriteMapHeader(members.Length);
+        var count = members.Length;
         for (var index = 0; index < members.Length; index++)
         {
+            if (IsLeftOff(index, slots))
+                count--;
+        }
+        writer.WriteMapHeader(count);
+        for (var index = 0; index < members.Length; index++)
+        {
+            if (IsLeftOff(index, slots))
+                continue;
             writer.WriteString(members[index].Utf8Key);
             members[index].Write(ref writer, slots[index], options);
         }
         Release(slots);
     }
+
+    bool IsLeftOff(int index, Slot[] slots) => members[index].IsOmittedWhenNull && slots[index].Reference is null;
 
     private protected object Read(ref MessagePackReader reader, MessagePackSerializerOptions options)
     {

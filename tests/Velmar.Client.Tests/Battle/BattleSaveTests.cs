@@ -387,14 +387,54 @@ public sealed class BattleSaveTests : IDisposable
         var story = Battle(quest.QuestId);
         story.SceneType = EBattleSceneType.Story;
         Assert.Throws<InvalidOperationException>(() => BattleRestoreHelper.GetBattleRestoreDialogMessage(story));
-        // An arena battle spends no stamina, so giving it up cannot lose any.
+        // Every offer ends with the one note, an arena battle's too.
         var arena = Battle(quest.QuestId);
         arena.SceneType = EBattleSceneType.Pvp;
-        Assert.Contains("stamina", known, StringComparison.Ordinal);
-        Assert.DoesNotContain(
-            "stamina",
+        var note = known[(known.IndexOf("\n\n", StringComparison.Ordinal) + 2)..];
+        Assert.EndsWith(
+            "\n\n" + note,
             BattleRestoreHelper.GetBattleRestoreDialogMessage(arena),
             StringComparison.Ordinal
+        );
+    }
+
+    [Fact]
+    public void A_saved_arena_battle_given_up_reports_its_filled_slots_whole_and_how_far_it_had_gone()
+    {
+        static Velmar.Apis.Pvp.Deck.Unit.PvpBattleUnitData Unit(int uniqueId) =>
+            new(new() { ArvUniqueId = uniqueId }, new());
+        var start = new UnifiedBattleStartData(
+            new Velmar.Apis.Pvp.Battle.PvpBattleStartData(
+                new()
+                {
+                    BattleUnitData_1 = Unit(11),
+                    BattleUnitData_3 = Unit(0),
+                    BattleUnitData_4 = Unit(14),
+                },
+                new()
+            )
+        );
+        var battle = new RuntimeBattleSceneData(1, 1, null, 1, null, start)
+        {
+            RestoredFromWave = 1,
+            RestoredFromTurn = 3,
+        };
+        var server = new FakeServer();
+
+        game.Run(BattleRestore.RetirePvp(battle, server));
+
+        Assert.Equal(
+            [
+                "pvp/battle/result {\"result_status\":3,\"turn_count\":1,\"unit_data\":["
+                    + "{\"arv_unique_id\":11,\"hp\":100,\"max_damage\":0},"
+                    + "{\"arv_unique_id\":14,\"hp\":100,\"max_damage\":0}],\"pvp_check_data\":\"1:3\"}",
+            ],
+            server.Lines
+        );
+        // A battle that ended on the screen reports without it.
+        Assert.Equal(
+            "{\"result_status\":1,\"turn_count\":2,\"unit_data\":[]}",
+            JsonConverter.ToJson(new Velmar.Apis.Pvp.Battle.PvpBattleResultRequest(1, 2, []))
         );
     }
 

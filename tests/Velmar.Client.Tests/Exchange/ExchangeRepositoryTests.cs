@@ -63,6 +63,7 @@ public sealed class ExchangeRepositoryTests
         // A limit of 0 is none, whatever the offer is paid with; it never shows as a count below zero.
         Assert.Equal("No limit", ExchangeScrollItemModel.RemainingText(ExchangeableCount.Unlimited(7)));
         Assert.Equal("0 of 3 left", ExchangeScrollItemModel.RemainingText(new(4, 3)));
+        Assert.Equal("12,000 of 12,500 left", ExchangeScrollItemModel.RemainingText(new(500, 12_500)));
     }
 
     [Fact]

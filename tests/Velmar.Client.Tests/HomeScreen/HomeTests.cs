@@ -130,26 +130,26 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void A_swipe_keeps_its_page_for_a_whole_interval_and_no_turn_comes_while_the_finger_is_down()
+    public void A_swipe_chooses_the_page_and_the_turns_keep_the_period_they_started_with()
     {
         var (banners, carousel) = ThreeBannerCarousel();
         var centre = ((RectNode)carousel.Node).ScreenRect.Center;
 
-        // Pressed a moment before the first turn and held past it, then swiped to the next page.
-        game.StepSeconds(4.5f);
+        // Swiped to the next page a second in; the turn still comes at five seconds, from the page swiped to.
+        game.StepSeconds(1);
         Input.MovePointer(centre);
         Input.PressPointer();
-        for (var step = 1; step <= 60; step++)
+        for (var step = 1; step <= 12; step++)
         {
-            Input.MovePointer(centre - new Vector2(300f * Math.Min(step, 12) / 12, 0));
+            Input.MovePointer(centre - new Vector2(300f * step / 12, 0));
             game.Step();
         }
         Input.ReleasePointer();
         game.StepSeconds(1);
         Assert.Equal(1, banners.BannerIndex.CurrentValue);
-        game.StepSeconds(3.5f);
+        game.StepSeconds(2);
         Assert.Equal(1, banners.BannerIndex.CurrentValue);
-        game.StepSeconds(1);
+        game.StepSeconds(1.3f);
         Assert.Equal(2, banners.BannerIndex.CurrentValue);
     }
 

@@ -172,7 +172,13 @@ public sealed class TutorialOverlayTests : IDisposable
         using var picture = Screen.Capture();
         var (inside, outside) = (picture[(int)(corner.ScreenRect.Left + 130), 86], picture[400, 400]);
         Assert.Equal(Color.White, inside);
-        Assert.True(outside.R <= 1 - Surface.Scrim.Fill.A + 0.01f, $"the screen around the key is {outside}");
+        // The front layer is black at half: white beneath it reads as mid grey.
+        Assert.InRange(outside.R, 0.49f, 0.51f);
+        tutorial.SetUnmaskFrontImage(false);
+        game.Step();
+        using (var clear = Screen.Capture())
+            Assert.Equal(Color.White, clear[400, 400]);
+        tutorial.SetUnmaskFrontImage(true);
         var message = ((RectNode)tutorial.GetTutorialMessage().Node).ScreenRect;
         Assert.True(message.Right <= corner.ScreenRect.Left + 131, $"the message reaches {message.Right}");
     }

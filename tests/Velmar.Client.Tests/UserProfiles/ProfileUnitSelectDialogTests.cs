@@ -39,6 +39,19 @@ public sealed class ProfileUnitSelectDialogTests
         );
     }
 
+    [Theory]
+    [InlineData(1001, 0, 0)]
+    [InlineData(1001, 1001001, 0)]
+    [InlineData(0, 1001001, 1)]
+    public void It_opens_on_the_side_of_the_unit_that_the_profile_shows(int arvId, int characterId, int tab)
+    {
+        using var game = TestContent.StartGame();
+
+        var dialog = new ProfileUnitSelectDialogModel([], arvId, characterId);
+
+        Assert.Equal(tab, dialog.TabListModel.TabIndex.CurrentValue);
+    }
+
     static UserArvParameter Arv(long id, int arvId, int level) =>
         new()
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Decks;
@@ -322,8 +321,8 @@ public sealed class BattleUnitDetailDialogParameterModel
 /// <summary>One parameter: its text, and whether it stands above or below what it was.</summary>
 public sealed class BattleUnitDetailParameterContentModel
 {
-    public static readonly Color UpColor = Theme.Amber;
-    public static readonly Color DownColor = Theme.Fall;
+    public static readonly Color UpColor = Color.FromBytes(240, 80, 16);
+    public static readonly Color DownColor = Color.FromBytes(1, 110, 202);
 
     public BattleUnitDetailParameterContentModel(
         float baseParameter,
@@ -335,9 +334,9 @@ public sealed class BattleUnitDetailParameterContentModel
     {
         RawParameter = currentParameter;
         Parameter =
-            isPercent && showDecimal ? currentParameter.ToString("0.00", CultureInfo.InvariantCulture) + "%"
+            isPercent && showDecimal ? string.Format("{0:0.00}", currentParameter) + "%"
             : isPercent ? string.Format("{0}", Math.Min((int)MathF.Ceiling(currentParameter), 100)) + "%"
-            : Formats.Count((int)MathF.Ceiling(currentParameter));
+            : string.Format("{0}", (int)MathF.Ceiling(currentParameter));
         if (!changeEffect)
             return;
         (IsUp, IsDown) = (currentParameter > baseParameter, currentParameter < baseParameter);

@@ -134,13 +134,13 @@ public static class BattleRestore
         Scope.Current.Start(() => BattleConfirmationRetireDialogPresenter.Queue(confirmation));
     }
 
-    /// <summary>The question whether to give up a saved PvP battle, in the words of the key that asked it.</summary>
+    /// <summary>The question whether to give up a saved PvP battle.</summary>
     public static TwoButtonAlertDialogModel PvpRetireQuestion() =>
         new(
             GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
-            GetText<PvpText>(PvpText.PvpRetireQuestion),
-            GetText<PvpText>(PvpText.PvpRetireBody),
             GetText<PvpText>(PvpText.PvpRetireTitle),
+            GetText<PvpText>(PvpText.PvpRetireBody),
+            GetText<BattleText>("Retire"),
             GetText<CommonText>(CommonText.Cancel)
         )
         {
@@ -206,7 +206,9 @@ public static class BattleRestore
     /// Reports a saved PvP battle as given up, with each of the player's units whole and one turn played; the answer
     /// joins the match's results while the PvP top is showing them.
     /// </summary>
-    public static async Task RetirePvp(IBattleData battleData)
+    public static Task RetirePvp(IBattleData battleData) => RetirePvp(battleData, RequestFactory.Instance);
+
+    internal static async Task RetirePvp(IBattleData battleData, IRequestFactory requestFactory)
     {
         var deck = battleData.StartData?.UserDeckData;
         PvpResultUnitData[] units =
@@ -215,8 +217,13 @@ public static class BattleRestore
                 .Where(slot => slot?.ArvData is { ArvUniqueId: > 0 })
                 .Select(slot => new PvpResultUnitData(slot!.ArvData.ArvUniqueId, RetiredHp, 0)),
         ];
-        var result = await new PvpBattleResultRepository(RequestFactory.Instance).PvpBattleResult(
-            new((int)EPvpResultStatus.Retirement, 1, units)
+        var result = await new PvpBattleResultRepository(requestFactory).PvpBattleResult(
+            new(
+                (int)EPvpResultStatus.Retirement,
+                1,
+                units,
+                $"{battleData.RestoredFromWave}:{battleData.RestoredFromTurn}"
+            )
         );
         if (TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpTop)
             AddBattleResult(result);
@@ -266,12 +273,7 @@ public static class BattleRestoreHelper
     /// <exception cref="InvalidOperationException">A story battle, which is never resumed.</exception>
     public static string GetBattleRestoreDialogMessage(IBattleData battleData)
     {
-        // An arena battle spends no stamina: giving it up loses that one battle of the match.
-        var memo = GetText<QuestText>(
-            battleData.SceneType == EBattleSceneType.Pvp
-                ? QuestText.BattleRestoreDialogMessageMemoPvp
-                : QuestText.BattleRestoreDialogMessageMemo
-        );
+        var memo = GetText<QuestText>(QuestText.BattleRestoreDialogMessageMemo);
         var message = battleData.SceneType switch
         {
             EBattleSceneType.Share => GetText<QuestText>(QuestText.BattleRestoreDialogMessageMulti),

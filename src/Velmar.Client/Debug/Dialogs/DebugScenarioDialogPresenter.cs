@@ -56,6 +56,9 @@ sealed partial class DebugScenarioDialogPresenter
         ];
         commandSearchDropdown.SetWithoutNotify(0);
         FollowSearch(0);
+        // The matches are shown at once, for the developer to choose among.
+        commandSearchDropdown.Close();
+        commandSearchDropdown.Open();
     }
 
     /// <summary>The skip list chooses the command that the search chose, whose label is the same.</summary>

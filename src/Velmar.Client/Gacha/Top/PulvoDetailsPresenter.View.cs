@@ -5,18 +5,16 @@ public sealed partial class PulvoDetailsPresenter
     readonly Image appeal;
     readonly Label endTime;
     readonly RectNode endTimePlate;
-    readonly PulvoTopMovieManager movieManager;
 
     public PulvoDetailsPresenter() =>
         Build(
             Box(
                     SpriteImage(out appeal, ImageFit.Contain).Fill(),
-                    Embed(out movieManager).Fill(),
                     Pane(Surface.Hud, Line(out endTime, TextLook.Caption).Aligned(Anchor.Center).Fill(new(12, 4)))
                         .Size(250, 36)
                         .At(Anchor.BottomRight, -12, 12)
                         .As(out endTimePlate)
                 )
-                .Size(bannerSize.X, bannerSize.Y)
+                .Size(BannerFit.BannerSize.X, BannerFit.BannerSize.Y)
         );
 }

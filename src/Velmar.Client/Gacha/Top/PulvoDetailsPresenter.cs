@@ -86,31 +86,36 @@ public sealed partial class PulvoDetailsModel(
     }
 }
 
+/// <summary>
+/// Keeps a layer over the banner at the banner's own shape: it grows or shrinks with the banner picture under it, which
+/// is fitted whole into the space the screen leaves, so that on a taller screen the layer does not sit inside a larger
+/// copy of the banner.
+/// </summary>
+public sealed class BannerFit : RectComponent
+{
+    /// <summary>The banner's own size, whose shape the appeal and the movie keep however the screen sizes the banner.</summary>
+    public static readonly Vector2 BannerSize = new(780, 292);
+
+    protected override void OnLateUpdate() => Fit(Node);
+
+    public static void Fit(Node node)
+    {
+        if (node.Parent is not RectNode { Rect.Size: var room } || room.X <= 0 || room.Y <= 0)
+            return;
+        var scale = MathF.Min(room.X / BannerSize.X, room.Y / BannerSize.Y);
+        if (node.LocalScale.X != scale)
+            node.LocalScale = new(scale, scale, 1);
+    }
+}
+
 /// <summary>The appeal picture with the end time over its corner; the panel goes with a gacha that has no picture.</summary>
 public sealed partial class PulvoDetailsPresenter : RectComponent
 {
-    /// <summary>The banner's own size, whose shape the appeal and its movie keep however the screen sizes the banner.</summary>
-    static readonly Vector2 bannerSize = new(780, 292);
-
     PulvoDetailsModel model = null!;
-
-    /// <summary>The shown gacha's movie, which plays over its appeal.</summary>
-    public PulvoTopMovieManager MovieManager => movieManager;
 
     public void Initialize(PulvoDetailsModel model) => this.model = model;
 
-    /// <summary>
-    /// Grows or shrinks with the banner picture under it, which is fitted whole into the space the screen leaves; so
-    /// on a taller screen the appeal does not sit inside a larger copy of the banner.
-    /// </summary>
-    protected override void OnLateUpdate()
-    {
-        if (Node.Parent is not RectNode { Rect.Size: var room } || room.X <= 0 || room.Y <= 0)
-            return;
-        var scale = MathF.Min(room.X / bannerSize.X, room.Y / bannerSize.Y);
-        if (Node.LocalScale.X != scale)
-            Node.LocalScale = new(scale, scale, 1);
-    }
+    protected override void OnLateUpdate() => BannerFit.Fit(Node);
 
     /// <summary>The end time in the game's own way of writing a date; a text that is no date stands as it came.</summary>
     static string Shown(string endTime) =>

@@ -18,6 +18,7 @@ public sealed partial class PulvoTopPresenter
     readonly ButtonComponent exchangeButton;
     readonly ButtonComponent infoButton;
     readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
+    readonly PulvoTopMovieManager movieManager;
     readonly PulvoButtonGroupPresenter buttonGroup;
     readonly RectNode scrollRoot;
 
@@ -40,6 +41,12 @@ public sealed partial class PulvoTopPresenter
                                         Line(out pulvoName, TextLook.Headline).Aligned(Anchor.Center),
                                         Box(
                                                 SpriteImage(out banner, ImageFit.Contain).Fill(),
+                                                // The movie is the screen's own, for every gacha: the details over it
+                                                // go with a gacha that has none to show.
+                                                Box(Embed(out movieManager).Fill())
+                                                    .Size(BannerFit.BannerSize.X, BannerFit.BannerSize.Y)
+                                                    .At(Anchor.Center)
+                                                    .With(new BannerFit()),
                                                 Embed(out pulvoInfoDetailsPresenter).At(Anchor.Center)
                                             )
                                             .Grow(),

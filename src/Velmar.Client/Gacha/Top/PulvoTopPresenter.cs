@@ -13,7 +13,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     async Task ShowMovie(Task before, int pulvoId)
     {
         await before;
-        var movies = pulvoInfoDetailsPresenter.MovieManager;
+        var movies = movieManager;
         await movies.ResetMovieAsync();
         if (model.DisplayPulvoId.CurrentValue != pulvoId)
             return;
@@ -30,7 +30,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
         base.Initialize(sceneModel);
         buttonGroup.Initialize(model.ButtonGroupModel);
         pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
-        pulvoInfoDetailsPresenter.MovieManager.Initialize();
+        movieManager.Initialize();
         ratesButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnLotteryDetails())

@@ -8,8 +8,6 @@ public abstract class BannerPresenterBase : RectComponent
 {
     const float ScrollSeconds = 0.5f;
 
-    readonly SerialDisposable turns = new();
-
     protected BannerModelBase? model;
 
     /// <summary>The pages; the subclass's layout sets it.</summary>
@@ -32,18 +30,10 @@ public abstract class BannerPresenterBase : RectComponent
         scrollView.CurrentGroupIndex.Subscribe(carousel.SetIndex).AddTo(this);
         carousel.BannerIndex.Subscribe(ScrollTo).AddTo(this);
         carousel.Next.Subscribe(ScrollTo).AddTo(this);
-        if (!carousel.AnyBanner)
-            return;
-        // The player's swipe chooses the page: no turn takes it from under the finger, and the next comes a whole
-        // interval after the release, so that a tap aimed at the page swiped to still lands on it.
-        turns.AddTo(this);
-        scrollView.Scroller.OnBeginDrag.Subscribe(_ => turns.Disposable = null).AddTo(this);
-        scrollView.Scroller.OnEndDrag.Subscribe(_ => StartTurning()).AddTo(this);
-        StartTurning();
+        // One period from the start: a swipe or a dot chooses the page, and the turns keep their beat.
+        if (carousel.AnyBanner)
+            Observable.Interval(TimeSpan.FromSeconds(IntervalTime)).Subscribe(_ => Tick()).AddTo(this);
     }
-
-    void StartTurning() =>
-        turns.Disposable = Observable.Interval(TimeSpan.FromSeconds(IntervalTime)).Subscribe(_ => Tick());
 
     /// <summary>A carousel that has been emptied since it started has no page to turn to, and stays as it is.</summary>
     void Tick()

@@ -15,7 +15,7 @@ public sealed partial class PvpBattleMenuDialogPresenter
                     )
                     .Gap(Theme.Unit),
                 footer: Row(
-                    DestructiveButton(out retireButton, TextOf<PvpText>(PvpText.PvpRetireTitle)),
+                    DestructiveButton(out retireButton, TextOf<BattleText>("Retire")),
                     NegativeButton(out optionsButton, TextOf<PvpText>("BattleMenuOptions")),
                     PositiveButton(out closeButton, TextOf<PvpText>("BattleMenuResume"))
                 )

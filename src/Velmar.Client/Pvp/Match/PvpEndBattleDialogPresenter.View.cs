@@ -10,7 +10,7 @@ public sealed partial class PvpEndBattleDialogPresenter
                 body: Message(Paragraph(TextOf<PvpText>(PvpText.PvpRetireBody))),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    DestructiveButton(out retireButton, TextOf<PvpText>(PvpText.PvpRetireTitle))
+                    DestructiveButton(out retireButton, TextOf<BattleText>("Retire"))
                 )
             )
         );

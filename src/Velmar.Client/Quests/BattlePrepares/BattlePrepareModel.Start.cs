@@ -114,20 +114,10 @@ public sealed partial class BattlePrepareModel
         return false;
     }
 
-    /// <summary>
-    /// Says which conditions the deck breaks, in words: a floor whose only condition is a number of units shows no icon
-    /// of it at the top of the screen, so that a pointer there leaves the player to find a faint line.
-    /// </summary>
     public Task ShowChallengeConditionUnachievedDialog() =>
-        ShowRefusal(
-            GetText<DungeonText>("ChallengeConditionDialogTitle"),
-            DungeonDeckLimitModel.ConditionText is { Length: > 0 } conditions
-                ? $"{GetText<DungeonText>("ChallengeConditionNamedDialogBody")}\n{conditions}"
-                : GetText<DungeonText>(DungeonText.ChallengeConditionUnachievedDialogBody)
-        );
+        ShowRefusal(GetText<DungeonText>(DungeonText.ChallengeConditionUnachievedDialogBody));
 
-    public Task ShowUsedUnitInDeckDialog() =>
-        ShowRefusal(GetText<QuestText>("CantBattleDeckTitle"), GetText<QuestText>(QuestText.CantBattleDeck));
+    public Task ShowUsedUnitInDeckDialog() => ShowRefusal(GetText<QuestText>(QuestText.CantBattleDeck));
 
     /// <summary>The deck record of the battle: a history deck has no number, attribute or name.</summary>
     public UserDeck CreateUserDeck(DeckSlot[] slots)
@@ -172,16 +162,13 @@ public sealed partial class BattlePrepareModel
         AutoRoundSetting.SaveSetting();
     }
 
-    /// <summary>
-    /// A refusal, titled with what is wrong: under "Confirm" it read as a question, with nothing to confirm. Its one key
-    /// only closes it.
-    /// </summary>
-    static Task ShowRefusal(string title, string body)
+    /// <summary>A refusal to start, whose one key only closes it.</summary>
+    static Task ShowRefusal(string body)
     {
         var dialog = new MediumOneButtonDialogModel(
-            title,
+            GetText<CommonText>(CommonText.Validate),
             body,
-            GetText<CommonText>(CommonText.Close),
+            "OK",
             buttonType: DialogButtonType.Negative
         );
         var closed = dialog.OnCloseEnd.WaitAsync();

@@ -11,17 +11,11 @@ public sealed partial class ConsumeBattlePointPresenter
     readonly RectNode staminaGroup;
     readonly Label staminaCurrent;
     readonly Label staminaAfter;
-    readonly RectNode staminaArrow;
 
     public ConsumeBattlePointPresenter() =>
         Build(
             Column(
-                BeforeAfterRow(
-                        TextOf<QuestText>("BattlePointStamina"),
-                        out staminaCurrent,
-                        out staminaAfter,
-                        out staminaArrow
-                    )
+                BeforeAfterRow(TextOf<QuestText>("BattlePointStamina"), out staminaCurrent, out staminaAfter)
                     .As(out staminaGroup),
                 BeforeAfterRow(TextOf<QuestText>("BattlePointPlayCount"), out playCountRemain, out playCountAfter)
                     .As(out playCountGroup),

@@ -24,32 +24,28 @@ public sealed partial class ConsumeBattlePointPresenter : RectComponent
             flag.Subscribe(group.SetActive).AddTo(bindings);
     }
 
-    /// <summary>
-    /// A shortfall is told as what is missing, never as a balance below zero, and as a warning. It stands beside the
-    /// stamina held with no arrow between: "0 > 2 short" read as stamina that a battle turns into a shortfall.
-    /// </summary>
+    /// <summary>Every figure as a plain number: a shortage reads as a balance below zero, in the warning colour.</summary>
     void ShowStamina()
     {
-        var isShort = model.CurrentStaminaShortfall > 0;
-        staminaArrow.IsActive = !isShort;
+        var after = model.AfterStamina;
         (staminaCurrent.Text, staminaAfter.Text, staminaAfter.Color) = (
-            Formats.Count(model.Stamina.CurrentValue),
-            isShort
-                ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), model.CurrentStaminaShortfall)
-                : Formats.Count(model.AfterStamina),
-            (isShort ? TextLook.PlateWarning : TextLook.PlateChange).Color
+            string.Format("{0}", model.Stamina.CurrentValue),
+            string.Format("{0}", after),
+            (after < 0 ? TextLook.PlateWarning : TextLook.PlateChange).Color
         );
     }
 
-    /// <summary>Plays and challenges, which a battle takes one at a time, fall short as none left, as a warning.</summary>
     void ShowCounts()
     {
-        var shortfall = -model.AfterCount;
-        var remain = Formats.Count(model.RemainCount.CurrentValue);
-        var after = shortfall > 0 ? GetText<QuestText>("BattlePointNoneLeft") : Formats.Count(model.AfterCount);
-        var color = (shortfall > 0 ? TextLook.PlateWarning : TextLook.PlateChange).Color;
-        (playCountRemain.Text, playCountAfter.Text, playCountAfter.Color) = (remain, after, color);
-        (challengeCountRemain.Text, challengeCountAfter.Text, challengeCountAfter.Color) = (remain, after, color);
+        var (remain, after) = (model.RemainCount.CurrentValue, model.AfterCount);
+        var (remainText, afterText) = (string.Format("{0}", remain), string.Format("{0}", after));
+        var color = (after < 0 ? TextLook.PlateWarning : TextLook.PlateChange).Color;
+        (playCountRemain.Text, playCountAfter.Text, playCountAfter.Color) = (remainText, afterText, color);
+        (challengeCountRemain.Text, challengeCountAfter.Text, challengeCountAfter.Color) = (
+            remainText,
+            afterText,
+            color
+        );
     }
 
     protected override void OnDestroy()

@@ -130,11 +130,13 @@ public class DeckSelectModel : IDisposable
 
     bool IsClearDeckShown => clearDeckModel.Value is not null;
 
-    /// <summary>A deck of whole units or empty slots may go; an empty one is stopped later, at the start.</summary>
+    /// <summary>
+    /// A deck of whole units or empty slots may go, and so may a history deck that is shown; an empty deck is stopped
+    /// later, at the start.
+    /// </summary>
     public bool CanBattle =>
-        DeckModels.Count > 0 && deckIndex.Value < DeckModels.Count
-            ? DeckModels[deckIndex.Value].CanBattle
-            : clearDeckModel.Value is { Any: true };
+        DeckModels.Count > 0 && deckIndex.Value < DeckModels.Count && DeckModels[deckIndex.Value].CanBattle
+        || clearDeckModel.Value is { Any: true };
 
     /// <summary>Less than half the recommended combat power.</summary>
     public bool IsUnderPower => quest.RecommendCombatPower * 0.5 > combatPower.Value;

@@ -24,6 +24,9 @@ public sealed class TitleIconScrollModel(TitleEntity entity, bool settingUp) : S
 
     public bool IsNew => entity is { IsNew: true, IsLock: false };
 
+    /// <summary>Whether a line runs under its row of the list, which only a row with rows after it has.</summary>
+    public bool HasLineUnder { get; set; }
+
     public void Prepare(IAssetManager assetManager) => IconModel.Prepare(assetManager);
 
     public void EnabledSelect(bool isSelected) => isSelect.Value = isSelected;
@@ -37,10 +40,18 @@ public sealed class TitleIconScrollPresenter : ScrollItemPresenterBase
     readonly RectNode selectFrame;
     readonly RectNode isNewBadge;
     readonly RectNode settingUpBadge;
+    readonly RectNode lineUnder;
+
+    /// <summary>Each plate of a row draws its share of the line under the row, across the gap beside it too.</summary>
+    public static RectNode LineUnder(float gap) =>
+        Divider()
+            .Size(width: TitleIconPresenter.PlateSize.X + gap)
+            .At(Anchor.Bottom, 0, -gap / 2 - Theme.LineWidth / 2);
 
     public TitleIconScrollPresenter() =>
         Build(
             Box(
+                LineUnder(TitleScenePresenter.RowGap).As(out lineUnder),
                 Embed(out titleIcon)
                     .At(Anchor.Bottom)
                     .Holding(
@@ -57,6 +68,7 @@ public sealed class TitleIconScrollPresenter : ScrollItemPresenterBase
         Node.Name = $"title{row.TitleId}";
         titleIcon.Show(row.IconModel);
         (isNewBadge.IsActive, settingUpBadge.IsActive) = (row.IsNew && !row.SettingUp, row.SettingUp);
+        lineUnder.IsActive = row.HasLineUnder;
         disposable.Disposable = row.IsSelect.Subscribe(selectFrame.SetActive);
     }
 

@@ -17,13 +17,7 @@ public sealed partial class TitleSceneModel : SceneModelBase
 
     /// <summary>How the selected title is earned.</summary>
     readonly ReactiveProperty<string> condition = new("");
-
-    /// <summary>What the screen says of the selected title: how to earn it, or once held, what it stands for.</summary>
-    readonly ReactiveProperty<string> note = new("");
     readonly ReactiveProperty<bool> decidable = new();
-
-    /// <summary>Whether the selected title is the one worn already, so that setting it changes nothing.</summary>
-    readonly ReactiveProperty<bool> isInUse = new();
     readonly ReactiveProperty<bool> isFiltering = new();
     readonly ReactiveProperty<TitleIconScrollModel[]> titleIconModels = new([]);
     readonly CompositeDisposable scrollItemDisposable = [];
@@ -127,11 +121,6 @@ public sealed partial class TitleSceneModel : SceneModelBase
         (selectedTitleScrollItem.Value, selectedIconModel.Value) = (row, row?.IconModel);
         var entity = row is null ? null : repository.GetEntity(row.TitleId);
         condition.Value = entity?.UnlockText ?? "";
-        note.Value =
-            entity is null ? ""
-            : entity.IsLock ? entity.UnlockText
-            : entity.DescriptionText;
         decidable.Value = row is { IsLock: false };
-        isInUse.Value = row?.TitleId == SettingTitleId;
     }
 }

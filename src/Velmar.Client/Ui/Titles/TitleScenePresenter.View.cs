@@ -2,8 +2,8 @@ namespace Velmar.Titles;
 
 public sealed partial class TitleScenePresenter
 {
-    const int Columns = 5;
-    const float RowGap = 12;
+    public const int Columns = 5;
+    public const float RowGap = 12;
     static readonly float RowHeight = TitleIconPresenter.PlateSize.Y + 16;
 
     public TitleScenePresenter() =>
@@ -12,19 +12,22 @@ public sealed partial class TitleScenePresenter
                 out background,
                 Column(
                         Row(
-                                // Each plate, which bears the title's name, with what the title says of its holder. While
-                                // the title worn is the one selected, only the second stands, headed as the one worn.
+                                // Each plate with its title's name; the selected one with how the title is earned.
                                 Showcase(
                                         Heading(TextOf<TitleText>("Current")),
                                         Embed(out iconPresenter),
-                                        LeftParagraph(out wornNoteText, TextLook.Caption)
+                                        Line(out titleNameText, TextLook.Strong)
                                     )
-                                    .Size(width: 480)
-                                    .As(out wornShowcase),
+                                    .Size(width: 480),
                                 Showcase(
-                                        Heading(out selectedHeading, TextOf<TitleText>("Selected")),
+                                        Heading(TextOf<TitleText>("Selected")),
                                         Embed(out selectedIconPresenter),
-                                        LeftParagraph(out conditionText, TextLook.Caption),
+                                        Column(
+                                                Line(out selectedTitleNameText, TextLook.Strong),
+                                                LeftParagraph(out conditionText, TextLook.Caption)
+                                            )
+                                            .Gap(4)
+                                            .Aligned(Anchor.Left),
                                         PositiveButton(out decideButton, TextOf<TitleText>("Set"))
                                     )
                                     .Grow()

@@ -9,7 +9,8 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     readonly Image background;
     readonly TitleIconPresenter iconPresenter;
     readonly TitleIconPresenter selectedIconPresenter;
-    readonly Label wornNoteText;
+    readonly Label titleNameText;
+    readonly Label selectedTitleNameText;
     readonly Label conditionText;
     readonly ScrollView scrollView;
     readonly Label possessionCount;
@@ -18,36 +19,29 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     readonly ButtonComponent filterButton;
     readonly ButtonComponent decideButton;
     readonly RectNode panels;
-    readonly RectNode wornShowcase;
-    readonly DefinedText selectedHeading;
 
     public override void Run()
     {
         Start(() => model.Run(DestroyToken));
         background.Sprite = model.Background;
-        (possessionCount.Text, titleCount.Text) = (
-            Formats.Count(model.TitlePossessionCount),
-            $"/ {Formats.Count(model.TitleCount)}"
-        );
+        (possessionCount.Text, titleCount.Text) = (Formats.Count(model.TitlePossessionCount), "/" + model.TitleCount);
         model
             .SetIconModel.Subscribe(icon =>
             {
                 Show(icon, iconPresenter);
-                wornNoteText.Text = icon?.DescriptionText ?? "";
+                titleNameText.Text = Bracketed(icon?.TitleName ?? "");
             })
             .AddTo(this);
-        model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter)).AddTo(this);
-        model.Note.Subscribe(text => conditionText.Text = text).AddTo(this);
+        model
+            .SelectedIconModel.Subscribe(icon =>
+            {
+                Show(icon, selectedIconPresenter);
+                selectedTitleNameText.Text = Bracketed(icon?.TitleName ?? "???");
+            })
+            .AddTo(this);
+        model.Condition.Subscribe(text => conditionText.Text = text).AddTo(this);
         model.TitleIconModels.Subscribe(ShowList).AddTo(this);
         model.Decidable.Subscribe(can => decideButton.SetInteractable(can)).AddTo(this);
-        // The title worn already is set again only in name: the key goes grey, though a tap still confirms it.
-        model
-            .IsInUse.Subscribe(isInUse =>
-            {
-                decideButton.SetEnabledColor(isInUse ? ButtonComponent.DisableColor : ButtonComponent.EnableColor);
-                ShowWornApart(!isInUse);
-            })
-            .AddTo(this);
         model
             .IsFiltering.Subscribe(isOn => filterStatusLabel.Text = SortAndFilterPanelModel.GetFilterCaption(isOn))
             .AddTo(this);
@@ -57,15 +51,8 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         Arrive(panels.Children.OfType<RectNode>());
     }
 
-    /// <summary>
-    /// The title worn has a panel of its own only while another is selected: selected itself, it would stand twice side
-    /// by side, so the selected title's panel speaks for it under the heading of the one worn.
-    /// </summary>
-    void ShowWornApart(bool apart)
-    {
-        wornShowcase.IsActive = apart;
-        selectedHeading.SetFromKey(apart ? "Selected" : "Current");
-    }
+    /// <summary>A title's name as it stands under its plate, in square brackets.</summary>
+    public static string Bracketed(string name) => $"[{name}]";
 
     static void Show(TitleIconModel? icon, TitleIconPresenter plate)
     {
@@ -74,9 +61,19 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
             plate.Show(icon);
     }
 
+    /// <summary>The lines between rows of five: (count − 1) / 5 of them, none under the last row.</summary>
+    public static int SeparatorCount(int rowCount) => Math.Max(0, rowCount - 1) / Columns;
+
     void ShowList(TitleIconScrollModel[] rows)
     {
+        var lines = SeparatorCount(rows.Length);
+        for (var index = 0; index < rows.Length; index++)
+            rows[index].HasLineUnder = index / Columns < lines;
         scrollView.UpdateContents(rows);
-        scrollView.JumpTo(0);
+        Start(async () =>
+        {
+            await Wait.Seconds(0.1, DestroyToken);
+            scrollView.JumpTo(0);
+        });
     }
 }

@@ -28,7 +28,7 @@ public sealed class BattleUnitDetailTests
 
         Assert.Equal(2, player.TabListModel!.TabIndex.CurrentValue);
         Assert.NotNull(player.SkillModel);
-        Assert.Equal("2,400", player.ParameterModel!.MaxHp.Parameter);
+        Assert.Equal("2400", player.ParameterModel!.MaxHp.Parameter);
         Assert.False(player.ParameterModel.MaxHp.IsUp || player.ParameterModel.MaxHp.IsDown);
         Assert.Null(enemy.TabListModel);
         Assert.Null(enemy.ParameterModel);
@@ -40,8 +40,10 @@ public sealed class BattleUnitDetailTests
     [Theory]
     [InlineData(10, 12.5f, true, true, "12.50%", true, false)]
     [InlineData(10, 1234.5f, true, true, "1234.50%", true, false)]
+    [InlineData(100, 99.996f, true, true, "100.00%", false, true)]
     [InlineData(0, 130.2f, true, false, "100%", true, false)]
     [InlineData(100, 99.01f, false, true, "100", false, true)]
+    [InlineData(0, 12345.2f, false, false, "12346", true, false)]
     [InlineData(100, 100, false, true, "100", false, false)]
     public void A_parameter_is_written_by_its_form_and_marked_by_its_change(
         float before,
@@ -57,8 +59,8 @@ public sealed class BattleUnitDetailTests
 
         Assert.Equal((text, isUp, isDown), (row.Parameter, row.IsUp, row.IsDown));
         Assert.Equal(
-            isUp ? BattleUnitDetailParameterContentModel.UpColor
-                : isDown ? BattleUnitDetailParameterContentModel.DownColor
+            isUp ? Color.FromBytes(240, 80, 16)
+                : isDown ? Color.FromBytes(1, 110, 202)
                 : Color.White,
             row.ParameterColor
         );

@@ -24,10 +24,10 @@ public sealed class BattleCostTests
     }
 
     [Theory]
-    [InlineData(3, "3", "(4 short)", 4)]
+    [InlineData(3, "3", "-4", 4)]
     [InlineData(7, "7", "0", 0)]
-    [InlineData(1200, "1,200", "1,193", 0)]
-    public void A_shortfall_is_shown_as_what_is_missing_and_never_as_a_balance_below_zero(
+    [InlineData(1200, "1200", "1193", 0)]
+    public void Stamina_and_what_a_battle_leaves_are_plain_numbers_and_a_shortage_is_below_zero(
         int held,
         string before,
         string after,
@@ -54,9 +54,6 @@ public sealed class BattleCostTests
                 row.Node.DeepFind("staminaAfter")!.Get<Label>()!.Text
             )
         );
-        // What is lacking stands beside what is held, with no arrow to make it read as what the battle leaves.
-        var afterNode = row.Node.DeepFind("staminaAfter")!;
-        Assert.Equal(shortfall == 0, afterNode.Parent!.Children[afterNode.SiblingIndex - 1].IsActive);
     }
 
     [Fact]

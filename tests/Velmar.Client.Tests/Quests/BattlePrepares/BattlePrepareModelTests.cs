@@ -91,8 +91,95 @@ public sealed class BattlePrepareModelTests
         Assert.Equal((int)enemy, best.AdvantageousType);
     }
 
+    [Fact]
+    public void A_refused_deck_is_told_under_the_confirm_title_with_one_ok_key()
+    {
+        using var game = TestContent.StartGame();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        using var model = Model(enableHistoryDeck: false);
+
+        List<string[]> shown = [];
+        foreach (var refusal in new[] { model.ShowUsedUnitInDeckDialog, model.ShowChallengeConditionUnachievedDialog })
+        {
+            var closed = refusal();
+            game.StepUntil(() => Texts().Contains("OK"));
+            shown.Add(Texts());
+            Dialogs.DialogManager.Instance.Back();
+            game.Run(closed);
+        }
+
+        Assert.Equal(
+            [
+                [
+                    "Confirm",
+                    "This deck cannot go into battle: fill it with units that are free to fight, in Edit decks.",
+                    "OK",
+                ],
+                [
+                    "Confirm",
+                    "This deck does not meet the conditions of this floor, shown at the top of the screen.",
+                    "OK",
+                ],
+            ],
+            shown
+        );
+
+        static string[] Texts() =>
+            [
+                .. Dialogs
+                    .DialogManager.Instance.Node.FindAllInChildren<TextGraphic>()
+                    .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0)
+                    // The key's head letter is coloured apart.
+                    .Select(label => System.Text.RegularExpressions.Regex.Replace(label.Text, "<[^>]*>", "")),
+            ];
+    }
+
+    [Fact]
+    public void A_shown_history_deck_goes_into_battle_over_a_deck_with_a_half_filled_slot()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BattlePrepare));
+        using var model = Model(
+            enableHistoryDeck: true,
+            questRepository: new ClearDeck([new(Arv, Pilot)]),
+            redSlots: [new(Arv, 0)]
+        );
+        var decks = model.DeckSelectModel.CurrentValue;
+        Assert.False(decks.CanBattle);
+
+        game.Run(decks.LoadClearDeck());
+
+        Assert.NotNull(decks.ClearDeckModel.CurrentValue);
+        Assert.True(decks.CanBattle);
+    }
+
+    /// <summary>A quest last cleared with the given deck, which may still be used.</summary>
+    sealed class ClearDeck(Apis.Deck.DeckData[] deck) : IQuestRepository
+    {
+        public Task<Apis.Deck.DeckData[]> GetClearDeck(int questId) => Task.FromResult(deck);
+
+        public bool ValidateClearDeck(Apis.Deck.DeckData[] deck) => true;
+
+        public bool IsConsumeStamina(IQuestEntity entity) => true;
+
+        public int GetCurrentPoint(IQuestEntity entity) => 0;
+
+        public int GetConsumePoint(IQuestEntity entity) => entity.LostPoint;
+
+        public IReadOnlyList<int> GetConsumePointCureItemCategories(IQuestEntity entity) => [];
+    }
+
     /// <param name="ahead">What the stage's panel began to fetch, handed over with the quest.</param>
-    internal static BattlePrepareModel Model(bool enableHistoryDeck, QuestBattleAssetsAhead? ahead = null)
+    /// <param name="questRepository">Where the quest's clear deck comes from: the main quest's, on no server, else.</param>
+    /// <param name="redSlots">The first red deck: one whole unit, else.</param>
+    internal static BattlePrepareModel Model(
+        bool enableHistoryDeck,
+        QuestBattleAssetsAhead? ahead = null,
+        IQuestRepository? questRepository = null,
+        Apis.Deck.DeckData[]? redSlots = null
+    )
     {
         var player = UserDataCache.Instance.UserData;
         player.UserArvParameters =
@@ -122,7 +209,7 @@ public sealed class BattlePrepareModelTests
             AttributeType = 1,
             DeckName = "Deck 1",
         };
-        red.SetSlots([new(Arv, Pilot)]);
+        red.SetSlots(redSlots ?? [new(Arv, Pilot)]);
         player.UserDecks = [red];
         var quest = new MainQuestFactory().CreateEntity(
             DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(101),
@@ -131,7 +218,7 @@ public sealed class BattlePrepareModelTests
         var offline = FakeServer.Offline();
         var data = new BattlePrepareSceneData { BattleAssetsAhead = ahead };
         var repository = new BattleRepository(offline);
-        var questRepository = new MainQuestRepository(offline);
+        questRepository ??= new MainQuestRepository(offline);
         ConsumeBattlePointData[] cost = [new(quest.LostPoint)];
         data.SetInfo(SceneDefine.StageSelect, "Battle Preparation", quest, cost, repository, questRepository);
         return new(

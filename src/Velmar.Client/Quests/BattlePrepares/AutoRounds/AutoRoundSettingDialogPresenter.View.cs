@@ -13,7 +13,6 @@ public sealed partial class AutoRoundSettingDialogPresenter
     ];
 
     readonly Label currentPoint;
-    readonly Label curePoint;
     readonly Label consumePoint;
     readonly Label roundText;
     readonly ButtonComponent maxButton;
@@ -58,8 +57,6 @@ public sealed partial class AutoRoundSettingDialogPresenter
                                         Line(TextOf<QuestText>("AutoRoundRemainCount"), TextLook.PlateCaption)
                                             .As(out remainCountLabel),
                                         Line(out currentPoint, TextLook.PlateValue).Grow().Aligned(Anchor.Right),
-                                        // What the chosen items add to the stamina that the header shows.
-                                        Line(out curePoint, TextLook.PlateChange),
                                         // Held beside needed, not one becoming the other: no arrow between them.
                                         Row(
                                                 Box().Size(width: Theme.Unit * 2),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Contents;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Scroll;
@@ -28,7 +29,9 @@ public sealed partial class AutoRoundSettingDialogPresenter
         model.Stamina.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.CurePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.ConsumePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
-        model.RoundCount.Subscribe(count => roundText.Text = Formats.OutOf(count, model.MaxCount)).AddTo(this);
+        model
+            .RoundCount.Subscribe(count => roundText.Text = string.Format("{0}/{1}", count, model.MaxCount))
+            .AddTo(this);
         model.IsItemsCovering.Subscribe(itemsCovering.SetActive).AddTo(this);
         model.EnableMaxButton.Subscribe(on => maxButton.SetInteractable(on)).AddTo(this);
         model.EnablePlusButton.Subscribe(on => incrementButton.SetInteractable(on)).AddTo(this);
@@ -62,16 +65,18 @@ public sealed partial class AutoRoundSettingDialogPresenter
     }
 
     /// <summary>
-    /// The stamina held, as the header shows it, and beside it what the chosen items bring; a shortage shows in the
+    /// What the rounds may draw on, the chosen items' stamina included, beside what they consume; a shortage shows in the
     /// consumption.
     /// </summary>
     void UpdateStamina()
     {
         var cure = model.CurePoint.CurrentValue;
         var covered = model.CurrentPoint + cure;
-        currentPoint.Text = Formats.Count(model.CurrentPoint);
-        (curePoint.Text, curePoint.Node.IsActive) = (Formats.Signed(cure), model.IsConsumeStamina && cure >= 1);
-        consumePoint.Text = Formats.Count(model.ConsumePoint.CurrentValue);
+        (currentPoint.Text, currentPoint.Color) = (
+            covered.ToString("#,0", CultureInfo.InvariantCulture),
+            cure >= 1 ? TextLook.PlateChange.Color : TextLook.PlateValue.Color
+        );
+        consumePoint.Text = model.ConsumePoint.CurrentValue.ToString("#,0", CultureInfo.InvariantCulture);
         consumePoint.Color = covered < model.ConsumePoint.CurrentValue ? Theme.Crimson : TextLook.PlateValue.Color;
     }
 }
@@ -117,15 +122,7 @@ public sealed class StaminaRepairItemPresenter : ScrollItemPresenterBase
     void Show(StaminaRepairItemModel row)
     {
         var used = row.UseCount.CurrentValue;
-        // Used of held, spelt out: two bare figures read as nothing in particular.
-        count.Text =
-            row.Possession == 0
-                ? GetText<QuestText>("AutoRoundItemNoneHeld")
-                : string.Format(
-                    GetText<QuestText>("AutoRoundItemUsing"),
-                    Formats.Count(used),
-                    Formats.Count(row.Possession)
-                );
+        count.Text = string.Format(CultureInfo.InvariantCulture, "{0:#,0}/{1:#,0}", used, row.Possession);
         increaseButton.SetInteractable(used < row.Possession && row.IsIncreaseButtonEnabled.CurrentValue);
         decreaseButton.SetInteractable(used > 0);
     }

@@ -25,15 +25,19 @@ sealed class TutorialDeckTop(ScrollView deckListScrollView)
             )
         );
 
+    /// <summary>How far above the light the cursor stands.</summary>
+    const float CursorLift = 300;
+
     /// <summary>Leaves nothing near the spotlight to tap but the first card's edit button, until the editor is open.</summary>
     async Task DeckListSelect()
     {
+        var tutorial = TutorialManager.Instance;
         var cards = ((DeckListScrollItemPresenter)deckListScrollView.GetScrollItemCell(0)!.View).Presenters;
         Graphic[] blocked =
         [
             .. cards[0]
                 .Node.FindAllInChildren<Graphic>(includeInactive: true)
-                .Where(graphic => graphic.Node.Name != "EditButton"),
+                .Where(graphic => graphic.Node.Name != "EditButton" && graphic.Node.Parent?.Name != "EditButton"),
             .. cards[1].Node.FindAllInChildren<Graphic>(includeInactive: true),
         ];
         blocked = [.. blocked.Where(graphic => graphic.TakesTouches)];
@@ -48,18 +52,21 @@ sealed class TutorialDeckTop(ScrollView deckListScrollView)
                     .First(button => button.Node.Name == "EditButton")
                     .Node;
         SetFree(false);
+        tutorial.SetActiveUnmask(true);
+        var hole = tutorial.GetUnmask(target);
+        var cursor = tutorial.GetCursor(hole);
+        cursor.LocalPosition += new Vector3(0, CursorLift, 0);
         try
         {
-            await TutorialManager.Instance.Spotlight(
-                target,
-                () =>
-                    Observable
-                        .EveryUpdate()
-                        .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit)
+            await Wait.Until(
+                () => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit,
+                tutorial.StepToken
             );
         }
         finally
         {
+            cursor.IsActive = false;
+            tutorial.SetActiveUnmask(false);
             SetFree(true);
         }
 
