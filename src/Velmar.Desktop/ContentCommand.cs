@@ -68,8 +68,9 @@ static class ContentCommand
             AppPaths.Streaming = build.Pack.Streaming;
             return build.Pack;
         }
-        builder.Dispose();
-        builder.ThrowIfFailed();
+        // Its outcome is read before the process is let go, which leaves nothing to read it from.
+        using (builder)
+            builder.ThrowIfFailed();
         return Prepare();
     }
 }

@@ -5,25 +5,38 @@ namespace Velmar.Desktop;
 /// <summary>Where one player's things are kept: <c>client/</c>, <c>server/</c> and <c>logs/</c>.</summary>
 sealed class DataFolder : IDisposable
 {
-    readonly TextWriter log;
+    readonly LogFile log;
 
-    /// <summary>Makes the folder, gives the engine its part, and starts the log file.</summary>
-    /// <exception cref="PlatformException">The folder cannot be written to.</exception>
+    /// <summary>Makes the folder, gives the engine its part, and starts this start's log beside the last ones.</summary>
+    /// <exception cref="PlatformException">The folder cannot be written to, or its disk is full.</exception>
     public DataFolder(string path)
     {
         try
         {
             Root = Path.GetFullPath(path);
             AppPaths.Persistent = Directory.CreateDirectory(Path.Combine(Root, "client")).FullName;
-            var logs = Directory.CreateDirectory(Path.Combine(Root, "logs")).FullName;
-            log = TextWriter.Synchronized(new StreamWriter(Path.Combine(logs, "client.log")) { AutoFlush = true });
+            log = new LogFile(Path.Combine(Root, "logs"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new PlatformException($"The data folder '{path}' cannot be written to.");
+            throw new PlatformException(
+                LogFile.IsFull(error) ? DiskFull(path) : $"The data folder '{path}' cannot be written to."
+            );
         }
         Log.Written += Write;
+        AppDomain.CurrentDomain.UnhandledException += ReportCrash;
+        // The first line tells whether the disk has room, before the game puts anything on it.
+        Log.Info($"The data folder is {Root}.");
+        if (log.IsDiskFull)
+        {
+            Dispose();
+            throw new PlatformException(DiskFull(path));
+        }
     }
+
+    /// <summary>What the player is told when the disk that holds the folder has no room left.</summary>
+    public static string DiskFull(string path) =>
+        $"The disk that holds the data folder '{path}' is full. Free some space on it, then start the game again.";
 
     public static Option<string> Option { get; } = new("--data") { Description = "The data folder", HelpName = "DIR" };
 
@@ -42,6 +55,7 @@ sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.UnhandledException -= ReportCrash;
         Log.Written -= Write;
         log.Dispose();
     }
@@ -50,6 +64,19 @@ sealed class DataFolder : IDisposable
     void Write(LogEntry entry)
     {
         if (entry.Level != LogLevel.Debug || Settings.Current.Debug)
-            log.WriteLine($"{Time.DeviceNow:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry}");
+            log.Write($"{Time.DeviceNow:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry}");
+    }
+
+    /// <summary>The runtime still tells the terminal; the report stays in <c>logs/</c> for whoever looks later.</summary>
+    void ReportCrash(object sender, UnhandledExceptionEventArgs crash)
+    {
+        if (
+            log.ReportCrash(
+                crash.ExceptionObject as Exception ?? new(crash.ExceptionObject.ToString()),
+                Time.DeviceNow
+            ) is
+            { } report
+        )
+            Console.Error.WriteLine($"The game crashed; what happened is kept in {report}.");
     }
 }

@@ -32,7 +32,7 @@ static class PlayCommand
         if (scene is not null && !Settings.Current.Debug)
             throw new PlatformException("A test scene opens only with the developer tools on: add --debug.");
         GameLoop.Reset();
-        using var data = new DataFolder(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
+        using var data = OpenData(arguments);
         Log.Written += ReportError;
         // With the pack built, the embedded server starts while the window opens, which takes about as long.
         var serving = PackStamp.IsWorkingCopyBuilt()
@@ -75,6 +75,33 @@ static class PlayCommand
             else
                 Log.Guard(() => Scope.App.Start(() => Debugging.TestScenes.Boot(scene)));
             RunUntilClosed(window, rest);
+        }
+    }
+
+    /// <summary>The data folder; one that cannot be used is told in the window too, where the player looks.</summary>
+    static DataFolder OpenData(ParseResult arguments)
+    {
+        try
+        {
+            return new DataFolder(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
+        }
+        catch (PlatformException failure)
+        {
+            GameWindow window;
+            try
+            {
+                window = GameWindows.Open(arguments.GetValue(fillsScreen));
+            }
+            catch (PlatformException)
+            {
+                throw failure;
+            }
+            using (window)
+            {
+                StartFailure.Show(failure.Message);
+                RunUntilClosed(window);
+            }
+            throw;
         }
     }
 

@@ -34,9 +34,23 @@ static class ServerLink
         if (url is not "")
             return null;
 
-        if (keepsCalendar)
-            Time.Device = WorldCalendar.KeptIn(DataFolder.ServerPart(data.Root));
-        var server = GameServer.Start(
+        GameServer server;
+        try
+        {
+            if (keepsCalendar)
+                Time.Device = WorldCalendar.KeptIn(DataFolder.ServerPart(data.Root));
+            server = Start(data, pack, seed);
+        }
+        catch (IOException error) when (LogFile.IsFull(error))
+        {
+            throw new ServerStartException(DataFolder.DiskFull(data.Root), error);
+        }
+        RequestServerInfo.Instance.SetServerUrl(server.Url);
+        return server;
+    }
+
+    static GameServer Start(DataFolder data, PackLayout pack, int? seed) =>
+        GameServer.Start(
             new(DataFolder.ServerPart(data.Root), pack)
             {
                 Clock = Time.Device,
@@ -45,7 +59,4 @@ static class ServerLink
                 ReportFault = error => Log.Error(error, "Server"),
             }
         );
-        RequestServerInfo.Instance.SetServerUrl(server.Url);
-        return server;
-    }
 }

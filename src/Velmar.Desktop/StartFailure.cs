@@ -36,6 +36,8 @@ sealed class StartFailure : Component
     {
         if (failure.InnerException is { } cause)
             Log.Warning($"{failure.Message} What was found: {cause.Message}");
-        Scenes.Load("start-failure", new StartFailure(failure.Message).Node);
+        Show(failure.Message);
     }
+
+    public static void Show(string reason) => Scenes.Load("start-failure", new StartFailure(reason).Node);
 }

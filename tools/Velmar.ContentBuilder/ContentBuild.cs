@@ -225,7 +225,7 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
 
     bool IsBuiltFrom(string stamp) => PackStamp.IsBuiltFrom(Pack, stamp);
 
-    string Stamp() => PackStamp.Of(SourceFolder, Keys, PackStamp.DigestOf(typeof(ContentBuild).Assembly.Location));
+    string Stamp() => PackStamp.Of(SourceFolder, Keys, PackStamp.VersionOf(typeof(ContentBuild).Assembly.Location));
 
     FileStream TakeTurn()
     {

@@ -40,7 +40,15 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
         catch (PlayFailure failure)
         {
             var picture = Path.Combine(DataFolder, "logs", "failure.png");
-            Sight.SavePicture(picture);
+            try
+            {
+                Sight.SavePicture(picture);
+            }
+            // The failure is still told, without its picture, on a disk that has no room for it.
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new PlayFailure($"{failure.Message}\nNo screenshot: {error.Message}");
+            }
             throw new PlayFailure($"{failure.Message}\nScreenshot: {picture}");
         }
         finally

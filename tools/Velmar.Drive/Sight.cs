@@ -77,12 +77,13 @@ static class Sight
         var offered = Labels.Where(label => label.Node.Path.Contains("/errorRoot/", StringComparison.Ordinal)).ToList();
         if (offered is [])
             return null;
-        // A failed download asks whether to try again; a failed request has a button to retry.
-        var reply = offered.Any(label => WordsOf(label) == GetText<CommonText>(CommonText.RetryDownloadTitle))
-            ? GetText<CommonText>(CommonText.Ok)
-            : GetText<ErrorText>(ErrorText.ERROR_BUTTON_OK_TEXT_0002);
+        // A failed download asks whether to try again; a failed request has a button to retry. Both may be open at
+        // once, one behind the other: the reply is the one that can be tapped.
+        string[] replies = offered.Any(label => WordsOf(label) == GetText<CommonText>(CommonText.RetryDownloadTitle))
+            ? [GetText<ErrorText>(ErrorText.ERROR_BUTTON_OK_TEXT_0002), GetText<CommonText>(CommonText.Ok)]
+            : [GetText<ErrorText>(ErrorText.ERROR_BUTTON_OK_TEXT_0002)];
         return offered
-            .Where(label => WordsOf(label) == reply)
+            .Where(label => replies.Contains(WordsOf(label)))
             .Select(label => TouchPoint<IPressHandler>(label.Node))
             .FirstOrDefault(point => point is not null);
     }

@@ -7,13 +7,26 @@ public static class AtomicFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            file.Write(content);
-            // A file system may carry out the move before it writes the content: after a power cut the name would
-            // then stand for an empty file, where the old content was.
-            file.Flush(flushToDisk: true);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(content);
+                // A file system may carry out the move before it writes the content: after a power cut the name would
+                // then stand for an empty file, where the old content was.
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (IOException)
+        {
+            // A write cut short by a full disk leaves the old file as it was, and gives back the room that it took.
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (IOException) { }
+            throw;
+        }
     }
 }

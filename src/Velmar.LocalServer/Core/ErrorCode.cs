@@ -13,6 +13,7 @@ enum ErrorCode
     UnknownEndpoint = 9012,
     SessionExpired = 9020,
     DamagedData = 9030,
+    DiskFull = 9031,
 
     UnknownAccount = 10001,
     AccountBanned = 10007,

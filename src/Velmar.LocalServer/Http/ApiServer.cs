@@ -156,6 +156,9 @@ sealed class ApiServer(World world)
                 if (world.IsNewDamage(damage.Place))
                     world.Options.ReportFault?.Invoke(damage);
                 return new(ErrorCode.DamagedData, damage.Message);
+            // Nothing of the request was kept, and the player can make room and try again: it is no fault of ours.
+            case SqliteException { SqliteErrorCode: Store.Full }:
+                return new(ErrorCode.DiskFull, error.Message) { Status = Status507InsufficientStorage };
             case MessagePackSerializationException:
                 return new(ErrorCode.InvalidRequest, "the body is not its record");
             // Handlers look the ids that they are sent straight up in the tables.

@@ -45,8 +45,9 @@ sealed class Store : IDisposable
         ),
     ];
 
-    /// <summary>SQLite's codes for a file that is damaged, and for one that is no database at all.</summary>
+    /// <summary>SQLite's codes for a file that is damaged, for a disk with no room left, and for a file that is no database at all.</summary>
     public const int Corrupt = 11,
+        Full = 13,
         NotADatabase = 26;
 
     readonly SqliteConnection connection;

@@ -188,6 +188,19 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void A_release_that_begins_while_another_removes_an_area_removes_it_once()
+    {
+        player.Reading.IsAutoPlaying = true;
+        PlayOut("[textArea id=log rect=0,0,300,90]Hi");
+
+        var first = player.StartCoroutine(player.Release());
+        var second = player.StartCoroutine(player.Release());
+        game.Run(Task.WhenAll(first.Completion, second.Completion));
+
+        Assert.Equal([TextAreaModel.DefaultId], player.Areas.ItemModels.Keys);
+    }
+
+    [Fact]
     public void Listeners_darken_and_the_hidden_stay_hidden()
     {
         PlayOut(

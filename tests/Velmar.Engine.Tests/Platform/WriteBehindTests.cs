@@ -55,6 +55,21 @@ public sealed class WriteBehindTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_meets_a_full_disk_keeps_the_old_content_and_leaves_no_part_behind()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        var file = FileAt("record");
+        WriteBehind.Write(file, "old"u8);
+        // The half-written copy goes where the device that is always full stands.
+        File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+
+        Assert.Throws<IOException>(() => WriteBehind.Write(file, "new"u8));
+
+        Assert.Equal("old", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(AppPaths.Persistent));
+    }
+
+    [Fact]
     public void Content_that_the_file_holds_or_will_hold_is_not_written_again_and_any_other_is()
     {
         var file = FileAt("record");

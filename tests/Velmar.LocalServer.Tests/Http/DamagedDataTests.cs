@@ -1,3 +1,5 @@
+using Velmar.Auth;
+
 namespace Velmar.LocalServer.Tests;
 
 public sealed class DamagedDataTests : IDisposable
@@ -78,5 +80,31 @@ public sealed class DamagedDataTests : IDisposable
 
         rig.Restart();
         Assert.Contains("CommonUserParameter", Assert.Single(rig.TakeFaults()).Message);
+    }
+
+    [Fact]
+    public void A_full_disk_refuses_the_request_in_its_own_words_keeps_nothing_of_it_and_lets_it_through_once_there_is_room()
+    {
+        var player = rig.NewPlayer();
+        // SQLite answers as it would on a full disk once the file may grow no further.
+        void LimitTo(string pages) =>
+            player.Arrange(found => found.Call.Store.Execute($"PRAGMA max_page_count = {pages}"));
+        LimitTo("1");
+        var newcomer = rig.NewDevice();
+        var nonce = newcomer.Send(new UserNonceRequest()).Action.Nonce;
+        var creation = new UserCreateRequest(
+            nonce,
+            NonceSignature.Of(nonce, Settings.Current.SignatureKey),
+            "Test",
+            "Test"
+        );
+
+        Assert.Equal(ErrorCode.DiskFull, newcomer.Refused(creation));
+        Assert.Equal(1L, rig.Server.AccountCount());
+        Assert.Empty(rig.TakeFaults());
+
+        LimitTo("1073741823");
+        newcomer.Register();
+        Assert.Equal(2L, rig.Server.AccountCount());
     }
 }

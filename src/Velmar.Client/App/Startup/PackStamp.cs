@@ -1,3 +1,5 @@
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 using System.Security.Cryptography;
 using System.Text;
 using Velmar.Database;
@@ -46,17 +48,17 @@ public static class PackStamp
             return File.Exists(builder)
                 && IsBuiltFrom(
                     WorkingCopyPack,
-                    Of(WorkingCopySources, AssetKeys.From(Settings.Current), DigestOf(builder))
+                    Of(WorkingCopySources, AssetKeys.From(Settings.Current), VersionOf(builder))
                 );
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or BadImageFormatException)
         {
             // The builder, loaded, has the last word.
             return false;
         }
     }
 
-    /// <param name="builder">The digest of the builder's file (<see cref="DigestOf"/>).</param>
+    /// <param name="builder">The version of the builder's code (<see cref="VersionOf"/>).</param>
     public static string Of(string sourceFolder, AssetKeys keys, string builder)
     {
         Guid[] code =
@@ -88,12 +90,15 @@ public static class PackStamp
         File.Exists(FileOf(pack)) && File.Exists(pack.CatalogFile) && File.ReadAllText(FileOf(pack)) == stamp;
 
     /// <summary>
-    /// The builder's file as the stamp knows it: its digest, read as bytes, where loading it would map its code and data
-    /// into the process for good, and so would a reader of its metadata.
+    /// The builder's code as the stamp knows it: the version of its module, which the compiler derives from the code
+    /// alone. The file itself changes when the same code is compiled to native code behind a first start, and a digest
+    /// of it took the pack for out of date at the next start, which then built it all again. The metadata is read from
+    /// the file's bytes, where loading it would map its code and data into the process for good.
     /// </summary>
-    public static string DigestOf(string builder)
+    public static string VersionOf(string builder)
     {
-        using var file = File.OpenRead(builder);
-        return Convert.ToHexString(SHA256.HashData(file));
+        using var file = new PEReader(File.OpenRead(builder), PEStreamOptions.PrefetchEntireImage);
+        var metadata = file.GetMetadataReader();
+        return metadata.GetGuid(metadata.GetModuleDefinition().Mvid).ToString();
     }
 }

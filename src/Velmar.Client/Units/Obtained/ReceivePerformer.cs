@@ -70,6 +70,9 @@ public abstract class ReceivePerformer : RectComponent
     {
         var hasEnded = false;
         player.Node.IsActive = true;
+        // A screen opened over this one, such as the details of a card held down in a draw's opening, hides it, and a
+        // hidden player starts nothing, so its end would never come: the movie waits until it can be seen again.
+        await Wait.Until(() => player.Node.IsActiveInHierarchy, DestroyToken);
         // It fills the screen at any shape, as the backgrounds of these presentations do.
         player.MovieMaterial.Fit = ImageFit.Cover;
         player.Initialize();

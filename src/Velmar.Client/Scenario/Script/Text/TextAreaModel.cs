@@ -9,6 +9,9 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
 
     readonly OrderedDictionary<string, TextAreaItemModel> itemModels = [];
 
+    /// <summary>The areas whose release is under way, which a second removal leaves to the first.</summary>
+    readonly HashSet<TextAreaItemModel> releasing = [];
+
     /// <summary>The area whose message is showing or waiting for a tap, which keeps the input whatever is focused since.</summary>
     TextAreaItemModel? speaking;
 
@@ -100,8 +103,12 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
 
     IEnumerator Remove(string id)
     {
-        yield return itemModels[id].Release();
-        if (speaking == itemModels[id])
+        // Looked up as it begins, when another removal of the same area may have begun, or ended, since it was asked.
+        if (Find(id) is not { } area || !releasing.Add(area))
+            yield break;
+        yield return area.Release();
+        releasing.Remove(area);
+        if (speaking == area)
             speaking = null;
         itemModels.Remove(id);
         if (FocusedId == id)
