@@ -20,7 +20,8 @@ sealed class ServerRig : IDisposable
     /// <summary>On nothing but these table rows.</summary>
     /// <remarks>On the sample world, a new account starts past the opening tutorial, as in the plays about the rest.</remarks>
     /// <param name="settings">In place of the configured ones, such as with the developer tools on.</param>
-    public ServerRig(IEnumerable<object>? rows, Settings? settings = null)
+    /// <param name="connections">In place of the server's own limits.</param>
+    public ServerRig(IEnumerable<object>? rows, Settings? settings = null, ConnectionLimits? connections = null)
     {
         isPastTutorial = rows is null;
         var pack = rows is null ? content.Value : new(folder.CreateSubdirectory("pack").FullName);
@@ -30,6 +31,7 @@ sealed class ServerRig : IDisposable
             Seed = 1,
             ReportFault = faults.Enqueue,
             Settings = settings ?? Settings.Current,
+            Connections = connections ?? ConnectionLimits.Default,
         };
         if (rows is not null)
             Publish(rows, "first");
