@@ -30,6 +30,15 @@ sealed class World : IDisposable
                 error
             );
         }
+        catch (MissingStoreException error)
+        {
+            throw new ServerStartException(
+                $"The server's file of players, {StoreFile}, is missing, and only its log, {error.Log}, is left: the "
+                    + "players it held are lost. Move the log elsewhere to start again with no players, or put back a "
+                    + "copy of the file.",
+                error
+            );
+        }
         catch (SqliteException error) when (error.SqliteErrorCode is Store.Corrupt or Store.NotADatabase)
         {
             store?.Dispose();

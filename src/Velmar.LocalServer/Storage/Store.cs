@@ -5,6 +5,12 @@ namespace Velmar.LocalServer;
 /// <summary>A file of players that is there but empty.</summary>
 sealed class EmptyStoreException() : IOException("The file is empty.");
 
+/// <summary>A file of players that is gone while its write-ahead log is left: the file was deleted, not moved away whole.</summary>
+sealed class MissingStoreException(string log) : IOException("The file is missing and its log is left.")
+{
+    public string Log => log;
+}
+
 /// <summary>The SQLite file. Statements name their values <c>$1</c>, <c>$2</c> and so on, and are prepared once.</summary>
 sealed class Store : IDisposable
 {
@@ -57,10 +63,15 @@ sealed class Store : IDisposable
     SqliteTransaction? transaction;
 
     /// <exception cref="EmptyStoreException">The file is there and holds nothing, not even a header.</exception>
+    /// <exception cref="MissingStoreException">The file is not there, and its write-ahead log is.</exception>
     public Store(string path)
     {
         // SQLite takes an empty file for a new database. A new one is therefore made beside it and moved in whole,
-        // so that an empty file can only be what a crash or a full disk left of one that held players.
+        // so that an empty file can only be what a crash or a full disk left of one that held players. A server that
+        // closes folds its log into the file and deletes it; a log without its file is what is left of a file deleted
+        // from under a server that did not close, and its players may be in neither.
+        if (!File.Exists(path) && File.Exists(path + "-wal"))
+            throw new MissingStoreException(path + "-wal");
         if (!File.Exists(path))
             Create(path);
         else if (new FileInfo(path).Length == 0)
@@ -85,7 +96,8 @@ sealed class Store : IDisposable
 
     static void Create(string path)
     {
-        SetAsideLog(path);
+        // The index of shared memory is only ever made from the log, which is not there.
+        File.Delete(path + "-shm");
         var draft = path + ".new";
         foreach (var leftover in new[] { draft, draft + "-wal", draft + "-shm" })
             File.Delete(leftover);
@@ -94,24 +106,6 @@ sealed class Store : IDisposable
             schema.ExecuteNonQuery();
         // Closing the last connection folds the write-ahead log into the file, so the file alone holds the schema.
         File.Move(draft, path);
-    }
-
-    /// <summary>
-    /// The write-ahead log of a file that is not there is that of one moved away, as the sentence about a damaged file
-    /// asks: SQLite would write its pages into the new file, and bring back players, or damage, with them. It is kept
-    /// beside, for whoever puts the file back; its index of shared memory is only ever made from it.
-    /// </summary>
-    static void SetAsideLog(string path)
-    {
-        if (File.Exists(path + "-wal"))
-            File.Move(
-                path + "-wal",
-                Enumerable
-                    .InfiniteSequence(1, 1)
-                    .Select(number => $"{path}-wal.left-{number}")
-                    .First(name => !File.Exists(name))
-            );
-        File.Delete(path + "-shm");
     }
 
     /// <summary>What is wrong with the file, in SQLite's words; null when nothing is.</summary>

@@ -43,19 +43,26 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
-    public void A_file_moved_away_to_start_again_brings_back_none_of_its_players_through_the_log_left_beside_it()
+    public void A_file_deleted_from_under_its_log_keeps_the_server_from_starting_until_the_log_is_moved_away_too()
     {
         rig.NewPlayer().LogIn();
         var file = Path.Combine(rig.Options.DataFolder, "players.db");
         var log = File.ReadAllBytes(file + "-wal");
         rig.Server.Dispose();
-        File.Move(file, file + ".moved");
+        File.Delete(file);
         File.WriteAllBytes(file + "-wal", log);
 
-        rig.Restart();
+        var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(rig.Options));
+        Assert.StartsWith(
+            $"The server's file of players, {Path.GetFullPath(file)}, is missing, and only its log, {Path.GetFullPath(file)}-wal, is left: the players it held are lost.",
+            failure.Message
+        );
+        Assert.Equal(log, File.ReadAllBytes(file + "-wal"));
+        Assert.False(File.Exists(file));
 
+        File.Move(file + "-wal", file + "-wal.moved");
+        rig.Restart();
         Assert.Equal(0L, rig.Server.AccountCount());
-        Assert.Equal(log, File.ReadAllBytes(file + "-wal.left-1"));
     }
 
     [Fact]
