@@ -16,7 +16,7 @@ sealed class Store : IDisposable
 {
     const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        PRAGMA synchronous = FULL;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT, uuid_digest TEXT NOT NULL UNIQUE, friend_code TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS state (

@@ -66,6 +66,14 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
+    public void Each_commit_is_on_the_disk_before_it_is_answered()
+    {
+        using var store = new Store(Path.Combine(rig.Options.DataFolder, "other.db"));
+        // FULL: a power cut loses no transaction that was answered.
+        Assert.Equal(2L, store.Scalar("PRAGMA synchronous"));
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_read_is_refused_without_a_retry_and_told_once_with_its_key()
     {
         var client = rig.NewPlayer();
