@@ -222,7 +222,6 @@ public sealed class GameServer : IDisposable
         limits.KeepAliveTimeout = TimeSpan.FromMinutes(2);
         limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
         limits.MinResponseDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
-        limits.MaxRequestBodySize = ApiServer.LargestBody;
         // Past the gate's own count, for connections that it has let go and that are still closing.
         limits.MaxConcurrentConnections = world.Options.Connections.Total * 2;
         limits.MaxConcurrentUpgradedConnections = 0;

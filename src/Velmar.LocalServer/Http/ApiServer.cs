@@ -14,7 +14,7 @@ namespace Velmar.LocalServer;
 /// <summary>The road of an API request: decipher, admit, answer in one transaction, encipher.</summary>
 sealed class ApiServer(World world)
 {
-    public const int LargestBody = 1 << 20;
+    const int LargestBody = 1 << 20;
 
     static readonly UTF8Encoding strictUtf8 = new(false, throwOnInvalidBytes: true);
 
