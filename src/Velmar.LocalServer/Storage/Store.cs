@@ -26,6 +26,7 @@ sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS answers (
             id INTEGER PRIMARY KEY, owner INTEGER NOT NULL, fingerprint BLOB NOT NULL, answer BLOB NOT NULL,
             kept TEXT NOT NULL DEFAULT '', size INTEGER NOT NULL DEFAULT 0, UNIQUE (owner, fingerprint));
+        CREATE INDEX IF NOT EXISTS answers_by_fingerprint ON answers (fingerprint);
         """;
 
     /// <summary>Columns that files made before them lack.</summary>

@@ -3,7 +3,9 @@ using System.Net.Sockets;
 using System.Text;
 using Stowmere;
 using Velmar.Apis.App.Info;
+using Velmar.Apis.Auths;
 using Velmar.Apis.Tutorial;
+using Velmar.Auth;
 using Velmar.Networks;
 
 namespace Velmar.LocalServer.Tests;
@@ -42,6 +44,29 @@ public sealed class ProtocolTests : IDisposable
         client.RetryToken = firstToken;
         Assert.Equal(3, Assert.Single(client.Send(drinkOne).UserData!.UserItemParameters!).Quantity);
         Assert.Equal(3, client.Inspect(player => player.Items.Find(SmallWorld.Tonic)!.Quantity));
+    }
+
+    [Fact]
+    public void A_new_players_kept_answer_outlasts_a_flood_of_other_callers_requests()
+    {
+        var device = rig.NewDevice();
+        var nonce = device.Send(new UserNonceRequest()).Action.Nonce;
+        var (create, token) = (
+            new UserCreateRequest(nonce, NonceSignature.Of(nonce, Settings.Current.SignatureKey), "", ""),
+            device.RetryToken
+        );
+        var made = device.Send(create).Action;
+
+        // Each with a token of its own, as a game's requests are: more than a megabyte of answers in all.
+        var stranger = rig.NewPlayer();
+        for (var flood = 0; flood < 6000; flood++)
+            stranger.Post<ResponseBase>(AppInfoRequest.ApiPath, "");
+        for (var flood = 0; flood < 100; flood++)
+            stranger.Authenticate();
+
+        device.RetryToken = token;
+        var again = device.Send(create).Action;
+        Assert.Equal((made.Uuid, made.FriendCode), (again.Uuid, again.FriendCode));
     }
 
     [Fact]
