@@ -20,8 +20,12 @@ sealed class ServerRig : IDisposable
     /// <summary>On nothing but these table rows.</summary>
     /// <remarks>On the sample world, a new account starts past the opening tutorial, as in the plays about the rest.</remarks>
     /// <param name="settings">In place of the configured ones, such as with the developer tools on.</param>
-    /// <param name="connections">In place of the server's own limits.</param>
-    public ServerRig(IEnumerable<object>? rows, Settings? settings = null, ConnectionLimits? connections = null)
+    /// <param name="adjust">Changes the server's options, such as its limits.</param>
+    public ServerRig(
+        IEnumerable<object>? rows,
+        Settings? settings = null,
+        Func<ServerOptions, ServerOptions>? adjust = null
+    )
     {
         isPastTutorial = rows is null;
         var pack = rows is null ? content.Value : new(folder.CreateSubdirectory("pack").FullName);
@@ -31,8 +35,8 @@ sealed class ServerRig : IDisposable
             Seed = 1,
             ReportFault = faults.Enqueue,
             Settings = settings ?? Settings.Current,
-            Connections = connections ?? ConnectionLimits.Default,
         };
+        Options = adjust?.Invoke(Options) ?? Options;
         if (rows is not null)
             Publish(rows, "first");
         Server = Start();

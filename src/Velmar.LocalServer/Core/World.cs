@@ -108,6 +108,19 @@ sealed class World : IDisposable
         }
     }
 
+    /// <summary>The bytes free on the disk of the data folder; all there may be when the system does not say.</summary>
+    public long FreeSpace()
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(Options.DataFolder)).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
+    }
+
     /// <summary>Whether this damage is heard of for the first time.</summary>
     public bool IsNewDamage(string place)
     {

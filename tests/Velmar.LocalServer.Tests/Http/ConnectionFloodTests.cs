@@ -20,7 +20,7 @@ public sealed class ConnectionFloodTests
         int connections
     )
     {
-        using var rig = new ServerRig(SmallWorld.Rows(), connections: small);
+        using var rig = new ServerRig(SmallWorld.Rows(), adjust: options => options with { Connections = small });
         var player = rig.NewPlayer();
         using var flood = Flood(rig, addresses, connections);
 
@@ -42,7 +42,10 @@ public sealed class ConnectionFloodTests
     [Fact]
     public void A_connection_that_is_used_is_not_let_go_for_a_silent_one()
     {
-        using var rig = new ServerRig(SmallWorld.Rows(), connections: small with { Total = 2 });
+        using var rig = new ServerRig(
+            SmallWorld.Rows(),
+            adjust: options => options with { Connections = small with { Total = 2 } }
+        );
         using var used = Connect(rig, IPAddress.Loopback);
         using var silent = Connect(rig, IPAddress.Parse("127.0.1.1"));
         Assert.StartsWith("HTTP/1.1 404", Ask(used));

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Velmar.Apis.AccountTransfer;
 using Velmar.Apis.AccountTransfer.Veskor;
@@ -172,29 +171,7 @@ public sealed class PageFlowTests : IDisposable
 
     static async Task<WebPage> Open(string url) => new(url, await TestClient.Http.GetStringAsync(url));
 
-    static readonly Dictionary<string, HttpClient> callers = [];
-
-    /// <summary>A caller at another loopback address, as a stranger elsewhere would be.</summary>
-    static HttpClient From(string address)
-    {
-        lock (callers)
-        {
-            if (!callers.TryGetValue(address, out var client))
-                callers[address] = client = new(
-                    new SocketsHttpHandler
-                    {
-                        ConnectCallback = async (context, cancel) =>
-                        {
-                            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                            await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                            return new NetworkStream(socket, ownsSocket: true);
-                        },
-                    }
-                );
-            return client;
-        }
-    }
+    static HttpClient From(string address) => TestClient.From(address);
 
     sealed record WebPage(string Url, string Html)
     {
