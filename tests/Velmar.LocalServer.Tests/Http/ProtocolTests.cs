@@ -255,6 +255,28 @@ public sealed class ProtocolTests : IDisposable
         Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(socket.GetStream()).ReadLine());
     }
 
+    /// <summary>A body sent in chunks, the first of which says it is this long in hexadecimal.</summary>
+    [Theory]
+    [InlineData("/user/nonce", "ffffffff")]
+    [InlineData("/user/nonce", "ffffffffffffffff")]
+    [InlineData("/pages/veskor/sign-in.html", "ffffffff")]
+    [InlineData("/pages/veskor/sign-in.html", "ffffffffffffffff")]
+    public void A_chunk_past_any_length_is_turned_away(string target, string size)
+    {
+        using var socket = new TcpClient("127.0.0.1", new Uri(rig.Server.Url).Port);
+        socket
+            .GetStream()
+            .Write(
+                Encoding.ASCII.GetBytes(
+                    $"POST {target} HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\n"
+                        + $"Content-Type: application/x-www-form-urlencoded\r\n\r\n{size}\r\nid=1&pin=2\r\n"
+                )
+            );
+
+        var status = new StreamReader(socket.GetStream()).ReadLine()!;
+        Assert.Matches("^HTTP/1.1 4[0-9][0-9] ", status);
+    }
+
     [Theory]
     [InlineData("multipart/form-data", "--x--")]
     [InlineData("application/x-www-form-urlencoded", "many")]
