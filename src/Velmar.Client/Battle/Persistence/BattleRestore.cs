@@ -20,6 +20,9 @@ public static class BattleRestore
     /// <summary>What each unit of a saved PvP battle is reported with when the battle is given up.</summary>
     const int RetiredHp = 100;
 
+    /// <summary>The server's answer to the end of a battle that it does not hold, whose words tell of a lost one.</summary>
+    const int NoBattleErrorCode = 15008;
+
     /// <summary>Saves the running battle; a story battle is never saved.</summary>
     public static void UpdateSaveData(BattleLocator locator)
     {
@@ -78,11 +81,28 @@ public static class BattleRestore
         }
     }
 
-    /// <summary>True when a saved battle or an interrupted auto-round was found and offered to the player.</summary>
+    /// <summary>
+    /// True when a saved battle or an interrupted auto-round was found and offered to the player. A saved battle that
+    /// the server has lost is not offered, for it could only be refused at its end: it is cleared, and the player
+    /// told so.
+    /// </summary>
     public static async Task<bool> CheckRestoreBattle(IAssetManager assetManager)
     {
         if (GetRestoreBattleData() is not { } battle)
             return await new AutoRoundRestore(assetManager).CheckRestoreAutoRound();
+        if (new BattleSaveData().IsLostBy(UserDataCache.Instance.UserData))
+        {
+            ClearSaveData();
+            var notice = new OneButtonDialogModel(
+                GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
+                $"{ErrorFactory.GetErrorMessage(NoBattleErrorCode)}\n"
+                    + GetText<ErrorText>(ErrorText.ERROR_TEXT_DELETE_BATTLE_SAVE_DATA_AND_GO_TO_HOME),
+                "",
+                buttonType: DialogButtonType.Negative
+            );
+            Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
+            return true;
+        }
         var holder = new CompositeDisposable();
         var dialog = new ThreeButtonDialogModel(
             GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
