@@ -14,12 +14,15 @@ namespace Velmar.LocalServer;
 /// <para>
 /// Each answer is kept in the room of the account that it is about, the one that a request with no login made, found
 /// or signed into included, so that no caller's requests push out another's answers. One about no account at all, such
-/// as where the servers are, is not kept: it changed nothing that a re-send could do twice.
+/// as where the servers are, is kept in a smaller room of the caller's address.
 /// </para>
 /// </remarks>
 sealed class AnswerMemory
 {
     const int BytesPerPlayer = 8 << 20;
+
+    /// <summary>Answers about no account are small, and only their own caller asks for them again.</summary>
+    const int BytesPerAddress = 256 << 10;
 
     static readonly byte[] singleUseVector = new byte[16];
 
@@ -61,8 +64,9 @@ sealed class AnswerMemory
     public void Keep(byte[] answer)
     {
         var owner = this.owner != 0 ? this.owner : call.PlayerIds.FirstOrDefault();
+        var room = owner != 0 ? BytesPerPlayer : BytesPerAddress;
         if (owner == 0)
-            return;
+            owner = RoomOf(call.Client);
         var now = call.Now;
         using var cipher = CreateCipher();
         var sealedAnswer = cipher.EncryptCbc(Deflate(answer), singleUseVector);
@@ -86,9 +90,16 @@ sealed class AnswerMemory
                 WHERE newer > $2 ORDER BY id DESC LIMIT 1)
             """,
             owner,
-            BytesPerPlayer
+            room
         );
     }
+
+    /// <summary>
+    /// The room of answers about no account that come to one address, numbered below 0, where no player's is; two
+    /// addresses may share one, which costs them only room.
+    /// </summary>
+    static int RoomOf(string client) =>
+        -1 - (int)(BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(client))) & int.MaxValue);
 
     /// <summary>
     /// Marks an answer kept deflated. No envelope begins with it, as an envelope is a map: answers kept whole before
