@@ -368,7 +368,17 @@ public sealed class BattleSaveTests : IDisposable
 
         Assert.Contains(logged, line => line.Contains("saved battle", StringComparison.Ordinal));
         Assert.Equal(damaged, new BattleSaveData().Data.serializedBattleData);
+
+        // Where a battle would be offered, the player is told that it cannot be, and it is cleared.
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<IAssetManager, OverlayTest.SlowViews>());
+        Assert.True(game.Run(BattleRestore.CheckRestoreBattle(new NullAssetManager())));
+        game.StepSeconds(1);
+        Assert.Contains("The saved battle will be discarded.", ShownTexts());
+        Assert.Equal("", new BattleSaveData().Data.serializedBattleData);
     }
+
+    static string[] ShownTexts() =>
+        [.. Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Select(label => label.ShownText)];
 
     /// <summary>
     /// The server tells when it last changed the player's shard. One that now tells of a time before what it told when
@@ -403,10 +413,7 @@ public sealed class BattleSaveTests : IDisposable
         Assert.True(game.Run(BattleRestore.CheckRestoreBattle(new NullAssetManager())));
         game.StepSeconds(1);
 
-        string[] texts =
-        [
-            .. Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Select(label => label.ShownText),
-        ];
+        var texts = ShownTexts();
         Assert.Equal(
             (isOffered, !isOffered),
             (

@@ -83,24 +83,22 @@ public static class BattleRestore
 
     /// <summary>
     /// True when a saved battle or an interrupted auto-round was found and offered to the player. A saved battle that
-    /// the server has lost is not offered, for it could only be refused at its end: it is cleared, and the player
-    /// told so.
+    /// cannot be read, or that the server has lost, is not offered, for it could not be fought, or only to be refused
+    /// at its end: it is cleared, and the player told so, which also answers true.
     /// </summary>
     public static async Task<bool> CheckRestoreBattle(IAssetManager assetManager)
     {
+        var save = new BattleSaveData();
         if (GetRestoreBattleData() is not { } battle)
-            return await new AutoRoundRestore(assetManager).CheckRestoreAutoRound();
-        if (new BattleSaveData().IsLostBy(UserDataCache.Instance.UserData))
         {
-            ClearSaveData();
-            var notice = new OneButtonDialogModel(
-                GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
-                $"{ErrorFactory.GetErrorMessage(NoBattleErrorCode)}\n"
-                    + GetText<ErrorText>(ErrorText.ERROR_TEXT_DELETE_BATTLE_SAVE_DATA_AND_GO_TO_HOME),
-                "",
-                buttonType: DialogButtonType.Negative
-            );
-            Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
+            if (save.Data.serializedBattleData is "")
+                return await new AutoRoundRestore(assetManager).CheckRestoreAutoRound();
+            GiveUpUnresumable("");
+            return true;
+        }
+        if (save.IsLostBy(UserDataCache.Instance.UserData))
+        {
+            GiveUpUnresumable($"{ErrorFactory.GetErrorMessage(NoBattleErrorCode)}\n");
             return true;
         }
         var holder = new CompositeDisposable();
@@ -123,6 +121,19 @@ public static class BattleRestore
         holder.Add(dialog.OnButtonCenter.Subscribe(_ => holder.Dispose()));
         Scope.Current.Start(() => ThreeButtonDialogPresenter.Queue(dialog));
         return true;
+    }
+
+    /// <summary>Clears a saved battle that cannot be resumed, and says so after why.</summary>
+    static void GiveUpUnresumable(string why)
+    {
+        ClearSaveData();
+        var notice = new OneButtonDialogModel(
+            GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
+            why + GetText<ErrorText>(ErrorText.ERROR_TEXT_DELETE_BATTLE_SAVE_DATA_AND_GO_TO_HOME),
+            "",
+            buttonType: DialogButtonType.Negative
+        );
+        Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
     }
 
     /// <summary>
