@@ -33,9 +33,9 @@ sealed class World : IDisposable
         catch (MissingStoreException error)
         {
             throw new ServerStartException(
-                $"The server's file of players, {StoreFile}, is missing, and only its log, {error.Log}, is left: the "
-                    + "players it held are lost. Move the log elsewhere to start again with no players, or put back a "
-                    + "copy of the file.",
+                $"The server's file of players, {StoreFile}, is missing, but {error.Left}, which a server leaves "
+                    + "beside it, is there: the players it held are lost. Move that elsewhere to start again with no "
+                    + "players, or put back a copy of the file.",
                 error
             );
         }
@@ -57,6 +57,16 @@ sealed class World : IDisposable
                 error
             );
         }
+        if (store.IsLogLost)
+            options.ReportFault?.Invoke(
+                new DamagedDataException(
+                    $"log {StoreFile}-wal",
+                    new IOException(
+                        "It was lost while the server had it open: what players did since it was last folded into the "
+                            + "file is gone."
+                    )
+                )
+            );
         // Each player's requests would fail on these; the rest of the file is sound.
         foreach (var place in store.FindGarbledRows())
             if (IsNewDamage(place))
@@ -95,6 +105,7 @@ sealed class World : IDisposable
                 var result = work(call);
                 call.Save();
                 transaction.Commit();
+                store.Committed();
                 return result;
             }
             catch

@@ -5,10 +5,14 @@ namespace Velmar.LocalServer;
 /// <summary>A file of players that is there but empty.</summary>
 sealed class EmptyStoreException() : IOException("The file is empty.");
 
-/// <summary>A file of players that is gone while its write-ahead log is left: the file was deleted, not moved away whole.</summary>
-sealed class MissingStoreException(string log) : IOException("The file is missing and its log is left.")
+/// <summary>
+/// A file of players that is gone while what it leaves beside it is there: the file was deleted, not moved away whole.
+/// </summary>
+sealed class MissingStoreException(string left)
+    : IOException("The file is missing and what it leaves beside it is there.")
 {
-    public string Log => log;
+    /// <summary>The write-ahead log, or the mark of a server that had written to the file.</summary>
+    public string Left => left;
 }
 
 /// <summary>The SQLite file. Statements name their values <c>$1</c>, <c>$2</c> and so on, and are prepared once.</summary>
@@ -57,6 +61,7 @@ sealed class Store : IDisposable
         NotADatabase = 26;
 
     readonly SqliteConnection connection;
+    readonly string path;
     readonly Dictionary<string, SqliteCommand> prepared = [];
     readonly Dictionary<(int Owner, string Kind), long> writes = [];
     readonly Dictionary<(int Owner, string Kind), (long Writes, object Kept)> kept = [];
@@ -64,19 +69,25 @@ sealed class Store : IDisposable
     SqliteTransaction? transaction;
 
     /// <exception cref="EmptyStoreException">The file is there and holds nothing, not even a header.</exception>
-    /// <exception cref="MissingStoreException">The file is not there, and its write-ahead log is.</exception>
+    /// <exception cref="MissingStoreException">
+    /// The file is not there, and its write-ahead log is, or the mark of a server that wrote to it and did not close.
+    /// </exception>
     public Store(string path)
     {
         // SQLite takes an empty file for a new database. A new one is therefore made beside it and moved in whole,
         // so that an empty file can only be what a crash or a full disk left of one that held players. A server that
         // closes folds its log into the file and deletes it; a log without its file is what is left of a file deleted
         // from under a server that did not close, and its players may be in neither.
+        this.path = path;
         if (!File.Exists(path) && File.Exists(path + "-wal"))
             throw new MissingStoreException(path + "-wal");
+        if (!File.Exists(path) && IsMarkedWrittenBefore)
+            throw new MissingStoreException(MarkPath);
         if (!File.Exists(path))
             Create(path);
         else if (new FileInfo(path).Length == 0)
             throw new EmptyStoreException();
+        IsLogLost = IsMarkedWrittenBefore && !HasLog;
         connection = Open(path);
         Execute(Schema);
         foreach (var (table, column, declaration) in added)
@@ -107,6 +118,45 @@ sealed class Store : IDisposable
             schema.ExecuteNonQuery();
         // Closing the last connection folds the write-ahead log into the file, so the file alone holds the schema.
         File.Move(draft, path);
+    }
+
+    /// <summary>
+    /// Stands beside the file while a server has it open, and says so once the server has written to it. A server that
+    /// closes folds its log into the file, deletes the log and then this; one that is killed leaves both. A mark that
+    /// says written with no log, or an empty one, beside it is what is left when the log was lost.
+    /// </summary>
+    string MarkPath => path + ".open";
+
+    const string Written = "written";
+
+    bool isMarkedWritten;
+
+    bool IsMarkedWrittenBefore => File.Exists(MarkPath) && File.ReadAllText(MarkPath) == Written;
+
+    bool HasLog => File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0;
+
+    /// <summary>
+    /// The write-ahead log was lost while the file was open: what was written since the log was last folded into the
+    /// file is gone.
+    /// </summary>
+    public bool IsLogLost { get; }
+
+    /// <summary>After each commit: the first of a server's marks that it has written, so that a lost log is known.</summary>
+    public void Committed()
+    {
+        if (isMarkedWritten)
+            return;
+        try
+        {
+            using (var mark = new FileStream(MarkPath, FileMode.Create, FileAccess.Write, FileShare.Read))
+            {
+                mark.Write(System.Text.Encoding.ASCII.GetBytes(Written));
+                mark.Flush(flushToDisk: true);
+            }
+            isMarkedWritten = true;
+        }
+        // What was committed stays so; the mark is tried again after the next commit.
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>What is wrong with the file, in SQLite's words; null when nothing is.</summary>
@@ -177,7 +227,13 @@ sealed class Store : IDisposable
         return rows;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        connection.Dispose();
+        // A log that closing could not fold in is still there for the next server, which finds it with the mark.
+        if (!File.Exists(path + "-wal"))
+            File.Delete(MarkPath);
+    }
 
     SqliteCommand Bind(string sql, ReadOnlySpan<object> values)
     {
