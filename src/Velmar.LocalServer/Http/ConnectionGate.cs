@@ -15,9 +15,10 @@ sealed record ConnectionLimits(int Total, int PerAddress, TimeSpan FirstRequest)
 
 /// <summary>
 /// Admits connections up to their limits. A connection past its address's share is closed at once. With the server
-/// full, a new connection takes the place of the one that has waited longest with no request under way, whether
-/// it never sent one or sits between two: those that hold the server without using it are the ones let go, so that
-/// a flood of silent connections neither fills the server nor keeps out a game that comes to play.
+/// full, a new connection takes the place of one with no request under way: the one that has waited longest of those
+/// that never sent one, or else the one idle longest between two. Those that hold the server without using it are
+/// let go first, so that a flood of silent connections neither fills the server nor keeps out a game that comes to
+/// play, nor takes the connections that games keep open between their requests.
 /// </summary>
 sealed class ConnectionGate(ConnectionLimits limits)
 {
@@ -81,7 +82,7 @@ sealed class ConnectionGate(ConnectionLimits limits)
             Place? evicted = null;
             if (places.Count >= limits.Total)
             {
-                evicted = places.Where(place => place.Busy == 0).MinBy(place => place.IdleSince);
+                evicted = places.Where(place => place.Busy == 0).MinBy(place => (place.IsUsed, place.IdleSince));
                 if (evicted is null)
                     return (null, null);
                 Release(evicted);
@@ -112,7 +113,7 @@ sealed class ConnectionGate(ConnectionLimits limits)
     public void Begin(Place place)
     {
         lock (turn)
-            place.Busy++;
+            (place.Busy, place.IsUsed) = (place.Busy + 1, true);
     }
 
     /// <summary>Marks the end of a request, from which the connection is idle again.</summary>
@@ -129,6 +130,9 @@ sealed class ConnectionGate(ConnectionLimits limits)
 
         /// <summary>Requests under way.</summary>
         public int Busy { get; set; }
+
+        /// <summary>Whether a request has come by it.</summary>
+        public bool IsUsed { get; set; }
 
         public long IdleSince { get; set; } = since;
 
