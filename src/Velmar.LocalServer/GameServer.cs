@@ -213,8 +213,27 @@ public sealed class GameServer : IDisposable
 
     async Task<KestrelServer> OpenListener()
     {
-        var options = new KestrelServerOptions();
-        options.Listen(world.Options.Address, port);
+        var gate = new ConnectionGate(world.Options.Connections);
+        var options = new KestrelServerOptions { AddServerHeader = false };
+        // A connection that is slow to send its request, or its body, or to take its answer, is closed; one left
+        // idle between requests outlasts the game's own wait before it lets one go, so the two never cross.
+        var limits = options.Limits;
+        limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+        limits.KeepAliveTimeout = TimeSpan.FromMinutes(2);
+        limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+        limits.MinResponseDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+        // Past the gate's own count, for connections that it has let go and that are still closing.
+        limits.MaxConcurrentConnections = world.Options.Connections.Total * 2;
+        limits.MaxConcurrentUpgradedConnections = 0;
+        options.Listen(
+            world.Options.Address,
+            port,
+            listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1;
+                listen.Use(gate.Admit);
+            }
+        );
         var server = new KestrelServer(
             Options.Create(options),
             new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance),
@@ -222,7 +241,10 @@ public sealed class GameServer : IDisposable
         );
         try
         {
-            await server.StartAsync(new Routes(new FileServer(world), new ApiServer(world)), CancellationToken.None);
+            await server.StartAsync(
+                new Routes(new FileServer(world), new ApiServer(world), gate),
+                CancellationToken.None
+            );
         }
         catch (Exception error) when (error is IOException or SocketException)
         {

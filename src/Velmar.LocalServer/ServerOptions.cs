@@ -19,6 +19,12 @@ public sealed record ServerOptions(string DataFolder, PackLayout Pack)
     /// <summary>Fixes every draw, but no secret. Null draws differently on every run.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>How many connections are held, and how long a silent one is waited for.</summary>
+    internal ConnectionLimits Connections { get; init; } = ConnectionLimits.Default;
+
+    /// <summary>Room on the data folder's disk that no new account is made into.</summary>
+    internal long RoomKeptFree { get; init; } = Registration.RoomKeptFree;
+
     /// <summary>Hears a line about each refused request, on any thread.</summary>
     public Action<string>? Log { get; init; }
 

@@ -20,7 +20,12 @@ sealed class ServerRig : IDisposable
     /// <summary>On nothing but these table rows.</summary>
     /// <remarks>On the sample world, a new account starts past the opening tutorial, as in the plays about the rest.</remarks>
     /// <param name="settings">In place of the configured ones, such as with the developer tools on.</param>
-    public ServerRig(IEnumerable<object>? rows, Settings? settings = null)
+    /// <param name="adjust">Changes the server's options, such as its limits.</param>
+    public ServerRig(
+        IEnumerable<object>? rows,
+        Settings? settings = null,
+        Func<ServerOptions, ServerOptions>? adjust = null
+    )
     {
         isPastTutorial = rows is null;
         var pack = rows is null ? content.Value : new(folder.CreateSubdirectory("pack").FullName);
@@ -31,6 +36,7 @@ sealed class ServerRig : IDisposable
             ReportFault = faults.Enqueue,
             Settings = settings ?? Settings.Current,
         };
+        Options = adjust?.Invoke(Options) ?? Options;
         if (rows is not null)
             Publish(rows, "first");
         Server = Start();

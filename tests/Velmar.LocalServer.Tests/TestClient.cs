@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Velmar.Apis;
 using Velmar.Apis.Auths;
 using Velmar.Auth;
@@ -12,6 +13,34 @@ namespace Velmar.LocalServer.Tests;
 sealed class TestClient(ServerRig rig)
 {
     public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    static readonly Dictionary<string, HttpClient> callers = [];
+
+    /// <summary>A caller at another loopback address, as a stranger elsewhere would be.</summary>
+    public static HttpClient From(string address)
+    {
+        lock (callers)
+        {
+            if (!callers.TryGetValue(address, out var client))
+                callers[address] = client = new(
+                    new SocketsHttpHandler
+                    {
+                        UseProxy = false,
+                        ConnectCallback = async (context, cancel) =>
+                        {
+                            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                            return new NetworkStream(socket, ownsSocket: true);
+                        },
+                    }
+                );
+            return client;
+        }
+    }
+
+    /// <summary>How this device reaches the server: from the usual address unless it is given another.</summary>
+    public HttpClient Connection { get; set; } = Http;
 
     public string ApiKey { get; set; } = Settings.Current.ApiKey;
 
@@ -85,7 +114,7 @@ sealed class TestClient(ServerRig rig)
         if (Token is not null)
             request.Headers.TryAddWithoutValidation(Define.AuthHeaderKey, $"Bearer {Token}");
 
-        using var response = Http.Send(request);
+        using var response = Connection.Send(request);
         if (!response.Headers.TryGetValues(Define.EncodingHeaderKey, out var vector))
             return (response.StatusCode, null);
         cipher.UpdateInitialVector(vector.Single());

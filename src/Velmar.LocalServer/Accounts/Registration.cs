@@ -20,8 +20,17 @@ static class Registration
     /// </summary>
     const int AccountsPerClient = 10;
 
-    /// <summary>Accounts made in an hour from all addresses together, which bounds one who spreads over many.</summary>
+    /// <summary>
+    /// Accounts made in an hour from all addresses together past which each address makes only one an hour: one who
+    /// spreads over many addresses is slowed down to that, while a new player, at an address of their own, still joins.
+    /// </summary>
     const int AccountsInAll = 100;
+
+    /// <summary>
+    /// Room on the disk that accounts are never made into, so that however many are made, those who play still have
+    /// room for what they do.
+    /// </summary>
+    public const long RoomKeptFree = 512L << 20;
 
     /// <summary>Longer than any device's name or identifier, which an account only notes.</summary>
     const int LongestDeviceText = 256;
@@ -81,15 +90,17 @@ static class Registration
     /// <summary>What a game may say of its device: each login rewrites it, and a long one would only fill the disk.</summary>
     public static bool IsDeviceText(string? text) => text is not { Length: > LongestDeviceText };
 
-    /// <summary>Notes an account made by the caller, unless the caller or everyone has made as many as an hour allows.</summary>
+    /// <summary>
+    /// Notes an account made by the caller, unless the caller has made as many as an hour allows, or the disk is nearly
+    /// full.
+    /// </summary>
     static bool NoteMade(Call call)
     {
         var accounts = call.Shared.State<AccountsMade>();
         accounts.Recent = [.. accounts.Recent.Where(made => made.At + madeMemory > call.Now)];
-        if (
-            accounts.Recent.Count >= AccountsInAll
-            || accounts.Recent.Count(made => made.Client == call.Client) >= AccountsPerClient
-        )
+        var byCaller = accounts.Recent.Count(made => made.Client == call.Client);
+        var most = accounts.Recent.Count >= AccountsInAll ? 1 : AccountsPerClient;
+        if (byCaller >= most || call.World.FreeSpace() < call.World.Options.RoomKeptFree)
             return false;
         accounts.Recent.Add(new(call.Client, call.Now));
         return true;
@@ -102,7 +113,7 @@ static class Registration
                 return code;
     }
 
-    /// <summary>When the accounts of the last hour were made, and by whom; never more than the hour allows in all.</summary>
+    /// <summary>When the accounts of the last hour were made, and by whom.</summary>
     internal sealed class AccountsMade
     {
         public List<Made> Recent { get; set; } = [];

@@ -30,6 +30,15 @@ sealed class World : IDisposable
                 error
             );
         }
+        catch (MissingStoreException error)
+        {
+            throw new ServerStartException(
+                $"The server's file of players, {StoreFile}, is missing, but {error.Left}, which a server leaves "
+                    + "beside it, is there: the players it held are lost. Move that elsewhere to start again with no "
+                    + "players, or put back a copy of the file.",
+                error
+            );
+        }
         catch (SqliteException error) when (error.SqliteErrorCode is Store.Corrupt or Store.NotADatabase)
         {
             store?.Dispose();
@@ -48,6 +57,16 @@ sealed class World : IDisposable
                 error
             );
         }
+        if (store.IsLogLost)
+            options.ReportFault?.Invoke(
+                new DamagedDataException(
+                    $"log {StoreFile}-wal",
+                    new IOException(
+                        "It was lost while the server had it open: what players did since it was last folded into the "
+                            + "file is gone."
+                    )
+                )
+            );
         // Each player's requests would fail on these; the rest of the file is sound.
         foreach (var place in store.FindGarbledRows())
             if (IsNewDamage(place))
@@ -86,6 +105,7 @@ sealed class World : IDisposable
                 var result = work(call);
                 call.Save();
                 transaction.Commit();
+                store.Committed();
                 return result;
             }
             catch
@@ -96,6 +116,19 @@ sealed class World : IDisposable
                     MeasuredTotals.TryRemove(id, out _);
                 throw;
             }
+        }
+    }
+
+    /// <summary>The bytes free on the disk of the data folder; all there may be when the system does not say.</summary>
+    public long FreeSpace()
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(Options.DataFolder)).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
         }
     }
 

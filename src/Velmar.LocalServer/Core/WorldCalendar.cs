@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Velmar.LocalServer;
 
@@ -30,29 +32,56 @@ public sealed class WorldCalendar : TimeProvider
 
     /// <summary>
     /// The calendar kept in this server folder: the real moment its first day began is written there on the first
-    /// play, twice. A file that cannot be read is put back from the other, and only with both unreadable is the calendar
-    /// begun again.
+    /// play, twice, each copy with a digest of the moment. A copy whose digest matches holds, and is never written
+    /// over; one that is missing, unreadable or does not match is put back from it. Copies from before the digests are
+    /// given theirs when they agree. Only with neither readable is the calendar begun again; two that can be read but
+    /// disagree, with no digest to tell them apart, are both left as they are, for someone to tell which is right, and
+    /// the first is gone on from.
     /// </summary>
     public static WorldCalendar KeptIn(string serverFolder)
     {
         var folder = Directory.CreateDirectory(serverFolder).FullName;
         string[] files = [Path.Combine(folder, FileName), Path.Combine(folder, CopyName)];
-        var begun = files.Select(Read).FirstOrDefault(kept => kept is not null) ?? System.GetUtcNow();
-        foreach (var file in files.Where(file => Read(file) != begun))
-            Write(file, begun.ToString("O", CultureInfo.InvariantCulture));
+        var kept = files.Select(Read).ToArray();
+        var readable = kept.Where(copy => copy.Moment is not null).Select(copy => copy.Moment).ToList();
+        var agreed =
+            kept.FirstOrDefault(copy => copy.Holds).Moment ?? (readable.Distinct().Count() == 1 ? readable[0] : null);
+        var begun = agreed ?? readable.FirstOrDefault() ?? System.GetUtcNow();
+        for (var index = 0; index < files.Length; index++)
+            if (!kept[index].Holds && (agreed is not null || kept[index].Moment is null))
+                Write(files[index], Text(begun));
         return new(begun);
     }
 
-    static DateTimeOffset? Read(string file) =>
-        File.Exists(file)
-        && DateTimeOffset.TryParse(
-            File.ReadAllText(file).Trim(),
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.AssumeUniversal,
-            out var begun
+    /// <summary>The moment, and on the next line the first bytes of its digest in hexadecimal.</summary>
+    static string Text(DateTimeOffset begun)
+    {
+        var moment = begun.ToString("O", CultureInfo.InvariantCulture);
+        return $"{moment}\n{Digest(moment)}\n";
+    }
+
+    static string Digest(string moment) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(moment))[..8]);
+
+    /// <summary>The moment, if it can be read, and whether its digest is there and matches it.</summary>
+    static (DateTimeOffset? Moment, bool Holds) Read(string file)
+    {
+        if (!File.Exists(file))
+            return (null, false);
+        var lines = File.ReadAllText(file)
+            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        if (
+            lines.Length is not (1 or 2)
+            || !DateTimeOffset.TryParse(
+                lines[0],
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal,
+                out var begun
+            )
         )
-            ? begun
-            : null;
+            return (null, false);
+        return (begun, lines is [_, var digest] && digest == Digest(lines[0]));
+    }
 
     /// <summary>Whole or not at all, so that a crash leaves no empty file under the name.</summary>
     static void Write(string file, string text)

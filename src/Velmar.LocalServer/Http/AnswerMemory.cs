@@ -11,24 +11,28 @@ namespace Velmar.LocalServer;
 /// <remarks>
 /// A game re-sends whenever its player taps retry, for as long as its session lasts, while its other requests go on. So an
 /// answer is kept for a session's lifetime, whatever came after it, and only room pushes out the oldest.
+/// <para>
+/// Each answer is kept in the room of the account that it is about, the one that a request with no login made, found
+/// or signed into included, so that no caller's requests push out another's answers. One about no account at all, such
+/// as where the servers are, is kept in a smaller room of the caller's address.
+/// </para>
 /// </remarks>
 sealed class AnswerMemory
 {
     const int BytesPerPlayer = 8 << 20;
 
-    /// <summary>Before a login the callers are many and their answers small.</summary>
-    const int BytesWithoutLogin = 1 << 20;
+    /// <summary>Answers about no account are small, and only their own caller asks for them again.</summary>
+    const int BytesPerAddress = 256 << 10;
 
     static readonly byte[] singleUseVector = new byte[16];
 
-    readonly Store store;
-    readonly DateTime now;
+    readonly Call call;
     readonly int owner;
     readonly byte[] fingerprint;
     readonly byte[] key;
 
     AnswerMemory(Call call, int owner, byte[] digest) =>
-        (store, now, this.owner, fingerprint, key) = (call.Store, call.Now, owner, digest[..32], digest[32..]);
+        (this.call, this.owner, fingerprint, key) = (call, owner, digest[..32], digest[32..]);
 
     /// <summary>Null for a request with no retry token, which repeats nothing.</summary>
     public static AnswerMemory? For(Call call, Player? player, string? retryToken, string path, string json) =>
@@ -36,12 +40,21 @@ sealed class AnswerMemory
             ? null
             : new(call, player?.Id ?? 0, SHA512.HashData(Encoding.UTF8.GetBytes($"{retryToken}\n{path}\n{json}")));
 
+    /// <summary>
+    /// Before a login the account is not known yet; the fingerprint, made from a retry token that only the first answer
+    /// gave, finds the answer in whatever room it was kept.
+    /// </summary>
     public byte[]? Recall()
     {
-        if (
-            store.Scalar("SELECT answer FROM answers WHERE owner = $1 AND fingerprint = $2", owner, fingerprint)
-            is not byte[] kept
-        )
+        var found =
+            owner == 0
+                ? call.Store.Scalar("SELECT answer FROM answers WHERE fingerprint = $1", fingerprint)
+                : call.Store.Scalar(
+                    "SELECT answer FROM answers WHERE owner = $1 AND fingerprint = $2",
+                    owner,
+                    fingerprint
+                );
+        if (found is not byte[] kept)
             return null;
         using var cipher = CreateCipher();
         var answer = cipher.DecryptCbc(kept, singleUseVector);
@@ -50,9 +63,14 @@ sealed class AnswerMemory
 
     public void Keep(byte[] answer)
     {
+        var owner = this.owner != 0 ? this.owner : call.PlayerIds.FirstOrDefault();
+        var room = owner != 0 ? BytesPerPlayer : BytesPerAddress;
+        if (owner == 0)
+            owner = RoomOf(call.Client);
+        var now = call.Now;
         using var cipher = CreateCipher();
         var sealedAnswer = cipher.EncryptCbc(Deflate(answer), singleUseVector);
-        store.Execute(
+        call.Store.Execute(
             "INSERT INTO answers (owner, fingerprint, answer, kept, size) VALUES ($1, $2, $3, $4, $5)",
             owner,
             fingerprint,
@@ -60,21 +78,28 @@ sealed class AnswerMemory
             now.ToTimestamp(),
             sealedAnswer.Length
         );
-        store.Execute(
+        call.Store.Execute(
             "DELETE FROM answers WHERE owner = $1 AND kept < $2",
             owner,
             (now - Sessions.Lifetime).ToTimestamp()
         );
-        store.Execute(
+        call.Store.Execute(
             """
             DELETE FROM answers WHERE owner = $1 AND id <= (
                 SELECT id FROM (SELECT id, sum(size) OVER (ORDER BY id DESC) AS newer FROM answers WHERE owner = $1)
                 WHERE newer > $2 ORDER BY id DESC LIMIT 1)
             """,
             owner,
-            owner == 0 ? BytesWithoutLogin : BytesPerPlayer
+            room
         );
     }
+
+    /// <summary>
+    /// The room of answers about no account that come to one address, numbered below 0, where no player's is; two
+    /// addresses may share one, which costs them only room.
+    /// </summary>
+    static int RoomOf(string client) =>
+        -1 - (int)(BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(client))) & int.MaxValue);
 
     /// <summary>
     /// Marks an answer kept deflated. No envelope begins with it, as an envelope is a map: answers kept whole before

@@ -26,8 +26,15 @@ sealed class ApiServer(World world)
         {
             json = await Decipher(http, cipher);
         }
+        // A body that cannot be read, such as one in chunks of a length past any number, is the caller's fault too.
         catch (Exception error)
-            when (error is BadHttpRequestException or FormatException or CryptographicException or ArgumentException)
+            when (error
+                    is BadHttpRequestException
+                        or IOException
+                        or FormatException
+                        or CryptographicException
+                        or ArgumentException
+            )
         {
             world.Options.Log?.Invoke("A request could not be deciphered.");
             http.Response.StatusCode = (error as BadHttpRequestException)?.StatusCode ?? Status400BadRequest;

@@ -64,8 +64,8 @@ sealed partial class FileServer(World world)
                     ? new QueryCollection((await http.Request.ReadFormAsync(http.RequestAborted)).ToDictionary())
                 : QueryCollection.Empty;
         }
-        // A form past the reader's limits, or not in its own format, is the caller's fault.
-        catch (Exception error) when (error is InvalidDataException or BadHttpRequestException)
+        // A form past the reader's limits, or not in its own format, or a body that cannot be read, is the caller's fault.
+        catch (Exception error) when (error is InvalidDataException or BadHttpRequestException or IOException)
         {
             http.Response.StatusCode =
                 (error as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -13,11 +14,33 @@ namespace Velmar.LocalServer;
 /// Three prefixes need no routing tables, nor a host and its container of services around the listener: those
 /// cost the process some megabytes of code and objects that nothing here used.
 /// </remarks>
-sealed class Routes(FileServer files, ApiServer api) : IHttpApplication<HttpContext>
+sealed class Routes(FileServer files, ApiServer api, ConnectionGate gate) : IHttpApplication<HttpContext>
 {
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
-    public Task ProcessRequestAsync(HttpContext context)
+    public async Task ProcessRequestAsync(HttpContext context)
+    {
+        // A connection is not let go while it carries a request.
+        ConnectionGate.Place? place = null;
+        if (
+            context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(ConnectionGate.ItemKey, out var item)
+            is true
+        )
+            place = item as ConnectionGate.Place;
+        if (place is not null)
+            gate.Begin(place);
+        try
+        {
+            await Route(context);
+        }
+        finally
+        {
+            if (place is not null)
+                gate.End(place);
+        }
+    }
+
+    Task Route(HttpContext context)
     {
         var (request, method) = (context.Request, context.Request.Method);
         if (HttpMethods.IsGet(method) && Rest(request, FileServer.AssetRoot))

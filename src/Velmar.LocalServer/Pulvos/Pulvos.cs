@@ -41,7 +41,7 @@ static class Pulvos
         var open = Offered(player).ToList();
         var expired = new List<ExpiredPulvo>();
         foreach (var points in Points(player).Where(points => points.Points > 0).ToList())
-            if (!open.Any(pulvo => pulvo.PulvoId == points.PulvoId))
+            if (HasEnded(player, points.PulvoId))
             {
                 // Told once: the points are gone with the gacha.
                 expired.Add(new(points.PulvoId, points.Points));
@@ -432,6 +432,27 @@ static class Pulvos
             return player.State<TutorialClear>().At is { } cleared
                 && player.Now < Timestamps.Parse(cleared).AddDays(days.Day);
         return true;
+    }
+
+    /// <summary>
+    /// Whether the gacha's period is over for good, which alone takes its points away: one that is not offered for now,
+    /// before its start or to a player without the ticket that it asks for, keeps them for when it is offered again.
+    /// One that the tables no longer hold has ended.
+    /// </summary>
+    static bool HasEnded(Player player, int pulvoId)
+    {
+        var master = player.Master;
+        if (!master.PulvoMasterTable.TryFindByPulvoId(pulvoId, out _))
+            return true;
+        if (
+            master.PulvoDisplayConditionTimeMasterTable.TryFindByPulvoId(pulvoId, out var time)
+            && !string.IsNullOrEmpty(time.EndTime)
+            && player.Now >= Timestamps.Parse(time.EndTime)
+        )
+            return true;
+        return master.PulvoDisplayConditionDayFromTutorialClearMasterTable.TryFindByPulvoId(pulvoId, out var days)
+            && player.State<TutorialClear>().At is { } cleared
+            && player.Now >= Timestamps.Parse(cleared).AddDays(days.Day);
     }
 
     static PulvoMaster RequireOpen(Player player, int pulvoId)

@@ -5,12 +5,22 @@ namespace Velmar.LocalServer;
 /// <summary>A file of players that is there but empty.</summary>
 sealed class EmptyStoreException() : IOException("The file is empty.");
 
+/// <summary>
+/// A file of players that is gone while what it leaves beside it is there: the file was deleted, not moved away whole.
+/// </summary>
+sealed class MissingStoreException(string left)
+    : IOException("The file is missing and what it leaves beside it is there.")
+{
+    /// <summary>The write-ahead log, or the mark of a server that had written to the file.</summary>
+    public string Left => left;
+}
+
 /// <summary>The SQLite file. Statements name their values <c>$1</c>, <c>$2</c> and so on, and are prepared once.</summary>
 sealed class Store : IDisposable
 {
     const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        PRAGMA synchronous = FULL;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT, uuid_digest TEXT NOT NULL UNIQUE, friend_code TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS state (
@@ -20,6 +30,7 @@ sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS answers (
             id INTEGER PRIMARY KEY, owner INTEGER NOT NULL, fingerprint BLOB NOT NULL, answer BLOB NOT NULL,
             kept TEXT NOT NULL DEFAULT '', size INTEGER NOT NULL DEFAULT 0, UNIQUE (owner, fingerprint));
+        CREATE INDEX IF NOT EXISTS answers_by_fingerprint ON answers (fingerprint);
         """;
 
     /// <summary>Columns that files made before them lack.</summary>
@@ -51,6 +62,7 @@ sealed class Store : IDisposable
         NotADatabase = 26;
 
     readonly SqliteConnection connection;
+    readonly string path;
     readonly Dictionary<string, SqliteCommand> prepared = [];
     readonly Dictionary<(int Owner, string Kind), long> writes = [];
     readonly Dictionary<(int Owner, string Kind), (long Writes, object Kept)> kept = [];
@@ -58,14 +70,25 @@ sealed class Store : IDisposable
     SqliteTransaction? transaction;
 
     /// <exception cref="EmptyStoreException">The file is there and holds nothing, not even a header.</exception>
+    /// <exception cref="MissingStoreException">
+    /// The file is not there, and its write-ahead log is, or the mark of a server that wrote to it and did not close.
+    /// </exception>
     public Store(string path)
     {
         // SQLite takes an empty file for a new database. A new one is therefore made beside it and moved in whole,
-        // so that an empty file can only be what a crash or a full disk left of one that held players.
+        // so that an empty file can only be what a crash or a full disk left of one that held players. A server that
+        // closes folds its log into the file and deletes it; a log without its file is what is left of a file deleted
+        // from under a server that did not close, and its players may be in neither.
+        this.path = path;
+        if (!File.Exists(path) && File.Exists(path + "-wal"))
+            throw new MissingStoreException(path + "-wal");
+        if (!File.Exists(path) && IsMarkedWrittenBefore)
+            throw new MissingStoreException(MarkPath);
         if (!File.Exists(path))
             Create(path);
         else if (new FileInfo(path).Length == 0)
             throw new EmptyStoreException();
+        IsLogLost = IsMarkedWrittenBefore && !HasLog;
         connection = Open(path);
         Execute(Schema);
         foreach (var (table, column, declaration) in added)
@@ -86,7 +109,8 @@ sealed class Store : IDisposable
 
     static void Create(string path)
     {
-        SetAsideLog(path);
+        // The index of shared memory is only ever made from the log, which is not there.
+        File.Delete(path + "-shm");
         var draft = path + ".new";
         foreach (var leftover in new[] { draft, draft + "-wal", draft + "-shm" })
             File.Delete(leftover);
@@ -98,21 +122,42 @@ sealed class Store : IDisposable
     }
 
     /// <summary>
-    /// The write-ahead log of a file that is not there is that of one moved away, as the sentence about a damaged file
-    /// asks: SQLite would write its pages into the new file, and bring back players, or damage, with them. It is kept
-    /// beside, for whoever puts the file back; its index of shared memory is only ever made from it.
+    /// Stands beside the file while a server has it open, and says so once the server has written to it. A server that
+    /// closes folds its log into the file, deletes the log and then this; one that is killed leaves both. A mark that
+    /// says written with no log, or an empty one, beside it is what is left when the log was lost.
     /// </summary>
-    static void SetAsideLog(string path)
+    string MarkPath => path + ".open";
+
+    const string Written = "written";
+
+    bool isMarkedWritten;
+
+    bool IsMarkedWrittenBefore => File.Exists(MarkPath) && File.ReadAllText(MarkPath) == Written;
+
+    bool HasLog => File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0;
+
+    /// <summary>
+    /// The write-ahead log was lost while the file was open: what was written since the log was last folded into the
+    /// file is gone.
+    /// </summary>
+    public bool IsLogLost { get; }
+
+    /// <summary>After each commit: the first of a server's marks that it has written, so that a lost log is known.</summary>
+    public void Committed()
     {
-        if (File.Exists(path + "-wal"))
-            File.Move(
-                path + "-wal",
-                Enumerable
-                    .InfiniteSequence(1, 1)
-                    .Select(number => $"{path}-wal.left-{number}")
-                    .First(name => !File.Exists(name))
-            );
-        File.Delete(path + "-shm");
+        if (isMarkedWritten)
+            return;
+        try
+        {
+            using (var mark = new FileStream(MarkPath, FileMode.Create, FileAccess.Write, FileShare.Read))
+            {
+                mark.Write(System.Text.Encoding.ASCII.GetBytes(Written));
+                mark.Flush(flushToDisk: true);
+            }
+            isMarkedWritten = true;
+        }
+        // What was committed stays so; the mark is tried again after the next commit.
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>What is wrong with the file, in SQLite's words; null when nothing is.</summary>
@@ -183,7 +228,13 @@ sealed class Store : IDisposable
         return rows;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        connection.Dispose();
+        // A log that closing could not fold in is still there for the next server, which finds it with the mark.
+        if (!File.Exists(path + "-wal"))
+            File.Delete(MarkPath);
+    }
 
     SqliteCommand Bind(string sql, ReadOnlySpan<object> values)
     {

@@ -19,19 +19,18 @@ static class VeskorPages
     const int LongestId = 12;
 
     /// <summary>
-    /// Wrong PINs that one caller may try against one account. A stranger who reaches it is shut out of that account
-    /// alone, so that the owner, elsewhere, still signs in.
+    /// Wrong PINs that a caller may try against an account in a day whatever anyone else tries: an owner's slips, which
+    /// no stranger's guesses keep from being heard. A stranger who goes on is held to the account's own limits.
     /// </summary>
-    const int WrongPinsPerAccountAndClient = 10;
-
-    /// <summary>A caller may mistype an ID too, but may not try a few PINs on each of many accounts.</summary>
-    const int WrongPinsPerClient = 20;
+    const int WrongPinsHeardAlways = 3;
 
     /// <summary>
-    /// Wrong PINs against one account from all callers together, which keeps guessing slow for one who spreads over
-    /// many addresses: 100 in ten minutes tries one PIN in a million. Reaching it takes ten addresses at once.
+    /// Wrong PINs against one account from all callers together, in a minute and in a day, past which only callers with
+    /// fewer than <see cref="WrongPinsHeardAlways"/> of them are heard. A year then allows 365 × (200 + 3 for each
+    /// address) guesses: from ten addresses about 84,000, one chance in 1,200 of a PIN among a hundred million.
     /// </summary>
-    const int WrongPinsPerAccount = 100;
+    const int WrongPinsPerAccountInAMinute = 10,
+        WrongPinsPerAccountInADay = 200;
 
     /// <summary>
     /// Pages that a player may have open at once, each page and what it hands on counted apart. A newer visit pushes
@@ -44,7 +43,7 @@ static class VeskorPages
     public static readonly TicketPurpose ReleaseCode = Purpose("release code");
     public static readonly TicketPurpose SignInCode = Purpose("sign-in code");
 
-    static readonly TimeSpan wrongPinMemory = TimeSpan.FromMinutes(10);
+    static readonly TimeSpan wrongPinMemory = TimeSpan.FromDays(1);
 
     /// <summary>A ticket of a page's visit, or of what the page hands on, which a player holds only a few of at once.</summary>
     public static TicketPurpose Purpose(string name) =>
@@ -69,8 +68,9 @@ static class VeskorPages
         new(ReleasePage, ("code", call.Tickets.Issue(ReleaseCode, call.Tickets.Check(Visit, query["visit"]).PlayerId)));
 
     /// <summary>
-    /// The player's ID names the account to take over, so that wrong PINs are counted against the caller who tries them,
-    /// that caller and account together, and the account from everyone: one guesser locks out nobody else.
+    /// The player's ID names the account to take over, so that wrong PINs are counted against that account, from the
+    /// caller who tries them and from everyone: a guesser shuts out no other account, and never an owner who has not
+    /// mistyped their PIN a few times that day. Only an account that is there is counted against.
     /// </summary>
     [Page(SignInPage, TakesForm = true)]
     static Page SignIn(Call call, IQueryCollection form)
@@ -82,28 +82,31 @@ static class VeskorPages
                 friendCode,
                 "Enter your player ID and the transfer PIN that you were shown when you linked your account."
             );
+        if (call.FindByFriendCode(friendCode) is not { } account)
+            return NotLinked(friendCode);
 
         var failures = call.Shared.Rows((WrongPinTally wrong) => wrong.Against);
         foreach (var lapsing in failures)
             Tally(failures, lapsing.Against, call.Now);
-        WrongPinLimit[] limits =
-        [
-            new($"account {friendCode} client {call.Client}", WrongPinsPerAccountAndClient),
-            new($"client {call.Client}", WrongPinsPerClient),
-            new($"account {friendCode}", WrongPinsPerAccount),
-        ];
-        var tallies = limits.Select(limit => Tally(failures, limit.Against, call.Now)).ToList();
-        if (tallies.Zip(limits).Any(pair => pair.First.Times.Count >= pair.Second.Most))
-            return Form(friendCode, "Too many wrong PINs have been tried. Please wait ten minutes.");
-        if (
-            VeskorLink.All(call).Find(Secrets.Digest(pin)) is { } link
-            && call.PlayerOf(link.PlayerId).Account.FriendCode == friendCode
-        )
+        var byCaller = Tally(failures, $"account {friendCode} client {call.Client}", call.Now);
+        var byAll = Tally(failures, $"account {friendCode}", call.Now);
+        var isHeard =
+            byCaller.Times.Count < WrongPinsHeardAlways
+            || (
+                byAll.Times.Count(time => time + TimeSpan.FromMinutes(1) > call.Now) < WrongPinsPerAccountInAMinute
+                && byAll.Times.Count < WrongPinsPerAccountInADay
+            );
+        if (!isHeard)
+            return Form(friendCode, "Too many wrong PINs have been tried. Please wait a while and try again.");
+        if (VeskorLink.All(call).Find(Secrets.Digest(pin)) is { } link && link.PlayerId == account.Id)
             return new("veskor/signed-in.html", ("code", call.Tickets.Issue(SignInCode, link.PlayerId)));
-        foreach (var tally in tallies)
+        foreach (var tally in new[] { byCaller, byAll })
             failures.Put(tally with { Times = [.. tally.Times, call.Now] });
-        return Form(friendCode, "No account is linked to that ID and PIN. Please check them and try again.");
+        return NotLinked(friendCode);
     }
+
+    static Page NotLinked(string friendCode) =>
+        Form(friendCode, "No account is linked to that ID and PIN. Please check them and try again.");
 
     /// <summary>The wrong PINs that are still remembered; one that has lapsed is forgotten, and so is a row with none.</summary>
     static WrongPinTally Tally(Rows<string, WrongPinTally> failures, string against, DateTime now)
@@ -124,9 +127,6 @@ static class VeskorPages
 
     static string Spaced(string pin) => string.Join(" ", pin.AsEnumerable());
 
-    /// <summary>How many wrong PINs may be remembered against one key of <see cref="WrongPinTally"/>.</summary>
-    readonly record struct WrongPinLimit(string Against, int Most);
-
-    /// <summary>When wrong PINs were tried against one account, by one caller, or by one caller against one account; named apart from the server-wide count of old.</summary>
+    /// <summary>When wrong PINs were tried against one account, by everyone or by one caller; named apart from the server-wide count of old.</summary>
     internal sealed record WrongPinTally(string Against, List<DateTime> Times);
 }

@@ -1,6 +1,10 @@
+using System.Reflection;
+using Stowmere;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
+using Velmar.Client.Tests.Ui;
 using Velmar.Debugging;
+using Velmar.Dialogs;
 using Velmar.Encryption;
 using Velmar.Networks;
 using Velmar.Saves;
@@ -478,6 +482,60 @@ public sealed class BattleSaveTests : IDisposable
 
         Assert.Contains(logged, line => line.Contains("saved battle", StringComparison.Ordinal));
         Assert.Equal(damaged, new BattleSaveData().Data.serializedBattleData);
+
+        // Where a battle would be offered, the player is told that it cannot be, and it is cleared.
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<IAssetManager, OverlayTest.SlowViews>());
+        Assert.True(game.Run(BattleRestore.CheckRestoreBattle(new NullAssetManager())));
+        game.StepSeconds(1);
+        Assert.Contains("The saved battle will be discarded.", ShownTexts());
+        Assert.Equal("", new BattleSaveData().Data.serializedBattleData);
+    }
+
+    static string[] ShownTexts() =>
+        [.. Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Select(label => label.ShownText)];
+
+    /// <summary>
+    /// The server tells when it last changed the player's shard. One that now tells of a time before what it told when
+    /// the battle was saved has gone back to before the battle's start, and has lost the battle.
+    /// </summary>
+    [Theory]
+    [InlineData("2030-04-01 12:00:05", "2030-04-01 12:00:00", false)]
+    [InlineData("2030-04-01 12:00:05", "2030-04-01 12:00:05", true)]
+    // Changed since, on another device.
+    [InlineData("2030-04-01 12:00:05", "2030-04-01 12:30:00", true)]
+    // Saved before the moment was kept, or with no word of it from the server.
+    [InlineData("", "2030-04-01 12:00:00", true)]
+    [InlineData("2030-04-01 12:00:05", null, true)]
+    public void Only_a_battle_that_the_server_may_still_hold_is_offered_to_resume(
+        string savedAt,
+        string? serverAt,
+        bool isOffered
+    )
+    {
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<IAssetManager, OverlayTest.SlowViews>());
+        var shard = UserDataCache.Instance.UserData.ShardUserParameter ??= new();
+        shard.UpdatedAt = savedAt;
+        var scene = BattleScene.Create();
+        game.Add(scene.Node);
+        scene.Initialize(SampleBattles.Create(4));
+        game.Run(scene.Prepare(Velmar.Defines.SceneDefine.Battle));
+        BattleSaveData.Save(scene.battleLocator);
+        game.Step();
+        scene.Node.Destroy();
+        shard.UpdatedAt = serverAt;
+
+        Assert.True(game.Run(BattleRestore.CheckRestoreBattle(new NullAssetManager())));
+        game.StepSeconds(1);
+
+        var texts = ShownTexts();
+        Assert.Equal(
+            (isOffered, !isOffered),
+            (
+                texts.Contains("Give up"),
+                texts.Any(text => text.StartsWith("No battle is in progress.", StringComparison.Ordinal))
+            )
+        );
+        Assert.Equal(isOffered, BattleRestore.GetRestoreBattleData() is not null);
     }
 
     /// <summary>

@@ -43,7 +43,10 @@ public sealed class SaveDataTests : IDisposable
     [InlineData(typeof(PvpSeasonData), """{"SeasonId":0,"CurrentSeasonToastSeen":""}""")]
     [InlineData(typeof(SaveApplicationVersionData), """{"ApplicationVersion":""}""")]
     [InlineData(typeof(SaveUpdatedAssetStatusData), """{"IsUpdated":false}""")]
-    [InlineData(typeof(RestorableBattleData), """{"serializedBattleData":"","IsForceDelete":false}""")]
+    [InlineData(
+        typeof(RestorableBattleData),
+        """{"serializedBattleData":"","IsForceDelete":false,"ServerUpdatedAt":""}"""
+    )]
     [InlineData(typeof(Saves.Consent.ConsentData), """{"regulationVersion":-1}""")]
     [InlineData(typeof(EnvironmentUserList), """{"environmentData":[]}""")]
     [InlineData(typeof(SelectedSortKeyOptionData), """{"selectedSortKey":0}""")]

@@ -129,14 +129,36 @@ public sealed class AccountTests
         rig.Now += TimeSpan.FromHours(1);
         device.Send(Signed(NewNonce()));
 
-        // Other addresses count towards the bound of all of them together.
+        // Past the bound of all addresses together, an address that made none this hour still makes one.
         player.Arrange(account =>
             account
                 .Call.Shared.State<Registration.AccountsMade>()
                 .Recent.AddRange(Enumerable.Repeat(new Registration.Made("192.0.2.1", rig.Now), 99))
         );
         Assert.Equal(ErrorCode.RegistrationFailed, device.Refused(Signed(NewNonce())));
-        Assert.Equal(11L, rig.Server.AccountCount());
+        var newcomer = rig.NewDevice();
+        newcomer.Connection = TestClient.From("127.0.3.1");
+        newcomer.Send(Signed(newcomer.Send(new UserNonceRequest()).Action.Nonce));
+        Assert.Equal(
+            ErrorCode.RegistrationFailed,
+            newcomer.Refused(Signed(newcomer.Send(new UserNonceRequest()).Action.Nonce))
+        );
+        Assert.Equal(12L, rig.Server.AccountCount());
+    }
+
+    [Fact]
+    public void No_account_is_made_into_the_room_kept_free_on_the_disk()
+    {
+        using var rig = new ServerRig(
+            SmallWorld.Rows(),
+            adjust: options => options with { RoomKeptFree = long.MaxValue }
+        );
+        var device = rig.NewDevice();
+        Assert.Equal(
+            ErrorCode.RegistrationFailed,
+            device.Refused(Signed(device.Send(new UserNonceRequest()).Action.Nonce))
+        );
+        Assert.Equal(0L, rig.Server.AccountCount());
     }
 
     const string Count = "SELECT count(*) FROM tickets WHERE purpose = $1";

@@ -45,19 +45,81 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
-    public void A_file_moved_away_to_start_again_brings_back_none_of_its_players_through_the_log_left_beside_it()
+    public void A_file_deleted_from_under_its_log_keeps_the_server_from_starting_until_the_log_is_moved_away_too()
     {
         rig.NewPlayer().LogIn();
         var file = Path.Combine(rig.Options.DataFolder, "players.db");
         var log = File.ReadAllBytes(file + "-wal");
         rig.Server.Dispose();
-        File.Move(file, file + ".moved");
+        File.Delete(file);
         File.WriteAllBytes(file + "-wal", log);
 
-        rig.Restart();
+        var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(rig.Options));
+        Assert.StartsWith(
+            $"The server's file of players, {Path.GetFullPath(file)}, is missing, but {Path.GetFullPath(file)}-wal, which a server leaves beside it, is there: the players it held are lost.",
+            failure.Message
+        );
+        Assert.Equal(log, File.ReadAllBytes(file + "-wal"));
+        Assert.False(File.Exists(file));
 
+        File.Move(file + "-wal", file + "-wal.moved");
+        rig.Restart();
         Assert.Equal(0L, rig.Server.AccountCount());
-        Assert.Equal(log, File.ReadAllBytes(file + "-wal.left-1"));
+    }
+
+    /// <summary>The files as a server that is killed leaves them, with its write-ahead log as it was, or lost.</summary>
+    [Theory]
+    [InlineData("kept", false)]
+    [InlineData("deleted", true)]
+    [InlineData("emptied", true)]
+    public void A_log_lost_while_the_server_had_it_open_is_told(string log, bool isTold)
+    {
+        rig.NewPlayer().LogIn();
+        var (from, to) = (
+            rig.Options.DataFolder,
+            Directory.CreateDirectory(rig.Options.DataFolder + ".killed").FullName
+        );
+        foreach (var name in new[] { "players.db", "players.db.open", "players.db-wal" })
+            File.Copy(Path.Combine(from, name), Path.Combine(to, name));
+        if (log == "deleted")
+            File.Delete(Path.Combine(to, "players.db-wal"));
+        else if (log == "emptied")
+            File.WriteAllBytes(Path.Combine(to, "players.db-wal"), []);
+
+        using (GameServer.Start(rig.Options with { DataFolder = to }))
+        {
+            var told = rig.TakeFaults();
+            Assert.Equal(isTold ? 1 : 0, told.Count);
+            Assert.All(told, fault => Assert.Contains("players.db-wal cannot be read: It was lost", fault.Message));
+        }
+        // Closed, it is as a server that closes leaves it, and is not told again.
+        Assert.False(File.Exists(Path.Combine(to, "players.db.open")));
+        using (GameServer.Start(rig.Options with { DataFolder = to }))
+            Assert.Empty(rig.TakeFaults());
+    }
+
+    [Fact]
+    public void A_file_and_its_log_deleted_from_under_a_server_that_wrote_to_them_are_not_taken_for_a_new_server()
+    {
+        rig.NewPlayer().LogIn();
+        var to = Directory.CreateDirectory(rig.Options.DataFolder + ".killed").FullName;
+        File.Copy(Path.Combine(rig.Options.DataFolder, "players.db.open"), Path.Combine(to, "players.db.open"));
+
+        var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(rig.Options with { DataFolder = to }));
+
+        Assert.Contains(
+            $"is missing, but {Path.Combine(to, "players.db.open")}, which a server leaves",
+            failure.Message
+        );
+        Assert.Equal(["players.db.open"], Directory.GetFiles(to).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Each_commit_is_on_the_disk_before_it_is_answered()
+    {
+        using var store = new Store(Path.Combine(rig.Options.DataFolder, "other.db"));
+        // FULL: a power cut loses no transaction that was answered.
+        Assert.Equal(2L, store.Scalar("PRAGMA synchronous"));
     }
 
     [Fact]

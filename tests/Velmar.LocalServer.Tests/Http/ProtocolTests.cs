@@ -3,7 +3,9 @@ using System.Net.Sockets;
 using System.Text;
 using Stowmere;
 using Velmar.Apis.App.Info;
+using Velmar.Apis.Auths;
 using Velmar.Apis.Tutorial;
+using Velmar.Auth;
 using Velmar.Networks;
 
 namespace Velmar.LocalServer.Tests;
@@ -42,6 +44,29 @@ public sealed class ProtocolTests : IDisposable
         client.RetryToken = firstToken;
         Assert.Equal(3, Assert.Single(client.Send(drinkOne).UserData!.UserItemParameters!).Quantity);
         Assert.Equal(3, client.Inspect(player => player.Items.Find(SmallWorld.Tonic)!.Quantity));
+    }
+
+    [Fact]
+    public void A_new_players_kept_answer_outlasts_a_flood_of_other_callers_requests()
+    {
+        var device = rig.NewDevice();
+        var nonce = device.Send(new UserNonceRequest()).Action.Nonce;
+        var (create, token) = (
+            new UserCreateRequest(nonce, NonceSignature.Of(nonce, Settings.Current.SignatureKey), "", ""),
+            device.RetryToken
+        );
+        var made = device.Send(create).Action;
+
+        // Each with a token of its own, as a game's requests are: more than a megabyte of answers in all.
+        var stranger = rig.NewPlayer();
+        for (var flood = 0; flood < 6000; flood++)
+            stranger.Post<ResponseBase>(AppInfoRequest.ApiPath, "");
+        for (var flood = 0; flood < 100; flood++)
+            stranger.Authenticate();
+
+        device.RetryToken = token;
+        var again = device.Send(create).Action;
+        Assert.Equal((made.Uuid, made.FriendCode), (again.Uuid, again.FriendCode));
     }
 
     [Fact]
@@ -228,6 +253,28 @@ public sealed class ProtocolTests : IDisposable
         socket.GetStream().Write(Encoding.ASCII.GetBytes($"{line} HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n"));
 
         Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(socket.GetStream()).ReadLine());
+    }
+
+    /// <summary>A body sent in chunks, the first of which says it is this long in hexadecimal.</summary>
+    [Theory]
+    [InlineData("/user/nonce", "ffffffff")]
+    [InlineData("/user/nonce", "ffffffffffffffff")]
+    [InlineData("/pages/veskor/sign-in.html", "ffffffff")]
+    [InlineData("/pages/veskor/sign-in.html", "ffffffffffffffff")]
+    public void A_chunk_past_any_length_is_turned_away(string target, string size)
+    {
+        using var socket = new TcpClient("127.0.0.1", new Uri(rig.Server.Url).Port);
+        socket
+            .GetStream()
+            .Write(
+                Encoding.ASCII.GetBytes(
+                    $"POST {target} HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\n"
+                        + $"Content-Type: application/x-www-form-urlencoded\r\n\r\n{size}\r\nid=1&pin=2\r\n"
+                )
+            );
+
+        var status = new StreamReader(socket.GetStream()).ReadLine()!;
+        Assert.Matches("^HTTP/1.1 4[0-9][0-9] ", status);
     }
 
     [Theory]

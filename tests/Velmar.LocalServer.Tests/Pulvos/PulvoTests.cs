@@ -256,6 +256,26 @@ public sealed class PulvoTests
         Assert.Equal(ErrorCode.DrawEnded, client.Refused(new DrawRequest(PilotsAndCards, 1, 1)));
     }
 
+    [Fact]
+    public void A_gacha_not_offered_for_a_time_before_its_period_keeps_its_points_for_when_it_is_offered_again()
+    {
+        var client = rig.NewPlayer();
+        client.Arrange(player => player.Grant(Item, Ticket, 1));
+        client.Send(new DrawRequest(PilotsAndCards, 1, 1));
+        var now = rig.Now;
+
+        // A clock set back years, as a damaged calendar could: the gacha has not begun yet, which is not an end.
+        rig.Now = new(2020, 1, 1);
+        client.Authenticate();
+        var top = client.Send(new TopRequest()).Action!;
+        Assert.DoesNotContain(top.PulvoList, pulvo => pulvo.PulvoId == PilotsAndCards);
+        Assert.Empty(top.ExpiredPulvoList);
+
+        rig.Now = now;
+        client.Authenticate();
+        Assert.Equal(1, client.Send(new TopRequest()).Pulvo(PilotsAndCards).PulvoPoint);
+    }
+
     static (int Free, int Paid) Stones(UserData changes) =>
         changes.UserPurchase!.UserPurchasePointQuantity is { } stones ? (stones.Free, stones.Product) : default;
 

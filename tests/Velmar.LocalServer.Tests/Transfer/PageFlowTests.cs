@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Velmar.Apis.AccountTransfer;
 using Velmar.Apis.AccountTransfer.Veskor;
@@ -53,37 +52,61 @@ public sealed class PageFlowTests : IDisposable
     }
 
     [Fact]
-    public async Task Guessing_pins_shuts_out_the_guesser_and_not_the_owner_and_many_guessers_are_kept_slow()
+    public async Task Guessing_pins_is_held_to_the_accounts_limits_and_never_keeps_out_an_owner_or_another_account()
     {
         var (owner, bystander, thief) = (rig.NewPlayer(), rig.NewPlayer(), rig.NewDevice());
         var (pin, otherPin) = (await Link(owner), await Link(bystander));
         var wrong = $"{(int.Parse(pin) + 1) % 100_000_000:D8}";
         if (wrong == otherPin)
             wrong = "00000000";
+        async Task<int> Guesses(HttpClient from, int most)
+        {
+            for (var guess = 0; guess < most; guess++)
+                if ((await EnterPin(thief, owner.FriendCode, wrong, from)).Html.Contains("Too many"))
+                    return guess;
+            return most;
+        }
+
+        // One address: heard up to the account's ten in a minute. The bystander behind the same address is not
+        // shut out of theirs, nor is the owner elsewhere.
         var stranger = From("127.0.0.2");
-        for (var guess = 0; guess < 10; guess++)
-            await EnterPin(thief, owner.FriendCode, wrong, stranger);
+        Assert.Equal(10, await Guesses(stranger, 20));
         Assert.Contains("Too many", (await EnterPin(thief, owner.FriendCode, pin, stranger)).Html);
+        Assert.Contains("Continue", (await EnterPin(bystander, bystander.FriendCode, otherPin, stranger)).Html);
         Assert.Contains("Continue", (await EnterPin(owner, owner.FriendCode, pin)).Html);
-        Assert.Contains("Continue", (await EnterPin(thief, bystander.FriendCode, otherPin, stranger)).Html);
 
-        for (var guess = 0; guess < 10; guess++)
-            await EnterPin(thief, $"{100_000_000 + guess}", wrong, stranger);
-        Assert.Contains("Too many", (await EnterPin(thief, bystander.FriendCode, otherPin, stranger)).Html);
-        Assert.Contains("Continue", (await EnterPin(bystander, bystander.FriendCode, otherPin)).Html);
+        // A minute on it is heard again, up to the account's two hundred in a day; past those, each other address
+        // has its three, and the owner, who has not mistyped, still signs in.
+        for (var minute = 1; minute < 20; minute++)
+        {
+            rig.Now += TimeSpan.FromMinutes(1);
+            Assert.Equal(10, await Guesses(stranger, 20));
+        }
+        rig.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(0, await Guesses(stranger, 5));
+        foreach (var last in new[] { 3, 4 })
+            Assert.Equal(3, await Guesses(From($"127.0.0.{last}"), 5));
+        Assert.Contains("Continue", (await EnterPin(owner, owner.FriendCode, pin)).Html);
 
-        // Nine more addresses bring the account's own count to a hundred, which stops everyone.
-        foreach (var address in Enumerable.Range(3, 9).Select(last => From($"127.0.0.{last}")))
-            for (var guess = 0; guess < 10; guess++)
-                await EnterPin(thief, owner.FriendCode, wrong, address);
-        Assert.Contains("Too many", (await EnterPin(owner, owner.FriendCode, pin)).Html);
-
-        rig.Now += TimeSpan.FromMinutes(10);
+        // A day on, all is forgotten; a banned player is found, and given no way in.
+        rig.Now += TimeSpan.FromDays(1);
         rig.Server.Ban(owner.FriendCode, "Cheating.", TimeSpan.FromDays(1));
         var found = thief
             .Send(new SignInRequest((await EnterPin(thief, owner.FriendCode, pin, stranger)).Code("Continue")))
             .Action;
         Assert.Equal(("Cheating.", ""), (found.BanNoticeText, found.AccessToken));
+        Assert.Equal(
+            0,
+            owner.Inspect(player => player.Call.Shared.Rows((VeskorPages.WrongPinTally wrong) => wrong.Against).Count)
+        );
+    }
+
+    [Fact]
+    public async Task Wrong_pins_against_an_id_that_no_account_has_are_not_kept()
+    {
+        var (owner, thief) = (rig.NewPlayer(), rig.NewDevice());
+        for (var guess = 0; guess < 20; guess++)
+            Assert.Contains("No account is linked", (await EnterPin(thief, $"{100_000_000 + guess}", "12345678")).Html);
         Assert.Equal(
             0,
             owner.Inspect(player => player.Call.Shared.Rows((VeskorPages.WrongPinTally wrong) => wrong.Against).Count)
@@ -172,29 +195,7 @@ public sealed class PageFlowTests : IDisposable
 
     static async Task<WebPage> Open(string url) => new(url, await TestClient.Http.GetStringAsync(url));
 
-    static readonly Dictionary<string, HttpClient> callers = [];
-
-    /// <summary>A caller at another loopback address, as a stranger elsewhere would be.</summary>
-    static HttpClient From(string address)
-    {
-        lock (callers)
-        {
-            if (!callers.TryGetValue(address, out var client))
-                callers[address] = client = new(
-                    new SocketsHttpHandler
-                    {
-                        ConnectCallback = async (context, cancel) =>
-                        {
-                            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                            await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                            return new NetworkStream(socket, ownsSocket: true);
-                        },
-                    }
-                );
-            return client;
-        }
-    }
+    static HttpClient From(string address) => TestClient.From(address);
 
     sealed record WebPage(string Url, string Html)
     {

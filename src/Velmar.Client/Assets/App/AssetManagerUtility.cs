@@ -32,12 +32,18 @@ public static class AssetManagerUtility
     /// <summary>A manager of its own that reads the files an earlier run stored, and fetches none.</summary>
     public static RuntimeAssetManager ReadStored() => Build(new Assets.StoredFilesOnly());
 
-    /// <summary>Brings the catalog to that version, and records whether it had to.</summary>
+    /// <summary>
+    /// Brings the catalog to that version, and records whether the version changed. A stored catalog that is missing or
+    /// cannot be read is fetched again too, but as damage: it says nothing of the assets that the game last ran with,
+    /// and an unfinished battle is not given up for it.
+    /// </summary>
     public static async Task UpdateVersion(string resourceVersion)
     {
         var manager = assetManagerInstance ?? CreateAssetManager();
         var isUpdated = manager.ShouldUpdate(resourceVersion);
-        new SaveUpdatedAssetStatus(SaveData.Instance, SaveDataPath.UpdatedAsset).SaveParameter(isUpdated);
+        new SaveUpdatedAssetStatus(SaveData.Instance, SaveDataPath.UpdatedAsset).SaveParameter(
+            isUpdated && manager.HasVersion()
+        );
         if (isUpdated)
             await manager.UpdateVersion(resourceVersion);
     }

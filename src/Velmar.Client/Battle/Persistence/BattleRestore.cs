@@ -20,6 +20,9 @@ public static class BattleRestore
     /// <summary>What each unit of a saved PvP battle is reported with when the battle is given up.</summary>
     const int RetiredHp = 100;
 
+    /// <summary>The server's answer to the end of a battle that it does not hold, whose words tell of a lost one.</summary>
+    const int NoBattleErrorCode = 15008;
+
     /// <summary>Saves the running battle; a story battle is never saved.</summary>
     public static void UpdateSaveData(BattleLocator locator)
     {
@@ -71,11 +74,26 @@ public static class BattleRestore
             await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
     }
 
-    /// <summary>True when a saved battle or an interrupted auto-round was found and offered to the player.</summary>
+    /// <summary>
+    /// True when a saved battle or an interrupted auto-round was found and offered to the player. A saved battle that
+    /// cannot be read, or that the server has lost, is not offered, for it could not be fought, or only to be refused
+    /// at its end: it is cleared, and the player told so, which also answers true.
+    /// </summary>
     public static async Task<bool> CheckRestoreBattle(IAssetManager assetManager)
     {
+        var save = new BattleSaveData();
         if (GetRestoreBattleData() is not { } battle)
-            return await new AutoRoundRestore(assetManager).CheckRestoreAutoRound();
+        {
+            if (save.Data.serializedBattleData is "")
+                return await new AutoRoundRestore(assetManager).CheckRestoreAutoRound();
+            GiveUpUnresumable("");
+            return true;
+        }
+        if (save.IsLostBy(UserDataCache.Instance.UserData))
+        {
+            GiveUpUnresumable($"{ErrorFactory.GetErrorMessage(NoBattleErrorCode)}\n");
+            return true;
+        }
         var holder = new CompositeDisposable();
         var dialog = new ThreeButtonDialogModel(
             GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
@@ -96,6 +114,19 @@ public static class BattleRestore
         holder.Add(dialog.OnButtonCenter.Subscribe(_ => holder.Dispose()));
         Scope.Current.Start(() => ThreeButtonDialogPresenter.Queue(dialog));
         return true;
+    }
+
+    /// <summary>Clears a saved battle that cannot be resumed, and says so after why.</summary>
+    static void GiveUpUnresumable(string why)
+    {
+        ClearSaveData();
+        var notice = new OneButtonDialogModel(
+            GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
+            why + GetText<ErrorText>(ErrorText.ERROR_TEXT_DELETE_BATTLE_SAVE_DATA_AND_GO_TO_HOME),
+            "",
+            buttonType: DialogButtonType.Negative
+        );
+        Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
     }
 
     /// <summary>

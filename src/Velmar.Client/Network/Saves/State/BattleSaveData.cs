@@ -1,3 +1,5 @@
+using System.Globalization;
+using Velmar.Apis.CommonResponse;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
 
@@ -10,6 +12,12 @@ public sealed class RestorableBattleData
 
     /// <summary>The battle cannot be resumed, and is given up at the next start.</summary>
     public bool IsForceDelete;
+
+    /// <summary>
+    /// When the server had last changed the player's shard, as the game knew it at the save, which was after the
+    /// battle's start; empty in a save made before this was kept.
+    /// </summary>
+    public string ServerUpdatedAt = "";
 }
 
 /// <summary>Saves the running battle, so that it outlives the process.</summary>
@@ -22,6 +30,9 @@ public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushe
     static PooledBuffer pending = new(),
         next = new();
     static bool isPending;
+
+    /// <summary>What <see cref="RestorableBattleData.ServerUpdatedAt"/> the waiting save point is written with.</summary>
+    static string pendingServerUpdatedAt = "";
 
     static BattleSaveData() =>
         GameLoop.Resetting += () =>
@@ -42,6 +53,7 @@ public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushe
         // A state that fails to be written leaves the last save point of the frame as it was.
         BattleStateSerializer.Serialize(locator, next);
         (pending, next) = (next, pending);
+        pendingServerUpdatedAt = UserDataCache.Instance.UserData.ShardUserParameter?.UpdatedAt ?? "";
         if (isPending)
             return;
         isPending = true;
@@ -69,6 +81,7 @@ public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushe
             writer.WriteStartObject();
             writer.WriteString(nameof(RestorableBattleData.serializedBattleData), pending.WrittenSpan);
             writer.WriteBoolean(nameof(RestorableBattleData.IsForceDelete), false);
+            writer.WriteString(nameof(RestorableBattleData.ServerUpdatedAt), pendingServerUpdatedAt);
             writer.WriteEndObject();
         }
         SaveData.Instance.SaveJson(SaveDataPath.BattleRestoreData, record.WrittenSpan);
@@ -99,11 +112,24 @@ public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushe
         }
     }
 
+    /// <summary>
+    /// Whether the server has lost the battle: it now says that it last changed the player's shard before the moment
+    /// that it had told when the battle was saved. Its state has gone back to before the battle's start, as a lost
+    /// log leaves it, and a resumed battle would only be refused at its end. A server that changed the shard since,
+    /// or that says nothing, may hold the battle.
+    /// </summary>
+    public bool IsLostBy(UserData current) =>
+        StampOf(data.ServerUpdatedAt) is { } saved && StampOf(current.ShardUserParameter?.UpdatedAt) < saved;
+
+    static DateTime? StampOf(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var stamp) ? stamp : null;
+
     public void Clear()
     {
         BattleTime.ResetElapsedTime();
         data.serializedBattleData = "";
         data.IsForceDelete = false;
+        data.ServerUpdatedAt = "";
         Delete();
     }
 
