@@ -170,6 +170,44 @@ public sealed class ToastTests : OverlayTest
         Assert.Contains(caption, Texts);
     }
 
+    // The top row may leave the power for a next rank at zero, or repeat the power of the rank below.
+    [Theory]
+    [InlineData(999)]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void OnlyTheLastRankOfTheTableIsTheHighest(int topRowPower)
+    {
+        var sample = Database.DatabaseManager.Instance;
+        sample.Preload(
+            Database.MasterFileWriter.Write([
+                .. sample.UserProfileTextMasterTable.All,
+                .. sample.PvpTextMasterTable.All,
+                new Database.User.UserRankMaster
+                {
+                    Rank = 1,
+                    NextRankTotalCombatPower = 100,
+                    IconName = "user_rank_01",
+                },
+                new Database.User.UserRankMaster
+                {
+                    Rank = 2,
+                    NextRankTotalCombatPower = 200,
+                    IconName = "user_rank_02",
+                },
+                new Database.User.UserRankMaster
+                {
+                    Rank = 3,
+                    NextRankTotalCombatPower = topRowPower,
+                    IconName = "user_rank_03",
+                },
+            ])
+        );
+        Assert.Equal(
+            [false, false, true],
+            new[] { 1, 2, 3 }.Select(rank => new UserRankUpResultToastModel(1, rank, 0, []).IsHighestRank)
+        );
+    }
+
     [Fact]
     public void ARankToastMakesWayForTheRewardListAndComesBack()
     {
