@@ -70,7 +70,8 @@ sealed record ReferenceModel(
     string? With,
     int AndKey,
     string? When,
-    ValueList<int> Is
+    ValueList<int> Is,
+    bool IsList
 );
 
 /// <summary>The member that holds a content id's category, and the category that names nothing.</summary>

@@ -91,7 +91,8 @@ sealed class WireKeyAttribute(string key) : Attribute
 /// <summary>
 /// Marks a member that names a row of another table, by the first member of that table's primary key unless
 /// <see cref="Field"/> says otherwise. The master data check reports a value that names no row. An array member
-/// names a row with each of its elements. A member may carry several marks, each with its own <see cref="When"/>.
+/// names a row with each of its elements, and so does a text member marked <see cref="IsList"/> with each id of its
+/// list. A member may carry several marks, each with its own <see cref="When"/>.
 /// </summary>
 [AttributeUsage(AttributeTargets.Parameter, AllowMultiple = true)]
 sealed class ReferencesAttribute<TRow> : Attribute
@@ -114,6 +115,11 @@ sealed class ReferencesAttribute<TRow> : Attribute
 
     /// <summary>The values of <see cref="When"/> for which this mark holds.</summary>
     public int[]? Is { get; set; }
+
+    /// <summary>
+    /// The member is a text that lists ids (<see cref="IdList"/>): each piece must be an id that names a row.
+    /// </summary>
+    public bool IsList { get; set; }
 }
 
 /// <summary>
