@@ -89,7 +89,7 @@ public sealed class ToastTests : OverlayTest
         game.StepSeconds(3.5f);
         Assert.InRange(int.Parse(shown.Text.Replace(",", "")), score / 2, score - 1);
         Settle();
-        Assert.Equal(expected, shown.Text);
+        Assert.Equal((expected, Color.FromRgb(0xE20000)), (shown.Text, shown.Color));
     }
 
     [Fact]
@@ -109,11 +109,12 @@ public sealed class ToastTests : OverlayTest
     [InlineData(PvpClassChangeToastModel.SeasonResultType.relegation, 2.0)]
     public void APromotionTakesLongerToAnnounce(PvpClassChangeToastModel.SeasonResultType result, double seconds)
     {
-        var model = new PvpClassChangeToastModel(result, 1, 1, "Class C", 1, "img_pvp_class_3_s");
+        var model = new PvpClassChangeToastModel(result, 1240, 1, "Class C", 1, "img_pvp_class_3_s");
         game.Run(PvpClassChangeToastPresenter.Create(model));
         var start = Time.Now;
         game.Run(model.OnOpenEnd.WaitAsync());
         Assert.Equal(seconds, Time.Now - start, tolerance: 0.04);
+        Assert.Contains("1,240pt", Texts);
     }
 
     /// <summary>A room from -359 to 311 around its middle, as a 750-high screen leaves under its header.</summary>

@@ -14,7 +14,7 @@ public sealed partial class PvpClassChangeToastPresenter
     protected override void Run()
     {
         (seasonPoint.Text, seasonRanking.Text) = (
-            $"{Formats.Count(model.SeasonPoint)} pt",
+            $"{Formats.Count(model.SeasonPoint)}pt",
             $"Rank {Formats.Count(model.SeasonRanking)}"
         );
         (seasonResult.Text, seasonClassName.Text) = (model.SeasonResult, model.SeasonClassName);
