@@ -69,6 +69,7 @@ public sealed class ToastTests : OverlayTest
                 .Select(name => Shown(name).Require<Label>())
                 .Select(label => (label.Text, label.Color != Color.White))
         );
+        Assert.Equal(Color.FromRgb(0xF05010), Shown("nextCombat").Require<Label>().Color);
         // A figure that stays is written once, with no arrow to itself.
         Assert.Equal("0.00%", Shown("prevSlash").Require<Label>().Text);
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "nextSlash");

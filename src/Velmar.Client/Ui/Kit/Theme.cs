@@ -52,6 +52,9 @@ public static class Theme
 
     public static readonly Color Red = Color.FromRgb(0xE5484D);
 
+    /// <summary>A figure that a growth raised, on the band of a growth result.</summary>
+    public static readonly Color GrowthRise = Color.FromRgb(0xF05010);
+
     /// <summary>A PvP match's battle score while it counts up.</summary>
     public static readonly Color ScoreCount = Color.FromRgb(0xE20000);
     public static readonly Color Blue = Color.FromRgb(0x3E8EF7);
