@@ -159,6 +159,23 @@ public sealed class ToastTests : OverlayTest
             Assert.True(band.Top <= picture.Y, $"{band} covers {picture}");
     }
 
+    [Fact]
+    public void ABrokenLimitShowsItsFiguresUnmarked()
+    {
+        game.Run(ArvEvolveResultToastPresenter.Create(new(10, 40, 50, 0, 1)));
+        game.StepSeconds(3);
+        Assert.Equal(
+            ["10", "40", "10", "50"],
+            new[] { "currentLevelText", "currentMaxLevelText", "nextLevelText", "nextMaxLevelText" }.Select(name =>
+                Shown(name).Require<Label>().Text
+            )
+        );
+        Assert.DoesNotContain(
+            Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()),
+            label => label.Color == Theme.GrowthRise
+        );
+    }
+
     [Theory]
     [InlineData(1, 2, "Rewards of Bronze II")]
     [InlineData(10, 12, "Rewards of Crystal II and Crystal III")]
