@@ -77,7 +77,8 @@ sealed record ReferenceModel(
     int AndKey,
     string? When,
     ValueList<int> Is,
-    bool IsRequired
+    bool IsRequired,
+    bool IsList
 );
 
 /// <summary>

@@ -143,7 +143,8 @@ static class RecordReader
                     ? values.Value.Values.Select(value => (int)value.Value!)
                     : []
             ),
-            Option(mark, "IsRequired") as bool? ?? false
+            Option(mark, "IsRequired") as bool? ?? false,
+            Option(mark, "IsList") as bool? ?? false
         );
 
     static EndpointModel ReadEndpoint(AttributeData mark, TypeName request) =>
@@ -190,7 +191,7 @@ static class RecordReader
                 yield return Faults.KeyOutsideMaster.At(parameter, member.Name);
             else if (isIndexed && (member.BareType is not ("int" or "string") || model.Keys.SequenceEqual([member])))
                 yield return Faults.Index.At(parameter, member.Name);
-            foreach (var fault in member.References.SelectMany(reference => CheckReference(model, reference)))
+            foreach (var fault in member.References.SelectMany(reference => CheckReference(model, member, reference)))
                 yield return fault.At(parameter, member.Name);
             if (member.Content is { } content && !model.Members.Any(other => other.Answers(content.Category)))
                 yield return Faults.Reference.At(parameter, member.Name);
@@ -201,8 +202,15 @@ static class RecordReader
         }
     }
 
-    /// <summary>A mark outside a master, one that names no member of its row, or one that is half a choice.</summary>
-    static IEnumerable<DiagnosticDescriptor> CheckReference(RecordModel model, ReferenceModel reference)
+    /// <summary>
+    /// A mark outside a master, one that names no member of its row, one that is half a choice, or a list that is no
+    /// text or that names its rows by more than an id.
+    /// </summary>
+    static IEnumerable<DiagnosticDescriptor> CheckReference(
+        RecordModel model,
+        MemberModel member,
+        ReferenceModel reference
+    )
     {
         var names = new[] { reference.When, reference.With }.Where(name => name != null);
         if (!model.IsMaster)
@@ -212,6 +220,16 @@ static class RecordReader
         else if ((reference.When == null) != (reference.Is.Count == 0))
             yield return Faults.Reference;
         else if (reference.Field != null && (reference.With != null || reference.AndKey != 0))
+            yield return Faults.Reference;
+        else if (
+            reference.IsList
+            && (
+                member.BareType != "string"
+                || reference.Field != null
+                || reference.With != null
+                || reference.AndKey != 0
+            )
+        )
             yield return Faults.Reference;
     }
 

@@ -80,7 +80,9 @@ static class ReferenceSource
                 _ => Array.Empty<string>(),
             },
         ];
-        var call = Call(record, member, reference, value);
+        var call = reference.IsList
+            ? $"validator.CheckListed<{reference.Row}>({member.Property}, {Quote(member.Property)});"
+            : Call(record, member, reference, value);
         var check = conditions.Length == 0 ? call : $"if ({string.Join(" && ", conditions)}) {call}";
         return isList ? $"foreach (var item in {member.Property} ?? []) {{ {check} }}" : check;
     }

@@ -114,6 +114,38 @@ public class ReferenceCheckTests
     }
 
     [Fact]
+    public void Every_piece_of_a_list_of_ids_must_name_a_row()
+    {
+        using var workshop = new Workshop(
+            ("tables/CreditVersion.csv", "version_id,version_text_key\n1,\n"),
+            ("tables/CreditCompany.csv", "company_id,company_text_key\n1,\n2,\n"),
+            (
+                "tables/Credit.csv",
+                "version_id,sub_id,category_text_key,company_ids\n1,1,,\"2, 1\"\n1,2,,\"2,999\"\n1,3,,\"1,x,,7\"\n1,4,,\n"
+            )
+        );
+
+        var error = Assert.Throws<ContentException>(workshop.Build.Run);
+
+        Assert.Equal(
+            [
+                "Credit.csv:3: Exists failed: [PK((VersionId, SubId)) is (1, 2)] "
+                    + ":not found (CompanyIds -> 999) in (CreditCompanyMaster.CompanyId)",
+                "Credit.csv:4: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
+                    + ":not found (CompanyIds -> \"x\") in (CreditCompanyMaster.CompanyId)",
+                "Credit.csv:4: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
+                    + ":not found (CompanyIds -> \"\") in (CreditCompanyMaster.CompanyId)",
+                "Credit.csv:4: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
+                    + ":not found (CompanyIds -> 7) in (CreditCompanyMaster.CompanyId)",
+            ],
+            error
+                .Faults.Select(fault => fault.ToString())
+                .Where(fault => fault.Contains(":not found (CompanyIds ->"))
+                .Select(fault => fault[fault.IndexOf("Credit.csv", StringComparison.Ordinal)..])
+        );
+    }
+
+    [Fact]
     public void A_skill_level_that_no_column_names_must_exist_too()
     {
         using var workshop = new Workshop(

@@ -61,7 +61,8 @@ public static class PurchaseDefine
         string.IsNullOrEmpty(text) ? DateTime.MinValue : DateTime.Parse(text, CultureInfo.InvariantCulture);
 }
 
-/// <summary>Names the tab that the shop opens on.</summary>
+/// <summary>Names the tab that the shop opens on. A home banner's row may name it, with the tab in its parameter.</summary>
+[SceneData]
 public sealed class PurchaseDialogData
 {
     [Stored]

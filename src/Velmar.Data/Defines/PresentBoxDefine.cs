@@ -10,7 +10,7 @@ public static class PresentBoxDefine
     public const int MaxPageNumber = 99;
 
     /// <summary>Takes a name and a quantity.</summary>
-    public const string PresentNameFormat = "{0} ×{1}";
+    public const string PresentNameFormat = "{0} × {1}";
 
     public enum PresentType
     {

@@ -98,8 +98,9 @@ sealed class OmittedWhenNullAttribute : Attribute;
 /// <summary>
 /// Marks a member that names a row of another table, by the first member of that table's primary key unless
 /// <see cref="Field"/> says otherwise. The content check warns of a value that names no row, and the master data
-/// check refuses it where the mark <see cref="IsRequired"/>. An array member names a row with each of its elements. A
-/// member may carry several marks, each with its own <see cref="When"/>.
+/// check refuses it where the mark <see cref="IsRequired"/>. An array member names a row with each of its elements, and
+/// so does a text member marked <see cref="IsList"/> with each id of its list. A member may carry several marks, each
+/// with its own <see cref="When"/>.
 /// </summary>
 [AttributeUsage(AttributeTargets.Parameter, AllowMultiple = true)]
 sealed class ReferencesAttribute<TRow> : Attribute
@@ -128,6 +129,11 @@ sealed class ReferencesAttribute<TRow> : Attribute
     /// reader of the value fails without it. Otherwise only the content check warns of it.
     /// </summary>
     public bool IsRequired { get; set; }
+
+    /// <summary>
+    /// The member is a text that lists ids (<see cref="IdList"/>): each piece must be an id that names a row.
+    /// </summary>
+    public bool IsList { get; set; }
 }
 
 /// <summary>

@@ -1,11 +1,12 @@
 using Velmar.Apis.Home;
 using Velmar.Database.LoginBonus;
+using Velmar.Records;
 
 namespace Velmar.LocalServer;
 
 /// <summary>
 /// The daily sheets. The first visit of the home screen in each game day moves every running sheet on by one day and
-/// grants that day's reward; a sheet that loops starts again after its last day, and one that does not is then done.
+/// grants that day's rewards; a sheet that loops starts again after its last day, and one that does not is then done.
 /// </summary>
 static class LoginBonuses
 {
@@ -48,12 +49,30 @@ static class LoginBonuses
             var day = days.Where(row => row.Day > reached).MinBy(row => row.Day)!;
             progress.Days[sheet.LoginBonusId] = day.Day;
 
-            var reward = player.Master.LoginBonusRewardMasterTable.FindByRewardId(day.RewardId);
-            Content content = new(reward.ContentCategory, reward.ContentId, reward.Quantity);
-            player.Grant(content);
-            received.Add(new(sheet.LoginBonusId, day.Day, [content]));
+            Content[] contents =
+            [
+                .. Rewards(player, day.RewardId)
+                    .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.Quantity)),
+            ];
+            foreach (var content in contents)
+                player.Grant(content);
+            received.Add(new(sheet.LoginBonusId, day.Day, contents));
         }
         return [.. received];
+    }
+
+    /// <summary>A day's reward, then the further rewards that it lists.</summary>
+    static IEnumerable<LoginBonusRewardMaster> Rewards(Player player, int rewardId)
+    {
+        var rewards = player.Master.LoginBonusRewardMasterTable;
+        var reward = rewards.FindByRewardId(rewardId);
+        return
+        [
+            reward,
+            .. from listed in IdList.Read(reward.AdditionalParam)
+            where listed.Id is { } id && rewards.TryFindByRewardId(id, out _)
+            select rewards.FindByRewardId(listed.Id!.Value),
+        ];
     }
 
     /// <summary>A sheet runs in its window (an empty bound is open); one of a kind the game does not know never does.</summary>

@@ -182,11 +182,24 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     [Fact]
+    public void SettingsHandedInAfterNoneAreRead()
+    {
+        game = new();
+        var (lens, settings) = (new DepthOfFieldController(), new DepthOfFieldSettings());
+        lens.SetPostProcessEffectSettings<DepthOfFieldSettings>(null);
+        lens.SetPostProcessEffectSettings(settings);
+        Assert.Same(settings, lens.FindSettings<DepthOfFieldSettings>());
+        lens.SetPostProcessEffectSettings<DepthOfFieldSettings>(null);
+        Assert.Null(lens.FindSettings<DepthOfFieldSettings>());
+    }
+
+    [Fact]
     public void GradingChangesNothingByDefaultAndKeepsOnlyTheChosenTonemapper()
     {
         var (grading, settings) = (new ColorGradingController(), new ColorGradingSettings());
-        grading.SetPostProcessEffectSettings(settings);
+        // The settings handed in last are the ones drawn with.
         grading.SetPostProcessEffectSettings(new ColorGradingSettings { Saturation = -100 });
+        grading.SetPostProcessEffectSettings(settings);
         var (stage, before, after, _) = Compare("grading", grading);
         var own = stage.At(before, cubeFace);
         AssertNear(own, stage.At(after, cubeFace));

@@ -50,6 +50,18 @@ public sealed class HomeTests : IDisposable
         Assert.Throws<InvalidDataException>(() =>
             new TransitionEntity(11, "System.IO.FileInfo", "{}").CreateSceneData()
         );
+        Assert.Equal(
+            2,
+            Assert
+                .IsType<global::Velmar.Purchases.PurchaseDialogData>(
+                    new TransitionEntity(
+                        1001,
+                        "Velmar.Purchases.PurchaseDialogData",
+                        "{\"firstViewIndex\":2}"
+                    ).CreateSceneData()
+                )
+                .FirstViewIndex
+        );
 
         List<string> opened = [];
         Application.UrlOpened += opened.Add;

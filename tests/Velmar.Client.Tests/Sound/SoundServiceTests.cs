@@ -134,6 +134,7 @@ public sealed class SoundServiceTests : AssetLibraryTest
     [InlineData(SceneDefine.Home, "")]
     [InlineData(SceneDefine.BattlePrepare, "")]
     [InlineData(SceneDefine.Battle, "")]
+    [InlineData(SceneDefine.PulvoResult, "")]
     [InlineData(SceneDefine.ArvDetails, "")]
     public void Each_screen_starts_its_own_music(SceneDefine screen, string cue)
     {

@@ -183,14 +183,28 @@ public sealed class DialogTests : OverlayTest
     }
 
     [Fact]
-    public void TheFrameLeavesAnOpenBodyAndClosesFromTheEdgesOfABodyThatGrewAfterItWasMeasured()
+    public void TheFrameStandsOnTheEdgesOfAnOpenBodyAndClosesFromTheEdgesOfABodyThatGrewAfterItWasMeasured()
     {
         var model = new OneButtonDialogModel("notice", "1\n2\n3\n4\n5");
         game.Run(OneButtonDialogPresenter.CreateInstant(model));
         game.Step(2);
         var body = Shown("Root").ScreenRect;
-        // Open, the body's own border frames it: lines past its cut corners would read as guides left over.
-        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name is "horizontalLineTop" or "verticalLineLeft");
+        Assert.Equal(
+            [body.Top, body.Bottom, body.Left, body.Right],
+            new[] { "horizontalLineTop", "horizontalLineBottom", "verticalLineLeft", "verticalLineRight" }.Select(
+                (line, index) =>
+                    MathF.Round(index < 2 ? Shown(line).ScreenRect.Center.Y : Shown(line).ScreenRect.Center.X, 1)
+            )
+        );
+        // A block at each corner: top left, top right, bottom left, bottom right.
+        Assert.Equal(
+            [(body.Left, body.Top), (body.Right, body.Top), (body.Left, body.Bottom), (body.Right, body.Bottom)],
+            Canvas
+                .ShownNodes()
+                .Where(node => node.Name == "Block")
+                .Select(block => ((RectNode)block).ScreenRect.Center)
+                .Select(center => (MathF.Round(center.X, 1), MathF.Round(center.Y, 1)))
+        );
         model.Close();
         game.Step();
         Assert.Equal(body.Top, Shown("horizontalLineTop").ScreenRect.Center.Y, 0.1f);

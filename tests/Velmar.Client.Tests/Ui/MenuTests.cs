@@ -27,6 +27,49 @@ public sealed class MenuTests : OverlayTest
     }
 
     [Fact]
+    public void TheCreditsListTheirCompaniesInOrder_AndLeaveOutAnIdThatNamesNone()
+    {
+        var sample = DatabaseManager.Instance;
+        string[] lists = ["2, 1", "2,999", "1,x,,7", ""];
+        sample.Preload(
+            MasterFileWriter.Write([
+                .. sample.CreditVersionTextMasterTable.All,
+                .. sample.CreditCategoryTextMasterTable.All,
+                .. sample.CreditCompanyTextMasterTable.All,
+                new Database.Menu.CreditVersionMaster { VersionId = 1, VersionTextKey = "Version1" },
+                new Database.Menu.CreditCompanyMaster { CompanyId = 1, CompanyTextKey = "Studio" },
+                new Database.Menu.CreditCompanyMaster { CompanyId = 2, CompanyTextKey = "Typefaces" },
+                .. lists.Select(
+                    (list, index) =>
+                        new Database.Menu.CreditMaster
+                        {
+                            VersionId = 1,
+                            SubId = index + 1,
+                            CategoryTextKey = "Development",
+                            CompanyIds = list,
+                        }
+                ),
+            ])
+        );
+        var (studio, typefaces) = (
+            Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CreditCompanyText>("Studio")!,
+            Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CreditCompanyText>("Typefaces")!
+        );
+
+        Assert.Equal(
+            [
+                [typefaces, studio],
+                [typefaces],
+                [studio],
+                [],
+            ],
+            new CreditDialogModel().HeadingTextModelList.Select(heading =>
+                heading.CompanyItemModels.Select(company => company.CompanyName)
+            )
+        );
+    }
+
+    [Fact]
     public void BannersStandOnlyOverAllNews_AndATabKnowsWhatIsNewInAnother()
     {
         ServerInfo.Instance.SetServerTime(new(2030, 4, 1));

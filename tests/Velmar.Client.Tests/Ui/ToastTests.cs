@@ -69,6 +69,7 @@ public sealed class ToastTests : OverlayTest
                 .Select(name => Shown(name).Require<Label>())
                 .Select(label => (label.Text, label.Color != Color.White))
         );
+        Assert.Equal(Color.FromRgb(0xF05010), Shown("nextCombat").Require<Label>().Color);
         // A figure that stays is written once, with no arrow to itself.
         Assert.Equal("0.00%", Shown("prevSlash").Require<Label>().Text);
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "nextSlash");
@@ -89,7 +90,7 @@ public sealed class ToastTests : OverlayTest
         game.StepSeconds(3.5f);
         Assert.InRange(int.Parse(shown.Text.Replace(",", "")), score / 2, score - 1);
         Settle();
-        Assert.Equal(expected, shown.Text);
+        Assert.Equal((expected, Color.FromRgb(0xE20000)), (shown.Text, shown.Color));
     }
 
     [Fact]
@@ -109,11 +110,12 @@ public sealed class ToastTests : OverlayTest
     [InlineData(PvpClassChangeToastModel.SeasonResultType.relegation, 2.0)]
     public void APromotionTakesLongerToAnnounce(PvpClassChangeToastModel.SeasonResultType result, double seconds)
     {
-        var model = new PvpClassChangeToastModel(result, 1, 1, "Class C", 1, "img_pvp_class_3_s");
+        var model = new PvpClassChangeToastModel(result, 1240, 1, "Class C", 1, "img_pvp_class_3_s");
         game.Run(PvpClassChangeToastPresenter.Create(model));
         var start = Time.Now;
         game.Run(model.OnOpenEnd.WaitAsync());
         Assert.Equal(seconds, Time.Now - start, tolerance: 0.04);
+        Assert.Contains("1,240pt", Texts);
     }
 
     /// <summary>A room from -359 to 311 around its middle, as a 750-high screen leaves under its header.</summary>
@@ -157,6 +159,23 @@ public sealed class ToastTests : OverlayTest
             Assert.True(band.Top <= picture.Y, $"{band} covers {picture}");
     }
 
+    [Fact]
+    public void ABrokenLimitShowsItsFiguresUnmarked()
+    {
+        game.Run(ArvEvolveResultToastPresenter.Create(new(10, 40, 50, 0, 1)));
+        game.StepSeconds(3);
+        Assert.Equal(
+            ["10", "40", "10", "50"],
+            new[] { "currentLevelText", "currentMaxLevelText", "nextLevelText", "nextMaxLevelText" }.Select(name =>
+                Shown(name).Require<Label>().Text
+            )
+        );
+        Assert.DoesNotContain(
+            Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()),
+            label => label.Color == Theme.GrowthRise
+        );
+    }
+
     [Theory]
     [InlineData(1, 2, "Rewards of Bronze II")]
     [InlineData(10, 12, "Rewards of Crystal II and Crystal III")]
@@ -168,6 +187,44 @@ public sealed class ToastTests : OverlayTest
         game.Run(UserRankUpResultToastPresenter.Create(model));
         game.StepSeconds(2);
         Assert.Contains(caption, Texts);
+    }
+
+    // The top row may leave the power for a next rank at zero, or repeat the power of the rank below.
+    [Theory]
+    [InlineData(999)]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void OnlyTheLastRankOfTheTableIsTheHighest(int topRowPower)
+    {
+        var sample = Database.DatabaseManager.Instance;
+        sample.Preload(
+            Database.MasterFileWriter.Write([
+                .. sample.UserProfileTextMasterTable.All,
+                .. sample.PvpTextMasterTable.All,
+                new Database.User.UserRankMaster
+                {
+                    Rank = 1,
+                    NextRankTotalCombatPower = 100,
+                    IconName = "user_rank_01",
+                },
+                new Database.User.UserRankMaster
+                {
+                    Rank = 2,
+                    NextRankTotalCombatPower = 200,
+                    IconName = "user_rank_02",
+                },
+                new Database.User.UserRankMaster
+                {
+                    Rank = 3,
+                    NextRankTotalCombatPower = topRowPower,
+                    IconName = "user_rank_03",
+                },
+            ])
+        );
+        Assert.Equal(
+            [false, false, true],
+            new[] { 1, 2, 3 }.Select(rank => new UserRankUpResultToastModel(1, rank, 0, []).IsHighestRank)
+        );
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class HomeTests : IDisposable
         var coins = client.Inspect(player => player.Held(ContentCategory.GameCoin));
         var received = Visit(client);
         Assert.Equal([(Daily, 2), (Beginner, 2)], received.Select(bonus => (bonus.LoginBonusId, bonus.Day)).Order());
+        // The beginners' second day brings eight further rewards with the one that its sheet shows, 5000 coins among them.
+        Assert.Equal(9, received.Single(bonus => bonus.LoginBonusId == Beginner).ReceiveContent.Length);
+        Assert.Equal(coins + 5000, client.Inspect(player => player.Held(ContentCategory.GameCoin)));
         Assert.Empty(Visit(client));
 
         // The everyday sheet starts over after its seventh day; the beginners' one is then done.

@@ -141,6 +141,7 @@ public partial class BattleScene
         var lens = camera.Node;
         lens.Add(new BattleCameraFov());
         AddLensEffects(lens);
+        lens.Add(new ResolutionConverter());
         locator.CommandCamera = camera;
         (locator.FreeCamera, locator.CameraDriver) = (free, driver);
 
@@ -318,6 +319,7 @@ public partial class BattleScene
         // line of units stays whole at 4:3.
         lens.Add(new HeldWidthView());
         layout.blurController = AddLensEffects(lens);
+        lens.Add(new ResolutionConverter());
         layout.director = root.Add(new Director());
         layout.notificationReceiver = root.Add(new NotificationReceiver());
         layout.worldEffectRoot = root.AddChild(new Node("WorldEffects"));

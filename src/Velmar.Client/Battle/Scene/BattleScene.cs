@@ -1,3 +1,4 @@
+using ShaderLib.Cameras;
 using Velmar.Scenarios;
 using Velmar.Sounds;
 using Velmar.Timelines;
@@ -47,6 +48,7 @@ public partial class BattleScene : SceneBase
         var data =
             battleData ?? throw new InvalidOperationException("The battle scene was opened without battle data.");
         keptPages = BattleAhead.TakeOver(Scope);
+        UseMainRenderTarget();
         UseCommandCameras();
         BattleRandom.SetSeed(data.RandomSeed);
         BattleRandom.FastForward(data.RandomUsageCount);
@@ -87,10 +89,32 @@ public partial class BattleScene : SceneBase
     /// <summary>The battle's sheets are read on the workers; its first cue may play only once they are registered.</summary>
     static Task SoundSheetsRead() => SoundManager.IsNotNull ? SoundManager.Instance.SheetsRead() : Task.CompletedTask;
 
+    /// <summary>The texture that the battle's cameras draw into when they draw at less than the screen's resolution.</summary>
+    public const string MainRenderTargetName = "MainRenderTarget";
+
+    /// <summary>
+    /// Has the timeline camera and the command camera draw into one texture at the process's camera resolution, which
+    /// their converters stretch over the screen. At the full resolution the converters refuse it, and the cameras draw
+    /// to the screen; the texture, which nobody took, is let go.
+    /// </summary>
+    protected void UseMainRenderTarget()
+    {
+        var rate = CameraResolution.Instance.Ratio;
+        var target = ResolutionConverter.CreateRenderTexture(rate, depthBits: 24, MainRenderTargetName);
+        Camera?[] cameras = [battle3dPresenter?.Layout?.TimelineCamera, battleLocator.CommandCamera];
+        foreach (
+            var converter in cameras
+                .Select(camera => camera?.Node.Get<ResolutionConverter>())
+                .OfType<ResolutionConverter>()
+        )
+            converter.Apply(rate, target);
+        if (cameras.All(camera => camera?.Target != target))
+            target.Dispose();
+    }
+
     /// <summary>
     /// The battle opens on the command camera, with the camera rig on its opening shot until a step asks it for another, and
-    /// with the timelines' sound effects heard. The screen's own render scale sets the resolution of every camera, so
-    /// none of them carries a converter of its own.
+    /// with the timelines' sound effects heard.
     /// </summary>
     protected void UseCommandCameras()
     {

@@ -52,6 +52,7 @@ public sealed partial class BattleViewTester : BattleScene
     protected override async Task PrepareCore()
     {
         UseMainRenderTarget();
+        UseCommandCameras();
         BattleRandom.SetSeed(battleData.RandomSeed);
         TimelineContext.Instance.SeMute = false;
         battleSceneReset = new BattleSceneReset();
@@ -67,12 +68,6 @@ public sealed partial class BattleViewTester : BattleScene
         await SetUp(battleLoopManager, battleData, isReset: false);
         TimelineContext.Instance.Locator = battleLocator;
     }
-
-    /// <summary>
-    /// The battle opens on the command camera. The screen's render scale already sets the resolution of every camera,
-    /// so the viewer's cameras need no render target of their own, and none carries a converter to take one.
-    /// </summary>
-    void UseMainRenderTarget() => UseCommandCameras();
 
     protected override void OnSceneCore()
     {

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
+using Velmar.Sounds;
 using Velmar.Timelines;
 using Velmar.Units;
 
@@ -103,7 +104,18 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     public void OnScene()
     {
         AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
+        PlayMusic();
         Start(() => Play(playing.Token));
+    }
+
+    /// <summary>An Arv draw has music of its own; a draw of pilots and scene cards the story's.</summary>
+    void PlayMusic()
+    {
+        if (!SoundManager.IsNotNull)
+            return;
+        var bgm = SoundManager.Instance.GetBgmSound();
+        bgm.Stop();
+        bgm.Play(model.IsArv ? "Bgm_M124" : "Bgm_M046", isLoop: true);
     }
 
     /// <summary>Back from a unit's screen: the back key is the result's again, and nothing plays anew.</summary>

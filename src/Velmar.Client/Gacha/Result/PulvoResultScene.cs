@@ -338,7 +338,6 @@ sealed class PulvoResultViews : IViewSet
                 () => new PulvoResultScene()
             ) with
             {
-                Bgm = "Bgm_M124",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
             PulvoBonusLotteryDialogPresenter.View("Pulvo/BonusLotteryDialog"),

@@ -8,7 +8,7 @@ public sealed class HeldWidthView : WidenedView
 {
     const float Reference = 1334f / 750;
 
-    /// <summary>Where a point shows on the screen, through the widened view.</summary>
+    /// <summary>Where a point shows on the screen, in screen pixels, through the widened view.</summary>
     public static Vector3 WorldToScreen(Camera camera, Vector3 world) =>
         WorldToScreenThrough(camera, ViewFor(camera), world);
 

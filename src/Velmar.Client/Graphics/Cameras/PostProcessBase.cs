@@ -65,10 +65,13 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
     public void SetPostProcessEffectSettings<T>(T? value)
         where T : class => SetPostProcessEffectSettings(value, typeof(T));
 
-    /// <summary>The first object of a type stays, even a null; to change settings later, change that object.</summary>
+    /// <summary>
+    /// The last object handed in for a type is the one read, so that a new background or a timeline clip takes over
+    /// from the settings before it; a null one leaves the effect with none of that type.
+    /// </summary>
     public void SetPostProcessEffectSettings(object? value, Type type)
     {
-        settings.TryAdd(type, value);
+        settings[type] = value;
         SetupProperties(isUpdate: false);
     }
 

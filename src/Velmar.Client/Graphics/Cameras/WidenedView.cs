@@ -30,11 +30,16 @@ public abstract class WidenedView : Component
         Through(camera, fieldOfView, read, static read => read());
 
     /// <summary>
-    /// Where a point of the world shows on the screen with the camera's view set to the one given, with no closure,
-    /// for what follows points on the field every frame.
+    /// Where a point of the world shows on the screen, in screen pixels, with the camera's view set to the one given,
+    /// with no closure, for what follows points on the field every frame. A camera that draws into a smaller picture,
+    /// which is stretched over the screen, has its point scaled up with it.
     /// </summary>
-    protected static Vector3 WorldToScreenThrough(Camera camera, float fieldOfView, Vector3 world) =>
-        Through(camera, fieldOfView, (camera, world), static seen => seen.camera.WorldToScreen(seen.world));
+    protected static Vector3 WorldToScreenThrough(Camera camera, float fieldOfView, Vector3 world)
+    {
+        var point = Through(camera, fieldOfView, (camera, world), static seen => seen.camera.WorldToScreen(seen.world));
+        var drawn = camera.Target is { } target ? new Vector2(target.Width, target.Height) : Screen.Size;
+        return new(point.XY * Screen.Size / drawn, point.Z);
+    }
 
     /// <summary>The one way of <see cref="Through{T}"/>, with what the reading needs passed in rather than caught.</summary>
     static T Through<TState, T>(Camera camera, float fieldOfView, TState state, Func<TState, T> read)

@@ -20,6 +20,13 @@ public sealed class LoginBonusScrollItemPerformer : RectComponent
         flash.Node.LocalScale = new(0.8f);
     }
 
+    /// <summary>Where the flash leaves the reward.</summary>
+    public void ShowAppeared()
+    {
+        Initialize();
+        rootCanvas.Alpha = 1;
+    }
+
     public Task PlayPerform()
     {
         Tween
@@ -71,6 +78,11 @@ public sealed class LoginBonusScrollItemPresenter : ScrollItemPresenterBase
         if (model is not LoginBonusScrollItemModel row)
             return;
         contentPresenter.UpdateContent(row.IconModel);
+        if (row.HasAppeared)
+            performer.ShowAppeared();
+        else
+            performer.Initialize();
+        row.Show().AddTo(disposable);
         row.InAnimation.Subscribe(_ => Start(() => Appear(row))).AddTo(disposable);
     }
 
@@ -95,13 +107,23 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     protected Label message = null!;
     protected RectNode root = null!;
     RectNode rewardRow = null!;
+    RectNode rewardArea = null!;
     protected CanvasGroup fade = null!;
     readonly LoginBonusReceivedDialogPerformer performer = new();
     TModel model = null!;
 
     const int Columns = 4;
 
+    /// <summary>More rows than these scroll.</summary>
+    const int MaxRowsInView = 2;
+
     const float RowHeight = LoginBonusScrollItemPresenter.CellSize + 16;
+
+    /// <summary>The height of the rewards' grid: a row for every four rewards, up to the rows that stay in view.</summary>
+    static float GridHeight(int rewards) =>
+        RowHeight
+        + (Math.Clamp((rewards + Columns - 1) / Columns, 1, MaxRowsInView) - 1)
+            * (LoginBonusScrollItemPresenter.CellSize + Theme.Unit);
 
     static float RowWidth(int columns) => columns * (LoginBonusScrollItemPresenter.CellSize + Theme.Unit) + Theme.Unit;
 
@@ -136,11 +158,12 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                                                     ),
                                                     columns: Columns
                                                 )
-                                                .Size(RowWidth(Columns), RowHeight)
-                                                .At(Anchor.Center)
+                                                .Along(Anchor.Left)
+                                                .Size(RowWidth(Columns))
                                                 .As(out rewardRow)
                                         )
                                         .Size(RowWidth(Columns), RowHeight)
+                                        .As(out rewardArea)
                                 )
                                 .Aligned(Anchor.Center)
                                 .Gap(12),
@@ -167,7 +190,10 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     {
         model.OnCloseStart.Subscribe(_ => Start(() => CloseAnimation())).AddTo(this);
         model.OnCloseEnd.Subscribe(_ => Node.Destroy()).AddTo(this);
-        rewardRow.AnchoredPosition = new(RowShift(model.ScrollItemModels.Count), 0);
+        var rewards = model.ScrollItemModels.Count;
+        rewardRow.AnchoredPosition = new(RowShift(rewards), 0);
+        // A dialog with no room for that many rows gives some of them up, and scrolls.
+        rewardArea.Size(height: GridHeight(rewards));
         scrollView.UpdateContents(model.ScrollItemModels);
         message.Text = model.Message;
         closeButton.OnClick.Subscribe(this, model.Close);

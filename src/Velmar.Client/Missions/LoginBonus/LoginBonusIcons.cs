@@ -92,13 +92,32 @@ public sealed class LoginBonusScrollItemModel(LoginBonusItemIconModel iconModel)
 {
     readonly Subject<Unit> inAnimation = new();
     readonly Subject<Unit> inAnimationEnd = new();
+    int shownBy;
 
     public new LoginBonusItemIconModel IconModel => iconModel;
 
     public Observable<Unit> InAnimation => inAnimation;
 
+    /// <summary>Once true, a cell that comes to show the row shows it whole.</summary>
+    public bool HasAppeared { get; private set; }
+
+    /// <summary>
+    /// Says that a cell shows the row, until the result is disposed. A list binds only the rows in its view: a row
+    /// that no cell shows has nothing to play, and appears at once.
+    /// </summary>
+    public IDisposable Show()
+    {
+        shownBy++;
+        return Disposable.Create(() => shownBy--);
+    }
+
     public async Task PlayInAnimation()
     {
+        if (shownBy == 0)
+        {
+            CompleteInAnimation();
+            return;
+        }
         var ended = inAnimationEnd.FirstOrDefaultAsync();
         inAnimation.OnNext(Unit.Default);
         await ended;
@@ -106,6 +125,7 @@ public sealed class LoginBonusScrollItemModel(LoginBonusItemIconModel iconModel)
 
     public void CompleteInAnimation()
     {
+        HasAppeared = true;
         inAnimationEnd.OnNext(Unit.Default);
         inAnimationEnd.OnCompleted();
     }

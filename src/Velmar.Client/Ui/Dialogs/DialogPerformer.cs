@@ -50,7 +50,6 @@ public sealed partial class DialogPerformer : DialogPerformerBase
         verticalLineParent.LocalPosition = new(0, verticalLineParent.Rect.Height, 0);
         horizontalLineParent.LocalPosition = new(horizontalLineParent.Rect.Width, 0, 0);
         ShowBlocks(false);
-        ShowLines(true);
         performerCanvasGroup.Alpha = dialogCanvasGroup.Alpha = 1;
         performerCanvasGroup.BlocksTouches = dialogCanvasGroup.BlocksTouches = true;
     }
@@ -110,12 +109,8 @@ public sealed partial class DialogPerformer : DialogPerformerBase
             .Join(fade.FadeTo(0, phase).SetEase(Ease.InQuart))
             .OnComplete(() =>
             {
+                // The frame stays on the body's edges, with a block at each corner, until the dialog closes.
                 fade.Node.IsActive = false;
-                // The blocks mark where the lines met while the body unfolds; left standing on its corners, they read
-                // as the handles of something selected. The lines go with them: past the body's cut corners they read
-                // as guides left over, and the body's own border frames it now.
-                ShowBlocks(false);
-                ShowLines(false);
                 OnStartCompleteDialog();
             });
     }
@@ -125,7 +120,6 @@ public sealed partial class DialogPerformer : DialogPerformerBase
         closeSe.Play();
         // An opening that ran on would unfold the body again, and report it open while it closes.
         opening?.Kill();
-        ShowLines(true);
         new Sequence()
             .OnStart(OnCloseDialog)
             .AppendInterval(phase)
@@ -143,8 +137,6 @@ public sealed partial class DialogPerformer : DialogPerformerBase
 
     Tween SpreadTo(Axis axis, float share, float duration) =>
         Tween.To(() => spread.Along(axis), value => spread = spread.WithAlong(axis, value), share, duration);
-
-    void ShowLines(bool areShown) => verticalLineParent.IsActive = horizontalLineParent.IsActive = areShown;
 
     void ShowBlocks(bool areShown)
     {

@@ -51,6 +51,12 @@ public static class Theme
     public static readonly Color LevelUp = Color.FromRgb(0xF9DA4A);
 
     public static readonly Color Red = Color.FromRgb(0xE5484D);
+
+    /// <summary>A figure that a growth raised, on the band of a growth result.</summary>
+    public static readonly Color GrowthRise = Color.FromRgb(0xF05010);
+
+    /// <summary>A PvP match's battle score while it counts up.</summary>
+    public static readonly Color ScoreCount = Color.FromRgb(0xE20000);
     public static readonly Color Blue = Color.FromRgb(0x3E8EF7);
     public static readonly Color Green = Color.FromRgb(0x3FB96B);
     public static readonly Color Yellow = Color.FromRgb(0xF2C53D);

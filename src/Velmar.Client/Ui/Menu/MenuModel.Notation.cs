@@ -89,11 +89,7 @@ public sealed partial class MenuModel : IDisposable
     async Task OpenPrivacyOptionDialog()
     {
         var url = await regulationRepository.GetPrivacyOptionURL();
-        var page = new PrivacyOptionDialogModel(GetText<TopText>(TopText.HandlingOfCustomerInformation), url)
-        {
-            // From the menu, the page only closes: there is no title to go back to, nor anything to put off.
-            IsSkippable = false,
-        };
+        var page = new PrivacyOptionDialogModel(GetText<TopText>(TopText.HandlingOfCustomerInformation), url);
         page.OnLoaded = address =>
         {
             if (!address.Contains(PrivacyReceiverPage))

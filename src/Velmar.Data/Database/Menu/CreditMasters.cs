@@ -16,7 +16,7 @@ public sealed partial class CreditMaster(
     [Key, Index, References<CreditVersionMaster>(IsRequired = true)] int versionId,
     [Key, NamesNothing("its place in its group")] int subId,
     [References<CreditCategoryTextMaster>] string categoryTextKey,
-    string companyIds
+    [References<CreditCompanyMaster>(IsList = true)] string companyIds
 );
 
 /// <summary>A credited company.</summary>

@@ -32,11 +32,14 @@ public sealed partial class LoginBonusDaysMaster(
 );
 
 /// <summary>The reward of a day.</summary>
+/// <param name="additionalParam">
+/// Further rewards that the server grants on the same day, as a list of reward ids; the sheet shows only this one.
+/// </param>
 [Master]
 public sealed partial class LoginBonusRewardMaster(
     [Key] int rewardId,
     int contentCategory,
     [Content(nameof(contentCategory))] int contentId,
     int quantity,
-    string additionalParam
+    [References<LoginBonusRewardMaster>(IsList = true)] string additionalParam
 );

@@ -64,6 +64,19 @@ public sealed partial class RecordValidator(
             ReportMissing<T>(value, sourceText, referenceText[(referenceText.LastIndexOf('.') + 1)..]);
     }
 
+    /// <summary>Every piece of the list must be an id that some row of <typeparamref name="T"/> has as its key.</summary>
+    public void CheckListed<T>(string? list, string sourceText)
+        where T : class
+    {
+        foreach (var (piece, id) in Records.IdList.Read(list))
+        {
+            if (id is null)
+                ReportMissing<T>($"\"{piece}\"", sourceText, MasterCatalog.Find(typeof(T)).KeyMembers[0].Name);
+            else
+                CheckExists<T>(id.Value, sourceText);
+        }
+    }
+
     /// <summary>Some row of <typeparamref name="T"/> must have these values as the leading members of its primary key.</summary>
     public void CheckKey<T>(object?[] key, string sourceText)
         where T : class

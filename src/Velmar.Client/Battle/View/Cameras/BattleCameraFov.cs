@@ -30,12 +30,8 @@ public sealed class BattleCameraFov : WidenedView
     /// Where a point of the world shows on the screen, in screen pixels, as the camera renders it: through the widened
     /// view, and scaled up when the camera draws into a smaller picture that is stretched over the screen.
     /// </summary>
-    public static Vector3 WorldToScreen(Camera camera, Vector3 world)
-    {
-        var point = WorldToScreenThrough(camera, Rendered(camera), world);
-        var drawn = camera.Target is { } target ? new Vector2(target.Width, target.Height) : Screen.Size;
-        return new(point.XY * Screen.Size / drawn, point.Z);
-    }
+    public static Vector3 WorldToScreen(Camera camera, Vector3 world) =>
+        WorldToScreenThrough(camera, Rendered(camera), world);
 
     static float Rendered(Camera camera) => RenderedFieldOfView(camera.FieldOfView, camera.Aspect);
 

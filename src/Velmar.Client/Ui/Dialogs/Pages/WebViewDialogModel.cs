@@ -28,12 +28,6 @@ public sealed class PrivacyOptionDialogModel(
 {
     readonly Subject<Unit> skip = new();
 
-    /// <summary>
-    /// Whether the page may be put off for later, as on the way into the game, where that is the way on. Opened from
-    /// the menu, closing it already puts it off, and a skip beside the close would do the same.
-    /// </summary>
-    public bool IsSkippable { get; init; } = true;
-
     public Observable<Unit> Skip => skip;
 
     public void OnSkip() => skip.OnNext(Unit.Default);

@@ -1,4 +1,5 @@
 using Velmar.Menus;
+using Velmar.Records;
 
 namespace Velmar.Dialogs;
 
@@ -8,7 +9,7 @@ public sealed record CreditOccupationItemModel(string Occupation, string MemberN
 /// <summary>A company, and what its people did.</summary>
 public sealed record CreditCompanyItemModel(string CompanyName, List<CreditOccupationItemModel> OccupationItemModels);
 
-/// <summary>A category of the credits.</summary>
+/// <summary>A category of the credits. A company that its list names wrongly, or that does not exist, is left out.</summary>
 public sealed record CreditHeadingTextModel(string Heading, List<CreditCompanyItemModel> CompanyItemModels);
 
 /// <summary>The credits of one version of the game at a time.</summary>
@@ -38,7 +39,11 @@ public sealed class CreditDialogModel : DialogModelBase
             .GetCreditMasterList(versionId)
             .ConvertAll(credit => new CreditHeadingTextModel(
                 GetText<CreditCategoryText>(credit.CategoryTextKey),
-                [.. credit.CompanyIds.Split(',').Select(id => Company(versionId, int.Parse(id)))]
+                [
+                    .. from listed in IdList.Read(credit.CompanyIds)
+                    where listed.Id is { } id && repository.HasCreditCompany(id)
+                    select Company(versionId, listed.Id!.Value),
+                ]
             ));
     }
 

@@ -22,9 +22,12 @@ public abstract partial class EvolveResultToastPresenter<TPresenter>
     protected override void Run()
     {
         Growth.ShowSubject(subject, model.Unit);
+        // A broken limit leaves the level as it is; no figure is marked.
         currentLevelText.Text = nextLevelText.Text = Formats.Count(model.CurrentLevel);
-        // The cap is what a broken limit raises, so it is the figure that is marked.
-        Growth.Show(currentMaxLevelText, nextMaxLevelText, model.CurrentMaxLevel, model.NextMaxLevel);
+        (currentMaxLevelText.Text, nextMaxLevelText.Text) = (
+            Formats.Count(model.CurrentMaxLevel),
+            Formats.Count(model.NextMaxLevel)
+        );
         (currentOverLimitLevel.Text, nextOverLimitLevel.Text) = (
             Formats.Count(model.CurrentOverLimit),
             Formats.Count(model.NextOverLimit)

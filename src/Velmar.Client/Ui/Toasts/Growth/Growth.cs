@@ -5,8 +5,7 @@ namespace Velmar.Toast;
 /// <summary>How the growth toasts write their figures, and mark those that rose.</summary>
 static class Growth
 {
-    /// <summary>A figure that rose is a key number of the band.</summary>
-    public static readonly Color UpColor = Theme.Amber;
+    public static readonly Color UpColor = Theme.GrowthRise;
 
     /// <summary>The unit that changed, the band's subject, left of the figures that say how, and drawn larger than in a list.</summary>
     public static RectNode WithSubject(out UnitIconPresenter subject, RectNode figures)

@@ -63,8 +63,7 @@ public sealed partial class PvpBattleFinalResultToastPresenter
     /// <summary>Goes by the time since the start: a frame may be too short for even one point.</summary>
     IEnumerator CountScore()
     {
-        // The score counts up as a key number of the band, on the light plate that it stands on.
-        scoreText.Color = TextLook.PlateChange.Color;
+        scoreText.Color = Theme.ScoreCount;
         var (start, battleScoreIncrement) = (Time.Now, 0);
         while (battleScoreIncrement < model.BattleScore)
         {

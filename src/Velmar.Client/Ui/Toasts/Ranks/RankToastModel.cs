@@ -17,7 +17,11 @@ public abstract class RankToastModel(int rank, int nextRankTotalCombatPower) : T
 
     public int NextRankTotalCombatPower => nextRankTotalCombatPower;
 
-    public bool IsHighestRank { get; } = Ranks.All.MaxBy(row => row.NextRankTotalCombatPower)?.Rank == rank;
+    /// <summary>
+    /// The last rank of the table, which has no next one. Read from the rank number: the top row's power is no guide,
+    /// as a table may leave it at zero or repeat the rank below's.
+    /// </summary>
+    public bool IsHighestRank { get; } = Ranks.All.MaxBy(row => row.Rank)?.Rank == rank;
 
     protected static UserRankMasterTable Ranks => DatabaseManager.Instance.UserRankMasterTable;
 
