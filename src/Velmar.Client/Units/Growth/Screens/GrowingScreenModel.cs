@@ -3,6 +3,8 @@ using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
 using Velmar.Networks;
+using Velmar.Pvps;
+using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Tutorials;
@@ -395,7 +397,10 @@ public abstract partial class GrowingScreenModel : SceneModelBase
         isRaycastBlock.Value = true;
         try
         {
+            var rankBefore = UserRankUpAnnouncement.CurrentRank;
             var flag = await request();
+            // A unit grown lifts the total combat power, and with it, at times, the player's rank.
+            UserRankUpAnnouncement.NoteRise(rankBefore);
             needBackSceneRefresh = true;
             Refresh();
             var growth = show(flag);
@@ -410,6 +415,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase
             {
                 shown?.Value = false;
             }
+            if (assets is not null)
+                await UserRankUpAnnouncement.ShowPending(new UserRankUpSaveData(SaveData.Instance), assets);
         }
         catch (RequestFailedException)
         {
