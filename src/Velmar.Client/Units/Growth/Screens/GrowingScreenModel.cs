@@ -415,7 +415,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase
             {
                 shown?.Value = false;
             }
-            if (assets is not null)
+            // A lesson's growth tells nothing of its own: its script holds the screen, and the rise waits.
+            if (assets is not null && (TutorialManager.IsNull || !TutorialManager.Instance.IsPlaying))
                 await UserRankUpAnnouncement.ShowPending(new UserRankUpSaveData(SaveData.Instance), assets);
         }
         catch (RequestFailedException)
