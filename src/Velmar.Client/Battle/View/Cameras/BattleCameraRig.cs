@@ -90,9 +90,10 @@ public static class BattleCameraRig
             Shot(ECameraState.PlayersBuff, Looking("PlayersBuff", new(10, 22, -52), new(4, 20, -46), playersCenter)),
             Shot(ECameraState.PlayerSingleBuff, Free("PlayerSingleBuff", hybrid: true)),
             Shot(ECameraState.EnemyBuff, Looking("EnemyBuff", new(-10, 22, -52), new(-4, 20, -46), enemiesCenter)),
-            // The winners stand one behind another as they face the fallen: seen from behind their right and above,
-            // the one behind shows beside the nearer rather than through it, with the sky still over them.
-            Shot(ECameraState.EnemiesWin, Looking("EnemiesWin", new(16, 34, -72), new(20, 32, -66), new(30, 8, 8))),
+            // The winners stand one behind another as they face the fallen: seen from their right, across the line
+            // they stand in and above, each stands beside the next rather than through it, on the widest screen too,
+            // with the fallen beyond them.
+            Shot(ECameraState.EnemiesWin, Looking("EnemiesWin", new(84, 34, -36), new(78, 32, -30), new(34, 10, 12))),
             Shot(ECameraState.PlayerDie, Looking("PlayerDie", new(6, 26, -58), new(2, 22, -50), playersCenter)),
             Shot(ECameraState.EnemyMultiDamage, OverShoulder("EnemyMultiDamage", enemiesCenter, -1)),
             Shot(ECameraState.EnemyMultiDamageBazooka, OverShoulder("EnemyMultiDamageBazooka", enemiesCenter, -1)),
