@@ -278,15 +278,25 @@ public sealed partial class TutorialManager
             tutorial.PlayOpeningTutorial(isFromSkipDialog);
             return;
         }
+        await tutorial.LogInAndGoHome(isTransitionFromTopScene: true);
+    }
+
+    /// <summary>
+    /// The log-in that puts the cached player data back as the server holds it, then home; a failure lands on the
+    /// title screen. Only the end of the opening arrives as if from the title, with its news: a feature tutorial that
+    /// was skipped returns to a home the player has already seen.
+    /// </summary>
+    async Task LogInAndGoHome(bool isTransitionFromTopScene)
+    {
         try
         {
             Tutorials.TutorialRepository.ClearDeck();
-            await tutorial.TutorialRepository.ExecuteTutorialLogin();
-            await LoadScene(SceneDefine.Home, HomeSceneData.Create(isTransitionFromTopScene: true));
+            await TutorialRepository.ExecuteTutorialLogin();
+            await LoadScene(SceneDefine.Home, HomeSceneData.Create(isTransitionFromTopScene));
         }
         catch (Exception error)
         {
-            Log.Warning($"The end of the opening tutorial failed: {error.Message}");
+            Log.Warning($"The end of the tutorial failed: {error.Message}");
             await LoadScene(SceneDefine.Top);
         }
     }
@@ -323,6 +333,7 @@ public sealed partial class TutorialManager
     /// </summary>
     public async Task OnSkipButton()
     {
+        var isFeatureTutorial = IsPlayContentsUnlockTutorial;
         var depth = uiCanvas.SortOrder;
         if (DialogManager.Instance.IsShow)
             ResetCameraDepth();
@@ -343,7 +354,10 @@ public sealed partial class TutorialManager
             await Wait.Until(() => leaveGuard?.Invoke() ?? true);
             await LoadScene(SceneDefine.BlankLoad);
         });
-        await EndOpeningTutorial(true);
+        if (isFeatureTutorial && IsEndOpeningTutorial)
+            await LogInAndGoHome(isTransitionFromTopScene: false);
+        else
+            await EndOpeningTutorial(true);
     }
 
     public async Task<bool> OpenTutorialSkipDialog(bool isDebug)
@@ -362,8 +376,22 @@ public sealed partial class TutorialManager
         await TwoButtonDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         if (isAccepted && !isDebug)
+        {
+            await CompleteSkippedFeature();
             await SkipTutorial(isAll: false);
+        }
         return isAccepted;
+    }
+
+    /// <summary>
+    /// A feature tutorial that the player skips counts as seen: its help pages are marked done, with no Arv to grow,
+    /// so that the feature does not offer it again on every visit.
+    /// </summary>
+    async Task CompleteSkippedFeature()
+    {
+        SubTutorials.SubtutorialId skipped = playContentsUnlockId;
+        if (skipped.HasValue && !SubTutorialRepository.IsCompleted(skipped))
+            await SubTutorialRepository.Complete(skipped, 0);
     }
 
     /// <summary>

@@ -47,4 +47,20 @@ public sealed class QuestRewardInfoTests : PackServingTests
         Assert.False(rewards.IsRewardNothing.CurrentValue);
         rewards.Release();
     }
+
+    /// <summary>A count of one reads in the singular; a type with no words of its own for one keeps its text.</summary>
+    [Theory]
+    [InlineData(QuestMissionType.QorvPartsDestroy, 1, "Break 1 part of the Qorv")]
+    [InlineData(QuestMissionType.QorvPartsDestroy, 2, "Break 2 parts of the Qorv")]
+    [InlineData(QuestMissionType.ByTurn, 1, "Win within 1 turn")]
+    [InlineData(QuestMissionType.CommandSkillCount, 1, "Use a skill once")]
+    [InlineData(QuestMissionType.CommandSkillCount, 3, "Use skills 3 times")]
+    [InlineData(QuestMissionType.DeadArvCountUnder, 1, "No more than 1 of your units may fall")]
+    public void A_mission_counts_in_words_that_fit_its_number(QuestMissionType type, int count, string words) =>
+        Assert.Equal(
+            words,
+            StageMissionFactory.GetConditionText(
+                new Velmar.Database.Quest.QuestMissionMaster(1, 1, (int)type, count, 0, 0)
+            )
+        );
 }

@@ -152,12 +152,22 @@ public partial class Battle3dPresenter : Component, IBattleField
         backgroundData?.PostProcessingSettings.ApplyToScene(locator);
     }
 
+    /// <summary>Whether the wave coming in has a big enemy, whose bulk reaches over the middle of the field.</summary>
+    static bool IsHeldByBigEnemy(BattleLocator locator) =>
+        locator.BattleContext?.Wave is >= 1 and var wave
+        && locator.BattleData?.EnemyWaves is { } waves
+        && wave <= waves.Length
+        && waves[wave - 1].EnemyUnits.Any(unit => unit is QorvBattleUnit { IsParts: false, IsSkelk: false });
+
     /// <summary>Puts in the layout for the wave: the units leave the old poses and take their places on the new ones.</summary>
     public virtual void UpdateLayout(int enemiesCount)
     {
         var template = layoutBundle.GetLayoutView(locator, enemiesCount);
         locator.FreeCamera?.OnLayoutChanged(locator);
-        locator.CameraDriver?.SetOverrideController(locator, template.FreeCameraAnimator);
+        locator.CameraDriver?.SetOverrideController(
+            locator,
+            template.FreeCameraAnimator ?? (IsHeldByBigEnemy(locator) ? BattleCameraRig.BigEnemyController : null)
+        );
         var characters = locator.CharacterManager;
         characters.HideAllPlayers();
         characters.HideAllEnemys();

@@ -4,10 +4,8 @@ using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Purchases;
-using Velmar.Pvps;
-using Velmar.Saves;
 using Velmar.Sounds;
-using Velmar.Tutorials;
+using Velmar.Toast;
 
 namespace Velmar.Pulvo;
 
@@ -206,27 +204,17 @@ public sealed class PulvoButtonGroupModel
     }
 
     /// <summary>
-    /// The units drawn may lift the player's rank, whose rewards the server gives with the draw: the rise waits, as the
-    /// arena's do, for the result to name those rewards.
-    /// </summary>
-    static void NoteRankUp(int rankBefore)
-    {
-        var rankAfter = UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0;
-        // The tutorial's draw tells nothing of its own; its rise waits for the arena, as any other would.
-        if (rankBefore > 0 && rankAfter > rankBefore && !TutorialManager.Instance.IsPlaying)
-            new UserRankUpSaveData(SaveData.Instance).Save(rankBefore, rankAfter, enableUserRankUp: true);
-    }
-
-    /// <summary>
     /// Draws at once, and moves to the results once the confirmation has <paramref name="closed"/>: a quick answer
     /// came while it was still folding away, which it then did over the draw's opening.
     /// </summary>
     public async Task Execute(int packageId, int count, bool isCompensationPulvo, Task closed)
     {
         onDraw.OnNext(Unit.Default);
-        var rankBefore = UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0;
+        var rankBefore = UserRankUpAnnouncement.CurrentRank;
         var draw = await repository.Draw(pulvoId, packageId, count);
-        NoteRankUp(rankBefore);
+        // The units drawn may lift the player's rank, whose rewards the server gives with the draw: the rise waits, as
+        // the arena's do, for the result to name those rewards.
+        UserRankUpAnnouncement.NoteRise(rankBefore);
         SoundManager.Instance.CreatePulvoDrawSoundBundle(draw).LoadAndRegister(assetManager);
         var drawn = draw.ContentPackageList;
         var bonuses = (draw.BonusContentPackageList ?? []).Select(bonus => (IconModelBase)BonusIcon(bonus)).ToArray();

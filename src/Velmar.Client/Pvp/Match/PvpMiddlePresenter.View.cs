@@ -37,12 +37,13 @@ public sealed partial class PvpMiddlePresenter
                                     .Size(240, Theme.ButtonHeight)
                                     .Pressable(out startBattleBtn[index])
                                     .Named($"startBattle{index + 1}"),
+                                // At the key's right end, clear of its words: in the middle it stood inside them.
                                 Tag(TextOf<PvpText>("BattleWin"), Theme.Amber)
-                                    .At(Anchor.Center)
+                                    .At(Anchor.Right, -2 * Theme.Unit, 0)
                                     .As(out BattleWin[index])
                                     .Hidden(),
                                 Tag(TextOf<PvpText>("BattleLose"), Theme.Crimson)
-                                    .At(Anchor.Center)
+                                    .At(Anchor.Right, -2 * Theme.Unit, 0)
                                     .As(out BattleLose[index])
                                     .Hidden()
                             )

@@ -36,6 +36,9 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
     /// <summary>The smallest that the road is drawn at to fit the screen: its stages stay easy to tap.</summary>
     const float LeastRoadScale = 0.7f;
 
+    /// <summary>How far a stage's ring, with a boss's glow, reaches past either side of its icon.</summary>
+    const float RingReach = 32;
+
     /// <summary>
     /// The smallest that the stages are drawn at beside an open panel, where their codes stay readable; the road closes
     /// up between them instead, as far as the whole chapter needs to stand in the room left of the panel.
@@ -160,8 +163,12 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
             : [0f];
         var (first, last) = (xs.Min(), xs.Max());
         screenOffset = width * 0.3f;
-        // A road a little wider than the screen is drawn a little smaller, down to a least size, to be seen whole.
-        var road = last - first + StageIconWidth;
+        // A road a little wider than the screen is drawn a little smaller, down to a least size, to be seen whole. Its
+        // size is measured with the rings about its end stages, a boss's glow the widest, which reach past their icons:
+        // by the icons alone, a road drawn to fill the room had the last ring cut by the screen's edge. At the least
+        // size the rings may reach into the margins, and the road is whole while its icons fit.
+        var face = StageIconWidth + 2 * RingReach;
+        var road = last - first + face;
         var (left, room) = (Theme.Margin, width - 2 * Theme.Margin);
         var scale = Math.Clamp(room / road, LeastRoadScale, 1);
         var along = scale;
@@ -169,7 +176,7 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         {
             room = PanelLeft(width) - 2 * Theme.Margin;
             scale = Math.Min(scale, Math.Max(room / (road * CloseUpBesidePanel), LeastScaleBesidePanel));
-            along = last > first ? Math.Clamp((room - scale * StageIconWidth) / (last - first), 0, scale) : scale;
+            along = last > first ? Math.Clamp((room - scale * face) / (last - first), 0, scale) : scale;
         }
         RoadScale = new(along, scale);
         maxRangeX = screenOffset + OffsetX - along * first - scale * StageIconWidth * 0.5f;

@@ -5,6 +5,7 @@ public sealed partial class TutorialUserNameInputDialogPresenter
     readonly ButtonComponent executeButton;
     readonly TextInput userNameInputField;
     readonly Label message;
+    readonly Label refusal;
 
     public TutorialUserNameInputDialogPresenter() =>
         Build(
@@ -13,7 +14,14 @@ public sealed partial class TutorialUserNameInputDialogPresenter
                 TextOf<TutorialText>(TutorialText.TutorialUserNameInputTitle),
                 body: Message(
                     Paragraph(out message),
-                    TextField(out userNameInputField, TextOf<UserProfileText>(UserProfileText.UserNameInputDialogTitle))
+                    Column(
+                            TextField(
+                                out userNameInputField,
+                                TextOf<UserProfileText>(UserProfileText.UserNameInputDialogTitle)
+                            ),
+                            Line(out refusal, TextLook.Caption).Aligned(Anchor.Center)
+                        )
+                        .Gap(8)
                 ),
                 footer: Row(PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok)))
             )

@@ -35,6 +35,12 @@ public static class BattleCameraRig
         (camera, value) => camera.FieldOfView = value
     );
 
+    /// <summary>How much further back the shots from the middle stand while a big enemy holds the field.</summary>
+    const float BigEnemyReach = 1.8f;
+
+    /// <summary>The shots of a wave that a big enemy holds, made when the first such wave comes.</summary>
+    public static AnimatorController BigEnemyController => field ??= CreateController(BigEnemyReach);
+
     /// <summary>The rig with its camera, its animation and its driver, ready to go under the 3D content.</summary>
     public static (BattleCameraDriver Driver, FreeCamera FreeCamera, Camera Camera) Build(Node parent)
     {
@@ -61,11 +67,19 @@ public static class BattleCameraRig
     /// A state for each camera state, entered as soon as the driver names it. The free states hand the picture to the
     /// free camera; every other one frames its shot of the field, moving slowly so that a held shot still lives.
     /// </summary>
-    public static AnimatorController CreateController()
+    /// <param name="reach">
+    /// How many times as far from what it looks at each shot from the middle of the field stands: a big enemy reaches
+    /// over that middle, and a shot from there stood inside it.
+    /// </param>
+    public static AnimatorController CreateController(float reach = 1)
     {
         var (playersCenter, enemiesCenter) = (new Vector3(-27, 10, 10), new Vector3(27, 10, 10));
         AnimatorState Shot(ECameraState state, AnimationClip clip) =>
             new AnimatorState(StateName(state), clip).When(Condition.Is(BattleCameraDriver.StateHash, (int)state));
+        AnimationClip Looking(string name, Vector3 from, Vector3 to, Vector3 target) =>
+            Reaching(name, from, to, target, reach);
+        AnimationClip OverShoulder(string name, Vector3 target, float side) =>
+            Reaching(name, new(-side * 4, 26, -54), new(-side * 8, 24, -48), target, reach);
         var command = Framed("Command", CommandPosition, CommandPosition, CommandRotation());
         // The states go in as an array: the read-only list that the compiler would build for them was compiled on
         // the first battle's way in.
@@ -76,9 +90,10 @@ public static class BattleCameraRig
             Shot(ECameraState.PlayersBuff, Looking("PlayersBuff", new(10, 22, -52), new(4, 20, -46), playersCenter)),
             Shot(ECameraState.PlayerSingleBuff, Free("PlayerSingleBuff", hybrid: true)),
             Shot(ECameraState.EnemyBuff, Looking("EnemyBuff", new(-10, 22, -52), new(-4, 20, -46), enemiesCenter)),
-            // The winners stand one behind another as they face the fallen: seen from behind their right and above,
-            // the one behind shows beside the nearer rather than through it, with the sky still over them.
-            Shot(ECameraState.EnemiesWin, Looking("EnemiesWin", new(16, 34, -72), new(20, 32, -66), new(30, 8, 8))),
+            // The winners stand one behind another as they face the fallen: seen from their right, across the line
+            // they stand in and above, each stands beside the next rather than through it, on the widest screen too,
+            // with the fallen beyond them.
+            Shot(ECameraState.EnemiesWin, Looking("EnemiesWin", new(84, 34, -36), new(78, 32, -30), new(34, 10, 12))),
             Shot(ECameraState.PlayerDie, Looking("PlayerDie", new(6, 26, -58), new(2, 22, -50), playersCenter)),
             Shot(ECameraState.EnemyMultiDamage, OverShoulder("EnemyMultiDamage", enemiesCenter, -1)),
             Shot(ECameraState.EnemyMultiDamageBazooka, OverShoulder("EnemyMultiDamageBazooka", enemiesCenter, -1)),
@@ -146,8 +161,16 @@ public static class BattleCameraRig
             .Animate(CameraName, Property.Rotation, (0f, rotation))
             .Animate(CameraName, FieldOfView, (0f, CommandFieldOfView));
 
+    /// <summary>
+    /// A shot that looks at a point all along, from places <paramref name="reach"/> times as far from it. An over-the-
+    /// shoulder shot sees a side whole from behind the middle, edging in, with the other side out of the frame.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static AnimationClip Reaching(string name, Vector3 from, Vector3 to, Vector3 target, float reach) =>
+        LookingAt(name, target + (from - target) * reach, target + (to - target) * reach, target);
+
     /// <summary>A shot that drifts from one place to another, looking at a point all along.</summary>
-    static AnimationClip Looking(string name, Vector3 from, Vector3 to, Vector3 target, float fieldOfView = 34) =>
+    static AnimationClip LookingAt(string name, Vector3 from, Vector3 to, Vector3 target, float fieldOfView = 34) =>
         new AnimationClip(name)
             .Animate(CameraName, FreeIsActive, (0f, false))
             .Animate(CameraName, FreeIsHybrid, (0f, false))
@@ -159,17 +182,6 @@ public static class BattleCameraRig
                 (2.5f, LookAt(to, target), Ease.OutQuad)
             )
             .Animate(CameraName, FieldOfView, (0f, fieldOfView));
-
-    /// <summary>
-    /// A side seen whole from behind the middle, edging in, with the other side out of the frame: side −1 watches the
-    /// enemies take a volley, 1 the players take one.
-    /// </summary>
-    static AnimationClip OverShoulder(string name, Vector3 target, float side)
-    {
-        var from = new Vector3(-side * 4, 26, -54);
-        var to = new Vector3(-side * 8, 24, -48);
-        return Looking(name, from, to, target, 34);
-    }
 
     /// <summary>
     /// Kept out of <see cref="CreateController"/>: the vector arithmetic that turning angles into a rotation inlines

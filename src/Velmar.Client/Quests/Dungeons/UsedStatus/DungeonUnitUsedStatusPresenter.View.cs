@@ -36,6 +36,9 @@ public sealed partial class DungeonUnitUsedStatusPresenter
                         .As(out var counts)
                 )
                 .Gap(2 * Theme.Unit)
+                // On a plate of its own: straight on the hangar, the rule's grey faded into the lit doorway behind it.
+                .Padded(new(2 * Theme.Unit, 12))
+                .On(Surface.Hud)
         );
         dungeonStatusConfirmationPresenter.Node.With(new HugsUnits(dungeonStatusConfirmationPresenter, counts));
         // The foot counts every kind at once; the status view's count of the shown kind would only repeat one of them.

@@ -3,6 +3,8 @@ using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
 using Velmar.Networks;
+using Velmar.Pvps;
+using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Tutorials;
@@ -395,7 +397,10 @@ public abstract partial class GrowingScreenModel : SceneModelBase
         isRaycastBlock.Value = true;
         try
         {
+            var rankBefore = UserRankUpAnnouncement.CurrentRank;
             var flag = await request();
+            // A unit grown lifts the total combat power, and with it, at times, the player's rank.
+            UserRankUpAnnouncement.NoteRise(rankBefore);
             needBackSceneRefresh = true;
             Refresh();
             var growth = show(flag);
@@ -410,6 +415,9 @@ public abstract partial class GrowingScreenModel : SceneModelBase
             {
                 shown?.Value = false;
             }
+            // A lesson's growth tells nothing of its own: its script holds the screen, and the rise waits.
+            if (assets is not null && (TutorialManager.IsNull || !TutorialManager.Instance.IsPlaying))
+                await UserRankUpAnnouncement.ShowPending(new UserRankUpSaveData(SaveData.Instance), assets);
         }
         catch (RequestFailedException)
         {

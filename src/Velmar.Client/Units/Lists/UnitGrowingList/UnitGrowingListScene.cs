@@ -23,7 +23,10 @@ public sealed class UnitGrowingListScene : SceneBase<UnitGrowingListPresenter, U
     {
         model.Run();
         presenter.Run();
-        Start(() => TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: true));
+        // The three lessons grow an Arv: offered from the list of pilots or scene cards, they would carry the player off
+        // to the Arvs' growth in place of what was opened.
+        if (model.ListType == ListType.ARV)
+            Start(() => TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: true));
     }
 
     public override Task FromNext() => Return(null);
