@@ -26,21 +26,16 @@ public sealed partial class PresentBoxDialogModel : DialogModelBase
     IAssetManager assetManager = new NullAssetManager();
     PresentBoxItemListModel currentPresentBoxItemListModel = null!;
 
-    /// <param name="firstTab">The tab it opens on: the box, opened again after a receipt, stays on the tab it was on.</param>
     public PresentBoxDialogModel(
         IPresentBoxRepository repository,
         Func<IconModelBase, bool>? contentFilter,
-        bool isFiltering,
-        PresentType firstTab = PresentType.Limited
+        bool isFiltering
     )
         : base(shouldBackgroundClose: true)
     {
         (presentBoxRepository, this.contentFilter, this.isFiltering) = (repository, contentFilter, isFiltering);
         sortAndFilterPanelModel.SetDescending(true);
-        TabListModel = new(
-            [LimitedPresentTabModel, UnlimitedPresentTabModel],
-            firstViewIndex: firstTab == PresentType.UnLimited ? 1 : 0
-        );
+        TabListModel = new([LimitedPresentTabModel, UnlimitedPresentTabModel], firstViewIndex: 0);
     }
 
     public Observable<PresentBoxFilterDialogModel> ShowFilterDialog => showFilterDialog;

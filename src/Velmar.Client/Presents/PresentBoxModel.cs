@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
-using static Velmar.Defines.PresentBoxDefine;
 using Content = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Presents;
@@ -31,9 +30,6 @@ public sealed class PresentBoxModel
     readonly IAssetManager assetManager;
     ReOpenDialog reOpenDialog;
 
-    /// <summary>The tab the box was on when it last closed for a request, to open on again.</summary>
-    PresentType shownTab = PresentType.Limited;
-
     public PresentBoxModel(IPresentBoxRepository repository, IAssetManager assetManager)
     {
         (this.repository, this.assetManager) = (repository, assetManager);
@@ -58,7 +54,6 @@ public sealed class PresentBoxModel
     public async Task Run()
     {
         await ExecutePresentBoxList();
-        shownTab = PresentType.Limited;
         var filter = new PresentBoxFilterSelectorModel();
         await CreatePresentBoxDialog(filter.FilterFunction, filter.IsFiltering);
     }
@@ -67,10 +62,8 @@ public sealed class PresentBoxModel
     {
         var lastRequest = reOpenDialog;
         reOpenDialog = ReOpenDialog.None;
-        var dialog = new PresentBoxDialogModel(repository, contentFilter, isFiltering, shownTab);
+        var dialog = new PresentBoxDialogModel(repository, contentFilter, isFiltering);
         await dialog.Prepare(assetManager);
-        // Each request closes the box, which then opens again where it was.
-        dialog.OnCloseEnd.Subscribe(_ => shownTab = dialog.CurrentList.PresentType).AddTo(Disposable);
 
         Task Reopen() => CreatePresentBoxDialog(contentFilter, isFiltering);
         dialog
