@@ -181,23 +181,8 @@ public abstract class RequestBase(
         UserDataCache.Instance.UserData.UpdateIncremental(response.UserData);
         ServerInfo.Instance.SetServerTime(Timestamps.Parse(response.ServerInfo.ServerTime));
         AddNotice(response.Notices);
-        if (!ignoreNoticeApis.Contains(path) && !IsNoticeHeldOnScreen)
+        if (!ignoreNoticeApis.Contains(path))
             Scope.Current.Start(() => NoticeQueue.Instance.ShowNotice(LiveAssetManager, NoticeType.MissionClear));
-    }
-
-    /// <summary>
-    /// A battle and its result have no header, and a notice dropping into the header's place would lie over the
-    /// result's headline: the missions that a battle clears wait in the queue for the screen that follows, which shows
-    /// them as it arrives, or for the next answer after it.
-    /// </summary>
-    static bool IsNoticeHeldOnScreen
-    {
-        get
-        {
-            var screens = TransitionInstructor.Instance;
-            return screens.CurrentSceneDefine is SceneDefine.Battle or SceneDefine.BattleResult
-                || screens.Destination == SceneDefine.BattleResult;
-        }
     }
 
     void AddNotice(Notice[]? notices)
