@@ -75,18 +75,14 @@ public sealed partial class RewardAcquireModel
         contentModelFactory.Refresh();
         IsNotDrop = dropContentData.Length == 0;
 
-        var drops = Stacked(dropContentData)
+        var drops = dropContentData
+            .SelectMany(box => box.DropResult.Select(content => (Box: (BoxRarity)box.Rarity, Content: content)))
             .Select(drop =>
             {
                 var resolved = ContentFactory.GetContent(drop.Content);
                 var model = contentModelFactory.Create(resolved);
                 SubscribeOnClick(model, isInteractable: true);
-                // The drop table names a drop by its own quantity, which a stack no longer shows.
-                return (
-                    drop.Box,
-                    Icon: new RewardIconModel(model),
-                    SubId: GetSubId(dropTable, ContentFactory.GetContent(drop.First))
-                );
+                return (drop.Box, Icon: new RewardIconModel(model), SubId: GetSubId(dropTable, resolved));
             })
             .OrderByDescending(drop => drop.SubId)
             .ThenBy(drop => drop.Icon.Content.Id)
@@ -352,47 +348,6 @@ public sealed partial class RewardAcquireModel
     }
 
     public void OnDestroy() => disposable.Dispose();
-
-    /// <summary>
-    /// The drops in server order, those of one kind from boxes of one rarity as one stack of their sum, in the place of
-    /// the first: five boxes of two kits each read as one icon of ten. Units stay one each, as each is its own unit.
-    /// </summary>
-    internal static List<(BoxRarity Box, ServerContent Content, ServerContent First)> Stacked(
-        IEnumerable<DropContentData> boxes
-    )
-    {
-        List<(BoxRarity Box, ServerContent Content, ServerContent First)> stacks = [];
-        foreach (var box in boxes)
-        foreach (var content in box.DropResult)
-        {
-            var rarity = (BoxRarity)box.Rarity;
-            var index = IsUnit(content)
-                ? -1
-                : stacks.FindIndex(stack =>
-                    stack.Box == rarity
-                    && stack.Content.ContentCategory == content.ContentCategory
-                    && stack.Content.ContentId == content.ContentId
-                );
-            if (index < 0)
-                stacks.Add((rarity, content, content));
-            else
-                stacks[index] = stacks[index] with
-                {
-                    Content = new(
-                        content.ContentCategory,
-                        content.ContentId,
-                        stacks[index].Content.ContentQuantity + content.ContentQuantity
-                    ),
-                };
-        }
-        return stacks;
-
-        static bool IsUnit(ServerContent content) =>
-            (ContentCategory)content.ContentCategory
-                is ContentCategory.Arv
-                    or ContentCategory.Pilot
-                    or ContentCategory.SceneCard;
-    }
 
     /// <summary>Every drop row that the battle's waves could have given, in wave, enemy and row order.</summary>
     static DropContentMaster[] DropTableOf(int waveGroupId) =>

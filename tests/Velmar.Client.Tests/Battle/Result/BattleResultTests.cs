@@ -284,40 +284,6 @@ public sealed class ExpResultTests
 
 public sealed class RewardAcquireTests
 {
-    /// <summary>Like drops from boxes of one rarity make one stack in the first one's place; units stay one each.</summary>
-    [Fact]
-    public void Like_drops_stack_by_box_rarity_and_units_stay_apart()
-    {
-        const int Kit = 101,
-            Arv = 10101;
-        static DropContentData Box(int rarity, params ApiContent[] contents) => new(rarity, contents);
-        ApiContent Of(ContentCategory category, int id, int quantity) => new((int)category, id, quantity);
-
-        var stacks = RewardAcquireModel.Stacked([
-            Box(1, Of(ContentCategory.Item, Kit, 2)),
-            Box(1, Of(ContentCategory.Arv, Arv, 1), Of(ContentCategory.Item, Kit, 2)),
-            Box(3, Of(ContentCategory.Item, Kit, 2)),
-            Box(1, Of(ContentCategory.Item, Kit, 2), Of(ContentCategory.Arv, Arv, 1)),
-        ]);
-
-        Assert.Equal(
-            [
-                (1, (int)ContentCategory.Item, 6, 2),
-                (1, (int)ContentCategory.Arv, 1, 1),
-                (3, (int)ContentCategory.Item, 2, 2),
-                (1, (int)ContentCategory.Arv, 1, 1),
-            ],
-            stacks.Select(stack =>
-                (
-                    (int)stack.Box,
-                    stack.Content.ContentCategory,
-                    stack.Content.ContentQuantity,
-                    stack.First.ContentQuantity
-                )
-            )
-        );
-    }
-
     static RewardAcquireModel Rewards(BattleRepository repository) =>
         new(
             repository,
