@@ -197,11 +197,8 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
             .AddTo(compositeDisposable);
         opponentUsername.Text = model.OpponentName;
         username.Text = model.Username;
-        // After the last battle the match's band stands over the tally until the player closes it, and it tells of
-        // the whole match: the tally counts the last battle's pay from the start, not only once the band is gone.
-        var isMatchOver = model.PreviousBattleType == PvpMiddleModel.battleType.finalBattle;
-        PvpCoinAmount.Text = isMatchOver ? model.PvpCoinUpdated : model.PvpCoin;
-        GameCoinAmount.Text = isMatchOver ? model.UpdatedGameCoin : model.GameCoin;
+        PvpCoinAmount.Text = model.PvpCoin;
+        GameCoinAmount.Text = model.GameCoin;
         userTotalCombatPower.Text = Formats.Count(model.UserTotalPower);
         opponentTotalCombatPower.Text = Formats.Count(model.OpponentTotalPower);
         userRank.SetSprite(model.UserRankSpriteName);
