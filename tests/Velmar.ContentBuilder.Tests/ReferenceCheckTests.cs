@@ -113,6 +113,7 @@ public class ReferenceCheckTests
         }
     }
 
+    /// <summary>A list of ids that the rules leave unchecked is read whole: each piece that names no row is told.</summary>
     [Fact]
     public void Every_piece_of_a_list_of_ids_must_name_a_row()
     {
@@ -125,21 +126,21 @@ public class ReferenceCheckTests
             )
         );
 
-        var error = Assert.Throws<ContentException>(workshop.Build.Run);
+        var reported = Reported(workshop.Build);
 
         Assert.Equal(
             [
-                "Credit.csv:3: Exists failed: [PK((VersionId, SubId)) is (1, 2)] "
+                "Credit.csv:3: warning: Exists failed: [PK((VersionId, SubId)) is (1, 2)] "
                     + ":not found (CompanyIds -> 999) in (CreditCompanyMaster.CompanyId)",
-                "Credit.csv:4: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
+                "Credit.csv:4: warning: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
                     + ":not found (CompanyIds -> \"x\") in (CreditCompanyMaster.CompanyId)",
-                "Credit.csv:4: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
+                "Credit.csv:4: warning: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
                     + ":not found (CompanyIds -> \"\") in (CreditCompanyMaster.CompanyId)",
-                "Credit.csv:4: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
+                "Credit.csv:4: warning: Exists failed: [PK((VersionId, SubId)) is (1, 3)] "
                     + ":not found (CompanyIds -> 7) in (CreditCompanyMaster.CompanyId)",
             ],
-            error
-                .Faults.Select(fault => fault.ToString())
+            reported
+                .Select(fault => fault.ToString())
                 .Where(fault => fault.Contains(":not found (CompanyIds ->"))
                 .Select(fault => fault[fault.IndexOf("Credit.csv", StringComparison.Ordinal)..])
         );
