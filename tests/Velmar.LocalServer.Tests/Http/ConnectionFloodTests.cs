@@ -50,9 +50,9 @@ public sealed class ConnectionFloodTests
         using var silent = Connect(rig, IPAddress.Parse("127.0.1.1"));
         Assert.StartsWith("HTTP/1.1 404", Ask(used));
         using var newer = Connect(rig, IPAddress.Parse("127.0.1.2"));
-        Thread.Sleep(200);
 
-        Assert.True(IsClosed(silent));
+        // The server meets the newer connection on its own threads, later on a busy machine.
+        Assert.True(SpinWait.SpinUntil(() => IsClosed(silent), TimeSpan.FromSeconds(10)));
         Assert.StartsWith("HTTP/1.1 404", Ask(used));
     }
 
