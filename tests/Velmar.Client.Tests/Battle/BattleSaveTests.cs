@@ -7,6 +7,7 @@ using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Encryption;
 using Velmar.Networks;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
 
 namespace Velmar.Client.Tests.Battle;
@@ -303,6 +304,48 @@ public sealed class BattleSaveTests : IDisposable
             (back.WaveDropDataList![0].WaveId, back.WaveDropDataList[0].No, back.WaveDropDataList[0].Rarity)
         );
         Assert.Throws<InvalidOperationException>(() => BattleStartDataSerializer.CheckType(new object()));
+    }
+
+    /// <summary>A battle's costs come back by their kind; a kind the save does not know is refused by its number.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void Battle_costs_come_back_by_kind_and_an_unknown_kind_is_refused(int unknownType)
+    {
+        var text = BattlePointDataSerializer.Serialize([
+            new ConsumeBattlePointData(10),
+            new ConsumeChallengeCountBattleData(remainChallengeCount: 2, lostPoint: 1),
+            new ConsumePlayCountBattleData(remainPlayCount: 4, lostPoint: 3),
+        ]);
+        Assert.Equal(
+            """{"entries":[{"type":0,"lostPointCount":10,"remainCount":0},{"type":1,"lostPointCount":1,"remainCount":2},{"type":2,"lostPointCount":3,"remainCount":4}]}""",
+            text
+        );
+        var back = BattlePointDataSerializer.Deserialize(text);
+        Assert.Equal(
+            [
+                (typeof(ConsumeBattlePointData), 10, 0),
+                (typeof(ConsumeChallengeCountBattleData), 1, 2),
+                (typeof(ConsumePlayCountBattleData), 3, 4),
+            ],
+            back.Select(point =>
+                (
+                    point.GetType(),
+                    point.LostPoint,
+                    point switch
+                    {
+                        ConsumeChallengeCountBattleData challenge => challenge.RemainChallengeCount,
+                        ConsumePlayCountBattleData plays => plays.RemainPlayCount,
+                        _ => 0,
+                    }
+                )
+            )
+        );
+
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            BattlePointDataSerializer.Deserialize($$"""{"entries":[{"type":{{unknownType}}}]}""")
+        );
+        Assert.StartsWith($"Unsupported type: {unknownType}", refused.Message);
     }
 
     /// <summary>A pilot is kept as its values alone, under the record's keys in order, and comes back without skills.</summary>

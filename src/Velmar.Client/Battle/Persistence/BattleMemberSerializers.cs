@@ -177,7 +177,7 @@ public static class BattlePointDataSerializer
                     _ => throw new ArgumentOutOfRangeException(
                         nameof(serialized),
                         entry.type,
-                        string.Format("Unknown kind: {0}", (int)entry.type)
+                        string.Format("Unsupported type: {0}", (int)entry.type)
                     ),
                 }
             ),

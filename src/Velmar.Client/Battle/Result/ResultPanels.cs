@@ -101,9 +101,10 @@ public sealed partial class PlayerRankResultPresenter : ExpGainPresenter<PlayerR
 
     public override void Run()
     {
-        Show(acquireExp, model.AcquireExp);
-        Show((beforeRank, arrow, afterRank), model.BeforeRank, model.AfterRank, rank => Formats.Count(rank));
-        Show(necessaryExp, model.NecessaryExp);
+        // The rank panel writes its figures plain, where the pilot's panel groups its digits.
+        Show(acquireExp, model.AcquireExp, Formats.Plain);
+        Show((beforeRank, arrow, afterRank), model.BeforeRank, model.AfterRank, rank => Formats.Plain(rank));
+        Show(necessaryExp, model.NecessaryExp, Formats.Plain);
     }
 }
 
@@ -147,8 +148,10 @@ public abstract partial class ExpGainPresenter<TModel> : RectComponent
             .AddTo(this);
     }
 
-    protected void Show(Label label, Observable<int> exp) =>
-        exp.Subscribe(value => label.Text = Formats.Count(value)).AddTo(this);
+    protected void Show(Label label, Observable<int> exp) => Show(label, exp, Formats.Count);
+
+    protected void Show(Label label, Observable<int> exp, Func<long, string> format) =>
+        exp.Subscribe(value => label.Text = format(value)).AddTo(this);
 }
 
 /// <summary>The stage's mission lamps: lit for each cleared mission, all gold when the stage has all of them.</summary>
