@@ -124,7 +124,8 @@ sealed class Store : IDisposable
     /// <summary>
     /// Stands beside the file while a server has it open, and says so once the server has written to it. A server that
     /// closes folds its log into the file, deletes the log and then this; one that is killed leaves both. A mark that
-    /// says written with no log, or an empty one, beside it is what is left when the log was lost.
+    /// says written with no log beside it is what is left when the log was lost. An empty log tells nothing: SQLite
+    /// itself leaves one whenever everything in it has been folded into the file.
     /// </summary>
     string MarkPath => path + ".open";
 
@@ -134,7 +135,7 @@ sealed class Store : IDisposable
 
     bool IsMarkedWrittenBefore => File.Exists(MarkPath) && File.ReadAllText(MarkPath) == Written;
 
-    bool HasLog => File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0;
+    bool HasLog => File.Exists(path + "-wal");
 
     /// <summary>
     /// The write-ahead log was lost while the file was open: what was written since the log was last folded into the

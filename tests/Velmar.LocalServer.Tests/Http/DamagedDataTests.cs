@@ -67,11 +67,14 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal(0L, rig.Server.AccountCount());
     }
 
-    /// <summary>The files as a server that is killed leaves them, with its write-ahead log as it was, or lost.</summary>
+    /// <summary>
+    /// The files as a server that is killed leaves them, with its write-ahead log as it was, or lost. An emptied log
+    /// cannot be told from one that SQLite has folded into the file and left empty, as it does at every start.
+    /// </summary>
     [Theory]
     [InlineData("kept", false)]
     [InlineData("deleted", true)]
-    [InlineData("emptied", true)]
+    [InlineData("emptied", false)]
     public void A_log_lost_while_the_server_had_it_open_is_told(string log, bool isTold)
     {
         rig.NewPlayer().LogIn();
