@@ -206,7 +206,8 @@ public abstract partial class BattleSequence
 
     /// <summary>
     /// What the hits will do to the battle, foreseen before they are applied. It also settles whether the enemies
-    /// that decide the battle will all fall.
+    /// that decide the battle will all fall. The support unit fights for the player but is on neither side's count: it
+    /// is never hit, and the battle is not won or lost by it.
     /// </summary>
     public EAttackResultState CheckResultState(BattleLocator locator, BattleDamage[] damageInfos, EUnitPosition source)
     {
@@ -219,7 +220,7 @@ public abstract partial class BattleSequence
             enemyDeaths = 0;
         foreach (var unit in roster.AllValidArv())
         {
-            if (unit.Data is QorvPartsBattleUnit)
+            if (unit.Data is QorvPartsBattleUnit || unit.Position == EUnitPosition.Support)
                 continue;
             predicted[unit.Position] = unit.State.CurrentHp.CurrentValue;
             if (unit.Position.IsPlayer())
@@ -249,7 +250,7 @@ public abstract partial class BattleSequence
             context.IsForceWin = forceWin.All(dies => dies);
         if (playerDeaths == 0 && enemyDeaths == 0)
             return EAttackResultState.NoUnitsDefeated;
-        if (!source.IsPlayer())
+        if (!source.IsPlayerAndSupport())
             return playerDeaths == players ? EAttackResultState.PlayerDefeated : EAttackResultState.SomePlayersDefeated;
         if (enemyDeaths == enemies || context.IsForceWin)
             return context.Wave == locator.BattleData!.EnemyWaves.Length

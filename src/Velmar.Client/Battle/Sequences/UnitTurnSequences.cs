@@ -40,13 +40,16 @@ public sealed class SlipDamageSequence(ArvInstanceData arvInstanceData, int hpDa
             StatusLog(locator, position, guts!);
             PassiveSkillCalculator.ApplyMomentaryPassive(locator, [position], ESkillTriggerType.Guts, false);
         }
-        var living = (position.IsEnemy() ? roster.AllPlayersPosition() : roster.AllEnemiesPosition()).FirstOrDefault(
-            at => roster.GetArvAtPosition(at) is { } other && !other.State.CheckIsDead()
-        );
+        // The result is foreseen from the other side: its first standing unit, else its first position.
         var source =
-            roster.GetArvAtPosition(living) is { } found && !found.State.CheckIsDead() ? living
-            : position.IsEnemy() ? EUnitPosition.Player1
-            : EUnitPosition.Enemy1;
+            roster
+                .AllArv()
+                .FirstOrDefault(other =>
+                    (position.IsEnemy() ? other.Position.IsPlayer() : other.Position.IsEnemy())
+                    && !other.State.CheckIsDead()
+                )
+                ?.Position
+            ?? (position.IsEnemy() ? EUnitPosition.Player1 : EUnitPosition.Enemy1);
         var attackResult = CheckResultState(locator, [result], source);
         unit.State.AffectHp(-damage, locator, isAlreadyApplyDamageHp: false);
         await new QorvDeadSequence([position], isFinish: false).Play(locator);

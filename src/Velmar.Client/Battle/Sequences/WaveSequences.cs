@@ -20,11 +20,15 @@ public sealed class StartSequence : BattleSequence
         else
             locator.BattleBgmData?.RestoreSerializedState(data.RestoredBgmData, locator);
         var manipulator = locator.Manipulator!;
-        if (
-            data.RestoredFromWave >= 1
-            || manipulator.ShouldSkipAnimation(ESkippableAnimation.Start, locator)
-            || locator.Presenter3d?.Layout is null
-        )
+        // A battle resumed past its opening, or whose opening the script skips, has no opening to tell of.
+        if (data.RestoredFromWave >= 1 || manipulator.ShouldSkipAnimation(ESkippableAnimation.Start, locator))
+        {
+            locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+            EndTimelineView(locator);
+            return;
+        }
+        // Without a view the opening counts as played.
+        if (locator.Presenter3d?.Layout is null)
         {
             locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
             EndTimelineView(locator);

@@ -62,6 +62,28 @@ public sealed class UnitTurnSequenceTests
         Assert.Equal(ECameraState.FreeCamera, driver.CurrentState);
     }
 
+    /// <summary>
+    /// A tick that fells the last player while no enemy stands is foreseen from the enemy side: a loss, never a win,
+    /// whichever player position holds a unit.
+    /// </summary>
+    [Fact]
+    public void ATickThatFellsThePlayerWithNoEnemyStandingIsNoWin()
+    {
+        using var bench = new RulesBench();
+        var player = bench.Place(Player1, RulesBench.Unit());
+        var enemy = bench.Place(Enemy1, RulesBench.Unit());
+        bench.Data.EnemyWaves = new IEnemyWaveData[1];
+        enemy.State.AffectHp(-10000, bench.Locator, isAlreadyApplyDamageHp: false);
+        enemy.State.CheckDidDie();
+        bench.Step(0);
+
+        var tick = new SlipDamageSequence(player, 20000);
+        bench.Run(tick.Play(bench.Locator));
+
+        Assert.False(tick.IsWin);
+        Assert.True(player.State.CheckIsDead());
+    }
+
     /// <summary>The HP that a command costs goes at once; the turn goes on once the portrait has shaken and its mark is out.</summary>
     [Fact]
     public void AnHpCostHoldsTheTurnForThePortraitsShake()
