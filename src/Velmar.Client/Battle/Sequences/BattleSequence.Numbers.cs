@@ -42,18 +42,15 @@ public abstract partial class BattleSequence
         numbers.PerformModels([model], false);
     }
 
-    /// <summary>
-    /// Shows a recovery over the unit, no more than the HP that it lacked before it. A unit at full HP gains nothing and
-    /// shows nothing: its green 0 stood over the head of a foe that repaired itself at the start of a fight, unexplained.
-    /// </summary>
+    /// <summary>Shows a recovery over the unit, no more than the HP that it lacked before it.</summary>
     public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData target, int value)
     {
-        var gained = Math.Min(value, target.State.CurrentMaxHp.CurrentValue - target.State.CurrentHp.CurrentValue);
-        if (gained <= 0 || locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
         var renderer = presenter.GetNumbersPerformer();
         renderer.SetWorldPosition(NumberAnchor(locator, target.Position, partOffset: true));
-        renderer.PerformModels([NumberPerformerModel.CreateForRecovery(gained, 0.05f)], false);
+        var missing = target.State.CurrentMaxHp.CurrentValue - target.State.CurrentHp.CurrentValue;
+        renderer.PerformModels([NumberPerformerModel.CreateForRecovery(Math.Min(value, missing), 0.05f)], false);
     }
 
     /// <summary>

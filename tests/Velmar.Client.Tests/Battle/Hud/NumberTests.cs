@@ -123,11 +123,11 @@ public sealed class NumberTests
     }
 
     /// <summary>
-    /// A drain shows what it gave back, no more than the HP that was missing, so a unit at full HP shows no number;
+    /// A drain shows what it gave back, no more than the HP that was missing, so a unit at full HP shows a heal of 0;
     /// its HP takes the whole value all the same.
     /// </summary>
     [Theory]
-    [InlineData(0, 300, 0)]
+    [InlineData(0, 300, 1)]
     [InlineData(50, 300, 2)]
     [InlineData(5000, 300, 3)]
     public void ADrainShowsNoMoreThanTheHpThatWasMissing(int lost, int drain, int digitQuads)
@@ -146,11 +146,8 @@ public sealed class NumberTests
         );
         fixture.Step(0.5f);
 
-        var shown = view.numberPerformers[0].meshComponents.Where(slot => slot.numbersRenderer.Node.IsActive);
-        Assert.Equal(
-            digitQuads == 0 ? [] : [4 * digitQuads],
-            shown.Select(slot => slot.numbersRenderer.Mesh.Vertices.Length)
-        );
+        var shown = Assert.Single(view.numberPerformers[0].meshComponents, slot => slot.numbersRenderer.Node.IsActive);
+        Assert.Equal(4 * digitQuads, shown.numbersRenderer.Mesh.Vertices.Length);
         Assert.Equal(Math.Min(max, max - lost + drain), unit.State.CurrentHp.CurrentValue);
     }
 }
