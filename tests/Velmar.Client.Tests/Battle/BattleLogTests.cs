@@ -82,7 +82,6 @@ public class BattleLogTests
             ("SuccessCoolTimeLog", "Cool time -{0}"),
             ("AllDebuffRecoveryLog", "Debuffs cleared"),
             ("PursuitLog", "Pursuit {0}"),
-            ("EffectLog", "Takes effect"),
         }.Select(text => new BattleTextMaster { Key = text.Key, Value = text.Value }),
     ];
 
@@ -129,7 +128,7 @@ public class BattleLogTests
         );
 
     [Theory]
-    [InlineData(ESkillType.Attack, 0, "Takes effect")]
+    [InlineData(ESkillType.Attack, 0, "Effect log not supported")]
     [InlineData(ESkillType.Sleep, 0, "Sleep holds")]
     [InlineData(ESkillType.Sleep, 1, "Sleep ends")]
     public void Status_entries_speak_by_their_kind(ESkillType type, int value, string text) =>

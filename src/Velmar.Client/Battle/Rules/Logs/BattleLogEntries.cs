@@ -287,7 +287,7 @@ public sealed class BattleStatusEffectSkillLog(
             ESkillType.CoolTimeSealed => Format(BattleText.CoolTimeSealedLog),
             ESkillType.TurnEndContinueRage => Format(BattleText.UpRageLog, value),
             ESkillType.AddStatusEffect => Format(BattleText.AddStatusEffectLog, name, StatusEffectName(value)),
-            _ => GetText<BattleText>("EffectLog"),
+            _ => "Effect log not supported",
         };
     }
 
