@@ -156,6 +156,22 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(isUnder, list.IsUnderPower);
     }
 
+    [Fact]
+    public void A_used_half_of_a_slot_card_is_tinted_grey_until_it_is_free_again()
+    {
+        var card = new DeckUnitModel(0, first[0].ArvData, first[0].PilotData, 0, null, decks, null!, isEdit: false);
+        var (arv, pilot) = (new List<Color>(), new List<Color>());
+        card.ArvImageColor.Subscribe(arv.Add);
+        card.PilotImageColor.Subscribe(pilot.Add);
+
+        card.SetIsUsedArv(true);
+        card.SetIsUsedArv(false);
+
+        var (white, grey) = (Color.FromBytes(255, 255, 255), Color.FromBytes(128, 128, 128));
+        Assert.Equal([white, grey, white], arv);
+        Assert.Equal([white], pilot);
+    }
+
     DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>
         new(
             decks,
