@@ -445,7 +445,8 @@ public sealed class DeckEditTests : IDisposable
     [InlineData(false, 1000f, 1500f, "1,500", "(+500)", 1)]
     [InlineData(false, 1500f, 1000f, "1,000", "(-500)", -1)]
     [InlineData(true, 12.3f, 12.34f, "12.34%", "(+0.04)", 1)]
-    [InlineData(true, 15f, 15f, "15%", "", 0)]
+    [InlineData(true, 15f, 15f, "15.00%", "", 0)]
+    [InlineData(true, 1500f, 1234.5f, "1,234.50%", "(-265.5)", -1)]
     public void AStatusRowShowsItsDifferenceWithoutUnitOrFloatNoise(
         bool isPercent,
         float before,
@@ -463,9 +464,9 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
         var color = sign switch
         {
-            > 0 => EditStatusPresenter.PlusColor,
-            < 0 => EditStatusPresenter.MinusColor,
-            _ => Velmar.Ui.Theme.Text,
+            > 0 => Color.FromBytes(240, 80, 16),
+            < 0 => Color.FromBytes(1, 125, 229),
+            _ => Color.White,
         };
         Assert.Equal((color, color), (labels[1].Color, labels[2].Color));
     }
