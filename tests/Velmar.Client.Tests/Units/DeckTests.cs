@@ -118,6 +118,24 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_compact_slot_writes_its_power_as_a_bare_integer_and_none_as_dashes()
+    {
+        var whole = first.MaxBy(slot => slot.CombatPower)!;
+        Assert.True(whole.CombatPower >= 1000);
+        var pilotOnly = new DeckUnitData(0, DeckUtility.GetEmptyDeckArvData(), whole.PilotData);
+
+        Assert.Equal($"{whole.CombatPower}", PowerShown(whole));
+        Assert.Equal("---", PowerShown(pilotOnly));
+
+        static string PowerShown(DeckUnitData slot)
+        {
+            var view = new ValidateDeckItemPresenter();
+            view.Run(new ValidateDeckItemModel(slot));
+            return view.Node.FindAllInChildren<TextGraphic>(includeInactive: true)[^1].ShownText;
+        }
+    }
+
+    [Fact]
     public void The_first_deck_of_all_keeps_its_leader_from_a_clear_and_the_list_cycles_and_remembers_its_attribute()
     {
         var toggles = new DeckSelectAttributeListModel(AttributeType.Red);
