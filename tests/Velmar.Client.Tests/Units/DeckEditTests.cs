@@ -397,7 +397,15 @@ public sealed class DeckEditTests : IDisposable
         );
         SceneCardEquipIconData?[] cards = [.. panel.ScenecardIconList.Select(place => place.IconData.CurrentValue)];
 
+        var view = new BattleUnitDeckPresenter();
+        view.Initialize(panel);
+        view.Run();
         online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        // The two passive places of the missing pilot read a dash for their level.
+        Assert.Equal(
+            2,
+            view.Node.FindAllInChildren<TextGraphic>(includeInactive: true).Count(label => label.ShownText == "-")
+        );
         Assert.Equal(
             (true, false),
             (Editor.ArvIcon.CurrentValue is not null, Editor.PilotIcon.CurrentValue is not null)
