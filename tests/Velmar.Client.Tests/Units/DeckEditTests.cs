@@ -420,9 +420,9 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500)", 1)]
+    [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500.00)", 1)]
     [InlineData(StatType.Plain, 1000f, 1000f, "1,000", "", 0)]
-    [InlineData(StatType.Percent, 12.34f, 10f, "10%", "(2.34%)", -1)]
+    [InlineData(StatType.Percent, 12.34f, 10f, "10.00%", "(2.34%)", -1)]
     [InlineData(StatType.Special, 3f, 2f, "B", "(1)", 1)]
     [InlineData(StatType.Special, 3f, 5f, "E", "(2)", -1)]
     [InlineData(StatType.Plain, -1f, null, "", "", 0)]
@@ -446,7 +446,13 @@ public sealed class DeckEditTests : IDisposable
         view.SetContent(row);
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
-        Assert.Equal(ChangeMark.ColorOf(sign), labels[2].Color);
+        var color = sign switch
+        {
+            > 0 => Color.FromBytes(240, 80, 16),
+            < 0 => Color.FromBytes(1, 125, 229),
+            _ => Color.White,
+        };
+        Assert.Equal(color, labels[2].Color);
     }
 
     [Theory]

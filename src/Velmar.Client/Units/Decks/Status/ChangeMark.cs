@@ -28,7 +28,7 @@ public sealed class ChangeMark : RectComponent
         {
             > 0 => RiseColor,
             < 0 => FallColor,
-            _ => Theme.Text,
+            _ => Color.White,
         };
 
     /// <summary>Points the arrow by the sign of the change, and colours the labels to match.</summary>
