@@ -290,7 +290,7 @@ public sealed class DeckEditTests : IDisposable
         var power = menu
             .Node.FindAllInChildren<TextGraphic>()
             .Single(label => label.ShownText == $"{Slot.CombatPower:N0}");
-        Assert.Equal(Velmar.Ui.TextLook.KeyNumber.Color, power.Color);
+        Assert.Equal(Color.White, power.Color);
         bool IsArvLinkShown() =>
             menu.Node.FindAllInChildren<TextGraphic>().Any(label => label.Node.Name == "arvLinkLevel");
         Assert.True(IsArvLinkShown());
