@@ -290,7 +290,7 @@ public sealed class DeckEditTests : IDisposable
         var power = menu
             .Node.FindAllInChildren<TextGraphic>()
             .Single(label => label.ShownText == $"{Slot.CombatPower:N0}");
-        Assert.Equal(Velmar.Ui.TextLook.KeyNumber.Color, power.Color);
+        Assert.Equal(Color.White, power.Color);
         bool IsArvLinkShown() =>
             menu.Node.FindAllInChildren<TextGraphic>().Any(label => label.Node.Name == "arvLinkLevel");
         Assert.True(IsArvLinkShown());
@@ -397,7 +397,15 @@ public sealed class DeckEditTests : IDisposable
         );
         SceneCardEquipIconData?[] cards = [.. panel.ScenecardIconList.Select(place => place.IconData.CurrentValue)];
 
+        var view = new BattleUnitDeckPresenter();
+        view.Initialize(panel);
+        view.Run();
         online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        // The two passive places of the missing pilot read a dash for their level.
+        Assert.Equal(
+            2,
+            view.Node.FindAllInChildren<TextGraphic>(includeInactive: true).Count(label => label.ShownText == "-")
+        );
         Assert.Equal(
             (true, false),
             (Editor.ArvIcon.CurrentValue is not null, Editor.PilotIcon.CurrentValue is not null)
@@ -412,9 +420,9 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500)", 1)]
+    [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500.00)", 1)]
     [InlineData(StatType.Plain, 1000f, 1000f, "1,000", "", 0)]
-    [InlineData(StatType.Percent, 12.34f, 10f, "10%", "(2.34%)", -1)]
+    [InlineData(StatType.Percent, 12.34f, 10f, "10.00%", "(2.34%)", -1)]
     [InlineData(StatType.Special, 3f, 2f, "B", "(1)", 1)]
     [InlineData(StatType.Special, 3f, 5f, "E", "(2)", -1)]
     [InlineData(StatType.Plain, -1f, null, "", "", 0)]
@@ -438,14 +446,21 @@ public sealed class DeckEditTests : IDisposable
         view.SetContent(row);
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
-        Assert.Equal(ChangeMark.ColorOf(sign), labels[2].Color);
+        var color = sign switch
+        {
+            > 0 => Color.FromBytes(240, 80, 16),
+            < 0 => Color.FromBytes(1, 125, 229),
+            _ => Color.White,
+        };
+        Assert.Equal(color, labels[2].Color);
     }
 
     [Theory]
     [InlineData(false, 1000f, 1500f, "1,500", "(+500)", 1)]
     [InlineData(false, 1500f, 1000f, "1,000", "(-500)", -1)]
     [InlineData(true, 12.3f, 12.34f, "12.34%", "(+0.04)", 1)]
-    [InlineData(true, 15f, 15f, "15%", "", 0)]
+    [InlineData(true, 15f, 15f, "15.00%", "", 0)]
+    [InlineData(true, 1500f, 1234.5f, "1,234.50%", "(-265.5)", -1)]
     public void AStatusRowShowsItsDifferenceWithoutUnitOrFloatNoise(
         bool isPercent,
         float before,
@@ -463,9 +478,9 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
         var color = sign switch
         {
-            > 0 => EditStatusPresenter.PlusColor,
-            < 0 => EditStatusPresenter.MinusColor,
-            _ => Velmar.Ui.Theme.Text,
+            > 0 => Color.FromBytes(240, 80, 16),
+            < 0 => Color.FromBytes(1, 125, 229),
+            _ => Color.White,
         };
         Assert.Equal((color, color), (labels[1].Color, labels[2].Color));
     }

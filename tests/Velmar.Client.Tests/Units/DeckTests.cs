@@ -118,6 +118,24 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_compact_slot_writes_its_power_as_a_bare_integer_and_none_as_dashes()
+    {
+        var whole = first.MaxBy(slot => slot.CombatPower)!;
+        Assert.True(whole.CombatPower >= 1000);
+        var pilotOnly = new DeckUnitData(0, DeckUtility.GetEmptyDeckArvData(), whole.PilotData);
+
+        Assert.Equal($"{whole.CombatPower}", PowerShown(whole));
+        Assert.Equal("---", PowerShown(pilotOnly));
+
+        static string PowerShown(DeckUnitData slot)
+        {
+            var view = new ValidateDeckItemPresenter();
+            view.Run(new ValidateDeckItemModel(slot));
+            return view.Node.FindAllInChildren<TextGraphic>(includeInactive: true)[^1].ShownText;
+        }
+    }
+
+    [Fact]
     public void The_first_deck_of_all_keeps_its_leader_from_a_clear_and_the_list_cycles_and_remembers_its_attribute()
     {
         var toggles = new DeckSelectAttributeListModel(AttributeType.Red);
@@ -154,6 +172,22 @@ public sealed class DeckTests : IDisposable
         var list = List(new(AttributeType.Red), recommendCombatPower: power * times);
         list.SetDeckIndex(0);
         Assert.Equal(isUnder, list.IsUnderPower);
+    }
+
+    [Fact]
+    public void A_used_half_of_a_slot_card_is_tinted_grey_until_it_is_free_again()
+    {
+        var card = new DeckUnitModel(0, first[0].ArvData, first[0].PilotData, 0, null, decks, null!, isEdit: false);
+        var (arv, pilot) = (new List<Color>(), new List<Color>());
+        card.ArvImageColor.Subscribe(arv.Add);
+        card.PilotImageColor.Subscribe(pilot.Add);
+
+        card.SetIsUsedArv(true);
+        card.SetIsUsedArv(false);
+
+        var (white, grey) = (Color.FromBytes(255, 255, 255), Color.FromBytes(128, 128, 128));
+        Assert.Equal([white, grey, white], arv);
+        Assert.Equal([white], pilot);
     }
 
     DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>

@@ -89,8 +89,8 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 1, @"^2/<color=#\w{6}>3</color>/4$")]
-    [InlineData(5, 2, @"^2/3/<color=#\w{6}>4</color>$")]
+    [InlineData(3, 1, @"^2/<color=#B20714>3</color>/4$")]
+    [InlineData(5, 2, @"^2/3/<color=#B20714>4</color>$")]
     public void ASlotShowsTheHighestTierReachedAndKeepsItsTextsWhenEmptied(int count, int reached, string counts)
     {
         // Tiers of two, three and four cards; the fourth series is rare.
@@ -115,7 +115,7 @@ public sealed class EquipmentTests : IDisposable
         slot.SetActivated(false);
         Assert.Equal((false, true), (view.SetSkillButton.Node.IsActive, view.EmptySlot.IsActive));
         Assert.Equal(WornSeries.TiersOf(4)[0].SeriesName, slot.SkillName.CurrentValue);
-        Assert.Matches(@"^<color=#\w{6}>2</color>/3/4$", view.ActivatedNumber.Text);
+        Assert.Matches(@"^<color=#B20714>2</color>/3/4$", view.ActivatedNumber.Text);
     }
 
     [Fact]

@@ -202,8 +202,7 @@ public sealed partial class BattleUnitDeckPresenter : RectComponent
         {
             view.SkillIcon.UpdateContent(icon);
             emptyMarks[view.Node].IsActive = icon.IconData is null;
-            // An empty slot is only its frame: no level, not a dash for one.
-            view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : "";
+            view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : "-";
         }
     }
 

@@ -33,8 +33,8 @@ public sealed partial class DeckEditUnitIconPresenter
                             .Gap(2)
                             .At(Anchor.BottomLeft, 6, 30),
                         Pane(Surface.Selection).Fill(-3).As(out selected),
-                        Arrow(Glyphs.ArrowUp, Theme.Amber).With(out riseArrow),
-                        Arrow(Glyphs.ArrowDown, Theme.Fall).With(out fallArrow)
+                        Arrow(Glyphs.ArrowUp, ChangeMark.RiseColor).With(out riseArrow),
+                        Arrow(Glyphs.ArrowDown, ChangeMark.FallColor).With(out fallArrow)
                     ),
                 Pane(
                         Surface.Well,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Velmar.Decks.SideMenuStatRowModel;
 
 namespace Velmar.Decks;
@@ -30,7 +31,7 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
         }
         value.Text = row.StringStatType switch
         {
-            StatType.Percent => Formats.Percent(row.UpdatedValue, 2),
+            StatType.Percent => Formats.FixedPercent(row.UpdatedValue, 2),
             StatType.Special => DeckRules.NameOf(row.RankOf(row.UpdatedValue)),
             _ => Formats.Count(row.UpdatedValue),
         };
@@ -49,13 +50,13 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
     public string GetChangeString(float changeValue, StatType type, int partner, RankDataOrder order) =>
         type switch
         {
-            StatType.Percent => $"({Formats.Percent(Math.Abs(changeValue), 2)})",
+            StatType.Percent => $"({Formats.FixedPercent(Math.Abs(changeValue), 2)})",
             StatType.Special when model is { } row =>
                 $"({CalculateAptitudeRankDifference(
                 RankNameOf(row.Original, partner, order),
                 RankNameOf(row.UpdatedValue, partner, order)
             )})",
-            _ => $"({Formats.Count(Math.Abs(changeValue))})",
+            _ => $"({Math.Abs(changeValue).ToString("#,0.00", CultureInfo.InvariantCulture)})",
         };
 
     void SetChangeString(Label label, float changeValue, StatType type, RankDataOrder order)

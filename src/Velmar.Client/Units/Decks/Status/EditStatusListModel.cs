@@ -21,7 +21,7 @@ public sealed partial class EditStatusModel(float beforeStatusNum, string format
 public sealed class EditStatusListModel(DeckUnitData unitData)
 {
     public const string PercentUnit = "%";
-    public const string PercentFormat = "#,0.##";
+    public const string PercentFormat = "N2";
 
     /// <summary>In the order of <see cref="ParamType"/>.</summary>
     internal static readonly (string CaptionKey, bool IsPercent, Func<DeckUnitData, float> Read)[] Rows =

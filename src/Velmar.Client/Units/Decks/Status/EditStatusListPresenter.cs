@@ -3,10 +3,10 @@ namespace Velmar.Decks;
 public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey)
 {
     /// <summary>A value that has risen.</summary>
-    public static readonly Color PlusColor = Theme.Amber;
+    public static readonly Color PlusColor = ChangeMark.RiseColor;
 
     /// <summary>A value that has fallen.</summary>
-    public static readonly Color MinusColor = Theme.Fall;
+    public static readonly Color MinusColor = ChangeMark.FallColor;
 
     public void Run(EditStatusModel model)
     {
@@ -35,7 +35,7 @@ public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey
         {
             > 0 => PlusColor,
             < 0 => MinusColor,
-            _ => Theme.Text,
+            _ => Color.White,
         };
     }
 }

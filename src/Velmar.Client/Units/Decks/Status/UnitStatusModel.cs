@@ -118,13 +118,18 @@ public sealed class UnitStatusModel
         (ArvLinkLevel, PilotLinkLevel) = (arv?.LinkSystemLevel ?? Absent, pilot?.LinkSystemLevel ?? Absent);
         CombatPower = slot.IsEmpty ? Absent : slot.CombatPower;
         CombatPowerChange = slot.IsEmpty ? StatChange.Neutral : SignOf(slot.CombatPower - baseCombatPower);
-        AptitudeRank = slot.IsValidateSlot ? DeckRules.NameOf(slot.AptitudeRank) : "";
+        var rank = AptitudeOf(slot);
+        AptitudeRank = slot.IsValidateSlot ? DeckRules.NameOf(rank) : "";
 
         var compared = slot.IsValidateSlot && baseData is { IsValidateSlot: true } ? baseData : null;
-        AptitudeChange = SignOf(compared?.AptitudeRank - slot.AptitudeRank);
+        AptitudeChange = SignOf(compared is null ? null : AptitudeOf(compared) - rank);
         LinkLevelChange = SignOf(slot.LinkSystemLevel - compared?.LinkSystemLevel);
         changed.OnNext(Unit.Default);
     }
 
     static StatChange SignOf(int? difference) => (StatChange)Math.Sign(difference ?? 0);
+
+    /// <summary>The panels rank a pilot against the threshold of the master data, not the slot's fixed one.</summary>
+    static AptitudeRank AptitudeOf(DeckUnitData slot) =>
+        DeckRules.Aptitudes.Calculate(slot.ArvData.DifficultyRank, slot.PilotData.Technique);
 }

@@ -67,7 +67,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
             linkLv.Color = color;
             return;
         }
-        linkLv.Color = Theme.Text;
+        linkLv.Color = Color.White;
         linkLv.Text = string.Format(ColoredLinkLevelFormat, color.ToHex(), parts[0], parts[1]);
     }
 
@@ -81,8 +81,6 @@ public sealed partial class UnitStatusPresenter : RectComponent
 
         unitCombatPower.Text = Formats.Count(Math.Max(0, model.CombatPower));
         combatPowerArrows.Show((int)model.CombatPowerChange, unitCombatPower);
-        if (model.CombatPowerChange == StatChange.Neutral)
-            unitCombatPower.Color = TextLook.KeyNumber.Color;
         powerBefore.Node.IsActive = model is { CombatPowerChange: not StatChange.Neutral, BaseCombatPower: { } };
         if (model.BaseCombatPower is { } before)
             powerBefore.Text = string.Format(GetText<DeckText>("PanelPowerWas"), Formats.Count(before));
@@ -107,7 +105,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
         void ShowSource(Label label, int level, ELinkLevelChangeOrigin half)
         {
             var isLimit = model.LevelChangeOrigin == half || model.LevelChangeOrigin == ELinkLevelChangeOrigin.Both;
-            (label.Text, label.Color) = (TextOfLevel(level), isLimit ? Theme.Amber : Theme.Text);
+            (label.Text, label.Color) = (TextOfLevel(level), isLimit ? ChangeMark.RiseColor : Color.White);
         }
     }
 }

@@ -10,7 +10,7 @@ namespace Velmar.Decks;
 public sealed partial class DeckUnitModel
 {
     public static readonly Color NormalColor = Color.White;
-    public static readonly Color GreyOutColor = Color.Gray;
+    public static readonly Color GreyOutColor = Color.FromBytes(128, 128, 128);
     const int MaxRarity = 5;
 
     readonly Subject<UnitType> onEdit = new();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar.Decks;
 
 /// <summary>A deck as a row of compact slots.</summary>
@@ -57,7 +59,7 @@ sealed class ValidateDeckItemPresenter : RectComponent
             : null;
         (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.AttributeIconSmall);
         arvLevel.Text = model.ArvData.Parameter is { } arvParameter ? Formats.Level(arvParameter.Level) : "";
-        combatPower.Text = model.CombatPower < 1 ? "---" : Formats.Count(model.CombatPower);
+        combatPower.Text = model.CombatPower < 1 ? "---" : model.CombatPower.ToString(CultureInfo.InvariantCulture);
         ShowWeapon(mainWeapon, noEditMain, model.MainWeaponImage);
         ShowWeapon(subWeapon, noEditSub, model.SubWeaponImage);
     }

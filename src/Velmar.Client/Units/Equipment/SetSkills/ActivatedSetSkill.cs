@@ -8,8 +8,8 @@ namespace Velmar.Decks;
 [ReadOnlyViews]
 public sealed partial class ActivatedSetSkillModel
 {
-    /// <summary>The colour of the count that is reached; a dark red would be lost on the dark button.</summary>
-    static readonly Color highlightColor = Theme.Amber;
+    /// <summary>The colour of the count that is reached.</summary>
+    static readonly Color highlightColor = Color.FromBytes(178, 7, 20);
 
     readonly ReactiveProperty<string> skillName = new("");
 
