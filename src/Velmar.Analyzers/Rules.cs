@@ -35,6 +35,18 @@ static class Rules
         "'{0}' cannot be read: a key is a string constant of a class with an extension block, read as bool, int, float, a string, a list of strings or of 3-vectors, a colour, a rectangle or an enum"
     );
 
+    public static readonly DiagnosticDescriptor FramePoll = Error(
+        106,
+        "Frame poll outside a scope",
+        "'{0}' looks at every frame with no end but its answer: wait with Wait.Until(..., token), which ends with the flow's view or screen (docs/screens.md)"
+    );
+
+    public static readonly DiagnosticDescriptor DroppedTimer = Error(
+        107,
+        "Dropped timer",
+        "Nobody keeps the subscription of '{0}': keep it with AddTo(...) or in a field that its owner disposes, so that the timer ends with what it works for (docs/screens.md)"
+    );
+
     static DiagnosticDescriptor Error(int number, string title, string message) =>
         new($"VEL{number:D3}", title, message, "Conventions", DiagnosticSeverity.Error, isEnabledByDefault: true);
 }

@@ -22,6 +22,27 @@ public sealed class ConventionAnalyzerTests
         public class RectNode { public void Clear() { } }
         """;
 
+    const string Streams = """
+        namespace R3;
+        public abstract class Observable<T>;
+        public readonly struct Unit;
+        public static class Observable
+        {
+            public static Observable<Unit> EveryUpdate() => null!;
+            public static Observable<Unit> Timer(System.TimeSpan due) => null!;
+            public static Observable<Unit> Interval(System.TimeSpan period) => null!;
+            public static Observable<T> Return<T>(T value) => null!;
+        }
+        public static class ObservableExtensions
+        {
+            public static Observable<T> Where<T>(this Observable<T> source, System.Func<T, bool> predicate) => source;
+            public static Observable<T> Take<T>(this Observable<T> source, int count) => source;
+            public static System.Threading.Tasks.Task<T> FirstAsync<T>(this Observable<T> source, System.Func<T, bool> predicate) => null!;
+            public static System.IDisposable Subscribe<T>(this Observable<T> source, System.Action<T> next) => null!;
+            public static T AddTo<T>(this T disposable, object owner) where T : System.IDisposable => disposable;
+        }
+        """;
+
     const string Work = "System.Threading.Tasks.Task Work() => System.Threading.Tasks.Task.CompletedTask;";
 
     [Theory]
@@ -91,6 +112,37 @@ public sealed class ConventionAnalyzerTests
         ""
     )]
     [InlineData("Flow.cs", "void Go(Scope scope) => scope.Start(() => Work());", "")]
+    // A poll of every frame is a wait that ends with its flow, and a timer's subscription is kept by its owner.
+    [InlineData(
+        "Flow.cs",
+        "System.Threading.Tasks.Task Go() => R3.Observable.EveryUpdate().FirstAsync(_ => true);",
+        "VEL106"
+    )]
+    [InlineData(
+        "Flow.cs",
+        "System.Threading.Tasks.Task Go() => R3.Observable.EveryUpdate().Where(_ => true).Take(2).FirstAsync(_ => true);",
+        "VEL106"
+    )]
+    [InlineData(
+        "Flow.cs",
+        "System.Threading.Tasks.Task Go(R3.Observable<int> clicks) => clicks.Where(_ => true).FirstAsync(_ => true);",
+        ""
+    )]
+    [InlineData("Flow.cs", "System.Threading.Tasks.Task Go() => R3.Observable.Return(1).FirstAsync(_ => true);", "")]
+    [InlineData("Flow.cs", "void Go() { R3.Observable.Timer(TimeSpan.Zero).Subscribe(_ => { }); }", "VEL107")]
+    [InlineData(
+        "Flow.cs",
+        "void Go() { R3.Observable.Interval(TimeSpan.Zero).Where(_ => true).Subscribe(_ => { }); }",
+        "VEL107"
+    )]
+    [InlineData("Flow.cs", "void Go() { R3.Observable.Interval(TimeSpan.Zero).Subscribe(_ => { }).AddTo(this); }", "")]
+    [InlineData(
+        "Flow.cs",
+        "IDisposable? kept; void Go() { kept = R3.Observable.Timer(TimeSpan.Zero).Subscribe(_ => { }); }",
+        ""
+    )]
+    [InlineData("Flow.cs", "void Go(R3.Observable<int> clicks) { clicks.Subscribe(_ => { }); }", "")]
+    [InlineData("Flow.cs", "void Go() { using (R3.Observable.EveryUpdate().Take(1).Subscribe(_ => { })) { } }", "")]
     public async Task A_convention_is_a_build_error(string file, string declarations, string expected)
     {
         var diagnostics = await Analyze(
@@ -153,8 +205,9 @@ public sealed class ConventionAnalyzerTests
             // The generic dialog base derives from the plain one, beside it in its file.
             CSharpSyntaxTree.ParseText(Bases, path: "/src/DialogPresenterBase.cs"),
             CSharpSyntaxTree.ParseText(Engine, path: "/src/Scope.cs"),
+            CSharpSyntaxTree.ParseText(Streams, path: "/src/Observable.cs"),
             CSharpSyntaxTree.ParseText(
-                $"global using System; using Velmar.Engine; using Velmar.Records; namespace Velmar; {declarations}",
+                $"global using System; using R3; using Velmar.Engine; using Velmar.Records; namespace Velmar; {declarations}",
                 path: "/src/" + file
             ),
         ];
@@ -172,6 +225,7 @@ public sealed class ConventionAnalyzerTests
                 new PresenterFileAnalyzer(),
                 new UnownedTaskAnalyzer(),
                 new LongMethodAnalyzer(),
+                new ObservableLifetimeAnalyzer(),
             ])
             .GetAnalyzerDiagnosticsAsync();
     }

@@ -17,10 +17,4 @@ public sealed class ExchangeScene : SceneBase<ExchangePresenter, ExchangeSceneMo
         await model.Prepare();
         await presenter.PreparePerformers(assetManager);
     }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        model.Dispose();
-    }
 }

@@ -17,12 +17,6 @@ public abstract class GameMissionTopPresenterBase : ScenePresenterBase<GameMissi
         model.PlayCharacterAction();
     }
 
-    protected override void OnDestroy()
-    {
-        model?.Dispose();
-        base.OnDestroy();
-    }
-
     /// <summary>A tab's caption, in its chosen and its plain look.</summary>
     public sealed class Tab(RectNode activeDefinedRichText, RectNode deactiveDefinedRichText)
     {

@@ -11,9 +11,15 @@ public sealed class PvpDataCache
     static PvpDataCache? instance;
 
     readonly ReactiveProperty<bool> refreshButtonActive = new(true);
+    readonly SerialDisposable refreshUnlock = new();
     bool canSetActive = true;
 
-    static PvpDataCache() => GameLoop.Resetting += () => instance = null;
+    static PvpDataCache() =>
+        GameLoop.Resetting += () =>
+        {
+            instance?.refreshUnlock.Dispose();
+            instance = null;
+        };
 
     PvpDataCache() { }
 
@@ -43,7 +49,9 @@ public sealed class PvpDataCache
     public Task DelayOnRefreshButton()
     {
         refreshButtonActive.Value = canSetActive = false;
-        Observable.Timer(refreshLock).Subscribe(_ => refreshButtonActive.Value = canSetActive = true);
+        refreshUnlock.Disposable = Observable
+            .Timer(refreshLock)
+            .Subscribe(_ => refreshButtonActive.Value = canSetActive = true);
         return Task.CompletedTask;
     }
 

@@ -9,7 +9,12 @@ public sealed class ServerInfo
 
     readonly ServerTime serverTime = new(Time.DeviceNow);
 
-    static ServerInfo() => GameLoop.Resetting += () => (instance, IsReviewEnvironment) = (null, false);
+    static ServerInfo() =>
+        GameLoop.Resetting += () =>
+        {
+            instance?.serverTime.Dispose();
+            (instance, IsReviewEnvironment) = (null, false);
+        };
 
     ServerInfo() { }
 

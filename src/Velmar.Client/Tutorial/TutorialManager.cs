@@ -398,6 +398,16 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         }
     }
 
+    /// <summary>
+    /// A step's wait on its screen, looked at each frame until it holds: cancelled when the owner of the step's command,
+    /// the screen or dialog whose widgets it drives, is destroyed, and as the step, with its tutorial.
+    /// </summary>
+    public async Task Until(Destructible owner, Func<bool> condition)
+    {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(owner.DestroyToken, StepToken);
+        await Wait.Until(condition, either.Token);
+    }
+
     /// <summary>Lifts the overlay over dialogs, for steps that point into one.</summary>
     public void SetCameraDepth(int value)
     {

@@ -3,6 +3,7 @@ using Stowmere;
 using Velmar.Defines;
 using Velmar.Toast;
 using static Velmar.Defines.SceneDefine;
+using static Velmar.Engine.ViewLanguage;
 
 namespace Velmar.Client.Tests.App;
 
@@ -183,6 +184,54 @@ public sealed class ScreenFlowTests : AppTest
         Assert.DoesNotContain("the view's", Texts);
         Assert.Equal([Home, QuestTop], navigation.HistorySceneDefines);
     }
+
+    [Fact]
+    public void A_screens_model_with_its_subscriptions_and_timers_ends_when_the_screen_is_left()
+    {
+        var signal = new Subject<int>();
+        ProbeModel? model = null;
+        flowOf = screen =>
+        {
+            var presenter = new ProbePresenter();
+            screen.Node.AddChild(Box().With(presenter));
+            presenter.Initialize(model = new ProbeModel(signal));
+            return Task.CompletedTask;
+        };
+        game.Run(navigation.LoadScene(QuestTop));
+        signal.OnNext(1);
+        game.StepSeconds(2.5f);
+        var ticks = model!.Ticks;
+        Assert.Equal([1], model.Heard);
+        Assert.InRange(ticks, 2, 3);
+
+        navigation.Back();
+        Settle();
+        signal.OnNext(2);
+        game.StepSeconds(3);
+
+        Assert.Equal([1], model.Heard);
+        Assert.Equal(ticks, model.Ticks);
+    }
+
+    /// <summary>A screen's model as the screens write them: a subscription of its own, and a timer in its screen.</summary>
+    sealed class ProbeModel : IDisposable
+    {
+        readonly CompositeDisposable disposable = [];
+
+        public ProbeModel(Observable<int> signal)
+        {
+            signal.Subscribe(Heard.Add).AddTo(disposable);
+            Scope.Current.Own(Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => Ticks++));
+        }
+
+        public List<int> Heard { get; } = [];
+
+        public int Ticks { get; private set; }
+
+        public void Dispose() => disposable.Dispose();
+    }
+
+    sealed class ProbePresenter : ScenePresenterBase<ProbeModel>;
 
     sealed class Titled : SceneModelBase
     {

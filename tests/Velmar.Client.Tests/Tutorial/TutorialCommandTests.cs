@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Velmar.Pvps;
 using Velmar.Tutorials;
 using Velmar.UnitTop;
+using static Velmar.Engine.ViewLanguage;
 
 namespace Velmar.Client.Tests.Tutorial;
 
@@ -62,6 +64,22 @@ public sealed class TutorialCommandTests : IDisposable
         game.Step();
         Assert.False(tutorial.HasCommand("Step"));
         Assert.Equal(["newer"], heard);
+    }
+
+    [Fact]
+    public void A_step_that_waits_on_its_screen_ends_as_cancelled_when_the_screen_goes()
+    {
+        var deck = new ButtonComponent();
+        var screen = game.Show(Box().Square(100).Touchable().With(deck)).Node;
+        new TutorialPvpTop(deck).Initialize(screen);
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.PvPDeck);
+        game.Step(3);
+        Assert.False(step.IsCompleted);
+
+        screen.Destroy();
+        game.Step(3);
+
+        Assert.True(step.IsCanceled);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -24,6 +24,4 @@ public sealed partial class PartyDeckTopPresenter : ScenePresenterBase<DeckTopMo
         deckListPresenter.Run();
         nameSelectPresenter.Run();
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }

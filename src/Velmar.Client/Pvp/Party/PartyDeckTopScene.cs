@@ -245,10 +245,11 @@ public sealed class PartyDeckTopScene : SceneBase<PartyDeckTopPresenter, DeckTop
 public sealed class TutorialPvpDeckTop(ScrollView deckListScrollView)
 {
     DeckTopModelBase? partyDeckTopModel;
+    Destructible owner = null!;
 
     public void Initialize(Destructible owner, DeckTopModelBase model)
     {
-        partyDeckTopModel = model;
+        (this.owner, partyDeckTopModel) = (owner, model);
         TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPDeckListSelect, DeckListSelectCommand);
     }
 
@@ -266,9 +267,10 @@ public sealed class TutorialPvpDeckTop(ScrollView deckListScrollView)
             await TutorialManager.Instance.Spotlight(
                 slot ?? card,
                 () =>
-                    Observable
-                        .EveryUpdate()
-                        .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit)
+                    TutorialManager.Instance.Until(
+                        owner,
+                        () => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit
+                    )
             );
         }
         finally

@@ -13,7 +13,7 @@ namespace Velmar.Pvps.Party;
 /// names and power, the total, and the two user-rank toasts.
 /// </summary>
 [ReadOnlyViews]
-public sealed partial class PvpPartyEditModel : SceneModelBase
+public sealed partial class PvpPartyEditModel : SceneModelBase, IDisposable
 {
     public const int MaxPartyCount = 3;
 

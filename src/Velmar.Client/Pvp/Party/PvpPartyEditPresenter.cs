@@ -32,9 +32,5 @@ public sealed partial class PvpPartyEditPresenter : ScenePresenterBase<PvpPartyE
         model.IsRaycastBlock.Subscribe(block => raycastBlock.TakesTouches = block).AddTo(disposable);
     }
 
-    protected override void OnDestroy()
-    {
-        disposable.Dispose();
-        model?.Dispose();
-    }
+    protected override void OnDestroy() => disposable.Dispose();
 }

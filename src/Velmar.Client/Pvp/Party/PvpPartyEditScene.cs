@@ -170,10 +170,11 @@ public sealed partial class PvpUnitPresenter : RectComponent
 public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
 {
     PvpPartyEditModel? pvpPartyEditModel;
+    Destructible owner = null!;
 
     public void Initialize(Destructible owner, PvpPartyEditModel model)
     {
-        pvpPartyEditModel = model;
+        (this.owner, pvpPartyEditModel) = (owner, model);
         TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPDeckEdit, PvPDeckEditCommand);
         TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPRankUp, PvPRankUpCommand);
     }
@@ -186,18 +187,19 @@ public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
         // The line that tells what the party screen is for stands beside the key that it asks for, lit as it is read.
         await TutorialManager.Instance.Spotlight(
             (RectNode)deckEditButton.Node,
-            () => Observable.EveryUpdate().FirstAsync(_ => done),
+            () => TutorialManager.Instance.Until(owner, () => done),
             GetText<TutorialText>(TutorialText.ArenaFirstPartyMessage)
         );
-        await Observable
-            .EveryUpdate()
-            .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpPartyDeckTop);
+        await TutorialManager.Instance.Until(
+            owner,
+            () => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpPartyDeckTop
+        );
     }
 
     /// <summary>Waits for a rank-up toast to be shown and then closed.</summary>
     public async Task PvPRankUpCommand()
     {
-        await Observable.EveryUpdate().FirstAsync(_ => pvpPartyEditModel?.IsShowUserRankUpResultToast == true);
-        await Observable.EveryUpdate().FirstAsync(_ => pvpPartyEditModel?.IsShowUserRankUpResultToast == false);
+        await TutorialManager.Instance.Until(owner, () => pvpPartyEditModel?.IsShowUserRankUpResultToast == true);
+        await TutorialManager.Instance.Until(owner, () => pvpPartyEditModel?.IsShowUserRankUpResultToast == false);
     }
 }

@@ -58,11 +58,7 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
         Start(() => model.Run(DestroyToken));
     }
 
-    protected override void OnDestroy()
-    {
-        disposable.Dispose();
-        model?.Dispose();
-    }
+    protected override void OnDestroy() => disposable.Dispose();
 
     string Points(int score) => string.Format(pointFormat, Formats.Count(score));
 

@@ -6,8 +6,11 @@ namespace Velmar.Pvps;
 /// <summary>The commands with which the PvP tutorial walks the PvP top.</summary>
 public sealed class TutorialPvpTop(ButtonComponent deckButton)
 {
+    Destructible owner = null!;
+
     public void Initialize(Destructible owner)
     {
+        this.owner = owner;
         TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPDeck, PvPDeckCommand);
         TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPSubTutorial, PvPSubTutorialCommand);
         TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPRankSubTutorial, PvPRankSubTutorialCommand);
@@ -20,11 +23,12 @@ public sealed class TutorialPvpTop(ButtonComponent deckButton)
         using var clicks = deckButton.OnClick.Subscribe(_ => done = true);
         await TutorialManager.Instance.Spotlight(
             (RectNode)deckButton.Node,
-            () => Observable.EveryUpdate().FirstAsync(_ => done)
+            () => TutorialManager.Instance.Until(owner, () => done)
         );
-        await Observable
-            .EveryUpdate()
-            .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpPartyEdit);
+        await TutorialManager.Instance.Until(
+            owner,
+            () => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpPartyEdit
+        );
     }
 
     public Task PvPSubTutorialCommand() => TutorialManager.Instance.OpenSubTutorialDialog(SubTutorialType.PvP, false);

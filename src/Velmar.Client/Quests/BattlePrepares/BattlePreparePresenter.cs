@@ -101,6 +101,4 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
         var dialog = await model.CreateAutoRoundSettingDialog();
         await AutoRoundSettingDialogPresenter.Create(dialog);
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }

@@ -47,6 +47,4 @@ public sealed partial class BossBattleQuestDetailPresenter : ScenePresenterBase<
         for (var star = 0; star < categoryDifficultyStars.Length; star++)
             categoryDifficultyStars[star].IsActive = star < category.Difficulty;
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }

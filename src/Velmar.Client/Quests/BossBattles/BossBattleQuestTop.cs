@@ -12,7 +12,8 @@ namespace Velmar.Quests.BossBattleQuest;
 /// category of a running event.
 /// </summary>
 public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBattleQuestRepository questRepository)
-    : SceneModelBase
+    : SceneModelBase,
+        IDisposable
 {
     const float ToastTime = 2.0f;
 

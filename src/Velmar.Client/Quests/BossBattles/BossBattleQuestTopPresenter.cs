@@ -17,6 +17,4 @@ public sealed partial class BossBattleQuestTopPresenter : ScenePresenterBase<Bos
             );
         Scope.Current.Start(() => model.Run());
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }

@@ -349,8 +349,6 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
 
     void IDragHandler.OnEndDrag(PointerEvent pointer) => isSwiping = false;
 
-    protected override void OnDestroy() => model?.Dispose();
-
     /// <summary>The arrows stay still while the next page is built.</summary>
     async Task Page(Func<Task> turn)
     {

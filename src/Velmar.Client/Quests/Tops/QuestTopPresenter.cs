@@ -54,6 +54,4 @@ public sealed partial class QuestTopPresenter : ScenePresenterBase<QuestTopModel
             eventBanner.Run();
         }
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }

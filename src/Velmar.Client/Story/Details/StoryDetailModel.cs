@@ -172,7 +172,7 @@ public sealed class StoryDetailPhotoScrollItemModel(Sprite sprite) : ScrollItemM
 }
 
 /// <summary>A story's parts, photos, rewards and credits, and the way to read it.</summary>
-public sealed class StoryDetailModel : SceneModelBase
+public sealed class StoryDetailModel : SceneModelBase, IDisposable
 {
     public const string AllPlay = "button_allplay";
     public const string Continued = "button_continued";

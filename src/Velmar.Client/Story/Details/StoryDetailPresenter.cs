@@ -129,8 +129,6 @@ public sealed partial class StoryDetailPresenter : ScenePresenterBase<StoryDetai
             photoStrip.ScrollTo(index, DurationTime);
         }
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }
 
 /// <summary>The detail of one story, which the list opens and to which a story returns when read.</summary>

@@ -70,7 +70,7 @@ public sealed partial class StoryListModel(
     StoryListSceneData sceneData,
     IStoryListRepository repository,
     IAssetManager assetManager
-) : SceneModelBase
+) : SceneModelBase, IDisposable
 {
     readonly ReactiveProperty<StoryListScrollItemModel[]> scrollItemModels = new([]);
     readonly ReactiveProperty<bool> isCampaign = new(false);

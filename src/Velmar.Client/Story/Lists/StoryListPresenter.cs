@@ -124,8 +124,6 @@ public sealed partial class StoryListPresenter : ScenePresenterBase<StoryListMod
         if (model.Logo is null && first is null)
             body.BelowHeader(bottom: Theme.Margin + 72);
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }
 
 /// <summary>The story list of one series.</summary>

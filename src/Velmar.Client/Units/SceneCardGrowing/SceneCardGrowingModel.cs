@@ -23,7 +23,7 @@ public sealed class ScenecardGrowingBackSceneData
 /// skills. It sends nothing itself: it reads the card again after each growth that a tab reports.
 /// </summary>
 [ReadOnlyViews]
-public sealed partial class SceneCardGrowingModel : SceneModelBase
+public sealed partial class SceneCardGrowingModel : SceneModelBase, IDisposable
 {
     public const string ImagePath = "2D/Scenecard/{0}/scene_card_{0}_l";
     public const string RarityPath = "rarity_{0}_s";

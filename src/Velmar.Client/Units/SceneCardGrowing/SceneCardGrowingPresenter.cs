@@ -53,6 +53,4 @@ public sealed partial class SceneCardGrowingPresenter : ScenePresenterBase<Scene
         else if (tabIndex == 0)
             enhancePresenter.ParameterPresenter.InitializeCombatParameter();
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }

@@ -24,6 +24,9 @@ public sealed partial class DeckListModel : IDeckListModel
     readonly ReactiveProperty<bool> canEdit = new();
     readonly ReactiveProperty<bool> canReset = new(true);
     readonly ReactiveProperty<bool> canClick = new(true);
+
+    /// <summary>The pause after a change of slot, which ends with the screen that made the list.</summary>
+    readonly SerialDisposable clickPause = Scope.Current.Own(new SerialDisposable());
     readonly IDeckRepository repository;
     readonly IIconRepository arvIconRepository;
     readonly IIconRepository pilotIconRepository;
@@ -134,7 +137,7 @@ public sealed partial class DeckListModel : IDeckListModel
         DeckAttributeTypeModel.SetSelectType(
             CurrentAttribute == AttributeType.Gray ? AttributeType.Red : CurrentAttribute + 1
         );
-        Observable.Timer(switchPause).Subscribe(_ => canClick.Value = true);
+        clickPause.Disposable = Observable.Timer(switchPause).Subscribe(_ => canClick.Value = true);
     }
 
     /// <summary>The first deck of all is the one that battles fall back on, so it is never left empty.</summary>

@@ -29,6 +29,4 @@ public sealed partial class DeckTopPresenter : ScenePresenterBase<DeckTopModelBa
         enemyAttribute.Sprite = SpriteTables.Attribute.GetBundleData(model.EnemyAttribute).AttributeIconSmall;
         recommendCombatPower.Text = Formats.Count(model.RecommendCombatPower);
     }
-
-    protected override void OnDestroy() => model?.Dispose();
 }

@@ -28,7 +28,7 @@ public enum GrowingTab
 /// then lets go, on every path, also when the server refuses.
 /// </summary>
 [ReadOnlyViews]
-public abstract partial class GrowingScreenModel : SceneModelBase
+public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 {
     const float RefusalSeconds = 2;
 

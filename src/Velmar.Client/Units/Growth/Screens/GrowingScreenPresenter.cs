@@ -161,11 +161,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         enhancePresenter.Refresh();
     }
 
-    protected override void OnDestroy()
-    {
-        rows.Dispose();
-        model?.Dispose();
-    }
+    protected override void OnDestroy() => rows.Dispose();
 
     /// <summary>The awakening takes the tabs' place, their bar too, until it is closed or a tab is chosen.</summary>
     /// <summary>The key that opens the page wears the chosen plate while the page is open, as a chosen tab does.</summary>

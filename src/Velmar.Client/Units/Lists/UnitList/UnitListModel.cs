@@ -17,7 +17,7 @@ namespace Velmar.UnitList;
 /// The owned-unit list: three tabs, each with a list to browse and a list to convert from, every one of the six with
 /// its own sort key, filter and order, and one panel above them that describes the list on display.
 /// </summary>
-public sealed partial class UnitListModel : SceneModelBase
+public sealed partial class UnitListModel : SceneModelBase, IDisposable
 {
     public enum UnitListMode
     {

@@ -222,8 +222,6 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
         Start(() => UnitListConvertAutoSelectDialogPresenter.Create(dialog));
     }
 
-    protected override void OnDestroy() => model?.Dispose();
-
     IEnumerable<IconListPresenter> Lists =>
         [
             arvThumbnailList,
