@@ -47,4 +47,22 @@ public sealed class ExtensionsTests
         Assert.Equal("index", error.ParamName);
         Assert.StartsWith("A value outside 1 ~ 4 was given.", error.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(1001001, 1001, 1)]
+    [InlineData(1000000, 1000, 0)]
+    public void A_full_character_id_splits_into_person_and_costume(int full, int person, int costume)
+    {
+        var id = CharacterId.FromFullID(full);
+        Assert.Equal((person, costume, full), (id.PersonId, id.CostumeId, id.FullID));
+    }
+
+    [Fact]
+    public void A_person_id_below_1000_is_refused_with_the_id()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new CharacterId(999, 0));
+        Assert.Equal("The personId is not valid. personId:999", error.Message);
+        Assert.Throws<ArgumentException>(() => CharacterId.FromFullID(999_999));
+        Assert.Equal(1_001_500, new CharacterId(1000, 1500).FullID);
+    }
 }
