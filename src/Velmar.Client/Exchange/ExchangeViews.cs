@@ -11,7 +11,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(SceneDefine.Exchange, "Scenes/Exchange/Exchange", () => new ExchangeScene()) with
             {
-                Background = BackgroundPathResolver.Common,
+                Background = "2D/Exchanges/background",
                 Bgm = "Bgm_M001",
             },
             ExchangeConfirmDialogPresenter.View("Exchange/ExchangeConfirmDialog"),
