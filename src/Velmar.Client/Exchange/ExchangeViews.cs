@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Exchange;
 using Velmar.Debugging;
 using Velmar.Networks;
+using Velmar.Tips;
 
 namespace Velmar.Exchange;
 
@@ -12,6 +13,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
             TransitionManager.SceneOf(SceneDefine.Exchange, "Scenes/Exchange/Exchange", () => new ExchangeScene()) with
             {
                 Background = "2D/Exchanges/background",
+                Tips = SceneType.Exchange,
                 Bgm = "Bgm_M001",
             },
             ExchangeConfirmDialogPresenter.View("Exchange/ExchangeConfirmDialog"),

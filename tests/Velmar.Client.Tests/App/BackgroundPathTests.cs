@@ -1,4 +1,5 @@
 using Velmar.Defines;
+using Velmar.Tips;
 
 namespace Velmar.Client.Tests.App;
 
@@ -70,4 +71,28 @@ public sealed class BackgroundPathTests
     [MemberData(nameof(Screens))]
     public void Each_screen_has_its_own_background(SceneDefine screen, string path) =>
         Assert.Equal(path, BackgroundPathResolver.GetBackgroundPath(screen));
+
+    [Theory]
+    [InlineData(SceneDefine.BattlePrepare, SceneType.QuestAll)]
+    [InlineData(SceneDefine.BattleResult, SceneType.QuestAll)]
+    [InlineData(SceneDefine.Battle, SceneType.QuestAll)]
+    [InlineData(SceneDefine.DeckEdit, SceneType.Edit)]
+    [InlineData(SceneDefine.ArvDetails, SceneType.Arv)]
+    [InlineData(SceneDefine.ArvGrowing, SceneType.Arv)]
+    [InlineData(SceneDefine.QuestTop, SceneType.MainQuest)]
+    [InlineData(SceneDefine.StageSelect, SceneType.MainQuest)]
+    [InlineData(SceneDefine.StoryTop, SceneType.Story)]
+    [InlineData(SceneDefine.StoryList, SceneType.Story)]
+    [InlineData(SceneDefine.StoryDetail, SceneType.Story)]
+    [InlineData(SceneDefine.Exchange, SceneType.Exchange)]
+    [InlineData(SceneDefine.EnhanceQuestTop, SceneType.EnhanceQuest)]
+    [InlineData(SceneDefine.EnhanceQuestSelect, SceneType.EnhanceQuest)]
+    [InlineData(SceneDefine.GameMissionTop, SceneType.Mission)]
+    [InlineData(SceneDefine.BeginnerMissionTop, SceneType.Mission)]
+    [InlineData(SceneDefine.Home, SceneType.All)]
+    [InlineData(SceneDefine.DeckTop, SceneType.All)]
+    [InlineData(SceneDefine.UnitTop, SceneType.All)]
+    [InlineData(SceneDefine.PvpTop, SceneType.All)]
+    public void Each_screen_belongs_to_its_group_of_loading_tips(SceneDefine screen, SceneType tips) =>
+        Assert.Equal(tips, SceneDeclaration.Find(screen)?.Tips ?? SceneType.All);
 }
