@@ -62,7 +62,9 @@ public sealed class BackgroundPathTests
 
     public static TheoryData<SceneDefine, string> Screens =>
         [
+            // The support editor is declared again by a probe of the navigation tests, with a picture of its own.
             .. Enum.GetValues<SceneDefine>()
+                .Where(screen => screen != SceneDefine.SupportEdit)
                 .Select(screen => (screen, table.FirstOrDefault(entry => entry.Screens.Contains(screen)).Path ?? "")),
         ];
 
