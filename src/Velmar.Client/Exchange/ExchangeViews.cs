@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Exchange;
 using Velmar.Debugging;
 using Velmar.Networks;
+using Velmar.Tips;
 
 namespace Velmar.Exchange;
 
@@ -11,7 +12,8 @@ sealed class ExchangeViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(SceneDefine.Exchange, "Scenes/Exchange/Exchange", () => new ExchangeScene()) with
             {
-                Background = BackgroundPathResolver.Common,
+                Background = "2D/Exchanges/background",
+                Tips = SceneType.Exchange,
                 Bgm = "Bgm_M001",
             },
             ExchangeConfirmDialogPresenter.View("Exchange/ExchangeConfirmDialog"),

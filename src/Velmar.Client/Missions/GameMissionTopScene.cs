@@ -1,6 +1,7 @@
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Tips;
 
 namespace Velmar.GameMissions;
 
@@ -46,6 +47,7 @@ sealed class GameMissionViews : IViewSet, ISampleSet
             ) with
             {
                 Background = "2D/Missions/background_nomal_mission",
+                Tips = SceneType.Mission,
                 Bgm = SceneBgm.Favorite,
             },
             SpecialMissionPurchaseCompleteDialogPresenter.View("GameMissions/SpecialMissionPurchaseCompleteDialog"),

@@ -9,7 +9,7 @@ public record struct CharacterId
     public CharacterId(int personId, int costumeId)
     {
         if (personId < FirstPersonId)
-            throw new ArgumentException($"No such personId: {personId}");
+            throw new ArgumentException($"The personId is not valid. personId:{personId}");
         (PersonId, CostumeId) = (personId, costumeId);
     }
 

@@ -86,6 +86,24 @@ public sealed class DownloadFlowTests : AppTest
         Assert.Equal([queued.FileName], game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
     }
 
+    /// <summary>A file of the full download that fails asks whether to try it again; stopping ends the run.</summary>
+    [Theory]
+    [InlineData("okButton", true)]
+    [InlineData("cancelButton", false)]
+    public void A_failed_file_of_the_full_download_offers_a_retry(string button, bool retries)
+    {
+        Connect();
+        var asking = Velmar.Tops.BatchDownloadConfirmationDialogModel.AsksForRetry();
+
+        Await("The download failed.\nRetry?");
+        Assert.Equal(
+            ["Download failed", "Retry", "Stop"],
+            Texts.Where(text => text is "Download failed" or "Retry" or "Stop").Distinct().Order(StringComparer.Ordinal)
+        );
+        Answer(button);
+        Assert.Equal(retries, game.Run(asking));
+    }
+
     [Theory]
     [InlineData(long.MaxValue / 2, "Not enough space")]
     [InlineData(AppDownloader.DataSizeThreshold, "95.37 MB")]

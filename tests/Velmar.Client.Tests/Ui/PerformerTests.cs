@@ -137,6 +137,23 @@ public sealed class PerformerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(40, 40, "textBeforeLevel", "E55820")]
+    [InlineData(39, 40, "textAfterLevel", "E55820")]
+    [InlineData(5, 6, "textAfterLevel", "F9DA4A")]
+    public void A_capped_level_and_a_gained_one_take_their_own_colours(
+        int before,
+        int after,
+        string label,
+        string colour
+    )
+    {
+        var panel = Show(new PilotResultPerformer());
+        panel.Initialize(new(before, after, 40, 100, 0.2f, 0.4f, null));
+
+        Assert.Equal(colour, Named(panel, label).Require<Label>().Color.ToHex());
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Map_icons_and_episodes_report_their_end(bool isActive)

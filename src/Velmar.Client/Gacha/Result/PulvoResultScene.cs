@@ -338,6 +338,7 @@ sealed class PulvoResultViews : IViewSet
                 () => new PulvoResultScene()
             ) with
             {
+                Background = "2D/background2",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
             PulvoBonusLotteryDialogPresenter.View("Pulvo/BonusLotteryDialog"),

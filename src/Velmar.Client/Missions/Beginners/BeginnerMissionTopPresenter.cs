@@ -1,4 +1,5 @@
 using Velmar.GameMissions;
+using Velmar.Tips;
 
 namespace Velmar.BeginnerMissions;
 
@@ -92,6 +93,7 @@ sealed class BeginnerMissionViews : IViewSet
             ) with
             {
                 Background = "2D/Missions/background_beginner_mission",
+                Tips = SceneType.Mission,
                 Bgm = SceneBgm.Favorite,
             },
         ];

@@ -14,6 +14,6 @@ public static class PvpBattleDeckExtensions
             2 => pvpBattleDeck.BattleUnitData_2,
             3 => pvpBattleDeck.BattleUnitData_3,
             4 => pvpBattleDeck.BattleUnitData_4,
-            _ => throw new ArgumentOutOfRangeException(nameof(index), "The slot is not 1 to 4."),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), "A value outside 1 ~ 4 was given."),
         };
 }

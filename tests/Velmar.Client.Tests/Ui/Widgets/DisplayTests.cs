@@ -14,10 +14,9 @@ public sealed class DisplayTests : IDisposable
     [Theory]
     [InlineData("<b>Yes</b>", 1, 0, "<color=#FF0080>Y</color>es")]
     [InlineData("OK", 5, 30, "<color=#FF0080><size=30>OK</size></color>")]
-    // A word in capitals keeps one size, so that "OK" does not read as "Ok".
-    [InlineData("OK", 1, 30, "<color=#FF0080>O</color>K")]
+    [InlineData("OK", 1, 30, "<color=#FF0080><size=30>O</size></color>K")]
     [InlineData("Go", 1, 30, "<color=#FF0080><size=30>G</size></color>o")]
-    [InlineData("10 draws", 1, 30, "<color=#FF0080><size=30>10</size></color> draws")]
+    [InlineData("10 draws", 1, 30, "<color=#FF0080><size=30>1</size></color>0 draws")]
     [InlineData("<b>Yes</b>", 0, 30, "<b>Yes</b>")]
     [InlineData(null, 1, 30, "")]
     public void A_head_letter_replaces_the_other_tags(string? text, int count, int size, string expected) =>

@@ -66,15 +66,15 @@ public sealed partial class BatchDownloadConfirmationDialogModel : DialogModelBa
 
     public void Cancel() => CloseWith(onCancel);
 
+    const string RetryTitle = "Download failed";
+    const string RetryMessage = "The download failed.\nRetry?";
+    const string RetryLabel = "Retry";
+    const string StopLabel = "Stop";
+
     /// <summary>The back key counts as a retry.</summary>
-    static async Task<bool> AsksForRetry()
+    internal static async Task<bool> AsksForRetry()
     {
-        var dialog = new TwoButtonDialogModel(
-            GetText<CommonText>(CommonText.RetryDownloadTitle),
-            GetText<CommonText>(CommonText.RetryDownloadBody),
-            GetText<TopText>("TryAgain"),
-            GetText<CommonText>(CommonText.Cancel)
-        );
+        var dialog = new TwoButtonDialogModel(RetryTitle, RetryMessage, RetryLabel, StopLabel);
         var isStopped = false;
         using var choice = dialog.OnCancel.Subscribe(_ => isStopped = true);
         // The gauge's overlay covers the normal layer.

@@ -9,6 +9,11 @@ public sealed partial class PilotResultPerformer : Performer
     const float GaugeUpTime = 1.5f;
     const float LevelUpSeconds = 1.9166666f;
     const string Max = "MAX";
+    const string maxColorCode = "#e55820";
+    const string levelUpColorCode = "#f9da4a";
+
+    static readonly Color maxColor = maxColorCode.ToColor();
+    static readonly Color levelUpColor = levelUpColorCode.ToColor();
 
     readonly Animator animMaxEffect;
     readonly Label textBeforeLevel;
@@ -91,8 +96,8 @@ public sealed partial class PilotResultPerformer : Performer
     {
         label.Text = isMax ? Max : Formats.ResultLevel(level);
         label.Color =
-            isMax ? Theme.MaxLevel
-            : isGained ? Theme.LevelUp
+            isMax ? maxColor
+            : isGained ? levelUpColor
             : Theme.Text;
         label.Node.LocalScale = new(isMax || isGained ? 1.1f : 1);
     }

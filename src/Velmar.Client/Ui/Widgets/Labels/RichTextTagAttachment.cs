@@ -52,17 +52,8 @@ public static partial class RichTextTagConverter
         if (text.IsNullOrEmpty() || headTextCount < 1)
             return text ?? "";
         var plain = RemoveTags(text);
-        // A caption that opens with a figure ("10 draws") heads with the whole figure: one digit of it set apart would
-        // read as a different number.
-        var figure =
-            plain.Length > 0 && char.IsDigit(plain[0])
-                ? plain.TakeWhile(c => char.IsDigit(c) || c is ',' or '.').Count()
-                : 0;
-        var split = Math.Min(plain.Length, Math.Max(headTextCount, figure));
-        // A word set in capitals ("OK") keeps one size, or its larger head would make it read as an ordinary word.
-        var isCapitals =
-            plain.TakeWhile(char.IsLetter).Count() > split && plain.TakeWhile(char.IsLetter).All(char.IsUpper);
-        var head = headFontSize > 0 && !isCapitals ? $"<size={headFontSize}>{plain[..split]}</size>" : plain[..split];
+        var split = Math.Min(plain.Length, headTextCount);
+        var head = headFontSize > 0 ? $"<size={headFontSize}>{plain[..split]}</size>" : plain[..split];
         return $"<color=#{headColor.ToHex()}>{head}</color>{plain[split..]}";
     }
 

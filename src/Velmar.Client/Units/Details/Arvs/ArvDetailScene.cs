@@ -1,5 +1,6 @@
 using Velmar.Networks;
 using Velmar.Sounds;
+using Velmar.Tips;
 using Velmar.Units;
 using static Velmar.Units.ArvDetailsSceneData;
 
@@ -34,6 +35,7 @@ sealed class ArvDetailViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
+                Tips = SceneType.Arv,
                 Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.UnitDetailSamples.Arv,
             },

@@ -2,6 +2,7 @@ using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
 using Velmar.Enhance;
 using Velmar.Sounds;
+using Velmar.Tips;
 using Velmar.Tutorials;
 using Velmar.UnitGrowingList;
 
@@ -108,6 +109,7 @@ namespace Velmar.Enhance
                 ) with
                 {
                     Background = BackgroundPathResolver.Common,
+                    Tips = SceneType.Arv,
                     Sounds = SoundBundleNeed.UnitScreen,
                 },
                 TransitionManager.SceneOf(

@@ -1,0 +1,68 @@
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Extensions;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class ExtensionsTests
+{
+    /// <summary>Root > (EffectRoot > Body > Frame, Arm > Body), so breadth first meets Arm before the first Body.</summary>
+    static Node Tree()
+    {
+        var root = new Node("Root");
+        var effect = root.AddChild(new Node("EffectRoot"));
+        var arm = root.AddChild(new Node("Arm"));
+        effect.AddChild(new Node("Body")).AddChild(new Node("Frame"));
+        arm.AddChild(new Node("Body (arm)"));
+        return root;
+    }
+
+    [Theory]
+    [InlineData("", "Root")]
+    [InlineData("Root", "Root")]
+    [InlineData("Effect", "EffectRoot")]
+    [InlineData("Arm/Body", "Body (arm)")]
+    [InlineData("Arm//Body", "Body (arm)")]
+    [InlineData("/Frame", "Frame")]
+    [InlineData("Arm/Frame", null)]
+    [InlineData("Frame|Arm", "Arm")]
+    [InlineData("^Body", "Body")]
+    [InlineData("^Body$", "Body")]
+    [InlineData(@"\(arm\)$", "Body (arm)")]
+    [InlineData("^B.*m", "Body (arm)")]
+    [InlineData("Nowhere", null)]
+    public void A_deep_find_matches_each_piece_anywhere_in_a_name_breadth_first(string search, string? found) =>
+        Assert.Equal(found, Tree().DeepFind(search)?.Name);
+
+    [Fact]
+    public void A_deep_find_with_a_broken_expression_fails() =>
+        Assert.ThrowsAny<ArgumentException>(() => Tree().DeepFind("Body["));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_pvp_deck_has_slots_one_to_four(int slot)
+    {
+        var deck = new PvpBattleDeck(1, "", 0, null, null, null, null);
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => deck.FindPvpBattleUnitData(slot));
+        Assert.Equal("index", error.ParamName);
+        Assert.StartsWith("A value outside 1 ~ 4 was given.", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1001001, 1001, 1)]
+    [InlineData(1000000, 1000, 0)]
+    public void A_full_character_id_splits_into_person_and_costume(int full, int person, int costume)
+    {
+        var id = CharacterId.FromFullID(full);
+        Assert.Equal((person, costume, full), (id.PersonId, id.CostumeId, id.FullID));
+    }
+
+    [Fact]
+    public void A_person_id_below_1000_is_refused_with_the_id()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new CharacterId(999, 0));
+        Assert.Equal("The personId is not valid. personId:999", error.Message);
+        Assert.Throws<ArgumentException>(() => CharacterId.FromFullID(999_999));
+        Assert.Equal(1_001_500, new CharacterId(1000, 1500).FullID);
+    }
+}
