@@ -52,7 +52,15 @@ public sealed partial class Photographer(string folder)
         var menu = shown.OfType<MainMenuPresenter>().FirstOrDefault();
         var subject =
             overlay?.GetType().Name
-            ?? (menu?.IsOpenAtRest() == true ? nameof(MainMenuPresenter) : Sight.ScreenId + StateOfScreen());
+            ?? (
+                menu?.IsOpenAtRest() == true ? nameof(MainMenuPresenter)
+                // The empty screen that a reset leaves current has nothing of its own: a story played over it is the
+                // story's picture.
+                : Sight.ScreenId == nameof(Defines.SceneDefine.BlankLoad)
+                && shown.OfType<Scenarios.ScenarioPresenter>().Any()
+                    ? nameof(Defines.SceneDefine.Scenario)
+                : Sight.ScreenId + StateOfScreen()
+            );
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
         var isPlain =
