@@ -207,7 +207,13 @@ static partial class GalleryCommand
                 [
                     Write(
                         $"{test.Name}.test",
-                        [Script.ToolsOn, $"begin test {test.Name}", "wait loaded", Shot(test.Name)]
+                        [
+                            Script.ToolsOn,
+                            $"begin test {test.Name}",
+                            "wait loaded",
+                            .. test.BeforePicture,
+                            Shot(test.Name),
+                        ]
                     ),
                 ],
                 drawing,
