@@ -102,7 +102,7 @@ static partial class GalleryCommand
             name => name,
             name => new Queue<string>(
                 plays
-                    .Where(play => words[play].Contains(Stem(name)))
+                    .Where(play => words[play].Contains(Stem(name)) || words[play].Contains(WithoutState(Stem(name))))
                     .OrderBy(play => ScriptsOf(play).Sum(script => File.ReadLines(script).Count()))
             )
         );
@@ -137,6 +137,12 @@ static partial class GalleryCommand
                 name = name[..^ending.Length];
         return name;
     }
+
+    /// <summary>A screen's picture's name without the state that it adds to the screen's id: "ArvDetails".</summary>
+    static string WithoutState(string name) =>
+        Photographer.ScreenStates.FirstOrDefault(state => name.EndsWith(state, StringComparison.Ordinal)) is { } state
+            ? name[..^state.Length]
+            : name;
 
     [GeneratedRegex(@"[A-Z][A-Za-z0-9]+")]
     private static partial Regex Words();
@@ -201,7 +207,13 @@ static partial class GalleryCommand
                 [
                     Write(
                         $"{test.Name}.test",
-                        [Script.ToolsOn, $"begin test {test.Name}", "wait loaded", Shot(test.Name)]
+                        [
+                            Script.ToolsOn,
+                            $"begin test {test.Name}",
+                            "wait loaded",
+                            .. test.BeforePicture,
+                            Shot(test.Name),
+                        ]
                     ),
                 ],
                 drawing,

@@ -51,7 +51,16 @@ public sealed partial class Photographer(string folder)
         // The main menu's bar, open over a screen, is named in a picture of its own: the screen's is taken with it shut.
         var menu = shown.OfType<MainMenuPresenter>().FirstOrDefault();
         var subject =
-            overlay?.GetType().Name ?? (menu?.IsOpenAtRest() == true ? nameof(MainMenuPresenter) : Sight.ScreenId);
+            overlay?.GetType().Name
+            ?? (
+                menu?.IsOpenAtRest() == true ? nameof(MainMenuPresenter)
+                // The empty screen that a reset leaves current has nothing of its own: a story played over it is the
+                // story's picture.
+                : Sight.ScreenId == nameof(Defines.SceneDefine.BlankLoad)
+                && shown.OfType<Scenarios.ScenarioPresenter>().Any()
+                    ? nameof(Defines.SceneDefine.Scenario)
+                : Sight.ScreenId + StateOfScreen()
+            );
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
         var isPlain =
@@ -77,6 +86,31 @@ public sealed partial class Photographer(string folder)
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
+
+    /// <summary>
+    /// The states that a screen's picture is named after as well as its id, where one screen shows things of different
+    /// kinds and the first that a play came to would otherwise stand for all: details at a fixed status, as a reward's
+    /// preview opens them, beside those of a unit that the player holds, and a pilot's pieces before it is recruited.
+    /// </summary>
+    public static readonly string[] ScreenStates = ["Preview", "Release"];
+
+    static string StateOfScreen() =>
+        TransitionInstructor.Instance.CurrentSceneModel.CurrentValue switch
+        {
+            ArvDetails.ArvDetailsSceneModel
+            {
+                CurrentPage: >= ArvDetails.ArvDetailsSceneModel.PageType.FixedInitialStatusMain,
+            } => ScreenStates[0],
+            CharacterDetails.CharacterDetailsSceneModel
+            {
+                CurrentPage: CharacterDetails.CharacterDetailsSceneModel.PageType.Release,
+            } => ScreenStates[1],
+            CharacterDetails.CharacterDetailsSceneModel
+            {
+                CurrentPage: >= CharacterDetails.CharacterDetailsSceneModel.PageType.FixedInitialStatusMain,
+            } => ScreenStates[0],
+            _ => "",
+        };
 
     /// <summary>
     /// Whether an earlier script of the same play took the view: the first keeps its picture, as the gallery keeps the

@@ -156,7 +156,12 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// A sample of a view that the game shows over a screen: it is drawn over the set's screen, behind a scrim, as a
     /// dialog is, and <paramref name="then"/> runs once it stands there.
     /// </summary>
-    internal static Sample SeenOver(string name, Func<RectNode> build, Func<Task>? then = null)
+    internal static Sample SeenOver(
+        string name,
+        Func<RectNode> build,
+        Func<Task>? then = null,
+        bool coversHeader = false
+    )
     {
         var backdrop = Alone(name, () => Box());
         return backdrop with
@@ -177,14 +182,22 @@ public sealed record Sample(string Name, Func<Task> Show)
         {
             // A view of its own size stands in the middle of the room under the header, and over the header too, as a
             // dialog does, so that its scrim dims all that is behind it; one that covers its parent, as a performer
-            // does, covers the screen under the header.
+            // does, covers the screen under the header, or the header too where it is a moment of the whole screen.
             var view = build();
             var card = view.AnchorMin == view.AnchorMax;
             if (card)
                 view.At(Anchor.Center, 0, -DialogRoom.BelowMiddle);
             Scenes.Add(
                 Box(Pane(Surface.LiftedScrim).Fill(), view)
-                    .With(new Canvas { SortOrder = card ? CanvasOrder.Header + 1 : 0 })
+                    .With(
+                        new Canvas
+                        {
+                            SortOrder =
+                                card ? CanvasOrder.Header + 1
+                                : coversHeader ? CanvasOrder.OverHeader
+                                : 0,
+                        }
+                    )
                     .Named("Sample")
             );
             if (then is not null)
@@ -193,11 +206,12 @@ public sealed record Sample(string Name, Func<Task> Show)
     }
 
     /// <summary>The same for one view named after its component, and what is then done with it.</summary>
-    internal static Sample PlayingSeenOver<T>(Func<T> build, Func<T, Task> play)
+    /// <param name="coversHeader">A moment that takes the whole screen, header and all, as a reveal does.</param>
+    internal static Sample PlayingSeenOver<T>(Func<T> build, Func<T, Task> play, bool coversHeader = false)
         where T : RectComponent
     {
         T? component = null;
-        return SeenOver(typeof(T).Name, () => (component = build()).Node, () => play(component!));
+        return SeenOver(typeof(T).Name, () => (component = build()).Node, () => play(component!), coversHeader);
     }
 
     internal static Sample OfDialog<TPresenter, TModel>(

@@ -19,9 +19,6 @@ sealed partial class ExchangePresenter
 
     const float ListPadding = 20;
 
-    /// <summary>The room that the list's panel has under the holdings at 16:9.</summary>
-    const float ListHeight = 750 - Theme.BodyTop - Theme.Margin - 52 - Theme.Unit;
-
     public ExchangePresenter() =>
         Build(
             Box(
@@ -42,8 +39,8 @@ sealed partial class ExchangePresenter
                                                             )
                                                             .Fill(new(ListPadding, ListPadding))
                                                     )
-                                                    .Along(Anchor.Top)
-                                                    .TallerOnTallScreens(ListHeight)
+                                                    // The shops' panel fills the column, however few they are.
+                                                    .Fill()
                                                     .As(out categoryPage),
                                                 Embed(out contentGroupTab).As(out lineupPage)
                                             )

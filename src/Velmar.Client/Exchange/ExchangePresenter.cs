@@ -22,14 +22,6 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
         categoryList.Run();
         subCategoryList.Initialize(model.SubCategoryListModel);
         subCategoryList.Run();
-        Observable
-            .Merge(
-                model.CategoryListModel.Models.Select(_ => Unit.Default),
-                model.SubCategoryListModel.Models.Select(_ => Unit.Default),
-                model.SubCategoryListModel.IsVisible.Select(_ => Unit.Default)
-            )
-            .Subscribe(_ => FitList())
-            .AddTo(this);
         model
             .CurrentGroupList.Subscribe(lineup =>
             {
@@ -56,20 +48,6 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
             )
             .AddTo(this);
         Scope.Current.Start(() => model.Run());
-    }
-
-    /// <summary>
-    /// The list's panel reaches down as far as its rows, and on a tall screen no further: it has the height of the room
-    /// at 16:9, where more rows scroll.
-    /// </summary>
-    void FitList()
-    {
-        var rows = model.SubCategoryListModel.IsVisible.CurrentValue
-            ? model.SubCategoryListModel.Models.CurrentValue?.Length ?? 0
-            : model.CategoryListModel.Models.CurrentValue.Length;
-        var count = Math.Max(1, rows);
-        categoryPage.Require<SpareCanvasRoom>().Most =
-            2 * ListPadding + count * ExchangeCategoryListPresenter.RowHeight + (count - 1) * Theme.Unit;
     }
 
     /// <summary>

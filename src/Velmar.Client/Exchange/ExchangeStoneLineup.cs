@@ -47,7 +47,7 @@ public sealed partial class StoneCoinModel
 
 /// <summary>
 /// Shows a <see cref="StoneCoinModel"/>: the total, then how many are paid and free in the caption that every count
-/// of stones has, "Paid 650, free 240".
+/// of stones has, "Paid stones 650, free stones 240".
 /// </summary>
 public sealed class StoneCoinPresenter : RectComponent
 {

@@ -226,7 +226,18 @@ sealed class PulvoSamples : ISampleSet
     {
         const int arvId = 10501;
         var performer = new PulvoWeaponResultPerformer();
-        Scenes.Load(nameof(PulvoWeaponResultPerformer), Box(performer.Node.Fill()).With(new Canvas()).Named("Sample"));
+        ButtonComponent skip;
+        // Over the header, as the draw's other moments are, with the same way past it at the top right.
+        Scenes.Load(
+            nameof(PulvoWeaponResultPerformer),
+            Box(
+                    performer.Node.Fill(),
+                    SmallButton(out skip, TextOf<PulvoText>("SkipAll")).At(Anchor.TopRight, -Theme.Margin, -28)
+                )
+                .With(new Canvas { SortOrder = CanvasOrder.OverHeader })
+                .Named("Sample")
+        );
+        skip.OnClick.Subscribe(performer, performer.Skip);
         var assets = AssetManagerUtility.CreateAssetManager();
         var arv = ContentFactory.GetContent(ContentCategory.Arv, arvId, 1);
         var row = Database.DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);

@@ -132,7 +132,7 @@ public sealed class DungeonDeckTests
                 cure.IsPossibleCure
             )
         );
-        Assert.Equal("Paid 40, free 30", cure.StoneCountDetail);
+        Assert.Equal("Paid stones 40, free stones 30", cure.StoneCountDetail);
 
         var both = new DungeonCountResetResultDialogModel(0, 3, 50, isOnlyPaid: false, true);
         var onlyPaid = new DungeonCountResetResultDialogModel(0, 3, 50, isOnlyPaid: true, true);

@@ -17,31 +17,11 @@ sealed partial class ItemListPresenter
                                 )
                                 .Size(width: 480)
                         ),
-                        // The panel is as tall as the rows of its tab and as wide as their columns, up to the room
-                        // there is: a few items stand in a tray of their own size under the tabs.
-                        Box(
-                                Pane(
-                                        Surface.Hud,
-                                        Page(out consumptionItemScrollView, "NoItems").As(out var items),
-                                        Page(out enhanceMaterialScrollView, "NoMaterials").As(out var materials)
-                                    )
-                                    .At(Anchor.TopLeft)
-                                    .With(
-                                        new FitsRows(
-                                            items,
-                                            () => ShownRows,
-                                            ItemListScrollItemIconPresenter.CellSize.Y,
-                                            Theme.Unit
-                                        )
-                                    )
-                                    .With(
-                                        new FitsColumns(
-                                            items,
-                                            () => ShownList.DataCount,
-                                            ItemListScrollItemIconPresenter.CellSize.X,
-                                            Theme.Unit
-                                        )
-                                    )
+                        // Both tabs share one frame that fills the room under the tabs, few items or many.
+                        Pane(
+                                Surface.Hud,
+                                Page(out consumptionItemScrollView, "NoItems").As(out var items),
+                                Page(out enhanceMaterialScrollView, "NoMaterials").As(out var materials)
                             )
                             .Grow()
                     )

@@ -11,14 +11,6 @@ sealed partial class ItemListPresenter : ScenePresenterBase<ItemListModel>
     readonly ScrollView consumptionItemScrollView;
     readonly ScrollView enhanceMaterialScrollView;
 
-    /// <summary>The rows of the tab that is shown, which its panel is as tall as.</summary>
-    ScrollView ShownList =>
-        (TabType)model.TabListModel.TabIndex.CurrentValue == TabType.Item
-            ? consumptionItemScrollView
-            : enhanceMaterialScrollView;
-
-    int ShownRows => FitsRows.RowsOf(ShownList);
-
     public override void Run()
     {
         bg.Sprite = model.Background;

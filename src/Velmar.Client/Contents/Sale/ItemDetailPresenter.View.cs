@@ -6,6 +6,7 @@ public sealed partial class ItemDetailPresenter
 {
     readonly ItemIconPresenter itemIcon;
     readonly Label itemNameText;
+    readonly Label heldText;
     readonly Label itemDescriptionText;
     readonly Label useLimitText;
     readonly RectNode useLimit;
@@ -22,8 +23,20 @@ public sealed partial class ItemDetailPresenter
             Column(
                     TitleBar(TextOf<ItemListText>("DetailTitle")),
                     Column(
-                            Row(Embed(out itemIcon), Line(out itemNameText, TextLook.Title).Grow()).Gap(20),
-                            LeftParagraph(out itemDescriptionText, TextLook.Body),
+                            // The name over what is held, as the other details of an item show them.
+                            Row(
+                                    Embed(out itemIcon),
+                                    Column(
+                                            Line(out itemNameText, TextLook.Title),
+                                            StatRow(TextOf<ItemListText>("Held"), out heldText)
+                                        )
+                                        .Gap(12)
+                                        .Aligned(Anchor.Left)
+                                        .Grow()
+                                )
+                                .Gap(20),
+                            // In a well, as the other details of an item set their text.
+                            Column(LeftParagraph(out itemDescriptionText, TextLook.Body)).Padded(20).On(Surface.Well),
                             AlertLine(out useLimitText).As(out useLimit),
                             StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
                             // The main action on the right, as in every dialog's footer, and a way out beside it:
@@ -33,14 +46,14 @@ public sealed partial class ItemDetailPresenter
                                     NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
                                     PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                                 )
-                                // Two keys fill the panel's inner width exactly with this gap, and stand within it.
                                 .Gap(Theme.Unit * 2)
                                 .Aligned(Anchor.Center)
                         )
-                        .Gap(16)
-                        .Padded(new(Theme.Margin, 28))
+                        .Gap(20)
+                        .Padded(new(Theme.Margin, 28, Theme.Margin, Theme.Margin))
                 )
                 .On(Surface.Dialog)
-                .Size(width: 560)
+                // As wide as the other details of an item.
+                .Size(width: (float)DialogSize.Medium)
         );
 }

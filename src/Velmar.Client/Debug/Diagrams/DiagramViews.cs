@@ -13,6 +13,7 @@ sealed class DiagramViews : IViewSet
             TestSceneOf("FlashMeter", "Scenes/Debug/FlashMeter", () => new FlashMeterTester()) with
             {
                 Summary = "Counts the flashes of the screen, as they are drawn",
+                BeforePicture = ["tap \"Flash white\"", "wait 6"],
             },
         ];
 }

@@ -17,6 +17,12 @@ public sealed record TestSceneDeclaration
     /// <summary>What the debug panel says of it, under its name.</summary>
     public string Summary { get; init; } = "";
 
+    /// <summary>
+    /// Steps of a play that bring the scene to what it is for before its picture is taken, such as a meter's plot
+    /// given something to measure: a scene that only fills as it runs is empty when it has just loaded.
+    /// </summary>
+    public string[] BeforePicture { get; init; } = [];
+
     internal ViewBuilder Builder { get; }
 
     public static implicit operator ViewBuilder(TestSceneDeclaration scene) => scene.Builder.Declaring(scene);

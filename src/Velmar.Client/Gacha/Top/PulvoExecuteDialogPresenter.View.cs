@@ -30,9 +30,10 @@ public sealed partial class PulvoExecuteDialogPresenter
                 Paragraph(out explainText, TextLook.Body),
                 [ // What is held, before the draw and after it, in one row as every other spend shows it.
                     BeforeAfterRow(out haveCaption, out haveCount, out nextCount).As(out defaultRoot),
+                    // On plates, as every other dialog that finds the stones too few shows what is needed and held.
                     Column(
-                            PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
-                            PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
+                            StatRow(TextOf<PulvoText>("DrawCost"), out lackCost),
+                            StatRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
                         )
                         .Gap(Theme.Unit)
                         .As(out lackHaveRoot),
@@ -51,13 +52,6 @@ public sealed partial class PulvoExecuteDialogPresenter
                 )
             )
         );
-
-    static RectNode PlateRow(Wording caption, out Label value) =>
-        Pane(
-                Surface.BandRow,
-                Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
-            )
-            .Size(height: 48);
 
     /// <summary>A plain note of how a draw goes; the red bands are for what stops it.</summary>
     static RectNode NoteLine(Wording text) => Paragraph(text, TextLook.Caption);

@@ -36,11 +36,4 @@ public sealed partial class PulvoExecuteDialogPresenter
         storeCoinWarning.IsActive = model.IsActiveStoreCoinWarning;
         lackHaveRoot.IsActive = model.IsActiveStoreCoinWarning;
     }
-
-    static RectNode PlateRow(out Label caption, out Label value) =>
-        Pane(
-                Surface.BandRow,
-                Row(Line(out caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
-            )
-            .Size(height: 48);
 }

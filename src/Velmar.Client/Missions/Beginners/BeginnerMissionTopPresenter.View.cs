@@ -40,7 +40,12 @@ public sealed partial class BeginnerMissionTopPresenter
                                                                     )
                                                                     .Fill()
                                                             )
-                                                            .Size(height: GameMissionScrollItemPresenter.RowHeight)
+                                                            // A tall screen's room goes to the few missions there
+                                                            // are, rather than to a bare band under them.
+                                                            .TallerOnTallScreens(
+                                                                GameMissionScrollItemPresenter.RowHeight,
+                                                                share: 0.2f
+                                                            )
                                                     ),
                                             ])
                                             .Gap(Theme.Unit)

@@ -2,8 +2,11 @@ namespace Velmar.Quests;
 
 public sealed partial class EnhanceQuestCategoryItemPresenter
 {
-    const float IconBlock = 160;
-    const float IconInset = 24;
+    const float IconBlock = 200;
+    const float IconInset = 32;
+
+    /// <summary>A card's height: the categories there are, three or so, fill the room under the header.</summary>
+    public const float Height = 200;
 
     public EnhanceQuestCategoryItemPresenter()
     {
@@ -28,6 +31,7 @@ public sealed partial class EnhanceQuestCategoryItemPresenter
                                         .Gap(Theme.Unit)
                                 )
                                 .Gap(8)
+                                .Aligned(Anchor.Left)
                                 .Grow(),
                             // The card opens the category's drills.
                             Glyph(Glyphs.ChevronRight, Theme.Amber, 28)
@@ -53,7 +57,14 @@ public sealed partial class EnhanceQuestCategoryItemPresenter
 public sealed partial class EnhanceQuestCategoryListPresenter
 {
     public EnhanceQuestCategoryListPresenter() =>
-        Build(ScrollList(out scrollView, () => new EnhanceQuestCategoryItemPresenter(), 150));
+        Build(
+            ScrollList(
+                    out scrollView,
+                    () => new EnhanceQuestCategoryItemPresenter(),
+                    EnhanceQuestCategoryItemPresenter.Height
+                )
+                .RowsTallerOnTallScreens(scrollView, EnhanceQuestCategoryItemPresenter.Height, share: 1 / 3f, most: 260)
+        );
 }
 
 public sealed partial class EnhanceQuestScrollItemPresenter

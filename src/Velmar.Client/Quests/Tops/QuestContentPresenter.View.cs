@@ -13,6 +13,9 @@ public partial class QuestContentPresenter
     readonly Label unlockCondition;
     readonly RectNode unlockConditionRoot;
 
+    /// <summary>The look of what opens a locked mode.</summary>
+    static readonly TextLook LockLook = TextLook.Caption with { Color = Theme.Text };
+
     /// <param name="pictureName">The mode's short name in <see cref="PicturePathFormat"/>.</param>
     /// <param name="extra">Labels of the button's own, in the top corner where other modes show their marks.</param>
     public QuestContentPresenter(
@@ -46,13 +49,15 @@ public partial class QuestContentPresenter
                             Line(title, isLarge ? TextLook.Headline : TextLook.Title).Aligned(Anchor.Left),
                             Line(caption, TextLook.Caption).Aligned(Anchor.Left),
                             // What opens a locked mode, which the padlock alone leaves a player to guess; a long
-                            // condition takes a second line rather than running to the button's edge.
+                            // condition takes a second line rather than running to the button's edge. Room for two
+                            // lines either way, so that the titles of locked modes side by side stand level.
                             Row(
                                     Glyph(Glyphs.Lock, Theme.Amber, 18),
-                                    LeftParagraph(out unlockCondition, TextLook.Caption with { Color = Theme.Text })
-                                        .Grow()
+                                    LeftParagraph(out unlockCondition, LockLook).Aligned(Anchor.TopLeft).Grow()
                                 )
                                 .Gap(Theme.Unit)
+                                .Aligned(Anchor.TopLeft)
+                                .Size(height: CellCaptionHeight(LockLook))
                                 .As(out unlockConditionRoot)
                                 .Hidden()
                         )

@@ -60,7 +60,13 @@ public sealed partial class StoryDetailPresenter
                                             .As(out campaignButton)
                                     )
                                     .Gap(Theme.Unit),
-                                ScrollList(out partScrollView, () => new StoryPartItemPresenter(), 84).Grow(),
+                                // The parts stand in a tray that runs down to the key, however few there are.
+                                Pane(
+                                        Surface.Hud,
+                                        ScrollList(out partScrollView, () => new StoryPartItemPresenter(), 84)
+                                            .Fill(2 * Theme.Unit)
+                                    )
+                                    .Grow(),
                                 Row(
                                         // Wide enough for its longer caption at the size of every main key's.
                                         CaptionButton(

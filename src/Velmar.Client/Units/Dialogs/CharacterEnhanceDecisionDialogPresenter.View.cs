@@ -1,5 +1,3 @@
-using Velmar.Items;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class CharacterEnhanceDecisionDialogPresenter
@@ -13,14 +11,19 @@ public sealed partial class CharacterEnhanceDecisionDialogPresenter
         Build(
             RowsDialog(
                 DialogSize.Medium,
-                TextOf<UnitsText>("TrainTitle"),
-                Paragraph(TextOf<UnitsText>("TrainBody")),
+                TextOf<UnitsText>("EnhancePilotTitle"),
+                Paragraph(TextOf<UnitsText>("EnhancePilotBody")),
                 [
-                    IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), mostInSight: 5)
+                    CellStrip(
+                            out _,
+                            () => new NamedItemScrollItemPresenter(),
+                            NamedItemScrollItemPresenter.Size,
+                            mostInSight: 5
+                        )
                         .With(out itemMaterialIconListPresenter),
                     StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
                 ],
-                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Train"))
+                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Enhance"))
             )
         );
 }

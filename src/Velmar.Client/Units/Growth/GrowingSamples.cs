@@ -193,7 +193,8 @@ sealed class GrowingSamples : ISampleSet
                     performer.Initialize();
                     performer.SetData(image, stars, stars + 1);
                     performer.Run();
-                }
+                },
+                coversHeader: true
             ) with
             {
                 BestSeenAfter = 1.8f,

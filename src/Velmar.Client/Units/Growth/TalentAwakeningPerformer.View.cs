@@ -3,6 +3,10 @@ namespace Velmar.CharacterGrowing;
 public sealed partial class TalentAwakeningPerformer
 {
     readonly RectNode root;
+    readonly ButtonComponent skip;
+
+    /// <summary>How far up from the picture's foot it fades out.</summary>
+    const float FootFade = 120;
 
     public TalentAwakeningPerformer()
     {
@@ -18,13 +22,24 @@ public sealed partial class TalentAwakeningPerformer
                     Theme.Amber,
                     520,
                     out _,
-                    [SpriteImage(out Image picture, ImageFit.Contain).Size(320, 440).At(Anchor.Center)],
+                    // The pilot's picture ends at the belt: its foot fades into the light, where it was cut square.
+                    [
+                        Box(SpriteImage(out Image picture, ImageFit.Contain).Fill())
+                            .Size(320, 440)
+                            .At(Anchor.Center)
+                            .Clipped(new Insets(0, 0, 0, FootFade)),
+                    ],
                     stars.Aligned(Anchor.Center),
                     Line(TextOf<UnitsText>("TalentAwakened"), TextLook.Headline).Aligned(Anchor.Center)
+                )
+                .Holding(
+                    // At the top right, where the draw's and a story's skips stand.
+                    SmallButton(out skip, TextOf<CommonText>("SkipPage")).At(Anchor.TopRight, -Theme.Margin, -28)
                 )
                 .With(rootGroup)
                 .As(out root)
         );
         characterImages.Add(picture);
+        skip.OnClick.Subscribe(this, Skip);
     }
 }

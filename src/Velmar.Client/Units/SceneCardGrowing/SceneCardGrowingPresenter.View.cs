@@ -24,11 +24,11 @@ public sealed partial class SceneCardGrowingPresenter
         var passiveUp = new PassiveSkillEnhancementPerformer();
         enhancePresenter = new(levelUp);
         passiveSkillPresenter = new(passiveUp);
-        // The card's art at the top, as tall as the column's width lets it stand out, cut a little at its sides, with
-        // its name under it on as many lines as it takes and its range under that, on a card as tall as what it holds,
-        // whose foot then stands level with the stats beside it: the art, dimmed, tints it. Stars, range and grade on one row would
-        // not fit the column's width, and the grade was cut at its edge; a card run down the whole column stood empty
-        // under the range, with a blown-up piece of the art showing there.
+        // The card's art at the top, cut at its sides to the column's width, with its name under it on as many lines
+        // as it takes and its range under that, on a card that runs down the column, so that its foot stands level with
+        // the panels beside it: the art takes the height that the column has over what the rest needs, up to a height
+        // past which its crop would lose the pilot, and, dimmed, tints the card. Stars, range and grade on one row
+        // would not fit the column's width, and the grade was cut at its edge.
         var card = Column(
                 SpriteImage(out sceneCardBackgroundImage, ImageFit.Cover)
                     .Fill()
@@ -40,7 +40,7 @@ public sealed partial class SceneCardGrowingPresenter
                     )
                     .Gap(Theme.Unit)
                     .Size(height: 44),
-                SpriteImage(out sceneCardImage, ImageFit.Cover).Size(height: 200),
+                SpriteImage(out sceneCardImage, ImageFit.Cover).HeightBetween(200, 360).Grow(),
                 Box(
                         Line(out sceneCardName, TextLook.Strong)
                             .Aligned(Anchor.Center)
@@ -50,6 +50,7 @@ public sealed partial class SceneCardGrowingPresenter
                     .On(Surface.Band)
                     .Size(height: 72),
                 Row(battleType.Node).Aligned(Anchor.Center),
+                Spacer().Grow(),
                 Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                     .At(Anchor.TopLeft, 12, -60)
                     .Hidden()
@@ -64,7 +65,7 @@ public sealed partial class SceneCardGrowingPresenter
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Row(
                         // Wide enough that a card's name of four or five words keeps to one line.
-                        Column(card, Spacer().Grow()).Size(width: 272),
+                        Column(card.Grow()).Size(width: 272),
                         Column(
                                 TabBar(
                                     out tabListPresenter,

@@ -23,8 +23,9 @@ public sealed partial class DungeonTopPresenter
                             // The panels stand still over the movie: each is kept as one picture.
                             .With(new LayerCache()),
                         Column(
-                                // The facts' panel hugs its rows and notes: stretched to the picture's height it stood
-                                // hollow between them.
+                                // The facts' panel runs down to the key, its rows and notes together at its top:
+                                // spread over its height they stood hollow between them, and a panel that hugged
+                                // them left the column bare under it.
                                 Column(
                                         StatRow(TextOf<DungeonText>(DungeonText.TopCurrentFloor), out currentFloor),
                                         StatRow(TextOf<DungeonText>(DungeonText.FirsrClear), out clearFloorMax),
@@ -45,15 +46,17 @@ public sealed partial class DungeonTopPresenter
                                         Paragraph(out resetTime, TextLook.Caption).Aligned(Anchor.Left),
                                         // The season's dates are a fact of the climb too: alone under the picture they
                                         // floated over an empty band.
-                                        Line(out eventData, TextLook.Caption)
+                                        Line(out eventData, TextLook.Caption),
+                                        Spacer().Grow()
                                     )
                                     .Gap(12)
                                     .Padded(new(28, 24))
                                     .On(Surface.Dialog)
-                                    .With(new LayerCache()),
-                                Spacer().Grow(),
+                                    .With(new LayerCache())
+                                    .Grow(),
                                 PositiveButton(out dungeonButton, TextOf<DungeonText>("Enter"))
                             )
+                            .Gap(2 * Theme.Unit)
                             .Aligned(Anchor.Right)
                             .Size(width: FactsWidth)
                     )
