@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar.Enhance;
 
 /// <summary>
@@ -26,20 +28,20 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
     public void Run()
     {
         binding.Clear();
-        model.NextLevel.Subscribe(level => planLevel.Text = Formats.Count(level)).AddTo(binding);
-        model.MaxLevel.Subscribe(level => planMax.Text = Formats.Count(level)).AddTo(binding);
+        model.NextLevel.Subscribe(level => planLevel.Text = TwoDigits(level)).AddTo(binding);
+        model.MaxLevel.Subscribe(level => planMax.Text = TwoDigits(level)).AddTo(binding);
         model
             .IsUpLevel.Subscribe(isUp =>
             {
                 planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
-                storedLevel.Text = Formats.Count(model.StoredLevel);
+                storedLevel.Text = TwoDigits(model.StoredLevel);
                 storedLevelRow.IsActive = isUp;
             })
             .AddTo(binding);
         model
             .CurrentExp.CombineLatest(
                 model.NextExp,
-                (into, span) => span > 0 ? $"{Formats.Count(into)} / {Formats.Count(span)}" : "MAX"
+                (into, span) => span > 0 ? $"{Formats.Plain(into)} / {Formats.Plain(span)}" : "MAX"
             )
             .Subscribe(text => planExp.Text = text)
             .AddTo(binding);
@@ -54,6 +56,9 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         model.Updated.Subscribe(_ => InitializeCombatParameter()).AddTo(binding);
         InitializeCombatParameter();
     }
+
+    /// <summary>A level, written with two digits at least ("05").</summary>
+    static string TwoDigits(int level) => level.ToString("D2", CultureInfo.InvariantCulture);
 
     /// <summary>Lays out the rows again: combat power first, then each figure, as stored and as reached.</summary>
     public void InitializeCombatParameter()
