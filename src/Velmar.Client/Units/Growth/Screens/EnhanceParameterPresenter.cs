@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar.Enhance;
 
 /// <summary>
@@ -28,13 +26,13 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
     public void Run()
     {
         binding.Clear();
-        model.NextLevel.Subscribe(level => planLevel.Text = TwoDigits(level)).AddTo(binding);
-        model.MaxLevel.Subscribe(level => planMax.Text = TwoDigits(level)).AddTo(binding);
+        model.NextLevel.Subscribe(level => planLevel.Text = Formats.TwoDigits(level)).AddTo(binding);
+        model.MaxLevel.Subscribe(level => planMax.Text = Formats.TwoDigits(level)).AddTo(binding);
         model
             .IsUpLevel.Subscribe(isUp =>
             {
                 planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
-                storedLevel.Text = TwoDigits(model.StoredLevel);
+                storedLevel.Text = Formats.TwoDigits(model.StoredLevel);
                 storedLevelRow.IsActive = isUp;
             })
             .AddTo(binding);
@@ -56,9 +54,6 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         model.Updated.Subscribe(_ => InitializeCombatParameter()).AddTo(binding);
         InitializeCombatParameter();
     }
-
-    /// <summary>A level, written with two digits at least ("05").</summary>
-    static string TwoDigits(int level) => level.ToString("D2", CultureInfo.InvariantCulture);
 
     /// <summary>Lays out the rows again: combat power first, then each figure, as stored and as reached.</summary>
     public void InitializeCombatParameter()
