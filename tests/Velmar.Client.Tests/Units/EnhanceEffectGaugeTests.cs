@@ -41,10 +41,7 @@ public sealed class EnhanceEffectGaugeTests : IDisposable
         Assert.Equal(1, firstEnds);
         Assert.Equal(grownLevel, model.CurrentLevel.CurrentValue);
         Assert.Equal(isLevelUp, model.IsShowArrow.CurrentValue);
-        Assert.Equal(
-            isLevelUp ? EnhanceEffectGaugeModel.LevelTextColor : new Color(0, 0, 0, 1),
-            model.LevelColor.CurrentValue
-        );
+        Assert.Equal(isLevelUp ? Color.FromBytes(240, 80, 16) : new Color(0, 0, 0, 1), model.LevelColor.CurrentValue);
 
         game.StepSeconds(1);
         Assert.Equal(endRatio, model.AnimationGaugeRatio.CurrentValue, 3);

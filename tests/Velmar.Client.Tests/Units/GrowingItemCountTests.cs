@@ -1,6 +1,7 @@
 using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
 using Velmar.Enhance;
+using Velmar.Extensions;
 using Velmar.Items;
 
 namespace Velmar.Client.Tests.Units;
@@ -51,6 +52,19 @@ public sealed class GrowingItemCountTests : PackServingTests
             rows,
             row => Assert.True(row.Rect.Height >= row.Get<ILayoutContent>()!.Measure(Axis.Vertical), row.Name)
         );
+    }
+
+    /// <summary>The planned level and its cap read with two digits at least, as a level panel writes levels.</summary>
+    [Fact]
+    public void The_level_panel_writes_its_levels_with_two_digits()
+    {
+        var (_, panel) = Open(level: 6, (TuningKit, 20));
+        game.StepSeconds(1);
+
+        Assert.Equal("06", Text("planLevel"));
+        Assert.Matches("^[0-9]{2,}$", Text("planMax"));
+
+        string Text(string name) => panel.Node.DeepFind(name)!.Require<Label>().Text;
     }
 
     /// <summary>The level tab of an Arv at this level, of a player who holds these items.</summary>

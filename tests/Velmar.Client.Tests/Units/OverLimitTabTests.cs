@@ -17,6 +17,18 @@ public sealed class OverLimitTabTests : IDisposable
 
     static Apis.CommonResponse.UserData Cache => UserDataCache.Instance.UserData;
 
+    /// <summary>A step of the need-item list says whether it is broken, in green once it is and in white before.</summary>
+    [Theory]
+    [InlineData(true, "DoneOverLimitNodeDescription", 143, 217, 106)]
+    [InlineData(false, "NoReleaseOverLimit", 255, 255, 255)]
+    public void A_need_item_step_marks_a_broken_limit_in_green(bool isRelease, string key, int r, int g, int b)
+    {
+        var step = new OverLimitNeedItemModel(1, 20, (false, 0), (false, 0), 0, isRelease, [], isArv: true);
+
+        Assert.Equal(GetText<UnitsText>(key), step.StatusDescription);
+        Assert.Equal(Color.FromBytes((byte)r, (byte)g, (byte)b), step.StatusColor);
+    }
+
     static UserArvParameter Owned(long uniqueId, int overLimit = 0) =>
         new()
         {

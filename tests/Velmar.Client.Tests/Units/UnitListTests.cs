@@ -1,5 +1,6 @@
 using Velmar.Apis.Users;
 using Velmar.CharacterLists;
+using Velmar.Extensions;
 using Velmar.Items;
 using Velmar.SortAndFilters;
 using Velmar.Ui;
@@ -185,6 +186,21 @@ public sealed class UnitListTests : IDisposable
         popup.ClickMinusButton();
         Assert.Equal(1, popup.SelectMont.CurrentValue);
         Assert.False(popup.EnableMinusButton.Value);
+    }
+
+    /// <summary>The popup writes the chosen quantity as a plain number, even past a thousand.</summary>
+    [Fact]
+    public void The_quantity_popup_writes_its_count_without_grouping()
+    {
+        var model = new UnitListMountSelectModel();
+        var popup = game.Spawn(new UnitListMountSelectPresenter());
+        popup.Initialize(model);
+        popup.Run();
+        model.SetHasMount(1234);
+        model.ClickMaxButton();
+        game.Step(1);
+
+        Assert.Equal("1234", popup.Node.DeepFind("selectMount")!.Require<Label>().Text);
     }
 
     [Fact]

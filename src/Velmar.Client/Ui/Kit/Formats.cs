@@ -19,6 +19,9 @@ public static class Formats
     /// <summary>A figure without grouping, where a screen says it is written plain: "1200".</summary>
     public static string Plain(long value) => value.ToString(invariant);
 
+    /// <summary>A level on a growth panel, with two digits at least: "05".</summary>
+    public static string TwoDigits(long level) => level.ToString("D2", invariant);
+
     /// <summary>A level, written one way on every card, icon, row and result: "Lv.12".</summary>
     public static string Level(long level) => "Lv." + Count(level);
 

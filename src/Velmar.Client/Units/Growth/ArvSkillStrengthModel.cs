@@ -142,6 +142,9 @@ public sealed partial class ArvSkillStrengthModel(int displaySkillNumber, Action
 /// <summary>"Skill 1" over the skill's icon, name and level, and the level it rises to.</summary>
 public sealed class ArvSkillStrengthPresenter : RectComponent
 {
+    /// <summary>The colour of the level that the growth raises the skill to.</summary>
+    static readonly Color levelUpTextColor = Theme.GrowthRise;
+
     readonly Label number;
     readonly PassiveSkillRowPresenter skill;
     readonly Label afterSkillLevel;
@@ -196,7 +199,7 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
     {
         var raised = !isMax && isUp;
         afterSkillLevel.Text = $"{GetText<CommonText>("LevelDot")}{current + 1}";
-        afterSkillLevel.Color = TextLook.Risen.Color;
+        afterSkillLevel.Color = levelUpTextColor;
         (upArrow.IsActive, afterSkillLevel.Node.IsActive) = (raised, raised);
     }
 

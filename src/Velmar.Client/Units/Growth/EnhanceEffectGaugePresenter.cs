@@ -17,9 +17,9 @@ public sealed partial class EnhanceEffectGaugePresenter : RectComponent
             model.AnimationGaugeRatio.Subscribe(ratio => animationGaugeImage.FillAmount = ratio),
             model.BaseGaugeRatio.Subscribe(ratio => baseGaugeImage.FillAmount = ratio),
             model.IsShowArrow.Subscribe(isShow => arrow.IsActive = isShow),
-            model.CurrentLevel.Subscribe(level => currentLevel.Text = Formats.Count(level)),
+            model.CurrentLevel.Subscribe(level => currentLevel.Text = Formats.TwoDigits(level)),
             model.LevelColor.Subscribe(color => currentLevel.Color = color),
-            model.MaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)),
+            model.MaxLevel.Subscribe(level => maxLevel.Text = Formats.TwoDigits(level)),
             model.StartEffect.Subscribe(_ => animationGaugeImage.Node.IsActive = true)
         );
     }

@@ -32,7 +32,7 @@ public sealed partial class EnhanceEffectGaugeModel : IDisposable
     const float SecondsPerBar = 0.75f;
 
     /// <summary>The level label's colour once a level was gained.</summary>
-    public static readonly Color LevelTextColor = TextLook.Risen.Color;
+    public static readonly Color LevelTextColor = Theme.GrowthRise;
 
     static readonly Color Black = new(0, 0, 0, 1);
 

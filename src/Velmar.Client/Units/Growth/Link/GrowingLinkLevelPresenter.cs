@@ -50,11 +50,11 @@ public abstract partial class GrowingLinkLevelPresenter : RectComponent
         model
             .LinkParameterModel.Cost.Subscribe(coins =>
             {
-                cost.Text = Formats.Count(coins);
+                cost.Text = Formats.Plain(coins);
                 costRow.IsActive = model.Unit.Rules.LinkCoins > 0;
             })
             .AddTo(this);
-        model.IsOverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
+        model.IsOverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0, 1) : costColor).AddTo(this);
         decision.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decision()));
         LinkLevelEffect.Initialize();
         model.EffectImage.Subscribe(LinkLevelEffect.SetData).AddTo(this);

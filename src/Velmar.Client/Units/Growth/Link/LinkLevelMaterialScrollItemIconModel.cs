@@ -8,7 +8,7 @@ namespace Velmar.ArvGrowing;
 public sealed partial class LinkLevelMaterialScrollItemIconModel : IconScrollItemModel
 {
     /// <summary>The colour of a held count below what a step uses.</summary>
-    public static readonly Color NotEnoughColor = TextLook.PlateWarning.Color;
+    public static readonly Color NotEnoughColor = Color.FromBytes(197, 0, 15);
 
     readonly ReactiveProperty<int> useCount = new(1);
     readonly ReactiveProperty<int> haveItemCount;
@@ -85,7 +85,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
             .UseCount.CombineLatest(model.HaveItemCount, (use, held) => (use, held))
             .Subscribe(value =>
             {
-                count.Text = Formats.OutOf(value.use, value.held);
+                count.Text = $"{Formats.Plain(value.use)}/{Formats.Plain(value.held)}";
                 var isEnough = value.held >= value.use;
                 count.Color = isEnough ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
                 shortfall.Text = isEnough

@@ -119,8 +119,8 @@ public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model) :
 /// <summary>One limit step: what it takes, and what it gives.</summary>
 public sealed class OverLimitNeedItemModel
 {
-    /// <summary>A step already broken is marked as the growth screens mark what rose.</summary>
-    static readonly Color StatusUpColor = Theme.Amber;
+    /// <summary>A step already broken is marked in green.</summary>
+    static readonly Color StatusUpColor = Color.FromBytes(143, 217, 106);
 
     readonly Subject<Content> isItemIconClick = new();
     readonly Subject<Content> isArvIconClick = new();

@@ -26,20 +26,20 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
     public void Run()
     {
         binding.Clear();
-        model.NextLevel.Subscribe(level => planLevel.Text = Formats.Count(level)).AddTo(binding);
-        model.MaxLevel.Subscribe(level => planMax.Text = Formats.Count(level)).AddTo(binding);
+        model.NextLevel.Subscribe(level => planLevel.Text = Formats.TwoDigits(level)).AddTo(binding);
+        model.MaxLevel.Subscribe(level => planMax.Text = Formats.TwoDigits(level)).AddTo(binding);
         model
             .IsUpLevel.Subscribe(isUp =>
             {
                 planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
-                storedLevel.Text = Formats.Count(model.StoredLevel);
+                storedLevel.Text = Formats.TwoDigits(model.StoredLevel);
                 storedLevelRow.IsActive = isUp;
             })
             .AddTo(binding);
         model
             .CurrentExp.CombineLatest(
                 model.NextExp,
-                (into, span) => span > 0 ? $"{Formats.Count(into)} / {Formats.Count(span)}" : "MAX"
+                (into, span) => span > 0 ? $"{Formats.Plain(into)} / {Formats.Plain(span)}" : "MAX"
             )
             .Subscribe(text => planExp.Text = text)
             .AddTo(binding);

@@ -559,8 +559,8 @@ public sealed class ArvGrowingModel : GrowingScreenModel
         AwakeningModel.SetArvData((ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId));
     }
 
-    /// <summary>The colour of a value that the plan raises.</summary>
-    public static readonly Color UpValueColor = UnitLevelModel.UpValueColor;
+    /// <summary>The colour of a value that the plan raises, as the growth toasts draw a rise.</summary>
+    public static readonly Color UpValueColor = Theme.GrowthRise;
 
     public override string ChangeTitle(int tabIndex) =>
         tabIndex switch

@@ -126,6 +126,9 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             case GrowingTab.Level:
                 enhancePresenter.InitializeCombatParameter();
                 break;
+            case GrowingTab.OverLimit:
+                overLimitPresenter.InitializeCombatParameter();
+                break;
             case GrowingTab.LinkLevel:
                 linkPresenter.InitializeCombatParameter();
                 break;

@@ -84,8 +84,9 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
     protected static Comparison<T> Falling<TKey>(Func<T, TKey> keyOf)
         where TKey : IComparable<TKey> => new KeyOrder<TKey>(keyOf, IsFalling: true).Compare;
 
+    /// <summary>Names in the order of the culture, so two that differ only in case still come in one order.</summary>
     protected static Comparison<T> Alphabetical(Func<T, string> nameOf) =>
-        (a, b) => string.Compare(nameOf(a), nameOf(b), StringComparison.InvariantCultureIgnoreCase);
+        (a, b) => string.Compare(nameOf(a), nameOf(b), StringComparison.CurrentCulture);
 
     protected virtual int CompareIconData(T a, T b) => key(a, b);
 

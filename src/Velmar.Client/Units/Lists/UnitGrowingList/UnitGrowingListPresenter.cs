@@ -50,8 +50,8 @@ public sealed partial class UnitGrowingListPresenter : ScenePresenterBase<UnitGr
     void ShowCount()
     {
         var (count, limit) = (model.PossessionCount.CurrentValue, model.MaxPossessionCount.CurrentValue);
-        possessionCount.Text = Formats.Count(count);
-        maxPossessionCount.Text = Formats.Count(limit);
+        possessionCount.Text = Formats.Plain(count);
+        maxPossessionCount.Text = Formats.Plain(limit);
         possessionCount.Color = count >= limit ? new(1, 0, 0, 1) : UnitGrowingListModel.NormalPossessionColor;
     }
 }

@@ -25,9 +25,9 @@ public sealed partial class UnitListConvertAutoSelectDialogPresenter
         evaluationRadioButtonListModel = Start(evaluationRadioButtonListPresenter, 5, model.SelectFilterEvalIdx);
         evaluationRadioButtonListModel.SelectIndex.Skip(1).Subscribe(model.ApplyFilterEval).AddTo(disposables);
         model
-            .AutoSelectItemCount.Subscribe(count => autoSelectItemCount.Text = Formats.Count(count))
+            .AutoSelectItemCount.Subscribe(count => autoSelectItemCount.Text = Formats.Plain(count))
             .AddTo(disposables);
-        model.HaveItemCount.Subscribe(count => haveItemCount.Text = Formats.Count(count)).AddTo(disposables);
+        model.HaveItemCount.Subscribe(count => haveItemCount.Text = Formats.Plain(count)).AddTo(disposables);
         model.ShowEvalCheck.Subscribe(evaluationRoot.SetActive).AddTo(disposables);
     }
 

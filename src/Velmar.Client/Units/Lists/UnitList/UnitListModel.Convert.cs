@@ -125,7 +125,7 @@ public sealed partial class UnitListModel
     public TextToastModel CreateNotCanConvertToastModel() =>
         new(GetText<UnitsText>(UnitsText.NoneSelectITem), ToastSeconds);
 
-    public TextToastModel CreateSelectOverToastModel() => new(GetText<UnitsText>("ConvertSelectOver"), ToastSeconds);
+    public TextToastModel CreateSelectOverToastModel() => new(GetText<UnitsText>(UnitsText.IsSelectOver), ToastSeconds);
 
     // A row's subscriptions go with its icon, which the next refresh drops: holding them here would keep every row of
     // every refresh alive.

@@ -240,7 +240,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         modeChangeButtonText.Value = GetText<UnitsText>(IsConvertMode ? "NormalListMode" : "ConvertListMode");
         pilotTabText.Value = IsConvertMode
             ? GetText<UnitsText>(UnitsText.PilotPiece)
-            : GetText<SceneNameText>("CharacterList");
+            : GetText<CommonText>(CommonText.Pilot);
         UpdateHeader();
         await UpdateSortAndFilterCaptionAndList(currentListMode.Value, CurrentSelectListType);
         ShowHelpPages();

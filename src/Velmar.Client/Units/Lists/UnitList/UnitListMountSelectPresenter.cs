@@ -18,7 +18,7 @@ public sealed partial class UnitListMountSelectPresenter : RectComponent
     {
         model.OpenSubject.Subscribe(OpenMountSelect).AddTo(this);
         model.CloseSubject.Subscribe(_ => Node.IsActive = false).AddTo(this);
-        model.SelectMont.Subscribe(quantity => selectMount.Text = Formats.Count(quantity)).AddTo(this);
+        model.SelectMont.Subscribe(quantity => selectMount.Text = Formats.Plain(quantity)).AddTo(this);
         model.PosInfo.Subscribe(UpdatePosition).AddTo(this);
         model
             .IsSelectAmountMax.Subscribe(isMax =>

@@ -236,8 +236,8 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
     void ShowCount()
     {
         var (count, limit) = (model.PossessionCount.CurrentValue, model.MaxPossessionCount.CurrentValue);
-        possessionCount.Text = Formats.Count(count);
-        maxPossessionCount.Text = Formats.Count(limit);
+        possessionCount.Text = Formats.Plain(count);
+        maxPossessionCount.Text = Formats.Plain(limit);
         var x = count < limit ? 1f : 0f;
         possessionCount.Color = new(1, x, x, 1);
     }
