@@ -171,6 +171,33 @@ public sealed class UnitIconTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(new SceneCardIconFactory(ReferenceType.MasterAndUser).Refresh);
     }
 
+    // The stats under an icon are plain whole numbers; only combat power is grouped.
+    [Theory]
+    [InlineData(ArvIconModel.ViewValueType.Hp, "Hp")]
+    [InlineData(ArvIconModel.ViewValueType.Attack, "Attack")]
+    [InlineData(ArvIconModel.ViewValueType.Combat, "Combat")]
+    public void An_Arv_icon_writes_its_stat_as_the_stat_is(ArvIconModel.ViewValueType type, string stat)
+    {
+        var arv = new ArvIconModel(
+            new(new ArvParameterFactory().Create(Kestrel, new(Level: 80, OverLimitLevel: 4)), 1)
+        );
+        var unit = arv.ArvIconData.CurrentValue.Parameter;
+        var value = stat switch
+        {
+            "Hp" => unit.Hp,
+            "Attack" => unit.Attack,
+            _ => unit.CombatPower,
+        };
+        Assert.True(value >= 1000, $"{stat} {value}");
+
+        arv.ChangeViewValue(type);
+
+        Assert.Equal(
+            type == ArvIconModel.ViewValueType.Combat ? value.ToString("#,0") : $"{value}",
+            arv.ValueText.CurrentValue
+        );
+    }
+
     [Fact]
     public void A_card_of_the_master_list_stands_at_level_1_with_one_stand_in_bonus_and_skill_in_every_slot()
     {
