@@ -198,6 +198,37 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
+    // Only a combat row groups its figures; a rise is orange and a fall blue in every row but combat's.
+    [Theory]
+    [InlineData(false, false, 12345.9f, 1, "12345", "F05010")]
+    [InlineData(false, true, 12345.9f, 1, "12,345", null)]
+    [InlineData(false, true, 999.99f, 0, "999", null)]
+    [InlineData(true, false, 7f, -1, "7.00%", "017DE5")]
+    [InlineData(false, false, 3f, 0, "3", "000000")]
+    public void A_stat_row_writes_and_colours_its_value_as_its_kind_asks(
+        bool isPercent,
+        bool isCombat,
+        float value,
+        int status,
+        string shown,
+        string? colour
+    )
+    {
+        var (model, view) = (
+            new StrengthParameterModel(Color.Black),
+            new StrengthParameterPresenter("HP", isPercent, isCombat)
+        );
+        game.Show(view.Node);
+        view.Initialize(model);
+
+        model.Refresh(value, status);
+
+        var label = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "parameterText");
+        Assert.Equal(shown, label.Text);
+        if (colour is not null)
+            Assert.Equal(Color.FromRgb(Convert.ToUInt32(colour, 16)), label.Color);
+    }
+
     [Fact]
     public void A_card_of_the_master_list_stands_at_level_1_with_one_stand_in_bonus_and_skill_in_every_slot()
     {
