@@ -229,6 +229,28 @@ public sealed class UnitIconTests : IDisposable
             Assert.Equal(Color.FromRgb(Convert.ToUInt32(colour, 16)), label.Color);
     }
 
+    // A set level wins over the link level; a link skill says from which link level it works.
+    [Theory]
+    [InlineData(false, 5, 3, "<size=18>Lv.</size>3")]
+    [InlineData(true, 5, 3, "Link 3")]
+    [InlineData(true, 5, -1, "Link 5")]
+    public void A_skill_row_writes_its_level_in_the_skill_level_green(
+        bool isLinkSkill,
+        int linkLevel,
+        int setLevel,
+        string shown
+    )
+    {
+        var (row, view) = (new PassiveSkillRowModel(), new PassiveSkillRowPresenter());
+        row.Initialize(DatabaseManager.Instance.PassiveSkillMasterTable.All.First(), isLinkSkill, linkLevel, setLevel);
+        game.Show(view.Node);
+
+        view.Initialize(row);
+
+        var level = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "skillLevel");
+        Assert.Equal((shown, Color.FromRgb(0x39CD23)), (level.Text, level.Color));
+    }
+
     [Fact]
     public void A_card_of_the_master_list_stands_at_level_1_with_one_stand_in_bonus_and_skill_in_every_slot()
     {
