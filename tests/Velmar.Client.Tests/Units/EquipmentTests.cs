@@ -118,6 +118,28 @@ public sealed class EquipmentTests : IDisposable
         Assert.Matches(@"^<color=#\w{6}>2</color>/3/4$", view.ActivatedNumber.Text);
     }
 
+    // Tiers of two, three and four cards.
+    [Theory]
+    [InlineData(3, "<size=18>Lv.</size>2", "Active", 1f)]
+    [InlineData(1, "<size=18>Lv.</size>1", "1 more needed", 0.5f)]
+    public void ASeriesRowSaysItsLevelInTheSkillGreenAndHowManyMoreCardsItNeeds(
+        int count,
+        string level,
+        string status,
+        float alpha
+    )
+    {
+        var view = new SetSkillGroupScrollIconPresenter();
+        online.Game.Show(view.Node);
+
+        view.UpdateContent(new SetSkillGroupScrollIconModel(new(WornSeries.TiersOf(1), count)));
+
+        var labels = view.Node.FindAllInChildren<Label>().ToDictionary(label => label.Node.Name);
+        Assert.Equal((level, Color.FromRgb(0x39CD23)), (labels["skillLevel"].Text, labels["skillLevel"].Color));
+        Assert.Equal(status, labels["activeStatus"].Text);
+        Assert.Equal(alpha, view.Node.FindInChildren<CanvasGroup>()!.Alpha);
+    }
+
     [Fact]
     public void DecidingTakesACardFromAnotherPilotAndRecommendingDoesNot()
     {
