@@ -1,5 +1,6 @@
 using Velmar.Decks;
 using Velmar.Defines;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
@@ -138,6 +139,18 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal((level, Color.FromRgb(0x39CD23)), (labels["skillLevel"].Text, labels["skillLevel"].Color));
         Assert.Equal(status, labels["activeStatus"].Text);
         Assert.Equal(alpha, view.Node.FindInChildren<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressed()
+    {
+        var (question, answers) = (new ScenecardEquipmentConfirmDialogModel(), 0);
+        question.OnYesButton.Subscribe(_ => answers++);
+
+        question.Yes();
+        question.Yes();
+
+        Assert.Equal(1, answers);
     }
 
     [Fact]
