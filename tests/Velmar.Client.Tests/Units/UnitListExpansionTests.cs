@@ -45,4 +45,13 @@ public sealed class UnitListExpansionTests : OverlayTest
     static string Text(string name) => Shown(name).Require<Label>().Text;
 
     static bool IsShown(string name) => Canvas.ShownNodes().Any(node => node.Name == name);
+
+    [Fact]
+    public void The_holding_limit_writes_its_counts_with_three_digits()
+    {
+        game.Run(InventoryLimitDialogPresenter.Create(new(7, 100)));
+        Settle();
+
+        Assert.Equal(("007", "100"), (Text("haveCount"), Text("limitCount")));
+    }
 }
