@@ -17,6 +17,24 @@ public sealed class UnitDetailsTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // A level not yet reached is at half brightness and grey; a reached one at full brightness.
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    public void A_skill_level_line_is_bright_once_reached(bool got, float brightness)
+    {
+        var line = new Velmar.ArvDetails.SkillLevelDetailsPresenter();
+        game.Show(line.Node);
+        line.Initialize(new(3, "Deals more damage.", got));
+
+        line.Run();
+
+        var labels = line.Node.FindAllInChildren<Label>().ToArray();
+        Assert.Equal("Lv.3", labels[0].Text);
+        Assert.All(labels, label => Assert.Equal(new Color(brightness, brightness, brightness, 1), label.Color));
+        Assert.All(labels, label => Assert.Equal(got, label.Material is null));
+    }
+
     [Theory]
     [InlineData(1234, StatusLineParam.StatusValueType.Percentage, "12.34%")]
     [InlineData(0, StatusLineParam.StatusValueType.Percentage, "0.00%")]
