@@ -315,6 +315,29 @@ public sealed class UnitIconTests : IDisposable
         Assert.Equal(2, cell.UseCount.CurrentValue);
     }
 
+    [Fact]
+    public void A_counter_cell_counts_what_is_used_against_what_is_held()
+    {
+        var item = new ConsumptionItemIconData(
+            null,
+            DatabaseManager.Instance.ItemParamMasterTable.All.First(),
+            quantity: 3
+        );
+        var cell = new MaterialScrollItemModelBase(
+            new(item, isDisplay: true),
+            new IconRepository(new MaterialItemFactory())
+        );
+        var view = new Velmar.Enhance.MaterialScrollItemIconPresenter();
+        game.Show(view.Node);
+        view.Initialize();
+        view.UpdateContent(cell);
+
+        for (var tap = 0; tap < 3; tap++)
+            cell.Add();
+
+        Assert.Equal("3/3", view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "count").Text);
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
