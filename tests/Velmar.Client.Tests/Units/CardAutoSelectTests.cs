@@ -51,14 +51,7 @@ public sealed class CardAutoSelectTests : IDisposable
         dialog.EvaluationRadioButtonListModel.SetIndex(0);
         dialog.EvaluationRadioButtonListModel.SetIndex(1);
 
-        Assert.Equal(
-            [
-                (1, SceneCardItemMaterialAutoDialogModel.HaveSelectItemColor),
-                (0, Velmar.Ui.Theme.Ink),
-                (1, SceneCardItemMaterialAutoDialogModel.HaveSelectItemColor),
-            ],
-            seen
-        );
+        Assert.Equal([(1, Color.FromBytes(178, 7, 20)), (0, Color.Black), (1, Color.FromBytes(178, 7, 20))], seen);
         Assert.Equal(5, dialog.HaveItemCount.CurrentValue);
     }
 

@@ -1,5 +1,6 @@
 using Velmar.Decks;
 using Velmar.Defines;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
@@ -116,6 +117,40 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal((false, true), (view.SetSkillButton.Node.IsActive, view.EmptySlot.IsActive));
         Assert.Equal(WornSeries.TiersOf(4)[0].SeriesName, slot.SkillName.CurrentValue);
         Assert.Matches(@"^<color=#B20714>2</color>/3/4$", view.ActivatedNumber.Text);
+    }
+
+    // Tiers of two, three and four cards.
+    [Theory]
+    [InlineData(3, "<size=18>Lv.</size>2", "Active", 1f)]
+    [InlineData(1, "<size=18>Lv.</size>1", "1 more needed", 0.5f)]
+    public void ASeriesRowSaysItsLevelInTheSkillGreenAndHowManyMoreCardsItNeeds(
+        int count,
+        string level,
+        string status,
+        float alpha
+    )
+    {
+        var view = new SetSkillGroupScrollIconPresenter();
+        online.Game.Show(view.Node);
+
+        view.UpdateContent(new SetSkillGroupScrollIconModel(new(WornSeries.TiersOf(1), count)));
+
+        var labels = view.Node.FindAllInChildren<Label>().ToDictionary(label => label.Node.Name);
+        Assert.Equal((level, Color.FromRgb(0x39CD23)), (labels["skillLevel"].Text, labels["skillLevel"].Color));
+        Assert.Equal(status, labels["activeStatus"].Text);
+        Assert.Equal(alpha, view.Node.FindInChildren<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressed()
+    {
+        var (question, answers) = (new ScenecardEquipmentConfirmDialogModel(), 0);
+        question.OnYesButton.Subscribe(_ => answers++);
+
+        question.Yes();
+        question.Yes();
+
+        Assert.Equal(1, answers);
     }
 
     [Fact]

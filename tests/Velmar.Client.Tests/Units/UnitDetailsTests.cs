@@ -17,6 +17,55 @@ public sealed class UnitDetailsTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // A level not yet reached is at half brightness and grey; a reached one at full brightness.
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    public void A_skill_level_line_is_bright_once_reached(bool got, float brightness)
+    {
+        var line = new Velmar.ArvDetails.SkillLevelDetailsPresenter();
+        game.Show(line.Node);
+        line.Initialize(new(3, "Deals more damage.", got));
+
+        line.Run();
+
+        var labels = line.Node.FindAllInChildren<Label>().ToArray();
+        Assert.Equal("Lv.3", labels[0].Text);
+        Assert.All(labels, label => Assert.Equal(new Color(brightness, brightness, brightness, 1), label.Color));
+        Assert.All(labels, label => Assert.Equal(got, label.Material is null));
+    }
+
+    [Theory]
+    [InlineData(1234, StatusLineParam.StatusValueType.Percentage, "12.34%")]
+    [InlineData(0, StatusLineParam.StatusValueType.Percentage, "0.00%")]
+    [InlineData(-50, StatusLineParam.StatusValueType.Percentage, "-0.50%")]
+    [InlineData(1234, StatusLineParam.StatusValueType.Normal, "1234")]
+    [InlineData(-7, StatusLineParam.StatusValueType.Normal, "-7")]
+    public void A_status_line_writes_hundredths_as_a_percentage_and_other_values_plainly(
+        int value,
+        StatusLineParam.StatusValueType type,
+        string shown
+    ) => Assert.Equal(shown, StatusLineParam.Create("HP", value, type, isFixed: false).Value);
+
+    // Levels have two digits at least, and the experience is counted within the level, plainly.
+    [Fact]
+    public void The_level_panel_writes_the_level_with_two_digits_and_the_experience_within_it()
+    {
+        var (model, view) = (new UnitDetailsLevelModel(), new UnitDetailsLevelPresenter());
+        game.Show(view.Node);
+        view.Initialize(model);
+        view.Run();
+
+        model.SetData(3, 80, 2250, 1000, 1130, 0);
+
+        Assert.Equal(
+            ["03", "80", "130", "1250"],
+            [.. new[] { "currentLevelText", "maxLevelText", "currentExpText", "nextLevelExpText" }.Select(Text)]
+        );
+
+        string Text(string name) => view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == name).Text!;
+    }
+
     [Theory]
     [InlineData(1.0f, 1f, 1.02f)]
     [InlineData(1.59f, 5f, 1.6f)]

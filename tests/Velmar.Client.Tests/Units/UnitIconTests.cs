@@ -171,6 +171,86 @@ public sealed class UnitIconTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(new SceneCardIconFactory(ReferenceType.MasterAndUser).Refresh);
     }
 
+    // The stats under an icon are plain whole numbers; only combat power is grouped.
+    [Theory]
+    [InlineData(ArvIconModel.ViewValueType.Hp, "Hp")]
+    [InlineData(ArvIconModel.ViewValueType.Attack, "Attack")]
+    [InlineData(ArvIconModel.ViewValueType.Combat, "Combat")]
+    public void An_Arv_icon_writes_its_stat_as_the_stat_is(ArvIconModel.ViewValueType type, string stat)
+    {
+        var arv = new ArvIconModel(
+            new(new ArvParameterFactory().Create(Kestrel, new(Level: 80, OverLimitLevel: 4)), 1)
+        );
+        var unit = arv.ArvIconData.CurrentValue.Parameter;
+        var value = stat switch
+        {
+            "Hp" => unit.Hp,
+            "Attack" => unit.Attack,
+            _ => unit.CombatPower,
+        };
+        Assert.True(value >= 1000, $"{stat} {value}");
+
+        arv.ChangeViewValue(type);
+
+        Assert.Equal(
+            type == ArvIconModel.ViewValueType.Combat ? value.ToString("#,0") : $"{value}",
+            arv.ValueText.CurrentValue
+        );
+    }
+
+    // Only a combat row groups its figures; a rise is orange and a fall blue in every row but combat's.
+    [Theory]
+    [InlineData(false, false, 12345.9f, 1, "12345", "F05010")]
+    [InlineData(false, true, 12345.9f, 1, "12,345", null)]
+    [InlineData(false, true, 999.99f, 0, "999", null)]
+    [InlineData(true, false, 7f, -1, "7.00%", "017DE5")]
+    [InlineData(false, false, 3f, 0, "3", "000000")]
+    public void A_stat_row_writes_and_colours_its_value_as_its_kind_asks(
+        bool isPercent,
+        bool isCombat,
+        float value,
+        int status,
+        string shown,
+        string? colour
+    )
+    {
+        var (model, view) = (
+            new StrengthParameterModel(Color.Black),
+            new StrengthParameterPresenter("HP", isPercent, isCombat)
+        );
+        game.Show(view.Node);
+        view.Initialize(model);
+
+        model.Refresh(value, status);
+
+        var label = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "parameterText");
+        Assert.Equal(shown, label.Text);
+        if (colour is not null)
+            Assert.Equal(Color.FromRgb(Convert.ToUInt32(colour, 16)), label.Color);
+    }
+
+    // A set level wins over the link level; a link skill says from which link level it works.
+    [Theory]
+    [InlineData(false, 5, 3, "<size=18>Lv.</size>3")]
+    [InlineData(true, 5, 3, "Link 3")]
+    [InlineData(true, 5, -1, "Link 5")]
+    public void A_skill_row_writes_its_level_in_the_skill_level_green(
+        bool isLinkSkill,
+        int linkLevel,
+        int setLevel,
+        string shown
+    )
+    {
+        var (row, view) = (new PassiveSkillRowModel(), new PassiveSkillRowPresenter());
+        row.Initialize(DatabaseManager.Instance.PassiveSkillMasterTable.All.First(), isLinkSkill, linkLevel, setLevel);
+        game.Show(view.Node);
+
+        view.Initialize(row);
+
+        var level = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "skillLevel");
+        Assert.Equal((shown, Color.FromRgb(0x39CD23)), (level.Text, level.Color));
+    }
+
     [Fact]
     public void A_card_of_the_master_list_stands_at_level_1_with_one_stand_in_bonus_and_skill_in_every_slot()
     {
@@ -233,6 +313,29 @@ public sealed class UnitIconTests : IDisposable
         cell.ChangeSubtractPress(false);
         game.StepSeconds(3);
         Assert.Equal(2, cell.UseCount.CurrentValue);
+    }
+
+    [Fact]
+    public void A_counter_cell_counts_what_is_used_against_what_is_held()
+    {
+        var item = new ConsumptionItemIconData(
+            null,
+            DatabaseManager.Instance.ItemParamMasterTable.All.First(),
+            quantity: 3
+        );
+        var cell = new MaterialScrollItemModelBase(
+            new(item, isDisplay: true),
+            new IconRepository(new MaterialItemFactory())
+        );
+        var view = new Velmar.Enhance.MaterialScrollItemIconPresenter();
+        game.Show(view.Node);
+        view.Initialize();
+        view.UpdateContent(cell);
+
+        for (var tap = 0; tap < 3; tap++)
+            cell.Add();
+
+        Assert.Equal("3/3", view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "count").Text);
     }
 
     [Theory]

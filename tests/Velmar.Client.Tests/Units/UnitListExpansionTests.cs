@@ -45,4 +45,35 @@ public sealed class UnitListExpansionTests : OverlayTest
     static string Text(string name) => Shown(name).Require<Label>().Text;
 
     static bool IsShown(string name) => Canvas.ShownNodes().Any(node => node.Name == name);
+
+    [Fact]
+    public void The_holding_limit_writes_its_counts_with_three_digits()
+    {
+        game.Run(InventoryLimitDialogPresenter.Create(new(7, 100)));
+        Settle();
+
+        Assert.Equal(("007", "100"), (Text("haveCount"), Text("limitCount")));
+    }
+
+    // Both name the kind whose limit is raised and the stones that it takes, on two lines.
+    [Fact]
+    public void The_question_and_its_result_name_the_kind_and_the_stones()
+    {
+        game.Run(UnitListExpansionDialogPresenter.Create(new(100, 105, 50, 1200, "Arvs")));
+        Settle();
+        Assert.Equal("Spend 50 paid stones\nto raise the holding limit for Arvs.", Text("body"));
+
+        game.Run(UnitListExpansionResultDialogPresenter.Create(new(100, 105, 50, 1200, "Arvs")));
+        Settle();
+        Assert.Equal("You spent 50 paid stones\nand raised the holding limit for Arvs.", Text("body"));
+    }
+
+    [Fact]
+    public void The_sale_of_nothing_shows_times_0()
+    {
+        game.Run(UnitSellDialogPresenter.Create(new([], 0)));
+        Settle();
+
+        Assert.Equal("\u00d70", Text("sellAmount"));
+    }
 }

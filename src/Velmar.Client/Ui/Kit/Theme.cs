@@ -55,6 +55,9 @@ public static class Theme
     /// <summary>A figure that a growth raised, on the band of a growth result.</summary>
     public static readonly Color GrowthRise = Color.FromRgb(0xF05010);
 
+    /// <summary>The level of a passive or set skill, after its "Lv.".</summary>
+    public static readonly Color SkillLevel = Color.FromRgb(0x39CD23);
+
     /// <summary>A PvP match's battle score while it counts up.</summary>
     public static readonly Color ScoreCount = Color.FromRgb(0xE20000);
     public static readonly Color Blue = Color.FromRgb(0x3E8EF7);

@@ -39,6 +39,8 @@ public sealed partial class ArvSkillEffectsPresenter : RectComponent
 /// </summary>
 public sealed class SkillLevelDetailsPresenter : RectComponent
 {
+    static readonly Color ToCome = new(0.5f, 0.5f, 0.5f, 1);
+
     readonly CanvasMaterial grayMaterial = new(CanvasShader.BuiltIn("Grayscale"));
     readonly Label level;
     readonly Label details;
@@ -64,8 +66,7 @@ public sealed class SkillLevelDetailsPresenter : RectComponent
     public void Run()
     {
         (level.Text, details.Text) = (model.Level, model.Details);
-        var color = model.Got ? Theme.Text : Theme.Dim;
-        (level.Color, details.Color) = (color, color);
+        (level.Color, details.Color) = (Brightness, Brightness);
         foreach (var graphic in graphics)
             graphic.Material = model.Got ? null : grayMaterial.Copy();
     }
@@ -74,9 +75,9 @@ public sealed class SkillLevelDetailsPresenter : RectComponent
     public void ShowCurrent(bool isCurrent)
     {
         currentPlate.SetActive(isCurrent);
-        level.Color =
-            isCurrent ? Theme.Amber
-            : model.Got ? Theme.Text
-            : Theme.Dim;
+        level.Color = isCurrent ? Theme.Amber : Brightness;
     }
+
+    /// <summary>Full for a level reached, half for one still to come.</summary>
+    Color Brightness => model.Got ? Color.White : ToCome;
 }

@@ -11,8 +11,7 @@ public sealed record StatusLineParam(string Title, int ValueEntity, StatusLinePa
         Percentage,
     }
 
-    public string Value =>
-        Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : Formats.Count(ValueEntity);
+    public string Value => Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : $"{ValueEntity}";
 
     public static StatusLineParam Create(string title, int value, StatusValueType statusValueType, bool isFixed) =>
         new(title, value, statusValueType, isFixed);

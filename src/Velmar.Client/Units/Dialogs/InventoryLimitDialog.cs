@@ -143,9 +143,9 @@ public sealed class InventoryLimitContentPresenter : RectComponent
     {
         (inventoryName.Text, haveCount.Text, limitCount.Text, addLimit.Text) = (
             model.Name,
-            Formats.Count(model.HaveCount),
-            Formats.Count(model.LimitCount),
-            Formats.Count(model.AddLimit)
+            $"{model.HaveCount}",
+            $"{model.LimitCount}",
+            $"{model.AddLimit}"
         );
         subscriptions.Clear();
         adjustmentButton.OnClick.Subscribe(_ => Scope.Current.Start(() => model.AdjustMent())).AddTo(subscriptions);

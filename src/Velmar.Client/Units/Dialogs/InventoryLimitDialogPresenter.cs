@@ -16,8 +16,8 @@ public sealed partial class InventoryLimitDialogPresenter
     {
         (heldCaption.Text, haveCount.Text, limitCount.Text) = (
             model.HeldCaption,
-            Formats.Count(model.HaveCount),
-            Formats.Count(model.LimitCount)
+            model.HaveCount.ToString("D3"),
+            model.LimitCount.ToString("D3")
         );
         // The dialog comes up when the holdings are full; it says so rather than leave the player to work it out.
         reason.Text = model.FullReason;

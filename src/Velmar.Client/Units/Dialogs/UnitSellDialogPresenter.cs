@@ -4,7 +4,7 @@ public sealed partial class UnitSellDialogPresenter : DialogPresenterBase<UnitSe
 {
     protected override void Run()
     {
-        sellAmount.Text = $"+{Formats.Count(model.SellAmount)}";
+        sellAmount.Text = $"×{model.SellAmount}";
         message.Text = string.Format(
             GetText<UnitsText>("SellBody"),
             Formats.Counted(model.ScrollItems.Count, GetText<UnitsText>("SellUnitNoun"))

@@ -27,7 +27,13 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
         return AssetManager.Wait();
     }
 
-    public void Yes() => CloseWith(onYesButton);
+    /// <summary>Answered once: a second press, while the first saves, would save the set again.</summary>
+    public void Yes()
+    {
+        onYesButton.OnNext(Unit.Default);
+        onYesButton.OnCompleted();
+        Close();
+    }
 
     IconModelBase IconOf(IIconFactory factory, long id)
     {

@@ -12,7 +12,7 @@ namespace Velmar;
 public sealed partial class UnitLevelModel
 {
     /// <summary>The colour of a level or an experience that the plan raises.</summary>
-    public static readonly Color UpValueColor = TextLook.Risen.Color;
+    public static readonly Color UpValueColor = Theme.GrowthRise;
 
     readonly ReactiveProperty<int> currentLevel = new();
 

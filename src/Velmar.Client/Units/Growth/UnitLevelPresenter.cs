@@ -10,9 +10,9 @@ public sealed partial class UnitLevelPresenter : RectComponent
     public void Run()
     {
         expGauge.Initialize(model.GaugeModel);
-        model.CurrentLevel.Subscribe(level => nextLevel.Text = Formats.Count(level)).AddTo(this);
-        model.MaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)).AddTo(this);
-        model.CurrentExp.Subscribe(exp => currentExp.Text = Formats.Count(exp)).AddTo(this);
-        model.NextExp.Subscribe(exp => nextExp.Text = Formats.Count(exp)).AddTo(this);
+        model.CurrentLevel.Subscribe(level => nextLevel.Text = $"{level}").AddTo(this);
+        model.MaxLevel.Subscribe(level => maxLevel.Text = $"{level}").AddTo(this);
+        model.CurrentExp.Subscribe(exp => currentExp.Text = $"{exp}").AddTo(this);
+        model.NextExp.Subscribe(exp => nextExp.Text = $"{exp}").AddTo(this);
     }
 }

@@ -133,10 +133,10 @@ public class ArvIconModel : UnitIconModelBase
         valueText.Value = type switch
         {
             ViewValueType.Level => LevelText(arv.Level),
-            ViewValueType.Hp => Formats.Count(arv.Hp),
-            ViewValueType.Attack => Formats.Count(arv.Attack),
-            ViewValueType.Defence => Formats.Count(arv.Defence),
-            ViewValueType.Agility => Formats.Count(arv.Agility),
+            ViewValueType.Hp => $"{arv.Hp}",
+            ViewValueType.Attack => $"{arv.Attack}",
+            ViewValueType.Defence => $"{arv.Defence}",
+            ViewValueType.Agility => $"{arv.Agility}",
             ViewValueType.Combat => Formats.Count(arv.CombatPower),
             ViewValueType.DifficultyRank => GetText<ArvDifficultyRankText>(
                 string.Format("ARVDifficultyRankName_{0}", arv.DifficultyRank.ToString("D5"))

@@ -85,8 +85,8 @@ public class PilotIconModel : UnitIconModelBase
         valueText.Value = type switch
         {
             ViewValueType.Level => LevelText(pilot.Level),
-            ViewValueType.Strength => Formats.Count(pilot.StrengthAddSceneCard),
-            ViewValueType.Agility => Formats.Count(pilot.AgilityAddSceneCard),
+            ViewValueType.Strength => $"{pilot.StrengthAddSceneCard}",
+            ViewValueType.Agility => $"{pilot.AgilityAddSceneCard}",
             ViewValueType.Combat => Formats.Count(
                 PilotIconData.ApplyCombatSceneCard ? pilot.CombatPower : pilot.SimpleCombatPower
             ),

@@ -102,7 +102,7 @@ public sealed class MaterialScrollItemIconPresenter : MaterialCounterPresenter
         // The count beside the icon says what is held, so the icon's own would only say it a second time.
         row.ItemIconModel.SetIsDisplayCount(false);
         row.IconModel.OnClick.Subscribe(_ => Start(() => row.Route())).AddTo(compositeDisposable);
-        row.UseCount.CombineLatest(row.HaveItemCount, (used, held) => Formats.OutOf(used, held))
+        row.UseCount.CombineLatest(row.HaveItemCount, (used, held) => $"{used}/{held}")
             .Subscribe(text => count.Text = text)
             .AddTo(compositeDisposable);
         row.CanAddSelect.Subscribe(can => new[] { plus, max }.Foreach(button => button.SetInteractable(can)))

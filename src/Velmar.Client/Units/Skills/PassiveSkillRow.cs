@@ -59,7 +59,7 @@ public sealed class PassiveSkillRowModel
 /// <summary>An icon, a name and a level.</summary>
 public sealed class PassiveSkillRowPresenter : RectComponent
 {
-    static readonly TextLook levelLook = TextLook.SmallButton with { Color = Theme.Amber };
+    static readonly TextLook levelLook = TextLook.SmallButton with { Color = Theme.SkillLevel };
 
     readonly Decks.PassiveSkillIconPresenter skillIcon;
     readonly Label skillName;

@@ -4,8 +4,7 @@ namespace Velmar.Units;
 [ReadOnlyViews]
 public sealed partial class StrengthParameterModel(Color defaultColor)
 {
-    /// <summary>A stat that rose, on the light plate that such stats stand on.</summary>
-    public static readonly Color UpColor = Theme.PlateRise;
+    public static readonly Color UpColor = Theme.GrowthRise;
     public static readonly Color DownColor = Color.FromBytes(1, 125, 229);
 
     readonly ReactiveProperty<float> parameter = new();

@@ -26,14 +26,15 @@ public sealed partial class StrengthParameterPresenter
         bool isDark = false
     )
     {
-        (this.isPersent, this.isCombat, this.isDark) = (isPersent, isCombat, isDark || isCombat);
-        var caption = Line(out parameterTitleText, title, this.isDark ? TextLook.Caption : TextLook.PlateCaption);
+        (this.isPersent, this.isCombat) = (isPersent, isCombat);
+        isDark |= isCombat;
+        var caption = Line(out parameterTitleText, title, isDark ? TextLook.Caption : TextLook.PlateCaption);
         var values = new[]
         {
             Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
             Row(
-                    Line(out wasText, this.isDark ? TextLook.Strong : TextLook.PlateValue),
-                    Glyph(Glyphs.ChevronRight, this.isDark ? Theme.Text : Theme.Ink, 14)
+                    Line(out wasText, isDark ? TextLook.Strong : TextLook.PlateValue),
+                    Glyph(Glyphs.ChevronRight, isDark ? Theme.Text : Theme.Ink, 14)
                 )
                 .Gap(Theme.Unit)
                 .Hidden()
@@ -50,7 +51,7 @@ public sealed partial class StrengthParameterPresenter
                         .As(out stack)
                     : Row([caption.Grow(), .. values]).Gap(Theme.Unit).Padded(new(20, 0))
             )
-                .On(this.isDark ? Surface.Well : Surface.Plate)
+                .On(isDark ? Surface.Well : Surface.Plate)
                 .Size(height: showsWas ? StackedHeight : Theme.SmallestTarget)
         );
     }

@@ -9,7 +9,6 @@ public sealed partial class StrengthParameterPresenter : RectComponent
     readonly CompositeDisposable binding = [];
     readonly bool isPersent;
     readonly bool isCombat;
-    readonly bool isDark;
 
     public void Initialize(StrengthParameterModel model)
     {
@@ -45,7 +44,10 @@ public sealed partial class StrengthParameterPresenter : RectComponent
 
     protected override void OnDestroy() => binding.Dispose();
 
-    string Format(float value) => isPersent ? Formats.FixedPercent(value, 2) : Formats.Count(MathF.Floor(value));
+    string Format(float value) =>
+        isPersent ? Formats.FixedPercent(value, 2)
+        : isCombat ? Formats.Count(MathF.Floor(value))
+        : $"{MathF.Floor(value)}";
 
     void ShowWas(string? text, string now)
     {
@@ -58,9 +60,6 @@ public sealed partial class StrengthParameterPresenter : RectComponent
         arrow.LocalScale = new(1, color == StrengthParameterModel.DownColor ? -1 : 1, 1);
         if (isCombat)
             return;
-        // The rise's deep amber is for a plate: in a well a rise reads in the amber that combat power is written in.
-        if (isDark && color == StrengthParameterModel.UpColor)
-            color = Theme.Amber;
         parameterText.Color = arrow.Require<Graphic>().Color = color;
     }
 }

@@ -155,24 +155,24 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
 
     public void Run()
     {
-        model.CurrentLevel.Subscribe(level => currentLevelText.Text = Formats.Count(level)).AddTo(this);
-        model.MaxLevel.Subscribe(level => maxLevelText.Text = Formats.Count(level)).AddTo(this);
+        model.CurrentLevel.Subscribe(level => currentLevelText.Text = $"{level:D2}").AddTo(this);
+        model.MaxLevel.Subscribe(level => maxLevelText.Text = $"{level:D2}").AddTo(this);
         model.CurrentLevelRequireExp.Subscribe(min => ShowBar(bar with { Min = min })).AddTo(this);
         model
             .NextLevelRequireExp.Subscribe(max =>
             {
-                nextLevelExpText.Text = Formats.Count(max);
+                nextLevelExpText.Text = $"{max}";
                 ShowBar(bar with { Max = max });
             })
             .AddTo(this);
         model
             .CurrentExp.Subscribe(exp =>
             {
-                currentExpText.Text = Formats.Count(exp);
+                currentExpText.Text = $"{exp}";
                 ShowBar(bar with { Value = exp });
             })
             .AddTo(this);
-        model.OverLimitLevel.Subscribe(level => breakLevelLimitText.Text = Formats.Count(level)).AddTo(this);
+        model.OverLimitLevel.Subscribe(level => breakLevelLimitText.Text = $"{level}").AddTo(this);
         model
             .OverLimitLevelStepImageName.Where(text => !string.IsNullOrEmpty(text))
             .Subscribe(breakLevelLimitBackImage.SetSprite)
@@ -214,7 +214,7 @@ public sealed class UnitDetailsLinkLevelPresenter : RectComponent
         strengthenButton.OnClick.Subscribe(_ => model.Click()).AddTo(this);
         strengthenButton.Initialize(model.StrengthenLockPopupModel);
         strengthenButton.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
-        model.LinkLevel.Subscribe(level => linkLevelText.Text = Formats.Count(level)).AddTo(this);
+        model.LinkLevel.Subscribe(level => linkLevelText.Text = $"{level}").AddTo(this);
     }
 }
 

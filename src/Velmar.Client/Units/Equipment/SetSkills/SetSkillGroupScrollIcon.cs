@@ -124,7 +124,7 @@ public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
                                 title,
                                 Row(
                                         Line(out skillName, TextLook.Caption),
-                                        Line(out skillLevel, TextLook.Caption with { Color = Theme.Green })
+                                        Line(out skillLevel, TextLook.Caption with { Color = Theme.SkillLevel })
                                     )
                                     .Gap(12)
                             )

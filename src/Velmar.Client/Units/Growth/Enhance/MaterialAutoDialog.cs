@@ -10,7 +10,7 @@ namespace Velmar.Dialogs;
 public abstract partial class MaterialAutoDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     /// <summary>The colour of a count of units that can be chosen.</summary>
-    public static readonly Color HaveSelectItemColor = TextLook.PlateChange.Color;
+    public static readonly Color HaveSelectItemColor = Color.FromBytes(178, 7, 20);
 
     /// <summary>The units within the bounds. <see cref="SelectItemColor"/> is set before this is published.</summary>
     readonly ReactiveProperty<int> selectItemCount = new();
@@ -34,7 +34,7 @@ public abstract partial class MaterialAutoDialogModel() : DialogModelBase(should
     void UpdateSelectItemCount()
     {
         var count = CountWithinBounds();
-        SelectItemColor = count != 0 ? HaveSelectItemColor : Theme.Ink;
+        SelectItemColor = count != 0 ? HaveSelectItemColor : Color.Black;
         // The colour follows the count even when the count itself stays.
         if (selectItemCount.Value == count)
             selectItemCount.ForceNotify();

@@ -22,12 +22,7 @@ public sealed class SetEffectSkillDetailsDialogPresenter
         foreach (var (skill, quantity, seriesId) in args.SetEffectSkillDataListList)
         {
             (level, series) = (seriesId == series ? level + 1 : 1, seriesId);
-            var (named, worn) = (Words(SetSkillTitleFormat, level), Words(SetSkillActiveQuantityFormat, quantity));
-            // A skill named after its series would print the series' name, shown above, once a row: the row is then
-            // named by its level instead.
-            AddLines([
-                skill.Name == args.SeriesName ? new(skill, worn) { SkillName = named } : new(skill, named, worn),
-            ]);
+            AddLines([new(skill, Words(SetSkillTitleFormat, level), Words(SetSkillActiveQuantityFormat, quantity))]);
         }
     }
 }
