@@ -65,4 +65,31 @@ public sealed class BattleMusicTests : IDisposable
         scene.Node.Destroy();
         game.Step();
     }
+
+    /// <summary>Each event sounds from its own sheet: the status effects' sheet, or the battle's for the rest.</summary>
+    [Fact]
+    public void The_battle_sounds_play_from_the_sheet_of_their_event()
+    {
+        var scene = Start(SampleBattles.Create(1));
+        var front = scene.battleLocator.Sounds;
+
+        foreach (
+            var (sound, sheet) in new[]
+            {
+                (EBattleSound.ActionOrder, "SeBattle"),
+                (EBattleSound.Explosion, "SeBattle"),
+                (EBattleSound.ForcedAttack, "SeBattle"),
+                (EBattleSound.Sleep, "SeBattle_StateEffect"),
+                (EBattleSound.DamageWhenRecovery, "SeBattle_StateEffect"),
+            }
+        )
+        {
+            var channel = sounds.GetSeSound();
+            front.PlaySound(sound, 0);
+            Assert.Equal((sound, sheet, true), (sound, channel.CueSheetName, channel.IsCuePlaying(front.CueOf(sound))));
+            channel.Stop();
+        }
+        scene.Node.Destroy();
+        game.Step();
+    }
 }

@@ -126,9 +126,9 @@ public static partial class TimelineAnimationSwapper
         if (ArvClipPattern().Match(clipName) is { Success: true } arv)
         {
             var rest = arv.Groups[1].Value;
-            return unit.IsQorv
-                ? $"{prefix}{rest[..Math.Max(0, rest.IndexOf('_', StringComparison.Ordinal))]}_0000_01"
-                : prefix + rest;
+            // A big enemy plays a machine's motion by its name alone, without the machine's variant after it.
+            var cut = rest.IndexOf('_', StringComparison.Ordinal);
+            return unit.IsQorv ? $"{prefix}{(cut >= 0 ? rest[..cut] : rest)}_0000_01" : prefix + rest;
         }
         return null;
     }

@@ -320,17 +320,28 @@ public abstract partial class BattleControllerBase : Component
             renderer.Enabled = visible;
     }
 
-    /// <summary>Back to its pose, the animator unpaused.</summary>
-    public void Repose()
+    /// <summary>
+    /// Lets a unit that has held its ready stance to the end of it shift its weight for a moment, as it turns to a new
+    /// target; it does nothing in any other state, nor while it is shifting already. Its caller does not wait for it.
+    /// </summary>
+    public void Repose() => Start(ShiftWeight);
+
+    async Task ShiftWeight()
     {
-        ReleaseOffset();
-        if (Animator is { } animator)
-        {
-            didStopAnimator = false;
-            animator.Speed = 1;
-            animator.SetTrigger(ReposeParameter);
-        }
+        if (Animator is not { } animator || animator.GetBool(ReposeParameter))
+            return;
+        if (animator.GetState() is not { Name: ReadyStateHash, NormalizedTime: >= ReposeFromStanceTime })
+            return;
+        animator.SetBool(ReposeParameter, true);
+        await BattleTime.Delay(ReposeSeconds);
+        animator.SetBool(ReposeParameter, false);
     }
+
+    /// <summary>How far into the ready stance a unit must be before it may shift its weight.</summary>
+    const float ReposeFromStanceTime = 0.9f;
+
+    /// <summary>The battle seconds that the shift of weight lasts.</summary>
+    const float ReposeSeconds = 1.1f;
 
     public void SetMaterialData(Color rimColor, float rimPower, Texture? matCap)
     {

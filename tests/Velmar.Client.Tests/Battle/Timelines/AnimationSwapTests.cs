@@ -10,6 +10,7 @@ public sealed class AnimationSwapTests
     [InlineData(false, "arv_005_03_idle", "3D/Motions/ARV/001/02/arv_001_02_idle")]
     [InlineData(true, "qorv_002_01_attack", "3D/Motions/QORV/002/01/qorv_002_01_attack")]
     [InlineData(true, "arv_001_01_attack_02", "3D/Motions/QORV/002/01/qorv_002_01_attack_0000_01")]
+    [InlineData(true, "arv_001_01_idle", "3D/Motions/QORV/002/01/qorv_002_01_idle_0000_01")]
     [InlineData(false, "camera_swing", null)]
     [InlineData(true, "camera_swing", null)]
     public void Each_clip_takes_the_same_motion_of_the_unit_that_plays_it_or_keeps_its_own(

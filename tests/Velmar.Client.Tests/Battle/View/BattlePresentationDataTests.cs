@@ -64,7 +64,8 @@ public sealed class BattlePresentationDataTests
     [InlineData(true, true, true, 0.1f)]
     [InlineData(false, true, false, 0.5f)]
     [InlineData(true, false, true, 0.3f)]
-    [InlineData(false, false, false, 0.6f)]
+    [InlineData(false, false, false, 0.8f)]
+    [InlineData(true, false, false, 0.8f)]
     public void Attackers_move_a_share_of_the_way_by_side_range_and_targets(
         bool isPlayer,
         bool isRanged,

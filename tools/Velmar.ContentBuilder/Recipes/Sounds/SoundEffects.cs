@@ -12,6 +12,9 @@ sealed class SoundEffects : IRecipe
 
     static readonly SoundEffect grandReveal = Blast(0.7f).At(0, 0.5f) + Fanfare(72, 76, 79, 84) + Sparkle(15).At(0.36f);
 
+    /// <summary>A machine blowing up: its own sheet's and the battle's, which the defeated units' removal plays.</summary>
+    static readonly SoundEffect explosion = Blast(1.3f, 56) + Blast(0.7f, 64).At(0.16f, 0.6f);
+
     static readonly Entry[] common =
     [
         new("Button_Decide", Blip(81, 88), Soft),
@@ -129,6 +132,7 @@ sealed class SoundEffects : IRecipe
         new("GaugeFull", Slide(0.25f, 67, 12) + Chime(91).At(0.25f), Soft),
         new("Drop", Clang(88, 0.12f) + Blip(91, 96).At(0.05f), Soft),
         new("Decide", Blip(86, 93, 98), Soft),
+        new("Explosion", explosion, Loud),
     ];
 
     static readonly Entry[] stateEffect =
@@ -158,7 +162,7 @@ sealed class SoundEffects : IRecipe
         new("Guard", Clang(69, 0.35f)),
         new("Miss", Whoosh(0.2f, 102, -20), Soft),
         new("Break", Clang(57, 0.7f) + Clang(83, 0.12f).Repeated(4, 0.07f).At(0.05f, 0.5f) + Blast(0.5f), Loud),
-        new("Explosion", Blast(1.3f, 56) + Blast(0.7f, 64).At(0.16f, 0.6f), Loud),
+        new("Explosion", explosion, Loud),
         new("Roar", Slide(1.2f, 34, -5) + Slide(1.1f, 41, -7) + Whoosh(1.2f, 64, -8), Loud),
     ];
 

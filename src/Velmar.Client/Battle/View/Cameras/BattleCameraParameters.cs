@@ -4,8 +4,8 @@ namespace Velmar.Battles;
 [DataAsset]
 public sealed partial class BattleCameraParameters
 {
-    public float meleeMoveDistancePlayer = 0.6f;
-    public float meleeMoveDistanceEnemy = 0.6f;
+    public float meleeMoveDistancePlayer = 0.8f;
+    public float meleeMoveDistanceEnemy = 0.8f;
     public float meleeMultiMoveDistancePlayer = 0.3f;
     public float meleeMultiMoveDistanceEnemy = 0.3f;
     public float rangedMoveDistancePlayer = 0.1f;
@@ -42,6 +42,9 @@ public sealed partial class BattleCameraParameters
 
     /// <summary>The share of the wait before a ranged push-in that moves to after it.</summary>
     public float freeCameraAttackZoomAdjust = 0.5f;
+
+    /// <summary>Where a lone player unit stands while an enemy attacks it alone.</summary>
+    public Vector3 enemyRangedSingleAttackPlayerPosition;
     public float enemyAttackDelay;
 
     /// <summary>Per-hit time offsets of a ranged attack on all targets, used in turn.</summary>
@@ -55,9 +58,6 @@ public sealed partial class BattleCameraParameters
     public float playerBarrierActivateDelay = 1.2f;
     public float enemyBarrierActivateDelay = 0.6f;
     public float exSkillBarrierActivateDelay = 0.6f;
-
-    /// <summary>Where a lone player unit stands while an enemy attacks it alone.</summary>
-    public Vector3 enemyRangedSingleAttackPlayerPosition;
 
     /// <summary>How far along the way to its target an attacker moves.</summary>
     public float GetDistanceRatio(bool isPlayer, bool isRanged, bool isMultiAttack) =>

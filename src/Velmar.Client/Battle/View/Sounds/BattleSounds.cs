@@ -46,7 +46,7 @@ public sealed class BattleSounds
     public string selectCommand = "SeBattle_Target";
     public string decideCommand = "SeBattle_Decide";
     public string cutInEx = "SeBattle_CutIn";
-    public string explosion = "SeArv_Explosion";
+    public string explosion = "SeBattle_Explosion";
     public string systemTap = "SeBattle_Decide";
     public string turnStart = "SeBattle_Turn";
     public string cutInActiveSkill = "SeBattle_CutIn";
@@ -108,22 +108,32 @@ public sealed class BattleSounds
             _ => throw new ArgumentOutOfRangeException(nameof(sound), sound, null),
         };
 
+    /// <summary>The sheet that holds the event's cue: the status effects have one of their own.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A value that names no event.</exception>
+    public static string CueSheetOf(EBattleSound sound) =>
+        sound switch
+        {
+            >= EBattleSound.ActionOrder and <= EBattleSound.ForcedAttack => "SeBattle",
+            >= EBattleSound.Sleep and <= EBattleSound.DamageWhenRecovery => "SeBattle_StateEffect",
+            _ => throw new ArgumentOutOfRangeException(nameof(sound), sound, null),
+        };
+
     /// <summary>Plays the event's sound after the delay, on the first free channel.</summary>
     public void PlaySound(EBattleSound sound, float delay)
     {
         if (SoundManager.IsNotNull)
-            Scope.Current.Start(() => PlaySoundAfter(CueOf(sound), delay));
+            Scope.Current.Start(() => PlaySoundAfter(sound, delay));
     }
 
-    static async Task PlaySoundAfter(string cue, float delay)
+    async Task PlaySoundAfter(EBattleSound sound, float delay)
     {
         await BattleTime.Delay(delay);
         if (SoundManager.IsNotNull)
-            SoundManager.Instance.GetSeSound().Play(cue);
+            SoundManager.Instance.GetSeSound().Play(CueOf(sound), cueSheet: CueSheetOf(sound));
     }
 
-    /// <summary>Milliseconds over which music fades.</summary>
-    const float FadeMilliseconds = 1000;
+    /// <summary>Milliseconds over which music fades, as the channels take them.</summary>
+    public const float FadeTime = 1000;
 
     public enum ChangeType
     {
@@ -188,7 +198,7 @@ public sealed class BattleSounds
     {
         if (!SoundManager.IsNotNull)
             return;
-        SoundManager.Instance.GetBgmSound().Stop(changeType == ChangeType.Normal ? 0 : FadeMilliseconds);
+        SoundManager.Instance.GetBgmSound().Stop(changeType == ChangeType.Normal ? 0 : FadeTime);
     }
 
     public void PlayVoice(string cueSheetName, string cueName, float delay) =>
@@ -213,10 +223,10 @@ public sealed class BattleSounds
                 bgm.Play(cueName, isLoop: true);
                 break;
             case ChangeType.Fade:
-                bgm.Play(cueName, fadeInTime: FadeMilliseconds, isLoop: true);
+                bgm.Play(cueName, fadeInTime: FadeTime, isLoop: true);
                 break;
             case ChangeType.CrossFade:
-                bgm.CrossFade(cueName, fadeOutTime: FadeMilliseconds, fadeInTime: FadeMilliseconds, isLoop: true);
+                bgm.CrossFade(cueName, fadeOutTime: FadeTime, fadeInTime: FadeTime, isLoop: true);
                 // A cross-fade leaves the channel's cue name to its caller.
                 bgm.CueName = cueName;
                 break;
