@@ -34,17 +34,17 @@ class VelmarSpritePresenter : SpritePresenter
         }
 
         if (model.Position is { } position && Vector2.DistanceSquared(position, Node.AnchoredPosition) >= SameSquared)
-            Start(UpdateTarget.Position, UpdatePosition(Node.AnchoredPosition, position, model));
+            Start(UpdateTarget.Position, UpdatePosition(Node.AnchoredPosition, position, model.Duration));
         var angle = Positive(Node.LocalEulerAngles.Z);
         if (model.Angle is { } toAngle && toAngle != angle)
-            Start(UpdateTarget.Rotation, UpdateRotation(angle, toAngle, model));
+            Start(UpdateTarget.Rotation, UpdateRotation(angle, toAngle, model.Duration));
         if (model.Scale is { } scale && scale != Node.LocalScale.X)
             Start(
                 UpdateTarget.Scale,
-                UpdateScale((model.Inversion is true ? -1 : 1) * Node.LocalScale.X, scale, model)
+                UpdateScale((model.Inversion is true ? -1 : 1) * Node.LocalScale.X, scale, model.Duration)
             );
         if (model.Color is { } color && (color.ToVector() - image.Color.ToVector()).LengthSquared() >= SameSquared)
-            Start(UpdateTarget.Color, UpdateColor(image.Color, color, model));
+            Start(UpdateTarget.Color, UpdateColor(image.Color, color, model.Duration));
 
         while (true)
         {
@@ -77,7 +77,7 @@ class VelmarSpritePresenter : SpritePresenter
         var fade = UpdateColor(
             image.Color.WithAlpha(isDisplay ? 0 : 1),
             image.Color.WithAlpha(isDisplay ? 1 : 0),
-            model
+            model.Duration
         );
         updateTargetDictionary[UpdateTarget.Color] = fade;
         yield return fade;
@@ -85,21 +85,19 @@ class VelmarSpritePresenter : SpritePresenter
         model.SetColor(model.NonDarkColor.WithAlpha(image.Alpha));
     }
 
-    IEnumerator UpdatePosition(Vector2 before, Vector2 after, SpriteModel model) =>
-        Steps.Over(
-            () => model.Duration,
-            progress => Node.AnchoredPosition = Maths.LerpUnclamped(before, after, progress)
-        );
+    // Each transition keeps the length it started with, whatever a later line sets on the model meanwhile.
+    IEnumerator UpdatePosition(Vector2 before, Vector2 after, float duration) =>
+        Steps.Over(() => duration, progress => Node.AnchoredPosition = Maths.LerpUnclamped(before, after, progress));
 
-    IEnumerator UpdateRotation(float before, float after, SpriteModel model) =>
+    IEnumerator UpdateRotation(float before, float after, float duration) =>
         Steps.Over(
-            () => model.Duration,
+            () => duration,
             progress => Node.LocalRotation = Quaternion.Euler(0, 0, before + (after - before) * progress)
         );
 
-    IEnumerator UpdateScale(float before, float after, SpriteModel model) =>
+    IEnumerator UpdateScale(float before, float after, float duration) =>
         Steps.Over(
-            () => model.Duration,
+            () => duration,
             progress =>
             {
                 var scale = before + (after - before) * progress;
@@ -107,8 +105,8 @@ class VelmarSpritePresenter : SpritePresenter
             }
         );
 
-    IEnumerator UpdateColor(Color before, Color after, SpriteModel model) =>
-        Steps.Over(() => model.Duration, progress => SetColor(Color.Lerp(before, after, progress)));
+    IEnumerator UpdateColor(Color before, Color after, float duration) =>
+        Steps.Over(() => duration, progress => SetColor(Color.Lerp(before, after, progress)));
 
     static float Positive(float degrees) => ((degrees % 360) + 360) % 360;
 }
