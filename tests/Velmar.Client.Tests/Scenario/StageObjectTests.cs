@@ -78,7 +78,7 @@ public sealed class StageObjectTests : IDisposable
 
     /// <summary>
     /// A move keeps its own length: a second line that comes while it runs, with a length of its own, leaves the move
-    /// to go on where and as it was headed, and recolours the object at once.
+    /// to go on where and as it was headed, and recolours the object over its own length.
     /// </summary>
     [Fact]
     public void A_move_under_way_keeps_its_length_when_another_line_changes_the_object()
@@ -89,9 +89,13 @@ public sealed class StageObjectTests : IDisposable
         var move = ring.UpdateSprite(Parse("[2dEffect id=ring position=100,0 duration=2]"), null)!;
         Frames(move, 1);
 
-        Assert.Null(Frames(ring.UpdateSprite(Parse("[2dEffect id=ring position=-50,0 color=#FF0000]"), null)!, 1));
+        var recolour = ring.UpdateSprite(Parse("[2dEffect id=ring position=-50,0 color=#FF0000 duration=0.5]"), null)!;
         var halfway = node.AnchoredPosition.X;
-        Frames(move, 0.5f);
+        for (var frame = 0; frame < 30; frame++, game.Step())
+        {
+            move.MoveNext();
+            recolour.MoveNext();
+        }
 
         Assert.InRange(halfway, 45, 55);
         Assert.InRange(node.AnchoredPosition.X, 70, 80);

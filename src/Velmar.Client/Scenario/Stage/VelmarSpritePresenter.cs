@@ -34,17 +34,17 @@ class VelmarSpritePresenter : SpritePresenter
         }
 
         if (model.Position is { } position && Vector2.DistanceSquared(position, Node.AnchoredPosition) >= SameSquared)
-            Start(UpdateTarget.Position, UpdatePosition(Node.AnchoredPosition, position, model.Duration));
+            Start(UpdateTarget.Position, UpdatePosition(Node.AnchoredPosition, position, model));
         var angle = Positive(Node.LocalEulerAngles.Z);
         if (model.Angle is { } toAngle && toAngle != angle)
-            Start(UpdateTarget.Rotation, UpdateRotation(angle, toAngle, model.Duration));
+            Start(UpdateTarget.Rotation, UpdateRotation(angle, toAngle, model));
         if (model.Scale is { } scale && scale != Node.LocalScale.X)
             Start(
                 UpdateTarget.Scale,
-                UpdateScale((model.Inversion is true ? -1 : 1) * Node.LocalScale.X, scale, model.Duration)
+                UpdateScale((model.Inversion is true ? -1 : 1) * Node.LocalScale.X, scale, model)
             );
         if (model.Color is { } color && (color.ToVector() - image.Color.ToVector()).LengthSquared() >= SameSquared)
-            Start(UpdateTarget.Color, UpdateColor(image.Color, color, model.Duration));
+            Start(UpdateTarget.Color, UpdateColor(image.Color, color, model));
 
         while (true)
         {
@@ -77,7 +77,7 @@ class VelmarSpritePresenter : SpritePresenter
         var fade = UpdateColor(
             image.Color.WithAlpha(isDisplay ? 0 : 1),
             image.Color.WithAlpha(isDisplay ? 1 : 0),
-            model.Duration
+            model
         );
         updateTargetDictionary[UpdateTarget.Color] = fade;
         yield return fade;
@@ -85,19 +85,15 @@ class VelmarSpritePresenter : SpritePresenter
         model.SetColor(model.NonDarkColor.WithAlpha(image.Alpha));
     }
 
-    // Each transition keeps the length it started with, whatever a later line sets on the model meanwhile.
-    IEnumerator UpdatePosition(Vector2 before, Vector2 after, float duration) =>
-        Steps.Over(() => duration, progress => Node.AnchoredPosition = Maths.LerpUnclamped(before, after, progress));
+    IEnumerator UpdatePosition(Vector2 before, Vector2 after, SpriteModel model) =>
+        Over(model, progress => Node.AnchoredPosition = Maths.LerpUnclamped(before, after, progress));
 
-    IEnumerator UpdateRotation(float before, float after, float duration) =>
-        Steps.Over(
-            () => duration,
-            progress => Node.LocalRotation = Quaternion.Euler(0, 0, before + (after - before) * progress)
-        );
+    IEnumerator UpdateRotation(float before, float after, SpriteModel model) =>
+        Over(model, progress => Node.LocalRotation = Quaternion.Euler(0, 0, before + (after - before) * progress));
 
-    IEnumerator UpdateScale(float before, float after, float duration) =>
-        Steps.Over(
-            () => duration,
+    IEnumerator UpdateScale(float before, float after, SpriteModel model) =>
+        Over(
+            model,
             progress =>
             {
                 var scale = before + (after - before) * progress;
@@ -105,8 +101,24 @@ class VelmarSpritePresenter : SpritePresenter
             }
         );
 
-    IEnumerator UpdateColor(Color before, Color after, float duration) =>
-        Steps.Over(() => duration, progress => SetColor(Color.Lerp(before, after, progress)));
+    IEnumerator UpdateColor(Color before, Color after, SpriteModel model) =>
+        Over(model, progress => SetColor(Color.Lerp(before, after, progress)));
+
+    /// <summary>
+    /// A transition keeps the length that the model had when it started, whatever a later line sets meanwhile; a
+    /// line that sets no length at all ends it at once.
+    /// </summary>
+    static IEnumerator Over(SpriteModel model, Action<float> show)
+    {
+        var duration = model.Duration;
+        for (var progress = 0f; model.Duration > 0 && duration > 0 && progress < 1; )
+        {
+            progress += Time.Delta / duration;
+            show(Maths.Clamp01(progress));
+            yield return null;
+        }
+        show(1);
+    }
 
     static float Positive(float degrees) => ((degrees % 360) + 360) % 360;
 }
