@@ -6,9 +6,10 @@ namespace Velmar.Client.Tests.Battle;
 /// <summary>How an enemy's action set picks among its options, and how many counted draws each choice takes.</summary>
 public sealed class AiActionTests
 {
-    const int Strike = 1;
+    internal const int Strike = 1;
 
-    static readonly object[] Rows =
+    /// <summary>An enemy, 9, with one skill, <see cref="Strike"/>: a blow of its normal weapon on one player.</summary>
+    internal static readonly object[] Rows =
     [
         new EnemyActiveSkillMaster
         {

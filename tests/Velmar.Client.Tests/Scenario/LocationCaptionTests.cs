@@ -44,6 +44,21 @@ public sealed class LocationCaptionTests : IDisposable
         Assert.Equal(("East_wall\nNight", int.MaxValue), (label.Text, label.VisibleCount));
     }
 
+    /// <summary>The caption stands on the anchor that its line names, centred without one, and at no offset from it.</summary>
+    [Theory]
+    [InlineData("", 0.5f, 0.5f)]
+    [InlineData(" alignment=lowerRight", 1, 0)]
+    [InlineData(" alignment=upperLeft", 0, 1)]
+    public void A_caption_stands_on_its_anchor(string alignment, float x, float y)
+    {
+        Run($"[locationChange name=Docks wait=0{alignment}]", () => { });
+
+        var root = (RectNode)view.Node.Subtree().First(node => node.Name == "root");
+        var anchor = new Vector2(x, y);
+        Assert.Equal((anchor, anchor, anchor), (root.AnchorMin, root.AnchorMax, root.Pivot));
+        Assert.Equal(Vector2.Zero, root.AnchoredPosition);
+    }
+
     /// <summary>Runs the line and those routines it runs, a step a frame, as the script runner does.</summary>
     void Run(string line, Action eachFrame)
     {

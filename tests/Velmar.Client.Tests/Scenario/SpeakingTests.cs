@@ -93,6 +93,22 @@ public sealed class SpeakingTests : IDisposable
             Assert.False(mouth.IsAnimation);
     }
 
+    /// <summary>A message keeps the cue of its voice, which the backlog plays again from the sheet that holds it.</summary>
+    [Fact]
+    public void A_message_keeps_its_voices_cue_and_the_backlog_plays_it_again()
+    {
+        Say("ilse", voiceOf: "ilse");
+        game.StepSeconds(1.5f);
+        Assert.False(voice.IsPlaying());
+
+        var logged = ScenarioLogger.GetLogs()[^1].VoicePath;
+        sounds.PlayVoice(logged);
+        game.Step();
+
+        Assert.Equal("Line", logged);
+        Assert.True(voice.IsCuePlaying("Line"));
+    }
+
     /// <summary>A voice line, logged with whom it was recorded for, then the message of the speaker.</summary>
     void Say(string speaker, string voiceOf)
     {

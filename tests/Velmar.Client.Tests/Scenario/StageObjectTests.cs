@@ -76,6 +76,43 @@ public sealed class StageObjectTests : IDisposable
         Assert.Equal(new Vector2(40, -20), ((RectNode)stage.GetSpriteModel("ring")!.SceneObject!).AnchoredPosition);
     }
 
+    /// <summary>
+    /// A move keeps its own length: a second line that comes while it runs, with a length of its own, leaves the move
+    /// to go on where and as it was headed, and recolours the object over its own length.
+    /// </summary>
+    [Fact]
+    public void A_move_under_way_keeps_its_length_when_another_line_changes_the_object()
+    {
+        Run(stage.CreateEffect(Parse("[2dEffect id=ring position=0,0]"), null));
+        var ring = stage.Find<EffectSpriteModel>("ring")!;
+        var node = (RectNode)ring.SceneObject!;
+        var move = ring.UpdateSprite(Parse("[2dEffect id=ring position=100,0 duration=2]"), null)!;
+        Frames(move, 1);
+
+        var recolour = ring.UpdateSprite(Parse("[2dEffect id=ring position=-50,0 color=#FF0000 duration=0.5]"), null)!;
+        var halfway = node.AnchoredPosition.X;
+        for (var frame = 0; frame < 30; frame++, game.Step())
+        {
+            move.MoveNext();
+            recolour.MoveNext();
+        }
+
+        Assert.InRange(halfway, 45, 55);
+        Assert.InRange(node.AnchoredPosition.X, 70, 80);
+    }
+
+    /// <summary>Runs the routine for that long, a step a frame; gives what it is waiting on, or null once it has ended.</summary>
+    IEnumerator? Frames(IEnumerator routine, float seconds)
+    {
+        for (var frame = 0; frame < Maths.RoundToInt(seconds / TestGame.FrameTime); frame++)
+        {
+            if (!routine.MoveNext())
+                return null;
+            game.Step();
+        }
+        return routine;
+    }
+
     [Fact]
     public void An_emoticon_shows_the_picture_it_names_and_nothing_for_a_name_it_lacks()
     {

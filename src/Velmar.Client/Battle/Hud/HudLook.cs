@@ -25,6 +25,9 @@ static class HudLook
         Border: Theme.Amber,
         BorderWidth: 3
     );
+
+    /// <summary>The frame that closes on a player's plate when an enemy's blow is aimed at that unit.</summary>
+    public static readonly ShapeStyle AimedAtFrame = ActingPlate with { Border = Theme.Red };
     public static readonly ShapeStyle Portrait = new(new Contour.CutCorners(6, 0, 6, 0), Theme.Raised);
     public static readonly TextLook HpNumber = new(26, Theme.Text, IsBold: true, Outline: 2);
     public static readonly TextLook SmallNumber = new(16, Theme.Text, IsBold: true, Outline: 2);

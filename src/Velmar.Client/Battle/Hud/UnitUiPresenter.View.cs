@@ -79,7 +79,8 @@ public sealed partial class UnitUiPresenter
                                 .As(out frame),
                             // Clear of the plate's top edge, which its count otherwise sat on.
                             Embed(out comboTextPerformer).At(Anchor.TopLeft, 78, 26),
-                            Embed(out coopTextPerformer).At(Anchor.Top, 0, 30)
+                            Embed(out coopTextPerformer).At(Anchor.Top, 0, 30),
+                            AimedAtIndicator(out indicator)
                         )
                         .Fill()
                         .As(out content)
@@ -95,5 +96,42 @@ public sealed partial class UnitUiPresenter
         hpGaugeFill = hpGauge.Fill!;
         rageGaugeFill = rageGauge.Fill!;
         hpNumberGroup = hpNumber.Get<CanvasGroup>()!;
+    }
+
+    /// <summary>
+    /// The sign that an enemy's blow is aimed at this unit: a mark drops onto the plate's top edge as a red frame closes
+    /// on the plate, both flaring up and going again, for nothing else takes them down.
+    /// </summary>
+    static RectNode AimedAtIndicator(out UiSimpleAnimateIn indicator)
+    {
+        var flare = new Curve(new(0, 0), new(0.15f, 1), new(0.75f, 1), new(1, 0));
+        var frameGroup = new CanvasGroup { Alpha = 0 };
+        var closing = new UiSimpleAnimateIn
+        {
+            canvasGroup = frameGroup,
+            startScale = new(1.08f, 1.15f, 1),
+            scaleDuration = 0.25f,
+            fadeDuration = 1.6f,
+            fadeCurve = flare,
+        };
+        var markGroup = new CanvasGroup { Alpha = 0 };
+        indicator = new UiSimpleAnimateIn
+        {
+            canvasGroup = markGroup,
+            startAnchorOffset = new(0, 16),
+            moveDuration = 0.25f,
+            fadeDuration = 1.6f,
+            fadeCurve = flare,
+            subAnimations = [closing],
+        };
+        return Box(
+                Pane(HudLook.AimedAtFrame).Fill(new(-2, -2)).With(frameGroup).With(closing).Named("AimedAtFrame"),
+                Glyph(Glyphs.ChevronDown, Theme.Red, 40)
+                    .At(Anchor.Top, 0, 40)
+                    .With(markGroup)
+                    .With(indicator)
+                    .Named(nameof(indicator))
+            )
+            .Fill();
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     readonly CanvasGroup rageAddEffectGroup;
     readonly UnitIconComboTextPerformer comboTextPerformer;
     readonly CoopTextPerformer coopTextPerformer;
+    readonly UiSimpleAnimateIn indicator;
     CompositeDisposable? statusEffectDisposable;
     IDisposable? cooperationDisposable;
     bool isRageMaxEffectPlaying;
@@ -139,6 +140,11 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     }
 
     public override void PlayComboText(ComboTextData data) => Start(() => RunComboStep(data));
+
+    /// <summary>Flares the sign that an enemy's blow is aimed at this unit; the blow does not wait for it.</summary>
+    public override void ShowIndicator() => Start(() => indicator.Appear());
+
+    public UiSimpleAnimateIn Indicator => indicator;
 
     /// <summary>Every step of an attack's combo, each after its own delay.</summary>
     public void PlayComboText(IEnumerable<ComboTextData> steps)

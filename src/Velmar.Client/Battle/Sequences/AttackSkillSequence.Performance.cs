@@ -146,6 +146,7 @@ public partial class AttackSkillSequence
         var hitEffectTarget = GetHitEffectTarget(locator, targetType);
         var multiHitCameraOffset = FrameTheTargets(locator, skillData.WeaponType);
         var timeline = await PrepareFreeCameraTimeline(locator, unit, skillData, hitEffectTarget);
+        ShowAimedAtPlayers(locator);
         var motion = await StartFreeCameraMotion(
             locator,
             unit,
@@ -256,6 +257,14 @@ public partial class AttackSkillSequence
             TimelineContext.Instance.AvailableActors |= actor;
             locator.CharacterManager.SetTimelinePosition(damage.DamagedUnit, EnumHelper.AllEnemyPositions[slot++]);
         }
+    }
+
+    /// <summary>Marks the panel of every player unit that the blow is aimed at.</summary>
+    void ShowAimedAtPlayers(BattleLocator locator)
+    {
+        foreach (var damage in damageInfos)
+            if (damage.DamagedUnit.IsPlayer())
+                locator.Presenter2d?.ShowIndicator(damage.DamagedUnit);
     }
 
     /// <summary>

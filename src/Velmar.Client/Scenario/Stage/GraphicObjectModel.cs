@@ -334,7 +334,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             voice is { CueName: { Length: > 0 } cue }
             && ScenarioLogger.GetLogs().LastOrDefault() is { } logged
             && logged.SpeakerId == id
-            && SoundModel.IsVoiceOf(logged.VoicePath, cue)
+            && logged.VoicePath == cue
         )
         {
             currentVoiceName = cue;

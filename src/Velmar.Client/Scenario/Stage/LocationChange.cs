@@ -17,8 +17,8 @@ class LocationChangeModel : ScriptCommandModel<LocationChangeModel>
 
     public string LocationName { get; private set; } = "";
     public float Interval { get; private set; }
-    public Vector2 Alignment { get; private set; } = Anchor.Center;
-    public Vector2 Scale { get; private set; } = Vector2.One;
+    public Vector2 Alignment { get; private set; } = Anchor.TopLeft;
+    public Vector2 Scale { get; private set; }
     public bool IsDisplay { get; private set; }
     public float Duration { get; private set; }
 
@@ -72,9 +72,9 @@ sealed class LocationChangePresenter : RectComponent, IScriptCommandPresenter
     public LocationChangePresenter() =>
         Build(
             Box(
-                    Row(Line(out textName, TextLook.Headline))
-                        .Padded(new(48, 20))
-                        .With(new Shape(Surface.Veil))
+                    // The caption stands on its anchor; its margin keeps the plate off an edge of the screen.
+                    Row(Row(Line(out textName, TextLook.Headline)).Padded(new(48, 20)).With(new Shape(Surface.Veil)))
+                        .Padded(new(Theme.Margin, Theme.Margin))
                         .As(out root)
                 )
                 .Fill()
@@ -102,7 +102,7 @@ sealed class LocationChangePresenter : RectComponent, IScriptCommandPresenter
 
     IEnumerator UpdateAlignment(LocationChangeModel caption)
     {
-        root.At(caption.Alignment, OffsetFrom(caption.Alignment.X), OffsetFrom(caption.Alignment.Y));
+        root.At(caption.Alignment);
         yield return null;
     }
 
@@ -136,13 +136,4 @@ sealed class LocationChangePresenter : RectComponent, IScriptCommandPresenter
         var (from, to) = caption.IsDisplay ? (0f, 1f) : (1f, 0f);
         yield return Steps.Over(() => caption.Duration, t => canvasGroup.Alpha = Maths.Lerp(from, to, t));
     }
-
-    /// <summary>A caption at an edge keeps the margin from it.</summary>
-    static float OffsetFrom(float anchor) =>
-        anchor switch
-        {
-            0 => Theme.Margin,
-            1 => -Theme.Margin,
-            _ => 0,
-        };
 }

@@ -188,8 +188,10 @@ sealed class FilterPresenter : RectComponent, IScriptCommandPresenter
     IEnumerator OnUpdate(FilterModel filter)
     {
         Cover();
-        var target = filter.Color.WithAlpha(Math.Min(filter.Color.A, 1));
-        var (from, to) = filter.IsDisplay ? (target.WithAlpha(0), target) : (color, color.WithAlpha(0));
+        // The colour turns from the one the filter had to the one the line gives, as the filter fades in or out.
+        var (from, to) = filter.IsDisplay
+            ? (color.WithAlpha(0), filter.Color.WithAlpha(Math.Min(filter.Color.A, 1)))
+            : (color.WithAlpha(Math.Min(color.A, 1)), filter.Color.WithAlpha(0));
         yield return Steps.Over(
             () => filter.Duration,
             t =>

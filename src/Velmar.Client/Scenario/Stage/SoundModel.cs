@@ -86,11 +86,9 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     public override IEnumerator? StopMusic(CommandData command) => StopSound(SoundType.Music, command);
 
-    /// <summary>Decoration: a fast-forward passes sound effects by.</summary>
     public override IEnumerator? PlaySe(CommandData command)
     {
-        if (!RuntimeScriptCommandRunner.IsSkipping())
-            SoundPlayCommand(SoundType.Se, command);
+        SoundPlayCommand(SoundType.Se, command);
         return null;
     }
 
@@ -100,26 +98,22 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
     public override IEnumerator? PlayVoice(CommandData command)
     {
         var cue = command.HasCueName() ? command.GetCueName() : throw command.Error("A voice command needs a cueName.");
-        ScenarioLogger.VoicePath = $"{(command.HasCueSheetName() ? command.GetCueSheetName() : null)}/{cue}";
+        ScenarioLogger.VoicePath = cue;
         SoundPlayCommand(SoundType.Voice, command);
         return null;
     }
 
     public override IEnumerator? StopVoice(CommandData command) => StopSound(SoundType.Voice, command);
 
-    /// <summary>Plays a voice of the backlog again: its path is its sheet and its cue.</summary>
-    public void PlayVoice(string voicePath)
+    /// <summary>Plays a voice of the backlog again, from whichever registered sheet holds its cue.</summary>
+    public void PlayVoice(string cueName)
     {
-        if (GetSound(SoundType.Voice) is not { } voice || voicePath.Split('/') is not [var sheet, var cue])
+        if (GetSound(SoundType.Voice) is not { } voice)
             return;
         voice.Stop(DefaultFadeOutMilliseconds);
-        voice.CueName = cue;
-        voice.Play(cue, 0, 0, false, sheet, 1, 0, 0);
+        voice.CueName = cueName;
+        voice.Play(cueName, 0, 0, false, "", 1, 0, 0);
     }
-
-    /// <summary>Whether a backlog entry's voice, its sheet and its cue, is that cue.</summary>
-    public static bool IsVoiceOf(string voicePath, string cueName) =>
-        voicePath[(voicePath.LastIndexOf('/') + 1)..] == cueName;
 
     public void StopMusic() => StopSound(SoundType.Music, 0);
 

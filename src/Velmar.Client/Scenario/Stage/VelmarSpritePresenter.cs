@@ -86,20 +86,14 @@ class VelmarSpritePresenter : SpritePresenter
     }
 
     IEnumerator UpdatePosition(Vector2 before, Vector2 after, SpriteModel model) =>
-        Steps.Over(
-            () => model.Duration,
-            progress => Node.AnchoredPosition = Maths.LerpUnclamped(before, after, progress)
-        );
+        Over(model, progress => Node.AnchoredPosition = Maths.LerpUnclamped(before, after, progress));
 
     IEnumerator UpdateRotation(float before, float after, SpriteModel model) =>
-        Steps.Over(
-            () => model.Duration,
-            progress => Node.LocalRotation = Quaternion.Euler(0, 0, before + (after - before) * progress)
-        );
+        Over(model, progress => Node.LocalRotation = Quaternion.Euler(0, 0, before + (after - before) * progress));
 
     IEnumerator UpdateScale(float before, float after, SpriteModel model) =>
-        Steps.Over(
-            () => model.Duration,
+        Over(
+            model,
             progress =>
             {
                 var scale = before + (after - before) * progress;
@@ -108,7 +102,23 @@ class VelmarSpritePresenter : SpritePresenter
         );
 
     IEnumerator UpdateColor(Color before, Color after, SpriteModel model) =>
-        Steps.Over(() => model.Duration, progress => SetColor(Color.Lerp(before, after, progress)));
+        Over(model, progress => SetColor(Color.Lerp(before, after, progress)));
+
+    /// <summary>
+    /// A transition keeps the length that the model had when it started, whatever a later line sets meanwhile; a
+    /// line that sets no length at all ends it at once.
+    /// </summary>
+    static IEnumerator Over(SpriteModel model, Action<float> show)
+    {
+        var duration = model.Duration;
+        for (var progress = 0f; model.Duration > 0 && duration > 0 && progress < 1; )
+        {
+            progress += Time.Delta / duration;
+            show(Maths.Clamp01(progress));
+            yield return null;
+        }
+        show(1);
+    }
 
     static float Positive(float degrees) => ((degrees % 360) + 360) % 360;
 }

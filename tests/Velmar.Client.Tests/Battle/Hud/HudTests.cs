@@ -721,6 +721,9 @@ sealed class Fixture : IDisposable
 
     public void Step(float seconds) => game.StepSeconds(seconds);
 
+    /// <summary>The errors logged so far, which then no longer fail the test.</summary>
+    public LogEntry[] TakeErrors() => game.TakeErrors();
+
     public void Tap(Node node) => game.Tap(node);
 
     public T Spawn<T>(T component)

@@ -140,6 +140,51 @@ public sealed class AttackSkillSequenceTests
         Assert.Equal(shownAfter, loop.IsActive);
     }
 
+    /// <summary>An enemy's blow flares the sign on the panel of the player it is aimed at, and on no other panel.</summary>
+    [Fact]
+    public void AnEnemysBlowMarksThePanelOfThePlayerItIsAimedAt()
+    {
+        var enemy = TestUnit.With();
+        (enemy.EnemyId, enemy.EnemySkillMasterIds) = (9, [AiActionTests.Strike]);
+        using var fixture = new Hud.Fixture(
+            players: 2,
+            enemies: [enemy],
+            rows: [.. AiActionTests.Rows, RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100)]
+        );
+        fixture.Hud.Node.Parent!.AddChild(TestView.Install(fixture.Locator).Node);
+        fixture.Run(fixture.Hud.CreateArvUi(Player1));
+        fixture.Run(fixture.Hud.CreateArvUi(Player2));
+        fixture.Context.ActingArv = Enemy1;
+        fixture.Context.CurrentCommand = new CommandInput(
+            [Player2],
+            ECommandSkillType.SkillFirst,
+            0,
+            EWeaponAttribute.Blow
+        );
+        var attack = new AttackSkillSequence(
+            Enemy1,
+            ECommandSkillType.SkillFirst,
+            ECommandSkillType.SkillNormal,
+            [MultiDamagePerformanceTests.Shot(Player2, 100)],
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            [],
+            isCounterAttack: false
+        );
+        float Sign(EUnitPosition position) =>
+            ((UnitUiPresenter)fixture.Hud.GetUiPresenter(position)).Indicator.canvasGroup.Alpha;
+
+        var play = attack.Play(fixture.Locator);
+        fixture.Step(0.5f);
+        var (aimedAt, other) = (Sign(Player2), Sign(Player1));
+        fixture.Run(play);
+        // The fixture has no timelines.
+        fixture.TakeErrors();
+
+        Assert.Equal(1, aimedAt, 0.01f);
+        Assert.Equal(0, other);
+    }
+
     /// <summary>A kill is one kill, however many of the attack's hits were aimed at the felled enemy.</summary>
     [Fact]
     public void AnEnemyFelledByAMultiHitAttackGivesTheKillBonusOnce()

@@ -8,7 +8,7 @@ namespace Velmar.Client.Tests.Battle.Sequences;
 
 public sealed class MultiDamagePerformanceTests
 {
-    static BattleDamage Shot(
+    internal static BattleDamage Shot(
         EUnitPosition target,
         int damage,
         DamageHitType hit = DamageHitType.Hit,
