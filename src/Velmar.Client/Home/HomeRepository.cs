@@ -55,9 +55,10 @@ public sealed class HomeRepository(IRequestFactory requestFactory, HomeSceneData
     public async Task<HomeTopData> GetHomeTopData()
     {
         var advertisementId = "";
+        var vendorIdProvider = new VendorIdProviderFactory().Create();
         if (User.PermitGetIdfa)
             AppAttribution.Instance.GetGoogleAdid(given => advertisementId = given);
-        var vendorId = new VendorIdProviderFactory().Create().GetVendorId();
+        var vendorId = vendorIdProvider.GetVendorId();
         var top = (await request.Send(new HomeTopRequest(vendorId, advertisementId))).Action;
         banners = top.Banners ?? [];
         return top;
