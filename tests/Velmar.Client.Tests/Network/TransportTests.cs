@@ -156,6 +156,24 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(shown is not null, DialogManager.Instance.IsShow);
     }
 
+    /// <summary>A new day returns to the title like a lost session, but is not told as a fault.</summary>
+    [Theory]
+    [InlineData(9026, "A new day", "OK", false)]
+    [InlineData(9020, "Session ended", "To title", true)]
+    public void A_return_to_the_title_shows_the_code_unless_a_new_day_began(
+        int code,
+        string title,
+        string button,
+        bool showsCode
+    )
+    {
+        new NetworkErrorHandler().HandleApplicationError(new(code, "The title awaits."), 400, null).Forget();
+
+        Assert.Equal(showsCode, online.WaitFor("The title awaits.").Text.Contains($"ErrorCode : {code}"));
+        online.WaitFor(title);
+        online.WaitFor(button);
+    }
+
     [Fact]
     public void A_code_that_the_table_lacks_is_told_as_a_message_and_ends_the_call()
     {
