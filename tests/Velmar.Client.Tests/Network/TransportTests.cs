@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Velmar.Apis.App.Info;
 using Velmar.Apis.Users;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;
 
@@ -135,6 +136,43 @@ public sealed class TransportTests : IDisposable
     [InlineData(50012, typeof(BattleSaveDataDeleteError))]
     public void A_code_has_the_kind_of_its_row(int code, Type kind) =>
         Assert.IsType(kind, ErrorFactory.Create(new(code, null)));
+
+    /// <summary>Status 503 and code 9007 mean maintenance before the code's row is looked at; code 0 is no error to show.</summary>
+    [Theory]
+    [InlineData(503, 9003, "Under maintenance")]
+    [InlineData(400, 9007, "Under maintenance")]
+    [InlineData(503, 9010, "Under maintenance")]
+    [InlineData(400, 9003, "A new version of the app has been released.\nPlease update it in the store.")]
+    [InlineData(400, 9010, "This feature is closed for maintenance. Please come back later.\nErrorCode : 9010")]
+    [InlineData(503, 0, null)]
+    public void The_status_and_the_code_choose_the_dialog(int status, int code, string? shown)
+    {
+        var handling = new NetworkErrorHandler().HandleApplicationError(new(code, null), status, null);
+
+        if (shown is null)
+            Assert.False(Game.Run(handling));
+        else
+            online.WaitFor(shown);
+        Assert.Equal(shown is not null, DialogManager.Instance.IsShow);
+    }
+
+    /// <summary>A new day returns to the title like a lost session, but is not told as a fault.</summary>
+    [Theory]
+    [InlineData(9026, "A new day", "OK", false)]
+    [InlineData(9020, "Session ended", "To title", true)]
+    public void A_return_to_the_title_shows_the_code_unless_a_new_day_began(
+        int code,
+        string title,
+        string button,
+        bool showsCode
+    )
+    {
+        new NetworkErrorHandler().HandleApplicationError(new(code, "The title awaits."), 400, null).Forget();
+
+        Assert.Equal(showsCode, online.WaitFor("The title awaits.").Text.Contains($"ErrorCode : {code}"));
+        online.WaitFor(title);
+        online.WaitFor(button);
+    }
 
     [Fact]
     public void A_code_that_the_table_lacks_is_told_as_a_message_and_ends_the_call()

@@ -23,7 +23,11 @@ public sealed class ApplicationVersionError(string title, string baseMessage, in
         {
             ForceEnableInputAndroidBackKey = true,
         };
-        dialog.OnExecute.Subscribe(_ => Application.OpenUrl(baseMessage));
+        dialog.OnExecute.Subscribe(_ =>
+        {
+            dialog.ForceEnableInputAndroidBackKey = false;
+            Application.OpenUrl(baseMessage);
+        });
         await TwoButtonDialogPresenter.Queue(dialog, isErrorRoot: true);
         await dialog.OnCloseStart.WaitAsync();
     }

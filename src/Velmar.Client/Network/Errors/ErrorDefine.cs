@@ -13,12 +13,12 @@ public static class ErrorDefine
     /// <summary>How the transport marks a time-out. It is never shown.</summary>
     public const string TimeoutMessage = "Request timeout";
 
-    public const string ErrorDefineMessage = "Something went wrong. Please try again.";
-    public const string MaintenanceDefineTitle = "Maintenance";
-    public const string PartMaintenanceDefineTitle = "Maintenance";
+    public const string ErrorDefineMessage = "An unexpected error has occurred";
+    public const string MaintenanceDefineTitle = "Maintenance error";
+    public const string PartMaintenanceDefineTitle = "Maintenance error";
     public const string ApplicationVersionErrorDefineTitle = "Update";
     public const string ApplicationVersionErrorDefineMessage =
-        "A newer version of the game is available.\nPlease update it from the store.";
+        "A new version of the app has been released.\nPlease update it in the store.";
     public const string CLoseText = "Close";
     public const string GoToTitleText = "To title";
     public const string OpenStoreText = "To store";

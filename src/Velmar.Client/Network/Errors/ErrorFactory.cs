@@ -45,6 +45,13 @@ public static class ErrorFactory
                 code,
                 buttonText
             ),
+            ErrorDialogType.Retry => new RetryableError(
+                title,
+                message,
+                code,
+                ButtonText(positiveButtonKeyFormat, type),
+                buttonText
+            ),
             _ => Retryable(title, message, code),
         };
     }
@@ -94,13 +101,14 @@ public static class ErrorFactory
     public static string GetRebootTitle(string title, int errorId) =>
         errorId == DayChangeErrorCode ? FindText<ErrorText>(ErrorText.ERROR_DAY_CHANGE_HEADER) ?? title : title;
 
+    /// <summary>The retry dialog of a transfer that failed, or of a row whose kind this game does not know.</summary>
     static RetryableError Retryable(string title, string message, int code) =>
         new(
             title,
             message,
             code,
-            ButtonText(positiveButtonKeyFormat, ErrorDialogType.Retry),
-            ButtonText(negativeButtonKeyFormat, ErrorDialogType.Retry)
+            GetText<ErrorText>(string.Format(positiveButtonKeyFormat, (int)ErrorDialogType.Retry)),
+            GetText<ErrorText>(string.Format(negativeButtonKeyFormat, (int)ErrorDialogType.Retry))
         );
 
     static string ButtonText(string keyFormat, ErrorDialogType type) =>

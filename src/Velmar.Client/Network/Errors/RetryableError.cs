@@ -17,7 +17,11 @@ public sealed class RetryableError(
     async Task OfferRetry()
     {
         var dialog = new OneButtonDialogModel(title, message, positiveText);
-        dialog.OnCloseEnd.Subscribe(onRetry.OnNext);
+        dialog.OnCloseEnd.Subscribe(_ =>
+        {
+            dialog.ForceEnableInputAndroidBackKey = false;
+            onRetry.OnNext(Unit.Default);
+        });
         await Open(Reported(dialog));
         await dialog.OnCloseEnd.WaitAsync();
     }
@@ -25,7 +29,13 @@ public sealed class RetryableError(
     async Task OfferRetryOrTitle()
     {
         var dialog = Reported(new TwoButtonDialogModel(title, message, positiveText, negativeText));
-        dialog.OnExecute.Take(1).Subscribe(onRetry.OnNext);
+        dialog
+            .OnExecute.Take(1)
+            .Subscribe(_ =>
+            {
+                dialog.ForceEnableInputAndroidBackKey = false;
+                onRetry.OnNext(Unit.Default);
+            });
         dialog.OnCancel.Take(1).Subscribe(_ => Scope.App.Start(GoToTitle));
         await TwoButtonDialogPresenter.Create(dialog, isErrorRoot: true);
         LoadingManager.Instance.Initialize();
