@@ -77,6 +77,50 @@ public sealed class MenuTests : OverlayTest
     }
 
     [Fact]
+    public void ACopyrightLineStandsIndentedUnderItsHeading_AndAMiddleHeadingAtTheHeadingsEdge()
+    {
+        var sample = DatabaseManager.Instance;
+        sample.Preload(
+            MasterFileWriter.Write([
+                .. sample.CopyrightTextMasterTable.All,
+                .. sample.MenuTextMasterTable.All,
+                .. sample.CommonTextMasterTable.All,
+                new Database.Menu.CopyrightHeadingMaster { HeadingId = 1, HeadingTextKey = "HeadingText_1" },
+                new Database.Menu.CopyrightHeadingMaster { HeadingId = 2, HeadingTextKey = "HeadingText_2" },
+                new Database.Menu.CopyrightMaster
+                {
+                    HeadingId = 1,
+                    SubId = 1,
+                    MiddleHeadingTextKey = "",
+                    SmallHeadingTextKey = "Game",
+                },
+                new Database.Menu.CopyrightMaster
+                {
+                    HeadingId = 2,
+                    SubId = 1,
+                    MiddleHeadingTextKey = "Typefaces",
+                    SmallHeadingTextKey = "TypefaceLicence",
+                },
+            ])
+        );
+        _ = CopyrightDialogPresenter.Create(new());
+        Settle();
+
+        float Left(string key)
+        {
+            var text = Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CopyrightText>(key)!;
+            return Canvas
+                .ShownNodes()
+                .OfType<RectNode>()
+                .Last(node => node.GetAll<TextGraphic>().Any(label => label.ShownText == text))
+                .ScreenRect.X;
+        }
+        // A line stands indented under the heading that holds it; a middle heading, which holds a line, does not.
+        Assert.True(Left("Typefaces") < Left("Game"));
+        Assert.Equal(Left("Game"), Left("TypefaceLicence"));
+    }
+
+    [Fact]
     public void TheCreditsListTheirCompaniesInOrder_AndLeaveOutAnIdThatNamesNone()
     {
         var sample = DatabaseManager.Instance;
