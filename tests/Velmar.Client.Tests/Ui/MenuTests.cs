@@ -1,8 +1,11 @@
 using Velmar.Apis.Info;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.Dialogs.SerialCodes;
 using Velmar.Infos;
 using Velmar.Saves;
+using Velmar.SerialCodes;
 
 namespace Velmar.Client.Tests.Ui;
 
@@ -24,6 +27,97 @@ public sealed class MenuTests : OverlayTest
         var page = new InfoDetailDialogModel("", "", [new() { url = "help.example/form", parameter = "?id={0}" }]);
         page.OnLoaded!(address);
         Assert.Equal(expected, opened);
+    }
+
+    [Fact]
+    public void AGiftCodeListsItsRewardsInOrder_AndARefusedCodeLeavesTheInputOpen()
+    {
+        var sample = DatabaseManager.Instance;
+        Apis.Contents.Content[] given =
+        [
+            new((int)ContentCategory.Arv, sample.ArvParamMasterTable.All.First().ArvId, 1),
+            new((int)ContentCategory.FreeStoreCoin, 0, 100),
+            new((int)ContentCategory.SceneCard, sample.ScenecardParamMasterTable.All.First().ScenecardId, 1),
+            new((int)ContentCategory.Item, sample.ItemParamMasterTable.All.First().ItemId, 3),
+            new((int)ContentCategory.Pilot, sample.PilotParamMasterTable.All.First().CharacterId, 1),
+        ];
+        var input = new SerialCodeInputDialogModel(new CannedSerialCodes(given));
+        var (received, closes) = (Record(input.OnReceive), Record(input.OnCloseStart));
+        game.Run(input.Execute("AB12CD34EF56"));
+        Assert.Equal(
+            [
+                (ContentCategory.Arv, false),
+                (ContentCategory.FreeStoreCoin, true),
+                (ContentCategory.SceneCard, false),
+                (ContentCategory.Item, true),
+                (ContentCategory.Pilot, false),
+            ],
+            Assert
+                .Single(received)
+                .RewardListItemModels.Select(row =>
+                    (row.IconModel.Content.ContentCategory, row.IconModel.IsShowCount.CurrentValue)
+                )
+        );
+        Assert.Single(closes);
+
+        var refusing = new SerialCodeInputDialogModel(new CannedSerialCodes(null));
+        (received, closes) = (Record(refusing.OnReceive), Record(refusing.OnCloseStart));
+        Assert.Throws<InvalidOperationException>(() => game.Run(refusing.Execute("AB12CD34EF56")));
+        Assert.Empty(received);
+        Assert.Empty(closes);
+    }
+
+    /// <summary>Gives those contents for any code, or refuses every code.</summary>
+    sealed class CannedSerialCodes(Apis.Contents.Content[]? contents) : ISerialCodeRepository
+    {
+        public Task<Apis.Contents.Content[]> Receive(string code) =>
+            contents is null
+                ? Task.FromException<Apis.Contents.Content[]>(new InvalidOperationException("used"))
+                : Task.FromResult(contents);
+    }
+
+    [Fact]
+    public void ACopyrightLineStandsIndentedUnderItsHeading_AndAMiddleHeadingAtTheHeadingsEdge()
+    {
+        var sample = DatabaseManager.Instance;
+        sample.Preload(
+            MasterFileWriter.Write([
+                .. sample.CopyrightTextMasterTable.All,
+                .. sample.MenuTextMasterTable.All,
+                .. sample.CommonTextMasterTable.All,
+                new Database.Menu.CopyrightHeadingMaster { HeadingId = 1, HeadingTextKey = "HeadingText_1" },
+                new Database.Menu.CopyrightHeadingMaster { HeadingId = 2, HeadingTextKey = "HeadingText_2" },
+                new Database.Menu.CopyrightMaster
+                {
+                    HeadingId = 1,
+                    SubId = 1,
+                    MiddleHeadingTextKey = "",
+                    SmallHeadingTextKey = "Game",
+                },
+                new Database.Menu.CopyrightMaster
+                {
+                    HeadingId = 2,
+                    SubId = 1,
+                    MiddleHeadingTextKey = "Typefaces",
+                    SmallHeadingTextKey = "TypefaceLicence",
+                },
+            ])
+        );
+        _ = CopyrightDialogPresenter.Create(new());
+        Settle();
+
+        float Left(string key)
+        {
+            var text = Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CopyrightText>(key)!;
+            return Canvas
+                .ShownNodes()
+                .OfType<RectNode>()
+                .Last(node => node.GetAll<TextGraphic>().Any(label => label.ShownText == text))
+                .ScreenRect.X;
+        }
+        // A line stands indented under the heading that holds it; a middle heading, which holds a line, does not.
+        Assert.True(Left("Typefaces") < Left("Game"));
+        Assert.Equal(Left("Game"), Left("TypefaceLicence"));
     }
 
     [Fact]

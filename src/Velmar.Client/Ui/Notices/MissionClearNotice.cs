@@ -30,7 +30,7 @@ public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
         if (!master.GameMissionMasterTable.TryFindByGameMissionId(id, out var mission))
         {
             Log.Warning($"No mission master for GameMissionId:{id}");
-            return (DefaultMissionType, GetText<CommonText>("MissionClearedFallback"));
+            return (DefaultMissionType, string.Format(GetText<CommonText>("MissionClearNoMaster"), id));
         }
         if (
             master.GameMissionGroupMasterTable.TryFindByGameMissionGroupId(mission.GameMissionGroupId, out var group)
@@ -39,7 +39,7 @@ public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
             return null;
         if (!master.GameMissionTextMasterTable.TryFindByKey(mission.TitleKey, out var row))
             Log.Warning($"No mission text for GameMissionId:{id}");
-        var text = row is null ? GetText<CommonText>("MissionClearedFallback") : Named(row.Value);
+        var text = row is null ? string.Format(GetText<CommonText>("MissionClearNoText"), id) : Named(row.Value);
         return (group?.MissionType ?? DefaultMissionType, text);
     }
 

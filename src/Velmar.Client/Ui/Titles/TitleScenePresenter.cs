@@ -1,5 +1,4 @@
 using Velmar.Scroll;
-using Velmar.SortAndFilters;
 
 namespace Velmar.Titles;
 
@@ -43,7 +42,12 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         model.TitleIconModels.Subscribe(ShowList).AddTo(this);
         model.Decidable.Subscribe(can => decideButton.SetInteractable(can)).AddTo(this);
         model
-            .IsFiltering.Subscribe(isOn => filterStatusLabel.Text = SortAndFilterPanelModel.GetFilterCaption(isOn))
+            .IsFiltering.Subscribe(isOn =>
+                filterStatusLabel.Text = string.Format(
+                    GetText<SortAndFilterText>("FilterCaption"),
+                    GetText<SortAndFilterText>(isOn ? SortAndFilterText.FilterOn : SortAndFilterText.FilterOff)
+                )
+            )
             .AddTo(this);
         filterButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenFilterDialog()));
         decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));

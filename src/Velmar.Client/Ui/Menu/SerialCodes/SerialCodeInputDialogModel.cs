@@ -23,6 +23,7 @@ public sealed class SerialCodeInputDialogModel(ISerialCodeRepository repository)
         }
         var received = new SerialCodeReceiveDialogModel(await repository.Receive(code));
         await received.Prepare();
+        await AssetManager.Wait();
         onReceive.OnNext(received);
         Close();
     }

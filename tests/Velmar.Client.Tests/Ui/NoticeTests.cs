@@ -1,0 +1,48 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Notices;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class NoticeTests : OverlayTest
+{
+    public static TheoryData<int, bool, bool, bool, Type> Records =>
+        new()
+        {
+            { 1, true, true, false, typeof(MessageNotice) },
+            { 1, false, false, false, typeof(MessageNotice) },
+            { 3, false, true, false, typeof(UnlockNotice) },
+            { 4, false, false, true, typeof(MissionClearNotice) },
+            { 5, true, false, false, typeof(StoryUnlockNotice) },
+            { 6, false, false, false, typeof(FavoriteNotice) },
+            { 7, true, false, false, typeof(MessageNotice) },
+            { 0, true, false, false, typeof(MessageNotice) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void EachRecordBecomesItsKindOfNotice(int type, bool message, bool direct, bool cleared, Type kind)
+    {
+        var notice = NoticeFactory.Instance.Create(
+            new(
+                type,
+                message ? new("Title", "Message") : null,
+                direct ? new("Direct", "DirectMessage") : null,
+                cleared ? new(1) : null,
+                null,
+                new(42)
+            )
+        );
+        Assert.IsType(kind, notice);
+        if (notice is FavoriteNotice favorite)
+            Assert.Equal((42, FavoriteNoticeType.SceneCard), (favorite.FavoriteId, favorite.Type));
+    }
+
+    [Fact]
+    public void AClearedMissionWithoutItsRowStillShowsAToast_NamingItsId()
+    {
+        var shown = new MissionClearNotice(new(987654)).Create();
+        game.StepSeconds(1);
+        Assert.Contains("No master GameMissionId:987654", Texts);
+        game.Run(shown);
+    }
+}

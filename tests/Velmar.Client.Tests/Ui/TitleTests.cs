@@ -1,0 +1,76 @@
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Database.Title;
+using Velmar.Dialogs;
+using Velmar.Titles;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class TitleTests : OverlayTest
+{
+    [Fact]
+    public void OnlyReleasedTitlesAreOffered_ButAllAreCounted_AndOnlyOwnedOnesAreUnlocked()
+    {
+        var sample = DatabaseManager.Instance;
+        var like = sample.TitleParamMasterTable.All.First();
+        sample.Preload(
+            MasterFileWriter.Write([
+                .. sample.TitleNameTextMasterTable.All,
+                .. sample.TitleAbbreviatedNameTextMasterTable.All,
+                .. sample.TitleDescriptionTextMasterTable.All,
+                .. sample.TitleUnlockTextMasterTable.All,
+                .. new[]
+                {
+                    (7, "2030/03/01 00:00:00"),
+                    (12345, "2030/05/01 00:00:00"),
+                    (12, "2030/04/01 00:00:00"),
+                }.Select(title => new TitleParamMaster
+                {
+                    TitleId = title.Item1,
+                    Rarity = 1,
+                    CategoryId = 2,
+                    NameKey = like.NameKey,
+                    AbbreviatedNameKey = like.AbbreviatedNameKey,
+                    DescriptionKey = like.DescriptionKey,
+                    UnlockKey = like.UnlockKey,
+                    ReleaseDate = title.Item2,
+                }),
+            ])
+        );
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1));
+        var player = UserDataCache.Instance.UserData;
+        player.UserTitleParameters = [new(12, isNew: true, null, null, null)];
+        player.CommonUserParameter = new() { TitleId = 12 };
+        var server = new FakeServer();
+        var repository = new TitleRepository(server);
+
+        Assert.Equal(
+            [(7, false, true, "2D/Titles/title_0007"), (12, true, false, "2D/Titles/title_0012")],
+            repository
+                .GetIconModels(null!, 12)
+                .Select(row => (row.TitleId, row.IsNew, row.IsLock, row.IconModel.IconData.CurrentValue.IconSpritePath))
+        );
+        Assert.Equal(new UserTitleState(12, 1, 3), repository.GetTitleStatus());
+        Assert.EndsWith("title_12345", new TitleIconData(12345).IconSpritePath);
+        Assert.False(repository.GetIconModel(7, isSecret: true).IsLock);
+
+        var locked = new TitleDetailDialogModel(repository, repository.GetEntity(7));
+        Assert.Equal(
+            ("? ? ?", "? ? ?", repository.GetEntity(7).UnlockText),
+            (locked.TitleDetailName, locked.Description, locked.UnlockText)
+        );
+
+        game.Run(repository.Set(7));
+        game.Run(repository.Checked());
+        Assert.Equal(["user/title/edit {\"target_title_id\":7}", "user/title/checked "], server.Lines);
+    }
+
+    [Fact]
+    public void TheLocalTitlesSendNothing_AndReportWhatWasSet()
+    {
+        var local = new LocalTitleRepository();
+        game.Run(local.Set(5));
+        game.Run(local.Checked());
+        Assert.Equal(new UserTitleState(5, 9, 13), local.GetTitleStatus());
+    }
+}
