@@ -154,7 +154,7 @@ public sealed class DungeonTests
     }
 
     /// <summary>
-    /// The deck goes out slot by slot, empty slots too, before a start with an empty record; a loss and a retirement
+    /// The deck goes out slot by slot as it was given, empty slots too, before a start with an empty record; a loss and a retirement
     /// both go out as a loss with no body at all.
     /// </summary>
     [Fact]
@@ -177,8 +177,7 @@ public sealed class DungeonTests
         Assert.Equal(
             [
                 "dungeon/deck/edit {\"deck_data\":{\"1\":{\"arv_unique_id\":7,\"character_id\":1001001},"
-                    + "\"2\":{\"arv_unique_id\":0,\"character_id\":0},\"3\":{\"arv_unique_id\":9,\"character_id\":0},"
-                    + "\"4\":{\"arv_unique_id\":0,\"character_id\":0}}}",
+                    + "\"2\":{\"arv_unique_id\":0,\"character_id\":0},\"3\":{\"arv_unique_id\":9,\"character_id\":0}}}",
                 "dungeon/battle/start []",
                 "dungeon/battle/lose ",
                 "dungeon/battle/lose ",

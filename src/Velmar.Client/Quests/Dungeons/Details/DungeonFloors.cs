@@ -336,11 +336,11 @@ public sealed class DungeonFloorBattleRepository(
         return new(response.Action!);
     }
 
-    /// <summary>Slot by slot, without moving any.</summary>
+    /// <summary>Slot by slot as the list holds them, numbered from 1; the server takes a slot left out as empty.</summary>
     public Task SaveDeck(DeckSlot[] units) =>
         request.Send(
             new DungeonDeckEditRequest(
-                Enumerable.Range(1, 4).ToDictionary(slot => slot, slot => units.ElementAtOrDefault(slot - 1) ?? new())
+                units.Select((unit, index) => (unit, index)).ToDictionary(slot => slot.index + 1, slot => slot.unit)
             )
         );
 
