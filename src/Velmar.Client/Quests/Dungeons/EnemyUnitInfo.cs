@@ -54,46 +54,52 @@ public sealed class EnemyUnitInfoPresenter : RectComponent
     /// <summary>How far the pilot at the corner reaches out past the unit's icon, to the left and below.</summary>
     public const float PilotReach = 8;
 
-    readonly EnemyUnitIconPresenter unit;
-    readonly UnitIconPresenter pilot;
+    readonly EnemyUnitIconPresenter arvIcon;
+    readonly EnemyUnitIconPresenter pilotIcon;
     EnemyUnitInfoModel model = null!;
 
     public EnemyUnitInfoPresenter()
     {
         Build(
-            Box(Embed(out unit).At(Anchor.Center), Embed(out pilot).At(Anchor.BottomLeft, -PilotReach, -PilotReach))
+            Box(
+                    Embed(out arvIcon).At(Anchor.Center),
+                    Embed(out pilotIcon).At(Anchor.BottomLeft, -PilotReach, -PilotReach)
+                )
                 .Square(Theme.IconSize)
         );
-        pilot.Node.LocalScale = new(PilotScale);
+        pilotIcon.Node.LocalScale = new(PilotScale);
     }
 
-    public void Initialize(EnemyUnitInfoModel infoModel) => model = infoModel;
+    public void Initialize(EnemyUnitInfoModel infoModel)
+    {
+        model = infoModel;
+        arvIcon.Initialize();
+        pilotIcon.Initialize();
+    }
 
     public void Run()
     {
-        unit.Initialize();
-        pilot.Initialize();
         model
             .ArvIcon.Subscribe(icon =>
             {
                 Node.IsActive = icon is not null;
                 if (icon is not null)
-                    unit.UpdateContent(icon);
+                    arvIcon.UpdateContent(icon);
             })
             .AddTo(this);
         model
             .PilotIcon.Subscribe(icon =>
             {
-                pilot.Node.IsActive = icon is not null;
+                pilotIcon.Node.IsActive = icon is not null;
                 if (icon is not null)
-                    pilot.UpdateContent(icon);
+                    pilotIcon.UpdateContent(icon);
             })
             .AddTo(this);
         model
             .IsUnknown.Subscribe(unknown =>
             {
-                unit.SetUnknown(unknown);
-                pilot.Node.IsActive &= !unknown;
+                arvIcon.SetUnknown(unknown);
+                pilotIcon.SetUnknown(unknown);
             })
             .AddTo(this);
     }
