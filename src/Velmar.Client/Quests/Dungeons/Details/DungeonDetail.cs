@@ -177,7 +177,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         var battles = new DungeonFloorBattleRepository(RequestFactory.Instance, dungeonTopRepository);
         (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
-            SceneDefine.DungeonDetail,
+            SceneDefine.StageSelect,
             string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
             [new ConsumeChallengeCountBattleData(Run.RemainChallengeCount, 1)],
