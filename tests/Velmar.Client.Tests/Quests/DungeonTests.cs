@@ -115,7 +115,10 @@ public sealed class DungeonTests
         UserDataCache.Instance.UserData.UserArvParameters = [.. four.Select(slot => Arv(slot.ArvUniqueId))];
         UserDataCache.Instance.UserData.UserPilotParameters = [.. four.Select(slot => Pilot(slot.CharacterId))];
 
-        Assert.Equal("At most 3 units", second.QuestDetail);
+        Assert.Equal(
+            ("At most 3 units", "The Deep Floor 2", 7102),
+            (second.QuestDetail, second.DetailedQuestName, second.FirstClearRewardContentGroupId)
+        );
         Assert.True(
             (second.IsCurrent, second.IsUnlocked, DungeonFloorEntity.Create(run, 1).IsCurrent) is (true, true, false)
         );

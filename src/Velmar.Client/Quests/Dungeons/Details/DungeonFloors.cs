@@ -107,8 +107,7 @@ public sealed class DungeonFloorEntity : QuestEntityBase
             QuestId = floorNo,
             ConditionGroupId = floor.ConditionGroupId,
             QuestName = name,
-            DetailedQuestName =
-                $"{GetText<DungeonNameText>(tables.DungeonMasterTable.FindByDungeonId(run.DungeonId).DungeonNameKey)} {name}",
+            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_DungeonFloor)} {name}",
             QuestDetail = DungeonFloorChallengeCondition.Describe(floor.ConditionGroupId),
             BackgroundId = floor.BackgroundId,
             BgmDataId = floor.BgmDataId,
@@ -120,6 +119,7 @@ public sealed class DungeonFloorEntity : QuestEntityBase
             IsCurrent = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             IsUnlocked = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             UnlockCondition = GetText<DungeonText>("FloorLocked"),
+            FirstClearRewardContentGroupId = floor.ClearRewardGroupId,
             FirstClearRewards = [.. rewards.CreateFirstClearContentGroup(floor.ClearRewardGroupId)],
             DropRewards = daily,
             DailyRewards = daily,
