@@ -115,7 +115,10 @@ public sealed class DungeonTests
         UserDataCache.Instance.UserData.UserArvParameters = [.. four.Select(slot => Arv(slot.ArvUniqueId))];
         UserDataCache.Instance.UserData.UserPilotParameters = [.. four.Select(slot => Pilot(slot.CharacterId))];
 
-        Assert.Equal("At most 3 units", second.QuestDetail);
+        Assert.Equal(
+            ("At most 3 units", "The Deep Floor 2", 7102),
+            (second.QuestDetail, second.DetailedQuestName, second.FirstClearRewardContentGroupId)
+        );
         Assert.True(
             (second.IsCurrent, second.IsUnlocked, DungeonFloorEntity.Create(run, 1).IsCurrent) is (true, true, false)
         );
@@ -154,7 +157,7 @@ public sealed class DungeonTests
     }
 
     /// <summary>
-    /// The deck goes out slot by slot, empty slots too, before a start with an empty record; a loss and a retirement
+    /// The deck goes out slot by slot as it was given, empty slots too, before a start with an empty record; a loss and a retirement
     /// both go out as a loss with no body at all.
     /// </summary>
     [Fact]
@@ -177,8 +180,7 @@ public sealed class DungeonTests
         Assert.Equal(
             [
                 "dungeon/deck/edit {\"deck_data\":{\"1\":{\"arv_unique_id\":7,\"character_id\":1001001},"
-                    + "\"2\":{\"arv_unique_id\":0,\"character_id\":0},\"3\":{\"arv_unique_id\":9,\"character_id\":0},"
-                    + "\"4\":{\"arv_unique_id\":0,\"character_id\":0}}}",
+                    + "\"2\":{\"arv_unique_id\":0,\"character_id\":0},\"3\":{\"arv_unique_id\":9,\"character_id\":0}}}",
                 "dungeon/battle/start []",
                 "dungeon/battle/lose ",
                 "dungeon/battle/lose ",

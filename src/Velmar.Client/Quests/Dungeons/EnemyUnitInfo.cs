@@ -8,29 +8,30 @@ namespace Velmar.Dungeons;
 [ReadOnlyViews]
 public sealed partial class EnemyUnitInfoModel(IIconRepository arvIconRepository, IIconRepository pilotIconRepository)
 {
-    readonly ReactiveProperty<IconModelBase?> unitIcon = new();
+    readonly ReactiveProperty<IconModelBase?> arvIcon = new();
     readonly ReactiveProperty<IconModelBase?> pilotIcon = new();
     readonly ReactiveProperty<bool> isUnknown = new();
-    IEnemyEntity? shown;
+    IAssetManager assetManager = null!;
+    IEnemyEntity? enemyEntity;
 
-    public IAssetManager? AssetManager { get; set; }
+    public void Prepare(IAssetManager assetManager) => this.assetManager = assetManager;
 
-    /// <summary>The enemy already shown is left as it is; none empties the slot.</summary>
+    /// <summary>The enemy already shown is left as it is, whatever the flag; none empties the slot.</summary>
     public void SetEnemyEntity(IEnemyEntity? enemyEntity, bool unknown)
     {
-        if (enemyEntity is not null && enemyEntity == shown)
+        if (enemyEntity == this.enemyEntity)
             return;
-        shown = enemyEntity;
-        if (enemyEntity is null)
+        IconModelBase? arv = null,
+            pilot = null;
+        if (enemyEntity is not null)
         {
-            (unitIcon.Value, pilotIcon.Value, isUnknown.Value) = (null, null, false);
-            return;
+            arv = arvIconRepository.CreateIconModel(enemyEntity.EnemyId);
+            arv.Prepare(assetManager);
+            pilot = PilotOf(enemyEntity);
+            pilot?.Prepare(assetManager);
         }
-        var unit = arvIconRepository.CreateIconModel(enemyEntity.EnemyId);
-        unit.Prepare(AssetManager!);
-        var pilot = PilotOf(enemyEntity);
-        pilot?.Prepare(AssetManager!);
-        (unitIcon.Value, pilotIcon.Value, isUnknown.Value) = (unit, pilot, unknown);
+        (arvIcon.Value, pilotIcon.Value, isUnknown.Value) = (arv, pilot, unknown);
+        this.enemyEntity = enemyEntity;
     }
 
     /// <summary>A Qorv flies without one, and a pilot whom the tables do not list has no icon to show.</summary>
@@ -53,46 +54,52 @@ public sealed class EnemyUnitInfoPresenter : RectComponent
     /// <summary>How far the pilot at the corner reaches out past the unit's icon, to the left and below.</summary>
     public const float PilotReach = 8;
 
-    readonly EnemyUnitIconPresenter unit;
-    readonly UnitIconPresenter pilot;
+    readonly EnemyUnitIconPresenter arvIcon;
+    readonly EnemyUnitIconPresenter pilotIcon;
     EnemyUnitInfoModel model = null!;
 
     public EnemyUnitInfoPresenter()
     {
         Build(
-            Box(Embed(out unit).At(Anchor.Center), Embed(out pilot).At(Anchor.BottomLeft, -PilotReach, -PilotReach))
+            Box(
+                    Embed(out arvIcon).At(Anchor.Center),
+                    Embed(out pilotIcon).At(Anchor.BottomLeft, -PilotReach, -PilotReach)
+                )
                 .Square(Theme.IconSize)
         );
-        pilot.Node.LocalScale = new(PilotScale);
+        pilotIcon.Node.LocalScale = new(PilotScale);
     }
 
-    public void Initialize(EnemyUnitInfoModel infoModel) => model = infoModel;
+    public void Initialize(EnemyUnitInfoModel infoModel)
+    {
+        model = infoModel;
+        arvIcon.Initialize();
+        pilotIcon.Initialize();
+    }
 
     public void Run()
     {
-        unit.Initialize();
-        pilot.Initialize();
         model
-            .UnitIcon.Subscribe(icon =>
+            .ArvIcon.Subscribe(icon =>
             {
                 Node.IsActive = icon is not null;
                 if (icon is not null)
-                    unit.UpdateContent(icon);
+                    arvIcon.UpdateContent(icon);
             })
             .AddTo(this);
         model
             .PilotIcon.Subscribe(icon =>
             {
-                pilot.Node.IsActive = icon is not null;
+                pilotIcon.Node.IsActive = icon is not null;
                 if (icon is not null)
-                    pilot.UpdateContent(icon);
+                    pilotIcon.UpdateContent(icon);
             })
             .AddTo(this);
         model
             .IsUnknown.Subscribe(unknown =>
             {
-                unit.SetUnknown(unknown);
-                pilot.Node.IsActive &= !unknown;
+                arvIcon.SetUnknown(unknown);
+                pilotIcon.SetUnknown(unknown);
             })
             .AddTo(this);
     }

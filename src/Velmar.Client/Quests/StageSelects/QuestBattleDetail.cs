@@ -91,7 +91,7 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     {
         base.Prepare(assetManager);
         foreach (var slot in EnemyUnitInfoModels)
-            slot.AssetManager = assetManager;
+            slot.Prepare(assetManager);
         QuestRewardInfoModel.Prepare(assetManager);
         battleAssetsAhead = new(assetManager);
     }

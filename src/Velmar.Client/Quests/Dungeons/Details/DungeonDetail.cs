@@ -36,7 +36,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     readonly CompositeDisposable disposable = [];
     readonly ReactiveProperty<int> remainChallengeCount = new();
 
-    /// <summary>A reset is offered once the climb has gone past the first floor.</summary>
+    /// <summary>Pressable once the climb has gone past the first floor; a complete climb has its own way back.</summary>
     readonly ReactiveProperty<bool> isPossibleToReset = new();
 
     /// <summary>The free units of each kind against those owned.</summary>
@@ -142,7 +142,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         );
         clearFloorMax.Value = Run.Top.ClearFloorMax;
         floorMax.Value = floorEntities.Count;
-        isPossibleToReset.Value = Run.CurrentFloor > 1 || Run.isDungeonCopmpleted;
+        isPossibleToReset.Value = Run.CurrentFloor > 1;
     }
 
     /// <summary>
@@ -177,7 +177,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         var battles = new DungeonFloorBattleRepository(RequestFactory.Instance, dungeonTopRepository);
         (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
-            SceneDefine.DungeonDetail,
+            SceneDefine.StageSelect,
             string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
             [new ConsumeChallengeCountBattleData(Run.RemainChallengeCount, 1)],

@@ -107,8 +107,7 @@ public sealed class DungeonFloorEntity : QuestEntityBase
             QuestId = floorNo,
             ConditionGroupId = floor.ConditionGroupId,
             QuestName = name,
-            DetailedQuestName =
-                $"{GetText<DungeonNameText>(tables.DungeonMasterTable.FindByDungeonId(run.DungeonId).DungeonNameKey)} {name}",
+            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_DungeonFloor)} {name}",
             QuestDetail = DungeonFloorChallengeCondition.Describe(floor.ConditionGroupId),
             BackgroundId = floor.BackgroundId,
             BgmDataId = floor.BgmDataId,
@@ -120,6 +119,7 @@ public sealed class DungeonFloorEntity : QuestEntityBase
             IsCurrent = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             IsUnlocked = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             UnlockCondition = GetText<DungeonText>("FloorLocked"),
+            FirstClearRewardContentGroupId = floor.ClearRewardGroupId,
             FirstClearRewards = [.. rewards.CreateFirstClearContentGroup(floor.ClearRewardGroupId)],
             DropRewards = daily,
             DailyRewards = daily,
@@ -336,11 +336,11 @@ public sealed class DungeonFloorBattleRepository(
         return new(response.Action!);
     }
 
-    /// <summary>Slot by slot, without moving any.</summary>
+    /// <summary>Slot by slot as the list holds them, numbered from 1; the server takes a slot left out as empty.</summary>
     public Task SaveDeck(DeckSlot[] units) =>
         request.Send(
             new DungeonDeckEditRequest(
-                Enumerable.Range(1, 4).ToDictionary(slot => slot, slot => units.ElementAtOrDefault(slot - 1) ?? new())
+                units.Select((unit, index) => (unit, index)).ToDictionary(slot => slot.index + 1, slot => slot.unit)
             )
         );
 
