@@ -15,10 +15,10 @@ public enum TextureFormat
     RHalf = InternalFormat.R16f,
 
     /// <summary>
-    /// A depth and no colour, which a shader reads through a <c>sampler2DShadow</c>: the comparison of a depth with what
-    /// was drawn there, filtered when the texture is smooth.
+    /// A 16-bit depth and no colour, which a shader reads through a <c>sampler2DShadow</c>: the comparison of a depth
+    /// with what was drawn there, filtered when the texture is smooth.
     /// </summary>
-    Depth = InternalFormat.DepthComponent24,
+    Depth = InternalFormat.DepthComponent16,
 }
 
 /// <summary>A texture that is drawn into. It takes its GL objects when it is first used.</summary>
@@ -211,9 +211,9 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
             depth = Attach(
                 gl,
                 FramebufferAttachment.DepthAttachment,
-                InternalFormat.DepthComponent24,
+                InternalFormat.DepthComponent16,
                 PixelFormat.DepthComponent,
-                PixelType.UnsignedInt
+                PixelType.UnsignedShort
             );
             gl.DrawBuffer(DrawBufferMode.None);
             gl.ReadBuffer(ReadBufferMode.None);
