@@ -5,6 +5,7 @@ using Velmar.Database.EnhanceQuests;
 using Velmar.Database.Error;
 using Velmar.Database.Item;
 using Velmar.Database.Menu;
+using Velmar.Database.Pulvo;
 using Velmar.Database.Purchase;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
@@ -256,6 +257,31 @@ public sealed class ValidationTests
     }
 
     static int ReleaseId => 4;
+
+    [Fact]
+    public void A_gacha_needs_a_package_and_its_shop_only_when_it_names_one()
+    {
+        var result = Validate(
+            new PulvoMaster { PulvoId = 1, ExchangeShopId = 0 },
+            new PulvoMaster { PulvoId = 2, ExchangeShopId = 5 },
+            new PulvoMaster { PulvoId = 3 },
+            new PulvoPackageMaster(2, 900, 0),
+            new PulvoPackageMaster(1, 1, 0),
+            new PulvoPriceMaster(4, 5, 1, 1),
+            new PulvoPriceMaster(4, 2, 1, 1)
+        );
+
+        var messages = result.Failures.Select(failure => failure.Message).ToList();
+        Assert.Contains("Unique failed: PriceId, value = 4", messages);
+        Assert.Equal(
+            ["Exists failed: [PK(PulvoId) is <b><color=#F06060>3</color></b>]"],
+            messages
+                .Where(message => message.Contains("in (PulvoPackageMaster.PulvoId)"))
+                .Select(m => m[..m.IndexOf(" :", StringComparison.Ordinal)])
+        );
+        Assert.Single(messages, message => message.Contains("in (PulvoExchangeShopPriceMaster.ExchangeShopId)"));
+        Assert.Single(messages, message => message.Contains("in (PulvoExchangeShopContentMaster.ExchangeShopId)"));
+    }
 
     static MasterValidationResult Validate(params object[] rows) =>
         new MemoryDatabase(MasterFileWriter.Write(rows)).Validate();
