@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Database.Pulvo;
 using Velmar.Database.Tables;
 using Velmar.Database.Unlock;
 using Velmar.Database.User;
@@ -60,6 +61,61 @@ public sealed class TableTests
         Assert.Equal(ids.Where(id => id % 3 == 1), unlocks.FindByReleaseId(10).Select(row => row.UnlockId));
         Assert.Equal(unlocks.FindByReleaseId(20), unlocks.FindClosestByReleaseId(11, selectLower: false));
         Assert.Empty(unlocks.FindByReleaseId(11));
+    }
+
+    [Theory]
+    [InlineData(10, 1, 5, 10, 1, 3)]
+    [InlineData(10, 2, 0, 10, 1, 3)]
+    [InlineData(10, 1, 0, 10, 1, 1)]
+    public void A_step_past_or_before_its_package_takes_the_nearest_lower_row(
+        int pulvo,
+        int package,
+        int step,
+        int closestPulvo,
+        int closestPackage,
+        int closestStep
+    )
+    {
+        var steps = new PulvoGimmickStepUpMasterTable([
+            new PulvoGimmickStepUpMaster
+            {
+                PulvoId = 10,
+                PulvoPackageId = 1,
+                Step = 1,
+            },
+            new PulvoGimmickStepUpMaster
+            {
+                PulvoId = 10,
+                PulvoPackageId = 1,
+                Step = 2,
+            },
+            new PulvoGimmickStepUpMaster
+            {
+                PulvoId = 10,
+                PulvoPackageId = 1,
+                Step = 3,
+            },
+            new PulvoGimmickStepUpMaster
+            {
+                PulvoId = 10,
+                PulvoPackageId = 2,
+                Step = 1,
+            },
+        ]);
+
+        var closest = steps.FindClosestByPulvoIdAndPulvoPackageIdAndStep((pulvo, package, step), selectLower: true)!;
+
+        Assert.Equal(
+            (closestPulvo, closestPackage, closestStep),
+            (closest.PulvoId, closest.PulvoPackageId, closest.Step)
+        );
+        Assert.False(steps.TryFindByPulvoIdAndPulvoPackageIdAndStep((pulvo, package, step), out _));
+        Assert.Equal(
+            [1, 2, 3],
+            steps
+                .FindRangeByPulvoIdAndPulvoPackageIdAndStep((10, 1, int.MinValue), (10, 1, int.MaxValue))
+                .Select(row => row.Step)
+        );
     }
 
     [Fact]
