@@ -81,7 +81,7 @@ public sealed class PulvoResultRepositoryTests : IDisposable
         var contents = repository.GetBonusContents(id, isNormal);
 
         Assert.NotEmpty(contents);
-        Assert.Equal(words, contents.Select(content => Velmar.Ui.Formats.Named(content.Name, content.Quantity)));
+        Assert.Equal(words, contents.Select(content => $"{content.Name}×{content.Quantity}"));
     }
 
     [Fact]

@@ -251,7 +251,7 @@ public class PulvoResultRepository : IPulvoResultRepository
     {
         var bonus = Tables.PulvoBonusContentPackageMasterTable.FindByBonusContentPackageId(bonusContentPackageId);
         var name = ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, 1).Name;
-        return Formats.Named(name, bonus.ContentQuantity);
+        return string.Format("{0}×{1}", name, bonus.ContentQuantity);
     }
 }
 
