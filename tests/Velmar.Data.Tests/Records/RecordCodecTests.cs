@@ -133,6 +133,10 @@ public sealed class RecordCodecTests
             (new PvpMatchMakeRequest("abc", [2, 1, 3]), "82 'opponent_friend_code' 'abc' 'match_deck_nos' 93 02 01 03"),
             (new PvpMatchMakeRequest(), "82 'opponent_friend_code' c0 'match_deck_nos' c0"),
             (new PvpBattleStartRequest(), "90"),
+            (
+                new Velmar.Database.Story.StorySeriesMaster(101, 1, 5, "series_title_101"),
+                "84 'series_id' 65 'story_type' 01 'movie_group_id' 05 'series_title_key' 'series_title_101'"
+            ),
             (new Content(3, 0, 100), "83 'content_category' 03 'content_id' 00 'content_quantity' 64"),
             (new Content(5, 141011, 300), "83 'content_category' 05 'content_id' ce000226d3 'content_quantity' cd012c"),
             (new Content(2, 1, -1), "83 'content_category' 02 'content_id' 01 'content_quantity' ff"),
