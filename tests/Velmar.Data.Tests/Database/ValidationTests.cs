@@ -3,6 +3,7 @@ using Velmar.Database.Battles;
 using Velmar.Database.Content;
 using Velmar.Database.EnhanceQuests;
 using Velmar.Database.Error;
+using Velmar.Database.Event;
 using Velmar.Database.Item;
 using Velmar.Database.Menu;
 using Velmar.Database.Purchase;
@@ -242,6 +243,17 @@ public sealed class ValidationTests
 
         Assert.Contains(advice, failure => failure.Message.EndsWith("in (QuestRewardGroupMaster.RewardGroupId)"));
         Assert.Contains(advice, failure => failure.Message.Contains("(NameKey -> "));
+    }
+
+    /// <summary>An event top's banner opens its transition row, so even a banner naming 0 must name one.</summary>
+    [Fact]
+    public void A_banner_without_its_transition_is_advised_of()
+    {
+        var banner = new EventBannerMaster(1, 1, "2D/Banners/Event/b", "", "2030-01-01 00:00:00", 0, 0);
+
+        var advice = new MemoryDatabase(MasterFileWriter.Write([banner])).Advise().Failures;
+
+        Assert.Contains(advice, failure => failure.Message.EndsWith("in (TransitionMaster.TransitionId)"));
     }
 
     [Fact]
