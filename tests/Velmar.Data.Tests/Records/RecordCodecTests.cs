@@ -141,6 +141,19 @@ public sealed class RecordCodecTests
             + "mission_group_id wave_group_id recommended_combat_power need_combat_power_flg "
             + "recommended_attribute_type appearance_boss_flg"
     )]
+    [InlineData(
+        typeof(Velmar.Database.Event.Pulvo.EventBoxPulvoMaster),
+        "box_pulvo_id event_id name_key description_key content_category content_id content_quantity open_at close_at"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Event.Pulvo.EventBoxPulvoStepMaster),
+        "box_pulvo_id box_pulvo_step_id box_pulvo_group_content_id next_box_pulvo_step_id loop_flg"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Event.Pulvo.EventBoxPulvoContentMaster),
+        "box_pulvo_group_content_id box_pulvo_content_id priority limited_flg ratio stock_count content_category "
+            + "content_id content_quantity"
+    )]
     public void Event_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
@@ -171,6 +184,10 @@ public sealed class RecordCodecTests
         var ev = RecordCodec.Decode<EventMaster>(Bytes("82 'name_key' c0 'close_at' 'x'"));
         Assert.Equal((0, (string?)null, "x", (string?)null), (ev.EventId, ev.NameKey, ev.CloseAt, ev.OpenAt));
         Assert.Null(RecordCodec.Decode<EventMaster>(Bytes("c0")));
+        var step = RecordCodec.Decode<Velmar.Database.Event.Pulvo.EventBoxPulvoStepMaster>(
+            Bytes("83 'box_pulvo_id' 01 'box_pulvo_step_id' 02 'loop_flg' 01")
+        );
+        Assert.Equal((1, 2, 0, 1), (step.BoxPulvoId, step.BoxPulvoStepId, step.NextBoxPulvoStepId, step.LoopFlg));
     }
 
     [Fact]
