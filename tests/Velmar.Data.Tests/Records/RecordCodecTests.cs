@@ -154,8 +154,43 @@ public sealed class RecordCodecTests
         "box_pulvo_group_content_id box_pulvo_content_id priority limited_flg ratio stock_count content_category "
             + "content_id content_quantity"
     )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonMaster),
+        "dungeon_id open_at close_at dungeon_name_key dungeon_name_path"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonFloorMaster),
+        "dungeon_id floor_no condition_group_id wave_group_id clear_reward_group_id daily_reward_group_id "
+            + "battle_finish_condition_id recommended_combat_power background_id bgm_data_id appearance_boss_flg"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonFloorConditionMaster),
+        "condition_group_id sub_id target_type operator_type value"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonRewardGroupMaster),
+        "reward_group_id sub_id content_category content_id quantity"
+    )]
+    [InlineData(typeof(Velmar.Database.Dungeon.DungeonDefineMaster), "key value")]
     public void Event_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
+
+    /// <summary>A dungeon constant is a signed decimal text; none reads as 0, and other text is refused.</summary>
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("5", 5)]
+    [InlineData("-3", -3)]
+    [InlineData("+7", 7)]
+    [InlineData("five", null)]
+    [InlineData("", null)]
+    public void A_dungeon_constant_reads_as_its_number(string? text, int? number)
+    {
+        var define = new Velmar.Database.Dungeon.DungeonDefineMaster("DUNGEON_DAILY_FAILED_COUNT_MAX", text!);
+        if (number is { } expected)
+            Assert.Equal(expected, define.Number);
+        else
+            Assert.Throws<FormatException>(() => define.Number);
+    }
 
     [Fact]
     public void Event_rows_are_written_and_read_as_the_master_file_holds_them()
