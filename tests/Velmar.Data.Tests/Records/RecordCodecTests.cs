@@ -172,6 +172,17 @@ public sealed class RecordCodecTests
         "reward_group_id sub_id content_category content_id quantity"
     )]
     [InlineData(typeof(Velmar.Database.Dungeon.DungeonDefineMaster), "key value")]
+    [InlineData(
+        typeof(Velmar.Database.BossBattle.BossBattleCategoryMaster),
+        "category_id priority name_key event_id difficulty left_arv_asset_id right_arv_asset_id"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.BossBattle.BossBattleMaster),
+        "boss_battle_id category_id priority name_key battle_finish_condition_id reward_group_id lost_stamina get_exp "
+            + "get_pilot_exp get_gamecoin mission_group_id wave_group_id background_id bgm_data_id "
+            + "recommended_combat_power need_combat_power_flg recommended_attribute_type difficulty ranking_flg "
+            + "daily_clear_reward_group_id open_at arv_asset_id"
+    )]
     public void Event_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
@@ -204,6 +215,10 @@ public sealed class RecordCodecTests
             new EventQuestQuestMaster(1, 2, 3, 1, 0, 0, "q", 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1)
         );
         Assert.Equal(Bytes("de0013 'quest_id' 01"), quest[..13]);
+        Assert.Equal(
+            Bytes("de0016 'boss_battle_id' 01"),
+            RecordCodec.Encode(new Velmar.Database.BossBattle.BossBattleMaster { BossBattleId = 1 })[..19]
+        );
         Assert.Equal(0x88, RecordCodec.Encode(new EventPointRewardMaster(1, 2, 0, 3, 4, 5, 6, 7))[0]);
 
         // Keys in another order, an unknown nested value, a repeated key, a nil text and a missing key.
