@@ -7,6 +7,7 @@ using Velmar.Database.Event;
 using Velmar.Database.Item;
 using Velmar.Database.Menu;
 using Velmar.Database.Purchase;
+using Velmar.Database.PvP;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
@@ -254,6 +255,20 @@ public sealed class ValidationTests
         var advice = new MemoryDatabase(MasterFileWriter.Write([banner])).Advise().Failures;
 
         Assert.Contains(advice, failure => failure.Message.EndsWith("in (TransitionMaster.TransitionId)"));
+    }
+
+    /// <summary>A ranking band of reward 0 gives nothing; any other reward must exist.</summary>
+    [Fact]
+    public void A_ranking_band_without_a_reward_names_none()
+    {
+        var advice = new MemoryDatabase(
+            MasterFileWriter.Write([new PvpRankingRewardMaster(1, 1, 1, 0), new PvpRankingRewardMaster(2, 3, 2, 9)])
+        )
+            .Advise()
+            .Failures;
+
+        var named = advice.Where(failure => failure.Message.EndsWith("in (PvpRewardMaster.RewardId)"));
+        Assert.Equal(2, ((PvpRankingRewardMaster)Assert.Single(named).Record).RankingRewardId);
     }
 
     [Fact]
