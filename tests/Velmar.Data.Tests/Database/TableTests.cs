@@ -1,5 +1,6 @@
 using Velmar.Database;
 using Velmar.Database.Pulvo;
+using Velmar.Database.PvP;
 using Velmar.Database.Tables;
 using Velmar.Database.Unlock;
 using Velmar.Database.User;
@@ -48,6 +49,34 @@ public sealed class TableTests
         Assert.False(ranks.TryFindByRank(4, out _));
         Assert.Null(empty.FindClosestByConditionGroupIdAndSubId((3, 1)));
         Assert.Empty(empty.FindClosestByConditionType(1));
+    }
+
+    /// <summary>The player's class falls to the nearest class below, else the lowest; names and constants are exact.</summary>
+    [Fact]
+    public void Pvp_tables_find_the_closest_class_and_exact_keys()
+    {
+        var classes = new PvpClassMasterTable([
+            .. new[] { 1, 3, 5 }.Select(id => new PvpClassMaster { PvpClass = id }),
+        ]);
+        var one = new PvpClassMasterTable([new PvpClassMaster { PvpClass = 3 }]);
+        var rewards = new PvpRewardMasterTable([new PvpRewardMaster { RewardId = 2, SubId = 1 }]);
+        var defines = new PvpDefineMasterTable([new PvpDefineMaster("battle_point_cure_max", "5")]);
+
+        Assert.Equal(
+            [3, 1, 5, 5],
+            new[] { (4, true), (0, true), (9, true), (4, false) }.Select(ask =>
+                classes.FindClosestByPvpClass(ask.Item1, ask.Item2)!.PvpClass
+            )
+        );
+        Assert.All(
+            new[] { (0, true), (9, false), (4, true) },
+            ask => Assert.Same(one.All[0], one.FindClosestByPvpClass(ask.Item1, ask.Item2))
+        );
+        var error = Assert.Throws<KeyNotFoundException>(() => classes.FindByPvpClass(4));
+        Assert.Equal("DataType: Velmar.Database.PvP.PvpClassMaster, Key: 4", error.Message);
+        Assert.Empty(rewards.FindByRewardId(3));
+        Assert.False(defines.TryFindByKey("Battle_point_cure_max", out _));
+        Assert.Equal("5", defines.FindByKey("battle_point_cure_max").Value);
     }
 
     [Fact]

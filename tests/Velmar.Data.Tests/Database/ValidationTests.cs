@@ -3,10 +3,12 @@ using Velmar.Database.Battles;
 using Velmar.Database.Content;
 using Velmar.Database.EnhanceQuests;
 using Velmar.Database.Error;
+using Velmar.Database.Event;
 using Velmar.Database.Item;
 using Velmar.Database.Menu;
 using Velmar.Database.Pulvo;
 using Velmar.Database.Purchase;
+using Velmar.Database.PvP;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
@@ -243,6 +245,31 @@ public sealed class ValidationTests
 
         Assert.Contains(advice, failure => failure.Message.EndsWith("in (QuestRewardGroupMaster.RewardGroupId)"));
         Assert.Contains(advice, failure => failure.Message.Contains("(NameKey -> "));
+    }
+
+    /// <summary>An event top's banner opens its transition row, so even a banner naming 0 must name one.</summary>
+    [Fact]
+    public void A_banner_without_its_transition_is_advised_of()
+    {
+        var banner = new EventBannerMaster(1, 1, "2D/Banners/Event/b", "", "2030-01-01 00:00:00", 0, 0);
+
+        var advice = new MemoryDatabase(MasterFileWriter.Write([banner])).Advise().Failures;
+
+        Assert.Contains(advice, failure => failure.Message.EndsWith("in (TransitionMaster.TransitionId)"));
+    }
+
+    /// <summary>A ranking band of reward 0 gives nothing; any other reward must exist.</summary>
+    [Fact]
+    public void A_ranking_band_without_a_reward_names_none()
+    {
+        var advice = new MemoryDatabase(
+            MasterFileWriter.Write([new PvpRankingRewardMaster(1, 1, 1, 0), new PvpRankingRewardMaster(2, 3, 2, 9)])
+        )
+            .Advise()
+            .Failures;
+
+        var named = advice.Where(failure => failure.Message.EndsWith("in (PvpRewardMaster.RewardId)"));
+        Assert.Equal(2, ((PvpRankingRewardMaster)Assert.Single(named).Record).RankingRewardId);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Velmar.Apis.Pulvo;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Tutorial;
 using Velmar.Apis.Users;
+using Velmar.Database.Event;
 using Velmar.Records;
 using static Velmar.Data.Tests.Records.Wire;
 
@@ -119,6 +120,125 @@ public sealed class RecordCodecTests
         + "target_conditions_type_3 target_conditions_value_3";
 
     const string Triggers = "trigger_type_1 trigger_value_1 trigger_type_2 trigger_value_2";
+
+    /// <summary>The event tables are written in this order, and an event quest's nineteen keys need a map16 header.</summary>
+    [Theory]
+    [InlineData(typeof(EventMaster), "event_id event_type name_key open_at close_at event_top_close_at")]
+    [InlineData(typeof(EventBannerMaster), "banner_id event_id banner_path start_time end_time transition_id priority")]
+    [InlineData(typeof(EventBonusContentMaster), "event_id content_category content_id bonus_param_id")]
+    [InlineData(typeof(EventBonusParamMaster), "bonus_param_id bonus_type value")]
+    [InlineData(typeof(EventDefineMaster), "define_key value")]
+    [InlineData(
+        typeof(EventPointRewardMaster),
+        "event_reward_id event_id pass_flg need_event_point content_category content_id content_quantity feature_flg"
+    )]
+    [InlineData(typeof(EventPointWaveBonusMaster), "need_event_point up_wave_appear_lottery_ratio")]
+    [InlineData(typeof(EventPurchasePassMaster), "event_id product_purchase_quantity name_key description_key")]
+    [InlineData(
+        typeof(EventQuestQuestMaster),
+        "quest_id event_id day_limit_count quest_type background_id bgm_data_id quest_name_key "
+            + "battle_finish_condition_id reward_group_id lost_stamina get_pilot_exp get_gamecoin get_event_point "
+            + "mission_group_id wave_group_id recommended_combat_power need_combat_power_flg "
+            + "recommended_attribute_type appearance_boss_flg"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Event.Pulvo.EventBoxPulvoMaster),
+        "box_pulvo_id event_id name_key description_key content_category content_id content_quantity open_at close_at"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Event.Pulvo.EventBoxPulvoStepMaster),
+        "box_pulvo_id box_pulvo_step_id box_pulvo_group_content_id next_box_pulvo_step_id loop_flg"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Event.Pulvo.EventBoxPulvoContentMaster),
+        "box_pulvo_group_content_id box_pulvo_content_id priority limited_flg ratio stock_count content_category "
+            + "content_id content_quantity"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonMaster),
+        "dungeon_id open_at close_at dungeon_name_key dungeon_name_path"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonFloorMaster),
+        "dungeon_id floor_no condition_group_id wave_group_id clear_reward_group_id daily_reward_group_id "
+            + "battle_finish_condition_id recommended_combat_power background_id bgm_data_id appearance_boss_flg"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonFloorConditionMaster),
+        "condition_group_id sub_id target_type operator_type value"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Dungeon.DungeonRewardGroupMaster),
+        "reward_group_id sub_id content_category content_id quantity"
+    )]
+    [InlineData(typeof(Velmar.Database.Dungeon.DungeonDefineMaster), "key value")]
+    [InlineData(
+        typeof(Velmar.Database.BossBattle.BossBattleCategoryMaster),
+        "category_id priority name_key event_id difficulty left_arv_asset_id right_arv_asset_id"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.BossBattle.BossBattleMaster),
+        "boss_battle_id category_id priority name_key battle_finish_condition_id reward_group_id lost_stamina get_exp "
+            + "get_pilot_exp get_gamecoin mission_group_id wave_group_id background_id bgm_data_id "
+            + "recommended_combat_power need_combat_power_flg recommended_attribute_type difficulty ranking_flg "
+            + "daily_clear_reward_group_id open_at arv_asset_id"
+    )]
+    public void Event_records_keep_the_master_files_field_order(Type record, string keys) =>
+        Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
+
+    /// <summary>A dungeon constant is a signed decimal text; none reads as 0, and other text is refused.</summary>
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("5", 5)]
+    [InlineData("-3", -3)]
+    [InlineData("+7", 7)]
+    [InlineData("five", null)]
+    [InlineData("", null)]
+    public void A_dungeon_constant_reads_as_its_number(string? text, int? number)
+    {
+        var define = new Velmar.Database.Dungeon.DungeonDefineMaster("DUNGEON_DAILY_FAILED_COUNT_MAX", text!);
+        if (number is { } expected)
+            Assert.Equal(expected, define.Number);
+        else
+            Assert.Throws<FormatException>(() => define.Number);
+    }
+
+    [Fact]
+    public void Event_rows_are_written_and_read_as_the_master_file_holds_them()
+    {
+        Assert.Equal(
+            Bytes("83 'bonus_param_id' 01 'bonus_type' 02 'value' ccc8"),
+            RecordCodec.Encode(new EventBonusParamMaster(1, 2, 200))
+        );
+        Assert.Equal(Bytes("82 'define_key' c0 'value' ff"), RecordCodec.Encode(new EventDefineMaster(null!, -1)));
+        var quest = RecordCodec.Encode(
+            new EventQuestQuestMaster(1, 2, 3, 1, 0, 0, "q", 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1)
+        );
+        Assert.Equal(Bytes("de0013 'quest_id' 01"), quest[..13]);
+        Assert.Equal(
+            Bytes("de0016 'boss_battle_id' 01"),
+            RecordCodec.Encode(new Velmar.Database.BossBattle.BossBattleMaster { BossBattleId = 1 })[..19]
+        );
+        Assert.Equal(0x88, RecordCodec.Encode(new EventPointRewardMaster(1, 2, 0, 3, 4, 5, 6, 7))[0]);
+
+        // Keys in another order, an unknown nested value, a repeated key, a nil text and a missing key.
+        var reward = RecordCodec.Decode<EventPointRewardMaster>(
+            Bytes(
+                "85 'need_event_point' cd012c 'extra' 82 'a' 91 80 'b' 90 'event_id' 01 'event_reward_id' 07 'event_id' d0e0"
+            )
+        );
+        Assert.Equal(
+            (7, -32, 300, 0),
+            (reward.EventRewardId, reward.EventId, reward.NeedEventPoint, reward.FeatureFlg)
+        );
+        var ev = RecordCodec.Decode<EventMaster>(Bytes("82 'name_key' c0 'close_at' 'x'"));
+        Assert.Equal((0, (string?)null, "x", (string?)null), (ev.EventId, ev.NameKey, ev.CloseAt, ev.OpenAt));
+        Assert.Null(RecordCodec.Decode<EventMaster>(Bytes("c0")));
+        var step = RecordCodec.Decode<Velmar.Database.Event.Pulvo.EventBoxPulvoStepMaster>(
+            Bytes("83 'box_pulvo_id' 01 'box_pulvo_step_id' 02 'loop_flg' 01")
+        );
+        Assert.Equal((1, 2, 0, 1), (step.BoxPulvoId, step.BoxPulvoStepId, step.NextBoxPulvoStepId, step.LoopFlg));
+    }
 
     [Fact]
     public void Records_are_written_as_peers_expect()

@@ -28,7 +28,7 @@ public sealed partial class EventBannerMaster(
     string bannerPath,
     string startTime,
     string endTime,
-    [References<TransitionMaster>(None = NoRow.Zero)] int transitionId,
+    [References<TransitionMaster>] int transitionId,
     int priority
 );
 

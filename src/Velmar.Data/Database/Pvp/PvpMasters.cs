@@ -54,7 +54,7 @@ public sealed partial class PvpRankingRewardMaster(
     [Key] int rankingRewardId,
     int rankingMax,
     int rankingMin,
-    [References<PvpRewardMaster>] int rewardId
+    [References<PvpRewardMaster>(None = NoRow.Zero)] int rewardId
 );
 
 /// <summary>A named constant of play against other players, as text.</summary>
