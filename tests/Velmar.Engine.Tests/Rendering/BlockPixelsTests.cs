@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Velmar.Engine.Tests;
 
+[Collection(nameof(DriverCounts))]
 public class BlockPixelsTests
 {
     static Picture Made(int width, int height, Func<int, int, Color> at) => Picture.Generate("made", width, height, at);

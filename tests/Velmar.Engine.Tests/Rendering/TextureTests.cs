@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Velmar.Engine.Tests;
 
+[Collection(nameof(DriverCounts))]
 public class TextureTests
 {
     /// <summary>
