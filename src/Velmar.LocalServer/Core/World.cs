@@ -104,6 +104,7 @@ sealed class World : IDisposable
             {
                 var result = work(call);
                 call.Save();
+                store.Committing();
                 transaction.Commit();
                 store.Committed();
                 return result;
