@@ -58,8 +58,12 @@ sealed class Store : IDisposable
         ),
     ];
 
-    /// <summary>SQLite's codes for a file that is damaged, for a disk with no room left, and for a file that is no database at all.</summary>
-    public const int Corrupt = 11,
+    /// <summary>
+    /// SQLite's codes for a read or write that failed, for a file that is damaged, for a disk with no room left, and for
+    /// a file that is no database at all.
+    /// </summary>
+    public const int InOut = 10,
+        Corrupt = 11,
         Full = 13,
         NotADatabase = 26;
 
