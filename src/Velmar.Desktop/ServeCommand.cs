@@ -48,12 +48,21 @@ static class ServeCommand
         if (arguments.GetValue(port) is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
             throw new ServerStartException($"A port is a number from 0 to {IPEndPoint.MaxPort}.");
         var folder = DataFolder.ServerPart(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
+        TimeProvider clock;
+        try
+        {
+            clock = arguments.GetValue(now) is { } start ? new SetClock(start) : WorldCalendar.KeptIn(folder);
+        }
+        catch (IOException error) when (LogFile.IsFull(error))
+        {
+            throw ServerStartException.DiskFull(folder, error);
+        }
         using var server = GameServer.Start(
             new(folder, ContentCommand.Prepare())
             {
                 Port = arguments.GetValue(port),
                 Seed = arguments.GetValue(seed),
-                Clock = arguments.GetValue(now) is { } start ? new SetClock(start) : WorldCalendar.KeptIn(folder),
+                Clock = clock,
                 Log = Console.WriteLine,
                 ReportFault = Console.Error.WriteLine,
             }

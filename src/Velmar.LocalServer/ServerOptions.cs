@@ -33,4 +33,13 @@ public sealed record ServerOptions(string DataFolder, PackLayout Pack)
 }
 
 /// <summary>The server cannot start. The message is one sentence, meant for the player.</summary>
-public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);
+public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause)
+{
+    /// <summary>The disk that holds the server's data folder has no room left.</summary>
+    public static ServerStartException DiskFull(string folder, Exception cause) =>
+        new(
+            $"The disk that holds the server's data folder {Path.GetFullPath(folder)} is full. Free some space on it, "
+                + "then start again.",
+            cause
+        );
+}

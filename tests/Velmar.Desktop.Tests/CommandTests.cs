@@ -88,6 +88,45 @@ public class CommandTests
         );
     }
 
+    /// <summary>
+    /// The server alone, on a disk that is full before it writes anything, or with room for a few pages only. A disk of
+    /// that size is made for the test, which only the system's administrator can do.
+    /// </summary>
+    [Theory]
+    [InlineData(200)]
+    [InlineData(40)]
+    public async Task A_full_disk_keeps_the_server_from_starting_in_the_disks_own_words(int filledKilobytes)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            Assert.Skip("A small disk of its own can be made only by the administrator of a Linux system.");
+        var disk = Path.Combine(Path.GetTempPath(), $"velmar-full-disk-{Environment.ProcessId}");
+        Directory.CreateDirectory(disk);
+        var sandbox = new Sandbox("full-disk-server");
+        (await sandbox.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk)).AssertPassed();
+        try
+        {
+            try
+            {
+                File.WriteAllBytes(Path.Combine(disk, "filler"), new byte[filledKilobytes * 1024]);
+            }
+            catch (IOException) { }
+
+            var outcome = await sandbox.Velmar("serve", "--data", Path.Combine(disk, "data"), "--port", "0");
+
+            Assert.Equal(1, outcome.ExitCode);
+            Assert.Contains(
+                $"The disk that holds the server's data folder {disk}/data/server is full. Free some space on it",
+                outcome.Output
+            );
+            Assert.DoesNotContain("   at ", outcome.Output);
+        }
+        finally
+        {
+            await sandbox.Run("umount", disk);
+            Directory.Delete(disk);
+        }
+    }
+
     /// <summary>Every stored file of the pack cut in half, as a full disk leaves them, or spoilt at its first byte.</summary>
     [Theory]
     [InlineData("cut")]

@@ -94,5 +94,19 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
             ? left
             : WorldCalendar.FirstDay;
 
-    void SaveClock() => File.WriteAllText(ClockFile, $"{Time.DeviceNow:O}");
+    /// <summary>
+    /// Keeps the clock for the next run. One that cannot be kept, on a full disk or a folder that cannot be written to,
+    /// is said and the next run starts on the first day: the outcome of this run is what it was.
+    /// </summary>
+    void SaveClock()
+    {
+        try
+        {
+            File.WriteAllText(ClockFile, $"{Time.DeviceNow:O}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The clock could not be kept for the next run: {error.Message}");
+        }
+    }
 }

@@ -5,7 +5,8 @@ namespace Velmar.Engine;
 /// for it (<see cref="Begin"/>), and at once otherwise. Each file is still written whole by <see cref="AtomicFile"/>,
 /// in the order asked, on one writer: a crash leaves a file as it was or as it was last asked for, never a part.
 /// Whoever reads such a file reads what waits to be written first (<see cref="TryPending"/>), and whoever moves or
-/// deletes one waits for the writer (<see cref="Flush"/>).
+/// deletes one waits for the writer (<see cref="Flush"/>). A write that meets a full disk is held, still read as the
+/// file's content, and tried again before each later write and at each flush, until there is room: nothing is lost.
 /// </summary>
 public static class WriteBehind
 {
@@ -14,6 +15,9 @@ public static class WriteBehind
 
     /// <summary>The newest content waiting for each path, and how many writes of it wait.</summary>
     static readonly Dictionary<string, (byte[] Content, int Writes)> pending = [];
+
+    /// <summary>Writes that met a full disk, by path, with what they were to write.</summary>
+    static readonly Dictionary<string, byte[]> held = [];
 
     static Task writer = Task.CompletedTask;
     static int stretches;
@@ -45,11 +49,16 @@ public static class WriteBehind
         var file = Path.GetFullPath(path);
         lock (gate)
         {
+            // What is asked now takes the place of what was held for the file.
+            held.Remove(file);
+            if (queue.Count == 0 && Volatile.Read(ref stretches) == 0)
+                WriteHeld();
             if (Holds(file, content))
                 return;
             if (Volatile.Read(ref stretches) == 0 && queue.Count == 0)
             {
-                AtomicFile.Write(file, content);
+                if (!TryWrite(file, content))
+                    Hold(file, content.ToArray());
                 return;
             }
             var bytes = content.ToArray();
@@ -65,6 +74,8 @@ public static class WriteBehind
     {
         if (pending.TryGetValue(file, out var waiting))
             return content.SequenceEqual(waiting.Content);
+        if (held.TryGetValue(file, out var kept))
+            return content.SequenceEqual(kept);
         // No write of the file is under way while none waits, so what the disk holds is what it will hold.
         try
         {
@@ -82,22 +93,89 @@ public static class WriteBehind
     {
         lock (gate)
         {
-            var found = pending.TryGetValue(Path.GetFullPath(path), out var waiting);
-            content = waiting.Content;
-            return found;
+            var file = Path.GetFullPath(path);
+            if (pending.TryGetValue(file, out var waiting))
+            {
+                content = waiting.Content;
+                return true;
+            }
+            return held.TryGetValue(file, out content!);
         }
     }
 
     /// <summary>Whether the file is there, or waits to be written.</summary>
     public static bool Exists(string path) => TryPending(path, out _) || File.Exists(path);
 
-    /// <summary>Waits until every write asked for has reached the disk.</summary>
+    /// <summary>Waits until every write asked for has reached the disk, or is held until there is room on it.</summary>
     public static void Flush()
+    {
+        WaitForWriter();
+        lock (gate)
+            if (queue.Count == 0)
+                WriteHeld();
+    }
+
+    /// <summary>Deletes the file once the writes asked for have ended, and any write of it that waits for room.</summary>
+    public static void Delete(string path)
+    {
+        WaitForWriter();
+        lock (gate)
+            held.Remove(Path.GetFullPath(path));
+        File.Delete(path);
+    }
+
+    static void WaitForWriter()
     {
         Task waiting;
         lock (gate)
             waiting = writer;
         waiting.Wait();
+    }
+
+    /// <summary>Whether a write waits for room on a full disk.</summary>
+    public static bool IsHolding
+    {
+        get
+        {
+            lock (gate)
+                return held.Count > 0;
+        }
+    }
+
+    /// <summary>Tries again each write that met a full disk. Called under the gate, with no write under way.</summary>
+    static void WriteHeld()
+    {
+        foreach (var (file, content) in held.ToList())
+            if (TryWrite(file, content, isAgain: true))
+            {
+                held.Remove(file);
+                Log.Info($"A file that waited for room on the disk is written: {file}");
+            }
+    }
+
+    /// <summary>False when the disk is full; any other failure is logged, and the write given up.</summary>
+    static bool TryWrite(string file, ReadOnlySpan<byte> content, bool isAgain = false)
+    {
+        try
+        {
+            AtomicFile.Write(file, content);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (LogFile.IsFull(error))
+                return false;
+            if (!isAgain)
+                Log.Error(error, $"A file was not written: {file}");
+        }
+        return true;
+    }
+
+    static void Hold(string file, byte[] content)
+    {
+        if (held.TryAdd(file, content))
+            Log.Warning($"The disk is full: a file waits for room on it, and is written once there is some: {file}");
+        else
+            held[file] = content;
     }
 
     static void Drain()
@@ -110,18 +188,14 @@ public static class WriteBehind
                 if (!queue.TryPeek(out next))
                     return;
             }
-            try
-            {
-                AtomicFile.Write(next.Path, next.Content);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                Log.Error(error, $"A file was not written: {next.Path}");
-            }
+            var isWritten = TryWrite(next.Path, next.Content);
             lock (gate)
             {
                 queue.Dequeue();
                 var (content, writes) = pending[next.Path];
+                // A later write of the file, queued behind this one, takes its place.
+                if (!isWritten && writes == 1)
+                    Hold(next.Path, next.Content);
                 if (writes == 1)
                     pending.Remove(next.Path);
                 else

@@ -49,6 +49,11 @@ sealed class World : IDisposable
                 error
             );
         }
+        catch (Exception error) when (IsDiskFull(error))
+        {
+            store?.Dispose();
+            throw ServerStartException.DiskFull(options.DataFolder, error);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
         {
             store?.Dispose();
@@ -104,6 +109,7 @@ sealed class World : IDisposable
             {
                 var result = work(call);
                 call.Save();
+                store.Committing();
                 transaction.Commit();
                 store.Committed();
                 return result;
@@ -140,6 +146,26 @@ sealed class World : IDisposable
     }
 
     /// <summary>SQLite's own words, without its code.</summary>
+    /// <summary>
+    /// Whether the error is a disk with no room left: SQLite's own code for it, the system's, or a failed read or write
+    /// of SQLite's files on a disk with no byte free, as SQLite reports what fails to make its index of the log.
+    /// </summary>
+    bool IsDiskFull(Exception error) =>
+        error switch
+        {
+            SqliteException { SqliteErrorCode: Store.Full } => true,
+            SqliteException { SqliteErrorCode: Store.InOut } => FreeSpace() == 0,
+            IOException { HResult: var code } => (code & 0xFFFF)
+                is NoSpaceErrno
+                    or NoSpaceWindows
+                    or HandleDiskFullWindows,
+            _ => false,
+        };
+
+    const int NoSpaceErrno = 28,
+        NoSpaceWindows = 0x70,
+        HandleDiskFullWindows = 0x27;
+
     static string Reason(Exception error) =>
         error is SqliteException sqlite
             ? sqlite.Message[(sqlite.Message.IndexOf('\'') + 1)..].TrimEnd('.', '\'')

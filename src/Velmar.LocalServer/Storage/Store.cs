@@ -31,6 +31,8 @@ sealed class Store : IDisposable
             id INTEGER PRIMARY KEY, owner INTEGER NOT NULL, fingerprint BLOB NOT NULL, answer BLOB NOT NULL,
             kept TEXT NOT NULL DEFAULT '', size INTEGER NOT NULL DEFAULT 0, UNIQUE (owner, fingerprint));
         CREATE INDEX IF NOT EXISTS answers_by_fingerprint ON answers (fingerprint);
+        CREATE TABLE IF NOT EXISTS commits (count INTEGER NOT NULL);
+        INSERT INTO commits (count) SELECT 0 WHERE NOT EXISTS (SELECT 1 FROM commits);
         """;
 
     /// <summary>Columns that files made before them lack.</summary>
@@ -56,8 +58,12 @@ sealed class Store : IDisposable
         ),
     ];
 
-    /// <summary>SQLite's codes for a file that is damaged, for a disk with no room left, and for a file that is no database at all.</summary>
-    public const int Corrupt = 11,
+    /// <summary>
+    /// SQLite's codes for a read or write that failed, for a file that is damaged, for a disk with no room left, and for
+    /// a file that is no database at all.
+    /// </summary>
+    public const int InOut = 10,
+        Corrupt = 11,
         Full = 13,
         NotADatabase = 26;
 
@@ -88,9 +94,13 @@ sealed class Store : IDisposable
             Create(path);
         else if (new FileInfo(path).Length == 0)
             throw new EmptyStoreException();
-        IsLogLost = IsMarkedWrittenBefore && !HasLog;
+        var marked = MarkedCommits();
         connection = Open(path);
         Execute(Schema);
+        commits = (long)Scalar("SELECT count FROM commits")!;
+        // A mark of an older server says only that it wrote; the count says how far, so that a log that was emptied,
+        // cut short or damaged, whose commits SQLite then passes over, is known as well as one that was deleted.
+        IsLogLost = marked is not null && (!HasLog || commits < marked);
         foreach (var (table, column, declaration) in added)
             if (Scalar("SELECT count(*) FROM pragma_table_info($1) WHERE name = $2", table, column) is 0L)
                 Execute($"ALTER TABLE {table} ADD COLUMN {column} {declaration}");
@@ -131,9 +141,32 @@ sealed class Store : IDisposable
 
     const string Written = "written";
 
-    bool isMarkedWritten;
+    /// <summary>Commits that wrote to the file, counted in the file itself and in the mark after each of them.</summary>
+    long commits;
 
-    bool IsMarkedWrittenBefore => File.Exists(MarkPath) && File.ReadAllText(MarkPath) == Written;
+    long markedCommits = -1;
+
+    long changesAtBegin;
+
+    bool IsMarkedWrittenBefore => MarkedCommits() is not null;
+
+    /// <summary>
+    /// The commits that the mark says were made, 0 for a mark that says only that the file was written to, and null
+    /// for no mark or one of a server that did not write.
+    /// </summary>
+    long? MarkedCommits()
+    {
+        if (!File.Exists(MarkPath))
+            return null;
+        var text = File.ReadAllText(MarkPath);
+        if (text == Written)
+            return 0;
+        return
+            text.StartsWith(Written + " ", StringComparison.Ordinal)
+            && long.TryParse(text.AsSpan(Written.Length + 1), out var count)
+            ? count
+            : null;
+    }
 
     bool HasLog => File.Exists(path + "-wal");
 
@@ -143,19 +176,26 @@ sealed class Store : IDisposable
     /// </summary>
     public bool IsLogLost { get; }
 
-    /// <summary>After each commit: the first of a server's marks that it has written, so that a lost log is known.</summary>
+    /// <summary>Before the commit: a transaction that wrote counts one commit more, in the file.</summary>
+    public void Committing()
+    {
+        if ((long)Scalar("SELECT total_changes()")! != changesAtBegin)
+            Execute("UPDATE commits SET count = $1", ++commits);
+    }
+
+    /// <summary>
+    /// After each commit: the mark says how many commits were made, so that a log that loses them is known. It is not
+    /// forced to the disk: one that falls behind after a power cut only says less than was made, and the log that was
+    /// forced holds the rest.
+    /// </summary>
     public void Committed()
     {
-        if (isMarkedWritten)
+        if (markedCommits == commits)
             return;
         try
         {
-            using (var mark = new FileStream(MarkPath, FileMode.Create, FileAccess.Write, FileShare.Read))
-            {
-                mark.Write(System.Text.Encoding.ASCII.GetBytes(Written));
-                mark.Flush(flushToDisk: true);
-            }
-            isMarkedWritten = true;
+            File.WriteAllText(MarkPath, $"{Written} {commits}");
+            markedCommits = commits;
         }
         // What was committed stays so; the mark is tried again after the next commit.
         catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
@@ -201,7 +241,9 @@ sealed class Store : IDisposable
     public SqliteTransaction Begin()
     {
         writtenInTransaction.Clear();
-        return transaction = connection.BeginTransaction();
+        transaction = connection.BeginTransaction();
+        changesAtBegin = (long)Scalar("SELECT total_changes()")!;
+        return transaction;
     }
 
     /// <summary>

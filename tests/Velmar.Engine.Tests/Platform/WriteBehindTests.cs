@@ -55,18 +55,53 @@ public sealed class WriteBehindTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_meets_a_full_disk_keeps_the_old_content_and_leaves_no_part_behind()
+    public void A_write_that_meets_a_full_disk_is_held_read_as_written_and_written_once_there_is_room()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
-        var file = FileAt("record");
+        var (file, other) = (FileAt("record"), FileAt("other"));
+        List<LogEntry> warnings = [];
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry);
+        }
+        Log.Written += Collect;
         WriteBehind.Write(file, "old"u8);
-        // The half-written copy goes where the device that is always full stands.
-        File.CreateSymbolicLink(file + ".tmp", "/dev/full");
-
-        Assert.Throws<IOException>(() => WriteBehind.Write(file, "new"u8));
+        // The half-written copy goes where the device that is always full stands; a failed write removes it.
+        void FillDisk() => File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+        FillDisk();
+        WriteBehind.Write(file, "new"u8);
+        FillDisk();
+        WriteBehind.Flush();
 
         Assert.Equal("old", File.ReadAllText(file));
-        Assert.Equal([file], Directory.GetFiles(AppPaths.Persistent));
+        Assert.Equal("new", Read(file));
+        Assert.True(WriteBehind.IsHolding);
+        Log.Written -= Collect;
+        Assert.Contains("The disk is full", Assert.Single(warnings).Message);
+
+        // Room again: the next write of any file writes what was held first.
+        WriteBehind.Write(other, "else"u8);
+
+        Assert.Equal("new", File.ReadAllText(file));
+        Assert.False(WriteBehind.IsHolding);
+        Assert.False(WriteBehind.TryPending(file, out _));
+        Assert.Equal([other, file], Directory.GetFiles(AppPaths.Persistent).Order());
+
+        // Written behind, it is held as well, and the flush that waits for it tries it again.
+        FillDisk();
+        using (WriteBehind.Begin())
+            WriteBehind.Write(file, "newer"u8);
+        WriteBehind.Flush();
+        Assert.Equal("newer", File.ReadAllText(file));
+        Assert.False(WriteBehind.IsHolding);
+
+        // A file deleted while its write waits for room is not put back once there is some.
+        FillDisk();
+        WriteBehind.Write(file, "gone"u8);
+        WriteBehind.Delete(file);
+        WriteBehind.Write(other, "again"u8);
+        Assert.False(WriteBehind.Exists(file));
     }
 
     [Fact]

@@ -68,13 +68,15 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     /// <summary>
-    /// The files as a server that is killed leaves them, with its write-ahead log as it was, or lost. An emptied log
-    /// cannot be told from one that SQLite has folded into the file and left empty, as it does at every start.
+    /// The files as a server that is killed leaves them, with its write-ahead log as it was, or lost: deleted, emptied,
+    /// cut short or with a byte changed, from which SQLite passes over the commits from the damage on.
     /// </summary>
     [Theory]
     [InlineData("kept", false)]
     [InlineData("deleted", true)]
-    [InlineData("emptied", false)]
+    [InlineData("emptied", true)]
+    [InlineData("cut", true)]
+    [InlineData("flipped", true)]
     public void A_log_lost_while_the_server_had_it_open_is_told(string log, bool isTold)
     {
         rig.NewPlayer().LogIn();
@@ -84,10 +86,25 @@ public sealed class DamagedDataTests : IDisposable
         );
         foreach (var name in new[] { "players.db", "players.db.open", "players.db-wal" })
             File.Copy(Path.Combine(from, name), Path.Combine(to, name));
-        if (log == "deleted")
-            File.Delete(Path.Combine(to, "players.db-wal"));
-        else if (log == "emptied")
-            File.WriteAllBytes(Path.Combine(to, "players.db-wal"), []);
+        var wal = Path.Combine(to, "players.db-wal");
+        var bytes = File.ReadAllBytes(wal);
+        Assert.NotEmpty(bytes);
+        switch (log)
+        {
+            case "deleted":
+                File.Delete(wal);
+                break;
+            case "emptied":
+                File.WriteAllBytes(wal, []);
+                break;
+            case "cut":
+                File.WriteAllBytes(wal, bytes[..(bytes.Length - 100)]);
+                break;
+            case "flipped":
+                bytes[^100] ^= 0x10;
+                File.WriteAllBytes(wal, bytes);
+                break;
+        }
 
         using (GameServer.Start(rig.Options with { DataFolder = to }))
         {

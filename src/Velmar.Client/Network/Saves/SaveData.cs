@@ -110,10 +110,9 @@ public sealed class SaveData : IFileDirector
 
     public void Delete(string path)
     {
-        WriteBehind.Flush();
         // The copy goes first: left alone by a crash, it would be taken for a record whose file has gone, and put back.
-        File.Delete(CopyOf(path));
-        File.Delete(FileOf(path));
+        WriteBehind.Delete(CopyOf(path));
+        WriteBehind.Delete(FileOf(path));
     }
 
     public bool Exists([NotNullWhen(true)] string? path) =>
