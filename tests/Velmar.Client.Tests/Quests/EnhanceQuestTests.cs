@@ -26,6 +26,8 @@ public sealed class EnhanceQuestTests
         var locked = factory.CreateEntities(MachineShop, opened, 2, 3).Cast<EnhanceQuestEntity>().Last();
         Assert.Equal((false, 2, 3), (locked.IsUnlocked, locked.RemainBattleCount, locked.MaxBattleCount));
         Assert.Equal("Clear Machine Shop Bench Test to unlock.", locked.UnlockCondition);
+        // The first quest of the shop is opened by no unlock.
+        Assert.Equal("Unlock condition not set", factory.CreateEntity(null, 61101, 2, 3).UnlockCondition);
     }
 
     /// <summary>
