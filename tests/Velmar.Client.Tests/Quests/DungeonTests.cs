@@ -251,6 +251,37 @@ public sealed class DungeonTests
         Assert.Empty(fresh.Run.Top.UsedUnit!.UsedArvUniqueIds);
     }
 
+    /// <summary>
+    /// The panel names the floor chosen and its conditions at once, as it begins to show it: they do not wait for its
+    /// enemies' pictures, so that the floor's number never stands over another floor's enemies.
+    /// </summary>
+    [Fact]
+    public void The_floor_panel_names_the_floor_before_its_enemies_have_loaded()
+    {
+        using var game = TestContent.StartGame();
+        // The panel makes its repositories with the game's request factory; nothing is sent through them.
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var run = new DungeonData(Top(used: null, current: 2));
+        var panel = new DungeonDetailModel(new CountingTop(run.Top), run).FloorDetailModel;
+        var assets = new StubAssetManager();
+        panel.Prepare(assets);
+        // No pack is served here, so the floor's battle is not fetched ahead.
+        panel.CanExecute = () => false;
+        var loaded = new TaskCompletionSource();
+        assets.Holding = () => loaded.Task;
+
+        var showing = panel.SetEntity(DungeonFloorEntity.Create(run, 2));
+        game.Step();
+        Assert.Equal((2, 102), (panel.SelectFloorNo.CurrentValue, panel.ConditionGroupId.CurrentValue));
+        assets.Holding = null;
+        loaded.SetResult();
+        game.Run(showing);
+
+        Assert.True(showing.IsCompletedSuccessfully);
+        Assert.NotEqual(0, panel.WaveCount.CurrentValue);
+    }
+
     sealed class CountingTop(TopData top) : IDungeonTopRepository
     {
         public int Asked { get; private set; }

@@ -26,6 +26,8 @@ public sealed class EnhanceQuestTests
         var locked = factory.CreateEntities(MachineShop, opened, 2, 3).Cast<EnhanceQuestEntity>().Last();
         Assert.Equal((false, 2, 3), (locked.IsUnlocked, locked.RemainBattleCount, locked.MaxBattleCount));
         Assert.Equal("Clear Machine Shop Bench Test to unlock.", locked.UnlockCondition);
+        // The first quest of the shop is opened by no unlock.
+        Assert.Equal("Unlock condition not set", factory.CreateEntity(null, 61101, 2, 3).UnlockCondition);
     }
 
     /// <summary>
@@ -292,6 +294,30 @@ public sealed class EnhanceQuestTests
     }
 
     /// <summary>
+    /// A shop quest with no battle left today: its panel opens without a word, and only a sortie says what can be done,
+    /// here that the stones fall short of a refill.
+    /// </summary>
+    [Fact]
+    public void A_quest_with_no_battle_left_says_so_only_on_a_sortie()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        var (model, _, _) = OpenScreen(game, MachineShop, 61101, battlesLeft: 0);
+        game.StepSeconds(1);
+
+        Assert.Equal(61101, model.QuestDetailModel.CurrentQuestId.CurrentValue);
+        Assert.False(Dialogs.DialogManager.Instance.IsShow);
+        game.Run(model.QuestDetailModel.Execute());
+        game.StepSeconds(1);
+
+        Assert.True(Dialogs.DialogManager.Instance.IsShow);
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>
     /// The screen over the machine shop and two other categories, with the first two shop quests open; the packaged
     /// pictures stand in for the assets unless others are given.
     /// </summary>
@@ -299,7 +325,8 @@ public sealed class EnhanceQuestTests
         TestGame game,
         int firstCategoryId,
         int firstQuestId,
-        IAssetManager? assets = null
+        IAssetManager? assets = null,
+        int battlesLeft = 3
     )
     {
         Scenes.Active = Scenes.Load(nameof(SceneDefine.EnhanceQuestSelect));
@@ -309,7 +336,7 @@ public sealed class EnhanceQuestTests
                 {
                     "enhance_quest/category" => new EnhanceQuestCategoryResponse
                     {
-                        Action = new([new(MachineShop, 3, 0), new(12, 3, 0), new(13, 3, 0)]),
+                        Action = new([new(MachineShop, battlesLeft, 0), new(12, 3, 0), new(13, 3, 0)]),
                     },
                     "enhance_quest/list" => new EnhanceQuestListResponse
                     {
@@ -327,8 +354,10 @@ public sealed class EnhanceQuestTests
             firstCategoryId,
             firstQuestId
         );
-        // No pack is served here, so the chosen quest's battle is not fetched ahead.
-        model.QuestDetailModel.CanExecute = () => false;
+        // No pack is served here, so the chosen quest's battle is not fetched ahead; without a battle left there is
+        // none to fetch, and the panel's own check stands.
+        if (battlesLeft > 0)
+            model.QuestDetailModel.CanExecute = () => false;
         game.Run(repository.Prepare(1));
         game.Run(model.Prepare());
         var screen = game.Spawn(new EnhanceQuestSelectPresenter());

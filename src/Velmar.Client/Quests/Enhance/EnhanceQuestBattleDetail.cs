@@ -69,7 +69,7 @@ public sealed class EnhanceQuestBattleDetailModel : QuestBattleDetailModel
     /// <summary>True while a battle is left; otherwise one notice opens.</summary>
     public bool Challenge()
     {
-        if (BattlePointModel.RemainCount.CurrentValue - BattlePointModel.ConsumeCount.CurrentValue >= 0)
+        if (HasBattleLeft)
             return true;
         if (IsCureLimit())
             ShowPlayCountLimitDialog();
@@ -79,6 +79,11 @@ public sealed class EnhanceQuestBattleDetailModel : QuestBattleDetailModel
             ShowStoneLackDialog(enhanceQuestEntity!.CategoryId);
         return false;
     }
+
+    bool HasBattleLeft => BattlePointModel.RemainCount.CurrentValue - BattlePointModel.ConsumeCount.CurrentValue >= 0;
+
+    /// <summary>Without a battle left there is none to fetch, and the notices wait for a sortie.</summary>
+    protected override bool IsSortieOpen() => HasBattleLeft && base.IsSortieOpen();
 
     public bool IsCureLimit() =>
         enhanceQuestRepository is { } repository

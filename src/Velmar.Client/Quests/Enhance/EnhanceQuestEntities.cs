@@ -40,9 +40,6 @@ public sealed class EnhanceQuestCategoryEntity(int categoryId, int typeId, strin
 /// <summary>Turns enhance-quest master rows and the server's records into entities.</summary>
 public sealed class EnhanceQuestFactory
 {
-    /// <summary>The condition shown for a quest that no unlock names.</summary>
-    public const string NoUnlockCondition = "No unlock condition is set";
-
     readonly RewardContentFactory rewardContentFactory = new();
     readonly BattleWaveFactory battleWaveFactory = new();
     readonly StageMissionFactory stageMissionFactory = new();
@@ -155,5 +152,5 @@ public sealed class EnhanceQuestFactory
     public static string UnlockConditionOf(int questId) =>
         UnlockUtility.CreateUnlockEntities(UnlockTarget.EnhanceQuestStage, questId).FirstOrDefault() is { } unlock
             ? unlock.GetUnlockCondition()
-            : NoUnlockCondition;
+            : UnlockUtility.NoUnlockCondition;
 }

@@ -58,9 +58,6 @@ public sealed class MainQuestEpisodeFactory
 
     const string SubTitleKeyFormat = "EpisodeTitle_{0}";
 
-    /// <summary>Shown for an episode that the master data gives no unlock condition.</summary>
-    const string NoUnlockCondition = "Unlock condition not set";
-
     /// <exception cref="KeyNotFoundException">The server named an episode that the master data lacks.</exception>
     public IEpisodeEntity CreateEpisodeEntity(EpisodeListData episodeData)
     {
@@ -73,7 +70,7 @@ public sealed class MainQuestEpisodeFactory
             SubTitle = GetText<QuestText>(string.Format(SubTitleKeyFormat, row.EpisodeId)),
             Unlocked = episodeData.Status >= 0,
             IsNew = episodeData.Status == 0,
-            UnlockCondition = unlock?.GetUnlockCondition() ?? NoUnlockCondition,
+            UnlockCondition = unlock?.GetUnlockCondition() ?? UnlockUtility.NoUnlockCondition,
             MapBackgroundImagePath = string.Format(MapBackgroundFormat, row.EpisodeId),
             ImagePath = string.Format(EpisodeImageFormat, row.EpisodeId),
             QuestClearCount = episodeData.QuestClearCount,

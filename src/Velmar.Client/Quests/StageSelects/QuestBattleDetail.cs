@@ -119,7 +119,7 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     /// </summary>
     void FetchBattleAssetsAhead(IQuestEntity entity)
     {
-        if (CanExecute?.Invoke() == false || battleAssetsAhead is null)
+        if (!IsSortieOpen() || battleAssetsAhead is null)
             return;
         var decks = new BattlePrepareSceneData { QuestEntity = entity }.CreateDeckRepository();
         isPackingDue |= TransitionManager.MakeRoomForBattle();
@@ -132,6 +132,12 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
             isPackingDue = false;
         });
     }
+
+    /// <summary>
+    /// Whether a sortie of the stage shown would go, asked before its battle is fetched ahead: a mode whose check of the
+    /// tap tells the player why not answers here without a word.
+    /// </summary>
+    protected virtual bool IsSortieOpen() => CanExecute?.Invoke() != false;
 
     /// <summary>Closed, the panel holds no battle; reopened, it fetches afresh.</summary>
     protected override void OnCancel() => Scope.Current.Start(() => battleAssetsAhead?.Release());

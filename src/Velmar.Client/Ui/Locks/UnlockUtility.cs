@@ -12,6 +12,9 @@ namespace Velmar;
 /// <summary>What the screens show and need around a lock: its conditions in words, its period and its target.</summary>
 public static class UnlockUtility
 {
+    /// <summary>The condition shown for a content that no unlock names.</summary>
+    public const string NoUnlockCondition = "Unlock condition not set";
+
     const string ConditionKeyFormat = "UnlockCondition_{0}";
     const string RankKeyFormat = "UserRank_{0}";
 

@@ -418,17 +418,21 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     /// <summary>The panel's two pages: the stage and its rewards.</summary>
     public new TabListModel StageInfoTabListModel { get; } = new(2);
 
+    /// <summary>The floor's number and conditions first, then its enemies, then its rewards once their icons load.</summary>
     protected override async Task SetEntityCore(IQuestEntity entity)
     {
-        await base.SetEntityCore(entity);
         if (entity is not DungeonFloorEntity floor)
+        {
+            await base.SetEntityCore(entity);
             return;
+        }
         selectFloorNo.Value = floor.FloorNo;
         if (conditionGroupId.Value != floor.ConditionGroupId)
         {
             DungeonDeckLimitModel.SetConditionGroupId(floor.ConditionGroupId);
             conditionGroupId.Value = floor.ConditionGroupId;
         }
+        await base.SetEntityCore(entity);
         IsClearedOnce = floor.IsClearedOnce;
         await SetFirstClearReward(floor.FirstClearRewards);
         await SetDailyReward(floor.DailyRewards);

@@ -82,18 +82,14 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
         await closed;
     }
 
-    /// <summary>
-    /// Without the stones, the confirmation leads to the shop instead. It is titled as the floor reset's own dialog
-    /// is, which asks the same from the climb's top: under a bare "Confirm" the two read as different questions.
-    /// </summary>
+    /// <summary>Without the stones, the confirmation leads to the shop instead.</summary>
     async Task Confirm(string body, bool canPay)
     {
         var question = new MediumTwoButtonDialogModel(
-            GetText<DungeonText>(DungeonText.ClearStatusReset),
+            GetText<CommonText>(CommonText.Validate),
             body,
             canPay ? GetText<CommonText>("Reset") : GetText<DungeonText>("Purchase"),
-            // The floor reset's own dialog asks the same with Cancel: a Close before a reset is a vaguer no.
-            GetText<CommonText>(CommonText.Cancel)
+            GetText<CommonText>(CommonText.Close)
         );
         var reset = false;
         question.OnExecute.Subscribe(_ => reset = true);
