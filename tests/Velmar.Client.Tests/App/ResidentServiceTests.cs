@@ -1,5 +1,6 @@
 using LocalNotifications;
 using Velmar.Notifications;
+using Velmar.Options;
 using Velmar.Tips;
 using static Velmar.ScreenController;
 
@@ -83,6 +84,19 @@ public sealed class ResidentServiceTests : AppTest
         var view = (Maths.RoundToInt(2400 * Screen.RenderScale), Maths.RoundToInt(1080 * Screen.RenderScale));
         Assert.Equal((width, height), view);
         Assert.Equal((2400, 1080), (Screen.Width, Screen.Height));
+    }
+
+    [Fact]
+    public void A_frame_rate_option_gives_its_rate_and_one_outside_the_options_is_refused()
+    {
+        Assert.Equal(
+            [30, 60],
+            new[] { TargetFrameRateType.Low, TargetFrameRateType.High }.Select(type => Fps.FromType(type).Value)
+        );
+        Assert.Equal(0, new Fps(-5).Value);
+
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(() => Fps.FromType((TargetFrameRateType)2));
+        Assert.Equal("type", refusal.ParamName);
     }
 
     [Theory]

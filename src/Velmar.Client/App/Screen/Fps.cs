@@ -14,7 +14,9 @@ public readonly record struct Fps
     public static implicit operator int(Fps fps) => fps.Value;
 
     public static Fps FromType(TargetFrameRateType type) =>
-        FromGameFps(SystemOptionModel.TargetFrameRateMap[(int)type]);
+        (uint)type < SystemOptionModel.TargetFrameRateMap.Count
+            ? FromGameFps(SystemOptionModel.TargetFrameRateMap[(int)type])
+            : throw new ArgumentOutOfRangeException(nameof(type), type, null);
 
     public static Fps FromGameFps(ScreenController.GameFps fps) => (int)fps;
 

@@ -34,7 +34,7 @@ public sealed partial class TopPresenter : ScenePresenterBase<TopModel>
 
         version.Text = "Ver." + Application.Version;
         userId.Node.IsActive = model.ExistFriendCode;
-        userId.Text = "ID: " + model.FriendCode;
+        userId.Text = "ID:" + model.FriendCode;
         performer.SetBgSprite(model.Background);
         Start(() => performer.RunAsync());
     }
