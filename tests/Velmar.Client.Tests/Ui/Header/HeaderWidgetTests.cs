@@ -29,14 +29,18 @@ public sealed class HeaderWidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_debug_line_names_the_friend_code_after_a_full_width_colon()
+    public void The_debug_line_names_the_device_and_the_friend_code_after_a_full_width_colon()
     {
         new EnvironmentUserSaveData(SaveData.Instance).SetFriendCode("A1B2C3");
         var line = game.Spawn(new HeaderDebugInfo());
 
-        line.UpdateUserData();
+        line.Node.IsActive = true;
+        game.Step();
 
-        Assert.Contains("FriendCode\uFF1AA1B2C3", Texts(line));
+        Assert.Superset(
+            new HashSet<string> { "FriendCode\uFF1AA1B2C3", GraphicsDevice.DeviceName },
+            Texts(line).ToHashSet()
+        );
     }
 
     static IEnumerable<string> Texts(Component widget) =>
