@@ -29,7 +29,7 @@ public sealed class HeaderWidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_debug_line_names_the_device_and_the_friend_code_after_a_full_width_colon()
+    public void The_debug_line_names_the_device_and_the_friend_code()
     {
         new EnvironmentUserSaveData(SaveData.Instance).SetFriendCode("A1B2C3");
         var line = game.Spawn(new HeaderDebugInfo());
@@ -38,7 +38,7 @@ public sealed class HeaderWidgetTests : IDisposable
         game.Step();
 
         Assert.Superset(
-            new HashSet<string> { "FriendCode\uFF1AA1B2C3", GraphicsDevice.DeviceName },
+            new HashSet<string> { "FriendCode: A1B2C3", GraphicsDevice.DeviceName },
             Texts(line).ToHashSet()
         );
     }
