@@ -1,6 +1,7 @@
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.GameMissions;
@@ -49,6 +50,7 @@ sealed class GameMissionViews : IViewSet, ISampleSet
                 Background = "2D/Missions/background_nomal_mission",
                 Tips = SceneType.Mission,
                 Bgm = SceneBgm.Favorite,
+                Sounds = [SoundBundleNeed.Of<MissionSoundBundle>()],
             },
             SpecialMissionPurchaseCompleteDialogPresenter.View("GameMissions/SpecialMissionPurchaseCompleteDialog"),
         ];

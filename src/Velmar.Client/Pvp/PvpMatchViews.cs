@@ -18,7 +18,11 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
     public IEnumerable<ViewBuilder> Views =>
         [
             Match(SceneDefine.PvpOpponent, () => new PvpOpponentScene()),
-            Match(SceneDefine.PvpBattleStart, () => new PvpBattleStartScene()),
+            // The match's order is set on a history of its own, where the arena's sounds are let go.
+            Match(SceneDefine.PvpBattleStart, () => new PvpBattleStartScene()) with
+            {
+                Sounds = [],
+            },
             Match(SceneDefine.PvpMiddle, () => new PvpMiddleScene()),
             // The result plays its win or loss over whatever the battle left playing.
             Match(SceneDefine.PvpBattleResult, () => new PvpBattleResultScene()) with

@@ -26,12 +26,13 @@ public static class GraphicsDevice
     public static bool InvertsWinding { get; set; }
 
     /// <summary>Whether GL runs on the CPU, where every pixel is dear.</summary>
-    public static bool IsSoftware => RendererName.Contains("llvmpipe") || RendererName.Contains("softpipe");
+    public static bool IsSoftware => DeviceName.Contains("llvmpipe") || DeviceName.Contains("softpipe");
 
     /// <summary>Software GL has no mode of two samples. It would take four, which more than halves the frame rate.</summary>
     internal static int Samples => AntiAliasing < (IsSoftware ? 4 : 2) ? 1 : AntiAliasing;
 
-    static string RendererName => field ??= Gpu.Gl.GetStringS(StringName.Renderer);
+    /// <summary>The name that the driver gives the device that draws.</summary>
+    public static string DeviceName => field ??= Gpu.Gl.GetStringS(StringName.Renderer);
 
     /// <summary>Copies a texture over the whole of another.</summary>
     public static void Blit(Texture source, RenderTexture destination) => Blit(source, destination, copying.Value);

@@ -97,6 +97,87 @@ public sealed class SoundServiceTests : AssetLibraryTest
         );
     }
 
+    /// <summary>
+    /// The bundles each screen loads and keeps; every screen not named here declares none. The battle's bundle is made
+    /// by the battle, and its screens only keep it.
+    /// </summary>
+    [Fact]
+    public void Each_screen_loads_and_keeps_the_bundles_of_its_sets()
+    {
+        SceneDefine[] quest =
+        [
+            SceneDefine.BattlePrepare,
+            SceneDefine.QuestTop,
+            SceneDefine.StageSelect,
+            SceneDefine.EnhanceQuestTop,
+            SceneDefine.EnhanceQuestSelect,
+            SceneDefine.EpisodeSelect,
+            SceneDefine.BossBattleQuestTop,
+            SceneDefine.BossBattleQuestDetail,
+            SceneDefine.DungeonTop,
+            SceneDefine.DungeonDetail,
+            SceneDefine.DungeonUnitUsedStatus,
+            SceneDefine.BossBattleEventTop,
+            SceneDefine.BossBattleEventPointReward,
+            SceneDefine.BossBattleEventMission,
+            SceneDefine.BossBattleEventQuest,
+        ];
+        SceneDefine[] pvp =
+        [
+            SceneDefine.PvpBattleResult,
+            SceneDefine.PvpMiddle,
+            SceneDefine.PvpOpponent,
+            SceneDefine.PvpPartyDeckTop,
+            SceneDefine.PvpPartyEdit,
+            SceneDefine.PvpTop,
+        ];
+        SceneDefine[] unit =
+        [
+            SceneDefine.DeckEdit,
+            SceneDefine.DeckTop,
+            SceneDefine.ArvDetails,
+            SceneDefine.UnitTop,
+            SceneDefine.CharacterDetail,
+            SceneDefine.ArvGrowing,
+            SceneDefine.UnitGrowingList,
+            SceneDefine.ArvViewer,
+            SceneDefine.CharacterGrowing,
+            SceneDefine.UnitList,
+            SceneDefine.SceneCardGrowing,
+            SceneDefine.ScenecardEquipment,
+        ];
+        (Type Bundle, SceneDefine[] Screens)[] sets =
+        [
+            (typeof(ExchangeSoundBundle), [SceneDefine.Exchange]),
+            (typeof(PulvoSoundBundle), [SceneDefine.Pulvo, SceneDefine.PulvoResult]),
+            (typeof(QuestSoundBundle), quest),
+            (typeof(HomeSoundBundle), [SceneDefine.Home, SceneDefine.CharacterDetail, SceneDefine.DressupEdit]),
+            (typeof(DeckSoundBundle), [SceneDefine.DeckEdit]),
+            (typeof(UnitSoundBundle), unit),
+            (typeof(CharacterGrowingSoundBundle), unit),
+            (typeof(StorySoundBundle), [SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.StoryDetail]),
+            (typeof(TopSoundBundle), [SceneDefine.Top]),
+            (typeof(MissionSoundBundle), [SceneDefine.GameMissionTop]),
+            (typeof(BeginnerMissionSoundBundle), [SceneDefine.BeginnerMissionTop]),
+            (typeof(BattleResultSoundBundle), [SceneDefine.BattleResult]),
+            (typeof(BattleSoundBundle), [SceneDefine.BattleResult, SceneDefine.Battle, SceneDefine.BlankLoad]),
+            (typeof(PvpSoundBundle), pvp),
+        ];
+
+        foreach (var screen in Enum.GetValues<SceneDefine>())
+        {
+            var declared = SceneDeclaration.Find(screen)?.Sounds ?? [];
+            Assert.Equal(
+                $"{screen}: {string.Join(", ", sets.Where(set => set.Screens.Contains(screen)).Select(set => set.Bundle.Name).Order())}",
+                $"{screen}: {string.Join(", ", declared.Select(need => need.Bundle.Name).Order())}"
+            );
+            Assert.All(
+                declared,
+                need => Assert.Equal(need.Bundle != typeof(BattleSoundBundle), need.Create is not null)
+            );
+        }
+    }
+
     /// <summary>The music each screen starts when it becomes current; "*" is the player's favourite, "" none.</summary>
     [Theory]
     [InlineData(SceneDefine.QuestTop, "*")]

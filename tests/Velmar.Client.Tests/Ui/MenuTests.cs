@@ -1,6 +1,7 @@
 using Velmar.Apis.Info;
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.Dialogs.SerialCodes;
 using Velmar.Infos;
@@ -201,6 +202,27 @@ public sealed class MenuTests : OverlayTest
         var growth = DatabaseManager.Instance.TransitionMasterTable.FindByTransitionId(38);
         Assert.True(UnlockUtility.CreateLockPopupModelForTransitionMaster(growth).IsUnlocked);
     }
+
+    /// <summary>The enhance quests' screen needs the feature of its quest type, and the item quests without one.</summary>
+    [Theory]
+    [InlineData(
+        "Velmar.EnhanceQuests.EnhanceQuestSelectSceneData",
+        """{"questType":3}""",
+        MainContentsUnlockIds.GameCoinQuest
+    )]
+    [InlineData("Velmar.EnhanceQuests.EnhanceQuestSelectSceneData", "", MainContentsUnlockIds.EnhanceItemQuest)]
+    [InlineData("", """{"questType":3}""", MainContentsUnlockIds.EnhanceItemQuest)]
+    public void TheEnhanceQuestScreenNeedsTheFeatureOfTheQuestTypeItIsOpenedOn(
+        string sceneClass,
+        string sceneParam,
+        MainContentsUnlockIds needed
+    ) =>
+        Assert.Equal(
+            [needed],
+            UnlockUtility.ConvertMainContentsUnlockIds(
+                new(1, (int)SceneDefine.EnhanceQuestSelect, "", sceneClass, sceneParam)
+            )
+        );
 
     [Fact]
     public void StaminaComesBackAPointAtATime_UpToItsMaximum()

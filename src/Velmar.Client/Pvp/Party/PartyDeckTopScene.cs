@@ -292,7 +292,7 @@ sealed class PartyDeckTopViews : IViewSet
             {
                 Background = PvpBackgrounds.Party,
                 Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>(), .. SoundBundleNeed.UnitScreen],
+                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },
         ];
 }

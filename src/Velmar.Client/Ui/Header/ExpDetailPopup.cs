@@ -31,8 +31,8 @@ public sealed class ExpDetailPopupPresenter : BriefPopupPresenter<ExpDetailPopup
 
     protected override IEnumerable<IDisposable> Bind() =>
         [
-            model.CurrentExp.Subscribe(exp => valueText.Text = Formats.Count(exp)),
-            model.MaxExp.Subscribe(exp => maxText.Text = Formats.Count(exp)),
+            model.CurrentExp.Subscribe(exp => valueText.Text = $"{exp}"),
+            model.MaxExp.Subscribe(exp => maxText.Text = $"{exp}"),
             model.NormalizedValue.Subscribe(share => gauge.FillAmount = share),
         ];
 }

@@ -6,6 +6,7 @@ namespace Velmar;
 public sealed class HeaderDebugInfo : RectComponent
 {
     readonly Label textResolution;
+    readonly Label textGpuDevice;
     readonly Label friendCode;
     readonly Label environment;
     (int Width, int Height, int FrameRate) written;
@@ -14,6 +15,7 @@ public sealed class HeaderDebugInfo : RectComponent
         Build(
             Row(
                     Line(out textResolution, TextLook.Overlaid),
+                    Line(out textGpuDevice, TextLook.Overlaid),
                     Line(out friendCode, TextLook.Overlaid),
                     Line(out environment, TextLook.Overlaid)
                 )
@@ -31,7 +33,7 @@ public sealed class HeaderDebugInfo : RectComponent
     public void UpdateUserData()
     {
         var account = EnvironmentUserList.Saved;
-        (friendCode.Text, environment.Text) = ($"Friend code: {account.FriendCode}", account.ServerUrl);
+        (friendCode.Text, environment.Text) = ($"FriendCode: {account.FriendCode}", account.ServerUrl);
     }
 
     public void SetResolutionDisp(bool isForce)
@@ -45,6 +47,7 @@ public sealed class HeaderDebugInfo : RectComponent
 
     protected override void OnEnable()
     {
+        textGpuDevice.Text = GraphicsDevice.DeviceName;
         UpdateUserData();
         SetResolutionDisp(isForce: true);
     }

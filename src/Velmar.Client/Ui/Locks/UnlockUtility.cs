@@ -117,9 +117,15 @@ public static class UnlockUtility
         );
     }
 
-    /// <summary>The features that the row's screen offers. Any one of them opens it.</summary>
+    /// <summary>
+    /// The features that the row's screen offers. Any one of them opens it. A row that names a class but sets none of
+    /// its fields is read as naming no data: the class's defaults are not a quest type.
+    /// </summary>
     public static MainContentsUnlockIds[] ConvertMainContentsUnlockIds(TransitionMaster transitionMaster) =>
-        FeaturesOf((SceneDefine)transitionMaster.SceneId, () => SceneDataOf(transitionMaster));
+        FeaturesOf(
+            (SceneDefine)transitionMaster.SceneId,
+            () => string.IsNullOrEmpty(transitionMaster.SceneParam) ? null : SceneDataOf(transitionMaster)
+        );
 
     /// <summary>The features that a screen offers, none for a screen that is always open. Any one of them opens it.</summary>
     /// <param name="sceneData">Read only for a screen whose lock depends on what it is opened on.</param>

@@ -1,5 +1,4 @@
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.Units;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 
@@ -37,7 +36,6 @@ sealed class ScenecardDetailsViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
                 Sample = Debugging.UnitDetailSamples.Card,
             },
         ];

@@ -1,0 +1,48 @@
+using Velmar.Saves;
+
+namespace Velmar.Client.Tests.Ui.Header;
+
+/// <summary>The small widgets of the header family.</summary>
+public sealed class HeaderWidgetTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_experience_popup_writes_its_figures_plainly_and_fills_by_their_share()
+    {
+        var (current, max) = (new ReactiveProperty<int>(12345), new ReactiveProperty<int>(20000));
+        using var model = new ExpDetailPopupModel(current, max);
+        var popup = game.Spawn(new ExpDetailPopupPresenter());
+        popup.Initialize(model);
+        popup.Run();
+        Assert.Equal(0.61725f, model.NormalizedValue.CurrentValue, 0.0001f);
+
+        current.Value = 30;
+        max.Value = 120;
+
+        Assert.Equal(0.25f, model.NormalizedValue.CurrentValue);
+        Assert.Equal(["30", "120"], Texts(popup).Where(text => text.All(char.IsAsciiDigit)));
+        current.Value = 1500;
+        Assert.Contains("1500", Texts(popup));
+    }
+
+    [Fact]
+    public void The_debug_line_names_the_device_and_the_friend_code()
+    {
+        new EnvironmentUserSaveData(SaveData.Instance).SetFriendCode("A1B2C3");
+        var line = game.Spawn(new HeaderDebugInfo());
+
+        line.Node.IsActive = true;
+        game.Step();
+
+        Assert.Superset(
+            new HashSet<string> { "FriendCode: A1B2C3", GraphicsDevice.DeviceName },
+            Texts(line).ToHashSet()
+        );
+    }
+
+    static IEnumerable<string> Texts(Component widget) =>
+        widget.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Text);
+}
