@@ -34,6 +34,13 @@ public sealed class TweenComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_scale_has_no_world_form_and_fails_as_it_is_made()
+    {
+        game.Add(new Node()).Add(new TweenTransformLocalScale(rise) { Space = TweenTransform.TransfromMode.World });
+        Assert.IsType<NotImplementedException>(Assert.Single(game.TakeErrors()).Exception);
+    }
+
+    [Fact]
     public void A_root_calls_back_once_after_the_last_and_never_for_a_killed_play()
     {
         TweenTransformScale[] tweens =

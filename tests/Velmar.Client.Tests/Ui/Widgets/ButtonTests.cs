@@ -105,51 +105,52 @@ public sealed class ButtonTests : IDisposable
     }
 
     /// <summary>
-    /// A refused main action must not read as one, yet still be read: its plate loses its amber, its caption its own and
-    /// its head letter's colours, light on the grey; and the look must come undone even when the colours were taken
-    /// afresh while it was shown.
+    /// Refused, every graphic of the button shows its own colour times the disabled colour with its own alpha, and the
+    /// look comes undone even when the colours were taken afresh while it was shown.
     /// </summary>
     [Fact]
-    public void A_refused_button_goes_grey_and_comes_back_whole()
+    public void A_refused_button_darkens_its_graphics_and_comes_back_whole()
     {
         var amber = new ShapeStyle(Contour.Rectangle, Color.FromRgb(0xFFC000), Border: Color.FromRgb(0xFFE080));
         face.Style = amber;
-        var caption = new Label { Color = Color.Black, Text = "<color=#B20714>U</color>se" };
+        var mark = new Image { Color = Color.White.WithAlpha(0.7f) };
+        var caption = new Label { Color = new(0.5f, 1, 0.25f), Text = "Use" };
+        button.Node.AddChild(new RectNode("mark").Add(mark).Node);
         button.Node.AddChild(new RectNode("caption").Add(caption).Node);
 
         button.SetInteractable(false);
         button.ResetButton();
         button.SetEnabledColor(ButtonComponent.EnableColor);
 
-        Assert.All([face.Style.Fill, face.Style.Border], IsGrey);
-        IsGrey(caption.Color);
-        // The main key's caption is dark: faded towards grey on its own, it would sink into the grey plate.
-        Assert.True(caption.Color.R > face.Style.Fill.R + 0.2f, "the caption stands light on the plate's grey");
-        Assert.True(caption.IsMonotone);
-        Assert.Equal(0.5f, face.Color.A);
+        Assert.Equal(amber, face.Style);
+        IsShade((0.6f, 0.6f, 0.6f, 0.5f), face.Color);
+        IsShade((0.6f, 0.6f, 0.6f, 0.7f), mark.Color);
+        IsShade((0.3f, 0.6f, 0.15f, 1), caption.Color);
 
         button.SetInteractable(true);
-        Assert.Equal((amber, Color.White.WithAlpha(0.5f)), (face.Style, face.Color));
-        Assert.Equal((Color.Black, false), (caption.Color, caption.IsMonotone));
+        Assert.Equal(
+            (Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.7f), new Color(0.5f, 1, 0.25f)),
+            (face.Color, mark.Color, caption.Color)
+        );
     }
 
     [Fact]
     public void A_button_that_only_looks_refused_still_clicks_and_shades_under_a_press()
     {
-        face.Style = new(Contour.Rectangle, Color.FromRgb(0xFFC000));
         button.SetEnabledColor(ButtonComponent.DisableColor);
-        var refused = face.Style;
-        IsGrey(refused.Fill);
+        IsShade((0.6f, 0.6f, 0.6f, 0.5f), face.Color);
         Hold(0.5f);
-        Assert.Equal((refused, new Color(0.8f, 0.8f, 0.8f, 0.5f)), (face.Style, face.Color));
+        IsShade((0.48f, 0.48f, 0.48f, 0.5f), face.Color);
         Release();
         Assert.Equal("decide click", string.Join(' ', heard));
     }
 
-    static void IsGrey(Color color)
+    static void IsShade((float R, float G, float B, float A) expected, Color color)
     {
-        Assert.Equal(color.R, color.G, 0.12);
-        Assert.Equal(color.G, color.B, 0.12);
+        Assert.Equal(expected.R, color.R, 0.01);
+        Assert.Equal(expected.G, color.G, 0.01);
+        Assert.Equal(expected.B, color.B, 0.01);
+        Assert.Equal(expected.A, color.A, 0.01);
     }
 
     [Fact]

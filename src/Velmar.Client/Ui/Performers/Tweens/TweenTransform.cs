@@ -19,7 +19,7 @@ public abstract class TweenTransform(TweenVector3Asset asset, Property<Vector3> 
     Property<Vector3> Target =>
         Space == TransfromMode.Local
             ? local
-            : world ?? throw new NotSupportedException($"{GetType().Name} has no world form.");
+            : world ?? throw new NotImplementedException($"{GetType().Name} has no world form.");
 
     public override void SetValue(Vector3 value) => Target.Write(Node, value);
 }

@@ -28,13 +28,13 @@ public sealed class UserRankToastModel(int rank, int maxTotalCombatPower, int ne
     /// <summary>Asks the opener to show the toast again, with a new model.</summary>
     public Observable<Unit> ReOpen => reOpen;
 
-    public Task GoToPartyEdit()
+    /// <summary>Leads to the party editor, or through the arena's lesson first while that is due.</summary>
+    public async Task GoToPartyEdit()
     {
         Close();
         OnCloseAnimationEnd();
-        return TutorialManager.Instance is { IsPlaying: true }
-            ? Task.CompletedTask
-            : TransitionInstructor.Instance.LoadScene(SceneDefine.PvpPartyEdit);
+        if (!await TutorialManager.Instance.PlayPvPSubTutorialADV(isTransitionScene: true))
+            await TransitionInstructor.Instance.LoadScene(SceneDefine.PvpPartyEdit);
     }
 
     protected override void InitializeRewardContent()

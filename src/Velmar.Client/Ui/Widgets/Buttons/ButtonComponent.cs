@@ -3,9 +3,8 @@ using Velmar.Sounds;
 namespace Velmar;
 
 /// <summary>
-/// The game's button: it shrinks and darkens under a press, makes a sound, and goes grey when it is refused. Refused,
-/// its plates lose their colour towards the grey of a lesser key and its captions fade, so that a refused main action
-/// no longer reads as amber.
+/// The game's button: it shrinks and darkens under a press, makes a sound, and dims when it is refused: each of its
+/// graphics then shows its own colour times <see cref="DisableColor"/>.
 /// </summary>
 public class ButtonComponent : RectComponent, IPressHandler
 {
@@ -19,7 +18,6 @@ public class ButtonComponent : RectComponent, IPressHandler
     readonly Subject<Unit> onLongTap = new();
     readonly ReactiveProperty<bool> isPress = new();
     readonly Dictionary<Graphic, (Color Own, Color Shown)> graphicColors = [];
-    readonly Dictionary<Shape, (ShapeStyle Own, ShapeStyle Shown)> shapeStyles = [];
     Graphic[]? shaded;
     Dictionary<CircleOutline, Color> originalOutlineColors = [];
     Color enableColor = EnableColor;
@@ -102,19 +100,12 @@ public class ButtonComponent : RectComponent, IPressHandler
     /// </summary>
     public void SetOriginalColor(Graphic graphic, Color color)
     {
-        var isRefused = !IsInteractable && disabledColor == DisableColor;
-        graphic.Color = isRefused
-            ? RefusedLook.Of(graphic, color)
-            : color * (IsInteractable ? EnableColor : disabledColor);
+        graphic.Color = color * (IsInteractable ? enableColor : disabledColor).WithAlpha(1);
         graphicColors[graphic] = (color, graphic.Color);
     }
 
-    /// <summary>
-    /// Multiplies the colours that the shown graphics had at the first call; <see cref="DisableColor"/> gives the
-    /// refused look.
-    /// </summary>
-    public void SetGraphicColor(Color color) =>
-        Shade(color == DisableColor ? EnableColor : color, color == DisableColor);
+    /// <summary>Multiplies the colours that the shown graphics had at the first call.</summary>
+    public void SetGraphicColor(Color color) => Shade(color);
 
     /// <summary>Has the colours captured afresh, after graphics were added, shown or recoloured.</summary>
     public void ResetButton() => shaded = null;
@@ -202,38 +193,25 @@ public class ButtonComponent : RectComponent, IPressHandler
         }
     }
 
-    void ShowBrightness(float brightness)
-    {
-        var look = IsInteractable ? enableColor : disabledColor;
-        var isRefused = look == DisableColor;
-        Shade((isRefused ? EnableColor : look) * brightness, isRefused);
-    }
+    void ShowBrightness(float brightness) => Shade(IsInteractable ? enableColor * brightness : disabledColor);
 
-    /// <param name="color">Multiplied into the normal colours, or into the refused look.</param>
-    void Shade(Color color, bool isRefused)
+    /// <summary>Gives each graphic its own colour times this one, keeping its alpha, and each outline its own times it.</summary>
+    void Shade(Color color)
     {
         color = color.WithAlpha(1);
         foreach (var graphic in shaded ?? Capture())
         {
-            if (graphic is Shape shape)
-            {
-                var own = shapeStyles[shape].Own;
-                shape.Style = isRefused ? RefusedLook.Of(own) : own;
-                shapeStyles[shape] = (own, shape.Style);
-            }
-            if (graphic is TextGraphic text)
-                text.IsMonotone = isRefused;
             var original = graphicColors[graphic].Own;
-            graphic.SetColorKeepAlpha((isRefused ? RefusedLook.Of(graphic, original) : original) * color);
+            graphic.SetColorKeepAlpha(original * color);
             graphicColors[graphic] = (original, graphic.Color);
         }
         foreach (var (outline, original) in originalOutlineColors)
-            outline.SetColor((isRefused ? RefusedLook.Grey(original) * DisableColor : original) * color);
+            outline.SetColor(original * color);
     }
 
     /// <summary>
-    /// Takes each graphic's colour, and each shape's style, as its own, except where it is still what this button last
-    /// gave it: the refused look cannot be undone from what it shows.
+    /// Takes each graphic's colour as its own, except where it is still what this button last gave it, so that colours
+    /// taken afresh while the button is dimmed come back whole.
     /// </summary>
     Graphic[] Capture()
     {
@@ -244,11 +222,6 @@ public class ButtonComponent : RectComponent, IPressHandler
         {
             if (!graphicColors.TryGetValue(graphic, out var colors) || !SameShade(colors.Shown, graphic.Color))
                 graphicColors[graphic] = (graphic.Color, graphic.Color);
-            if (
-                graphic is Shape shape
-                && (!shapeStyles.TryGetValue(shape, out var styles) || shape.Style != styles.Shown)
-            )
-                shapeStyles[shape] = (shape.Style, shape.Style);
         }
         return shaded;
     }
