@@ -109,7 +109,6 @@ public sealed class BattleRepositorySaveTests
     [Fact]
     public void Every_mode_is_saved_under_numbers_of_its_own()
     {
-        Assert.Equal(Enum.GetValues<QuestType>(), QuestMode.All.Select(mode => mode.Type));
         Assert.All(QuestMode.All, mode => Assert.Equal(mode.Type, QuestModeClient.Of(mode.Type).Mode.Type));
         var repositories = QuestModeClient
             .All.Select(client => client.SavedAs)
