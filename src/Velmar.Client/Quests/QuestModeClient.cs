@@ -74,9 +74,15 @@ public abstract class QuestModeClient
     /// <summary>None for a number that no mode has, as a saved record may hold.</summary>
     public static QuestModeClient? Find(QuestType type) => Array.Find(all.Value, mode => mode.Mode.Type == type);
 
-    /// <summary>The mode whose quests are of the entity's class; none for no entity or a class of no mode.</summary>
-    public static QuestModeClient? OfEntity(IQuestEntity? entity) =>
-        entity is null ? null : All.FirstOrDefault(mode => mode.EntityClass.IsInstanceOfType(entity));
+    /// <summary>
+    /// The mode whose quests are of the entity's class, the nearest one where a mode's quests extend another's; none
+    /// for no entity or a class of no mode.
+    /// </summary>
+    public static QuestModeClient? OfEntity(IQuestEntity? entity)
+    {
+        var modes = All.Where(mode => mode.EntityClass.IsInstanceOfType(entity)).ToList();
+        return modes.Find(mode => !modes.Exists(other => other.EntityClass.IsSubclassOf(mode.EntityClass)));
+    }
 }
 
 /// <inheritdoc />
