@@ -33,11 +33,16 @@ public sealed class QuestModeClientTests
         Assert.Equal((CampaignType)campaign, CampaignUtility.QuestToCampaignType(quest));
     }
 
+    /// <summary>A quest of a class that no mode declares has no campaigns, as none is named for it, and no mode.</summary>
     [Fact]
-    public void No_quest_and_a_number_of_no_mode_have_no_campaign_and_no_client_half()
+    public void No_quest_a_quest_of_no_mode_and_a_number_of_no_mode_have_no_campaign_and_no_client_half()
     {
         Assert.Equal(CampaignType.None, CampaignUtility.QuestToCampaignType(null));
+        Assert.Equal(CampaignType.None, CampaignUtility.QuestToCampaignType(new StrayQuest()));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new StrayQuest().GetQuestType());
         Assert.Null(QuestModeClient.Find((QuestType)99));
         Assert.Null(QuestMode.Find((QuestType)99));
     }
+
+    sealed class StrayQuest : QuestEntityBase;
 }
