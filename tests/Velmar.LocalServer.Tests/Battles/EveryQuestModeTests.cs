@@ -173,21 +173,15 @@ public sealed class EveryQuestModeTests
                 (player.Held(ContentCategory.Stamina), player.Held(ContentCategory.GameCoin), player.Stones.Free)
             );
 
+        /// <summary>The figures of a won battle of the unit, each mode's request made from them as the game makes it.</summary>
         public BattleWinRequest Win(int turns, long? arvUniqueId = null) =>
-            new(
-                new() { [arvUniqueId ?? Unit.ArvUniqueId] = new(100, 100) },
-                maxDamage: 500,
-                turnCount: turns,
-                qorvData: null,
-                extraSkillCount: 0,
-                extraSkillFinishFlg: false,
-                commandSkillCount: 0,
-                commandSkillFinishFlg: false,
-                supportSkillCount: 0,
-                seriesSkillCount: 0,
-                enemyTurnCount: 3,
-                questCheckData: null
-            );
+            new()
+            {
+                ArvData = new() { [arvUniqueId ?? Unit.ArvUniqueId] = new(100, 100) },
+                MaxDamage = 500,
+                TurnCount = turns,
+                EnemyTurnCount = 3,
+            };
 
         /// <summary>The code of the refusal of what is sent, which the server must refuse.</summary>
         public ErrorCode Refused(Func<IApiSender, Task> send)
