@@ -12,18 +12,11 @@ public enum MainQuestStatus
 
 public static class QuestEntityEx
 {
-    /// <summary>The mode follows from the entity's class.</summary>
+    /// <summary>The mode follows from the entity's class, as each mode's client half names it.</summary>
     /// <exception cref="ArgumentOutOfRangeException">No mode has this class.</exception>
     public static QuestType GetQuestType(this IQuestEntity? entity) =>
-        entity switch
-        {
-            MainQuestEntity => QuestType.MainQuest,
-            EnhanceQuests.EnhanceQuestEntity => QuestType.EnhanceQuest,
-            Dungeons.DungeonFloorEntity => QuestType.DungeonFloor,
-            BossBattleQuest.BossBattleQuestEntity => QuestType.BossBattle,
-            BossBattleEvent.BossBattleEventQuestEntity => QuestType.BossBattleEventQuest,
-            _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
-        };
+        QuestModeClient.OfEntity(entity)?.Mode.Type
+        ?? throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode");
 
     /// <summary>Whether the entity's mode declares that the auto-round may repeat it.</summary>
     public static bool IsAutoRoundUsableQuestType(this IQuestEntity? entity) =>

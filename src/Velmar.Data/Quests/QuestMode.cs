@@ -1,22 +1,13 @@
-using System.Reflection;
-
 namespace Velmar.Quests;
 
 /// <summary>
 /// A quest mode, said once for the client and the server: its number, the records its battles speak, the row of its
 /// master table that holds a quest, its texts, and whether the auto-round repeats its quests. Each mode is a field of
-/// <see cref="QuestModes"/>, which is gathered by itself, so a mode that is declared is known everywhere.
+/// <see cref="QuestModes"/>, and <see cref="QuestModes.Of"/> names the field of each number, so a number without a mode
+/// does not build.
 /// </summary>
 public sealed class QuestMode
 {
-    static readonly Lazy<Dictionary<QuestType, QuestMode>> declared = new(() =>
-        typeof(QuestModes)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(field => field.FieldType == typeof(QuestMode))
-            .Select(field => (QuestMode)field.GetValue(null)!)
-            .ToDictionary(mode => mode.Type)
-    );
-
     public required QuestType Type { get; init; }
 
     /// <summary>Whether the auto-round may repeat its quests, and so may be resumed after a restart.</summary>
@@ -36,13 +27,14 @@ public sealed class QuestMode
     public required QuestBattleWire? Battles { get; init; }
 
     /// <summary>Every declared mode, in the order of their numbers.</summary>
-    public static IEnumerable<QuestMode> All => declared.Value.Values.OrderBy(mode => mode.Type);
+    public static IEnumerable<QuestMode> All => Enum.GetValues<QuestType>().Order().Select(QuestModes.Of);
 
     /// <exception cref="ArgumentOutOfRangeException">No mode has that number.</exception>
     public static QuestMode Of(QuestType type) =>
         Find(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, "no quest mode is declared so");
 
-    public static QuestMode? Find(QuestType type) => declared.Value.GetValueOrDefault(type);
+    /// <summary>None for a number that no mode has, as a saved record may hold.</summary>
+    public static QuestMode? Find(QuestType type) => Enum.IsDefined(type) ? QuestModes.Of(type) : null;
 }
 
 /// <summary>

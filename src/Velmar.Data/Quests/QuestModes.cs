@@ -7,11 +7,25 @@ using Main = Velmar.Apis.Quest.Battle;
 namespace Velmar.Quests;
 
 /// <summary>
-/// The quest modes. A mode is one field here, in a file of its own if it likes; <see cref="QuestMode.All"/> finds it.
-/// Its mark declares its battle records, each mode's own types on its own paths, as the protocol gives them.
+/// The quest modes. A mode is one field here, in a file of its own if it likes, and a line of <see cref="Of"/>. Its mark
+/// declares its battle records, each mode's own types on its own paths, as the protocol gives them.
 /// </summary>
 public static partial class QuestModes
 {
+    /// <summary>The mode of a number; a number that is given no mode here does not build.</summary>
+    /// <exception cref="System.Runtime.CompilerServices.SwitchExpressionException">A number that no mode has.</exception>
+    public static QuestMode Of(QuestType type) =>
+#pragma warning disable CS8524 // A number outside the list is no mode's: QuestMode.Find answers none for it.
+        type switch
+        {
+            QuestType.MainQuest => MainQuest,
+            QuestType.EnhanceQuest => EnhanceQuest,
+            QuestType.DungeonFloor => DungeonFloor,
+            QuestType.BossBattle => BossBattle,
+            QuestType.BossBattleEventQuest => BossBattleEventQuest,
+        };
+#pragma warning restore CS8524
+
     [BattleRecords("Velmar.Apis.Quest.Battle", "quest/battle")]
     public static readonly QuestMode MainQuest = new()
     {

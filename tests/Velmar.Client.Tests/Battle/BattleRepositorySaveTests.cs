@@ -1,3 +1,6 @@
+using Velmar.Apis;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Networks;
@@ -7,7 +10,10 @@ using Velmar.Tutorials;
 
 namespace Velmar.Client.Tests.Battle;
 
-/// <summary>A saved battle names its repository's kind and comes back reporting to a repository of that kind.</summary>
+/// <summary>
+/// A saved battle names its repository's kind and its start answer's, and comes back reporting to a repository of that
+/// kind with the answer it started on.
+/// </summary>
 public sealed class BattleRepositorySaveTests
 {
     public BattleRepositorySaveTests()
@@ -72,11 +78,126 @@ public sealed class BattleRepositorySaveTests
         }
     }
 
+    public static TheoryData<QuestType> Modes => [.. QuestMode.All.Select(mode => mode.Type)];
+
+    /// <summary>
+    /// Each mode's battle, started over its own records, is saved and read back with the answer it started on; a mode
+    /// whose battles speak records of their own shape is saved with an answer of the record it declares.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void A_battle_of_every_mode_comes_back_with_the_start_answer_it_began_on(QuestType type)
+    {
+        var client = QuestModeClient.Of(type);
+        var answer = client.Mode.Battles is { } wire ? Answered(wire) : Activator.CreateInstance(client.Start.Record)!;
+        var start = client.Start.Read(Records.RecordCodec.Encode(answer));
+
+        var read = BattleStartDataSerializer.Deserialize(BattleStartDataSerializer.Serialize(start))!;
+
+        Assert.Equal(client.Start.Type, BattleStartDataSerializer.CheckType(answer));
+        Assert.IsType(answer.GetType(), read.StartApi);
+        Assert.Equal(start.WaveIds, read.WaveIds);
+
+        static object Answered(QuestBattleWire wire)
+        {
+            var (start, _) = wire.Start(new WaveAnswers(), 101, [], isAutoPlay: false).GetAwaiter().GetResult();
+            return start;
+        }
+    }
+
+    /// <summary>The numbers under which a saved battle names each mode's kinds are the mode's own.</summary>
+    [Fact]
+    public void Every_mode_is_saved_under_numbers_of_its_own()
+    {
+        Assert.All(QuestMode.All, mode => Assert.Equal(mode.Type, QuestModeClient.Of(mode.Type).Mode.Type));
+        var repositories = QuestModeClient
+            .All.Select(client => client.SavedAs)
+            .Append(EBattleRepositoryType.EmptyRepository);
+        var starts = QuestModeClient.All.Select(client => client.Start.Type).Append(EBattleStartDataType.Pvp);
+
+        Assert.Equal(repositories.Count(), repositories.Distinct().Count());
+        Assert.Equal(starts.Count(), starts.Distinct().Count());
+    }
+
+    /// <summary>Battles saved on a player's disk: each number still stands for the kind it was written for.</summary>
+    public static TheoryData<int, Type> SavedRepositories =>
+        new()
+        {
+            { 0, typeof(BattleRepository) },
+            { 1, typeof(Velmar.Quests.BossBattleQuest.BossBattleQuestBattleRepository) },
+            { 2, typeof(Dungeons.DungeonFloorBattleRepository) },
+            { 3, typeof(EnhanceQuests.EnhanceQuestBattleRepository) },
+            { 4, typeof(EmptyBattleRepository) },
+            { 5, typeof(BossBattleEvent.BossBattleEventQuestBattleRepository) },
+        };
+
+    [Theory]
+    [MemberData(nameof(SavedRepositories))]
+    public void A_repository_saved_before_comes_back_as_the_kind_of_its_number(int number, Type restored)
+    {
+        var saved = $$"""{"type":{{number}},"serializedRepository":""}""";
+
+        Assert.IsType(restored, BattleRepositorySerializer.Deserialize(saved));
+    }
+
+    public static TheoryData<string, Type> SavedStarts =>
+        new()
+        {
+            {
+                """{"Type":0,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
+                typeof(BattleStartData)
+            },
+            {
+                """{"Type":1,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
+                typeof(Velmar.Apis.EnhanceQuest.Battle.BattleStartData)
+            },
+            {
+                """{"Type":2,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
+                typeof(Velmar.Apis.BossBattle.Battle.BattleStartData)
+            },
+            {
+                """{"Type":3,"SerializedApiResponse":"{\"wave_ids\":[11,12]}"}""",
+                typeof(Velmar.Apis.Dungeon.Battle.DungeonBattleStartData)
+            },
+            {
+                """{"Type":4,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
+                typeof(Velmar.Apis.Event.Type2.Battle.BattleStartData)
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(SavedStarts))]
+    public void A_start_answer_saved_before_comes_back_as_the_record_of_its_number(string saved, Type record)
+    {
+        var read = BattleStartDataSerializer.Deserialize(saved)!;
+
+        Assert.IsType(record, read.StartApi);
+        Assert.Equal([11, 12], read.WaveIds!);
+    }
+
     [Fact]
     public void A_kind_that_no_mode_brings_cannot_be_read()
     {
         var saved = """{"type":9,"serializedRepository":""}""";
 
         Assert.Throws<ArgumentOutOfRangeException>(() => BattleRepositorySerializer.Deserialize(saved));
+    }
+}
+
+/// <summary>Answers a battle's start with two waves, as the server would, and sends nothing.</summary>
+sealed class WaveAnswers : IApiSender
+{
+    public Task<T> Send<T>(IApiRequest<T> record)
+        where T : ResponseBase
+    {
+        var answer = record.NewResponse();
+        if (answer is IPayloadResponse<IBattleStartData> { Action: null })
+        {
+            var payload = answer.GetType().GetProperty(nameof(IPayloadResponse<>.Action))!;
+            var start = (IBattleStartData)Activator.CreateInstance(payload.PropertyType)!;
+            (start.WaveIds, start.EnemyDropContent) = ([11, 12], []);
+            payload.SetValue(answer, start);
+        }
+        return Task.FromResult(answer);
     }
 }

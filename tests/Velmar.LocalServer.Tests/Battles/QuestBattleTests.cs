@@ -14,8 +14,8 @@ namespace Velmar.LocalServer.Tests;
 
 public sealed class QuestBattleTests : IDisposable
 {
-    const int Open = 101;
-    const int Locked = 102;
+    internal const int Open = 101;
+    internal const int Locked = 102;
     const int Cost = 10;
     const int Coins = 30;
     const int PilotExp = 30;
@@ -26,7 +26,7 @@ public sealed class QuestBattleTests : IDisposable
 
     public QuestBattleTests()
     {
-        rig = new(SmallWorld.Rows().Concat(Stages()));
+        rig = new(World());
         client = rig.NewPlayer();
     }
 
@@ -202,23 +202,12 @@ public sealed class QuestBattleTests : IDisposable
         client.Send(new BattleStartRequest(Locked, [unit], false));
     }
 
+    /// <summary>The refusals of every mode are held in <see cref="EveryQuestModeTests"/>.</summary>
     [Fact]
-    public void A_bad_start_or_report_is_refused_and_changes_nothing()
+    public void A_start_without_the_stamina_is_refused_and_a_refused_win_meets_no_mission()
     {
         var unit = Unit;
         var stamina = client.Inspect(player => player.Held(ContentCategory.Stamina));
-        (IApiRequest<ResponseBase> Request, ErrorCode Code)[] cases =
-        [
-            (new BattleStartRequest(Locked, [unit], false), ErrorCode.QuestLocked),
-            (new BattleStartRequest(Open, [new(999, unit.CharacterId)], false), ErrorCode.UnitNotOwned),
-            (new BattleStartRequest(Open, [new(unit.ArvUniqueId, 999)], false), ErrorCode.UnitNotOwned),
-            (new BattleStartRequest(Open, [unit, unit], false), ErrorCode.UnitTwiceInDeck),
-            (new BattleStartRequest(Open, [], false), ErrorCode.InvalidRequest),
-            (new BattleStartRequest(999, [unit], false), ErrorCode.InvalidRequest),
-            (Win(3, 100), ErrorCode.NoBattle),
-            (new BattleLoseRequest(1), ErrorCode.NoBattle),
-        ];
-        Assert.All(cases, refused => Assert.Equal(refused.Code, client.Refused(refused.Request)));
 
         client.Arrange(player => player.Pay(ContentCategory.Stamina, 0, stamina - Cost + 1));
         Assert.Equal(ErrorCode.NotEnoughStamina, client.Refused(new BattleStartRequest(Open, [unit], false)));
@@ -274,6 +263,8 @@ public sealed class QuestBattleTests : IDisposable
     /// Two stages: the second opens when the first is won. The first has a wave and a rare wave that always comes, each of
     /// one enemy that always drops an Arv, and three missions: win, win within 5 turns, lose no unit.
     /// </summary>
+    internal static IEnumerable<object> World() => SmallWorld.Rows().Concat(Stages());
+
     static IEnumerable<object> Stages() =>
         [
             Stage(Open),

@@ -15,9 +15,9 @@ namespace Velmar.LocalServer.Tests;
 public sealed class BossBattleEventTests : IDisposable
 {
     const int Event = 21001;
-    const int Normal = 601;
+    internal const int Normal = 601;
     const int Ex = 602;
-    const int Later = 603;
+    internal const int Later = 603;
     const int Cost = 8;
     const int Points = 100;
 
@@ -26,9 +26,14 @@ public sealed class BossBattleEventTests : IDisposable
 
     public BossBattleEventTests()
     {
-        rig = new(SmallWorld.Rows().Concat(World()));
+        rig = new(Tables());
         client = rig.NewPlayer();
     }
+
+    internal static IEnumerable<object> Tables() => SmallWorld.Rows().Concat(World());
+
+    /// <summary>A quest is playable once the event's list has been seen.</summary>
+    internal static void ViewList(TestClient client) => client.Send(new ListRequest(Event));
 
     public void Dispose() => rig.Dispose();
 
@@ -155,14 +160,9 @@ public sealed class BossBattleEventTests : IDisposable
         [
             (new EventTopRequest(999), ErrorCode.InvalidRequest),
             (new EventTopRequest(22), ErrorCode.InvalidRequest),
-            (new BattleStartRequest(Later, [unit], false), ErrorCode.QuestLocked),
-            (new BattleStartRequest(Normal, [new(999, unit.CharacterId)], false), ErrorCode.UnitNotOwned),
-            (new BattleStartRequest(Normal, [], false), ErrorCode.InvalidRequest),
             (new EventPointRewardReceiveRequest(Event, []), ErrorCode.InvalidRequest),
             (new EventPointRewardReceiveRequest(Event, [1, 1]), ErrorCode.InvalidRequest),
             (new EventPointRewardReceiveRequest(Event, [3]), ErrorCode.EventRewardNotReached),
-            (Win(), ErrorCode.NoBattle),
-            (new BattleRetireRequest(1), ErrorCode.NoBattle),
         ];
         Assert.All(cases, refused => Assert.Equal(refused.Code, client.Refused(refused.Request)));
 

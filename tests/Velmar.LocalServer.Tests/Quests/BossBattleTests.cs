@@ -16,8 +16,8 @@ namespace Velmar.LocalServer.Tests;
 
 public sealed class BossBattleTests : IDisposable
 {
-    const int First = 101;
-    const int Second = 201;
+    internal const int First = 101;
+    internal const int Second = 201;
     const int Later = 102;
     const int Cost = 12;
     const int Coins = 40;
@@ -28,10 +28,15 @@ public sealed class BossBattleTests : IDisposable
 
     public BossBattleTests()
     {
-        rig = new(SmallWorld.Rows().Concat(Bosses()));
+        rig = new(World());
         client = rig.NewPlayer();
-        client.Arrange(player => player.UnlockIds.Add((int)MainContentsUnlockIds.BossBattleQuest));
+        Unlock(client);
     }
+
+    internal static IEnumerable<object> World() => SmallWorld.Rows().Concat(Bosses());
+
+    internal static void Unlock(TestClient client) =>
+        client.Arrange(player => player.UnlockIds.Add((int)MainContentsUnlockIds.BossBattleQuest));
 
     public void Dispose() => rig.Dispose();
 
@@ -101,37 +106,16 @@ public sealed class BossBattleTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_battle_and_a_quest_battle_are_closed_each_by_its_own_report()
-    {
-        client.Send(new BattleStartRequest(First, [Unit], false));
-
-        Assert.Equal(ErrorCode.NoBattle, client.Refused(new Velmar.Apis.Quest.Battle.BattleLoseRequest(1)));
-
-        client.Send(new BattleRetireRequest(2));
-
-        Assert.Equal(ErrorCode.NoBattle, client.Refused(Win(turns: 3)));
-        Assert.Equal(ErrorCode.NoBattle, client.Refused(new BattleLoseRequest(2)));
-        Assert.Equal(0, client.Inspect(player => player.Held(ContentCategory.GameCoin)));
-    }
-
-    [Fact]
     public void A_bad_request_is_refused_and_changes_nothing()
     {
         var unit = Unit;
         var stamina = client.Inspect(player => player.Held(ContentCategory.Stamina));
         (IApiRequest<ResponseBase> Request, ErrorCode Code)[] cases =
         [
-            (new BattleStartRequest(Second, [unit], false), ErrorCode.QuestLocked),
+            // One that opens later is locked until then; the refusals of every mode are held in EveryQuestModeTests.
             (new BattleStartRequest(Later, [unit], false), ErrorCode.QuestLocked),
-            (new BattleStartRequest(999, [unit], false), ErrorCode.InvalidRequest),
-            (new BattleStartRequest(First, [new(999, unit.CharacterId)], false), ErrorCode.UnitNotOwned),
-            (new BattleStartRequest(First, [unit, unit], false), ErrorCode.UnitTwiceInDeck),
-            (new BattleStartRequest(First, [], false), ErrorCode.InvalidRequest),
             (new BossBattleClearDeckRequest(Second), ErrorCode.QuestLocked),
             (new BossBattleCategoryViewRequest(999), ErrorCode.InvalidRequest),
-            (Win(turns: 3), ErrorCode.NoBattle),
-            (new BattleLoseRequest(1), ErrorCode.NoBattle),
-            (new BattleRetireRequest(1), ErrorCode.NoBattle),
         ];
         Assert.All(cases, refused => Assert.Equal(refused.Code, client.Refused(refused.Request)));
 
@@ -141,10 +125,7 @@ public sealed class BossBattleTests : IDisposable
 
         client.Arrange(player => player.Grant(ContentCategory.Stamina, 0, Cost));
         client.Send(new BattleStartRequest(First, [unit], false));
-        Assert.Equal(ErrorCode.InvalidRequest, client.Refused(Win(turns: 3, arvUniqueId: unit.ArvUniqueId + 1000)));
-        // Every mode's win takes only the figures that a battle can have.
-        Assert.Equal(ErrorCode.InvalidRequest, client.Refused(Win(turns: 0)));
-        Assert.Equal(0, client.Inspect(player => player.Held(ContentCategory.GameCoin)));
+        client.Send(new BattleRetireRequest(1));
 
         client.Arrange(player => player.UnlockIds.Remove((int)MainContentsUnlockIds.BossBattleQuest));
         Assert.Equal(ErrorCode.FeatureLocked, client.Refused(new BossBattleListRequest()));

@@ -1,7 +1,6 @@
 using Velmar.Apis.Deck;
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.EnhanceQuest.Battle;
-using QuestBattle = Velmar.Apis.Quest.Battle;
 
 namespace Velmar.LocalServer.Tests;
 
@@ -11,8 +10,8 @@ public sealed class EnhanceQuestTests : IDisposable
     const int Drills = 1;
     const int SalvageRuns = 2;
     const int MachineShop = 11;
-    const int BenchTest = 61101;
-    const int LoadTrial = 61102;
+    internal const int BenchTest = 61101;
+    internal const int LoadTrial = 61102;
     const int DayLimit = 3;
     const int RefillPrice = 50;
     const int TuningKit = 101;
@@ -98,16 +97,10 @@ public sealed class EnhanceQuestTests : IDisposable
         client.Arrange(player => (player.Stones.Free, player.Stones.Product) = (1000, 0));
         var refusals = new List<(string Case, Func<ErrorCode> Refused, ErrorCode Code)>
         {
-            ("a win with no start", () => client.Refused(Win()), ErrorCode.NoBattle),
             (
                 "a refill with every battle left",
                 () => client.Refused(new EnhanceQuestCureRequest(MachineShop)),
                 ErrorCode.PlaysFull
-            ),
-            (
-                "a quest not open yet",
-                () => client.Refused(new BattleStartRequest(LoadTrial, [Unit], false)),
-                ErrorCode.QuestLocked
             ),
             (
                 "a type not open yet",
@@ -119,26 +112,10 @@ public sealed class EnhanceQuestTests : IDisposable
                 () => client.Refused(new BattleStartRequest(62101, [Unit], false)),
                 ErrorCode.FeatureLocked
             ),
-            (
-                "a unit not owned",
-                () => client.Refused(new BattleStartRequest(BenchTest, [new(999, Unit.CharacterId)], false)),
-                ErrorCode.UnitNotOwned
-            ),
-            (
-                "an unknown quest",
-                () => client.Refused(new BattleStartRequest(99999, [Unit], false)),
-                ErrorCode.InvalidRequest
-            ),
         };
         Assert.All(refusals, refusal => Assert.True(refusal.Code == refusal.Refused(), refusal.Case));
 
-        // A main quest's win does not close an enhance battle, nor does an enhance win close twice.
-        client.Send(new BattleStartRequest(BenchTest, [Unit], false));
-        Assert.Equal(ErrorCode.NoBattle, client.Refused(MainWin()));
-        client.Send(Win());
-        Assert.Equal(ErrorCode.NoBattle, client.Refused(Win()));
-
-        for (var battle = 1; battle < DayLimit; battle++)
+        for (var battle = 0; battle < DayLimit; battle++)
         {
             client.Send(new BattleStartRequest(BenchTest, [Unit], false));
             client.Send(Win());
@@ -185,7 +162,4 @@ public sealed class EnhanceQuestTests : IDisposable
             enemyTurnCount: 3,
             questCheckData: null
         );
-
-    QuestBattle.BattleWinRequest MainWin() =>
-        new(new() { [Unit.ArvUniqueId] = new(100, 100) }, 500, 3, null, 0, false, 0, false, 0, 0, 3, null);
 }

@@ -6,6 +6,19 @@ using Velmar.Saves;
 
 namespace Velmar.Dialogs;
 
+/// <summary>What the retire dialog says a quest mode's battle has cost, once given up.</summary>
+public enum RetireCostText
+{
+    /// <summary>The stamina spent is not returned.</summary>
+    Stamina,
+
+    /// <summary>None of the day's battles is used: only a win uses one.</summary>
+    DayBattles,
+
+    /// <summary>The challenge counts as used.</summary>
+    Challenge,
+}
+
 /// <summary>
 /// Asks whether to give the battle up. In a battle it leads back to a fresh menu when cancelled; outside one it is the
 /// answer to a saved battle that the player chose not to resume.

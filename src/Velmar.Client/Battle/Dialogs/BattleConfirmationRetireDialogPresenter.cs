@@ -23,11 +23,10 @@ public sealed partial class BattleConfirmationRetireDialogPresenter
         foreach (var hidden in storyBattleHideObjects)
             hidden.IsActive = !isStory;
         // A story battle costs no stamina, so the quests' words about it would mislead there.
-        mainQuestTexts.IsActive =
-            !isStory
-            && model.QuestType is QuestType.MainQuest or QuestType.BossBattle or QuestType.BossBattleEventQuest;
-        enhanceQuestTexts.IsActive = !isStory && model.QuestType == QuestType.EnhanceQuest;
-        dungeonTexts.IsActive = !isStory && model.QuestType == QuestType.DungeonFloor;
+        var costText = isStory ? null : QuestModeClient.Find(model.QuestType)?.RetireText;
+        mainQuestTexts.IsActive = costText == RetireCostText.Stamina;
+        enhanceQuestTexts.IsActive = costText == RetireCostText.DayBattles;
+        dungeonTexts.IsActive = costText == RetireCostText.Challenge;
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
             dropCountTexts[(int)rarity - 1].Text = Formats.Count(count);
         retireButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Retire()));

@@ -359,7 +359,7 @@ public static class DeckDataSerializer
         ];
 }
 
-/// <summary>The kinds of start answer a saved battle keeps.</summary>
+/// <summary>The kinds of start answer a saved battle keeps; saved files hold the numbers.</summary>
 public enum EBattleStartDataType
 {
     MainQuest = 0,
@@ -368,6 +368,28 @@ public enum EBattleStartDataType
     Dungeon = 3,
     Event = 4,
     Pvp = 5,
+}
+
+/// <summary>A kind of start answer: its record, the number a saved battle keeps it under, and how it is read back.</summary>
+public sealed class BattleStartKind
+{
+    BattleStartKind(EBattleStartDataType type, Type record, Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> read) =>
+        (Type, Record, Read) = (type, record, read);
+
+    public EBattleStartDataType Type { get; }
+
+    public Type Record { get; }
+
+    /// <summary>The answer, from the bytes of its record.</summary>
+    public Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> Read { get; }
+
+    /// <summary>A quest mode's answer, which announces the waves and the drop boxes.</summary>
+    public static BattleStartKind Of<TRecord>(EBattleStartDataType type)
+        where TRecord : IBattleStartData => Of<TRecord>(type, start => new(start));
+
+    /// <param name="unify">The answer in the one shape of every kind.</param>
+    public static BattleStartKind Of<TRecord>(EBattleStartDataType type, Func<TRecord, UnifiedBattleStartData> unify) =>
+        new(type, typeof(TRecord), bytes => unify(Velmar.Records.RecordCodec.Decode<TRecord>(bytes)));
 }
 
 /// <summary>The server's start answer, kept in its own encoding, shown as JSON text.</summary>
@@ -379,20 +401,28 @@ public static class BattleStartDataSerializer
         public string SerializedApiResponse = "";
     }
 
+    /// <summary>PvP's, and every quest mode's as the mode declares it, in the order of their numbers.</summary>
+    static readonly Lazy<BattleStartKind[]> kinds = new(() =>
+        [
+            .. QuestModeClient
+                .All.Select(mode => mode.Start)
+                .Append(
+                    BattleStartKind.Of<Velmar.Apis.Pvp.Battle.PvpBattleStartData>(
+                        EBattleStartDataType.Pvp,
+                        start => new(start)
+                    )
+                )
+                .OrderBy(kind => kind.Type),
+        ]
+    );
+
     /// <exception cref="InvalidOperationException">A start answer of none of the kinds.</exception>
     public static EBattleStartDataType CheckType(object startApi) =>
-        startApi switch
-        {
-            Velmar.Apis.Quest.Battle.BattleStartData => EBattleStartDataType.MainQuest,
-            Velmar.Apis.EnhanceQuest.Battle.BattleStartData => EBattleStartDataType.EnhanceQuest,
-            Velmar.Apis.BossBattle.Battle.BattleStartData => EBattleStartDataType.BossBattle,
-            Velmar.Apis.Dungeon.Battle.DungeonBattleStartData => EBattleStartDataType.Dungeon,
-            Velmar.Apis.Event.Type2.Battle.BattleStartData => EBattleStartDataType.Event,
-            Velmar.Apis.Pvp.Battle.PvpBattleStartData => EBattleStartDataType.Pvp,
-            _ => throw new InvalidOperationException(
+        Array.Find(kinds.Value, kind => kind.Record.IsInstanceOfType(startApi)) is { } kind
+            ? kind.Type
+            : throw new InvalidOperationException(
                 string.Format("Unhandled response type! {0}", startApi.GetType().Name)
-            ),
-        };
+            );
 
     public static string SerializeApi(object startApi) =>
         MessagePack.MessagePackSerializer.ConvertToJson(Velmar.Records.RecordCodec.Encode(startApi));
@@ -414,17 +444,9 @@ public static class BattleStartDataSerializer
     {
         if (FieldJson.Read<SerializableBattleStartData>(serialized) is not { } saved)
             return null;
-        var bytes = MessagePack.MessagePackSerializer.ConvertFromJson(saved.SerializedApiResponse);
-        T Decode<T>() => Velmar.Records.RecordCodec.Decode<T>(bytes);
-        return saved.Type switch
-        {
-            EBattleStartDataType.MainQuest => new(Decode<Velmar.Apis.Quest.Battle.BattleStartData>()),
-            EBattleStartDataType.EnhanceQuest => new(Decode<Velmar.Apis.EnhanceQuest.Battle.BattleStartData>()),
-            EBattleStartDataType.BossBattle => new(Decode<Velmar.Apis.BossBattle.Battle.BattleStartData>()),
-            EBattleStartDataType.Dungeon => new(Decode<Velmar.Apis.Dungeon.Battle.DungeonBattleStartData>()),
-            EBattleStartDataType.Event => new(Decode<Velmar.Apis.Event.Type2.Battle.BattleStartData>()),
-            EBattleStartDataType.Pvp => new(Decode<Velmar.Apis.Pvp.Battle.PvpBattleStartData>()),
-            _ => throw new ArgumentOutOfRangeException(nameof(serialized), saved.Type, "Unknown start kind."),
-        };
+        var kind =
+            Array.Find(kinds.Value, kind => kind.Type == saved.Type)
+            ?? throw new ArgumentOutOfRangeException(nameof(serialized), saved.Type, "Unknown start kind.");
+        return kind.Read(MessagePack.MessagePackSerializer.ConvertFromJson(saved.SerializedApiResponse));
     }
 }

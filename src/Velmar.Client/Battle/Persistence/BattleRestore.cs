@@ -321,11 +321,7 @@ public static class BattleRestoreHelper
                         ? quest.QuestCode
                         : "???"
                 ),
-                QuestType.EnhanceQuest => GetText<QuestText>(QuestText.BattleRestoreDialogMessageEnhanceQuest),
-                QuestType.DungeonFloor => GetText<QuestText>(QuestText.BattleRestoreDialogMessageDungeon),
-                QuestType.BossBattle => GetText<QuestText>(QuestText.BattleRestoreDialogMessageBossBattle),
-                QuestType.BossBattleEventQuest => GetText<QuestText>(QuestText.BattleRestoreDialogMessageEventQuest),
-                // A mode that came later says its line in its declaration.
+                // Every other mode says its line in its declaration.
                 var type => QuestMode.Find(type) is { } mode ? GetText<QuestText>(mode.RestoreMessageKey) : "",
             },
         };

@@ -31,28 +31,18 @@ public static class CampaignUtility
         [TargetId.ENHANCE_QUEST_LIMIT_COUNT] = CampaignTargetType.EnhanceQuestLimitCount,
     };
 
-    /// <summary>The kinds of quest in the order in which they are told apart.</summary>
-    static readonly (QuestType Quest, CampaignType Campaign)[] questKinds =
-    [
-        (QuestType.MainQuest, CampaignType.MainQuest),
-        (QuestType.EnhanceQuest, CampaignType.EnhanceQuest),
-        (QuestType.BossBattle, CampaignType.BossQuest),
-        (QuestType.DungeonFloor, CampaignType.Dungeon),
-    ];
-
     public static CampaignType ConvertToCampaignType(int featureId) =>
         campaignTypeMap.GetValueOrDefault(featureId, CampaignType.None);
 
     public static CampaignTargetType ConvertToFeatureTargetType(int targetType) =>
         targetTypeMap.GetValueOrDefault(targetType, CampaignTargetType.None);
 
-    /// <summary>None for a boss-battle event quest, whose costs no campaign changes, and for no quest.</summary>
+    /// <summary>
+    /// As the quest's mode declares it: none for a boss-battle event quest, whose costs no campaign changes, for a
+    /// quest of no mode and for no quest.
+    /// </summary>
     public static CampaignType QuestToCampaignType(IQuestEntity? quest) =>
-        quest is null
-            ? CampaignType.None
-            : questKinds
-                .FirstOrDefault(kind => kind.Quest == quest.GetQuestType(), (default, CampaignType.None))
-                .Campaign;
+        QuestModeClient.OfEntity(quest)?.Campaign ?? CampaignType.None;
 
     /// <summary>Whether a campaign of this type is covered by the mask: <see cref="CampaignType.All"/> covers every one.</summary>
     public static bool Matches(CampaignType mask, CampaignType type) => mask == CampaignType.All || (type & ~mask) == 0;

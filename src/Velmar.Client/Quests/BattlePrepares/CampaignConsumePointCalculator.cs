@@ -8,15 +8,6 @@ namespace Velmar.Quests.BattlePrepares;
 /// </summary>
 public sealed class CampaignConsumePointCalculator(QuestType questType, int questId)
 {
-    /// <summary>A boss-battle event quest has no entry: its costs are never changed.</summary>
-    static readonly Dictionary<QuestType, CampaignType> campaignTypes = new()
-    {
-        [QuestType.MainQuest] = CampaignType.MainQuest,
-        [QuestType.EnhanceQuest] = CampaignType.EnhanceQuest,
-        [QuestType.DungeonFloor] = CampaignType.Dungeon,
-        [QuestType.BossBattle] = CampaignType.BossQuest,
-    };
-
     readonly CampaignRepository campaignRepository = new();
 
     public QuestType QuestType => questType;
@@ -29,8 +20,9 @@ public sealed class CampaignConsumePointCalculator(QuestType questType, int ques
             ? new ConsumeBattlePointData((int)effect.Calculate(entry.LostPoint))
             : entry;
 
+    /// <summary>None for a mode whose costs no campaign changes, such as the boss-battle event quest.</summary>
     public IEnumerable<CampaignEffect> GetTargetCampaignEffects() =>
-        campaignTypes.TryGetValue(questType, out var campaignType)
+        QuestModeClient.Find(questType)?.Campaign is { } campaignType and not CampaignType.None
             ? from campaign in campaignRepository.GetCampaigns(ServerInfo.Instance.NowTime.CurrentValue)
             where campaign.CampaignType == campaignType && campaign.FeatureType == CampaignTargetType.Stamina
             from effect in campaign.EffectDataList

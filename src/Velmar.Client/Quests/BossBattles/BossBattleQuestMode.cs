@@ -1,15 +1,20 @@
 using Velmar.Apis.BossBattle;
 using Velmar.Battles.Serialization;
+using Velmar.Campaigns;
 using Velmar.Database;
+using Velmar.Dialogs;
 
 namespace Velmar.Quests.BossBattleQuest;
 
 sealed class BossBattleQuestMode()
-    : QuestModeClient<BossBattleQuestBattleRepository>(
+    : QuestModeClient<BossBattleQuestBattleRepository, BossBattleQuestEntity>(
         QuestModes.BossBattle,
-        EBattleRepositoryType.BossBattleRepository,
-        factory => new(factory),
-        questId =>
+        savedAs: EBattleRepositoryType.BossBattleRepository,
+        start: BattleStartKind.Of<Velmar.Apis.BossBattle.Battle.BattleStartData>(EBattleStartDataType.BossBattle),
+        campaign: CampaignType.BossQuest,
+        retireText: RetireCostText.Stamina,
+        create: factory => new(factory),
+        entityOf: questId =>
             new BossBattleQuestFactory().CreateEntity(
                 DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(questId),
                 new BossBattleData(questId, 0, 0, null)

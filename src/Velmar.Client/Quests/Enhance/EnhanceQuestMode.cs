@@ -1,15 +1,20 @@
 using Velmar.Battles.Serialization;
+using Velmar.Campaigns;
 using Velmar.Database;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
 
 namespace Velmar.EnhanceQuests;
 
 sealed class EnhanceQuestMode()
-    : QuestModeClient<EnhanceQuestBattleRepository>(
+    : QuestModeClient<EnhanceQuestBattleRepository, EnhanceQuestEntity>(
         QuestModes.EnhanceQuest,
-        EBattleRepositoryType.EnhanceQuestRepository,
-        factory => new(factory)
+        savedAs: EBattleRepositoryType.EnhanceQuestRepository,
+        start: BattleStartKind.Of<Velmar.Apis.EnhanceQuest.Battle.BattleStartData>(EBattleStartDataType.EnhanceQuest),
+        campaign: CampaignType.EnhanceQuest,
+        retireText: RetireCostText.DayBattles,
+        create: factory => new(factory)
     )
 {
     /// <summary>With the day's battles of its category as the server has them now.</summary>

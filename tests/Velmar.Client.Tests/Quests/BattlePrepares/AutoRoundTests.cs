@@ -294,16 +294,23 @@ public sealed class AutoRoundTests
         Assert.Equal(3, new AutoRoundResultSaveData(SaveData.Instance).Data.TotalRoundCount);
     }
 
+    /// <summary>A quest of the mode in the sample world; a mode that is given none here does not build.</summary>
     static int FirstQuestOf(QuestType type)
     {
         var tables = DatabaseManager.Instance;
+#pragma warning disable CS8524 // Only declared modes are asked for.
         return type switch
         {
             QuestType.MainQuest => tables.MainQuestQuestMasterTable.All.First(quest => quest.PartId == 0).QuestId,
             QuestType.EnhanceQuest => tables.EnhanceQuestQuestMasterTable.All.First().QuestId,
+            QuestType.DungeonFloor => throw new ArgumentOutOfRangeException(
+                nameof(type),
+                "A floor has no auto-rounds."
+            ),
             QuestType.BossBattle => tables.BossBattleMasterTable.All.First().BossBattleId,
-            _ => tables.EventQuestQuestMasterTable.All.First().QuestId,
+            QuestType.BossBattleEventQuest => tables.EventQuestQuestMasterTable.All.First().QuestId,
         };
+#pragma warning restore CS8524
     }
 
     // Limited items set aside are counted in what the player holds, and a cure that comes to nothing ends the run.
