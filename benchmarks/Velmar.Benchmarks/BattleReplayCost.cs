@@ -33,7 +33,8 @@ sealed class BattleReplayCost : IMeasurement
             return
             [
                 .. Figures("Battle frame replayed", still, thunkCost),
-                .. Figures("Battle frame with its HUD replayed", withHud, thunkCost),
+                // The HUD's own work beside its GL calls is what the game adds to what the driver does.
+                .. Figures("Battle frame with its HUD replayed", withHud, thunkCost, gameToBare: 0.98),
             ];
         }
         finally
@@ -58,7 +59,12 @@ sealed class BattleReplayCost : IMeasurement
         };
     }
 
-    static Figure[] Figures(string what, (Sample Game, Sample Bare, GlStream Stream) compared, double thunkCost)
+    static Figure[] Figures(
+        string what,
+        (Sample Game, Sample Bare, GlStream Stream) compared,
+        double thunkCost,
+        double? gameToBare = null
+    )
     {
         var (game, bare, stream) = compared;
         return
@@ -67,7 +73,7 @@ sealed class BattleReplayCost : IMeasurement
             new($"{what}: its GL calls alone, replayed bare", bare.Median, "ms"),
             new($"{what}: the game's frame, CPU time of all threads", game.CpuPerRun, "ms"),
             new($"{what}: its GL calls alone, CPU time of all threads", bare.CpuPerRun, "ms"),
-            new($"{what}: game/bare, frames a second", bare.Median / game.Median, "x"),
+            new($"{what}: game/bare, frames a second", bare.Median / game.Median, "x", AtLeast: gameToBare),
             new($"{what}: of the game's frame, the recorder's thunks", thunkCost * stream.Calls.All / 1e6, "ms"),
             new($"{what}: GL calls in the frame", stream.Calls.All, ""),
             new($"{what}: of them Skia's", stream.Calls.Skia, ""),

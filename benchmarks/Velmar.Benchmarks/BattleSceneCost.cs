@@ -26,6 +26,18 @@ sealed class BattleSceneCost : IMeasurement
 
     static string? PictureFile => Environment.GetEnvironmentVariable("VELMAR_BENCH_PICTURE");
 
+    /// <summary>
+    /// The smaller machines that the battle is run on as well, each as a run of its own: the driver's threads, and the
+    /// cores that the whole run is held to.
+    /// </summary>
+    internal static readonly (int Threads, int Cores)[] SmallerMachines = [(4, 4), (2, 2)];
+
+    /// <summary>The cores, from the first on, that a run on a smaller machine holds itself to.</summary>
+    internal const string CoresVariable = "VELMAR_BENCH_CORES";
+
+    static int? HeldToCores =>
+        int.TryParse(Environment.GetEnvironmentVariable(CoresVariable), out var cores) ? cores : null;
+
     public IEnumerable<Figure> Measure()
     {
         var (scene, saves) = Show();
@@ -36,19 +48,31 @@ sealed class BattleSceneCost : IMeasurement
         }
 
         var frames = Sample.Of(Frame, runs: 80);
+        var screen = HeldToCores is { } cores
+            ? $"Battle screen, {Environment.GetEnvironmentVariable("LP_NUM_THREADS")} driver threads on {cores} cores"
+            : "Battle screen";
+        // The smallest machine is asked for a battle that still plays smoothly, if not at the full rate.
+        var isSmallest = HeldToCores <= SmallerMachines[^1].Cores;
         yield return new(
-            "Battle screen: four against four drawn at 1334 x 750",
+            $"{screen}: four against four drawn at 1334 x 750",
             1000 / frames.Median,
             "fps",
-            AtLeast: 60
+            AtLeast: isSmallest ? 40 : 60
         );
         yield return new(
-            "Battle screen: the slowest 5 % of those frames",
+            $"{screen}: the slowest 5 % of those frames",
             1000 / frames.Percentile(95),
             "fps",
-            AtLeast: 45
+            AtLeast: isSmallest ? null : 45
         );
-        yield return new("Battle screen: CPU time of those frames, all threads", frames.CpuPerRun, "ms");
+        yield return new($"{screen}: CPU time of those frames, all threads", frames.CpuPerRun, "ms");
+        if (HeldToCores is not null)
+        {
+            scene.Node.Destroy();
+            Update();
+            saves.Delete(recursive: true);
+            yield break;
+        }
         yield return new("Battle screen: allocation a frame", Sample.Allocation(Frame, runs: 40), "B", AtMost: 512);
         // The lowest resolution setting draws the 3D view at 0.8 of the screen's size, and the HUD at its full size.
         Screen.RenderScale = LowResolution;

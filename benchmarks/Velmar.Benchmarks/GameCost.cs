@@ -44,6 +44,14 @@ sealed class GameCost : IMeasurement
     static readonly bool walkOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_WALK") == "1";
     static readonly bool tripsOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_TRIPS") == "1";
 
+    /// <summary>
+    /// The cold run, as a player's first start has it: the driver's program cache is empty, so that each screen's first
+    /// visit links its programs. It walks once, and reports the changes alone.
+    /// </summary>
+    internal const string ColdRun = "VELMAR_BENCH_COLD";
+
+    static readonly bool isCold = Environment.GetEnvironmentVariable(ColdRun) == "1";
+
     /// <summary>Whether the tour's peak is broken down too, beside the battle's; the menus' peak lies above it.</summary>
     static readonly bool isTourBrokenDown = Environment.GetEnvironmentVariable("VELMAR_BENCH_TOUR") == "1";
 
@@ -232,7 +240,12 @@ sealed class GameCost : IMeasurement
         tourMemory = MemoryOnly || tripsOnly ? null : PeakMemory.Start(isBrokenDown: isTourBrokenDown);
         Play("begin home");
         figures.Add(
-            new("Game: launch to the first frame, with the pack built", launch ?? double.NaN, "ms", AtMost: 1500)
+            new(
+                $"Game{(isCold ? ", cold run" : "")}: launch to the first frame, with the pack built",
+                launch ?? double.NaN,
+                "ms",
+                AtMost: 1500
+            )
         );
         isDrawing = false;
         if (tripsOnly)
@@ -279,6 +292,12 @@ sealed class GameCost : IMeasurement
         MeasureScreen("BattleResult");
         Change("tap nextButton\nwait idle", "tap nextScene", "StageSelect");
         Change("", toHome, "Home");
+        if (isCold)
+        {
+            tourMemory?.Dispose();
+            ReportScreens();
+            return;
+        }
         MeasureTour();
         TouchedPages.Report("at the tour's end");
         if (SpriteRecord.IsAsked)
@@ -404,7 +423,7 @@ sealed class GameCost : IMeasurement
                 "Game: peak memory over a tour: title, home, quests, a battle and its result, a draw, the unit list",
                 tourPeak / 1e6,
                 "MB",
-                AtMost: 400
+                AtMost: 300
             )
         );
     }
@@ -433,7 +452,7 @@ sealed class GameCost : IMeasurement
 
     void MeasureScreen(string screen)
     {
-        if (MemoryOnly)
+        if (MemoryOnly || isCold)
             return;
         isDrawing = true;
         var drawn = Sample.Of(RunFrame, MeasuredFrames);
@@ -445,6 +464,11 @@ sealed class GameCost : IMeasurement
     void MeasureBattle()
     {
         Play("tap autoplayButton");
+        if (isCold)
+        {
+            peakMemory?.Dispose();
+            return;
+        }
         var fullCollections = GC.CollectionCount(2);
         var (allocated, young) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         isDrawing = true;
@@ -461,7 +485,7 @@ sealed class GameCost : IMeasurement
         figures.Add(new("Game: young collections while the battle is measured", young, ""));
         using (peakMemory)
             figures.Add(
-                new("Game: peak memory over a battle and its loading", peakMemory!.Bytes / 1e6, "MB", AtMost: 350)
+                new("Game: peak memory over a battle and its loading", peakMemory!.Bytes / 1e6, "MB", AtMost: 280)
             );
         figures.Add(new("Game: full garbage collections while the battle is measured", fullCollections, "", AtMost: 0));
     }
@@ -473,7 +497,17 @@ sealed class GameCost : IMeasurement
                 .GroupBy(change => change.Screen)
                 .Select(group => group.MaxBy(c => c.Change))
         )
-            figures.Add(new($"Game: change to {screen}, with its first drawn frame", change, "ms", AtMost: 100));
+            figures.Add(
+                new(
+                    $"Game{(isCold ? ", cold run" : "")}: change to {screen}, with its first drawn frame",
+                    change,
+                    "ms",
+                    // Warm, the driver has every program already: only the battle's own loading is allowed longer.
+                    AtMost: isCold || screen == "Battle" ? 100 : 50
+                )
+            );
+        if (isCold)
+            return;
         figures.Add(
             new(
                 "Game: the stage panel's opening, with the battle's files fetched behind it",

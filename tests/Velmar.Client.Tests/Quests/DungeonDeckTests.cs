@@ -203,7 +203,7 @@ public sealed class DungeonDeckTests
         row.Select();
         Assert.Same(row, list.SelectedItem.CurrentValue);
 
-        var gray = new DungeonFloorIconModel(new(1, 1, AttributeType.Gray, 0, "", false, IconType.DungeonFloor));
+        var gray = new DungeonFloorIconModel(new(1, AttributeType.Gray, 0, "", false, IconType.DungeonFloor));
         Assert.Equal(Color.Clear, gray.ArvBackGroundColor.CurrentValue);
         gray.SetEnemyBackGroundColor(AttributeType.Red);
         Assert.Equal(DungeonFloorIconModel.PowerAttributeColor, gray.ArvBackGroundColor.CurrentValue);

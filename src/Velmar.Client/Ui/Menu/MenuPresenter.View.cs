@@ -10,7 +10,8 @@ public sealed partial class MenuPresenter
                 Row(
                     Box().WiderOnWideScreens(0, share: 0.35f),
                     // Three panels side by side, a tile a row in each, so that every tile has one size and the
-                    // tiles of one row stand level across the panels, the shorter groups, and their panels, ending a row early.
+                    // tiles of one row stand level across the panels; the panels stand as tall as the tallest, so that
+                    // they read as one block, with the shorter groups' room left under their last tiles.
                     Column(
                             Row(
                                     Group(
@@ -38,8 +39,6 @@ public sealed partial class MenuPresenter
                                 )
                                 .Gap(16)
                                 .Aligned(Anchor.Top)
-                                // Each panel ends under its last tile, so that a shorter group leaves no bare band.
-                                .Set<LinearLayout>(row => row.Stretches = false)
                                 .As(out groups)
                         )
                         .Aligned(Anchor.Center)

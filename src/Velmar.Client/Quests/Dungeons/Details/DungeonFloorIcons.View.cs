@@ -29,7 +29,6 @@ public sealed partial class DungeonFloorIconPresenter
                                     Line(out recommendCombatPower, TextLook.Strong)
                                 )
                                 .Gap(Theme.Unit),
-                            Line(out conditionText, TextLook.Caption),
                             // The floor's own picture is its enemy's: the icon's picture stays empty.
                             SpriteImage(out iconImage).Size(0, 0).Hidden()
                         )

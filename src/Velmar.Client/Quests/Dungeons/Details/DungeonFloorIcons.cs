@@ -7,7 +7,6 @@ namespace Velmar.Dungeons;
 
 /// <summary>A floor as an icon: its number, its power, and the enemy that leads it.</summary>
 public sealed class DungeonFloorIconData(
-    int dungeonId,
     int floorNo,
     AttributeType enemyAttributeType,
     int recommendCombatPower,
@@ -16,8 +15,6 @@ public sealed class DungeonFloorIconData(
     IconType type
 ) : IconDataBase(type)
 {
-    public int DungeonId => dungeonId;
-
     public int FloorNo => floorNo;
 
     public AttributeType EnemyAttributeType => enemyAttributeType;
@@ -51,7 +48,6 @@ public sealed class DungeonFloorIconFactory(int dungeonId) : IIconFactory
             var enemies = waveFactory.CreateWaveEntities(floor.WaveGroupId).SelectMany(wave => wave.Enemies).ToList();
             var leader = enemies.LastOrDefault(enemy => enemy.IsBoss) ?? enemies.LastOrDefault();
             icons[floor.FloorNo] = new DungeonFloorIconData(
-                dungeonId,
                 floor.FloorNo,
                 leader?.Attribute ?? AttributeType.None,
                 floor.RecommendedCombatPower,
@@ -109,16 +105,7 @@ public sealed partial class DungeonFloorIconModel : IconModelBase
         isBoss = new(icondata.IsBoss);
         arvImagePath = icondata.ArvImagePath;
         SetEnemyBackGroundColor(icondata.EnemyAttributeType);
-        var conditions = DatabaseManager
-            .Instance.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((icondata.DungeonId, icondata.FloorNo))
-            .ConditionGroupId;
-        ConditionText = DungeonFloorChallengeCondition.Describe(conditions) is { Length: > 0 } text
-            ? text.Replace("\n", " · ")
-            : GetText<DungeonText>("NoCondition");
     }
-
-    /// <summary>The floor's entry conditions in words, on one line.</summary>
-    public string ConditionText { get; }
 
     public int FloorId { get; }
 
@@ -220,7 +207,6 @@ public sealed partial class DungeonFloorIconPresenter : IconPresenterBase
     readonly Label floorName;
     readonly AtlasImage enemyAttributeIcon;
     readonly Label recommendCombatPower;
-    readonly Label conditionText;
     readonly Image enemyBackground;
     readonly Image enemyArv;
     readonly RectNode boss;
@@ -230,7 +216,6 @@ public sealed partial class DungeonFloorIconPresenter : IconPresenterBase
         base.UpdateContent(modelBase);
         var floor = (DungeonFloorIconModel)modelBase;
         Follow(floor.FloorName, name => floorName.Text = name);
-        conditionText.Text = floor.ConditionText;
         Follow(
             floor.EnemyAttribute,
             attribute => enemyAttributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(attribute).AttributeIconSmall

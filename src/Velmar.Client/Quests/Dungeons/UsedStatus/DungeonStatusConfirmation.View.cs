@@ -15,15 +15,15 @@ public sealed partial class DungeonUnitIconPresenter
                 (iconPresenter = new UnitIconPresenter()).Node.Fill(),
                 Pane(Surface.Flat(Color.Black.WithAlpha(0.55f))).Fill().Hidden().As(out grayOut),
                 // The tags lie in the band over the level's strip that every icon's word takes, clear of the unit's
-                // face, and leave the level in sight.
-                Tag(TextOf<DungeonText>("Unusable"), Theme.Amber)
+                // face, and leave the level in sight; a used unit that the floor also bars shows both, one over the
+                // other.
+                Column(
+                        Tag(TextOf<DungeonText>("Unusable"), Theme.Amber).Hidden().As(out unusable),
+                        Tag(TextOf<DungeonText>("Used"), Theme.Red).Hidden().As(out used)
+                    )
+                    .Gap(2)
+                    .Aligned(Anchor.Bottom)
                     .At(Anchor.Bottom, 0, IconPresenterBase.NoticeBottom)
-                    .Hidden()
-                    .As(out unusable),
-                Tag(TextOf<DungeonText>("Used"), Theme.Red)
-                    .At(Anchor.Bottom, 0, IconPresenterBase.NoticeBottom)
-                    .Hidden()
-                    .As(out used)
             )
         );
 }

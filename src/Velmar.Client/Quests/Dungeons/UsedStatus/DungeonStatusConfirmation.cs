@@ -312,12 +312,7 @@ public sealed partial class DungeonUnitIconPresenter : ScrollItemPresenterBase
             return;
         iconPresenter.UpdateContent(model.IconModel);
         model.IsUsed.Subscribe(used.SetActive).AddTo(compositeDisposable);
-        // The two tags share the band over the level: a used unit that the floor also bars is sorted as used, and
-        // shows that tag alone rather than two laid over each other.
-        model
-            .IsUnusable.CombineLatest(model.IsUsed, (isUnusable, isUsed) => isUnusable && !isUsed)
-            .Subscribe(unusable.SetActive)
-            .AddTo(compositeDisposable);
+        model.IsUnusable.Subscribe(unusable.SetActive).AddTo(compositeDisposable);
         model
             .IsUsed.CombineLatest(model.IsUnusable, (isUsed, isUnusable) => isUsed || isUnusable)
             .Subscribe(iconPresenter.MakeRoomForNotice)

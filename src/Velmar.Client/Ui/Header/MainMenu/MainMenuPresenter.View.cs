@@ -4,7 +4,14 @@ public sealed partial class MainMenuPresenter
 {
     public const float HandleWidth = 88;
 
-    const float BarHeight = 160;
+    /// <summary>
+    /// Deep enough to cover what screens hang under the header, a banner's page marks and the top of a column of side
+    /// keys, so that no piece of them shows under the bar with the rest of it hidden.
+    /// </summary>
+    const float BarHeight = 192;
+
+    /// <summary>The band's foot below its tiles, which keep the height that they have in a bar just deep enough.</summary>
+    const float BarFoot = 56;
 
     static readonly (MainMenuCategory Category, Contour Glyph)[] features =
     [
@@ -42,7 +49,7 @@ public sealed partial class MainMenuPresenter
                             Pane(Surface.Scrim).Fill(),
                             Row(tiles)
                                 .Gap(Theme.Unit)
-                                .Padded(new(Theme.Margin, 24))
+                                .Padded(new(Theme.Margin, 24, Theme.Margin, BarFoot))
                                 .On(Surface.Band)
                                 .Along(Anchor.Top)
                                 .Size(height: BarHeight)
