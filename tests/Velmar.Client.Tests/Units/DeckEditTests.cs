@@ -360,23 +360,28 @@ public sealed class DeckEditTests : IDisposable
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
-        TextGraphic LinkLabel(DeckUnitData slot)
+        List<TextGraphic> Shown(DeckUnitData slot, DeckUnitData compared)
         {
             var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.Standard);
-            status.AddBaseData(slot);
+            status.AddBaseData(compared);
             var view = new UnitStatusPresenter();
             view.UpdateContent(status);
             status.Prepare();
-            return view
-                .Node.FindAllInChildren<TextGraphic>(includeInactive: true)
-                .Single(label => label.ShownText.Contains(" / "));
+            return view.Node.FindAllInChildren<TextGraphic>();
         }
 
-        var level = LinkLabel(whole);
+        var level = Shown(whole, whole).Single(label => label.ShownText.Contains(" / "));
         Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
         // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
         Assert.Matches($"^<size=42><color=#[0-9A-F]{{6}}>{whole.LinkSystemLevel}</color></size> / 3$", level.Text);
-        Assert.Equal("-- / 3", LinkLabel(new DeckUnitData(1, whole.ArvData, new(null))).ShownText);
+
+        // A half slot shows its aptitude and link as not there, and a changed power no more than its arrow and colour.
+        var half = Shown(new DeckUnitData(1, whole.ArvData, new(null)), whole)
+            .Select(label => label.ShownText)
+            .ToList();
+        Assert.Contains("-- / 3", half);
+        Assert.Contains("--", half);
+        Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
     }
 
     [Fact]
