@@ -384,6 +384,30 @@ public sealed class DeckEditTests : IDisposable
         Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
     }
 
+    /// <summary>A card place shows its rarity's sprite alone, the rarity indexing the list, and nothing when empty.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(99, false)]
+    public void ACardPlaceShowsTheSpriteOfItsRarityAndAnEmptyPlaceNothing(int rarity, bool hasSprite)
+    {
+        var place = new ScenecardEquipIconModel();
+        var view = new ScenecardEquipIconPresenter();
+        view.Run(place);
+        var taps = 0;
+        place.OnClick.Subscribe(_ => taps++);
+        AtlasImage[] Shown() => [.. view.Node.FindAllInChildren<AtlasImage>()];
+        Assert.Empty(Shown());
+
+        place.Update(new(rarity));
+        var frame = Assert.Single(Shown());
+        Assert.Equal(hasSprite ? Velmar.Ui.SpriteTables.EquippedScenecard.GetBundleData(3) : null, frame.Sprite);
+
+        place.Update(null);
+        Assert.Empty(Shown());
+        place.Click();
+        Assert.Equal(1, taps);
+    }
+
     [Fact]
     public void TheUnitPanelFollowsTheSlotAndKeepsThePilotsCardsWithoutAPilot()
     {
