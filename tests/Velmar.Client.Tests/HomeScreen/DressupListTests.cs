@@ -85,6 +85,23 @@ public sealed class DressupListTests : PackServingTests
         Assert.Same(Shown(page.BgmListModel, 1), page.ConfiguredBgmIconData.CurrentValue);
     }
 
+    /// <summary>The stored tune's row keeps its preview key, greyed, so that it cannot be sampled from its own row.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tune_row_greys_its_preview_key_while_the_tune_is_the_stored_one(bool isEnabled)
+    {
+        var tune = new BgmIconModel(new BgmIconData(1, "Bgm_M001", null));
+        var row = game.Spawn(new BgmIconPresenter());
+        row.UpdateContent(tune);
+        tune.SetPreviewButtonEnabled(isEnabled);
+        game.Step();
+
+        var keys = row.Node.FindAllInChildren<ButtonComponent>().Where(key => key != row.Button).ToList();
+        Assert.Equal([isEnabled], keys.Select(key => key.IsInteractable));
+        Assert.Equal(["Bgm_M001", "Listen"], row.Node.FindAllInChildren<Label>().Select(label => label.Text));
+    }
+
     static DressupEditUnitListRepository Lists()
     {
         UserDataCache.Instance.UserData.UserPilotParameters =

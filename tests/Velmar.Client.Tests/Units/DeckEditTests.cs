@@ -360,23 +360,52 @@ public sealed class DeckEditTests : IDisposable
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
-        TextGraphic LinkLabel(DeckUnitData slot)
+        List<TextGraphic> Shown(DeckUnitData slot, DeckUnitData compared)
         {
             var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.Standard);
-            status.AddBaseData(slot);
+            status.AddBaseData(compared);
             var view = new UnitStatusPresenter();
             view.UpdateContent(status);
             status.Prepare();
-            return view
-                .Node.FindAllInChildren<TextGraphic>(includeInactive: true)
-                .Single(label => label.ShownText.Contains(" / "));
+            return view.Node.FindAllInChildren<TextGraphic>();
         }
 
-        var level = LinkLabel(whole);
+        var level = Shown(whole, whole).Single(label => label.ShownText.Contains(" / "));
         Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
         // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
         Assert.Matches($"^<size=42><color=#[0-9A-F]{{6}}>{whole.LinkSystemLevel}</color></size> / 3$", level.Text);
-        Assert.Equal("-- / 3", LinkLabel(new DeckUnitData(1, whole.ArvData, new(null))).ShownText);
+
+        // A half slot shows its aptitude and link as not there, and a changed power no more than its arrow and colour.
+        var half = Shown(new DeckUnitData(1, whole.ArvData, new(null)), whole)
+            .Select(label => label.ShownText)
+            .ToList();
+        Assert.Contains("-- / 3", half);
+        Assert.Contains("--", half);
+        Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
+    }
+
+    /// <summary>A card place shows its rarity's sprite alone, the rarity indexing the list, and nothing when empty.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(99, false)]
+    public void ACardPlaceShowsTheSpriteOfItsRarityAndAnEmptyPlaceNothing(int rarity, bool hasSprite)
+    {
+        var place = new ScenecardEquipIconModel();
+        var view = new ScenecardEquipIconPresenter();
+        view.Run(place);
+        var taps = 0;
+        place.OnClick.Subscribe(_ => taps++);
+        AtlasImage[] Shown() => [.. view.Node.FindAllInChildren<AtlasImage>()];
+        Assert.Empty(Shown());
+
+        place.Update(new(rarity));
+        var frame = Assert.Single(Shown());
+        Assert.Equal(hasSprite ? Velmar.Ui.SpriteTables.EquippedScenecard.GetBundleData(3) : null, frame.Sprite);
+
+        place.Update(null);
+        Assert.Empty(Shown());
+        place.Click();
+        Assert.Equal(1, taps);
     }
 
     [Fact]

@@ -96,25 +96,17 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
-    public void A_compact_slot_shows_the_damage_of_its_Arvs_two_weapons_and_a_slot_without_an_Arv_shows_none()
+    public void A_compact_slot_fills_no_weapon_image_and_writes_its_Arvs_level_as_a_bare_integer()
     {
-        var whole = new ValidateDeckItemModel(first[0]);
-        var arv = first[0].Arv!.ArvParamMaster;
-        Assert.Equal((Weapon(arv.WeaponId_1), Weapon(arv.WeaponId_2)), (whole.MainWeaponImage, whole.SubWeaponImage));
-        Assert.NotNull(whole.MainWeaponImage);
+        var model = new ValidateDeckItemModel(first[0]);
+        Assert.Equal((null, null), (model.MainWeaponImage, model.SubWeaponImage));
 
-        var pilotOnly = new ValidateDeckItemModel(new(0, DeckUtility.GetEmptyDeckArvData(), first[0].PilotData));
-        Assert.Equal((null, null), (pilotOnly.MainWeaponImage, pilotOnly.SubWeaponImage));
-
-        static Sprite Weapon(int weaponId) =>
-            WeaponAttribute.GetWeaponAttribute(weaponId) switch
-            {
-                EWeaponAttribute.Blow => SpriteTables.SkillIcon.Blow,
-                EWeaponAttribute.Slash => SpriteTables.SkillIcon.Slash,
-                EWeaponAttribute.Shoot => SpriteTables.SkillIcon.Shoot,
-                EWeaponAttribute.Bomb => SpriteTables.SkillIcon.Bomb,
-                var other => throw new ArgumentOutOfRangeException(nameof(weaponId), other, null),
-            };
+        var view = new ValidateDeckItemPresenter();
+        view.Run(model);
+        var level = first[0].ArvData.Parameter!.Level;
+        var texts = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true).Select(text => text.ShownText);
+        Assert.Contains($"{level}", texts);
+        Assert.DoesNotContain(Formats.Level(level), texts);
     }
 
     [Fact]

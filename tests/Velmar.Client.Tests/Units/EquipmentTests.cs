@@ -76,16 +76,6 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal(1, repository.EquippedScenecardParameter.EquipSetSkills.Single().SkillLevel);
         Assert.Equal(UnitStatusModel.StatChange.Positive, screen.UnitStatusModel.CombatPowerChange);
 
-        // The risen power says what it was.
-        var panel = new UnitStatusPresenter();
-        online.Game.Spawn(panel);
-        panel.UpdateContent(screen.UnitStatusModel);
-        var before = (Label)panel.Node.Subtree().First(node => node.Name == "powerBefore").Get<Label>()!;
-        Assert.Equal((true, $"was {screen.UnitStatusModel.BaseCombatPower:N0}"), (before.Node.IsActive, before.Text));
-        screen.UnitStatusModel.AddBaseCombatPower((int)screen.UnitStatusModel.CombatPower);
-        screen.UnitStatusModel.Prepare();
-        Assert.False(before.Node.IsActive);
-
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
     }
 

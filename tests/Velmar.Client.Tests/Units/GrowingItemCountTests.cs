@@ -67,6 +67,33 @@ public sealed class GrowingItemCountTests : PackServingTests
         string Text(string name) => panel.Node.DeepFind(name)!.Require<Label>().Text;
     }
 
+    /// <summary>
+    /// A plan past the cap stands at it with no experience inside the level, and a cost above the coins held is red.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100_000_000)]
+    public void The_level_panel_at_the_cap_writes_its_experience_as_noughts_and_a_short_cost_in_red(int coins)
+    {
+        var (model, panel) = Open(level: 1, (TuningKit, 500));
+        UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = coins };
+        model.EnhanceModel.Reset();
+        panel.Refresh();
+        game.StepSeconds(1);
+        Assert.True(model.EnhanceModel.LevelPlan.Add(TuningKit, 500));
+        panel.Refresh();
+        game.StepSeconds(1);
+
+        Assert.Equal("0 / 0", Label("planExp").Text);
+        var cost = Label("planCost");
+        Assert.Equal(
+            coins < long.Parse(cost.Text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture),
+            cost.Color == Color.Red
+        );
+
+        Label Label(string name) => panel.Node.Subtree().First(node => node.Name == name).Require<Label>();
+    }
+
     /// <summary>The level tab of an Arv at this level, of a player who holds these items.</summary>
     (ArvGrowingModel Model, ArvEnhancePresenter Panel) Open(int level, params (int Id, int Quantity)[] items)
     {

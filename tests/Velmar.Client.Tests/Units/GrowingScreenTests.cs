@@ -272,6 +272,29 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.False(plain.IsEvolve);
     }
 
+    /// <summary>A skill row writes the level it rises to as the bare number, marked, and any other its level unmarked.</summary>
+    [Theory]
+    [InlineData(4, false, true, "5", true)]
+    [InlineData(4, true, true, "4", false)]
+    [InlineData(4, false, false, "4", false)]
+    public void A_skill_row_shows_the_level_it_rises_to_and_only_then_marks_it(
+        int level,
+        bool isMax,
+        bool isUp,
+        string shown,
+        bool isMarked
+    )
+    {
+        var row = new ArvSkillStrengthPresenter();
+        var after = row.Node.Subtree().First(node => node.Name == "afterSkillLevel").Require<Label>();
+        var plain = after.Color;
+        row.SetLevel(level, isMax, isUp);
+
+        Assert.Equal((shown, true), (after.Text, after.Node.IsActive));
+        Assert.Equal(isMarked ? Theme.GrowthRise : plain, after.Color);
+        Assert.Equal(isMarked, row.Node.Subtree().Any(node => node.Name == "upArrow" && node.IsActive));
+    }
+
     [Fact]
     public void Rare_cards_as_material_ask_for_a_tick_for_each_rarity()
     {

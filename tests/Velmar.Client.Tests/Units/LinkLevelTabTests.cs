@@ -1,6 +1,8 @@
+using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
 using Velmar.Enhance;
 using Velmar.Extensions;
+using Velmar.Items;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -64,4 +66,33 @@ public sealed class LinkLevelTabTests : IDisposable
         bool isOverCost,
         string? key
     ) => Assert.Equal(key, GrowingLinkLevelModel.RefusalOf(isMax, isEnoughItem, isOverCost));
+
+    /// <summary>The material cell says its name and use / held, the count coloured when short, and nothing more.</summary>
+    [Theory]
+    [InlineData(0, 1, "1/0", false)]
+    [InlineData(3, 2, "2/3", true)]
+    public void The_link_material_cell_counts_what_a_step_uses_of_what_is_held(
+        int held,
+        int use,
+        string shown,
+        bool isEnough
+    )
+    {
+        UserDataCache.Instance.UserData.UserMaterialParameters = [new() { MaterialId = 2901, Quantity = held }];
+        var materials = new IconRepository(
+            new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
+        );
+        materials.Refresh();
+        var row = new LinkLevelMaterialScrollItemIconModel((ItemIconModel)materials.CreateIconModel(2901));
+        row.SetUseCount(use);
+        var cell = new LinkLevelMaterialScrollItemIconPresenter();
+        cell.UpdateContent(row);
+
+        var badge = cell.Node.FindInChildren<ItemIconPresenter>()!.Node.FindAllInChildren<Label>();
+        var labels = cell.Node.FindAllInChildren<Label>().Except(badge).Where(label => label.Text != "").ToList();
+        var count = labels.Single(label => label.Text.Contains('/'));
+        Assert.Equal(shown, count.Text);
+        Assert.Equal(isEnough, count.Color != LinkLevelMaterialScrollItemIconModel.NotEnoughColor);
+        Assert.Equal(2, labels.Count);
+    }
 }

@@ -196,6 +196,28 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.False(description.IsCaneRelease.CurrentValue);
     }
 
+    /// <summary>The base line of the strip's last list runs past its last level's node, not to its middle.</summary>
+    [Fact]
+    public void The_base_line_reaches_beyond_the_last_levels_node()
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var view = new OverLimitGroupPresenter(180, 600);
+        game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
+        view.Initialize(strip);
+        view.Run();
+        game.StepSeconds(1);
+
+        var line = ((RectNode)view.Node.Subtree().First(node => node.Name == "baseLine")).ScreenRect;
+        var last = view
+            .Node.FindAllInChildren<OverLimitNodePresenter>()
+            .Where(node => node.Model is { IsActive: true })
+            .MaxBy(node => node.Model!.Level)!;
+        // The closed disc, around the node's middle.
+        var middle = ((RectNode)last.Node).ScreenRect.Center.Y;
+        var (low, high) = (middle - last.HalfSize, middle + last.HalfSize);
+        Assert.True(line.Bottom <= low && line.Top >= high, $"line {line}, disc {low} to {high}");
+    }
+
     [Fact]
     public void A_strip_shorter_than_its_well_stands_in_its_middle_whichever_node_is_open()
     {

@@ -31,6 +31,13 @@ public sealed class UnitTopTutorialTests : IDisposable
 
         var step = tutorial.ExecuteCommand(TutorialCommandKey.UnitTopArv);
         game.Step();
+        // A hole over the Arv button with the cursor above it, and no line of the step's own.
+        var cursor = (RectNode)tutorial.Node.Subtree().First(node => node.Name == "tutorialCursor");
+        Assert.True(cursor.IsActiveInHierarchy);
+        Assert.True(
+            Math.Abs(cursor.ScreenRect.Center.Y - ((RectNode)page.ArvStrengthButton.Node).ScreenRect.Center.Y) > 50
+        );
+        Assert.False(tutorial.GetTutorialMessage().Node.IsActiveInHierarchy);
         // Neither a tap beside the spotlight nor a press that gets past the overlay moves the other two buttons.
         game.Tap(page.PilotStrengthButton.Node);
         page.PilotStrengthButton.OnPointerClick(default!);
@@ -45,6 +52,7 @@ public sealed class UnitTopTutorialTests : IDisposable
         page.PilotStrengthButton.OnPointerClick(default!);
         page.SceneCardStrengthButton.OnPointerClick(default!);
         Assert.Equal((1, 1), (pilots, cards));
+        Assert.False(cursor.IsActiveInHierarchy);
         // The step ends only once the tap has opened the Arvs' growing list, which nothing here opens.
         game.StepSeconds(1);
         Assert.False(step.IsCompleted);

@@ -6,11 +6,7 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
     protected override void Run()
     {
         getExp.Text = Formats.Count(model.GetExp);
-        var paid = model.BeforeCoin - model.AfterCoin;
-        (costRow.IsActive, coinsRow.IsActive, heldRow.IsActive) = (paid != 0, paid != 0, paid == 0);
-        cost.Text = Formats.Count(paid);
         coins.Show(model.BeforeCoin, model.AfterCoin);
-        heldCoin.Text = Formats.Count(model.BeforeCoin);
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
         if (Tutorials.TutorialManager.Instance is { IsPlaying: true })

@@ -150,12 +150,14 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
     readonly Label afterSkillLevel;
     readonly RectNode upArrow;
     readonly RectNode fixedIcon;
+    readonly Color plainColor;
     ArvSkillStrengthModel model = null!;
     int level;
     bool isLevelMax;
     bool isUpSkillLevel = true;
 
-    public ArvSkillStrengthPresenter() =>
+    public ArvSkillStrengthPresenter()
+    {
         Build(
             Column(
                     Row(
@@ -170,6 +172,8 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
                 )
                 .Gap(4)
         );
+        plainColor = afterSkillLevel.Color;
+    }
 
     public void Initialize(ArvSkillStrengthModel strength) => model = strength;
 
@@ -192,15 +196,14 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
     }
 
     /// <summary>
-    /// A skill that the growth raises shows its next level, marked, beside the row that gives its level now; any other
-    /// shows its level on the row alone.
+    /// The level after the growth: the next one, marked, for a skill that the growth raises, else the level as it is.
     /// </summary>
     public void SetLevel(int current, bool isMax, bool isUp)
     {
         var raised = !isMax && isUp;
-        afterSkillLevel.Text = $"{GetText<CommonText>("LevelDot")}{current + 1}";
-        afterSkillLevel.Color = levelUpTextColor;
-        (upArrow.IsActive, afterSkillLevel.Node.IsActive) = (raised, raised);
+        afterSkillLevel.Text = $"{(raised ? current + 1 : current)}";
+        afterSkillLevel.Color = raised ? levelUpTextColor : plainColor;
+        upArrow.IsActive = raised;
     }
 
     protected override void OnDestroy() => model?.OnDestroy();

@@ -97,7 +97,7 @@ public static class SkillIconDataFactory
         };
     }
 
-    internal static Sprite? GetWeaponAttributeSprite(SkillIconBundle bundle, EWeaponAttribute attribute) =>
+    static Sprite? GetWeaponAttributeSprite(SkillIconBundle bundle, EWeaponAttribute attribute) =>
         attribute switch
         {
             EWeaponAttribute.Blow => bundle.Blow,

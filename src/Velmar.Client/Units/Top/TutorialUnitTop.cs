@@ -38,14 +38,7 @@ public sealed class TutorialUnitTop
         page.SceneCardStrengthButton.SetClickEnabled(false);
         try
         {
-            // Lit with its rim and a line over it, as the lesson's other steps are: a bare arrow on the card's art
-            // pointed at the machine rather than at a key.
-            var card = page.ArvStrengthButton;
-            await TutorialManager.Instance.Spotlight(
-                (RectNode)card.Node,
-                token => card.OnClick.FirstAsync(token),
-                GetText<TutorialText>(TutorialText.GrowthHubArvMessage)
-            );
+            await PointAndWait(page.ArvStrengthButton);
         }
         finally
         {

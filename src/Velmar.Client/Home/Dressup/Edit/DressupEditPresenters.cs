@@ -79,16 +79,12 @@ public sealed class BackGroundIconPresenter : IconPresenterBase
     public BackGroundIconPresenter() => Build(Box(IconView()).Size(Theme.IconSize, Theme.IconSize));
 }
 
-/// <summary>
-/// A tune: its name, and a button that plays a few seconds of it. The tune that the home has now is the one playing,
-/// which its row says in place of the button: a greyed key read as one that was broken.
-/// </summary>
+/// <summary>A tune: its name, and a button that plays a few seconds of it, greyed on the tune that the home has now.</summary>
 public sealed class BgmIconPresenter : IconPresenterBase
 {
     readonly CompositeDisposable links = [];
     readonly Label nameText;
     readonly ButtonComponent previewButton;
-    readonly RectNode playingMark;
 
     public BgmIconPresenter()
     {
@@ -96,16 +92,7 @@ public sealed class BgmIconPresenter : IconPresenterBase
             Row(
                     Glyph(Glyphs.Speaker, Theme.Amber, 28),
                     Line(out nameText, TextLook.Strong).Grow(),
-                    SmallButton(out previewButton, TextOf<DressupText>("Listen")),
-                    Row(
-                            Glyph(Glyphs.Play, Theme.Amber, 16),
-                            Line(TextOf<DressupText>("Playing"), TextLook.SmallButton with { Color = Theme.Amber })
-                        )
-                        .Gap(6)
-                        .Aligned(Anchor.Center)
-                        .Size(height: Theme.SmallestTarget)
-                        .Hidden()
-                        .As(out playingMark)
+                    SmallButton(out previewButton, TextOf<DressupText>("Listen"))
                 )
                 .Gap(16)
                 .Aligned(Anchor.Center)
@@ -115,6 +102,7 @@ public sealed class BgmIconPresenter : IconPresenterBase
                 .Pressable(out button)
         );
         IsIgnoreImageSize = true;
+        button.SetLongTapEnabled(true);
         previewButton.OnClick.Subscribe(this, () => Model?.ClickPreviewButton());
     }
 
@@ -125,16 +113,11 @@ public sealed class BgmIconPresenter : IconPresenterBase
         links.Clear();
         Model = icon as BgmIconModel;
         button.OnClick.Subscribe(_ => icon.Click()).AddTo(links);
+        button.OnLongTap.Subscribe(_ => icon.LongTap()).AddTo(links);
         if (Model is not { } tune)
             return;
         nameText.Text = tune.Name;
-        tune.IsPreviewButtonEnabled.Subscribe(ShowPreviewButton).AddTo(links);
-    }
-
-    void ShowPreviewButton(bool isEnabled)
-    {
-        previewButton.SetInteractable(isEnabled);
-        (previewButton.Node.IsActive, playingMark.IsActive) = (isEnabled, !isEnabled);
+        tune.IsPreviewButtonEnabled.Subscribe(isEnabled => previewButton.SetInteractable(isEnabled)).AddTo(links);
     }
 
     protected override void OnDestroy()

@@ -110,8 +110,7 @@ public sealed partial class BattleUnitDeckModel
             marker.Update(
                 index < cards.Length && cards[index] is { } card
                     ? ScenecardEquipIconFactory.CreateIconData(card.ScenecardUniqueId)
-                    : null,
-                assetManager
+                    : null
             );
     }
 

@@ -71,6 +71,8 @@ public sealed class DeckEditModel : DeckEditModelBase
         UnitEditModel.ToggleSideMenu(false);
     }
 
+    public override Task LoadScenecardEquipmentScene() => UnitEditModel.LoadScenecardEquipmentScene();
+
     public override Task Back()
     {
         if (UnitEditModel.IsEditMode.CurrentValue)

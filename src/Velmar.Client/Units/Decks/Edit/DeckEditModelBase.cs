@@ -14,9 +14,12 @@ public abstract class DeckEditModelBase : SceneModelBase
 
     public Sprite? Background { get; protected set; }
 
-    public abstract Task Prepare(IAssetManager assetManager);
+    public virtual Task Prepare(IAssetManager assetManager) => Task.CompletedTask;
 
-    public abstract Task Decide();
+    public virtual Task Decide() => Task.CompletedTask;
 
-    public abstract Task Cancel();
+    public virtual Task Cancel() => Task.CompletedTask;
+
+    /// <summary>Opens the card equipment of the slot's pilot.</summary>
+    public virtual Task LoadScenecardEquipmentScene() => Task.CompletedTask;
 }

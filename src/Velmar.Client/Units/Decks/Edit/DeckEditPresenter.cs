@@ -35,7 +35,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
         battleUnitDeckPresenter.Run();
         model
             .BattleUnitDeckModel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ =>
-                Scope.Current.Start(() => model.UnitEditModel.LoadScenecardEquipmentScene())
+                Scope.Current.Start(() => model.LoadScenecardEquipmentScene())
             )
             .AddTo(this);
         unitEditPresenter.Run(model.UnitEditModel);

@@ -170,7 +170,7 @@ public sealed partial class UnitEditModel
             slot.Pilot?.Scenecard_4,
         ];
         foreach (var (place, card) in ScenecardIconList.Zip(cards))
-            place.Update(ScenecardEquipIconFactory.CreateIconData(card), AssetManager);
+            place.Update(ScenecardEquipIconFactory.CreateIconData(card));
         if (slot.ArvData.HasData)
             Load(slot.ArvData.FullIconPath, arvImage);
         if (slot.PilotData.HasData)

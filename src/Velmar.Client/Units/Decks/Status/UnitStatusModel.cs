@@ -69,9 +69,6 @@ public sealed class UnitStatusModel
 
     public StatChange CombatPowerChange { get; private set; }
 
-    /// <summary>The power that <see cref="CombatPowerChange"/> is measured against, if one was given.</summary>
-    public long? BaseCombatPower => baseCombatPower;
-
     /// <summary>Positive for a better rank.</summary>
     public StatChange AptitudeChange { get; private set; }
 

@@ -8,13 +8,7 @@ public sealed partial class UnitStatusPresenter
                     Row(
                             AtlasSprite(out unitAttributeIcon).Square(40),
                             Column(
-                                    // What the power was stands by its caption, so that a risen or fallen figure
-                                    // says what it is measured against.
-                                    Row(
-                                            Line(TextOf<DeckText>("PanelPower"), TextLook.SmallCaption),
-                                            Line(out powerBefore, TextLook.SmallCaption)
-                                        )
-                                        .Gap(4),
+                                    Line(TextOf<DeckText>("PanelPower"), TextLook.SmallCaption),
                                     Row(Line(out unitCombatPower, TextLook.KeyNumber), Embed(out combatPowerArrows))
                                         .Gap(Theme.Unit)
                                 )
@@ -40,14 +34,6 @@ public sealed partial class UnitStatusPresenter
                         )
                         .Gap(Theme.Unit)
                         .As(out pairFigures),
-                    // Until both halves of the pair are chosen there is no aptitude or link to show.
-                    Row(Glyph(Glyphs.Info, Theme.Dim, 20), Line(TextOf<DeckText>("PanelPairHint"), TextLook.Caption))
-                        .Gap(Theme.Unit)
-                        .Aligned(Anchor.Center)
-                        .Padded(new Insets(12, 0))
-                        .On(Surface.BandRow)
-                        .Size(height: LeadingFigureHeight)
-                        .As(out pairHint),
                     Row(
                             Figure("PanelArvLink", Line(out arvLinkLevel, TextLook.Strong), Box().Square(18)),
                             Figure("PanelPilotLink", Line(out pilotLinkLevel, TextLook.Strong), Box().Square(18))

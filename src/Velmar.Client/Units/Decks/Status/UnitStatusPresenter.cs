@@ -24,7 +24,6 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly SerialDisposable binding = new();
     readonly AtlasImage unitAttributeIcon;
     readonly Label unitCombatPower;
-    readonly Label powerBefore;
     readonly Label unitSuitability;
     readonly Label linkLv;
     readonly Label arvLinkLevel;
@@ -33,7 +32,6 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly ChangeMark suitabilityArrows;
     readonly ChangeMark linkArrows;
     readonly RectNode pairFigures;
-    readonly RectNode pairHint;
     readonly RectNode linkLevelSources;
     readonly ButtonComponent detailsButton;
     Action? onDetails;
@@ -81,9 +79,6 @@ public sealed partial class UnitStatusPresenter : RectComponent
 
         unitCombatPower.Text = Formats.Count(Math.Max(0, model.CombatPower));
         combatPowerArrows.Show((int)model.CombatPowerChange, unitCombatPower);
-        powerBefore.Node.IsActive = model is { CombatPowerChange: not StatChange.Neutral, BaseCombatPower: { } };
-        if (model.BaseCombatPower is { } before)
-            powerBefore.Text = string.Format(GetText<DeckText>("PanelPowerWas"), Formats.Count(before));
 
         unitSuitability.Text = model.AptitudeRank is "" ? NoValue : model.AptitudeRank;
         suitabilityArrows.Show((int)model.AptitudeChange, unitSuitability);
@@ -95,9 +90,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
         linkArrows.Show((int)model.LinkLevelChange);
         ColorLinkLevel(ChangeMark.ColorOf((int)model.LinkLevelChange));
 
-        var isPaired = model.IsArvSet && model.IsPilotSet;
-        pairFigures.IsActive = !IsPowerOnly && isPaired;
-        pairHint.IsActive = !IsPowerOnly && !isPaired;
+        pairFigures.IsActive = !IsPowerOnly;
         linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.Detailed;
         ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.Arv);
         ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.Pilot);

@@ -1,8 +1,6 @@
 using Stowmere;
 using Velmar.ArvDetails;
-using Velmar.Battles;
 using Velmar.Scroll;
-using Velmar.Skills;
 
 namespace Velmar.Decks;
 
@@ -19,15 +17,13 @@ public sealed class ValidateDeckItemModel
         (AttributeType, CombatPower) = (arv.AttributeType, unitData.CombatPower);
         ArvRarityModel = new(arv.Rarity, MaxRarity);
         PilotRarityModel = unitData.Pilot is { } pilot ? new(pilot.Rarity, MaxRarity) : null;
-        MainWeaponImage = WeaponImageOf(arv.ArvParamMaster.WeaponId_1);
-        SubWeaponImage = WeaponImageOf(arv.ArvParamMaster.WeaponId_2);
     }
 
     public Sprite? ArvImage { get; set; }
 
     public Sprite? PilotImage { get; set; }
 
-    /// <summary>The kind of damage that the Arv's main weapon deals; none without an Arv or a weapon.</summary>
+    /// <summary>No source fills the two weapon images; the view shows its not-set markers while they are empty.</summary>
     public Sprite? MainWeaponImage { get; set; }
 
     public Sprite? SubWeaponImage { get; set; }
@@ -55,14 +51,6 @@ public sealed class ValidateDeckItemModel
         if (PilotData.HasData)
             loader.Load<Sprite>(PilotData.IconPath, sprite => PilotImage = sprite);
     }
-
-    static Sprite? WeaponImageOf(int weaponId) =>
-        weaponId == 0
-            ? null
-            : SkillIconDataFactory.GetWeaponAttributeSprite(
-                SpriteTables.SkillIcon,
-                WeaponAttribute.GetWeaponAttribute(weaponId)
-            );
 }
 
 /// <summary>One of the decks that battle preparation offers. It remembers an edit, so that the edited deck can be chosen after it.</summary>

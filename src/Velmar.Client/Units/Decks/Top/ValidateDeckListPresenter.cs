@@ -58,7 +58,9 @@ sealed class ValidateDeckItemPresenter : RectComponent
             ? SpriteTables.Attribute.GetBundleData((AttributeType)model.AttributeType)
             : null;
         (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.AttributeIconSmall);
-        arvLevel.Text = model.ArvData.Parameter is { } arvParameter ? Formats.Level(arvParameter.Level) : "";
+        arvLevel.Text = model.ArvData.Parameter is { } arvParameter
+            ? arvParameter.Level.ToString(CultureInfo.InvariantCulture)
+            : "";
         combatPower.Text = model.CombatPower < 1 ? "---" : model.CombatPower.ToString(CultureInfo.InvariantCulture);
         ShowWeapon(mainWeapon, noEditMain, model.MainWeaponImage);
         ShowWeapon(subWeapon, noEditSub, model.SubWeaponImage);

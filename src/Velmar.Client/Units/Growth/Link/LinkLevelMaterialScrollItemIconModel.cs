@@ -45,7 +45,6 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
     readonly ItemIconPresenter icon;
     readonly Label itemName;
     readonly Label count;
-    readonly Label shortfall;
     readonly ButtonComponent detail;
     readonly CompositeDisposable binding = [];
 
@@ -55,20 +54,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
                     Embed(out icon)
                         .SquareLargerOnTallScreens(96, share: 0.4f, most: 176)
                         .Pressable(out detail, name: "linkMaterial"),
-                    Column(
-                            Line(out itemName, TextLook.PlateValue),
-                            // Why the link cannot be raised yet, where the figure beside it falls short.
-                            Line(
-                                    out shortfall,
-                                    TextLook.PlateCaption with
-                                    {
-                                        Color = LinkLevelMaterialScrollItemIconModel.NotEnoughColor,
-                                    }
-                                )
-                                .Hidden()
-                        )
-                        .Gap(4)
-                        .Grow(),
+                    Line(out itemName, TextLook.PlateValue).Grow(),
                     NeededOverHeld(Line(out count, TextLook.PlateValue with { Size = 28 }), onPlate: true)
                 )
                 .Gap(Theme.Unit * 2)
@@ -86,12 +72,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
             .Subscribe(value =>
             {
                 count.Text = $"{Formats.Plain(value.use)}/{Formats.Plain(value.held)}";
-                var isEnough = value.held >= value.use;
-                count.Color = isEnough ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
-                shortfall.Text = isEnough
-                    ? ""
-                    : string.Format(GetText<UnitsText>("LinkMaterialShort"), Formats.Count(value.use - value.held));
-                shortfall.Node.IsActive = !isEnough;
+                count.Color = value.held >= value.use ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
             })
             .AddTo(binding);
         detail.OnClick.Subscribe(_ => Scope.Current.Start(() => model.ShowDetailDialog())).AddTo(binding);

@@ -226,7 +226,9 @@ public sealed class OverLimitListPresenter : RectComponent
         model
             .BaseLineMaskLength.Subscribe(length =>
                 baseLine.Height =
-                    (length >= OverLimitGroupModel.OverLimitListHeight ? length : length + MaskDiffPos) * scale
+                    length >= OverLimitGroupModel.OverLimitListHeight
+                        ? length * scale
+                        : (length + MaskDiffPos) * scale + halfSize
             )
             .AddTo(this);
         model

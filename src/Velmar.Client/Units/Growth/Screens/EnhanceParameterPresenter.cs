@@ -37,10 +37,7 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
             })
             .AddTo(binding);
         model
-            .CurrentExp.CombineLatest(
-                model.NextExp,
-                (into, span) => span > 0 ? $"{Formats.Plain(into)} / {Formats.Plain(span)}" : "MAX"
-            )
+            .CurrentExp.CombineLatest(model.NextExp, (into, span) => $"{Formats.Plain(into)} / {Formats.Plain(span)}")
             .Subscribe(text => planExp.Text = text)
             .AddTo(binding);
         model
@@ -48,7 +45,7 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
             .Subscribe(value =>
             {
                 planCost.Text = Formats.Count(value.cost);
-                planCost.Color = value.cost > value.coins ? TextLook.PlateWarning.Color : planCostColor;
+                planCost.Color = value.cost > value.coins ? Color.Red : planCostColor;
             })
             .AddTo(binding);
         model.Updated.Subscribe(_ => InitializeCombatParameter()).AddTo(binding);

@@ -75,21 +75,11 @@ public sealed class TutorialUnitGrowingList(UnitGrowingListPresenter presenter)
             using var choosing = unitGrowingListModel.IconListModel.OnIconClick.Subscribe(data => chosenId = data.Id);
             tutorial.SetActiveUnmask(true);
             tutorial.GetUnmask(list);
-            ShowHint(tutorial);
-            // Placed again as the box takes its size from its line, so that it stays clear of the foot.
-            await Wait.Until(
-                () =>
-                {
-                    tutorial.PlaceMessage(AtFoot);
-                    return chosenId > 0;
-                },
-                tutorial.StepToken
-            );
+            await Wait.Until(() => chosenId > 0, tutorial.StepToken);
         }
         finally
         {
             // A tutorial that ends meanwhile leaves the list as it found it.
-            tutorial.GetTutorialMessage().Node.SetActive(false);
             tutorial.SetActiveUnmask(false);
             foreach (var button in list.FindAllInChildren<ButtonComponent>())
                 button.SetLongTapEnabled(true);
@@ -111,21 +101,6 @@ public sealed class TutorialUnitGrowingList(UnitGrowingListPresenter presenter)
             tutorial.StepToken
         );
     }
-
-    /// <summary>
-    /// What to do, at the foot of the lit list: with the header dimmed around it and no line, the list read as a
-    /// screen under a lesson that had nothing to say. The foot is what the lesson's few Arvs leave bare.
-    /// </summary>
-    static void ShowHint(TutorialManager tutorial)
-    {
-        var message = tutorial.GetTutorialMessage();
-        message.SetMessage(GetText<TutorialText>(TutorialText.GrowthListArvMessage));
-        message.Node.SetActive(true);
-        tutorial.PlaceMessage(AtFoot);
-    }
-
-    /// <summary>As low as the message box goes: the overlay moves it in to the margin.</summary>
-    static readonly Vector3 AtFoot = new(0, -10_000, 0);
 
     void MarkUnselectable(Func<UserArvParameter, bool> cannotTakeStep)
     {

@@ -1,0 +1,36 @@
+using Velmar.Client.Tests.Ui;
+using Velmar.Dialogs;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class EnhanceDecisionDialogTests : OverlayTest
+{
+    /// <summary>
+    /// The confirmation shows the coins held before and after and the experience, the same whether or not coins are paid.
+    /// </summary>
+    [Theory]
+    [InlineData(1_234_567, 1_233_567, "1,233,567")]
+    [InlineData(1_234_567, 1_234_567, "1,234,567")]
+    public void The_confirmation_shows_the_coins_before_and_after_and_the_experience(
+        int before,
+        int after,
+        string afterText
+    )
+    {
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        var material = new SceneCardMaterialIconModel((SceneCardIconData)cards.GetIconData(50104), false);
+        game.Run(ArvEnhanceDecisionDialogPresenter.Create(new([material], before, after, 4_321, cards)));
+        Settle();
+
+        var texts = Texts;
+        // The coins' row, whose second figure stands only when it differs from the first.
+        Assert.Contains("Coins", texts);
+        Assert.Contains("1,234,567", texts);
+        Assert.Contains(afterText, texts);
+        Assert.Contains("4,321", texts);
+        Assert.DoesNotContain("Cost in coins", texts);
+        Assert.DoesNotContain("Coins held", texts);
+    }
+}
