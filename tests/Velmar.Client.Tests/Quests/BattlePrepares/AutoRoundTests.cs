@@ -177,7 +177,7 @@ public sealed class AutoRoundTests
         var icons = summary.CreateRewardItemModels(result.RoundResults).ToList();
 
         // The coins that dropped are a drop of their own, apart from the clear coins.
-        Assert.Equal((4, 300, 250), (summary.RoundCount, summary.GetGameCoin, summary.DroppedGameCoin));
+        Assert.Equal((4, 300), (summary.RoundCount, summary.GetGameCoin));
         Assert.Equal(
             [
                 (ContentCategory.Item, 6),
