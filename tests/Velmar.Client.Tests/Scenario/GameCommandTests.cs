@@ -53,6 +53,9 @@ public sealed class GameCommandTests : IDisposable
     )]
     [InlineData("", "[eyeSpeedChange id=a]", "eyeSpeedChange needs a speed.")]
     [InlineData("", "[mouthSpeedChange speed=0.1]", "mouthSpeedChange needs an id.")]
+    // A material line without a path takes the material away; one without an id meets no object and does nothing.
+    [InlineData("", "[2dMaterial id=card]", null)]
+    [InlineData("", "[2dMaterial path=Materials/Sepia]", null)]
     public void A_line_without_what_its_character_needs_is_refused_before_the_script_plays(
         string before,
         string line,
@@ -92,6 +95,16 @@ public sealed class GameCommandTests : IDisposable
 
         Run(LogIcons.Load(assets, icons, 1002, "01", together: true));
         Assert.Same(assets.Loaded[face], icons.GetLogIconSprite(1002, "01", "101"));
+    }
+
+    [Fact]
+    public void A_material_line_without_an_id_plays_through_and_leaves_the_stage_as_it_was()
+    {
+        Run(stage.CreateSprite(Parse("[2d id=card]"), null));
+
+        Run(table.GetCommand("2dMaterial")!.Execute(Parse("[2dMaterial]")));
+
+        Assert.Null(stage.GetSpriteModel("card")!.Material);
     }
 
     [Fact]

@@ -206,6 +206,23 @@ public sealed class LayeredCharacterTests : IDisposable
         Assert.False(mouth.IsLooping);
     }
 
+    /// <summary>A view bound to another character lets go of the first one whole, and starts from its plain colour.</summary>
+    [Fact]
+    public void A_view_bound_anew_no_longer_hears_the_character_it_showed()
+    {
+        var (first, view) = OnStage();
+        var image = view.Node.FindInChildren<Image>()!;
+        first.SetDarkness(1);
+        Assert.NotEqual(Color.White, image.Color);
+
+        view.Initialize(new CharacterModel(Command()));
+        first.SetDarkness(0.5f);
+        first.SetLastSibling();
+
+        Assert.Equal(Color.White, image.Color);
+        Assert.Null(first.Presenter);
+    }
+
     sealed class Receiver : ITextAreaReceiver
     {
         public event Action<string>? OnStartMessage;

@@ -14,6 +14,21 @@ public sealed class ScenarioSkeletonTests : IDisposable
         game.Dispose();
     }
 
+    /// <summary>Each frame of a colour blend first counts its own time, so the first frame already moves.</summary>
+    [Fact]
+    public void A_colour_blend_counts_each_frame_before_it_colours_it()
+    {
+        game.Step();
+        var image = game.Add(new RectNode("Picture")).Add(new Image());
+        var blend = CharacterSkeletonPresenter.PlayColorAnimation(image, Color.Black, Color.White, Time.Delta * 4, 0);
+
+        List<float> reds = [];
+        while (blend.MoveNext())
+            reds.Add(image.Color.R);
+
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], reds, (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
     [Fact]
     public void A_costume_keeps_its_first_skeleton_and_an_unknown_one_changes_nothing()
     {

@@ -79,6 +79,10 @@ public partial class BattleLocator : Component
     public Node? SkillName { get; set; }
     public BattleDebugPanel? BattleDebugPanel { get; set; }
     public UnitUiPresenter? UnitUiView { get; set; }
+
+    /// <summary>The agent of the player panels, through which the battle lets go of the units' thumbnails.</summary>
+    public ArvUiAssetAgent UnitUiAssetAgent { get; } = new();
+
     public EnemyUnitUiPresenter? EnemyUnitUiView { get; set; }
     public ScenarioPresenter? ScenarioPresenter { get; set; }
 

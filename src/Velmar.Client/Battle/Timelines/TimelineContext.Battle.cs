@@ -44,14 +44,6 @@ public sealed partial class TimelineContext
     public bool IsMiss(int targetNumber, int damageNumber) =>
         FindHit(targetNumber, damageNumber, out _) is { HitType: DamageHitType.Miss or DamageHitType.Avoidance };
 
-    /// <summary>
-    /// Whether the clip addresses more hits on its slot than the action strikes the unit that plays it: a second blow
-    /// of a timeline on a target that the skill strikes once. A slot that no struck unit plays, as outside an action,
-    /// lacks no hit.
-    /// </summary>
-    public bool IsAbsentHit(int targetNumber, int damageNumber) =>
-        FindHit(targetNumber, damageNumber, out var hitsOnTarget) is null && hitsOnTarget > 0;
-
     public bool IsCriticalHit(int targetNumber, int damageNumber) =>
         FindHit(targetNumber, damageNumber, out _) is { IsCritical: true };
 

@@ -1,3 +1,4 @@
+using ShaderLib.Graphic;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -31,6 +32,7 @@ public abstract partial class BattleControllerBase : Component
     );
 
     readonly List<Renderer> renderers = [];
+    readonly List<Renderer> childRenderers = [];
     readonly List<ParticleSystem> thrusterEffects = [];
     AnimationCancellation? hitCountCancellation;
     int hitCount;
@@ -77,8 +79,17 @@ public abstract partial class BattleControllerBase : Component
         (restPosition, restRotation, restScale) = (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
         if (locator.AssetManager?.BackgroundData is { PostProcessingSettings: var settings })
             SetMaterialData(settings.ArvRimLightColor, settings.ArvRimLightPower, settings.MatCapTexture);
+        // Pieces hidden now, as the weapons not in hand, are drawn later: they too are switched and lit with the model.
         renderers.Clear();
         renderers.AddRange(Node.FindAllInChildren<Renderer>(includeInactive: true));
+        childRenderers.Clear();
+        childRenderers.AddRange(renderers.Where(renderer => !IsArmorBreakBolt(renderer)));
+        // The model goes with a reset; from then on no frame writes to its renderers.
+        locator.SceneReset?.RegisterPreResetHandler(() =>
+        {
+            childRenderers.Clear();
+            return Task.CompletedTask;
+        });
         ApplyMaterialData();
         InitializeCore(locator, position);
         CreateThrusterEffects(locator);
@@ -123,9 +134,12 @@ public abstract partial class BattleControllerBase : Component
     {
         if (!didStopAnimator && Animator is { } animator)
             animator.Speed = BattleTime.CurrentSpeed;
-        foreach (var renderer in renderers)
+        foreach (var renderer in childRenderers)
             ApplyMaterialData(renderer);
     }
+
+    /// <summary>The bolt of a broken armour hangs under the model with a look of its own.</summary>
+    static bool IsArmorBreakBolt(Renderer renderer) => renderer.Node.Name == LightningBoltController.NodeName;
 
     protected virtual void InitializeCore(BattleLocator locator, EUnitPosition position) { }
 
@@ -260,24 +274,21 @@ public abstract partial class BattleControllerBase : Component
 
     public virtual void SetStrongAttackSignMotion(bool isStrongAttack) { }
 
+    /// <summary>Lets go of the stance; a hit chain under way runs on to its own clearing.</summary>
     public void PlayIdleMotion(BattleLocator locator, bool waitForCameraChange)
     {
-        void Idle()
-        {
-            ResetHitCount();
-            Animator?.SetBool(AttackStance, false);
-        }
+        void Idle() => Animator?.SetBool(AttackStance, false);
         if (waitForCameraChange)
             locator.CameraChangeTiming.RegisterOneTimeCallback(Idle);
         else
             Idle();
     }
 
+    /// <summary>Stands the unit in the end pose of its idle state at once.</summary>
     public void PlayIdleMotionImmediately()
     {
-        ResetHitCount();
+        Animator?.CrossFade(IdleStateHash, 0, 0, 1);
         Animator?.SetBool(AttackStance, false);
-        Animator?.Play(IdleStateHash);
     }
 
     /// <summary>A new hit chain starts from nothing.</summary>
@@ -352,7 +363,9 @@ public abstract partial class BattleControllerBase : Component
     void ApplyMaterialData()
     {
         foreach (
-            var renderer in renderers.Count > 0 ? renderers : Node.FindAllInChildren<Renderer>(includeInactive: true)
+            var renderer in childRenderers.Count > 0
+                ? childRenderers
+                : Node.FindAllInChildren<Renderer>(includeInactive: true).Where(renderer => !IsArmorBreakBolt(renderer))
         )
             ApplyMaterialData(renderer);
     }

@@ -45,10 +45,13 @@ public sealed class LightningBoltController : UnitEffect
     /// <summary>Seconds of drawing in each pass, shared by all paths.</summary>
     public float Interval { get; set; } = 1.2f;
 
+    /// <summary>The name of a bolt's node, by which a unit's model tells the bolt from its own pieces.</summary>
+    public const string NodeName = "BoltPrefab";
+
     /// <summary>A bolt with the usual line, ready to be hung on a bone.</summary>
     public static Node CreateNode(params IEnumerable<LightningData> paths)
     {
-        var node = new Node("BoltPrefab");
+        var node = new Node(NodeName);
         node.Add(
             new LineRenderer
             {

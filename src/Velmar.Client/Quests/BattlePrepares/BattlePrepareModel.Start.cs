@@ -97,21 +97,14 @@ public sealed partial class BattlePrepareModel
         );
 
     /// <summary>
-    /// Short of stamina, the cure opens and the start stops. Short of the day's plays, the mode's refill opens, and the
-    /// plays that it bought are shown for the next tap; the server judges plays and challenges again.
+    /// Short of stamina, the cure opens and the start stops. The plays and challenges left are the server's to judge.
     /// </summary>
-    public async Task<bool> IsStaminaCheck()
+    public Task<bool> IsStaminaCheck()
     {
-        if (BattlePointModel.AfterStamina >= 0 && BattlePointModel.AfterCount >= 0)
-            return true;
         if (BattlePointModel.AfterStamina >= 0)
-        {
-            if (await battleRepository.ShowBattlePointCureDialog(assetManager) is { } refilled)
-                BattlePointModel.Update(refilled);
-            return false;
-        }
+            return Task.FromResult(true);
         Scope.Current.Start(() => battleRepository.ShowBattlePointCureDialog(assetManager));
-        return false;
+        return Task.FromResult(false);
     }
 
     public Task ShowChallengeConditionUnachievedDialog() =>

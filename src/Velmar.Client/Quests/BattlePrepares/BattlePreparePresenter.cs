@@ -54,38 +54,16 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
 
         autoRoundSettingButton.OnClick.Subscribe(this, () => Start(() => OpenAutoRoundSetting()));
         startButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.StartBattle()));
-        // Short of stamina, or with no unit in the deck shown, the start greys; a tap still offers the cure, or says
-        // what the deck lacks.
-        var (shortfall, isDeckEmpty) = (0, false);
-        void ShowStart() =>
-            startButton.SetEnabledColor(
-                shortfall == 0 && !isDeckEmpty ? ButtonComponent.EnableColor : ButtonComponent.DisableColor
-            );
-        IDisposable? deckPower = null;
         model
             .DeckSelectModel.Subscribe(decks =>
             {
                 deckSelectView.Initialize(decks);
                 deckSelectView.Run();
-                deckPower?.Dispose();
-                deckPower = decks.CombatPower.Subscribe(power =>
-                {
-                    isDeckEmpty = decks.GetCurrentDeckData().Length == 0;
-                    ShowStart();
-                });
             })
             .AddTo(this);
-        Disposable.Create(() => deckPower?.Dispose()).AddTo(this);
         deckEditButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ToDeckEdit()));
         recommendAttributeView.Run();
         battlePointView.Run();
-        model
-            .BattlePointModel.StaminaShortfall.Subscribe(missing =>
-            {
-                shortfall = missing;
-                ShowStart();
-            })
-            .AddTo(this);
         autoRoundGroup.IsActive = model.EnableAutoRoundSettingNode;
         battlePointRoot.IsActive = model.EnableBattlePointNode;
         deckSelectView.SlotGroup.IsActive = model.EnableDeckSlotNode;

@@ -35,15 +35,6 @@ public sealed partial class ConsumeBattlePointModel : IDisposable
     /// <summary>Below 0 when stamina is short.</summary>
     public int AfterStamina => stamina.Value - lostStamina.Value;
 
-    /// <summary>The stamina that one battle lacks, 0 when there is enough or the battle costs none.</summary>
-    public int CurrentStaminaShortfall => shouldViewStamina.Value ? Math.Max(0, -AfterStamina) : 0;
-
-    /// <summary><see cref="CurrentStaminaShortfall"/>, as stamina recovers or the cost changes.</summary>
-    public Observable<int> StaminaShortfall =>
-        Observable
-            .CombineLatest(stamina, lostStamina, shouldViewStamina, (_, _, _) => CurrentStaminaShortfall)
-            .DistinctUntilChanged();
-
     public int AfterCount => remainCount.Value - consumeCount.Value;
 
     /// <summary>With several entries of one kind, the last one is shown.</summary>

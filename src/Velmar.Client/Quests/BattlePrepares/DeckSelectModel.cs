@@ -295,12 +295,6 @@ public class DeckSelectModel : IDisposable
         DeckNameModel.SetDeckName(deck.DeckName);
     }
 
-    /// <summary>
-    /// A tap on the history button while the quest has no winning deck, as before its first win: a toast says so,
-    /// rather than the key staying grey with no word why.
-    /// </summary>
-    public void RefuseClearDeck() => Toast(DeckText.UnownedArvInClearDeck);
-
     static void Toast(string key) =>
         Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<DeckText>(key), ToastSeconds)));
 

@@ -11,20 +11,6 @@ public partial class DeckSelectPresenter
                                     Line(TextOf<QuestText>("DeckSelectAttribute"), TextLook.Caption),
                                     Row(
                                             Glyph(Glyphs.Refresh, Theme.Text, 20),
-                                            // The number alone does not say which attribute it is: its mark does.
-                                            Box([
-                                                    .. Enumerable
-                                                        .Range(1, attributeMarks.Length)
-                                                        .Select(attribute =>
-                                                            AttributeMark(attribute, 24)
-                                                                .As(
-                                                                    out attributeMarks[attribute - 1],
-                                                                    $"attribute{attribute}"
-                                                                )
-                                                                .At(Anchor.Center)
-                                                        ),
-                                                ])
-                                                .Square(24),
                                             Line(out attributeNumber, TextLook.SmallButton)
                                         )
                                         .Gap(6)

@@ -21,7 +21,6 @@ public partial class DeckSelectPresenter : RectComponent
     readonly DummyDeckPresenter historyDeckView;
     readonly ButtonComponent attributeButton;
     readonly Label attributeNumber;
-    readonly RectNode[] attributeMarks = new RectNode[6];
     readonly RectNode attributeGroup;
     readonly RectNode deckStatusGroup;
     readonly CompositeDisposable subscriptions = [];
@@ -63,7 +62,6 @@ public partial class DeckSelectPresenter : RectComponent
             .AddTo(subscriptions);
         historyDeckButton.SetInteractable(model.EnableHistoryDeck);
         historyDeckButton.OnClick.Subscribe(_ => Scope.Current.Start(() => model.LoadClearDeck())).AddTo(subscriptions);
-        historyDeckButton.OnClickNoInteractable.Subscribe(_ => model.RefuseClearDeck()).AddTo(subscriptions);
         backFromHistoryButton.OnClick.Subscribe(_ => model.EnableClearDeck(false)).AddTo(subscriptions);
         model.ClearDeckModel.Subscribe(ShowClearDeck).AddTo(subscriptions);
         model.DeckListScrollItemModel.Subscribe(rows => deckList.UpdateContents(rows)).AddTo(subscriptions);
@@ -78,12 +76,7 @@ public partial class DeckSelectPresenter : RectComponent
             .AddTo(subscriptions);
         model.CanClick.Subscribe(canClick => attributeButton.SetInteractable(canClick)).AddTo(subscriptions);
         model
-            .SelectAttributeListModel.CurrentType.Subscribe(type =>
-            {
-                attributeNumber.Text = Formats.Count((int)type);
-                for (var index = 0; index < attributeMarks.Length; index++)
-                    attributeMarks[index].IsActive = index + 1 == (int)type;
-            })
+            .SelectAttributeListModel.CurrentType.Subscribe(type => attributeNumber.Text = Formats.Count((int)type))
             .AddTo(subscriptions);
         deckList.JumpTo(model.DeckIndex.CurrentValue);
         deckList.CurrentGroupIndex.Subscribe(model.SelectDeck).AddTo(subscriptions);

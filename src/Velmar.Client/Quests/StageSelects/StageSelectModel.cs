@@ -35,10 +35,6 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
     readonly ReactiveProperty<bool> enableRightArrow = new();
     readonly ReactiveProperty<string> leftArrowText = new("");
     readonly ReactiveProperty<string> rightArrowText = new("");
-
-    /// <summary>The neighbouring episode is still closed: its map shows only locked stages.</summary>
-    readonly ReactiveProperty<bool> isLeftEpisodeLocked = new();
-    readonly ReactiveProperty<bool> isRightEpisodeLocked = new();
     readonly ReactiveProperty<Sprite?> backgroundImage = new();
     readonly ReactiveProperty<MainQuestIconModel[]> stageIconModels = new([]);
 
@@ -259,8 +255,6 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
         leftArrowText.Value = hasPrevious ? EpisodeNumber(selectableEpisodeData[selectEpisodeIndex - 1]) : "";
         enableRightArrow.Value = hasNext;
         rightArrowText.Value = hasNext ? EpisodeNumber(selectableEpisodeData[selectEpisodeIndex + 1]) : "";
-        isLeftEpisodeLocked.Value = hasPrevious && selectableEpisodeData[selectEpisodeIndex - 1].Status < 0;
-        isRightEpisodeLocked.Value = hasNext && selectableEpisodeData[selectEpisodeIndex + 1].Status < 0;
     }
 
     /// <summary>Whether the stage was cleared before decides where a win leads: a first win of the episode's end goes on.</summary>

@@ -15,8 +15,6 @@ public sealed partial class StageSelectPresenter
     readonly ProgressInfoPresenter progressInfo;
     readonly Label nextEpisodeText;
     readonly Label prevEpisodeText;
-    readonly RectNode prevEpisodeLock;
-    readonly RectNode nextEpisodeLock;
 
     public StageSelectPresenter()
     {
@@ -50,23 +48,14 @@ public sealed partial class StageSelectPresenter
                     .Padded(new(20, 12))
                     .On(Surface.Hud)
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 16)),
-                // An episode not open yet carries the padlock that its stages do.
-                Row(
-                        Glyph(Glyphs.ChevronLeft, Theme.Amber),
-                        Line(out prevEpisodeText, TextLook.Strong),
-                        Glyph(Glyphs.Lock, Theme.Dim, 20).As(out prevEpisodeLock)
-                    )
+                Row(Glyph(Glyphs.ChevronLeft, Theme.Amber), Line(out prevEpisodeText, TextLook.Strong))
                     .Gap(Theme.Unit)
                     .Padded(new(16, 0))
                     .On(Surface.SmallButton)
                     .Size(height: Theme.FieldHeight)
                     .Pressable(out leftArrow)
                     .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
-                Row(
-                        Line(out nextEpisodeText, TextLook.Strong),
-                        Glyph(Glyphs.Lock, Theme.Dim, 20).As(out nextEpisodeLock),
-                        Glyph(Glyphs.ChevronRight, Theme.Amber)
-                    )
+                Row(Line(out nextEpisodeText, TextLook.Strong), Glyph(Glyphs.ChevronRight, Theme.Amber))
                     .Gap(Theme.Unit)
                     .Padded(new(16, 0))
                     .On(Surface.SmallButton)

@@ -78,8 +78,6 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         rightArrow.OnClick.Subscribe(this, () => Start(() => Page(model.ClickRightArrow)));
         model.LeftArrowText.Subscribe(text => prevEpisodeText.Text = text).AddTo(this);
         model.RightArrowText.Subscribe(text => nextEpisodeText.Text = text).AddTo(this);
-        model.IsLeftEpisodeLocked.Subscribe(locked => prevEpisodeLock.IsActive = locked).AddTo(this);
-        model.IsRightEpisodeLocked.Subscribe(locked => nextEpisodeLock.IsActive = locked).AddTo(this);
         model
             .InitialPosition.Subscribe(position =>
             {

@@ -31,7 +31,12 @@ public sealed partial class EventBannerPresenter : BannerPresenterBase
     void UpdateLabel(int index)
     {
         var banners = eventBannerModel?.Banners ?? [];
-        if (index < 0 || index >= banners.Count || banners[index].Entity is not EventBannerEntity banner)
+        // A banner that stands for no event, as the story list's share offer, has no time to tell.
+        if (
+            index < 0
+            || index >= banners.Count
+            || banners[index].Entity is not EventBannerEntity { BannerId: >= 1 } banner
+        )
         {
             (availableNode.IsActive, finishedNode.IsActive) = (false, false);
             return;

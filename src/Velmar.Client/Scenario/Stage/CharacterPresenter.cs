@@ -76,15 +76,19 @@ sealed class CharacterPresenter : VelmarSpritePresenter
         material.Set(flag, frame is null ? 0 : 1);
     }
 
+    /// <summary>Lets go of the character shown, whole, so that a view bound anew starts from the plain colour.</summary>
     void Reset()
     {
         if (model is not null)
         {
             model.OnAttach -= Attach;
             model.Presenter = null;
+            UnbindModel();
+            SetColor(model.NonDarkColor);
         }
         disposables.ForEach(each => each.Dispose());
         disposables.Clear();
+        updateTargetDictionary.Clear();
         model = null;
     }
 

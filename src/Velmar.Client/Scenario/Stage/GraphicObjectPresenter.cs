@@ -182,8 +182,9 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
         graphic.Color = start;
         for (var waited = 0f; waited < delay; waited += Time.Delta)
             yield return null;
-        for (var elapsed = 0f; elapsed < time; elapsed += Time.Delta)
+        for (var elapsed = 0f; elapsed < time; )
         {
+            elapsed += Time.Delta;
             graphic.Color = Color.Lerp(start, end, Math.Clamp(elapsed / time, 0, 1));
             yield return null;
         }

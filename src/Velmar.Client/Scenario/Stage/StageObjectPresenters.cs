@@ -297,13 +297,17 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
         yield return base.UpdateSprite(model);
     }
 
+    /// <summary>The skeletal character on the stage under the wipe's id now keeps rendering while the wipe shows.</summary>
     protected override IEnumerator DisplayAnimation(SpriteModel model)
     {
-        liveCharacter?.SetIsForceSkeletonActive(true);
+        var skeletal = twoCharacterWipeModel is { } wipe
+            ? wipe.GraphicObjectModel.GetSpriteModel(wipe.CharacterId) as CharacterSkeletonModel
+            : null;
+        skeletal?.SetIsForceSkeletonActive(true);
         Node.IsActive = true;
         yield return base.DisplayAnimation(model);
         Node.IsActive = canvasGroup.Alpha > 0;
-        liveCharacter?.SetIsForceSkeletonActive(Node.IsActive);
+        skeletal?.SetIsForceSkeletonActive(Node.IsActive);
     }
 
     protected override void SetColor(Color color)

@@ -95,16 +95,6 @@ public sealed partial class StoryListModel(
 
     public string SeriesTitle => GetText<StorySeriesTitleText>(repository.GetHeaderKey(TargetSeriesId));
 
-    /// <summary>How many of the series' stories have been read to their end.</summary>
-    public string StoryCountText =>
-        string.Format(
-            GetText<StoryText>(StoryText.StoriesCompleted),
-            Formats.OutOf(
-                scrollItemModels.Value.Count(row => row.StoryEntity.IsCompleted),
-                scrollItemModels.Value.Length
-            )
-        );
-
     /// <summary>Each series has help pages of its own; one that has none shows none.</summary>
     public SubTutorialType SubTutorialType =>
         (TargetSeriesId / 100) switch

@@ -1,3 +1,4 @@
+using Velmar.Quests.Tops;
 using Velmar.Scroll;
 
 namespace Velmar.StoryLists;
@@ -8,15 +9,13 @@ public sealed partial class StoryListPresenter
     readonly Image logo;
     readonly BackgroundMoviePlayerPresenter moviePlayer;
     readonly ScrollView list;
-    readonly Label seriesTitle;
     readonly RectNode campaignButton;
     readonly ButtonComponent campaign;
     readonly RectNode shareButtonRoot;
     readonly ButtonComponent share;
-    readonly RectNode shareBannerRoot;
-    readonly Image shareBanner;
-    readonly ButtonComponent shareBannerButton;
+    readonly EventBannerPresenter eventBanner;
     readonly RectNode body;
+    readonly RectNode buttonRow;
 
     /// <summary>Where the list starts, right of the series' logo and its share banner.</summary>
     const float BesideLogo = 360;
@@ -34,18 +33,15 @@ public sealed partial class StoryListPresenter
                     .Size(320, 170)
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 8))
                     .Named("logo"),
-                Box(SpriteImage(out shareBanner, ImageFit.Cover).Fill())
-                    .Clipped()
+                Embed(out eventBanner, "EventBanner")
                     .Size(300, 169)
-                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 190))
-                    .As(out shareBannerRoot)
-                    .Pressable(out shareBannerButton, name: "ShareBanner"),
+                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 190)),
                 // A wider screen's room goes to either side of the list, so that its rows keep their length.
                 Row(
                         Box().WiderOnWideScreens(0, share: 0.3f),
                         Column(
                                 Row(
-                                        Line(out seriesTitle, TextLook.Caption).Grow(),
+                                        Spacer(),
                                         SmallButton(out share, TextOf<StoryText>(StoryText.ShareButton))
                                             .As(out shareButtonRoot),
                                         SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
@@ -55,7 +51,8 @@ public sealed partial class StoryListPresenter
                                     .Size(height: Theme.SmallestTarget)
                                     // The series' backdrop may be light where this line falls.
                                     .Padded(new(16, 0, 0, 0))
-                                    .On(Surface.Hud),
+                                    .On(Surface.Hud)
+                                    .As(out buttonRow),
                                 ScrollList(
                                         out list,
                                         () => new StoryListScrollItemPresenter(),

@@ -103,7 +103,6 @@ public sealed partial class StoryListPresenter : ScenePresenterBase<StoryListMod
         Scope.Current.Start(() => model.Run());
         bg.Sprite = model.Bg;
         (logo.Sprite, logo.Node.IsActive) = (model.Logo, model.Logo is not null);
-        seriesTitle.Text = model.StoryCountText;
         model
             .ScrollItemModels.Subscribe(rows =>
             {
@@ -112,16 +111,24 @@ public sealed partial class StoryListPresenter : ScenePresenterBase<StoryListMod
             })
             .AddTo(this);
         model.IsCampaign.Subscribe(on => campaignButton.IsActive = on).AddTo(this);
+        // The plate under the two keys goes with them.
+        model
+            .IsCampaign.CombineLatest(model.IsShareCampaign, (campaign, share) => campaign || share)
+            .Subscribe(any => buttonRow.IsActive = any)
+            .AddTo(this);
         campaign.OnClick.Subscribe(this, model.Campaign);
         model.IsShareCampaign.Subscribe(on => shareButtonRoot.IsActive = on).AddTo(this);
         share.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenStoryShareDialog()));
-        var banners = model.EventBannerModel;
-        var first = banners.Banners.FirstOrDefault();
-        shareBannerRoot.IsActive = first is not null;
-        first?.BannerImage.Subscribe(sprite => shareBanner.Sprite = sprite).AddTo(this);
-        shareBannerButton.OnClick.Subscribe(this, () => first?.OnClickBanner());
-        // A series with neither a logo nor a share banner leaves the list the whole width, not an empty column.
-        if (model.Logo is null && first is null)
+        // The strip turns through every banner of the series, as the quest menu's does.
+        var hasBanner = model.EventBannerModel.Banners.Count > 0;
+        eventBanner.Node.IsActive = hasBanner;
+        if (hasBanner)
+        {
+            eventBanner.Initialize(model.EventBannerModel);
+            eventBanner.Run();
+        }
+        // A series with neither a logo nor a banner leaves the list the whole width, not an empty column.
+        if (model.Logo is null && !hasBanner)
             body.BelowHeader(bottom: Theme.Margin + 72);
     }
 }

@@ -47,7 +47,7 @@ public sealed class HitAddressingTests : IDisposable
 
     /// <summary>
     /// Target 2 takes a hit, a barrier and a critical; target 1 an avoidance. A hit beyond those that the slot's unit
-    /// takes shows no spark, though its sound and shake still play.
+    /// takes is no miss: its spark, sound and shake play.
     /// </summary>
     [Theory]
     [InlineData(2, 2, false, false, false)] // a barrier is no miss
@@ -55,8 +55,8 @@ public sealed class HitAddressingTests : IDisposable
     [InlineData(2, 3, true, false, false)]
     [InlineData(2, 1, true, true, false)] // a critical effect on a hit that landed but was no critical
     [InlineData(1, 1, false, true, true)]
-    [InlineData(1, 2, false, true, false)] // no such hit
-    [InlineData(2, 4, false, true, false)]
+    [InlineData(1, 2, false, false, false)] // no such hit
+    [InlineData(2, 4, false, false, false)]
     [InlineData(3, 1, false, false, false)] // no struck unit plays the slot
     public void Clips_on_a_missed_hit_stay_silent_and_critical_effects_wait_for_a_critical(
         int target,
@@ -87,14 +87,14 @@ public sealed class HitAddressingTests : IDisposable
 
     /// <summary>
     /// A skill that strikes the unit at Enemy3 twice and the one at Enemy1 once, placed in its timeline as the skill's
-    /// action places them: each stands on a slot of its own and shows the sparks of the blows it takes; a blow beyond
-    /// those and a slot that no struck unit plays show none.
+    /// action places them: each stands on a slot of its own and shows the sparks of its blows, a blow beyond those it
+    /// takes being no miss; a slot that no struck unit plays shows none.
     /// </summary>
     [Theory]
     [InlineData(1, 1, true)]
     [InlineData(1, 2, true)]
     [InlineData(2, 1, true)] // the second unit struck
-    [InlineData(2, 2, false)] // it is struck once
+    [InlineData(2, 2, true)] // it is struck once, and the blow is no miss
     [InlineData(3, 1, false)] // nobody is struck there
     public void Each_unit_that_an_action_strikes_shows_the_sparks_of_its_own_blows(int target, int hit, bool shown)
     {

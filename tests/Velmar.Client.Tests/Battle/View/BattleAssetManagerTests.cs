@@ -50,6 +50,25 @@ public sealed class BattleAssetManagerTests : IDisposable
         Assert.Equal(1, first.Unloaded);
     }
 
+    /// <summary>The player panels' agent stands among the scene's, after the character manager's and the turn order's.</summary>
+    [Fact]
+    public void The_scene_start_registers_the_player_panels_agent_among_the_scenes()
+    {
+        game.Run(assets.OnSceneStart(locator));
+
+        Assert.Equal(
+            [
+                nameof(BattleCharacterAssetAgent),
+                nameof(ArvUiAssetAgent),
+                nameof(BattleAssetManagerAssetAgent),
+                nameof(TimelineAssetAgent),
+                nameof(BattleViewAssetAgent),
+            ],
+            assets.Agents.Keys
+        );
+        Assert.Same(locator.UnitUiAssetAgent, assets.Agents[nameof(ArvUiAssetAgent)]);
+    }
+
     sealed class Agent(string id, params string[] paths) : IBattleAssetAgent
     {
         public string[] Paths => paths;

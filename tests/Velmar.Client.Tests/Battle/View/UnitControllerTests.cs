@@ -1,4 +1,6 @@
+using ShaderLib.Graphic;
 using Velmar.Battles;
+using Velmar.Client.Tests.Graphics;
 
 namespace Velmar.Client.Tests.Battle.View;
 
@@ -41,5 +43,55 @@ public sealed class UnitControllerTests : IDisposable
         game.Run(BattleTime.Delay(1.2f));
 
         Assert.Equal((shifts, false), (during, animator.GetBool("Repose")));
+    }
+
+    /// <summary>
+    /// Going idle lets go of the stance only: the hit chain runs on to its own clearing, and the immediate form lands
+    /// on the idle state's end pose.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Going_idle_keeps_the_hit_chain(bool immediately)
+    {
+        var (controller, animator) = Model();
+        animator.SetBool(BattleControllerBase.AttackStance, true);
+        controller.PlayDamageMotion(new BattleLocator(), died: false);
+
+        if (immediately)
+            controller.PlayIdleMotionImmediately();
+        else
+            controller.PlayIdleMotion(new BattleLocator(), waitForCameraChange: false);
+        animator.Advance(0);
+
+        Assert.Equal((1, false), (animator.GetInt(BattleControllerBase.HitCount), animator.GetBool("AttackStance")));
+        if (immediately)
+            Assert.Equal(
+                (BattleControllerBase.IdleStateHash, 1f),
+                (animator.GetState().Name, animator.GetState().NormalizedTime)
+            );
+    }
+
+    /// <summary>The rim light reaches the model's pieces, hidden ones too, and leaves a broken armour's bolt its own look.</summary>
+    [Fact]
+    public void The_rim_light_reaches_the_models_pieces_but_not_a_bolt_under_it()
+    {
+        var model = game.Add(new Node("Model"));
+        MeshRenderer Piece(string name, bool active) =>
+            model
+                .AddChild(new Node(name) { IsActive = active })
+                .Add(new MeshRenderer(TestStage.Cube(Vector3.One, Color.White)));
+        var (body, weapon, bolt) = (
+            Piece("Body", true),
+            Piece("Weapon", false),
+            Piece(LightningBoltController.NodeName, true)
+        );
+        model.Add<Controller>().Initialize(new BattleLocator(), EUnitPosition.Player1);
+        game.Step();
+
+        Assert.Equal(
+            (true, true, false),
+            (body.Overrides.Has("_RimColor"), weapon.Overrides.Has("_RimColor"), bolt.Overrides.Has("_RimColor"))
+        );
     }
 }

@@ -124,7 +124,7 @@ public sealed class AutoRoundTests
     }
 
     [Fact]
-    public void The_dialog_says_so_while_the_rounds_are_covered_and_every_plus_of_the_items_is_refused()
+    public void While_the_items_cover_the_rounds_every_plus_of_the_items_is_refused()
     {
         using var game = StartWithItems();
         var setting = new AutoRoundSetting(SaveData.Instance);
@@ -133,17 +133,12 @@ public sealed class AutoRoundTests
         setting.SetUseItemCounts([new AutoUseItemCountData { ItemId = 601, UseCount = 1 }]);
 
         var covered = new AutoRoundSettingDialogModel(setting, true, 1, 0, [6], isReopen: false);
-        var wanting = new AutoRoundSettingDialogModel(setting, true, 1_000, 0, [6], isReopen: false);
-        var noPlays = new AutoRoundSettingDialogModel(setting, false, 1, 0, [6], isReopen: false);
         game.Run(covered.Prepare());
 
-        Assert.True(covered.IsItemsCovering.CurrentValue);
         Assert.All(
             covered.ItemModels.Cast<StaminaRepairItemModel>(),
             row => Assert.False(row.IsIncreaseButtonEnabled.CurrentValue)
         );
-        Assert.False(wanting.IsItemsCovering.CurrentValue);
-        Assert.False(noPlays.IsItemsCovering.CurrentValue);
     }
 
     [Fact]
@@ -182,7 +177,7 @@ public sealed class AutoRoundTests
         var icons = summary.CreateRewardItemModels(result.RoundResults).ToList();
 
         // The coins that dropped are a drop of their own, apart from the clear coins.
-        Assert.Equal((4, 300, 250), (summary.RoundCount, summary.GetGameCoin, summary.DroppedGameCoin));
+        Assert.Equal((4, 300), (summary.RoundCount, summary.GetGameCoin));
         Assert.Equal(
             [
                 (ContentCategory.Item, 6),

@@ -24,29 +24,24 @@ public sealed class BattleCostTests
     }
 
     [Theory]
-    [InlineData(3, "3", "-4", 4)]
-    [InlineData(7, "7", "0", 0)]
-    [InlineData(1200, "1200", "1193", 0)]
+    [InlineData(3, "3", "-4")]
+    [InlineData(7, "7", "0")]
+    [InlineData(1200, "1200", "1193")]
     public void Stamina_and_what_a_battle_leaves_are_plain_numbers_and_a_shortage_is_below_zero(
         int held,
         string before,
-        string after,
-        int shortfall
+        string after
     )
     {
         using var game = TestContent.StartGame();
         using var stamina = new StaminaInfo();
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, held, 1500);
         using var model = new ConsumeBattlePointModel([new(15)], stamina, new(QuestType.MainQuest, questId: 101));
-        var shown = new List<int>();
-        using var watch = model.StaminaShortfall.Subscribe(shown.Add);
         var row = new ConsumeBattlePointPresenter();
         game.Show(((RectNode)row.Node).Fill());
         row.Initialize(model);
         row.Run();
 
-        Assert.Equal(shortfall, model.CurrentStaminaShortfall);
-        Assert.Equal([shortfall], shown);
         Assert.Equal(
             (before, after),
             (

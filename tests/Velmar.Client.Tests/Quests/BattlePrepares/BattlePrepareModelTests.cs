@@ -155,6 +155,18 @@ public sealed class BattlePrepareModelTests
         Assert.True(decks.CanBattle);
     }
 
+    /// <summary>The start stops only on stamina: the plays left are the server's to judge.</summary>
+    [Fact]
+    public void A_start_with_no_plays_left_passes_the_stamina_check()
+    {
+        using var game = TestContent.StartGame();
+        using var model = Model(enableHistoryDeck: false);
+        model.BattlePointModel.Update([new(0), new ConsumePlayCountBattleData(remainPlayCount: 0, lostPoint: 5)]);
+
+        Assert.True(model.BattlePointModel.AfterCount < 0);
+        Assert.True(game.Run(model.IsStaminaCheck()));
+    }
+
     /// <summary>A quest last cleared with the given deck, which may still be used.</summary>
     sealed class ClearDeck(Apis.Deck.DeckData[] deck) : IQuestRepository
     {

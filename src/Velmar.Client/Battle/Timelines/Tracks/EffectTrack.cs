@@ -42,9 +42,7 @@ public sealed class EffectClip : ClipAsset
         if (context.HasActors(requiredActors))
         {
             var addressed = targetNumber >= 1 && hitNumber >= 1;
-            // A spark on a target that takes no blow would be a blow that does nothing.
-            var miss =
-                addressed && (context.IsMiss(targetNumber, hitNumber) || context.IsAbsentHit(targetNumber, hitNumber));
+            var miss = addressed && context.IsMiss(targetNumber, hitNumber);
             disabled = miss || (isCriticalEffect && !context.IsCriticalHit(targetNumber, hitNumber));
         }
         return new EffectBehaviour

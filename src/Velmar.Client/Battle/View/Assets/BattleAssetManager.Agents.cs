@@ -105,7 +105,8 @@ public partial class BattleAssetManager
 
     /// <summary>
     /// The agents of the battle's objects that exist in this scene, then the manager's own. The cut-ins hold the
-    /// pilots' pictures, so that a cut-in shows at once. The unit panels hold nothing of their own from the start.
+    /// pilots' pictures, so that a cut-in shows at once. The unit panels hold nothing of their own from the start; their
+    /// thumbnails are let go through their agent when the scene exits.
     /// </summary>
     IEnumerable<IBattleAssetAgent> SceneAgents(BattleLocator locator)
     {
@@ -114,6 +115,7 @@ public partial class BattleAssetManager
         // The turn order's icons are held from the start, so that the bar never waits on one of them.
         if (locator.TurnDisplay is { } turnOrder)
             yield return turnOrder.AssetAgent;
+        yield return locator.UnitUiAssetAgent;
         if (locator.ExSkillPerformer is { } extraSkill)
             yield return extraSkill.AssetAgent;
         if (locator.StartEffect is { } start)

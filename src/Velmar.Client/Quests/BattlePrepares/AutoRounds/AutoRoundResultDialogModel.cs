@@ -29,10 +29,6 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
         result = autoRoundResultData;
         iconFactory.Refresh();
         GetGameCoin = result.RoundResults.Sum(round => round.GetGameCoin);
-        DroppedGameCoin = result
-            .RoundResults.SelectMany(round => round.RewardItems)
-            .Where(reward => reward.ContentCategory == (int)ContentCategory.GameCoin)
-            .Sum(reward => reward.ContentQuantity);
         usedItemModels = [.. CreateUseItemModels(result.UseItems)];
         rewardIconModels = [.. CreateRewardItemModels(result.RoundResults)];
     }
@@ -47,9 +43,6 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
     public bool IsExitDetail { get; private set; }
 
     public int GetGameCoin { get; }
-
-    /// <summary>The coins among the drops, which the rounds brought over their clear coins.</summary>
-    public int DroppedGameCoin { get; }
 
     public int RoundCount => result.RoundResults.Count;
 

@@ -8,8 +8,6 @@ public sealed partial class AutoRoundResultDialogPresenter
 {
     readonly Label roundCount;
     readonly Label gameCoin;
-    readonly Label allCoin;
-    readonly RectNode allCoinRoot;
     readonly ScrollView rewardList;
     readonly ScrollView usedItemList;
     readonly RectNode rewardRoot;
@@ -28,14 +26,9 @@ public sealed partial class AutoRoundResultDialogPresenter
                 DialogSize.Large,
                 TextOf<QuestText>("AutoRoundResultTitle"),
                 body: Column(
-                        // Coins that dropped are among the drops too: beside the clear coins stands their sum, so
-                        // that neither figure reads as all that the rounds brought.
                         Row(
                                 StatRow(TextOf<QuestText>("AutoRoundResultRounds"), out roundCount).Grow(),
-                                StatRow(TextOf<QuestText>("AutoRoundResultCoins"), "icon_coin", out gameCoin).Grow(),
-                                StatRow(TextOf<QuestText>("AutoRoundResultAllCoins"), "icon_coin", out allCoin)
-                                    .Grow()
-                                    .As(out allCoinRoot)
+                                StatRow(TextOf<QuestText>("AutoRoundResultCoins"), "icon_coin", out gameCoin).Grow()
                             )
                             .Gap(Theme.Unit * 2),
                         Heading(TextOf<QuestText>("AutoRoundResultRewards")),

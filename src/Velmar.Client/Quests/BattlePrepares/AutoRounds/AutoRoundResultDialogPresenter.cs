@@ -10,10 +10,8 @@ public sealed partial class AutoRoundResultDialogPresenter
 {
     protected override void Run()
     {
-        roundCount.Text = Formats.Count(model.RoundCount);
+        roundCount.Text = Formats.Plain(model.RoundCount);
         gameCoin.Text = Formats.Count(model.GetGameCoin);
-        allCoin.Text = Formats.Count(model.GetGameCoin + model.DroppedGameCoin);
-        allCoinRoot.IsActive = model.DroppedGameCoin > 0;
         ScrollItemModelBase[] rewards = [.. model.RewardItemModels];
         ScrollItemModelBase[] used = [.. model.UseItemModels];
         // A list is as tall as what it holds: a round that brought nothing home keeps the dialog short.

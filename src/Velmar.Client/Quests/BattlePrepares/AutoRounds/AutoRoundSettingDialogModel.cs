@@ -23,7 +23,6 @@ public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
     readonly ReactiveProperty<bool> enablePlusButton = new();
     readonly ReactiveProperty<bool> enableMinusButton = new();
     readonly ReactiveProperty<bool> enableMaxButton = new();
-    readonly ReactiveProperty<bool> isItemsCovering = new();
     readonly ReactiveProperty<int> roundCount = new();
     readonly List<StaminaRepairItemModel> itemModels = [];
     readonly AutoRoundSetting autoRoundSetting;
@@ -184,8 +183,6 @@ public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
         var canAdd = CurrentPoint + curePoint.Value < consumePoint.Value;
         foreach (var item in itemModels)
             item.SetIncreaseButtonEnabled(canAdd);
-        // Every item's plus is then refused, however many are held, which the dialog says.
-        isItemsCovering.Value = !canAdd && IsConsumeStamina && itemModels.Count > 0;
     }
 
     void ApplySetting()

@@ -24,7 +24,6 @@ public sealed partial class AutoRoundSettingDialogPresenter
     readonly RectNode consumeNode;
     readonly RectNode currentStaminaLabel;
     readonly RectNode remainCountLabel;
-    readonly RectNode itemsCovering;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent decideButton;
 
@@ -76,14 +75,7 @@ public sealed partial class AutoRoundSettingDialogPresenter
                             .Aligned(Anchor.TopLeft)
                             .Size(width: 560),
                         Column(
-                                Row(
-                                    Line(TextOf<QuestText>("AutoRoundItems"), TextLook.Caption).Grow(),
-                                    // Why every plus is refused while the rounds are already covered, over the
-                                    // keys: a dim key beside items still held reads as a fault.
-                                    Line(TextOf<QuestText>("AutoRoundItemsCovering"), TextLook.Notice)
-                                        .Hidden()
-                                        .As(out itemsCovering)
-                                ),
+                                Line(TextOf<QuestText>("AutoRoundItems"), TextLook.Caption),
                                 ScrollList(
                                         out itemList,
                                         () => new StaminaRepairItemPresenter(),

@@ -32,7 +32,6 @@ public sealed partial class AutoRoundSettingDialogPresenter
         model
             .RoundCount.Subscribe(count => roundText.Text = string.Format("{0}/{1}", count, model.MaxCount))
             .AddTo(this);
-        model.IsItemsCovering.Subscribe(itemsCovering.SetActive).AddTo(this);
         model.EnableMaxButton.Subscribe(on => maxButton.SetInteractable(on)).AddTo(this);
         model.EnablePlusButton.Subscribe(on => incrementButton.SetInteractable(on)).AddTo(this);
         model.EnableMinusButton.Subscribe(on => decrementButton.SetInteractable(on)).AddTo(this);

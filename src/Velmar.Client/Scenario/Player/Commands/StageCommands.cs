@@ -97,9 +97,9 @@ sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
 /// <summary>Draws an object through a material.</summary>
 sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager assets) : GameCommand("2dMaterial")
 {
+    /// <summary>A line without a path is how a script takes a material away again, so it is no fault.</summary>
     public override void Prepare(CommandData command)
     {
-        Require(command, command.HasId(), " needs an id.");
         if (command.HasPath() && command.GetPath() is var path)
             assets.RegisterLoadInfo(AssetType.Material, path);
     }

@@ -142,9 +142,10 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
         yield return spriteModels[IdOf(command)].UpdateSprite(command, sprite);
     }
 
+    /// <summary>A line that names no object, or one not on the stage, ends without effect.</summary>
     IEnumerator With<T>(CommandData command, Func<T, IEnumerator?> work)
     {
-        if (GetSpriteModel(IdOf(command)) is T model)
+        if (command.HasId() && GetSpriteModel(IdOf(command)) is T model)
             yield return work(model);
     }
 }

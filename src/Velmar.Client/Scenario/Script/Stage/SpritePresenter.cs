@@ -91,8 +91,15 @@ partial class SpritePresenter : RectComponent, IScriptCommandPresenter
     void ReleaseModel()
     {
         image.Sprite = null;
+        UnbindModel();
+    }
+
+    /// <summary>The model's changes no longer reach this view.</summary>
+    protected void UnbindModel()
+    {
         if (spriteModel is not { } model)
             return;
+        spriteModel = null;
         model.OnUpdate -= UpdateSprite;
         model.OnDisplayAnimation -= DisplayAnimation;
         model.OnUpdateDarkness -= UpdateDarkness;

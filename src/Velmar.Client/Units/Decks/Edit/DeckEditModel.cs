@@ -185,7 +185,15 @@ public sealed class DeckEditModel : DeckEditModelBase
     async Task OpenUnitReorganizationDialog()
     {
         var dialog = new UnitReorganizationDialogModel();
-        dialog.OnContinue.Take(1).Subscribe(_ => Scope.Current.Start(() => base.Back()));
+        dialog.OnCancel.Subscribe(shown => shown.Close());
+        // A second tap on continue while the dialog goes leaves the editor once.
+        dialog
+            .OnContinue.Take(1)
+            .Subscribe(shown =>
+            {
+                shown.Close();
+                Scope.Current.Start(() => base.Back());
+            });
         await UnitReorganizationDialogPresenter.Create(dialog);
     }
 }

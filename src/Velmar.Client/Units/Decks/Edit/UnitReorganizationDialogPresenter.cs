@@ -6,6 +6,6 @@ public sealed partial class UnitReorganizationDialogPresenter
     protected override void Run()
     {
         confirmReorganize.OnClick.Subscribe(this, model.OnClickContinue);
-        cancelReorganize.OnClick.Subscribe(this, model.Close);
+        cancelReorganize.OnClick.Subscribe(this, model.OnClickCancel);
     }
 }
