@@ -90,14 +90,7 @@ static Figure[] RunCold(Type type)
     var cache = Directory.CreateTempSubdirectory("velmar-bench-cold-");
     try
     {
-        return RunOnce(
-            type,
-            new()
-            {
-                [GameCost.ColdRun] = "1",
-                ["MESA_SHADER_CACHE_DIR"] = cache.FullName,
-            }
-        );
+        return RunOnce(type, new() { [GameCost.ColdRun] = "1", ["MESA_SHADER_CACHE_DIR"] = cache.FullName });
     }
     finally
     {
