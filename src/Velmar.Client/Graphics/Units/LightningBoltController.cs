@@ -96,6 +96,12 @@ public sealed class LightningBoltController : UnitEffect
         ResetLineRenderer(isShown: false);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        line?.Overrides.Clear();
+    }
+
     static Vector3 GetPerpendicularVector(Vector3 direction)
     {
         var (x, y, z) = (direction.X, direction.Y, direction.Z);
