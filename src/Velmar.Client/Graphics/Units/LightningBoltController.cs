@@ -107,7 +107,7 @@ public sealed class LightningBoltController : UnitEffect
         var (x, y, z) = (direction.X, direction.Y, direction.Z);
         var across =
             direction == Vector3.Zero ? Vector3.UnitX
-            : MathF.Abs(x) >= MathF.Abs(y) && MathF.Abs(x) >= MathF.Abs(z) ? new(-(y + z) / x, 1, 1)
+            : MathF.Abs(x) >= MathF.Abs(y) && MathF.Abs(y) >= MathF.Abs(z) ? new(-(y + z) / x, 1, 1)
             : MathF.Abs(y) >= MathF.Abs(z) ? new(1, -(x + z) / y, 1)
             : new Vector3(1, 1, -(x + y) / z);
         return across.Normalized;
