@@ -1027,6 +1027,19 @@ public sealed class RecordShapeTests
     public void Shop_gacha_and_mission_payloads_keep_their_members(Type record, string members) =>
         AssertShape(record, members);
 
+    /// <summary>Two records that claim one path would leave it to chance which of them a peer is served by.</summary>
+    [Fact]
+    public void Each_path_has_one_request()
+    {
+        var paths = typeof(Content)
+            .Assembly.GetTypes()
+            .Where(type => type.GetField("ApiPath") is { IsStatic: true })
+            .GroupBy(type => (string)type.GetField("ApiPath")!.GetValue(null)!)
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key}: {string.Join(", ", group.Select(type => type.FullName))}");
+        Assert.Empty(paths);
+    }
+
     const string Stamps = "created_at:string updated_at:string deleted_at:string";
 
     const string OptionEffects =
