@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Apis.PresentBox;
+using Velmar.Apis.PresentBox.Unlimited;
 using Velmar.Networks;
 
 namespace Velmar.Presents;

@@ -1,4 +1,5 @@
 using Velmar.Apis.PresentBox;
+using Velmar.Apis.PresentBox.Unlimited;
 
 namespace Velmar.LocalServer;
 

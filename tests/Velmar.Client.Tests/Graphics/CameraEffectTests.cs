@@ -266,6 +266,16 @@ public sealed class CameraEffectTests : IDisposable
         Assert.InRange(Sharpness(Capture("multisampled")) / Sharpness(before), 0.4f, 0.95f);
     }
 
+    /// <summary>The filter draws by itself after its camera, and no quality level holds it back.</summary>
+    [Fact]
+    public void TheEdgeFilterRunsAtEveryQuality()
+    {
+        var (_, before, _, _) = Compare("fxaa-any", new FXAA { EnabledQuality = GraphicQuality.VeryHigh });
+        GraphicsQualityBase.SettingGraphicQuality = GraphicQuality.Low;
+        var (after, _) = Drawn("fxaa-low");
+        Assert.InRange(Sharpness(after) / Sharpness(before), 0.4f, 0.95f);
+    }
+
     [Fact]
     public void TheDepthViewShowsFarThingsLighter()
     {

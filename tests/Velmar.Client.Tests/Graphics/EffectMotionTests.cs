@@ -84,6 +84,21 @@ public sealed class EffectMotionTests
         }
     }
 
+    /// <summary>A bolt taken off its node leaves its line with no sheet cell of its own.</summary>
+    [Fact]
+    public void ABoltThatIsRemovedClearsItsLinesOverrides()
+    {
+        using var game = TestContent.StartGame();
+        var node = game.Add(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One, 0, 0)));
+        var (bolt, line) = (node.Require<LightningBoltController>(), node.Require<LineRenderer>());
+        bolt.Play();
+        game.Step(3);
+        Assert.False(line.Overrides.IsEmpty);
+        bolt.Destroy();
+        game.Step();
+        Assert.True(line.Overrides.IsEmpty);
+    }
+
     [Fact]
     public void SavedBoltsAreRestoredOntoTheBonesOfACopy()
     {

@@ -63,8 +63,15 @@ using CardParameter = Velmar.Apis.Scenecard.Enhance.Parameter;
 using CardPassiveSkill = Velmar.Apis.Scenecard.Enhance.PassiveSkill;
 using CharacterOptionEffect = Velmar.Apis.Character.OptionEffect;
 using EventQuest = Velmar.Apis.Event.Type2.Quest;
+using Exchange = Velmar.Apis.Exchange;
+using Gacha = Velmar.Apis.Pulvo;
+using Mission = Velmar.Apis.GameMission;
+using Present = Velmar.Apis.PresentBox;
+using Purchase = Velmar.Apis.Purchase;
 using QuestStory = Velmar.Apis.Quest.Story;
+using Serialcode = Velmar.Apis.Serialcode;
 using Transfer = Velmar.Apis.AccountTransfer;
+using UnlimitedPresent = Velmar.Apis.PresentBox.Unlimited;
 
 namespace Velmar.Data.Tests.Api;
 
@@ -849,6 +856,189 @@ public sealed class RecordShapeTests
     [InlineData(typeof(DebugInventoryContent), "content_category:int content_id:int content_quantity:int")]
     public void Account_profile_home_and_debug_payloads_keep_their_members(Type record, string members) =>
         AssertShape(record, members);
+
+    [Theory]
+    [InlineData(typeof(Gacha.TopRequest), "pulvo/top", "", "TopData")]
+    [InlineData(typeof(Gacha.InfoRequest), "pulvo/info", "pulvo_id:int", "InfoData")]
+    [InlineData(
+        typeof(Gacha.DrawRequest),
+        "pulvo/draw",
+        "pulvo_id:int pulvo_package_id:int exec_count:int",
+        "DrawData"
+    )]
+    [InlineData(
+        typeof(Gacha.ExchangeRequest),
+        "pulvo/exchange",
+        "exchange_shop_id:int exchange_id:int",
+        "ExchangeData"
+    )]
+    [InlineData(typeof(Present.PresentBoxListRequest), "present_box/list", "", "PresentBoxListData")]
+    [InlineData(typeof(Present.PresentBoxLogRequest), "present_box/log", "", "PresentBoxLogData")]
+    [InlineData(
+        typeof(Present.PresentBoxReceiveRequest),
+        "present_box/receive",
+        "present_unique_ids:long[]",
+        "PresentBoxReceiveData"
+    )]
+    [InlineData(
+        typeof(UnlimitedPresent.PresentBoxUnlimitedReceiveRequest),
+        "present_box/unlimited/receive",
+        "present_unique_ids:long[]",
+        "PresentBoxUnlimitedReceiveData"
+    )]
+    [InlineData(typeof(Serialcode.ReceiveRequest), "serialcode/receive", "serialcode:string", "ReceiveData")]
+    [InlineData(typeof(Purchase.PurchaseLineupRequest), "purchase/lineup", "", "PurchaseLineupData")]
+    [InlineData(typeof(Purchase.PurchaseHistoryRequest), "purchase/history", "", "PurchaseHistoryData")]
+    [InlineData(typeof(Mission.GameMissionListRequest), "game_mission/list", "", "GameMissionListData")]
+    [InlineData(
+        typeof(Mission.GameMissionReceiveRequest),
+        "game_mission/receive",
+        "game_mission_ids:int[]",
+        "GameMissionReceiveData"
+    )]
+    [InlineData(typeof(Exchange.ExchangeTopRequest), "exchange/top", "", "ExchangeTopData")]
+    [InlineData(
+        typeof(Exchange.ExchangeCategoryListRequest),
+        "exchange/category/list",
+        "exchange_category_id:int",
+        "ExchangeCategoryListData"
+    )]
+    [InlineData(
+        typeof(Exchange.ExchangeExecutionRequest),
+        "exchange/execution",
+        "exchange_category_id:int exchange_id:int exchange_count:int",
+        "ExchangeExecutionData"
+    )]
+    [InlineData(typeof(Exchange.ExchangeCloseRequest), "exchange/close", "", "ExchangeCloseData")]
+    public void Shop_gacha_and_mission_requests_go_to_their_paths(
+        Type request,
+        string path,
+        string members,
+        string? payload
+    ) => AssertEndpoint(request, path, members, payload);
+
+    [Theory]
+    [InlineData(typeof(Gacha.TopData), "pulvo_list:Pulvo[] expired_pulvo_list:ExpiredPulvo[]")]
+    [InlineData(
+        typeof(Gacha.Pulvo),
+        "pulvo_id:int end_time:string pulvo_package_list:PulvoPackage[] "
+            + "pulvo_gimmick_step_list:PulvoGimmickStep[] pulvo_point:int exchange_shop_id:int "
+            + "pulvo_exchange_list:PulvoExchangeContent[] is_compensation:bool"
+    )]
+    [InlineData(typeof(Gacha.PulvoPackage), "pulvo_id:int pulvo_package_id:int is_blank:bool")]
+    [InlineData(
+        typeof(Gacha.PulvoGimmickStep),
+        "pulvo_id:int pulvo_package_id:int current_step:int current_step_exec_count:int"
+    )]
+    [InlineData(
+        typeof(Gacha.PulvoExchangeContent),
+        "exchange_id:int content_category:int content_id:int content_quantity:int price_quantity:int "
+            + "exchange_count:int limit_exchange_count:int"
+    )]
+    [InlineData(typeof(Gacha.ExpiredPulvo), "pulvo_id:int pulvo_point:int")]
+    [InlineData(typeof(Gacha.InfoData), "lottery_package:LotteryPackage additional_lottery_package:LotteryPackage")]
+    [InlineData(
+        typeof(Gacha.LotteryPackage),
+        "rarity_lottery_ratio_list:RarityLotteryRatio[] content_lottery_ratio_list:ContentLotteryRatio[]"
+    )]
+    [InlineData(typeof(Gacha.RarityLotteryRatio), "rarity:int content_category:int ratio:double")]
+    [InlineData(
+        typeof(Gacha.ContentLotteryRatio),
+        "content_category:int content_id:int content_quantity:int ratio:double is_pickup:bool"
+    )]
+    [InlineData(
+        typeof(Gacha.DrawData),
+        "content_package_list:ContentPackage[] bonus_content_package_list:ContentPackage[] pulvo_point:int "
+            + "pulvo:Pulvo"
+    )]
+    [InlineData(
+        typeof(Gacha.ContentPackage),
+        "content_category:int content_id:int content_quantity:int content_unique_id:long is_new:bool "
+            + "conversion_content_package:ContentPackage duplicate_bonus_content_package_list:ContentPackage[]"
+    )]
+    [InlineData(typeof(Gacha.ExchangeData), "pulvo_point:int pulvo_exchange_list:PulvoExchangeContent[]")]
+    [InlineData(
+        typeof(Present.PresentData),
+        "present_unique_id:long content_category:int content_id:int content_quantity:int message_id:int "
+            + "message:string replace_message:string[] created_at:string expire_at:string"
+    )]
+    [InlineData(
+        typeof(Present.PresentLogData),
+        "content_category:int content_id:int content_quantity:int message_id:int message:string "
+            + "replace_message:string[] created_at:string expire_at:string"
+    )]
+    [InlineData(typeof(Present.PresentBoxListData), "present_list:PresentData[] unlimited_present_list:PresentData[]")]
+    [InlineData(typeof(Present.PresentBoxLogData), "present_log_list:PresentLogData[]")]
+    [InlineData(
+        typeof(Present.PresentBoxReceiveData),
+        "present_list:PresentData[] receive_content_list:Content[] expire_content_list:Content[] "
+            + "accept_failed_types:int[]"
+    )]
+    [InlineData(
+        typeof(UnlimitedPresent.PresentBoxUnlimitedReceiveData),
+        "unlimited_present_list:PresentData[] receive_content_list:Content[] accept_failed_types:int[]"
+    )]
+    [InlineData(typeof(Serialcode.ReceiveData), "receive_content_list:Content[]")]
+    [InlineData(
+        typeof(Purchase.PurchaseLineupData),
+        "available_purchase_lineup:LineupData[] purchase_limit_type:int monthly_purchase_amount:int"
+    )]
+    [InlineData(typeof(Purchase.LineupData), "purchase_lineup_id:int stock:int")]
+    [InlineData(typeof(Purchase.PurchaseHistoryData), "histories:HistoryData[]")]
+    [InlineData(typeof(Purchase.HistoryData), "purchase_type:int purchase_lineup_id:int purchase_date:string")]
+    [InlineData(
+        typeof(Mission.GameMissionData),
+        "game_mission_id:int progress:int status:int end_at:string receive_limit_at:string"
+    )]
+    [InlineData(typeof(Mission.GameMissionGroupData), "game_mission_group_id:int mission_list:GameMissionData[]")]
+    [InlineData(
+        typeof(Mission.SpecialMissionGroupData),
+        "game_mission_group_id:int mission_pack_id:int is_buy:bool mission_list:GameMissionData[]"
+    )]
+    [InlineData(
+        typeof(Mission.GameMissionListData),
+        "game_mission_list:GameMissionGroupData[] special_mission_list:SpecialMissionGroupData[]"
+    )]
+    [InlineData(
+        typeof(Mission.GameMissionReceiveData),
+        "game_mission_list:GameMissionGroupData[] special_mission_list:SpecialMissionGroupData[] "
+            + "receive_content_list:Content[] is_send_present_box:bool"
+    )]
+    [InlineData(typeof(Exchange.ExchangeTopData), "exchange_category_data:ExchangeCategoryData[]")]
+    [InlineData(typeof(Exchange.ExchangeCloseData), "exchange_category_data:ExchangeCategoryData[]")]
+    [InlineData(
+        typeof(Exchange.ExchangeCategoryData),
+        "exchange_category_id:int exchange_category_group_id:int is_new:bool is_release:bool close_at:string"
+    )]
+    [InlineData(typeof(Exchange.ExchangeCategoryListData), "exchange_content_group_data:ExchangeContentGroupData[]")]
+    [InlineData(
+        typeof(Exchange.ExchangeContentGroupData),
+        "exchange_group:int exchange_content_data:ExchangeContentData[]"
+    )]
+    [InlineData(typeof(Exchange.ExchangeContentData), "exchange_id:int exchange_count:int is_new:bool")]
+    [InlineData(
+        typeof(Exchange.ExchangeExecutionData),
+        "exchange_content_group_data:ExchangeContentGroupData[] content_details:ContentDetailData[]"
+    )]
+    [InlineData(
+        typeof(Exchange.ContentDetailData),
+        "content_category:int content_id:int content_quantity:int content_unique_id:long"
+    )]
+    public void Shop_gacha_and_mission_payloads_keep_their_members(Type record, string members) =>
+        AssertShape(record, members);
+
+    /// <summary>Two records that claim one path would leave it to chance which of them a peer is served by.</summary>
+    [Fact]
+    public void Each_path_has_one_request()
+    {
+        var paths = typeof(Content)
+            .Assembly.GetTypes()
+            .Where(type => type.GetField("ApiPath") is { IsStatic: true })
+            .GroupBy(type => (string)type.GetField("ApiPath")!.GetValue(null)!)
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key}: {string.Join(", ", group.Select(type => type.FullName))}");
+        Assert.Empty(paths);
+    }
 
     const string Stamps = "created_at:string updated_at:string deleted_at:string";
 

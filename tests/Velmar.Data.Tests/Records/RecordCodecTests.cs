@@ -265,6 +265,17 @@ public sealed class RecordCodecTests
                 new AutoSaleContent(13, 7, 2, 50),
                 "84 'content_category' 0d 'content_id' 07 'sale_quantity' 02 'sale_price' 32"
             ),
+            (new InfoRequest(1001), "81 'pulvo_id' cd03e9"),
+            (new DrawRequest(1001, 2, 1), "83 'pulvo_id' cd03e9 'pulvo_package_id' 02 'exec_count' 01"),
+            (new RarityLotteryRatio(4, 5, 3), "83 'rarity' 04 'content_category' 05 'ratio' cb4008000000000000"),
+            (
+                new Velmar.Apis.PresentBox.PresentBoxReceiveRequest([4_294_967_296, 7]),
+                "81 'present_unique_ids' 92 cf0000000100000000 07"
+            ),
+            (
+                new Velmar.Apis.GameMission.GameMissionData(5, 3, 1, null, null),
+                "85 'game_mission_id' 05 'progress' 03 'status' 01 'end_at' c0 'receive_limit_at' c0"
+            ),
             (new StaminaCureResponse(), "84 'server_info' c0 'error_info' c0 'notices' c0 'user_data' c0"),
             (
                 new UserNonceResponse(new("n")),
@@ -392,6 +403,15 @@ public sealed class RecordCodecTests
         Assert.Equal(
             """{"name":"\"\\\b\t\n\f\ré""" + "\v\"}",
             RecordCodec.ToJson(new TutorialCompleteRequest("\"\\\b\t\n\f\ré\v"))
+        );
+        Assert.Equal(
+            """{"exchange_category_id":3,"exchange_id":7,"exchange_count":10}""",
+            RecordCodec.ToJson(new Velmar.Apis.Exchange.ExchangeExecutionRequest(3, 7, 10))
+        );
+        Assert.Equal("""{"serialcode":null}""", RecordCodec.ToJson(new Velmar.Apis.Serialcode.ReceiveRequest()));
+        Assert.Equal(
+            """{"game_mission_ids":[11,12]}""",
+            RecordCodec.ToJson(new Velmar.Apis.GameMission.GameMissionReceiveRequest([11, 12]))
         );
         Assert.Equal(
             """{"1":true,"-2":false}""",

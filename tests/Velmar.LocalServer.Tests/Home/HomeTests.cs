@@ -1,6 +1,7 @@
 using Velmar.Apis.Home;
 using Velmar.Apis.Home.Favorite;
 using Velmar.Apis.PresentBox;
+using Velmar.Apis.PresentBox.Unlimited;
 
 namespace Velmar.LocalServer.Tests.Home;
 

@@ -3,7 +3,7 @@ namespace ShaderLib.Cameras;
 /// <summary>Smooths jagged edges in the finished picture. It needs no post-process player.</summary>
 public sealed class FXAA() : PostProcessBase("Hidden/Corbelry/FXAA"), IImageEffect
 {
-    bool IImageEffect.HasWork => Shader is not null && IsEnableQuality;
+    bool IImageEffect.HasWork => Shader is not null;
 
     void IImageEffect.Apply(RenderTexture source, RenderTexture destination)
     {

@@ -99,12 +99,18 @@ public sealed class LightningBoltController : UnitEffect
         ResetLineRenderer(isShown: false);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        line?.Overrides.Clear();
+    }
+
     static Vector3 GetPerpendicularVector(Vector3 direction)
     {
         var (x, y, z) = (direction.X, direction.Y, direction.Z);
         var across =
             direction == Vector3.Zero ? Vector3.UnitX
-            : MathF.Abs(x) >= MathF.Abs(y) && MathF.Abs(x) >= MathF.Abs(z) ? new(-(y + z) / x, 1, 1)
+            : MathF.Abs(x) >= MathF.Abs(y) && MathF.Abs(y) >= MathF.Abs(z) ? new(-(y + z) / x, 1, 1)
             : MathF.Abs(y) >= MathF.Abs(z) ? new(1, -(x + z) / y, 1)
             : new Vector3(1, 1, -(x + y) / z);
         return across.Normalized;

@@ -56,16 +56,3 @@ public sealed partial class PresentBoxLogData(PresentLogData[] presentLogList);
 /// <summary>A <see cref="PresentData"/> that has been received, dated by when.</summary>
 [ApiRecord]
 public sealed partial class PresentLogData(PresentColumns present);
-
-/// <summary>Takes presents without a time limit out of the box.</summary>
-[Request<PresentBoxUnlimitedReceiveData>("present_box/unlimited/receive")]
-public sealed partial class PresentBoxUnlimitedReceiveRequest(long[] presentUniqueIds);
-
-/// <summary>What was received, and the presents without a time limit that are still waiting.</summary>
-/// <param name="acceptFailedTypes">Categories of the presents that stayed in the box for lack of room.</param>
-[ApiRecord]
-public sealed partial class PresentBoxUnlimitedReceiveData(
-    PresentData[] unlimitedPresentList,
-    Content[] receiveContentList,
-    int[]? acceptFailedTypes
-);
