@@ -310,6 +310,38 @@ public sealed class ValidationTests
         Assert.Single(messages, message => message.Contains("in (PulvoExchangeShopContentMaster.ExchangeShopId)"));
     }
 
+    [Fact]
+    public void A_package_and_a_step_test_their_rules_in_the_order_their_records_give()
+    {
+        var result = Validate(
+            new PulvoMaster { PulvoId = 1 },
+            new PulvoPackageMaster(1, 1, 7),
+            new PulvoGimmickStepUpMaster
+            {
+                PulvoId = 1,
+                PulvoPackageId = 1,
+                Step = 1,
+                BonusLotteryPackageId = 8,
+                BonusPackageId = 9,
+            }
+        );
+
+        // The button before the step rule of the package; the fixed bonus before the bonus lottery of the step.
+        string[][] orders =
+        [
+            ["(PulvoPackageButtonMaster.ButtonId)", "(PulvoGimmickStepMaster.PulvoPackageId)"],
+            [
+                "(PulvoGimmickStepBonusPackageMaster.BonusPackageId)",
+                "(PulvoGimmickStepBonusLotteryPackageMaster.BonusLotteryPackageId)",
+            ],
+        ];
+        foreach (var order in orders)
+            Assert.Equal(
+                order,
+                result.Failures.Select(failure => order.FirstOrDefault(failure.Message.Contains)).OfType<string>()
+            );
+    }
+
     static MasterValidationResult Validate(params object[] rows) =>
         new MemoryDatabase(MasterFileWriter.Write(rows)).Validate();
 }
