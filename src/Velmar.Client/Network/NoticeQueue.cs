@@ -45,11 +45,8 @@ public sealed class NoticeQueue : INoticeQueue
             return;
         try
         {
-            var shown = 0;
             while (waiting is [var notice, ..])
             {
-                // Those that join the run meanwhile count in it too.
-                notice.Sequence = (++shown, shown + waiting.Count - 1);
                 waiting.RemoveAt(0);
                 await notice.Prepare(assetManager);
                 await notice.Create();

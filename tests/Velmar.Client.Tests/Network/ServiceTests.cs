@@ -59,28 +59,6 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_run_of_notices_counts_each_in_its_place_with_those_that_join_it()
-    {
-        var (queue, assets) = (NoticeQueue.Instance, new NullAssetManager());
-        List<string> shown = [];
-        Noted[] notices = [new("a", shown), new("b", shown), new("c", shown)];
-        queue.AddNotice((int)NoticeType.Unlock, notices[0]);
-        queue.AddNotice((int)NoticeType.Unlock, notices[1]);
-
-        var run = queue.ShowNotice(assets, NoticeType.Unlock);
-        queue.AddNotice((int)NoticeType.Unlock, notices[2]);
-        game.Run(run);
-
-        // The first was placed as one of two; the two after it knew of the third.
-        Assert.Equal([(1, 2), (2, 3), (3, 3)], notices.Select(notice => notice.Sequence));
-        Assert.Equal(
-            "Newly open, 2 of 5",
-            new ContentsUnlockDialogModel(1, "", "", 0, null) { Sequence = (2, 5) }.SequenceText
-        );
-        Assert.Equal("", new ContentsUnlockDialogModel(1, "", "", 0, null).SequenceText);
-    }
-
-    [Fact]
     public void The_refresh_lock_holds_for_half_a_minute()
     {
         var cache = PvpDataCache.Instance;

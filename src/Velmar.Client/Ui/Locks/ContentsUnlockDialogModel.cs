@@ -15,13 +15,6 @@ public class ContentsUnlockDialogModel(int unlockId, string title, string body, 
 
     public string? ButtonLabel => buttonLabel;
 
-    /// <summary>Where this unlock stands among those announced one after another.</summary>
-    public (int Place, int Count) Sequence { get; set; } = (1, 1);
-
-    /// <summary>"Newly open, 2 of 5" in a run of several; empty for one alone.</summary>
-    public string SequenceText =>
-        Sequence.Count > 1 ? string.Format(GetText<CommonText>("UnlockSequence"), Sequence.Place, Sequence.Count) : "";
-
     /// <summary>Where the button leads; null for a row that names no screen.</summary>
     public SceneDefine? Screen =>
         DatabaseManager.Instance.TransitionMasterTable.TryFindByTransitionId(transitionId, out var row)

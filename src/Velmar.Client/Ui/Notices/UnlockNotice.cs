@@ -37,12 +37,8 @@ public sealed class UnlockNotice(int unlockId, string title, string message, boo
     }
 
     /// <summary>The dialog that tells of the opening, with its picture where the row gives one; ready once prepared.</summary>
-    internal ContentsUnlockDialogModel Dialog()
-    {
-        var dialog = sprite is null
+    internal ContentsUnlockDialogModel Dialog() =>
+        sprite is null
             ? new ContentsUnlockDialogModel(unlockId, title, message, transitionId, buttonLabel)
             : new ContentsUnlockImageDialogModel(unlockId, sprite, message, transitionId, buttonLabel);
-        dialog.Sequence = Sequence;
-        return dialog;
-    }
 }
