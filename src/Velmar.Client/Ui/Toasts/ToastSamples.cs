@@ -28,9 +28,7 @@ sealed class ToastSamples : ISampleSet
             {
                 OverScreen = SceneDefine.QuestTop,
             },
-            Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() =>
-                new(2, MissionClearNotice.Named("Win 3 battles"), Stays)
-            ),
+            Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() => new(2, "Win 3 battles", Stays)),
             // A card of the player's favourite series, Dawn Patrol, come in while home is shown.
             Sample.OfToast<FavoriteToastPresenter, FavoriteToastModel>(() =>
                 new((int)FavoriteNoticeType.SceneCard, FavoriteNotice.DescribeSeries(1), Stays)
