@@ -22,8 +22,10 @@ public sealed partial class OptionEffectResultToastPresenter
             Formats.Count(model.AfterCombat)
         );
         afterCombatArrow.Color = afterCombatText.Color = model.CombatStatusColor;
+        // A hidden arrow keeps whatever turn it had.
         afterCombatArrow.Node.IsActive = model.AfterCombatStatus != 0;
-        afterCombatArrow.Node.LocalEulerAngles = new(0, 0, model.AfterCombatStatus < 0 ? 180 : 0);
+        if (model.AfterCombatStatus != 0)
+            afterCombatArrow.Node.LocalEulerAngles = new(0, 0, model.AfterCombatStatus < 0 ? 180 : 0);
         foreach (var (slot, names) in slots.Zip(model.OptionEffectNames))
             (slot.Before.Text, slot.After.Text) = names;
         window.OnClick.Subscribe(this, model.Close);
