@@ -118,6 +118,26 @@ public sealed class PerformerTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_battle_that_gave_nothing_still_counts_its_totals_up_to_zero()
+    {
+        var page = Show(new BattleWinPilotResultPerformer());
+        page.Initialize(new(0, 0, 500), [new(5, 5, 40, 100, 0.2f, 0.2f, null), null, null, null]);
+        page.Begin();
+        game.StepUntil(() => page.IsCompleted);
+
+        Assert.Equal(
+            ("0", "0", "500", true, true),
+            (
+                TextOf(page, "textGetExp"),
+                TextOf(page, "textGetBrisel"),
+                TextOf(page, "textHaveBrisel"),
+                Named(page, "textGetExp").IsActiveInHierarchy,
+                Named(page, "textGetBrisel").IsActiveInHierarchy
+            )
+        );
+    }
+
     /// <summary>Both levels show, the same one twice when nothing was gained; a pilot at the cap reads MAX twice.</summary>
     [Theory]
     [InlineData(5, 5, "Lv5", "Lv5")]
