@@ -297,7 +297,19 @@ public sealed class ToastTests : OverlayTest
         float arrowTurn
     )
     {
-        var model = new OptionEffectResultToastModel(before, after, OptionEffects(), OptionEffects());
+        var effects = OptionEffects();
+        var model = new OptionEffectResultToastModel(
+            before,
+            after,
+            effects[0],
+            effects[1],
+            effects[2],
+            effects[3],
+            effects[0],
+            effects[1],
+            effects[2],
+            effects[3]
+        );
         game.Run(OptionEffectResultToastPresenter.Create(model));
         Settle();
         var shownBefore = Shown("beforeCombatText").Require<Label>();
