@@ -59,6 +59,21 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_whose_screen_went_before_it_showed_waits_for_the_next_screen()
+    {
+        var (queue, assets) = (NoticeQueue.Instance, new NullAssetManager());
+        List<string> shown = [];
+        queue.AddNotice((int)NoticeType.Unlock, new Noted("left", shown));
+
+        var ended = queue.ShowNotice(assets, NoticeType.Unlock);
+        game.StepUntil(() => ended.IsCompleted);
+        game.Run(queue.ShowNotice(assets, NoticeType.Unlock));
+
+        Assert.True(ended.IsCanceled);
+        Assert.Equal(["left"], shown);
+    }
+
+    [Fact]
     public void The_refresh_lock_holds_for_half_a_minute()
     {
         var cache = PvpDataCache.Instance;
@@ -128,9 +143,14 @@ public sealed class ServiceTests : IDisposable
 
     sealed class Noted(string name, List<string> shown) : NoticeBase
     {
+        int tries;
+
         public override async Task Create()
         {
             await Wait.Seconds(1);
+            // The first time, its screen has gone before it could be shown.
+            if (name == "left" && tries++ == 0)
+                throw new OperationCanceledException();
             shown.Add(name);
             if (name == "broken")
                 throw new InvalidOperationException();
