@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Tutorials;
 
 namespace Velmar.Dialogs;
 
@@ -21,11 +22,27 @@ public class ContentsUnlockDialogModel(int unlockId, string title, string body, 
             ? (SceneDefine)row.SceneId
             : null;
 
-    public async Task ToContentsScene()
+    /// <summary>The way on once it has been taken, up to the content's tutorial start or screen change.</summary>
+    public Task MovingOn { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Plays the content's first tutorial where it has one that is due, which then leads there itself.</summary>
+    public Task ToContentsScene() => MovingOn = MoveOn();
+
+    async Task MoveOn()
     {
         Close();
         await OnCloseEnd.WaitAsync();
-        Scope.Current.Start(() => TransitionInstructor.Instance.LoadSceneFromTransitionMaster(transitionId));
+        var tutorials = TutorialManager.Instance;
+        var started = (MainContentsUnlockIds)unlockId switch
+        {
+            MainContentsUnlockIds.PvPBattle => await tutorials.PlayPvPSubTutorialADV(true),
+            MainContentsUnlockIds.UnitEnhance => await tutorials.PlayUnitEnhanceSubTutorialADV(true),
+            MainContentsUnlockIds.UnitOverLimit => await tutorials.PlayUnitOverLimitSubTutorialADV(true),
+            MainContentsUnlockIds.UnitOption => await tutorials.PlayUnitOptionEffectSubTutorialADV(true),
+            _ => false,
+        };
+        if (!started)
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadSceneFromTransitionMaster(transitionId));
     }
 }
 
