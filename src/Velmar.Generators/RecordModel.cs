@@ -78,7 +78,8 @@ sealed record ReferenceModel(
     string? When,
     ValueList<int> Is,
     bool IsRequired,
-    bool IsList
+    bool IsList,
+    int Order
 );
 
 /// <summary>

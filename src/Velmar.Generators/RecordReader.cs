@@ -144,7 +144,8 @@ static class RecordReader
                     : []
             ),
             Option(mark, "IsRequired") as bool? ?? false,
-            Option(mark, "IsList") as bool? ?? false
+            Option(mark, "IsList") as bool? ?? false,
+            Option(mark, "Order") as int? ?? 0
         );
 
     static EndpointModel ReadEndpoint(AttributeData mark, TypeName request) =>

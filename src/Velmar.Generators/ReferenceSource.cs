@@ -10,16 +10,20 @@ static class ReferenceSource
 
     public static string Write(RecordModel record)
     {
-        var rules = record.Members.SelectMany(member =>
-            member
-                .References.Where(reference => reference.IsRequired)
-                .Select(reference => Check(record, member, reference))
-                .Concat(
-                    member.Content is { IsRequired: true } content
-                        ? [Content(record, member, content, "Validate")]
-                        : Array.Empty<string>()
-                )
-        );
+        // The rules run in the members' order, save where a mark gives its own (OrderBy keeps equals in place).
+        var rules = record
+            .Members.SelectMany(member =>
+                member
+                    .References.Where(reference => reference.IsRequired)
+                    .Select(reference => (reference.Order, Text: Check(record, member, reference)))
+                    .Concat(
+                        member.Content is { IsRequired: true } content
+                            ? [(Order: 0, Text: Content(record, member, content, "Validate"))]
+                            : Array.Empty<(int Order, string Text)>()
+                    )
+            )
+            .OrderBy(rule => rule.Order)
+            .Select(rule => rule.Text);
         // What the rules leave: the other marks, and the categories that the content rule does not look into.
         var others = record.Members.SelectMany(member =>
             member

@@ -37,7 +37,8 @@ public sealed class NoticeQueue : INoticeQueue
 
     /// <summary>
     /// Shows the notices of a type, and those that join them meanwhile. If that is already happening, it returns at once.
-    /// A notice that fails is dropped, and ends the run.
+    /// A notice leaves the queue once it has been shown. One that fails is dropped, and ends the run; one whose screen
+    /// went before it could be shown waits for the next screen that shows notices.
     /// </summary>
     public async Task ShowNotice(IAssetManager assetManager, NoticeType type)
     {
@@ -45,14 +46,19 @@ public sealed class NoticeQueue : INoticeQueue
             return;
         try
         {
-            var shown = 0;
             while (waiting is [var notice, ..])
             {
-                // Those that join the run meanwhile count in it too.
-                notice.Sequence = (++shown, shown + waiting.Count - 1);
-                waiting.RemoveAt(0);
-                await notice.Prepare(assetManager);
-                await notice.Create();
+                try
+                {
+                    await notice.Prepare(assetManager);
+                    await notice.Create();
+                }
+                catch (Exception error) when (error is not OperationCanceledException)
+                {
+                    waiting.Remove(notice);
+                    throw;
+                }
+                waiting.Remove(notice);
             }
         }
         finally

@@ -23,10 +23,14 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
             {
                 Sounds = [],
             },
-            Match(SceneDefine.PvpMiddle, () => new PvpMiddleScene()),
+            Match(SceneDefine.PvpMiddle, () => new PvpMiddleScene()) with
+            {
+                Background = Duel,
+            },
             // The result plays its win or loss over whatever the battle left playing.
             Match(SceneDefine.PvpBattleResult, () => new PvpBattleResultScene()) with
             {
+                Background = "",
                 Bgm = default,
             },
             PvpOpponentConfirmDialogPresenter.View("Pvps/PvpOpponentConfirmDialog"),
@@ -36,12 +40,12 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
             PvpEndBattleDialogPresenter.View("Pvps/PvpEndBattleDialog"),
         ];
 
-    /// <summary>A screen of the match: on the duelling floor, to the arena's music, with the match's sounds.</summary>
+    /// <summary>A screen of the match: to the arena's music, with the match's sounds; the duel itself on its floor.</summary>
     static SceneDeclaration Match<T>(SceneDefine id, Func<T> build)
         where T : Destructible =>
         TransitionManager.SceneOf(id, $"Scenes/Pvps/Battles/{id}", build) with
         {
-            Background = Duel,
+            Background = BackgroundPathResolver.Common,
             Bgm = PvpBackgrounds.Bgm,
             Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
         };

@@ -9,11 +9,9 @@ using Velmar.Sounds;
 
 namespace Velmar.Pvps;
 
-/// <summary>The pictures and music of the PvP screens.</summary>
+/// <summary>The music of the PvP screens.</summary>
 public static class PvpBackgrounds
 {
-    public const string Top = "2D/Pvps/bg_pvp_top";
-    public const string Party = "2D/Pvps/bg_pvp_party";
     public const string Bgm = "Bgm_M037";
 }
 
@@ -23,7 +21,7 @@ sealed class PvpTopViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(SceneDefine.PvpTop, "Scenes/Pvps/Tops/PvpTop", () => new PvpTopScene()) with
             {
-                Background = PvpBackgrounds.Top,
+                Background = BackgroundPathResolver.Common,
                 Bgm = PvpBackgrounds.Bgm,
                 Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },
@@ -139,7 +137,7 @@ sealed class PvpPartyViews : IViewSet, ISampleSet
                 () => new PvpPartyEditScene()
             ) with
             {
-                Background = PvpBackgrounds.Party,
+                Background = BackgroundPathResolver.Common,
                 Bgm = PvpBackgrounds.Bgm,
                 Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },

@@ -134,6 +134,12 @@ sealed class ReferencesAttribute<TRow> : Attribute
     /// The member is a text that lists ids (<see cref="IdList"/>): each piece must be an id that names a row.
     /// </summary>
     public bool IsList { get; set; }
+
+    /// <summary>
+    /// Where the record's rules are tested in another order than its members are declared: the checks run by
+    /// ascending order, and in the members' order among equals. 0 by default.
+    /// </summary>
+    public int Order { get; set; }
 }
 
 /// <summary>

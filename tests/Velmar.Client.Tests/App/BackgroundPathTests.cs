@@ -41,6 +41,11 @@ public sealed class BackgroundPathTests
                 SceneDefine.BossBattleEventPointReward,
                 SceneDefine.BossBattleEventMission,
                 SceneDefine.BossBattleEventQuest,
+                SceneDefine.PvpBattleStart,
+                SceneDefine.PvpOpponent,
+                SceneDefine.PvpPartyDeckTop,
+                SceneDefine.PvpPartyEdit,
+                SceneDefine.PvpTop,
             ]
         ),
         ("2D/background", [SceneDefine.BattleResult]),
@@ -50,13 +55,8 @@ public sealed class BackgroundPathTests
         ("2D/Exchanges/background", [SceneDefine.Exchange]),
         ("2D/Missions/background_nomal_mission", [SceneDefine.GameMissionTop]),
         ("2D/Missions/background_beginner_mission", [SceneDefine.BeginnerMissionTop]),
-        (
-            "2D/Backgrounds/bg_pvp_duel",
-            [SceneDefine.PvpMiddle, SceneDefine.PvpBattleStart, SceneDefine.PvpOpponent, SceneDefine.PvpBattleResult]
-        ),
-        // The arena and the draw have pictures of their own.
-        ("2D/Pvps/bg_pvp_top", [SceneDefine.PvpTop]),
-        ("2D/Pvps/bg_pvp_party", [SceneDefine.PvpPartyDeckTop, SceneDefine.PvpPartyEdit]),
+        ("2D/Backgrounds/bg_pvp_duel", [SceneDefine.PvpMiddle]),
+        // The draw's top loads the path it is given, and so has a picture of its own.
         ("2D/Pulvos/Backgrounds/pulvo_top", [SceneDefine.Pulvo]),
     ];
 

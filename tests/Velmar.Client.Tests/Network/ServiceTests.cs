@@ -59,25 +59,18 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_run_of_notices_counts_each_in_its_place_with_those_that_join_it()
+    public void A_notice_whose_screen_went_before_it_showed_waits_for_the_next_screen()
     {
         var (queue, assets) = (NoticeQueue.Instance, new NullAssetManager());
         List<string> shown = [];
-        Noted[] notices = [new("a", shown), new("b", shown), new("c", shown)];
-        queue.AddNotice((int)NoticeType.Unlock, notices[0]);
-        queue.AddNotice((int)NoticeType.Unlock, notices[1]);
+        queue.AddNotice((int)NoticeType.Unlock, new Noted("left", shown));
 
-        var run = queue.ShowNotice(assets, NoticeType.Unlock);
-        queue.AddNotice((int)NoticeType.Unlock, notices[2]);
-        game.Run(run);
+        var ended = queue.ShowNotice(assets, NoticeType.Unlock);
+        game.StepUntil(() => ended.IsCompleted);
+        game.Run(queue.ShowNotice(assets, NoticeType.Unlock));
 
-        // The first was placed as one of two; the two after it knew of the third.
-        Assert.Equal([(1, 2), (2, 3), (3, 3)], notices.Select(notice => notice.Sequence));
-        Assert.Equal(
-            "Newly open, 2 of 5",
-            new ContentsUnlockDialogModel(1, "", "", 0, null) { Sequence = (2, 5) }.SequenceText
-        );
-        Assert.Equal("", new ContentsUnlockDialogModel(1, "", "", 0, null).SequenceText);
+        Assert.True(ended.IsCanceled);
+        Assert.Equal(["left"], shown);
     }
 
     [Fact]
@@ -150,9 +143,14 @@ public sealed class ServiceTests : IDisposable
 
     sealed class Noted(string name, List<string> shown) : NoticeBase
     {
+        int tries;
+
         public override async Task Create()
         {
             await Wait.Seconds(1);
+            // The first time, its screen has gone before it could be shown.
+            if (name == "left" && tries++ == 0)
+                throw new OperationCanceledException();
             shown.Add(name);
             if (name == "broken")
                 throw new InvalidOperationException();

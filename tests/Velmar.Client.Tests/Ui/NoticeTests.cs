@@ -37,12 +37,16 @@ public sealed class NoticeTests : OverlayTest
             Assert.Equal((42, FavoriteNoticeType.SceneCard), (favorite.FavoriteId, favorite.Type));
     }
 
-    [Fact]
-    public void AClearedMissionWithoutItsRowStillShowsAToast_NamingItsId()
+    /// <summary>A known mission is named by its title as it stands; one without its row still gets a toast, by its id.</summary>
+    [Theory]
+    [InlineData(10001, "Log in today")]
+    [InlineData(987654, "No master GameMissionId:987654")]
+    public void AClearedMissionShowsItsTitleOrItsId(int missionId, string text)
     {
-        var shown = new MissionClearNotice(new(987654)).Create();
+        UserDataCache.Instance.UserData.UserGameMissionGroups = [new(1, true, 0, 1, 0, null, null)];
+        var shown = new MissionClearNotice(new(missionId)).Create();
         game.StepSeconds(1);
-        Assert.Contains("No master GameMissionId:987654", Texts);
+        Assert.Contains(text, Texts);
         game.Run(shown);
     }
 }

@@ -106,34 +106,50 @@ public sealed class PerformerTests : IDisposable
 
         Assert.Equal(("345", "99,999,997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
         Assert.Equal(
-            [("MAX", "", 1f, true), ("MAX", "", 1f, true), ("Lv3", "62,000", 0.25f, false)],
+            [("MAX", "", 1f, false), ("MAX", "", 1f, false), ("Lv3", "62,000", 0.25f, true)],
             from panel in page.Node.FindAllInChildren<PilotResultPerformer>()
             select (
                 TextOf(panel, "textAfterLevel"),
                 TextOf(panel, "textNextLevelPoint"),
                 Named(panel, "imgGauge").Require<Shape>().FillAmount,
-                // A pilot at the cap says which level that is, where another says what the next one needs.
-                Named(panel, "maxLevelRow").IsActiveInHierarchy
+                // A pilot at the cap has no next level to speak of.
+                Named(panel, "textNextLevel").IsActiveInHierarchy
             )
         );
     }
 
+    [Fact]
+    public void A_battle_that_gave_nothing_still_counts_its_totals_up_to_zero()
+    {
+        var page = Show(new BattleWinPilotResultPerformer());
+        page.Initialize(new(0, 0, 500), [new(5, 5, 40, 100, 0.2f, 0.2f, null), null, null, null]);
+        page.Begin();
+        game.StepUntil(() => page.IsCompleted);
+
+        Assert.Equal(
+            ("0", "0", "500", true, true),
+            (
+                TextOf(page, "textGetExp"),
+                TextOf(page, "textGetBrisel"),
+                TextOf(page, "textHaveBrisel"),
+                Named(page, "textGetExp").IsActiveInHierarchy,
+                Named(page, "textGetBrisel").IsActiveInHierarchy
+            )
+        );
+    }
+
+    /// <summary>Both levels show, the same one twice when nothing was gained; a pilot at the cap reads MAX twice.</summary>
     [Theory]
-    [InlineData(5, 5, "Lv5", false)]
-    [InlineData(5, 6, "Lv5", true)]
-    public void A_pilot_shows_its_level_as_a_change_only_when_it_rose(
-        int before,
-        int after,
-        string shown,
-        bool showsChange
-    )
+    [InlineData(5, 5, "Lv5", "Lv5")]
+    [InlineData(5, 6, "Lv5", "Lv6")]
+    [InlineData(40, 40, "MAX", "MAX")]
+    public void A_pilot_shows_its_level_before_and_after(int before, int after, string shownBefore, string shownAfter)
     {
         var panel = Show(new PilotResultPerformer());
         panel.Initialize(new(before, after, 40, 100, 0.2f, 0.4f, null));
 
-        Assert.Equal(shown, TextOf(panel, "textBeforeLevel"));
-        Assert.Equal(showsChange, Named(panel, "textAfterLevel").IsActiveInHierarchy);
-        Assert.Equal(showsChange, Named(panel, "levelArrow").IsActiveInHierarchy);
+        Assert.Equal((shownBefore, shownAfter), (TextOf(panel, "textBeforeLevel"), TextOf(panel, "textAfterLevel")));
+        Assert.True(Named(panel, "textAfterLevel").IsActiveInHierarchy);
     }
 
     [Theory]

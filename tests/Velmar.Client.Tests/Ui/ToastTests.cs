@@ -159,17 +159,28 @@ public sealed class ToastTests : OverlayTest
             Assert.True(band.Top <= picture.Y, $"{band} covers {picture}");
     }
 
-    [Fact]
-    public void ABrokenLimitShowsItsFiguresUnmarked()
+    /// <summary>A broken limit, a link level and a skill level show their figures with no arrows and no colours.</summary>
+    [Theory]
+    [InlineData("limit", new[] { "10", "40", "10", "50" })]
+    [InlineData("link", new[] { "3", "4" })]
+    [InlineData("skill", new[] { "4", "5" })]
+    public void AStepOfOneLevelShowsItsFiguresUnmarked(string step, string[] figures)
     {
-        game.Run(ArvEvolveResultToastPresenter.Create(new(10, 40, 50, 0, 1)));
+        var (shown, names) = step switch
+        {
+            "limit" => (
+                ArvEvolveResultToastPresenter.Create(new(10, 40, 50, 0, 1)),
+                new[] { "currentLevelText", "currentMaxLevelText", "nextLevelText", "nextMaxLevelText" }
+            ),
+            "link" => (ArvLinkLevelResultToastPresenter.Create(new(3, 4)), ["currentLevelText", "nextLevelText"]),
+            _ => (ArvSkillEnhanceResultPresenter.Create(new(5, null, null, true)), []),
+        };
+        game.Run(shown);
         game.StepSeconds(3);
-        Assert.Equal(
-            ["10", "40", "10", "50"],
-            new[] { "currentLevelText", "currentMaxLevelText", "nextLevelText", "nextMaxLevelText" }.Select(name =>
-                Shown(name).Require<Label>().Text
-            )
-        );
+        if (names.Length > 0)
+            Assert.Equal(figures, names.Select(name => Shown(name).Require<Label>().Text));
+        else
+            Assert.Subset(Texts.ToHashSet(), figures.ToHashSet());
         Assert.DoesNotContain(
             Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()),
             label => label.Color == Theme.GrowthRise
@@ -286,7 +297,19 @@ public sealed class ToastTests : OverlayTest
         float arrowTurn
     )
     {
-        var model = new OptionEffectResultToastModel(before, after, OptionEffects(), OptionEffects());
+        var effects = OptionEffects();
+        var model = new OptionEffectResultToastModel(
+            before,
+            after,
+            effects[0],
+            effects[1],
+            effects[2],
+            effects[3],
+            effects[0],
+            effects[1],
+            effects[2],
+            effects[3]
+        );
         game.Run(OptionEffectResultToastPresenter.Create(model));
         Settle();
         var shownBefore = Shown("beforeCombatText").Require<Label>();

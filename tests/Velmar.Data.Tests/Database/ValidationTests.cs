@@ -12,6 +12,7 @@ using Velmar.Database.PvP;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
+using Velmar.Database.Story;
 using Velmar.Database.Texts.Menus;
 using Velmar.Database.Texts.Scenecards;
 using Velmar.Database.Unlock;
@@ -308,6 +309,71 @@ public sealed class ValidationTests
         );
         Assert.Single(messages, message => message.Contains("in (PulvoExchangeShopPriceMaster.ExchangeShopId)"));
         Assert.Single(messages, message => message.Contains("in (PulvoExchangeShopContentMaster.ExchangeShopId)"));
+    }
+
+    [Fact]
+    public void A_package_and_a_step_test_their_rules_in_the_order_their_records_give()
+    {
+        var result = Validate(
+            new PulvoMaster { PulvoId = 1 },
+            new PulvoPackageMaster(1, 1, 7),
+            new PulvoGimmickStepUpMaster
+            {
+                PulvoId = 1,
+                PulvoPackageId = 1,
+                Step = 1,
+                BonusLotteryPackageId = 8,
+                BonusPackageId = 9,
+            }
+        );
+
+        // The button before the step rule of the package; the fixed bonus before the bonus lottery of the step.
+        string[][] orders =
+        [
+            ["(PulvoPackageButtonMaster.ButtonId)", "(PulvoGimmickStepMaster.PulvoPackageId)"],
+            [
+                "(PulvoGimmickStepBonusPackageMaster.BonusPackageId)",
+                "(PulvoGimmickStepBonusLotteryPackageMaster.BonusLotteryPackageId)",
+            ],
+        ];
+        foreach (var order in orders)
+            Assert.Equal(
+                order,
+                result.Failures.Select(failure => order.FirstOrDefault(failure.Message.Contains)).OfType<string>()
+            );
+    }
+
+    /// <summary>Each relation that the story readers look up, failing without its row, is refused by the check.</summary>
+    [Fact]
+    public void A_story_refuses_a_series_event_story_battle_or_deck_that_is_not_there()
+    {
+        var result = Validate(
+            new StoryMaster
+            {
+                StoryId = 1,
+                SeriesId = 9,
+                EventId = 8,
+            },
+            new StoryPartMaster { PartId = 1, StoryId = 7 },
+            new StoryConstitutionMaster
+            {
+                StoryConstitutionId = 1,
+                ConstitutionNo = 1,
+                ConstitutionType = 2,
+                ConstitutionBattleId = 6,
+            },
+            new StoryConstitutionBattleMaster { ConstitutionBattleId = 1, FixedDeckId = 5 }
+        );
+
+        string[] refused =
+        [
+            "(StorySeriesMaster.SeriesId)",
+            "(EventMaster.EventId)",
+            "(StoryMaster.StoryId)",
+            "(StoryConstitutionBattleMaster.ConstitutionBattleId)",
+            "(FixedDeckMaster.FixedDeckId)",
+        ];
+        Assert.All(refused, table => Assert.Contains(result.Failures, failure => failure.Message.Contains(table)));
     }
 
     static MasterValidationResult Validate(params object[] rows) =>

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.ArvGrowing;
 using Velmar.Database;
 using Velmar.Database.Tips;
 using Velmar.Enhance;
@@ -72,21 +71,14 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
             _ => null,
         };
 
-    /// <summary>The Arv tips open the growth of an Arv on the tab that they speak of.</summary>
+    /// <summary>The Arv tips open the growing list of the Arvs; a game without that list opens an Arv's growth.</summary>
     public void OnButtonClick()
     {
-        if (Screen is not SceneDefine.UnitGrowingList)
-        {
-            if (Screen is { } screen)
-                Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(screen));
-            return;
-        }
-        var data = new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV);
-        data.SetArvGrowingTabType(
-            transitionScene == TransitionScene.ArvEvolve
-                ? ArvGrowingSceneData.TabType.OverLimit
-                : ArvGrowingSceneData.TabType.Enhance
-        );
-        Scope.Current.Start(() => GrowingEntry.Open(data));
+        if (Screen is SceneDefine.UnitGrowingList)
+            Scope.Current.Start(() =>
+                GrowingEntry.Open(new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV))
+            );
+        else if (Screen is { } screen)
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(screen));
     }
 }

@@ -12,11 +12,9 @@ public sealed partial class LoadingTipsContentPresenter
     public LoadingTipsContentPresenter() =>
         Build(
             Column(
-                    // The title heads the card as a plate row does, from its left end, with the tip's place among
-                    // the others at the right end, which the list writes: set in the middle of a plate, with its
-                    // crimson head letter, it read as a key.
+                    // The title heads the card as a plate row does, from its left end.
                     Row(Line(out titleText, TextLook.Title with { Color = Theme.Ink }).Grow())
-                        .Padded(new(24, 0, PageRoom, 0))
+                        .Padded(new(24, 0))
                         .On(Surface.Plate)
                         .Size(height: 56),
                     // A tip of words alone stands from the left edge under its title, as the title does, its lines
@@ -43,7 +41,4 @@ public sealed partial class LoadingTipsContentPresenter
 
     /// <summary>The room beside the text that the list's arrows stand in.</summary>
     const float ArrowRoom = 32;
-
-    /// <summary>The room at the title's right end that the list's page count stands in.</summary>
-    internal const float PageRoom = 120;
 }

@@ -11,8 +11,7 @@ public sealed partial class LoadingTipsContentPresenter : ScrollItemPresenterBas
     {
         var page = (LoadingTipsContentModel)model;
         disposable.Clear();
-        // In one colour: the crimson head letter is the mark of a key, and on the title's plate made it read as one.
-        page.Title.Subscribe(title => titleText.Text = title).AddTo(disposable);
+        page.Title.Subscribe(title => titleText.Text = Headed(title)).AddTo(disposable);
         page.Message.Subscribe(message => messageText.Text = onlyMessageText.Text = message).AddTo(disposable);
         page.TipsImage.Subscribe(sprite => tipsImage.Sprite = sprite).AddTo(disposable);
         // The row goes with its text: left in the column, it would take half the room from the picture and its words.
@@ -22,6 +21,9 @@ public sealed partial class LoadingTipsContentPresenter : ScrollItemPresenterBas
         page.Run();
         SetVisible(true);
     }
+
+    /// <summary>A title of three letters or more, with its first letter in the head colour.</summary>
+    static string Headed(string title) => title.Length >= 3 ? $"<color=#B20714>{title[0]}</color>{title[1..]}" : title;
 
     protected override void OnDestroy() => disposable.Dispose();
 }

@@ -30,8 +30,6 @@ public sealed partial class LoadingTipsListPresenter : RectComponent
         page.Subscribe(index =>
             {
                 model.SetIndex(index);
-                pageText.Text = Formats.OutOf(index + 1, model.ContentModels.Length);
-                pageText.Node.IsActive = model.ContentModels.Length > 1;
                 (prevButton.Node.IsActive, nextButton.Node.IsActive) = (
                     index > 0,
                     index < model.ContentModels.Length - 1

@@ -290,7 +290,7 @@ sealed class PartyDeckTopViews : IViewSet
                 () => new PartyDeckTopScene()
             ) with
             {
-                Background = PvpBackgrounds.Party,
+                Background = BackgroundPathResolver.Common,
                 Bgm = PvpBackgrounds.Bgm,
                 Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },

@@ -14,20 +14,6 @@ public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresen
     protected RectNode Explanation(RectNode emblem) =>
         Message(Row(emblem).Aligned(Anchor.Center), Paragraph(out body, TextLook.Body));
 
-    /// <summary>The same, under a caption that tells where the notice stands in a run of them.</summary>
-    protected RectNode Explanation(RectNode emblem, out Label sequence) =>
-        Message(
-            Line(out sequence, TextLook.Caption).Aligned(Anchor.Center),
-            Row(emblem).Aligned(Anchor.Center),
-            Paragraph(out body, TextLook.Body)
-        );
-
-    protected static void ShowSequence(Label sequence, string text)
-    {
-        sequence.Text = text;
-        sequence.Node.IsActive = text.Length > 0;
-    }
-
     protected RectNode Buttons() =>
         Row(
             NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),

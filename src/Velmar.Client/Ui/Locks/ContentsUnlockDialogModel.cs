@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Tutorials;
 
 namespace Velmar.Dialogs;
 
@@ -15,24 +16,33 @@ public class ContentsUnlockDialogModel(int unlockId, string title, string body, 
 
     public string? ButtonLabel => buttonLabel;
 
-    /// <summary>Where this unlock stands among those announced one after another.</summary>
-    public (int Place, int Count) Sequence { get; set; } = (1, 1);
-
-    /// <summary>"Newly open, 2 of 5" in a run of several; empty for one alone.</summary>
-    public string SequenceText =>
-        Sequence.Count > 1 ? string.Format(GetText<CommonText>("UnlockSequence"), Sequence.Place, Sequence.Count) : "";
-
     /// <summary>Where the button leads; null for a row that names no screen.</summary>
     public SceneDefine? Screen =>
         DatabaseManager.Instance.TransitionMasterTable.TryFindByTransitionId(transitionId, out var row)
             ? (SceneDefine)row.SceneId
             : null;
 
-    public async Task ToContentsScene()
+    /// <summary>The way on once it has been taken, up to the content's tutorial start or screen change.</summary>
+    public Task MovingOn { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Plays the content's first tutorial where it has one that is due, which then leads there itself.</summary>
+    public Task ToContentsScene() => MovingOn = MoveOn();
+
+    async Task MoveOn()
     {
         Close();
         await OnCloseEnd.WaitAsync();
-        Scope.Current.Start(() => TransitionInstructor.Instance.LoadSceneFromTransitionMaster(transitionId));
+        var tutorials = TutorialManager.Instance;
+        var started = (MainContentsUnlockIds)unlockId switch
+        {
+            MainContentsUnlockIds.PvPBattle => await tutorials.PlayPvPSubTutorialADV(true),
+            MainContentsUnlockIds.UnitEnhance => await tutorials.PlayUnitEnhanceSubTutorialADV(true),
+            MainContentsUnlockIds.UnitOverLimit => await tutorials.PlayUnitOverLimitSubTutorialADV(true),
+            MainContentsUnlockIds.UnitOption => await tutorials.PlayUnitOptionEffectSubTutorialADV(true),
+            _ => false,
+        };
+        if (!started)
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadSceneFromTransitionMaster(transitionId));
     }
 }
 

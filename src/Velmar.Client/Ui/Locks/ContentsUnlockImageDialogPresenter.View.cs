@@ -3,10 +3,7 @@ namespace Velmar.Dialogs;
 public sealed partial class ContentsUnlockImageDialogPresenter
 {
     readonly Image image;
-    readonly Label sequence;
 
     public ContentsUnlockImageDialogPresenter() =>
-        Build(
-            DialogFrame(DialogSize.Medium, Explanation(SpriteImage(out image).Size(592, 296), out sequence), Buttons())
-        );
+        Build(DialogFrame(DialogSize.Medium, Explanation(SpriteImage(out image).Size(592, 296)), Buttons()));
 }

@@ -7,7 +7,6 @@ public sealed partial class ContentsUnlockImageDialogPresenter
     protected override void Run()
     {
         (image.Sprite, body.Text) = (model.Sprite, model.Body);
-        ShowSequence(sequence, model.SequenceText);
         BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
     }
 }

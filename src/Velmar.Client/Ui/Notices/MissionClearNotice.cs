@@ -39,11 +39,7 @@ public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
             return null;
         if (!master.GameMissionTextMasterTable.TryFindByKey(mission.TitleKey, out var row))
             Log.Warning($"No mission text for GameMissionId:{id}");
-        var text = row is null ? string.Format(GetText<CommonText>("MissionClearNoText"), id) : Named(row.Value);
+        var text = row is null ? string.Format(GetText<CommonText>("MissionClearNoText"), id) : row.Value;
         return (group?.MissionType ?? DefaultMissionType, text);
     }
-
-    /// <summary>A mission's name alone read as an order still to carry out, not as one carried out.</summary>
-    internal static string Named(string title) =>
-        string.Format(GetText<CommonText>("MissionClearedNamed"), Markup.Escape(title));
 }

@@ -10,12 +10,6 @@ public abstract class NoticeBase(string title = "", string message = "")
     protected string title = title;
     protected string message = message;
 
-    /// <summary>
-    /// Where the notice stands among those of its kind that are shown one after another, counted from 1, so that a
-    /// run of them reads as one.
-    /// </summary>
-    public (int Place, int Count) Sequence { get; set; } = (1, 1);
-
     /// <summary>Loads what the notice needs.</summary>
     public virtual Task Prepare(IAssetManager assetManager) => Task.CompletedTask;
 

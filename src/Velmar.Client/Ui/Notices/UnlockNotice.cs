@@ -34,15 +34,13 @@ public sealed class UnlockNotice(int unlockId, string title, string message, boo
                 : ContentsUnlockDialogPresenter.Create(dialog)
         );
         await dialog.OnCloseEnd.WaitAsync();
+        // The content's tutorial may ask first; the next notice waits for that answer, and does not open under it.
+        await dialog.MovingOn;
     }
 
     /// <summary>The dialog that tells of the opening, with its picture where the row gives one; ready once prepared.</summary>
-    internal ContentsUnlockDialogModel Dialog()
-    {
-        var dialog = sprite is null
+    internal ContentsUnlockDialogModel Dialog() =>
+        sprite is null
             ? new ContentsUnlockDialogModel(unlockId, title, message, transitionId, buttonLabel)
             : new ContentsUnlockImageDialogModel(unlockId, sprite, message, transitionId, buttonLabel);
-        dialog.Sequence = Sequence;
-        return dialog;
-    }
 }

@@ -7,6 +7,9 @@ public abstract class ToastModelBase(float viewTime)
     /// <summary>The view time of a toast that stays until the player dismisses it.</summary>
     public const float UntilClosed = float.MaxValue;
 
+    /// <summary>The same, as the toasts that count their time in whole seconds give it: 2 to the 31st power.</summary>
+    public const float UntilClosedByCount = 2147483648f;
+
     readonly Subject<Unit> onCloseStart = new();
     readonly Subject<Unit> onCloseEnd = new();
     readonly Subject<Unit> onOpenEnd = new();

@@ -28,9 +28,7 @@ sealed class ToastSamples : ISampleSet
             {
                 OverScreen = SceneDefine.QuestTop,
             },
-            Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() =>
-                new(2, MissionClearNotice.Named("Win 3 battles"), Stays)
-            ),
+            Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() => new(2, "Win 3 battles", Stays)),
             // A card of the player's favourite series, Dawn Patrol, come in while home is shown.
             Sample.OfToast<FavoriteToastPresenter, FavoriteToastModel>(() =>
                 new((int)FavoriteNoticeType.SceneCard, FavoriteNotice.DescribeSeries(1), Stays)
@@ -244,16 +242,27 @@ sealed class ToastSamples : ISampleSet
             ),
             // The Mule's, over its options screen holding the effects that the draw left it.
             Sample.OfToast<OptionEffectResultToastPresenter, OptionEffectResultToastModel>(() =>
-                new(
-                    3190,
-                    3134,
+            {
+                var (before, after) = (
                     OptionEffects(skip: 0),
                     new OptionEffectDataFactory().CreateSlots(GrowingSamples.DrawnOptionEffects)
+                );
+                return new(
+                    3190,
+                    3134,
+                    before[0],
+                    before[1],
+                    before[2],
+                    before[3],
+                    after[0],
+                    after[1],
+                    after[2],
+                    after[3]
                 )
                 {
                     Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
-                }
-            ) with
+                };
+            }) with
             {
                 OverSample = GrowingSamples.OptionDrawnScreen,
             },

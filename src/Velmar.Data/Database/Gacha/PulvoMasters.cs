@@ -33,7 +33,14 @@ public sealed partial class PulvoMaster(
 [Master]
 public sealed partial class PulvoPackageMaster(
     [Key, References<PulvoMaster>] int pulvoId,
-    [Key, References<PulvoGimmickStepMaster>(IsRequired = true, Field = nameof(PulvoGimmickStepMaster.PulvoPackageId))]
+    [
+        Key,
+        References<PulvoGimmickStepMaster>(
+            IsRequired = true,
+            Field = nameof(PulvoGimmickStepMaster.PulvoPackageId),
+            Order = 1
+        )
+    ]
         int pulvoPackageId,
     [References<PulvoPackageButtonMaster>(IsRequired = true)] int buttonId
 );

@@ -26,7 +26,7 @@ public sealed partial class PulvoGimmickStepUpMaster(
     [References<PulvoLotteryPackageMaster>(None = NoRow.Zero)] int additionalLotteryPackageId,
     int additionalLotteryCount,
     int limitExecCount,
-    [References<PulvoGimmickStepBonusLotteryPackageMaster>(IsRequired = true, None = NoRow.Zero)]
+    [References<PulvoGimmickStepBonusLotteryPackageMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)]
         int bonusLotteryPackageId,
     [References<PulvoGimmickStepBonusPackageMaster>(IsRequired = true, None = NoRow.Zero)] int bonusPackageId
 );

@@ -24,8 +24,8 @@ public sealed partial class StorySeriesMaster(
 [Master]
 public sealed partial class StoryMaster(
     [Key] int storyId,
-    [Index, References<StorySeriesMaster>] int seriesId,
-    [References<EventMaster>(None = NoRow.Zero)] int eventId,
+    [Index, References<StorySeriesMaster>(IsRequired = true)] int seriesId,
+    [References<EventMaster>(IsRequired = true, None = NoRow.Zero)] int eventId,
     string releaseDate,
     string closeDate,
     [References<StoryTitleTextMaster>(IsRequired = true)] string storyTitleKey,
@@ -42,7 +42,7 @@ public sealed partial class StoryMaster(
 [Master]
 public sealed partial class StoryPartMaster(
     [Key] int partId,
-    [Index, References<StoryMaster>] int storyId,
+    [Index, References<StoryMaster>(IsRequired = true)] int storyId,
     int orderNo,
     [References<StoryRewardGroupMaster>(None = NoRow.Zero)] int rewardGroupId,
     [References<StoryConstitutionMaster>] int storyConstitutionId,
@@ -60,6 +60,7 @@ public sealed partial class StoryConstitutionMaster(
     int constitutionType,
     string scriptPath,
     [References<StoryConstitutionBattleMaster>(
+        IsRequired = true,
         None = NoRow.Zero,
         When = nameof(constitutionType),
         Is = [(int)Stories.StoryConstitutionType.Battle]
@@ -74,7 +75,7 @@ public sealed partial class StoryConstitutionBattleMaster(
     [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
     [NamesNothing("the number of a battle stage's assets")] int backgroundId,
     [NamesNothing("the number of the battle's music set, whose asset the battle loads; 0 stands for 1")] int bgmDataId,
-    [References<FixedDeckMaster>(None = NoRow.Zero)] int fixedDeckId,
+    [References<FixedDeckMaster>(IsRequired = true, None = NoRow.Zero)] int fixedDeckId,
     [NamesNothing("read by nothing; always 0")] int battleStoryId,
     [NamesNothing("read by nothing; always 0")] int rageParametersId,
     [References<StoryConstitutionBattleTextMaster>(None = NoRow.Empty)] string winConditionKey,

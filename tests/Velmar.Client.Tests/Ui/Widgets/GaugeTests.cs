@@ -40,6 +40,29 @@ public sealed class GaugeTests : IDisposable
     }
 
     [Fact]
+    public void Initialising_again_completes_the_running_animation_with_the_segments_it_had_to_cross()
+    {
+        List<string> heard = [];
+        gauge.Initialize(5, [0, 10, 20, 30, 40]);
+        gauge.Performer.OnGaugeMax.Subscribe(_ => heard.Add("max"));
+        gauge.Performer.OnEndGaugeAnimation.Subscribe(_ => heard.Add("end"));
+        gauge.SetValue(35);
+        game.StepSeconds(0.1f);
+
+        gauge.Initialize(3, 0, 10);
+
+        Assert.Equal("max max max end", string.Join(' ', heard));
+        Assert.Equal(
+            (3, 0.3f, false),
+            (
+                gauge.Performer.ViewValue.CurrentValue,
+                gauge.Performer.ViewRatio.CurrentValue,
+                gauge.Performer.IsPerformance.CurrentValue
+            )
+        );
+    }
+
+    [Fact]
     public void The_view_shows_the_segment_and_is_full_at_the_top()
     {
         game.Show(GaugeRow("", out var view, Color.White));

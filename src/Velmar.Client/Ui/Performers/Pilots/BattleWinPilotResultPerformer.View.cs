@@ -16,8 +16,8 @@ public sealed partial class BattleWinPilotResultPerformer
                     // and the plates that stay keep their places from the left. The totals keep the pilots' width and
                     // stand over them, in the middle of a wider screen: held at the left, they parted from the panels.
                     Row(
-                            Total("ExpGained", out textGetExp).As(out expGained),
-                            Total("CoinsGained", out textGetBrisel).As(out coinsGained),
+                            Total("ExpGained", out textGetExp),
+                            Total("CoinsGained", out textGetBrisel),
                             Total("CoinsHeld", out textHaveBrisel)
                         )
                         .Gap(16)

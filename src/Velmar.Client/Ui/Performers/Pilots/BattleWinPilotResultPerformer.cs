@@ -14,8 +14,6 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
     readonly Label textGetExp;
     readonly Label textGetBrisel;
     readonly Label textHaveBrisel;
-    readonly RectNode expGained;
-    readonly RectNode coinsGained;
     BattlePilotResultData totals = new(0, 0, 0);
 
     public bool IsEndBegin => Anim.GetState().Name == "Begin" && HasPlayedThrough;
@@ -34,7 +32,6 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
             Formats.Count(totals.GetBrisel),
             Formats.Count(totals.HaveBrisel)
         );
-        (expGained.IsActive, coinsGained.IsActive) = (totals.GetExp > 0, totals.GetBrisel > 0);
         foreach (var (index, panel) in pilotResultPerformers.Index())
             panel.Initialize(listPilotResultData[index]);
     }

@@ -16,7 +16,7 @@ public sealed partial class PilotResultPerformer
                             Line(out textPilotName, TextLook.Strong).At(Anchor.Bottom, y: 128),
                             Row(
                                     Line(out textBeforeLevel, TextLook.Title),
-                                    Glyph(Glyphs.ChevronRight, Theme.Dim, 18).As(out levelArrow),
+                                    Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
                                     Line(out textAfterLevel, TextLook.Title)
                                 )
                                 .Gap(16)
@@ -26,16 +26,6 @@ public sealed partial class PilotResultPerformer
                                 .At(Anchor.BottomLeft, 24, 22)
                                 .As(out textNextLevel),
                             Line(out textNextLevelPoint, TextLook.Strong).At(Anchor.BottomRight, -24, 20),
-                            // A pilot at the cap keeps the bottom row, with the level it has reached.
-                            Row(
-                                    Line(Text("HighestLevel"), TextLook.Caption),
-                                    Spacer(),
-                                    Line(out textMaxLevel, TextLook.Strong)
-                                )
-                                .Size(width: 257)
-                                .At(Anchor.Bottom, y: 20)
-                                .As(out maxLevelRow)
-                                .Hidden(),
                             // A tab over the card's top edge, flush with the portrait's left: clear of the face and
                             // the collar, and of the totals above. The box stands at the tag's middle, which is some
                             // 116 wide and 36 high.

@@ -18,11 +18,8 @@ public sealed partial class PilotResultPerformer : Performer
     readonly Animator animMaxEffect;
     readonly Label textBeforeLevel;
     readonly Label textAfterLevel;
-    readonly RectNode levelArrow;
     readonly Label textNextLevelPoint;
     readonly Label textPilotName;
-    readonly Label textMaxLevel;
-    readonly RectNode maxLevelRow;
     readonly RectNode textNextLevel;
     readonly Shape imgGauge;
     readonly Image imgPilotThumbnail;
@@ -53,10 +50,7 @@ public sealed partial class PilotResultPerformer : Performer
         imgLevelUp.IsActive = !alreadyMax && data.AfterLevel > data.BeforeLevel;
         ShowLevel(textBeforeLevel, data.BeforeLevel, alreadyMax, isGained: false);
         ShowLevel(textAfterLevel, data.AfterLevel, IsAtMax, isGained: imgLevelUp.IsActive);
-        // A level that stays as it was stands alone, not as a change to itself.
-        levelArrow.IsActive = textAfterLevel.Node.IsActive = data.AfterLevel != data.BeforeLevel;
         (textNextLevelPoint.Text, textNextLevel.IsActive) = ("", !alreadyMax);
-        (maxLevelRow.IsActive, textMaxLevel.Text) = (alreadyMax, Formats.ResultLevel(data.MaxLevel));
         textPilotName.Text = data.PilotName;
         (imgPilotThumbnail.Sprite, imgGauge.FillAmount) = (data.PilotSprite, data.BeforeGaugeFillAmount);
     }
@@ -108,10 +102,9 @@ public sealed partial class PilotResultPerformer : Performer
                 data.NextLevelPoint,
                 text => textNextLevelPoint.Text = alreadyMax ? "" : text,
                 () =>
-                    (textNextLevelPoint.Text, textNextLevel.IsActive, maxLevelRow.IsActive) = (
+                    (textNextLevelPoint.Text, textNextLevel.IsActive) = (
                         IsAtMax ? "" : Formats.Count(data.NextLevelPoint),
-                        !IsAtMax,
-                        IsAtMax
+                        !IsAtMax
                     )
             )
         );

@@ -14,7 +14,7 @@ public sealed partial class ArvLinkLevelResultToastPresenter
     protected override void Run()
     {
         Growth.ShowSubject(subject, model.Unit);
-        Growth.Show(currentLevelText, nextLevelText, model.CurrentLevel, model.NextLevel);
+        Growth.ShowStep(currentLevelText, nextLevelText, model.CurrentLevel, model.NextLevel);
         windowButton.OnClick.Subscribe(this, model.Close);
     }
 }

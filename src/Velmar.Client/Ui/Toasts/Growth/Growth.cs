@@ -48,4 +48,8 @@ static class Growth
 
     public static void Show(Label before, Label after, int from, int to, Shape? arrow = null) =>
         Show(before, after, arrow, (Formats.Count(from), Formats.Count(to)), from < to);
+
+    /// <summary>A step that always raises by one, shown as it stands: no arrow, no colour.</summary>
+    public static void ShowStep(Label before, Label after, int from, int to) =>
+        (before.Text, after.Text) = (Formats.Count(from), Formats.Count(to));
 }

@@ -7,9 +7,15 @@ namespace Velmar.Toast;
 public sealed class OptionEffectResultToastModel(
     int beforeCombat,
     int afterCombat,
-    IReadOnlyList<OptionEffectData> beforeData,
-    IReadOnlyList<OptionEffectData> afterData
-) : ToastModelBase(UntilClosed)
+    OptionEffectData beforeData1,
+    OptionEffectData beforeData2,
+    OptionEffectData beforeData3,
+    OptionEffectData beforeData4,
+    OptionEffectData afterData1,
+    OptionEffectData afterData2,
+    OptionEffectData afterData3,
+    OptionEffectData afterData4
+) : ToastModelBase(UntilClosedByCount)
 {
     /// <summary>The unit whose effects were drawn, shown beside the figures; with none the band shows its figures alone.</summary>
     public UnitIconModelBase? Unit { get; init; }
@@ -29,7 +35,12 @@ public sealed class OptionEffectResultToastModel(
             _ => Color.White,
         };
 
-    /// <summary>By slot.</summary>
-    public IReadOnlyList<(string Before, string After)> OptionEffectNames { get; } =
-    [.. beforeData.Zip(afterData, (before, after) => (before.Name, after.Name))];
+    public string BeforeOptionEffectName1 { get; } = beforeData1.Name;
+    public string BeforeOptionEffectName2 { get; } = beforeData2.Name;
+    public string BeforeOptionEffectName3 { get; } = beforeData3.Name;
+    public string BeforeOptionEffectName4 { get; } = beforeData4.Name;
+    public string AfterOptionEffectName1 { get; } = afterData1.Name;
+    public string AfterOptionEffectName2 { get; } = afterData2.Name;
+    public string AfterOptionEffectName3 { get; } = afterData3.Name;
+    public string AfterOptionEffectName4 { get; } = afterData4.Name;
 }

@@ -22,10 +22,19 @@ public sealed partial class OptionEffectResultToastPresenter
             Formats.Count(model.AfterCombat)
         );
         afterCombatArrow.Color = afterCombatText.Color = model.CombatStatusColor;
+        // A hidden arrow keeps whatever turn it had.
         afterCombatArrow.Node.IsActive = model.AfterCombatStatus != 0;
-        afterCombatArrow.Node.LocalEulerAngles = new(0, 0, model.AfterCombatStatus < 0 ? 180 : 0);
-        foreach (var (slot, names) in slots.Zip(model.OptionEffectNames))
-            (slot.Before.Text, slot.After.Text) = names;
+        if (model.AfterCombatStatus != 0)
+            afterCombatArrow.Node.LocalEulerAngles = new(0, 0, model.AfterCombatStatus < 0 ? 180 : 0);
+        (string, string)[] names =
+        [
+            (model.BeforeOptionEffectName1, model.AfterOptionEffectName1),
+            (model.BeforeOptionEffectName2, model.AfterOptionEffectName2),
+            (model.BeforeOptionEffectName3, model.AfterOptionEffectName3),
+            (model.BeforeOptionEffectName4, model.AfterOptionEffectName4),
+        ];
+        foreach (var (slot, (before, after)) in slots.Zip(names))
+            (slot.Before.Text, slot.After.Text) = (before, after);
         window.OnClick.Subscribe(this, model.Close);
     }
 }

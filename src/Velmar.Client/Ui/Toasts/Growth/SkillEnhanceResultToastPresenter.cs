@@ -25,7 +25,7 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
         {
             (row.Root.IsActive, row.Name.Text) = (skill.IsShown, skill.Icon?.IconData?.SkillName ?? "");
             row.Icon.UpdateContent(skill.Icon);
-            Growth.Show(row.Before, row.After, model.CurrentLevel, model.NextLevel);
+            Growth.ShowStep(row.Before, row.After, model.CurrentLevel, model.NextLevel);
         }
         windowButton.OnClick.Subscribe(this, model.Close);
     }

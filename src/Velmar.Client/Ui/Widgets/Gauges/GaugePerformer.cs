@@ -29,12 +29,17 @@ public sealed partial class GaugePerformer
 
     public Observable<Unit> OnEndGaugeAnimation => onEndGaugeAnimation;
 
+    /// <summary>Shows the model as it stands. An animation still running ends now, with the segments it had to cross.</summary>
     public void Initialize(GaugeModel gauge)
     {
         model = gauge;
-        startRatio.Value = gauge.GaugeRatio;
+        viewValue.Value = gauge.GaugeValue;
         viewRatio.OnNext(gauge.GaugeRatio);
-        Finish();
+        beforeRatio.Value = startRatio.Value = gauge.GaugeRatio;
+        viewGaugeInfo.Value = gauge.CurrentGaugeInfo;
+        var running = sequence;
+        sequence = null;
+        running?.Complete();
     }
 
     /// <summary>When false, the whole segments between the first and the last are left out.</summary>
