@@ -243,6 +243,12 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
     public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
     public string ContentName => ContentEntity.ExchangeContent.Content.Name;
 
+    /// <summary>The exchanges left, or the word for an offer without a limit.</summary>
+    public string ExchangeLimitCountText =>
+        ExchangeableCount.IsInfinity
+            ? GetText<ExchangeText>("Unlimited")
+            : Formats.Count(ExchangeableCount.RemainingCount);
+
     /// <summary>What the price is paid in, named over its holding.</summary>
     public string NeedContentName => ContentEntity.NeedContent.Name;
     public ReadOnlyReactiveProperty<int> UseCount => Selection.UseCount;

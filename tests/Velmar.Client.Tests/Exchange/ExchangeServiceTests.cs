@@ -90,6 +90,28 @@ public sealed class ExchangeServiceTests
         );
     }
 
+    [Theory]
+    [InlineData(5, 2, "3")]
+    [InlineData(1500, 0, "1,500")]
+    [InlineData(0, 7, "No limit")]
+    public void The_confirmation_shows_the_exchanges_left_as_a_bare_figure_or_the_word_for_no_limit(
+        int limit,
+        int exchanged,
+        string shown
+    )
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange();
+        var offer = Offer(ContentFactory.GetContent(ContentCategory.Item, 101, 1), 0, limit, exchanged);
+        using var dialog = new ExchangeConfirmDialogModel(
+            Category(),
+            offer,
+            repository,
+            new ExchangeService(AssetManagerUtility.CreateAssetManager(), repository)
+        );
+        Assert.Equal(shown, dialog.ExchangeLimitCountText);
+    }
+
     [Fact]
     public void The_trader_notice_counts_every_minute_left_and_stops_once_the_time_is_up()
     {
@@ -392,15 +414,15 @@ public sealed class ExchangeServiceTests
             false
         );
 
-    static ExchangeContentEntity Offer(Content content, int heldBefore) =>
+    static ExchangeContentEntity Offer(Content content, int heldBefore, int limit = 1, int exchanged = 0) =>
         new(
             1002,
             7,
             1,
-            0,
+            exchanged,
             false,
             false,
-            1,
+            limit,
             ContentFactory.GetContent(ContentCategory.Material, 2601, 300),
             1000,
             new ExchangeContent(content),
