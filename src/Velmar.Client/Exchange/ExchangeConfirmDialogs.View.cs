@@ -19,15 +19,31 @@ static class ExchangeDialogParts
         [CallerArgumentExpression(nameof(icon))] string iconName = "",
         [CallerArgumentExpression(nameof(name))] string nameName = "",
         [CallerArgumentExpression(nameof(held))] string heldName = ""
+    ) => OfferCard(out icon, out name, Line(out held, TextLook.Caption, heldName), iconName, nameName);
+
+    /// <summary>The same with no holding under the name, where a row below shows it before and after.</summary>
+    public static RectNode OfferCard(
+        out ExchangeIconPresenter icon,
+        out Label name,
+        [CallerArgumentExpression(nameof(icon))] string iconName = "",
+        [CallerArgumentExpression(nameof(name))] string nameName = ""
+    ) => OfferCard(out icon, out name, null, iconName, nameName);
+
+    static RectNode OfferCard(
+        out ExchangeIconPresenter icon,
+        out Label name,
+        RectNode? held,
+        string iconName,
+        string nameName
     )
     {
         var card = Row(
                 Embed(out icon, iconName),
-                Column(
+                Column([
                         Paragraph(out name, TextLook.Strong, nameName).Aligned(Anchor.Left),
                         ExchangeIconPresenter.Marks(out var lottery, out var grade),
-                        Line(out held, TextLook.Caption, heldName)
-                    )
+                        .. held is null ? (RectNode[])[] : [held],
+                    ])
                     .Gap(6)
                     .Aligned(Anchor.Left)
                     .Grow()

@@ -541,9 +541,6 @@ public sealed class ExchangeLackDialogModel : DialogModelBase
     /// <summary>As held when the lineup was built.</summary>
     public int NeedContentPossession => contentEntity.BeforeNeedContentPossession;
 
-    /// <summary>What one exchange costs of it.</summary>
-    public int NeedContentQuantity => contentEntity.NeedContent.Quantity;
-
     public void Prepare(IAssetManager assetManager) => NeedContentIcon.Prepare(assetManager);
 
     /// <summary>The shop on its stone tab takes this dialog's place.</summary>
