@@ -113,6 +113,41 @@ public sealed class ExchangeServiceTests
     }
 
     [Fact]
+    public void A_pack_result_names_the_pack_multiplies_its_contents_and_shows_the_stones_from_the_lineup_to_now()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange { Held = { [(ContentCategory.MixStoreCoin, 0)] = 700 } };
+        var pack = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            new ExchangePackContent(
+                [
+                    new(ContentFactory.GetContent(ContentCategory.Item, 101, 10)),
+                    new(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)),
+                ],
+                "Crate",
+                "Ten kits and some coins"
+            ),
+            0,
+            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
+            1200,
+            null,
+            null
+        );
+        var result = new ExchangePackResultDialogModel(repository, pack, 3, null!, shouldBackgroundClose: true);
+        Assert.Equal(
+            ("Crate", 1200, 700),
+            (result.Card.ExchangeContentName, result.NeedContentPossession, result.NeedContentCountAfter)
+        );
+        Assert.Equal([30, 1500], result.Card.ExchangeContents.Select(row => row.IconModel.Content.Quantity));
+    }
+
+    [Fact]
     public void The_trader_notice_counts_every_minute_left_and_stops_once_the_time_is_up()
     {
         using var game = TestContent.StartGame();
