@@ -367,7 +367,7 @@ public sealed class PurchaseTests
             closeAction();
         }
 
-        public void ShowLaunchBrowserDialog(string url, Action? cancelAction, string? pageName = null) { }
+        public void ShowLaunchBrowserDialog(string url, Action? cancelAction) { }
 
         public Task OpenSettlementLaw() => Task.CompletedTask;
 
