@@ -59,6 +59,31 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_sold_out_row_shows_its_badge_and_time_left_and_keeps_its_buy_caption()
+    {
+        using var game = Started();
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        game.Run(executor.RefreshList(Lineup((Welcome, 0))));
+        var row = new PurchaseScrollItemModel(executor.Products!.Single(), executor);
+        var view = new PurchaseScrollItemPresenter();
+        game.Spawn(view);
+
+        view.UpdateContent(row);
+        game.Step();
+
+        var shown = view
+            .Node.Subtree()
+            .Where(node => node.IsActiveInHierarchy)
+            .Select(node => node.Get<TextGraphic>()?.Text)
+            .OfType<string>()
+            .ToList();
+        Assert.Contains("Sold out", shown);
+        Assert.Contains(row.LeftTimeText, shown);
+        // The buy key's caption, its first letter marked up, stays the buy text on a sold-out row.
+        Assert.Contains(shown, text => text.EndsWith("</color>uy"));
+    }
+
+    [Fact]
     public void A_product_that_the_store_does_not_sell_cannot_be_listed()
     {
         using var game = Started();
