@@ -45,8 +45,8 @@ public sealed class PurchaseTests
     }
 
     [Theory]
-    [InlineData(Welcome, "Contents", "Bonus")]
-    [InlineData(MissionPack)]
+    [InlineData(Welcome, "", "Bonus")]
+    [InlineData(MissionPack, "")]
     public void The_confirmation_captions_only_what_the_product_gives(int lineupId, params string[] captions)
     {
         using var game = Started();
