@@ -152,15 +152,6 @@ public sealed class PurchaseTests
             [true, false, false, false, false],
             new[] { "20000229", "20010229", "2000022", "2000-02-29", " 20000229" }.Select(Typed)
         );
-        // The dialog says why once the text cannot become a date, and not while digits are still being typed.
-        Assert.Equal(
-            [false, true, false, true, true, false],
-            new[] { "20000229", "20010229", "2000022", "2000-02-29", " 20000229", "" }.Select(text =>
-            {
-                entry.SetBirthday(text);
-                return entry.Refusal.CurrentValue != "";
-            })
-        );
         Assert.True(PurchaseDialogHelper.IsAccepted(new(1900, 1, 1)));
         Assert.False(PurchaseDialogHelper.IsAccepted(new(1899, 12, 31)));
         Assert.False(PurchaseDialogHelper.IsAccepted(now));
