@@ -112,4 +112,23 @@ public sealed class ExchangeRepositoryTests
         Assert.Equal((ContentCategory.FreeStoreCoin, 300), (stones!.Content.ContentCategory, stones.Content.Quantity));
         Assert.NotNull(exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
     }
+
+    [Fact]
+    public void The_unit_boxes_are_named_in_english_with_their_size_and_a_box_without_a_row_fails()
+    {
+        using var game = TestContent.StartGame();
+        var exchange = new ExchangeRepository(FakeServer.Offline());
+        UserDataCache.Instance.UserData.ShardUserParameter = new()
+        {
+            ArvLimitPossessions = 300,
+            ScenecardLimitPossessions = 200,
+        };
+        Assert.Equal(
+            [("ARV", 300, -1), ("Scene card", 200, -1)],
+            new[] { 2, 5 }
+                .Select(type => exchange.GetInventoryData(type))
+                .Select(box => (box.Name, box.Posession, box.CostPurchaseQuantity))
+        );
+        Assert.Throws<KeyNotFoundException>(() => exchange.GetInventoryData(3));
+    }
 }
