@@ -147,6 +147,20 @@ public sealed class ExchangeServiceTests
         Assert.Equal([30, 1500], result.Card.ExchangeContents.Select(row => row.IconModel.Content.Quantity));
     }
 
+    [Theory]
+    [InlineData(1, false, "1")]
+    [InlineData(10, true, "10")]
+    [InlineData(1200, true, "1200")]
+    public void An_exchange_icon_shows_a_quantity_other_than_one_as_a_plain_number(int quantity, bool shown, string num)
+    {
+        using var game = TestContent.StartGame();
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, quantity);
+        var factory = new ExchangeIconFactory([content]);
+        factory.Refresh();
+        var icon = factory.CreateIconModel(content);
+        Assert.Equal((shown, num), (icon.IsActiveCount, icon.Num));
+    }
+
     [Fact]
     public void The_trader_notice_counts_every_minute_left_and_stops_once_the_time_is_up()
     {
