@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Scroll;
@@ -61,16 +60,6 @@ public sealed class ExchangeScrollItemModel(
         IconModel.Prepare(assetManager);
         NeedIconModel.Prepare(assetManager);
     }
-
-    /// <summary>An offer without a limit says so, whatever it is paid with.</summary>
-    public static string RemainingText(ExchangeableCount count) =>
-        count.IsInfinity
-            ? GetText<ExchangeText>("Unlimited")
-            : string.Format(
-                GetText<ExchangeText>("RemainingFormat"),
-                Math.Max(0, count.RemainingCount).ToString("N0", CultureInfo.InvariantCulture),
-                count.Limit.ToString("N0", CultureInfo.InvariantCulture)
-            );
 
     public void OnClick() => Scope.Current.Start(() => screen.Exchange(offer));
 }
