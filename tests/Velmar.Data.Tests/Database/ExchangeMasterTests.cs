@@ -1,0 +1,132 @@
+using Velmar.Database;
+using Velmar.Database.Exchange;
+using static Velmar.Data.Tests.Records.Wire;
+
+namespace Velmar.Data.Tests.Database;
+
+/// <summary>The exchange shop's records, read from maps written by hand under their wire keys.</summary>
+public sealed class ExchangeMasterTests
+{
+    /// <summary>Each member as "Property=wire_key", with "$" after a text member.</summary>
+    public static TheoryData<string, string[]> Records =>
+        new()
+        {
+            {
+                "ExchangeCategoryGroupMaster",
+                [
+                    "ExchangeCategoryGroupId=exchange_category_group_id",
+                    "GroupNameKey=group_name_key$",
+                    "IconContentCategory=icon_content_category",
+                    "IconContentId=icon_content_id",
+                ]
+            },
+            {
+                "ExchangeCategoryMaster",
+                [
+                    "ExchangeCategoryId=exchange_category_id",
+                    "ExchangeCategoryGroupId=exchange_category_group_id",
+                    "ExchangeType=exchange_type",
+                    "ExchangeResetType=exchange_reset_type",
+                    "NameKey=name_key$",
+                    "Priority=priority",
+                    "IconContentCategory=icon_content_category",
+                    "IconContentId=icon_content_id",
+                    "OpenAt=open_at$",
+                    "CloseAt=close_at$",
+                    "LotContentSetting=lot_content_setting$",
+                    "GroupNameKey_1=group_name_key_1$",
+                    "GroupNameKey_2=group_name_key_2$",
+                    "GroupNameKey_3=group_name_key_3$",
+                ]
+            },
+            {
+                "ExchangeContentMaster",
+                [
+                    "ExchangeCategoryId=exchange_category_id",
+                    "ExchangeId=exchange_id",
+                    "SubId=sub_id",
+                    "ExchangeGroup=exchange_group",
+                    "NeedContentCategory=need_content_category",
+                    "NeedContentId=need_content_id",
+                    "NeedContentQuantity=need_content_quantity",
+                    "ExchangeContentCategory=exchange_content_category",
+                    "ExchangeContentId=exchange_content_id",
+                    "ExchangeContentQuantity=exchange_content_quantity",
+                    "UnitParamId=unit_param_id",
+                    "Priority=priority",
+                    "ExchangeLimitCount=exchange_limit_count",
+                    "OpenAt=open_at$",
+                    "CloseAt=close_at$",
+                    "IsNew=is_new",
+                    "IsRecommend=is_recommend",
+                    "LotContentNumber=lot_content_number",
+                    "SelectEvaluations=select_evaluations$",
+                ]
+            },
+            { "ExchangeDefineMaster", ["DefineKey=define_key$", "Value=value$"] },
+            { "ExchangeUnitParamMaster", ["UnitParamId=unit_param_id", "DetailJson=detail_json$"] },
+            { "ExchangeButtonTextMaster", ["Key=key$", "Value=value$"] },
+            { "ExchangeTextMaster", ["Key=key$", "Value=value$"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void Every_member_is_read_from_its_wire_key(string table, string[] members)
+    {
+        var fields = members.Select(member => member.Split('=')).ToArray();
+        var values = fields.Select((field, index) => field[1].EndsWith('$') ? $"'v{index}'" : $"{index + 1:x2}");
+        var map = string.Join(" ", fields.Zip(values, (field, value) => $"'{field[1].TrimEnd('$')}' {value}"));
+        var segment = $"91 {MapHeader(fields.Length)} {map}";
+
+        var row = Assert.Single(
+            new MemoryDatabase(FileOf(table, segment)).Tables.Single(loaded => loaded.Schema.Name == table).Rows
+        );
+
+        Assert.All(
+            fields.Select((field, index) => (field, index)),
+            member =>
+                Assert.Equal(
+                    member.field[1].EndsWith('$') ? $"v{member.index}" : (object)(member.index + 1),
+                    row.GetType().GetProperty(member.field[0])!.GetValue(row)
+                )
+        );
+    }
+
+    [Fact]
+    public void The_offers_are_found_by_their_whole_key_and_by_category()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([Offer(1, 2, 3), Offer(1, 2, 1), Offer(1, 5, 1), Offer(2, 1, 1)])
+        );
+        var offers = database.ExchangeContentMasterTable;
+
+        Assert.Equal(3, offers.FindByExchangeCategoryId(1).Count);
+        Assert.Empty(offers.FindByExchangeCategoryId(9));
+        Assert.Equal((1, 2, 3), Key(offers.FindByExchangeCategoryIdAndExchangeIdAndSubId((1, 2, 3))));
+        Assert.Equal([(1, 2, 1), (1, 2, 3), (1, 5, 1), (2, 1, 1)], offers.All.Select(Key));
+        Assert.Equal(
+            "DataType: Velmar.Database.Exchange.ExchangeContentMaster, Key: (1, 2, 4)",
+            Assert
+                .Throws<KeyNotFoundException>(() => offers.FindByExchangeCategoryIdAndExchangeIdAndSubId((1, 2, 4)))
+                .Message
+        );
+        Assert.Throws<KeyNotFoundException>(() => database.ExchangeCategoryMasterTable.FindByExchangeCategoryId(1));
+    }
+
+    static ExchangeContentMaster Offer(int category, int exchange, int sub) =>
+        new(category, exchange, sub, 1, 1, 0, 100, 2, 101, 1, 0, 1, 0, "", "", 0, 0, 0, "");
+
+    static (int, int, int) Key(ExchangeContentMaster row) => (row.ExchangeCategoryId, row.ExchangeId, row.SubId);
+
+    static string MapHeader(int count) => count < 16 ? $"8{count:x}" : $"de {count:x4}";
+
+    static byte[] FileOf(string table, string segment)
+    {
+        var length = Bytes(segment).Length;
+        var size =
+            length < 128 ? $"{length:x2}"
+            : length < 256 ? $"cc {length:x2}"
+            : $"cd {length:x4}";
+        return Bytes($"81 '{table}' 92 00 {size} {segment}");
+    }
+}
