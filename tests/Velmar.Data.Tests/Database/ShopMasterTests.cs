@@ -1,11 +1,12 @@
 using Velmar.Database;
 using Velmar.Database.Exchange;
+using Velmar.Database.Purchase;
 using static Velmar.Data.Tests.Records.Wire;
 
 namespace Velmar.Data.Tests.Database;
 
-/// <summary>The exchange shop's records, read from maps written by hand under their wire keys.</summary>
-public sealed class ExchangeMasterTests
+/// <summary>The records of the exchange shop and of the purchase catalogue, read from maps written by hand.</summary>
+public sealed class ShopMasterTests
 {
     /// <summary>Each member as "Property=wire_key", with "$" after a text member.</summary>
     public static TheoryData<string, string[]> Records =>
@@ -67,6 +68,71 @@ public sealed class ExchangeMasterTests
             { "ExchangeUnitParamMaster", ["UnitParamId=unit_param_id", "DetailJson=detail_json$"] },
             { "ExchangeButtonTextMaster", ["Key=key$", "Value=value$"] },
             { "ExchangeTextMaster", ["Key=key$", "Value=value$"] },
+            {
+                "PurchaseLineupMaster",
+                [
+                    "PurchaseLineupId=purchase_lineup_id",
+                    "ShopCategory=shop_category",
+                    "PurchaseType=purchase_type",
+                    "PurchaseId=purchase_id",
+                    "StockTermType=stock_term_type",
+                    "InitStock=init_stock",
+                    "ValidFrom=valid_from$",
+                    "ValidTo=valid_to$",
+                    "BonusContentGroupId=bonus_content_group_id",
+                    "DisplayPriority=display_priority",
+                    "RecommendationType=recommendation_type",
+                    "NameKey=name_key$",
+                    "DescriptionKey=description_key$",
+                ]
+            },
+            {
+                "PurchaseProductMaster",
+                [
+                    "PurchaseId=purchase_id",
+                    "OperatingSystem=operating_system",
+                    "StoreProductId=store_product_id$",
+                    "PriceJpy=price_jpy",
+                    "Quantity=quantity",
+                ]
+            },
+            {
+                "PurchaseDirectMaster",
+                [
+                    "PurchaseId=purchase_id",
+                    "OperatingSystem=operating_system",
+                    "StoreProductId=store_product_id$",
+                    "PriceJpy=price_jpy",
+                    "EffectType=effect_type",
+                    "DetailId=detail_id",
+                ]
+            },
+            {
+                "PurchaseContentMaster",
+                [
+                    "ContentGroupId=content_group_id",
+                    "SubId=sub_id",
+                    "ContentCategory=content_category",
+                    "ContentId=content_id",
+                    "Quantity=quantity",
+                    "DisplayPriority=display_priority",
+                    "IsDirect=is_direct",
+                ]
+            },
+            {
+                "PurchaseLimitTypeMaster",
+                [
+                    "PurchaseLimitType=purchase_limit_type",
+                    "LowerLimitAge=lower_limit_age",
+                    "UpperLimitAge=upper_limit_age",
+                    "LimitAmount=limit_amount",
+                ]
+            },
+            { "PurchaseShopCategoryMaster", ["ShopCategory=shop_category", "NameKey=name_key$"] },
+            { "PurchaseLineupNameTextMaster", ["Key=key$", "Value=value$"] },
+            { "PurchaseLineupDescriptionTextMaster", ["Key=key$", "Value=value$"] },
+            { "PurchaseShopCategoryNameTextMaster", ["Key=key$", "Value=value$"] },
+            { "PurchaseTextMaster", ["Key=key$", "Value=value$"] },
         };
 
     [Theory]
@@ -113,6 +179,38 @@ public sealed class ExchangeMasterTests
         Assert.Throws<KeyNotFoundException>(() => database.ExchangeCategoryMasterTable.FindByExchangeCategoryId(1));
     }
 
+    [Fact]
+    public void The_catalogue_is_found_by_its_keys_and_its_indexes()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                new PurchaseProductMaster(10, 1, "stones.ten.a", 120, 10),
+                new PurchaseProductMaster(10, 2, "stones.ten.b", 120, 10),
+                new PurchaseContentMaster(7, 2, 2, 101, 1, 0, 0),
+                new PurchaseContentMaster(7, 1, 2, 102, 1, 1, 0),
+                new PurchaseContentMaster(8, 1, 2, 103, 1, 0, 0),
+                new PurchaseLineupMaster(1010001, 1, 1, 10, 1, 0, "", "", 0, 5, 0, "n", "d"),
+            ])
+        );
+        var products = database.PurchaseProductMasterTable;
+
+        Assert.Equal("stones.ten.b", products.FindByPurchaseIdAndOperatingSystem((10, 2)).StoreProductId);
+        Assert.False(products.TryFindByPurchaseIdAndOperatingSystem((10, 3), out _));
+        Assert.Throws<KeyNotFoundException>(() => products.FindByPurchaseIdAndOperatingSystem((10, 3)));
+        Assert.Equal((10, 1), Pair(products.FindByStoreProductId("stones.ten.a")));
+        Assert.Equal(
+            [(7, 1), (7, 2)],
+            database
+                .PurchaseContentMasterTable.FindByContentGroupId(7)
+                .Select(row => (row.ContentGroupId, row.SubId))
+                .Order()
+        );
+        Assert.Empty(database.PurchaseContentMasterTable.FindByContentGroupId(9));
+        Assert.Equal(1010001, database.PurchaseLineupMasterTable.FindByPurchaseId(10).PurchaseLineupId);
+    }
+
+    static (int, int) Pair(PurchaseProductMaster row) => (row.PurchaseId, row.OperatingSystem);
+
     static ExchangeContentMaster Offer(int category, int exchange, int sub) =>
         new(category, exchange, sub, 1, 1, 0, 100, 2, 101, 1, 0, 1, 0, "", "", 0, 0, 0, "");
 
@@ -127,6 +225,11 @@ public sealed class ExchangeMasterTests
             length < 128 ? $"{length:x2}"
             : length < 256 ? $"cc {length:x2}"
             : $"cd {length:x4}";
-        return Bytes($"81 '{table}' 92 00 {size} {segment}");
+        // A name of 32 characters or more is no short string.
+        var name =
+            table.Length < 32
+                ? $"'{table}'"
+                : $"d9 {table.Length:x2} {Convert.ToHexString(System.Text.Encoding.ASCII.GetBytes(table))}";
+        return Bytes($"81 {name} 92 00 {size} {segment}");
     }
 }
