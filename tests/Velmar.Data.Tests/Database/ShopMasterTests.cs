@@ -5,7 +5,7 @@ using static Velmar.Data.Tests.Records.Wire;
 
 namespace Velmar.Data.Tests.Database;
 
-/// <summary>The records of the exchange shop and of the purchase catalogue, read from maps written by hand.</summary>
+/// <summary>The records of the shops, missions and campaigns, read from maps written by hand under their wire keys.</summary>
 public sealed class ShopMasterTests
 {
     /// <summary>Each member as "Property=wire_key", with "$" after a text member.</summary>
@@ -133,6 +133,66 @@ public sealed class ShopMasterTests
             { "PurchaseLineupDescriptionTextMaster", ["Key=key$", "Value=value$"] },
             { "PurchaseShopCategoryNameTextMaster", ["Key=key$", "Value=value$"] },
             { "PurchaseTextMaster", ["Key=key$", "Value=value$"] },
+            {
+                "GameMissionGroupMaster",
+                [
+                    "GameMissionGroupId=game_mission_group_id",
+                    "MissionType=mission_type",
+                    "StartAt=start_at$",
+                    "EndAt=end_at$",
+                    "SpecialMissionId=special_mission_id",
+                    "EventId=event_id",
+                    "TitleKey=title_key$",
+                ]
+            },
+            {
+                "GameMissionMaster",
+                [
+                    "GameMissionId=game_mission_id",
+                    "GameMissionGroupId=game_mission_group_id",
+                    "MustUnlockId=must_unlock_id",
+                    "PreMissionId=pre_mission_id",
+                    "ConditionCategory=condition_category",
+                    "ConditionType=condition_type",
+                    "ConditionId=condition_id",
+                    "ConditionValue=condition_value",
+                    "StartAt=start_at$",
+                    "EndAt=end_at$",
+                    "ReceiveLimitAt=receive_limit_at$",
+                    "TitleKey=title_key$",
+                    "MessageKey=message_key$",
+                    "TransitionId=transition_id",
+                ]
+            },
+            {
+                "GameMissionRewardMaster",
+                [
+                    "GameMissionId=game_mission_id",
+                    "SubId=sub_id",
+                    "ContentCategory=content_category",
+                    "ContentId=content_id",
+                    "ContentQuantity=content_quantity",
+                ]
+            },
+            {
+                "GameMissionGroupSettingsMaster",
+                [
+                    "GameMissionGroupId=game_mission_group_id",
+                    "ClearedCount=cleared_count",
+                    "CharacterId=character_id",
+                    "VoiceKey=voice_key$",
+                ]
+            },
+            {
+                "GameSpecialMissionMaster",
+                [
+                    "GameSpecialMissionId=game_special_mission_id",
+                    "SortNo=sort_no",
+                    "NameKey=name_key$",
+                    "BannerPath=banner_path$",
+                ]
+            },
+            { "GameMissionTextMaster", ["Key=key$", "Value=value$"] },
         };
 
     [Theory]
