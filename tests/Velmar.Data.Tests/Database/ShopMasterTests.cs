@@ -193,6 +193,82 @@ public sealed class ShopMasterTests
                 ]
             },
             { "GameMissionTextMaster", ["Key=key$", "Value=value$"] },
+            {
+                "LoginBonusMaster",
+                [
+                    "LoginBonusId=login_bonus_id",
+                    "LoginBonusType=login_bonus_type",
+                    "IsLoop=is_loop",
+                    "ReleaseDate=release_date$",
+                    "ReleaseEndDate=release_end_date$",
+                    "ComebackDays=comeback_days",
+                    "PresentMessageId=present_message_id",
+                    "CharacterTextKey=character_text_key$",
+                    "AssetsBundlePath=assets_bundle_path$",
+                    "CharacterId=character_id",
+                ]
+            },
+            { "LoginBonusDaysMaster", ["LoginBonusId=login_bonus_id", "Day=day", "RewardId=reward_id"] },
+            {
+                "LoginBonusRewardMaster",
+                [
+                    "RewardId=reward_id",
+                    "ContentCategory=content_category",
+                    "ContentId=content_id",
+                    "Quantity=quantity",
+                    "AdditionalParam=additional_param$",
+                ]
+            },
+            { "LoginBonusTextMaster", ["Key=key$", "Value=value$"] },
+            { "LoginBonusCharacterVoiceTextMaster", ["Key=key$", "Value=value$"] },
+            {
+                "CampaignParamMaster",
+                [
+                    "CampaignId=campaign_id",
+                    "FeatureId=feature_id",
+                    "OpenAt=open_at$",
+                    "CloseAt=close_at$",
+                    "CampaignEffectId=campaign_effect_id",
+                ]
+            },
+            {
+                "CampaignEffectMaster",
+                [
+                    "CampaignEffectId=campaign_effect_id",
+                    "TargetId=target_id",
+                    "TargetType=target_type",
+                    "Value=value",
+                    "CalcType=calc_type",
+                ]
+            },
+            { "CampaignParamTextMaster", ["Key=key$", "Value=value$"] },
+            { "CampaignTextMaster", ["Key=key$", "Value=value$"] },
+            { "PresentBoxDefineMaster", ["DefineKey=define_key$", "Value=value"] },
+            { "PresentBoxTextMaster", ["MessageId=message_id", "Value=value$"] },
+            {
+                "SerialcodeContentMaster",
+                [
+                    "RewardId=reward_id",
+                    "SubId=sub_id",
+                    "ContentCategory=content_category",
+                    "ContentId=content_id",
+                    "ContentQuantity=content_quantity",
+                ]
+            },
+            {
+                "TaxMaster",
+                [
+                    "TaxId=tax_id",
+                    "Tax=tax",
+                    "StartAt=start_at$",
+                    "EndAt=end_at$",
+                    "CreateAt=create_at$",
+                    "UpdateAt=update_at$",
+                ]
+            },
+            { "PresentTextMaster", ["Key=key$", "Value=value$"] },
+            { "StaminaCureTextMaster", ["Key=key$", "Value=value$"] },
+            { "ShopTextMaster", ["Key=key$", "Value=value$"] },
         };
 
     [Theory]
@@ -267,6 +343,27 @@ public sealed class ShopMasterTests
         );
         Assert.Empty(database.PurchaseContentMasterTable.FindByContentGroupId(9));
         Assert.Equal(1010001, database.PurchaseLineupMasterTable.FindByPurchaseId(10).PurchaseLineupId);
+    }
+
+    [Fact]
+    public void Pair_keys_order_by_their_first_part_and_text_keys_by_code_unit()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                new Velmar.Database.Campaign.CampaignEffectMaster(6, 0, 3, 1, 1),
+                new Velmar.Database.Campaign.CampaignEffectMaster(5, 10, 3, 2, 1),
+                new Velmar.Database.Campaign.CampaignEffectMaster(5, 2, 3, 3, 1),
+                new Velmar.Database.Texts.Shops.ShopTextMaster { Key = "StoneName", Value = "b" },
+                new Velmar.Database.Texts.Shops.ShopTextMaster { Key = "Stone", Value = "a" },
+            ])
+        );
+        var effects = database.CampaignEffectMasterTable;
+
+        Assert.Equal(2, effects.FindByCampaignEffectIdAndTargetId((5, 10)).Value);
+        Assert.Equal([3, 2], effects.FindRangeByCampaignEffectIdAndTargetId((5, 0), (5, 99)).Select(row => row.Value));
+        Assert.Throws<KeyNotFoundException>(() => effects.FindByCampaignEffectIdAndTargetId((5, 3)));
+        Assert.Equal("a", database.ShopTextMasterTable.FindByKey("Stone").Value);
+        Assert.False(database.ShopTextMasterTable.TryFindByKey("stone", out _));
     }
 
     static (int, int) Pair(PurchaseProductMaster row) => (row.PurchaseId, row.OperatingSystem);
