@@ -93,6 +93,26 @@ static class ExchangeDialogParts
             afterName
         );
 
+    /// <summary>What an offer has left: the word for no limit, or the count under its caption; the caller shows one.</summary>
+    public static RectNode LimitOrUnlimited(
+        out RectNode unlimitedRoot,
+        out RectNode limitRoot,
+        out Label count,
+        Vector2 anchor,
+        [CallerArgumentExpression(nameof(count))] string countName = ""
+    ) =>
+        Box(
+                Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption).At(anchor).As(out unlimitedRoot),
+                Row(
+                        Line(TextOf<ExchangeText>("Remaining"), TextLook.Caption),
+                        Line(out count, TextLook.Caption, countName)
+                    )
+                    .Gap(8)
+                    .At(anchor)
+                    .As(out limitRoot)
+            )
+            .Size(height: 24);
+
     public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), Formats.Count(count));
 
     /// <summary>

@@ -457,19 +457,12 @@ sealed class ExchangePackCardView : RectComponent
                                         )
                                         .Gap(8)
                                         .Aligned(Anchor.Right),
-                                    Box(
-                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
-                                                .At(Anchor.Right)
-                                                .As(out unlimitedRoot),
-                                            Row(
-                                                    Line(TextOf<ExchangeText>("Remaining"), TextLook.Caption),
-                                                    Line(out limitCount, TextLook.Caption)
-                                                )
-                                                .Gap(8)
-                                                .At(Anchor.Right)
-                                                .As(out limitRoot)
-                                        )
-                                        .Size(height: 24)
+                                    ExchangeDialogParts.LimitOrUnlimited(
+                                        out unlimitedRoot,
+                                        out limitRoot,
+                                        out limitCount,
+                                        Anchor.Right
+                                    )
                                 )
                                 .Gap(2)
                                 .Aligned(Anchor.TopRight)

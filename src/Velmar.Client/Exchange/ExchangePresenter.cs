@@ -105,13 +105,12 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
                                 )
                                 .Gap(8),
                             Line(out name, TextLook.Strong),
-                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption).As(out unlimitedRoot),
-                            Row(
-                                    Line(TextOf<ExchangeText>("Remaining"), TextLook.Caption),
-                                    Line(out limitCount, TextLook.Caption)
-                                )
-                                .Gap(8)
-                                .As(out limitRoot)
+                            ExchangeDialogParts.LimitOrUnlimited(
+                                out unlimitedRoot,
+                                out limitRoot,
+                                out limitCount,
+                                Anchor.Left
+                            )
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)

@@ -217,19 +217,12 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                                     Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
                                 )
                                 .Gap(8),
-                            Box(
-                                    Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
-                                        .At(Anchor.Left)
-                                        .As(out unlimitedRoot),
-                                    Row(
-                                            Line(TextOf<ExchangeText>("Remaining"), TextLook.Caption),
-                                            Line(out stockLimit, TextLook.Caption)
-                                        )
-                                        .Gap(8)
-                                        .At(Anchor.Left)
-                                        .As(out limitRoot)
-                                )
-                                .Size(height: 24)
+                            ExchangeDialogParts.LimitOrUnlimited(
+                                out unlimitedRoot,
+                                out limitRoot,
+                                out stockLimit,
+                                Anchor.Left
+                            )
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)
