@@ -47,7 +47,7 @@ public sealed class ExchangeConfirmDialogPresenter
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
         contentPossession.Text = ExchangeDialogParts.Held(model.ContentPossession);
-        exchangeLimitCount.Text = ExchangeScrollItemModel.RemainingText(model.ExchangeableCount);
+        exchangeLimitCount.Text = model.ExchangeLimitCountText;
         ExchangeDialogParts.BindCount(useCountSelect, model.Selection, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;
         needContentIcon.Sprite = model.NeedContentIcon;

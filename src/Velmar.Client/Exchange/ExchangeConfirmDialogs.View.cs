@@ -19,15 +19,31 @@ static class ExchangeDialogParts
         [CallerArgumentExpression(nameof(icon))] string iconName = "",
         [CallerArgumentExpression(nameof(name))] string nameName = "",
         [CallerArgumentExpression(nameof(held))] string heldName = ""
+    ) => OfferCard(out icon, out name, Line(out held, TextLook.Caption, heldName), iconName, nameName);
+
+    /// <summary>The same with no holding under the name, where a row below shows it before and after.</summary>
+    public static RectNode OfferCard(
+        out ExchangeIconPresenter icon,
+        out Label name,
+        [CallerArgumentExpression(nameof(icon))] string iconName = "",
+        [CallerArgumentExpression(nameof(name))] string nameName = ""
+    ) => OfferCard(out icon, out name, null, iconName, nameName);
+
+    static RectNode OfferCard(
+        out ExchangeIconPresenter icon,
+        out Label name,
+        RectNode? held,
+        string iconName,
+        string nameName
     )
     {
         var card = Row(
                 Embed(out icon, iconName),
-                Column(
+                Column([
                         Paragraph(out name, TextLook.Strong, nameName).Aligned(Anchor.Left),
                         ExchangeIconPresenter.Marks(out var lottery, out var grade),
-                        Line(out held, TextLook.Caption, heldName)
-                    )
+                        .. held is null ? (RectNode[])[] : [held],
+                    ])
                     .Gap(6)
                     .Aligned(Anchor.Left)
                     .Grow()
@@ -76,6 +92,26 @@ static class ExchangeDialogParts
             beforeName,
             afterName
         );
+
+    /// <summary>What an offer has left: the word for no limit, or the count under its caption; the caller shows one.</summary>
+    public static RectNode LimitOrUnlimited(
+        out RectNode unlimitedRoot,
+        out RectNode limitRoot,
+        out Label count,
+        Vector2 anchor,
+        [CallerArgumentExpression(nameof(count))] string countName = ""
+    ) =>
+        Box(
+                Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption).At(anchor).As(out unlimitedRoot),
+                Row(
+                        Line(TextOf<ExchangeText>("Remaining"), TextLook.Caption),
+                        Line(out count, TextLook.Caption, countName)
+                    )
+                    .Gap(8)
+                    .At(anchor)
+                    .As(out limitRoot)
+            )
+            .Size(height: 24);
 
     public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), Formats.Count(count));
 

@@ -243,6 +243,12 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
     public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
     public string ContentName => ContentEntity.ExchangeContent.Content.Name;
 
+    /// <summary>The exchanges left, or the word for an offer without a limit.</summary>
+    public string ExchangeLimitCountText =>
+        ExchangeableCount.IsInfinity
+            ? GetText<ExchangeText>("Unlimited")
+            : Formats.Count(ExchangeableCount.RemainingCount);
+
     /// <summary>What the price is paid in, named over its holding.</summary>
     public string NeedContentName => ContentEntity.NeedContent.Name;
     public ReadOnlyReactiveProperty<int> UseCount => Selection.UseCount;
@@ -534,9 +540,6 @@ public sealed class ExchangeLackDialogModel : DialogModelBase
 
     /// <summary>As held when the lineup was built.</summary>
     public int NeedContentPossession => contentEntity.BeforeNeedContentPossession;
-
-    /// <summary>What one exchange costs of it.</summary>
-    public int NeedContentQuantity => contentEntity.NeedContent.Quantity;
 
     public void Prepare(IAssetManager assetManager) => NeedContentIcon.Prepare(assetManager);
 

@@ -10,7 +10,8 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
     readonly Label exchangeContentName;
-    readonly BeforeAfter exchangeContent;
+    readonly Label exchangeContentBefore;
+    readonly Label exchangeContentAfter;
     readonly Image needContentIcon;
     readonly CountStepper exchangeCount;
     readonly ExchangeStoneDetail stoneDetail;
@@ -27,14 +28,14 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                 DialogSize.Medium,
                 out message,
                 [
-                    ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                    ExchangeDialogParts.OfferCard(out iconPresenter, out contentName),
                     Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
                     ExchangeDialogParts.StonesBeforeAfter(
                         out needContentIcon,
                         out needContentCountBefore,
                         out needContentCountAfter
                     ),
-                    BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
+                    BeforeAfterRow(out exchangeContentName, out exchangeContentBefore, out exchangeContentAfter),
                     BeforeAfterRow(TextOf<ExchangeText>("Remaining"), out exchangeableCount).As(out remainingRow),
                 ],
                 out stoneDetail,
@@ -48,13 +49,15 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         message.Text = model.Message;
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
-        exchangeContentName.Text = ExchangeDialogParts.Held(model.ExchangeContentCountBefore);
+        exchangeContentName.Text = model.ContentName;
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchangeButton).AddTo(this);
         needContentIcon.Sprite = model.NeedContentIcon;
         needContentCountBefore.Text = Formats.Count(model.RequireContentPossession);
         model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = Formats.Count(count)).AddTo(this);
         stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
-        exchangeContent.Follow(model.ExchangeContentCountBefore, model.ExchangeContentCountAfter).AddTo(this);
+        new BeforeAfter(exchangeContentBefore, exchangeContentAfter)
+            .Follow(model.ExchangeContentCountBefore, model.ExchangeContentCountAfter)
+            .AddTo(this);
         // An offer without a limit has no count to go down: the row says nothing then, and is left out.
         remainingRow.IsActive = !model.ExchangeableCount.IsInfinity;
         exchangeableCount.Follow(model.ExchangeableCountBefore, model.ExchangeableCountAfter).AddTo(this);

@@ -26,10 +26,12 @@ public enum ResetType
 /// <summary>A category as the lists show it: one category, or a group of them.</summary>
 public interface IExchangeCompositeCategory
 {
-    int ExchangeCategoryId { get; }
     int CategoryGroupId { get; }
     int Priority { get; }
     int ExchangeTypeId { get; }
+
+    /// <summary>A group carries the id of its first member.</summary>
+    int ExchangeCategoryId { get; }
     Content ThumbnailContent { get; }
     string Name { get; }
     ResetType ResetType { get; }

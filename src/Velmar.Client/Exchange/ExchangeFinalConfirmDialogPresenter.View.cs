@@ -9,7 +9,8 @@ public sealed class ExchangeFinalConfirmDialogPresenter
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
     readonly Label exchangeContentName;
-    readonly BeforeAfter exchangeContent;
+    readonly Label exchangeContentBefore;
+    readonly Label exchangeContentAfter;
     readonly Image needContentIcon;
     readonly ExchangeStoneDetail stoneDetail;
     readonly Label needContentCountBefore;
@@ -22,13 +23,13 @@ public sealed class ExchangeFinalConfirmDialogPresenter
             ExchangeDialogParts.StoneFinalConfirm(
                 DialogSize.Medium,
                 [
-                    ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                    ExchangeDialogParts.OfferCard(out iconPresenter, out contentName),
                     ExchangeDialogParts.StonesBeforeAfter(
                         out needContentIcon,
                         out needContentCountBefore,
                         out needContentCountAfter
                     ),
-                    BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
+                    BeforeAfterRow(out exchangeContentName, out exchangeContentBefore, out exchangeContentAfter),
                 ],
                 out stoneDetail,
                 out closeButton,
@@ -40,14 +41,12 @@ public sealed class ExchangeFinalConfirmDialogPresenter
     {
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
-        exchangeContentName.Text = string.Format(
-            GetText<ExchangeText>("TimesFormat"),
-            Formats.Count(model.ExchangeCount)
-        );
+        exchangeContentName.Text = model.ContentName;
         needContentIcon.Sprite = model.NeedContentIcon;
         needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
-        exchangeContent.Show(model.ExchangeContentCountBefore, model.ExchangeContentCountAfter);
+        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
+        exchangeContentAfter.Text = Formats.Count(model.ExchangeContentCountAfter);
         stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.Exchange);

@@ -61,7 +61,7 @@ public sealed class ExchangeIconModel : ContentModel
         : base(iconData, contentModel.IconModel)
     {
         var quantity = iconData.Content.Quantity;
-        (IsActiveCount, Num) = (quantity != 1, Formats.Count(quantity));
+        (IsActiveCount, Num) = (quantity != 1, Formats.Plain(quantity));
         EvaluationsType = iconData.Content.IsSceneCard ? iconData.LotEvaluationsType : ScenecardLotEvaluations.None;
     }
 
@@ -122,7 +122,7 @@ public sealed class ExchangeIconPresenter : RectComponent
         contentIcon.UpdateContent(iconModel);
         // The count beside the icon says it; the icon's own corner would say it twice.
         contentIcon.UpdateCountText("");
-        (count.IsActive, txtNum.Text) = (iconModel.IsActiveCount, $"×{iconModel.Num}");
+        (count.IsActive, txtNum.Text) = (iconModel.IsActiveCount, iconModel.Num);
         var (lottery, grade) = beside ?? (lotteryLabel, evaluationTypeIcon);
         lottery.IsActive = iconModel.IsLottery;
         var evaluations = iconModel.EvaluationsType.Value;
@@ -172,7 +172,9 @@ public sealed class ExchangedContentIconFactory(IReadOnlyList<ExchangedContentDe
 
     public IconDataBase GetIconData(long id) => icons[id];
 
-    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+    /// <summary>The result dialogs make their rows of these icons themselves.</summary>
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
+        throw new NotImplementedException("the rows of what an exchange gave are made by its result dialog");
 
     public IconModelBase CreateIconModel(IconDataBase data)
     {

@@ -34,12 +34,7 @@ public sealed class ExchangeLackDialogPresenter
     {
         message.Text = model.Message;
         needContentIcon.UpdateContent(model.NeedContentIcon);
-        figures.Show(
-            (GetText<ExchangeText>("Cost"), model.NeedContentQuantity),
-            GetText<ExchangeText>("Held"),
-            model.NeedContentPossession,
-            model.StoneCountDetail
-        );
+        figures.Show(null, GetText<ExchangeText>("Held"), model.NeedContentPossession, model.StoneCountDetail);
         cancel.OnClick.Subscribe(this, model.Close);
         shop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Shop()));
     }

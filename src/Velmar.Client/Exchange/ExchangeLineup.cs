@@ -95,7 +95,6 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
 public sealed class ExchangeContentGroupTabPresenter : RectComponent
 {
     readonly ExchangeGroupTab[] exchangeGroupTabs = new ExchangeGroupTab[ExchangeSceneModel.MaxTabs];
-    readonly RectNode tabRow;
     readonly Label resetType;
     readonly Label remainingTime;
     readonly ButtonComponent closeSuddenButton;
@@ -111,8 +110,7 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
                                         .Range(0, exchangeGroupTabs.Length)
                                         .Select(index => Embed(out exchangeGroupTabs[index])),
                                 ])
-                                .Gap(Theme.Unit)
-                                .As(out tabRow),
+                                .Gap(Theme.Unit),
                             Spacer(),
                             Line(out resetType, TextLook.Caption),
                             Line(out remainingTime, TextLook.Caption),
@@ -146,7 +144,6 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
         if (lineup is null)
             return;
         var groups = lineup.ItemListModels;
-        tabRow.IsActive = groups.Length > 1;
         for (var index = 0; index < exchangeGroupTabs.Length; index++)
         {
             var tab = exchangeGroupTabs[index];

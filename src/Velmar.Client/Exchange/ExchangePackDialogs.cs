@@ -42,11 +42,7 @@ public sealed class ExchangePackCard
         ExchangeableCount = taken with { ExchangedCount = taken.ExchangedCount + exchangedSince };
         var pack = contentEntity.PackContent!;
         ExchangeBadge = BadgeOf(contentEntity);
-        // The description tells what one pack holds: the name says how many were taken, where it is more than one.
-        (ExchangeContentName, ExchangeContentDescription) = (
-            multiplier is int packs && packs > 1 ? Formats.Named(pack.PackName, packs) : pack.PackName,
-            pack.Description
-        );
+        (ExchangeContentName, ExchangeContentDescription) = (pack.PackName, pack.Description);
         NeedContentIcon = iconFactory.CreateIconModel(contentEntity.NeedContent, ScenecardLotEvaluations.None);
         NeedContentIcon.SetShowCount(false);
         if (wiresPriceDetail)
@@ -385,8 +381,6 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
         iconFactory.Refresh();
         var need = contentEntity.NeedContent;
         NeedContentCountAfter = repository.GetContentNum((int)need.ContentCategory, need.Id);
-        // What is held now is after the exchange; before it, the price of every crate was still held too.
-        NeedContentCountBefore = NeedContentCountAfter + need.Quantity * exchangeNum;
         // The price's details leave the result where it is; a content's close it until they are left.
         Card = new(
             iconFactory,
@@ -405,7 +399,9 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
     }
 
     public ExchangePackCard Card { get; }
-    public int NeedContentCountBefore { get; }
+
+    /// <summary>As held when the lineup was read, before the exchange.</summary>
+    public int NeedContentPossession => Card.NeedContentPossession;
     public int NeedContentCountAfter { get; }
     public bool IsReturnClose { get; private set; } = true;
     internal CompositeDisposable Disposable { get; } = [];
@@ -461,13 +457,12 @@ sealed class ExchangePackCardView : RectComponent
                                         )
                                         .Gap(8)
                                         .Aligned(Anchor.Right),
-                                    Box(
-                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
-                                                .At(Anchor.Right)
-                                                .As(out unlimitedRoot),
-                                            Line(out limitCount, TextLook.Caption).At(Anchor.Right).As(out limitRoot)
-                                        )
-                                        .Size(height: 24)
+                                    ExchangeDialogParts.LimitOrUnlimited(
+                                        out unlimitedRoot,
+                                        out limitRoot,
+                                        out limitCount,
+                                        Anchor.Right
+                                    )
                                 )
                                 .Gap(2)
                                 .Aligned(Anchor.TopRight)
@@ -513,7 +508,7 @@ sealed class ExchangePackCardView : RectComponent
             card.ExchangeableCount.IsInfinity,
             !card.ExchangeableCount.IsInfinity
         );
-        limitCount.Text = ExchangeScrollItemModel.RemainingText(card.ExchangeableCount);
+        limitCount.Text = Formats.Count(card.ExchangeableCount.RemainingCount);
         scrollView.UpdateContents([.. card.ExchangeContents]);
     }
 }

@@ -37,7 +37,7 @@ public sealed class ExchangePackResultDialogPresenter
         card.Show(model.Card);
         needContentIcon.Sprite =
             PriceMark.Of(model.Card.NeedContent) ?? model.Card.NeedContentIcon.IconImage.CurrentValue;
-        needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
+        needContentCountBefore.Text = Formats.Count(model.NeedContentPossession);
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         close.OnClick.Subscribe(this, model.Close);

@@ -82,8 +82,9 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
     readonly Label name;
     readonly Image priceIcon;
     readonly Label price;
-    readonly Label held;
-    readonly Label remaining;
+    readonly RectNode unlimitedRoot;
+    readonly RectNode limitRoot;
+    readonly Label limitCount;
     readonly RectNode newTag;
     readonly RectNode recommendTag;
     readonly RectNode completeTag;
@@ -104,9 +105,12 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
                                 )
                                 .Gap(8),
                             Line(out name, TextLook.Strong),
-                            // What is held of the item stands by how often it can still be taken, away from the
-                            // price, where it would read as the holding of what the price is paid in.
-                            Row(Line(out remaining, TextLook.Caption), Line(out held, TextLook.Caption)).Gap(24)
+                            ExchangeDialogParts.LimitOrUnlimited(
+                                out unlimitedRoot,
+                                out limitRoot,
+                                out limitCount,
+                                Anchor.Left
+                            )
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)
@@ -135,12 +139,9 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
         Node.Name = $"offer{row.Offer.ExchangeId}";
         icon.Initialize(row.IconModel);
         name.Text = row.Offer.ExchangeContentName;
-        (price.Text, held.Text, remaining.Text) = (
-            Formats.Count(row.Offer.NeedContent.Quantity),
-            row.Held,
-            row.Remaining
-        );
-        held.Node.IsActive = row.Held.Length > 0;
+        price.Text = Formats.Count(row.Offer.NeedContent.Quantity);
+        (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);
+        limitCount.Text = Formats.Count(row.ExchangeableCount);
         price.Color = row.IsShort ? TextLook.Alert.Color : TextLook.Strong.Color;
         (newTag.IsActive, recommendTag.IsActive, completeTag.IsActive) = (
             row.Offer.IsNew,

@@ -95,7 +95,7 @@ public static class ExchangeRepositoryRules
         var (name, possession) = inventoryType switch
         {
             ArvInventory => ("ARV", shard?.ArvLimitPossessions ?? 0),
-            SceneCardInventory => ("シーンカード", shard?.ScenecardLimitPossessions ?? 0),
+            SceneCardInventory => ("Scene card", shard?.ScenecardLimitPossessions ?? 0),
             _ => throw new ArgumentOutOfRangeException(nameof(inventoryType), inventoryType, "not a unit box"),
         };
         return new()

@@ -4,6 +4,7 @@ public sealed partial class ExchangeResultForRaremetalDialogPresenter
 {
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
+    readonly Label contentPossessionName;
     readonly Label contentPossessionBefore;
     readonly Label contentPossessionAfter;
     readonly Image needContentIcon;
@@ -20,7 +21,7 @@ public sealed partial class ExchangeResultForRaremetalDialogPresenter
                 body: Column(
                         ExchangeDialogParts.Received(out iconPresenter, out contentName),
                         BeforeAfterRow(
-                            TextOf<ExchangeText>("Held"),
+                            out contentPossessionName,
                             out contentPossessionBefore,
                             out contentPossessionAfter
                         ),

@@ -10,6 +10,7 @@ public sealed partial class ExchangeResultForRaremetalDialogPresenter
     {
         iconPresenter.Initialize(model.IconModel);
         contentName.Text = model.ContentName;
+        contentPossessionName.Text = model.ContentName;
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;

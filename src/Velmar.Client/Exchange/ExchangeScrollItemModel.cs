@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Scroll;
@@ -36,18 +35,6 @@ public sealed class ExchangeScrollItemModel(
 
     public string Price => $"{offer.NeedContent.Name} {Formats.Count(offer.NeedContent.Quantity)}";
 
-    /// <summary>
-    /// How many of what the offer gives the player holds, as the exchange's dialogs say it; empty for a pack, whose
-    /// contents are several. The holding of the price is the header's.
-    /// </summary>
-    public string Held =>
-        offer.IsPack
-            ? ""
-            : string.Format(
-                GetText<ExchangeText>("HeldFormat"),
-                Formats.Count(screen.Repository.GetContentNum((int)TargetContent.ContentCategory, TargetContent.Id))
-            );
-
     /// <summary>The price is more than the player holds of what it is paid in.</summary>
     public bool IsShort => HeldOfPrice < offer.NeedContent.Quantity;
 
@@ -63,23 +50,16 @@ public sealed class ExchangeScrollItemModel(
     public static bool TakesPress(Content price, int held, ExchangeableCount count) =>
         count.Exchangeable && (price.IsStoreCoin || held >= price.Quantity);
 
-    public string Remaining => RemainingText(offer.ExchangeableCount);
+    /// <summary>Exchanges left: the limit less those made, negative for an offer without a limit, which shows none.</summary>
+    public int ExchangeableCount => offer.ExchangeableCount.RemainingCount;
+
+    public bool IsUnlimitedExchange => offer.ExchangeableCount.IsInfinity;
 
     public void Prepare(IAssetManager assetManager)
     {
         IconModel.Prepare(assetManager);
         NeedIconModel.Prepare(assetManager);
     }
-
-    /// <summary>An offer without a limit says so, whatever it is paid with.</summary>
-    public static string RemainingText(ExchangeableCount count) =>
-        count.IsInfinity
-            ? GetText<ExchangeText>("Unlimited")
-            : string.Format(
-                GetText<ExchangeText>("RemainingFormat"),
-                Math.Max(0, count.RemainingCount).ToString("N0", CultureInfo.InvariantCulture),
-                count.Limit.ToString("N0", CultureInfo.InvariantCulture)
-            );
 
     public void OnClick() => Scope.Current.Start(() => screen.Exchange(offer));
 }

@@ -137,7 +137,6 @@ public sealed class ExchangeStoneContentScrollItemModel : ScrollItemModelBase
         NeedContentIcon.SetShowCount(false);
         NeedContentPossession = repository.GetContentNum((int)NeedContent.ContentCategory, NeedContent.Id);
         ExchangeableCount = contentEntity.ExchangeableCount.RemainingCount;
-        RemainingText = ExchangeScrollItemModel.RemainingText(contentEntity.ExchangeableCount);
         IsUnlimitedExchange = contentEntity.ExchangeableCount.IsInfinity;
         Exchangeable = contentEntity.ExchangeableCount.Exchangeable;
         ExchangeComplete = !Exchangeable;
@@ -155,8 +154,6 @@ public sealed class ExchangeStoneContentScrollItemModel : ScrollItemModelBase
     public int NeedContentPossession { get; }
     public int ExchangeableCount { get; }
 
-    /// <summary>What is left of the stock, said as the crate's own dialogs say it.</summary>
-    public string RemainingText { get; }
     public bool IsUnlimitedExchange { get; }
     public bool IsRecommend { get; }
     public bool ExchangeComplete { get; set; }
@@ -220,13 +217,12 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                                     Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
                                 )
                                 .Gap(8),
-                            Box(
-                                    Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
-                                        .At(Anchor.Left)
-                                        .As(out unlimitedRoot),
-                                    Line(out stockLimit, TextLook.Caption).At(Anchor.Left).As(out limitRoot)
-                                )
-                                .Size(height: 24)
+                            ExchangeDialogParts.LimitOrUnlimited(
+                                out unlimitedRoot,
+                                out limitRoot,
+                                out stockLimit,
+                                Anchor.Left
+                            )
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)
@@ -260,7 +256,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         freeLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
         paidLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);
-        stockLimit.Text = row.RemainingText;
+        stockLimit.Text = Formats.Count(row.ExchangeableCount);
         (newLabel.IsActive, recommendLabel.IsActive, completeLabel.IsActive) = (
             row.IsNew,
             row.IsRecommend,
@@ -369,7 +365,7 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
         {
             var tab = exchangeGroupTabs[index];
             var shown = index < groups.Length;
-            tab.Node.IsActive = shown && groups.Length > 1;
+            tab.Node.IsActive = shown;
             if (!shown)
                 continue;
             var position = index;

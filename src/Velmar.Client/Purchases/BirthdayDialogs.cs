@@ -7,16 +7,11 @@ namespace Velmar.Purchases;
 public sealed class BirthdayEditDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly ReactiveProperty<bool> hasSetNeedData = new(false);
-
-    /// <summary>Why the decide button is grey, once the text can no longer become a date; empty otherwise.</summary>
-    readonly ReactiveProperty<string> refusal = new("");
     readonly Subject<Unit> showTermOfService = new();
     readonly Subject<DateTime> decideDatetime = new();
     DateTime birthday;
 
     public ReadOnlyReactiveProperty<bool> HasSetNeedData => hasSetNeedData;
-
-    public ReadOnlyReactiveProperty<string> Refusal => refusal;
 
     public Observable<Unit> ShowTermOfService => showTermOfService;
 
@@ -31,9 +26,6 @@ public sealed class BirthdayEditDialogModel() : DialogModelBase(shouldBackground
             DateTimeStyles.None,
             out birthday
         );
-        // Digits still being typed say nothing yet; eight of them that make no date, or anything but digits, do.
-        var isRefused = !hasSetNeedData.Value && (birthdayText.Length >= 8 || !birthdayText.All(char.IsAsciiDigit));
-        refusal.Value = isRefused ? GetText<PurchaseText>("BirthdayEditInvalid") : "";
     }
 
     public void OnClickEdit() => CloseWith(decideDatetime, birthday);

@@ -8,7 +8,6 @@ public sealed partial class BirthdayEditDialogPresenter
     protected override void Run()
     {
         model.HasSetNeedData.Subscribe(isDate => editButton.SetInteractable(isDate)).AddTo(this);
-        model.Refusal.Subscribe(reason => refusal.Text = reason).AddTo(this);
         birthdayInputField.Changed.Subscribe(model.SetBirthday).AddTo(this);
         termsOfServiceButton.OnClick.Subscribe(this, model.OnClickTermOfService);
         editButton.OnClick.Subscribe(this, model.OnClickEdit);

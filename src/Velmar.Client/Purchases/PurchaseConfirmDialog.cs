@@ -26,7 +26,6 @@ public sealed class ProductContentPresenter : RectComponent
     readonly Label labelText;
     readonly RectNode iconRoot;
     readonly List<ContentPresenter> contentPresenters = [];
-    readonly List<Label> names = [];
     readonly List<RectNode> slots = [];
     ProductContentModel? model;
 
@@ -42,9 +41,6 @@ public sealed class ProductContentPresenter : RectComponent
 
     const float IconScale = 0.65f;
 
-    /// <summary>Wider than the icon, so that a name of two words keeps to two lines under it.</summary>
-    const float NamedWidth = Theme.IconSize * IconScale + 3 * Theme.Unit;
-
     public int IconCount => contentPresenters.Count;
 
     /// <summary>Makes icons as the row needs them, and keeps those that a shorter row leaves over.</summary>
@@ -56,17 +52,9 @@ public sealed class ProductContentPresenter : RectComponent
         {
             var icon = new ContentPresenter();
             icon.Node.LocalScale = new(IconScale, IconScale, 1);
-            // Each named under its picture, as what a product gives is told apart by its name, not by a count.
-            var slot = Column(
-                    Box(icon.Node.At(Anchor.Center)).Square(Theme.IconSize * IconScale),
-                    CellCaption(out Label name, TextLook.SmallCaption with { Color = Theme.Text })
-                )
-                .Gap(Theme.Unit / 2)
-                .Aligned(Anchor.Top)
-                .Size(width: NamedWidth);
+            var slot = Box(icon.Node.At(Anchor.Center)).Square(Theme.IconSize * IconScale);
             iconRoot.AddChild(slot);
             contentPresenters.Add(icon);
-            names.Add(name);
             slots.Add(slot);
         }
         foreach (var (index, icon) in contentPresenters.Index())
@@ -75,7 +63,6 @@ public sealed class ProductContentPresenter : RectComponent
             if (!slots[index].IsActive)
                 continue;
             icon.UpdateContent(row.Contents[index]);
-            names[index].Text = row.Contents[index].Content.Name;
         }
         label.IsActive = row.Label != "";
         iconRoot.IsActive = row.Contents.Length > 0;
@@ -101,15 +88,8 @@ public sealed class PurchaseConfirmDialogModel : DialogModelBase
             is not (PurchaseShopCategory.Normal or PurchaseShopCategory.ItemPack)
         )
             return;
-        // The contents under a caption of their own, level with the bonus beside them; a pack that opens missions
-        // gives none, and a caption over nothing read as contents gone missing.
-        if (data.PurchaseContents.Count > 0)
-            ProductContentModels.Add(
-                new(
-                    [.. data.PurchaseContents.Select(content => Icon(icons, content))],
-                    GetText<PurchaseText>("Contents")
-                )
-            );
+        // A pack that opens missions gives no contents: its row then shows nothing at all.
+        ProductContentModels.Add(new([.. data.PurchaseContents.Select(content => Icon(icons, content))]));
         if (data.BonusContents.Count > 0)
             ProductContentModels.Add(
                 new(

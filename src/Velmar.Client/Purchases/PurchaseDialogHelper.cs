@@ -25,7 +25,7 @@ public interface IPurchaseDialogHelper : IDisposable
 
     void ShowPurchaseCompleteDialog(ProductData productData, Action closeAction);
 
-    void ShowLaunchBrowserDialog(string url, Action? cancelAction, string? pageName = null);
+    void ShowLaunchBrowserDialog(string url, Action? cancelAction);
 
     Task OpenSettlementLaw();
 
@@ -101,8 +101,7 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
                     () =>
                         ShowLaunchBrowserDialog(
                             PurchaseDefine.TermsOfServicePageUrl,
-                            () => ShowBirthdayEditDialog(doneAction),
-                            GetText<PurchaseText>(PurchaseText.TermsOfService)
+                            () => ShowBirthdayEditDialog(doneAction)
                         )
                 )
             )
@@ -191,10 +190,10 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         Scope.Current.Start(() => PurchaseCompleteDialogPresenter.Create(complete));
     }
 
-    public void ShowLaunchBrowserDialog(string url, Action? cancelAction, string? pageName = null)
+    public void ShowLaunchBrowserDialog(string url, Action? cancelAction)
     {
         disposable.Clear();
-        var launch = new LaunchBrowserDialogModel(url, pageName);
+        var launch = new LaunchBrowserDialogModel(url);
         AfterClosed(launch, () => cancelAction?.Invoke());
         Scope.Current.Start(() => LaunchBrowserDialogPresenter.Create(launch));
     }

@@ -104,7 +104,6 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
     readonly RichLabel stockLimit;
     readonly Label timeLimit;
     readonly ButtonComponent purchase;
-    readonly DefinedRichText purchaseCaption;
     PurchaseScrollItemModel? model;
 
     public PurchaseScrollItemPresenter()
@@ -134,7 +133,7 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
                             CaptionButton(
                                     ButtonLook.Ready,
                                     out purchase,
-                                    out purchaseCaption,
+                                    out _,
                                     TextOf<PurchaseText>(PurchaseText.Purchase)
                                 )
                                 .Size(width: 176)
@@ -155,20 +154,13 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
             return;
         model = row;
         (productName.Text, productImage.Sprite) = (row.ProductName, row.ProductImage);
-        // A sold-out row says so on its key, and the time left only matters while there is stock to buy.
-        var isSoldOut = row.Stock <= 0;
         foreach (var (index, label) in labels.Index())
-            label.IsActive =
-                index == (int)row.LabelType - 1 && !(isSoldOut && row.LabelType == PurchaseBadgeType.Purchased);
+            label.IsActive = index == (int)row.LabelType - 1;
         limitRoot.IsActive = !string.IsNullOrEmpty(row.StockText) || !string.IsNullOrEmpty(row.LeftTimeText);
         (stockLimit.Text, stockLimit.Node.IsActive) = (row.StockText ?? "", !string.IsNullOrEmpty(row.StockText));
-        (timeLimit.Text, timeLimit.Node.IsActive) = (
-            row.LeftTimeText ?? "",
-            !isSoldOut && !string.IsNullOrEmpty(row.LeftTimeText)
-        );
-        // A sold-out row still reacts, with a refused key that says so: the confirm dialog tells why.
-        purchaseCaption.SetFromKey(isSoldOut ? "Purchased" : PurchaseText.Purchase);
-        purchase.SetEnabledColor(isSoldOut ? ButtonComponent.DisableColor : ButtonComponent.EnableColor);
+        (timeLimit.Text, timeLimit.Node.IsActive) = (row.LeftTimeText ?? "", !string.IsNullOrEmpty(row.LeftTimeText));
+        // A sold-out row still reacts, greyed: the confirm dialog tells why it cannot be bought.
+        purchase.SetEnabledColor(row.Stock > 0 ? ButtonComponent.EnableColor : ButtonComponent.DisableColor);
         price.Text = row.LocalizePrice ?? "";
         // Each buy button is named by its lineup, so that a play can tell the rows apart.
         purchase.Node.Name = $"purchase{row.ProductData.PurchaseLineupId}";

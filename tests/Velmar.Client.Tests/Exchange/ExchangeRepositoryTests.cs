@@ -49,7 +49,7 @@ public sealed class ExchangeRepositoryTests
     }
 
     [Fact]
-    public void A_countdown_counts_every_minute_left_and_an_offer_without_a_limit_says_so()
+    public void A_countdown_counts_every_minute_left()
     {
         using var game = TestContent.StartGame();
         var now = new DateTime(2030, 4, 1, 12, 0, 0);
@@ -59,11 +59,6 @@ public sealed class ExchangeRepositoryTests
                 ExchangeSceneModel.MinutesLeft(at, now)
             )
         );
-
-        // A limit of 0 is none, whatever the offer is paid with; it never shows as a count below zero.
-        Assert.Equal("No limit", ExchangeScrollItemModel.RemainingText(ExchangeableCount.Unlimited(7)));
-        Assert.Equal("0 of 3 left", ExchangeScrollItemModel.RemainingText(new(4, 3)));
-        Assert.Equal("12,000 of 12,500 left", ExchangeScrollItemModel.RemainingText(new(500, 12_500)));
     }
 
     [Fact]
@@ -111,5 +106,24 @@ public sealed class ExchangeRepositoryTests
         var stones = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300));
         Assert.Equal((ContentCategory.FreeStoreCoin, 300), (stones!.Content.ContentCategory, stones.Content.Quantity));
         Assert.NotNull(exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
+    }
+
+    [Fact]
+    public void The_unit_boxes_are_named_in_english_with_their_size_and_a_box_without_a_row_fails()
+    {
+        using var game = TestContent.StartGame();
+        var exchange = new ExchangeRepository(FakeServer.Offline());
+        UserDataCache.Instance.UserData.ShardUserParameter = new()
+        {
+            ArvLimitPossessions = 300,
+            ScenecardLimitPossessions = 200,
+        };
+        Assert.Equal(
+            [("ARV", 300, -1), ("Scene card", 200, -1)],
+            new[] { 2, 5 }
+                .Select(type => exchange.GetInventoryData(type))
+                .Select(box => (box.Name, box.Posession, box.CostPurchaseQuantity))
+        );
+        Assert.Throws<KeyNotFoundException>(() => exchange.GetInventoryData(3));
     }
 }

@@ -90,6 +90,77 @@ public sealed class ExchangeServiceTests
         );
     }
 
+    [Theory]
+    [InlineData(5, 2, "3")]
+    [InlineData(1500, 0, "1,500")]
+    [InlineData(0, 7, "No limit")]
+    public void The_confirmation_shows_the_exchanges_left_as_a_bare_figure_or_the_word_for_no_limit(
+        int limit,
+        int exchanged,
+        string shown
+    )
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange();
+        var offer = Offer(ContentFactory.GetContent(ContentCategory.Item, 101, 1), 0, limit, exchanged);
+        using var dialog = new ExchangeConfirmDialogModel(
+            Category(),
+            offer,
+            repository,
+            new ExchangeService(AssetManagerUtility.CreateAssetManager(), repository)
+        );
+        Assert.Equal(shown, dialog.ExchangeLimitCountText);
+    }
+
+    [Fact]
+    public void A_pack_result_names_the_pack_multiplies_its_contents_and_shows_the_stones_from_the_lineup_to_now()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange { Held = { [(ContentCategory.MixStoreCoin, 0)] = 700 } };
+        var pack = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            new ExchangePackContent(
+                [
+                    new(ContentFactory.GetContent(ContentCategory.Item, 101, 10)),
+                    new(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)),
+                ],
+                "Crate",
+                "Ten kits and some coins"
+            ),
+            0,
+            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
+            1200,
+            null,
+            null
+        );
+        var result = new ExchangePackResultDialogModel(repository, pack, 3, null!, shouldBackgroundClose: true);
+        Assert.Equal(
+            ("Crate", 1200, 700),
+            (result.Card.ExchangeContentName, result.NeedContentPossession, result.NeedContentCountAfter)
+        );
+        Assert.Equal([30, 1500], result.Card.ExchangeContents.Select(row => row.IconModel.Content.Quantity));
+    }
+
+    [Theory]
+    [InlineData(1, false, "1")]
+    [InlineData(10, true, "10")]
+    [InlineData(1200, true, "1200")]
+    public void An_exchange_icon_shows_a_quantity_other_than_one_as_a_plain_number(int quantity, bool shown, string num)
+    {
+        using var game = TestContent.StartGame();
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, quantity);
+        var factory = new ExchangeIconFactory([content]);
+        factory.Refresh();
+        var icon = factory.CreateIconModel(content);
+        Assert.Equal((shown, num), (icon.IsActiveCount, icon.Num));
+    }
+
     [Fact]
     public void The_trader_notice_counts_every_minute_left_and_stops_once_the_time_is_up()
     {
@@ -392,15 +463,15 @@ public sealed class ExchangeServiceTests
             false
         );
 
-    static ExchangeContentEntity Offer(Content content, int heldBefore) =>
+    static ExchangeContentEntity Offer(Content content, int heldBefore, int limit = 1, int exchanged = 0) =>
         new(
             1002,
             7,
             1,
-            0,
+            exchanged,
             false,
             false,
-            1,
+            limit,
             ContentFactory.GetContent(ContentCategory.Material, 2601, 300),
             1000,
             new ExchangeContent(content),

@@ -45,8 +45,8 @@ public sealed class PurchaseTests
     }
 
     [Theory]
-    [InlineData(Welcome, "Contents", "Bonus")]
-    [InlineData(MissionPack)]
+    [InlineData(Welcome, "", "Bonus")]
+    [InlineData(MissionPack, "")]
     public void The_confirmation_captions_only_what_the_product_gives(int lineupId, params string[] captions)
     {
         using var game = Started();
@@ -56,6 +56,31 @@ public sealed class PurchaseTests
         var confirm = new PurchaseConfirmDialogModel(new PurchaseScrollItemModel(product, executor), product);
 
         Assert.Equal(captions, confirm.ProductContentModels.Select(row => row.Label));
+    }
+
+    [Fact]
+    public void A_sold_out_row_shows_its_badge_and_time_left_and_keeps_its_buy_caption()
+    {
+        using var game = Started();
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        game.Run(executor.RefreshList(Lineup((Welcome, 0))));
+        var row = new PurchaseScrollItemModel(executor.Products!.Single(), executor);
+        var view = new PurchaseScrollItemPresenter();
+        game.Spawn(view);
+
+        view.UpdateContent(row);
+        game.Step();
+
+        var shown = view
+            .Node.Subtree()
+            .Where(node => node.IsActiveInHierarchy)
+            .Select(node => node.Get<TextGraphic>()?.Text)
+            .OfType<string>()
+            .ToList();
+        Assert.Contains("Sold out", shown);
+        Assert.Contains(row.LeftTimeText, shown);
+        // The buy key's caption, its first letter marked up, stays the buy text on a sold-out row.
+        Assert.Contains(shown, text => text.EndsWith("</color>uy"));
     }
 
     [Fact]
@@ -126,15 +151,6 @@ public sealed class PurchaseTests
         Assert.Equal(
             [true, false, false, false, false],
             new[] { "20000229", "20010229", "2000022", "2000-02-29", " 20000229" }.Select(Typed)
-        );
-        // The dialog says why once the text cannot become a date, and not while digits are still being typed.
-        Assert.Equal(
-            [false, true, false, true, true, false],
-            new[] { "20000229", "20010229", "2000022", "2000-02-29", " 20000229", "" }.Select(text =>
-            {
-                entry.SetBirthday(text);
-                return entry.Refusal.CurrentValue != "";
-            })
         );
         Assert.True(PurchaseDialogHelper.IsAccepted(new(1900, 1, 1)));
         Assert.False(PurchaseDialogHelper.IsAccepted(new(1899, 12, 31)));
@@ -367,7 +383,7 @@ public sealed class PurchaseTests
             closeAction();
         }
 
-        public void ShowLaunchBrowserDialog(string url, Action? cancelAction, string? pageName = null) { }
+        public void ShowLaunchBrowserDialog(string url, Action? cancelAction) { }
 
         public Task OpenSettlementLaw() => Task.CompletedTask;
 

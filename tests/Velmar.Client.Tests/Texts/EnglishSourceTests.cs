@@ -30,7 +30,6 @@ public class EnglishSourceTests
     /// <summary>Texts that are being put into English with the views that show them; each drops out as it is.</summary>
     static readonly (string File, string Text)[] beingTranslated =
     [
-        ("src/Velmar.Client/Exchange/ExchangeRepository.cs", "シーンカード"),
         ("src/Velmar.Client/Missions/GameMissionTopRepositoryTest.cs", "達成"),
     ];
 
