@@ -1,9 +1,12 @@
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.Defines;
+using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Pvps;
 using Velmar.Pvps.Party;
 using Velmar.Saves;
+using Velmar.SubTutorials;
 
 namespace Velmar.Client.Tests.Pvp;
 
@@ -271,5 +274,91 @@ public sealed class PartyDeckTopTests
         Assert.ThrowsAny<OperationCanceledException>(() => game.Run(model.SaveDeck()));
         Assert.False(model.IsDirty);
         Assert.Equal(2, parties.Saved.Count);
+    }
+}
+
+/// <summary>The PvP top as it stands on entering, from an answer of <c>pvp/top</c>.</summary>
+public sealed class PvpTopScreenTests : PackServingTests
+{
+    PvpTopPresenter Enter(int pvpClass, int highScore)
+    {
+        SaveData.Instance.Delete(SaveDataPath.PvpSeasonDataSavePath);
+        var season = new Apis.Pvp.PvpSeasonParameter
+        {
+            PvpClass = pvpClass,
+            Ranking = 12,
+            ClassRanking = 3,
+            HighScore = highScore,
+        };
+        var server = new FakeServer(
+            (path, _) =>
+                path == "pvp/top"
+                    ? new Apis.Pvp.PvpTopResponse
+                    {
+                        Action = new()
+                        {
+                            PvpUserParam = new()
+                            {
+                                PrevSeasonParam = new(),
+                                CurrentSeasonParam = season,
+                                DailyBattlePoint = 5,
+                            },
+                            PvpDeckList = [],
+                            ClassPromoteScore = 1000,
+                            ClassKeepScore = 500,
+                        },
+                    }
+                    : null
+        );
+        var repository = new PvpTopRepository(server, SaveData.Instance);
+        game.Run(repository.PvpTop());
+        var model = new PvpTopModel(repository, null!, SaveData.Instance);
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        game.Spawn(new Velmar.Tutorials.TutorialManager());
+        // The help pages were read, so that entering opens nothing over the screen.
+        UserDataCache.Instance.UserData.UserTutorial = new()
+        {
+            SubtutorialCompleteData = [((SubtutorialId)SubTutorialType.PvP).Value],
+        };
+        var presenter = new PvpTopPresenter();
+        game.Show(presenter.Node.Fill());
+        presenter.Initialize(model);
+        presenter.Run();
+        game.Step();
+        return presenter;
+    }
+
+    bool Shown(PvpTopPresenter presenter, string name) => presenter.Node.DeepFind(name)!.IsActive;
+
+    /// <summary>The class view names the line to reach only once a match has scored; before that, the notice alone.</summary>
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(300, false, true)]
+    public void Before_a_first_score_the_class_view_shows_the_notice_in_place_of_the_line_to_reach(
+        int highScore,
+        bool notice,
+        bool line
+    )
+    {
+        var presenter = Enter(pvpClass: 3, highScore);
+
+        Assert.Equal((notice, line), (Shown(presenter, "notStartedNotice"), Shown(presenter, "promotionTarget")));
+    }
+
+    /// <summary>The header over the PvP top shows neither the player's figures nor a title, and goes back to the quests.</summary>
+    [Fact]
+    public void The_top_declares_its_header()
+    {
+        var model = new PvpTopModel(
+            new PvpTopRepository(FakeServer.Offline(), SaveData.Instance),
+            null!,
+            SaveData.Instance
+        );
+
+        Assert.Equal(
+            ("PvpTop", false, false, SceneDefine.QuestTop),
+            (model.SceneNameKey, model.IsViewUserParams, model.IsHeaderTitleRoot, model.BackSceneId)
+        );
     }
 }

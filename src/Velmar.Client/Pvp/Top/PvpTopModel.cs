@@ -79,6 +79,8 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
 
     public override bool IsViewUserParams => false;
 
+    public override bool IsHeaderTitleRoot => false;
+
     public override SceneDefine BackSceneId => SceneDefine.QuestTop;
 
     public override SubtutorialId SubtutorialId => SubTutorialType.PvP;
