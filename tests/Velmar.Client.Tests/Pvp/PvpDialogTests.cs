@@ -228,3 +228,34 @@ public sealed class PvpDialogTests
         );
     }
 }
+
+/// <summary>The refill dialog as it opens over the PvP top.</summary>
+public sealed class PvpRefillDialogTests : Ui.OverlayTest
+{
+    /// <summary>The sample world's price is 20 stones a point, at most 5 a purchase.</summary>
+    [Fact]
+    public void The_count_and_the_stones_it_costs_read_as_plain_figures()
+    {
+        PvpDataCache.Instance.PvpData.PvpUserParam = new() { DailyBattlePoint = 0, DailyCureBattlePointLimit = 10 };
+        UserDataCache.Instance.UserData.UserPurchase = new(new(1070, 0));
+        var model = new PvpPointRefreshCheckDialogModel(null!);
+        game.Run(model.Prepare(new NullAssetManager()));
+        game.Run(PvpPointRefreshCheckDialogPresenter.Create(model));
+        Settle();
+
+        model.OnClickMaxButton();
+        game.Step();
+
+        Assert.Equal(
+            ("5", "5", "100", "Spend 100 stones on battle points?", "1,070", "970"),
+            (
+                Shown("refreshPoints").Require<Label>().Text,
+                Shown("exchangeCount").Require<Label>().Text,
+                Shown("consumeStoneCount").Require<Label>().Text,
+                Shown("confirmMessage").Require<Label>().Text,
+                Shown("beforeStoneCount").Require<Label>().Text,
+                Shown("afterStoneCount").Require<Label>().Text
+            )
+        );
+    }
+}
