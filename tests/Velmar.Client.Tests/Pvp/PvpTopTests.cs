@@ -313,8 +313,7 @@ public sealed class PvpTopScreenTests : PackServingTests
         var repository = new PvpTopRepository(server, SaveData.Instance);
         game.Run(repository.PvpTop());
         var model = new PvpTopModel(repository, null!, SaveData.Instance);
-        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
-        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        PvpScreens.GiveRequestsAnAddress();
         game.Spawn(new Velmar.Tutorials.TutorialManager());
         // The help pages were read, so that entering opens nothing over the screen.
         UserDataCache.Instance.UserData.UserTutorial = new()
