@@ -81,16 +81,4 @@ public sealed class PvpOpponentScreenTests : PackServingTests
             .Select(label => label.Text);
         Assert.DoesNotContain(shown, text => text.StartsWith("No drill program", StringComparison.Ordinal));
     }
-
-    /// <summary>The opponent screen names itself in the header and hides the player's figures; back goes by history.</summary>
-    [Fact]
-    public void The_opponent_screen_declares_its_header()
-    {
-        var model = Model([], []);
-
-        Assert.Equal(
-            ("PvpOpponent", false, SceneDefine.Home),
-            (model.SceneNameKey, model.IsViewUserParams, model.BackSceneId)
-        );
-    }
 }

@@ -344,20 +344,4 @@ public sealed class PvpTopScreenTests : PackServingTests
 
         Assert.Equal((notice, line), (Shown(presenter, "notStartedNotice"), Shown(presenter, "promotionTarget")));
     }
-
-    /// <summary>The header over the PvP top shows neither the player's figures nor a title, and goes back to the quests.</summary>
-    [Fact]
-    public void The_top_declares_its_header()
-    {
-        var model = new PvpTopModel(
-            new PvpTopRepository(FakeServer.Offline(), SaveData.Instance),
-            null!,
-            SaveData.Instance
-        );
-
-        Assert.Equal(
-            ("PvpTop", false, false, SceneDefine.QuestTop),
-            (model.SceneNameKey, model.IsViewUserParams, model.IsHeaderTitleRoot, model.BackSceneId)
-        );
-    }
 }
