@@ -13,6 +13,7 @@ public sealed class PvpHeaderTests
             { nameof(PvpTopModel), "PvpTop", false, false, SceneDefine.QuestTop },
             { nameof(PvpOpponentModel), "PvpOpponent", false, true, SceneDefine.Home },
             { nameof(PvpBattleStartModel), "", false, false, SceneDefine.PvpTop },
+            { nameof(PvpMiddleModel), "", false, false, SceneDefine.PvpTop },
         };
 
     [Theory]
@@ -34,6 +35,7 @@ public sealed class PvpHeaderTests
             TitleId = 1,
         };
         PvpDataCache.Instance.PvpOpponentDeck = new() { Rank = 1, PvpDeckList = [] };
+        PvpDataCache.Instance.PvpData.PvpSuspension = new() { MatchingDeckList = [], BattleResultList = [] };
         SceneModelBase model = screen switch
         {
             nameof(PvpTopModel) => new PvpTopModel(
@@ -42,7 +44,8 @@ public sealed class PvpHeaderTests
                 SaveData.Instance
             ),
             nameof(PvpOpponentModel) => new PvpOpponentModel(null!),
-            _ => new PvpBattleStartModel(null!, null!, null!, null!),
+            nameof(PvpBattleStartModel) => new PvpBattleStartModel(null!, null!, null!, null!),
+            _ => new PvpMiddleModel(null!, null!, null!, PvpMiddleScene.previousSceneType.pvpTop),
         };
 
         Assert.Equal(
