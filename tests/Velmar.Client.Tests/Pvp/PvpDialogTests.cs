@@ -259,3 +259,28 @@ public sealed class PvpRefillDialogTests : Ui.OverlayTest
         );
     }
 }
+
+/// <summary>The details of one battle of a match, as the middle screen opens them.</summary>
+public sealed class PvpResultDialogTests : Ui.OverlayTest
+{
+    /// <summary>A battle's details after its third win in a row: the streak and its multiplier in tenths, the figures whole.</summary>
+    [Fact]
+    public void The_details_write_the_streak_multiplier_in_tenths_and_the_figures_whole()
+    {
+        var details = new PvpResultDialogModel(new NullAssetManager(), 3, true, 1200, 5000, 3, 1234567, new(), [], []);
+        game.Run(details.Prepare());
+        game.Run(Velmar.Dialogs.PvpResultDialogPresenter.Create(details));
+        Settle();
+
+        Assert.Equal(
+            ("3", "1.1", "1,234,567", "1,200", "5,000"),
+            (
+                Shown("battleStreak").Require<Label>().Text,
+                Shown("battleStreakBonus").Require<Label>().Text,
+                Shown("pvpScore").Require<Label>().Text,
+                Shown("pvpCoinValue").Require<Label>().Text,
+                Shown("generalCoinValue").Require<Label>().Text
+            )
+        );
+    }
+}
