@@ -345,3 +345,47 @@ public sealed class PvpTopScreenTests : PackServingTests
         Assert.Equal((notice, line), (Shown(presenter, "notStartedNotice"), Shown(presenter, "promotionTarget")));
     }
 }
+
+/// <summary>The slot editor over one PvP party.</summary>
+public sealed class PvpSlotEditorTests
+{
+    /// <summary>
+    /// Party 2 fields Arv 77 with pilot 5, so they count as used while party 1's first slot is edited; the editor is
+    /// headed as any slot editor is.
+    /// </summary>
+    [Fact]
+    public void The_units_of_the_other_parties_count_as_used_and_the_editor_keeps_its_own_title()
+    {
+        using var game = TestContent.StartGame();
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = 3 },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList =
+            [
+                new() { DeckNo = 1 },
+                new()
+                {
+                    DeckNo = 2,
+                    BattleUnitData_1 = new()
+                    {
+                        ArvData = new() { ArvUniqueId = 77 },
+                        PilotData = new() { CharacterId = 5 },
+                    },
+                },
+            ],
+        };
+        var deck = new Decks.PvpDeckDataFactory().GetDeckData(AttributeType.Red, 1);
+        var store = new PvpDeckEditRepository(
+            FakeServer.Offline(),
+            null!,
+            new(AttributeType.Red, 0, deck, Decks.UnitType.BattleUnit)
+        );
+
+        Assert.Equal((true, true), (store.UsedUnits.IsUsedArv(77), store.UsedUnits.IsUsedPilot(5)));
+        Assert.Equal("UnitEdit", store.SceneNameKey);
+    }
+}
