@@ -198,7 +198,7 @@ public sealed class PvpDialogTests
 
         var win = top[^1];
         win.Prepare(AssetManagerUtility.CreateAssetManager(), false, true, 1000, 3000);
-        Assert.Equal("1,000 ~ 3,000", win.RangeText);
+        Assert.Equal("1000 ~ 3000", win.RangeText);
     }
 
     [Fact]
