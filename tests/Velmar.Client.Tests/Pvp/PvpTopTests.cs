@@ -275,6 +275,16 @@ public sealed class PartyDeckTopTests
         Assert.False(model.IsDirty);
         Assert.Equal(2, parties.Saved.Count);
     }
+
+    /// <summary>The header names the deck screen as the unit formation, and hides the player's figures.</summary>
+    [Fact]
+    public void The_party_deck_top_declares_its_header()
+    {
+        using var game = TestContent.StartGame();
+        var model = Open(game, new Recorder());
+
+        Assert.Equal(("UnitEdit", false), (model.SceneNameKey, model.IsViewUserParams));
+    }
 }
 
 /// <summary>The PvP top as it stands on entering, from an answer of <c>pvp/top</c>.</summary>

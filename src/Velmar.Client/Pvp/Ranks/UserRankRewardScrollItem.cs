@@ -35,7 +35,11 @@ public sealed class UserRankRewardScrollItemModel : IconScrollItemModel
                 Quantity = "×1";
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(model), content.ContentCategory, "A rank gives no such reward.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(model),
+                    content.ContentCategory,
+                    "A rank gives no such reward."
+                );
         }
         UserRankSpriteName = UserRankDefine.GetSmallIconName(
             DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName
