@@ -192,6 +192,42 @@ public sealed class PvpPartyEditModelTests
     }
 }
 
+/// <summary>A party's card on the party edit screen.</summary>
+public sealed class PvpPartyCardTests
+{
+    /// <summary>
+    /// Party 2 is saved but locked in class 1: its card shows the padlock in place of the edit button, and its power
+    /// is written without grouping.
+    /// </summary>
+    [Fact]
+    public void A_locked_party_shows_its_padlock_and_its_power_is_written_plain()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = 1 },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList = [new() { DeckNo = 1 }, new() { DeckNo = 2, CombatPower = 1234567 }],
+        };
+        var model = new PvpPartyEditModel(null!, null!);
+        model.Reload(deckData: new object());
+        var card = new PvpPartyPresenter();
+        game.Spawn(card);
+        card.Initialize(model.PvpPartyModels[1]);
+        card.Run();
+
+        RectNode Node(string name) => card.Node.Subtree().OfType<RectNode>().First(node => node.Name == name);
+        Assert.Equal(
+            ("1234567", true, false),
+            (Node("combatPower").Require<Label>().Text, Node("lockCover").IsActive, Node("organizeButton").IsActive)
+        );
+    }
+}
+
 public sealed class PartyDeckTopTests
 {
     sealed class Recorder : IPvpPartyEditRepository
