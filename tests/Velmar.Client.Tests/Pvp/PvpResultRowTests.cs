@@ -4,6 +4,17 @@ namespace Velmar.Client.Tests.Pvp;
 
 public sealed class PvpResultRowTests
 {
+    static UnitScoreBreakdown Unit(int hpPoint) =>
+        new()
+        {
+            ArvId = 10101,
+            EnhancedCoefficient = 1.25,
+            HpScore = 900,
+            HpPoint = hpPoint,
+            DamageScore = 1234,
+            DamagePoint = 310,
+        };
+
     [Fact]
     public void A_score_row_shown_again_writes_every_figure_at_once()
     {
@@ -53,15 +64,7 @@ public sealed class PvpResultRowTests
     public void A_unit_row_stands_at_its_own_size_and_gives_its_view_back_whole_to_the_general_row()
     {
         using var game = TestContent.StartGame();
-        var unit = new UnitScoreBreakdown
-        {
-            ArvId = 10101,
-            EnhancedCoefficient = 1.25,
-            HpScore = 900,
-            HpPoint = 420,
-            DamageScore = 1234,
-            DamagePoint = 310,
-        };
+        var unit = Unit(hpPoint: 420);
         var view = new PvpResultScrollItemPresenter();
         game.Spawn(view);
         var card = view.Node.Subtree().OfType<RectNode>().First(node => node.Name == "root");
@@ -105,15 +108,7 @@ public sealed class PvpResultRowTests
             }.Select(Shown)
         );
 
-        var unit = new UnitScoreBreakdown
-        {
-            ArvId = 10101,
-            EnhancedCoefficient = 1.25,
-            HpScore = 900,
-            HpPoint = 1420,
-            DamageScore = 1234,
-            DamagePoint = 310,
-        };
+        var unit = Unit(hpPoint: 1420);
         view.UpdateContent(new PvpResultUnitCardModel(unit, null));
         Assert.Equal(["1.25", "1,420", "310"], new[] { "training", "hpPoint", "damagePoint" }.Select(Shown));
     }

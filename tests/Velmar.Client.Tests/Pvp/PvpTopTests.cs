@@ -149,6 +149,24 @@ public sealed class PvpTopTests
 
 public sealed class PvpPartyEditModelTests
 {
+    /// <summary>The party screen's model over a cached answer of that class and those parties.</summary>
+    static PvpPartyEditModel Parties(TestGame game, int pvpClass, params PvpBattleDeck[] decks)
+    {
+        game.Spawn(new LoadingManager());
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = pvpClass },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList = decks,
+        };
+        var model = new PvpPartyEditModel(null!, null!);
+        model.Reload(deckData: new object());
+        return model;
+    }
+
     [Fact]
     public void A_rank_up_toast_that_fails_on_the_party_screen_still_lets_the_screen_take_touches()
     {
@@ -169,18 +187,7 @@ public sealed class PvpPartyEditModelTests
     public void The_parties_open_with_the_class_and_close_again_when_it_is_lost()
     {
         using var game = TestContent.StartGame();
-        game.Spawn(new LoadingManager());
-        PvpDataCache.Instance.PvpData = new()
-        {
-            PvpUserParam = new()
-            {
-                CurrentSeasonParam = new() { PvpClass = 2 },
-                PrevSeasonParam = new(),
-            },
-            PvpDeckList = [],
-        };
-        var model = new PvpPartyEditModel(null!, null!);
-        model.Reload(deckData: new object());
+        var model = Parties(game, pvpClass: 2);
         Assert.Equal([false, false, true], model.PvpPartyModels.Select(party => party.IsLocked.CurrentValue));
         Assert.Equal("Unlocks on reaching Class E", model.PvpPartyModels[2].UnlockText.CurrentValue);
 
@@ -190,11 +197,7 @@ public sealed class PvpPartyEditModelTests
         Assert.Equal([false, true, true], model.PvpPartyModels.Select(party => party.IsLocked.CurrentValue));
         Assert.Equal("Unlocks on reaching Class F", model.PvpPartyModels[1].UnlockText.CurrentValue);
     }
-}
 
-/// <summary>A party's card on the party edit screen.</summary>
-public sealed class PvpPartyCardTests
-{
     /// <summary>
     /// Party 2 is saved but locked in class 1: its card shows the padlock in place of the edit button, and its power
     /// is written without grouping.
@@ -203,18 +206,7 @@ public sealed class PvpPartyCardTests
     public void A_locked_party_shows_its_padlock_and_its_power_is_written_plain()
     {
         using var game = TestContent.StartGame();
-        game.Spawn(new LoadingManager());
-        PvpDataCache.Instance.PvpData = new()
-        {
-            PvpUserParam = new()
-            {
-                CurrentSeasonParam = new() { PvpClass = 1 },
-                PrevSeasonParam = new(),
-            },
-            PvpDeckList = [new() { DeckNo = 1 }, new() { DeckNo = 2, CombatPower = 1234567 }],
-        };
-        var model = new PvpPartyEditModel(null!, null!);
-        model.Reload(deckData: new object());
+        var model = Parties(game, pvpClass: 1, new() { DeckNo = 1 }, new() { DeckNo = 2, CombatPower = 1234567 });
         var card = new PvpPartyPresenter();
         game.Spawn(card);
         card.Initialize(model.PvpPartyModels[1]);
