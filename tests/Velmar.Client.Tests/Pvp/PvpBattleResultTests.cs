@@ -1,3 +1,5 @@
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Extensions;
 using Velmar.Pvps;
 
 namespace Velmar.Client.Tests.Pvp;
@@ -33,5 +35,58 @@ public sealed class PvpBattleResultTests
         view.Node.RebuildLayout();
         Assert.Equal(captions.Select(text => Caption(text).ScreenRect), slidTo);
         Assert.All(captions, text => Assert.Equal(1, Seen(Caption(text))));
+    }
+
+    /// <summary>A battle's answer: the third win in a row, with two units' lines.</summary>
+    sealed class ThirdWin : IPvpBattleResultRepository
+    {
+        public Task<PvpBattleResultData> PvpBattleResult(PvpBattleResultRequest requestParam) =>
+            Task.FromResult(new PvpBattleResultData());
+
+        public int GetPvpCoin() => 300;
+
+        public int GetGameCoin() => 1200;
+
+        public int GetBattleCount() => 3;
+
+        public int GetTotalScore() => 4567;
+
+        public bool GetWinFlg() => true;
+
+        public int GetTurnCount() => 6;
+
+        public int GetHpScore() => 1000;
+
+        public int GetDamageScore() => 2000;
+
+        public int GetConsecutiveWins() => 3;
+
+        public int GetOpponentPowerBonus() => 100;
+
+        public int GetEventBonus() => 0;
+
+        public List<PvpUnitScoreBreakdown> GetUnitScoreBreakdownList() =>
+            [new() { ArvId = 10101, Level = 1 }, new() { ArvId = 10102, Level = 1 }];
+    }
+
+    /// <summary>
+    /// The streak's multiplier is written in tenths, as (border + coefficient × (streak − 1)) / 10000: the sample
+    /// world's 10000 and 500 make 1.1 of a third win; and the list holds the general row and every unit's from the
+    /// start, the unit-results key only making it taller.
+    /// </summary>
+    [Fact]
+    public void The_streak_bonus_reads_in_tenths_and_the_list_holds_every_row()
+    {
+        using var game = TestContent.StartGame();
+        var model = new PvpBattleResultModel(new ThirdWin(), new StubAssetManager(), null);
+        model.Prepare();
+        var view = new PvpBattleResultPresenter();
+        game.Spawn(view);
+        view.Initialize(model);
+        view.Run();
+        game.Step();
+
+        Assert.Equal("1.1", view.Node.DeepFind("battleStreakBonus")!.Require<Label>().Text);
+        Assert.Equal(3, model.ResultScrollItemModels.CurrentValue.Length);
     }
 }

@@ -198,7 +198,7 @@ public sealed class PvpDialogTests
 
         var win = top[^1];
         win.Prepare(AssetManagerUtility.CreateAssetManager(), false, true, 1000, 3000);
-        Assert.Equal("1,000 ~ 3,000", win.RangeText);
+        Assert.Equal("1000 ~ 3000", win.RangeText);
     }
 
     [Fact]
@@ -225,6 +225,62 @@ public sealed class PvpDialogTests
         Assert.Equal(
             ["Unlocks on reaching Class F", "Unlocks on reaching Class E"],
             new[] { 2, 3 }.Select(PvpPartyModel.UnlockTextOf)
+        );
+    }
+}
+
+/// <summary>The refill dialog as it opens over the PvP top.</summary>
+public sealed class PvpRefillDialogTests : Ui.OverlayTest
+{
+    /// <summary>The sample world's price is 20 stones a point, at most 5 a purchase.</summary>
+    [Fact]
+    public void The_count_and_the_stones_it_costs_read_as_plain_figures()
+    {
+        PvpDataCache.Instance.PvpData.PvpUserParam = new() { DailyBattlePoint = 0, DailyCureBattlePointLimit = 10 };
+        UserDataCache.Instance.UserData.UserPurchase = new(new(1070, 0));
+        var model = new PvpPointRefreshCheckDialogModel(null!);
+        game.Run(model.Prepare(new NullAssetManager()));
+        game.Run(PvpPointRefreshCheckDialogPresenter.Create(model));
+        Settle();
+
+        model.OnClickMaxButton();
+        game.Step();
+
+        Assert.Equal(
+            ("5", "5", "100", "Spend 100 stones on battle points?", "1,070", "970"),
+            (
+                Shown("refreshPoints").Require<Label>().Text,
+                Shown("exchangeCount").Require<Label>().Text,
+                Shown("consumeStoneCount").Require<Label>().Text,
+                Shown("confirmMessage").Require<Label>().Text,
+                Shown("beforeStoneCount").Require<Label>().Text,
+                Shown("afterStoneCount").Require<Label>().Text
+            )
+        );
+    }
+}
+
+/// <summary>The details of one battle of a match, as the middle screen opens them.</summary>
+public sealed class PvpResultDialogTests : Ui.OverlayTest
+{
+    /// <summary>A battle's details after its third win in a row: the streak and its multiplier in tenths, the figures whole.</summary>
+    [Fact]
+    public void The_details_write_the_streak_multiplier_in_tenths_and_the_figures_whole()
+    {
+        var details = new PvpResultDialogModel(new NullAssetManager(), 3, true, 1200, 5000, 3, 1234567, new(), [], []);
+        game.Run(details.Prepare());
+        game.Run(Velmar.Dialogs.PvpResultDialogPresenter.Create(details));
+        Settle();
+
+        Assert.Equal(
+            ("3", "1.1", "1,234,567", "1,200", "5,000"),
+            (
+                Shown("battleStreak").Require<Label>().Text,
+                Shown("battleStreakBonus").Require<Label>().Text,
+                Shown("pvpScore").Require<Label>().Text,
+                Shown("pvpCoinValue").Require<Label>().Text,
+                Shown("generalCoinValue").Require<Label>().Text
+            )
         );
     }
 }

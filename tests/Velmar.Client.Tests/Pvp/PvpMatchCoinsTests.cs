@@ -16,4 +16,9 @@ public sealed class PvpMatchCoinsTests
         );
         Assert.Equal(("1,200", "5,000", "1,500", "5,500"), (medals, coins, medalsUpdated, coinsUpdated));
     }
+
+    /// <summary>Before the first battle the match has earned nothing to count: both tallies read as dashes.</summary>
+    [Fact]
+    public void A_match_without_a_battle_shows_dashes_for_both_tallies() =>
+        Assert.Equal(("--", "--", "", ""), PvpMiddleModel.CoinTotals([], isAfterBattle: false));
 }

@@ -1,9 +1,12 @@
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.Defines;
+using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Pvps;
 using Velmar.Pvps.Party;
 using Velmar.Saves;
+using Velmar.SubTutorials;
 
 namespace Velmar.Client.Tests.Pvp;
 
@@ -146,6 +149,24 @@ public sealed class PvpTopTests
 
 public sealed class PvpPartyEditModelTests
 {
+    /// <summary>The party screen's model over a cached answer of that class and those parties.</summary>
+    static PvpPartyEditModel Parties(TestGame game, int pvpClass, params PvpBattleDeck[] decks)
+    {
+        game.Spawn(new LoadingManager());
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = pvpClass },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList = decks,
+        };
+        var model = new PvpPartyEditModel(null!, null!);
+        model.Reload(deckData: new object());
+        return model;
+    }
+
     [Fact]
     public void A_rank_up_toast_that_fails_on_the_party_screen_still_lets_the_screen_take_touches()
     {
@@ -166,18 +187,7 @@ public sealed class PvpPartyEditModelTests
     public void The_parties_open_with_the_class_and_close_again_when_it_is_lost()
     {
         using var game = TestContent.StartGame();
-        game.Spawn(new LoadingManager());
-        PvpDataCache.Instance.PvpData = new()
-        {
-            PvpUserParam = new()
-            {
-                CurrentSeasonParam = new() { PvpClass = 2 },
-                PrevSeasonParam = new(),
-            },
-            PvpDeckList = [],
-        };
-        var model = new PvpPartyEditModel(null!, null!);
-        model.Reload(deckData: new object());
+        var model = Parties(game, pvpClass: 2);
         Assert.Equal([false, false, true], model.PvpPartyModels.Select(party => party.IsLocked.CurrentValue));
         Assert.Equal("Unlocks on reaching Class E", model.PvpPartyModels[2].UnlockText.CurrentValue);
 
@@ -186,6 +196,27 @@ public sealed class PvpPartyEditModelTests
         model.Reload(deckData: new object());
         Assert.Equal([false, true, true], model.PvpPartyModels.Select(party => party.IsLocked.CurrentValue));
         Assert.Equal("Unlocks on reaching Class F", model.PvpPartyModels[1].UnlockText.CurrentValue);
+    }
+
+    /// <summary>
+    /// Party 2 is saved but locked in class 1: its card shows the padlock in place of the edit button, and its power
+    /// is written without grouping.
+    /// </summary>
+    [Fact]
+    public void A_locked_party_shows_its_padlock_and_its_power_is_written_plain()
+    {
+        using var game = TestContent.StartGame();
+        var model = Parties(game, pvpClass: 1, new() { DeckNo = 1 }, new() { DeckNo = 2, CombatPower = 1234567 });
+        var card = new PvpPartyPresenter();
+        game.Spawn(card);
+        card.Initialize(model.PvpPartyModels[1]);
+        card.Run();
+
+        RectNode Node(string name) => card.Node.Subtree().OfType<RectNode>().First(node => node.Name == name);
+        Assert.Equal(
+            ("1234567", true, false),
+            (Node("combatPower").Require<Label>().Text, Node("lockCover").IsActive, Node("organizeButton").IsActive)
+        );
     }
 }
 
@@ -271,5 +302,128 @@ public sealed class PartyDeckTopTests
         Assert.ThrowsAny<OperationCanceledException>(() => game.Run(model.SaveDeck()));
         Assert.False(model.IsDirty);
         Assert.Equal(2, parties.Saved.Count);
+    }
+
+    /// <summary>The header names the deck screen as the unit formation, and hides the player's figures.</summary>
+    [Fact]
+    public void The_party_deck_top_declares_its_header()
+    {
+        using var game = TestContent.StartGame();
+        var model = Open(game, new Recorder());
+
+        Assert.Equal(("UnitEdit", false), (model.SceneNameKey, model.IsViewUserParams));
+    }
+}
+
+/// <summary>The PvP top as it stands on entering, from an answer of <c>pvp/top</c>.</summary>
+public sealed class PvpTopScreenTests : PackServingTests
+{
+    PvpTopPresenter Enter(int pvpClass, int highScore)
+    {
+        SaveData.Instance.Delete(SaveDataPath.PvpSeasonDataSavePath);
+        var season = new Apis.Pvp.PvpSeasonParameter
+        {
+            PvpClass = pvpClass,
+            Ranking = 12,
+            ClassRanking = 3,
+            HighScore = highScore,
+        };
+        var server = new FakeServer(
+            (path, _) =>
+                path == "pvp/top"
+                    ? new Apis.Pvp.PvpTopResponse
+                    {
+                        Action = new()
+                        {
+                            PvpUserParam = new()
+                            {
+                                PrevSeasonParam = new(),
+                                CurrentSeasonParam = season,
+                                DailyBattlePoint = 5,
+                            },
+                            PvpDeckList = [],
+                            ClassPromoteScore = 1000,
+                            ClassKeepScore = 500,
+                        },
+                    }
+                    : null
+        );
+        var repository = new PvpTopRepository(server, SaveData.Instance);
+        game.Run(repository.PvpTop());
+        var model = new PvpTopModel(repository, null!, SaveData.Instance);
+        PvpScreens.GiveRequestsAnAddress();
+        game.Spawn(new Velmar.Tutorials.TutorialManager());
+        // The help pages were read, so that entering opens nothing over the screen.
+        UserDataCache.Instance.UserData.UserTutorial = new()
+        {
+            SubtutorialCompleteData = [((SubtutorialId)SubTutorialType.PvP).Value],
+        };
+        var presenter = new PvpTopPresenter();
+        game.Show(presenter.Node.Fill());
+        presenter.Initialize(model);
+        presenter.Run();
+        game.Step();
+        return presenter;
+    }
+
+    bool Shown(PvpTopPresenter presenter, string name) => presenter.Node.DeepFind(name)!.IsActive;
+
+    /// <summary>The class view names the line to reach only once a match has scored; before that, the notice alone.</summary>
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(300, false, true)]
+    public void Before_a_first_score_the_class_view_shows_the_notice_in_place_of_the_line_to_reach(
+        int highScore,
+        bool notice,
+        bool line
+    )
+    {
+        var presenter = Enter(pvpClass: 3, highScore);
+
+        Assert.Equal((notice, line), (Shown(presenter, "notStartedNotice"), Shown(presenter, "promotionTarget")));
+    }
+}
+
+/// <summary>The slot editor over one PvP party.</summary>
+public sealed class PvpSlotEditorTests
+{
+    /// <summary>
+    /// Party 2 fields Arv 77 with pilot 5, so they count as used while party 1's first slot is edited; the editor is
+    /// headed as any slot editor is.
+    /// </summary>
+    [Fact]
+    public void The_units_of_the_other_parties_count_as_used_and_the_editor_keeps_its_own_title()
+    {
+        using var game = TestContent.StartGame();
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = 3 },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList =
+            [
+                new() { DeckNo = 1 },
+                new()
+                {
+                    DeckNo = 2,
+                    BattleUnitData_1 = new()
+                    {
+                        ArvData = new() { ArvUniqueId = 77 },
+                        PilotData = new() { CharacterId = 5 },
+                    },
+                },
+            ],
+        };
+        var deck = new Decks.PvpDeckDataFactory().GetDeckData(AttributeType.Red, 1);
+        var store = new PvpDeckEditRepository(
+            FakeServer.Offline(),
+            null!,
+            new(AttributeType.Red, 0, deck, Decks.UnitType.BattleUnit)
+        );
+
+        Assert.Equal((true, true), (store.UsedUnits.IsUsedArv(77), store.UsedUnits.IsUsedPilot(5)));
+        Assert.Equal("UnitEdit", store.SceneNameKey);
     }
 }

@@ -26,3 +26,26 @@ public sealed class UserRankToastTests
         online.WaitFor("New training");
     }
 }
+
+/// <summary>The list of the ranks' rewards, over the sample world's rank table.</summary>
+public sealed class UserRankRewardListTests : PackServingTests
+{
+    /// <summary>
+    /// Rank 1 gives nothing and has no row; each row asks for the power that the rank before it names, is greyed once
+    /// the player's rank has reached it, and writes its quantity as a plain figure.
+    /// </summary>
+    [Fact]
+    public void Each_rank_with_a_reward_has_a_row_with_the_power_it_takes_and_its_plain_quantity()
+    {
+        var list = new Dialogs.UserRankRewardListDialogModel(rank: 3);
+        game.Run(list.Prepare(assets));
+
+        var rows = list.IconListModel.ItemModels.CurrentValue.Cast<Pvps.UserRankRewardScrollItemModel>().ToList();
+        Assert.Equal(14, rows.Count);
+        Assert.Equal(
+            [(true, false, "×100", true), (true, false, "×20000", true), (true, false, "×1", false)],
+            rows.Take(3).Select(row => (row.IsItem, row.IsUnit, row.Quantity, row.IsAcquired))
+        );
+        Assert.Contains("22,000", rows[0].Condition);
+    }
+}

@@ -85,7 +85,7 @@ public sealed partial class PvpBattleStartModel : SceneModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override string SceneNameKey => "PvpBattleStart";
+    public override bool IsHeaderTitleRoot => false;
 
     public override SceneDefine BackSceneId => SceneDefine.PvpTop;
 

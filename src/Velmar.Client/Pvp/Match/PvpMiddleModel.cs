@@ -26,6 +26,9 @@ public sealed class PvpMiddleModel : SceneModelBase
     const int BattleFinishConditionId = 1;
     const int TopClass = 7;
 
+    /// <summary>The tallies of a match that has fought no battle yet.</summary>
+    const string NoCoins = "--";
+
     public enum battleType
     {
         noBattle = 0,
@@ -124,7 +127,7 @@ public sealed class PvpMiddleModel : SceneModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override string SceneNameKey => "PvpMiddle";
+    public override bool IsHeaderTitleRoot => false;
 
     public override bool IsViewBackButton => isViewBackButton;
 
@@ -223,9 +226,8 @@ public sealed class PvpMiddleModel : SceneModelBase
         bool isAfterBattle
     )
     {
-        // Nothing earned yet is nothing, not a figure left out.
         if (results.Length == 0)
-            return (Formats.Count(0), Formats.Count(0), "", "");
+            return (NoCoins, NoCoins, "", "");
         var n = isAfterBattle ? results.Length - 1 : results.Length;
         var pvpCoins = results.Take(n).Sum(result => result.PvpBattleReward?.PvpCoinQuantity ?? 0);
         var gameCoins = results.Take(n).Sum(result => result.PvpBattleReward?.GamecoinQuantity ?? 0);

@@ -99,7 +99,6 @@ public sealed partial class PvpMiddlePresenter
             out username,
             out userRank,
             out userTotalCombatPower,
-            out userTotalRow,
             out BackPvp1,
             userDeckPresenter,
             Anchor.TopLeft
@@ -108,7 +107,6 @@ public sealed partial class PvpMiddlePresenter
             out opponentUsername,
             out opponentUserRank,
             out opponentTotalCombatPower,
-            out opponentTotalRow,
             out BackPvp2,
             opponentDeckPresenter,
             Anchor.TopRight
@@ -251,7 +249,6 @@ public sealed partial class PvpMiddlePresenter
         out Label name,
         out AtlasImage rank,
         out Label power,
-        out RectNode totalRow,
         out Image profile,
         PvpBattlePresenter decks,
         Vector2 anchor
@@ -267,8 +264,7 @@ public sealed partial class PvpMiddlePresenter
                                 Spacer(),
                                 Line(out power, TextLook.Strong)
                             )
-                            .Aligned(Anchor.Center)
-                            .As(out totalRow),
+                            .Aligned(Anchor.Center),
                         decks.Node
                     )
                     .Gap(Theme.Unit)

@@ -32,8 +32,6 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly Label userTotalCombatPower;
     readonly Label opponentUsername;
     readonly Label opponentTotalCombatPower;
-    readonly RectNode userTotalRow;
-    readonly RectNode opponentTotalRow;
     readonly AtlasImage userRank;
     readonly AtlasImage opponentUserRank;
     readonly Label PvpCoinAmount;
@@ -58,8 +56,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     /// <summary>Whether the versus splash that opens a match stands over the screen.</summary>
     public bool IsVersusShown => performer.battleStart.battleStartRoot.Node.IsActiveInHierarchy;
 
-    // A match with no battle fought yet has scored nothing: it reads 0, as the arena's top does, not a dash.
-    readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyPoint);
+    readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyRankTwo);
 
     /// <summary>The points text's one blank, for a number already written.</summary>
     static string PointsFormat => GetText<PulvoText>("Pt");
@@ -211,9 +208,8 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         model.StartAfterToastAnimations.Subscribe(AfterToastAnimations).AddTo(compositeDisposable);
         foreach (var group in new[] { Decks, OpponentDecks, BattleButton })
             (group[1].IsActive, group[2].IsActive) = (model.Active2Deck, model.Active3Deck);
-        // With one party a side, its total is that party's power, which the party shows already; and its one battle
-        // stands between the two parties, level with them, rather than high over an empty middle.
-        userTotalRow.IsActive = opponentTotalRow.IsActive = model.Active2Deck;
+        // With one party a side, its one battle stands between the two parties, level with them, rather than high
+        // over an empty middle.
         battleColumn.AnchoredPosition = battleColumn.AnchoredPosition with
         {
             Y = model.Active2Deck ? BattleColumnY : BattleColumnY - FirstBattleRest,

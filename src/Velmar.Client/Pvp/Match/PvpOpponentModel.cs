@@ -59,8 +59,6 @@ public sealed partial class PvpOpponentModel : SceneModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override SceneDefine BackSceneId => SceneDefine.PvpTop;
-
     public string UserName { get; }
 
     public TitleIconModel UserTitleIconModel { get; }

@@ -28,8 +28,7 @@ public sealed partial class PvpOpponentPresenter
             .Size(400, 560);
         var opponents = Column(
                 Heading(TextOf<PvpText>("OpponentsTitle")),
-                Column().Gap(Theme.Unit).As(out opponentListParent),
-                Paragraph(TextOf<PvpText>("OpponentsEmpty")).As(out emptyOpponents)
+                Column().Gap(Theme.Unit).As(out opponentListParent)
             )
             .Gap(12)
             .Size(height: 560)

@@ -224,8 +224,6 @@ public sealed partial class PvpMatchDeckPresenter : RectComponent
         deckPower.Text = Formats.Count(row.CombatPower);
         deckName.Text = row.DeckName;
         lockPartyRoot.IsActive = row.IsLockedDeck;
-        // A place not open yet has no power to speak of: a 0 there would read as an empty party.
-        deckPower.Node.IsActive = !row.IsLockedDeck;
         unlockClass.Text = row.IsLockedDeck ? row.UnlockClass : "";
         for (var slot = 0; slot < unitPresenters.Length; slot++)
             // A locked place has no slots to fill: its padlock and the class that opens it stand alone.

@@ -37,7 +37,6 @@ public sealed partial class PvpOpponentPresenter : RectComponent
     readonly Image background;
     readonly ButtonComponent refreshButton;
     readonly PvpOpponentPerformer performer;
-    readonly RectNode emptyOpponents;
     readonly CompositeDisposable disposable = [];
     int totalCombatPowerValue;
     IAssetManager assetManager = null!;
@@ -98,7 +97,6 @@ public sealed partial class PvpOpponentPresenter : RectComponent
     /// <summary>Each row has a match-making and a title repository of its own.</summary>
     public async Task CreateOpponentDecks()
     {
-        emptyOpponents.IsActive = model.OpponentDecks.CurrentValue.Count == 0;
         foreach (var opponent in model.OpponentDecks.CurrentValue)
         {
             matchMakeRepository = new PvpMatchMakeRepository(RequestFactory.Instance);

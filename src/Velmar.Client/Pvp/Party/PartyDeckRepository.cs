@@ -157,9 +157,6 @@ public sealed class PvpDeckEditRepository : DeckEditRepository
 
     public IPvpPartyEditRepository PartyEditRepository => pvpPartyEditRepository;
 
-    /// <summary>An arena party, as its deck top says, not one of the decks that quests take.</summary>
-    public override string SceneNameKey => "PvpPartyDeckTop";
-
     /// <summary>The arena's lesson asks for the first slot's units in its own window.</summary>
     public override bool IsCoached => TutorialManager.Instance.IsPlaying;
 

@@ -87,10 +87,9 @@ public sealed class PartyDeckTopModel : DeckTopModelBase
         SelectAttributeListModel.CurrentType!.Pairwise().Subscribe(ChangeAttribute).AddTo(disposable);
     }
 
-    // An arena party, not one of the decks that quests take: the header says which the player is changing.
-    public override string SceneNameKey => "PvpPartyDeckTop";
+    public override string SceneNameKey => "UnitEdit";
 
-    public override string SceneName => GetText<SceneNameText>("PvpPartyDeckTop");
+    public override string SceneName => GetText<SceneNameText>("UnitEdit");
 
     public override bool IsViewUserParams => false;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Saves;
@@ -88,7 +89,9 @@ public sealed partial class PvpPartyPresenter : RectComponent
     {
         disposable.Clear();
         model.DeckName.Subscribe(name => deckName.Text = name).AddTo(disposable);
-        model.CombatPower.Subscribe(power => combatPower.Text = Formats.Count(power)).AddTo(disposable);
+        model
+            .CombatPower.Subscribe(power => combatPower.Text = power.ToString(CultureInfo.InvariantCulture))
+            .AddTo(disposable);
         model
             .IsLocked.Subscribe(locked =>
             {

@@ -4,15 +4,15 @@ using Velmar.Database;
 namespace Velmar.Pvps.Party;
 
 /// <summary>The reward of one rank, which is also its id.</summary>
-public sealed class UserRankRewardContentData(int rank, Content content, bool isAcquired, int totalCombatPower)
+public sealed class UserRankRewardContentData(int rank, Content content, bool isAcquired, int nextRankTotalCombatPower)
     : ContentData(rank, content)
 {
     public int Rank => (int)Id;
 
     public bool IsAcquired => isAcquired;
 
-    /// <summary>What it takes to reach the rank.</summary>
-    public int TotalCombatPower => totalCombatPower;
+    /// <summary>What it takes to reach the rank: 0 for the first.</summary>
+    public int NextRankTotalCombatPower => nextRankTotalCombatPower;
 }
 
 /// <summary>The rewards of those of the ranks that have one.</summary>
@@ -33,7 +33,7 @@ public sealed class UserRankRewardIconFactory(IReadOnlyList<int> rankIds, int ra
         foreach (var row in rankIds.Select(ranks.FindByRank).Where(row => row.RewardId != 0))
         {
             var reward = rewards.FindByRewardId(row.RewardId);
-            var power = ranks.TryFindByRank(row.Rank - 1, out var below) ? below.NextRankTotalCombatPower : 0;
+            var power = row.Rank - 1 >= 1 ? ranks.FindByRank(row.Rank - 1).NextRankTotalCombatPower : 0;
             yield return new(
                 row.Rank,
                 ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.Quantity),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Scroll;
@@ -5,21 +6,61 @@ using Velmar.Scroll;
 namespace Velmar.Pvps;
 
 /// <summary>A rank's reward in a list.</summary>
-public sealed class UserRankRewardScrollItemModel(
-    ContentModel model,
-    int rank,
-    string contentName,
-    string condition,
-    bool isAcquired
-) : IconScrollItemModel(model)
+public sealed class UserRankRewardScrollItemModel : IconScrollItemModel
 {
-    public ContentModel ContentModel { get; } = model;
-    public string UserRankSpriteName { get; } =
-        UserRankDefine.GetSmallIconName(DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName);
-    public string ContentName => contentName;
-    public string Quantity => Formats.Times(ContentModel.IsUnit ? 1 : ContentModel.Content.Quantity);
-    public string Condition => condition;
-    public bool IsAcquired => isAcquired;
+    public UserRankRewardScrollItemModel(
+        ContentModel model,
+        int rank,
+        string contentName,
+        string condition,
+        bool isAcquired
+    )
+        : base(model)
+    {
+        (ContentModel, ContentName, Condition, IsAcquired) = (model, contentName, condition, isAcquired);
+        var content = model.Content;
+        switch (content.ContentCategory)
+        {
+            case ContentCategory.GameCoin
+            or ContentCategory.Item
+            or ContentCategory.FreeStoreCoin
+            or ContentCategory.PaidStoreCoin
+            or ContentCategory.Material
+            or ContentCategory.LimitedItem:
+                IsItem = true;
+                Quantity = "×" + content.Quantity.ToString(CultureInfo.InvariantCulture);
+                break;
+            case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
+                IsUnit = true;
+                Quantity = "×1";
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(
+                    nameof(model),
+                    content.ContentCategory,
+                    "A rank gives no such reward."
+                );
+        }
+        UserRankSpriteName = UserRankDefine.GetSmallIconName(
+            DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName
+        );
+    }
+
+    public ContentModel ContentModel { get; }
+
+    public bool IsItem { get; }
+
+    public bool IsUnit { get; }
+
+    public string Condition { get; }
+
+    public string ContentName { get; }
+
+    public bool IsAcquired { get; }
+
+    public string Quantity { get; }
+
+    public string UserRankSpriteName { get; }
 }
 
 /// <summary>Shows the rank's badge, what it takes and what it gives, under a veil once it has been reached.</summary>

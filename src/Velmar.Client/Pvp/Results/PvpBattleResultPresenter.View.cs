@@ -57,6 +57,7 @@ public sealed partial class PvpBattleResultPresenter
         var streak = Row(
                 Line(out wins, TextLook.KeyNumber),
                 Line(TextOf<PvpText>("BattleStreakWins"), TextLook.Caption),
+                Line(TextOf<PvpText>("BattleStreakBonusCaption"), TextLook.Caption),
                 Line(out battleStreakBonus, TextLook.Strong)
             )
             .Gap(Theme.Unit)

@@ -125,7 +125,6 @@ public sealed class PvpBattleResultModel : SceneModelBase
     readonly ReactiveProperty<int> totalScore = new(0);
     readonly ReactiveProperty<bool> isScrollViewExpand = new(false);
     readonly ReactiveProperty<ScrollItemModelBase[]> resultScrollItemModels = new([]);
-    ScrollItemModelBase[] allResultRows = [];
     bool isUnitResults = true;
     float winBonusStartBorder;
     float winBonusCoefficient;
@@ -223,18 +222,8 @@ public sealed class PvpBattleResultModel : SceneModelBase
                     UnitScoreBreakdown.From(record, PrepareUnitModel(record.ArvId, record.Level, factory))
                 )
             );
-        allResultRows = [.. rows];
-        ShowResultRows();
+        resultScrollItemModels.Value = [.. rows];
     }
-
-    /// <summary>
-    /// The score's breakdown alone until the units' scores are asked for: the list then has nothing to scroll to,
-    /// and no bar beside it that hints at rows the key below the title opens.
-    /// </summary>
-    void ShowResultRows() =>
-        resultScrollItemModels.Value = isScrollViewExpand.Value
-            ? allResultRows
-            : allResultRows[..Math.Min(1, allResultRows.Length)];
 
     /// <summary>The player's own Arv at that level, with the deck's link level; else the Arv as the battle's deck had it.</summary>
     public ArvIconModel PrepareUnitModel(int arvId, int level, ArvParameterFactory arvParameterFactory)
@@ -274,7 +263,6 @@ public sealed class PvpBattleResultModel : SceneModelBase
     public void OnUnitResults(Label unitResultsText)
     {
         isScrollViewExpand.Value = !isScrollViewExpand.Value;
-        ShowResultRows();
         unitResultsText.Text = GetText<PvpText>(isUnitResults ? "UnitResultsClose" : "UnitResults");
         isUnitResults = !isUnitResults;
     }
@@ -300,11 +288,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
             );
             return;
         }
-        var notice = new OneButtonAlertDialogModel(
-            GetText<PvpText>(PvpText.PvpEndTitle),
-            GetText<PvpText>(PvpText.PvpEndConfirm),
-            GetText<PvpText>(PvpText.PvpEndNotice)
-        );
+        var notice = PvpTopModel.SeasonEndNotice();
         await OneButtonAlertDialogPresenter.Queue(notice);
         await notice.OnCloseEnd.FirstAsync();
         await TransitionInstructor.Instance.LoadScene(
@@ -386,7 +370,11 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
                 wins.Text = streak.ToString(CultureInfo.InvariantCulture);
             })
             .AddTo(this);
-        model.BattleStreakBonus.Subscribe(bonus => battleStreakBonus.Text = Formats.Factor(bonus)).AddTo(this);
+        model
+            .BattleStreakBonus.Subscribe(bonus =>
+                battleStreakBonus.Text = bonus.ToString("0.0", CultureInfo.InvariantCulture)
+            )
+            .AddTo(this);
         model.ResultScrollItemModels.Subscribe(rows => resultsScrollView.UpdateContents(rows)).AddTo(this);
         performer.ScoreSlideInAnimation();
         performer.StartCountUp(earningsAmount, model.GameCoin.CurrentValue, "#,0", 0.5f, 3.5f);

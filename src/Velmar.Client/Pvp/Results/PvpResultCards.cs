@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Velmar.Database;
 using Velmar.Scroll;
@@ -40,11 +41,11 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         public void Fill(UnitScoreBreakdown unit)
         {
             unitName.Text = GetArvName(unit.ArvId);
-            trainingValue.Text = Formats.Factor(unit.EnhancedCoefficient);
+            trainingValue.Text = unit.EnhancedCoefficient.ToString(CultureInfo.InvariantCulture);
             hpScore.Text = Formats.Count(unit.HpScore);
-            hpPoint.Text = Formats.Points(unit.HpPoint);
+            hpPoint.Text = Formats.Count(unit.HpPoint);
             damageScore.Text = Formats.Count(unit.DamageScore);
-            damagePoint.Text = Formats.Points(unit.DamagePoint);
+            damagePoint.Text = Formats.Count(unit.DamagePoint);
             unitIcon.Node.IsActive = unit.unitModel is not null;
             if (unit.unitModel is { } icon)
             {
@@ -53,6 +54,8 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
             }
         }
     }
+
+    static string Multiplier(float value) => value.ToString("#0.00", CultureInfo.InvariantCulture);
 
     public static string GetArvName(int arvId) =>
         GetText<ArvNameText>(DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).NameKey);
@@ -74,14 +77,13 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         consecWinsRoot.IsActive = card.BattleStreak > 1;
         if (card.IsGeneralBreakdown)
         {
-            totalScore.Text = Formats.Points(card.WinLoseScore);
-            // The parts are points, as the units' own parts below are; the bare numbers read as the HP and power.
-            hpScore.Text = Formats.Points(card.HpScore);
-            damageScore.Text = Formats.Points(card.DamageScore);
-            opponentPowerScore.Text = Formats.Points((long)card.OpponentPowerBonus);
-            consecutiveWinMulti.Text = Formats.Factor(card.ConsecutiveWinBonus);
-            winLoseMulti.Text = Formats.Factor(card.WinBonus);
-            specialMulti.Text = Formats.Factor(card.SpecialBonus);
+            totalScore.Text = Formats.Count(card.WinLoseScore);
+            hpScore.Text = Formats.Count(card.HpScore);
+            damageScore.Text = Formats.Count(card.DamageScore);
+            opponentPowerScore.Text = Formats.Count(card.OpponentPowerBonus);
+            consecutiveWinMulti.Text = Multiplier(card.ConsecutiveWinBonus);
+            winLoseMulti.Text = Multiplier(card.WinBonus);
+            specialMulti.Text = Multiplier(card.SpecialBonus);
         }
         unitRoot.IsActive = card.IsUnit_1;
         if (card.UnitBreakdown_1 is { } first)

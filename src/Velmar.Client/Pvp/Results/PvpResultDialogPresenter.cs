@@ -26,7 +26,7 @@ public sealed partial class PvpResultDialogPresenter
         winLoseGraphics[1].IsActive = !model.IsWin;
         battleStreakGroup.IsActive = model.BattleStreak > 1;
         battleStreak.Text = model.BattleStreak.ToString(CultureInfo.InvariantCulture);
-        battleStreakBonus.Text = Formats.Factor(model.BattleStreakBonus);
+        battleStreakBonus.Text = model.BattleStreakBonus.ToString("0.0", CultureInfo.InvariantCulture);
         battleNumberGroup.IsActive = model.BattleStreak < 2;
         for (var index = 0; index < battleNumber.Length; index++)
             battleNumber[index].IsActive = model.BattleNumber == index + 1;

@@ -98,6 +98,7 @@ namespace Velmar.Pvps
         readonly RectNode consecutiveWinRoot;
         readonly RectNode eventBonusRoot;
         readonly Label eventBonus;
+        readonly Label totalScore;
         PvpResultScrollItemModel? model;
 
         public override void UpdateContent(ScrollItemModelBase content)
@@ -160,6 +161,7 @@ namespace Velmar.Pvps
                 (winBonus, row.WinBonus, "BattleResultWinBonusFormat", true, 3.2f),
                 (eventBonus, row.EventBonus, "BattleResultEventBonusFormat", true, 3.2f),
                 (consecutiveWinBonus, row.ConsecutiveWinBonus, "BattleResultConsecutiveWinBonus", true, 3.6f),
+                (totalScore, row.TotalScore, "BattleResultTotalScoreFormat", false, 4.0f),
             ];
             if (row.HasRunAnimations)
             {
@@ -189,7 +191,7 @@ namespace Velmar.Pvps
     {
         public PvpResultScrollItemPresenter()
         {
-            var figures = new RectNode[6];
+            var figures = new RectNode[7];
             RectNode Figure(
                 int index,
                 Wording caption,
@@ -212,8 +214,8 @@ namespace Velmar.Pvps
                     Figure(2, TextOf<PvpText>("ScoreOpponentPower"), out opponentPowerBonus),
                     Figure(3, TextOf<PvpText>("ScoreWinLose"), out winBonus),
                     Figure(4, TextOf<PvpText>("ScoreStreak"), out consecutiveWinBonus).As(out consecutiveWinRoot),
-                    // The battle's score itself stands over the list, beside what the battle earned: once is enough.
-                    Figure(5, TextOf<PvpText>("ScoreSpecial"), out eventBonus).As(out eventBonusRoot)
+                    Figure(5, TextOf<PvpText>("ScoreSpecial"), out eventBonus).As(out eventBonusRoot),
+                    Figure(6, TextOf<PvpText>("ScoreBattle"), out totalScore)
                 )
                 .Gap(2)
                 .Aligned(Anchor.Center)

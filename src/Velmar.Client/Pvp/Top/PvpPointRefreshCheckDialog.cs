@@ -73,9 +73,6 @@ public sealed partial class PvpPointRefreshCheckDialogModel(
     int totalCost;
     IAssetManager assetManager = null!;
 
-    /// <summary>The stones one point costs; the cost above is this times the points.</summary>
-    public int PointCost => pointCost;
-
     /// <summary>Points were bought and their report closed, or the shop opened for want of stones.</summary>
     public Observable<Unit> OnClickDecideButton => onClickDecideButton;
 

@@ -28,7 +28,10 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
                                 Line(TextOf<PvpText>("PointRefreshCost"), TextLook.Caption).Grow(),
                                 AtlasSprite("icon_stone").Square(28),
                                 Line(out consumeStoneCount, TextLook.Strong),
-                                Line(out exchangeCount, TextLook.Caption)
+                                // The total, then the points that it buys, so that the two never read as a product.
+                                Line(TextOf<PvpText>("PointRefreshFor"), TextLook.Caption),
+                                Line(out exchangeCount, TextLook.Caption),
+                                Line(TextOf<PvpText>("PointRefreshPoints"), TextLook.Caption)
                             )
                             .Gap(6)
                             .Aligned(Anchor.Center),

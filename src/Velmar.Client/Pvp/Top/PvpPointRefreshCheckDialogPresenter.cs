@@ -26,14 +26,12 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
     protected override void Run()
     {
         Bind(model.StoneCountDetail, text => stoneCountDetail.Text = text);
-        // The cost is the total; beside it, what one point costs and how many are bought, so it never reads as a
-        // further multiple.
         Bind(
             model.RecoveryValue,
             value =>
             {
                 refreshPoints.Text = Number(value);
-                exchangeCount.Text = $"({Number(model.PointCost)} × {Number(value)})";
+                exchangeCount.Text = Number(value);
             }
         );
         Bind(model.BeforeRemainRefreshCount, value => beforeRemainRefreshCount.Text = Number(value));

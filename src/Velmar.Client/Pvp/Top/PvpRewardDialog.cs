@@ -290,8 +290,10 @@ namespace Velmar.Dialogs
             Prepare(assetManager);
         }
 
-        /// <summary>"100 ~ 300", "1,000 ~ 3,000" for a win's range; empty for a fixed quantity.</summary>
+        /// <summary>"100 ~ 300" for a win's range; empty for a fixed quantity.</summary>
         public string RangeText =>
-            MinQuantity != MaxQuantity ? $"{Formats.Count(MinQuantity)} ~ {Formats.Count(MaxQuantity)}" : "";
+            MinQuantity != MaxQuantity
+                ? string.Format(CultureInfo.InvariantCulture, "{0} ~ {1}", MinQuantity, MaxQuantity)
+                : "";
     }
 }

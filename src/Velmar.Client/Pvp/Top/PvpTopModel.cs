@@ -79,6 +79,8 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
 
     public override bool IsViewUserParams => false;
 
+    public override bool IsHeaderTitleRoot => false;
+
     public override SceneDefine BackSceneId => SceneDefine.QuestTop;
 
     public override SubtutorialId SubtutorialId => SubTutorialType.PvP;
@@ -135,13 +137,7 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
             await ShowNewSeasonToast();
         if (repository.IsRemoveBattleData() && repository.GetIsAggregate())
         {
-            var dialog = new OneButtonAlertDialogModel(
-                GetText<PvpText>(PvpText.PvpEndTitle),
-                GetText<PvpText>(PvpText.PvpEndConfirm),
-                GetText<PvpText>(PvpText.PvpEndNotice),
-                "",
-                buttonType: DialogButtonType.Negative
-            );
+            var dialog = SeasonEndNotice();
             await OneButtonAlertDialogPresenter.Queue(dialog);
             await dialog.OnCloseEnd.WaitAsync();
         }
@@ -149,6 +145,16 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
         if (userRankUpSaveData.GetUserRankUpData().EnableUserRankUp)
             await ShowUserRankUpResultToast(userRankUpSaveData);
     }
+
+    /// <summary>The notice that the season is being totalled, and that no match can be fought meanwhile.</summary>
+    public static OneButtonAlertDialogModel SeasonEndNotice() =>
+        new(
+            GetText<PvpText>(PvpText.PvpEndTitle),
+            GetText<PvpText>(PvpText.PvpEndConfirm),
+            GetText<PvpText>(PvpText.PvpEndNotice),
+            "",
+            buttonType: DialogButtonType.Negative
+        );
 
     public async Task ShowNewSeasonToast()
     {

@@ -82,13 +82,13 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
     {
         var highScore = model.CurrentSeasonHighScore.CurrentValue;
         totalTitle.IsActive = isTotal;
-        rankingTitle.IsActive = promotionTarget.IsActive = pointsLabelBg.Node.IsActive = !isTotal;
+        rankingTitle.IsActive = pointsLabelBg.Node.IsActive = !isTotal;
+        // In the class's standing the line to reach waits for a first score; until then the notice stands alone.
+        promotionTarget.IsActive = !isTotal && highScore > 0;
         rewardPointsText.Node.IsActive = isTotal && highScore > 0;
         var rank = isTotal ? model.CurrentSeasonRanking.CurrentValue : model.CurrentSeasonClassRanking.CurrentValue;
         rankingText.Text = rank < 1 ? GetText<PvpText>(PvpText.UnplayedTitle) : string.Format(rankFormat, rank);
         pointsText.Text = highScore < 1 ? string.Format(pointFormat, emptyPoint) : Points(highScore);
-        // Either standing says that no match is fought yet; in the class's, the line to reach stands over the
-        // notice, as the goal that it invites.
         notStartedNotice.IsActive = highScore < 1;
         promotionTargetTitleText.SetFromKey(
             isTotal ? "NextRewardLineTitle"

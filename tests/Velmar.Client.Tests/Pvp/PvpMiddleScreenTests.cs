@@ -1,0 +1,60 @@
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Extensions;
+using Velmar.Pvps;
+
+namespace Velmar.Client.Tests.Pvp;
+
+/// <summary>The middle screen of a match over the PvP cache, entered from the PvP top.</summary>
+public sealed class PvpMiddleScreenTests : PackServingTests
+{
+    PvpMiddlePresenter Enter(int score, params PvpDeck[] decks)
+    {
+        PvpScreens.GiveRequestsAnAddress();
+        UserDataCache.Instance.UserData.CommonUserParameter = new()
+        {
+            Name = "Pilot",
+            Rank = 1,
+            TitleId = 1,
+        };
+        var cache = PvpDataCache.Instance;
+        cache.PvpOpponentDeck = new()
+        {
+            Name = "Drill",
+            Rank = 1,
+            TotalCombatPower = 900,
+            PvpDeckList = [.. decks],
+        };
+        cache.PvpData.PvpUserParam = new() { CurrentSeasonParam = new() { PvpClass = 2 } };
+        cache.PvpData.PvpSuspension = new()
+        {
+            MatchingDeckList = [.. decks],
+            BattleResultList = score == 0 ? [] : [new(new() { WinFlg = true, TotalScore = score }, new(1, 1))],
+        };
+        var model = new PvpMiddleModel(assets, null!, null!, PvpMiddleScene.previousSceneType.pvpTop);
+        var presenter = new PvpMiddlePresenter();
+        game.Show(presenter.Node.Fill());
+        presenter.Initialize(model);
+        presenter.Run();
+        game.Step();
+        return presenter;
+    }
+
+    static PvpDeck Deck(int power) => new(power, []);
+
+    Label Text(PvpMiddlePresenter presenter, string name) => presenter.Node.DeepFind(name)!.Require<Label>();
+
+    /// <summary>A match with no battle fought has no score to show, and its sides show their totals however many parties.</summary>
+    [Fact]
+    public void Before_a_first_battle_the_score_reads_empty_and_each_side_shows_its_total()
+    {
+        var presenter = Enter(0, Deck(4321));
+
+        Assert.Equal("-- pt", Text(presenter, "highScoreText").Text);
+        var shown = presenter
+            .Node.FindAllInChildren<Label>()
+            .Where(label => label.Node.IsActiveInHierarchy)
+            .Select(label => label.Text);
+        Assert.Contains("4,321", shown);
+        Assert.Contains("900", shown);
+    }
+}

@@ -1,0 +1,84 @@
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Defines;
+using Velmar.Extensions;
+using Velmar.Pvps;
+
+namespace Velmar.Client.Tests.Pvp;
+
+/// <summary>The opponent screen over a fixed answer of <c>pvp/matching</c>.</summary>
+public sealed class PvpOpponentScreenTests : PackServingTests
+{
+    sealed class Matching(PvpSuspensionDeck[] own, PvpOpponentData[] opponents) : IPvpOpponentRepository
+    {
+        public Task<PvpMatchingData> PvpOpponent(bool isRematching) => Task.FromResult(new PvpMatchingData());
+
+        public List<PvpSuspensionDeck> GetMyDecks() => [.. own];
+
+        public List<PvpOpponentData> GetOpponentDecks() => [.. opponents];
+    }
+
+    PvpOpponentModel Model(PvpSuspensionDeck[] own, PvpOpponentData[] opponents)
+    {
+        PvpScreens.GiveRequestsAnAddress();
+        UserDataCache.Instance.UserData.CommonUserParameter = new()
+        {
+            Name = "Pilot",
+            Rank = 1,
+            TitleId = 1,
+        };
+        return new(new Matching(own, opponents));
+    }
+
+    PvpOpponentPresenter Enter(PvpOpponentModel model)
+    {
+        Engine.Scenes.Active = Engine.Scenes.Load(nameof(SceneDefine.PvpOpponent));
+        var presenter = new PvpOpponentPresenter();
+        game.Show(presenter.Node.Fill());
+        presenter.Initialize(assets, model);
+        model.Prepare(assets);
+        presenter.Run();
+        game.Step();
+        return presenter;
+    }
+
+    /// <summary>
+    /// One deck of the player's: its row, then the places of decks 2 and 3 locked at power 0; and with no opponent on
+    /// offer, their side stays empty.
+    /// </summary>
+    [Fact]
+    public void One_own_deck_is_followed_by_locked_places_at_no_power_and_no_opponents_leave_their_side_empty()
+    {
+        var presenter = Enter(
+            Model(
+                [
+                    new()
+                    {
+                        DeckNo = 1,
+                        DeckName = "Party 1",
+                        CombatPower = 4321,
+                        ArvDataList = [],
+                    },
+                ],
+                []
+            )
+        );
+
+        var rows = presenter.Node.FindAllInChildren<PvpMatchDeckPresenter>();
+        Assert.Equal(3, rows.Count);
+        Assert.Equal(
+            [("4,321", true), ("0", true), ("0", true)],
+            rows.Select(row =>
+                row.Node.DeepFind("deckPower")!.Require<Label>() is var power
+                    ? (power.Text, power.Node.IsActive)
+                    : default
+            )
+        );
+        Assert.Empty(presenter.Node.FindAllInChildren<PvpOpponentDeckPresenter>());
+        var shown = presenter
+            .Node.FindAllInChildren<Label>()
+            .Where(label => label.Node.IsActiveInHierarchy)
+            .Select(label => label.Text);
+        Assert.DoesNotContain(shown, text => text.StartsWith("No drill program", StringComparison.Ordinal));
+    }
+}
