@@ -317,6 +317,26 @@ public sealed class BossBattleEventTests
         Assert.Equal(isMax, new BossBattleEventPointRatioModel(ratio, 20).IsShowMaxRatioObject);
     }
 
+    /// <summary>
+    /// A bonus unit's count as the server reports it: none owned is said in words under a veil, in white at 60 %; a
+    /// count is written plain after its sign.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "None owned", 0.6f, true)]
+    [InlineData(3, "×3", 1f, false)]
+    [InlineData(1234, "×1234", 1f, false)]
+    public void A_bonus_unit_shows_how_many_the_player_owns(int count, string shown, float alpha, bool isGreyed)
+    {
+        using var game = TestContent.StartGame();
+        var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Arv, 10103, count);
+
+        var icon = new BossBattleEventPointRatioUnitIconModel(
+            new Velmar.Contents.ContentModelFactory().Create(content)
+        );
+
+        Assert.Equal((shown, alpha, isGreyed), (icon.CountText, icon.TextColor.A, icon.IsShowGrayout));
+    }
+
     /// <summary>The banners of the sample event, all in their window: the soonest to end first, then by priority.</summary>
     [Fact]
     public void The_top_s_banners_end_soonest_first_and_then_by_priority()
@@ -551,5 +571,32 @@ public sealed class BossBattleEventTests
         // No pack is served here, so the chosen quest's battle is not fetched ahead.
         model.QuestDetailModel.CanExecute = () => false;
         return model;
+    }
+}
+
+/// <summary>The event top's own dialogs, over the hosts of dialogs and toasts.</summary>
+public sealed class BossBattleEventTopDialogTests : Ui.OverlayTest
+{
+    const int Event = 21001;
+
+    /// <summary>The notice that the top has closed offers its one way on, home, on the negative button.</summary>
+    [Fact]
+    public void The_top_s_closing_notice_leads_home_on_its_negative_button()
+    {
+        OnlineGame.PointAt("http://localhost/");
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = new BossBattleEventTopModel(new NullAssetManager(), Event);
+
+        top.OnRewardTimeUp();
+        Settle();
+
+        Assert.Contains("To home", Texts);
+        Assert.Equal(
+            (false, true),
+            (
+                Canvas.ShownNodes().Any(node => node.Name == "positiveButton"),
+                Canvas.ShownNodes().Any(node => node.Name == "negativeButton")
+            )
+        );
     }
 }
