@@ -574,8 +574,8 @@ public sealed class BossBattleEventTests
     }
 }
 
-/// <summary>The event top's own dialogs, over the hosts of dialogs and toasts.</summary>
-public sealed class BossBattleEventTopDialogTests : Ui.OverlayTest
+/// <summary>The event's own dialogs, over the hosts of dialogs and toasts.</summary>
+public sealed class BossBattleEventDialogTests : Ui.OverlayTest
 {
     const int Event = 21001;
 
@@ -597,6 +597,26 @@ public sealed class BossBattleEventTopDialogTests : Ui.OverlayTest
                 Canvas.ShownNodes().Any(node => node.Name == "positiveButton"),
                 Canvas.ShownNodes().Any(node => node.Name == "negativeButton")
             )
+        );
+    }
+
+    /// <summary>The pass's question writes the paid stones before and after plain, and the holding by kind grouped.</summary>
+    [Fact]
+    public void The_pass_question_shows_the_stones_before_and_after_plain()
+    {
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 12500, Product = 3000 },
+        };
+
+        Dialogs
+            .BossBattleEventBuyBattlePassDialogPresenter.Create(new(3000, 1200, shouldBackgroundClose: true))
+            .Forget();
+        Settle();
+
+        Assert.Equal(
+            (true, true, true),
+            (Texts.Contains("3000"), Texts.Contains("1800"), Texts.Contains("Paid stones 3,000, free stones 12,500"))
         );
     }
 }
