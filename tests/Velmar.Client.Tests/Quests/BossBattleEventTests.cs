@@ -172,6 +172,7 @@ public sealed class BossBattleEventTests
     [Theory]
     [InlineData(600112, 3, 0, false, true, 0)]
     [InlineData(600112, 3, 2, true, false, 2)]
+    [InlineData(600112, -1, 2, true, false, 2)] // a status the client does not know counts as opened
     [InlineData(600112, null, 0, false, false, -1)]
     [InlineData(600101, 3, 0, true, false, 0)]
     public void An_ex_quest_with_no_play_left_today_is_shut_with_its_reason(

@@ -57,7 +57,7 @@ public sealed class BossBattleEventQuestFactory
             IsUnlock = data is { Status: (int)MainQuestStatus.Unlock },
             IsNew = data is { Status: (int)MainQuestStatus.Unlock or (int)MainQuestStatus.Unlocked },
             // A quest that has just opened is played only once its row has shown the opening.
-            IsUnlocked = data is { Status: > (int)MainQuestStatus.Unlock } && !isDayLimitOver,
+            IsUnlocked = data is { Status: not (int)MainQuestStatus.Unlock } && !isDayLimitOver,
             IsDayLimitOver = isDayLimitOver,
             IsCleared = data is { Status: (int)MainQuestStatus.Cleared },
             QuestId = quest.QuestId,
