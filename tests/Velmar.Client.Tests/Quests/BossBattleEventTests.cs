@@ -561,6 +561,37 @@ public sealed class BossBattleEventTests
         Assert.Empty(online.Game.TakeErrors());
     }
 
+    /// <summary>
+    /// A shut EX quest shown in the panel, as the EX tab opens on it, says nothing by itself: its battle is not fetched
+    /// ahead, and its lock is told only when its sortie is tapped.
+    /// </summary>
+    [Fact]
+    public void A_shut_quest_in_the_panel_says_why_only_when_its_sortie_is_tapped()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
+        var model = new BossBattleEventQuestModel(
+            BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.ExQuset, -1)
+        );
+
+        online.Game.Run(model.Prepare(new NullAssetManager()));
+        online.Game.StepSeconds(0.5f);
+        var toldBefore = LockToasts();
+        var allowed = model.QuestDetailModel.CanExecute!();
+        online.Game.StepSeconds(0.5f);
+
+        Assert.False(((BossBattleEventQuestEntity)model.QuestDetailModel.QuestEntity!).IsUnlocked);
+        Assert.Equal((0, false, 1), (toldBefore, allowed, LockToasts()));
+        Assert.Empty(online.Game.TakeErrors());
+    }
+
+    static int LockToasts() =>
+        Toast
+            .ToastManager.Instance.Root.Subtree(includeInactive: true)
+            .SelectMany(node => node.GetAll<TextGraphic>())
+            .Count(text => text.ShownText.StartsWith("Not open yet.", StringComparison.Ordinal));
+
     /// <summary>The model of the event's quest screen on its normal quests, for a player who has logged in.</summary>
     static BossBattleEventQuestModel QuestScreen(OnlineGame online)
     {
