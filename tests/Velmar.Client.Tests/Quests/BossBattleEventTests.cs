@@ -34,6 +34,7 @@ public sealed class BossBattleEventTests
     public void The_rewards_that_wait_are_those_reached_open_to_the_player_and_not_taken()
     {
         using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventPointReward));
         EventPointRewardData[] taken = [new(2100101, true), new(2100103, false)];
 
         Assert.Equal([2100103], BossBattleEventUtility.GetCanGetRewardIds(Event, 300, false, taken));
@@ -591,6 +592,43 @@ public sealed class BossBattleEventTests
             .ToastManager.Instance.Root.Subtree(includeInactive: true)
             .SelectMany(node => node.GetAll<TextGraphic>())
             .Count(text => text.ShownText.StartsWith("Not open yet.", StringComparison.Ordinal));
+
+    /// <summary>
+    /// The point rewards, entered with the pass held or not and 150 points: the pass button takes a tap only while the
+    /// pass is not held, under the pass column's lock, and the receive-all button only while a reached reward waits.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true, true, true)]
+    [InlineData(true, false, false, false, true)]
+    [InlineData(true, true, false, false, false)]
+    public void The_reward_keys_take_a_tap_only_while_they_have_something_to_do(
+        bool hasPass,
+        bool isAllTaken,
+        bool canBuy,
+        bool isLocked,
+        bool canTakeAll
+    )
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventPointReward));
+        EventPointRewardData[] taken = isAllTaken ? [new(2100101, true), new(2100102, true)] : [];
+        var model = new BossBattleEventPointRewardModel(new NullAssetManager(), Event, 150, hasPass, taken);
+        var screen = game.Spawn(new BossBattleEventPointRewardPresenter());
+        screen.Initialize(model);
+        game.Run(model.Prepare(new NullAssetManager()));
+
+        model.Run();
+        screen.Run();
+        game.Step();
+
+        ButtonComponent Key(string name) =>
+            screen.Node.Subtree(includeInactive: true).Single(node => node.Name == name).Get<ButtonComponent>()!;
+        var mask = screen.Node.Subtree(includeInactive: true).Single(node => node.Name == "premiumMask");
+        Assert.Equal(
+            (canBuy, isLocked, canTakeAll),
+            (Key("premiumButton").IsInteractable, mask.IsActive, Key("allGetButton").IsInteractable)
+        );
+    }
 
     /// <summary>The model of the event's quest screen on its normal quests, for a player who has logged in.</summary>
     static BossBattleEventQuestModel QuestScreen(OnlineGame online)
