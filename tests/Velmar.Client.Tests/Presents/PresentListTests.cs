@@ -32,4 +32,37 @@ public sealed class PresentListTests
             )
         );
     }
+
+    /// <summary>The page indicator reads the page over the pages, written close: "1/1" for an empty list.</summary>
+    [Theory]
+    [InlineData(0, "1/1", false)]
+    [InlineData(250, "1/3", true)]
+    public void The_box_names_its_page_over_its_pages(int presents, string shown, bool canPageNext)
+    {
+        using var game = TestContent.StartGame();
+        var repository = new PresentBoxRepository(new NullAssetManager(), new FakeServer())
+        {
+            LimitedPresentIconRepository = new IconRepository(
+                new PresentIconFactory(
+                    [
+                        .. Enumerable
+                            .Range(1, presents)
+                            .Select(id => new PresentCommonData(id, new ServerContent(2, 101, 1))),
+                    ],
+                    isBundle: false
+                )
+            ),
+        };
+        var box = new PresentBoxDialogModel(repository, null, isFiltering: false);
+        game.Run(box.Prepare(new NullAssetManager()));
+        List<string> pages = [];
+        using var watch = box.DisplayPage.Subscribe(pages.Add);
+
+        box.ChangeTab(PresentType.Limited);
+
+        Assert.Equal(
+            (shown, canPageNext, false),
+            (pages[^1], box.IsPageNextActive.CurrentValue, box.IsPagePrevActive.CurrentValue)
+        );
+    }
 }
