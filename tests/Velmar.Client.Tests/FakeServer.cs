@@ -24,7 +24,10 @@ sealed class FakeServer(Func<string, string, ResponseBase?>? answer = null) : IR
     /// <summary>Each request as a line: its path, a space and its body.</summary>
     public IEnumerable<string> Lines => Sent.Select(sent => $"{sent.Path} {sent.Body}");
 
-    public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+    /// <summary>The dialog that tells of a refused request closes as the request fails.</summary>
+    public Observable<Unit> OnCloseErrorDialog => errorDialogClosed;
+
+    readonly Subject<Unit> errorDialogClosed = new();
 
     public Func<int, Task>? PostErrorDialogTask { get; set; }
 
@@ -49,6 +52,8 @@ sealed class FakeServer(Func<string, string, ResponseBase?>? answer = null) : IR
         }
         catch (Exception error)
         {
+            if (error is RequestFailedException)
+                errorDialogClosed.OnNext(Unit.Default);
             answered = Task.FromException<T>(error);
         }
         return Holding?.Invoke(path) is { } held ? After(held, answered) : answered;

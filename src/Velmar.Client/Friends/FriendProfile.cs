@@ -17,9 +17,6 @@ public sealed class FriendProfileModel(ProfileEntity profileEntity)
             DatabaseManager.Instance.UserRankMasterTable.FindByRank(profileEntity.UserRank).IconName
         );
 
-    /// <summary>The rank's name, said beside its badge as the player's own profile says it.</summary>
-    public string UserRankName { get; } = GetText<UserProfileText>($"UserRank_{Math.Max(1, profileEntity.UserRank)}");
-
     public string UserID => profileEntity.UserId;
 
     public long MaxCombatPower => profileEntity.MaxCombatPower;
@@ -44,7 +41,6 @@ public sealed class FriendProfilePresenter : RectComponent
 {
     readonly TitleIconPresenter titlePresenter;
     readonly AtlasImage userRankAtlasImage;
-    readonly Label userRankName;
     readonly Label maxCombatPower;
     readonly Label idText;
     readonly Label userName;
@@ -61,11 +57,7 @@ public sealed class FriendProfilePresenter : RectComponent
                     Field("UserName", Line(out userName, TextLook.Strong)),
                     Field(
                         "Rank",
-                        Row(
-                                AtlasSprite(out userRankAtlasImage).Square(36),
-                                Line(out userRankName, TextLook.Strong),
-                                Spacer()
-                            )
+                        Row(AtlasSprite(out userRankAtlasImage).Square(36), Spacer())
                             .Gap(Theme.Unit)
                             .Aligned(Anchor.Left)
                     ),
@@ -90,7 +82,6 @@ public sealed class FriendProfilePresenter : RectComponent
     public void Run()
     {
         userRankAtlasImage.Sprite = Atlases.Sprite(model.UserRankSpriteName);
-        userRankName.Text = model.UserRankName;
         titlePresenter.Show(model.TitleIconModel);
         idText.Text = model.VisibleId ? model.UserID : FriendProfileModel.InvisibleID;
         // What players type is shown as typed: markup in it is not read.

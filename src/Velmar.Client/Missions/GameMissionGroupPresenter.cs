@@ -21,7 +21,7 @@ public sealed partial class GameMissionGroupPresenter : ScrollItemPresenterBase
         buttonComponent.OnClick.Subscribe(_ => model.Click()).AddTo(bag);
         disposable.Disposable = bag;
         badgeRoot.IsActive = data.UserGameMissionGroup.UnreceivedCount > 0;
-        badgeCount.Text = Formats.Count(data.UserGameMissionGroup.UnreceivedCount);
+        badgeCount.Text = Formats.Plain(data.UserGameMissionGroup.UnreceivedCount);
         if (data.SpecialMissionGroupData is { } pack)
             buyMessageRoot.IsActive = pack.IsBuy;
     }

@@ -181,9 +181,12 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
             row.GameMissionGroupId == GameMissionIconListModel.MissionGroupId
         );
 
+    /// <summary>The event's mission screen shows no character.</summary>
+    bool IsEventMissions => gameMissionTopRepository is BossBattleEvent.BossBattleEventMissionRepository;
+
     public async Task UpdateCharacter()
     {
-        if (Settings() is not { } settings || settings.CharacterId == lastCharacterId)
+        if (IsEventMissions || Settings() is not { } settings || settings.CharacterId == lastCharacterId)
             return;
         lastCharacterId = settings.CharacterId;
         await HomeSkeletonModel.Prepare(gameMissionTopRepository.AssetManager, settings.CharacterId);
@@ -197,7 +200,7 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
     /// <summary>The first line is the lowest and comes with the greeting; each later one differs from the last.</summary>
     public void PlayCharacterAction()
     {
-        if (Settings() is not { } settings)
+        if (IsEventMissions || Settings() is not { } settings)
             return;
         var lines = voiceFactory
             .FindByCharacterIdAndVoiceCategory(

@@ -20,7 +20,7 @@ public sealed class GameMissionTopScene : SceneBase
     {
         var data =
             sceneData as GameMissionTopSceneData
-            ?? GameMissionTopSceneData.Create(MissionType.Daily, GameMissionUtility.ShownTypes, 0);
+            ?? GameMissionTopSceneData.Create(MissionType.Daily, [], 0);
         var repository = new GameMissionTopRepository(assetManager, RequestFactory.Instance, data);
         gameMissionTopModel = new(repository);
         gameMissionTopPresenter.Initialize(gameMissionTopModel);

@@ -92,9 +92,9 @@ public sealed partial class PresentBoxDialogModel : DialogModelBase
             currentPresentBoxItemListModel.CurrentPageNumber
         );
         displayPage.OnNext(
-            pages < 100 ? string.Format("{0} / {1}", page, pages)
-            : page <= MaxPageNumber ? string.Format("{0} / {1}+", page, MaxPageNumber)
-            : string.Format("{0}+ / {1}+", MaxPageNumber, MaxPageNumber)
+            pages < 100 ? string.Format("{0}/{1}", page, pages)
+            : page <= MaxPageNumber ? string.Format("{0}/{1}+", page, MaxPageNumber)
+            : string.Format("{0}+/{1}+", MaxPageNumber, MaxPageNumber)
         );
         isPageNextActive.Value = currentPresentBoxItemListModel.CanPageNext;
         isPagePrevActive.Value = currentPresentBoxItemListModel.CanPagePrev;

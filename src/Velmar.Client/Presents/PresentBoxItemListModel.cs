@@ -62,8 +62,8 @@ public sealed class PresentBoxItemListModel(IIconRepository iconRepository, Pres
     public void CreatePagePresentListData()
     {
         PresentIconData[] all = [.. ItemModels.CurrentValue.Select(row => Present(row.IconModel))];
-        if (all.Length == 0)
-            return;
+        // With no present left the pages and the count are emptied too: kept, the count went on naming the presents
+        // of the last refresh.
         pagePresentListData = all.Chunk(MaxDisplayPresentItem)
             .Select((page, index) => (Number: index + 1, Page: page.ToList()))
             .ToDictionary(page => page.Number, page => page.Page);

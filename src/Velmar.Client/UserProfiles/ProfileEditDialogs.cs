@@ -41,13 +41,11 @@ public abstract partial class ProfileTextInputDialogModel : DialogModelBase
     {
         var trimmed = typed.Trim();
         text.Value = trimmed;
-        var reason =
-            trimmed == "" ? "ProfileTextEmpty"
-            : trimmed == stored ? "ProfileTextUnchanged"
-            : !WrittenText.ShowsAsItReads(trimmed) ? "ProfileTextMarks"
-            : null;
-        executable.Value = reason is null;
-        refusal.Value = reason is null ? "" : GetText<UserProfileText>(reason);
+        // The server refuses a text with markup in it, which its labels would read: that alone is said.
+        var isMarked = !WrittenText.ShowsAsItReads(trimmed);
+        executable.Value = trimmed != "" && trimmed != stored && !isMarked;
+        refusal.Value =
+            trimmed != "" && trimmed != stored && isMarked ? GetText<UserProfileText>("ProfileTextMarks") : "";
     }
 
     public void Execute()

@@ -44,7 +44,7 @@ public interface IUserProfileRepository
     /// <exception cref="RequestFailedException">It failed; <paramref name="onErrorClose"/> has run once its dialog closed.</exception>
     Task<UserEditNameResponse?> ExecuteEditUserName(string name, Action? onErrorClose);
 
-    /// <exception cref="RequestFailedException">It failed; <paramref name="onErrorClose"/> has run once its dialog closed.</exception>
+    /// <summary>Null when it failed, once <paramref name="onErrorClose"/> has run after its dialog closed.</summary>
     Task<UserEditCommentResponse?> ExecuteEditUserComment(string comment, Action? onErrorClose);
 
     Task<UserProfileProgressData> GetUserProfileProgress();
@@ -111,13 +111,13 @@ public sealed class UserProfileRepository(IAssetManager assetManager, IRequestFa
     public async Task<UserProfileTopData> GetTopData() => (await request.Send(new UserProfileTopRequest())).Action;
 
     public Task<UserEditNameResponse?> ExecuteEditUserName(string name, Action? onErrorClose) =>
-        Edit(() => request.Send(new UserEditNameRequest(name)), onErrorClose);
+        Edit(() => request.Send(new UserEditNameRequest(name)), onErrorClose, isFailedAfterClose: true);
 
     public Task<UserEditCommentResponse?> ExecuteEditUserComment(string comment, Action? onErrorClose) =>
-        Edit(() => request.Send(new UserEditCommentRequest(comment)), onErrorClose);
+        Edit(() => request.Send(new UserEditCommentRequest(comment)), onErrorClose, isFailedAfterClose: false);
 
     /// <summary>Listens for the error dialog before sending, so that a dialog that has closed already is not waited for.</summary>
-    async Task<T?> Edit<T>(Func<Task<T>> send, Action? onErrorClose)
+    async Task<T?> Edit<T>(Func<Task<T>> send, Action? onErrorClose, bool isFailedAfterClose)
         where T : class
     {
         var closed = new TaskCompletionSource();
@@ -130,7 +130,9 @@ public sealed class UserProfileRepository(IAssetManager assetManager, IRequestFa
         {
             await closed.Task;
             onErrorClose?.Invoke();
-            throw;
+            if (isFailedAfterClose)
+                throw;
+            return null;
         }
     }
 

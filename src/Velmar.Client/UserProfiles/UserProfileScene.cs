@@ -32,8 +32,6 @@ public sealed partial class ProfileModel(IUserProfileRepository repository, Prof
             DatabaseManager.Instance.UserRankMasterTable.FindByRank(Math.Max(1, entity.UserRank)).IconName
         );
 
-    public string UserRankName { get; } = GetText<UserProfileText>($"UserRank_{Math.Max(1, entity.UserRank)}");
-
     public string UserID { get; } = entity.UserId;
 
     public long MaxCombatPower { get; private set; } = entity.MaxCombatPower;

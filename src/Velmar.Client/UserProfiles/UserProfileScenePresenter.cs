@@ -35,7 +35,6 @@ public sealed class ProfilePresenter : RectComponent
     readonly TitleIconPresenter titlePresenter;
     readonly ButtonComponent editTitleButton;
     readonly AtlasImage userRankAtlasImage;
-    readonly Label userRankName;
     readonly Label maxCombatPower;
     readonly Label idText;
     readonly ButtonComponent copyButton;
@@ -66,12 +65,7 @@ public sealed class ProfilePresenter : RectComponent
                             )
                             .Gap(12)
                     ),
-                    Field(
-                        "Rank",
-                        Row(AtlasSprite(out userRankAtlasImage).Square(36), Line(out userRankName, TextLook.Strong))
-                            .Gap(8)
-                            .Aligned(Anchor.Left)
-                    ),
+                    Field("Rank", Row(AtlasSprite(out userRankAtlasImage).Square(36)).Aligned(Anchor.Left)),
                     Field("MaxCombatPower", Line(out maxCombatPower, TextLook.Strong)),
                     Field(
                         "UserId",
@@ -106,7 +100,6 @@ public sealed class ProfilePresenter : RectComponent
         var card = screen.ProfileModel;
         card.Title.Subscribe(titlePresenter.Show).AddTo(this);
         userRankAtlasImage.Sprite = Atlases.Sprite(card.UserRankSpriteName);
-        userRankName.Text = card.UserRankName;
         maxCombatPower.Text = card.CombatPowerText;
         guildName.Text = card.GuildName;
         guildRoot.IsActive = card.VisibleGuild;

@@ -69,4 +69,27 @@ public sealed class GameMissionListTests
         Assert.Null(tabs.GetGameMissionGroupData(MissionType.Event));
         Assert.Equal(-1, tabs.GetIndex(MissionType.Special));
     }
+
+    /// <summary>A tab's badge writes the rewards waiting plain, and shows only while some wait.</summary>
+    [Theory]
+    [InlineData(0, false, "0")]
+    [InlineData(1234, true, "1234")]
+    public void A_tab_s_badge_writes_its_waiting_rewards_plain(int unreceived, bool shown, string text)
+    {
+        using var game = TestContent.StartGame();
+        var master = Velmar.Database.DatabaseManager.Instance.GameMissionGroupMasterTable.All.First();
+        var user = new UserGameMissionGroup
+        {
+            GameMissionGroupId = master.GameMissionGroupId,
+            UnreceivedCount = unreceived,
+        };
+        var tab = new GameMissionGroupModel(new GameMissions.GameMissionGroupData(user, master, null, null));
+        var view = game.Spawn(new GameMissionGroupPresenter());
+
+        view.UpdateContent(new IconScrollItemModel(tab));
+
+        var badge = view.Node.Subtree(includeInactive: true).Single(node => node.Name == "badgeRoot");
+        var count = view.Node.Subtree(includeInactive: true).Single(node => node.Name == "badgeCount");
+        Assert.Equal((shown, text), (badge.IsActive, count.Get<TextGraphic>()!.ShownText));
+    }
 }

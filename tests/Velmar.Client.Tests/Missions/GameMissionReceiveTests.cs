@@ -65,4 +65,25 @@ public sealed class GameMissionReceiveTests
         Assert.Equal(untouched, missions.LiveAtDialog);
         Assert.Empty(game.TakeErrors());
     }
+
+    /// <summary>The event's mission screen brings no character, even on a group whose settings name one.</summary>
+    [Fact]
+    public async Task The_event_s_mission_screen_brings_no_character()
+    {
+        using var game = TestContent.StartGame();
+        var data = BossBattleEvent.BossBattleEventMissionSceneData.Create(
+            21001,
+            MissionType.Daily,
+            [MissionType.Daily],
+            1
+        );
+        var model = new GameMissionTopModelBase(
+            new BossBattleEvent.BossBattleEventMissionRepository(new NullAssetManager(), new FakeServer(), data, 21001)
+        );
+
+        await model.UpdateCharacter();
+        model.PlayCharacterAction();
+
+        Assert.False(model.HasCharacter);
+    }
 }

@@ -46,6 +46,11 @@ public sealed class UserRankRewardListTests : PackServingTests
             [(true, false, "×100", true), (true, false, "×20000", true), (true, false, "×1", false)],
             rows.Take(3).Select(row => (row.IsItem, row.IsUnit, row.Quantity, row.IsAcquired))
         );
+        // In the profile's own words: "Reach a total power of <b>22,000</b>".
+        Assert.All(
+            rows,
+            row => Assert.StartsWith("Reach a total power of <b>", row.Condition, StringComparison.Ordinal)
+        );
         Assert.Contains("22,000", rows[0].Condition);
     }
 }

@@ -34,6 +34,7 @@ public sealed class BossBattleEventTests
     public void The_rewards_that_wait_are_those_reached_open_to_the_player_and_not_taken()
     {
         using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventPointReward));
         EventPointRewardData[] taken = [new(2100101, true), new(2100103, false)];
 
         Assert.Equal([2100103], BossBattleEventUtility.GetCanGetRewardIds(Event, 300, false, taken));
@@ -172,6 +173,7 @@ public sealed class BossBattleEventTests
     [Theory]
     [InlineData(600112, 3, 0, false, true, 0)]
     [InlineData(600112, 3, 2, true, false, 2)]
+    [InlineData(600112, -1, 2, true, false, 2)] // a status the client does not know counts as opened
     [InlineData(600112, null, 0, false, false, -1)]
     [InlineData(600101, 3, 0, true, false, 0)]
     public void An_ex_quest_with_no_play_left_today_is_shut_with_its_reason(
@@ -315,6 +317,26 @@ public sealed class BossBattleEventTests
         using var game = TestContent.StartGame();
 
         Assert.Equal(isMax, new BossBattleEventPointRatioModel(ratio, 20).IsShowMaxRatioObject);
+    }
+
+    /// <summary>
+    /// A bonus unit's count as the server reports it: none owned is said in words under a veil, in white at 60 %; a
+    /// count is written plain after its sign.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "None owned", 0.6f, true)]
+    [InlineData(3, "×3", 1f, false)]
+    [InlineData(1234, "×1234", 1f, false)]
+    public void A_bonus_unit_shows_how_many_the_player_owns(int count, string shown, float alpha, bool isGreyed)
+    {
+        using var game = TestContent.StartGame();
+        var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Arv, 10103, count);
+
+        var icon = new BossBattleEventPointRatioUnitIconModel(
+            new Velmar.Contents.ContentModelFactory().Create(content)
+        );
+
+        Assert.Equal((shown, alpha, isGreyed), (icon.CountText, icon.TextColor.A, icon.IsShowGrayout));
     }
 
     /// <summary>The banners of the sample event, all in their window: the soonest to end first, then by priority.</summary>
@@ -540,6 +562,74 @@ public sealed class BossBattleEventTests
         Assert.Empty(online.Game.TakeErrors());
     }
 
+    /// <summary>
+    /// A shut EX quest shown in the panel, as the EX tab opens on it, says nothing by itself: its battle is not fetched
+    /// ahead, and its lock is told only when its sortie is tapped.
+    /// </summary>
+    [Fact]
+    public void A_shut_quest_in_the_panel_says_why_only_when_its_sortie_is_tapped()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
+        var model = new BossBattleEventQuestModel(
+            BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.ExQuset, -1)
+        );
+
+        online.Game.Run(model.Prepare(new NullAssetManager()));
+        online.Game.StepSeconds(0.5f);
+        var toldBefore = LockToasts();
+        var allowed = model.QuestDetailModel.CanExecute!();
+        online.Game.StepSeconds(0.5f);
+
+        Assert.False(((BossBattleEventQuestEntity)model.QuestDetailModel.QuestEntity!).IsUnlocked);
+        Assert.Equal((0, false, 1), (toldBefore, allowed, LockToasts()));
+        Assert.Empty(online.Game.TakeErrors());
+    }
+
+    static int LockToasts() =>
+        Toast
+            .ToastManager.Instance.Root.Subtree(includeInactive: true)
+            .SelectMany(node => node.GetAll<TextGraphic>())
+            .Count(text => text.ShownText.StartsWith("Not open yet.", StringComparison.Ordinal));
+
+    /// <summary>
+    /// The point rewards, entered with the pass held or not and 150 points: the pass button takes a tap only while the
+    /// pass is not held, under the pass column's lock, and the receive-all button only while a reached reward waits.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true, true, true)]
+    [InlineData(true, false, false, false, true)]
+    [InlineData(true, true, false, false, false)]
+    public void The_reward_keys_take_a_tap_only_while_they_have_something_to_do(
+        bool hasPass,
+        bool isAllTaken,
+        bool canBuy,
+        bool isLocked,
+        bool canTakeAll
+    )
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventPointReward));
+        EventPointRewardData[] taken = isAllTaken ? [new(2100101, true), new(2100102, true)] : [];
+        var model = new BossBattleEventPointRewardModel(new NullAssetManager(), Event, 150, hasPass, taken);
+        var screen = game.Spawn(new BossBattleEventPointRewardPresenter());
+        screen.Initialize(model);
+        game.Run(model.Prepare(new NullAssetManager()));
+
+        model.Run();
+        screen.Run();
+        game.Step();
+
+        ButtonComponent Key(string name) =>
+            screen.Node.Subtree(includeInactive: true).Single(node => node.Name == name).Get<ButtonComponent>()!;
+        var mask = screen.Node.Subtree(includeInactive: true).Single(node => node.Name == "premiumMask");
+        Assert.Equal(
+            (canBuy, isLocked, canTakeAll),
+            (Key("premiumButton").IsInteractable, mask.IsActive, Key("allGetButton").IsInteractable)
+        );
+    }
+
     /// <summary>The model of the event's quest screen on its normal quests, for a player who has logged in.</summary>
     static BossBattleEventQuestModel QuestScreen(OnlineGame online)
     {
@@ -551,5 +641,52 @@ public sealed class BossBattleEventTests
         // No pack is served here, so the chosen quest's battle is not fetched ahead.
         model.QuestDetailModel.CanExecute = () => false;
         return model;
+    }
+}
+
+/// <summary>The event's own dialogs, over the hosts of dialogs and toasts.</summary>
+public sealed class BossBattleEventDialogTests : Ui.OverlayTest
+{
+    const int Event = 21001;
+
+    /// <summary>The notice that the top has closed offers its one way on, home, on the negative button.</summary>
+    [Fact]
+    public void The_top_s_closing_notice_leads_home_on_its_negative_button()
+    {
+        OnlineGame.PointAt("http://localhost/");
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = new BossBattleEventTopModel(new NullAssetManager(), Event);
+
+        top.OnRewardTimeUp();
+        Settle();
+
+        Assert.Contains("To home", Texts);
+        Assert.Equal(
+            (false, true),
+            (
+                Canvas.ShownNodes().Any(node => node.Name == "positiveButton"),
+                Canvas.ShownNodes().Any(node => node.Name == "negativeButton")
+            )
+        );
+    }
+
+    /// <summary>The pass's question writes the paid stones before and after plain, and the holding by kind grouped.</summary>
+    [Fact]
+    public void The_pass_question_shows_the_stones_before_and_after_plain()
+    {
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 12500, Product = 3000 },
+        };
+
+        Dialogs
+            .BossBattleEventBuyBattlePassDialogPresenter.Create(new(3000, 1200, shouldBackgroundClose: true))
+            .Forget();
+        Settle();
+
+        Assert.Equal(
+            (true, true, true),
+            (Texts.Contains("3000"), Texts.Contains("1800"), Texts.Contains("Paid stones 3,000, free stones 12,500"))
+        );
     }
 }

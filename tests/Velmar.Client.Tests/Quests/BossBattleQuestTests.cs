@@ -152,6 +152,43 @@ public sealed class BossBattleQuestTests
         Assert.Empty(game.TakeErrors());
     }
 
+    /// <summary>
+    /// The arrows stand beside the line's title either way, and take a tap only when there is another open line to
+    /// step to; with one, stepping keeps it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, true, 2)]
+    public void The_arrows_step_between_open_lines_only_when_there_are_two(bool secondOpen, bool canStep, int after)
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleQuestDetail));
+        BossBattleData[] listed =
+        [
+            new(101, 2, 8101, null),
+            .. secondOpen ? [new BossBattleData(201, 2, 8201, null)] : Array.Empty<BossBattleData>(),
+        ];
+        var model = new BossBattleQuestDetailModel(new BossBattleQuestRepository(Server(new([new(1, 0)], listed))));
+        model.QuestDetailModel.CanExecute = () => false;
+        var screen = game.Spawn(new BossBattleQuestDetailPresenter());
+        screen.Initialize(model);
+        game.Run(model.Prepare(new NullAssetManager(), 1, -1));
+        screen.Run();
+
+        var arrows = screen
+            .Node.Subtree(includeInactive: false)
+            .Where(node => node.Name is "nextCategoryButton" or "previousCategoryButton")
+            .Select(node => node.Get<ButtonComponent>()!.IsInteractable)
+            .ToList();
+        model.NextCategory();
+
+        Assert.Equal([canStep, canStep], arrows);
+        Assert.Equal(after, model.SelectedCategory!.CategoryId);
+        Assert.Empty(game.TakeErrors());
+    }
+
     static IEnumerable<(int, bool, string)> Lines(IEnumerable<BossBattleQuestCategoryEntity> categories) =>
         categories.Select(category => (category.CategoryId, category.IsUnlocked, category.UnlockCondition));
 

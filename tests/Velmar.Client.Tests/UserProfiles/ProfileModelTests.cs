@@ -58,4 +58,27 @@ public sealed class ProfileModelTests
         Assert.True(card.VisibleId.CurrentValue);
         Assert.Same(title, card.Title.CurrentValue);
     }
+
+    /// <summary>
+    /// A refused edit of the name or the comment reopens its input once the error dialog has closed; the name's then
+    /// fails, the comment's ends with no response.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_edit_reopens_its_input_after_the_error_dialog(bool isName)
+    {
+        using var game = TestContent.StartGame();
+        var repository = new UserProfileRepository(new StubAssetManager(), FakeServer.Refusing());
+        var reopened = 0;
+
+        Task edit = isName
+            ? repository.ExecuteEditUserName("Wren", () => reopened++)
+            : repository.ExecuteEditUserComment("Hello", () => reopened++);
+        game.StepUntil(() => edit.IsCompleted);
+
+        Assert.Equal((1, !isName), (reopened, edit.IsCompletedSuccessfully));
+        if (!isName)
+            Assert.Null(game.Run((Task<Apis.Users.Profile.Edit.UserEditCommentResponse?>)edit));
+    }
 }

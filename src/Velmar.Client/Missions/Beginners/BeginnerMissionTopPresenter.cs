@@ -42,8 +42,8 @@ public sealed partial class BeginnerMissionTopPresenter : GameMissionTopPresente
                 }
             })
             .AddTo(this);
-        screen.ProgressMin.Subscribe(count => progressMinText.Text = Formats.Count(count)).AddTo(this);
-        screen.ProgressMax.Subscribe(count => progressMaxText.Text = Formats.Count(count)).AddTo(this);
+        screen.ProgressMin.Subscribe(count => progressMinText.Text = Formats.Plain(count)).AddTo(this);
+        screen.ProgressMax.Subscribe(count => progressMaxText.Text = Formats.Plain(count)).AddTo(this);
         screen.AllClear.Subscribe(allClearMessageRoot.SetActive).AddTo(this);
         screen.OnGetAnimationStart.Subscribe(_ => canvasGroup.BlocksTouches = false).AddTo(this);
         screen.OnGetAnimationEnd.Subscribe(_ => canvasGroup.BlocksTouches = true).AddTo(this);

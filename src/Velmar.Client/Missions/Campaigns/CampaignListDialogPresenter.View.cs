@@ -13,12 +13,7 @@ public sealed partial class CampaignListDialogPresenter
             DialogFrame(
                 DialogSize.ExtraLarge,
                 TextOf<CampaignText>("OnGoingCampaign"),
-                body: ScrollList(
-                        out scrollView,
-                        () => new CampaignScrollItemPresenter(),
-                        RowHeight,
-                        empty: TextOf<CampaignText>("NoCampaign")
-                    )
+                body: ScrollList(out scrollView, () => new CampaignScrollItemPresenter(), RowHeight)
                     .Size(height: TallestList)
                     .As(out campaigns),
                 footer: CloseFooter(out closeButton)

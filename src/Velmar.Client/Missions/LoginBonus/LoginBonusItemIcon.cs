@@ -113,18 +113,9 @@ public sealed class LoginBonusItemIconPerformer : RectComponent
 /// <summary>One day of a sheet: its reward, the day's number, and the stamp once it is received.</summary>
 public sealed class LoginBonusItemIconPresenter : RectComponent
 {
-    /// <summary>Today's day stands out from the others before and after its stamp, so that the sheet reads at a glance.</summary>
-    static readonly ShapeStyle TodayFrame = Surface.Card with
-    {
-        Fill = Color.Clear,
-        Border = Theme.Amber,
-        BorderWidth = 3,
-    };
-
     readonly ContentPresenter contentPresenter;
     readonly Label day;
     readonly RectNode stamp;
-    readonly RectNode todayFrame;
     readonly LoginBonusItemIconPerformer performer;
     LoginBonusItemIconModel model = null!;
 
@@ -151,8 +142,6 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                     .Fill()
                     .As(out var root)
                     .With(out CanvasGroup group),
-                // Over the darkening of a received day, as today's is once stamped.
-                Pane(TodayFrame).Fill().Hidden().As(out todayFrame),
                 Box(
                         Pane(Surface.Tag(Theme.Crimson), Glyph(Glyphs.Check, Theme.Text, 28))
                             .Square(46)
@@ -190,11 +179,7 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
     {
         model = icon;
         contentPresenter.UpdateContent(icon);
-        day.Text = icon.IsToday
-            ? GetText<LoginBonusText>(LoginBonusText.Today)
-            : string.Format(GetText<LoginBonusText>(LoginBonusText.DayCount), icon.Day);
-        day.Color = icon.IsToday ? Theme.Amber : Theme.Dim;
-        todayFrame.IsActive = icon.IsToday;
+        day.Text = string.Format(GetText<LoginBonusText>(LoginBonusText.DayCount), icon.Day);
         stamp.IsActive = icon.IsReceived;
     }
 

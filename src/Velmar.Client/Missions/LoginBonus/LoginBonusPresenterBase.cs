@@ -29,9 +29,6 @@ public abstract class LoginBonusPresenterBase : RectComponent
     protected Image background = null!;
     protected ButtonComponent skipButton = null!;
     protected ButtonComponent fullScreenButton = null!;
-    ButtonComponent continueButton = null!;
-    DefinedRichText continueCaption = null!;
-    RectNode continueKey = null!;
     protected LoginBonusItemFlexibleLayout currentSheetLayout = null!;
     protected LoginBonusItemFlexibleLayout nextSheetLayout = null!;
     protected HomeSkeletonPresenter characterView = null!;
@@ -82,16 +79,10 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         .At(Anchor.Bottom, SheetFromMiddle - SheetWidth / 2 - CharacterWidth / 2 - 34, 0)
                         .As(out var character),
                     Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
-                    // Above the tap that moves the sheet on, so that it can always be skipped; where the sheet waits
-                    // for the player, its main key says what the tap does, beside the skip, a key of full height.
-                    // They stand under the sheet's right end, which keeps its place on a wider screen.
+                    // Above the tap that moves the sheet on, so that it can always be skipped. It stands under the
+                    // sheet's right end, which keeps its place on a wider screen.
                     AtCanvasWidth(
-                        Row(
-                                NegativeButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)),
-                                CaptionButton(ButtonLook.Positive, out continueButton, out continueCaption, "")
-                                    .As(out continueKey)
-                            )
-                            .Gap(2 * Theme.Unit)
+                        Row(NegativeButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)))
                             .Aligned(Anchor.Center)
                             .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
                     ),
@@ -126,7 +117,7 @@ public abstract class LoginBonusPresenterBase : RectComponent
             Place(sheet.NextSheetLoginBonusItemIconModelList, nextSheetLayout, nextSheetIcons, isNextSheet: true);
         performer.Initialize();
         characterView.Node.IsActive = IsCharacterView && sheet.IsCharacterEnabled;
-        fullScreenButton.Node.IsActive = continueKey.IsActive = false;
+        fullScreenButton.Node.IsActive = false;
         skipButton.OnClick.Subscribe(this, Skip);
     }
 
@@ -138,23 +129,14 @@ public abstract class LoginBonusPresenterBase : RectComponent
         RunCore(DestroyToken);
     }
 
-    /// <summary>
-    /// The next tap anywhere, or the back key. A wait that the sheet stands still for names what the tap does on the
-    /// main key, <paramref name="caption"/>, which a tap on it answers as well.
-    /// </summary>
-    public async Task WaitScreenTap(CancellationToken token, string? caption = null)
+    /// <summary>The next tap anywhere, or the back key.</summary>
+    public async Task WaitScreenTap(CancellationToken token)
     {
         fullScreenButton.Node.IsActive = true;
-        if (caption is not null)
-        {
-            continueCaption.ApplyRichTag(caption);
-            continueKey.IsActive = true;
-        }
         try
         {
             await Task.WhenAny(
                 fullScreenButton.OnClick.FirstAsync(token),
-                continueButton.OnClick.FirstAsync(token),
                 AndroidBackKeyManager.Instance.WaitBackKey(token)
             );
             token.ThrowIfCancellationRequested();
@@ -162,7 +144,7 @@ public abstract class LoginBonusPresenterBase : RectComponent
         finally
         {
             if (!IsDestroyed)
-                fullScreenButton.Node.IsActive = continueKey.IsActive = false;
+                fullScreenButton.Node.IsActive = false;
         }
     }
 

@@ -50,7 +50,7 @@ public abstract class LoginBonusSheetPresenter : LoginBonusPresenterBase
                 },
                 token
             );
-            await WaitScreenTap(token, GetText<LoginBonusText>(LoginBonusText.Receive));
+            await WaitScreenTap(token);
 
             var dialog = new LoginBonusReceivedDialogPresenter();
             holder.AddChild(dialog.Node.Fill());
@@ -80,7 +80,7 @@ public abstract class LoginBonusSheetPresenter : LoginBonusPresenterBase
                 );
             if (PlaysNextRewardTalk && nextDayIcon is not null && !isSkipped)
                 Sheet.PlayNextRewardTalk();
-            await WaitScreenTap(token, GetText<CommonText>(CommonText.Ok));
+            await WaitScreenTap(token);
             LoginBonusModelBase.StopTalk();
             Sheet.EndPerformance();
         }
@@ -116,7 +116,7 @@ public sealed class NormalLoginBonusPresenter : LoginBonusSheetPresenter
     {
         base.Initialize(sheet);
         var normal = (NormalLoginBonusModel)sheet;
-        txtRemainingDay.Text = Formats.Count(normal.RemainingDay);
+        txtRemainingDay.Text = Formats.Plain(normal.RemainingDay);
         remainingDays.IsActive = normal.RemainingDay > 0;
     }
 }

@@ -49,7 +49,7 @@ public sealed class UserRankRewardListDialogModel : DialogModelBase
             icon,
             reward.Rank,
             reward.Content.Name,
-            string.Format(GetText<PvpText>("RankConditionFormat"), reward.NextRankTotalCombatPower),
+            string.Format(GetText<UserProfileText>("UserRankRewardDialogCondition"), reward.NextRankTotalCombatPower),
             reward.IsAcquired
         );
     }

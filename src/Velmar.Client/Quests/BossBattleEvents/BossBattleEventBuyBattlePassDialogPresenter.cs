@@ -7,8 +7,8 @@ public sealed partial class BossBattleEventBuyBattlePassDialogPresenter
     protected override void Run()
     {
         description.Text = model.DescriptionText;
-        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
-        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
+        beforeStoneCount.Text = Formats.Plain(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Plain(model.AfterStoneCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         cancelButton.OnClick.Subscribe(this, model.Close);
         decideButton.OnClick.Subscribe(this, model.Decide);

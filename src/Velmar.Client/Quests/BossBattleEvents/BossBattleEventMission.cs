@@ -61,9 +61,6 @@ public sealed class BossBattleEventMissionModel(IGameMissionTopRepository reposi
 
     public override string SceneNameKey => "GameMissionTop";
 
-    /// <summary>"Event missions", as its quests are "Event quests": the header tells them from the game's own.</summary>
-    public override string SceneName => GetText<QuestText>("EventMissionButton");
-
     public override SceneDefine BackSceneId => SceneDefine.BossBattleEventTop;
 
     public ReadOnlyReactiveProperty<MissionType> SelectedType => selectedType;

@@ -6,27 +6,18 @@ using Velmar.Scroll;
 
 namespace Velmar.BossBattleEvent
 {
-    /// <summary>
-    /// A featured reward of an event's point ladder: the reward's id, what it gives, and the event points at which it
-    /// is won (0 where that is not known).
-    /// </summary>
-    public sealed class FeatureRewardContent(int rewardId, Content content, int needEventPoint = 0)
+    /// <summary>A featured reward of an event's point ladder: the reward's id and what it gives.</summary>
+    public sealed class FeatureRewardContent(int rewardId, Content content)
     {
         public int RewardId => rewardId;
 
         public Content Content => content;
-
-        public int NeedEventPoint => needEventPoint;
     }
 
     /// <summary>A row of the featured rewards: the content's icon, which opens its details.</summary>
-    public sealed class FeaturePointRewardScrollItemModel(ContentModel contentModel, int needEventPoint = 0)
-        : ScrollItemModelBase
+    public sealed class FeaturePointRewardScrollItemModel(ContentModel contentModel) : ScrollItemModelBase
     {
         public ContentModel ContentModel => contentModel;
-
-        /// <summary>The event points at which the reward is won; 0 where that is not known.</summary>
-        public int NeedEventPoint => needEventPoint;
 
         public void Prepare(IAssetManager assetManager) => contentModel.Prepare(assetManager);
     }
@@ -36,19 +27,12 @@ namespace Velmar.BossBattleEvent
     {
         readonly ContentPresenter contentPresenter;
         readonly Label contentName;
-        readonly Label needPoint;
         readonly ButtonComponent detailButton;
         readonly CompositeDisposable disposable = [];
 
         public FeaturePointRewardScrollItemPresenter() =>
             Build(
-                Row(
-                        Embed(out contentPresenter),
-                        Column(NameLine(out contentName, TextLook.Strong), Line(out needPoint, TextLook.Caption))
-                            .Gap(4)
-                            .Aligned(Anchor.Left)
-                            .Grow()
-                    )
+                Row(Embed(out contentPresenter), NameLine(out contentName, TextLook.Strong).Aligned(Anchor.Left).Grow())
                     .Gap(2 * Theme.Unit)
                     .Padded(new(16, 8))
                     .On(Surface.Card)
@@ -62,10 +46,7 @@ namespace Velmar.BossBattleEvent
                 return;
             contentPresenter.UpdateContent(row.ContentModel);
             contentName.HasMarkup = false;
-            // The icon hides its count, so the name says how many the reward gives, and the line under it when.
-            var content = row.ContentModel.Content;
-            contentName.Text = content.Quantity > 1 ? Formats.Named(content.Name, content.Quantity) : content.Name;
-            (needPoint.Text, needPoint.Node.IsActive) = (Formats.Points(row.NeedEventPoint), row.NeedEventPoint > 0);
+            contentName.Text = row.ContentModel.Content.Name;
             detailButton.OnClick.Subscribe(_ => Start(() => row.ContentModel.ShowDetail())).AddTo(disposable);
         }
 
@@ -172,7 +153,7 @@ namespace Velmar.Dialogs
                     })
                     .AddTo(disposable);
                 contentModel.OnCloseDetail.Subscribe(_ => ReOpen(isUnit)).AddTo(disposable);
-                scrollItemModels.Add(new(contentModel, feature.NeedEventPoint));
+                scrollItemModels.Add(new(contentModel));
             }
         }
 

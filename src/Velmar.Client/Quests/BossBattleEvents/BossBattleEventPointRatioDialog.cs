@@ -20,7 +20,7 @@ namespace Velmar.BossBattleEvent
             IsShowGrayout = quantity < 1;
             (CountText, TextColor) = IsShowGrayout
                 ? (GetText<QuestText>(QuestText.EventNoneTargetUnit), NoneTargetUnitColor)
-                : (Formats.Times(quantity), Color.White);
+                : (string.Format(CultureInfo.InvariantCulture, "×{0}", quantity), Color.White);
             contentModel.SetShowCount(false);
             if (contentModel.IconModel is UnitIconModelBase unit)
                 unit.SetHideFlags(

@@ -13,7 +13,7 @@ public sealed partial class BossBattleEventPointRatioDialogPresenter
     readonly Header subHeader;
 
     /// <summary>The room between the header of the sheet and its top edge.</summary>
-    public int HeaderPadding { get; set; } = 6;
+    public int HeaderPadding { get; set; } = 15;
 
     protected override void Run()
     {

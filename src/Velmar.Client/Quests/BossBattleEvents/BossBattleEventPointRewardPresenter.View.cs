@@ -67,7 +67,6 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                                         Box(
                                                                 Row(
                                                                         Line(
-                                                                            out passColumn,
                                                                             TextOf<QuestText>("EventRewardPassColumn"),
                                                                             TextLook.Strong
                                                                         ),
@@ -115,7 +114,7 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                 // The screen's keys under the rewards that they take, the main one at the right.
                                 Row(
                                         Spacer(),
-                                        Row(NegativeButton(out premiumButton, TextOf<QuestText>("EventPassButton"))),
+                                        NegativeButton(out premiumButton, TextOf<QuestText>("EventPassButton")),
                                         PositiveButton(out allGetButton, TextOf<QuestText>("EventRewardAllGet"))
                                     )
                                     .Gap(2 * Theme.Unit)

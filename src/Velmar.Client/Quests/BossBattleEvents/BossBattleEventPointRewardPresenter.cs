@@ -10,7 +10,6 @@ public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenter
     readonly BossBattleEventPointGetPresenter bossBattleEventPointGetPresenter;
     readonly IconListPresenter iconListPresenter;
     readonly RectNode premiumMask;
-    readonly DefinedText passColumn;
     readonly ButtonComponent featureRewardButton;
     readonly ButtonComponent premiumButton;
     readonly ButtonComponent allGetButton;
@@ -40,17 +39,11 @@ public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenter
         model
             .IsPurchasePass.Subscribe(bought =>
             {
-                premiumButton.Node.Parent!.IsActive = !bought;
+                premiumButton.SetInteractable(!bought);
                 premiumMask.IsActive = !bought;
-                // The column says that its rewards are the player's, as its lock says that they are not yet.
-                passColumn.SetFromKey(bought ? "EventRewardBattlePassComplete" : "EventRewardPassColumn");
             })
             .AddTo(this);
-        model
-            .CanAllRewardGet.Subscribe(can =>
-                allGetButton.SetEnabledColor(can ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
-            )
-            .AddTo(this);
+        model.CanAllRewardGet.Subscribe(can => allGetButton.SetInteractable(can)).AddTo(this);
         premiumButton.OnClick.Subscribe(this, model.BuyPurchasePass);
         allGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GetAllReward()));
     }

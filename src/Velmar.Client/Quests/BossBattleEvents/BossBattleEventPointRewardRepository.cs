@@ -73,8 +73,7 @@ public sealed class BossBattleEventPointRewardRepository(IRequestFactory? factor
                 .OrderBy(row => row.FeatureFlg)
                 .Select(row => new FeatureRewardContent(
                     row.EventRewardId,
-                    ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity),
-                    row.NeedEventPoint
+                    ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)
                 )),
         ];
 }

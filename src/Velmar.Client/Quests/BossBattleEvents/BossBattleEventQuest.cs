@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Battles;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Quests;
@@ -24,6 +25,19 @@ public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase
     public BossBattleEventQuestEntity EventQuestEntity { get; }
 
     public override string ArvImagePath => EventQuestEntity.ArvImagePath;
+}
+
+/// <summary>
+/// The stage panel of an event quest. A shut quest's battle is not fetched ahead, and its lock is told only when its
+/// sortie is tapped.
+/// </summary>
+public sealed class BossBattleEventQuestBattleDetailModel(
+    IBattleRepository battleRepository,
+    IQuestRepository questRepository
+) : QuestBattleDetailModel(battleRepository, questRepository)
+{
+    protected override bool IsSortieOpen() =>
+        QuestEntity is BossBattleEventQuestEntity { IsUnlocked: true } && base.IsSortieOpen();
 }
 
 /// <summary>
@@ -76,7 +90,10 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
         battleRepository = new(RequestFactory.Instance, sceneData);
         // After a battle the history is gone, and the way back opens the event's top afresh.
         SetBackSceneData(BossBattleEventTopSceneData.Create(sceneData.eventId));
-        QuestDetailModel = new(battleRepository, questRepository) { IsLock = true };
+        QuestDetailModel = new BossBattleEventQuestBattleDetailModel(battleRepository, questRepository)
+        {
+            IsLock = true,
+        };
         QuestDetailModel.CanExecute = CanExecute;
     }
 

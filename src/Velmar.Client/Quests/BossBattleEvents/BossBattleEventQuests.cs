@@ -14,11 +14,7 @@ namespace Velmar.BossBattleEvent;
 /// <summary>A quest of a boss-battle event. An EX quest costs one of the day's plays in place of stamina.</summary>
 public sealed class BossBattleEventQuestEntity : QuestEntityBase
 {
-    public int EventId { get; set; }
-
     public BossBattleEventQuestType ViewQuestType { get; set; }
-
-    public int DayLimitCount { get; set; }
 
     /// <summary>The medium picture of the quest's boss, for its row.</summary>
     public string ArvImagePath { get; set; } = "";
@@ -57,7 +53,7 @@ public sealed class BossBattleEventQuestFactory
             IsUnlock = data is { Status: (int)MainQuestStatus.Unlock },
             IsNew = data is { Status: (int)MainQuestStatus.Unlock or (int)MainQuestStatus.Unlocked },
             // A quest that has just opened is played only once its row has shown the opening.
-            IsUnlocked = data is { Status: > (int)MainQuestStatus.Unlock } && !isDayLimitOver,
+            IsUnlocked = data is { Status: not (int)MainQuestStatus.Unlock } && !isDayLimitOver,
             IsDayLimitOver = isDayLimitOver,
             IsCleared = data is { Status: (int)MainQuestStatus.Cleared },
             QuestId = quest.QuestId,
@@ -72,9 +68,7 @@ public sealed class BossBattleEventQuestFactory
             RecommendCombatPower = quest.RecommendedCombatPower,
             RecommendAttribute = (AttributeType)quest.RecommendedAttributeType,
             IsAppearanceBoss = quest.AppearanceBossFlg == 1,
-            EventId = quest.EventId,
             ViewQuestType = (BossBattleEventQuestType)quest.QuestType,
-            DayLimitCount = quest.DayLimitCount,
             ArvImagePath = GetBossEntity(waves).MediumImagePath,
         };
     }

@@ -110,14 +110,14 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     {
         assetManager = sceneAssets;
         eventTopData = await eventTopRepository.EventTop(eventId);
+        HasStory = eventTopRepository.GetEventStoryMaster(eventId) is not null;
+        if (HasStory)
+            storyEntity = await eventTopRepository.GetStoryList(eventId);
         PointRatioModel.SetText(eventTopData.EventBonusParam / 100f);
         RareWaveBonusModel.SetText(BossBattleEventUtility.GetEventRareWaveBonus(eventId, eventTopData.UserEventPoint));
         eventPoint.Value = string.Format(pointFormat, eventTopData.UserEventPoint);
         eventCoin.Value = BossBattleEventUtility.GetUserEventCoin(eventId);
         SetupRewardButton(eventTopData);
-        HasStory = eventTopRepository.GetEventStoryMaster(eventId) is not null;
-        if (HasStory)
-            storyEntity = await eventTopRepository.GetStoryList(eventId);
         SetupScenarioButton(eventTopData);
         SetupMissionBadge();
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
@@ -265,7 +265,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         var dialog = new OneButtonDialogModel(
             GetText<QuestText>(QuestText.EventFinishedDialogTitle),
             GetText<QuestText>(QuestText.EventFinishedDialogBody),
-            GetText<QuestText>(QuestText.EventFinishedDialogButton)
+            GetText<QuestText>(QuestText.EventFinishedDialogButton),
+            buttonType: DialogButtonType.Negative
         );
         dialog.OnCloseStart.Take(1).Subscribe(_ => Scope.Current.Start(() => GotoHome()));
         DialogManager.Instance.Clear(isAssetManagerDispose: true);

@@ -33,17 +33,12 @@ public sealed partial class BossBattleQuestDetailPresenter : ScenePresenterBase<
         previousCategoryButton.OnClick.Subscribe(this, model.PreviousCategory);
         nextCategoryButton.SetInteractable(model.IsCategoryButtonEnabled);
         previousCategoryButton.SetInteractable(model.IsCategoryButtonEnabled);
-        nextCategoryButton.Node.IsActive = previousCategoryButton.Node.IsActive = model.IsCategoryButtonEnabled;
     }
 
     public void SelectedCategoryOnChanged(BossBattleQuestCategoryEntity category)
     {
         categoryTitleText.Text = category.Name;
-        categoryPanel.Color = Color.Lerp(
-            SpriteTables.BossBattleQuestCategory.GetBundleData(category.Difficulty).StarLabelColor,
-            Theme.Ink,
-            0.55f
-        );
+        categoryPanel.Color = SpriteTables.BossBattleQuestCategory.GetBundleData(category.Difficulty).StarLabelColor;
         for (var star = 0; star < categoryDifficultyStars.Length; star++)
             categoryDifficultyStars[star].IsActive = star < category.Difficulty;
     }

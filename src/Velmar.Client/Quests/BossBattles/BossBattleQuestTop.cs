@@ -141,11 +141,6 @@ public sealed partial class BossBattleQuestCategoryMenuItemModel : ScrollItemMod
 
     public string UnlockCondition => entity.UnlockCondition;
 
-    /// <summary>The boss battles of the card that are listed, open or not.</summary>
-    public int QuestCount => questEntities.Length;
-
-    public int ClearedCount => questEntities.Count(quest => quest.IsCleared);
-
     public Observable<BossBattleQuestCategoryMenuItemModel> OnClick => onClick;
 
     public CampaignBadgeModel CampaignBadge { get; }
@@ -182,7 +177,6 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
     readonly RectNode campaignBadge;
     readonly RectNode lockImage;
     readonly Label unlockConditionText;
-    readonly Label clearCountText;
     readonly CompositeDisposable disposable = [];
     BossBattleQuestCategoryMenuItemModel? model;
 
@@ -269,8 +263,7 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
                                         .On(new(Contour.Rectangle, Theme.Raised))
                                         .As(out var plate)
                                 )
-                                .Gap(Theme.Unit),
-                            Line(out clearCountText, TextLook.Caption)
+                                .Gap(Theme.Unit)
                         )
                         .Gap(8)
                         .Padded(new(20, 16))
@@ -304,11 +297,6 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
         difficultyImage.Color = SpriteTables.BossBattleQuestCategory.GetBundleData(model.Difficulty).StarLabelColor;
         lockImage.IsActive = !model.IsUnlocked;
         unlockConditionText.Text = model.UnlockCondition;
-        clearCountText.Text = string.Format(
-            GetText<QuestText>("BossBattleClearCount"),
-            model.ClearedCount,
-            model.QuestCount
-        );
         button.ResetButton();
     }
 

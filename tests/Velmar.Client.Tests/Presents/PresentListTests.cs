@@ -1,0 +1,68 @@
+using Velmar.Presents;
+using static Velmar.Defines.PresentBoxDefine;
+using ServerContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Client.Tests.Presents;
+
+public sealed class PresentListTests
+{
+    /// <summary>A filter that now drops every present empties the list and its count, not the pages it had before.</summary>
+    [Fact]
+    public void A_list_refreshed_under_a_filter_that_drops_every_present_is_empty()
+    {
+        using var game = TestContent.StartGame();
+        PresentCommonData[] presents = [new(1, new ServerContent(2, 101, 3)), new(2, new ServerContent(2, 101, 5))];
+        var list = new PresentBoxItemListModel(
+            new IconRepository(new PresentIconFactory(presents, isBundle: false)),
+            PresentType.Limited
+        );
+        game.Run(list.Refresh(new NullAssetManager()));
+        Assert.Equal((2, 2), (list.GetCurrentPageIcons().Count, list.CountBadgeModel.BadgeCount.CurrentValue));
+
+        list.ContentFilter = _ => false;
+        game.Run(list.Refresh(new NullAssetManager()));
+
+        Assert.Equal(
+            (0, 0, 1, 0),
+            (
+                list.GetCurrentPageIcons().Count,
+                list.CountBadgeModel.BadgeCount.CurrentValue,
+                list.PageMaxNumber,
+                list.ItemModels.CurrentValue.Count
+            )
+        );
+    }
+
+    /// <summary>The page indicator reads the page over the pages, written close: "1/1" for an empty list.</summary>
+    [Theory]
+    [InlineData(0, "1/1", false)]
+    [InlineData(250, "1/3", true)]
+    public void The_box_names_its_page_over_its_pages(int presents, string shown, bool canPageNext)
+    {
+        using var game = TestContent.StartGame();
+        var repository = new PresentBoxRepository(new NullAssetManager(), new FakeServer())
+        {
+            LimitedPresentIconRepository = new IconRepository(
+                new PresentIconFactory(
+                    [
+                        .. Enumerable
+                            .Range(1, presents)
+                            .Select(id => new PresentCommonData(id, new ServerContent(2, 101, 1))),
+                    ],
+                    isBundle: false
+                )
+            ),
+        };
+        var box = new PresentBoxDialogModel(repository, null, isFiltering: false);
+        game.Run(box.Prepare(new NullAssetManager()));
+        List<string> pages = [];
+        using var watch = box.DisplayPage.Subscribe(pages.Add);
+
+        box.ChangeTab(PresentType.Limited);
+
+        Assert.Equal(
+            (shown, canPageNext, false),
+            (pages[^1], box.IsPageNextActive.CurrentValue, box.IsPagePrevActive.CurrentValue)
+        );
+    }
+}
