@@ -28,6 +28,25 @@ public sealed class PulvoTopListTests : IDisposable
         Assert.Equal(0, model.ScrollCount.CurrentValue);
     }
 
+    [Fact]
+    public void The_header_over_the_screen_keeps_neither_stamina_nor_coins_nor_a_title_frame()
+    {
+        var header = CommonHeaderModel.Instance;
+        header.Initialize(new StubAssetManager());
+        header.UpdateCurrentSceneModel(
+            new PulvoTopModel(new LocalTestPulvoTopRepository(), AssetManagerUtility.CreateAssetManager(), 0)
+        );
+
+        Assert.Equal(
+            (false, false, false),
+            (
+                header.IsViewRankAndBattlePointRoot.CurrentValue,
+                header.IsViewCoinRoot.CurrentValue,
+                header.IsHeaderTitleRoot.CurrentValue
+            )
+        );
+    }
+
     /// <summary>The sample world sorts 101 above 102 above 103; the server lists them the other way round.</summary>
     [Theory]
     [InlineData(0, 101)]

@@ -106,6 +106,7 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
 
     // The gacha's own costs and points stand on the screen; the header keeps only the stones.
     public override bool IsViewStamina => false;
+    public override bool IsHeaderTitleRoot => false;
     public override bool IsViewCoin => false;
 
     public PulvoButtonGroupModel ButtonGroupModel { get; } =
