@@ -40,7 +40,6 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnSpecialCommercialCode())
         );
         pickupButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
-        precautionsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPrecautions()));
         exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
         model.OnChanged.Subscribe(this, Show);
         model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);

@@ -364,13 +364,6 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
         Scope.Current.Start(() => PulvoPickupListDialogPresenter.CreateInstant(pickup));
     }
 
-    public Task OpenPrecautions() =>
-        Current is not { } pulvo
-            ? Task.CompletedTask
-            : OneButtonDialogPresenter.Create(
-                new OneButtonDialogModel(GetText<PulvoText>("Precaution"), repository.GetPrecautionsBody(pulvo.PulvoId))
-            );
-
     /// <summary>
     /// The shown gacha's point exchange, over the record the screen holds. It follows the exchange's points, and opens
     /// anew when the exchange asks: at once, or for a unit's details when the screen comes back.
