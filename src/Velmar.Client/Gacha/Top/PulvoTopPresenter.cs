@@ -48,10 +48,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
         );
         model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
-        model.HasPulvoPoint.Follow(
-            this,
-            held => points.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(held))
-        );
+        model.HasPulvoPoint.Follow(this, held => points.Text = Formats.Count(held));
         model.ScrollSize.Follow(this, size => scrollRoot.Height = size);
         model.ScrollPositionY.Follow(
             this,
