@@ -60,6 +60,38 @@ public sealed class PulvoTopTests : IDisposable
         Assert.ThrowsAny<KeyNotFoundException>(() => repository.GetButtonData(Arvs, 3, 9));
     }
 
+    [Theory]
+    [InlineData(2, true, "button_pulvo_red", 1f, 1f, 1f)]
+    [InlineData(2, false, "button_pulvo_red", 1f, 1f, 1f)]
+    [InlineData(1, true, "button_pulvo_white_step", 0.698f, 0f, 0f)]
+    [InlineData(1, false, "button_pulvo_white", 0.698f, 0f, 0f)]
+    public void A_red_button_is_lettered_in_white_and_a_white_one_in_red_figures_over_black_captions(
+        int color,
+        bool isDisplayStep,
+        string body,
+        float numberRed,
+        float mainRed,
+        float mainGreen
+    )
+    {
+        var model = new PulvoButtonModel(AssetManagerUtility.CreateAssetManager());
+
+        model.UpdateButton(
+            new(color, 0, false, 10, "icon_stone", "", "", 1500, 1, false, isDisplayStep, false, 1, false)
+        );
+
+        Assert.Equal(
+            (body, numberRed, mainRed, mainGreen, "1,500"),
+            (
+                model.ButtonImageName.Value,
+                MathF.Round(model.NumberTextColor.Value.R, 3),
+                MathF.Round(model.MainTextColor.Value.R, 3),
+                MathF.Round(model.MainTextColor.Value.G, 3),
+                model.Cost.Value
+            )
+        );
+    }
+
     [Fact]
     public void The_end_time_comes_with_slashes_and_is_shown_to_the_minute()
     {
