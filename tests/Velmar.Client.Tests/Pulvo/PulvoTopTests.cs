@@ -93,6 +93,34 @@ public sealed class PulvoTopTests : IDisposable
     }
 
     [Fact]
+    public void Each_rebuild_of_the_buttons_tells_which_are_shown_even_over_the_same_flags()
+    {
+        var group = new PulvoButtonGroupModel(
+            new LocalTestPulvoTopRepository(),
+            AssetManagerUtility.CreateAssetManager(),
+            new RegulationRepository(FakeServer.Offline())
+        );
+        List<bool[]> shown = [];
+        group.IsActiveButton.Subscribe(flags => shown.Add([.. flags]));
+
+        group.UpdateButton(true, [0, 1, 2], 1, [1, 1, 1], [false, false, false], 0, false);
+        group.UpdateButton(true, [0, 1], 1, [1, 1], [false, false], 0, false);
+        group.UpdateButton(true, [0, 1], 1, [1, 1], [false, false], 0, false);
+        group.UpdateButton(false, [0, 1], 1, [1, 1], [false, false], 0, false);
+
+        Assert.Equal<bool[]>(
+            [
+                [false, false, false],
+                [true, true, true],
+                [true, true, false],
+                [true, true, false],
+                [false, false, false],
+            ],
+            shown
+        );
+    }
+
+    [Fact]
     public void The_end_time_comes_with_slashes_and_is_shown_to_the_minute()
     {
         var details = new PulvoDetailsModel(repository, new RegulationRepository(FakeServer.Offline()));
