@@ -36,4 +36,37 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
                 .Color
         );
     }
+
+    [Theory]
+    // held, per draw, start, plus presses: draws, plus then usable
+    [InlineData(25, 1, 9, 1, 10, false)]
+    [InlineData(25, 1, 8, 1, 9, true)]
+    [InlineData(4, 1, 3, 1, 4, false)]
+    [InlineData(7, 2, 2, 1, 3, false)]
+    public void Plus_stops_at_ten_draws_and_at_the_tickets_held(
+        int held,
+        int perDraw,
+        int start,
+        int presses,
+        int draws,
+        bool canAddOne
+    )
+    {
+        var model = new TicketCountSelectExecuteDialogModel(
+            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
+            "Recruit Ticket",
+            held,
+            start,
+            perDraw
+        );
+        game.Run(TicketCountSelectExecuteDialogPresenter.Create(model));
+
+        for (var press = 0; press < presses; press++)
+            model.Plus();
+
+        var plus = dialogs
+            .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
+            .Single(button => button.Node.Name == "plus");
+        Assert.Equal((draws, canAddOne), (model.ExecuteCount.CurrentValue, plus.IsInteractable));
+    }
 }

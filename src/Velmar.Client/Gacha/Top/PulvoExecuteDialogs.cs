@@ -176,7 +176,9 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
 
     void Set(int count)
     {
-        (useCount.Value, executeCount.Value) = (count * costQuantity, count);
+        // The draws first: the tickets' change is what asks whether one more draw fits.
+        executeCount.Value = count;
+        useCount.Value = count * costQuantity;
         Renew();
     }
 
