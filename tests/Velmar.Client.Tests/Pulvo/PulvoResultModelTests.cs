@@ -84,4 +84,27 @@ public sealed class PulvoResultModelTests : IDisposable
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Result((ContentCategory.FreeStoreCoin, 0, false)));
     }
+
+    [Fact]
+    public void A_draw_s_bonus_items_materials_and_limited_items_are_item_rows_and_a_unit_keeps_its_kind()
+    {
+        var factory = new ContentModelFactory();
+        IconModelBase[] icons =
+        [
+            .. new[]
+            {
+                (ContentCategory.Item, Ticket),
+                (ContentCategory.Material, 2101),
+                (ContentCategory.LimitedItem, 5001),
+                (ContentCategory.Pilot, Renzo),
+            }.Select(bonus => factory.Create(ContentFactory.GetContent(bonus.Item1, bonus.Item2, 1))),
+        ];
+
+        var dialog = new PulvoBonusDialogModel(icons);
+
+        Assert.Equal(
+            [ContentCategory.Item, ContentCategory.Item, ContentCategory.Item, ContentCategory.Pilot],
+            dialog.BonusIconScrollModels.Select(row => row.ContentCategory)
+        );
+    }
 }
