@@ -78,7 +78,7 @@ public sealed partial class PulvoPointExchangeDialogPresenter
     {
         model.Close();
         var notes = LongTextDialogModel.CreateForBodyText(
-            GetText<PulvoText>("PointExchangeNotes"),
+            GetText<PulvoText>("Precautions"),
             GetText<PulvoText>(PulvoText.PulvoPointExchangePrecaution),
             "",
             buttonType: DialogButtonType.Negative
