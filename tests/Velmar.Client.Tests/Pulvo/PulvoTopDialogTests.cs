@@ -134,8 +134,8 @@ public sealed class PulvoTopDialogTests : IDisposable
         var tab = new LotteryScrollModel(101, package, repository);
 
         var rarities = tab.BigRarityLotteryModel.LotteryContentModels;
-        // The totals are a list of their own: round ones read whole, not to the places of the finest unit rate.
-        Assert.Equal([(4, "3%"), (3, "12%")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
+        // Totals to two places and units to three, each rounded at the thousandth away from zero, with no sign.
+        Assert.Equal([(4, "3.00"), (3, "12.00")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
         Assert.Equal("Arv&Pilot", tab.BigRarityLotteryModel.ContentName);
         Assert.Equal(
             [
@@ -145,7 +145,7 @@ public sealed class PulvoTopDialogTests : IDisposable
             tab.UnitLotteryModels.Select(block => block.UnitLotteryContentModels.Select(row => row.ContentId))
         );
         Assert.Equal(
-            ["1.500%", "0.750%", "0.750%", "0.001%"],
+            ["1.500", "0.750", "0.750", "0.001"],
             tab.UnitLotteryModels[0].UnitLotteryContentModels.Select(row => row.RatioText)
         );
         // 43 + 2 × 48 above the contents; then 43, and the blocks of 4 and 1 rows.
