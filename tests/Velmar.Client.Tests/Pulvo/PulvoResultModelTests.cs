@@ -107,4 +107,21 @@ public sealed class PulvoResultModelTests : IDisposable
             dialog.BonusIconScrollModels.Select(row => row.ContentCategory)
         );
     }
+
+    [Fact]
+    public void A_card_counts_its_pieces_and_its_bonus_items_with_the_bare_number()
+    {
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+
+        card.SetDuplicateItemGroup(new PulvoResultLergeIcon.PilotPieceData(null, 1200), 3);
+        card.SetPresentPointGroup([new((int)ContentCategory.Item, Ticket, 1500, 0, false, null, [])]);
+
+        Assert.Equal(
+            ["×1200", "×1500"],
+            card.Node.FindAllInChildren<Label>(includeInactive: true)
+                .Select(label => label.Text)
+                .Where(text => text.StartsWith('×'))
+        );
+    }
 }

@@ -14,6 +14,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
     const int LowestRarity = 2;
     const int TopRarity = 4;
 
+    /// <summary>How many pieces or bonus items a card shows: "×3".</summary>
+    const string CountFormat = "×{0}";
+
     /// <summary>
     /// The card's side: ten cards and their captions in two rows of five fill the room between the title and the way on,
     /// so that each card's picture reads as the unit it is.
@@ -268,7 +271,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
             background.AtlasImage.IsActive = false;
         if (pieces.BgObjects.FirstOrDefault(background => background.Rarity == rarity) is { } shown)
             shown.AtlasImage.IsActive = true;
-        pieces.CountText.Text = Formats.Times(pilotPieceData.Count);
+        pieces.CountText.Text = string.Format(CountFormat, pilotPieceData.Count);
     }
 
     public void SetPresentPointGroup(ContentPackage[] list)
@@ -284,7 +287,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
             slot.RootObject.IsActive = index < list.Length;
             if (index >= list.Length)
                 continue;
-            slot.CountText.Text = Formats.Times(list[index].ContentQuantity);
+            slot.CountText.Text = string.Format(CountFormat, list[index].ContentQuantity);
             slot.CountText.FontSize = list.Length == 1 ? 22 : 18;
             slot.RootRectTransform.Size(width: list.Length == 1 ? 60 : 50);
         }
