@@ -13,7 +13,14 @@ public sealed class PulvoResultModelTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static PulvoResultModel Result(params (ContentCategory Category, int Id, bool IsNew)[] drawn)
+    static PulvoResultModel Result(params (ContentCategory Category, int Id, bool IsNew)[] drawn) =>
+        Result(0, 0, drawn);
+
+    static PulvoResultModel Result(
+        int points,
+        int oldPoints,
+        params (ContentCategory Category, int Id, bool IsNew)[] drawn
+    )
     {
         var data = PulvoResultSceneData.Create(
             102,
@@ -27,8 +34,8 @@ public sealed class PulvoResultModelTests : IDisposable
             [.. drawn.Select(content => content.IsNew)],
             [.. drawn.Select(_ => 3)],
             [],
-            0,
-            0,
+            points,
+            oldPoints,
             [],
             []
         );
@@ -123,5 +130,14 @@ public sealed class PulvoResultModelTests : IDisposable
                 .Select(label => label.Text)
                 .Where(text => text.StartsWith('×'))
         );
+    }
+
+    [Fact]
+    public void A_draw_that_gave_points_shows_them_as_they_were_before_it_and_after()
+    {
+        var model = Result(1_250, 1_240, (ContentCategory.Pilot, Renzo, false));
+
+        Assert.Equal((true, "1,240", "1,250"), (model.IsDisplayPoints, model.CurrentPoints, model.PlusPoints));
+        Assert.False(Result((ContentCategory.Pilot, Renzo, false)).IsDisplayPoints);
     }
 }
