@@ -87,4 +87,18 @@ public sealed class PulvoResultPerformerTests : IDisposable
     {
         Assert.Equal(shown, ArvIndividualCutIntroductionPerformer.GetDataNumberString(new(x, y, z)));
     }
+
+    [Fact]
+    public void A_scene_card_s_cut_in_shows_its_name_and_its_rank_icon_alone()
+    {
+        var cut = game.Spawn(new SceneCardIndividualCutPerformer());
+        cut.Initialize();
+
+        cut.SetData(4, 3, "Hold the Line", null, isNew: false);
+
+        Assert.Equal(
+            ["Hold the Line"],
+            cut.Node.FindAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")
+        );
+    }
 }
