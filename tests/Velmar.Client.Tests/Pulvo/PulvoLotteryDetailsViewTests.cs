@@ -22,5 +22,6 @@ public sealed class PulvoLotteryDetailsViewTests : OverlayTest
         // The rarity's row above, and the same row heading its units.
         Assert.Equal(2, Texts.Count(text => text == "3.00"));
         Assert.Contains("3.000", Texts);
+        Assert.DoesNotContain(repository.GetPulvoName(101), Texts);
     }
 }

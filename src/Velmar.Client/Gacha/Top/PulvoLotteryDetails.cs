@@ -184,14 +184,12 @@ public sealed class PulvoLotteryDetailsDialogModel : DialogModelBase
     public PulvoLotteryDetailsDialogModel(int pulvoId, InfoData data, IPulvoTopRepository repository)
         : base(shouldBackgroundClose: true)
     {
-        PulvoName = repository.GetPulvoName(pulvoId);
         TabListModel = new([new(), new()], firstViewIndex: 0, isActiveTabReversible: false);
         NormalScrollModel = new(pulvoId, data.LotteryPackage, repository);
         AdditiveScrollModel = new(pulvoId, data.AdditionalLotteryPackage, repository);
         HaveAdditive = data.AdditionalLotteryPackage is not null;
     }
 
-    public string PulvoName { get; }
     public TabListModel TabListModel { get; }
     public LotteryScrollModel NormalScrollModel { get; }
     public LotteryScrollModel AdditiveScrollModel { get; }
