@@ -140,4 +140,24 @@ public sealed class PulvoResultModelTests : IDisposable
         Assert.Equal((true, "1,240", "1,250"), (model.IsDisplayPoints, model.CurrentPoints, model.PlusPoints));
         Assert.False(Result((ContentCategory.Pilot, Renzo, false)).IsDisplayPoints);
     }
+
+    [Fact]
+    public void A_card_shows_what_a_duplicate_brought_by_its_picture_and_count_without_its_name()
+    {
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        var pilot = new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 1));
+
+        card.UpdateContents(
+            AssetManagerUtility.CreateAssetManager(),
+            PulvoResultLergeIcon.IconType.Pilot,
+            pilot,
+            [new((int)ContentCategory.Item, Ticket, 2, 0, false, null, [])],
+            null
+        );
+
+        var shown = card.Node.FindAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("×2", shown);
+        Assert.DoesNotContain(ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, shown);
+    }
 }

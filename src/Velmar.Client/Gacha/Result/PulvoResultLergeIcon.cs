@@ -52,7 +52,6 @@ public sealed class PulvoResultLergeIcon : RectComponent
     readonly CanvasGroup cardHilightEffectGroup;
     readonly DuplicateItemObjects duplicateItemObjects;
     readonly CanvasGroup presentPointCanvasGroup;
-    readonly Label givenName;
     readonly PresentPointObjects[] pulvoPointPresentObjects;
     readonly RectNode newIcon;
     int rarity = -1;
@@ -91,12 +90,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .As(out cardTransform),
                     // Under the card, where a unit that comes as pieces has no bonus items, so that it hides none of the card.
                     duplicateItemObjects.Node.At(Anchor.Bottom),
-                    // What a duplicate was turned into, named before its picture: a count on a picture alone
-                    // leaves a player to guess what was given. Wider than the card, within the cell.
-                    Row([
-                            Line(out givenName, TextLook.Caption with { Color = Theme.Text }).Hidden(),
-                            .. pulvoPointPresentObjects.Select(slot => slot.RootObject),
-                        ])
+                    // What a duplicate was turned into: its pictures with their counts. Wider than the card, within
+                    // the cell.
+                    Row([.. pulvoPointPresentObjects.Select(slot => slot.RootObject)])
                         .Gap(4)
                         .Aligned(Anchor.Center)
                         .Size(BroughtWidth, 28)
@@ -186,8 +182,6 @@ public sealed class PulvoResultLergeIcon : RectComponent
                 package.ContentQuantity
             );
             assetManager.Load<Sprite>(content.ImagePath, sprite => slot.IconImage.Sprite = sprite);
-            if (index == 0)
-                givenName.Text = content.Name;
         }
     }
 
@@ -278,8 +272,6 @@ public sealed class PulvoResultLergeIcon : RectComponent
     {
         var group = presentPointCanvasGroup;
         group.Node.IsActive = list.Length > 0;
-        // One thing given is named; several stand by their pictures, as a name each would not fit under the card.
-        givenName.Node.IsActive = list.Length == 1;
         group.Alpha = 0;
         group.Node.AnchoredPosition = parentPointGroupPosition;
         foreach (var (index, slot) in pulvoPointPresentObjects.Index())
