@@ -1,11 +1,13 @@
+using Velmar.Auth;
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
+using Velmar.Dialogs;
 using Velmar.Pulvo;
 using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;
 
-/// <summary>The point exchange as it opens over the gacha screen, with its figures and its precautions.</summary>
+/// <summary>The point exchange and the notice on purchases as they open over the gacha screen.</summary>
 public sealed class PulvoPointExchangeViewTests : OverlayTest
 {
     [Fact]
@@ -34,4 +36,25 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
 
     string Text(string name) =>
         dialogs.Node.FindAllInChildren<Label>(includeInactive: true).First(label => label.Node.Name == name).Text;
+
+    [Fact]
+    public void The_notice_on_purchases_waits_for_the_dialog_before_it_to_close()
+    {
+        var details = new PulvoDetailsModel(
+            new PulvoTopRepository(FakeServer.Offline()),
+            new RegulationRepository(FakeServer.Offline())
+        );
+        var before = new OneButtonDialogModel("Before", "");
+        Scope.Current.Start(() => OneButtonDialogPresenter.Create(before));
+        Settle();
+
+        Scope.Current.Start(details.OnSpecialCommercialCode);
+        Settle();
+        Assert.DoesNotContain("Notice on purchases", Texts);
+
+        before.Close();
+        Settle();
+        Settle();
+        Assert.Contains("Notice on purchases", Texts);
+    }
 }
