@@ -13,7 +13,14 @@ public sealed class PulvoResultModelTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static PulvoResultModel Result(params (ContentCategory Category, int Id, bool IsNew)[] drawn)
+    static PulvoResultModel Result(params (ContentCategory Category, int Id, bool IsNew)[] drawn) =>
+        Result(0, 0, drawn);
+
+    static PulvoResultModel Result(
+        int points,
+        int oldPoints,
+        params (ContentCategory Category, int Id, bool IsNew)[] drawn
+    )
     {
         var data = PulvoResultSceneData.Create(
             102,
@@ -27,8 +34,8 @@ public sealed class PulvoResultModelTests : IDisposable
             [.. drawn.Select(content => content.IsNew)],
             [.. drawn.Select(_ => 3)],
             [],
-            0,
-            0,
+            points,
+            oldPoints,
             [],
             []
         );
@@ -83,5 +90,74 @@ public sealed class PulvoResultModelTests : IDisposable
     public void A_draw_of_a_kind_that_cannot_be_drawn_is_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Result((ContentCategory.FreeStoreCoin, 0, false)));
+    }
+
+    [Fact]
+    public void A_draw_s_bonus_items_materials_and_limited_items_are_item_rows_and_a_unit_keeps_its_kind()
+    {
+        var factory = new ContentModelFactory();
+        IconModelBase[] icons =
+        [
+            .. new[]
+            {
+                (ContentCategory.Item, Ticket),
+                (ContentCategory.Material, 2101),
+                (ContentCategory.LimitedItem, 5001),
+                (ContentCategory.Pilot, Renzo),
+            }.Select(bonus => factory.Create(ContentFactory.GetContent(bonus.Item1, bonus.Item2, 1))),
+        ];
+
+        var dialog = new PulvoBonusDialogModel(icons);
+
+        Assert.Equal(
+            [ContentCategory.Item, ContentCategory.Item, ContentCategory.Item, ContentCategory.Pilot],
+            dialog.BonusIconScrollModels.Select(row => row.ContentCategory)
+        );
+    }
+
+    [Fact]
+    public void A_card_counts_its_pieces_and_its_bonus_items_with_the_bare_number()
+    {
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+
+        card.SetDuplicateItemGroup(new PulvoResultLergeIcon.PilotPieceData(null, 1200), 3);
+        card.SetPresentPointGroup([new((int)ContentCategory.Item, Ticket, 1500, 0, false, null, [])]);
+
+        Assert.Equal(
+            ["×1200", "×1500"],
+            card.Node.FindAllInChildren<Label>(includeInactive: true)
+                .Select(label => label.Text)
+                .Where(text => text.StartsWith('×'))
+        );
+    }
+
+    [Fact]
+    public void A_draw_that_gave_points_shows_them_as_they_were_before_it_and_after()
+    {
+        var model = Result(1_250, 1_240, (ContentCategory.Pilot, Renzo, false));
+
+        Assert.Equal((true, "1,240", "1,250"), (model.IsDisplayPoints, model.CurrentPoints, model.PlusPoints));
+        Assert.False(Result((ContentCategory.Pilot, Renzo, false)).IsDisplayPoints);
+    }
+
+    [Fact]
+    public void A_card_shows_what_a_duplicate_brought_by_its_picture_and_count_without_its_name()
+    {
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        var pilot = new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 1));
+
+        card.UpdateContents(
+            AssetManagerUtility.CreateAssetManager(),
+            PulvoResultLergeIcon.IconType.Pilot,
+            pilot,
+            [new((int)ContentCategory.Item, Ticket, 2, 0, false, null, [])],
+            null
+        );
+
+        var shown = card.Node.FindAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("×2", shown);
+        Assert.DoesNotContain(ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, shown);
     }
 }

@@ -78,4 +78,27 @@ public sealed class PulvoResultPerformerTests : IDisposable
         Assert.Equal(rises, opening.Evolves);
         Assert.Equal([SceneCardPulvoRankType.High], opening.FlyingBallColors);
     }
+
+    [Theory]
+    [InlineData(142, 925, 225, "DATA No. 142.925.225")]
+    [InlineData(142.5f, 925, 225, "DATA No. 142.925.225")]
+    [InlineData(143.5f, 5, 1000, "DATA No. 144.5.1000")]
+    public void The_analysis_counts_its_data_number_in_three_rounded_parts(float x, float y, float z, string shown)
+    {
+        Assert.Equal(shown, ArvIndividualCutIntroductionPerformer.GetDataNumberString(new(x, y, z)));
+    }
+
+    [Fact]
+    public void A_scene_card_s_cut_in_shows_its_name_and_its_rank_icon_alone()
+    {
+        var cut = game.Spawn(new SceneCardIndividualCutPerformer());
+        cut.Initialize();
+
+        cut.SetData(4, 3, "Hold the Line", null, isNew: false);
+
+        Assert.Equal(
+            ["Hold the Line"],
+            cut.Node.FindAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")
+        );
+    }
 }

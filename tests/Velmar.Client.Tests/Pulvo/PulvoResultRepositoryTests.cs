@@ -68,7 +68,7 @@ public sealed class PulvoResultRepositoryTests : IDisposable
         Assert.Equal([1, 2, 3], ids);
         Assert.True(isNormal);
         Assert.All(repository.GetBonusDrawingData(ids[0], isNormal), row => Assert.Contains("×", row.Text));
-        Assert.Throws<InvalidOperationException>(() => repository.GetBonusDrawingData(Arvs, [1, 2]));
+        Assert.Throws<NotImplementedException>(() => repository.GetBonusDrawingData(Arvs, [1, 2]));
         Assert.True(repository.GetIsDisplayBonus(Arvs));
     }
 

@@ -134,8 +134,8 @@ public sealed class PulvoTopDialogTests : IDisposable
         var tab = new LotteryScrollModel(101, package, repository);
 
         var rarities = tab.BigRarityLotteryModel.LotteryContentModels;
-        // The totals are a list of their own: round ones read whole, not to the places of the finest unit rate.
-        Assert.Equal([(4, "3%"), (3, "12%")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
+        // Totals to two places and units to three, each rounded at the thousandth away from zero, with no sign.
+        Assert.Equal([(4, "3.00"), (3, "12.00")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
         Assert.Equal("Arv&Pilot", tab.BigRarityLotteryModel.ContentName);
         Assert.Equal(
             [
@@ -145,7 +145,7 @@ public sealed class PulvoTopDialogTests : IDisposable
             tab.UnitLotteryModels.Select(block => block.UnitLotteryContentModels.Select(row => row.ContentId))
         );
         Assert.Equal(
-            ["1.500%", "0.750%", "0.750%", "0.001%"],
+            ["1.500", "0.750", "0.750", "0.001"],
             tab.UnitLotteryModels[0].UnitLotteryContentModels.Select(row => row.RatioText)
         );
         // 43 + 2 × 48 above the contents; then 43, and the blocks of 4 and 1 rows.
@@ -186,11 +186,10 @@ public sealed class PulvoTopDialogTests : IDisposable
 
         Assert.Equal(798, panel.Size);
         Assert.Equal(["1"], panel.CardRatioContent[0][0].Texts);
-        // Each content by its stars and name beside its rate, with its leading zero and the places of the finest
-        // rate of the page.
+        // Each content by its name beside its rate, with no leading zero below 1%.
         var first = ContentFactory.GetContent(ContentCategory.Arv, 10101, 1);
-        Assert.Equal([$"{first.Rarity}", first.Name, "FeaturedFeatured", ".500%"], panel.CardRatioContent[0][1].Texts);
-        Assert.Equal(["", "3.000%"], panel.CardRatioContent[0][2].Texts.Skip(2));
+        Assert.Equal([first.Name, "FeaturedFeatured", ".500%"], panel.CardRatioContent[0][1].Texts);
+        Assert.Equal(["", "3.000%"], panel.CardRatioContent[0][2].Texts.Skip(1));
         // The rarities are a list of their own, so their round rates carry no places of the contents'.
         Assert.Equal(["1", "25.000%"], panel.RarityRatioContent[0].Texts);
         Assert.Equal(0, new PulvoProvidingRatioModel([], null, repository).Size);

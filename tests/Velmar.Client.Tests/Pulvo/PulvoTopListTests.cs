@@ -28,6 +28,48 @@ public sealed class PulvoTopListTests : IDisposable
         Assert.Equal(0, model.ScrollCount.CurrentValue);
     }
 
+    [Fact]
+    public void The_header_over_the_screen_keeps_neither_stamina_nor_coins_nor_a_title_frame()
+    {
+        var header = CommonHeaderModel.Instance;
+        header.Initialize(new StubAssetManager());
+        header.UpdateCurrentSceneModel(
+            new PulvoTopModel(new LocalTestPulvoTopRepository(), AssetManagerUtility.CreateAssetManager(), 0)
+        );
+
+        Assert.Equal(
+            (false, false, false),
+            (
+                header.IsViewRankAndBattlePointRoot.CurrentValue,
+                header.IsViewCoinRoot.CurrentValue,
+                header.IsHeaderTitleRoot.CurrentValue
+            )
+        );
+    }
+
+    [Fact]
+    public void The_points_held_on_the_shown_gacha_are_written_with_group_separators_alone()
+    {
+        var server = new FakeServer(
+            (path, _) =>
+                path == "pulvo/top" ? new TopResponse(new([new(102, "", [], [], 12345, 0, [], false)], [])) : null
+        )
+        {
+            Holding = path => path == "pulvo/info" ? new TaskCompletionSource().Task : null,
+        };
+        var model = new PulvoTopModel(new PulvoTopRepository(server), AssetManagerUtility.CreateAssetManager(), 0);
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+
+        game.Run(model.Prepare());
+        game.Step(2);
+
+        var points = presenter
+            .Node.FindAllInChildren<Label>(includeInactive: true)
+            .Single(l => l.Node.Name == "points");
+        Assert.Equal("12,345", points.Text);
+    }
+
     /// <summary>The sample world sorts 101 above 102 above 103; the server lists them the other way round.</summary>
     [Theory]
     [InlineData(0, 101)]

@@ -60,6 +60,66 @@ public sealed class PulvoTopTests : IDisposable
         Assert.ThrowsAny<KeyNotFoundException>(() => repository.GetButtonData(Arvs, 3, 9));
     }
 
+    [Theory]
+    [InlineData(2, true, "button_pulvo_red", 1f, 1f, 1f)]
+    [InlineData(2, false, "button_pulvo_red", 1f, 1f, 1f)]
+    [InlineData(1, true, "button_pulvo_white_step", 0.698f, 0f, 0f)]
+    [InlineData(1, false, "button_pulvo_white", 0.698f, 0f, 0f)]
+    public void A_red_button_is_lettered_in_white_and_a_white_one_in_red_figures_over_black_captions(
+        int color,
+        bool isDisplayStep,
+        string body,
+        float numberRed,
+        float mainRed,
+        float mainGreen
+    )
+    {
+        var model = new PulvoButtonModel(AssetManagerUtility.CreateAssetManager());
+
+        model.UpdateButton(
+            new(color, 0, false, 10, "icon_stone", "", "", 1500, 1, false, isDisplayStep, false, 1, false)
+        );
+
+        Assert.Equal(
+            (body, numberRed, mainRed, mainGreen, "1,500"),
+            (
+                model.ButtonImageName.Value,
+                MathF.Round(model.NumberTextColor.Value.R, 3),
+                MathF.Round(model.MainTextColor.Value.R, 3),
+                MathF.Round(model.MainTextColor.Value.G, 3),
+                model.Cost.Value
+            )
+        );
+    }
+
+    [Fact]
+    public void Each_rebuild_of_the_buttons_tells_which_are_shown_even_over_the_same_flags()
+    {
+        var group = new PulvoButtonGroupModel(
+            new LocalTestPulvoTopRepository(),
+            AssetManagerUtility.CreateAssetManager(),
+            new RegulationRepository(FakeServer.Offline())
+        );
+        List<bool[]> shown = [];
+        group.IsActiveButton.Subscribe(flags => shown.Add([.. flags]));
+
+        group.UpdateButton(true, [0, 1, 2], 1, [1, 1, 1], [false, false, false], 0, false);
+        group.UpdateButton(true, [0, 1], 1, [1, 1], [false, false], 0, false);
+        group.UpdateButton(true, [0, 1], 1, [1, 1], [false, false], 0, false);
+        group.UpdateButton(false, [0, 1], 1, [1, 1], [false, false], 0, false);
+
+        Assert.Equal<bool[]>(
+            [
+                [false, false, false],
+                [true, true, true],
+                [true, true, false],
+                [true, true, false],
+                [false, false, false],
+            ],
+            shown
+        );
+    }
+
     [Fact]
     public void The_end_time_comes_with_slashes_and_is_shown_to_the_minute()
     {

@@ -17,16 +17,13 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
     AudioChannel? arvAnalysisSound;
     Sequence? count;
 
-    /// <summary>
-    /// The records that the scan has gone through, each group of three figures counting on its own: "183,672,925
-    /// records compared".
-    /// </summary>
+    /// <summary>The number that the scan counts through, each of its three parts rounded, halves to the even.</summary>
     public static string GetDataNumberString(Vector3 ids) =>
         string.Format(
-            GetText<PulvoText>("AnalysisRecords"),
-            Formats.Count(
-                Maths.RoundToInt(ids.X) * 1_000_000L + Maths.RoundToInt(ids.Y) * 1_000L + Maths.RoundToInt(ids.Z)
-            )
+            "DATA No. {0}.{1}.{2}",
+            Maths.RoundToInt(ids.X),
+            Maths.RoundToInt(ids.Y),
+            Maths.RoundToInt(ids.Z)
         );
 
     public void Initialize() => Reset();

@@ -19,15 +19,7 @@ public sealed partial class SceneCardIndividualCutPerformer : CutPerformer
     {
         Reset();
         cardLargeImage.Sprite = cardSprite;
-        // The line over the name says what the letter beside it is: the card's grade.
-        var grade = Exchange.ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)(cardAttribute * 10));
-        plate.Show(
-            rarity,
-            cardName,
-            string.Format(GetText<PulvoText>("SceneCardGrade"), grade),
-            isNew,
-            $"equip_rank_{cardAttribute}_s"
-        );
+        plate.Show(rarity, cardName, "", isNew, $"equip_rank_{cardAttribute}_s");
     }
 
     public void Run()

@@ -21,11 +21,15 @@ public sealed class PulvoBonusDialogModel : DialogModelBase
 
     public IReadOnlyList<BonusIconScrollModel> BonusIconScrollModels { get; }
 
+    /// <summary>Items, materials and limited items share the item's icon, and so its row.</summary>
     static ContentCategory CategoryOf(IconModelBase icon) =>
         icon is ContentModel { Content.ContentCategory: var category }
-            ? BonusIconScrollPresenter.Shows(category)
-                ? category
-                : throw new ArgumentOutOfRangeException(nameof(icon), category, "not a bonus of a draw")
+            ? category switch
+            {
+                ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem => ContentCategory.Item,
+                ContentCategory.Arv or ContentCategory.Pilot => category,
+                _ => throw new ArgumentOutOfRangeException(nameof(icon), category, "not a bonus of a draw"),
+            }
             : throw new ArgumentOutOfRangeException(nameof(icon), icon.GetType().Name, "not a content's icon");
 }
 

@@ -14,6 +14,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
     const int LowestRarity = 2;
     const int TopRarity = 4;
 
+    /// <summary>How many pieces or bonus items a card shows: "×3".</summary>
+    const string CountFormat = "×{0}";
+
     /// <summary>
     /// The card's side: ten cards and their captions in two rows of five fill the room between the title and the way on,
     /// so that each card's picture reads as the unit it is.
@@ -49,7 +52,6 @@ public sealed class PulvoResultLergeIcon : RectComponent
     readonly CanvasGroup cardHilightEffectGroup;
     readonly DuplicateItemObjects duplicateItemObjects;
     readonly CanvasGroup presentPointCanvasGroup;
-    readonly Label givenName;
     readonly PresentPointObjects[] pulvoPointPresentObjects;
     readonly RectNode newIcon;
     int rarity = -1;
@@ -88,12 +90,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .As(out cardTransform),
                     // Under the card, where a unit that comes as pieces has no bonus items, so that it hides none of the card.
                     duplicateItemObjects.Node.At(Anchor.Bottom),
-                    // What a duplicate was turned into, named before its picture: a count on a picture alone
-                    // leaves a player to guess what was given. Wider than the card, within the cell.
-                    Row([
-                            Line(out givenName, TextLook.Caption with { Color = Theme.Text }).Hidden(),
-                            .. pulvoPointPresentObjects.Select(slot => slot.RootObject),
-                        ])
+                    // What a duplicate was turned into: its pictures with their counts. Wider than the card, within
+                    // the cell.
+                    Row([.. pulvoPointPresentObjects.Select(slot => slot.RootObject)])
                         .Gap(4)
                         .Aligned(Anchor.Center)
                         .Size(BroughtWidth, 28)
@@ -183,8 +182,6 @@ public sealed class PulvoResultLergeIcon : RectComponent
                 package.ContentQuantity
             );
             assetManager.Load<Sprite>(content.ImagePath, sprite => slot.IconImage.Sprite = sprite);
-            if (index == 0)
-                givenName.Text = content.Name;
         }
     }
 
@@ -268,15 +265,13 @@ public sealed class PulvoResultLergeIcon : RectComponent
             background.AtlasImage.IsActive = false;
         if (pieces.BgObjects.FirstOrDefault(background => background.Rarity == rarity) is { } shown)
             shown.AtlasImage.IsActive = true;
-        pieces.CountText.Text = Formats.Times(pilotPieceData.Count);
+        pieces.CountText.Text = string.Format(CountFormat, pilotPieceData.Count);
     }
 
     public void SetPresentPointGroup(ContentPackage[] list)
     {
         var group = presentPointCanvasGroup;
         group.Node.IsActive = list.Length > 0;
-        // One thing given is named; several stand by their pictures, as a name each would not fit under the card.
-        givenName.Node.IsActive = list.Length == 1;
         group.Alpha = 0;
         group.Node.AnchoredPosition = parentPointGroupPosition;
         foreach (var (index, slot) in pulvoPointPresentObjects.Index())
@@ -284,7 +279,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
             slot.RootObject.IsActive = index < list.Length;
             if (index >= list.Length)
                 continue;
-            slot.CountText.Text = Formats.Times(list[index].ContentQuantity);
+            slot.CountText.Text = string.Format(CountFormat, list[index].ContentQuantity);
             slot.CountText.FontSize = list.Length == 1 ? 22 : 18;
             slot.RootRectTransform.Size(width: list.Length == 1 ? 60 : 50);
         }

@@ -34,7 +34,8 @@ public sealed partial class PulvoResultPresenter
     readonly RectNode resultList;
     readonly RectNode resultGrid;
     readonly RectNode bonusRow;
-    readonly Label points;
+    readonly Label currentPoints;
+    readonly Label newPoints;
     readonly RectNode pointsRoot;
     readonly ButtonComponent transitionPulvoTop;
     readonly ButtonComponent bonusButton;
@@ -83,7 +84,9 @@ public sealed partial class PulvoResultPresenter
                             Row(
                                     Row(
                                             Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
-                                            Line(out points, TextLook.Title)
+                                            Line(out currentPoints, TextLook.Title),
+                                            Glyph(Glyphs.ChevronRight, Theme.Dim, 14),
+                                            Line(out newPoints, TextLook.Title)
                                         )
                                         .Gap(8)
                                         .Size(height: Theme.ButtonHeight)

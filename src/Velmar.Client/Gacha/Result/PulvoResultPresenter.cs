@@ -494,7 +494,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         }
         bonusButton.Node.IsActive = model.IsDisplayBonus;
         pointsRoot.IsActive = model.IsDisplayPoints;
-        points.Text = $"{Formats.Count(model.CurrentPoints)} (+{Formats.Count(model.PlusPoints)})";
+        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
         resultList.IsActive = true;
         Scope.Current.Start(() => model.ShowNotification());
     }

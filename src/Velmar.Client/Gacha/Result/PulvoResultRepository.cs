@@ -192,7 +192,7 @@ public class PulvoResultRepository : IPulvoResultRepository
             if (steps[0].BonusPackageId != 0)
                 return ([.. steps.Select(step => step.BonusPackageId)], true);
         }
-        throw new InvalidOperationException($"None of the packages {string.Join(", ", packages)} has a bonus.");
+        throw new NotImplementedException($"None of the packages {string.Join(", ", packages)} has a bonus.");
     }
 
     public (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal) =>

@@ -154,9 +154,11 @@ public sealed class PulvoResultModel : SceneModelBase
     /// <summary>Only a gacha with a point exchange gives points, so a draw that gave none shows no points.</summary>
     public bool IsDisplayPoints => PulvoData.Points > 0;
 
-    public int CurrentPoints => PulvoData.Points;
+    /// <summary>The points before the draw.</summary>
+    public string CurrentPoints => Formats.Count(PulvoData.OldPoints);
 
-    public int PlusPoints => PulvoData.Points - PulvoData.OldPoints;
+    /// <summary>The points after the draw, as its answer gives them.</summary>
+    public string PlusPoints => Formats.Count(PulvoData.Points);
 
     public int BestRarity => Items.Count == 0 ? 0 : Items.Max(item => item.Rarity);
 

@@ -15,7 +15,7 @@ public sealed class LocalTestPulvoTopRepository : IPulvoTopRepository
 
     static readonly int[] drawCounts = [1, 1, 10];
     static readonly int[] costs = [10, 10, 100];
-    static readonly string[] optionTexts = ["Paid", "", ""];
+    static readonly string[] optionTexts = ["Paid stones", "", ""];
 
     /// <summary>For package 0, 1 or 2; any other is out of range.</summary>
     public PulvoButtonData GetButtonData(int pulvoId, int packageId, int step) =>

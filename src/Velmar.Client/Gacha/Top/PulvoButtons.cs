@@ -110,10 +110,8 @@ public sealed class PulvoButtonModel(IAssetManager assetManager)
         (Step.Value, IsStep.Value) = (data.CurrentStep, data.IsDisplayStep);
         switch (data.Color)
         {
-            // The lead draw is the screen's main action, on the amber of every main key: its figures in crimson
-            // as its head, the rest in ink.
             case PulvoButtonData.ColorType.Red:
-                (NumberTextColor.Value, MainTextColor.Value) = (Red, Theme.Ink);
+                (NumberTextColor.Value, MainTextColor.Value) = (Color.White, Color.White);
                 ButtonImageName.Value = "button_pulvo_red";
                 break;
             case PulvoButtonData.ColorType.White:
@@ -136,6 +134,7 @@ public sealed class PulvoButtonPresenter : RectComponent
 {
     readonly ButtonComponent button;
     readonly Shape body;
+    readonly ShapeStyle redFace;
     readonly ShapeStyle lesserFace;
     readonly Image label;
     readonly Label drawCount;
@@ -197,7 +196,7 @@ public sealed class PulvoButtonPresenter : RectComponent
                 // Room for a step-up's three lines with the face's padding under the cost.
                 .Size(height: 124);
         body = face.Get<Shape>()!;
-        lesserFace = body.Style with { Fill = Theme.Plate };
+        (redFace, lesserFace) = (body.Style with { Fill = Theme.Crimson }, body.Style with { Fill = Theme.Plate });
         widest = inline ? InlineWidth : null;
         // The room of the banner over a step-up button is kept on every button, so that the three faces line up
         // whichever of them carries one. Over an inline face the banner stands a clear band above the once-only mark
@@ -243,10 +242,7 @@ public sealed class PulvoButtonPresenter : RectComponent
             text => (option.Node.IsActive, option.Text) = (!string.IsNullOrEmpty(text), text ?? "")
         );
         button.OnClick.Subscribe(this, model.Click);
-        model.ButtonImageName.Follow(
-            this,
-            name => body.Style = name == "button_pulvo_red" ? ButtonLook.Positive.Surface : lesserFace
-        );
+        model.ButtonImageName.Follow(this, name => body.Style = name == "button_pulvo_red" ? redFace : lesserFace);
         model.Ticket.Follow(this, sprite => ticket.Sprite = sprite);
         model.CostImageName.Follow(
             this,

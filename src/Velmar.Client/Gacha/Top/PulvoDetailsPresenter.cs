@@ -62,8 +62,9 @@ public sealed partial class PulvoDetailsModel(
         sprite.Value = appeals.GetValueOrDefault(appealId);
     }
 
+    /// <summary>Queued: it opens once the dialogs open before it have gone.</summary>
     public Task OnSpecialCommercialCode() =>
-        BigWebViewDialogPresenter.Create(
+        BigWebViewDialogPresenter.Queue(
             new WebViewDialogModel(
                 GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
                 regulationRepository.GetSpecifiedCommercialCodeURL(),

@@ -21,8 +21,9 @@ public sealed partial class PulvoExecuteDialogPresenter
         buyStoreCoin.OnClick.Subscribe(this, model.OnBuyStoreCoinButton);
         buyStoreCoin.Node.IsActive = model.ShouldBuyPaidStoreCoin;
         (haveCount.Text, nextCount.Text) = (model.HaveCount, model.NextCount);
-        if (!model.CanExecute)
-            nextCount.Color = PulvoExecuteDialogModel.NotExecutableColor;
+        nextCount.Color = model.CanExecute
+            ? PulvoExecuteDialogModel.ExecutableColor
+            : PulvoExecuteDialogModel.NotExecutableColor;
         stoneCountDetail.Text = model.StoneCountDetail;
         stoneCountDetail.Node.IsActive = !model.IsTicket;
         priorityUseWarning.IsActive = model.IsActivePriorityUseWarning;

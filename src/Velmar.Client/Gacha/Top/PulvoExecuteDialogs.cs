@@ -12,6 +12,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     /// <summary>The cost's name as it follows a count.</summary>
     public string CountedName { get; }
 
+    public static readonly Color ExecutableColor = new(1 / 255f, 110 / 255f, 202 / 255f, 1);
     public static readonly Color NotExecutableColor = new(1, 0, 0, 1);
     public const string TextTemplate = "<color=#B20714>{0}</color>";
     public const string PullTextTemplate = "<size=36>{0}</size>";
@@ -49,12 +50,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             IsTicket ? "ExecuteTicketBody"
             : IsPaidStoneOnly ? "ExecutePaidStoreCoinBody"
             : "ExecuteStoreCoinBody";
-        ExplainText = string.Format(
-            GetText<PulvoText>(key),
-            Formats.Count(cost),
-            costName,
-            string.Format(GetText<PulvoText>(pullCount == 1 ? "DrawCount" : "DrawsCount"), pullCount)
-        );
+        ExplainText = string.Format(GetText<PulvoText>(key), Formats.Count(cost), pullCount);
         if (IsTicket)
         {
             ExecuteButtonText = GetText<PulvoText>("UseTicket");
@@ -180,7 +176,9 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
 
     void Set(int count)
     {
-        (useCount.Value, executeCount.Value) = (count * costQuantity, count);
+        // The draws first: the tickets' change is what asks whether one more draw fits.
+        executeCount.Value = count;
+        useCount.Value = count * costQuantity;
         Renew();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Apis.Pulvo;
 using Velmar.Database;
 using Velmar.Dialogs;
@@ -18,8 +19,8 @@ public sealed class RarityLotteryContentModel
     public ContentCategory Category { get; }
     public double Ratio { get; }
 
-    /// <summary>Written with the places of every rate of its tab, which sets it.</summary>
-    public string RatioText { get; internal set; } = "";
+    /// <summary>The chance to the thousandth, written with two places: "3.00".</summary>
+    public string RatioText => LotteryRate.Write(Ratio, "F2");
 }
 
 /// <summary>The block of the chances by rarity, highest first, under the names of the categories they cover.</summary>
@@ -58,8 +59,15 @@ public sealed class UnitLotteryContentModel(int contentId, LotteryContentData da
     public string SubNameText => data.SubName;
     public int Rarity => data.Rarity;
 
-    /// <summary>Written with the places of every rate of its tab, which sets it.</summary>
-    public string RatioText { get; internal set; } = "";
+    /// <summary>The chance to the thousandth: "0.001".</summary>
+    public string RatioText => LotteryRate.Write(ratio, "F3");
+}
+
+/// <summary>A chance in per cent as the rate lists write it, rounded to the thousandth away from zero, with no sign.</summary>
+static class LotteryRate
+{
+    public static string Write(double percent, string format) =>
+        Math.Round(percent, 3, MidpointRounding.AwayFromZero).ToString(format, CultureInfo.InvariantCulture);
 }
 
 /// <summary>The contents of one rarity, under that rarity's total.</summary>
@@ -121,14 +129,6 @@ public sealed class LotteryScrollModel
                 ))
                 .OrderByDescending(block => block.RarityModel.RarityModel.Rarity),
         ];
-        // The rarities' totals are one list and the contents' rates another, each to the places of its finest rate, so
-        // that a round total reads "3%" and not "3.000%" beside a unit's "1.286%".
-        RarityLotteryContentModel[] totals = [.. rarities.Values];
-        UnitLotteryContentModel[] contents = [.. UnitLotteryModels.SelectMany(block => block.UnitLotteryContentModels)];
-        foreach (var (row, rate) in totals.Zip(Formats.Rates([.. totals.Select(row => row.Ratio)])))
-            row.RatioText = rate;
-        foreach (var (row, rate) in contents.Zip(Formats.Rates([.. contents.Select(row => row.Ratio)])))
-            row.RatioText = rate;
         Warning = repository.GetPrecautionsBody(pulvoId);
         UnitLotteryPositionY = BigRarityLotteryModel.Size;
         WarningPositionY = UnitLotteryPositionY + UnitLotteryDefaultSize + UnitLotteryModels.Sum(block => block.Size);
@@ -184,14 +184,12 @@ public sealed class PulvoLotteryDetailsDialogModel : DialogModelBase
     public PulvoLotteryDetailsDialogModel(int pulvoId, InfoData data, IPulvoTopRepository repository)
         : base(shouldBackgroundClose: true)
     {
-        PulvoName = repository.GetPulvoName(pulvoId);
         TabListModel = new([new(), new()], firstViewIndex: 0, isActiveTabReversible: false);
         NormalScrollModel = new(pulvoId, data.LotteryPackage, repository);
         AdditiveScrollModel = new(pulvoId, data.AdditionalLotteryPackage, repository);
         HaveAdditive = data.AdditionalLotteryPackage is not null;
     }
 
-    public string PulvoName { get; }
     public TabListModel TabListModel { get; }
     public LotteryScrollModel NormalScrollModel { get; }
     public LotteryScrollModel AdditiveScrollModel { get; }
@@ -202,7 +200,6 @@ public sealed class RarityLotteryContentPresenter : RectComponent
 {
     readonly Label ratio;
     readonly RarityPresenter rarity;
-    readonly Label category;
 
     public RarityLotteryContentPresenter()
         : this(isHead: false) { }
@@ -213,7 +210,6 @@ public sealed class RarityLotteryContentPresenter : RectComponent
                     isHead ? Surface.Plate : Surface.BandRow,
                     Row(
                             (rarity = new RarityPresenter(starSize: 22)).Node.Named(nameof(rarity)),
-                            Line(out category, isHead ? TextLook.PlateValue : TextLook.Caption),
                             Spacer(),
                             Line(out ratio, isHead ? TextLook.PlateValue : TextLook.Title)
                         )
@@ -223,14 +219,11 @@ public sealed class RarityLotteryContentPresenter : RectComponent
                 .Size(height: RarityLotteryModel.ContentSize - Theme.Unit)
         );
 
-    /// <param name="showsRatio">False for the head of a rarity's units, whose chance the rarities above give.</param>
-    public void Initialize(RarityLotteryContentModel model, string caption, bool showsRatio = true)
+    public void Initialize(RarityLotteryContentModel model)
     {
         rarity.Initialize(model.RarityModel);
         rarity.Run();
-        category.Text = caption;
         ratio.Text = model.RatioText;
-        ratio.Node.IsActive = showsRatio;
     }
 }
 
@@ -256,12 +249,11 @@ public sealed class RarityLotteryPresenter : RectComponent
 
     public void Run(RarityLotteryModel model)
     {
-        contentName.Text =
-            $"{GetText<PulvoText>(PulvoText.RarityOfferRatio)} · {model.ContentName.Replace("&", " & ")}";
+        contentName.Text = model.ContentName;
         foreach (var row in model.LotteryContentModels)
         {
             rarityParent.AddChild(Embed(out RarityLotteryContentPresenter view));
-            view.Initialize(row, "");
+            view.Initialize(row);
         }
     }
 }
@@ -329,14 +321,8 @@ public sealed class UnitLotteryPresenter : RectComponent
 
     public void Run(UnitLotteryModel model)
     {
-        // The head names the kinds of its rarity's units, as a heading over them, as the rarities above name theirs;
-        // their total stands in the rarities above.
-        var kinds = model
-            .UnitLotteryContentModels.Select(unit => unit.Category)
-            .Distinct()
-            .Order()
-            .Select(LotteryScrollModel.GetContentName);
-        rarityPresenter.Initialize(model.RarityModel, string.Join(" & ", kinds), showsRatio: false);
+        // The head is the rarity's row, with its total.
+        rarityPresenter.Initialize(model.RarityModel);
         foreach (var row in model.UnitLotteryContentModels)
         {
             unitLotteryContent.AddChild(Embed(out UnitLotteryContentPresenter view));

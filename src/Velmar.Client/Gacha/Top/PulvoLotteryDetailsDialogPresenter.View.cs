@@ -2,7 +2,6 @@ namespace Velmar.Pulvo;
 
 public sealed partial class PulvoLotteryDetailsDialogPresenter
 {
-    readonly Label pulvoName;
     readonly TabListPresenter tabListPresenter;
     readonly RectNode tabBar;
     readonly LotteryScrollPresenter normalLotteryScrollPresenter;
@@ -15,7 +14,6 @@ public sealed partial class PulvoLotteryDetailsDialogPresenter
                 DialogSize.Large,
                 TextOf<PulvoText>("Rates"),
                 body: Column(
-                        Line(out pulvoName, TextLook.Title),
                         TabBar(
                                 out tabListPresenter,
                                 [TextOf<PulvoText>("NormalLottery"), TextOf<PulvoText>("AdditiveLottery")]

@@ -7,7 +7,6 @@ public sealed partial class PulvoLotteryDetailsDialogPresenter
 {
     protected override void Run()
     {
-        pulvoName.Text = model.PulvoName;
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
         normalLotteryScrollPresenter.Initialize(model.NormalScrollModel);

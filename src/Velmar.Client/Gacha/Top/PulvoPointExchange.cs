@@ -349,7 +349,7 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         // An item has no second name: its count of what is left moves up under its name.
         contentSubNameText.Node.IsActive = row.ContentSubName != "";
         remainingContentsQuantityText.Text = row.RemainingContentsQuantity;
-        needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(row.NeedPulvoPoint));
+        needPulvoPointText.Text = Formats.Count(row.NeedPulvoPoint);
         hideContentCoverRootObj.IsActive = row.HideContent;
         // A covered row's tag says why in the place of the price and the key that it cannot use.
         (needPulvoPointText.Node.IsActive, exchangeButton.Node.IsActive) = (!row.HideContent, !row.HideContent);

@@ -8,10 +8,7 @@ public sealed partial class PulvoPointExchangeDialogPresenter
 {
     protected override void Run()
     {
-        model.CurrentPulvoPoint.Follow(
-            this,
-            points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(points))
-        );
+        model.CurrentPulvoPoint.Follow(this, points => currentPulvoPointText.Text = Formats.Count(points));
         model.PulvoPointExchangeListModel.ItemModels.Follow(this, Fill);
         // These close the list and bring it back afterwards: the flow is the screen's, and outlives this view.
         model
@@ -81,8 +78,7 @@ public sealed partial class PulvoPointExchangeDialogPresenter
     {
         model.Close();
         var notes = LongTextDialogModel.CreateForBodyText(
-            // Named for what it tells, the points' one rule, where "Please note" told nothing.
-            GetText<PulvoText>("PointExchangeNotes"),
+            GetText<PulvoText>("Precautions"),
             GetText<PulvoText>(PulvoText.PulvoPointExchangePrecaution),
             "",
             buttonType: DialogButtonType.Negative

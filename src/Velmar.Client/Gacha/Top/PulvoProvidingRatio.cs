@@ -5,8 +5,8 @@ using Velmar.Contents;
 namespace Velmar.Pulvo;
 
 /// <summary>
-/// A gacha's rates as rows of text: the rarities, then one group of contents, each named with its stars beside its
-/// rate, with the featured ones marked.
+/// A gacha's rates as rows of text: the rarities, then one group of contents, each named beside its rate, with the
+/// featured ones marked.
 /// </summary>
 public sealed class PulvoProvidingRatioModel
 {
@@ -40,8 +40,8 @@ public sealed class PulvoProvidingRatioModel
                 content.ContentId,
                 content.ContentQuantity
             );
-            // Its stars lead, as the rarities' chips above write them, so that rates of one rarity read together.
-            group.Add(new($"{drawn.Rarity}", drawn.Name, mark, Rate(content.Ratio)));
+            // A rate is read against the content it belongs to, so its name leads the row.
+            group.Add(new(drawn.Name, mark, Rate(content.Ratio)));
         }
         CardRatioContent.Add(group);
     }
@@ -175,15 +175,12 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
         return (node.With(texts), texts);
     }
 
-    /// <summary>A content's stars and name on its plate, marked when featured, and its chance at the right.</summary>
+    /// <summary>A content's name on its plate, marked when featured, and its chance at the right.</summary>
     static (RectNode, MultiTextPresenter) cardLabel(List<(RectNode, Label)> marks)
     {
         var node = Pane(
                 Surface.BandRow,
                 Row(
-                        Row(Glyph(Glyphs.Star, Theme.Amber, 16), Line(out Label rarity, TextLook.Strong))
-                            .Gap(2)
-                            .Size(width: 40),
                         Line(out Label name, TextLook.Body).Grow(),
                         Row(Line(out Label mark, TextLook.Tag))
                             .Padded(new(10, 0))
@@ -197,7 +194,7 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
             )
             .Size(height: RowHeight);
         marks.Add((plate, mark));
-        var texts = new MultiTextPresenter(rarity, name, mark, ratio);
+        var texts = new MultiTextPresenter(name, mark, ratio);
         return (node.With(texts), texts);
     }
 }

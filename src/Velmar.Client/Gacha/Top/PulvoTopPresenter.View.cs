@@ -14,7 +14,6 @@ public sealed partial class PulvoTopPresenter
     readonly RectNode body;
     readonly ButtonComponent ratesButton;
     readonly ButtonComponent pickupButton;
-    readonly ButtonComponent precautionsButton;
     readonly ButtonComponent exchangeButton;
     readonly ButtonComponent infoButton;
     readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
@@ -53,7 +52,6 @@ public sealed partial class PulvoTopPresenter
                                         Row(
                                                 SmallButton(out ratesButton, TextOf<PulvoText>("Rates")),
                                                 SmallButton(out pickupButton, TextOf<PulvoText>("Pickup")),
-                                                SmallButton(out precautionsButton, TextOf<PulvoText>("Precaution")),
                                                 SmallButton(out infoButton, TextOf<PulvoText>("PurchaseNotice")),
                                                 Spacer(),
                                                 Row(

@@ -40,7 +40,6 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnSpecialCommercialCode())
         );
         pickupButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
-        precautionsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPrecautions()));
         exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
         model.OnChanged.Subscribe(this, Show);
         model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
@@ -49,10 +48,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
         );
         model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
-        model.HasPulvoPoint.Follow(
-            this,
-            held => points.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(held))
-        );
+        model.HasPulvoPoint.Follow(this, held => points.Text = Formats.Count(held));
         model.ScrollSize.Follow(this, size => scrollRoot.Height = size);
         model.ScrollPositionY.Follow(
             this,

@@ -106,6 +106,7 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
 
     // The gacha's own costs and points stand on the screen; the header keeps only the stones.
     public override bool IsViewStamina => false;
+    public override bool IsHeaderTitleRoot => false;
     public override bool IsViewCoin => false;
 
     public PulvoButtonGroupModel ButtonGroupModel { get; } =
@@ -362,13 +363,6 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
         pickup.Refresh();
         Scope.Current.Start(() => PulvoPickupListDialogPresenter.CreateInstant(pickup));
     }
-
-    public Task OpenPrecautions() =>
-        Current is not { } pulvo
-            ? Task.CompletedTask
-            : OneButtonDialogPresenter.Create(
-                new OneButtonDialogModel(GetText<PulvoText>("Precaution"), repository.GetPrecautionsBody(pulvo.PulvoId))
-            );
 
     /// <summary>
     /// The shown gacha's point exchange, over the record the screen holds. It follows the exchange's points, and opens

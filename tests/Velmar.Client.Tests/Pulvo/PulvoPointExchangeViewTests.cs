@@ -1,0 +1,60 @@
+using Velmar.Auth;
+using Velmar.Client.Tests.Ui;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Pulvo;
+using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
+
+namespace Velmar.Client.Tests.Pulvo;
+
+/// <summary>The point exchange and the notice on purchases as they open over the gacha screen.</summary>
+public sealed class PulvoPointExchangeViewTests : OverlayTest
+{
+    [Fact]
+    public void Points_held_and_prices_are_bare_figures_and_the_precautions_come_under_their_own_title()
+    {
+        var pulvo = new ApiPulvo(
+            102,
+            "",
+            [],
+            [],
+            1_250,
+            2,
+            [new(1, (int)ContentCategory.Item, 501, 1, 1_000, 0, 3)],
+            false
+        );
+        var exchange = new PulvoPointExchangeDialogModel(pulvo, new PulvoTopRepository(FakeServer.Offline()));
+
+        game.Run(PulvoPointExchangeDialogPresenter.Create(exchange));
+        Assert.Equal(("1,250", "1,000"), (Text("currentPulvoPointText"), Text("needPulvoPointText")));
+
+        var presenter = dialogs.Node.FindAllInChildren<PulvoPointExchangeDialogPresenter>().Single();
+        Scope.Current.Start(presenter.OpenImportantPointsDialog);
+        Settle();
+        Assert.Contains("Please note", Texts);
+    }
+
+    string Text(string name) =>
+        dialogs.Node.FindAllInChildren<Label>(includeInactive: true).First(label => label.Node.Name == name).Text;
+
+    [Fact]
+    public void The_notice_on_purchases_waits_for_the_dialog_before_it_to_close()
+    {
+        var details = new PulvoDetailsModel(
+            new PulvoTopRepository(FakeServer.Offline()),
+            new RegulationRepository(FakeServer.Offline())
+        );
+        var before = new OneButtonDialogModel("Before", "");
+        Scope.Current.Start(() => OneButtonDialogPresenter.Create(before));
+        Settle();
+
+        Scope.Current.Start(details.OnSpecialCommercialCode);
+        Settle();
+        Assert.DoesNotContain("Notice on purchases", Texts);
+
+        before.Close();
+        Settle();
+        Settle();
+        Assert.Contains("Notice on purchases", Texts);
+    }
+}
