@@ -191,13 +191,13 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public Task ShowFixedInitialStatus()
     {
-        TitlePreview("PreviewInitialStatus");
+        HideTitleAndMenu();
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        TitlePreview("PreviewMaxStatus");
+        HideTitleAndMenu();
         return performer.ShowFixedMaxStatusMainPage();
     }
 

@@ -41,10 +41,8 @@ public sealed partial class ScenecardDetailsScenePresenter
             [PageType.MainWithoutEnhance] = () => ShowNormal(performer.ShowMainWithoutEnhancePage),
             [PageType.MainWithoutEnhanceLock] = () => ShowNormal(performer.ShowMainWithoutEnhanceLockPage),
             [PageType.Reward] = ShowReward,
-            [PageType.FixedInitialStatusMain] = () =>
-                ShowFixedCard(performer.ShowFixedInitialStatusMainPage, "PreviewInitialStatus"),
-            [PageType.FixedMaxStatusMain] = () =>
-                ShowFixedCard(performer.ShowFixedMaxStatusMainPage, "PreviewMaxStatus"),
+            [PageType.FixedInitialStatusMain] = () => ShowFixedCard(performer.ShowFixedInitialStatusMainPage),
+            [PageType.FixedMaxStatusMain] = () => ShowFixedCard(performer.ShowFixedMaxStatusMainPage),
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -167,15 +165,9 @@ public sealed partial class ScenecardDetailsScenePresenter
         ShowDrawn(model.IsRandomParameter);
     }
 
-    /// <summary>
-    /// A card shown at a fixed status, with no main menu, titled in the header with what it previews: in the body under
-    /// an empty header, the title stood where no other screen has one.
-    /// </summary>
-    async Task ShowFixedCard(Func<Task> show, string titleKey)
+    async Task ShowFixedCard(Func<Task> show)
     {
-        model.SetEnableMainMenu(false);
-        model.SetSceneTitle(GetText<UnitsText>(titleKey));
-        model.RefreshHeader();
+        HideTitleAndMenu();
         await show();
         ShowDrawn(model.IsFixedDrawnCard);
     }
