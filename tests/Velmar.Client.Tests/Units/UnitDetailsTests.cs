@@ -179,6 +179,40 @@ public sealed class UnitDetailsTests : IDisposable
         }
     }
 
+    // A missing skill leaves its place empty; hiding the row hides its buttons alone, and showing it again brings back
+    // what it held.
+    [Fact]
+    public void The_characteristic_row_shows_the_skills_it_has_and_hides_only_its_buttons()
+    {
+        var skill = new PassiveSkillParameter(DatabaseManager.Instance.PassiveSkillMasterTable.All.First(), 0)
+        {
+            IsFixed = true,
+        };
+        var model = new UnitDetailsSkillsModel();
+        var row = game.Spawn(new UnitDetailsCharacteristicSkillPresenter());
+        row.Initialize(model);
+        row.Run();
+        List<IOpenInfoDetailsArgs> opened = [];
+        model.OpenSubject.Subscribe(opened.Add);
+        var args = CharacteristicSkillDetailsDialogArgs.Create(
+            "ARVCharacteristicSkillDetails",
+            "{0}",
+            [(skill, 1), (new PassiveSkillParameter(null, 0), 2), (skill, 3)]
+        );
+        model.SetData(args);
+
+        var buttons = row.Node.FindAllInChildren<UnitDetailsPassiveSkillButtonView>(includeInactive: true).ToArray();
+        bool[] Shown() => [.. buttons.Select(button => button.Node.IsActiveInHierarchy)];
+        Assert.Equal([true, false, true], Shown());
+        model.SetVisible(false);
+        Assert.Equal([false, false, false], Shown());
+        Assert.True(row.Node.IsActiveInHierarchy);
+        model.SetVisible(true);
+        Assert.Equal([true, false, true], Shown());
+        model.OpenSkillDetails(0);
+        Assert.Same(args, Assert.Single(opened));
+    }
+
     [Fact]
     public void Card_lines_are_found_by_their_place_and_a_bonus_the_card_lacks_takes_none()
     {

@@ -330,7 +330,7 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
 {
     public const int SkillCountMax = 3;
 
-    readonly RectNode buttonsRoot;
+    protected readonly RectNode buttonsRoot;
     protected readonly Dictionary<int, UnitDetailsPassiveSkillButtonView> skillsViewList = [];
     protected UnitDetailsSkillsModel unitDetailsSkillsModel = null!;
 
@@ -386,7 +386,7 @@ public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
     public override void Run()
     {
         base.Run();
-        unitDetailsSkillsModel.IsVisible.Subscribe(visible => Node.IsActive = visible).AddTo(this);
+        unitDetailsSkillsModel.IsVisible.Subscribe(visible => buttonsRoot.IsActive = visible).AddTo(this);
     }
 
     protected override void Fill(IOpenInfoDetailsArgs args)
