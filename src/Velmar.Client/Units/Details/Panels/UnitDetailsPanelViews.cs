@@ -328,8 +328,6 @@ public sealed class UnitDetailsPassiveSkillButtonView : RectComponent
 /// <summary>A row of up to three skill buttons, all of which open the one dialog of the row.</summary>
 public abstract class UnitDetailsSkillPanelPresenter : RectComponent
 {
-    public const int SkillCountMax = 3;
-
     protected readonly RectNode buttonsRoot;
     protected readonly Dictionary<int, UnitDetailsPassiveSkillButtonView> skillsViewList = [];
     protected UnitDetailsSkillsModel unitDetailsSkillsModel = null!;
@@ -350,7 +348,7 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
     public void Initialize(UnitDetailsSkillsModel model)
     {
         unitDetailsSkillsModel = model;
-        for (var index = 0; index < SkillCountMax; index++)
+        for (var index = 0; index < UnitDetailsSkillsModel.SkillCountMax; index++)
         {
             var button = new UnitDetailsPassiveSkillButtonView();
             buttonsRoot.AddChild(button.Node.Size(Theme.SkillIconSize, Theme.SkillIconSize));
@@ -392,7 +390,7 @@ public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
     protected override void Fill(IOpenInfoDetailsArgs args)
     {
         var skills = ((CharacteristicSkillDetailsDialogArgs)args).CharacteristicSkillNumberList;
-        foreach (var (index, (skill, _)) in skills.Take(SkillCountMax).Index())
+        foreach (var (index, (skill, _)) in skills.Take(UnitDetailsSkillsModel.SkillCountMax).Index())
         {
             if (!skill.HasData)
                 continue;
@@ -412,7 +410,7 @@ public sealed class UnitDetailsLinkCharacteristicSkillPresenter() : UnitDetailsS
     {
         foreach (
             var (index, skill) in ((LinkCharacteristicSkillDetailsDialogArgs)args)
-                .CharacteristicSkillList.Take(SkillCountMax)
+                .CharacteristicSkillList.Take(UnitDetailsSkillsModel.SkillCountMax)
                 .Index()
         )
         {
