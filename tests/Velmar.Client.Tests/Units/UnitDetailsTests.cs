@@ -214,6 +214,27 @@ public sealed class UnitDetailsTests : IDisposable
     }
 
     [Fact]
+    public void The_pieces_to_unlock_a_pilot_are_written_as_plain_numbers()
+    {
+        var (model, view) = (
+            new CharacterDetailsReleaseShardsModel(),
+            game.Spawn(new CharacterDetailsReleaseShardsPresenter())
+        );
+        view.Initialize(model);
+        view.Run();
+        model.SetData(shardItemId: 1, require: 1500, has: 12000);
+
+        Assert.Equal(
+            ["12000", "1500"],
+            [
+                .. new[] { "hasShardsText", "requireShardsText" }.Select(name =>
+                    view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == name).Text
+                ),
+            ]
+        );
+    }
+
+    [Fact]
     public void Card_lines_are_found_by_their_place_and_a_bonus_the_card_lacks_takes_none()
     {
         var types = DatabaseManager.Instance.ScenecardParamTypeMasterTable.All.Take(3).ToArray();

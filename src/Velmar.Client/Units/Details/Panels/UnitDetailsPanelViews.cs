@@ -287,7 +287,7 @@ public sealed class UnitDetailsSkillButtonView(
     public void SetLevel(int level)
     {
         if (levelText is not null)
-            levelText.Text = Formats.Count(level);
+            levelText.Text = Formats.Plain(level);
     }
 
     public void IsFixed(bool value) => fixedIcon.IsActive = value;
