@@ -305,6 +305,34 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.Equal((GrownTo, 0, 0), (owned.PilotParameter.Level, owned.RequireShardsNum, owned.HasShardsNum));
     }
 
+    // The unlock key of a pilot whose pieces fall short looks as it always does: the confirmation says what is missing.
+    [Fact]
+    public void The_unlock_key_keeps_its_look_while_the_pieces_fall_short()
+    {
+        var pilot = DatabaseManager.Instance.CharacterParamMasterTable.All.First();
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters = [];
+        user.UserMaterialParameters = [];
+        var model = new CharacterDetailsSceneModel(
+            pilot.CharacterId,
+            CharacterDetailSceneData.CharacterDetailsSceneType.Release,
+            new ReleaseCharacterDetailRepository(pilot.CharacterId, new FakeServer((_, _) => null)),
+            null
+        );
+        Scenes.Active = Scenes.Load(nameof(Velmar.Defines.SceneDefine.CharacterDetail));
+        var presenter = game.Spawn(new CharacterDetailsScenePresenter());
+        presenter.Initialize(model);
+        var caption = presenter
+            .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
+            .Single(button => button.Node.Name == "characterReleaseButton")
+            .ButtonText!;
+        var before = caption.Color;
+
+        model.Prepare(new StubAssetManager());
+
+        Assert.Equal(before, caption.Color);
+    }
+
     sealed class CountingArvRepository(int arvId) : IArvDetailRepository
     {
         readonly FixedInitialStatusArvDetailRepository inner = new(arvId);

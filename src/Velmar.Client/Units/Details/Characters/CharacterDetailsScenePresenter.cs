@@ -119,10 +119,6 @@ public sealed partial class CharacterDetailsScenePresenter
         SetVoice(assetManager, pilot.CharacterId);
         UpdateVariableParams();
         releaseShardsModel.SetData(record.ReleaseShardsItemId, record.RequireShardsNum, record.HasShardsNum);
-        // Dim while the pieces fall short; a tap still opens the confirmation, which says how many are missing.
-        characterReleaseButton.SetEnabledColor(
-            record.HasShardsNum >= record.RequireShardsNum ? ButtonComponent.EnableColor : ButtonComponent.DisableColor
-        );
         Start(() => receivePilotPerformer.Prepare(assetManager));
     }
 
