@@ -333,6 +333,51 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.Equal(before, caption.Color);
     }
 
+    // A card whose bonuses are drawn on receipt keeps its power on show; only as a reward does it say that it is drawn.
+    [Theory]
+    [InlineData(ScenecardDetailsSceneData.ScenecardDetailsSceneType.Reward, true)]
+    [InlineData(ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus, false)]
+    [InlineData(ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedMaxStatus, false)]
+    public void A_drawn_card_says_so_on_its_reward_page_alone(
+        ScenecardDetailsSceneData.ScenecardDetailsSceneType mode,
+        bool saysDrawn
+    )
+    {
+        var card = DatabaseManager.Instance.ScenecardParamMasterTable.All.First(row => row.DecidedParamId == 0);
+        IScenecardDetailsRepository repository = mode switch
+        {
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.Reward => new RewardScenecardDetailsRepository(
+                card.ScenecardId
+            ),
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus =>
+                new FixedInitialStatusScenecardDetailsRepository(card.ScenecardId),
+            _ => new FixedMaxStatusScenecardDetailsRepository(card.ScenecardId),
+        };
+        var model = new ScenecardDetailsSceneModel(mode, repository, card.ScenecardId, 0, isPulvoResult: false);
+        Scenes.Active = Scenes.Load(nameof(Velmar.Defines.SceneDefine.ScenecardDetails));
+        var presenter = game.Spawn(new ScenecardDetailsScenePresenter());
+        presenter.Initialize(model);
+        model.Prepare(new StubAssetManager());
+        model.FromPrevious();
+        game.Step();
+
+        Assert.Equal(
+            (true, saysDrawn, saysDrawn),
+            (
+                Shown("scenecardCombatPowerText"),
+                Shown("rewardRandomTextRoot"),
+                Shown("lotPassiveSkillConfirmationButton")
+            )
+        );
+
+        bool Shown(string name) =>
+            presenter
+                .Node.FindAllInChildren<RectComponent>(includeInactive: true)
+                .Select(component => component.Node)
+                .First(node => node.Name == name)
+                .IsActiveInHierarchy;
+    }
+
     sealed class CountingArvRepository(int arvId) : IArvDetailRepository
     {
         readonly FixedInitialStatusArvDetailRepository inner = new(arvId);

@@ -159,29 +159,20 @@ public sealed partial class ScenecardDetailsScenePresenter
         return show();
     }
 
+    /// <summary>A reward card whose bonuses and skills are drawn on receipt says so, and offers the skills it may draw.</summary>
     async Task ShowReward()
     {
         await performer.ShowRewardPage();
-        ShowDrawn(model.IsRandomParameter);
+        var random = model.IsRandomParameter;
+        rewardRandomTextRoot.IsActive = random;
+        lotPassiveSkillConfirmationButton.Node.IsActive = random;
+        passiveSkillModel.SetVisible(!random);
     }
 
     async Task ShowFixedCard(Func<Task> show)
     {
         HideTitleAndMenu();
         await show();
-        ShowDrawn(model.IsFixedDrawnCard);
-    }
-
-    /// <summary>
-    /// A card whose bonuses and skills are drawn on receipt says so, and offers the skills it may draw. Its power is
-    /// not shown: counted from its main bonus alone it would stand below that of the same card owned at a lower level.
-    /// </summary>
-    void ShowDrawn(bool isDrawn)
-    {
-        rewardRandomTextRoot.IsActive = isDrawn;
-        combatPowerRoot.IsActive = !isDrawn;
-        lotPassiveSkillConfirmationButton.Node.IsActive = isDrawn;
-        passiveSkillModel.SetVisible(!isDrawn);
     }
 
     public void MainPageRun()
