@@ -287,4 +287,24 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.Equal(0, model.Unit.OverLimitLevel);
         Assert.False(tab.IsShowNeedItems.CurrentValue);
     }
+
+    // The coins of a jump stand with the tab whether or not a node is open: 0 until one is.
+    [Fact]
+    public async Task The_cost_stands_before_a_node_is_opened_and_counts_the_jump_after()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        var model = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit);
+        var tab = model.EvolveModel;
+        var view = game.Spawn(new ArvEvolvePresenter());
+        view.Initialize((ArvEvolveModel)tab);
+        view.Run();
+        var costRow = view
+            .Node.FindAllInChildren<RectComponent>(includeInactive: true)
+            .Select(component => component.Node)
+            .First(node => node.Name == "costRow");
+
+        Assert.True(costRow.IsActive);
+        await tab.OnClickNodeNotice((2, true));
+        Assert.True(costRow.IsActive);
+    }
 }

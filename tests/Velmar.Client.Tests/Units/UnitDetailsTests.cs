@@ -179,6 +179,61 @@ public sealed class UnitDetailsTests : IDisposable
         }
     }
 
+    // A missing skill leaves its place empty; hiding the row hides its buttons alone, and showing it again brings back
+    // what it held.
+    [Fact]
+    public void The_characteristic_row_shows_the_skills_it_has_and_hides_only_its_buttons()
+    {
+        var skill = new PassiveSkillParameter(DatabaseManager.Instance.PassiveSkillMasterTable.All.First(), 0)
+        {
+            IsFixed = true,
+        };
+        var model = new UnitDetailsSkillsModel();
+        var row = game.Spawn(new UnitDetailsCharacteristicSkillPresenter());
+        row.Initialize(model);
+        row.Run();
+        List<IOpenInfoDetailsArgs> opened = [];
+        model.OpenSubject.Subscribe(opened.Add);
+        var args = CharacteristicSkillDetailsDialogArgs.Create(
+            "ARVCharacteristicSkillDetails",
+            "{0}",
+            [(skill, 1), (new PassiveSkillParameter(null, 0), 2), (skill, 3)]
+        );
+        model.SetData(args);
+
+        var buttons = row.Node.FindAllInChildren<UnitDetailsPassiveSkillButtonView>(includeInactive: true).ToArray();
+        bool[] Shown() => [.. buttons.Select(button => button.Node.IsActiveInHierarchy)];
+        Assert.Equal([true, false, true], Shown());
+        model.SetVisible(false);
+        Assert.Equal([false, false, false], Shown());
+        Assert.True(row.Node.IsActiveInHierarchy);
+        model.SetVisible(true);
+        Assert.Equal([true, false, true], Shown());
+        model.OpenSkillDetails(0);
+        Assert.Same(args, Assert.Single(opened));
+    }
+
+    [Fact]
+    public void The_pieces_to_unlock_a_pilot_are_written_as_plain_numbers()
+    {
+        var (model, view) = (
+            new CharacterDetailsReleaseShardsModel(),
+            game.Spawn(new CharacterDetailsReleaseShardsPresenter())
+        );
+        view.Initialize(model);
+        view.Run();
+        model.SetData(shardItemId: 1, require: 1500, has: 12000);
+
+        Assert.Equal(
+            ["12000", "1500"],
+            [
+                .. new[] { "hasShardsText", "requireShardsText" }.Select(name =>
+                    view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == name).Text
+                ),
+            ]
+        );
+    }
+
     [Fact]
     public void Card_lines_are_found_by_their_place_and_a_bonus_the_card_lacks_takes_none()
     {
@@ -248,6 +303,79 @@ public sealed class UnitDetailsTests : IDisposable
         var owned = repository.GetCharacterDetailsParameter();
         Assert.Equal(["character/unlock"], server.Paths);
         Assert.Equal((GrownTo, 0, 0), (owned.PilotParameter.Level, owned.RequireShardsNum, owned.HasShardsNum));
+    }
+
+    // The unlock key of a pilot whose pieces fall short looks as it always does: the confirmation says what is missing.
+    [Fact]
+    public void The_unlock_key_keeps_its_look_while_the_pieces_fall_short()
+    {
+        var pilot = DatabaseManager.Instance.CharacterParamMasterTable.All.First();
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters = [];
+        user.UserMaterialParameters = [];
+        var model = new CharacterDetailsSceneModel(
+            pilot.CharacterId,
+            CharacterDetailSceneData.CharacterDetailsSceneType.Release,
+            new ReleaseCharacterDetailRepository(pilot.CharacterId, new FakeServer((_, _) => null)),
+            null
+        );
+        Scenes.Active = Scenes.Load(nameof(Velmar.Defines.SceneDefine.CharacterDetail));
+        var presenter = game.Spawn(new CharacterDetailsScenePresenter());
+        presenter.Initialize(model);
+        var caption = presenter
+            .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
+            .Single(button => button.Node.Name == "characterReleaseButton")
+            .ButtonText!;
+        var before = caption.Color;
+
+        model.Prepare(new StubAssetManager());
+
+        Assert.Equal(before, caption.Color);
+    }
+
+    // A card whose bonuses are drawn on receipt keeps its power on show; only as a reward does it say that it is drawn.
+    [Theory]
+    [InlineData(ScenecardDetailsSceneData.ScenecardDetailsSceneType.Reward, true)]
+    [InlineData(ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus, false)]
+    [InlineData(ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedMaxStatus, false)]
+    public void A_drawn_card_says_so_on_its_reward_page_alone(
+        ScenecardDetailsSceneData.ScenecardDetailsSceneType mode,
+        bool saysDrawn
+    )
+    {
+        var card = DatabaseManager.Instance.ScenecardParamMasterTable.All.First(row => row.DecidedParamId == 0);
+        IScenecardDetailsRepository repository = mode switch
+        {
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.Reward => new RewardScenecardDetailsRepository(
+                card.ScenecardId
+            ),
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus =>
+                new FixedInitialStatusScenecardDetailsRepository(card.ScenecardId),
+            _ => new FixedMaxStatusScenecardDetailsRepository(card.ScenecardId),
+        };
+        var model = new ScenecardDetailsSceneModel(mode, repository, card.ScenecardId, 0, isPulvoResult: false);
+        Scenes.Active = Scenes.Load(nameof(Velmar.Defines.SceneDefine.ScenecardDetails));
+        var presenter = game.Spawn(new ScenecardDetailsScenePresenter());
+        presenter.Initialize(model);
+        model.Prepare(new StubAssetManager());
+        model.FromPrevious();
+        game.Step();
+
+        Assert.Equal(
+            (true, saysDrawn, saysDrawn),
+            (
+                Shown("scenecardCombatPowerText"),
+                Shown("rewardRandomTextRoot"),
+                Shown("lotPassiveSkillConfirmationButton")
+            )
+        );
+
+        bool Shown(string name) =>
+            presenter
+                .Node.FindAllInChildren<RectComponent>(includeInactive: true)
+                .Select(component => component.Node)
+                .First(node => node.Name == name)
+                .IsActiveInHierarchy;
     }
 
     sealed class CountingArvRepository(int arvId) : IArvDetailRepository

@@ -84,11 +84,7 @@ public sealed class TutorialArvGrowing
             return Task.CompletedTask;
         return TutorialManager.Instance.Spotlight(
             (RectNode)row.Add.Node,
-            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token),
-            GetText<TutorialText>(TutorialText.GrowthAddItemMessage),
-            // The item's key stands a row under the tabs, and the level it raises beside it: a message over the cursor
-            // would hide the tabs, and one beside it the level.
-            isMessageUnder: true
+            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token)
         );
     }
 
@@ -96,7 +92,7 @@ public sealed class TutorialArvGrowing
     async Task Enhance()
     {
         var opened = TutorialDialogStep.Opened(ArvGrowingEnhanceExecute);
-        await PointAt(presenter.EnhanceButton, GetText<TutorialText>(TutorialText.GrowthEnhanceMessage));
+        await PointAt(presenter.EnhanceButton);
         await TutorialDialogStep.Execute(ArvGrowingEnhanceExecute, opened);
         await Wait.Until(() => model.IsShowArvEnhanceResultToast.CurrentValue);
         await Wait.Until(() => !model.IsShowArvEnhanceResultToast.CurrentValue);
@@ -135,6 +131,6 @@ public sealed class TutorialArvGrowing
     /// <summary>The lesson's help pages, which the lesson itself completes with its growth.</summary>
     static Task HelpPages(SubTutorialType type) => TutorialManager.Instance.OpenSubTutorialDialog(type, isSave: false);
 
-    static Task PointAt(ButtonComponent button, string? message = null) =>
-        TutorialManager.Instance.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token), message);
+    static Task PointAt(ButtonComponent button) =>
+        TutorialManager.Instance.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token));
 }

@@ -154,13 +154,13 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public Task ShowFixedInitialStatus()
     {
-        TitlePreview("PreviewInitialStatus");
+        HideTitleAndMenu();
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        TitlePreview("PreviewMaxStatus");
+        HideTitleAndMenu();
         return performer.ShowFixedMaxStatusMainPage();
     }
 

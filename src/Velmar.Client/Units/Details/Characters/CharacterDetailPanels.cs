@@ -318,7 +318,7 @@ public sealed class CharacterDetailsReleaseShardsPresenter : RectComponent
 
     public void Run()
     {
-        releaseShardsModel.RequireShards.Subscribe(count => requireShardsText.Text = Formats.Count(count)).AddTo(this);
-        releaseShardsModel.HasShards.Subscribe(count => hasShardsText.Text = Formats.Count(count)).AddTo(this);
+        releaseShardsModel.RequireShards.Subscribe(count => requireShardsText.Text = Formats.Plain(count)).AddTo(this);
+        releaseShardsModel.HasShards.Subscribe(count => hasShardsText.Text = Formats.Plain(count)).AddTo(this);
     }
 }

@@ -119,10 +119,6 @@ public sealed partial class CharacterDetailsScenePresenter
         SetVoice(assetManager, pilot.CharacterId);
         UpdateVariableParams();
         releaseShardsModel.SetData(record.ReleaseShardsItemId, record.RequireShardsNum, record.HasShardsNum);
-        // Dim while the pieces fall short; a tap still opens the confirmation, which says how many are missing.
-        characterReleaseButton.SetEnabledColor(
-            record.HasShardsNum >= record.RequireShardsNum ? ButtonComponent.EnableColor : ButtonComponent.DisableColor
-        );
         Start(() => receivePilotPerformer.Prepare(assetManager));
     }
 
@@ -191,13 +187,13 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public Task ShowFixedInitialStatus()
     {
-        TitlePreview("PreviewInitialStatus");
+        HideTitleAndMenu();
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        TitlePreview("PreviewMaxStatus");
+        HideTitleAndMenu();
         return performer.ShowFixedMaxStatusMainPage();
     }
 

@@ -21,7 +21,6 @@ public abstract class DetailsSceneModelBase<TPage> : SceneModelBase
     readonly string titleKey;
     Action? backCallBack;
     string sceneNameKey;
-    string sceneTitle = "";
     bool isViewMainMenu = true;
     bool isViewBackButton = true;
 
@@ -62,9 +61,6 @@ public abstract class DetailsSceneModelBase<TPage> : SceneModelBase
     public override bool IsViewUserParams => false;
 
     public override string SceneNameKey => sceneNameKey;
-
-    /// <summary>The title set in place of the screen's own, shown and hidden with it.</summary>
-    public override string SceneName => sceneNameKey == "" ? "" : sceneTitle;
 
     public Observable<Unit> ShowPageSubjectOf(TPage page) => showPageSubjects[page];
 
@@ -115,9 +111,6 @@ public abstract class DetailsSceneModelBase<TPage> : SceneModelBase
     public void SetEnableBackButton(bool enable) => isViewBackButton = enable;
 
     public void SetEnableSceneTitle(bool enable) => sceneNameKey = enable ? titleKey : "";
-
-    /// <summary>Titles the screen with what a page of it shows, such as a preview, in place of the screen's name.</summary>
-    public void SetSceneTitle(string title) => sceneTitle = title;
 
     public void RefreshHeader() => CommonHeaderModel.Instance.UpdateCurrentSceneModel(this);
 

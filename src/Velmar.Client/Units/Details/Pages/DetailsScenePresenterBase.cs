@@ -109,16 +109,11 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
         button.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
     }
 
-    /// <summary>
-    /// A page of fixed values shows the unit alone, without the main menu, and the header is titled with which values
-    /// they are, a reward's or a draw's preview, as every screen is titled: a tag at the foot beside the keys, under
-    /// an empty header, was the last thing read.
-    /// </summary>
-    protected void TitlePreview(string titleKey)
+    /// <summary>A page of fixed values shows the unit alone, with neither the main menu nor the screen's title.</summary>
+    protected void HideTitleAndMenu()
     {
         model.SetEnableMainMenu(false);
-        model.SetEnableSceneTitle(true);
-        model.SetSceneTitle(GetText<UnitsText>(titleKey));
+        model.SetEnableSceneTitle(false);
         model.RefreshHeader();
     }
 

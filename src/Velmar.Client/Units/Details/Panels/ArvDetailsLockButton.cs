@@ -36,25 +36,20 @@ public sealed class ArvDetailsLockButtonModel
     }
 }
 
-/// <summary>
-/// The key that locks a unit against conversion. It says whether the unit is locked beside the key's picture: the
-/// picture alone, among the page's keys, read as an unlabelled tool.
-/// </summary>
+/// <summary>The key that locks a unit against conversion; its picture shows whether the unit is locked.</summary>
 public sealed class ArvDetailsLockButtonPresenter : RectComponent
 {
     const float PictureSide = 32;
 
     readonly ButtonComponent lockButton;
     readonly AtlasImage lockButtonImage;
-    readonly Label lockCaption;
     ArvDetailsLockButtonModel lockButtonModel = null!;
 
     public ArvDetailsLockButtonPresenter() =>
         Build(
-            Row(AtlasSprite(out lockButtonImage).Square(PictureSide), Line(out lockCaption, TextLook.SmallButton))
-                .Gap(Theme.Unit)
+            Row(AtlasSprite(out lockButtonImage).Square(PictureSide))
                 .Aligned(Anchor.Center)
-                .Padded(new(14, 0, 20, 0))
+                .Padded(new(14, 0))
                 .On(Surface.SmallButton)
                 .Size(height: Theme.FieldHeight)
                 .Pressable(out lockButton)
@@ -67,13 +62,7 @@ public sealed class ArvDetailsLockButtonPresenter : RectComponent
         lockButton.OnClick.Subscribe(_ => lockButtonModel.ClickLockButton()).AddTo(this);
         lockButtonModel
             .ChangeImageSubject.Where(text => !string.IsNullOrEmpty(text))
-            .Subscribe(image =>
-            {
-                lockButtonImage.SetSprite(image);
-                lockCaption.Text = GetText<UnitsText>(
-                    image == ArvDetailsLockButtonModel.LockImageName ? "Locked" : "Unlocked"
-                );
-            })
+            .Subscribe(lockButtonImage.SetSprite)
             .AddTo(this);
     }
 }

@@ -127,6 +127,9 @@ public interface IUnitOpenInfoDetailsModel
 /// </summary>
 public sealed class UnitDetailsSkillsModel : IUnitOpenInfoDetailsModel
 {
+    /// <summary>The number of buttons that every skill row makes.</summary>
+    public const int SkillCountMax = 3;
+
     readonly Dictionary<int, IOpenInfoDetailsArgs> skillDataList = [];
     readonly Subject<IOpenInfoDetailsArgs> openSubject = new();
     readonly Subject<IReadOnlyDictionary<int, IOpenInfoDetailsArgs>> skillViewApplySubject = new();

@@ -287,7 +287,7 @@ public sealed class UnitDetailsSkillButtonView(
     public void SetLevel(int level)
     {
         if (levelText is not null)
-            levelText.Text = Formats.Count(level);
+            levelText.Text = Formats.Plain(level);
     }
 
     public void IsFixed(bool value) => fixedIcon.IsActive = value;
@@ -328,9 +328,7 @@ public sealed class UnitDetailsPassiveSkillButtonView : RectComponent
 /// <summary>A row of up to three skill buttons, all of which open the one dialog of the row.</summary>
 public abstract class UnitDetailsSkillPanelPresenter : RectComponent
 {
-    public const int SkillCountMax = 3;
-
-    readonly RectNode buttonsRoot;
+    protected readonly RectNode buttonsRoot;
     protected readonly Dictionary<int, UnitDetailsPassiveSkillButtonView> skillsViewList = [];
     protected UnitDetailsSkillsModel unitDetailsSkillsModel = null!;
 
@@ -350,7 +348,7 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
     public void Initialize(UnitDetailsSkillsModel model)
     {
         unitDetailsSkillsModel = model;
-        for (var index = 0; index < SkillCountMax; index++)
+        for (var index = 0; index < UnitDetailsSkillsModel.SkillCountMax; index++)
         {
             var button = new UnitDetailsPassiveSkillButtonView();
             buttonsRoot.AddChild(button.Node.Size(Theme.SkillIconSize, Theme.SkillIconSize));
@@ -386,13 +384,13 @@ public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
     public override void Run()
     {
         base.Run();
-        unitDetailsSkillsModel.IsVisible.Subscribe(visible => Node.IsActive = visible).AddTo(this);
+        unitDetailsSkillsModel.IsVisible.Subscribe(visible => buttonsRoot.IsActive = visible).AddTo(this);
     }
 
     protected override void Fill(IOpenInfoDetailsArgs args)
     {
         var skills = ((CharacteristicSkillDetailsDialogArgs)args).CharacteristicSkillNumberList;
-        foreach (var (index, (skill, _)) in skills.Take(SkillCountMax).Index())
+        foreach (var (index, (skill, _)) in skills.Take(UnitDetailsSkillsModel.SkillCountMax).Index())
         {
             if (!skill.HasData)
                 continue;
@@ -412,7 +410,7 @@ public sealed class UnitDetailsLinkCharacteristicSkillPresenter() : UnitDetailsS
     {
         foreach (
             var (index, skill) in ((LinkCharacteristicSkillDetailsDialogArgs)args)
-                .CharacteristicSkillList.Take(SkillCountMax)
+                .CharacteristicSkillList.Take(UnitDetailsSkillsModel.SkillCountMax)
                 .Index()
         )
         {

@@ -89,21 +89,9 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
         && ObtainingRootService.Exists(ContentCategory.SceneCard, ScenecardId);
 
     /// <summary>A reward whose bonuses and skills are drawn only when it is received.</summary>
-    public bool IsRandomParameter => sceneType == ScenecardDetailsSceneType.Reward && IsDrawnOnReceipt;
-
-    /// <summary>
-    /// A card shown at a fixed status whose bonuses and skills are drawn when it is received: only its main bonus can be
-    /// shown, and no combat power, and the screen says why.
-    /// </summary>
-    public bool IsFixedDrawnCard =>
-        sceneType
-            is ScenecardDetailsSceneType.FixedInitialStatus
-                or ScenecardDetailsSceneType.FixedMaxStatus
-                or ScenecardDetailsSceneType.FixedMaxStatusHideObtainingRoot
-        && IsDrawnOnReceipt;
-
-    bool IsDrawnOnReceipt =>
-        DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(ScenecardId).DecidedParamId == 0;
+    public bool IsRandomParameter =>
+        sceneType == ScenecardDetailsSceneType.Reward
+        && DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(ScenecardId).DecidedParamId == 0;
 
     public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
 

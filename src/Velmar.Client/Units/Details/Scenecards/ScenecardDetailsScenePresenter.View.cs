@@ -18,7 +18,6 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly Label nameText;
     readonly Label scenecardCombatPowerText;
     readonly RectNode rewardRandomTextRoot;
-    readonly RectNode combatPowerRoot;
     readonly UnitDetailsLevelPresenter scenecardLevelPresenter;
     readonly ScenecardDetailsStatusPresenter scenecardStatusPresenter;
     readonly ArvDetailsLockButtonPresenter arvDetailsLockButtonPresenter;
@@ -61,7 +60,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                             .As(out evaluationRoot)
                     )
                     .Gap(Gap),
-                CombatPower(out scenecardCombatPowerText).As(out combatPowerRoot),
+                CombatPower(out scenecardCombatPowerText),
                 Embed(out scenecardLevelPresenter),
                 Embed(out scenecardStatusPresenter),
                 passiveSkillPresenter.Node,

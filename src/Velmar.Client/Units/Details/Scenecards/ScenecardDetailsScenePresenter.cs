@@ -41,10 +41,8 @@ public sealed partial class ScenecardDetailsScenePresenter
             [PageType.MainWithoutEnhance] = () => ShowNormal(performer.ShowMainWithoutEnhancePage),
             [PageType.MainWithoutEnhanceLock] = () => ShowNormal(performer.ShowMainWithoutEnhanceLockPage),
             [PageType.Reward] = ShowReward,
-            [PageType.FixedInitialStatusMain] = () =>
-                ShowFixedCard(performer.ShowFixedInitialStatusMainPage, "PreviewInitialStatus"),
-            [PageType.FixedMaxStatusMain] = () =>
-                ShowFixedCard(performer.ShowFixedMaxStatusMainPage, "PreviewMaxStatus"),
+            [PageType.FixedInitialStatusMain] = () => ShowFixedCard(performer.ShowFixedInitialStatusMainPage),
+            [PageType.FixedMaxStatusMain] = () => ShowFixedCard(performer.ShowFixedMaxStatusMainPage),
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -161,35 +159,20 @@ public sealed partial class ScenecardDetailsScenePresenter
         return show();
     }
 
+    /// <summary>A reward card whose bonuses and skills are drawn on receipt says so, and offers the skills it may draw.</summary>
     async Task ShowReward()
     {
         await performer.ShowRewardPage();
-        ShowDrawn(model.IsRandomParameter);
+        var random = model.IsRandomParameter;
+        rewardRandomTextRoot.IsActive = random;
+        lotPassiveSkillConfirmationButton.Node.IsActive = random;
+        passiveSkillModel.SetVisible(!random);
     }
 
-    /// <summary>
-    /// A card shown at a fixed status, with no main menu, titled in the header with what it previews: in the body under
-    /// an empty header, the title stood where no other screen has one.
-    /// </summary>
-    async Task ShowFixedCard(Func<Task> show, string titleKey)
+    async Task ShowFixedCard(Func<Task> show)
     {
-        model.SetEnableMainMenu(false);
-        model.SetSceneTitle(GetText<UnitsText>(titleKey));
-        model.RefreshHeader();
+        HideTitleAndMenu();
         await show();
-        ShowDrawn(model.IsFixedDrawnCard);
-    }
-
-    /// <summary>
-    /// A card whose bonuses and skills are drawn on receipt says so, and offers the skills it may draw. Its power is
-    /// not shown: counted from its main bonus alone it would stand below that of the same card owned at a lower level.
-    /// </summary>
-    void ShowDrawn(bool isDrawn)
-    {
-        rewardRandomTextRoot.IsActive = isDrawn;
-        combatPowerRoot.IsActive = !isDrawn;
-        lotPassiveSkillConfirmationButton.Node.IsActive = isDrawn;
-        passiveSkillModel.SetVisible(!isDrawn);
     }
 
     public void MainPageRun()

@@ -14,7 +14,7 @@ public sealed record ArvAssets(int ArvId, int EyeEffectLevel);
 
 /// <summary>
 /// The viewer of one Arv in 3D, in front of its backdrop. The header shows the way back, which first unloads the
-/// backdrop, and the Arv's name.
+/// backdrop.
 /// </summary>
 public sealed class ArvViewerModel : SceneModelBase
 {
@@ -23,7 +23,6 @@ public sealed class ArvViewerModel : SceneModelBase
     readonly ReactiveProperty<ArvAssets> arvAssets;
     readonly ReplaySubject<Sprite> backGroundChangeSubject = new(1);
     readonly IAssetManager assetManager;
-    readonly string arvName;
 
     ArvViewerModel(IAssetManager assetManager, int arvId, int eyeEffectLevel)
     {
@@ -31,11 +30,7 @@ public sealed class ArvViewerModel : SceneModelBase
         arvAssets = new(new(arvId, eyeEffectLevel));
         var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
         (ArvCategory, ArvNumber, OriginalWeaponId) = (row.ArvCategory, row.ArvNo, row.OriginalWeapon);
-        arvName = GetText<ArvNameText>(row.NameKey);
     }
-
-    /// <summary>The model fills the screen with nothing else to say whose it is: the header names it.</summary>
-    public override string SceneName => arvName;
 
     public ReadOnlyReactiveProperty<ArvAssets> ArvAssets => arvAssets;
 

@@ -61,15 +61,10 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
         overLimitNodeDescriptionPresenter.Initialize(model.OverLimitNodeDescriptionModel);
         overLimitNodeDescriptionPresenter.Run();
         overLimitNeedItemsIconListPresenter.Run();
+        // A unit that pays no coins for its steps has no cost to show.
+        costRow.IsActive = model.Unit.PaysCoins;
         model
-            // The cost shows with the materials of a chosen step: before a choice, "Coins 0" said nothing.
-            .IsShowNeedItems.Subscribe(isShow =>
-                (needItemsList.IsActive, tapHint.IsActive, costRow.IsActive) = (
-                    isShow,
-                    !isShow,
-                    isShow && model.Unit.PaysCoins
-                )
-            )
+            .IsShowNeedItems.Subscribe(isShow => (needItemsList.IsActive, tapHint.IsActive) = (isShow, !isShow))
             .AddTo(this);
         model.TapDescriptionText.Subscribe(text => tapDescription.Text = text).AddTo(this);
         model
