@@ -134,8 +134,13 @@ public static class Initializer
         TransitionInstructor.Instance.SetHeaderModel(header);
     }
 
-    /// <summary>Orders the unit shaders, and compiles them when they arrive. One that fails will do so again when drawn.</summary>
-    public static void InitializeShader(IAssetManager assetManager) =>
+    /// <summary>
+    /// Orders the unit shaders, and compiles them when they arrive. One that fails will do so again when drawn. The
+    /// canvases' ways of drawing pictures are drawn ahead meanwhile, over the title's and home's first frames.
+    /// </summary>
+    public static void InitializeShader(IAssetManager assetManager)
+    {
+        CanvasProgramsAhead.Begin();
         assetManager.Load<ShaderVariantCollection>(
             ShaderVariantCollection.UnitShadersPath,
             shaders =>
@@ -150,6 +155,7 @@ public static class Initializer
                 }
             }
         );
+    }
 
     /// <summary>Logs in with none of the title screen's questions.</summary>
     public static async Task Login()
