@@ -72,6 +72,18 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void A_fade_and_a_picture_end_on_their_colour_exactly()
+    {
+        PlayOut(
+            "[fade color=#00000001][fade color=#00000003 duration=0.1]"
+                + "[2d id=a path=p layer=l color=#00000001 duration=0.1]"
+        );
+        var plate = player.Node.FindInChildren<FadePresenter>()!.Node.FindInChildren<Shape>()!;
+        var picture = player.Node.FindInChildren<SpritePresenter>()!.Node.FindInChildren<Image>()!;
+        Assert.Equal((Color.FromBytes(0, 0, 0, 3), Color.FromBytes(0, 0, 0, 1)), (plate.Color, picture.Color));
+    }
+
+    [Fact]
     public void A_batch_starts_together_and_ends_with_its_slowest()
     {
         Play("[wait time=0.5 isWait=NoWait][mark id=a isWait=NoWait][wait time=0.2][mark id=b]");
