@@ -38,10 +38,10 @@ public readonly record struct SubtutorialId
     public SubtutorialId(int no, int eventId)
     {
         if (no is not (-1 or (>= 1 and <= 99)))
-            throw new ArgumentException(string.Format("{0} {1}: give 1 to 99.", "no", no));
+            throw new ArgumentException(string.Format("{0} {1}: specify 1~99.", "no", no));
         if (eventId >= EventIds)
             throw new ArgumentException(
-                string.Format("{0} {1} has eight digits or more; give seven at most.", "eventId", eventId)
+                string.Format("{0}{1}: eight digits or more were given. Specify seven at most.", "eventId", eventId)
             );
         (TypeNo, EventId) = (no, eventId);
     }

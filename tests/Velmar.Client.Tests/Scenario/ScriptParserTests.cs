@@ -44,7 +44,7 @@ public sealed class ScriptParserTests : IDisposable
         );
         Assert.Collection(
             game.TakeErrors(),
-            error => Assert.Equal("Here: words", error.Message),
+            error => Assert.Equal("Relevant part: words", error.Message),
             error => Assert.EndsWith("gone", error.Message)
         );
     }

@@ -50,6 +50,40 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void A_line_without_a_command_is_warned_of_and_passed_over_in_a_sub_routine_too()
+    {
+        List<string> warnings = [];
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Collect;
+        try
+        {
+            Play("[skip][subroutineStart label=s][skip][mark id=b][subroutineEnd][mark id=a][subroutine label=s]");
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+        Assert.Equal(("a b", true), (Marks, player.IsComplete));
+        Assert.Equal(["Unsupported command skip", "Unsupported command skip"], warnings);
+    }
+
+    [Fact]
+    public void A_fade_and_a_picture_end_on_their_colour_exactly()
+    {
+        PlayOut(
+            "[fade color=#00000001][fade color=#00000003 duration=0.1]"
+                + "[2d id=a path=p layer=l color=#00000001 duration=0.1]"
+        );
+        var plate = player.Node.FindInChildren<FadePresenter>()!.Node.FindInChildren<Shape>()!;
+        var picture = player.Node.FindInChildren<SpritePresenter>()!.Node.FindInChildren<Image>()!;
+        Assert.Equal((Color.FromBytes(0, 0, 0, 3), Color.FromBytes(0, 0, 0, 1)), (plate.Color, picture.Color));
+    }
+
+    [Fact]
     public void A_batch_starts_together_and_ends_with_its_slowest()
     {
         Play("[wait time=0.5 isWait=NoWait][mark id=a isWait=NoWait][wait time=0.2][mark id=b]");

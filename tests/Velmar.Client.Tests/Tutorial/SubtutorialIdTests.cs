@@ -15,9 +15,9 @@ public class SubtutorialIdTests
     }
 
     [Theory]
-    [InlineData(0, 0, "no 0: give 1 to 99.")]
-    [InlineData(100, 0, "no 100: give 1 to 99.")]
-    [InlineData(1, 10_000_000, "eventId 10000000 has eight digits or more; give seven at most.")]
+    [InlineData(0, 0, "no 0: specify 1~99.")]
+    [InlineData(100, 0, "no 100: specify 1~99.")]
+    [InlineData(1, 10_000_000, "eventId10000000: eight digits or more were given. Specify seven at most.")]
     public void Numbers_out_of_range_are_refused(int no, int eventId, string message) =>
         Assert.Equal(message, Assert.Throws<ArgumentException>(() => new SubtutorialId(no, eventId)).Message);
 

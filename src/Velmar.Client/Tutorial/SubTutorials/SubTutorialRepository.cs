@@ -28,7 +28,9 @@ public sealed class SubTutorialRepository(IRequestFactory requestFactory) : ISub
         var database = DatabaseManager.Instance;
         var rows = database.SubtutorialPageMasterTable.FindBySubtutorialNo(id.Value).ToArray();
         if (rows.Length == 0)
-            throw new InvalidOperationException(string.Format("Help {0} has no pages.", id.Value));
+            throw new InvalidOperationException(
+                string.Format("SubTutorialNo:{0}: not a single page was found.", id.Value)
+            );
         SubTutorialPageEntity[] pages =
         [
             .. rows.OrderBy(row => row.PageNo)

@@ -16,7 +16,9 @@ class FadeModel : ScriptCommandModel<FadeModel>
         Color = command.HasColor()
             ? command.GetColor()
             : Color.Black.WithAlpha(
-                command.HasAlpha() ? command.GetAlpha() : throw command.Error("fade needs a color or an alpha.")
+                command.HasAlpha()
+                    ? command.GetAlpha()
+                    : throw command.Error("The fade command requires a color parameter or an alpha parameter")
             );
         return OnUpdate?.Invoke(this);
     }

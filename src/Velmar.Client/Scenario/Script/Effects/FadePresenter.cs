@@ -19,5 +19,7 @@ partial class FadePresenter : RectComponent, IScriptCommandPresenter
             () => model.Duration,
             progress => image.Color = Color.Lerp(from, model.Color, progress)
         );
+        // The blend lands a rounding away from the colour at its end.
+        image.Color = model.Color;
     }
 }

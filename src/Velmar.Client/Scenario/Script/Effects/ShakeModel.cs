@@ -73,7 +73,7 @@ sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : Scrip
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = command.HasId() ? command.GetId() : throw command.Error("2dShake needs an id.");
+        var id = command.HasId() ? command.GetId() : throw command.Error("Be sure to give the 2dShake command an id.");
         return stage.GetSpriteModel(id)?.SceneObject is { } target ? model.Play(command, target) : null;
     }
 }
@@ -82,5 +82,5 @@ sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : Scrip
 sealed class TwoShakeStopCommand(ShakeModel model) : ScriptCommand("2dShakeStop")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        !command.HasId() ? throw command.Error("2dShakeStop needs an id.") : model.Stop(command);
+        !command.HasId() ? throw command.Error("Be sure to give the 2dShakeStop command an id.") : model.Stop(command);
 }

@@ -8,7 +8,7 @@ sealed class GotoLabelCommand() : InstantCommand("gotoLabel")
     public override void Prepare(CommandData command)
     {
         if (!command.HasLabel())
-            throw command.Error("gotoLabel needs a label.");
+            throw command.Error("Be sure to give the gotoLabel command a label.");
     }
 }
 
@@ -33,9 +33,13 @@ sealed class GotoCommand(ICommandController controller, string labelName) : Scri
 
     int Destination(CommandData command)
     {
-        var label = command.HasLabel() ? command.GetLabel() : throw command.Error("goto needs a label.");
+        var label = command.HasLabel()
+            ? command.GetLabel()
+            : throw command.Error("The goto command requires a label parameter.");
         return GetGotoLabelCommandIndex(label) is >= 0 and var index
             ? index
-            : throw command.Error("goto: the script has no such label: " + label);
+            : throw command.Error(
+                "The label parameter given to the goto command is not in the script. label: " + label
+            );
     }
 }

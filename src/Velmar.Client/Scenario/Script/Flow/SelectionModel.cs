@@ -42,14 +42,18 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
     public void StartSelectionText(CommandData command, string name)
     {
         if (!MoveTo(selectedNumber, command, name))
-            throw command.Error($"{name}: the script has no {name} of the chosen number, {selectedNumber}.");
+            throw command.Error(
+                $"There is no {name} command with the number given in the {name} command. Check the script.\nNumber chosen in the choice: {selectedNumber}"
+            );
     }
 
     /// <summary>Moves to the end of the last branch.</summary>
     public void FinishSelectionText(CommandData command, string name)
     {
         if (!MoveTo(endNumber, command, name))
-            throw command.Error($"Where the choice ends is unclear: check the parameters of {name} and its number.");
+            throw command.Error(
+                $"Could not determine where the choice ends. Check the parameters of {name} and the number of {name}."
+            );
     }
 
     public override IEnumerator? Release()
@@ -63,7 +67,9 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
             .Following()
             .Where(other => other.Name == name)
             .Prepend(command)
-            .Any(mark => (mark.HasNumber() ? mark.GetNumber() : throw mark.Error(name + " needs a number.")) == number);
+            .Any(mark =>
+                (mark.HasNumber() ? mark.GetNumber() : throw mark.Error(name + " command requires a number.")) == number
+            );
 }
 
 /// <summary>One answer of a choice.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Velmar.Scenarios;
 
 namespace Scenario.Scripts.Commands;
 
@@ -53,15 +52,11 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
             PassArguments(arguments, command, written);
             running = commandManager.GetCommand(command.Name);
             if (running is null)
-            {
-                // A "skip" line only marks where the menu's skip stops.
-                if (command.Name != MenuSkipModel.SkipCommand)
-                    Log.Warning("Unsupported command " + command.Name);
-            }
+                Log.Warning("Unsupported command " + command.Name);
             else if (Start(command, running) is { } routine)
                 yield return routine;
             else
-                Log.Debug("Command that is not waited for: " + command.Name);
+                Log.Info("Command without wait " + command.Name);
         }
         (depth, running) = (depth - 1, null);
     }

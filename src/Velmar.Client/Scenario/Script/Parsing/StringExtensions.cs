@@ -34,29 +34,31 @@ static partial class StringExtensions
     public static string[] ToStrings(this string text) => text.Split(',');
 
     public static Vector2 ToVector2(this string text) =>
-        new(Numbers(text, 2, "Give two numbers with one comma between them, not: {0}"));
+        new(Numbers(text, 2, "Be sure to use exactly one comma. Given text:{0}"));
 
     /// <summary>Reads "x,y,z".</summary>
     public static Vector3 ToVector3(this string text) =>
-        new(Numbers(text, 3, "Give three numbers with two commas between them, not: {0}"));
+        new(Numbers(text, 3, "Be sure to use exactly two commas. Given text:{0}"));
 
     public static Vector3[] ToVector3s(this string text) => [.. text.Split(';').Select(ToVector3)];
 
     /// <summary>Reads "x,y,width,height", a rectangle from its corner.</summary>
     public static Rect ToRect(this string text)
     {
-        var numbers = Numbers(text, 4, "A rect is four numbers with three commas between them, not: {0}");
+        var numbers = Numbers(text, 4, "Be sure to give a rect three commas. Given rect:{0}");
         return new(numbers[0], numbers[1], numbers[2], numbers[3]);
     }
 
     public static Color ToColor(this string text) =>
         text.StartsWith('#') && Color.TryParse(text, out var color)
             ? color
-            : throw Refusal("A color is #rrggbb or #rrggbbaa, not: {0}", text);
+            : throw Refusal("The color is not in the #rrggbb or #rrggbbaa form. Given color:{0}", text);
 
     /// <summary>One of <see cref="Anchor"/>.</summary>
     public static Vector2 ToTextAnchor(this string text) =>
-        anchors.TryGetValue(text, out var anchor) ? anchor : throw Refusal("No such anchor: {0}", text);
+        anchors.TryGetValue(text, out var anchor)
+            ? anchor
+            : throw Refusal("The anchor is wrong. Given anchor:{0}", text);
 
     /// <summary>The member of that name or number; 0 for anything else.</summary>
     public static T ToMember<T>(this string text)

@@ -119,7 +119,7 @@ sealed partial class TextParser : IScriptParser
     {
         if (!importedScripts.TryGetValue(path, out var script))
         {
-            Log.Error("The script imports what was never loaded: " + path);
+            Log.Error("An import path that was not loaded at parse time was given: " + path);
             return false;
         }
         ParseText(commands, MinimizeContents(script), depth + 1);
@@ -160,7 +160,7 @@ sealed partial class TextParser : IScriptParser
         var equals = parameterString.IndexOf('=');
         if (equals < 0)
         {
-            Log.Error("Here: " + parameterString);
+            Log.Error("Relevant part: " + parameterString);
             throw Malformed("A parameter has no '='", parameterString, 0);
         }
         key = parameterString[..equals];

@@ -1,6 +1,5 @@
 using System.Collections;
 using Scenario.Scripts.Commands;
-using Velmar.Scenarios;
 
 namespace Scenario.Scripts;
 
@@ -91,15 +90,11 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
             var command = controller.Current;
             currentCommand = manager.GetCommand(command.Name);
             if (currentCommand is null)
-            {
-                // A "skip" line only marks where the menu's skip stops.
-                if (command.Name != MenuSkipModel.SkipCommand)
-                    Log.Warning("Unsupported command " + command.Name);
-            }
+                Log.Warning("Unsupported command " + command.Name);
             else if (Start(command, currentCommand) is { } routine)
                 yield return Guarded(routine);
             else
-                Log.Debug("Command that is not waited for: " + command.Name);
+                Log.Info("Command without wait " + command.Name);
 
             work = (Time.FrameCount, work.Frame == Time.FrameCount ? work.Commands + 1 : 0);
             if (work.Commands > Patience)
@@ -178,7 +173,7 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
         List<Coroutine> started = [];
         foreach (var (command, executor) in noWaitCommandDic)
         {
-            Log.Debug(executor.CommandName);
+            Log.Info(executor.CommandName);
             if (executor.Execute(command) is { } routine)
                 started.Add(
                     (routineHost ?? throw new InvalidOperationException("Nothing runs this script.")).StartCoroutine(

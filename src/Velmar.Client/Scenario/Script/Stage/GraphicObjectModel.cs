@@ -34,9 +34,13 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
         if (layers.Contains(new(layerName, order)))
             return;
         if (layers.ContainsKey(layerName))
-            throw new ScenarioException("Two 2D layers have one name; each needs its own. layer:" + layerName);
+            throw new ScenarioException(
+                "A 2D layer name was given twice. Be sure to give each layer a unique name. layer:" + layerName
+            );
         if (layers.ContainsValue(order))
-            throw new ScenarioException("Two 2D layers have one order; each needs its own. order:" + order);
+            throw new ScenarioException(
+                "A 2D layer order was given twice. Be sure to give orders that do not repeat. order:" + order
+            );
         layers.Add(layerName, order);
     }
 

@@ -30,10 +30,12 @@ class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name =
     {
         var problem = command switch
         {
-            _ when !command.HasId() => "2d needs an id.",
-            _ when !command.HasPath() && !command.HasPathFromRoot() => "2d needs a path or a pathFromRoot.",
-            _ when command.HasPath() && command.HasPathFromRoot() => "2d takes a path or a pathFromRoot, not both.",
-            _ when !command.HasLayer() => "2d needs a layer, or a default layer name.",
+            _ when !command.HasId() => "Be sure to give the 2d command an id.",
+            _ when !command.HasPath() && !command.HasPathFromRoot() =>
+                "Be sure to give the 2d command a path or a pathFromRoot.",
+            _ when command.HasPath() && command.HasPathFromRoot() =>
+                "Be sure to give the 2d command only one of path and pathFromRoot.",
+            _ when !command.HasLayer() => "Give the 2d command a layer, or give a default layer name.",
             _ => null,
         };
         if (problem is not null)
@@ -75,7 +77,7 @@ class BgCommand(GraphicObjectModel model, IAssetLoader loader, string name = "bg
     public override void Prepare(CommandData command)
     {
         if (!command.HasPath())
-            Log.Info("2dBackground needs a path.");
+            Log.Info("Be sure to give the 2dBackground command a path.");
         base.Prepare(command);
     }
 
@@ -90,9 +92,9 @@ class EmoticonCommand(GraphicObjectModel model, IAssetLoader loader, string name
     {
         var problem = command switch
         {
-            _ when !command.HasId() => "2dEmoticon needs an id.",
-            _ when !command.HasEmoticon() => "2dEmoticon needs an emoticon.",
-            _ when !command.HasPosition2() => "2dEmoticon needs a position.",
+            _ when !command.HasId() => "The 2dEmoticon command requires an id parameter.",
+            _ when !command.HasEmoticon() => "The 2dEmoticon command requires an emoticon parameter.",
+            _ when !command.HasPosition2() => "The 2dEmoticon command requires a position parameter.",
             _ => null,
         };
         if (problem is not null)

@@ -41,6 +41,8 @@ partial class SpritePresenter : RectComponent, IScriptCommandPresenter
                 SetColor(Color.Lerp(color, toColor, progress));
             }
         );
+        // The blend lands a rounding away from the colour at its end.
+        SetColor(toColor);
         yield return null;
     }
 

@@ -8,7 +8,9 @@ sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer"
     public override void Prepare(CommandData command) =>
         model.PrepareLayer(
             LayerOf(command),
-            command.HasOrder() ? command.GetOrder() : throw command.Error("2dLayer needs an order.")
+            command.HasOrder()
+                ? command.GetOrder()
+                : throw command.Error("Be sure to give the 2dLayer command an order parameter.")
         );
 
     public override IEnumerator? Execute(CommandData command)
@@ -18,21 +20,23 @@ sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer"
     }
 
     static string LayerOf(CommandData command) =>
-        command.HasLayer() ? command.GetLayer() : throw command.Error("2dLayer needs a layer.");
+        command.HasLayer()
+            ? command.GetLayer()
+            : throw command.Error("Be sure to give the 2dLayer command a layer parameter.");
 }
 
 /// <summary>Fades an object in.</summary>
 sealed class TwoShowCommand(GraphicObjectModel model) : ScriptCommand("2dShow")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        !command.HasId() ? throw command.Error("2dShow needs an id.") : model.Show(command);
+        !command.HasId() ? throw command.Error("Be sure to give the 2dShow command an id.") : model.Show(command);
 }
 
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : ScriptCommand("2dHide")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        !command.HasId() ? throw command.Error("2dHide needs an id.") : model.Hide(command);
+        !command.HasId() ? throw command.Error("Be sure to give the 2dHide command an id.") : model.Hide(command);
 }
 
 /// <summary>Moves an object.</summary>
@@ -41,7 +45,7 @@ sealed class TwoPositionCommand(GraphicObjectModel model) : ScriptCommand("2dPos
     public override IEnumerator? Execute(CommandData command) =>
         command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdatePosition(command)
-            : throw command.Error("2dPosition names an id that was never made.");
+            : throw command.Error("An ID that was not created was given to 2dPosition.");
 }
 
 /// <summary>Resizes an object.</summary>
@@ -50,7 +54,7 @@ sealed class TwoScaleCommand(GraphicObjectModel model) : ScriptCommand("2dScale"
     public override IEnumerator? Execute(CommandData command) =>
         command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdateScale(command)
-            : throw command.Error("2dScale names an id that was never made.");
+            : throw command.Error("An ID that was not created was given to 2dScale.");
 }
 
 /// <summary>A name that scripts may use, and that only takes a frame.</summary>

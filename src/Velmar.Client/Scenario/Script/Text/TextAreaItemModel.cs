@@ -73,7 +73,7 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
     {
         if (!command.HasText())
         {
-            Log.Info("name needs a text.");
+            Log.Info("The name command requires a text parameter.");
             yield break;
         }
         var text = command.GetText();

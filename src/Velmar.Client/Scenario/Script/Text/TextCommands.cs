@@ -21,7 +21,7 @@ sealed class NameCommand(TextAreaModel model) : ScriptCommand("name")
 /// <summary>Sets the seconds between two characters of a message.</summary>
 sealed class TextIntervalCommand(TextAreaModel model) : ScriptCommand("textInterval")
 {
-    public const string NeedsTime = "TextInterval needs a time.";
+    public const string NeedsTime = "Be sure to give the TextInterval command a time.";
 
     public override IEnumerator? Execute(CommandData command) =>
         !command.HasTime() ? throw command.Error(NeedsTime) : model.UpdateInterval(command);
@@ -31,8 +31,8 @@ sealed class TextIntervalCommand(TextAreaModel model) : ScriptCommand("textInter
 sealed class TextAreaCommand(TextAreaModel model) : ScriptCommand("textArea")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        !command.HasId() ? throw command.Error("textArea needs an id.")
-        : !command.HasRect() ? throw command.Error("textArea needs a rect.")
+        !command.HasId() ? throw command.Error("The textArea command requires an ID")
+        : !command.HasRect() ? throw command.Error("The textArea command requires a rect.")
         : model.Create(command);
 }
 
