@@ -18,9 +18,7 @@ public sealed class GameMissionTopScene : SceneBase
 
     protected override void InitializeCore(object? sceneData)
     {
-        var data =
-            sceneData as GameMissionTopSceneData
-            ?? GameMissionTopSceneData.Create(MissionType.Daily, [], 0);
+        var data = sceneData as GameMissionTopSceneData ?? GameMissionTopSceneData.Create(MissionType.Daily, [], 0);
         var repository = new GameMissionTopRepository(assetManager, RequestFactory.Instance, data);
         gameMissionTopModel = new(repository);
         gameMissionTopPresenter.Initialize(gameMissionTopModel);
