@@ -56,6 +56,12 @@ public sealed class ExternalTextLoaderTests : IDisposable
     [InlineData(typeof(PassiveSkillEffectLogText), 17)]
     [InlineData(typeof(StatusEffectNameText), 113)]
     [InlineData(typeof(StatusEffectDetailText), 4_196)]
+    [InlineData(typeof(StoryTitleText), 27)]
+    [InlineData(typeof(StorySummaryText), 6)]
+    [InlineData(typeof(StoryCastJobText), 3)]
+    [InlineData(typeof(StoryCastNameText), 3)]
+    [InlineData(typeof(EnhanceQuestQuestText), 16)]
+    [InlineData(typeof(ErrorText), 146)]
     public void Range_lists_give_a_constant_for_each_key(Type loader, int count) =>
         Assert.Equal(count, loader.GetFields().Count(field => field.Name.Equals(field.GetValue(null))));
 
