@@ -246,10 +246,29 @@ public sealed class EquipmentTests : IDisposable
     [InlineData(ScenecardBonusParameterType.PilotCriticalHitRatio)]
     public void AnyOneBonusAloneIsSomethingForTheDetailsToShow(ScenecardBonusParameterType? bonus)
     {
-        var sums = new int[Enum.GetValues<ScenecardBonusParameterType>().Max(type => (int)type) + 1];
-        if (bonus is { } type)
-            sums[(int)type] = 30;
-        var totals = EquippedScenecardParameter.Create([], [], [], sums);
+        ScenecardBonusParameterType[] lines =
+        [
+            ScenecardBonusParameterType.PilotStrength,
+            ScenecardBonusParameterType.PilotAgility,
+            ScenecardBonusParameterType.PilotBlowPower,
+            ScenecardBonusParameterType.PilotSlashPower,
+            ScenecardBonusParameterType.PilotShootPower,
+            ScenecardBonusParameterType.PilotBombPower,
+            ScenecardBonusParameterType.PilotCriticalHitRatio,
+        ];
+        var sums = Array.ConvertAll(lines, line => line == bonus ? 30 : 0);
+        var totals = EquippedScenecardParameter.Create(
+            [],
+            [],
+            [],
+            sums[0],
+            sums[1],
+            sums[2],
+            sums[3],
+            sums[4],
+            sums[5],
+            sums[6]
+        );
         Assert.Equal(bonus is null, ScenecardEquipmentSceneModel.IsDefaultScenecard(totals));
     }
 
