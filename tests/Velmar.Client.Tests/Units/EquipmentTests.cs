@@ -5,6 +5,7 @@ using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
+using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.ScenecardEquipment.ScenecardEquipmentEquipableSCScrollItemModel;
 
 namespace Velmar.Client.Tests.Units;
@@ -198,6 +199,15 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal(
             [(true, EquipOwnColor), (false, EquipOwnColor), (true, EquipOtherColor), (false, EquipOwnColor)],
             cards.Take(4).Select(card => (cells[card].IsEquipped.CurrentValue, cells[card].FrameColor.CurrentValue))
+        );
+        // The slot's circled digit comes straight after the text; a card on another pilot is named in the same blue.
+        Assert.Equal(
+            [
+                (IconModelBase.NoticeType.Blue, GetText<UnitsText>("InEquipment") + "①"),
+                (IconModelBase.NoticeType.None, ""),
+                (IconModelBase.NoticeType.Blue, GetText<UnitsText>("OtherEquipped")),
+            ],
+            cards.Take(3).Select(card => (cells[card].IconModel.Type, cells[card].IconModel.Notice.CurrentValue))
         );
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
