@@ -245,6 +245,32 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal(1, screen.EquippedScenecardModel.SelectedIdx);
     }
 
+    [Fact]
+    public void AStatLineIsRedAboveItsBaseBlueBelowAndWhiteAtItAndTheSkillRowsGiveTheBareLevel()
+    {
+        var screen = Open(pilots[0]);
+        var values = Scenes
+            .Find<ScenecardEquipmentStatusParamPresenter>(includeInactive: true)!
+            .Node.FindAllInChildren<ScenecardEquipmentStatusLineView>(includeInactive: true)
+            .Select(line => line.Node.FindAllInChildren<Label>(includeInactive: true)[1])
+            .ToArray();
+        Color[] Colours() => [.. values.Select(value => value.Color).Distinct()];
+
+        Put(screen, cards[0]);
+        Assert.Equal([new Color(1, 0, 0, 1), Color.White], Colours().Order(ByGreen));
+        screen.StatusModel.DecideData();
+        Assert.Equal([Color.White], Colours());
+        screen.EquippedScenecardModel.SelectIdx(0);
+        Put(screen, 0);
+        Assert.Equal([new Color(0, 0, 1, 1), Color.White], Colours().Order(ByGreen));
+
+        Put(screen, cards[0]);
+        var skill = screen.ScenecardEquipmentRepository.EquippedScenecardParameter.PassiveSkills[0];
+        Assert.Equal($"{skill.SkillLevel}", new ScenecardEquipmentStatusItemModel(skill).SkillLevelText);
+    }
+
+    static readonly Comparer<Color> ByGreen = Comparer<Color>.Create((a, b) => a.G.CompareTo(b.G));
+
     [Theory]
     [InlineData(null)]
     [InlineData(ScenecardBonusParameterType.PilotStrength)]

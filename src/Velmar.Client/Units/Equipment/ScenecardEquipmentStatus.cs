@@ -168,16 +168,8 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
     readonly ScrollView scrollView;
     ScenecardEquipmentStatusBodyModel model = null!;
 
-    protected ScenecardEquipmentSkillListPresenterBase(string emptyKey) =>
-        Build(
-            ScrollList(
-                    out scrollView,
-                    () => new ScenecardEquipmentStatusItemPresenter(),
-                    72,
-                    TextOf<UnitsText>(emptyKey)
-                )
-                .Fill()
-        );
+    protected ScenecardEquipmentSkillListPresenterBase() =>
+        Build(ScrollList(out scrollView, () => new ScenecardEquipmentStatusItemPresenter(), 72).Fill());
 
     public void Initialize(ScenecardEquipmentStatusBodyModel bodyModel) => model = bodyModel;
 
@@ -197,14 +189,14 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
 }
 
 /// <summary>The passive skills of the cards in the slots.</summary>
-sealed class ScenecardEquipmentStatusPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoCardSkills")
+sealed class ScenecardEquipmentStatusPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
         status.PassiveSkills;
 }
 
 /// <summary>The set skills that the series in the slots switch on.</summary>
-sealed class ScenecardEquipmentSetPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoSetSkills")
+sealed class ScenecardEquipmentSetPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
         status.EquipSetSkills;
@@ -214,10 +206,14 @@ sealed class ScenecardEquipmentSetPassiveSkillPresenter() : ScenecardEquipmentSk
 sealed class ScenecardEquipmentStatusParamPresenter : RectComponent
 {
     const int LineCount = 7;
+    static readonly Color RiseColor = new(1, 0, 0, 1);
+    static readonly Color FallColor = new(0, 0, 1, 1);
 
     readonly ScenecardEquipmentStatusLineView[] lines =
     [
-        .. Enumerable.Range(0, LineCount).Select(index => new ScenecardEquipmentStatusLineView(index)),
+        .. Enumerable
+            .Range(0, LineCount)
+            .Select(index => new ScenecardEquipmentStatusLineView(index, RiseColor, FallColor)),
     ];
     readonly Dictionary<int, ScenecardEquipmentStatusLineView> statusLineViewList = [];
     ScenecardEquipmentStatusBodyModel model = null!;
@@ -265,12 +261,16 @@ sealed class ScenecardEquipmentStatusLineView : RectComponent
     int previousValue;
 
     /// <param name="index">Lines are striped by it.</param>
-    public ScenecardEquipmentStatusLineView(int index) =>
+    /// <param name="riseColor">The arrow and value of a line above its base; the usual rise colour by default.</param>
+    /// <param name="fallColor">The same below the base.</param>
+    public ScenecardEquipmentStatusLineView(int index, Color? riseColor = null, Color? fallColor = null) =>
         Build(
             Row(
                     Line(out titleText, TextLook.Caption).Grow(),
                     Line(out valueText, TextLook.SmallButton),
-                    Embed(out arrow)
+                    (
+                        arrow = new ChangeMark(riseColor ?? ChangeMark.RiseColor, fallColor ?? ChangeMark.FallColor)
+                    ).Node.NamedAfter(nameof(arrow))
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 0))
@@ -316,7 +316,7 @@ sealed class ScenecardEquipmentStatusItemModel(PassiveSkillParameter skill) : Sc
     /// <summary>The skill's own picture. The row's icon draws the picture of the skill's first effect instead.</summary>
     public string SkillIconImageName => skill.IconSpritePath;
 
-    public string SkillLevelText => $"Lv.{skill.SkillLevel}";
+    public string SkillLevelText => $"{skill.SkillLevel}";
 
     public string SkillDetailsText => skill.SkillComment ?? "";
 }
