@@ -168,8 +168,17 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
     readonly ScrollView scrollView;
     ScenecardEquipmentStatusBodyModel model = null!;
 
-    protected ScenecardEquipmentSkillListPresenterBase() =>
-        Build(ScrollList(out scrollView, () => new ScenecardEquipmentStatusItemPresenter(), 72).Fill());
+    /// <param name="emptyKey">Every list says when it is empty; a page says it in its own words.</param>
+    protected ScenecardEquipmentSkillListPresenterBase(string emptyKey) =>
+        Build(
+            ScrollList(
+                    out scrollView,
+                    () => new ScenecardEquipmentStatusItemPresenter(),
+                    72,
+                    TextOf<UnitsText>(emptyKey)
+                )
+                .Fill()
+        );
 
     public void Initialize(ScenecardEquipmentStatusBodyModel bodyModel) => model = bodyModel;
 
@@ -189,14 +198,14 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
 }
 
 /// <summary>The passive skills of the cards in the slots.</summary>
-sealed class ScenecardEquipmentStatusPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
+sealed class ScenecardEquipmentStatusPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoCardSkills")
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
         status.PassiveSkills;
 }
 
 /// <summary>The set skills that the series in the slots switch on.</summary>
-sealed class ScenecardEquipmentSetPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
+sealed class ScenecardEquipmentSetPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoSetSkills")
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
         status.EquipSetSkills;
