@@ -5,6 +5,7 @@ using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
+using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.ScenecardEquipment.ScenecardEquipmentEquipableSCScrollItemModel;
 
 namespace Velmar.Client.Tests.Units;
@@ -199,6 +200,15 @@ public sealed class EquipmentTests : IDisposable
             [(true, EquipOwnColor), (false, EquipOwnColor), (true, EquipOtherColor), (false, EquipOwnColor)],
             cards.Take(4).Select(card => (cells[card].IsEquipped.CurrentValue, cells[card].FrameColor.CurrentValue))
         );
+        // The slot's circled digit comes straight after the text; a card on another pilot is named in the same blue.
+        Assert.Equal(
+            [
+                (IconModelBase.NoticeType.Blue, GetText<UnitsText>("InEquipment") + "①"),
+                (IconModelBase.NoticeType.None, ""),
+                (IconModelBase.NoticeType.Blue, GetText<UnitsText>("OtherEquipped")),
+            ],
+            cards.Take(3).Select(card => (cells[card].IconModel.Type, cells[card].IconModel.Notice.CurrentValue))
+        );
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
         var row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
@@ -235,6 +245,32 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal(1, screen.EquippedScenecardModel.SelectedIdx);
     }
 
+    [Fact]
+    public void AStatLineIsRedAboveItsBaseBlueBelowAndWhiteAtItAndTheSkillRowsGiveTheBareLevel()
+    {
+        var screen = Open(pilots[0]);
+        var values = Scenes
+            .Find<ScenecardEquipmentStatusParamPresenter>(includeInactive: true)!
+            .Node.FindAllInChildren<ScenecardEquipmentStatusLineView>(includeInactive: true)
+            .Select(line => line.Node.FindAllInChildren<Label>(includeInactive: true)[1])
+            .ToArray();
+        Color[] Colours() => [.. values.Select(value => value.Color).Distinct()];
+
+        Put(screen, cards[0]);
+        Assert.Equal([new Color(1, 0, 0, 1), Color.White], Colours().Order(ByGreen));
+        screen.StatusModel.DecideData();
+        Assert.Equal([Color.White], Colours());
+        screen.EquippedScenecardModel.SelectIdx(0);
+        Put(screen, 0);
+        Assert.Equal([new Color(0, 0, 1, 1), Color.White], Colours().Order(ByGreen));
+
+        Put(screen, cards[0]);
+        var skill = screen.ScenecardEquipmentRepository.EquippedScenecardParameter.PassiveSkills[0];
+        Assert.Equal($"{skill.SkillLevel}", new ScenecardEquipmentStatusItemModel(skill).SkillLevelText);
+    }
+
+    static readonly Comparer<Color> ByGreen = Comparer<Color>.Create((a, b) => a.G.CompareTo(b.G));
+
     [Theory]
     [InlineData(null)]
     [InlineData(ScenecardBonusParameterType.PilotStrength)]
@@ -246,10 +282,29 @@ public sealed class EquipmentTests : IDisposable
     [InlineData(ScenecardBonusParameterType.PilotCriticalHitRatio)]
     public void AnyOneBonusAloneIsSomethingForTheDetailsToShow(ScenecardBonusParameterType? bonus)
     {
-        var sums = new int[Enum.GetValues<ScenecardBonusParameterType>().Max(type => (int)type) + 1];
-        if (bonus is { } type)
-            sums[(int)type] = 30;
-        var totals = EquippedScenecardParameter.Create([], [], [], sums);
+        ScenecardBonusParameterType[] lines =
+        [
+            ScenecardBonusParameterType.PilotStrength,
+            ScenecardBonusParameterType.PilotAgility,
+            ScenecardBonusParameterType.PilotBlowPower,
+            ScenecardBonusParameterType.PilotSlashPower,
+            ScenecardBonusParameterType.PilotShootPower,
+            ScenecardBonusParameterType.PilotBombPower,
+            ScenecardBonusParameterType.PilotCriticalHitRatio,
+        ];
+        var sums = Array.ConvertAll(lines, line => line == bonus ? 30 : 0);
+        var totals = EquippedScenecardParameter.Create(
+            [],
+            [],
+            [],
+            sums[0],
+            sums[1],
+            sums[2],
+            sums[3],
+            sums[4],
+            sums[5],
+            sums[6]
+        );
         Assert.Equal(bonus is null, ScenecardEquipmentSceneModel.IsDefaultScenecard(totals));
     }
 

@@ -1,5 +1,4 @@
 using Velmar.Units;
-using static Velmar.Units.ScenecardBonusParameterType;
 using static Velmar.Units.StatusLineParam;
 
 namespace Velmar.ScenecardEquipment;
@@ -11,23 +10,19 @@ public sealed class EquippedScenecardParameter
         PassiveSkillParameter[] passiveSkills,
         int[] setSkills,
         PassiveSkillParameter[] equipSetSkills,
-        IReadOnlyList<int> sums
+        StatusLineParam[] lines
     )
     {
         (PassiveSkills, SetSkills, EquipSetSkills) = (passiveSkills, setSkills, equipSetSkills);
-        Strength = Line("PilotStrength", PilotStrength, StatusValueType.Normal);
-        Agility = Line("Agility", PilotAgility, StatusValueType.Normal);
-        BlowResist = Line("BlowResist", PilotBlowPower);
-        SlashResist = Line("SlashResist", PilotSlashPower);
-        ShootResist = Line("ShootResist", PilotShootPower);
-        BombResist = Line("BombResist", PilotBombPower);
-        CriticalHitRate = Line("PilotCritical", PilotCriticalHitRatio);
-
-        StatusLineParam Line(
-            string key,
-            ScenecardBonusParameterType type,
-            StatusValueType reads = StatusValueType.Percentage
-        ) => StatusLineParam.Create(GetText<ParameterText>(key), sums[(int)type], reads, isFixed: false);
+        (Strength, Agility, BlowResist, SlashResist, ShootResist, BombResist, CriticalHitRate) = (
+            lines[0],
+            lines[1],
+            lines[2],
+            lines[3],
+            lines[4],
+            lines[5],
+            lines[6]
+        );
     }
 
     /// <summary>In slot order. A skill that two cards carry is here twice.</summary>
@@ -56,11 +51,33 @@ public sealed class EquippedScenecardParameter
     public StatusLineParam[] Lines =>
         [Strength, Agility, BlowResist, SlashResist, ShootResist, BombResist, CriticalHitRate];
 
-    /// <param name="sums">The cards' bonuses added up, indexed by <see cref="ScenecardBonusParameterType"/>.</param>
     public static EquippedScenecardParameter Create(
         PassiveSkillParameter[] passiveSkills,
         int[] setSkills,
         PassiveSkillParameter[] equipSetSkills,
-        IReadOnlyList<int> sums
-    ) => new(passiveSkills, setSkills, equipSetSkills, sums);
+        int strength,
+        int agility,
+        int blowResist,
+        int slashResist,
+        int shootResist,
+        int bombResist,
+        int criticalHitRate
+    ) =>
+        new(
+            passiveSkills,
+            setSkills,
+            equipSetSkills,
+            [
+                Line("PilotStrength", strength, StatusValueType.Normal),
+                Line("Agility", agility, StatusValueType.Normal),
+                Line("BlowResist", blowResist),
+                Line("SlashResist", slashResist),
+                Line("ShootResist", shootResist),
+                Line("BombResist", bombResist),
+                Line("PilotCritical", criticalHitRate),
+            ]
+        );
+
+    static StatusLineParam Line(string key, int value, StatusValueType reads = StatusValueType.Percentage) =>
+        StatusLineParam.Create(GetText<ParameterText>(key), value, reads, isFixed: false);
 }

@@ -102,13 +102,13 @@ public sealed partial class ScenecardEquipmentEquipableSCScrollItemModel(
             frameColor.Value = EquipOwnColor;
             IconModel.SetNotice(
                 NoticeType.Blue,
-                $"{GetText<UnitsText>("InEquipment")} {(char)(CircledOne + equippedIndex)}"
+                $"{GetText<UnitsText>("InEquipment")}{(char)(CircledOne + equippedIndex)}"
             );
         }
         else if (isOnOther)
         {
             frameColor.Value = EquipOtherColor;
-            IconModel.SetNotice(NoticeType.Gray, GetText<UnitsText>("OtherEquipped"));
+            IconModel.SetNotice(NoticeType.Blue, GetText<UnitsText>("OtherEquipped"));
         }
         else
             IconModel.SetNotice(NoticeType.None, "");

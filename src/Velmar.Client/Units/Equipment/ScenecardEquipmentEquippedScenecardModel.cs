@@ -44,7 +44,7 @@ public sealed class ScenecardEquipmentEquippedScenecardModel(
     /// <summary>By slot, the card put there on this screen, 0 for none; only kept where cards are edited.</summary>
     public ReadOnlyReactiveProperty<long[]> SelectedIndexes => selectedIndexes;
 
-    public IIconFactory ScenecardIconFactory { get; } = new SceneCardIconFactory(ReferenceType.User, IconSize.Medium);
+    public IIconFactory ScenecardIconFactory { get; } = new SceneCardIconFactory(ReferenceType.User, IconSize.Large);
 
     public void Prepare(IAssetManager loader)
     {

@@ -3,6 +3,7 @@ using Velmar.Decks;
 using Velmar.Dungeons;
 using Velmar.Networks;
 using Velmar.Units;
+using static Velmar.Units.ScenecardBonusParameterType;
 
 namespace Velmar.ScenecardEquipment;
 
@@ -56,6 +57,7 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     : IScenecardEquipmentRepository
 {
     readonly ScenecardParameterFactory scenecardParameterFactory = new();
+    readonly IRequest request = requestFactory.Create();
     Dictionary<long, ScenecardParameter> scenecardParameters = [];
 
     public int CharacterId { get; private set; } = characterId;
@@ -120,10 +122,10 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     public virtual Task DecideEquipmentApi()
     {
         var slots = EquipmentScenecardUniqueIdList;
-        return requestFactory.Create().Send(new EquipRequest(CharacterId, slots[0], slots[1], slots[2], slots[3]));
+        return request.Send(new EquipRequest(CharacterId, slots[0], slots[1], slots[2], slots[3]));
     }
 
-    public virtual Task AutoEquipmentApi() => requestFactory.Create().Send(new RecommendEquipRequest(CharacterId));
+    public virtual Task AutoEquipmentApi() => request.Send(new RecommendEquipRequest(CharacterId));
 
     public virtual Task<bool> Back() => Task.FromResult(false);
 
@@ -192,7 +194,13 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
             [.. passiveSkills],
             [.. seriesIds],
             setSkills,
-            sums
+            sums[(int)PilotStrength],
+            sums[(int)PilotAgility],
+            sums[(int)PilotBlowPower],
+            sums[(int)PilotSlashPower],
+            sums[(int)PilotShootPower],
+            sums[(int)PilotBombPower],
+            sums[(int)PilotCriticalHitRatio]
         );
     }
 

@@ -29,8 +29,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     /// <summary>Whether the slots give anything for the side menu to show.</summary>
     readonly ReactiveProperty<bool> hasDetails = new();
 
-    /// <summary>Whether the slots differ from the saved ones, so that equipping has something to save.</summary>
-    readonly ReactiveProperty<bool> hasEdits = new();
     readonly Subject<IAssetManager> prepareSubject = new();
     readonly Subject<Unit> fromPreviousSubject = new();
     readonly Subject<Unit> fromNextSubject = new();
@@ -41,8 +39,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
 
     /// <summary>By slot, what the saved card is worth there. The list's arrows compare with it.</summary>
     int[] userEquippedScenecardCombatPowerList = [];
-
-    long[] savedScenecardUniqueIdList = [];
 
     public ScenecardEquipmentSceneModel(IScenecardEquipmentRepository repository, IAssetManager assetManager)
     {
@@ -249,7 +245,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     /// <summary>Makes the repository's slots what later edits are compared with.</summary>
     void TakeBaseline()
     {
-        savedScenecardUniqueIdList = [.. repository.EquipmentScenecardUniqueIdList];
         userEquippedScenecardCombatPowerList =
         [
             .. repository.EquipmentScenecardUniqueIdList.Select(
@@ -291,7 +286,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         SideMenuModel.UpdateSideMenuContents(cards);
         UpdateActivatedSkillCardList(cards);
         hasDetails.Value = !IsDefaultScenecard(totals);
-        hasEdits.Value = !repository.EquipmentScenecardUniqueIdList.SequenceEqual(savedScenecardUniqueIdList);
         UpdateScenecardList();
     }
 

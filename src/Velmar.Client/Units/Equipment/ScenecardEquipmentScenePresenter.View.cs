@@ -25,25 +25,15 @@ sealed partial class ScenecardEquipmentScenePresenter
                         SmallButton(out setSkillButton, TextOf<UnitsText>("SeriesCatalogue")).Grow()
                     )
                     .Gap(Theme.Unit),
-                Box(
-                        Line(TextOf<UnitsText>("NoSetSkills"), TextLook.Caption)
-                            .Aligned(Anchor.Center)
-                            .Fill()
-                            .As(out noSetSkills),
-                        Scrolling(
-                                out _,
-                                Column([
-                                        .. activatedSetSkillPresenters
-                                            .Chunk(2)
-                                            .Select(pair =>
-                                                Row([.. pair.Select(row => row.Node.Grow())]).Gap(Theme.Unit)
-                                            ),
-                                    ])
-                                    .Gap(4),
-                                name: "activeSetSkills"
-                            )
-                            .Fill()
-                            .As(out activeSetSkillList)
+                Scrolling(
+                        out _,
+                        Column([
+                                .. activatedSetSkillPresenters
+                                    .Chunk(2)
+                                    .Select(pair => Row([.. pair.Select(row => row.Node.Grow())]).Gap(Theme.Unit)),
+                            ])
+                            .Gap(4),
+                        name: "activeSetSkills"
                     )
                     .Size(height: 104)
                     .As(out activeSetSkills)

@@ -18,9 +18,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly ButtonComponent setSkillButton;
     readonly RectNode searchingRoot;
     readonly Label searchingText;
-    readonly RectNode noSetSkills;
     readonly RectNode activeSetSkills;
-    readonly RectNode activeSetSkillList;
     readonly ScenecardEquipmentPilotPresenter pilotIconPresenter;
     readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
     readonly ScenecardEquipmentStatusPresenter statusPresenter;
@@ -107,12 +105,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         model.IsSideMenuOpen.Subscribe(scenecardSideMenu.Node.SetActive).AddTo(disposable);
         model.IsSetSkillOpen.Subscribe(setSkill.Node.SetActive).AddTo(disposable);
         model.HasDetails.Subscribe(has => unitStatusPresenter.UpdateDetailsButtonState(!has)).AddTo(disposable);
-        // Unchanged slots leave nothing to save: the key goes grey, though a tap still saves and leaves as before.
-        model
-            .HasEdits.Subscribe(has =>
-                decideButton.SetEnabledColor(has ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
-            )
-            .AddTo(disposable);
         model.SideMenuModel.SeriesId.Subscribe(id => searchingRoot.IsActive = id > 0).AddTo(disposable);
         model.SideMenuModel.SeriesName.Subscribe(name => searchingText.Text = name).AddTo(disposable);
     }
@@ -136,16 +128,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             row.Initialize(skill);
             row.Run();
         }
-        // Slots fill from the first, so the first one tells whether any skill is on; with none the places give way
-        // to a caption.
-        model
-            .ActiveSetSkillModels[0]
-            .IsActivated.Subscribe(isAny =>
-            {
-                noSetSkills.IsActive = !isAny;
-                activeSetSkillList.IsActive = isAny;
-            })
-            .AddTo(this);
         dungeonDeckLimitPresenter.Initialize(model.DungeonDeckLimitModel);
         dungeonDeckLimitPresenter.Run();
         unitStatusPresenter.IsPowerOnly = true;

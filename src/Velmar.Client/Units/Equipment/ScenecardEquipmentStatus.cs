@@ -168,6 +168,7 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
     readonly ScrollView scrollView;
     ScenecardEquipmentStatusBodyModel model = null!;
 
+    /// <param name="emptyKey">Every list says when it is empty; a page says it in its own words.</param>
     protected ScenecardEquipmentSkillListPresenterBase(string emptyKey) =>
         Build(
             ScrollList(
@@ -214,10 +215,14 @@ sealed class ScenecardEquipmentSetPassiveSkillPresenter() : ScenecardEquipmentSk
 sealed class ScenecardEquipmentStatusParamPresenter : RectComponent
 {
     const int LineCount = 7;
+    static readonly Color RiseColor = new(1, 0, 0, 1);
+    static readonly Color FallColor = new(0, 0, 1, 1);
 
     readonly ScenecardEquipmentStatusLineView[] lines =
     [
-        .. Enumerable.Range(0, LineCount).Select(index => new ScenecardEquipmentStatusLineView(index)),
+        .. Enumerable
+            .Range(0, LineCount)
+            .Select(index => new ScenecardEquipmentStatusLineView(index, RiseColor, FallColor)),
     ];
     readonly Dictionary<int, ScenecardEquipmentStatusLineView> statusLineViewList = [];
     ScenecardEquipmentStatusBodyModel model = null!;
@@ -265,12 +270,16 @@ sealed class ScenecardEquipmentStatusLineView : RectComponent
     int previousValue;
 
     /// <param name="index">Lines are striped by it.</param>
-    public ScenecardEquipmentStatusLineView(int index) =>
+    /// <param name="riseColor">The arrow and value of a line above its base; the usual rise colour by default.</param>
+    /// <param name="fallColor">The same below the base.</param>
+    public ScenecardEquipmentStatusLineView(int index, Color? riseColor = null, Color? fallColor = null) =>
         Build(
             Row(
                     Line(out titleText, TextLook.Caption).Grow(),
                     Line(out valueText, TextLook.SmallButton),
-                    Embed(out arrow)
+                    (
+                        arrow = new ChangeMark(riseColor ?? ChangeMark.RiseColor, fallColor ?? ChangeMark.FallColor)
+                    ).Node.NamedAfter(nameof(arrow))
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 0))
@@ -316,7 +325,7 @@ sealed class ScenecardEquipmentStatusItemModel(PassiveSkillParameter skill) : Sc
     /// <summary>The skill's own picture. The row's icon draws the picture of the skill's first effect instead.</summary>
     public string SkillIconImageName => skill.IconSpritePath;
 
-    public string SkillLevelText => $"Lv.{skill.SkillLevel}";
+    public string SkillLevelText => $"{skill.SkillLevel}";
 
     public string SkillDetailsText => skill.SkillComment ?? "";
 }

@@ -53,10 +53,6 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                     sub2Parameter.Node,
                     sub3Parameter.Node,
                     sub4Parameter.Node,
-                    // The padlock on a bonus says what it is only here, right under the lines that wear it: the
-                    // card's main bonus always has one.
-                    Row(Glyph(Glyphs.Lock, Theme.Line, 16), Line(TextOf<UnitsText>("FixedBonus"), TextLook.Caption))
-                        .Gap(6),
                     Spacer().Grow().As(out foot)
                 )
                 .Gap(Theme.Unit)

@@ -54,12 +54,12 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
         model.Run();
         var level = model.UnitLevelModel;
         expGauge.Initialize(level.GaugeModel, level.IsLevelMax);
-        level.NextLevel.Subscribe(value => nextLevel.Text = Formats.Count(value)).AddTo(this);
+        level.NextLevel.Subscribe(value => nextLevel.Text = value.ToString("D2")).AddTo(this);
         level.CurrentLevel.Subscribe(value => currentLevel.Text = Formats.Count(value)).AddTo(this);
-        level.MaxLevel.Subscribe(value => rightMaxLevel.Text = Formats.Count(value)).AddTo(this);
+        level.MaxLevel.Subscribe(value => rightMaxLevel.Text = value.ToString("D2")).AddTo(this);
         level.SumCost.Subscribe(value => costCurrency.Text = Formats.Count(value)).AddTo(this);
-        level.CurrentExp.Subscribe(value => upExp.Text = Formats.Count(value)).AddTo(this);
-        level.NextExp.Subscribe(value => nextExp.Text = Formats.Count(value)).AddTo(this);
+        level.CurrentExp.Subscribe(value => upExp.Text = Formats.Plain(value)).AddTo(this);
+        level.NextExp.Subscribe(value => nextExp.Text = Formats.Plain(value)).AddTo(this);
         level
             .IsUpLevel.Subscribe(isUp =>
             {

@@ -50,7 +50,7 @@ public sealed partial class SceneCardEnhancePresenter : RectComponent
         model
             .SceneCardMaterialIconListModel.ItemModels.Subscribe(rows => emptySceneCardText.IsActive = rows.Count == 0)
             .AddTo(this);
-        model.Cost.Subscribe(value => cost.Text = Formats.Count(value)).AddTo(this);
+        model.Cost.Subscribe(value => cost.Text = Formats.Plain(value)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
         model
             .TabListModel.TabIndex.Subscribe(index =>

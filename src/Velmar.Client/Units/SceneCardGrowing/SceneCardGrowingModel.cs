@@ -88,7 +88,6 @@ public sealed partial class SceneCardGrowingModel : SceneModelBase, IDisposable
     /// <summary>The tab whose combat line is to follow its panel.</summary>
     public Observable<int> RefreshCombatParameter => refreshCombatParameter;
 
-    /// <summary>The card's battle type, as its icon names it.</summary>
     /// <summary>The card's battle type, its mark and its name.</summary>
     public UnitDetailsBattleTypeModel BattleTypeModel { get; } = new();
 

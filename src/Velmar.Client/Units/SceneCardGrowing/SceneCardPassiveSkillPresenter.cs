@@ -28,7 +28,7 @@ public sealed partial class SceneCardPassiveSkillPresenter : RectComponent
                 decision.SetEnabledColor(color);
             })
             .AddTo(this);
-        model.Cost.Subscribe(value => cost.Text = Formats.Count(value)).AddTo(this);
+        model.Cost.Subscribe(value => cost.Text = Formats.Plain(value)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
         model
             .ParameterModel.IsSkillLevelMax.CombineLatest(

@@ -13,15 +13,24 @@ public sealed class ChangeMark : RectComponent
 
     readonly RectNode upArrow;
     readonly RectNode downArrow;
+    readonly Color riseColor;
+    readonly Color fallColor;
 
-    public ChangeMark() =>
+    public ChangeMark()
+        : this(RiseColor, FallColor) { }
+
+    /// <summary>A mark whose arrows and labels take other colours than the usual rise and fall.</summary>
+    public ChangeMark(Color riseColor, Color fallColor)
+    {
+        (this.riseColor, this.fallColor) = (riseColor, fallColor);
         Build(
             Box(
-                    Glyph(Glyphs.ArrowUp, RiseColor, Side).Hidden().As(out upArrow),
-                    Glyph(Glyphs.ArrowDown, FallColor, Side).Hidden().As(out downArrow)
+                    Glyph(Glyphs.ArrowUp, riseColor, Side).Hidden().As(out upArrow),
+                    Glyph(Glyphs.ArrowDown, fallColor, Side).Hidden().As(out downArrow)
                 )
                 .Square(Side)
         );
+    }
 
     public static Color ColorOf(float change) =>
         change switch
@@ -36,6 +45,9 @@ public sealed class ChangeMark : RectComponent
     {
         (upArrow.IsActive, downArrow.IsActive) = (change > 0, change < 0);
         foreach (var label in labels)
-            label.Color = ColorOf(change);
+            label.Color =
+                change > 0 ? riseColor
+                : change < 0 ? fallColor
+                : Color.White;
     }
 }
