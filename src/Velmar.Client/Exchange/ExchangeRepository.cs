@@ -1,4 +1,5 @@
 using System.Globalization;
+using Scenario.Scripts.Commands;
 using Velmar.Apis.Exchange;
 using Velmar.Contents;
 using Velmar.Database;
@@ -214,10 +215,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         var (cap, held) = (ContentCategory)contentCategory switch
         {
             ContentCategory.GameCoin => (
-                int.Parse(
-                    Tables.UserDefineMasterTable.FindByDefineKey(UserDefine.GameCoinMax).Value,
-                    CultureInfo.InvariantCulture
-                ),
+                Tables.UserDefineMasterTable.FindByDefineKey(UserDefine.GameCoinMax).Value.ToInt(),
                 shard?.Gamecoin ?? 0
             ),
             ContentCategory.Item => (

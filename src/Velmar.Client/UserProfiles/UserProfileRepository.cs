@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.Users.Profile;
 using Velmar.Apis.Users.Profile.Edit;
@@ -74,8 +75,8 @@ public sealed class UserProfileRepository(IAssetManager assetManager, IRequestFa
     public void Prepare()
     {
         var defines = DatabaseManager.Instance.UserDefineMasterTable;
-        UserNameLimit = int.Parse(defines.FindByDefineKey(UserDefine.NameLengthMax).Value);
-        UserCommentLimit = int.Parse(defines.FindByDefineKey(UserDefine.CommentLengthMax).Value);
+        UserNameLimit = defines.FindByDefineKey(UserDefine.NameLengthMax).Value.ToInt();
+        UserCommentLimit = defines.FindByDefineKey(UserDefine.CommentLengthMax).Value.ToInt();
         UserCommentInputDialogMessage = string.Format(
             GetText<UserProfileText>("UserCommentInputDialogBody"),
             UserCommentLimit

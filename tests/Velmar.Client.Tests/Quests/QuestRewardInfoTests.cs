@@ -48,15 +48,15 @@ public sealed class QuestRewardInfoTests : PackServingTests
         rewards.Release();
     }
 
-    /// <summary>A count of one reads in the singular; a type with no words of its own for one keeps its text.</summary>
+    /// <summary>Every count, one included, fills the same text of the mission's type.</summary>
     [Theory]
-    [InlineData(QuestMissionType.QorvPartsDestroy, 1, "Break 1 part of the Qorv")]
-    [InlineData(QuestMissionType.QorvPartsDestroy, 2, "Break 2 parts of the Qorv")]
-    [InlineData(QuestMissionType.ByTurn, 1, "Win within 1 turn")]
-    [InlineData(QuestMissionType.CommandSkillCount, 1, "Use a skill once")]
-    [InlineData(QuestMissionType.CommandSkillCount, 3, "Use skills 3 times")]
+    [InlineData(QuestMissionType.QorvPartsDestroy, 1, "Qorv parts to break: 1")]
+    [InlineData(QuestMissionType.QorvPartsDestroy, 2, "Qorv parts to break: 2")]
+    [InlineData(QuestMissionType.ByTurn, 1, "Win by turn 1")]
+    [InlineData(QuestMissionType.CommandSkillCount, 1, "Skills to use: 1")]
+    [InlineData(QuestMissionType.CommandSkillCount, 3, "Skills to use: 3")]
     [InlineData(QuestMissionType.DeadArvCountUnder, 1, "No more than 1 of your units may fall")]
-    public void A_mission_counts_in_words_that_fit_its_number(QuestMissionType type, int count, string words) =>
+    public void A_mission_fills_its_text_with_its_count(QuestMissionType type, int count, string words) =>
         Assert.Equal(
             words,
             StageMissionFactory.GetConditionText(

@@ -52,6 +52,7 @@ public sealed class MasterFileTests
     [InlineData("")]
     [InlineData("c0")]
     [InlineData("81 01 92 00 01 90")]
+    [InlineData("81 'UserRankMaster' c0 90")]
     [InlineData("81 'Other' 93 00 01 01 90")]
     [InlineData("82 'Other' 92 00 01 'Other' 92 00 01 90")]
     [InlineData("81 'UserRankMaster' 92 ff 01 90")]
@@ -142,6 +143,23 @@ public sealed class MasterFileTests
             Assert.Throws<MessagePackSerializationException>(() => new MemoryDatabase(file));
         else
             Assert.Equal(rank, new MemoryDatabase(file).UserRankMasterTable.All.First.Rank);
+    }
+
+    [Theory]
+    [InlineData(typeof(UserRankMaster[]), true)]
+    [InlineData(typeof(CommonTextMaster[]), true)]
+    [InlineData(typeof(UserRankMaster), false)]
+    [InlineData(typeof(List<UserRankMaster>), false)]
+    [InlineData(typeof(UserRankMaster[][]), false)]
+    [InlineData(typeof(UserRankMaster[,]), false)]
+    [InlineData(typeof(string[]), false)]
+    public void The_master_resolver_answers_row_arrays_alone(Type type, bool answered)
+    {
+        var getFormatter = typeof(MasterRecordResolver).GetMethod(nameof(MasterRecordResolver.GetFormatter))!;
+        var ask = () => getFormatter.MakeGenericMethod(type).Invoke(MasterRecordResolver.Instance, null);
+
+        Assert.Equal(answered, ask() is not null);
+        Assert.Same(ask(), ask());
     }
 
     [Fact]

@@ -93,7 +93,7 @@ sealed class BattleDialogSamples : ISampleSet
                     IsComplete = true,
                     Conditions = "Win with every unit standing",
                 },
-                new QuestMission { MissionId = 3, Conditions = "Win within 5 turns" },
+                new QuestMission { MissionId = 3, Conditions = "Win by turn 5" },
             ],
             BattleFinishCondition = new BattleFinishCondition(2, 0, 1, 0),
             Repository = new BattleRepository(new Networks.DummyRequestFactory()),

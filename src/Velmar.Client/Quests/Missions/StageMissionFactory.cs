@@ -53,9 +53,6 @@ public sealed class StageMissionFactory : IStageMissionFactory
 
     const string AttributeKeyFormat = "Attribute_{0}";
 
-    /// <summary>Added to a condition's key for its words when the count is one.</summary>
-    const string SingularSuffix = "One";
-
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     public IEnumerable<IQuestMission> CreateStageMissions(
@@ -93,10 +90,7 @@ public sealed class StageMissionFactory : IStageMissionFactory
     {
         if (!conditions.TryGetValue((QuestMissionType)row.MissionType, out var condition))
             return "";
-        // A count of one reads in the singular, where the text has a form for it: "Break 1 part of the Qorv".
-        var text =
-            (row.MissionClearValue == 1 ? FindText<QuestText>(condition.Key + SingularSuffix) : null)
-            ?? GetText<QuestText>(condition.Key);
+        var text = GetText<QuestText>(condition.Key);
         return condition.Blanks is null
             ? text
             : string.Format(CultureInfo.InvariantCulture, text, condition.Blanks(row));

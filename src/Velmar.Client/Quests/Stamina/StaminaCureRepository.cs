@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Items;
@@ -100,7 +101,7 @@ public sealed class StaminaCureRepository(IRequestFactory requestFactory) : ISta
         return rest == 0 ? whole : whole + 1;
     }
 
-    static int Define(string key) => int.Parse(Tables.UserDefineMasterTable.FindByDefineKey(key).Value);
+    static int Define(string key) => Tables.UserDefineMasterTable.FindByDefineKey(key).Value.ToInt();
 
     static string Describe(string key, string itemName, int consumeCount, int curePoint) =>
         string.Format(GetText<StaminaCureText>(key), itemName, consumeColor, consumeCount, cureColor, curePoint);

@@ -1,4 +1,5 @@
 using LocalNotifications;
+using Scenario.Scripts.Commands;
 using Velmar.Database;
 using Velmar.Notifications;
 
@@ -41,7 +42,7 @@ public sealed partial class StaminaInfo : IDisposable
                     var maximum = DatabaseManager
                         .Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.StaminaMaxValue)
                         .Value;
-                    UpdateData(Timestamps.Parse(shard.StaminaLastUpdatedAt!), shard.Stamina, int.Parse(maximum));
+                    UpdateData(Timestamps.Parse(shard.StaminaLastUpdatedAt!), shard.Stamina, maximum.ToInt());
                 }),
             ServerInfo.Instance.NowTime.Where(_ => IsKnown()).Subscribe(UpdateTime)
         );

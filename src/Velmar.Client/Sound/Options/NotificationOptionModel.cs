@@ -1,4 +1,5 @@
 using LocalNotifications;
+using Scenario.Scripts.Commands;
 using Velmar.Database;
 using Velmar.Rules;
 using Velmar.Saves;
@@ -26,7 +27,7 @@ public sealed class NotificationOptionModel : IDisposable
             return;
         var maximum = DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.StaminaMaxValue);
         var stamina = new StaminaClock(shard.Stamina, Timestamps.Parse(shard.StaminaLastUpdatedAt));
-        NotificationManager.Instance.ChangeStamina(stamina.FullAt(int.Parse(maximum.Value)));
+        NotificationManager.Instance.ChangeStamina(stamina.FullAt(maximum.Value.ToInt()));
     }
 
     public void Dispose() => staminaCureNotify.Dispose();

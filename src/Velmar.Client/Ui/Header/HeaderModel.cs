@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Campaigns;
@@ -78,5 +79,5 @@ public partial class HeaderModel : IDisposable
     public virtual void Dispose() => disposable.Dispose();
 
     static int NumberOf(string key) =>
-        int.Parse(DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(key).Value);
+        DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(key).Value.ToInt();
 }

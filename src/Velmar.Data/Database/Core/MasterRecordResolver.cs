@@ -13,11 +13,12 @@ public sealed class MasterRecordResolver : CachingResolver<MasterRecordResolver>
         MasterRecordResolverGetFormatterHelper.GetFormatter(type);
 }
 
-/// <summary>Makes a new formatter for an array of master records, else nothing.</summary>
+/// <summary>Makes a new formatter for a one-dimensional array of master records, else nothing.</summary>
 static class MasterRecordResolverGetFormatterHelper
 {
     public static object? GetFormatter(Type type) =>
-        type.GetElementType() is { } row
+        type.IsSZArray
+        && type.GetElementType() is { } row
         && (row.IsSubclassOf(typeof(TextRecord)) || row.IsDefined(typeof(MasterAttribute), false))
             ? Activator.CreateInstance(typeof(ArrayFormatter<>).MakeGenericType(row))
             : null;
