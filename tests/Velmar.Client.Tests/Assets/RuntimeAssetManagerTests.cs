@@ -112,6 +112,53 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(0, Server.RequestsFor(known));
     }
 
+    [Fact]
+    public void Each_served_load_holds_one_reference_and_a_download_or_a_cleared_order_holds_none()
+    {
+        Server.AddText("text", "font");
+        var font = Server.AddText("font");
+        var manager = Connect();
+        List<LogEntry> log = [];
+        Action<LogEntry> collect = log.Add;
+        Log.Written += collect;
+        try
+        {
+            var requests = Server.Requests.Count;
+            Game.Run(manager.Wait());
+            Assert.Equal(requests, Server.Requests.Count);
+
+            manager.Load<TextAsset>("text", _ => Assert.Fail("A cleared order was served."));
+            manager.ClearOrder();
+            Game.Run(manager.Wait());
+            Assert.False(manager.HasDownloaded("text"));
+
+            manager.Download("text");
+            Game.Run(manager.Wait());
+            Assert.True(manager.HasDownloaded("text"));
+            Assert.Empty(References.Counter);
+            manager.Unload("text");
+            Assert.Contains(log, entry => entry.Level == LogLevel.Warning && entry.Message.EndsWith("LoadPath:text"));
+
+            List<string?> loaded = [];
+            manager.Load<TextAsset>("text", text => loaded.Add(text?.Text));
+            manager.Load<TextAsset>("text", text => loaded.Add(text?.Text));
+            Game.Run(manager.Wait());
+            Assert.Equal(["text", "text"], loaded);
+            Assert.Equal((2, 2), (References.Counter["text"], References.Counter["font"]));
+            manager.Unload("text");
+            Assert.NotNull(AssetBundle.FindLoaded<TextAsset>("text"));
+            manager.Unload("text");
+            Assert.Empty(References.Counter);
+
+            File.Delete(manager.GetStorePath(font.FileName));
+            Assert.Equal((false, false), (manager.HasDownloaded("text"), manager.HasDownloaded("elsewhere")));
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
+    }
+
     /// <summary>
     /// A file cut short is seen by its size before it is read; one of its size, by its digest as it is read; so is a
     /// large one, which is read outside the managed heap.
