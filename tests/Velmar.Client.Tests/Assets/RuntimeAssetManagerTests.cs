@@ -159,6 +159,37 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         }
     }
 
+    [Fact]
+    public void Clean_up_lists_only_the_stored_files_and_deletes_them_with_their_total_logged()
+    {
+        var kept = Server.Add("kept", new byte[1000]);
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync("kept"));
+        var stray = manager.GetStorePath("stray");
+        File.WriteAllBytes(stray, new byte[500]);
+        Directory.CreateDirectory(manager.GetStorePath("folder"));
+        List<string> log = [];
+        Action<LogEntry> collect = entry => log.Add(entry.Message);
+        Log.Written += collect;
+        try
+        {
+            var unusable = Game.Run(manager.CollectUnusableFilesAsync());
+            Assert.Equal([("stray", 500L)], unusable.Select(file => (file.FileName, file.Size)));
+            var all = Game.Run(manager.CollectAllAssetFilesAsync());
+            Assert.Equal(new[] { "stray", kept.FileName }.Order(), all.Select(file => file.FileName).Order());
+            File.Delete(stray);
+
+            Game.Run(manager.DeleteFilesAsync(all));
+            Assert.Equal(["Deleting a total of 1,500 bytes of files.", "The files are deleted."], log);
+            Assert.Empty(Game.Run(manager.CollectAllAssetFilesAsync()));
+            Assert.True(Directory.Exists(manager.GetStorePath("folder")));
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
+    }
+
     /// <summary>
     /// A file cut short is seen by its size before it is read; one of its size, by its digest as it is read; so is a
     /// large one, which is read outside the managed heap.
