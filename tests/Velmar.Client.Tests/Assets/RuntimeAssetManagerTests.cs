@@ -274,6 +274,47 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal("busy", Game.Run(load)!.Text);
     }
 
+    [Fact]
+    public void Each_file_that_a_writer_holds_is_warned_of_by_its_path()
+    {
+        var first = Server.AddText("first", "second");
+        var second = Server.AddText("second");
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync("first"));
+        List<string> warnings = [];
+        Action<LogEntry> collect = entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        Log.Written += collect;
+        try
+        {
+            Task<TextAsset?> load;
+            using (File.Open(manager.GetStorePath(first.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
+            using (File.Open(manager.GetStorePath(second.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
+            {
+                load = manager.LoadImmediatelyAsync<TextAsset>("first");
+                Game.StepUntil(() => warnings.Count > 0, limitSeconds: 10);
+            }
+            Assert.Equal("first", Game.Run(load)!.Text);
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
+
+        Assert.Equal(
+            new[] { first, second }
+                .Select(item =>
+                    "A file was read while it was being written; retrying. StorePath:"
+                    + manager.GetStorePath(item.FileName)
+                )
+                .Order(),
+            warnings.Order()
+        );
+    }
+
     /// <summary>
     /// The stored files are spoiled after the unloads: only a bundle that is read again notices. Bundles let go are kept
     /// for later screens until a battle holds keeping off, and meanwhile only for a few seconds.
