@@ -112,6 +112,84 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(0, Server.RequestsFor(known));
     }
 
+    [Fact]
+    public void Each_served_load_holds_one_reference_and_a_download_or_a_cleared_order_holds_none()
+    {
+        Server.AddText("text", "font");
+        var font = Server.AddText("font");
+        var manager = Connect();
+        List<LogEntry> log = [];
+        Action<LogEntry> collect = log.Add;
+        Log.Written += collect;
+        try
+        {
+            var requests = Server.Requests.Count;
+            Game.Run(manager.Wait());
+            Assert.Equal(requests, Server.Requests.Count);
+
+            manager.Load<TextAsset>("text", _ => Assert.Fail("A cleared order was served."));
+            manager.ClearOrder();
+            Game.Run(manager.Wait());
+            Assert.False(manager.HasDownloaded("text"));
+
+            manager.Download("text");
+            Game.Run(manager.Wait());
+            Assert.True(manager.HasDownloaded("text"));
+            Assert.Empty(References.Counter);
+            manager.Unload("text");
+            Assert.Contains(log, entry => entry.Level == LogLevel.Warning && entry.Message.EndsWith("LoadPath:text"));
+
+            List<string?> loaded = [];
+            manager.Load<TextAsset>("text", text => loaded.Add(text?.Text));
+            manager.Load<TextAsset>("text", text => loaded.Add(text?.Text));
+            Game.Run(manager.Wait());
+            Assert.Equal(["text", "text"], loaded);
+            Assert.Equal((2, 2), (References.Counter["text"], References.Counter["font"]));
+            manager.Unload("text");
+            Assert.NotNull(AssetBundle.FindLoaded<TextAsset>("text"));
+            manager.Unload("text");
+            Assert.Empty(References.Counter);
+
+            File.Delete(manager.GetStorePath(font.FileName));
+            Assert.Equal((false, false), (manager.HasDownloaded("text"), manager.HasDownloaded("elsewhere")));
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
+    }
+
+    [Fact]
+    public void Clean_up_lists_only_the_stored_files_and_deletes_them_with_their_total_logged()
+    {
+        var kept = Server.Add("kept", new byte[1000]);
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync("kept"));
+        var stray = manager.GetStorePath("stray");
+        File.WriteAllBytes(stray, new byte[500]);
+        Directory.CreateDirectory(manager.GetStorePath("folder"));
+        List<string> log = [];
+        Action<LogEntry> collect = entry => log.Add(entry.Message);
+        Log.Written += collect;
+        try
+        {
+            var unusable = Game.Run(manager.CollectUnusableFilesAsync());
+            Assert.Equal([("stray", 500L)], unusable.Select(file => (file.FileName, file.Size)));
+            var all = Game.Run(manager.CollectAllAssetFilesAsync());
+            Assert.Equal(new[] { "stray", kept.FileName }.Order(), all.Select(file => file.FileName).Order());
+            File.Delete(stray);
+
+            Game.Run(manager.DeleteFilesAsync(all));
+            Assert.Equal(["Deleting a total of 1,500 bytes of files.", "The files are deleted."], log);
+            Assert.Empty(Game.Run(manager.CollectAllAssetFilesAsync()));
+            Assert.True(Directory.Exists(manager.GetStorePath("folder")));
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
+    }
+
     /// <summary>
     /// A file cut short is seen by its size before it is read; one of its size, by its digest as it is read; so is a
     /// large one, which is read outside the managed heap.
@@ -194,6 +272,47 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
 
         Assert.False(load.IsCompleted);
         Assert.Equal("busy", Game.Run(load)!.Text);
+    }
+
+    [Fact]
+    public void Each_file_that_a_writer_holds_is_warned_of_by_its_path()
+    {
+        var first = Server.AddText("first", "second");
+        var second = Server.AddText("second");
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync("first"));
+        List<string> warnings = [];
+        Action<LogEntry> collect = entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        Log.Written += collect;
+        try
+        {
+            Task<TextAsset?> load;
+            using (File.Open(manager.GetStorePath(first.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
+            using (File.Open(manager.GetStorePath(second.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
+            {
+                load = manager.LoadImmediatelyAsync<TextAsset>("first");
+                Game.StepUntil(() => warnings.Count > 0, limitSeconds: 10);
+            }
+            Assert.Equal("first", Game.Run(load)!.Text);
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
+
+        Assert.Equal(
+            new[] { first, second }
+                .Select(item =>
+                    "A file was read while it was being written; retrying. StorePath:"
+                    + manager.GetStorePath(item.FileName)
+                )
+                .Order(),
+            warnings.Order()
+        );
     }
 
     /// <summary>

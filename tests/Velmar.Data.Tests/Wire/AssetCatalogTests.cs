@@ -24,6 +24,18 @@ public class AssetCatalogTests
         Assert.Equal(new byte[27], stored[..cipher.DecryptInPlace(stored)]);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void A_number_that_is_no_type_is_refused_with_the_number(int type)
+    {
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(() => ciphers.GetEncryptor(type));
+
+        Assert.Equal(("encryptionType", type), (refusal.ParamName, refusal.ActualValue));
+        Assert.StartsWith("A number other than an EncryptionType was specified.", refusal.Message);
+        Assert.Same(ciphers.GetEncryptor(3), ciphers.GetEncryptor(EncryptionType.Composite));
+    }
+
     /// <summary>Tables shorter and longer than a vector of bytes, over data that ends anywhere in them.</summary>
     [Theory]
     [InlineData(70, 0)]

@@ -46,7 +46,7 @@ public sealed class EncryptorResolver(AssetKeys keys) : IEncryptorResolver
             _ => throw new ArgumentOutOfRangeException(
                 nameof(encryptionType),
                 (int)encryptionType,
-                "That number is no EncryptionType."
+                "A number other than an EncryptionType was specified."
             ),
         };
 }

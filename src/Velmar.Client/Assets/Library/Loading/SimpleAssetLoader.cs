@@ -79,9 +79,10 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             due = [.. conflicts];
             if (due.Length == 0)
                 break;
-            Log.Warning(
-                "A file was read while it was being written; retrying. StorePath:" + loadData[due[0]].StorePath
-            );
+            foreach (var index in due)
+                Log.Warning(
+                    "A file was read while it was being written; retrying. StorePath:" + loadData[index].StorePath
+                );
             await Wait.Seconds(attempt * RetryPauseSeconds);
         }
         if (broken.Count == 0)

@@ -32,7 +32,7 @@ public sealed class SimpleAssetFileDeleter : IAssetFileDeleter
 {
     public async Task DeleteFiles(AssetFileInfo[] DeleeteAssetFiles)
     {
-        Log.Info($"Deleting {Formats.Count(DeleeteAssetFiles.Sum(file => file.Size))} bytes of files.");
+        Log.Info($"Deleting a total of {Formats.Count(DeleeteAssetFiles.Sum(file => file.Size))} bytes of files.");
         await Background.Run(() => Array.ForEach(DeleeteAssetFiles, file => File.Delete(file.StorePath)));
         Log.Info("The files are deleted.");
     }
