@@ -115,6 +115,22 @@ public sealed class RecordCodecTests
     public void Skill_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
+    /// <summary>The Arv master file lays its columns out in this order; the two weapon fields no feature reads stay.</summary>
+    [Theory]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvParamMaster),
+        "arv_id name_key flavor_key arv_category arv_no battle_type frame_id original_frame_type attribute_type "
+            + "custom_weapon_main_hand original_weapon normal_skill_weapon_type extra_skill_weapon_type main_weapon "
+            + "normal_skill_id extra_skill_id weapon_id_1 weapon_id_2 active_skill_id_1 active_skill_id_2 "
+            + "passive_skill_id_1 passive_skill_id_2 link_system_skill_1 link_system_skill_2 link_system_skill_3 rarity "
+            + "story_series_id hp_min hp_middle hp_max attack_min attack_middle attack_max defence_min defence_middle "
+            + "defence_max agility_min agility_middle agility_max critical_damage_ratio_base weak_blow weak_slash "
+            + "weak_shoot weak_bomb weak_beam rage_rate difficulty_rank default_link_system_level released_at "
+            + "overlimit_costs_group_id is_pulvo name_description_key asset_id"
+    )]
+    public void Arv_records_keep_the_master_files_field_order(Type record, string keys) =>
+        Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
+
     const string Conditions =
         "target_conditions_type_1 target_conditions_value_1 target_conditions_type_2 target_conditions_value_2 "
         + "target_conditions_type_3 target_conditions_value_3";

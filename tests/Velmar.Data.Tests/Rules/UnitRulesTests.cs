@@ -52,6 +52,21 @@ public class UnitRulesTests
             ParameterCalculation.GetCurrentLevelParameter(level, start, 1000, middle, middleLevel: 40, maxLevel: 80)
         );
 
+    /// <summary>Level 1, the middle level and the top level land on the three given values exactly.</summary>
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(2, 118)]
+    [InlineData(49, 981)]
+    [InlineData(50, 1000)]
+    [InlineData(51, 1033)]
+    [InlineData(79, 1966)]
+    [InlineData(80, 2000)]
+    public void TheLevelCurveMeetsItsThreePoints(int level, int stat) =>
+        Assert.Equal(
+            stat,
+            ParameterCalculation.GetCurrentLevelParameter(level, 100, 2000, 1000, middleLevel: 50, maxLevel: 80)
+        );
+
     [Theory]
     [InlineData(0, 1733)]
     [InlineData(2, 1753)]
