@@ -128,6 +128,17 @@ public sealed class RecordCodecTests
             + "weak_shoot weak_bomb weak_beam rage_rate difficulty_rank default_link_system_level released_at "
             + "overlimit_costs_group_id is_pulvo name_description_key asset_id"
     )]
+    [InlineData(typeof(Velmar.Database.ARV.ArvLevelMaster), "level next_level_exp_total")]
+    [InlineData(typeof(Velmar.Database.ARV.ArvRarityMaster), "rarity middle_level")]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvOverlimitMaster),
+        "rarity overlimit_level max_level cost_gamecoin passive_skill_level_1 passive_skill_level_2 "
+            + "drennacore_effect_level"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvSaleMaster),
+        "rarity is_pulvo attribute_sale_quantity frame_sale_quantity"
+    )]
     public void Arv_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
