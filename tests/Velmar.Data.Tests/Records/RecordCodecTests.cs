@@ -139,6 +139,26 @@ public sealed class RecordCodecTests
         typeof(Velmar.Database.ARV.ArvSaleMaster),
         "rarity is_pulvo attribute_sale_quantity frame_sale_quantity"
     )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvOverlimitCostsMaster),
+        "group_id overlimit_level content_type_1 content_id_1 content_quantity_1 content_type_2 content_id_2 "
+            + "content_quantity_2 content_type_3 content_id_3 content_quantity_3 content_type_4 content_id_4 "
+            + "content_quantity_4 content_type_5 content_id_5 content_quantity_5 content_type_6 content_id_6 "
+            + "content_quantity_6 content_type_7 content_id_7 content_quantity_7 content_type_8 content_id_8 "
+            + "content_quantity_8 content_type_9 content_id_9 content_quantity_9 content_type_10 content_id_10 "
+            + "content_quantity_10"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvFrameMaster),
+        "frame_id frame_name_key passive_skill_id sale_content_category sale_content_id"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvAttributeMaster),
+        "type name_key advantageous_type disadvantage sale_content_category sale_content_id"
+    )]
+    [InlineData(typeof(Velmar.Database.ARV.ArvCategoryMaster), "category_id name_key")]
+    [InlineData(typeof(Velmar.Database.ARV.ArvDifficultyRankMaster), "difficulty_rank difficulty_rank_name_key")]
+    [InlineData(typeof(Velmar.Database.ARV.ArvDefineMaster), "define_key value")]
     public void Arv_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
