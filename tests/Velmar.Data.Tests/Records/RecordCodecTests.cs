@@ -115,7 +115,7 @@ public sealed class RecordCodecTests
     public void Skill_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
-    /// <summary>The Arv master file lays its columns out in this order; the two weapon fields no feature reads stay.</summary>
+    /// <summary>The Arv and fixed-unit tables lay their columns out in this order; fields no feature reads stay.</summary>
     [Theory]
     [InlineData(
         typeof(Velmar.Database.ARV.ArvParamMaster),
@@ -159,7 +159,29 @@ public sealed class RecordCodecTests
     [InlineData(typeof(Velmar.Database.ARV.ArvCategoryMaster), "category_id name_key")]
     [InlineData(typeof(Velmar.Database.ARV.ArvDifficultyRankMaster), "difficulty_rank difficulty_rank_name_key")]
     [InlineData(typeof(Velmar.Database.ARV.ArvDefineMaster), "define_key value")]
-    public void Arv_records_keep_the_master_files_field_order(Type record, string keys) =>
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedDeckMaster),
+        "fixed_deck_id fixed_arv_id_1 fixed_pilot_id_1 fixed_arv_id_2 fixed_pilot_id_2 fixed_arv_id_3 fixed_pilot_id_3 "
+            + "fixed_arv_id_4 fixed_pilot_id_4"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedArvParamMaster),
+        "fixed_arv_id arv_id level overlimit_level link_system_level passive_skill_level_1 passive_skill_level_2"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedPilotParamMaster),
+        "fixed_pilot_id character_id level technique_rank overlimit_level link_system_level passive_skill_level_1 "
+            + "passive_skill_level_2"
+    )]
+    [InlineData(typeof(Velmar.Database.FixedUnit.FixedPilotEquipMaster), "fixed_pilot_id slot_id fixed_scenecard_id")]
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedScenecardParamMaster),
+        "fixed_scenecard_id scenecard_id level bonus_param_type_id_1 bonus_param_value_1 bonus_param_type_id_2 "
+            + "bonus_param_value_2 bonus_param_type_id_3 bonus_param_value_3 bonus_param_type_id_4 bonus_param_value_4 "
+            + "passive_skill_id_1 passive_skill_lv_1 passive_skill_id_2 passive_skill_lv_2 passive_skill_id_3 "
+            + "passive_skill_lv_3"
+    )]
+    public void Unit_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
     const string Conditions =
