@@ -115,7 +115,7 @@ public sealed class RecordCodecTests
     public void Skill_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
-    /// <summary>The Arv and fixed-unit tables lay their columns out in this order; fields no feature reads stay.</summary>
+    /// <summary>The unit and weapon tables lay out their columns in this order, unread fields included.</summary>
     [Theory]
     [InlineData(
         typeof(Velmar.Database.ARV.ArvParamMaster),
@@ -174,6 +174,13 @@ public sealed class RecordCodecTests
             + "passive_skill_level_2"
     )]
     [InlineData(typeof(Velmar.Database.FixedUnit.FixedPilotEquipMaster), "fixed_pilot_id slot_id fixed_scenecard_id")]
+    [InlineData(typeof(Velmar.Database.Weapon.WeaponCategoryMaster), "weapon_category attribute category_name_key")]
+    [InlineData(
+        typeof(Velmar.Database.Weapon.WeaponParamMaster),
+        "weapon_id name_key description_key weapon_number weapon_type rarity color attack_up_type "
+            + "attack_up_value_base attack_up_value_max weapon_skill_id random_skill_group init_random_skill_slot_min "
+            + "init_random_skill_slot_max sale_price_base"
+    )]
     [InlineData(
         typeof(Velmar.Database.FixedUnit.FixedScenecardParamMaster),
         "fixed_scenecard_id scenecard_id level bonus_param_type_id_1 bonus_param_value_1 bonus_param_type_id_2 "
