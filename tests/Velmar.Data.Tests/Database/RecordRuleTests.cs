@@ -160,6 +160,19 @@ public sealed class RecordRuleTests
     public void A_dungeon_constant_that_is_no_number_is_a_content_fault() =>
         Assert.Throws<FormatException>(() => new DungeonDefineMaster("DUNGEON_RESET_PURCHASE_POINT_NUM", "3a").Number);
 
+    /// <summary>
+    /// Against a row of zeros, which breaks each always-checked reference once: an id that stands for none is not checked,
+    /// any other is, and a release time is checked only when it is given.
+    /// </summary>
+    [Theory]
+    [InlineData("extra_skill_id=-1 active_skill_id_2=0 passive_skill_id_1=-4", 0)]
+    [InlineData("active_skill_id_1=-1", 1)]
+    [InlineData("link_system_skill_3=-1 passive_skill_id_2=2", 2)]
+    [InlineData("released_at=2024/05/01", 0)]
+    [InlineData("released_at=soon", 1)]
+    public void An_arv_checks_its_optional_skills_and_release_time_only_when_given(string cells, int failures) =>
+        Assert.Equal(failures, Failures<ArvParamMaster>(cells) - Failures<ArvParamMaster>(""));
+
     static int Failures<T>(string cells)
         where T : class
     {
