@@ -173,6 +173,20 @@ public sealed class RecordRuleTests
     public void An_arv_checks_its_optional_skills_and_release_time_only_when_given(string cells, int failures) =>
         Assert.Equal(failures, Failures<ArvParamMaster>(cells) - Failures<ArvParamMaster>(""));
 
+    /// <summary>Against a character unlocked by one piece of material 7: the broken rules each case adds.</summary>
+    [Theory]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=0", 1)]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=-3 released_at=2024/05/01", 1)]
+    [InlineData("character_piece_id=8 unlock_piece_quantity=1", 1)]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=1 released_at=soon", 1)]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=1 released_at=2024/05/01", 0)]
+    public void A_character_needs_pieces_to_unlock_and_a_real_release_time(string cells, int failures) =>
+        Assert.Equal(
+            failures,
+            Failures<CharacterParamMaster>(cells)
+                - Failures<CharacterParamMaster>("character_piece_id=7 unlock_piece_quantity=1")
+        );
+
     static int Failures<T>(string cells)
         where T : class
     {

@@ -115,7 +115,7 @@ public sealed class RecordCodecTests
     public void Skill_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
-    /// <summary>The unit and weapon tables lay out their columns in this order, unread fields included.</summary>
+    /// <summary>The unit, pilot and weapon tables lay out their columns in this order, unread fields included.</summary>
     [Theory]
     [InlineData(
         typeof(Velmar.Database.ARV.ArvParamMaster),
@@ -187,6 +187,23 @@ public sealed class RecordCodecTests
             + "bonus_param_value_2 bonus_param_type_id_3 bonus_param_value_3 bonus_param_type_id_4 bonus_param_value_4 "
             + "passive_skill_id_1 passive_skill_lv_1 passive_skill_id_2 passive_skill_lv_2 passive_skill_id_3 "
             + "passive_skill_lv_3"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterParamMaster),
+        "character_id name_key person_id story_series_id belong_id flavor_text_key rarity character_piece_id "
+            + "unlock_piece_quantity released_at name_description_key"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.PilotParamMaster),
+        "character_id battle_type passive_skill_id_1 passive_skill_id_2 link_system_skill_1 "
+            + "link_system_skill_2 link_system_skill_3 strength_base strength_middle strength_max agility_base "
+            + "agility_middle agility_max blow_aptitude_ratio_base blow_aptitude_ratio_middle "
+            + "blow_aptitude_ratio_max slash_aptitude_ratio_base slash_aptitude_ratio_middle "
+            + "slash_aptitude_ratio_max shoot_aptitude_ratio_base shoot_aptitude_ratio_middle "
+            + "shoot_aptitude_ratio_max bomb_aptitude_ratio_base bomb_aptitude_ratio_middle "
+            + "bomb_aptitude_ratio_max beam_aptitude_ratio_base beam_aptitude_ratio_middle beam_aptitude_ratio_max "
+            + "critical_ratio_base default_technique_rank init_link_system_level overlimit_cost_group_id "
+            + "cutin_text_group_id"
     )]
     public void Unit_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
