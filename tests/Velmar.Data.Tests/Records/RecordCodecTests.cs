@@ -205,6 +205,21 @@ public sealed class RecordCodecTests
             + "critical_ratio_base default_technique_rank init_link_system_level overlimit_cost_group_id "
             + "cutin_text_group_id"
     )]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterOverlimitMaster),
+        "rarity overlimit_level max_level passive_skill_level_1 passive_skill_level_2"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterOverlimitCostsMaster),
+        "group_id overlimit_level content_type_1 material_category_1 content_id_1 content_quantity_1 "
+            + "content_type_2 material_category_2 content_id_2 content_quantity_2 content_type_3 "
+            + "material_category_3 content_id_3 content_quantity_3 content_type_4 material_category_4 content_id_4 "
+            + "content_quantity_4 content_type_5 material_category_5 content_id_5 content_quantity_5 "
+            + "content_type_6 material_category_6 content_id_6 content_quantity_6 content_type_7 "
+            + "material_category_7 content_id_7 content_quantity_7 content_type_8 material_category_8 content_id_8 "
+            + "content_quantity_8 content_type_9 material_category_9 content_id_9 content_quantity_9 "
+            + "content_type_10 material_category_10 content_id_10 content_quantity_10"
+    )]
     public void Unit_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
