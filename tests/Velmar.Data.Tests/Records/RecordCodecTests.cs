@@ -220,6 +220,19 @@ public sealed class RecordCodecTests
             + "content_quantity_8 content_type_9 material_category_9 content_id_9 content_quantity_9 "
             + "content_type_10 material_category_10 content_id_10 content_quantity_10"
     )]
+    [InlineData(typeof(Velmar.Database.Character.CharacterLevelMaster), "level next_level_exp_total")]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterRarityMaster),
+        "rarity middle_level duplicate_material_quantity"
+    )]
+    [InlineData(typeof(Velmar.Database.Character.CharacterDefineMaster), "define_key value")]
+    [InlineData(typeof(Velmar.Database.Character.CharacterBelongMaster), "belong_id belong_name_key")]
+    [InlineData(typeof(Velmar.Database.Character.CharacterPersonMaster), "person_id name_key")]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharaSaleMaster),
+        "rarity is_pulvo content_category content_id content_quantity"
+    )]
+    [InlineData(typeof(Velmar.Database.Character.PilotTechniqueRankMaster), "technique_rank technique_rank_name_key")]
     public void Unit_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
