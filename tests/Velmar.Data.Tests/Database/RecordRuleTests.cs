@@ -187,6 +187,21 @@ public sealed class RecordRuleTests
                 - Failures<CharacterParamMaster>("character_piece_id=7 unlock_piece_quantity=1")
         );
 
+    /// <summary>A voice line needs a time of day from 1 to 5 and both ends of its period, in either order.</summary>
+    [Theory]
+    [InlineData("time_category=1 start_time=2024/05/01 end_time=2024/06/01", 0)]
+    [InlineData("time_category=5 start_time=2024/06/01 end_time=2024/05/01", 0)]
+    [InlineData("time_category=0 start_time=2024/05/01 end_time=2024/06/01", 1)]
+    [InlineData("time_category=6 start_time=2024/05/01 end_time=2024/06/01", 1)]
+    [InlineData("time_category=1 end_time=2024/06/01", 1)]
+    [InlineData("time_category=1", 2)]
+    public void A_voice_line_has_a_time_of_day_and_a_whole_period(string cells, int failures) =>
+        Assert.Equal(
+            failures,
+            Failures<CharacterVoiceMaster>(cells)
+                - Failures<CharacterVoiceMaster>("time_category=1 start_time=2024/05/01 end_time=2024/06/01")
+        );
+
     static int Failures<T>(string cells)
         where T : class
     {

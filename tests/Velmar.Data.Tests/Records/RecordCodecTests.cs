@@ -233,6 +233,15 @@ public sealed class RecordCodecTests
         "rarity is_pulvo content_category content_id content_quantity"
     )]
     [InlineData(typeof(Velmar.Database.Character.PilotTechniqueRankMaster), "technique_rank technique_rank_name_key")]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterVoiceMaster),
+        "character_id voice_category voice_id voice_text_key time_category start_time end_time priority"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.PilotCutinTextGroupMaster),
+        "id battle_start skill_1 skill_2 extra_skill link_system_level_1 link_system_level_2 link_system_level_3 "
+            + "boss_start"
+    )]
     public void Unit_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
