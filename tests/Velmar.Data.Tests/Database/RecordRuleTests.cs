@@ -160,6 +160,48 @@ public sealed class RecordRuleTests
     public void A_dungeon_constant_that_is_no_number_is_a_content_fault() =>
         Assert.Throws<FormatException>(() => new DungeonDefineMaster("DUNGEON_RESET_PURCHASE_POINT_NUM", "3a").Number);
 
+    /// <summary>
+    /// Against a row of zeros, which breaks each always-checked reference once: an id that stands for none is not checked,
+    /// any other is, and a release time is checked only when it is given.
+    /// </summary>
+    [Theory]
+    [InlineData("extra_skill_id=-1 active_skill_id_2=0 passive_skill_id_1=-4", 0)]
+    [InlineData("active_skill_id_1=-1", 1)]
+    [InlineData("link_system_skill_3=-1 passive_skill_id_2=2", 2)]
+    [InlineData("released_at=2024/05/01", 0)]
+    [InlineData("released_at=soon", 1)]
+    public void An_arv_checks_its_optional_skills_and_release_time_only_when_given(string cells, int failures) =>
+        Assert.Equal(failures, Failures<ArvParamMaster>(cells) - Failures<ArvParamMaster>(""));
+
+    /// <summary>Against a character unlocked by one piece of material 7: the broken rules each case adds.</summary>
+    [Theory]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=0", 1)]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=-3 released_at=2024/05/01", 1)]
+    [InlineData("character_piece_id=8 unlock_piece_quantity=1", 1)]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=1 released_at=soon", 1)]
+    [InlineData("character_piece_id=7 unlock_piece_quantity=1 released_at=2024/05/01", 0)]
+    public void A_character_needs_pieces_to_unlock_and_a_real_release_time(string cells, int failures) =>
+        Assert.Equal(
+            failures,
+            Failures<CharacterParamMaster>(cells)
+                - Failures<CharacterParamMaster>("character_piece_id=7 unlock_piece_quantity=1")
+        );
+
+    /// <summary>A voice line needs a time of day from 1 to 5 and both ends of its period, in either order.</summary>
+    [Theory]
+    [InlineData("time_category=1 start_time=2024/05/01 end_time=2024/06/01", 0)]
+    [InlineData("time_category=5 start_time=2024/06/01 end_time=2024/05/01", 0)]
+    [InlineData("time_category=0 start_time=2024/05/01 end_time=2024/06/01", 1)]
+    [InlineData("time_category=6 start_time=2024/05/01 end_time=2024/06/01", 1)]
+    [InlineData("time_category=1 end_time=2024/06/01", 1)]
+    [InlineData("time_category=1", 2)]
+    public void A_voice_line_has_a_time_of_day_and_a_whole_period(string cells, int failures) =>
+        Assert.Equal(
+            failures,
+            Failures<CharacterVoiceMaster>(cells)
+                - Failures<CharacterVoiceMaster>("time_category=1 start_time=2024/05/01 end_time=2024/06/01")
+        );
+
     static int Failures<T>(string cells)
         where T : class
     {

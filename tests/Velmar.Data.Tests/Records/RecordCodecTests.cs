@@ -115,6 +115,136 @@ public sealed class RecordCodecTests
     public void Skill_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
+    /// <summary>The unit, pilot and weapon tables lay out their columns in this order, unread fields included.</summary>
+    [Theory]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvParamMaster),
+        "arv_id name_key flavor_key arv_category arv_no battle_type frame_id original_frame_type attribute_type "
+            + "custom_weapon_main_hand original_weapon normal_skill_weapon_type extra_skill_weapon_type main_weapon "
+            + "normal_skill_id extra_skill_id weapon_id_1 weapon_id_2 active_skill_id_1 active_skill_id_2 "
+            + "passive_skill_id_1 passive_skill_id_2 link_system_skill_1 link_system_skill_2 link_system_skill_3 rarity "
+            + "story_series_id hp_min hp_middle hp_max attack_min attack_middle attack_max defence_min defence_middle "
+            + "defence_max agility_min agility_middle agility_max critical_damage_ratio_base weak_blow weak_slash "
+            + "weak_shoot weak_bomb weak_beam rage_rate difficulty_rank default_link_system_level released_at "
+            + "overlimit_costs_group_id is_pulvo name_description_key asset_id"
+    )]
+    [InlineData(typeof(Velmar.Database.ARV.ArvLevelMaster), "level next_level_exp_total")]
+    [InlineData(typeof(Velmar.Database.ARV.ArvRarityMaster), "rarity middle_level")]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvOverlimitMaster),
+        "rarity overlimit_level max_level cost_gamecoin passive_skill_level_1 passive_skill_level_2 "
+            + "drennacore_effect_level"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvSaleMaster),
+        "rarity is_pulvo attribute_sale_quantity frame_sale_quantity"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvOverlimitCostsMaster),
+        "group_id overlimit_level content_type_1 content_id_1 content_quantity_1 content_type_2 content_id_2 "
+            + "content_quantity_2 content_type_3 content_id_3 content_quantity_3 content_type_4 content_id_4 "
+            + "content_quantity_4 content_type_5 content_id_5 content_quantity_5 content_type_6 content_id_6 "
+            + "content_quantity_6 content_type_7 content_id_7 content_quantity_7 content_type_8 content_id_8 "
+            + "content_quantity_8 content_type_9 content_id_9 content_quantity_9 content_type_10 content_id_10 "
+            + "content_quantity_10"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvFrameMaster),
+        "frame_id frame_name_key passive_skill_id sale_content_category sale_content_id"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.ARV.ArvAttributeMaster),
+        "type name_key advantageous_type disadvantage sale_content_category sale_content_id"
+    )]
+    [InlineData(typeof(Velmar.Database.ARV.ArvCategoryMaster), "category_id name_key")]
+    [InlineData(typeof(Velmar.Database.ARV.ArvDifficultyRankMaster), "difficulty_rank difficulty_rank_name_key")]
+    [InlineData(typeof(Velmar.Database.ARV.ArvDefineMaster), "define_key value")]
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedDeckMaster),
+        "fixed_deck_id fixed_arv_id_1 fixed_pilot_id_1 fixed_arv_id_2 fixed_pilot_id_2 fixed_arv_id_3 fixed_pilot_id_3 "
+            + "fixed_arv_id_4 fixed_pilot_id_4"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedArvParamMaster),
+        "fixed_arv_id arv_id level overlimit_level link_system_level passive_skill_level_1 passive_skill_level_2"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedPilotParamMaster),
+        "fixed_pilot_id character_id level technique_rank overlimit_level link_system_level passive_skill_level_1 "
+            + "passive_skill_level_2"
+    )]
+    [InlineData(typeof(Velmar.Database.FixedUnit.FixedPilotEquipMaster), "fixed_pilot_id slot_id fixed_scenecard_id")]
+    [InlineData(typeof(Velmar.Database.Weapon.WeaponCategoryMaster), "weapon_category attribute category_name_key")]
+    [InlineData(
+        typeof(Velmar.Database.Weapon.WeaponParamMaster),
+        "weapon_id name_key description_key weapon_number weapon_type rarity color attack_up_type "
+            + "attack_up_value_base attack_up_value_max weapon_skill_id random_skill_group init_random_skill_slot_min "
+            + "init_random_skill_slot_max sale_price_base"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.FixedUnit.FixedScenecardParamMaster),
+        "fixed_scenecard_id scenecard_id level bonus_param_type_id_1 bonus_param_value_1 bonus_param_type_id_2 "
+            + "bonus_param_value_2 bonus_param_type_id_3 bonus_param_value_3 bonus_param_type_id_4 bonus_param_value_4 "
+            + "passive_skill_id_1 passive_skill_lv_1 passive_skill_id_2 passive_skill_lv_2 passive_skill_id_3 "
+            + "passive_skill_lv_3"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterParamMaster),
+        "character_id name_key person_id story_series_id belong_id flavor_text_key rarity character_piece_id "
+            + "unlock_piece_quantity released_at name_description_key"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.PilotParamMaster),
+        "character_id battle_type passive_skill_id_1 passive_skill_id_2 link_system_skill_1 "
+            + "link_system_skill_2 link_system_skill_3 strength_base strength_middle strength_max agility_base "
+            + "agility_middle agility_max blow_aptitude_ratio_base blow_aptitude_ratio_middle "
+            + "blow_aptitude_ratio_max slash_aptitude_ratio_base slash_aptitude_ratio_middle "
+            + "slash_aptitude_ratio_max shoot_aptitude_ratio_base shoot_aptitude_ratio_middle "
+            + "shoot_aptitude_ratio_max bomb_aptitude_ratio_base bomb_aptitude_ratio_middle "
+            + "bomb_aptitude_ratio_max beam_aptitude_ratio_base beam_aptitude_ratio_middle beam_aptitude_ratio_max "
+            + "critical_ratio_base default_technique_rank init_link_system_level overlimit_cost_group_id "
+            + "cutin_text_group_id"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterOverlimitMaster),
+        "rarity overlimit_level max_level passive_skill_level_1 passive_skill_level_2"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterOverlimitCostsMaster),
+        "group_id overlimit_level content_type_1 material_category_1 content_id_1 content_quantity_1 "
+            + "content_type_2 material_category_2 content_id_2 content_quantity_2 content_type_3 "
+            + "material_category_3 content_id_3 content_quantity_3 content_type_4 material_category_4 content_id_4 "
+            + "content_quantity_4 content_type_5 material_category_5 content_id_5 content_quantity_5 "
+            + "content_type_6 material_category_6 content_id_6 content_quantity_6 content_type_7 "
+            + "material_category_7 content_id_7 content_quantity_7 content_type_8 material_category_8 content_id_8 "
+            + "content_quantity_8 content_type_9 material_category_9 content_id_9 content_quantity_9 "
+            + "content_type_10 material_category_10 content_id_10 content_quantity_10"
+    )]
+    [InlineData(typeof(Velmar.Database.Character.CharacterLevelMaster), "level next_level_exp_total")]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterRarityMaster),
+        "rarity middle_level duplicate_material_quantity"
+    )]
+    [InlineData(typeof(Velmar.Database.Character.CharacterDefineMaster), "define_key value")]
+    [InlineData(typeof(Velmar.Database.Character.CharacterBelongMaster), "belong_id belong_name_key")]
+    [InlineData(typeof(Velmar.Database.Character.CharacterPersonMaster), "person_id name_key")]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharaSaleMaster),
+        "rarity is_pulvo content_category content_id content_quantity"
+    )]
+    [InlineData(typeof(Velmar.Database.Character.PilotTechniqueRankMaster), "technique_rank technique_rank_name_key")]
+    [InlineData(
+        typeof(Velmar.Database.Character.CharacterVoiceMaster),
+        "character_id voice_category voice_id voice_text_key time_category start_time end_time priority"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Character.PilotCutinTextGroupMaster),
+        "id battle_start skill_1 skill_2 extra_skill link_system_level_1 link_system_level_2 link_system_level_3 "
+            + "boss_start"
+    )]
+    public void Unit_records_keep_the_master_files_field_order(Type record, string keys) =>
+        Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
+
     const string Conditions =
         "target_conditions_type_1 target_conditions_value_1 target_conditions_type_2 target_conditions_value_2 "
         + "target_conditions_type_3 target_conditions_value_3";

@@ -45,8 +45,32 @@ public class GrowthRulesTests
             },
             new MaterialParamMaster { MaterialId = Alloy },
             new MaterialParamMaster { MaterialId = Piece },
+            .. new[] { 0, 1000, 2000, 4000 }.Select(
+                (coins, level) =>
+                    new ArvOverlimitMaster
+                    {
+                        Rarity = 2,
+                        OverlimitLevel = level,
+                        CostGamecoin = coins,
+                        PassiveSkillLevel_1 = level < 2 ? 1 : 2,
+                    }
+            ),
         ])
     );
+
+    /// <summary>A climb pays the steps above where it starts; level 0 is where every Arv stands and costs nothing.</summary>
+    [Theory]
+    [InlineData(0, 3, 7000)]
+    [InlineData(1, 2, 2000)]
+    [InlineData(2, 2, 0)]
+    public void An_arv_overlimit_climb_costs_the_coins_of_each_step_it_takes(int from, int to, long coins)
+    {
+        var rules = new ArvGrowthRules(Master);
+
+        Assert.Equal(coins, rules.OverLimitCoins(2, from, to));
+        Assert.Equal(3, rules.MaxOverLimit(2));
+        Assert.Equal([1, 1, 2, 2], Enumerable.Range(0, 4).Select(level => rules.PassiveLevels(2, level).First));
+    }
 
     [Fact]
     public void Steps_list_each_material_once_where_it_was_last_named_with_copies_as_the_arv_itself()
@@ -102,6 +126,21 @@ public class GrowthRulesTests
     [InlineData(999, 4)]
     public void A_total_reaches_the_level_whose_start_it_passed_up_to_the_table_top(int total, int level) =>
         Assert.Equal(level, new LevelCurve([(1, 10), (2, 30), (3, 60), (4, 100)]).LevelOf(total));
+
+    /// <summary>A row left at 0 is never passed, and the table's last row never lifts the level above it.</summary>
+    [Theory]
+    [InlineData(99, 1)]
+    [InlineData(100, 2)]
+    [InlineData(350, 3)]
+    [InlineData(600, 4)]
+    [InlineData(10000, 4)]
+    public void A_row_without_a_total_is_never_passed(int total, int level)
+    {
+        var curve = new LevelCurve([(1, 100), (2, 300), (3, 600), (4, 0)]);
+
+        Assert.Equal(level, curve.LevelOf(total));
+        Assert.Equal((0, 100, 600), (curve.ExpFor(1), curve.ExpFor(2), curve.ExpFor(4)));
+    }
 
     [Fact]
     public void A_gain_stops_where_the_cap_begins()

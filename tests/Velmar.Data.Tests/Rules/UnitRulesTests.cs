@@ -52,6 +52,35 @@ public class UnitRulesTests
             ParameterCalculation.GetCurrentLevelParameter(level, start, 1000, middle, middleLevel: 40, maxLevel: 80)
         );
 
+    /// <summary>Level 1, the middle level and the top level land on the three given values exactly.</summary>
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(2, 118)]
+    [InlineData(49, 981)]
+    [InlineData(50, 1000)]
+    [InlineData(51, 1033)]
+    [InlineData(79, 1966)]
+    [InlineData(80, 2000)]
+    public void TheLevelCurveMeetsItsThreePoints(int level, int stat) =>
+        Assert.Equal(
+            stat,
+            ParameterCalculation.GetCurrentLevelParameter(level, 100, 2000, 1000, middleLevel: 50, maxLevel: 80)
+        );
+
+    /// <summary>
+    /// With a threshold of 5, a base of 15% and 5% a point: an Arv easier than rank 1 still counts as rank 1.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 3, 1f)]
+    [InlineData(3, 4, 0.75f)]
+    [InlineData(0, 4, 1f)]
+    [InlineData(0, 5, 0.8f)]
+    public void A_pair_too_hard_to_fly_loses_attack_and_agility_past_the_threshold(
+        int difficultyRank,
+        int technique,
+        float factor
+    ) => Assert.Equal(factor, UnitParameters.CalculationTechnique(difficultyRank, technique, source: source), 5);
+
     [Theory]
     [InlineData(0, 1733)]
     [InlineData(2, 1753)]

@@ -26,9 +26,6 @@ public partial class AttackSkillSequence
 
     protected static bool HasView(BattleLocator locator) => locator.Presenter3d?.Layout is not null;
 
-    internal static bool IsRangedType(WeaponType type) =>
-        type is WeaponType.Rifle or WeaponType.MachineGun or WeaponType.Bazooka;
-
     static bool IsAllTargets(ESkillTargetType type) =>
         type is ESkillTargetType.AllEnemies or ESkillTargetType.AllPlayers;
 
@@ -280,7 +277,7 @@ public partial class AttackSkillSequence
         Vector3 multiHitCameraOffset
     )
     {
-        var isRanged = IsRangedType(weapon);
+        var isRanged = weapon.IsRangedType();
         if (!skillType.IsCommandSkill() || !isRanged)
             return await FollowTheAttack(locator, unit, timeline, isRanged);
         return new(null, null, FrameTheRangedCommand(locator, weapon, hitEffectTarget, multiHitCameraOffset));

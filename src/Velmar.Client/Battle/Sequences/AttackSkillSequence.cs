@@ -119,7 +119,7 @@ public partial class AttackSkillSequence(
         unit.Controller?.ToggleVisibleWeapon(locator, slot, false);
         await PlayTimelineUntilNotification(
             locator,
-            IsRangedType(skillData.WeaponType) ? TimelineType.CommandSkillRanged : TimelineType.CommandSkill,
+            skillData.WeaponType.IsRangedType() ? TimelineType.CommandSkillRanged : TimelineType.CommandSkill,
             NotificationType.CommandSkillBreakPoint,
             motionType
         );

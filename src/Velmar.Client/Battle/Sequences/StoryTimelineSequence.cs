@@ -65,5 +65,5 @@ public sealed class StoryTimelineSequence(EUnitPosition source, EUnitPosition[] 
         };
 
     static bool IsRanged(BattleLocator locator, ArvInstanceData unit, ECommandSkillType skill) =>
-        AttackSkillSequence.IsRangedType(unit.Data.GetSkillData(locator, skill).WeaponType);
+        unit.Data.GetSkillData(locator, skill).WeaponType.IsRangedType();
 }
