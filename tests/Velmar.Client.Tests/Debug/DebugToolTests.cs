@@ -73,7 +73,27 @@ public sealed class DebugToolTests : IDisposable
             groups[1].Select(entry => entry.Name)
         );
         Assert.Equal("FireTimeAfterSeconds", groups[0].First().Name);
-        Assert.Equal("Debug info", groups[0].Single(entry => entry.Name == "IsDisplayDebugInfo").Meta.Label);
+        var labels = groups.SelectMany(group => group).ToDictionary(entry => entry.Name, entry => entry.Meta.Label);
+        Assert.Equal(
+            [
+                "FireTimeAfterSeconds",
+                "Debug display",
+                "LocalNotificationTest",
+                "HomeInAnime",
+                "API error",
+                "ARV status MAX",
+                "Twitter",
+            ],
+            [
+                labels["FireTimeAfterSeconds"],
+                labels["IsDisplayDebugInfo"],
+                labels["LocalNotificationTest"],
+                labels["HomeInAnimation"],
+                labels["CreateDebugRequestErrorDialog"],
+                labels["ArvStatusMax"],
+                labels["CreateDebugTwitterDialog"],
+            ]
+        );
         Assert.True(groups[0].Single(entry => entry.Name == "Resolution").HasRange);
         Assert.All(groups.SelectMany(group => group), entry => Assert.NotEqual("", entry.Meta.Label));
     }

@@ -243,8 +243,33 @@ public sealed class DataDiagramTests : IDisposable
             .Order()
             .ToList();
 
-        Assert.InRange(shown.Count, 3, 8);
-        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 40));
+        Assert.NotEmpty(shown);
+        Assert.All(
+            shown.Zip(shown.Skip(1)),
+            pair => Assert.True(pair.Second - pair.First >= axis.m_MinMarkTextHeight - 0.01f)
+        );
+    }
+
+    [Fact]
+    public void Marks_a_centimetre_apart_are_counted_at_the_screens_own_density()
+    {
+        axis.RebuildMesh();
+        game.Step(3);
+        var height = axis.coordinateRectT!.Rect.Height;
+        var (start, span) = (axis.ViewRange.Y, axis.coordinateAxisViewSizeY);
+
+        // At 160 dots an inch a centimetre is 62.99 pixels, so many marks share the span.
+        var level = CoordinateAxis.CalcMarkLevel(
+            axis.MarkIntervalTab,
+            CoordinateAxis.CalcMarkNum(62.99213f, height),
+            span
+        );
+
+        Assert.Equal(62.99213f, axis.m_PixelPerMark, 3);
+        Assert.Equal(
+            CoordinateAxis.CalcMarkVals(level, start, start + span).Count,
+            axis.MarkTexts.Count(label => label.Get<Label>()!.Enabled)
+        );
     }
 
     [Fact]

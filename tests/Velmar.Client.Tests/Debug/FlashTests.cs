@@ -197,4 +197,37 @@ public sealed class SingletonTests : IDisposable
             Log.Written -= Heard;
         }
     }
+
+    [Fact]
+    public void A_copy_placed_in_the_scene_beforehand_is_reported_and_removed()
+    {
+        var stray = game.Spawn(new SingletonProbe());
+
+        var made = SingletonProbe.Instance;
+        game.Step();
+
+        Assert.NotSame(stray, made);
+        Assert.True(stray.Node.IsDestroyed);
+        Assert.Equal(
+            ["You cannot have SingletonProbe preloaded in the scene!"],
+            game.TakeErrors().Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
+    public void A_child_camera_takes_every_setting_of_its_parent_and_draws_after_it_onto_the_screen()
+    {
+        var parent = game.Spawn(new Camera());
+        (parent.LensShift, parent.FieldOfView, parent.Depth, parent.FixedAspect) = (new(0.1f, 0.2f), 33, 3, 1.5f);
+        parent.Target = new RenderTexture(8, 8, "Parent");
+
+        var child = SceneRendererUtil.CreateChildCamera(parent);
+
+        Assert.Equal(
+            (new Vector2(0.1f, 0.2f), 33f, 4f, (float?)1.5f, "ChildCamera"),
+            (child.LensShift, child.FieldOfView, child.Depth, child.FixedAspect, child.Node.Name)
+        );
+        Assert.Null(child.Target);
+        Assert.Same(parent.Node, child.Node.Parent);
+    }
 }

@@ -43,4 +43,39 @@ public sealed class WidgetTesterTests : IDisposable
         Assert.Equal(screensOwn, keys.BackKeyAction);
         Assert.Same(header, MainMenuPresenter.Instance);
     }
+
+    [Fact]
+    public void The_button_tester_logs_each_event_by_name_and_recaptions_its_button()
+    {
+        var tester = new ButtonTestScene();
+        game.Show(((RectNode)tester.Node).Fill());
+        var buttons = tester.Node.FindAllInChildren<ButtonComponent>(includeInactive: true).ToList();
+        List<(LogLevel, string)> lines = [];
+        void Note(LogEntry entry) => lines.Add((entry.Level, entry.Message));
+        Log.Written += Note;
+        try
+        {
+            game.Tap(buttons[0].Node);
+            var clickedCaption = buttons[0].ButtonText?.Text;
+            game.Tap(buttons[1].Node);
+            game.Tap(buttons[2].Node);
+            game.Tap(buttons[3].Node);
+
+            Assert.Equal("Long-press to\nshow the card list", clickedCaption);
+            Assert.Equal("Button changed\nby a tap", buttons[0].ButtonText?.Text);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(
+            [
+                (LogLevel.Info, "Click"),
+                (LogLevel.Warning, "press interactable false"),
+                (LogLevel.Warning, "press enabled false"),
+            ],
+            lines.Where(line => !line.Item2.StartsWith("IsPress", StringComparison.Ordinal))
+        );
+        Assert.Contains((LogLevel.Info, "IsPressTrue"), lines);
+    }
 }

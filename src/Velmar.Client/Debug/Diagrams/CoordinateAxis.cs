@@ -290,10 +290,10 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
     }
 
     /// <summary>
-    /// Marks closer than this crowd their labels into a column that no one reads: on a small screen, a mark a
-    /// centimetre apart gives twenty of them.
+    /// Marks asked closer than this would lay their labels over one another: a round step can be as little as 4/7 of a
+    /// mark's share, and a label is 20 pixels high. A centimetre on any usual screen is wider, and keeps its count.
     /// </summary>
-    public const float LeastPixelsPerMark = 80;
+    public const float LeastPixelsPerMark = 35;
 
     /// <summary>The mark values in view and their heights in pixels; none where no step can be found.</summary>
     (List<float> Values, List<float> Positions) Marks(Rect rect)

@@ -8,9 +8,6 @@ public sealed class DrawLine : RectComponent
     float time;
     float h;
 
-    /// <summary>The lines added so far, which name the next: a removed line's name is not given again.</summary>
-    int added;
-
     public IReadOnlyList<RectNode> Lines => lineList;
 
     protected override void OnStart()
@@ -31,7 +28,7 @@ public sealed class DrawLine : RectComponent
             return;
         h += 0.1f;
         var color = FromHsv(h > 1 ? h - 1 : h, 0.8f, 0.8f);
-        var line = dataDiagram.AddLine($"Wave {++added}");
+        var line = dataDiagram.AddLine(color.ToString());
         dataDiagram.SetLineColor(line, color);
         if (line is not null)
             lineList.Add(line);

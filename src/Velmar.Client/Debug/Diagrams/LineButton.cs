@@ -95,10 +95,6 @@ public sealed class LineButton : RectComponent, IHoverHandler, IPressHandler
         }
         lines.InvalidateMesh();
         lines.IsShow = !lines.IsShow;
-        if (Swatch is { } image)
-            image.Alpha = lines.IsShow ? 1 : 0.35f;
-        if (caption is not null)
-            caption.Alpha = lines.IsShow ? 1 : 0.5f;
     }
 
     public void OnButtonClickWithCtrl()

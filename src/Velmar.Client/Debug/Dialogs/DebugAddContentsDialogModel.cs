@@ -52,14 +52,14 @@ public sealed class DebugAddContentsDialogModel : DialogModelBase
 
     public List<DebugCategoryData> CategoryList { get; } =
     [
-        new(GameCoin, "Coins"),
-        new(Item, "Items"),
+        new(GameCoin, "In-game currency"),
+        new(Item, "Consumable items"),
         new(FreeStoreCoin, "Free stones"),
         new(PaidStoreCoin, "Paid stones"),
         new(Arv, "ARV"),
         new(Pilot, "Pilots"),
         new(SceneCard, "Scene cards"),
-        new(UserExperience, "Player experience"),
+        new(UserExperience, "User experience"),
         new(ContentCategory.Stamina, "Stamina"),
         new(ContentCategory.Background, "Backgrounds"),
         new(ContentCategory.Material, "Materials"),
@@ -87,7 +87,7 @@ public sealed class DebugAddContentsDialogModel : DialogModelBase
         if (name is null)
             return;
         await DebugKit.Report(
-            "Granted",
+            "Debug grant",
             string.Format(CultureInfo.InvariantCulture, "Granted {1} of\n{0}.", name, quantity)
         );
     }
@@ -98,7 +98,7 @@ public sealed class DebugAddContentsDialogModel : DialogModelBase
         await request.SendEmpty(new DebugAddArvRequest());
         await request.SendEmpty(new DebugAddPilotRequest());
         await request.SendEmpty(new DebugAddScenecardRequest());
-        await DebugKit.Report("Grant all", "Granted every kind of\nitem, Arv, pilot and scene card.");
+        await DebugKit.Report("Bulk grant", "Granted the following in bulk\n[Items]\n[ARV]\n[Pilots]\n[Scene cards]");
     }
 
     static IEnumerable<DebugContentData> ContentsOf(ContentCategory category)

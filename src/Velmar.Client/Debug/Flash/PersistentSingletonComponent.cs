@@ -25,7 +25,7 @@ public abstract class PersistentSingletonComponent<T> : Component
             var preloaded = Scenes.FindAll<T>();
             if (preloaded.Count > 0)
             {
-                Log.Warning(
+                Log.Error(
                     string.Format(CultureInfo.InvariantCulture, "You cannot have {0} preloaded in the scene!", name)
                 );
                 foreach (var stray in preloaded)

@@ -79,22 +79,8 @@ public static class SceneRendererUtil
         var node = new Node("ChildCamera");
         var camera = node.Add(new Camera());
         node.SetParent(parent.Node);
-        (camera.Viewport, camera.ClearColor, camera.CullingMask) = (
-            parent.Viewport,
-            parent.ClearColor,
-            parent.CullingMask
-        );
-        (camera.IsOrthographic, camera.OrthographicSize, camera.FieldOfView) = (
-            parent.IsOrthographic,
-            parent.OrthographicSize,
-            parent.FieldOfView
-        );
-        (camera.NearClip, camera.FarClip, camera.FixedAspect) = (parent.NearClip, parent.FarClip, parent.FixedAspect);
-        (camera.AllowsHdr, camera.AllowsMultisampling, camera.DepthTextureMode) = (
-            parent.AllowsHdr,
-            parent.AllowsMultisampling,
-            parent.DepthTextureMode
-        );
+        camera.CopyFrom(parent);
+        (camera.FixedAspect, camera.DepthTextureMode) = (parent.FixedAspect, parent.DepthTextureMode);
         camera.Depth = parent.Depth + 1;
         camera.Target = null;
         return camera;

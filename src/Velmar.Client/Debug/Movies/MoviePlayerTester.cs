@@ -69,10 +69,7 @@ public sealed class MoviePlayerTester : SceneBase
         stop.OnClick.Subscribe(this, Stop);
     }
 
-    /// <summary>
-    /// The movie plays as soon as the screen is shown, so that what the keys act on is there to be seen; its playing
-    /// state says false at once, before it starts, which stops the empty player.
-    /// </summary>
+    /// <summary>The playing state says false at once, before anything plays, which stops the empty player.</summary>
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
@@ -91,7 +88,6 @@ public sealed class MoviePlayerTester : SceneBase
                 }
             })
             .AddTo(this);
-        Start(() => Play());
     }
 
     async Task Play()

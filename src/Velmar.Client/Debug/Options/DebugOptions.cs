@@ -35,11 +35,11 @@ public sealed class DebugOptions
 
     public static DebugOptions Instance { get; } = new();
 
-    [DebugOption("Notification delay (s)")]
+    [DebugOption("FireTimeAfterSeconds")]
     public int FireTimeAfterSeconds { get; set; } = 30;
 
     /// <summary>The header's line about the screen and the account follows it.</summary>
-    [DebugOption("Debug info")]
+    [DebugOption("Debug display")]
     public bool IsDisplayDebugInfo
     {
         get;
@@ -64,7 +64,7 @@ public sealed class DebugOptions
         set => ApplyScreenSizeSetting(value);
     }
 
-    [DebugOption("Graphics quality")]
+    [DebugOption("Quality setting")]
     public GraphicQuality GraphicQuality
     {
         get => CurrentGraphicQualitySetting;
@@ -93,7 +93,7 @@ public sealed class DebugOptions
     }
 
     /// <summary>The rate that battles and downloads return to; the frame rate now is left as it is.</summary>
-    [DebugOption("In-game frame rate")]
+    [DebugOption("In-game FPS")]
     public ScreenController.GameFps GameFps
     {
         get => (ScreenController.GameFps)InGameFps.Value;
@@ -120,7 +120,7 @@ public sealed class DebugOptions
         var values = new Dictionary<int, int> { [0] = 1 };
         for (var key = 0; key < 100; key++)
             Log.Info($"{values[key]}");
-        Log.Info("Finished");
+        Log.Info("End");
     }
 
     [DebugOption("Force a crash (FatalError)", Category = Sdk)]
@@ -133,7 +133,7 @@ public sealed class DebugOptions
     [DebugOption("Load defined deck")]
     public void LoadTemplateDeck() => Scope.Current.Start(() => Send(new DebugDeckEditRequest()));
 
-    [DebugOption("Test notification")]
+    [DebugOption("LocalNotificationTest")]
     public void LocalNotificationTest() =>
         NotificationManager.Instance.SetNotification(
             NotificationType.RecoveryStamina,
@@ -144,18 +144,11 @@ public sealed class DebugOptions
     public void CreateAttributionDebugDialog() =>
         OpenDialog<DebugAttributionDialogPresenter, DebugAttributionDialogModel>();
 
-    /// <summary>Asks first: the accounts of every server that this device knows are forgotten.</summary>
+    /// <summary>The accounts of every server that this device knows are forgotten.</summary>
     [DebugOption("Delete local user data")]
-    public void LocalUserDataReset() =>
-        Scope.Current.Start(() =>
-            Confirmed(
-                "Delete local user data",
-                "This deletes the accounts and all local data on this device. Continue?",
-                ResetLocalUserData
-            )
-        );
+    public void LocalUserDataReset() => Scope.Current.Start(() => ResetLocalUserData());
 
-    [DebugOption("Home entrance animation")]
+    [DebugOption("HomeInAnime")]
     public void HomeInAnimation()
     {
         if (Scenes.Find<HomePerformer>() is not { } performer)
@@ -170,11 +163,11 @@ public sealed class DebugOptions
     [DebugOption("Notice dialog")]
     public void OpenNoticeDialog() => OpenDialog<DebugNoticeDialogPresenter, DebugNoticeDialogModel>();
 
-    [DebugOption("Request error")]
+    [DebugOption("API error")]
     public void CreateDebugRequestErrorDialog() =>
         OpenDialog<DebugRequestErrorDialogPresenter, DebugRequestErrorDialogModel>();
 
-    [DebugOption("Scenario debug dialog")]
+    [DebugOption("ADV debug dialog")]
     public void CreateDebugScenarioDialog() =>
         Scope.Current.Start(() =>
             DebugScenarioDialogPresenter.Create(
@@ -186,43 +179,43 @@ public sealed class DebugOptions
             )
         );
 
-    [DebugOption("Unlock all stages")]
+    [DebugOption("Open all stages")]
     public void StageAllUnlock() => Scope.Current.Start(() => UnlockAllStages());
 
-    [DebugOption("Max out Arvs")]
+    [DebugOption("ARV status MAX")]
     public void ArvStatusMax() =>
         Scope.Current.Start(() =>
             StatusMax(
-                "Max out owned Arvs",
-                "Every owned Arv will be taken to its maximum. Continue?",
-                "Every owned Arv is at its maximum.",
+                "Confirm enhancing owned ARVs",
+                "Owned ARVs will be fully enhanced. Is that all right?",
+                "Owned ARVs have been fully enhanced.",
                 () => ExecuteStatusMax(new ArvMaxStatusRequest())
             )
         );
 
-    [DebugOption("Max out pilots")]
+    [DebugOption("Pilot status MAX")]
     public void PilotStatusMax() =>
         Scope.Current.Start(() =>
             StatusMax(
-                "Max out owned pilots",
-                "Every owned pilot will be taken to its maximum. Continue?",
-                "Every owned pilot is at its maximum.",
+                "Confirm enhancing owned pilots",
+                "Owned pilots will be fully enhanced. Is that all right?",
+                "Owned pilots have been fully enhanced.",
                 () => ExecuteStatusMax(new PilotMaxStatusRequest())
             )
         );
 
-    [DebugOption("Max out scene cards")]
+    [DebugOption("Scene card status MAX")]
     public void SceneCardStatusMax() =>
         Scope.Current.Start(() =>
             StatusMax(
-                "Max out owned scene cards",
-                "Every owned scene card will be taken to its maximum. Continue?",
-                "Every owned scene card is at its maximum.",
+                "Confirm enhancing owned scene cards",
+                "Owned scene cards will be fully enhanced. Is that all right?",
+                "Owned scene cards have been fully enhanced.",
                 () => ExecuteStatusMax(new ScenecardMaxStatusRequest())
             )
         );
 
-    [DebugOption("Skip help pages")]
+    [DebugOption("Skip sub-tutorials")]
     public void SkipSubTutorial() => Scope.Current.Start(() => SkipSubTutorials());
 
     [DebugOption("Change time")]
@@ -231,10 +224,10 @@ public sealed class DebugOptions
             DebugChangeTimeDialogPresenter.Create(new DebugChangeTimeDialogModel(RequestFactory.Instance))
         );
 
-    [DebugOption("Side story help pages")]
+    [DebugOption("Sub-tutorial")]
     public void ShowSubTutorial() => Scope.Current.Start(() => ShowSideStoryPages());
 
-    [DebugOption("Social post")]
+    [DebugOption("Twitter")]
     public void CreateDebugTwitterDialog() => OpenDialog<DebugTwitterDialogPresenter, DebugTwitterDialogModel>();
 
     // The two dialogs below and the cache clear have no opener of their own in the game.
@@ -304,9 +297,9 @@ public sealed class DebugOptions
 
     static async Task UnlockAllStages()
     {
-        Log.Info("Unlocking every stage");
+        Log.Info("Opening all stages");
         await Send(new UnlockAllRequest());
-        Log.Info("Returning to the title screen.");
+        Log.Info("Returning to the top screen.");
         await ReturnToTop();
     }
 

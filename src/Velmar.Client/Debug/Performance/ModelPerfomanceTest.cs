@@ -152,9 +152,7 @@ public sealed class ModelPerfomanceTest : RectComponent
         normalFps.OnClick.Subscribe(this, () => LimitFrameRate(30));
         highFps.OnClick.Subscribe(this, () => LimitFrameRate(60));
         LimitFrameRate((int)Screen.FrameRateLimit);
-        // It starts from one machine on the backdrop, the least there is to measure; the keys add to that.
-        backgroundModel.Instantiate(backgroundRoot).ResetTransform();
-        SpawnArv();
+        status.Text = "Ready.";
     }
 
     /// <summary>The key of the rate in force shows as chosen; a rate set elsewhere lights neither.</summary>
@@ -198,7 +196,7 @@ public sealed class ModelPerfomanceTest : RectComponent
         var rate = frameCount / (now - prevTime);
         fps.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
-            "FPS {0}",
+            "FPS: {0}",
             MathF.Truncate(rate * 100) / 100
         );
         frameCount = 0;

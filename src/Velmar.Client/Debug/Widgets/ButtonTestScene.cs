@@ -11,8 +11,8 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("Click: the button changed its caption.");
-                testButton.SetButtonText("Hold for the cards");
+                Report("Click", "Click: the button changed its caption.");
+                testButton.SetButtonText("Long-press to\nshow the card list");
                 transformButton.IsActive = true;
                 backButton.Node.IsActive = true;
             }
@@ -21,7 +21,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("LongTap: the card list is shown.");
+                Report("LongTap", "LongTap: the card list is shown.");
                 transformButton.IsActive = false;
                 testButton.Node.IsActive = false;
                 cardList.IsActive = true;
@@ -35,17 +35,19 @@ public sealed partial class ButtonTestScene : RectComponent
             {
                 cardList.IsActive = transformButton.IsActive = backButton.Node.IsActive = false;
                 testButton.Node.IsActive = true;
-                testButton.SetButtonText("Click or hold");
+                testButton.SetButtonText("Button changed\nby a tap");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
-                Report($"Back to the start. {Waiting}");
+                status.Text = $"Back to the start. {Waiting}";
             }
         );
         interactableTest.OnClick.Subscribe(
             this,
             () =>
             {
-                Report("Refused: a click now plays the refusal sound.");
+                // A warning, not an error: an error in this log means a fault, and this is the button doing as asked.
+                Log.Warning("press interactable false");
+                status.Text = "Refused: a click now plays the refusal sound.";
                 interactableTest.SetInteractable(false);
                 backButton.Node.IsActive = true;
             }
@@ -54,7 +56,8 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("Switched off: the button takes no clicks.");
+                Log.Warning("press enabled false");
+                status.Text = "Switched off: the button takes no clicks.";
                 enableTest.Enabled = false;
                 backButton.Node.IsActive = true;
             }
@@ -63,9 +66,10 @@ public sealed partial class ButtonTestScene : RectComponent
 
     const string Waiting = "Nothing yet: click or hold the amber button.";
 
-    void Report(string what)
+    /// <summary>The log gets the event's name; the tester's own line says what it did.</summary>
+    void Report(string logged, string what)
     {
-        Log.Info(what);
+        Log.Info(logged);
         status.Text = what;
     }
 }

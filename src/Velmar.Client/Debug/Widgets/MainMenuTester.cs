@@ -40,8 +40,6 @@ public sealed class MainMenuTester : TesterBase
         model.IsOpen.Subscribe(isOpen => status.Text = isOpen ? "The bar is open." : "The bar is closed.").AddTo(this);
         presenter.Initialize(model);
         presenter.Run();
-        // Shown open, as what there is to try is the bar's keys; its own key closes it, and opens it again.
-        model.SetView(true);
     }
 
     Task Chosen(MainMenuCategory category)

@@ -45,6 +45,9 @@ public sealed class HeaderDebugInfo : RectComponent
         textResolution.Text = $"{current.Width}x{current.Height} {current.FrameRate}fps";
     }
 
+    /// <summary>A header built anew shows the line when the debug options ask for it.</summary>
+    protected override void OnCreate() => Node.IsActive = DebugOptions.Instance.IsDisplayDebugInfo;
+
     protected override void OnEnable()
     {
         textGpuDevice.Text = GraphicsDevice.DeviceName;

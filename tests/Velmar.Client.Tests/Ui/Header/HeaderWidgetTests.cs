@@ -43,6 +43,25 @@ public sealed class HeaderWidgetTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_debug_line_is_shown_as_the_debug_option_stands(bool isDisplayed)
+    {
+        DebugOptions.Instance.IsDisplayDebugInfo = isDisplayed;
+        try
+        {
+            var line = game.Spawn(new HeaderDebugInfo());
+            game.Step();
+
+            Assert.Equal(isDisplayed, line.Node.IsActive);
+        }
+        finally
+        {
+            DebugOptions.Instance.IsDisplayDebugInfo = false;
+        }
+    }
+
     static IEnumerable<string> Texts(Component widget) =>
         widget.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Text);
 }
