@@ -66,6 +66,32 @@ public sealed class ScenecardRecordTests
     public void A_decided_set_names_its_grade_bonus_types_and_skills_at_any_level(string cells, int failures) =>
         Assert.Equal(failures, Failures<ScenecardDecidedParamMaster>($"decided_param_id=2 {cells}"));
 
+    [Fact]
+    public void Shared_rows_are_found_by_their_exact_keys()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                new ScenecardDefineMaster("enhanc_use_coin", 4),
+                Row<ScenecardSaleMaster>("rarity=3 is_pulvo=0 content_quantity=10"),
+                Row<ScenecardSaleMaster>("rarity=3 is_pulvo=1 content_quantity=20"),
+                Row<ScenecardLevelMaster>("level=1 next_level_exp_total=100"),
+                Row<ScenecardLevelMaster>("level=2 next_level_exp_total=250"),
+            ])
+        );
+
+        Assert.Equal(4, database.ScenecardDefineMasterTable.FindByDefineKey("enhanc_use_coin").Value);
+        Assert.False(database.ScenecardDefineMasterTable.TryFindByDefineKey("Enhanc_use_coin", out _));
+        Assert.Equal(
+            (10, 20),
+            (
+                database.ScenecardSaleMasterTable.FindByRarityAndIsPulvo((3, 0)).ContentQuantity,
+                database.ScenecardSaleMasterTable.FindByRarityAndIsPulvo((3, 1)).ContentQuantity
+            )
+        );
+        var curve = Velmar.Units.LevelCurve.Scenecard(database);
+        Assert.Equal([0, 100, 250], [curve.ExpFor(1), curve.ExpFor(2), curve.ExpFor(3)]);
+    }
+
     static int Failures<T>(string cells)
         where T : class
     {
