@@ -35,9 +35,10 @@ public sealed class ScenecardRecordTests
     static readonly object[] world =
     [
         new ScenecardNameTextMaster { Key = "Card", Value = "Dawn" },
+        new ScenecardSeriesNameTextMaster { Key = "Series", Value = "Tide" },
         Row<ScenecardRarityMaster>("rarity=3"),
         Row<BattleTypeMaster>("type=1"),
-        Row<ScenecardSeriesMaster>("series_id=5 activate_quantity=2"),
+        Row<ScenecardSeriesMaster>("series_id=5 activate_quantity=2 name_key=Series passive_skill_id=70 skill_level=3"),
         Row<ScenecardEvaluationMaster>("evaluation=4"),
         Row<ScenecardParamTypeMaster>("param_type_id=11"),
         Row<PassiveSkillMaster>("passive_skill_id=70 level=3"),
@@ -65,6 +66,14 @@ public sealed class ScenecardRecordTests
     [InlineData("evaluation=4 passive_skill_id_1=71 passive_skill_id_2=70", 1)]
     public void A_decided_set_names_its_grade_bonus_types_and_skills_at_any_level(string cells, int failures) =>
         Assert.Equal(failures, Failures<ScenecardDecidedParamMaster>($"decided_param_id=2 {cells}"));
+
+    [Theory]
+    [InlineData("name_key=Series passive_skill_id=70 skill_level=3", 0)]
+    [InlineData("name_key=Series passive_skill_id=70 skill_level=9", 0)]
+    [InlineData("passive_skill_id=70", 1)]
+    [InlineData("name_key=Series passive_skill_id=0", 1)]
+    public void A_series_step_names_its_text_and_a_skill_at_any_level(string cells, int failures) =>
+        Assert.Equal(failures, Failures<ScenecardSeriesMaster>($"series_id=12 activate_quantity=3 {cells}"));
 
     [Fact]
     public void Shared_rows_are_found_by_their_exact_keys()
