@@ -75,6 +75,18 @@ public sealed class ScenecardRecordTests
     public void A_series_step_names_its_text_and_a_skill_at_any_level(string cells, int failures) =>
         Assert.Equal(failures, Failures<ScenecardSeriesMaster>($"series_id=12 activate_quantity=3 {cells}"));
 
+    [Theory]
+    [InlineData(typeof(ScenecardLotParamMaster), "lot_param_group_id=1 param_type_id=11", 0)]
+    [InlineData(typeof(ScenecardLotParamMaster), "lot_param_group_id=1 param_type_id=0", 1)]
+    [InlineData(typeof(ScenecardLotPassiveSkillMaster), "lot_passive_skill_group_id=1 passive_skill_id=70", 0)]
+    [InlineData(typeof(ScenecardLotPassiveSkillMaster), "lot_passive_skill_group_id=1 passive_skill_id=0", 1)]
+    [InlineData(typeof(ScenecardLotGrantQuantityMaster), "lot_grant_quantity_group_id=1 quantity=0", 0)]
+    public void A_lottery_row_names_a_bonus_type_or_a_skill_at_any_level(Type record, string cells, int failures)
+    {
+        var database = new MemoryDatabase(MasterFileWriter.Write([.. world, Parse(record, cells)]));
+        Assert.Equal(failures, database.Validate().Failures.Count(failure => failure.Record.GetType() == record));
+    }
+
     [Fact]
     public void Shared_rows_are_found_by_their_exact_keys()
     {
@@ -108,12 +120,14 @@ public sealed class ScenecardRecordTests
         return database.Validate().Failures.Count(failure => failure.Record is T);
     }
 
-    static T Row<T>(string cells)
+    static T Row<T>(string cells) => (T)Parse(typeof(T), cells);
+
+    static object Parse(Type record, string cells)
     {
         var values = cells
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(cell => cell.Split('='))
             .ToDictionary(cell => cell[0], cell => cell[1]);
-        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
+        return MasterCatalog.Find(record).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
     }
 }
