@@ -52,6 +52,7 @@ public sealed class ScenecardGrowthTests
     [InlineData(5, 3, true, 46)]
     [InlineData(5, 3, false, 49)]
     [InlineData(5, 0, false, 40)]
+    [InlineData(9, 3, true, 40)] // a type that has no row makes an empty bonus, which does not grow
     public void A_bonus_rises_per_level_by_the_rate_of_its_kind_and_place(int typeId, int levels, bool main, int value)
     {
         var source = new UnitSource(
