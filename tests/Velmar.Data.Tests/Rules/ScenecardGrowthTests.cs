@@ -46,4 +46,30 @@ public sealed class ScenecardGrowthTests
     [Fact]
     public void The_passive_skills_of_a_rarity_stop_at_its_highest_row() =>
         Assert.Equal((2, 9), (rules.PassiveSkillMaxLevel(2), rules.PassiveSkillMaxLevel(3)));
+
+    [Theory]
+    [InlineData(0, 3, true, 40)]
+    [InlineData(5, 3, true, 46)]
+    [InlineData(5, 3, false, 49)]
+    [InlineData(5, 0, false, 40)]
+    [InlineData(9, 3, true, 40)] // a type that has no row makes an empty bonus, which does not grow
+    public void A_bonus_rises_per_level_by_the_rate_of_its_kind_and_place(int typeId, int levels, bool main, int value)
+    {
+        var source = new UnitSource(
+            new MemoryDatabase(
+                MasterFileWriter.Write([
+                    new ScenecardParamTypeMaster
+                    {
+                        ParamTypeId = 5,
+                        ParamType = 11,
+                        CalcType = 2,
+                    },
+                    new ScenecardEnhanceUpRateMaster(11, 2, 1, 2),
+                    new ScenecardEnhanceUpRateMaster(11, 2, 2, 3),
+                ])
+            ),
+            () => new()
+        );
+        Assert.Equal(value, ParameterCalculation.GetCurrentLevelScenecardParameter(40, typeId, levels, main, source));
+    }
 }

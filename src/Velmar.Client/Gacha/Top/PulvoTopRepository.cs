@@ -264,14 +264,14 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
                 .ScenecardDecidedParamMasterTable.FindByDecidedParamId(card.DecidedParamId)
                 .Evaluation;
             var group = Tables.ScenecardEvaluationMasterTable.FindByEvaluation(evaluation).LotBonusParamQuantityGroupId;
-            quality =
-                Tables
-                    .ScenecardLotGrantQuantityMasterTable.FindClosestByLotGrantQuantityGroupIdAndQuantity(
-                        (group, 0),
-                        true
-                    )
-                    ?.Quantity
-                ?? 0;
+            // The group's smallest count; a group without rows shows no rank.
+            quality = Tables
+                .ScenecardLotGrantQuantityMasterTable.FindRangeByLotGrantQuantityGroupIdAndQuantity(
+                    (group, int.MinValue),
+                    (group, int.MaxValue)
+                )
+                .Select(row => row.Quantity)
+                .FirstOrDefault();
         }
         return new(GetText<ScenecardNameText>(card.NameKey), card.Rarity, quality);
     }

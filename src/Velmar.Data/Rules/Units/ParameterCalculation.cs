@@ -35,10 +35,10 @@ public static class ParameterCalculation
         UnitSource? source = null
     )
     {
-        if (parameterId < 1)
-            return currentParameter;
         var master = (source ?? UnitSource.Current).Master;
-        var type = master.ScenecardParamTypeMasterTable.FindByParamTypeId(parameterId);
+        // An empty slot, or a type without a row, is an empty bonus: it has nothing to grow.
+        if (parameterId < 1 || !master.ScenecardParamTypeMasterTable.TryFindByParamTypeId(parameterId, out var type))
+            return currentParameter;
         var rate = master.ScenecardEnhanceUpRateMasterTable.FindByParamTypeAndCalcTypeAndParamCategory(
             (type.ParamType, type.CalcType, isMainParameter ? 1 : 2)
         );

@@ -1,0 +1,40 @@
+using Velmar.Database;
+using Velmar.Database.Scenecard;
+using Velmar.Database.Texts.Scenecards;
+using Velmar.Pulvo;
+
+namespace Velmar.Client.Tests.Pulvo;
+
+/// <summary>The rank that a gacha lineup shows for a card with a decided bonus set.</summary>
+public sealed class PulvoSceneCardRankTests
+{
+    [Theory]
+    [InlineData(6, 2)]
+    [InlineData(7, 0)]
+    public void A_decided_card_takes_its_rank_from_its_grade_s_own_quantity_group(int group, int rank)
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                Row<ScenecardParamMaster>("scenecard_id=1 name_key=Card decided_param_id=9"),
+                Row<ScenecardDecidedParamMaster>("decided_param_id=9 evaluation=2"),
+                Row<ScenecardEvaluationMaster>($"evaluation=2 lot_bonus_param_quantity_group_id={group}"),
+                Row<ScenecardLotGrantQuantityMaster>("lot_grant_quantity_group_id=5 quantity=4"),
+                Row<ScenecardLotGrantQuantityMaster>("lot_grant_quantity_group_id=6 quantity=2"),
+                Row<ScenecardLotGrantQuantityMaster>("lot_grant_quantity_group_id=6 quantity=3"),
+                Row<ScenecardLotGrantQuantityMaster>("lot_grant_quantity_group_id=8 quantity=1"),
+                new ScenecardNameTextMaster { Key = "Card", Value = "Dawn" },
+            ])
+        );
+
+        Assert.Equal(rank, new PulvoTopRepository(FakeServer.Offline()).GetSceneCardData(1).Quality);
+    }
+
+    static T Row<T>(string cells)
+    {
+        var values = cells
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(cell => cell.Split('='))
+            .ToDictionary(cell => cell[0], cell => cell[1]);
+        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
+    }
+}
