@@ -232,10 +232,14 @@ public class BattleUnitTests
         Assert.Equal(903, unit.GetEnemySkillMaster(ECommandSkillType.Skill4));
         Assert.Equal(0, unit.GetEnemySkillMaster(ECommandSkillType.Skill3));
         Assert.Equal(0, unit.GetEnemySkillMaster(ECommandSkillType.Skill10));
-        Assert.Equal(
-            "An enemy cannot have a SkillNormal.",
-            Assert.ThrowsAny<Exception>(() => unit.GetSkillData(battle.Locator, ECommandSkillType.SkillNormal)).Message
-        );
+        foreach (
+            var (skill, text) in new[]
+            {
+                (ECommandSkillType.SkillNormal, "SkillNormal cannot be set for an enemy."),
+                (ECommandSkillType.SkillExtra, "SkillExtra cannot be set for an enemy."),
+            }
+        )
+            Assert.Equal(text, Assert.ThrowsAny<Exception>(() => unit.GetSkillData(battle.Locator, skill)).Message);
     }
 
     [Fact]

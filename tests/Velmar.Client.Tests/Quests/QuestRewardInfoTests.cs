@@ -63,4 +63,55 @@ public sealed class QuestRewardInfoTests : PackServingTests
                 new Velmar.Database.Quest.QuestMissionMaster(1, 1, (int)type, count, 0, 0)
             )
         );
+
+    /// <summary>A stage's drop list leaves out only the waves marked rare, whose flag is above 0.</summary>
+    [Fact]
+    public void The_drop_list_leaves_out_the_rare_waves_alone()
+    {
+        using var game = TestContent.StartGame();
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            Velmar.Database.MasterFileWriter.Write([
+                .. new[] { (1, 0), (2, -1), (3, 1) }.SelectMany(wave =>
+                    new object[]
+                    {
+                        new Velmar.Database.Battles.WaveMaster
+                        {
+                            WaveId = wave.Item1,
+                            WaveGroupId = 7,
+                            WaveNo = wave.Item1,
+                            EnemyGroupId = wave.Item1,
+                            RareWaveFlg = wave.Item2,
+                        },
+                        new Velmar.Database.Battles.EnemyGroupMaster
+                        {
+                            EnemyGroupId = wave.Item1,
+                            No = 1,
+                            DropContentId = wave.Item1,
+                        },
+                        new Velmar.Database.Drop.DropContentMaster
+                        {
+                            DropContentId = wave.Item1,
+                            SubId = 1,
+                            ContentCategory = (int)ContentCategory.GameCoin,
+                            ContentQuantity = wave.Item1,
+                        },
+                    }
+                ),
+                .. new[] { "GameCoinName", "GameCoinDescription" }.Select(
+                    key => new Velmar.Database.Texts.Commons.CommonTextMaster { Key = key, Value = key }
+                ),
+            ])
+        );
+
+        var drops = new RewardContentFactory();
+
+        Assert.Equal(
+            [1, 2],
+            drops.CreateWaveGroupDrops(7, includeRareWave: false).Select(drop => drop.Quantity).Order()
+        );
+        Assert.Equal(
+            [1, 2, 3],
+            drops.CreateWaveGroupDrops(7, includeRareWave: true).Select(drop => drop.Quantity).Order()
+        );
+    }
 }

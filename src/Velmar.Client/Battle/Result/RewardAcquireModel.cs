@@ -349,12 +349,15 @@ public sealed partial class RewardAcquireModel
 
     public void OnDestroy() => disposable.Dispose();
 
-    /// <summary>Every drop row that the battle's waves could have given, in wave, enemy and row order.</summary>
+    /// <summary>Every drop row that the battle's waves could have given, by wave number, member number and row.</summary>
     static DropContentMaster[] DropTableOf(int waveGroupId) =>
         [
             .. Tables
                 .WaveMasterTable.FindByWaveGroupId(waveGroupId)
-                .SelectMany(wave => Tables.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId))
+                .OrderBy(wave => wave.WaveNo)
+                .SelectMany(wave =>
+                    Tables.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId).OrderBy(enemy => enemy.No)
+                )
                 .SelectMany(enemy => Tables.DropContentMasterTable.FindByDropContentId(enemy.DropContentId)),
         ];
 

@@ -1,7 +1,10 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Database;
+using Velmar.Database.Battles;
+using Velmar.Database.Drop;
 using Velmar.Database.Dungeon;
+using Velmar.Database.Texts.Commons;
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Quests.BattlePrepares;
@@ -284,6 +287,9 @@ public sealed class ExpResultTests
 
 public sealed class RewardAcquireTests
 {
+    const int Stones = (int)ContentCategory.FreeStoreCoin;
+    const int Coins = (int)ContentCategory.GameCoin;
+
     static RewardAcquireModel Rewards(BattleRepository repository) =>
         new(
             repository,
@@ -296,6 +302,89 @@ public sealed class RewardAcquireTests
             null,
             waveGroupId: 101
         );
+
+    /// <summary>
+    /// A content that two waves can drop takes the sub id of the wave fought first, by wave number, not by wave id.
+    /// </summary>
+    [Fact]
+    public void A_drop_ranks_by_the_row_of_the_first_wave_by_number()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BattleRepository(FakeServer.Offline());
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new WaveMaster
+                {
+                    WaveId = 1,
+                    WaveGroupId = 7,
+                    WaveNo = 2,
+                    EnemyGroupId = 20,
+                },
+                new WaveMaster
+                {
+                    WaveId = 2,
+                    WaveGroupId = 7,
+                    WaveNo = 1,
+                    EnemyGroupId = 10,
+                },
+                new EnemyGroupMaster
+                {
+                    EnemyGroupId = 10,
+                    No = 1,
+                    DropContentId = 100,
+                },
+                new EnemyGroupMaster
+                {
+                    EnemyGroupId = 20,
+                    No = 1,
+                    DropContentId = 200,
+                },
+                new DropContentMaster
+                {
+                    DropContentId = 100,
+                    SubId = 1,
+                    ContentCategory = Coins,
+                    ContentQuantity = 500,
+                },
+                new DropContentMaster
+                {
+                    DropContentId = 100,
+                    SubId = 3,
+                    ContentCategory = Stones,
+                    ContentQuantity = 30,
+                },
+                new DropContentMaster
+                {
+                    DropContentId = 200,
+                    SubId = 5,
+                    ContentCategory = Coins,
+                    ContentQuantity = 500,
+                },
+                .. new[] { "GameCoinName", "GameCoinDescription", "FreeStoreCoinName", "StoreCoinDescription" }.Select(
+                    key => new CommonTextMaster { Key = key, Value = key }
+                ),
+            ])
+        );
+        ApiContent coins = new(Coins, 0, 500);
+        ApiContent stones = new(Stones, 0, 30);
+
+        var rewards = new RewardAcquireModel(
+            repository,
+            [],
+            new(0, [], []),
+            [new(1, [coins, stones])],
+            new ConsumeBattlePointModel([new(5)], new StaminaInfo(), null),
+            [],
+            null,
+            null,
+            waveGroupId: 7
+        );
+
+        Assert.Equal(
+            [ContentCategory.FreeStoreCoin, ContentCategory.GameCoin],
+            rewards.RewardIconModels.Select(icon => icon.Content.ContentCategory)
+        );
+    }
 
     [Fact]
     public void An_automatic_run_with_rounds_left_asks_for_the_next_round_on_the_fifth_tick_and_a_detail_pauses_it()

@@ -9,8 +9,8 @@ namespace Velmar.Battles;
 /// <summary>What every kind of battle unit holds, and its answers to the rules' questions about skills and weapons.</summary>
 public abstract class BattleUnitBase : IBattleUnit
 {
-    const string EnemyCannotNormal = "An enemy cannot have a SkillNormal.";
-    const string EnemyCannotExtra = "An enemy cannot have a SkillExtra.";
+    const string EnemyCannotNormal = "SkillNormal cannot be set for an enemy.";
+    const string EnemyCannotExtra = "SkillExtra cannot be set for an enemy.";
 
     protected static DatabaseManager Tables => DatabaseManager.Instance;
 
