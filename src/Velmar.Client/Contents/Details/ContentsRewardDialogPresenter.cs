@@ -14,19 +14,8 @@ public sealed partial class ContentsRewardDialogPresenter
 
     protected override void Run()
     {
-        // The icons carry only their counts: the message names what they are, after what the dialog says of them.
-        string[] lines =
-        [
-            .. model.Message.IsNullOrEmpty() ? [] : new[] { model.Message },
-            string.Join(
-                ", ",
-                model.RewardIconModels.Select(reward =>
-                    Formats.Named(reward.ContentModel.Content.Name, reward.ContentModel.Content.Quantity)
-                )
-            ),
-        ];
         title.Text = model.Title;
-        message.Text = string.Join("\n", lines.Where(line => line.Length > 0));
+        message.Text = model.Message ?? "";
         message.Node.IsActive = message.Text.Length > 0;
         scrollView.UpdateContents(model.RewardIconModels);
         close.OnClick.Subscribe(this, model.Close);
