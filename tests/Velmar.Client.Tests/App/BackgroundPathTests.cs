@@ -95,6 +95,10 @@ public sealed class BackgroundPathTests
     [InlineData(SceneDefine.DeckTop, SceneType.All)]
     [InlineData(SceneDefine.UnitTop, SceneType.All)]
     [InlineData(SceneDefine.PvpTop, SceneType.All)]
+    [InlineData(SceneDefine.BossBattleQuestTop, SceneType.All)]
+    [InlineData(SceneDefine.BossBattleQuestDetail, SceneType.All)]
+    [InlineData(SceneDefine.BossBattleEventTop, SceneType.All)]
+    [InlineData(SceneDefine.BossBattleEventQuest, SceneType.All)]
     public void Each_screen_belongs_to_its_group_of_loading_tips(SceneDefine screen, SceneType tips) =>
         Assert.Equal(tips, SceneDeclaration.Find(screen)?.Tips ?? SceneType.All);
 }

@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Home.Favorite;
 using Velmar.Apis.Info;
 using Velmar.Banners;
+using Velmar.Database;
 using Velmar.Database.Info;
 using Velmar.DressupEdit;
 using Velmar.Extensions;
@@ -102,6 +103,53 @@ public sealed class HomeTests : IDisposable
         ServerInfo.Instance.SetServerTime(Timestamps.Parse(now));
 
         Assert.Equal(shown, new HomeBannerRepository(home).GetBannerEntities().Select(banner => banner.BannerId));
+    }
+
+    /// <summary>
+    /// Pushes by id, platform, priority and window; 7 and 9 have banners of their id, and the server lists only 7.
+    /// </summary>
+    [Fact]
+    public void The_pushes_offered_are_this_platforms_in_their_window_by_priority_and_only_with_their_banner()
+    {
+        var server = new FakeServer(
+            (path, _) => path == "home/top" ? new Apis.Home.HomeTopResponse { Action = new(null, 0, [new(7)]) } : null
+        );
+        var home = new HomeRepository(server, HomeSceneData.Create(false));
+        game.Run(home.GetHomeTopData());
+        const string now = "2030/04/01 12:00:00";
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new Velmar.Database.Homes.HomeBannerMaster { BannerId = 7 },
+                new Velmar.Database.Homes.HomeBannerMaster { BannerId = 9 },
+                .. new (int Id, int System, int Priority, string? OpenAt, string? CloseAt)[]
+                {
+                    (1, 0, 2, null, null),
+                    (2, 1, 10, null, null),
+                    (3, 4, 10, null, null),
+                    (4, -1, 10, null, null),
+                    (5, 2, 10, now, ""),
+                    (6, 3, 2, "", now),
+                    (7, 3, 2, null, null),
+                    (8, 3, 2, null, null),
+                    (9, 3, 2, null, null),
+                    (10, 0, 2, null, "2030/04/01 12:00:01"),
+                    (11, 0, 2, "2030/04/01 12:00:01", null),
+                }.Select(push => new InfoPushMaster
+                {
+                    InfoPushId = push.Id,
+                    OperatingSystem = push.System,
+                    Priority = push.Priority,
+                    OpenAt = push.OpenAt,
+                    CloseAt = push.CloseAt,
+                }),
+            ])
+        );
+        ServerInfo.Instance.SetServerTime(Timestamps.Parse(now));
+
+        Assert.Equal(
+            [5, 1, 7, 8, 10],
+            new InfoRepository(server, home).GetPushInfoList().Select(push => push.InfoPushId)
+        );
     }
 
     [Fact]

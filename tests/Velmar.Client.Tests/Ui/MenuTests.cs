@@ -12,6 +12,47 @@ namespace Velmar.Client.Tests.Ui;
 
 public sealed class MenuTests : OverlayTest
 {
+    /// <summary>
+    /// Lines as "heading:sub:middle:small"; a section reads caption, then middle heading and text, or the one text.
+    /// </summary>
+    [Theory]
+    [InlineData("2:1::S2 1:1:M1:S1", "H1 [M1 S1] | H2 S2")]
+    [InlineData("1:1::S1", "H1 S1")]
+    [InlineData("1:1:M1:", "H1 [M1 ]")]
+    [InlineData("1:1::S1 1:2::S2 1:3::S3", "H1 [S1 S2]")]
+    public void EachRightsHeadingShowsItsLinesTextsUnderItsCaption(string lines, string shown)
+    {
+        var rows = lines.Split(' ').Select(line => line.Split(':')).ToArray();
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                .. rows.SelectMany(row => new[] { $"H{row[0]}", row[2], row[3] })
+                    .Distinct()
+                    .Select(key => new Velmar.Database.Texts.Menus.CopyrightTextMaster { Key = key, Value = key }),
+                .. rows.Select(row => row[0])
+                    .Distinct()
+                    .Select(id => new Velmar.Database.Menu.CopyrightHeadingMaster
+                    {
+                        HeadingId = int.Parse(id),
+                        HeadingTextKey = $"H{id}",
+                    }),
+                .. rows.Select(row => new Velmar.Database.Menu.CopyrightMaster
+                {
+                    HeadingId = int.Parse(row[0]),
+                    SubId = int.Parse(row[1]),
+                    MiddleHeadingTextKey = row[2],
+                    SmallHeadingTextKey = row[3],
+                }),
+            ])
+        );
+
+        var sections = new CopyrightDialogModel().HeadlineTextModelList.Select(section =>
+            section.MidlleHeadingTextModel is { } middle
+                ? $"{section.HeaderText} [{middle.HeaderText} {middle.CopyrightTextItemModel?.Text}]"
+                : $"{section.HeaderText} {section.CopyrightTextItemModel?.Text}"
+        );
+        Assert.Equal(shown, string.Join(" | ", sections));
+    }
+
     [Theory]
     [InlineData("https://help.example/form", "https://help.example/form?id=AB12")]
     [InlineData("https://help.example/form/{0}{x", "https://help.example/form/%7B0%7D%7Bx?id=AB12")]

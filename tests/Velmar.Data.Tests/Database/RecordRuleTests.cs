@@ -145,6 +145,54 @@ public sealed class RecordRuleTests
     public void An_unlock_names_what_must_open_first_once(string cells, int failures) =>
         Assert.Equal(failures, Failures<UnlockMaster>(cells));
 
+    [Fact]
+    public void An_unlock_checks_its_release_its_conditions_what_must_open_first_and_its_type_in_that_order()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                .. world,
+                Row<UnlockMaster>("unlock_id=5 unlock_type=3 must_unlock_id=9 condition_group_id=6 release_id=4"),
+            ])
+        );
+        var failures = database.Validate().Failures.Where(failure => failure.Record is UnlockMaster).ToList();
+
+        Assert.Collection(
+            failures,
+            failure => Assert.Contains(nameof(UnlockReleaseMaster), failure.Message),
+            failure => Assert.Contains(nameof(UnlockConditionGroupMaster), failure.Message),
+            failure => Assert.EndsWith("The MustUnlockId 9 of 5 does not exist in UnlockMaster.", failure.Message),
+            failure => Assert.EndsWith("The UnlockType of 5 is not 1 or 2.", failure.Message)
+        );
+    }
+
+    [Theory]
+    [InlineData(typeof(UnlockConditionGroupMaster), "condition_type=2002001 target_id=3", 0)]
+    [InlineData(typeof(UnlockConditionGroupMaster), "condition_type=2002001 target_id=8", 1)]
+    [InlineData(typeof(UnlockConditionGroupMaster), "condition_type=2003001 target_id=3", 1)]
+    [InlineData(typeof(UnlockConditionGroupMaster), "condition_type=2004001 target_id=8", 0)]
+    [InlineData(typeof(UnlockConditionGroupMaster), "condition_type=2002041 target_id=3", 1)]
+    [InlineData(typeof(UnlockReleaseMaster), "release_type=3001001 target_id=3", 0)]
+    [InlineData(typeof(UnlockReleaseMaster), "release_type=3002001 target_id=3", 1)]
+    [InlineData(typeof(UnlockReleaseMaster), "release_type=3001011 target_id=8", 0)]
+    [InlineData(typeof(UnlockReleaseMaster), "release_type=999 target_id=3", 1)]
+    [InlineData(typeof(UnlockNoticeMaster), "unlock_id=0", 1)]
+    public void Only_the_named_kinds_of_an_unlock_condition_and_release_are_cross_checked(
+        Type record,
+        string cells,
+        int failures
+    ) =>
+        Assert.Equal(
+            failures,
+            (int)
+                typeof(RecordRuleTests)
+                    .GetMethod(
+                        nameof(Failures),
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+                    )!
+                    .MakeGenericMethod(record)
+                    .Invoke(null, [cells])!
+        );
+
     [Theory]
     [InlineData(null, 0)]
     [InlineData("3", 3)]

@@ -7,7 +7,6 @@ using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Scroll;
 using Velmar.Sounds;
-using Velmar.Tips;
 using Velmar.Toast;
 
 namespace Velmar.BossBattleEvent;
@@ -465,11 +464,7 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
     /// <summary>Every screen of the event plays the event's own music.</summary>
     const string EventBgm = "Bgm_M053";
 
-    static readonly QuestScreens.Folder screens = new(
-        "Scenes/Quests/BossBattleEventQuests",
-        EventBgm,
-        SceneType.QuestAll
-    );
+    static readonly QuestScreens.Folder screens = new("Scenes/Quests/BossBattleEventQuests", EventBgm);
 
     public IEnumerable<Debugging.Sample> Samples =>
         [

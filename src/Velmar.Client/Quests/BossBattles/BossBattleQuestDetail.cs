@@ -6,7 +6,6 @@ using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Scroll;
 using Velmar.SubTutorials;
-using Velmar.Tips;
 
 namespace Velmar.Quests.BossBattleQuest;
 
@@ -273,7 +272,7 @@ public sealed class BossBattleQuestDetailScene : SceneBase<BossBattleQuestDetail
 
 sealed class BossBattleQuestViews : IViewSet
 {
-    static readonly QuestScreens.Folder screens = new("Scenes/Quests/BossBattleQuests", "Bgm_M043", SceneType.QuestAll);
+    static readonly QuestScreens.Folder screens = new("Scenes/Quests/BossBattleQuests", "Bgm_M043");
 
     public IEnumerable<ViewBuilder> Views =>
         [

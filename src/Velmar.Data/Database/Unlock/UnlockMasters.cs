@@ -16,11 +16,15 @@ public sealed partial class UnlockMaster(
     [Key] int unlockId,
     int unlockType,
     [Validated("an unlock of this table; below 1 none")] int mustUnlockId,
-    [Index, References<UnlockConditionGroupMaster>(IsRequired = true, None = NoRow.BelowOne)] int conditionGroupId,
+    [Index, References<UnlockConditionGroupMaster>(IsRequired = true, None = NoRow.BelowOne, Order = 1)]
+        int conditionGroupId,
     [Index, References<UnlockReleaseMaster>(IsRequired = true, None = NoRow.BelowOne)] int releaseId
 )
 {
-    /// <remarks>The unlock that must come first is checked here alone, so that a missing one is one failure.</remarks>
+    /// <remarks>
+    /// The release and the conditions are checked first, in that order; the unlock that must come first is checked here
+    /// alone, so that a missing one is one failure.
+    /// </remarks>
     public void Validate(RecordValidator validator)
     {
         if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))

@@ -28,8 +28,9 @@ public sealed class CopyrightDialogModel : DialogModelBase
                 GetText<CopyrightText>(heading.HeadingTextKey),
                 [
                     .. from row in repository.GetCopyrightMasterList(heading.HeadingId)
-                    from key in new[] { row.MiddleHeadingTextKey, row.SmallHeadingTextKey }
-                    where !string.IsNullOrEmpty(key)
+                    from key in string.IsNullOrEmpty(row.MiddleHeadingTextKey)
+                        ? [row.SmallHeadingTextKey]
+                        : new[] { row.MiddleHeadingTextKey, row.SmallHeadingTextKey }
                     select GetText<CopyrightText>(key),
                 ]
             ));
