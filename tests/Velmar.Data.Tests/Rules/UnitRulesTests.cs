@@ -145,6 +145,11 @@ public class UnitRulesTests
                 owned.SubParameter2.GetValueText
             )
         );
+        // A card without a decided set has one empty bonus in every sub slot and one empty skill in every skill slot.
+        var dummy = cards.CreateByScenecardId(1, 0, false);
+        Assert.All(dummy.BonusParameters.Skip(2), bonus => Assert.Same(dummy.SubParameter1, bonus));
+        Assert.All(dummy.PassiveSkills, skill => Assert.Same(dummy.PassiveSkill1, skill));
+        Assert.False(dummy.SubParameter1.IsFixed || dummy.SubParameter1.ParamTypeMaster is not null);
     }
 
     [Theory]
