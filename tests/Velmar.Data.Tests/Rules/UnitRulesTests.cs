@@ -109,6 +109,32 @@ public class UnitRulesTests
     }
 
     [Fact]
+    public void APilotsPassivesReplaceTheLastAndLowerItsTechniqueRank()
+    {
+        var pilot = Pilot(0);
+        pilot.AddPassive(new() { PilotAgilityValue = 7, PilotBlow = 30 });
+        pilot.AddPassive(
+            new()
+            {
+                PilotStrengthValue = 50,
+                PilotStrengthRatio = 1000,
+                PilotTechnique = 2,
+            }
+        );
+        // 400 + 50 + ceil(1000 * 450 / 10000)
+        Assert.Equal(
+            (495, 495, 0, 1000, -1),
+            (
+                pilot.StrengthAddPassive,
+                pilot.StrengthAddSceneCardAndPassive,
+                pilot.AgilityAddPassive,
+                pilot.BlowPowerRatioAddPassive,
+                pilot.TechniqueAddSceneCardAndPassive
+            )
+        );
+    }
+
+    [Fact]
     public void PercentagesApplyToEveryFlatBonusAndAreRoundedOnce()
     {
         Assert.Equal(
