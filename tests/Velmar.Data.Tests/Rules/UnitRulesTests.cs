@@ -213,6 +213,20 @@ public class UnitRulesTests
         Assert.Equal(2040 + 2 * 300, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: true));
     }
 
+    [Fact]
+    public void AStatusCountsAsABuffOrADebuffInItsOwnFieldAndOneWithAConditionNotAtAll()
+    {
+        var slot = new StatusEffectParameterData(null, null, [], source);
+        foreach (var status in new[] { 1, 2, 3 })
+            slot.ApplyData(status);
+        Assert.Equal(
+            (300, 0, 0, -500),
+            (slot.SumAttackValue, slot.MultiplicationAttack, slot.SumDefenceValue, slot.MultiplicationDefence)
+        );
+        slot.Clear();
+        Assert.Equal((0, 0), (slot.SumAttackValue, slot.MultiplicationDefence));
+    }
+
     static IEnumerable<object> Rows() =>
         [
             new ArvAwakeningMaster(1, 1, 1, 100, 10, 0),
@@ -343,6 +357,25 @@ public class UnitRulesTests
                 StatusEffectId = 1,
                 IsBuff = true,
                 EffectType = (int)ESkillType.Attack,
+            },
+            new PassiveStatusEffectMaster
+            {
+                PassiveStatusEffectId = 2,
+                StatusEffectDefineId = 2,
+                StatusEffectValue = 500,
+            },
+            new PassiveStatusEffectMaster
+            {
+                PassiveStatusEffectId = 3,
+                StatusEffectDefineId = 1,
+                StatusEffectValue = 300,
+                ConditionType_1 = 3,
+            },
+            new StatusEffectDefineMaster
+            {
+                StatusEffectId = 2,
+                IsMultiplier = true,
+                EffectType = (int)ESkillType.Defense,
             },
             new ScenecardParamMaster
             {
