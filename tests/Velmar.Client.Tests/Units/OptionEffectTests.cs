@@ -78,11 +78,16 @@ public sealed class OptionEffectTests
     }
 
     [Fact]
-    public void An_empty_slot_of_a_draw_is_named_as_the_tab_names_it()
+    public void An_empty_slot_is_named_none_and_keeps_no_ratio()
     {
         using var game = TestContent.StartGame();
 
-        Assert.Equal("No effect", new OptionEffectData(null).Name);
+        var empty = new OptionEffectData(null, ratio: 50);
+        Assert.Equal(
+            ("None", 0, 0, 0, false),
+            (empty.Name, empty.Ratio, empty.Id, empty.EvaluationValue, empty.HasData)
+        );
+        Assert.All([0, -5], id => Assert.Equal("None", new OptionEffectDataFactory().Create(id).Name));
     }
 
     [Fact]

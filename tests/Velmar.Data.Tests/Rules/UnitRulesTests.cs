@@ -109,6 +109,32 @@ public class UnitRulesTests
     }
 
     [Fact]
+    public void APilotsPassivesReplaceTheLastAndLowerItsTechniqueRank()
+    {
+        var pilot = Pilot(0);
+        pilot.AddPassive(new() { PilotAgilityValue = 7, PilotBlow = 30 });
+        pilot.AddPassive(
+            new()
+            {
+                PilotStrengthValue = 50,
+                PilotStrengthRatio = 1000,
+                PilotTechnique = 2,
+            }
+        );
+        // 400 + 50 + ceil(1000 * 450 / 10000)
+        Assert.Equal(
+            (495, 495, 0, 1000, -1),
+            (
+                pilot.StrengthAddPassive,
+                pilot.StrengthAddSceneCardAndPassive,
+                pilot.AgilityAddPassive,
+                pilot.BlowPowerRatioAddPassive,
+                pilot.TechniqueAddSceneCardAndPassive
+            )
+        );
+    }
+
+    [Fact]
     public void PercentagesApplyToEveryFlatBonusAndAreRoundedOnce()
     {
         Assert.Equal(
@@ -145,6 +171,11 @@ public class UnitRulesTests
                 owned.SubParameter2.GetValueText
             )
         );
+        // A card without a decided set has one empty bonus in every sub slot and one empty skill in every skill slot.
+        var dummy = cards.CreateByScenecardId(1, 0, false);
+        Assert.All(dummy.BonusParameters.Skip(2), bonus => Assert.Same(dummy.SubParameter1, bonus));
+        Assert.All(dummy.PassiveSkills, skill => Assert.Same(dummy.PassiveSkill1, skill));
+        Assert.False(dummy.SubParameter1.IsFixed || dummy.SubParameter1.ParamTypeMaster is not null);
     }
 
     [Theory]
@@ -180,6 +211,20 @@ public class UnitRulesTests
         Assert.Equal(2000, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: false));
         StatusEffectParameterCalculator.ApplyPassiveSkill([.. deck.Select(slot => slot.StatusEffectParameterData)]);
         Assert.Equal(2040 + 2 * 300, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: true));
+    }
+
+    [Fact]
+    public void AStatusCountsAsABuffOrADebuffInItsOwnFieldAndOneWithAConditionNotAtAll()
+    {
+        var slot = new StatusEffectParameterData(null, null, [], source);
+        foreach (var status in new[] { 1, 2, 3 })
+            slot.ApplyData(status);
+        Assert.Equal(
+            (300, 0, 0, -500),
+            (slot.SumAttackValue, slot.MultiplicationAttack, slot.SumDefenceValue, slot.MultiplicationDefence)
+        );
+        slot.Clear();
+        Assert.Equal((0, 0), (slot.SumAttackValue, slot.MultiplicationDefence));
     }
 
     static IEnumerable<object> Rows() =>
@@ -312,6 +357,25 @@ public class UnitRulesTests
                 StatusEffectId = 1,
                 IsBuff = true,
                 EffectType = (int)ESkillType.Attack,
+            },
+            new PassiveStatusEffectMaster
+            {
+                PassiveStatusEffectId = 2,
+                StatusEffectDefineId = 2,
+                StatusEffectValue = 500,
+            },
+            new PassiveStatusEffectMaster
+            {
+                PassiveStatusEffectId = 3,
+                StatusEffectDefineId = 1,
+                StatusEffectValue = 300,
+                ConditionType_1 = 3,
+            },
+            new StatusEffectDefineMaster
+            {
+                StatusEffectId = 2,
+                IsMultiplier = true,
+                EffectType = (int)ESkillType.Defense,
             },
             new ScenecardParamMaster
             {

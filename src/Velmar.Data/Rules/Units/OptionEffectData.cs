@@ -6,17 +6,15 @@ namespace Velmar.Units.OptionEffect;
 /// <summary>One of the four slots for effects that are drawn onto an Arv or a pilot.</summary>
 public sealed class OptionEffectData(PassiveSkillEffectMaster? effect, int ratio = 0)
 {
+    public const string EmptyName = "None";
+
     public PassiveSkillEffectMaster? PassiveSkillEffectMaster => effect;
 
     public bool HasData => effect is not null;
 
     public int Id => effect?.SkillEffectId ?? 0;
 
-    /// <summary>An empty slot is named as the slots of the unit's own tab name it, wherever a draw shows it.</summary>
-    public string Name =>
-        effect is null
-            ? GetText<UnitsText>(UnitsText.OptionEffectNone)
-            : GetText<PassiveSkillEffectCommentText>(effect.EffectCommentKey);
+    public string Name => effect is null ? EmptyName : GetText<PassiveSkillEffectCommentText>(effect.EffectCommentKey);
 
     /// <summary>Its weight in a draw, where it stands in a list of rates.</summary>
     public int Ratio => HasData ? ratio : 0;

@@ -234,11 +234,29 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
         return Create(master.ScenecardId, level, levelMax ? level - 1 : 0, rolls, growsSubBonuses: true);
     }
 
-    /// <summary>A card with only its main bonus.</summary>
+    /// <summary>A card with only its main bonus: one empty bonus fills every sub slot, one empty skill every skill slot.</summary>
     public ScenecardParameter CreateDummy(ScenecardParamMaster master, int level)
     {
         level = level < 1 ? MaxLevelOf(master) : level;
-        return Create(master.ScenecardId, level, level - 1, ScenecardRolls.None, growsSubBonuses: false);
+        var main = new ScenecardBonusParameterFactory(source).Create(
+            master.MainParamTypeId,
+            ParameterCalculation.GetCurrentLevelScenecardParameter(
+                master.MainParamValue,
+                master.MainParamTypeId,
+                level - 1,
+                isMainParameter: true,
+                source
+            )
+        );
+        main.IsFixed = true;
+        var (empty, skill) = (
+            new ScenecardBonusParameterFactory(source).Create(0, 0),
+            new PassiveSkillParameterFactory(source).Create(0, 1, 0)
+        );
+        return new(Source, master, level, [main, empty, empty, empty, empty], [skill, skill, skill])
+        {
+            CreatedAt = DateTime.MinValue,
+        };
     }
 
     /// <summary>
