@@ -36,12 +36,12 @@ public sealed class AiActionTests
         new Velmar.Database.ARV.ArvParamMaster { ArvId = 0, NormalSkillWeaponType = 3 },
     ];
 
-    static BattleFixture Battle()
+    static BattleFixture Battle(IEnumerable<object>? rows = null)
     {
         var enemy = TestUnit.With();
         enemy.EnemyId = 9;
         enemy.EnemySkillMasterIds = [Strike];
-        var fixture = new BattleFixture([TestUnit.With(), TestUnit.With()], [enemy], rows: Rows);
+        var fixture = new BattleFixture([TestUnit.With(), TestUnit.With()], [enemy], rows: rows ?? Rows);
         fixture.Context.ActingArv = EUnitPosition.Enemy1;
         return fixture;
     }
@@ -116,5 +116,44 @@ public sealed class AiActionTests
         Assert.Equal(1, BattleRandom.RandomUsageCount - before);
         Assert.Equal([EUnitPosition.Player2], command.TargetPositions);
         Assert.Equal(ECommandSkillType.SkillFirst, command.SkillType);
+    }
+
+    /// <summary>
+    /// An Arv-shaped enemy takes its attack's weapon category from its parameter row by the skill's motion: the normal
+    /// weapon for 1, the extra skill's for 3. Its AI refuses any other motion but the weapon's, the Qorv's 4 too.
+    /// </summary>
+    [Theory]
+    [InlineData(1, EWeaponAttribute.Blow)]
+    [InlineData(3, EWeaponAttribute.Slash)]
+    [InlineData(4, null)]
+    [InlineData(7, null)]
+    public void The_ai_takes_the_attack_attribute_by_the_skills_motion(int motion, EWeaponAttribute? attribute)
+    {
+        object[] rows =
+        [
+            .. Rows.Where(row => row is not EnemyActiveSkillMaster and not EnemyParamMaster),
+            new EnemyActiveSkillMaster
+            {
+                EnemySkillId = Strike,
+                EnemySkillMotionType = 101,
+                HitCount = 1,
+                EnemySkillMotion = motion,
+                EnemySkillEffectId_1 = 11,
+            },
+            new EnemyParamMaster
+            {
+                ParamId = 9,
+                NormalSkillWeaponType = 3,
+                ExtraSkillWeaponType = 5,
+            },
+            new Velmar.Database.Weapon.WeaponCategoryMaster { WeaponCategory = 5, Attribute = 2 },
+        ];
+        var battle = Battle(rows);
+        var action = Option(BattleAiAction.EnemySkillType.EnemySkill1, 1).action;
+
+        if (attribute is { } expected)
+            Assert.Equal(expected, action.GetCommandInput(battle.Locator).AttackWeaponAttribute);
+        else
+            Assert.Throws<ArgumentOutOfRangeException>(() => action.GetCommandInput(battle.Locator));
     }
 }

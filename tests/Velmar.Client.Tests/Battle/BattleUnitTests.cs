@@ -240,6 +240,12 @@ public class BattleUnitTests
             }
         )
             Assert.Equal(text, Assert.ThrowsAny<Exception>(() => unit.GetSkillData(battle.Locator, skill)).Message);
+        Assert.Equal(
+            "skillType",
+            Assert
+                .Throws<ArgumentOutOfRangeException>(() => unit.GetEnemySkillMaster(ECommandSkillType.SkillSupport))
+                .ParamName
+        );
     }
 
     [Fact]

@@ -349,7 +349,7 @@ public sealed class BattleAiAction
                     .WeaponParamMasterTable.FindByWeaponId(row.EnemySkillWeaponId)
                     .WeaponType,
                 CommandInput.EEnemySkillMotion.Extra => parameters.ExtraSkillWeaponType,
-                _ => throw new ArgumentException($"Unknown enemy skill motion {row.EnemySkillMotion}"),
+                var other => throw new ArgumentOutOfRangeException(nameof(row.EnemySkillMotion), other, null),
             };
         }
         return new CommandInput(

@@ -241,7 +241,7 @@ public static partial class PassiveSkillCalculator
         List<IBattleCommonLog> logs
     ) => ChancePursuit(locator, EPassiveSkillEffectType.PursuitWhenHighHp, actionArv, damage, logs);
 
-    /// <summary>A pursuit by chance, more likely the lower the owner's HP; the pursuits round up together.</summary>
+    /// <summary>A pursuit by chance, more likely the lower the owner's HP; each pursuit rounds up on its own.</summary>
     public static int PursuitWhenLowHp(
         BattleLocator locator,
         EUnitPosition actionArv,
@@ -259,7 +259,7 @@ public static partial class PassiveSkillCalculator
     )
     {
         var high = kind == EPassiveSkillEffectType.PursuitWhenHighHp;
-        var sum = 0f;
+        var sum = 0;
         foreach (var (effect, owner) in CanPassiveSkillData(locator, kind, actor, ESkillTriggerType.None))
         {
             var state = Unit(locator, owner).State;
@@ -282,9 +282,9 @@ public static partial class PassiveSkillCalculator
                     BattleArithmetic.CeilToInt(amount)
                 )
             );
-            sum += high ? BattleArithmetic.CeilToInt(amount) : amount;
+            sum += BattleArithmetic.CeilToInt(amount);
         }
-        return BattleArithmetic.CeilToInt(sum);
+        return sum;
     }
 
     /// <summary>

@@ -70,14 +70,9 @@ public partial class ArvBattleUnit : BattleUnitBase
         };
     }
 
+    // The slot refuses the normal and extra commands and any code that names no slot.
     protected override int GetEnemySkillMasterCore(ECommandSkillType skillType) =>
-        skillType is ECommandSkillType.SkillNormal or ECommandSkillType.SkillExtra ? SlotKey(skillType)
-        : skillType
-            is ECommandSkillType.SkillFirst
-                or ECommandSkillType.SkillSecond
-                or (>= ECommandSkillType.Skill3 and <= ECommandSkillType.Skill10)
-            ? EnemySkill(skillType)?.EnemySkillId ?? 0
-        : throw new InvalidOperationException($"An enemy has no skill of the kind {skillType}.");
+        EnemySkill(skillType)?.EnemySkillId ?? 0;
 
     /// <summary>The name and path of a timeline; the kinds that depend on the skill's motion carry it in the name.</summary>
     public static string TimelineAssetName(
