@@ -204,6 +204,35 @@ public sealed class ContentTests : IDisposable
                 .Select(data => (data.Content.Id, data.Possession));
     }
 
+    [Fact]
+    public void TheItemListMarksAnEmptyTabAndGroupsRowsByTheirFirstCategory()
+    {
+        (User.UserItemParameters, User.UserLimitedItems) = ([], []);
+        User.UserMaterialParameters = [new() { MaterialId = 1001001, Quantity = 1 }];
+        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository());
+        game.Run(model.Refresh());
+        List<int> tabs = [];
+        model.TabListModel.TabIndex.Subscribe(tabs.Add);
+        Assert.True(model.IsViewListEmpty.CurrentValue);
+        model.OnSwitchTab(ItemListDefine.TabType.EnhanceMaterial);
+        model.OnSwitchTab(ItemListDefine.TabType.EnhanceMaterial);
+        Assert.False(model.IsViewListEmpty.CurrentValue);
+        Assert.Equal([0, 1], tabs);
+
+        User.UserItemParameters =
+        [
+            new() { ItemId = 801, Quantity = 1 },
+            new() { ItemId = 101, Quantity = 1 },
+            new() { ItemId = 102, Quantity = 1 },
+        ];
+        game.Run(model.Refresh());
+        var rows = model.EnhanceMaterialListModel.ItemModels.CurrentValue.Cast<ItemListIconScrollItemModel>().ToList();
+        var groups = new ItemCategoryListModel(model.EnhanceMaterialListModel).CategoryList.CurrentValue;
+        // Groups follow the first row of their category.
+        Assert.Equal(rows.DistinctBy(row => row.ItemCategory), groups.Select(group => group.Models[0]));
+        Assert.Equal(rows.Count, groups.Sum(group => group.Models.Count));
+    }
+
     [Theory]
     [InlineData(2, 101, "Arv Enhance")]
     [InlineData(2, 801, "Arv OptionEffect")]

@@ -4,6 +4,7 @@ using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.Items;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Contents;
 
@@ -23,7 +24,21 @@ public sealed class ItemSaleTextTests : OverlayTest
     {
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(row);
-        Assert.Equal("+1,234", detail.GetCoin);
+        Assert.Equal("＋1,234", detail.GetCoin);
+    }
+
+    [Fact]
+    public void The_panel_shows_the_entry_name_effect_and_price_and_no_holding()
+    {
+        var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
+        var panel = new ItemDetailPresenter();
+        detail.SetItem(row);
+        panel.Initialize(detail);
+        game.Step();
+        var texts = panel.Node.FindAllInChildren<TextGraphic>().Select(text => text.ShownText);
+        Assert.Contains("＋1,234", texts);
+        // The holding shows once, on the icon.
+        Assert.Single(texts, text => text == "10");
     }
 
     [Fact]

@@ -6,7 +6,6 @@ public sealed partial class ItemDetailPresenter
 {
     readonly ItemIconPresenter itemIcon;
     readonly Label itemNameText;
-    readonly Label heldText;
     readonly Label itemDescriptionText;
     readonly Label useLimitText;
     readonly RectNode useLimit;
@@ -23,16 +22,9 @@ public sealed partial class ItemDetailPresenter
             Column(
                     TitleBar(TextOf<ItemListText>("DetailTitle")),
                     Column(
-                            // The name over what is held, as the other details of an item show them.
                             Row(
                                     Embed(out itemIcon),
-                                    Column(
-                                            Line(out itemNameText, TextLook.Title),
-                                            StatRow(TextOf<ItemListText>("Held"), out heldText)
-                                        )
-                                        .Gap(12)
-                                        .Aligned(Anchor.Left)
-                                        .Grow()
+                                    Column(Line(out itemNameText, TextLook.Title)).Aligned(Anchor.Left).Grow()
                                 )
                                 .Gap(20),
                             // In a well, as the other details of an item set their text.

@@ -17,10 +17,7 @@ public sealed partial class ItemDetailPresenter : RectComponent
     {
         itemIcon.Node.IsActive = model.ItemIconModel is not null;
         if (model.ItemIconModel is { } icon)
-        {
             itemIcon.UpdateContent(icon);
-            heldText.Text = Formats.Count(icon.Count.Value);
-        }
         (itemNameText.Text, itemDescriptionText.Text) = (model.ItemName, model.ItemDescription);
         (useLimit.IsActive, useLimitText.Text) = (model.IsViewUseLimit, model.UseLimit);
         (sellPrice.IsActive, getCoinText.Text) = (model.IsViewSellPrice, model.GetCoin);
