@@ -15,7 +15,7 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
 
     public const double AnswerSeconds = 10;
 
-    readonly List<(string Caption, string Value)> settingContent = [];
+    readonly List<string> settingContent = [];
     readonly AttributionSettings attributionSettings;
     string userId = "";
     string googleAdid = "";
@@ -30,7 +30,7 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
 
     public string UserId => userId;
 
-    public IReadOnlyList<(string Caption, string Value)> SettingContent => settingContent;
+    public IReadOnlyList<string> SettingContent => settingContent;
 
     static AppAttribution Attribution => AppAttribution.Instance;
 
@@ -89,24 +89,23 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
     }
 
     /// <summary>
-    /// The rows of the dialog, each a caption and its state in words. The account's UUID, the signature's numbers and
-    /// the advertising IDs are never shown: whether each is there is what the developer asks. The last two rows are kept
-    /// for the phones, where the client has them; on a computer they say so.
+    /// The lines of the dialog. The account's UUID and the signature's numbers are never shown: whether each is there is
+    /// what the developer asks. The last two lines are the phones' own.
     /// </summary>
     public void CreateAttributionInformation()
     {
         settingContent.Clear();
         settingContent.AddRange([
-            ("Account", userId is "" ? "Not signed in" : "Signed in"),
-            ("Client", Attribution.IsEnabled() ? "Running" : "Stopped"),
-            ("Version", Attribution.GetSdkVersion()),
-            ("Environment", attributionSettings.AttributionEnvironment.ToString()),
-            ("Log level", attributionSettings.LogLevel.ToString()),
-            ("App signature", attributionSettings.AndroidSignature.IsValid ? "Complete" : "Incomplete"),
-            ("Device ID", Attribution.GetAdid() is "" ? "Not assigned yet" : "Assigned"),
-            ("Advertising ID", googleAdid is "" ? "None on this computer" : "Received"),
-            ("IDFA", "Phones only"),
-            ("Tracking", "Phones only"),
+            $"UserId is {(userId is "" ? "not set" : "set")}",
+            Attribution.IsEnabled() ? "Status Enabled" : "Status Disabled",
+            $"Version is {Attribution.GetSdkVersion()}",
+            $"Environment is {attributionSettings.AttributionEnvironment}",
+            $"LogLevel is {attributionSettings.LogLevel}",
+            $"SDK Signature is {(attributionSettings.AndroidSignature.IsValid ? "complete" : "incomplete")}",
+            $"SDK Adid is {Attribution.GetAdid()}",
+            $"Google Adid is {googleAdid}",
+            "Idfa is ---- (iOS Only)",
+            "ATT Status (iOS Only)",
         ]);
     }
 
