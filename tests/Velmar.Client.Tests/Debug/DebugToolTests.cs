@@ -201,7 +201,7 @@ public sealed class DebugToolTests : IDisposable
         model.SetIndex(5);
 
         Assert.Equal(("B", 1, false), opened);
-        Assert.Equal(("Switches to http://a.", true), chosen);
+        Assert.Equal(("A", true), chosen);
         Assert.Equal(0, model.NextIndex.CurrentValue);
     }
 
@@ -215,9 +215,8 @@ public sealed class DebugToolTests : IDisposable
         var model = new ServerSwitchingDialogModel();
 
         Assert.Equal(["http://elsewhere"], model.Urls);
-        Assert.Equal(["Unlisted server (http://elsewhere)"], model.Choices);
-        Assert.Equal("No other server is set up to switch to.", model.NextServerName.CurrentValue);
-        Assert.False(model.HasChoice);
+        Assert.Equal(("Unlisted server", "http://elsewhere"), (model.CurrentServerName, model.CurrentServerUrl));
+        Assert.Equal("Unlisted server", model.NextServerName.CurrentValue);
         Assert.False(model.CanSwitch.CurrentValue);
     }
 }

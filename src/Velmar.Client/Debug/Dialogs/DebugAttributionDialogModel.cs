@@ -5,17 +5,14 @@ namespace Velmar.Debugs;
 
 /// <summary>
 /// Starts the attribution client for the account of this device if it is not running, lists its state, and sends it
-/// test events. On a desktop the client is the local outbox in the data folder, which the dialog says; an answer that
-/// does not come within <see cref="AnswerSeconds"/> is reported as missing, in place of being waited for.
+/// test events. On a desktop the client is the local outbox in the data folder, which the dialog says.
 /// </summary>
 public sealed class DebugAttributionDialogModel : DialogModelBase
 {
     /// <summary>What the panel and the dialog call the attribution client: here, the stand-in that writes an outbox.</summary>
     public const string ServiceName = "Attribution (local outbox)";
 
-    public const double AnswerSeconds = 10;
-
-    readonly List<(string Caption, string Value)> settingContent = [];
+    readonly List<string> settingContent = [];
     readonly AttributionSettings attributionSettings;
     string userId = "";
     string googleAdid = "";
@@ -30,7 +27,7 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
 
     public string UserId => userId;
 
-    public IReadOnlyList<(string Caption, string Value)> SettingContent => settingContent;
+    public IReadOnlyList<string> SettingContent => settingContent;
 
     static AppAttribution Attribution => AppAttribution.Instance;
 
@@ -56,66 +53,52 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
             return;
         var isReceived = false;
         Attribution.GetGoogleAdid(adid => (googleAdid, isReceived) = (adid, true));
-        await Answered(() => isReceived);
+        await Wait.Until(() => isReceived);
     }
 
     public async Task RequestAppTrackingTransparency()
     {
         var isReceived = false;
         Attribution.RequestTrackingAuthorizationWithCompletionHandler(_ => isReceived = true);
-        await Answered(() => isReceived);
+        await Wait.Until(() => isReceived);
     }
 
     public Task CreateNonInitializeDialog() =>
-        DebugKit.Report($"{ServiceName} could not start", "Log in to the game first, so that it has a user ID.");
+        DebugKit.Report($"{ServiceName} SDK initialization failed", "Log in to the game to set the UserId.");
 
     public Task CreateTrackTutorialDialog()
     {
         Attribution.TrackTutorialCompletedEvent();
-        return DebugKit.Report("Track the tutorial", "The tutorial was tracked.");
+        return DebugKit.Report("Tutorial tracking", "Tracked the tutorial.");
     }
 
     public Task CreateTrackPurchaseDialog(double price)
     {
         Attribution.TrackPurchaseEvent("test_transaction_id", price);
         return DebugKit.Report(
-            "Track a purchase",
-            string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                "A purchase of {0} yen was tracked.",
-                price
-            )
+            "Purchase tracking",
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "Tracked a purchase of {0} yen.", price)
         );
     }
 
     /// <summary>
-    /// The rows of the dialog, each a caption and its state in words. The account's UUID, the signature's numbers and
-    /// the advertising IDs are never shown: whether each is there is what the developer asks. The last two rows are kept
-    /// for the phones, where the client has them; on a computer they say so.
+    /// The lines of the dialog. The account's UUID and the signature's numbers are never shown: whether each is there is
+    /// what the developer asks. The last two lines are the phones' own.
     /// </summary>
     public void CreateAttributionInformation()
     {
         settingContent.Clear();
         settingContent.AddRange([
-            ("Account", userId is "" ? "Not signed in" : "Signed in"),
-            ("Client", Attribution.IsEnabled() ? "Running" : "Stopped"),
-            ("Version", Attribution.GetSdkVersion()),
-            ("Environment", attributionSettings.AttributionEnvironment.ToString()),
-            ("Log level", attributionSettings.LogLevel.ToString()),
-            ("App signature", attributionSettings.AndroidSignature.IsValid ? "Complete" : "Incomplete"),
-            ("Device ID", Attribution.GetAdid() is "" ? "Not assigned yet" : "Assigned"),
-            ("Advertising ID", googleAdid is "" ? "None on this computer" : "Received"),
-            ("IDFA", "Phones only"),
-            ("Tracking", "Phones only"),
+            $"UserId is {(userId is "" ? "not set" : "set")}",
+            Attribution.IsEnabled() ? "Status Enabled" : "Status Disabled",
+            $"Version is {Attribution.GetSdkVersion()}",
+            $"Environment is {attributionSettings.AttributionEnvironment}",
+            $"LogLevel is {attributionSettings.LogLevel}",
+            $"SDK Signature is {(attributionSettings.AndroidSignature.IsValid ? "complete" : "incomplete")}",
+            $"SDK Adid is {Attribution.GetAdid()}",
+            $"Google Adid is {googleAdid}",
+            "Idfa is ---- (iOS Only)",
+            "ATT Status (iOS Only)",
         ]);
-    }
-
-    /// <summary>Waits for a callback, but not for ever: a client that never answers is logged, and the flow goes on.</summary>
-    static async Task Answered(Func<bool> isReceived)
-    {
-        var deadline = Time.UnscaledNow + AnswerSeconds;
-        await Wait.Until(() => isReceived() || Time.UnscaledNow >= deadline);
-        if (!isReceived())
-            Log.Warning($"The attribution client did not answer within {AnswerSeconds} s.");
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class DebugAttributionDialogPresenter
                 DialogSize.Medium,
                 DebugAttributionDialogModel.ServiceName,
                 body: Column(
-                        Column().Gap(4).As(out settingRows),
+                        Line(out settingText, TextLook.Strong),
                         Row(
                                 DropdownField(out priceDropdown).Size(width: 200),
                                 SmallButton(out trackPurchaseButton, "Track a purchase"),

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmar.Dialogs;
-using static Velmar.Debugs.DebugKit;
 
 namespace Velmar.Debugs;
 
@@ -9,10 +8,7 @@ public sealed partial class DebugAttributionDialogPresenter
 {
     static readonly string[] prices = ["120", "610", "1220", "3060"];
 
-    /// <summary>The prices as the list offers them, in the yen that the tracked purchase is in.</summary>
-    static readonly string[] priceChoices = [.. prices.Select(price => $"¥{price}")];
-
-    readonly RectNode settingRows;
+    readonly Label settingText;
     readonly ButtonComponent trackTutorialCompletedButton;
     readonly ButtonComponent trackPurchaseButton;
     readonly ButtonComponent requestATTButton;
@@ -22,7 +18,7 @@ public sealed partial class DebugAttributionDialogPresenter
     protected override void Run()
     {
         RefreshDropdownInfo();
-        priceDropdown.Options = priceChoices;
+        priceDropdown.Options = prices;
         trackTutorialCompletedButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.CreateTrackTutorialDialog())
@@ -33,7 +29,7 @@ public sealed partial class DebugAttributionDialogPresenter
             {
                 if (
                     double.TryParse(
-                        prices.ElementAtOrDefault(priceDropdown.Value),
+                        priceDropdown.Options.ElementAtOrDefault(priceDropdown.Value),
                         NumberStyles.Float,
                         CultureInfo.InvariantCulture,
                         out var price
@@ -54,9 +50,7 @@ public sealed partial class DebugAttributionDialogPresenter
     public void RefreshDropdownInfo()
     {
         model.CreateAttributionInformation();
-        settingRows.DestroyChildren();
-        foreach (var (caption, value) in model.SettingContent)
-            settingRows.AddChild(DebugRow(caption, Line(value, TextLook.Strong)));
-        Log.Info(string.Join("\n", model.SettingContent.Select(row => $"{row.Caption}: {row.Value}")));
+        settingText.Text = string.Join("\n", model.SettingContent);
+        Log.Info(settingText.Text);
     }
 }

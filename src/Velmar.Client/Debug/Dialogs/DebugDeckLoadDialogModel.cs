@@ -22,11 +22,7 @@ public sealed class DebugDeckLoadDialogModel : DialogModelBase
         ),
     ];
 
-    public async Task EditDeck(int deckId, int attribute, int deckNo)
-    {
-        await request.SendEmpty(new DebugDeckEditRequest());
-        await DebugKit.Report("Load defined deck", "The defined deck is loaded.");
-    }
+    public Task EditDeck(int deckId, int attribute, int deckNo) => request.SendEmpty(new DebugDeckEditRequest());
 
     public sealed class DebugTemplateDeckData(int deckId, string name)
     {

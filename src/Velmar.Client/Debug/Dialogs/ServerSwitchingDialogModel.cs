@@ -46,16 +46,7 @@ public sealed partial class ServerSwitchingDialogModel : DialogModelBase
 
     public IEnumerable<string> Urls => data.Select(entry => entry.Url);
 
-    /// <summary>Each server as the list offers it: its name, and where it is unless that is inside the game.</summary>
-    public IEnumerable<string> Choices => data.Select(entry => Described(entry.Label, entry.Url));
-
-    /// <summary>Where the server in use is, or nothing for the one inside the game, whose name says so.</summary>
-    public string CurrentServerPlace => currentData.Url == ServerSettings.EmbeddedUrl ? "" : currentData.Url;
-
     static string NameOf(string url) => url == ServerSettings.EmbeddedUrl ? "Built-in server" : "Unlisted server";
-
-    static string Described(string label, string url) =>
-        url == ServerSettings.EmbeddedUrl || url == label ? label : $"{label} ({url})";
 
     public string CurrentServerName => currentData.Label;
 
@@ -71,22 +62,9 @@ public sealed partial class ServerSwitchingDialogModel : DialogModelBase
         CheckButtonEnable();
     }
 
-    /// <summary>Whether the settings list a server besides the one in use, which the choice then offers.</summary>
-    public bool HasChoice => data.Count > 1;
+    public void SetIndexCore(int index) => (nextIndex.Value, nextServerName.Value) = (index, data[index].Label);
 
-    /// <summary>
-    /// The note under the choice: that it is the server in use, or where the chosen one is; with nothing else listed,
-    /// that there is nothing to switch to, as the choice is not shown.
-    /// </summary>
-    public void SetIndexCore(int index) =>
-        (nextIndex.Value, nextServerName.Value) = (
-            index,
-            !HasChoice ? "No other server is set up to switch to."
-            : index == currentIndex ? "This is the server in use."
-            : $"Switches to {data[index].Url}."
-        );
-
-    public void CheckButtonEnable() => canSwitch.Value = data.Count > 0 && currentIndex != nextIndex.Value;
+    public void CheckButtonEnable() => canSwitch.Value = currentIndex != nextIndex.Value;
 
     public async Task Switch()
     {

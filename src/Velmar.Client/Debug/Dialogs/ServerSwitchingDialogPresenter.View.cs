@@ -11,14 +11,11 @@ public sealed partial class ServerSwitchingDialogPresenter
                 "Switch server",
                 [
                     DebugRow("In use", Line(out currentServerName, TextLook.Strong)),
-                    DebugRow("", Line(out currentServerUrl, TextLook.Caption)).As(out currentServerPlace),
-                    DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)).As(out choiceRow),
+                    DebugRow("", Line(out currentServerUrl, TextLook.Caption)),
+                    DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)),
                     DebugRow("", Line(out nextServerName, TextLook.Caption)),
                 ],
-                footer: Row(
-                    CaptionButton(ButtonLook.Negative, out cancelButton, out cancelCaption, "Cancel"),
-                    PositiveButton(out okButton, "Switch")
-                )
+                footer: Row(NegativeButton(out cancelButton, "Cancel"), PositiveButton(out okButton, "Switch"))
             )
         );
 }

@@ -15,18 +15,14 @@ public sealed partial class TestToast : TesterBase
         shortButton.OnClick.Subscribe(this, () => ShowText(0.5f));
         missionClearButton.OnClick.Subscribe(
             this,
-            () =>
-                Start(() =>
-                    MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Clear three stages", 4.0f))
-                )
+            () => Start(() => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Message", 4.0f)))
         );
         status.Text = "No toast has closed yet.";
     }
 
     void ShowText(float seconds)
     {
-        // The toast says how long it stays, so that the two keys' toasts tell themselves apart.
-        var model = new TextToastModel($"This toast closes after {seconds:0.#} s.", seconds);
+        var model = new TextToastModel("Test", seconds);
         model.OnCloseEnd.Subscribe(
             this,
             () =>

@@ -27,7 +27,7 @@ public sealed partial class ScrollTestScene : RectComponent
         pageButton.Clicked.Subscribe(_ => OpenView(ScrollType.Page)).AddTo(this);
         itemModels = [];
         for (var i = 0; i < createItemCount; i++)
-            itemModels.Add(new TestScrollItemModel(i + 1, Chance.Range(0, 2), ScrollTo));
+            itemModels.Add(new TestScrollItemModel(100 - i, Chance.Range(0, 2), ScrollTo));
         foreach (var view in (ScrollView[])[horizontalScrollView, verticalScrollView, pageScrollView])
             view.CurrentGroupIndex.Subscribe(index => Log.Info($"group index{index}")).AddTo(this);
         nextButton.Clicked.Subscribe(_ => pageScrollView.NextPage()).AddTo(this);
@@ -109,7 +109,7 @@ public sealed class TestScrollItemPresenter : ScrollItemPresenterBase
         if (scrollItemModel is null)
             return;
         image.Sprite = scrollItemModel.ImageNumber != 0 ? sprite2 : sprite1;
-        level.Text = $"Level {scrollItemModel.Level}";
+        level.Text = $"{scrollItemModel.Level}";
     }
 
     public override void SetVisible(bool isVisible) => image.Node.IsActive = level.Node.IsActive = isVisible;

@@ -129,7 +129,6 @@ public sealed class MessagePackTester : RectComponent
 
     PackTimeText Labels(object? record) => record is ArrayPackTest ? array : map;
 
-    /// <summary>Every time to the same two places, so that the four read as one column of figures.</summary>
     static string Milliseconds(Stopwatch watch) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:0.00} ms", watch.Elapsed.TotalMilliseconds);
+        string.Format(CultureInfo.InvariantCulture, "{0} ms", watch.Elapsed.TotalMilliseconds);
 }
