@@ -24,7 +24,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     {
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(row);
-        Assert.Equal("＋1,234", detail.GetCoin);
+        Assert.Equal("+1,234", detail.GetCoin);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class ItemSaleTextTests : OverlayTest
         panel.Initialize(detail);
         game.Step();
         var texts = panel.Node.FindAllInChildren<TextGraphic>().Select(text => text.ShownText);
-        Assert.Contains("＋1,234", texts);
+        Assert.Contains("+1,234", texts);
         // The holding shows once, on the icon.
         Assert.Single(texts, text => text == "10");
     }

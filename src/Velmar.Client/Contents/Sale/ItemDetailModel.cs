@@ -35,7 +35,7 @@ public sealed class ItemDetailModel(
 
     public string GetCoin =>
         Data is null ? ""
-        : Data.IsSale ? "＋" + Formats.Count(Data.SalePrice)
+        : Data.IsSale ? "+" + Formats.Count(Data.SalePrice)
         : "0";
 
     ItemListIconData? Data => itemListIconModel.Value?.ItemListIconData;
