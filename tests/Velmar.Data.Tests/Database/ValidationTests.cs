@@ -198,6 +198,16 @@ public sealed class ValidationTests
                 ["(PassiveSkillEffectMaster.SkillEffectId)", "(PassiveSkillMaster.PassiveSkillId)"]
             },
             {
+                "a credit member of no company and no version fails twice, the company first",
+                [new CreditCompanyMemberMaster(1, 1, 2, "", "")],
+                ["(CreditCompanyMaster.CompanyId)", "(CreditVersionMaster.VersionId)"]
+            },
+            {
+                "a credit block is held to its version alone, not to the companies it lists",
+                [new CreditVersionMaster(1, ""), new CreditMaster(1, 1, "", "9"), new CreditMaster(2, 1, "", "")],
+                ["(CreditVersionMaster.VersionId)"]
+            },
+            {
                 "a time-limited item is held to its background alone",
                 [
                     new LimitedItemMaster
