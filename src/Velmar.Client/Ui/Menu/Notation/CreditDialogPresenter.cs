@@ -9,8 +9,6 @@ public sealed partial class CreditDialogPresenter : ClosableDialogPresenter<Cred
     {
         base.Run();
         dropdown.Options = model.DropdownNameList;
-        // A choice of one version is no choice.
-        versions.SetActive(model.DropdownNameList.Count > 1);
         dropdown.SetWithoutNotify(model.CurrentIndex);
         CreateScrollItem();
         dropdown
