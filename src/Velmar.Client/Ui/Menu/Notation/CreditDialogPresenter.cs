@@ -26,7 +26,7 @@ public sealed partial class CreditDialogPresenter : ClosableDialogPresenter<Cred
                 .. company.OccupationItemModels.Select(item =>
                     Row(
                         Paragraph(item.Occupation).Aligned(Anchor.TopLeft).Grow(),
-                        Paragraph(item.MemberNames.TrimEnd(), TextLook.Body).Aligned(Anchor.TopLeft).Grow(2)
+                        Paragraph(item.MemberNames, TextLook.Body).Aligned(Anchor.TopLeft).Grow(2)
                     )
                 ),
             ])
