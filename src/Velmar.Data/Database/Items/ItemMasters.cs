@@ -4,7 +4,7 @@ using Velmar.Items;
 
 namespace Velmar.Database.Item;
 
-/// <summary>One kind of item. Its rules test the category, the effect, the quests and the background, in that order.</summary>
+/// <summary>One kind of item. Its rules test its category, effect, quests and background, in that order.</summary>
 /// <param name="eventId">The event whose coin it is.</param>
 /// <param name="itemLimitPossessions">The most that a player may hold; 0 for no limit.</param>
 /// <param name="useCost">Weighs the coins that feeding it to a scene card costs.</param>
