@@ -13,6 +13,8 @@ public abstract class TextRecord
 public abstract class TextTable<T>(T[] sortedData) : Table<T, string>(sortedData)
     where T : TextRecord
 {
+    bool? isStrictlyOrdered;
+
     public T FindByKey(string key) => Primary.Find(key);
 
     public bool TryFindByKey(string key, [NotNullWhen(true)] out T? result) => Primary.TryFind(key, out result);
@@ -22,7 +24,32 @@ public abstract class TextTable<T>(T[] sortedData) : Table<T, string>(sortedData
     public RangeView<T> FindRangeByKey(string min, string max, bool ascendant = true) =>
         Primary.FindRange(min, max, ascendant);
 
-    public string? FindText(string? key) => Primary.TryFind(key!, out var text) ? text.Value : null;
+    /// <summary>
+    /// The text of the first row, in stored order, that holds the key. Rows in strict key order are searched by halves;
+    /// rows that came out of order, or with a key twice, are walked from the first, as a search would miss some.
+    /// </summary>
+    public string? FindText(string? key)
+    {
+        if (isStrictlyOrdered ??= IsStrictlyOrdered())
+            return Primary.TryFind(key!, out var text) ? text.Value : null;
+        foreach (var row in All)
+        {
+            if (string.Equals(row.Key, key, StringComparison.Ordinal))
+                return row.Value;
+        }
+        return null;
+    }
+
+    bool IsStrictlyOrdered()
+    {
+        var rows = All;
+        for (var index = 1; index < rows.Count; index++)
+        {
+            if (string.CompareOrdinal(rows[index - 1].Key, rows[index].Key) >= 0)
+                return false;
+        }
+        return true;
+    }
 
     protected sealed override string KeyOf(T row) => row.Key;
 }

@@ -205,6 +205,60 @@ public sealed class MenuTests : OverlayTest
         );
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(1)]
+    public void TheCreditsOpenOnTheLowestVersion_AndGroupACompanysMembersByOccupationInFirstOrder(params int[] versions)
+    {
+        var sample = DatabaseManager.Instance;
+        string[] texts = ["Version1", "Version3", "Development", "Studio", "A", "B", "x", "y", "z"];
+        (int SubId, string Occupation, string Member)[] members = [(1, "A", "x"), (2, "B", "y"), (3, "A", "z")];
+        sample.Preload(
+            MasterFileWriter.Write([
+                .. sample.MenuTextMasterTable.All,
+                .. sample.CommonTextMasterTable.All,
+                .. texts.Select(key => new Database.Texts.Menus.CreditVersionTextMaster { Key = key, Value = key }),
+                .. texts.Select(key => new Database.Texts.Menus.CreditCategoryTextMaster { Key = key, Value = key }),
+                .. texts.Select(key => new Database.Texts.Menus.CreditCompanyTextMaster { Key = key, Value = key }),
+                .. texts.Select(key => new Database.Texts.Menus.CreditOccupationTextMaster { Key = key, Value = key }),
+                .. texts.Select(key => new Database.Texts.Menus.CreditMemberTextMaster { Key = key, Value = key }),
+                .. versions.Select(id => new Database.Menu.CreditVersionMaster
+                {
+                    VersionId = id,
+                    VersionTextKey = $"Version{id}",
+                }),
+                new Database.Menu.CreditCompanyMaster { CompanyId = 2, CompanyTextKey = "Studio" },
+                new Database.Menu.CreditMaster
+                {
+                    VersionId = 1,
+                    SubId = 1,
+                    CategoryTextKey = "Development",
+                    CompanyIds = "2,2",
+                },
+                .. members.Select(member => new Database.Menu.CreditCompanyMemberMaster
+                {
+                    VersionId = 1,
+                    SubId = member.SubId,
+                    CompanyId = 2,
+                    OccupationTextKey = member.Occupation,
+                    MemberTextKey = member.Member,
+                }),
+            ])
+        );
+        var credits = new CreditDialogModel();
+        _ = CreditDialogPresenter.Create(credits);
+        Settle();
+
+        Assert.Equal(versions.Order().Select(id => $"Version{id}"), credits.DropdownNameList);
+        Assert.Equal(0, credits.CurrentIndex);
+        var company = Assert.Single(credits.HeadingTextModelList).CompanyItemModels;
+        Assert.Equal(2, company.Count);
+        Assert.All(company, listed => Assert.Equal([new("A", "x\nz\n"), new("B", "y\n")], listed.OccupationItemModels));
+        // The selector stands even over one version, and a member list is shown with the line feed that ends it.
+        Assert.Contains("Version1", Texts);
+        Assert.Equal(2, Texts.Count(text => text == "x\nz\n"));
+    }
+
     [Fact]
     public void BannersStandOnlyOverAllNews_AndATabKnowsWhatIsNewInAnother()
     {

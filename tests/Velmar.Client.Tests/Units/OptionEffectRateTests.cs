@@ -82,4 +82,29 @@ public sealed class OptionEffectRateTests
             (stones.Data.Content.Rarity, stones.Data.Content.ImagePath)
         );
     }
+
+    /// <summary>What a cost needs over what is held; held short of it, in the cost list's own red.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_cost_counts_what_is_held_against_what_it_needs(int held)
+    {
+        using var game = TestContent.StartGame();
+        var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(11);
+        var content = ContentFactory.GetContent(ContentCategory.Item, cost.ContentId, held);
+        var data = new OptionEffectCostData(cost, new(content));
+        var cell = game.Spawn(new ContentOptionEffectPresenter());
+
+        cell.UpdateContent(
+            new ContentOptionEffectSelectItemIconModel(
+                data,
+                new Items.ItemIconModel(new ContentItemModel(content), false)
+            )
+        );
+        game.Step();
+
+        var count = cell.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "countText");
+        Assert.Equal($"1/{held}", count.Text.Replace(" ", ""));
+        Assert.Equal(held < 1 ? Color.FromBytes(197, 0, 15) : Velmar.Ui.Theme.Ink, count.Color);
+    }
 }

@@ -147,6 +147,32 @@ public sealed class TableTests
         );
     }
 
+    /// <summary>
+    /// A text is that of the first row in stored order with its key, exactly: rows out of key order or with a key twice
+    /// are still found, where a search by halves is not.
+    /// </summary>
+    [Theory]
+    [InlineData("StageDetail_101101 StageDetail_1011", "StageDetail_1011", "2")]
+    [InlineData("b a c", "a", "2")]
+    [InlineData("c b a", "c", "1")]
+    [InlineData("a a b", "a", "1")]
+    [InlineData("a b b", "b", "2")]
+    [InlineData("BossBattleDetail_10002 BossBattleDetail_101", "BossBattleDetail_101", "2")]
+    [InlineData("Ok", "ok", null)]
+    [InlineData("Ok", "Ok ", null)]
+    public void A_text_is_found_by_its_exact_key_in_stored_order(string keys, string key, string? text)
+    {
+        var table = new BattleTextMasterTable([
+            .. keys.Split(' ')
+                .Select(
+                    (stored, index) =>
+                        new Velmar.Database.Texts.Battles.BattleTextMaster { Key = stored, Value = $"{index + 1}" }
+                ),
+        ]);
+
+        Assert.Equal(text, table.FindText(key));
+    }
+
     [Fact]
     public void The_catalogue_is_ordered_by_name_without_its_ending()
     {

@@ -5,6 +5,7 @@ using Velmar.Database.EnhanceQuests;
 using Velmar.Database.Error;
 using Velmar.Database.Event;
 using Velmar.Database.Item;
+using Velmar.Database.Material;
 using Velmar.Database.Menu;
 using Velmar.Database.Pulvo;
 using Velmar.Database.Purchase;
@@ -196,6 +197,61 @@ public sealed class ValidationTests
                     new PassiveSkillRankMaster(0, 0),
                 ],
                 ["(PassiveSkillEffectMaster.SkillEffectId)", "(PassiveSkillMaster.PassiveSkillId)"]
+            },
+            {
+                "a credit member of no company and no version fails twice, the company first",
+                [new CreditCompanyMemberMaster(1, 1, 2, "", "")],
+                ["(CreditCompanyMaster.CompanyId)", "(CreditVersionMaster.VersionId)"]
+            },
+            {
+                "a credit block is held to its version alone, not to the companies it lists",
+                [new CreditVersionMaster(1, ""), new CreditMaster(1, 1, "", "9"), new CreditMaster(2, 1, "", "")],
+                ["(CreditVersionMaster.VersionId)"]
+            },
+            {
+                "an item names its category before its effect, and effect 0 is no exemption",
+                [new ItemParamMaster { ItemId = 1, ItemCategory = 9 }],
+                ["(ItemCategoryMaster.ItemCategory)", "(ItemEffectMaster.ItemEffectId)"]
+            },
+            {
+                "each of an item's quest pairs is judged alone, by the kind of quest it names",
+                [
+                    new ItemParamMaster
+                    {
+                        ItemId = 1,
+                        ItemCategory = 6,
+                        ItemEffectId = 2,
+                        ObtainableQuestType_2 = 0,
+                        ObtainableQuestId_2 = 1001,
+                        ObtainableQuestType_3 = 1,
+                        ObtainableQuestId_3 = 7,
+                        ObtainableQuestType_4 = -1,
+                        ObtainableQuestType_5 = 4,
+                        ObtainableQuestId_5 = 7,
+                    },
+                    new ItemCategoryMaster(6, 1),
+                    new ItemEffectMaster(2, 30),
+                    new EnhanceQuestQuestMaster { QuestId = 7 },
+                ],
+                [
+                    "A quest id is given, but no quest type.",
+                    "(MainQuestQuestMaster.QuestId)",
+                    "The obtaining quest type is invalid. -> <b><color=#F06060>-1</color>",
+                    "The obtaining quest type is invalid. -> <b><color=#F06060>4</color>",
+                ]
+            },
+            {
+                "a material has no effect rule, and its quest pairs are the items'",
+                [
+                    new MaterialParamMaster
+                    {
+                        MaterialId = 1,
+                        MaterialCategory = 4,
+                        ObtainableQuestType_1 = 3,
+                        ObtainableQuestId_1 = 5,
+                    },
+                ],
+                ["(MaterialCategoryMaster.MaterialCategory)", "(BossBattleMaster.BossBattleId)"]
             },
             {
                 "a time-limited item is held to its background alone",

@@ -11,7 +11,7 @@ public interface IBattleFinishCondition
 
     int WinType { get; }
 
-    /// <summary>The parameter of the win type, which the battle uses.</summary>
+    /// <summary>The parameter of the win type, carried with the battle and its saved state; nothing reads it.</summary>
     int WinDetail { get; }
 
     int LoseType { get; }

@@ -119,7 +119,8 @@ public sealed class HelpSubItemModel(HelpSubTitleMaster row, HelpContentData[] h
     /// <summary>Follows a link such as <c>HelpTitleId=12</c> or <c>HelpSubTitleId=34</c>. Any other does nothing.</summary>
     public void FollowLink(string link)
     {
-        if (!int.TryParse(link.Split('=').ElementAtOrDefault(1) ?? "0", out var id))
+        var mark = link.IndexOf('=', StringComparison.Ordinal);
+        if (!int.TryParse(mark < 0 ? "0" : link[(mark + 1)..], out var id))
             return;
         if (link.Contains(nameof(HelpTitleId)))
             ClickTitle(id);

@@ -4,7 +4,7 @@ using Velmar.Items;
 
 namespace Velmar.Database.Item;
 
-/// <summary>One kind of item.</summary>
+/// <summary>One kind of item. Its rules test its category, effect, quests and background, in that order.</summary>
 /// <param name="eventId">The event whose coin it is.</param>
 /// <param name="itemLimitPossessions">The most that a player may hold; 0 for no limit.</param>
 /// <param name="useCost">Weighs the coins that feeding it to a scene card costs.</param>
@@ -16,7 +16,7 @@ public sealed partial class ItemParamMaster(
     [References<EventMaster>(None = NoRow.Zero)] int eventId,
     [References<ItemNameTextMaster>] string nameKey,
     [References<ItemDescriptionTextMaster>] string descriptionKey,
-    [References<ItemEffectMaster>(IsRequired = true)] int itemEffectId,
+    [References<ItemEffectMaster>(IsRequired = true, Order = 1)] int itemEffectId,
     [Index, References<ItemCategoryMaster>(IsRequired = true)] int itemCategory,
     int itemLimitPossessions,
     int rarity,

@@ -26,10 +26,10 @@ public sealed partial class CreditCompanyMaster(
     [References<CreditCompanyTextMaster>] string companyTextKey
 );
 
-/// <summary>A person credited under a company.</summary>
+/// <summary>A person credited under a company. The rules test the company before the version.</summary>
 [Master]
 public sealed partial class CreditCompanyMemberMaster(
-    [Key, Index, References<CreditVersionMaster>(IsRequired = true)] int versionId,
+    [Key, Index, References<CreditVersionMaster>(IsRequired = true, Order = 1)] int versionId,
     [Key, NamesNothing("its place in its group")] int subId,
     [Key, References<CreditCompanyMaster>(IsRequired = true)] int companyId,
     [References<CreditOccupationTextMaster>] string occupationTextKey,

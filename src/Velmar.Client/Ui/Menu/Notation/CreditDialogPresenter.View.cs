@@ -3,7 +3,6 @@ namespace Velmar.Dialogs;
 public sealed partial class CreditDialogPresenter
 {
     readonly Dropdown dropdown;
-    readonly RectNode versions;
     readonly ScrollArea scrollRect;
 
     public CreditDialogPresenter() =>
@@ -11,7 +10,7 @@ public sealed partial class CreditDialogPresenter
             DialogSize.Large,
             TextOf<MenuText>(MenuText.Credit),
             Column(
-                    Row(Spacer(), DropdownField(out dropdown).Size(width: 280)).As(out versions),
+                    Row(Spacer(), DropdownField(out dropdown).Size(width: 280)),
                     Scrolling(out scrollRect, parent).Size(height: 360)
                 )
                 .Gap(16)

@@ -9,8 +9,6 @@ public sealed partial class CreditDialogPresenter : ClosableDialogPresenter<Cred
     {
         base.Run();
         dropdown.Options = model.DropdownNameList;
-        // A choice of one version is no choice.
-        versions.SetActive(model.DropdownNameList.Count > 1);
         dropdown.SetWithoutNotify(model.CurrentIndex);
         CreateScrollItem();
         dropdown
@@ -28,7 +26,7 @@ public sealed partial class CreditDialogPresenter : ClosableDialogPresenter<Cred
                 .. company.OccupationItemModels.Select(item =>
                     Row(
                         Paragraph(item.Occupation).Aligned(Anchor.TopLeft).Grow(),
-                        Paragraph(item.MemberNames.TrimEnd(), TextLook.Body).Aligned(Anchor.TopLeft).Grow(2)
+                        Paragraph(item.MemberNames, TextLook.Body).Aligned(Anchor.TopLeft).Grow(2)
                     )
                 ),
             ])
