@@ -84,8 +84,23 @@ public sealed partial class Photographer(string folder)
             && !IsTakenBefore(subject)
         )
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
-        File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
+        File.AppendAllLines(
+            Path.Combine(folder, SeenFile),
+            shown.Concat(SceneRoots()).Select(part => part.GetType().Name).Where(seen.Add)
+        );
     }
+
+    /// <summary>
+    /// What the loaded scenes stand on: a screen such as the battle is a scene's root and draws no canvas of its own,
+    /// and the resident scenes (the dialog host, the first scene, the empty one between screens) show only what they
+    /// hold.
+    /// </summary>
+    static IEnumerable<Component> SceneRoots() =>
+        Scenes
+            .All.Append(Scenes.Persistent)
+            .SelectMany(scene => scene.Roots)
+            .Where(root => root.IsActiveInHierarchy)
+            .SelectMany(root => root.Components);
 
     /// <summary>
     /// The states that a screen's picture is named after as well as its id, where one screen shows things of different

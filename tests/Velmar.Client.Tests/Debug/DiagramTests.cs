@@ -359,4 +359,37 @@ public sealed class DataDiagramTests : IDisposable
         Assert.Equal(home, diagram.Node.ScreenRect);
         Assert.False(bar.CanDrag);
     }
+
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2560, 1080)]
+    [InlineData(1000, 750)]
+    public void The_large_placement_lies_on_the_screen_with_its_drag_bar(int width, int height)
+    {
+        var before = Screen.NativeSize;
+        Screen.NativeSize = (width, height);
+        try
+        {
+            game.Show(
+                Box(
+                        DiagramView
+                            .Build(out var shown, out ButtonComponent _, out DragBar bar)
+                            .At(Anchor.BottomLeft, 100, 100)
+                    )
+                    .Fill()
+            );
+            game.Step();
+            shown.Node.FindInChildren<ZoomButton>()!.OnZoomButton();
+            game.Step();
+
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            var placed = shown.Node.ScreenRect;
+            Assert.True(screen.Contains(placed.Min) && screen.Contains(placed.Max), $"{placed} leaves {screen}");
+            Assert.True(screen.Contains(bar.Node.ScreenRect.Center), $"{bar.Node.ScreenRect} leaves {screen}");
+        }
+        finally
+        {
+            Screen.NativeSize = before;
+        }
+    }
 }

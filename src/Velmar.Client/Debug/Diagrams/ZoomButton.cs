@@ -44,12 +44,12 @@ public sealed class ZoomButton : RectComponent
                 diagram.Rect
             ),
         };
-        var (w, h) = (Screen.Width, Screen.Height);
-        rectParams[1] = new()
-        {
-            parent = Node.FindInParents<Canvas>()?.Node,
-            rect = new(w / 10, h / 10, 8 * w / 10, 8 * h / 10),
-        };
+        // The screen measured in the canvas's own units, which are its pixels only at the canvas's reference shape:
+        // in pixels, a wider or larger screen put the large placement partly off the screen, its drag bar with it.
+        var canvas = Node.FindInParents<Canvas>();
+        var screen = canvas?.Node.Rect.Size ?? Screen.Size;
+        var (w, h) = ((int)screen.X, (int)screen.Y);
+        rectParams[1] = new() { parent = canvas?.Node, rect = new(w / 10, h / 10, 8 * w / 10, 8 * h / 10) };
         paramSN = 0;
         clickButton?.OnClick.Subscribe(this, OnZoomButton);
     }

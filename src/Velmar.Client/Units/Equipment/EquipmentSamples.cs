@@ -42,7 +42,8 @@ sealed class EquipmentSamples : ISampleSet
         await Sample.SetStage();
         var pilot = new PilotParameterFactory().Create(GiveEveryCard()[0]);
         var unit = new DeckUnitData(0, new(0, null), new(pilot));
-        var repository = new ScenecardEquipmentRepository(pilot.CharacterId, unit, RequestFactory.Instance);
+        // The sample shows the screen as it opens; what it would send goes nowhere.
+        var repository = new ScenecardEquipmentRepository(pilot.CharacterId, unit, new DummyRequestFactory());
         repository.Prepare();
         var model = new ScenecardEquipmentSceneModel(repository, AssetManagerUtility.CreateAssetManager());
         // The background is that of the active screen, as in the game.
