@@ -70,10 +70,13 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
 
     public async Task PlayOut()
     {
-        rootCanvasGroup.Alpha = logoCanvasGroup.Alpha = 0;
+        AnimOut();
         await Wait.Frames(2);
         Node.IsActive = false;
     }
+
+    /// <summary>The logo goes at once: the new screen is already there behind it.</summary>
+    void AnimOut() => rootCanvasGroup.Alpha = logoCanvasGroup.Alpha = 0;
 
     async Task AnimIn()
     {
