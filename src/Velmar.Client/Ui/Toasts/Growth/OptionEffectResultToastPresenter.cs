@@ -28,22 +28,36 @@ public sealed partial class OptionEffectResultToastPresenter
             Formats.Count(model.AfterCombat)
         );
         SetAfterCombatStatus();
-        (beforeOptionEffect1Text.Text, afterOptionEffect1Text.Text) = (
+        Label[] befores =
+        [
+            beforeOptionEffect1Text,
+            beforeOptionEffect2Text,
+            beforeOptionEffect3Text,
+            beforeOptionEffect4Text,
+        ];
+        Label[] afters =
+        [
+            afterOptionEffect1Text,
+            afterOptionEffect2Text,
+            afterOptionEffect3Text,
+            afterOptionEffect4Text,
+        ];
+        string[] beforeNames =
+        [
             model.BeforeOptionEffectName1,
-            model.AfterOptionEffectName1
-        );
-        (beforeOptionEffect2Text.Text, afterOptionEffect2Text.Text) = (
             model.BeforeOptionEffectName2,
-            model.AfterOptionEffectName2
-        );
-        (beforeOptionEffect3Text.Text, afterOptionEffect3Text.Text) = (
             model.BeforeOptionEffectName3,
-            model.AfterOptionEffectName3
-        );
-        (beforeOptionEffect4Text.Text, afterOptionEffect4Text.Text) = (
             model.BeforeOptionEffectName4,
-            model.AfterOptionEffectName4
-        );
+        ];
+        string[] afterNames =
+        [
+            model.AfterOptionEffectName1,
+            model.AfterOptionEffectName2,
+            model.AfterOptionEffectName3,
+            model.AfterOptionEffectName4,
+        ];
+        for (var slot = 0; slot < befores.Length; slot++)
+            (befores[slot].Text, afters[slot].Text) = (beforeNames[slot], afterNames[slot]);
         window.OnClick.Subscribe(this, model.Close);
     }
 
