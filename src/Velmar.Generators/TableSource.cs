@@ -46,10 +46,8 @@ static class TableSource
     public static string Database(IEnumerable<TableModel> unordered)
     {
         var tables = unordered
-            .OrderBy(
-                table => table.Record.Name.Remove(table.Record.Name.Length - "Master".Length),
-                StringComparer.Ordinal
-            )
+            .OrderBy(table => TableOrder.Of(table.Record.Name))
+            .ThenBy(table => table.Record.Name, StringComparer.Ordinal)
             .ToArray();
         return File(
             $$"""

@@ -125,6 +125,27 @@ public class PlayerTests
         game.TakeErrors();
     }
 
+    /// <summary>A failed file of the full download is logged as an error, and then put to the player, who may retry.</summary>
+    [Fact]
+    public void AnErrorThatThePlayerIsAskedAboutFailsNoRun()
+    {
+        using var game = new TestGame();
+        var label = new Label { Text = "Fine" };
+        game.Show(
+            Of(label).Size(200, 30),
+            Action(
+                "download",
+                () =>
+                {
+                    Log.Error("Download Error The file was refused.");
+                    label.Text = "Retry?";
+                }
+            )
+        );
+        Play(game, "tap download\nexpect \"Retry?\"\nwait 1");
+        Assert.Single(game.TakeErrors());
+    }
+
     [Fact]
     public void AMonkeyThatQuitsTheGameSaysWhenAndItsOwnSeedOutweighsTheRuns()
     {

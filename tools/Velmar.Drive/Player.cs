@@ -395,9 +395,17 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         }
     }
 
+    /// <summary>
+    /// Errors that the game logs and then handles in front of the player, who is asked what to do: they fail no run.
+    /// </summary>
+    static readonly string[] toldErrors = ["Download Error "];
+
     void NoteError(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error)
+        if (
+            entry.Level == LogLevel.Error
+            && !toldErrors.Any(told => entry.Message.StartsWith(told, StringComparison.Ordinal))
+        )
             Interlocked.CompareExchange(ref firstError, entry, null);
     }
 

@@ -86,22 +86,44 @@ public sealed class DownloadFlowTests : AppTest
         Assert.Equal([queued.FileName], game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
     }
 
-    /// <summary>A file of the full download that fails asks whether to try it again; stopping ends the run.</summary>
+    /// <summary>
+    /// A file of the full download that fails is logged as an error and asks whether to try it again: a retry fetches
+    /// that file again, and stopping ends the run.
+    /// </summary>
     [Theory]
     [InlineData("okButton", true)]
     [InlineData("cancelButton", false)]
-    public void A_failed_file_of_the_full_download_offers_a_retry(string button, bool retries)
+    public void A_failed_file_of_the_full_download_is_logged_and_offers_a_retry(string button, bool retries)
     {
-        Connect();
-        var asking = Velmar.Tops.BatchDownloadConfirmationDialogModel.AsksForRetry();
+        var file = Server.AddText("file");
+        var manager = Connect();
+        var batch = new Velmar.Tops.BatchDownloadConfirmationDialogModel { AssetManager = manager };
+        game.Run(batch.Calculation());
+        var failing = new StubAssetManager(fails: true);
+        batch.AssetManager = failing;
+        var run = batch.BatchDownload();
 
         Await("The download failed.\nRetry?");
+        Assert.Equal("Download Error The files are out of reach.", Assert.Single(game.TakeErrors()).Message);
         Assert.Equal(
             ["Download failed", "Retry", "Stop"],
             Texts.Where(text => text is "Download failed" or "Retry" or "Stop").Distinct().Order(StringComparer.Ordinal)
         );
+        batch.AssetManager = manager;
         Answer(button);
-        Assert.Equal(retries, game.Run(asking));
+
+        Assert.Equal(["download file"], failing.Requests);
+        if (retries)
+        {
+            Await("All data has been downloaded.");
+            Assert.Equal(1, Server.RequestsFor(file));
+        }
+        else
+        {
+            game.Run(run);
+            Assert.Equal(0, Server.RequestsFor(file));
+            AssertOverlayIsDown();
+        }
     }
 
     [Theory]

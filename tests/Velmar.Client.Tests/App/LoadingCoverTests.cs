@@ -32,6 +32,25 @@ public sealed class LoadingCoverTests : PackServingTests
         }
     }
 
+    /// <summary>The loading decoration stays under a scene-loading view while it plays out, and goes with the overlay.</summary>
+    [Fact]
+    public void A_scene_loading_view_plays_out_before_the_overlay_takes_its_decoration_away()
+    {
+        var overlay = LoadingManager.Instance;
+        var decoration = overlay.Node.Subtree().Single(node => node.Name == "objLoadingParent");
+        game.Run(overlay.ShowSceneLoadingView(LoadingTipsType.None, LoadingType.BattleTransition));
+        Assert.True(decoration.IsActive);
+
+        var hiding = overlay.HideSceneLoadingView();
+        game.Step();
+        Assert.False(hiding.IsCompleted);
+        Assert.True(decoration.IsActive);
+
+        game.Run(hiding);
+        game.Step();
+        Assert.False(decoration.IsActive);
+    }
+
     Image ImageNamed(string name) =>
         LoadingManager.Instance.Node.Subtree().Single(node => node.Name == name).Get<Image>()!;
 }

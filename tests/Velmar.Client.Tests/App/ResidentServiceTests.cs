@@ -24,6 +24,35 @@ public sealed class ResidentServiceTests : AppTest
         Assert.Empty(Texts);
     }
 
+    /// <summary>
+    /// The gauges get their own backdrop exactly when the plain one is not up as they are called for; the batch
+    /// gauges' own cover comes up only after that.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    public void The_gauges_stand_on_their_backdrop_unless_the_plain_one_is_up(bool covered, bool bulk, bool backdrop)
+    {
+        if (covered)
+        {
+            Overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+            game.Step();
+        }
+
+        if (bulk)
+            Overlay.ShowBulkResourceLoadingView();
+        else
+            Overlay.ShowResourceLoadingView();
+        game.Step();
+
+        bool IsOn(string name) => Overlay.Node.Subtree().First(node => node.Name == name).IsActive;
+        Assert.Equal((covered || bulk, backdrop), (IsOn("background"), IsOn("resourceLoadingBackground")));
+        Overlay.HideResourceLoadingView();
+        Assert.False(IsOn("resourceLoadingBackground"));
+    }
+
     [Fact]
     public void Work_under_the_overlay_that_fails_takes_the_overlay_down_with_it()
     {

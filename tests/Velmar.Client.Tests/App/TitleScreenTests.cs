@@ -12,7 +12,7 @@ public sealed class TitleScreenTests : IDisposable
     public void Dispose() => online.Dispose();
 
     [Fact]
-    public void The_title_shows_the_version_and_the_players_id_as_written()
+    public void The_title_shows_the_version_and_the_players_id_as_written_once_its_entrance_has_played()
     {
         online.LogIn();
         var title = online.Game.Spawn(new TopPresenter());
@@ -27,8 +27,12 @@ public sealed class TitleScreenTests : IDisposable
         );
         title.Run();
         online.Game.Step();
+        List<string> Shown() => [.. title.Node.FindAllInChildren<TextGraphic>().Select(label => label.ShownText)];
 
-        var shown = title.Node.FindAllInChildren<TextGraphic>().Select(label => label.ShownText).ToList();
+        // The controls come with the slide at the end of the entrance, and not before.
+        Assert.DoesNotContain("Ver." + Application.Version, Shown());
+        online.Game.StepSeconds(2);
+        var shown = Shown();
         Assert.Contains("Ver." + Application.Version, shown);
         Assert.Contains("ID:" + EnvironmentUserList.Saved.FriendCode, shown);
     }

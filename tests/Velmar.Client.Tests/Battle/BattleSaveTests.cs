@@ -534,6 +534,26 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Equal("", new BattleSaveData().Data.serializedBattleData);
     }
 
+    /// <summary>
+    /// After an asset update, the start marks a saved battle to be given up, but only one that can be restored: a save
+    /// that cannot be read is left as it is, for the title to tell of.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void An_asset_update_marks_only_a_battle_that_can_be_restored(bool readable, bool updated, bool marked)
+    {
+        var save = new BattleSaveData();
+        save.Data.serializedBattleData = readable ? PlayIntoTheBattle(4).Saved : "not a battle";
+        save.Save();
+        new SaveUpdatedAssetStatus(SaveData.Instance, SaveDataPath.UpdatedAsset).SaveParameter(updated);
+
+        Velmar.Splashes.SplashModel.CheckBattleDataDelete();
+
+        Assert.Equal(marked, new BattleSaveData().Data.IsForceDelete);
+    }
+
     static string[] ShownTexts() =>
         [.. Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Select(label => label.ShownText)];
 

@@ -39,15 +39,10 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void A_banner_builds_only_registered_scene_data_and_hands_only_web_addresses_to_the_system()
     {
+        // A row without its class or without its parameter opens the screen with no scene data.
         Assert.Null(new TransitionEntity(11, "", "{\"url\":\"https://example.com\"}").CreateSceneData());
-        Assert.Equal(
-            Settings.Current.BrowserStartPage,
-            Assert
-                .IsType<Common.BrowserData>(
-                    new TransitionEntity(1000, "Velmar.Common.BrowserData", "").CreateSceneData()
-                )
-                .Url
-        );
+        Assert.Null(new TransitionEntity(1000, "Velmar.Common.BrowserData", "").CreateSceneData());
+        Assert.Null(new TransitionEntity(1000, "Velmar.Common.BrowserData", null).CreateSceneData());
         Assert.Throws<InvalidDataException>(() =>
             new TransitionEntity(11, "System.IO.FileInfo", "{}").CreateSceneData()
         );

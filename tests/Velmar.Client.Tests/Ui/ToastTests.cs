@@ -56,15 +56,16 @@ public sealed class ToastTests : OverlayTest
     [Fact]
     public void AGrowthResultMarksOnlyRisesAndStaysUntilTapped()
     {
-        // A pilot's aptitudes come in hundredths of a percent, as its details read them: 1250 is 12.50%.
+        // A pilot's aptitudes come in hundredths of a percent, as its details read them: 1250 is 12.50%. Other
+        // figures are written whole, with separators.
         game.Run(
             CharacterEnhanceStrengthResultToastPresenter.Create(
-                new(false, 40, new(5, 100, [9, 1, 0, 0, 0, 0, 0]), new(5, 120.1f, [8, 1, 1250, 0, 0, 0, 0]))
+                new(false, 40, new(5, 100, [9, 1, 0, 0, 0, 0, 0]), new(5, 1220.6f, [8, 1, 1250, 0, 0, 0, 0]))
             )
         );
         game.StepSeconds(60);
         Assert.Equal(
-            [("5", false), ("120.1", true), ("8", false), ("12.50%", true)],
+            [("5", false), ("1,221", true), ("8", false), ("12.50%", true)],
             new[] { "nextLevel", "nextCombat", "nextStrength", "nextBlow" }
                 .Select(name => Shown(name).Require<Label>())
                 .Select(label => (label.Text, label.Color != Color.White))

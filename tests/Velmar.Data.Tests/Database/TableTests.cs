@@ -173,11 +173,26 @@ public sealed class TableTests
         Assert.Equal(text, table.FindText(key));
     }
 
+    /// <summary>The catalogue keeps its fixed order; the tables that it does not list follow it, by name.</summary>
     [Fact]
-    public void The_catalogue_is_ordered_by_name_without_its_ending()
+    public void The_catalogue_keeps_its_fixed_order()
     {
         var names = MasterCatalog.Tables.Select(table => table.Name).ToList();
-        Assert.Equal(names.IndexOf("BattleResultTipsMaster") + 1, names.IndexOf("BattleResultTipsButtonTextMaster"));
+        Assert.Equal(
+            [
+                (0, "BackgroundParamMaster"),
+                (8, "BattleResultTipsButtonTextMaster"),
+                (129, "PulvoMaster"),
+                (190, "QorvEnglishNameTextMaster"),
+                (210, "ArvAttributeMaster"),
+                (361, "WebViewMaster"),
+            ],
+            new[] { 0, 8, 129, 190, 210, 361 }.Select(position => (position, names[position]))
+        );
+        Assert.Equal(
+            ["ArvAwakeningMaster", "SampleCollectionMaster", "SubtutorialGrowthMaster", "WelcomePresentMaster"],
+            names[362..]
+        );
         Assert.Equal(MasterCatalog.Tables, new MemoryDatabase([0x80]).Tables.Select(table => table.Schema));
     }
 }

@@ -105,6 +105,30 @@ public class TweenTests
         Assert.Equal(Vector3.One, node.LocalPosition);
     }
 
+    /// <summary>With a randomness of a degree, each jolt of a flat shake turns back along the one before, at full strength.</summary>
+    [Fact]
+    public void AShakeWithLittleRandomnessSwingsToAndFro()
+    {
+        using var game = new TestGame();
+        var jolts = new List<Vector3>();
+        var written = Vector3.Zero;
+        Tween
+            .Shake(() => Vector3.Zero, value => written = value, 1, new(5, 5, 0), 10, fadesOut: false, randomness: 1)
+            .SetClock(TweenClock.Manual);
+        game.Step();
+        for (var jolt = 1; jolt < 10; jolt++)
+        {
+            Tween.AdvanceManual(0.1f);
+            jolts.Add(written);
+        }
+
+        Assert.All(jolts, jolt => Assert.Equal(5, jolt.Length(), 0.05f));
+        Assert.All(
+            jolts.Zip(jolts.Skip(1)),
+            pair => Assert.True(Vector3.Dot(pair.First, pair.Second) / 25 < MathF.Cos(178 * MathF.PI / 180))
+        );
+    }
+
     [Fact]
     public void ACurveFollowsItsSlopesAndHoldsAtItsEnds() =>
         Assert.Equal(

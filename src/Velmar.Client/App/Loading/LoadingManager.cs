@@ -101,8 +101,6 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
 
     public async Task HideSceneLoadingView()
     {
-        // The view uncovers the new screen, and not a backdrop that would then vanish at once.
-        Loading(LoadingType.Transition, isShow: false);
         await (currentLoadingPerformer?.PlayOut() ?? Task.CompletedTask);
         Hide(LoadingType.Transition);
         if (currentLoadingPerformer == battleSceneLoadingPerformer)
@@ -138,6 +136,7 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
     {
         ShowGauges(LoadingType.Transition, withFileCount: false);
         resourceLoadingModel.SetActive(true, fileCount: false, making: true);
+        resourceLoadingBackground.IsActive = false;
         return resourceLoadingModel.MakingGauge.CurrentValue;
     }
 
@@ -203,8 +202,7 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         if (gaugeUsers++ > 0 && !withFileCount)
             return;
         resourceLoadingModel.SetActive(true, withFileCount);
-        // Where the plain cover comes up with the gauges, they stand on it.
-        resourceLoadingBackground.IsActive = loadingType != LoadingType.Transition && !background.IsActive;
+        resourceLoadingBackground.IsActive = !background.IsActive;
     }
 
     void Switch(LoadingType loadingType, bool isShow)

@@ -6,6 +6,7 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
     const float strength = 5;
     const float strengthScale = 0.1f;
     const int vibrato = 30;
+    const float randomness = 1;
     const float baseScaleRate = 1.25f;
     const float updateTargetFrameRate = 24;
     const float updateTargetFrameRate_Blood = 12;
@@ -69,10 +70,13 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
 
     public async Task PlayOut()
     {
-        rootCanvasGroup.Alpha = logoCanvasGroup.Alpha = 0;
+        AnimOut();
         await Wait.Frames(2);
         Node.IsActive = false;
     }
+
+    /// <summary>The logo goes at once: the new screen is already there behind it.</summary>
+    void AnimOut() => rootCanvasGroup.Alpha = logoCanvasGroup.Alpha = 0;
 
     async Task AnimIn()
     {
@@ -124,7 +128,7 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
     {
         var sinceStep = 0f;
         return Tween
-            .Shake(() => Vector3.Zero, Write, seconds, new(amount, amount, 0), vibrato, fadesOut: false)
+            .Shake(() => Vector3.Zero, Write, seconds, new(amount, amount, 0), vibrato, fadesOut: false, randomness)
             .SetLink(this)
             .Ended;
 

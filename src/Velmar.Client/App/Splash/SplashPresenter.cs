@@ -9,7 +9,6 @@ public sealed partial class SplashPresenter : ScenePresenterBase<SplashModel>
     public override void Run()
     {
         performer.OnComplete.Merge(retry.OnClick).Subscribe(this, () => Start(() => Proceed()));
-        model.ReachServer();
         performer.Run();
     }
 

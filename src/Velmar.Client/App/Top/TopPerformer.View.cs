@@ -45,7 +45,7 @@ public sealed partial class TopPerformer
                     Drift(new(1)).Fill(),
                     night,
                     logo,
-                    Box(tapArea.Fill(), header, footer).Fill()
+                    Box(tapArea.Fill(), header, footer).Fill().As(out uiGroup)
                 )
                 .With(topPerformerAnimatorController)
         );

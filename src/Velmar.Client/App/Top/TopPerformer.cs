@@ -1,8 +1,8 @@
 namespace Velmar.Tops;
 
 /// <summary>
-/// The title's entrance: the picture and the logo, and then the controls from above and below. The screen takes the tap
-/// that starts the game from the first frame of the entrance, which a returning player need not sit through.
+/// The title's entrance: the picture and the logo, and then the controls from above and below. The controls, and the tap
+/// that starts the game, come only with the slide.
 /// </summary>
 public sealed partial class TopPerformer : RectComponent
 {
@@ -12,14 +12,18 @@ public sealed partial class TopPerformer : RectComponent
     const float SlideSeconds = 0.5f;
 
     readonly Animator topPerformerAnimatorController;
+    readonly RectNode uiGroup;
     readonly RectNode headerGroup;
     readonly RectNode footerGroup;
     readonly RectNode tapStartTextImage;
     readonly Image backgroundImage;
 
-    /// <summary>The controls wait out of sight, above and below the screen.</summary>
-    public void Initialize() =>
+    /// <summary>The controls wait hidden, above and below the screen.</summary>
+    public void Initialize()
+    {
         (headerGroup.AnchoredPosition, footerGroup.AnchoredPosition) = (new(0, SlideDistance), new(0, -SlideDistance));
+        uiGroup.IsActive = false;
+    }
 
     public void SetBgSprite(Sprite? sprite) => backgroundImage.Sprite = sprite;
 
@@ -35,12 +39,15 @@ public sealed partial class TopPerformer : RectComponent
             .SetLoops(Tween.Forever, LoopKind.Yoyo);
     }
 
-    public Task OpenMenuAsync() =>
-        new Sequence()
+    public Task OpenMenuAsync()
+    {
+        uiGroup.IsActive = true;
+        return new Sequence()
             .Join(headerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
             .Join(footerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
             .SetLink(this)
             .Ended;
+    }
 
     /// <summary>The title's logo is shown only here, and is read again if the player comes back to the title.</summary>
     protected override void OnDestroy() => PackagedResources.Release(Logos.Path(Logos.Title));

@@ -4,11 +4,11 @@ namespace Velmar.Banners;
 public sealed record TransitionEntity(int SceneId, string? SceneClass, string? SceneParam)
 {
     /// <summary>
-    /// Null when the row names no class. A class with no parameter is created with its defaults; only the classes
-    /// registered as scene data can be named.
+    /// Null when the row names no class or gives it no parameter: the screen then opens without scene data. Only the
+    /// classes registered as scene data can be named.
     /// </summary>
     public object? CreateSceneData() =>
-        string.IsNullOrEmpty(SceneClass)
+        string.IsNullOrEmpty(SceneClass) || string.IsNullOrEmpty(SceneParam)
             ? null
-            : TypeGetter.CreateSceneData(SceneClass, string.IsNullOrEmpty(SceneParam) ? "{}" : SceneParam);
+            : TypeGetter.CreateSceneData(SceneClass, SceneParam);
 }

@@ -117,7 +117,7 @@ public sealed partial class BatchDownloadConfirmationDialogModel : DialogModelBa
         }
         catch (Exception error) when (error is not AggregateDownloadFailedException)
         {
-            Log.Warning("Download Error " + error.Message);
+            Log.Error("Download Error " + error.Message);
             return false;
         }
     }

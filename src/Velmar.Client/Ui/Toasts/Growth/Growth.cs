@@ -39,8 +39,9 @@ static class Growth
         arrow?.Node.IsActive = rose;
     }
 
+    /// <summary>Like every number of a toast, a figure is written whole, with separators.</summary>
     public static void Show(Label before, Label after, Shape arrow, float from, float to) =>
-        Show(before, after, arrow, ($"{from:#,0.#####}", $"{to:#,0.#####}"), from < to);
+        Show(before, after, arrow, ($"{from:#,0}", $"{to:#,0}"), from < to);
 
     /// <summary>Rates kept in hundredths of a percent, as the unit's details show them.</summary>
     public static void ShowPercentages(Label before, Label after, Shape arrow, float from, float to) =>

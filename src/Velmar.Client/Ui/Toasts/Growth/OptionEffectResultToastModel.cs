@@ -27,8 +27,10 @@ public sealed class OptionEffectResultToastModel(
     public int AfterCombat => afterCombat;
     public int AfterCombatStatus => afterCombat - beforeCombat;
 
-    public Color CombatStatusColor =>
-        AfterCombatStatus switch
+    public Color CombatStatusColor { get; } = SetCombatStatusColor(afterCombat - beforeCombat);
+
+    static Color SetCombatStatusColor(int status) =>
+        status switch
         {
             > 0 => UpColor,
             < 0 => DownColor,

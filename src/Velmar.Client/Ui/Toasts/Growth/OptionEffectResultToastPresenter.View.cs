@@ -14,9 +14,10 @@ public sealed partial class OptionEffectResultToastPresenter
                     out subject,
                     Column([
                             CombatRow(out beforeCombatText, out afterCombatText, out afterCombatArrow),
-                            .. slots.Select(
-                                (_, index) => SlotRow(out slots[index].Before, out slots[index].After, index)
-                            ),
+                            SlotRow(out beforeOptionEffect1Text, out afterOptionEffect1Text, 1),
+                            SlotRow(out beforeOptionEffect2Text, out afterOptionEffect2Text, 2),
+                            SlotRow(out beforeOptionEffect3Text, out afterOptionEffect3Text, 3),
+                            SlotRow(out beforeOptionEffect4Text, out afterOptionEffect4Text, 4),
                         ])
                         .Gap(Theme.Unit)
                         // Beside the unit, within the band: as wide as a slot's caption and two effects need.
@@ -48,11 +49,11 @@ public sealed partial class OptionEffectResultToastPresenter
     /// A slot named at the left, and its effect before and after side by side at the right, meeting at the arrow as the
     /// other change rows do: apart at the two ends of the row, the two effects read as unrelated.
     /// </summary>
-    static RectNode SlotRow(out Label before, out Label after, int index)
+    static RectNode SlotRow(out Label before, out Label after, int slot)
     {
         var afterFigure = Line(out after, TextLook.Strong);
         return ChangedValues(
-            BandCaption(TextOf<UnitsText>($"OptionSlot{index + 1}")),
+            BandCaption(TextOf<UnitsText>($"OptionSlot{slot}")),
             Line(out before, TextLook.Quiet),
             after,
             afterFigure

@@ -1,5 +1,4 @@
 using Velmar.Units;
-using Velmar.Units.OptionEffect;
 
 namespace Velmar.Toast;
 
@@ -10,7 +9,14 @@ public sealed partial class OptionEffectResultToastPresenter
     readonly Label beforeCombatText;
     readonly Label afterCombatText;
     readonly Shape afterCombatArrow;
-    readonly (Label Before, Label After)[] slots = new (Label, Label)[OptionEffectDataFactory.SlotCount];
+    readonly Label beforeOptionEffect1Text;
+    readonly Label afterOptionEffect1Text;
+    readonly Label beforeOptionEffect2Text;
+    readonly Label afterOptionEffect2Text;
+    readonly Label beforeOptionEffect3Text;
+    readonly Label afterOptionEffect3Text;
+    readonly Label beforeOptionEffect4Text;
+    readonly Label afterOptionEffect4Text;
     readonly ButtonComponent window;
     readonly UnitIconPresenter subject;
 
@@ -21,20 +27,46 @@ public sealed partial class OptionEffectResultToastPresenter
             Formats.Count(model.BeforeCombat),
             Formats.Count(model.AfterCombat)
         );
-        afterCombatArrow.Color = afterCombatText.Color = model.CombatStatusColor;
-        // A hidden arrow keeps whatever turn it had.
+        SetAfterCombatStatus();
+        Label[] befores =
+        [
+            beforeOptionEffect1Text,
+            beforeOptionEffect2Text,
+            beforeOptionEffect3Text,
+            beforeOptionEffect4Text,
+        ];
+        Label[] afters =
+        [
+            afterOptionEffect1Text,
+            afterOptionEffect2Text,
+            afterOptionEffect3Text,
+            afterOptionEffect4Text,
+        ];
+        string[] beforeNames =
+        [
+            model.BeforeOptionEffectName1,
+            model.BeforeOptionEffectName2,
+            model.BeforeOptionEffectName3,
+            model.BeforeOptionEffectName4,
+        ];
+        string[] afterNames =
+        [
+            model.AfterOptionEffectName1,
+            model.AfterOptionEffectName2,
+            model.AfterOptionEffectName3,
+            model.AfterOptionEffectName4,
+        ];
+        for (var slot = 0; slot < befores.Length; slot++)
+            (befores[slot].Text, afters[slot].Text) = (beforeNames[slot], afterNames[slot]);
+        window.OnClick.Subscribe(this, model.Close);
+    }
+
+    /// <summary>The arrow points the way the combat power went; a hidden arrow keeps whatever turn it had.</summary>
+    void SetAfterCombatStatus()
+    {
         afterCombatArrow.Node.IsActive = model.AfterCombatStatus != 0;
         if (model.AfterCombatStatus != 0)
             afterCombatArrow.Node.LocalEulerAngles = new(0, 0, model.AfterCombatStatus < 0 ? 180 : 0);
-        (string, string)[] names =
-        [
-            (model.BeforeOptionEffectName1, model.AfterOptionEffectName1),
-            (model.BeforeOptionEffectName2, model.AfterOptionEffectName2),
-            (model.BeforeOptionEffectName3, model.AfterOptionEffectName3),
-            (model.BeforeOptionEffectName4, model.AfterOptionEffectName4),
-        ];
-        foreach (var (slot, (before, after)) in slots.Zip(names))
-            (slot.Before.Text, slot.After.Text) = (before, after);
-        window.OnClick.Subscribe(this, model.Close);
+        afterCombatArrow.Color = afterCombatText.Color = model.CombatStatusColor;
     }
 }
