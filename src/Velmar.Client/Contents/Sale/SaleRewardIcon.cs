@@ -32,7 +32,7 @@ public sealed class SaleRewardIconPresenter : RewardIconPresenter
     public override void Run()
     {
         base.Run();
-        salePrice.Text = Formats.Count(sold.SalePrice);
+        salePrice.Text = Formats.Plain(sold.SalePrice);
     }
 }
 
