@@ -34,6 +34,29 @@ public sealed class ContentTests : IDisposable
         );
     }
 
+    /// <summary>What a category has no table for keeps the placeholders; stamina's texts are fixed ones.</summary>
+    [Theory]
+    [InlineData(10, 7, "Content", "10, 7 Description", "imagePath")]
+    [InlineData(11, 0, "Stamina", "In-game stamina description", "2D/Icons/icon_ap")]
+    [InlineData(12, 1, null, "12, 1 Description", "2D/Icons/background")]
+    [InlineData(15, 1, null, "15, 1 Description", "2D/Icons/bgm")]
+    [InlineData(21, 50101, null, "21, 50101 Description", "2D/Scenecard/50101/scene_card_50101_s")]
+    [InlineData(6, 1001001, null, null, "2D/Characters/1001001/character_1001001_s")]
+    public void AContentWithoutATextKeepsItsPlaceholder(
+        int category,
+        int id,
+        string? name,
+        string? description,
+        string picture
+    )
+    {
+        var content = ContentFactory.GetContent(category, id, -3);
+        Assert.Equal(
+            (name ?? content.Name, description ?? content.Description, picture, -3),
+            (content.Name, content.Description, content.ImagePath, content.Quantity)
+        );
+    }
+
     [Fact]
     public void WhatCannotBeShownIsRefused()
     {
