@@ -125,6 +125,32 @@ public sealed class ContentTests : IDisposable
             ])
         );
 
+    /// <summary>The sentence names what did not fit, else what had expired, each kind once.</summary>
+    [Theory]
+    [InlineData(new[] { 13, 2 }, new int[0], "There was no room for: Items, Material")]
+    [InlineData(new[] { 5, 21 }, new int[0], "There was no room for: Arv, Scene card")]
+    [InlineData(new int[0], new[] { 2, 2, 13 }, "These had expired: Items, Material")]
+    [InlineData(new[] { 5 }, new[] { 2 }, "Some presents had expired.\nThere was no room for: Arv")]
+    [InlineData(new int[0], new int[0], "")]
+    public void TheSentenceNamesWhatCouldNotBeTaken(int[] refused, int[] expired, string sentence)
+    {
+        var dialog = new ContentReceiveResultDialogModel(
+            "",
+            [new(1, 0, 10)],
+            [.. expired.Select(category => new ServerContent(category, 0, 1))],
+            refused
+        );
+        Assert.EndsWith(sentence, dialog.Description);
+        Assert.StartsWith(GetText<PresentText>(PresentText.PresentReceived), dialog.Description);
+    }
+
+    [Fact]
+    public void WhatDidNotFitIsSaidToBeInThePresentBox() =>
+        Assert.Equal(
+            GetText<PresentText>(PresentText.RewardReceivedAndOverflowToPresentBox),
+            new ContentReceiveResultDialogModel("", [new(1, 0, 10)], toPresentBox: true).Description
+        );
+
     /// <summary>A received list of several kinds: an Arv, a limited item, an item, three materials and store coins.</summary>
     internal static readonly ServerContent[] ReceivedOfEveryKind =
     [
