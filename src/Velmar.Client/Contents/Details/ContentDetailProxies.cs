@@ -88,7 +88,7 @@ public sealed class ExchangeResultDetail : ContentDetailProxy
             { ContentCategory: ContentCategory.Pilot } pilot => UnitNormalStatusFacade.OpenPilot(pilot.Id),
             _ => UnitNormalStatusFacade.OpenScenecard(
                 data.Id,
-                ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
+                ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhance
             ),
         };
 }
