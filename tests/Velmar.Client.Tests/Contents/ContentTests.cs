@@ -125,6 +125,18 @@ public sealed class ContentTests : IDisposable
             ])
         );
 
+    [Fact]
+    public void AnUnknownKindOfUnitDetailFailsTheOpeningAndNotTheIcon()
+    {
+        var icon = new ContentModelFactory((UnitDetailType)9).Create(
+            ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)
+        );
+        var closes = 0;
+        icon.OnCloseDetail.Subscribe(_ => closes++);
+        Assert.IsType<ArgumentOutOfRangeException>(icon.ShowDetail().Exception?.InnerException);
+        Assert.Equal(0, closes);
+    }
+
     /// <summary>The sentence names what did not fit, else what had expired, each kind once.</summary>
     [Theory]
     [InlineData(new[] { 13, 2 }, new int[0], "There was no room for: Items, Material")]
