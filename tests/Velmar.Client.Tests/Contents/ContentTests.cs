@@ -137,6 +137,35 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(0, closes);
     }
 
+    /// <summary>A cost reads needed over held in plain digits, in red while the holding is short.</summary>
+    [Theory]
+    [InlineData(3, 2, "3/2", false)]
+    [InlineData(3, 3, "3/3", true)]
+    [InlineData(1200, 1500, "1200/1500", true)]
+    public void ACostCountsWhatIsNeededOverWhatIsHeld(int needed, int held, string shown, bool isEnough)
+    {
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, held);
+        var cost = new ContentOptionEffectModel(
+            new ContentData(content),
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+        );
+        var panel = new ContentOptionEffectPresenter();
+        panel.UpdateContent(cost);
+        cost.SetSubCount(needed);
+
+        var count = panel.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "countText");
+        Assert.Equal((shown, isEnough ? Color.Black : Color.FromBytes(197, 0, 15)), (count.Text, count.Color));
+    }
+
+    [Fact]
+    public void AMaterialPanelWritesItsQuantityPlain()
+    {
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, 1234);
+        var panel = new ContentArvSkillPresenter();
+        panel.UpdateContent(new ContentModelFactory().Create(content));
+        Assert.Contains("1234", panel.Node.FindAllInChildren<Label>().Select(label => label.Text));
+    }
+
     /// <summary>The sentence names what did not fit, else what had expired, each kind once.</summary>
     [Theory]
     [InlineData(new[] { 13, 2 }, new int[0], "There was no room for: Items, Material")]

@@ -5,7 +5,7 @@ namespace Velmar.Contents;
 /// <summary>A cost: the quantity of its content is what the player holds, and its sub count what is needed.</summary>
 public class ContentOptionEffectModel : ContentModel
 {
-    public static readonly Color NotEnoughColor = TextLook.PlateWarning.Color;
+    public static readonly Color NotEnoughColor = Color.FromBytes(197, 0, 15);
 
     readonly Subject<IconDataBase> onWindowClick = new();
     readonly Subject<IconDataBase> onWindowLongClick = new();
