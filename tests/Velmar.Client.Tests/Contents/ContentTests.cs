@@ -102,16 +102,25 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void ARowOfOneThingKeepsItsOwnNameAndPicture()
+    public void ARowOfOneThingIsStillNamedByItsKind()
     {
-        // Two Fine Tuning Kits from two missions, and an Arv received alone.
-        var factory = new ContentReceiveResultIconFactory([new(2, 102, 2), new(2, 102, 3), new(5, 10101, 1)]);
+        // Two Fine Tuning Kits from two missions, free stones alone, and an Arv received alone.
+        var factory = new ContentReceiveResultIconFactory([
+            new(2, 102, 2),
+            new(2, 102, 3),
+            new(3, 0, 40),
+            new(5, 10101, 1),
+        ]);
         factory.Refresh();
 
-        var kits = factory.Icons[0].Content;
-        Assert.Equal((102, 5, "Fine Tuning Kit"), (kits.Id, kits.Quantity, kits.Name));
-        Assert.Equal(ContentFactory.ItemPath(102), kits.ImagePath);
-        Assert.Equal(ContentFactory.GetContent(ContentCategory.Arv, 10101, 1).Name, factory.Icons[1].Content.Name);
+        Assert.Equal(
+            [
+                (101, 5, ItemUtility.GetItemName(ItemDefine.ItemCategory.ArvExp)),
+                (0, 40, GetText<CommonText>(CommonText.StoreCoin)),
+                (10101, 1, GetText<CommonText>(CommonText.Arv)),
+            ],
+            factory.Icons.Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
+        );
     }
 
     [Fact]
@@ -217,8 +226,8 @@ public sealed class ContentTests : IDisposable
                 [(5, 10101)] = scene(SceneNameText.ArvList),
                 [(14, 5001)] = GetText<PulvoText>(PulvoText.PulvoTop),
                 [(2, 601)] = scene(SceneNameText.QuestTop),
-                // The evolve material is alone in the row of everything that grows Arvs: it is shown as itself.
-                [(13, 2301)] = scene(SceneNameText.ArvEnhance),
+                // The evolve material goes under the row of everything that grows Arvs.
+                [(2, 101)] = scene(SceneNameText.ArvEnhance),
                 [(13, 2501)] = null,
                 [(13, 1001001)] = scene(SceneNameText.CharacterList),
                 [(18, 0)] = null,
