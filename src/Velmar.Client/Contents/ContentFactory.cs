@@ -67,8 +67,8 @@ public static class ContentFactory
             ),
             ContentCategory.Stamina => content with
             {
-                Name = ContentUtility.GetContentName(ContentCategory.Stamina),
-                Description = GetText<ContentCategoryText>("StaminaDescription"),
+                Name = "Stamina",
+                Description = "In-game stamina description",
                 ImagePath = IconPath("icon_ap"),
             },
             ContentCategory.EventPoint => EventPoint(content),

@@ -169,7 +169,7 @@ public sealed class PresentBoxModel
                 GetText<PresentText>(PresentText.PresentReceiveDialogTitle),
                 receiveContentList,
                 expireContentList,
-                acceptFailedTypes?.Select(type => (ContentCategory)type)
+                acceptFailedTypes
             );
             await result.Prepare();
             await Open(result, () => ContentReceiveResultDialogPresenter.Create(result));

@@ -280,6 +280,17 @@ public sealed class TransitionTests : AppTest
                 SceneDefine.ScenecardDetails,
                 CreateByUniqueId(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock)
             },
+            // What an exchange gave is the unit just obtained, by the unique id that its icon carries.
+            {
+                () => new ExchangeResultDetail().OpenDetail(new(7, new Content(ContentCategory.Arv, 1101))),
+                SceneDefine.ArvDetails,
+                new ArvDetailsSceneData(7, ArvDetailsSceneType.Normal)
+            },
+            {
+                () => new ExchangeResultDetail().OpenDetail(new(9, new Content(ContentCategory.SceneCard, 3001))),
+                SceneDefine.ScenecardDetails,
+                CreateByUniqueId(9, ScenecardDetailsSceneType.NormalWithoutEnhance)
+            },
         };
 
     // The caller goes on with what it was doing, a confirmation reopened for one, only when the player is back.

@@ -34,6 +34,29 @@ public sealed class ContentTests : IDisposable
         );
     }
 
+    /// <summary>What a category has no table for keeps the placeholders; stamina's texts are fixed ones.</summary>
+    [Theory]
+    [InlineData(10, 7, "Content", "10, 7 Description", "imagePath")]
+    [InlineData(11, 0, "Stamina", "In-game stamina description", "2D/Icons/icon_ap")]
+    [InlineData(12, 1, null, "12, 1 Description", "2D/Icons/background")]
+    [InlineData(15, 1, null, "15, 1 Description", "2D/Icons/bgm")]
+    [InlineData(21, 50101, null, "21, 50101 Description", "2D/Scenecard/50101/scene_card_50101_s")]
+    [InlineData(6, 1001001, null, null, "2D/Characters/1001001/character_1001001_s")]
+    public void AContentWithoutATextKeepsItsPlaceholder(
+        int category,
+        int id,
+        string? name,
+        string? description,
+        string picture
+    )
+    {
+        var content = ContentFactory.GetContent(category, id, -3);
+        Assert.Equal(
+            (name ?? content.Name, description ?? content.Description, picture, -3),
+            (content.Name, content.Description, content.ImagePath, content.Quantity)
+        );
+    }
+
     [Fact]
     public void WhatCannotBeShownIsRefused()
     {
@@ -79,16 +102,25 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void ARowOfOneThingKeepsItsOwnNameAndPicture()
+    public void ARowOfOneThingIsStillNamedByItsKind()
     {
-        // Two Fine Tuning Kits from two missions, and an Arv received alone.
-        var factory = new ContentReceiveResultIconFactory([new(2, 102, 2), new(2, 102, 3), new(5, 10101, 1)]);
+        // Two Fine Tuning Kits from two missions, free stones alone, and an Arv received alone.
+        var factory = new ContentReceiveResultIconFactory([
+            new(2, 102, 2),
+            new(2, 102, 3),
+            new(3, 0, 40),
+            new(5, 10101, 1),
+        ]);
         factory.Refresh();
 
-        var kits = factory.Icons[0].Content;
-        Assert.Equal((102, 5, "Fine Tuning Kit"), (kits.Id, kits.Quantity, kits.Name));
-        Assert.Equal(ContentFactory.ItemPath(102), kits.ImagePath);
-        Assert.Equal(ContentFactory.GetContent(ContentCategory.Arv, 10101, 1).Name, factory.Icons[1].Content.Name);
+        Assert.Equal(
+            [
+                (101, 5, ItemUtility.GetItemName(ItemDefine.ItemCategory.ArvExp)),
+                (0, 40, GetText<CommonText>(CommonText.StoreCoin)),
+                (10101, 1, GetText<CommonText>(CommonText.Arv)),
+            ],
+            factory.Icons.Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
+        );
     }
 
     [Fact]
@@ -100,6 +132,73 @@ public sealed class ContentTests : IDisposable
                 ContentCategory.Arv,
                 ContentCategory.Item,
             ])
+        );
+
+    [Fact]
+    public void AnUnknownKindOfUnitDetailFailsTheOpeningAndNotTheIcon()
+    {
+        var icon = new ContentModelFactory((UnitDetailType)9).Create(
+            ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)
+        );
+        var closes = 0;
+        icon.OnCloseDetail.Subscribe(_ => closes++);
+        Assert.IsType<ArgumentOutOfRangeException>(icon.ShowDetail().Exception?.InnerException);
+        Assert.Equal(0, closes);
+    }
+
+    /// <summary>A cost reads needed over held in plain digits, in red while the holding is short.</summary>
+    [Theory]
+    [InlineData(3, 2, "3/2", false)]
+    [InlineData(3, 3, "3/3", true)]
+    [InlineData(1200, 1500, "1200/1500", true)]
+    public void ACostCountsWhatIsNeededOverWhatIsHeld(int needed, int held, string shown, bool isEnough)
+    {
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, held);
+        var cost = new ContentOptionEffectModel(
+            new ContentData(content),
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+        );
+        var panel = new ContentOptionEffectPresenter();
+        panel.UpdateContent(cost);
+        cost.SetSubCount(needed);
+
+        var count = panel.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "countText");
+        Assert.Equal((shown, isEnough ? Color.Black : Color.FromBytes(197, 0, 15)), (count.Text, count.Color));
+    }
+
+    [Fact]
+    public void AMaterialPanelWritesItsQuantityPlain()
+    {
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, 1234);
+        var panel = new ContentArvSkillPresenter();
+        panel.UpdateContent(new ContentModelFactory().Create(content));
+        Assert.Contains("1234", panel.Node.FindAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    /// <summary>The sentence names what did not fit, else what had expired, each kind once.</summary>
+    [Theory]
+    [InlineData(new[] { 13, 2 }, new int[0], "There was no room for: Items, Material")]
+    [InlineData(new[] { 5, 21 }, new int[0], "There was no room for: Arv, Scene card")]
+    [InlineData(new int[0], new[] { 2, 2, 13 }, "These had expired: Items, Material")]
+    [InlineData(new[] { 5 }, new[] { 2 }, "Some presents had expired.\nThere was no room for: Arv")]
+    [InlineData(new int[0], new int[0], "")]
+    public void TheSentenceNamesWhatCouldNotBeTaken(int[] refused, int[] expired, string sentence)
+    {
+        var dialog = new ContentReceiveResultDialogModel(
+            "",
+            [new(1, 0, 10)],
+            [.. expired.Select(category => new ServerContent(category, 0, 1))],
+            refused
+        );
+        Assert.EndsWith(sentence, dialog.Description);
+        Assert.StartsWith(GetText<PresentText>(PresentText.PresentReceived), dialog.Description);
+    }
+
+    [Fact]
+    public void WhatDidNotFitIsSaidToBeInThePresentBox() =>
+        Assert.Equal(
+            GetText<PresentText>(PresentText.RewardReceivedAndOverflowToPresentBox),
+            new ContentReceiveResultDialogModel("", [new(1, 0, 10)], toPresentBox: true).Description
         );
 
     /// <summary>A received list of several kinds: an Arv, a limited item, an item, three materials and store coins.</summary>
@@ -127,8 +226,8 @@ public sealed class ContentTests : IDisposable
                 [(5, 10101)] = scene(SceneNameText.ArvList),
                 [(14, 5001)] = GetText<PulvoText>(PulvoText.PulvoTop),
                 [(2, 601)] = scene(SceneNameText.QuestTop),
-                // The evolve material is alone in the row of everything that grows Arvs: it is shown as itself.
-                [(13, 2301)] = scene(SceneNameText.ArvEnhance),
+                // The evolve material goes under the row of everything that grows Arvs.
+                [(2, 101)] = scene(SceneNameText.ArvEnhance),
                 [(13, 2501)] = null,
                 [(13, 1001001)] = scene(SceneNameText.CharacterList),
                 [(18, 0)] = null,

@@ -8,7 +8,10 @@ using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Contents;
 
-/// <summary>The coins of a sale: what comes in is marked with a plus, and every figure has its separators.</summary>
+/// <summary>
+/// The coins of a sale: what comes in is marked with a plus and has its separators; the holdings, the quantity and the
+/// price of one are written plain.
+/// </summary>
 public sealed class ItemSaleTextTests : OverlayTest
 {
     readonly ItemListIconModel row;
@@ -59,19 +62,24 @@ public sealed class ItemSaleTextTests : OverlayTest
     }
 
     [Fact]
-    public void The_sale_and_its_result_mark_the_coins_gained_and_separate_the_holdings_thousands()
+    public void The_sale_and_its_result_mark_the_coins_gained_and_write_the_holdings_plain()
     {
-        var sale = new ItemSaleDialogModel(new NullAssetManager(), row, possessionGameCoin: 0, limitedGameCoin: 0);
+        var sale = new ItemSaleDialogModel(new NullAssetManager(), BigRow, possessionGameCoin: 0, limitedGameCoin: 0);
         game.Run(ItemSaleDialogPresenter.Create(sale));
         Settle();
-        Assert.Equal("+1,234", Shown("txtTotalCoin").Require<Label>().Text);
+        sale.Max();
+        game.Step();
+        Assert.Equal(
+            ("1200", "+1,480,800"),
+            (Shown("txtSelectNum").Require<Label>().Text, Shown("txtTotalCoin").Require<Label>().Text)
+        );
         sale.Close();
         Settle();
 
         game.Run(ItemSaleResultDialogPresenter.Create(new(row, sellNum: 2, resultPrice: 2468, afterCoin: 12468)));
         Settle();
         Assert.Equal(
-            ("+2,468", "10,000", "12,468"),
+            ("+2,468", "10000", "12468"),
             (
                 Shown("getCoin").Require<Label>().Text,
                 Shown("beforeCoin").Require<Label>().Text,
@@ -83,8 +91,30 @@ public sealed class ItemSaleTextTests : OverlayTest
     [Fact]
     public void An_automatic_sale_counts_the_coins_from_the_price_of_one_that_its_answer_gives()
     {
-        var sale = new AutoSaleDialogModel([new Apis.Contents.AutoSaleContent(13, 2301, 3, 20), new(13, 2101, 1, 100)]);
-        Assert.Equal(160, sale.GetGameCoin);
-        Assert.Equal([(20, 3), (100, 1)], sale.RewardModels.Select(sold => (sold.SalePrice, sold.Content.Quantity)));
+        UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 12_000 };
+        var sale = new AutoSaleDialogModel([
+            new Apis.Contents.AutoSaleContent(13, 2301, 3, 20),
+            new(13, 2101, 1, 1500),
+        ]);
+        Assert.Equal((1560, 13_560), (sale.GetGameCoin, sale.HaveGameCoin));
+        Assert.Equal([(20, 3), (1500, 1)], sale.RewardModels.Select(sold => (sold.SalePrice, sold.Content.Quantity)));
+
+        game.Run(AutoSaleDialogPresenter.Create(sale));
+        Settle();
+        Assert.Equal(
+            ("1560", "13560"),
+            (Shown("getGameCoin").Require<Label>().Text, Shown("haveGameCoin").Require<Label>().Text)
+        );
+        Assert.Contains("1500", Texts);
+    }
+
+    /// <summary>A row of more than a thousand, each worth more than a thousand coins.</summary>
+    static ItemListIconModel BigRow
+    {
+        get
+        {
+            var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 1200));
+            return new(new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true), new(data, isDisplay: true));
+        }
     }
 }

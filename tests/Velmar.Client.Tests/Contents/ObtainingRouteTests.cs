@@ -1,10 +1,13 @@
+using Velmar.Apis.Inventory;
 using Velmar.Contents;
+using Velmar.ItemList;
 using Velmar.Items;
+using Velmar.Networks;
 using Velmar.ObtainableRoot;
 
 namespace Velmar.Client.Tests.Contents;
 
-/// <summary>The quest routes of an item, built from the tables alone.</summary>
+/// <summary>The routes of a content: the server's quests, then what the content's row names.</summary>
 public sealed class ObtainingRouteTests
 {
     /// <summary>
@@ -43,5 +46,67 @@ public sealed class ObtainingRouteTests
         var item = new ItemIconModel(new ContentItemModel(ContentFactory.GetContent(category, id, 1)), isDisplay: true);
 
         Assert.Equal(expected, new ItemRouteModel(item).RouteText);
+    }
+
+    [Theory]
+    [InlineData(ContentCategory.Item, 101, true)]
+    [InlineData(ContentCategory.Item, 201, false)]
+    [InlineData(ContentCategory.Material, 1003001, true)]
+    [InlineData(ContentCategory.Material, 2101, false)]
+    [InlineData(ContentCategory.Arv, 1, false)]
+    // A content without a row offers no route rather than breaking the dialog that asks.
+    [InlineData(ContentCategory.Item, 999_999, false)]
+    public void The_tables_alone_tell_whether_a_content_has_a_route(ContentCategory category, int id, bool expected)
+    {
+        using var game = TestContent.StartGame();
+        Assert.Equal(expected, ObtainingQuestRepository.HasObtainableQuest(category, id));
+    }
+
+    [Fact]
+    public void The_servers_quests_come_first_in_its_order_and_then_the_rows_draw()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (_, _) =>
+                new ObtainableQuestListResponse
+                {
+                    Action = new([new(3, 101, true), new(1, 103, false), new(2, 61101, true)]),
+                }
+        );
+        var routes = Routes(new ObtainingQuestRepository(server), ContentCategory.Material, 1003001);
+
+        Assert.Equal(
+            [
+                (typeof(ObtainingRouteBossBattle), true),
+                (typeof(ObtainingRouteMainQuest), false),
+                (typeof(ObtainingRouteEnhanceQuest), true),
+                (typeof(ObtainingRoutePulvo), true),
+            ],
+            routes.Select(route => (route.GetType(), route.IsUnlock))
+        );
+        Assert.Equal(["inventory/obtainable_quest_list"], server.Paths);
+    }
+
+    [Fact]
+    public void A_failed_request_leaves_the_rows_routes_and_an_unknown_quest_type_or_category_fails_the_list()
+    {
+        using var game = TestContent.StartGame();
+        var routes = Routes(new ObtainingQuestRepository(FakeServer.Refusing()), ContentCategory.Material, 1003001);
+        Assert.Equal([typeof(ObtainingRoutePulvo)], routes.Select(route => route.GetType()));
+
+        var odd = new FakeServer((_, _) => new ObtainableQuestListResponse { Action = new([new(4, 1, true)]) });
+        Assert.Throws<KeyNotFoundException>(() => Routes(new(odd), ContentCategory.Item, 101));
+
+        // The quests are asked for before the category is found to keep no routes.
+        var server = new FakeServer();
+        Assert.Throws<ArgumentOutOfRangeException>(() => Routes(new(server), ContentCategory.Arv, 1));
+        Assert.Single(server.Sent);
+    }
+
+    static IObtainingRoute[] Routes(ObtainingQuestRepository repository, ContentCategory category, int id)
+    {
+        var routes = repository.GetObtainableIdData(category, id);
+        Assert.True(routes.IsCompleted);
+        return routes.GetAwaiter().GetResult();
     }
 }

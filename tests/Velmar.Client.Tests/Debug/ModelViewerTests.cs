@@ -50,6 +50,13 @@ public sealed class ModelViewerTests : PackServingTests
             catalogue.BackgroundDataSet,
             entry => Assert.True(entry is { BackgroundData: not null, PostProcessProfile: not null })
         );
+        // The list gives each model's number before its name; the loading view counted the loads.
+        var first = catalogue.ArvDataSet[0];
+        Assert.Equal($"{first.Id} {first.Name}", tester.Presenter.ModelList.Options[0]);
+        var count = tester
+            .Presenter.Node.FindAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Node.Name == "loadingCountText");
+        Assert.Equal($"{catalogue.LoadingCountMax} / {catalogue.LoadingCountMax}", count.Text);
         Assert.Empty(game.TakeErrors());
     }
 
@@ -76,7 +83,7 @@ public sealed class ModelViewerTests : PackServingTests
     }
 
     [Fact]
-    public void A_drag_orbits_the_camera_round_its_target_the_wheel_brings_it_nearer_and_reset_puts_it_back()
+    public void A_drag_orbits_the_camera_round_its_target_and_reset_puts_it_back()
     {
         var tester = Open();
         var presenter = tester.Presenter;
@@ -88,9 +95,6 @@ public sealed class ModelViewerTests : PackServingTests
         Assert.NotEqual(ModelViewPresenter.CameraHome, camera.LocalPosition);
         Assert.Equal(distance, Vector3.Distance(camera.Position, target), 3);
         Assert.Equal(0, Vector3.Dot(Vector3.Normalize(target - camera.Position), camera.Forward) - 1, 3);
-
-        presenter.Zoom(1);
-        Assert.True(Vector3.Distance(camera.Position, target) < distance);
 
         presenter.ResetCamera();
         Assert.Equal(ModelViewPresenter.CameraHome, camera.LocalPosition);

@@ -44,14 +44,16 @@ public abstract class ContentDetailProxy : IContentDetailProxy
 /// <summary>The details of a reward: the unit's own screen, or else a dialog over whatever is open.</summary>
 public sealed class RewardContentDetail(UnitDetailType unitDetailType) : ContentDetailProxy
 {
-    readonly UnitStatusFacade facade = unitDetailType switch
-    {
-        UnitDetailType.InitialStatus => new UnitInitialStatusFacade(),
-        UnitDetailType.MaxStatus => new UnitMaxStatusFacade(),
-        UnitDetailType.PulvoPickupStatus => new UnitPulvoPickupStatusFacade(),
-        UnitDetailType.RewardStatus => new UnitRewardStatusFacade(),
-        _ => throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null),
-    };
+    /// <summary>An unknown kind fails the opening, not the icon that would open it.</summary>
+    UnitStatusFacade Facade() =>
+        unitDetailType switch
+        {
+            UnitDetailType.InitialStatus => new UnitInitialStatusFacade(),
+            UnitDetailType.MaxStatus => new UnitMaxStatusFacade(),
+            UnitDetailType.PulvoPickupStatus => new UnitPulvoPickupStatusFacade(),
+            UnitDetailType.RewardStatus => new UnitRewardStatusFacade(),
+            _ => throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null),
+        };
 
     /// <summary>Ends when the player is back from the unit's screen.</summary>
     protected override Task Show(ContentData data)
@@ -64,6 +66,7 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
                     new ContentDetailDialogModel(content),
                     ContentDetailDialogPresenter.PrepareAndCreate
                 );
+        var facade = Facade();
         return content.ContentCategory switch
         {
             ContentCategory.Arv => facade.OpenArv(content.Id),
@@ -88,7 +91,7 @@ public sealed class ExchangeResultDetail : ContentDetailProxy
             { ContentCategory: ContentCategory.Pilot } pilot => UnitNormalStatusFacade.OpenPilot(pilot.Id),
             _ => UnitNormalStatusFacade.OpenScenecard(
                 data.Id,
-                ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
+                ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhance
             ),
         };
 }

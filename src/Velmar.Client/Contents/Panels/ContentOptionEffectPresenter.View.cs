@@ -7,7 +7,6 @@ public partial class ContentOptionEffectPresenter
     readonly ContentPresenter icon;
     readonly Label name;
     readonly Label countText;
-    readonly DefinedText countCaption;
     readonly RectNode selectFrame;
     readonly ButtonComponent windowButton;
 
@@ -22,7 +21,7 @@ public partial class ContentOptionEffectPresenter
                     Row(
                             Embed(out icon),
                             Line(out name, TextLook.Strong).Grow(),
-                            NeededOverHeld(Line(out countText, TextLook.PlateValue), onPlate: true, out countCaption)
+                            NeededOverHeld(Line(out countText, TextLook.PlateValue), onPlate: true)
                                 .Padded(new(0, 2))
                                 .On(Surface.Plate)
                                 .Size(140, Theme.FieldHeight + 8)

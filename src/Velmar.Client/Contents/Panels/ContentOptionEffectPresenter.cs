@@ -27,16 +27,11 @@ public partial class ContentOptionEffectPresenter : RectComponent
 
     protected override void OnDestroy() => disposable.Dispose();
 
-    // A cost of nothing, as an awakening that takes no pieces, says only what is held: "0 / 36" under "Needed / held"
-    // read as none held of 36 needed.
-    void UpdateCount(int useCount, int haveCount)
-    {
-        countCaption.Text = GetText<CommonText>(useCount == 0 ? "Held" : "NeededOverHeld");
+    void UpdateCount(int useCount, int haveCount) =>
         (countText.Text, countText.Color) = (
-            useCount == 0 ? Formats.Count(haveCount) : Formats.OutOf(useCount, haveCount),
-            haveCount >= useCount ? Theme.Ink : ContentOptionEffectModel.NotEnoughColor
+            $"{Formats.Plain(useCount)}/{Formats.Plain(haveCount)}",
+            haveCount >= useCount ? Color.Black : ContentOptionEffectModel.NotEnoughColor
         );
-    }
 }
 
 /// <summary>The same, with a button for the draw rates.</summary>

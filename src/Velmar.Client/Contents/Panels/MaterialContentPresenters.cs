@@ -13,7 +13,7 @@ public abstract class MaterialContentPresenter : ContentPresenter
     public override void UpdateContent(ContentModel contentModel)
     {
         ShowIcon(contentModel);
-        UpdateCountText(Formats.Count(contentModel.Content.Quantity));
+        UpdateCountText(Formats.Plain(contentModel.Content.Quantity));
         contentModel.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
     }
 }

@@ -22,6 +22,15 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
         );
     }
 
+    /// <param name="acceptFailedTypes">The categories that did not fit, as the present box's answer numbers them.</param>
+    public ContentReceiveResultDialogModel(
+        string title,
+        IReadOnlyList<ServerContent> receiveContents,
+        IEnumerable<ServerContent>? expireContents,
+        IEnumerable<int>? acceptFailedTypes
+    )
+        : this(title, receiveContents, expireContents, acceptFailedTypes?.Select(type => (ContentCategory)type)) { }
+
     public ContentReceiveResultDialogModel(
         string title,
         IReadOnlyList<ServerContent> receiveContents,

@@ -5,11 +5,7 @@ using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Contents;
 
-/// <summary>
-/// Folds what was received into one row for each kind, with the summed quantity and the kind's name. A row that stands
-/// for one thing alone, however many of it came, keeps that thing's own name and picture: a single kind of kit is not
-/// told as the category it belongs to.
-/// </summary>
+/// <summary>Folds what was received into one row for each kind, with the summed quantity and the kind's name.</summary>
 public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent> contents)
     : ContentIconFactory(contents)
 {
@@ -57,11 +53,8 @@ public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent>
         alike.First() with
         {
             Quantity = alike.Sum(content => content.Quantity),
-            Name = IsOneThing(alike) ? alike.First().Name : name ?? alike.First().Name,
+            Name = name ?? alike.First().Name,
         };
-
-    static bool IsOneThing(IEnumerable<Content> alike) =>
-        alike.Select(content => (content.ContentCategory, content.Id)).Distinct().Count() == 1;
 
     static IEnumerable<Content> Stones(IEnumerable<Content> stones) =>
         Fold(
@@ -84,8 +77,6 @@ public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent>
         var alike = Array.FindAll(stock, content => content.Grows == leader.Grows());
         if (alike.Sum(content => content.Quantity) is not (> 0 and var quantity))
             return null;
-        if (IsOneThing(alike))
-            return alike[0] with { Quantity = quantity };
         var face = DatabaseManager.Instance.ItemParamMasterTable.All.FirstOrDefault(row =>
             row.ItemCategory == (int)leader
         )

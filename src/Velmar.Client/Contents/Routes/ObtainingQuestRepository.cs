@@ -51,13 +51,10 @@ public sealed class ObtainingQuestRepository(IRequest request)
     /// <summary>The quests, and then the draw, the event and the exchange.</summary>
     public async Task<IObtainingRoute[]> GetObtainableIdData(ContentCategory contentCategory, int contentId)
     {
+        var quests = await GetObtainingQuest(contentCategory, contentId);
         if (!ObtainingMarks.AreKeptFor(contentCategory))
             throw new ArgumentOutOfRangeException(nameof(contentCategory), contentCategory, null);
-        return
-        [
-            .. await GetObtainingQuest(contentCategory, contentId),
-            .. OtherRoutes(MarksOf(contentCategory, contentId)),
-        ];
+        return [.. quests, .. OtherRoutes(MarksOf(contentCategory, contentId))];
     }
 
     /// <summary>

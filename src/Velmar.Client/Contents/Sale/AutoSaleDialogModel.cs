@@ -26,11 +26,8 @@ public sealed class AutoSaleDialogModel : DialogModelBase
 
     public int GetGameCoin { get; }
 
-    /// <summary>
-    /// The coins held now, the sale's among them: the answer that sold the items is merged before this is shown, and
-    /// the header beside it shows the same.
-    /// </summary>
-    public int HaveGameCoin => UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin;
+    /// <summary>The coins held with those that the sale brings.</summary>
+    public int HaveGameCoin => UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin + GetGameCoin;
 
     public void Prepare(IAssetManager loader)
     {

@@ -15,7 +15,7 @@ public sealed partial class AutoSaleDialogPresenter : DialogPresenterBase<AutoSa
     {
         scrollView.UpdateContents(model.RewardModels);
         strip.Width = StripWidth(Math.Clamp(model.RewardModels.Length, 1, MostInSight));
-        (getGameCoin.Text, haveGameCoin.Text) = (Formats.Count(model.GetGameCoin), Formats.Count(model.HaveGameCoin));
+        (getGameCoin.Text, haveGameCoin.Text) = (Formats.Plain(model.GetGameCoin), Formats.Plain(model.HaveGameCoin));
         close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class ItemSaleDialogPresenter : DialogPresenterBase<ItemSa
     {
         itemName.Text = model.ItemName;
         itemIconPresenter.UpdateContent(model.ItemIconModel);
-        model.SellCount.Subscribe(count => txtSelectNum.Text = Formats.Count(count)).AddTo(this);
+        model.SellCount.Subscribe(count => txtSelectNum.Text = Formats.Plain(count)).AddTo(this);
         model.TotalGetCoinNum.Subscribe(coins => txtTotalCoin.Text = $"+{Formats.Count(coins)}").AddTo(this);
         model.CanAddSelect.Subscribe(can => Allow(can, addButton, maxButton)).AddTo(this);
         model.CanSubtractSelect.Subscribe(can => Allow(can, subtractButton, resetButton)).AddTo(this);

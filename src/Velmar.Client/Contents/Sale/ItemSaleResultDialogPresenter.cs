@@ -18,7 +18,7 @@ public sealed partial class ItemSaleResultDialogPresenter
     {
         itemIconPresenter.UpdateContent(model.ItemIconModel);
         (message.Text, getCoin.Text) = (model.Message, $"+{Formats.Count(model.GetCoin)}");
-        (beforeCoin.Text, afterCoin.Text) = (Formats.Count(model.BeforeCoin), Formats.Count(model.AfterCoin));
+        (beforeCoin.Text, afterCoin.Text) = (Formats.Plain(model.BeforeCoin), Formats.Plain(model.AfterCoin));
         close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -32,42 +32,26 @@ public sealed class SaleRewardIconPresenter : RewardIconPresenter
     public override void Run()
     {
         base.Run();
-        salePrice.Text = Formats.Count(sold.SalePrice);
+        salePrice.Text = Formats.Plain(sold.SalePrice);
     }
 }
 
-/// <summary>
-/// The icon at the top of its cell, its price under it, and its name under that: a picture and a price alone left the
-/// player to guess what was sold.
-/// </summary>
+/// <summary>A cell of the sold contents' strip: the icon, with its price under it.</summary>
 public sealed class SaleRewardScrollIconPresenter : ScrollItemPresenterBase
 {
-    /// <summary>As wide as a named content's cell, so that a name of two words or three keeps to two lines.</summary>
-    public const float Width = NamedContentScrollItemPresenter.Width;
+    public const float Width = Theme.IconSize;
 
-    public static readonly float Height =
-        Theme.IconSize + SaleRewardIconPresenter.PriceHeight + NameGap + CellCaptionHeight(TextLook.Caption);
-
-    const float NameGap = 4;
+    public const float Height = Theme.IconSize + SaleRewardIconPresenter.PriceHeight;
 
     readonly SaleRewardIconPresenter reward;
-    readonly Label contentName;
 
-    public SaleRewardScrollIconPresenter() =>
-        Build(
-            Box(
-                Embed(out reward).Square(Theme.IconSize).At(Anchor.Top),
-                CellCaption(out contentName, TextLook.Caption)
-                    .Size(width: Width)
-                    .At(Anchor.Top, y: -(Theme.IconSize + SaleRewardIconPresenter.PriceHeight + NameGap))
-            )
-        );
+    public SaleRewardScrollIconPresenter() => Build(Box(Embed(out reward).Square(Theme.IconSize).At(Anchor.Top)));
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        var sold = (SaleRewardIconModel)model;
+        if (model is not SaleRewardIconModel sold)
+            return;
         reward.Initialize(sold);
         reward.Run();
-        contentName.Text = sold.Content.Name;
     }
 }

@@ -144,12 +144,6 @@ public sealed partial class BattleViewLoopManager : BattleLoopManager
         var roster = locator.CharacterManager;
         var acting = playerTargetPosition.Value;
         await new SetupCameraSequence(acting).Play(locator);
-        // A battle sets its view for a turn's later actions only; the viewer's every step is one of those, so that a
-        // player's unit stands alone on its side from the first, as it does once a battle is under way.
-        if (context.ActionInTurn == 0 && acting.IsPlayer())
-            foreach (var position in EnumHelper.AllPlayerPositions)
-                if (position != acting)
-                    roster.HideUnit(position);
         if (context.TurnInWave == 0)
             PassiveSkillCalculator.ApplyMomentaryPassive(
                 locator,

@@ -7,18 +7,12 @@ namespace Velmar.Tests;
 
 /// <summary>
 /// The model viewer's controls over its 3D stage: the Arv, weapon and backdrop lists, a drag that orbits the camera
-/// round the model, the wheel (a pinch) that brings it nearer or further, and a camera reset. While the catalogue
-/// loads, a gauge counts the models.
+/// round the model, and a camera reset. While the catalogue loads, a gauge counts the models.
 /// </summary>
 public sealed partial class ModelViewPresenter : RectComponent
 {
     /// <summary>Degrees of orbit for each pixel dragged.</summary>
     const float OrbitPerPixel = 0.1f;
-
-    /// <summary>How far one step of the wheel moves the camera, and how near and far it may go.</summary>
-    const float ZoomStep = 0.6f;
-    const float NearestDistance = 12;
-    const float FurthestDistance = 90;
 
     public static readonly Vector3 CameraHome = new(0, 10, -30);
 
@@ -78,18 +72,16 @@ public sealed partial class ModelViewPresenter : RectComponent
             .LoadingCount.Subscribe(count =>
             {
                 loadingGauge.FillAmount = model.LoadingCountMax == 0 ? 1 : (float)count / model.LoadingCountMax;
-                loadingCountText.Text = $"Models read {Formats.OutOf(count, model.LoadingCountMax)}";
+                loadingCountText.Text = $"{count} / {model.LoadingCountMax}";
             })
             .AddTo(this);
-        // A breath rather than a blink: at its faintest the words still read as the panel's title.
-        loadingText.FadeTo(0.65f, 0.75f).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
+        loadingText.FadeTo(0.25f, 0.75f).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
     }
 
     /// <summary>Fills and binds the lists; the entries they stand on are shown at once.</summary>
     public void Run()
     {
-        // Named as the game names them: the viewer is about how a model looks, and its number said nothing more.
-        modelDropdown.Options = [.. model.ArvDataSet.Select(entry => entry.Name)];
+        modelDropdown.Options = [.. model.ArvDataSet.Select(entry => $"{entry.Id} {entry.Name}")];
         viewUiButton.OnClick.Subscribe(_ => model.SetViewUi(!model.IsViewUi.CurrentValue)).AddTo(this);
         model.IsViewUi.Subscribe(isShown => hideUiRoot.IsActive = isShown).AddTo(this);
         weaponDropdown.Options = ["No weapon", .. model.WeaponDataSet.Select(entry => entry.Name ?? "")];
@@ -99,9 +91,7 @@ public sealed partial class ModelViewPresenter : RectComponent
         weaponDropdown.Shown.Subscribe(ChooseWeapon).AddTo(this);
         if (model.BackgroundDataSet.Count > 0)
             backgroundDropdown.Shown.Subscribe(index => Start(() => ChooseBackground(index))).AddTo(this);
-        gestureController.PinchEnable = true;
         gestureController.SingleSwipe.Subscribe(UpdateCamera).AddTo(this);
-        gestureController.Pinch.Subscribe(Zoom).AddTo(this);
         cameraResetButton.OnClick.Subscribe(_ => ResetCamera()).AddTo(this);
         loading.IsActive = false;
     }
@@ -204,18 +194,6 @@ public sealed partial class ModelViewPresenter : RectComponent
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), float.DegreesToRadians(degrees));
         node.Position = point + Vector3.Transform(node.Position - point, turn);
         node.Rotation = turn * node.Rotation;
-    }
-
-    /// <summary>The wheel brings the camera nearer the target, or further, within limits.</summary>
-    public void Zoom(float pinch)
-    {
-        if (pinch == 0 || isShowDropdown)
-            return;
-        var camera = mainCamera.Node;
-        var target = cameraTargetPoint.Position;
-        var offset = camera.Position - target;
-        var distance = Math.Clamp(offset.Length() - MathF.Sign(pinch) * ZoomStep, NearestDistance, FurthestDistance);
-        camera.Position = target + Vector3.Normalize(offset) * distance;
     }
 
     public void ResetCamera()

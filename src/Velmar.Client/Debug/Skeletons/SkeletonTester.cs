@@ -118,7 +118,7 @@ public sealed partial class SkeletonTester : RectComponent
             model.SetActiveViewUI(uiToggle.Value);
             homeSkeletonModelList.Add(model);
             character.homeSkeletonPresenter.Initialize(model);
-            character.characterDropdown.Options = [.. skeletonList.Select(PilotName)];
+            character.characterDropdown.Options = [.. skeletonList.Select(Decimal)];
             character
                 .characterDropdown.Changed.Subscribe(index => Start(() => Choose(model, character, index)))
                 .AddTo(this);
@@ -133,11 +133,11 @@ public sealed partial class SkeletonTester : RectComponent
                     )
                         return;
                     skeleton.PlayAnimation(name, false);
-                    status.Text = $"Playing {PilotPoseNames.Of(name)}";
+                    status.Text = $"Playing {name}";
                 })
                 .AddTo(this);
         }
-        arvDropdown.Options = [.. arvList.Select(ArvName)];
+        arvDropdown.Options = [.. arvList.Select(Decimal)];
         arvDropdown
             .Changed.Subscribe(index =>
             {
@@ -151,45 +151,18 @@ public sealed partial class SkeletonTester : RectComponent
         uiToggle
             .Changed.Subscribe(isOn => homeSkeletonModelList.ForEach(model => model.SetActiveViewUI(isOn)))
             .AddTo(this);
-        // It opens on the first pilots and Arv, not on empty lists, so that there is something to look at.
-        foreach (var (character, model, index) in characters.Zip(homeSkeletonModelList, [0, 1]))
-            if (index < skeletonList.Length)
-            {
-                character.characterDropdown.SetWithoutNotify(index);
-                await Choose(model, character, index);
-            }
-        if (arvList.Length > 0)
-        {
-            assetManager.Load<Sprite>(
-                ResourcePath.GetArvBattleDetailImagePath(arvList[0]),
-                sprite => arvImage.Sprite = sprite
-            );
-            await assetManager.Wait();
-        }
         status.Text = $"{skeletonList.Length} pilots, {arvList.Length} Arvs";
     }
 
-    /// <summary>A pilot by the name the player knows, or its id where the tables have no such pilot.</summary>
-    static string PilotName(int id) =>
-        Database.DatabaseManager.Instance.CharacterParamMasterTable.TryFindByCharacterId(id, out var pilot)
-            ? GetText<CharacterNameText>(pilot.NameKey)
-            : $"{id}";
-
-    static string ArvName(int id) =>
-        Database.DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(id, out var arv)
-            ? GetText<ArvNameText>(arv.NameKey)
-            : $"{id}";
+    static string Decimal(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     async Task Choose(HomeSkeletonModel model, Character character, int index)
     {
         await model.Prepare(assetManager!, skeletonList[index]);
         await assetManager!.Wait();
         if (model.SkeletonModel.CurrentValue?.Skeleton.CurrentValue is { } skeleton)
-            character.animationDropdown.Options =
-            [
-                .. skeleton.Data.Animations.Select(animation => PilotPoseNames.Of(animation.Name)),
-            ];
-        status.Text = $"Pilot {PilotName(skeletonList[index])}";
+            character.animationDropdown.Options = [.. skeleton.Data.Animations.Select(animation => animation.Name)];
+        status.Text = $"Pilot {skeletonList[index]}";
     }
 
     int[] IdsOf(Regex path) =>

@@ -1,11 +1,9 @@
 namespace Velmar.Test;
 
-/// <summary>The header's slanted stamina gauge at a value that the buttons change, passed on unchanged.</summary>
+/// <summary>The header's slanted stamina gauge at the scene's value, passed on unchanged.</summary>
 public sealed class HeaderGaugeTester : RectComponent
 {
     readonly ParallelogramGaugeController controller;
-    readonly ButtonComponent less;
-    readonly ButtonComponent more;
     readonly Label status;
     public int point = 45;
     public int maxPoint = 120;
@@ -32,7 +30,6 @@ public sealed class HeaderGaugeTester : RectComponent
                                         .As(out mask)
                                 )
                                 .Size(420, 36),
-                            Row(SmallButton(out less, "−15"), SmallButton(out more, "+15")).Gap(16),
                             TesterFrame.Status(out status)
                         )
                         .Gap(24)
@@ -44,14 +41,6 @@ public sealed class HeaderGaugeTester : RectComponent
 
     protected override void OnStart()
     {
-        less.OnClick.Subscribe(this, () => Show(point - 15));
-        more.OnClick.Subscribe(this, () => Show(point + 15));
-        Show(point);
-    }
-
-    void Show(int value)
-    {
-        point = value;
         controller.UpdateGauge(point, maxPoint);
         status.Text = $"{point} of {maxPoint}";
     }
