@@ -145,6 +145,19 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_glow_and_glitch_effects_complain_of_a_node_with_nothing_to_draw_into()
+    {
+        foreach (var effect in new Component[] { new SpriteGradationDissolveController(), new SpriteMaskController() })
+            game.Spawn(effect);
+        game.Step();
+        Assert.Empty(game.TakeErrors());
+        foreach (var effect in new Component[] { new SpriteColorGrowController(), new SpriteGlitchEffectController() })
+            game.Spawn(effect);
+        game.Step();
+        Assert.Equal(2, game.TakeErrors().Length);
+    }
+
+    [Fact]
     public void A_dissolve_leaves_a_shared_material_alone()
     {
         var shared = InterfaceShaders.Material("GradationDissolve");
