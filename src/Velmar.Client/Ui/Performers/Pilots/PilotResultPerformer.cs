@@ -88,7 +88,7 @@ public sealed partial class PilotResultPerformer : Performer
 
     static void ShowLevel(Label label, int level, bool isMax, bool isGained)
     {
-        label.Text = isMax ? Max : Formats.ResultLevel(level);
+        label.Text = isMax ? Max : $"Lv{level}";
         label.Color =
             isMax ? maxColor
             : isGained ? levelUpColor
@@ -103,7 +103,7 @@ public sealed partial class PilotResultPerformer : Performer
                 text => textNextLevelPoint.Text = alreadyMax ? "" : text,
                 () =>
                     (textNextLevelPoint.Text, textNextLevel.IsActive) = (
-                        IsAtMax ? "" : Formats.Count(data.NextLevelPoint),
+                        IsAtMax ? "" : data.NextLevelPoint.ToString(),
                         !IsAtMax
                     )
             )
