@@ -72,6 +72,7 @@ public sealed class OptionTests : OverlayTest
         Tap("resolution1");
 
         Assert.Contains("Graphics cannot be changed from here.", Texts);
+        Assert.DoesNotContain("Graphics are set from the options of the main menu.", Texts);
         Assert.Equal((ResolutionType.Low, true), (system.Resolution.CurrentValue, system.InheritAuto.CurrentValue));
     }
 
