@@ -10,7 +10,6 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
     readonly ScrollArea scroll;
     readonly RectNode[] pages;
     readonly GraphicsToggles graphics;
-    readonly RectNode graphicsPart;
     readonly BattleToggles battle;
     readonly RadioToggles allSoundActive;
     readonly RadioToggles cureStamina;
@@ -57,10 +56,6 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
     void BindSystem(SystemOptionModel system)
     {
         graphics.Bind(system);
-        // Where none of them can be changed, as in a battle, the choices that can lead the page and the greyed ones
-        // follow them.
-        if (system.HideFlag.CurrentValue == SystemOptionModel.DisableGraphicsOption)
-            graphicsPart.MoveToFront();
         graphics.OnRefused.Subscribe(
             this,
             () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))))
