@@ -55,10 +55,10 @@ public enum UnlockCondition
     MainQuestTotalClearOver = 2002002,
     EnhanceQuestClear = 2002011,
     BossBattleQuestClear = 2002021,
-    EventQuestClear = 2002031,
     StoryPartClear = 2003001,
     EventPointExceed = 2004001,
     EventQuestMissionClear = 2004002,
+    EventQuestClear = 2002031,
 }
 
 /// <summary>What an unlock can open.</summary>

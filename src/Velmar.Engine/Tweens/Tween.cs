@@ -104,7 +104,14 @@ public abstract partial class Tween
             tween.Kill(complete);
     }
 
-    public TaskAwaiter GetAwaiter() => Ended.GetAwaiter();
+    /// <summary>Awaiting a tween resumes when it ends and gives the tween back; a killed one ends the wait too.</summary>
+    public TaskAwaiter<Tween> GetAwaiter() => EndedWithThis().GetAwaiter();
+
+    async Task<Tween> EndedWithThis()
+    {
+        await Ended;
+        return this;
+    }
 
     public void Pause() => IsPaused = true;
 

@@ -202,17 +202,19 @@ public sealed class BattleViewerTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_another_battlefield_rebuilds_the_battle_on_it()
+    public void Choosing_another_battlefield_leaves_the_battle_on_its_own()
     {
         var tester = Open(BattleViewMode.Arv);
         // Every battlefield is offered, the battle's own among them, and not home's backdrops.
         Assert.Equal(Battles.BattleViews.Battlefields, tester.BackgroundList);
-        Assert.Contains(tester.BattleData.BackgroundId, tester.BackgroundList);
-        var other = tester.BackgroundList.First(id => id != tester.BattleData.BackgroundId);
-        game.Run(tester.battleLocator.SceneReset!.ResetBackground(tester.BattleData, other));
-        WaitForCommand(tester);
-        Assert.Equal(other, tester.BattleData.BackgroundId);
-        Assert.Equal($"background_{other:D4}", tester.battle3dPresenter!.BackgroundSceneName);
+        var own = tester.BattleData.BackgroundId;
+        Assert.Contains(own, tester.BackgroundList);
+        var other = tester.BackgroundList.First(id => id != own);
+        var reset = tester.battleLocator.SceneReset!.ResetBackground(tester.BattleData, other);
+        Assert.True(reset.IsCompletedSuccessfully);
+        game.Step(5);
+        Assert.Equal(own, tester.BattleData.BackgroundId);
+        Assert.Equal($"background_{own:D4}", tester.battle3dPresenter!.BackgroundSceneName);
         Assert.Empty(game.TakeErrors());
     }
 

@@ -65,13 +65,10 @@ public sealed class OptionTests : OverlayTest
         var system = Open(OptionTabType.System, SystemOptionModel.DisableGraphicsOption).SystemOptionModel;
 
         Tap("defaultButton");
-        // The greyed choices follow the battle's, at the foot of the page.
-        var page = Shown("scroll").Require<ScrollArea>();
-        page.Offset = page.MaxOffset;
-        Settle();
         Tap("resolution1");
 
         Assert.Contains("Graphics cannot be changed from here.", Texts);
+        Assert.DoesNotContain("Graphics are set from the options of the main menu.", Texts);
         Assert.Equal((ResolutionType.Low, true), (system.Resolution.CurrentValue, system.InheritAuto.CurrentValue));
     }
 

@@ -3,10 +3,9 @@ using static Velmar.Engine.ViewLanguage;
 
 namespace Velmar.Client.Tests.Tutorial;
 
-/// <summary>The step that lights the turn order, which nothing on it answers, until the player taps anywhere.</summary>
+/// <summary>The step that lights the turn order, which nothing on it answers, until the player touches anywhere.</summary>
 public sealed class TutorialBattleOrderTests : IDisposable
 {
-    // With the pack's texts: the turn order's step says what it lights.
     readonly TestGame game = TestContent.StartGame();
     readonly TutorialManager tutorial;
     readonly RectNode column;
@@ -24,26 +23,24 @@ public sealed class TutorialBattleOrderTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Words_beside_the_arrow_say_what_is_lit_and_go_with_the_step()
+    public void The_turn_order_is_lit_with_the_arrow_beside_it_and_no_words_until_a_touch_anywhere()
     {
         var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleOrder);
         game.Step(2);
 
-        var words = tutorial.GetTutorialMessage().Node;
-        Assert.True(words.IsActiveInHierarchy);
         var arrow = Assert.Single(
             tutorial.Node.FindAllInChildren<Shape>().Select(glyph => (RectNode)glyph.Node),
             node => node.IsActiveInHierarchy && node.Name == "tutorialCursor"
         );
-        var (box, at, lit) = (words.ScreenRect, arrow.ScreenRect, column.ScreenRect);
-        Assert.False(box.Overlaps(at) || box.Overlaps(lit));
-        // Past the arrow, level with it, and wholly on the screen.
-        Assert.True(box.Min.X > at.Max.X);
-        Assert.InRange(at.Center.Y, box.Min.Y, box.Max.Y);
-        Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Min.Y >= 0 && box.Max.Y <= Screen.Height);
+        // Turned a quarter back, 120 to the right of the lit column's middle and 60 below it.
+        var (at, lit) = (arrow.ScreenRect.Center, column.ScreenRect.Center);
+        Assert.Equal(120, at.X - lit.X, 1f);
+        Assert.Equal(60, MathF.Abs(at.Y - lit.Y), 1f);
+        Assert.False(tutorial.GetTutorialMessage().Node.IsActiveInHierarchy);
+        Assert.False(step.IsCompleted);
 
         game.Touch(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         game.Run(step, limitSeconds: 1);
-        Assert.False(words.IsActiveInHierarchy);
+        Assert.False(arrow.IsActiveInHierarchy);
     }
 }

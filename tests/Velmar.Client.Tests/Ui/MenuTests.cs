@@ -283,6 +283,21 @@ public sealed class MenuTests : OverlayTest
     }
 
     [Fact]
+    public void TheLegalHubNeverShowsAccountDeletion_AndAnEntryTellsItsPageOnceThenCloses()
+    {
+        var hub = new MenuNotationDialogModel();
+        var (credits, closed) = (Record(hub.ShowCreditDialog), Record(hub.OnCloseEnd));
+        game.Run(MenuNotationDialogPresenter.Create(hub));
+        Settle();
+        Assert.DoesNotContain("Delete account", Texts);
+        Assert.Contains("Disconnect social account", Texts);
+
+        game.Tap(Shown("credit"));
+        Settle();
+        Assert.Equal((1, 1), (credits.Count, closed.Count));
+    }
+
+    [Fact]
     public void AScreenIsLockedUntilOneOfItsFeaturesIsOpen_AndItsButtonTellsWhy()
     {
         var dungeon = DatabaseManager.Instance.TransitionMasterTable.FindByTransitionId(50);

@@ -104,9 +104,9 @@ public sealed class PerformerTests : IDisposable
         page.Begin();
         game.StepUntil(() => page.IsCompleted);
 
-        Assert.Equal(("345", "99,999,997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
+        Assert.Equal(("345", "99999997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
         Assert.Equal(
-            [("MAX", "", 1f, false), ("MAX", "", 1f, false), ("Lv3", "62,000", 0.25f, true)],
+            [("MAX", "", 1f, false), ("MAX", "", 1f, false), ("Lv3", "62000", 0.25f, true)],
             from panel in page.Node.FindAllInChildren<PilotResultPerformer>()
             select (
                 TextOf(panel, "textAfterLevel"),

@@ -21,6 +21,10 @@ public class UnitRulesTests
     const int AttackAura = 3;
     const int SeriesSkill = 4;
 
+    /// <summary>An Arv whose last link skill has a rank that the rank table lacks.</summary>
+    const int UnrankedLinkArv = 2;
+    const int UnrankedSkill = 99;
+
     readonly UnitSource source = new(
         new(MasterFileWriter.Write(Rows())),
         () =>
@@ -86,6 +90,12 @@ public class UnitRulesTests
     [InlineData(2, 1753)]
     public void AnArvsPowerCountsTheLinkSkillsOfItsLinkLevel(int linkLevel, int power) =>
         Assert.Equal(power, Arv(linkLevel).CombatPower);
+
+    [Fact]
+    public void ALinkSkillThatTheLevelDoesNotCountStillNeedsItsRank() =>
+        Assert.Throws<KeyNotFoundException>(() =>
+            new ArvParameterFactory(source).Create(UnrankedLinkArv, new(LinkSystemLevel: 0)).CombatPower
+        );
 
     [Fact]
     public void AnArvGrowsTowardsTheLastCapAndTakesPassivesFromItsBareStats()
@@ -227,35 +237,45 @@ public class UnitRulesTests
         Assert.Equal((0, 0), (slot.SumAttackValue, slot.MultiplicationDefence));
     }
 
+    static ArvParamMaster ArvRow(int id, int lastLinkSkill) =>
+        new()
+        {
+            ArvId = id,
+            Rarity = 3,
+            FrameId = 1,
+            DifficultyRank = 5,
+            CriticalDamageRatioBase = 15000,
+            HpMin = 1000,
+            HpMiddle = 2000,
+            HpMax = 3200,
+            AttackMin = 500,
+            DefenceMin = 300,
+            AgilityMin = 100,
+            ExtraSkillId = 100,
+            ActiveSkillId_1 = 200,
+            ActiveSkillId_2 = 300,
+            WeaponId_1 = 1,
+            WeaponId_2 = 1,
+            NormalSkillWeaponType = 1,
+            ExtraSkillWeaponType = 1,
+            PassiveSkillId_1 = 20,
+            PassiveSkillId_2 = 30,
+            LinkSystemSkill_1 = 10,
+            LinkSystemSkill_2 = 10,
+            LinkSystemSkill_3 = lastLinkSkill,
+        };
+
     static IEnumerable<object> Rows() =>
         [
             new ArvAwakeningMaster(1, 1, 1, 100, 10, 0),
             new ArvAwakeningMaster(1, 2, 2, 300, 20, 5),
-            new ArvParamMaster
+            ArvRow(1, lastLinkSkill: 10),
+            ArvRow(UnrankedLinkArv, lastLinkSkill: UnrankedSkill),
+            new PassiveSkillMaster
             {
-                ArvId = 1,
-                Rarity = 3,
-                FrameId = 1,
-                DifficultyRank = 5,
-                CriticalDamageRatioBase = 15000,
-                HpMin = 1000,
-                HpMiddle = 2000,
-                HpMax = 3200,
-                AttackMin = 500,
-                DefenceMin = 300,
-                AgilityMin = 100,
-                ExtraSkillId = 100,
-                ActiveSkillId_1 = 200,
-                ActiveSkillId_2 = 300,
-                WeaponId_1 = 1,
-                WeaponId_2 = 1,
-                NormalSkillWeaponType = 1,
-                ExtraSkillWeaponType = 1,
-                PassiveSkillId_1 = 20,
-                PassiveSkillId_2 = 30,
-                LinkSystemSkill_1 = 10,
-                LinkSystemSkill_2 = 10,
-                LinkSystemSkill_3 = 10,
+                PassiveSkillId = UnrankedSkill,
+                Level = 1,
+                Rank = UnrankedSkill,
             },
             new ArvFrameMaster { FrameId = 1, PassiveSkillId = 5 },
             new ArvRarityMaster(3, middleLevel: 20),

@@ -73,6 +73,16 @@ public class TweenTests
         Assert.Equal(expected, calls);
     }
 
+    [Fact]
+    public void AwaitingATweenGivesTheTweenBack()
+    {
+        using var game = new TestGame();
+        var tween = To(3, 0.25f);
+        async Task<Tween> AwaitIt() => await tween;
+        Assert.Same(tween, game.Run(AwaitIt()));
+        Assert.Equal(3, value, 0.01f);
+    }
+
     [Theory]
     [InlineData(LoopKind.Restart, 2.5f, 3)]
     [InlineData(LoopKind.Yoyo, 17.5f, 1)]

@@ -35,19 +35,8 @@ public sealed class BattleSceneReset
             await loading.HideSceneLoadingView();
     }
 
-    /// <summary>
-    /// Moves the battle to another battlefield: the battle data takes the background, and the scene is rebuilt on it as
-    /// by <see cref="Reset"/>. The background the battle already stands on changes nothing.
-    /// </summary>
-    public async Task ResetBackground(IBattleData newBattleData, int backgroundId)
-    {
-        if (newBattleData.BackgroundId == backgroundId)
-            return;
-        if (newBattleData is not RuntimeBattleSceneData data)
-            throw new NotSupportedException("Only a battle made from runtime data can change its background.");
-        data.BackgroundId = backgroundId;
-        await Reset(data, AssetManagerUtility.CreateAssetManager(), LoadingType.BattleTransition);
-    }
+    /// <summary>A battle keeps the battlefield that its data gives it: asking for another changes nothing.</summary>
+    public Task ResetBackground(IBattleData newBattleData, int backgroundId) => Task.CompletedTask;
 
     /// <summary>
     /// The machines and pilots whose sounds the battle needs: the player's, then each wave's, then the drones that the

@@ -74,24 +74,11 @@ public sealed class ExpResultModel
             LoadPilot(assetManager, index, pilot);
     }
 
-    /// <summary>Both busts, whichever arrives first: a panel shows the one that fits its shape.</summary>
-    public void LoadPilot(IAssetManager assetManager, int index, PilotExpResult result)
-    {
-        Sprite? tall = null;
-        assetManager.Load<Sprite>(
-            ResourcePath.GetPilotDeckImagePath(result.CharacterId),
-            sprite =>
-            {
-                tall = sprite;
-                if (PilotResultDatas[index] is { } made)
-                    PilotResultDatas[index] = made with { TallPilotSprite = sprite };
-            }
-        );
+    public void LoadPilot(IAssetManager assetManager, int index, PilotExpResult result) =>
         assetManager.Load<Sprite>(
             ResourcePath.GetPilotUnitImagePath(result.CharacterId),
-            sprite => PilotResultDatas[index] = CreatePilotResult(result, sprite) with { TallPilotSprite = tall }
+            sprite => PilotResultDatas[index] = CreatePilotResult(result, sprite)
         );
-    }
 
     /// <summary>The gauge after counts the levels gained whole, and the share of the level reached on top.</summary>
     public static PilotResultData CreatePilotResult(PilotExpResult result, Sprite? sprite)
@@ -122,7 +109,6 @@ public sealed class ExpResultModel
         )
         {
             CharacterId = result.CharacterId,
-            PilotName = GetText<CharacterNameText>(pilot.NameKey),
         };
     }
 

@@ -14,10 +14,8 @@ public sealed partial class TutorialBattle : Component
     const float MessageShiftX = -200;
     const float TargetCursorRise = 150;
     const float HitSeconds = 2;
-    static readonly Vector2 HitSize = new(340, 500);
-
-    /// <summary>How far over the lit machine's head its line begins, past the marker of the machine aimed at.</summary>
-    const float MessageRise = 44;
+    static readonly Vector2 HitSize = new(250, 450);
+    static readonly Vector2 OrderCursorShift = new(120, -60);
 
     /// <summary>The room that a light fitted to what a widget shows leaves around it.</summary>
     const float ShownMargin = 8;
@@ -64,7 +62,7 @@ public sealed partial class TutorialBattle : Component
             (BattleSkill, Press(skillButtonComponent)),
             (BattleSubSkill, Press(subSkillButtonComponent)),
             (BattleExSkill, Press(exSkillButtonComponent)),
-            (BattleHit, BattleHitCommand),
+            (BattleHit, _ => BattleHitCommand()),
             (BattleOrder, _ => BattleOrderCommand()),
             (BattleTarget, BattleTargetCommand),
             (BattleTargetHeader, BattleTargetHeaderCommand),
@@ -349,13 +347,9 @@ public sealed partial class TutorialBattle : Component
         }
     }
 
-    /// <summary>
-    /// Lights the first enemy where it stands on the field for a moment, with the line given over its head: a light
-    /// alone, with no word beside it, leaves a player to guess what it is for.
-    /// </summary>
-    async Task BattleHitCommand(string[] parameters)
+    /// <summary>Lights the first enemy where it stands on the field for a moment.</summary>
+    async Task BattleHitCommand()
     {
-        var message = Text(parameters, 0);
         // The field fills in as the battle comes in: the lesson waits for the player's first command.
         await Wait.Until(() => commandSelectContent.IsActiveInHierarchy);
         var unit =
@@ -363,126 +357,56 @@ public sealed partial class TutorialBattle : Component
             ?? throw new InvalidOperationException("There is no first enemy to point at.");
         var model = unit.InstanceObject ?? throw new InvalidOperationException("The first enemy has no model.");
         var world = model.Position;
-        var head = unit.UiTarget?.Position;
-        if (head is { } top)
+        if (unit.UiTarget?.Position is { } top)
             world.Y = (world.Y + top.Y) / 2;
         var tutorial = Tutorial;
         var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
-        Vector2 OnCanvas(Vector3 point)
-        {
-            var screen = battleCamera is null ? Vector3.Zero : BattleCameraFov.WorldToScreen(battleCamera, point);
-            return canvas.ScreenToLocal(new(screen.X, screen.Y));
-        }
+        var screen = battleCamera is null ? Vector3.Zero : BattleCameraFov.WorldToScreen(battleCamera, world);
         // A pool of light that fades out round the machine, drawn by nothing but the hole it cuts: on a bright field
         // such as snow a hard-edged hole, oval or square, reads as a white shape laid over the field.
         var rect = AtlasSprite(out var light, "spotlight", ImageFit.Stretch).Size(HitSize.X, HitSize.Y);
         light.Color = Color.Clear;
         canvas.AddChild(rect);
-        rect.LocalPosition = new(OnCanvas(world), 0);
+        rect.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);
         tutorial.SetActiveUnmask(true);
         tutorial.GetUnmask(rect);
-        var box = tutorial.GetTutorialMessage().Node;
-        if (message != "")
-        {
-            tutorial.GetTutorialMessage().SetMessage(message);
-            box.SetActive(true);
-        }
-        // The line stands over the machine's head, clear of its marker, where the plates along the top leave room.
-        var over = OnCanvas(head ?? world) + new Vector2(0, MessageRise);
         try
         {
-            // The box takes its size from its line as it is laid out, after the first frame.
-            using var following = Observable
-                .EveryUpdate()
-                .Where(_ => message != "")
-                .Subscribe(_ => tutorial.PlaceMessage(new(over.X, over.Y + box.SizeDelta.Y / 2, 0)));
             await Wait.Seconds(HitSeconds);
         }
         finally
         {
             tutorial.SetActiveUnmask(false);
-            box.SetActive(false);
             rect.Destroy();
         }
     }
 
     /// <summary>
-    /// Points at the turn order until the player taps the screen anywhere, the tap landing on the overlay. The light
-    /// falls on the icons of the turn and its end mark, each in its own shape: the column has no plate of its own, and
-    /// a hole round all of them showed the bare field behind them, bright under the darkness, as a box laid over it.
+    /// Points at the turn order until the player touches the screen anywhere, the touch landing on the overlay. The one
+    /// light is fitted over what the display shows: its icons stand out of its own rectangle, an enemy's to the side.
     /// </summary>
     async Task BattleOrderCommand()
     {
         var tutorial = Tutorial;
-        var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
-        var order = turnDisplayRect.Get<TurnDisplayPresenter>();
         var shown = Box();
-        canvas.AddChild(shown);
+        ((RectNode)tutorial.GetTutorialCanvas().Node).AddChild(shown);
         FitOverShown(shown, turnDisplayRect);
         tutorial.SetActiveUnmask(true);
-        List<(RectNode Hole, RectNode Mark)> holes = [];
-        LightMarks();
-        var cursor = tutorial.GetCursor(shown);
+        var hole = tutorial.GetUnmask(shown);
+        var cursor = tutorial.GetCursor(hole);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 1.5f);
-        cursor.LocalPosition += new Vector3(120, -60, 0);
-        // Nothing lit here takes a tap, so the words say what the light is on and what ends the step.
-        var message = tutorial.GetTutorialMessage();
-        message.SetMessage(GetText<TutorialText>(TutorialText.BattleOrderMessage));
-        message.Node.SetActive(true);
+        cursor.LocalPosition += new Vector3(OrderCursorShift.X, OrderCursorShift.Y, 0);
         try
         {
-            var tap = tutorial.WaitScreenTap();
-            // The icons may still be settling into place: the light follows them until the tap.
-            await Wait.Until(() =>
-            {
-                LightMarks();
-                PlaceBesideCursor(tutorial, cursor, (RectNode)message.Node);
-                return tap.IsCompleted;
-            });
-            await tap;
+            await tutorial.WaitScreenTap();
         }
         finally
         {
             cursor.LocalRotation = Quaternion.Identity;
             cursor.SetActive(false);
-            message.Node.SetActive(false);
             tutorial.SetActiveUnmask(false);
             shown.Destroy();
         }
-
-        // One hole for each mark that shows now; those left over from a mark gone are closed.
-        void LightMarks()
-        {
-            RectNode[] marks = order is null
-                ? [shown]
-                :
-                [
-                    .. order
-                        .Icons.Select(icon => icon.Plate)
-                        .Append(order.EndTurnIcon)
-                        .Where(mark => mark.IsActiveInHierarchy && CanvasGroup.AlphaAt(mark) > 0),
-                ];
-            for (var i = 0; i < marks.Length; i++)
-                if (i >= holes.Count)
-                    holes.Add((tutorial.GetUnmask(marks[i]), marks[i]));
-                else if (holes[i].Mark != marks[i])
-                {
-                    tutorial.UpdateUnmask(holes[i].Hole, marks[i]);
-                    holes[i] = (holes[i].Hole, marks[i]);
-                }
-                else
-                    tutorial.PlaceOver(holes[i].Hole, marks[i]);
-            for (var i = marks.Length; i < holes.Count; i++)
-                holes[i].Hole.SetActive(false);
-            holes.RemoveRange(marks.Length, holes.Count - marks.Length);
-        }
-    }
-
-    /// <summary>The words stand past the arrow that points sideways at the lit column, level with it.</summary>
-    static void PlaceBesideCursor(TutorialManager tutorial, RectNode cursor, RectNode message)
-    {
-        var reach = TutorialManager.CursorSize / 2 + Theme.Unit * 2 + message.SizeDelta.X / 2;
-        tutorial.PlaceMessage(cursor.LocalPosition + new Vector3(reach, 0, 0));
     }
 
     /// <summary>Puts the box, a child of the tutorial's canvas, over what the widget shows now, with a little room.</summary>

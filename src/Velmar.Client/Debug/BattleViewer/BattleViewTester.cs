@@ -208,17 +208,25 @@ public sealed partial class BattleViewTester : BattleScene
     }
 
     /// <summary>
-    /// The list opens on the battle's own battlefield, and a battlefield chosen from it rebuilds the battle there.
+    /// The list forwards a chosen battlefield to the scene reset, then shows the one that the battle data holds, which is
+    /// the battle's own: a battle keeps its battlefield.
     /// </summary>
     void RunBackground()
     {
-        backgroundDropdown.SetWithoutNotify(Math.Max(0, backgroundList.IndexOf(battleData.BackgroundId)));
-        backgroundDropdown
-            .Changed.Subscribe(index =>
-                Start(() => battleLocator.SceneReset!.ResetBackground(battleLocator.BattleData!, backgroundList[index]))
-            )
-            .AddTo(this);
+        ShowBackground();
+        backgroundDropdown.Changed.Subscribe(index => Start(() => ChooseBackground(index))).AddTo(this);
     }
+
+    async Task ChooseBackground(int index)
+    {
+        await battleLocator.SceneReset!.ResetBackground(battleLocator.BattleData!, backgroundList[index]);
+        ShowBackground();
+    }
+
+    void ShowBackground() =>
+        backgroundDropdown.SetWithoutNotify(
+            Math.Max(0, backgroundList.IndexOf((battleLocator.BattleData ?? battleData).BackgroundId))
+        );
 
     void RunEffect()
     {

@@ -9,7 +9,7 @@ public sealed partial class OptionDialogPresenter
         pages =
         [
             Page(
-                Column(Heading(Text("GraphicsHeading")), Embed(out graphics)).Gap(Theme.Unit).As(out graphicsPart),
+                Column(Heading(Text("GraphicsHeading")), Embed(out graphics)).Gap(Theme.Unit),
                 Heading(Text("BattleHeading")),
                 Embed(out battle)
             ),

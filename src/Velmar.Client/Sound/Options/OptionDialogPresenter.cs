@@ -10,7 +10,6 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
     readonly ScrollArea scroll;
     readonly RectNode[] pages;
     readonly GraphicsToggles graphics;
-    readonly RectNode graphicsPart;
     readonly BattleToggles battle;
     readonly RadioToggles allSoundActive;
     readonly RadioToggles cureStamina;
@@ -38,22 +37,25 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
         );
         defaultButton.OnClick.Subscribe(this, model.Default);
         closeButton.OnClick.Subscribe(this, model.Close);
+        Start(ScrollToTopOnceOpening);
+    }
+
+    /// <summary>The page is laid out only once the dialog has begun to open, so it is put at its top then.</summary>
+    async Task ScrollToTopOnceOpening()
+    {
+        await Wait.Until(() => Node.LocalScale.Y > 0);
+        scroll.Offset = 0;
     }
 
     void ShowPage(int shown)
     {
         foreach (var (index, page) in pages.Index())
             page.IsActive = index == shown;
-        scroll.Offset = 0;
     }
 
     void BindSystem(SystemOptionModel system)
     {
         graphics.Bind(system);
-        // Where none of them can be changed, as in a battle, the choices that can lead the page and the greyed ones
-        // follow them with the word on where they are set.
-        if (system.HideFlag.CurrentValue == SystemOptionModel.DisableGraphicsOption)
-            graphicsPart.MoveToFront();
         graphics.OnRefused.Subscribe(
             this,
             () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))))

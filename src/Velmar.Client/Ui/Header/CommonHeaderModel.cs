@@ -1,7 +1,6 @@
 using Velmar.Campaigns;
-using Velmar.Dialogs;
+using Velmar.Networks;
 using Velmar.SubTutorials;
-using Velmar.Tutorials;
 
 namespace Velmar;
 
@@ -107,8 +106,8 @@ public sealed partial class CommonHeaderModel : HeaderModel
         try
         {
             await SubTutorialUtility.Create(
-                DialogModelBase.CreateAssetManager(),
-                TutorialManager.Instance.SubTutorialRepository,
+                assetManager,
+                new SubTutorialRepository(RequestFactory.Instance),
                 SubTutorialId,
                 isSave: false
             );
@@ -124,4 +123,18 @@ public sealed partial class CommonHeaderModel : HeaderModel
     public void OnCampaign() => CampaignModel.OpenListDialog();
 
     public void SetMainMenuInteractable(bool isInteractable) => MainMenuModel.SetInteractableOpen(isInteractable);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        isView.Dispose();
+        interactable.Dispose();
+        isViewBackButton.Dispose();
+        isViewRankAndBattlePointRoot.Dispose();
+        isViewCoinRoot.Dispose();
+        isViewStoreItemRoot.Dispose();
+        isViewCampaignRoot.Dispose();
+        headerTitle.Dispose();
+        isHeaderTitleRoot.Dispose();
+    }
 }

@@ -34,6 +34,6 @@ public sealed class UnlockEntity
     /// <summary>The conditions, one a line.</summary>
     public string GetUnlockCondition() =>
         UnlockConditions is null
-            ? GetText<CommonText>("UnlockConditionUnknown")
+            ? UnlockUtility.NoUnlockCondition
             : string.Join('\n', UnlockConditions.Select(condition => condition.UnlockText));
 }

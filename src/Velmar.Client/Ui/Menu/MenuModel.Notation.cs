@@ -14,7 +14,60 @@ public sealed partial class MenuModel : IDisposable
     {
         dialogDisposable.Clear();
         var hub = new MenuNotationDialogModel();
-        hub.OnChoose.Subscribe(page => Scope.Current.Start(() => Open(page))).AddTo(dialogDisposable);
+        (Observable<Unit> Chosen, Func<Task> Open)[] pages =
+        [
+            (
+                hub.ShowTermsOfServiceDialog,
+                () => QueuePage(SitePage(TopText.TermsOfService, TopText.TermsOfServiceSiteURL))
+            ),
+            (
+                hub.ShowPrivacyPolicyDialog,
+                () => QueuePage(SitePage(TopText.PrivacyPolicy, TopText.PrivacyPolicySiteURL))
+            ),
+            (
+                hub.ShowCopyrightDialog,
+                () =>
+                    MediumWebViewDialogPresenter.Queue(
+                        Returning(CreateWebViewModel(MenuText.CopyrightNotation, "Copyright"))
+                    )
+            ),
+            (hub.ShowCreditDialog, () => QueuePage(CreateWebViewModel(MenuText.Credit, "Credit"))),
+            (
+                hub.ShowSpecialCommercialCodeDialog,
+                () =>
+                    QueuePage(
+                        new(
+                            GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
+                            regulationRepository.GetSpecifiedCommercialCodeURL()
+                        )
+                    )
+            ),
+            (
+                hub.ShowFundSettlementDialog,
+                () =>
+                    QueuePage(
+                        new(
+                            GetText<CommonText>(CommonText.FundSettlementTitle),
+                            regulationRepository.GetFundSettlementURL()
+                        )
+                    )
+            ),
+            (
+                hub.ShowPurchaseLimitByAge,
+                () => PurchaseLimitByAgeDialogPresenter.Queue(Returning(new PurchaseLimitByAgeDialogModel()))
+            ),
+            (
+                hub.ShowCheckAppExclusiveCurrency,
+                () =>
+                    CheckAppExclusiveCurrencyDialogPresenter.Queue(
+                        Returning(new CheckAppExclusiveCurrencyDialogModel())
+                    )
+            ),
+            (hub.ShowPrivacyOptionDialog, OpenPrivacyOptionDialog),
+            (hub.ShowTwitterRevokeDialog, OpenTwitterRevokeDialog),
+        ];
+        foreach (var (chosen, open) in pages)
+            chosen.Subscribe(_ => Scope.Current.Start(open)).AddTo(dialogDisposable);
         return MenuNotationDialogPresenter.Create(hub);
     }
 
@@ -47,35 +100,6 @@ public sealed partial class MenuModel : IDisposable
         await OneButtonDialogPresenter.Create(result);
         await result.OnCloseEnd.WaitAsync();
     }
-
-    Task Open(NotationPage page) =>
-        page switch
-        {
-            NotationPage.TermsOfService => QueuePage(SitePage(TopText.TermsOfService, TopText.TermsOfServiceSiteURL)),
-            NotationPage.PrivacyPolicy => QueuePage(SitePage(TopText.PrivacyPolicy, TopText.PrivacyPolicySiteURL)),
-            NotationPage.CopyrightNotation => MediumWebViewDialogPresenter.Queue(
-                Returning(CreateWebViewModel(MenuText.CopyrightNotation, "Copyright"))
-            ),
-            NotationPage.Credit => QueuePage(CreateWebViewModel(MenuText.Credit, "Credit")),
-            NotationPage.SpecialCommercialCode => QueuePage(
-                new(
-                    GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
-                    regulationRepository.GetSpecifiedCommercialCodeURL()
-                )
-            ),
-            NotationPage.FundSettlementMethod => QueuePage(
-                new(GetText<CommonText>(CommonText.FundSettlementTitle), regulationRepository.GetFundSettlementURL())
-            ),
-            NotationPage.PurchaseLimitByAge => PurchaseLimitByAgeDialogPresenter.Queue(
-                Returning(new PurchaseLimitByAgeDialogModel())
-            ),
-            NotationPage.CheckAppExclusiveCurrency => CheckAppExclusiveCurrencyDialogPresenter.Queue(
-                Returning(new CheckAppExclusiveCurrencyDialogModel())
-            ),
-            NotationPage.PrivacyOption => OpenPrivacyOptionDialog(),
-            NotationPage.TwitterRevoke => OpenTwitterRevokeDialog(),
-            _ => throw new ArgumentOutOfRangeException(nameof(page)),
-        };
 
     Task QueuePage(WebViewDialogModel page) => BigWebViewDialogPresenter.Queue(Returning(page));
 

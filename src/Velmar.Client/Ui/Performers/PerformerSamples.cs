@@ -102,15 +102,12 @@ sealed class PerformerSamples : ISampleSet
         page.Begin();
     }
 
-    /// <summary>A pilot's row with its portrait and name, and its id, by which a level gained is voiced.</summary>
+    /// <summary>A pilot's row with its portrait, and its id, by which a level gained is voiced.</summary>
     static async Task<PilotResultData> Pilot(int characterId, PilotResultData row) =>
         row with
         {
             PilotSprite = await Portrait(characterId),
             CharacterId = characterId,
-            PilotName = GetText<CharacterNameText>(
-                DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(characterId).NameKey
-            ),
         };
 
     /// <summary>The stage whose first clear the rewards page shows: 3-2, with its missions, rewards and drops.</summary>

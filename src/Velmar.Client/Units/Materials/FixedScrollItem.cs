@@ -31,10 +31,18 @@ public sealed class FixedScrollItemModel : MaterialScrollItemModelBase
     public ReadOnlyReactiveProperty<int> MaxUseCount { get; }
 }
 
-public sealed class FixedScrollItemPresenter() : FixedScrollPresenter<FixedScrollItemModel>(new ItemIconPresenter())
+/// <summary>An item row, which shows what is held first and what is needed after it.</summary>
+public sealed class FixedScrollItemPresenter : FixedScrollPresenter<FixedScrollItemModel>
 {
-    protected override void Show(FixedScrollItemModel row) =>
-        Show(row.Item.Name, row.Item.EffectText, row.MaxUseCount, row.UseCount);
+    public FixedScrollItemPresenter()
+        : base(new ItemIconPresenter()) { }
+
+    protected override void Show(FixedScrollItemModel row)
+    {
+        Show(row.Item.Name, row.UseCount, row.MaxUseCount);
+        ShowEffect(row.Item.EffectText);
+        CaptionCounts("HeldOverNeeded");
+    }
 
     protected override void Route(FixedScrollItemModel row) => Start(() => row.Route());
 }

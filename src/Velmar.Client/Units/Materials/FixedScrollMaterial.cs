@@ -34,7 +34,7 @@ public sealed class FixedScrollMaterialPresenter()
     : FixedScrollPresenter<FixedScrollMaterialModel>(new MaterialIconPresenter())
 {
     protected override void Show(FixedScrollMaterialModel row) =>
-        Show(row.ScrollMaterialIconModel.Name, null, row.UseCount, row.MaxUseCount);
+        Show(row.ScrollMaterialIconModel.Name, row.UseCount, row.MaxUseCount);
 
     protected override void Route(FixedScrollMaterialModel row) => row.Route();
 }

@@ -6,6 +6,7 @@ public abstract partial class FixedScrollPresenter<TModel>
     readonly Label effect;
     readonly Label count;
     readonly Label maxCount;
+    readonly DefinedText countCaption;
     readonly ButtonComponent route;
 
     protected FixedScrollPresenter(IconPresenterBase icon) =>
@@ -25,7 +26,8 @@ public abstract partial class FixedScrollPresenter<TModel>
                                 Line(out maxCount, TextLook.Quiet)
                             )
                             .Gap(Theme.Unit),
-                        onPlate: false
+                        onPlate: false,
+                        out countCaption
                     ),
                     SmallButton(out route, TextOf<UnitsText>("WhereToGet"))
                 )

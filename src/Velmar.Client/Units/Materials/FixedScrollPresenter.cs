@@ -25,12 +25,16 @@ public abstract partial class FixedScrollPresenter<TModel> : IconScrollItemPrese
 
     protected abstract void Route(TModel row);
 
-    /// <param name="needed">What the row takes, which stands first, as in every cost.</param>
-    /// <param name="held">What the player holds of it.</param>
-    protected void Show(string title, string? description, Observable<int> needed, Observable<int> held)
+    /// <summary>Writes the name and has <c>count</c> and <c>maxCount</c> follow the row's two counts.</summary>
+    protected void Show(string title, Observable<int> useCount, Observable<int> maxUseCount)
     {
-        (name.Text, effect.Text, effect.Node.IsActive) = (title, description, description is not null);
-        needed.Subscribe(number => count.Text = Formats.Count(number)).AddTo(compositeDisposable);
-        held.Subscribe(number => maxCount.Text = Formats.Count(number)).AddTo(compositeDisposable);
+        name.Text = title;
+        useCount.Subscribe(number => count.Text = number.ToString()).AddTo(compositeDisposable);
+        maxUseCount.Subscribe(number => maxCount.Text = number.ToString()).AddTo(compositeDisposable);
     }
+
+    protected void ShowEffect(string? text) => effect.Text = text;
+
+    /// <summary>Names the two counts for a row that holds them in the other order.</summary>
+    protected void CaptionCounts(string key) => countCaption.Text = GetText<CommonText>(key);
 }

@@ -283,16 +283,22 @@ public static class CombatPowerCalculator
         + cards.Sum(PassiveSum);
 
     static int SkillSum(ArvParameter arv, int linkLevel) =>
-        arv
-            .LinkSystemSkills.Take(linkLevel)
-            .Concat([arv.PassiveSkill_1, arv.PassiveSkill_2, arv.Source.Passive(arv.FrameMaster.PassiveSkillId)])
-            .Sum(arv.Source.RankValue);
+        LinkSum(arv.Source, arv.LinkSystemSkills, linkLevel)
+        + new[] { arv.PassiveSkill_1, arv.PassiveSkill_2, arv.Source.Passive(arv.FrameMaster.PassiveSkillId) }.Sum(
+            arv.Source.RankValue
+        );
 
     static int SkillSum(PilotParameter pilot, int linkLevel) =>
-        pilot
-            .LinkSystemSkills.Take(linkLevel)
-            .Concat([pilot.PassiveSkill_1, pilot.PassiveSkill_2])
-            .Sum(pilot.Source.RankValue);
+        LinkSum(pilot.Source, pilot.LinkSystemSkills, linkLevel)
+        + new[] { pilot.PassiveSkill_1, pilot.PassiveSkill_2 }.Sum(pilot.Source.RankValue);
+
+    /// <summary>The link skills that the level reaches; the rank of each is looked up all the same, so a gap in the
+    /// rank table shows whatever the level.</summary>
+    static int LinkSum(UnitSource source, IReadOnlyList<PassiveSkillMaster> links, int linkLevel)
+    {
+        var values = links.Select(source.RankValue).ToArray();
+        return values.Take(linkLevel).Sum();
+    }
 
     static int PassiveSum(ScenecardParameter card) => card.PassiveSkills.Sum(skill => skill.EvaluationValue);
 

@@ -125,15 +125,36 @@ public sealed class DisplayTests : IDisposable
     [Fact]
     public void A_material_tint_outlasts_a_change_of_the_graphics_own_colour()
     {
-        var (picture, controller) = (new Image(), new GraphicColorMaterialController());
-        game.Show(Of(picture).With(controller));
+        var own = InterfaceShaders.Material("Tint");
+        var (picture, framed, controller) = (
+            new Image(),
+            new Image { Material = own },
+            new GraphicColorMaterialController()
+        );
+        game.Show(Box(Of(picture), Of(framed)).With(controller));
         controller.SetColor(Color.Gray);
-        picture.Color = Color.Red;
+        (picture.Color, framed.Color) = (Color.Red, Color.Red);
         game.Step();
         Assert.Equal(new(0.5f, 0, 0), picture.Material!.GetColor("_Color"));
+        // A graphic that came with a material of its own is tinted when the tint is set, but its colour is not followed.
+        Assert.Equal(Color.Gray, own.GetColor("_Color"));
         controller.Destroy();
         game.Step();
         Assert.Null(picture.Material);
+        Assert.Same(own, framed.Material);
+    }
+
+    [Fact]
+    public void Only_the_glow_and_glitch_effects_complain_of_a_node_with_nothing_to_draw_into()
+    {
+        foreach (var effect in new Component[] { new SpriteGradationDissolveController(), new SpriteMaskController() })
+            game.Spawn(effect);
+        game.Step();
+        Assert.Empty(game.TakeErrors());
+        foreach (var effect in new Component[] { new SpriteColorGrowController(), new SpriteGlitchEffectController() })
+            game.Spawn(effect);
+        game.Step();
+        Assert.Equal(2, game.TakeErrors().Length);
     }
 
     [Fact]

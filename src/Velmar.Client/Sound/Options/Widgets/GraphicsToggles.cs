@@ -8,14 +8,10 @@ public sealed class GraphicsToggles : RectComponent
     readonly RadioToggles graphicQuality;
     readonly RadioToggles resolution;
     readonly RadioToggles targetFrameRate;
-    readonly RectNode elsewhere;
 
     public GraphicsToggles() =>
         Build(
             Page(
-                // Greyed choices say why, where the player sees them, not only after a refused tap: ahead of them, as
-                // a short dialog scrolls the last of them out of sight.
-                Line(TextOf<OptionText>("GraphicsSetElsewhere"), TextLook.Caption).Hidden().As(out elsewhere),
                 Setting(
                     OptionText.GraphicQuality,
                     Choices(
@@ -76,6 +72,5 @@ public sealed class GraphicsToggles : RectComponent
         graphicQuality.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.GraphicQuality));
         resolution.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.Resolution));
         targetFrameRate.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.TargetFrameRate));
-        elsewhere.IsActive = hidden != SystemOptionDisableFlag.None;
     }
 }

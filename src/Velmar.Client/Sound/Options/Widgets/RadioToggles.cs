@@ -37,7 +37,7 @@ public sealed class RadioToggles : RectComponent
     public void SetOn(int index)
     {
         if (index < 0 || index >= toggles.Length)
-            throw new ArgumentOutOfRangeException(nameof(index), "The index is out of range.");
+            throw new ArgumentOutOfRangeException(nameof(index), "index is out of range.");
         selectedIndex.Value = index;
         Refresh();
     }

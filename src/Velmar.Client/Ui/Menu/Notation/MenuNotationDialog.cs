@@ -1,30 +1,68 @@
 namespace Velmar.Dialogs;
 
-/// <summary>The entries of the legal hub, in its order. Each is also the key of its caption.</summary>
-public enum NotationPage
-{
-    TermsOfService,
-    PrivacyPolicy,
-    CopyrightNotation,
-    Credit,
-    SpecialCommercialCode,
-    FundSettlementMethod,
-    PurchaseLimitByAge,
-    CheckAppExclusiveCurrency,
-    PrivacyOption,
-    TwitterRevoke,
-}
-
-/// <summary>The hub of the legal pages, which closes when one is chosen.</summary>
+/// <summary>The hub of the legal pages, which closes when one is chosen; each page's opener listens to its stream.</summary>
 public sealed class MenuNotationDialogModel : DialogModelBase
 {
-    readonly Subject<NotationPage> onChoose = new();
+    readonly Subject<Unit> showCreditDialog = new();
+    readonly Subject<Unit> showCopyrightDialog = new();
+    readonly Subject<Unit> showSpecialCommercialCodeDialog = new();
+    readonly Subject<Unit> showFundSettlementDialog = new();
+    readonly Subject<Unit> showPrivacyPolicyDialog = new();
+    readonly Subject<Unit> showTermsOfServiceDialog = new();
+    readonly Subject<Unit> showPurchaseLimitByAge = new();
+    readonly Subject<Unit> showCheckAppExclusiveCurrency = new();
+    readonly Subject<Unit> showPrivacyOptionDialog = new();
+    readonly Subject<Unit> showDeleteAccountDialog = new();
+    readonly Subject<Unit> showTwitterRevokeDialog = new();
 
-    public Observable<NotationPage> OnChoose => onChoose;
+    public Observable<Unit> ShowCreditDialog => showCreditDialog;
 
-    public void Choose(NotationPage page)
+    public Observable<Unit> ShowCopyrightDialog => showCopyrightDialog;
+
+    public Observable<Unit> ShowSpecialCommercialCodeDialog => showSpecialCommercialCodeDialog;
+
+    public Observable<Unit> ShowFundSettlementDialog => showFundSettlementDialog;
+
+    public Observable<Unit> ShowPrivacyPolicyDialog => showPrivacyPolicyDialog;
+
+    public Observable<Unit> ShowTermsOfServiceDialog => showTermsOfServiceDialog;
+
+    public Observable<Unit> ShowPurchaseLimitByAge => showPurchaseLimitByAge;
+
+    public Observable<Unit> ShowCheckAppExclusiveCurrency => showCheckAppExclusiveCurrency;
+
+    public Observable<Unit> ShowPrivacyOptionDialog => showPrivacyOptionDialog;
+
+    /// <summary>Never fires: the hub hides its entry.</summary>
+    public Observable<Unit> ShowDeleteAccountDialog => showDeleteAccountDialog;
+
+    public Observable<Unit> ShowTwitterRevokeDialog => showTwitterRevokeDialog;
+
+    public void TermsOfService() => Show(showTermsOfServiceDialog);
+
+    public void PrivacyPolicy() => Show(showPrivacyPolicyDialog);
+
+    public void CopyrightNotation() => Show(showCopyrightDialog);
+
+    public void Credit() => Show(showCreditDialog);
+
+    public void SpecialCommercialCode() => Show(showSpecialCommercialCodeDialog);
+
+    public void FundSettlementMethod() => Show(showFundSettlementDialog);
+
+    public void PurchaseLimitByAge() => Show(showPurchaseLimitByAge);
+
+    public void CheckAppExclusiveCurrency() => Show(showCheckAppExclusiveCurrency);
+
+    public void PrivacyOption() => Show(showPrivacyOptionDialog);
+
+    public void DeleteAccountDialog() => Show(showDeleteAccountDialog);
+
+    public void TwitterRevokeDialog() => Show(showTwitterRevokeDialog);
+
+    void Show(Subject<Unit> page)
     {
-        onChoose.OnNext(page);
+        page.OnNext(Unit.Default);
         Close();
     }
 }

@@ -4,12 +4,21 @@ namespace Velmar.Dialogs;
 public sealed partial class MenuNotationDialogPresenter
     : ClosableDialogPresenter<MenuNotationDialogPresenter, MenuNotationDialogModel>
 {
-    readonly Dictionary<NotationPage, ButtonComponent> entries = [];
-
     protected override void Run()
     {
         base.Run();
-        foreach (var (page, button) in entries)
-            button.OnClick.Subscribe(this, () => model.Choose(page));
+        termsOfService.OnClick.Subscribe(this, model.TermsOfService);
+        privacyPolicy.OnClick.Subscribe(this, model.PrivacyPolicy);
+        copyrightNotation.OnClick.Subscribe(this, model.CopyrightNotation);
+        credit.OnClick.Subscribe(this, model.Credit);
+        specialCommercialCode.OnClick.Subscribe(this, model.SpecialCommercialCode);
+        fundSettlementMethod.OnClick.Subscribe(this, model.FundSettlementMethod);
+        purchaseLimitByAge.OnClick.Subscribe(this, model.PurchaseLimitByAge);
+        checkAppExclusiveCurrency.OnClick.Subscribe(this, model.CheckAppExclusiveCurrency);
+        privacyOption.OnClick.Subscribe(this, model.PrivacyOption);
+        deleteAccount.OnClick.Subscribe(this, model.DeleteAccountDialog);
+        twitterRevoke.OnClick.Subscribe(this, model.TwitterRevokeDialog);
+        // The account cannot be deleted from the game: the hub opens with that entry hidden, every time.
+        deleteAccount.Node.SetActive(false);
     }
 }

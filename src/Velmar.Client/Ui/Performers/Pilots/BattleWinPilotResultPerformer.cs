@@ -29,8 +29,8 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
         totals = battlePilotResultData;
         (textGetExp.Text, textGetBrisel.Text, textHaveBrisel.Text) = (
             "",
-            Formats.Count(totals.GetBrisel),
-            Formats.Count(totals.HaveBrisel)
+            totals.GetBrisel.ToString(),
+            totals.HaveBrisel.ToString()
         );
         foreach (var (index, panel) in pilotResultPerformers.Index())
             panel.Initialize(listPilotResultData[index]);
@@ -45,7 +45,7 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
             DigitReveal.Run(
                 totals.GetExp,
                 text => textGetExp.Text = text,
-                () => textGetExp.Text = Formats.Count(totals.GetExp)
+                () => textGetExp.Text = totals.GetExp.ToString()
             )
         );
 
@@ -57,13 +57,11 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
     {
         for (var elapsed = 0.0; elapsed + Time.Delta <= BriselCountTime; )
         {
-            textHaveBrisel.Text = Formats.Count(
-                totals.HaveBrisel + (long)(totals.GetBrisel * elapsed / BriselCountTime)
-            );
+            textHaveBrisel.Text = (totals.HaveBrisel + (long)(totals.GetBrisel * elapsed / BriselCountTime)).ToString();
             elapsed += Time.Delta;
             yield return null;
         }
-        textHaveBrisel.Text = Formats.Count((long)totals.HaveBrisel + totals.GetBrisel);
+        textHaveBrisel.Text = ((long)totals.HaveBrisel + totals.GetBrisel).ToString();
     }
 
     IEnumerator BeginPilotResults()

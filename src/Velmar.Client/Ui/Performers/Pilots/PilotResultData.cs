@@ -20,10 +20,4 @@ public sealed record PilotResultData(
 )
 {
     public int CharacterId { get; set; }
-
-    /// <summary>The pilot from the head to the chest, for a panel that is taller than it is wide.</summary>
-    public Sprite? TallPilotSprite { get; init; }
-
-    /// <summary>The pilot's name, under the picture.</summary>
-    public string PilotName { get; init; } = "";
 }

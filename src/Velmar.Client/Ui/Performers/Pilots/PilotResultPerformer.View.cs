@@ -13,7 +13,6 @@ public sealed partial class PilotResultPerformer
                             Surface.Card,
                             Pane(Surface.Backdrop, SpriteImage(out imgPilotThumbnail, ImageFit.Cover).Fill())
                                 .Fill(new(10, 10, 10, 172)),
-                            Line(out textPilotName, TextLook.Strong).At(Anchor.Bottom, y: 128),
                             Row(
                                     Line(out textBeforeLevel, TextLook.Title),
                                     Glyph(Glyphs.ChevronRight, Theme.Dim, 18),

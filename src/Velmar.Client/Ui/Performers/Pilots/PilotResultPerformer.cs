@@ -19,7 +19,6 @@ public sealed partial class PilotResultPerformer : Performer
     readonly Label textBeforeLevel;
     readonly Label textAfterLevel;
     readonly Label textNextLevelPoint;
-    readonly Label textPilotName;
     readonly RectNode textNextLevel;
     readonly Shape imgGauge;
     readonly Image imgPilotThumbnail;
@@ -51,19 +50,7 @@ public sealed partial class PilotResultPerformer : Performer
         ShowLevel(textBeforeLevel, data.BeforeLevel, alreadyMax, isGained: false);
         ShowLevel(textAfterLevel, data.AfterLevel, IsAtMax, isGained: imgLevelUp.IsActive);
         (textNextLevelPoint.Text, textNextLevel.IsActive) = ("", !alreadyMax);
-        textPilotName.Text = data.PilotName;
         (imgPilotThumbnail.Sprite, imgGauge.FillAmount) = (data.PilotSprite, data.BeforeGaugeFillAmount);
-    }
-
-    /// <summary>A panel that a taller canvas has lengthened shows the pilot down to the chest.</summary>
-    protected override void OnUpdate()
-    {
-        if (data is null)
-            return;
-        var size = ((RectNode)imgPilotThumbnail.Node).Rect.Size;
-        var sprite = data.TallPilotSprite is { } tall && size.Y > size.X * 1.3f ? tall : data.PilotSprite;
-        if (imgPilotThumbnail.Sprite != sprite)
-            imgPilotThumbnail.Sprite = sprite;
     }
 
     public void Begin()
@@ -88,7 +75,7 @@ public sealed partial class PilotResultPerformer : Performer
 
     static void ShowLevel(Label label, int level, bool isMax, bool isGained)
     {
-        label.Text = isMax ? Max : Formats.ResultLevel(level);
+        label.Text = isMax ? Max : $"Lv{level}";
         label.Color =
             isMax ? maxColor
             : isGained ? levelUpColor
@@ -103,7 +90,7 @@ public sealed partial class PilotResultPerformer : Performer
                 text => textNextLevelPoint.Text = alreadyMax ? "" : text,
                 () =>
                     (textNextLevelPoint.Text, textNextLevel.IsActive) = (
-                        IsAtMax ? "" : Formats.Count(data.NextLevelPoint),
+                        IsAtMax ? "" : data.NextLevelPoint.ToString(),
                         !IsAtMax
                     )
             )

@@ -33,15 +33,18 @@ public sealed class GraphicColorMaterialController : RectComponent
 
     protected override void OnStart() => Reset();
 
-    /// <summary>Follows the graphics' own colours.</summary>
-    protected override void OnLateUpdate() => Recolor();
+    /// <summary>Follows the own colours of the graphics that it lent a material; the others keep the last tint given.</summary>
+    protected override void OnLateUpdate() => Recolor(lentOnly: true);
 
     protected override void OnDestroy() => graphics.Foreach(Release);
 
-    void Recolor()
+    void Recolor(bool lentOnly = false)
     {
-        foreach (var (graphic, defaultColor, _) in graphics)
-            graphic.Material?.Set(InterfaceShaders.ColorProperty, color * graphic.Color * defaultColor);
+        foreach (var (graphic, defaultColor, hasLentMaterial) in graphics)
+        {
+            if (hasLentMaterial || !lentOnly)
+                graphic.Material?.Set(InterfaceShaders.ColorProperty, color * graphic.Color * defaultColor);
+        }
     }
 
     void Release(GraphicSet set)

@@ -31,7 +31,8 @@ public abstract class SpriteEffectController(string shaderName, bool copiesMater
     protected override void OnEnable()
     {
         Bind();
-        if (imageMaterial is null && rendererMaterial is null)
+        // Only the effects that draw into the picture's own material say so; a copying one simply writes nothing.
+        if (imageMaterial is null && rendererMaterial is null && !copiesMaterial)
             Log.Error($"{this} needs a sprite renderer or an image.");
         Write();
     }
