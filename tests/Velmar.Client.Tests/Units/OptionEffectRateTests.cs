@@ -105,6 +105,6 @@ public sealed class OptionEffectRateTests
 
         var count = cell.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "countText");
         Assert.Equal($"1/{held}", count.Text.Replace(" ", ""));
-        Assert.Equal(held < 1 ? Color.FromBytes(197, 0, 15) : Velmar.Ui.Theme.Ink, count.Color);
+        Assert.Equal(held < 1 ? Color.FromBytes(197, 0, 15) : Color.Black, count.Color);
     }
 }
