@@ -133,15 +133,17 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
-    public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressed()
+    public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressedAndLeavesTheQuestionOpen()
     {
-        var (question, answers) = (new ScenecardEquipmentConfirmDialogModel(), 0);
+        var (question, answers, closes) = (new ScenecardEquipmentConfirmDialogModel(), 0, 0);
         question.OnYesButton.Subscribe(_ => answers++);
+        question.OnCloseStart.Subscribe(_ => closes++);
 
         question.Yes();
         question.Yes();
 
-        Assert.Equal(1, answers);
+        // The screen closes it once the cards are saved.
+        Assert.Equal((1, 0), (answers, closes));
     }
 
     [Fact]

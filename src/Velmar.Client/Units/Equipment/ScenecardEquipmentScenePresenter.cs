@@ -180,8 +180,11 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     async Task OpenEquipmentConfirmDialog(long[] taken)
     {
         var question = new ScenecardEquipmentConfirmDialogModel();
-        question.OnYesButton.Subscribe(_ => Start(() => Decide()));
-        await ScenecardEquipmentConfirmDialogPresenter.Create(question);
+        var answers = new CompositeDisposable();
+        question.OnYesButton.Subscribe(_ => Start(() => Decide(question, answers))).AddTo(answers);
+        // Closed without a yes, the dialog changes nothing.
+        question.OnCloseStart.Subscribe(_ => answers.Dispose()).AddTo(answers);
+        Start(() => ScenecardEquipmentConfirmDialogPresenter.Create(question));
         await question.SetData(taken);
     }
 
@@ -189,6 +192,14 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     {
         await model.DecideEquipmentAsync();
         await model.Back();
+    }
+
+    async Task Decide(ScenecardEquipmentConfirmDialogModel question, CompositeDisposable answers)
+    {
+        await model.DecideEquipmentAsync();
+        question.Close();
+        await model.Back();
+        answers.Dispose();
     }
 
     void OpenAutoEquipmentDialog()
