@@ -131,8 +131,19 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         dungeonDeckLimitPresenter.Initialize(model.DungeonDeckLimitModel);
         dungeonDeckLimitPresenter.Run();
         unitStatusPresenter.IsPowerOnly = true;
-        unitStatusPresenter.UpdateContent(model.UnitStatusModel, () => model.ToggleSideMenu(true));
+        unitStatusPresenter.UpdateContent(model.UnitStatusModel, OpenDetails);
         scenecardSideMenu.Run(model);
+    }
+
+    /// <summary>The side menu details what the cards add; with nothing added there is nothing to open.</summary>
+    void OpenDetails()
+    {
+        if (
+            !ScenecardEquipmentSceneModel.IsDefaultScenecard(
+                model.ScenecardEquipmentRepository.EquippedScenecardParameter
+            )
+        )
+            model.ToggleSideMenu(true);
     }
 
     async Task PrepareSetSkill(IAssetManager assetManager)
