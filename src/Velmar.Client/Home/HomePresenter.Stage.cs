@@ -18,13 +18,12 @@ public sealed partial class HomePresenter
 
     /// <summary>
     /// The camera looks almost level, so that the machine stands on the ground above the bottom buttons rather than
-    /// behind them. The home backgrounds' opening views are taken from the same place, so that they dissolve into the
-    /// live stage without a jump.
+    /// behind them. The home backgrounds' opening views are taken from the same place, so that they give way to the live
+    /// stage without a jump.
     /// </summary>
     static readonly Vector3 cameraPosition = new(0, 12, -56);
     static readonly Vector3 cameraTarget = new(0, 12.5f, 40);
 
-    const float MovieDissolveSeconds = 2.5f;
     const string PlayerStreamName = "Player_1";
     const float DefaultFieldOfView = 32;
 
@@ -173,7 +172,7 @@ public sealed partial class HomePresenter
         moviePlayer.Node.IsActive = false;
     }
 
-    /// <summary>Once, as the cover lifts: a still view of the stage that dissolves into the live one.</summary>
+    /// <summary>Once, as the cover lifts: a view of the stage, which gives way to the live one when it ends.</summary>
     public void PlayBackgroundMovie()
     {
         if (
@@ -191,10 +190,6 @@ public sealed partial class HomePresenter
         backgroundMovie.HasBlank = false;
         Start(() => backgroundMovie.SetFile(bytes, Vector3.Zero));
         backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie);
-        // The view of the stage dissolves into the live one, in which the Arv stands.
-        var dissolve = backgroundMovie.Node.Get<CanvasGroup>() ?? backgroundMovie.Node.Add(new CanvasGroup());
-        dissolve.Alpha = 1;
-        dissolve.FadeTo(0, MovieDissolveSeconds).SetEase(Ease.InSine);
     }
 
     public void OnEndBackgroundMovie()

@@ -1,6 +1,6 @@
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
-using Velmar.BossBattleEvent;
+using Velmar.BossBattleEvent.Quest;
 using Velmar.Campaigns;
 using Velmar.Dialogs;
 using Velmar.Dungeons;

@@ -1,4 +1,5 @@
 using Velmar.BossBattleEvent;
+using Velmar.BossBattleEvent.Quest;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;

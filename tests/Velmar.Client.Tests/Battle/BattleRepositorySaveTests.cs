@@ -128,7 +128,7 @@ public sealed class BattleRepositorySaveTests
             { 2, typeof(Dungeons.DungeonFloorBattleRepository) },
             { 3, typeof(EnhanceQuests.EnhanceQuestBattleRepository) },
             { 4, typeof(EmptyBattleRepository) },
-            { 5, typeof(BossBattleEvent.BossBattleEventQuestBattleRepository) },
+            { 5, typeof(BossBattleEvent.Quest.BossBattleEventQuestBattleRepository) },
         };
 
     [Theory]

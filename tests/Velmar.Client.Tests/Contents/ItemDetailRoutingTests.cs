@@ -35,7 +35,7 @@ public sealed class ItemDetailRoutingTests : OverlayTest
         // The stamina items' flow goes on until its dialog closes, the others' once their dialog is asked for.
         _ = new ItemListDialogHelper(new NullAssetManager()).Open(
             ContentFactory.GetContent(category, id, 3),
-            count => used += count
+            confirmation => used += confirmation.UseCount.CurrentValue
         );
         Settle();
         Assert.Equal(

@@ -33,19 +33,29 @@ public sealed class ObtainingRouteTests
     }
 
     /// <summary>
-    /// A row of the ways to get an item names the first place that the tables give for it, whatever kind of icon data
-    /// it comes as, or says that it is found nowhere.
+    /// A row of the ways to get an item names the item, whatever kind of icon data it comes as, under the row's one
+    /// fixed line: the dialog's own button leads on to the quests.
     /// </summary>
     [Theory]
-    [InlineData(ContentCategory.Item, 101, "Main quest 1-1")]
-    [InlineData(ContentCategory.Material, 1003001, "Recruitment")]
-    [InlineData(ContentCategory.Item, 1302, "It cannot be had anywhere just now.")]
-    public void A_route_row_names_where_the_item_is_found(ContentCategory category, int id, string expected)
+    [InlineData(ContentCategory.Item, 101)]
+    [InlineData(ContentCategory.Material, 1003001)]
+    [InlineData(ContentCategory.Item, 1302)]
+    public void A_route_row_names_the_item_under_its_fixed_line(ContentCategory category, int id)
     {
         using var game = TestContent.StartGame();
-        var item = new ItemIconModel(new ContentItemModel(ContentFactory.GetContent(category, id, 1)), isDisplay: true);
+        var content = ContentFactory.GetContent(category, id, 1);
+        var row = new ItemRoutePresenter();
+        game.Show(row.Node);
 
-        Assert.Equal(expected, new ItemRouteModel(item).RouteText);
+        row.UpdateContent(new(new ItemIconModel(new ContentItemModel(content), isDisplay: true)));
+        game.Step();
+
+        Assert.Equal(
+            [content.Name, "Look for it in the quests."],
+            row.Node.FindAllInChildren<TextGraphic>()
+                .Where(text => text.Node.Name is "name" or "route")
+                .Select(text => text.ShownText)
+        );
     }
 
     [Theory]

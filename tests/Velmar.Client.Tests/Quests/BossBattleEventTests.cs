@@ -3,6 +3,7 @@ using Velmar.Apis.Event;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.BossBattleEvent;
+using Velmar.BossBattleEvent.Quest;
 using Velmar.Defines;
 using Velmar.Quests.StageSelects;
 using ApiContent = Velmar.Apis.Contents.Content;

@@ -48,22 +48,10 @@ public sealed class DungeonTests
 
         var rows = status.ArvUsedStatusListModel.ItemModels.CurrentValue.Cast<DungeonUnitIconModel>().ToArray();
         Assert.Equal([4L, 1, 2, 3], rows.Select(row => row.IconModel.IconData.CurrentValue.Id));
-        // Every unit that cannot go down is shaded; only the used lose their colours.
+        // Every unit that cannot go down is shaded.
         Assert.Equal(
-            [
-                (false, false, false, false),
-                (false, true, true, false),
-                (true, false, true, true),
-                (true, true, true, true),
-            ],
-            rows.Select(row =>
-                (
-                    row.IsUsed.CurrentValue,
-                    row.IsUnusable.CurrentValue,
-                    row.IsGrayOut.CurrentValue,
-                    row.IconModel.IsGrayscale.CurrentValue
-                )
-            )
+            [(false, false, false), (false, true, true), (true, false, true), (true, true, true)],
+            rows.Select(row => (row.IsUsed.CurrentValue, row.IsUnusable.CurrentValue, row.IsGrayOut.CurrentValue))
         );
         Assert.Equal((4, 2), (status.ArvNum.CurrentValue, status.ArvUnusedNum.CurrentValue));
     }

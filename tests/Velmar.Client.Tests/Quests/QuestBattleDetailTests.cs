@@ -1,5 +1,5 @@
 using Velmar.Battles;
-using Velmar.BossBattleEvent;
+using Velmar.BossBattleEvent.Quest;
 using Velmar.Networks;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;

@@ -133,15 +133,17 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
-    public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressed()
+    public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressedAndLeavesTheQuestionOpen()
     {
-        var (question, answers) = (new ScenecardEquipmentConfirmDialogModel(), 0);
+        var (question, answers, closes) = (new ScenecardEquipmentConfirmDialogModel(), 0, 0);
         question.OnYesButton.Subscribe(_ => answers++);
+        question.OnCloseStart.Subscribe(_ => closes++);
 
         question.Yes();
         question.Yes();
 
-        Assert.Equal(1, answers);
+        // The screen closes it once the cards are saved.
+        Assert.Equal((1, 0), (answers, closes));
     }
 
     [Fact]
@@ -311,13 +313,46 @@ public sealed class EquipmentTests : IDisposable
     static long[] Saved(int pilot) =>
         [.. UnitSource.Current.OwnedPilot(pilot).GetEquippedScenecards().Where(id => id != 0)];
 
+    [Fact]
+    public void TheTutorialPointsAtTheFirstCardThatIsNeitherInASlotHereNorWorn()
+    {
+        var screen = Open(pilots[0]);
+        var list = screen.ScenecardListModel;
+        // The first free card goes into a slot, unsaved: the server still has it on nobody.
+        Put(screen, list.Cells.First(cell => !cell.IsEquipped.CurrentValue).Id);
+        var expected = list.Cells.ToList().FindIndex(cell => !cell.IsEquipped.CurrentValue);
+        online.Game.Spawn(new Tutorials.TutorialManager());
+        online.Game.Show(presenter.Node.Fill());
+        var tutorial = presenter.CreateTutorial();
+        tutorial.Initialize(presenter, screen);
+
+        _ = tutorial.DeckSceneCardSelectCommand();
+        online.Game.StepSeconds(1);
+
+        // The card pointed at is the one whose long tap the step has turned off.
+        var pointed = Enumerable
+            .Range(0, list.Cells.Count())
+            .Select(row => tutorial.ScenecardList.GetScrollItemCell(row))
+            .ToList()
+            .FindIndex(cell =>
+                cell
+                    ?.Node.FindInChildren<ScenecardEquipmentEquipableSCScrollItemPresenter>()
+                    ?.Node.FindInChildren<UnitIconPresenter>()
+                    ?.Node.FindInChildren<ButtonComponent>()
+                    is { IsEnabledLongTap: false }
+            );
+        Assert.Equal(expected, pointed);
+    }
+
+    ScenecardEquipmentScenePresenter presenter = null!;
+
     ScenecardEquipmentSceneModel Open(int pilot, params long[] chosen)
     {
         var unit = new DeckUnitData(0, new(0, null), new(new PilotParameterFactory().Create(pilot, isMaster: false)));
         var repository = new ScenecardEquipmentRepository(pilot, unit, RequestFactory.Instance);
         repository.Prepare();
         var screen = new ScenecardEquipmentSceneModel(repository, new NullAssetManager());
-        var presenter = new ScenecardEquipmentScenePresenter();
+        presenter = new ScenecardEquipmentScenePresenter();
         Scenes.Active = Scenes.Load(nameof(SceneDefine.ScenecardEquipment), presenter.Node);
         presenter.Initialize(screen);
         online.Game.Run(screen.Prepare());

@@ -606,6 +606,24 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(CharacterGrowing.CharacterGrowingBackSceneData.Create(true), PilotScreen().BackData(true));
     }
 
+    /// <summary>The link material's cell writes what a step uses of what is held, so its icon shows no count of its own.</summary>
+    [Fact]
+    public void The_link_material_icon_leaves_its_count_to_the_cell()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        GrowingScreenModel[] screens =
+        [
+            PilotScreen(),
+            new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level),
+        ];
+
+        foreach (var screen in screens)
+        {
+            screen.LinkLevelModel.Refresh();
+            Assert.False(screen.LinkLevelModel.MaterialModel.CurrentValue!.ItemIconModel.IsDisplayCount.CurrentValue);
+        }
+    }
+
     static CharacterGrowingModel PilotScreen(GrowingTab firstTab = GrowingTab.Level)
     {
         OwnPilot();

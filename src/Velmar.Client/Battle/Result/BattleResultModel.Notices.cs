@@ -45,7 +45,7 @@ public partial class BattleResultModel
     {
         if (
             winData is not { } win
-            || battleRepository.AfterResultSceneData() is not BossBattleEvent.BossBattleEventQuestSceneData quest
+            || battleRepository.AfterResultSceneData() is not BossBattleEvent.Quest.BossBattleEventQuestSceneData quest
         )
             return;
         isFullScreenButtonEnabled.Value = true;

@@ -128,7 +128,7 @@ public partial class BattleResultModel : SceneModelBase
     {
         if (
             battleRepository
-            is not BossBattleEvent.BossBattleEventQuestBattleRepository
+            is not BossBattleEvent.Quest.BossBattleEventQuestBattleRepository
             {
                 BossBattleEventQuestSceneData:
                 { eventQuestType: BossBattleEvent.BossBattleEventQuestType.ExQuset, remainBattleCount: < 1 },

@@ -51,6 +51,10 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
     /// <inheritdoc cref="NormalSkillModel"/>
     public SkillIconModel? ExtraSkillModel { get; }
 
-    protected override void OrderPicture() =>
+    protected override void OrderPicture()
+    {
+        NormalSkillModel?.Prepare(AssetManager);
+        ExtraSkillModel?.Prepare(AssetManager);
         AssetManager.Load<Sprite>(ResourcePath.GetArvDetailImagePath(assetId), sprite => ArvImage = sprite);
+    }
 }

@@ -11,6 +11,8 @@ public sealed class CharacterDetailDialogModel : UnitDetailDialogModel
         : base(content, shouldBackgroundClose)
     {
         var tables = DatabaseManager.Instance;
+        // A pilot the character table does not know is refused here, before anything is shown of it.
+        tables.CharacterParamMasterTable.FindByCharacterId(content.Id);
         var skillId = tables.PilotParamMasterTable.FindByCharacterId(content.Id).PassiveSkillId_1;
         pilotId = content.Id;
         if (tables.PassiveSkillMasterTable.TryFindByPassiveSkillIdAndLevel((skillId, 1), out var skill))

@@ -37,7 +37,6 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
             Formats.Count(model.Possession),
             model.Description
         );
-        description.Node.Parent!.IsActive = model.Description != "";
         obtainingRoot.Node.IsActive = HasObtainingRoot;
         // The way to the routes closes this dialog, and opens it again when the list is closed without a choice.
         obtainingRoot.OnClick.Subscribe(this, () => Scope.Current.Start(() => OpenObtainingQuest()));

@@ -22,6 +22,6 @@ public abstract class UnitDetailDialogModel(Content content, bool shouldBackgrou
         return AssetManager.Wait();
     }
 
-    /// <summary>Orders the picture from the dialog's asset manager, to be kept when it arrives.</summary>
+    /// <summary>Orders the picture, and whatever else the dialog loads, from the dialog's asset manager.</summary>
     protected abstract void OrderPicture();
 }

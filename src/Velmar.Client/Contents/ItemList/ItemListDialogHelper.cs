@@ -13,8 +13,8 @@ namespace Velmar.ItemList;
 /// <summary>Opens the dialog that suits something in the item list.</summary>
 public sealed class ItemListDialogHelper(IAssetManager assetManager)
 {
-    /// <param name="onUsed">Hears how many were used up from the dialog.</param>
-    public Task Open(Content content, Action<int> onUsed) =>
+    /// <param name="onDecide">Hears of a stamina cure that was made, from the dialog in which it was chosen.</param>
+    public Task Open(Content content, Action<StaminaCureItemConfirmationDialogModel>? onDecide) =>
         content switch
         {
             { Grows: ListType.ARV } => ArvEnhanceDialog(content),
@@ -23,7 +23,7 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager)
             { MaterialCategory: MaterialCategory.CharacterPiece } => PilotMaterialDialog(content),
             { ItemCategory: ItemCategory.PulvoTicket } => PulvoTicketDialog(content),
             { ItemCategory: ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin } => ExchangeItemDialog(content),
-            { IsItem: true, ItemCategory: ItemCategory.StaminaCure } => StaminaCureDialog(content, onUsed),
+            { IsItem: true, ItemCategory: ItemCategory.StaminaCure } => StaminaCureDialog(content, onDecide),
             _ => ItemDetailDialog(content),
         };
 
@@ -52,7 +52,7 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager)
 
     public Task ItemDetailDialog(Content content) => ItemDetailDialogPresenter.PrepareAndCreate(new(content));
 
-    public async Task StaminaCureDialog(Content content, Action<int> onUsed)
+    public async Task StaminaCureDialog(Content content, Action<StaminaCureItemConfirmationDialogModel>? onDecide)
     {
         var repository = new StaminaCureRepository(RequestFactory.Instance);
         using var stamina = new StaminaInfo();
@@ -65,8 +65,9 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager)
         );
         var decision = confirmation
             .OnDecide.TakeUntil(confirmation.OnCloseEnd)
-            .Do(_ => onUsed(confirmation.UseCount.CurrentValue))
+            .Do(_ => onDecide?.Invoke(confirmation))
             .ToArrayAsync();
+        confirmation.OnCloseEnd.Take(1).Subscribe(_ => confirmation.Dispose());
         confirmation.Prepare();
         await assetManager.Wait();
         await StaminaCureItemConfirmationDialogPresenter.Create(confirmation);

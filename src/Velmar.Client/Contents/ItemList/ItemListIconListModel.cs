@@ -16,10 +16,10 @@ public sealed class ItemListIconListModel(
     public Task ViewItemDetail(ItemListIconModel model) =>
         new ItemListDialogHelper(assetManager).Open(
             model.ItemListIconData.Content,
-            onUsed: count =>
+            onDecide: confirmation =>
             {
-                model.IconModel.SetCount(model.IconModel.Count.Value - count);
-                if (model.IconModel.Count.Value == 0)
+                model.IconModel.SetCount(model.IconModel.Count.Value - confirmation.UseCount.CurrentValue);
+                if (model.IconModel.Count.Value < 1)
                     Scope.Current.Start(() => Refresh());
             }
         );

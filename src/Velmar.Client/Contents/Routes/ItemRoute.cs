@@ -1,6 +1,4 @@
-using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.ItemList;
 using Velmar.Scroll;
 
 namespace Velmar.Items;
@@ -17,44 +15,23 @@ public sealed class ItemRouteModel(ItemIconModel itemIconModel)
     public ItemIconModel ItemIconModel => itemIconModel;
 
     public string ItemName { get; } = itemIconModel.ItemIconData.CurrentValue.Name;
-
-    /// <summary>Where it is found, by the first place that the tables name: "Main quest 1-1, and 2 more".</summary>
-    public string RouteText { get; } = RouteOf(itemIconModel.ItemIconData.CurrentValue);
-
-    static string RouteOf(ItemIconDataBase item)
-    {
-        var category = item switch
-        {
-            ContentItemModel content => content.Content.ContentCategory,
-            MaterialItemIconData => ContentCategory.Material,
-            LimitedItemIconData => ContentCategory.LimitedItem,
-            _ => ContentCategory.Item,
-        };
-        var routes = ObtainingQuestRepository.RoutesByTables(category, (int)item.Id);
-        return routes.Length switch
-        {
-            0 => GetText<ItemListText>("NoRoutes"),
-            1 => routes[0].GetRouteName(),
-            _ => string.Format(
-                GetText<ItemListText>("RouteAndMore"),
-                routes[0].GetRouteName(),
-                Formats.Count(routes.Length - 1)
-            ),
-        };
-    }
 }
 
 public sealed class ItemRoutePresenter : RectComponent
 {
     readonly ItemIconPresenter presenter;
     readonly Label name;
-    readonly Label route;
+    readonly DefinedText route;
 
     public ItemRoutePresenter() =>
         Build(
             Row(
                     Embed(out presenter),
-                    Column(Line(out name, TextLook.Strong), Line(out route, TextLook.Caption))
+                    Column(
+                            Line(out name, TextLook.Strong),
+                            // Set here once: the row tells where such things are looked for, not where this one is.
+                            Line(out route, TextOf<ItemListText>("RouteHint"), TextLook.Caption)
+                        )
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow()
@@ -66,7 +43,7 @@ public sealed class ItemRoutePresenter : RectComponent
 
     public void UpdateContent(ItemRouteModel model)
     {
-        (name.Text, route.Text) = (model.ItemName, model.RouteText);
+        name.Text = model.ItemName;
         presenter.UpdateContent(model.ItemIconModel);
     }
 }

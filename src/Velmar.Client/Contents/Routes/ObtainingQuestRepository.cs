@@ -57,20 +57,6 @@ public sealed class ObtainingQuestRepository(IRequest request)
         return [.. quests, .. OtherRoutes(MarksOf(contentCategory, contentId))];
     }
 
-    /// <summary>
-    /// The routes as the tables give them, without asking the server: enough to name the places, not to tell which of
-    /// them are open yet.
-    /// </summary>
-    public static IObtainingRoute[] RoutesByTables(ContentCategory contentCategory, int contentId)
-    {
-        var marks = MarksOf(contentCategory, contentId);
-        return
-        [
-            .. marks?.Quests.Select(quest => RouteOf((int)quest.Type, quest.Id, isReleased: false)) ?? [],
-            .. OtherRoutes(marks),
-        ];
-    }
-
     /// <summary>The draw, the event and the exchange that the content's row names.</summary>
     static IEnumerable<IObtainingRoute> OtherRoutes(ObtainingMarks? marks)
     {

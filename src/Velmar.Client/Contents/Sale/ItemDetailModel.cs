@@ -14,6 +14,9 @@ public sealed class ItemDetailModel(
 {
     readonly ReactiveProperty<ItemListIconModel?> itemListIconModel = new();
 
+    /// <summary>What the dialogs that the panel opens are heard by; it ends with the panel's view.</summary>
+    public CompositeDisposable DialogDisposable { get; } = [];
+
     /// <summary>The row that is shown, if one is. Everything else follows from it.</summary>
     public ReadOnlyReactiveProperty<ItemListIconModel?> Item => itemListIconModel;
 
@@ -54,7 +57,7 @@ public sealed class ItemDetailModel(
             itemListRepository.GetGameCoin(),
             itemListRepository.GetLimitedGameCoin()
         );
-        sale.OnDecide.Subscribe(count => Scope.Current.Start(() => Sell(item, count)));
+        sale.OnDecide.Subscribe(count => Scope.Current.Start(() => Sell(item, count))).AddTo(DialogDisposable);
         await sale.Prepare();
         await ItemSaleDialogPresenter.Create(sale);
     }

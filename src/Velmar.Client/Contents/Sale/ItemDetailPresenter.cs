@@ -9,6 +9,7 @@ public sealed partial class ItemDetailPresenter : RectComponent
     public void Initialize(ItemDetailModel model)
     {
         model.Item.Subscribe(_ => Show(model)).AddTo(this);
+        model.DialogDisposable.AddTo(this);
         sellButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnSell()));
         routeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnRoute()));
     }

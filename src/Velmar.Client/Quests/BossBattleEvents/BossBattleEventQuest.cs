@@ -9,7 +9,7 @@ using Velmar.Scroll;
 using Velmar.Sounds;
 using Velmar.Toast;
 
-namespace Velmar.BossBattleEvent;
+namespace Velmar.BossBattleEvent.Quest;
 
 /// <summary>An event quest's row, pictured by its boss.</summary>
 public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase

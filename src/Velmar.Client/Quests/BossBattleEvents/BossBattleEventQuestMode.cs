@@ -5,7 +5,7 @@ using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Quests;
 
-namespace Velmar.BossBattleEvent;
+namespace Velmar.BossBattleEvent.Quest;
 
 /// <summary>
 /// An auto-round's quest counts no plays: the round's cost is checked by the server's answer to its start. No campaign

@@ -1,7 +1,7 @@
 using Velmar.Quests;
 using Velmar.Scroll;
 
-namespace Velmar.BossBattleEvent;
+namespace Velmar.BossBattleEvent.Quest;
 
 public sealed partial class BossBattleEventQuestPresenter
 {

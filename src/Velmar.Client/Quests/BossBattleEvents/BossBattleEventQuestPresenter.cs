@@ -1,6 +1,6 @@
 using Velmar.Quests.StageSelects;
 
-namespace Velmar.BossBattleEvent;
+namespace Velmar.BossBattleEvent.Quest;
 
 /// <summary>The tabs and the quests at the left, the stage panel at the right.</summary>
 public sealed partial class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattleEventQuestModel>

@@ -9,12 +9,12 @@ using Velmar.Networks;
 using Velmar.Quests;
 using EventBattle = Velmar.Apis.Event.Type2.Battle;
 
-namespace Velmar.BossBattleEvent;
+namespace Velmar.BossBattleEvent.Quest;
 
 /// <summary>A quest of a boss-battle event. An EX quest costs one of the day's plays in place of stamina.</summary>
 public sealed class BossBattleEventQuestEntity : QuestEntityBase
 {
-    public BossBattleEventQuestType ViewQuestType { get; set; }
+    public BossBattleEventQuestType QuestType { get; set; }
 
     /// <summary>The medium picture of the quest's boss, for its row.</summary>
     public string ArvImagePath { get; set; } = "";
@@ -68,7 +68,7 @@ public sealed class BossBattleEventQuestFactory
             RecommendCombatPower = quest.RecommendedCombatPower,
             RecommendAttribute = (AttributeType)quest.RecommendedAttributeType,
             IsAppearanceBoss = quest.AppearanceBossFlg == 1,
-            ViewQuestType = (BossBattleEventQuestType)quest.QuestType,
+            QuestType = (BossBattleEventQuestType)quest.QuestType,
             ArvImagePath = GetBossEntity(waves).MediumImagePath,
         };
     }
@@ -148,7 +148,7 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory, int 
         if (quests.Count > 0)
             (quests[0].IsUnlock, quests[0].IsUnlocked) = (false, true);
         questEntities = quests;
-        var ex = quests.Where(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset).ToList();
+        var ex = quests.Where(quest => quest.QuestType == BossBattleEventQuestType.ExQuset).ToList();
         CanPlayExQuest = ex.Any(quest => quest.IsUnlocked || quest.IsUnlock);
         IsUnlockExQuest = ex.Any(quest => quest.IsUnlock);
     }
@@ -158,7 +158,7 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory, int 
         if (questEntities is not { Count: > 0 })
             await Prepare();
         var kept = questEntities!;
-        return kept.Where(quest => quest.ViewQuestType == questType);
+        return kept.Where(quest => quest.QuestType == questType);
     }
 
     public Task ViewQuestType(BossBattleEventQuestType questType) => Task.CompletedTask;
@@ -173,7 +173,7 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory, int 
     }
 
     public bool IsConsumeStamina(IQuestEntity entity) =>
-        entity is not BossBattleEventQuestEntity { ViewQuestType: BossBattleEventQuestType.ExQuset };
+        entity is not BossBattleEventQuestEntity { QuestType: BossBattleEventQuestType.ExQuset };
 
     /// <summary>An EX quest has its one play or none: the server keeps the day's count, and checks it at the start.</summary>
     public int GetCurrentPoint(IQuestEntity entity) =>

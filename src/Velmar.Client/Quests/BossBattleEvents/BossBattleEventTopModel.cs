@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Event.Type2;
+using Velmar.BossBattleEvent.Quest;
 using Velmar.Common;
 using Velmar.Contents;
 using Velmar.Dialogs;

@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Battles;
 using Velmar.BossBattleEvent;
+using Velmar.BossBattleEvent.Quest;
 using Velmar.Contents;
 using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
@@ -168,7 +169,7 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     public virtual void SetupBattlePoint()
     {
         ConsumeBattlePointData cost = questEntity
-            is BossBattleEventQuestEntity { ViewQuestType: BossBattleEventQuestType.ExQuset } ex
+            is BossBattleEventQuestEntity { QuestType: BossBattleEventQuestType.ExQuset } ex
             ? new ConsumePlayCountBattleData(ex.IsDayLimitOver ? 0 : 1, lostPoint: 1)
             : new ConsumeBattlePointData(questEntity!.LostPoint);
         BattlePointModel.ChangeCalculator(

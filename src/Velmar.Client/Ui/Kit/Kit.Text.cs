@@ -159,6 +159,20 @@ public static partial class Kit
                 .Aligned(Anchor.Right)
         );
 
+    /// <summary>A caption and a count with the whole that it is out of after it, such as "3" and "of 5".</summary>
+    public static RectNode StatRow(
+        Wording caption,
+        out Label value,
+        out Label whole,
+        [CallerArgumentExpression(nameof(value))] string name = "",
+        [CallerArgumentExpression(nameof(whole))] string wholeName = ""
+    ) =>
+        PlateRow(
+            caption,
+            Row(Line(out value, TextLook.PlateValue, name), Line(out whole, TextLook.PlateCaption, wholeName))
+                .Gap(Theme.Unit)
+        );
+
     /// <summary>The same with a caption that the presenter sets, for a row that counts what its opener names.</summary>
     public static RectNode StatRow<T>(
         out T caption,

@@ -27,12 +27,14 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
         return AssetManager.Wait();
     }
 
-    /// <summary>Answered once: a second press, while the first saves, would save the set again.</summary>
+    /// <summary>
+    /// Answered once: a second press, while the first saves, would save the set again. The screen closes the dialog
+    /// once the set is saved.
+    /// </summary>
     public void Yes()
     {
         onYesButton.OnNext(Unit.Default);
         onYesButton.OnCompleted();
-        Close();
     }
 
     IconModelBase IconOf(IIconFactory factory, long id)

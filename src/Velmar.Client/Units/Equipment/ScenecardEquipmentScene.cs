@@ -40,9 +40,11 @@ sealed class ScenecardEquipmentScene : SceneBase
     protected override void InitializeCore(object? sceneData)
     {
         var data = (ScenecardEquipmentSceneData)sceneData!;
-        // The opening tutorial's cards are the game's alone: its own store keeps them there.
+        // The opening tutorial's cards are the game's alone: its own store keeps them there, for the pilot of the store
+        // that the opener carried (or of the scene data, where none was carried).
         var repository =
-            TutorialManager.Instance is { IsPlaying: true } && data.UnitData is { } unit
+            TutorialManager.Instance is { IsPlaying: true }
+            && (data.ScenecardEquipmentRepository?.UnitData ?? data.UnitData) is { } unit
                 ? new TutorialScenecardEquipmentRepository(data.CharacterID, unit, RequestFactory.Instance)
                 : data.ScenecardEquipmentRepository
                     ?? new ScenecardEquipmentRepository(data.CharacterID, data.UnitData!, RequestFactory.Instance);

@@ -131,8 +131,19 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         dungeonDeckLimitPresenter.Initialize(model.DungeonDeckLimitModel);
         dungeonDeckLimitPresenter.Run();
         unitStatusPresenter.IsPowerOnly = true;
-        unitStatusPresenter.UpdateContent(model.UnitStatusModel, () => model.ToggleSideMenu(true));
+        unitStatusPresenter.UpdateContent(model.UnitStatusModel, OpenDetails);
         scenecardSideMenu.Run(model);
+    }
+
+    /// <summary>The side menu details what the cards add; with nothing added there is nothing to open.</summary>
+    void OpenDetails()
+    {
+        if (
+            !ScenecardEquipmentSceneModel.IsDefaultScenecard(
+                model.ScenecardEquipmentRepository.EquippedScenecardParameter
+            )
+        )
+            model.ToggleSideMenu(true);
     }
 
     async Task PrepareSetSkill(IAssetManager assetManager)
@@ -180,8 +191,11 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     async Task OpenEquipmentConfirmDialog(long[] taken)
     {
         var question = new ScenecardEquipmentConfirmDialogModel();
-        question.OnYesButton.Subscribe(_ => Start(() => Decide()));
-        await ScenecardEquipmentConfirmDialogPresenter.Create(question);
+        var answers = new CompositeDisposable();
+        question.OnYesButton.Subscribe(_ => Start(() => Decide(question, answers))).AddTo(answers);
+        // Closed without a yes, the dialog changes nothing.
+        question.OnCloseStart.Subscribe(_ => answers.Dispose()).AddTo(answers);
+        Start(() => ScenecardEquipmentConfirmDialogPresenter.Create(question));
         await question.SetData(taken);
     }
 
@@ -189,6 +203,14 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     {
         await model.DecideEquipmentAsync();
         await model.Back();
+    }
+
+    async Task Decide(ScenecardEquipmentConfirmDialogModel question, CompositeDisposable answers)
+    {
+        await model.DecideEquipmentAsync();
+        question.Close();
+        await model.Back();
+        answers.Dispose();
     }
 
     void OpenAutoEquipmentDialog()

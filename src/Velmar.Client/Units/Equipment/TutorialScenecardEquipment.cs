@@ -31,15 +31,15 @@ sealed class TutorialScenecardEquipment
         tutorial.AddCommand(owner, DeckSceneCardDecide, DeckSceneCardDecideCommand);
     }
 
-    /// <summary>Points at the first card that nobody wears; the tap puts it in the chosen slot as any tap would.</summary>
+    /// <summary>
+    /// Points at the first card that is neither in a slot here nor worn by a pilot; the tap puts it in the chosen slot
+    /// as any tap would.
+    /// </summary>
     public async Task DeckSceneCardSelectCommand()
     {
-        var rows = model.ScenecardListModel.ItemModels.CurrentValue;
         var index = Math.Max(
             0,
-            rows.FindIndex(row =>
-                !((SceneCardIconModel)row.IconModel).SceneCardIconData.CurrentValue.IsEquippedCharacter
-            )
+            model.ScenecardListModel.Cells.ToList().FindIndex(cell => !cell.IsEquipped.CurrentValue)
         );
         ScenecardList.Scroller.Draggable = false;
         try

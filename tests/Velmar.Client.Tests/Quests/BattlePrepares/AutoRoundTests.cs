@@ -278,7 +278,7 @@ public sealed class AutoRoundTests
             QuestType.BossBattleEventQuest,
             exQuest.QuestId,
             new UserDeck { DeckNo = 1, AttributeType = 1 },
-            new BossBattleEvent.BossBattleEventQuestBattleRepository(server)
+            new BossBattleEvent.Quest.BossBattleEventQuestBattleRepository(server)
         );
 
         game.Run(new AutoRoundRestore(SceneBase.CreateAssetManager(), server).RestoreAutoRound());

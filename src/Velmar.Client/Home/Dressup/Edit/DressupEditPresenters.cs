@@ -247,23 +247,12 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
 /// <summary>The page of the Arv, the pilot, the background and the tune.</summary>
 public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEditModel>
 {
-    /// <summary>
-    /// The lists leave the page's right side to the preview of the home, which is what a choice changes: three columns
-    /// give it most of the page, and the few Arvs and pilots that a player holds at first stand in rows that fill theirs
-    /// rather than along the top of a wide, empty list.
-    /// </summary>
-    const int ListColumns = 3;
-
-    /// <summary>A cell of the lists, larger than an icon: four small ones left most of their column bare.</summary>
-    const float Cell = 144;
-
     readonly IconListPresenter arvListPresenter;
     readonly IconListPresenter characterListPresenter;
     readonly IconListPresenter backGroundListPresenter;
     readonly SortAndFilterPanelPresenter arvSortAndFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter pilotSortAndFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter backgroundSortAndFilterPanelPresenter;
-    readonly DressupLookPreviewPresenter lookPreviewPresenter;
 
     public ArvPilotEditPresenter()
     {
@@ -281,7 +270,6 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                             )
                             .Size(width: 640),
                         Spacer(),
-                        // Each sort panel fills its place, so that its keys end at the preview's edge under them.
                         Box(
                                 Embed(out arvSortAndFilterPanelPresenter).Fill().As(out var arvPanel),
                                 Embed(out pilotSortAndFilterPanelPresenter).Fill().As(out var pilotPanel),
@@ -291,29 +279,13 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv", ListColumns, Cell)
-                                .As(out var arvs),
-                            Grid(
-                                    out characterListPresenter,
-                                    () => new UnitIconPresenter(),
-                                    "NoPilot",
-                                    ListColumns,
-                                    Cell
-                                )
+                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv").As(out var arvs),
+                            Grid(out characterListPresenter, () => new UnitIconPresenter(), "NoPilot")
                                 .As(out var pilots),
                             // Every player is given backdrops at the start, so this list has no notice for none.
-                            Grid(
-                                    out backGroundListPresenter,
-                                    () => new BackGroundIconPresenter(),
-                                    null,
-                                    ListColumns,
-                                    Cell
-                                )
+                            Grid(out backGroundListPresenter, () => new BackGroundIconPresenter(), null)
                                 .As(out var backgrounds),
-                            TuneList(out bgmListPresenter).As(out var tunes),
-                            Embed(out lookPreviewPresenter)
-                                .Fill(new(ListColumns * (Cell + Theme.Unit) + 3 * Theme.Unit, 0, 0, 0))
-                                .As(out var preview)
+                            TuneList(out bgmListPresenter).As(out var tunes)
                         )
                         .Grow()
                 )
@@ -327,8 +299,6 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
             [backgrounds, backgroundPanel],
             [tunes, bgmPanel]
         );
-        // The tunes take the whole page.
-        tabs[3].InactiveObjects = [preview];
     }
 
     public override void Prepare()
@@ -343,7 +313,6 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
         Mark(model.ArvListModel, model.ConfiguredArvIconData, model.SelectedArvIconData);
         Mark(model.CharacterListModel, model.ConfiguredPilotIconData, model.SelectedPilotIconData);
         Mark(model.BackgroundListModel, model.ConfiguredBackGroundIconData, model.SelectedBackGroundIconData);
-        lookPreviewPresenter.Bind(model);
     }
 
     public override void Run()
@@ -361,27 +330,13 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
 /// <summary>The page of the scene card and the tune.</summary>
 public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardEditModel>
 {
-    /// <summary>
-    /// A card's side in the list: larger than an icon, as a card is a whole scene that a small square hid, and the
-    /// page holds only the list and the home that the card makes.
-    /// </summary>
+    /// <summary>A card's side in the list: larger than an icon, as a card is a whole scene that a small square hid.</summary>
     const float Cell = 160;
 
-    /// <summary>The fewest columns, which a 16:9 page holds beside a preview as tall as the list.</summary>
-    const int FewestColumns = 3;
-
-    /// <summary>The shape of the preview, a card's picture.</summary>
-    const float CardShape = 16f / 9;
-
-    /// <summary>Between the list and the preview.</summary>
-    const float Gap = 3 * Theme.Unit;
-
     readonly RectNode cards;
-    readonly RectNode preview;
     readonly RectNode room;
     readonly IconListPresenter sceneCardListPresenter;
     readonly SortAndFilterPanelPresenter sceneCardSortAndFilterPanelPresenter;
-    readonly DressupLookPreviewPresenter lookPreviewPresenter;
 
     public SceneCardEditPresenter()
     {
@@ -391,7 +346,6 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                         TabBar(out tabListPresenter, [TextOf<DressupText>("Card"), TextOf<DressupText>("Bgm")])
                             .Size(width: 400),
                         Spacer(),
-                        // Each sort panel fills its place, so that its keys end at the preview's edge under them.
                         Box(
                                 Embed(out sceneCardSortAndFilterPanelPresenter).Fill().As(out var cardPanel),
                                 Embed(out bgmSortAndFilterPanelPresenter).Fill().As(out var bgmPanel)
@@ -399,16 +353,9 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(
-                                    out sceneCardListPresenter,
-                                    () => new UnitIconPresenter(),
-                                    "NoSceneCard",
-                                    FewestColumns,
-                                    Cell
-                                )
+                            Grid(out sceneCardListPresenter, () => new UnitIconPresenter(), "NoSceneCard", 1, Cell)
                                 .As(out cards),
-                            TuneList(out bgmListPresenter).As(out var tunes),
-                            Embed(out lookPreviewPresenter).Along(Anchor.Right).As(out preview)
+                            TuneList(out bgmListPresenter).As(out var tunes)
                         )
                         .Grow()
                         .As(out room)
@@ -417,28 +364,21 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                 .Fill()
         );
         var tabs = tabListPresenter.Presenters;
-        (tabs[0].ActiveObjects, tabs[1].ActiveObjects) = ([cards, cardPanel, preview], [tunes, bgmPanel]);
+        (tabs[0].ActiveObjects, tabs[1].ActiveObjects) = ([cards, cardPanel], [tunes, bgmPanel]);
     }
 
     /// <summary>
-    /// The preview as large as the list's height allows, beside the list, and the list as many columns as the rest of
-    /// the page holds, or as it has cards: a wide page then shows more cards, not a band of empty well between them and
-    /// the preview, which takes what the columns leave.
+    /// The list as many columns as the page holds, or as it has cards: the grid centres its columns, and a few cards
+    /// stand at the list's left only when it takes no more columns than it has cards.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        var (width, height) = (room.Rect.Width, room.Rect.Height);
-        var least = FewestColumns * (Cell + Theme.Unit) - Theme.Unit;
-        var shown = MathF.Max(0, MathF.Min(height * CardShape, width - least - Gap));
-        var fit = (int)((width - shown - Gap + Theme.Unit) / (Cell + Theme.Unit));
-        // A row of a few cards stands at the list's left, as the grid takes no more columns than it has cards.
+        var fit = (int)((room.Rect.Width + Theme.Unit) / (Cell + Theme.Unit));
         var held = model is null ? 0 : model.SceneCardListModel.ItemModels.CurrentValue.Count;
-        var columns = Math.Max(FewestColumns, Math.Min(fit, held));
+        var columns = Math.Max(1, Math.Min(fit, held));
         var list = columns * (Cell + Theme.Unit) - Theme.Unit;
         if (cards.Width != list)
             cards.Width = list;
-        if (preview.Width != width - list - Gap)
-            preview.Width = width - list - Gap;
     }
 
     public override void Prepare()
@@ -447,7 +387,6 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
         sceneCardListPresenter.Initialize(model.SceneCardListModel);
         sceneCardSortAndFilterPanelPresenter.Initialize(model.SceneCardSortAndFilterPanelModel);
         Mark(model.SceneCardListModel, model.ConfiguredSceneCardIconData, model.SelectedSceneCardIconData);
-        lookPreviewPresenter.Bind(model);
     }
 
     public override void Run()

@@ -39,8 +39,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>Pressable once the climb has gone past the first floor; a complete climb has its own way back.</summary>
     readonly ReactiveProperty<bool> isPossibleToReset = new();
 
-    /// <summary>The free units of each kind against those owned.</summary>
-    readonly ReactiveProperty<string> freeUnits = new("");
+    /// <summary>The free units of each kind against those owned; none until the climb is read.</summary>
+    readonly ReactiveProperty<DungeonUnitCounts?> unitCounts = new();
 
     /// <summary>The best floor ever reached, which no reset takes back.</summary>
     readonly ReactiveProperty<int> clearFloorMax = new();
@@ -133,13 +133,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
                 row.ViewHide();
         }
         remainChallengeCount.Value = Run.RemainChallengeCount;
-        var counts = Run.CountUnits(UserDataCache.Instance.UserData);
-        freeUnits.Value = string.Format(
-            GetText<DungeonText>("FreeUnits"),
-            $"{Formats.Count(counts.ArvUnusedNum)}/{Formats.Count(counts.ArvNum)}",
-            $"{Formats.Count(counts.PilotUnusedNum)}/{Formats.Count(counts.PilotNum)}",
-            $"{Formats.Count(counts.SceneCardUnusedNum)}/{Formats.Count(counts.SceneCardNum)}"
-        );
+        unitCounts.Value = Run.CountUnits(UserDataCache.Instance.UserData);
         clearFloorMax.Value = Run.Top.ClearFloorMax;
         floorMax.Value = floorEntities.Count;
         isPossibleToReset.Value = Run.CurrentFloor > 1;

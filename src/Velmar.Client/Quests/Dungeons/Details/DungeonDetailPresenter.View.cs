@@ -17,7 +17,22 @@ public sealed partial class DungeonDetailPresenter
                             )
                             .Gap(12),
                         Row(
-                                Line(out freeUnits, TextLook.Caption).Grow(),
+                                DungeonUnitUsedStatusPresenter.Summary(
+                                    TextOf<SceneNameText>("ArvList"),
+                                    out usedArvNow,
+                                    out usedArvMax
+                                ),
+                                DungeonUnitUsedStatusPresenter.Summary(
+                                    TextOf<SceneNameText>("CharacterList"),
+                                    out usedPilotNow,
+                                    out usedPilotMax
+                                ),
+                                DungeonUnitUsedStatusPresenter.Summary(
+                                    TextOf<SceneNameText>("ScenecardList"),
+                                    out usedSceneCardNow,
+                                    out usedSceneCardMax
+                                ),
+                                Spacer().Grow(),
                                 Line(TextOf<DungeonText>("BestFloor"), TextLook.Caption),
                                 Line(out clearFloorMax, TextLook.Strong),
                                 Line(out floorMax, TextLook.Caption)

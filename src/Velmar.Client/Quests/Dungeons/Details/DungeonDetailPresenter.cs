@@ -7,7 +7,12 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
     readonly ButtonComponent currentFloorBackButton;
     readonly ButtonComponent allFloorClearButton;
     readonly Label remainChallengeCount;
-    readonly Label freeUnits;
+    readonly Label usedArvNow;
+    readonly Label usedArvMax;
+    readonly Label usedPilotNow;
+    readonly Label usedPilotMax;
+    readonly Label usedSceneCardNow;
+    readonly Label usedSceneCardMax;
     readonly Label clearFloorMax;
     readonly Label floorMax;
     readonly ButtonComponent resetButton;
@@ -34,10 +39,30 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
             () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
         );
         model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = Formats.Count(count)).AddTo(this);
-        model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
+        model
+            .UnitCounts.WhereNotNull()
+            .Subscribe(counts =>
+            {
+                DungeonUnitUsedStatusPresenter.Write(usedArvNow, usedArvMax, counts.ArvUnusedNum, counts.ArvNum);
+                DungeonUnitUsedStatusPresenter.Write(
+                    usedPilotNow,
+                    usedPilotMax,
+                    counts.PilotUnusedNum,
+                    counts.PilotNum
+                );
+                DungeonUnitUsedStatusPresenter.Write(
+                    usedSceneCardNow,
+                    usedSceneCardMax,
+                    counts.SceneCardUnusedNum,
+                    counts.SceneCardNum
+                );
+            })
+            .AddTo(this);
         model.ClearFloorMax.Subscribe(floor => clearFloorMax.Text = $"{floor}").AddTo(this);
         model
-            .FloorMax.Subscribe(floors => floorMax.Text = string.Format(GetText<DungeonText>("OfFloorMax"), floors))
+            .FloorMax.Subscribe(floors =>
+                floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), floors)
+            )
             .AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
         resetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ClearStateResetConfirmation()));

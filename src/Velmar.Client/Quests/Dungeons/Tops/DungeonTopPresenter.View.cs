@@ -28,8 +28,11 @@ public sealed partial class DungeonTopPresenter
                                 // them left the column bare under it.
                                 Column(
                                         StatRow(TextOf<DungeonText>(DungeonText.TopCurrentFloor), out currentFloor),
-                                        StatRow(TextOf<DungeonText>(DungeonText.FirsrClear), out clearFloorMax),
-                                        StatRow(TextOf<DungeonText>("Floors"), out floorMax),
+                                        StatRow(
+                                            TextOf<DungeonText>(DungeonText.FirsrClear),
+                                            out clearFloorMax,
+                                            out floorMax
+                                        ),
                                         StatRow(
                                             TextOf<DungeonText>(DungeonText.ChallengeCount),
                                             out RemainingChallengeCount

@@ -201,9 +201,6 @@ public sealed class DungeonUnitIconModel : IconScrollItemModel
         (this.isUsed.Value, this.isUnusable.Value) = (isUsed, isUnusable);
         if (isUsed || isUnusable)
             SetGrayOut(true);
-        // A unit spent on the climb loses its colours, as the game greys a unit that can no longer fight; one that only
-        // this floor refuses keeps them under the shade, as it may go down another floor.
-        iconModel.SetGrayscale(isUsed);
         // Its Used tag stands where the level's strip is, in place of the level: over it, the tag left a stray end of
         // the level beside it on the smaller icons.
         if (isUsed && iconModel is UnitIconModelBase unit)
@@ -376,23 +373,7 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
         {
             list.OnIconClick.Subscribe(model.ShowUnitDetail).AddTo(this);
             list.OnIconLongTap.Subscribe(model.ShowUnitDetail).AddTo(this);
-            ShowWhereSpentBegin(list);
         }
-    }
-
-    /// <summary>
-    /// Opens a list at its used units, or else at those the floor bars, which come last and would otherwise lie below
-    /// the first view of a large hangar: the spent units and those just before them are what the screen is there to
-    /// show. The free units stay first, a scroll away.
-    /// </summary>
-    static void ShowWhereSpentBegin(IconListModel list)
-    {
-        var rows = list.ItemModels.CurrentValue;
-        var first = rows.FindIndex(row => row is DungeonUnitIconModel { IsUsed.CurrentValue: true });
-        if (first < 0)
-            first = rows.FindIndex(row => row is DungeonUnitIconModel { IsGrayOut.CurrentValue: true });
-        if (first > 0)
-            list.JumpToIndex(first);
     }
 
     void Bind(ReadOnlyReactiveProperty<int> count, Label label) =>

@@ -68,7 +68,8 @@ public sealed partial class DungeonUnitUsedStatusPresenter
         }
     }
 
-    static RectNode Summary(Wording kind, out Label now, out Label max) =>
+    /// <summary>One kind of unit: how many the climb may still field, and out of how many owned.</summary>
+    internal static RectNode Summary(Wording kind, out Label now, out Label max) =>
         Row(Line(kind, TextLook.Caption), Line(out now, TextLook.Title), Line(out max, TextLook.Caption))
             .Gap(6)
             .Aligned(Anchor.Center)

@@ -39,10 +39,10 @@ public sealed partial class DungeonUnitUsedStatusPresenter : ScenePresenterBase<
         closeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Back()));
     }
 
-    static void Write(Label now, Label max, int free, int owned)
+    internal static void Write(Label now, Label max, int free, int owned)
     {
         var culture = System.Globalization.CultureInfo.InvariantCulture;
         now.Text = Formats.Count(free);
-        max.Text = string.Format(culture, GetText<DungeonText>("OwnedNumber"), Formats.Count(owned));
+        max.Text = string.Format(culture, GetText<DungeonText>(DungeonText.MaxNumber), Formats.Count(owned));
     }
 }

@@ -16,8 +16,10 @@ public abstract class GrowingLinkLevelModel
     readonly ReactiveProperty<bool> isEnableEnhance = new();
     readonly ReactiveProperty<bool> isOverCost = new();
     readonly ReactiveProperty<Sprite?> effectImage = new();
+
+    /// <summary>Lists the material with 0 held when none is; its cell, not its icon, writes the counts.</summary>
     readonly IIconRepository materialIconRepository = new IconRepository(
-        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
+        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
     );
     readonly ReactiveProperty<LinkLevelMaterialScrollItemIconModel?> material = new();
     readonly CompositeDisposable disposables = [];
