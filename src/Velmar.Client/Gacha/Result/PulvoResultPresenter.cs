@@ -25,7 +25,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     bool skipCardMovie;
     readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
-    CancellationTokenSource playing = new();
+    readonly CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
     bool superSkip;
 
@@ -66,7 +66,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
         bonusButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowBonusDialog()));
         bonusItemsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.CheckBonusDialog()));
-        model.OnDrawAgain.Subscribe(data => Start(() => DrawAgain(data))).AddTo(this);
     }
 
     public async Task Prepare(IAssetManager assets)
@@ -87,7 +86,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         foreach (var item in model.Items)
             rarities[item.Index] = item.Rarity;
         movieManager.Prepare(assets, model.PulvoData, rarities);
-        // Each draw, the first and every draw again, gives the opening its own cards.
         performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
@@ -581,23 +579,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
         }
-    }
-
-    async Task DrawAgain(PulvoResultSceneData data)
-    {
-        playing.Cancel();
-        playing = new();
-        model.Reset(data);
-        LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.Transition);
-        try
-        {
-            await Prepare(assetManager);
-        }
-        finally
-        {
-            LoadingManager.Instance.Hide(LoadingType.Transition);
-        }
-        Start(() => Play(playing.Token));
     }
 
     async Task<bool> TapOr(Func<bool> condition, CancellationToken token)

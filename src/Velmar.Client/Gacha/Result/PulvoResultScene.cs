@@ -96,11 +96,8 @@ public sealed class PulvoResultModel : SceneModelBase
     {
         (this.repository, this.results, this.assetManager) = (repository, results, assetManager);
         ButtonGroupModel = new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
-        ButtonGroupModel.ResultSceneData.Subscribe(next => onDrawAgain.OnNext(next));
         Reset(data);
     }
-
-    readonly Subject<PulvoResultSceneData> onDrawAgain = new();
 
     public override bool IsViewCommonHeader => false;
 
@@ -115,8 +112,6 @@ public sealed class PulvoResultModel : SceneModelBase
     public PulvoResultSceneData PulvoData { get; private set; } = null!;
 
     public PulvoButtonGroupModel ButtonGroupModel { get; }
-
-    public Observable<PulvoResultSceneData> OnDrawAgain => onDrawAgain;
 
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
 
@@ -235,10 +230,20 @@ public sealed class PulvoResultModel : SceneModelBase
         );
     }
 
-    /// <summary>A tap on a drawn unit's card opens its screen, at the status it was drawn with.</summary>
+    /// <summary>
+    /// A draw again loads the result screen anew over its own result; a tap on a drawn unit's card opens its screen, at
+    /// the status it was drawn with.
+    /// </summary>
     public void Run()
     {
         disposables.Clear();
+        ButtonGroupModel
+            .ResultSceneData.Subscribe(next =>
+                Scope.Current.Start(() =>
+                    TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, next, isHistoryReset: true)
+                )
+            )
+            .AddTo(disposables);
         foreach (var item in Items)
         {
             var icon = item.Icon;
@@ -287,12 +292,12 @@ public sealed class PulvoResultModel : SceneModelBase
     public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData() =>
         results.GetMovieData(PulvoData.PulvoId, BestRarity, Items.Any(item => item.IsPickup));
 
-    /// <summary>The gacha screen, on the gacha just drawn from; the result was entered with its history reset.</summary>
+    /// <summary>The gacha screen anew, on the gacha just drawn from, as the result was entered: with history reset.</summary>
     public Task TransitionPulvoTop() =>
-        TransitionInstructor.Instance.BackTo(
+        TransitionInstructor.Instance.LoadScene(
             SceneDefine.Pulvo,
             PulvoTopSceneData.Create(PulvoData.PulvoId),
-            LoadingType
+            isHistoryReset: true
         );
 
     /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
