@@ -41,10 +41,10 @@ public sealed class PulvoResultModelTests : IDisposable
         );
         (data.DrawnStep, data.NextStep) = (1, 1);
         return new(
-            new PulvoTopRepository(FakeServer.Offline()),
-            new PulvoResultRepository(),
             AssetManagerUtility.CreateAssetManager(),
-            data
+            data,
+            new PulvoResultRepository(),
+            new PulvoTopRepository(FakeServer.Offline())
         );
     }
 

@@ -97,8 +97,7 @@ public sealed class PulvoTopTests : IDisposable
     {
         var group = new PulvoButtonGroupModel(
             new LocalTestPulvoTopRepository(),
-            AssetManagerUtility.CreateAssetManager(),
-            new RegulationRepository(FakeServer.Offline())
+            AssetManagerUtility.CreateAssetManager()
         );
         List<bool[]> shown = [];
         group.IsActiveButton.Subscribe(flags => shown.Add([.. flags]));

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Notices;
@@ -61,7 +60,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
         IPulvoResultRepository results = TutorialManager.Instance.IsPlaying
             ? new TutorialPulvoResultRepository()
             : new PulvoResultRepository();
-        model = new(new PulvoTopRepository(RequestFactory.Instance), results, assetManager, data);
+        model = new(assetManager, data, results);
         presenter.Initialize(model);
         performer.Initialize(results);
         if (TutorialManager.Instance.IsPlaying)
@@ -82,20 +81,20 @@ public sealed class PulvoResultModel : SceneModelBase
 {
     const int TopRarity = 4;
 
-    readonly IPulvoTopRepository repository;
     readonly IPulvoResultRepository results;
     readonly IAssetManager assetManager;
     readonly ContentModelFactory icons = new();
 
+    /// <summary>The draw again goes through a top repository of its own, by default over the app's requests.</summary>
     public PulvoResultModel(
-        IPulvoTopRepository repository,
-        IPulvoResultRepository results,
         IAssetManager assetManager,
-        PulvoResultSceneData data
+        PulvoResultSceneData data,
+        IPulvoResultRepository results,
+        IPulvoTopRepository? drawAgain = null
     )
     {
-        (this.repository, this.results, this.assetManager) = (repository, results, assetManager);
-        ButtonGroupModel = new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
+        (this.results, this.assetManager) = (results, assetManager);
+        ButtonGroupModel = new(drawAgain ?? new PulvoTopRepository(RequestFactory.Instance), assetManager);
         Reset(data);
     }
 

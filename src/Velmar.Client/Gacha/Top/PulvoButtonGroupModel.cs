@@ -3,6 +3,7 @@ using Velmar.Apis.Pulvo;
 using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Networks;
 using Velmar.Purchases;
 using Velmar.Sounds;
 using Velmar.Toast;
@@ -19,7 +20,6 @@ public sealed class PulvoButtonGroupModel
 
     readonly IPulvoTopRepository repository;
     readonly IAssetManager assetManager;
-    readonly IRegulationRepository regulationRepository;
     readonly CompositeDisposable buttonDisposables = [];
     readonly Subject<Unit> onDraw = new();
     readonly Subject<PulvoResultSceneData> resultSceneData = new();
@@ -29,17 +29,9 @@ public sealed class PulvoButtonGroupModel
     int pulvoId;
     int currentPoints;
 
-    public PulvoButtonGroupModel(
-        IPulvoTopRepository repository,
-        IAssetManager assetManager,
-        IRegulationRepository regulationRepository
-    )
+    public PulvoButtonGroupModel(IPulvoTopRepository repository, IAssetManager assetManager)
     {
-        (this.repository, this.assetManager, this.regulationRepository) = (
-            repository,
-            assetManager,
-            regulationRepository
-        );
+        (this.repository, this.assetManager) = (repository, assetManager);
         ButtonModels = [.. Enumerable.Range(0, ButtonCount).Select(_ => new PulvoButtonModel(assetManager))];
     }
 
@@ -138,6 +130,7 @@ public sealed class PulvoButtonGroupModel
         var held = repository.GetUseThingCount(pulvoId, packageId, data.IsCompensationPulvo);
         if (isNormal)
         {
+            var regulationRepository = new RegulationRepository(RequestFactory.Instance);
             var dialog = new PulvoExecuteDialogModel(
                 category,
                 data.Cost,
@@ -159,7 +152,9 @@ public sealed class PulvoButtonGroupModel
                 .AddTo(dialogDisposables);
             dialog
                 .OnSpecialCommercialCode.Subscribe(_ =>
-                    Scope.Current.Start(() => OpenSpecialCommercialCode(packageId, pulvoId, data, step))
+                    Scope.Current.Start(() =>
+                        OpenSpecialCommercialCode(regulationRepository, packageId, pulvoId, data, step)
+                    )
                 )
                 .AddTo(dialogDisposables);
             dialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
@@ -190,7 +185,13 @@ public sealed class PulvoButtonGroupModel
     /// The notice on purchases, opened once the confirmation has gone; the confirmation then comes back, with the
     /// holdings of that moment.
     /// </summary>
-    async Task OpenSpecialCommercialCode(int packageId, int pulvoId, PulvoButtonData data, int step)
+    async Task OpenSpecialCommercialCode(
+        IRegulationRepository regulationRepository,
+        int packageId,
+        int pulvoId,
+        PulvoButtonData data,
+        int step
+    )
     {
         var page = new WebViewDialogModel(
             GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),

@@ -113,8 +113,7 @@ public sealed partial class PulvoTopModel(
     public override bool IsHeaderTitleRoot => false;
     public override bool IsViewCoin => false;
 
-    public PulvoButtonGroupModel ButtonGroupModel { get; } =
-        new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
+    public PulvoButtonGroupModel ButtonGroupModel { get; } = new(repository, assetManager);
 
     public PulvoDetailsModel PulvoDetailsModel { get; } = new(repository, regulationRepository);
 
