@@ -184,7 +184,7 @@ sealed class PulvoSamples : ISampleSet
         var pulvo = (await repository.GetPulvoTopInfo()).Find(PilotsAndCards)!;
         if (Scenes.Find<PulvoTopScene>()?.SceneModel is PulvoTopModel screen)
         {
-            screen.ScrollModels.First(row => row.PulvoId == PilotsAndCards).OnSelect();
+            screen.ScrollModels.CurrentValue.First(row => row.PulvoId == PilotsAndCards).OnSelect();
             screen.OpenPulvoPointExchangeDialog();
             return;
         }

@@ -35,7 +35,7 @@ public sealed class PulvoTopListTests : IDisposable
         model.SetScrollCount(1);
         model.SetScrollCount(0);
 
-        Assert.Equal(2, model.ScrollModels.Count);
+        Assert.Equal(2, model.ScrollModels.CurrentValue.Count);
         Assert.Equal(5 + 85 * 2, model.ScrollSize.CurrentValue);
         Assert.Equal([0, 85, 85, 0], positions);
         Assert.Equal(0, model.ScrollCount.CurrentValue);
@@ -75,6 +75,7 @@ public sealed class PulvoTopListTests : IDisposable
         presenter.Initialize(model);
 
         game.Run(model.Prepare(fromNext: false));
+        presenter.Run();
         game.Step(2);
 
         var points = presenter
@@ -107,7 +108,7 @@ public sealed class PulvoTopListTests : IDisposable
         game.Run(model.Prepare(fromNext: false));
 
         Assert.Equal(shown, model.DisplayPulvoId.CurrentValue);
-        Assert.Equal([101, 102, 103], model.ScrollModels.Select(row => row.PulvoId));
+        Assert.Equal([101, 102, 103], model.ScrollModels.CurrentValue.Select(row => row.PulvoId));
     }
 
     [Fact]
@@ -133,7 +134,7 @@ public sealed class PulvoTopListTests : IDisposable
         var prepared = model.Prepare(fromNext: false);
         game.Step(5);
         Assert.False(prepared.IsCompleted);
-        Assert.Empty(model.ScrollModels);
+        Assert.Empty(model.ScrollModels.CurrentValue);
         answered.SetResult();
         game.Run(prepared);
 
@@ -156,21 +157,58 @@ public sealed class PulvoTopListTests : IDisposable
         );
         var model = Model(new PulvoTopRepository(server), firstViewId: 102);
         game.Run(model.Prepare(fromNext: false));
-        model.ScrollModels.Single(row => row.PulvoId == 103).OnSelect();
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 103).OnSelect();
         game.Step(3);
         Assert.Equal(103, model.DisplayPulvoId.CurrentValue);
 
         model.ToNext();
-        var before = model.ScrollModels;
+        var before = model.ScrollModels.CurrentValue;
         before.Single(row => row.PulvoId == 101).OnSelect();
         game.Step(3);
         Assert.Equal(103, model.DisplayPulvoId.CurrentValue);
 
         game.Run(model.Prepare(fromNext: true));
         Assert.Equal(103, model.DisplayPulvoId.CurrentValue);
-        Assert.Equal([false, false, true], model.ScrollModels.Select(row => row.IsActiveSelectObject.CurrentValue));
-        model.ScrollModels.Single(row => row.PulvoId == 101).OnSelect();
+        Assert.Equal(
+            [false, false, true],
+            model.ScrollModels.CurrentValue.Select(row => row.IsActiveSelectObject.CurrentValue)
+        );
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 101).OnSelect();
         game.Step(3);
         Assert.Equal(101, model.DisplayPulvoId.CurrentValue);
+    }
+
+    [Fact]
+    public void A_shorter_list_on_coming_back_reuses_the_first_row_views_and_hides_the_rest()
+    {
+        Velmar.Apis.Pulvo.Pulvo[] listed = [Gacha(103), Gacha(102), Gacha(101)];
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "pulvo/top" => new TopResponse(new(listed, [])),
+                    "pulvo/info" => new InfoResponse(NoRates),
+                    _ => null,
+                }
+        );
+        var model = Model(new PulvoTopRepository(server));
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+        game.Run(model.Prepare(fromNext: false));
+        presenter.Run();
+        var views = Rows();
+
+        listed = [Gacha(102), Gacha(101)];
+        model.ToNext();
+        game.Run(model.Prepare(fromNext: true));
+
+        Assert.Equal(views, Rows());
+        Assert.Equal(
+            [(101, true), (102, true), (103, false)],
+            views.Select(view => (view.Model.PulvoId, view.Node.IsActive))
+        );
+
+        List<PulvoScrollItemPresenter> Rows() =>
+            [.. presenter.Node.FindAllInChildren<PulvoScrollItemPresenter>(includeInactive: true)];
     }
 }

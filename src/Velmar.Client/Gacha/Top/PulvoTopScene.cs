@@ -213,8 +213,7 @@ public sealed partial class PulvoTopModel(
         await assetManager.Wait();
         await Wait.NextFrame();
         scrollSize.Value = DefaultScrollSize + OneScrollSize * rows.Count;
-        ScrollModels = [.. rows.Order(Comparer<PulvoScrollItemModel>.Create(PulvoSort))];
-        onChanged.OnNext(Unit.Default);
+        scrollModels.Value = [.. rows.Order(Comparer<PulvoScrollItemModel>.Create(PulvoSort))];
     }
 
     /// <summary>A next screen opens over this one: what this one follows waits until it is shown again.</summary>
@@ -225,7 +224,7 @@ public sealed partial class PulvoTopModel(
     }
 
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
-    public IReadOnlyList<PulvoScrollItemModel> ScrollModels { get; private set; } = [];
+    readonly ReactiveProperty<IReadOnlyList<PulvoScrollItemModel>> scrollModels = new([]);
 
     /// <summary>The height of the list's content: its rows and the room around them.</summary>
     readonly ReactiveProperty<float> scrollSize = new(0);
@@ -268,7 +267,7 @@ public sealed partial class PulvoTopModel(
                         return;
                     }
                     item.ActiveSelectObject();
-                    foreach (var other in ScrollModels.Where(other => other != item))
+                    foreach (var other in scrollModels.Value.Where(other => other != item))
                         other.Deselection();
                     Scope.Current.Start(() => ChangePulvo(pulvo));
                 })
