@@ -93,6 +93,21 @@ public sealed class PulvoTopTests : IDisposable
     }
 
     [Fact]
+    public void A_step_up_button_writes_its_step_as_the_bare_number()
+    {
+        var model = new PulvoButtonModel(AssetManagerUtility.CreateAssetManager());
+        var button = game.Spawn(new PulvoButtonPresenter());
+        button.Initialize(model);
+        button.Run();
+
+        model.UpdateButton(new(2, 1, true, 10, "icon_stone", "", "", 150, 3, false, true, false, 3, false));
+        game.Step(3);
+
+        var labels = button.Node.FindAllInChildren<Label>(includeInactive: true);
+        Assert.Equal("3", labels.Single(text => text.Node.Name == "step").Text);
+    }
+
+    [Fact]
     public void Each_rebuild_of_the_buttons_tells_which_are_shown_even_over_the_same_flags()
     {
         var group = new PulvoButtonGroupModel(
