@@ -64,8 +64,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
-        bonusButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowBonusDialog()));
-        bonusItemsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.CheckBonusDialog()));
     }
 
     public async Task Prepare(IAssetManager assets)
@@ -490,7 +488,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             icon.UpdateContent(bonus);
             bonusRow.AddChild(cell);
         }
-        bonusButton.Node.IsActive = model.IsDisplayBonus;
         pointsRoot.IsActive = model.IsDisplayPoints;
         (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
         resultList.IsActive = true;
