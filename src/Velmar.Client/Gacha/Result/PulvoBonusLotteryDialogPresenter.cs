@@ -59,8 +59,6 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                 }
                 page.AddChild(row);
             }
-            if (rows.Length == 0)
-                page.AddChild(Paragraph(TextOf<PulvoText>("NoBonus"), TextLook.Caption));
             parent.AddChild(page);
             stepContents.Add(page);
         }
