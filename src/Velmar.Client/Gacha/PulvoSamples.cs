@@ -432,7 +432,7 @@ sealed class PulvoSamples : ISampleSet
             duplicateBonuses,
             conversions
         );
-        (data.DrawnStep, data.NextStep) = (1, 1);
+        data.NextStep = 1;
         return data;
     }
 }

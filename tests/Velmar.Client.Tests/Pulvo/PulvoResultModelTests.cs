@@ -39,7 +39,7 @@ public sealed class PulvoResultModelTests : IDisposable
             [],
             []
         );
-        (data.DrawnStep, data.NextStep) = (1, 1);
+        data.NextStep = 1;
         return new(
             AssetManagerUtility.CreateAssetManager(),
             data,

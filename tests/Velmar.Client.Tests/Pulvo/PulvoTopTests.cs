@@ -107,6 +107,52 @@ public sealed class PulvoTopTests : IDisposable
         Assert.Equal("3", labels.Single(text => text.Node.Name == "step").Text);
     }
 
+    [Theory]
+    // drawn package blank after the draw, compensation, no gacha record: draw again offered
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    public void A_draw_hands_its_result_on_with_no_bonuses_as_none_and_the_draw_again_where_it_can_be(
+        bool blank,
+        bool compensation,
+        bool noRecord,
+        bool canContinue
+    )
+    {
+        var after = new Velmar.Apis.Pulvo.Pulvo(
+            PilotsAndCards,
+            "",
+            [new(PilotsAndCards, 1, blank)],
+            [],
+            7,
+            0,
+            [],
+            false
+        );
+        var drawn = new Velmar.Apis.Pulvo.ContentPackage((int)ContentCategory.Pilot, 1008001, 1, 0, true, null, []);
+        var server = new FakeServer(
+            (path, _) =>
+                path == "pulvo/draw"
+                    ? new Velmar.Apis.Pulvo.DrawResponse(new([drawn], null, 7, noRecord ? null : after))
+                    : null
+        );
+        game.Spawn(new Sounds.SoundManager());
+        var group = new PulvoButtonGroupModel(new PulvoTopRepository(server), AssetManagerUtility.CreateAssetManager());
+        group.UpdateButton(true, [1], PilotsAndCards, [1], [false], 3, false);
+        PulvoResultSceneData? result = null;
+        group.ResultSceneData.Subscribe(data => result = data);
+
+        game.Run(group.Execute(1, 1, compensation));
+
+        Assert.NotNull(result);
+        Assert.Equal(
+            (canContinue, 0, 7, 3, 1),
+            (result.CanContinuDraw, result.BonusItemIconModel.Length, result.Points, result.OldPoints, result.Steps[0])
+        );
+        Assert.Equal(["pulvo/draw"], server.Paths);
+    }
+
     [Fact]
     public void Each_rebuild_of_the_buttons_tells_which_are_shown_even_over_the_same_flags()
     {

@@ -80,7 +80,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
         // The movies are kept by the place of their content in the draw, which items and materials take too.
-        var rarities = new int[model.PulvoData.Count];
+        var rarities = new int[model.PulvoData.Categories.Length];
         foreach (var item in model.Items)
             rarities[item.Index] = item.Rarity;
         movieManager.Prepare(assets, model.PulvoData, rarities);

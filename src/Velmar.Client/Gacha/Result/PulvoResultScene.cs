@@ -174,7 +174,7 @@ public sealed class PulvoResultModel : SceneModelBase
         PulvoData = data;
         List<PulvoResultItem> cards = [];
         List<IconModelBase> items = [];
-        for (var index = 0; index < data.Count; index++)
+        for (var index = 0; index < data.Categories.Length; index++)
         {
             var category = data.Categories[index];
             var isItem = category is ContentCategory.Item or ContentCategory.Material;
@@ -197,7 +197,7 @@ public sealed class PulvoResultModel : SceneModelBase
                             content,
                             card,
                             data.IsNew[index],
-                            results.IsPickUp(data.PulvoId, data.DrawPackageId, data.DrawnStep, data.ContentIds[index]),
+                            results.IsPickUp(data.PulvoId, data.DrawPackageId, DrawnStep(data), data.ContentIds[index]),
                             data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
                                 ? ContentFactory.GetContent(
                                     conversion.ContentCategory,
@@ -228,6 +228,12 @@ public sealed class PulvoResultModel : SceneModelBase
             false
         );
     }
+
+    /// <summary>The drawn package's step as the gacha screen held it, found as the movie manager finds it.</summary>
+    static int DrawnStep(PulvoResultSceneData data) =>
+        Array.LastIndexOf(data.PackageIds, data.DrawPackageId) is >= 0 and var at && at < data.Steps.Length
+            ? data.Steps[at]
+            : 0;
 
     /// <summary>
     /// A draw again loads the result screen anew over its own result; a tap on a drawn unit's card opens its screen, at

@@ -141,11 +141,8 @@ public sealed class PulvoButtonGroupModel
                 repository.GetHavePaidStoreQuantity(),
                 repository.GetHaveFreeStoreQuantity()
             );
-            var closed = dialog.OnCloseEnd.FirstAsync();
             dialog
-                .OnExecute.Subscribe(_ =>
-                    Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo, closed))
-                )
+                .OnExecute.Subscribe(_ => Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo)))
                 .AddTo(dialogDisposables);
             dialog
                 .OnBuyStoreCoin.Subscribe(_ => Scope.Current.Start(() => PurchaseDialogHelper.OpenStoneShop()))
@@ -170,10 +167,11 @@ public sealed class PulvoButtonGroupModel
             Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );
-        var ticketsClosed = ticketDialog.OnCloseEnd.FirstAsync();
         ticketDialog
-            .OnExecute.Subscribe(count =>
-                Scope.Current.Start(() => Execute(packageId, count, data.IsCompensationPulvo, ticketsClosed))
+            .OnExecute.Subscribe(_ =>
+                Scope.Current.Start(() =>
+                    Execute(packageId, ticketDialog.ExecuteCount.CurrentValue, data.IsCompensationPulvo)
+                )
             )
             .AddTo(dialogDisposables);
         ticketDialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
@@ -204,11 +202,8 @@ public sealed class PulvoButtonGroupModel
         await CreatePulvoExecuteDialog(packageId, pulvoId, data, step);
     }
 
-    /// <summary>
-    /// Draws at once, and moves to the results once the confirmation has <paramref name="closed"/>: a quick answer
-    /// came while it was still folding away, which it then did over the draw's opening.
-    /// </summary>
-    public async Task Execute(int packageId, int count, bool isCompensationPulvo, Task closed)
+    /// <summary>Draws, and hands what came to the owner, which moves to the results.</summary>
+    public async Task Execute(int packageId, int count, bool isCompensationPulvo)
     {
         onDraw.OnNext(Unit.Default);
         var rankBefore = UserRankUpAnnouncement.CurrentRank;
@@ -244,10 +239,7 @@ public sealed class PulvoButtonGroupModel
             [.. drawn.Select(content => content.DuplicateBonusContentPackageList)],
             [.. drawn.Select(content => content.ConversionContentPackage)]
         );
-        result.DrawnStep = drawnStep;
         result.NextStep = nextStep ?? drawnStep;
-        result.ExecuteCount = count;
-        await closed;
         resultSceneData.OnNext(result);
     }
 
@@ -296,16 +288,8 @@ public sealed class PulvoResultSceneData
     public bool CanContinuDraw { get; set; }
     public ContentPackage[]?[] DuplicateBonusContentPackageList { get; set; } = [];
 
-    /// <summary>The step that was drawn: its movie and its pickups.</summary>
-    public int DrawnStep { get; set; }
-
     /// <summary>The step that a draw again would take, as the server answered.</summary>
     public int NextStep { get; set; }
-
-    /// <summary>How many executions the draw made, as a ticket draw again repeats them.</summary>
-    public int ExecuteCount { get; set; } = 1;
-
-    public int Count => Categories.Length;
 
     public static PulvoResultSceneData Create(
         int pulvoId,
