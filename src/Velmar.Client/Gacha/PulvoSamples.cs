@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Debugging;
 using Velmar.Networks;
@@ -154,6 +155,7 @@ sealed class PulvoSamples : ISampleSet
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var price = repository.GetCostData(Arvs, 2, 1);
         return new(
+            new RegulationRepository(RequestFactory.Instance),
             (ContentCategory)price.ContentCategory,
             price.ContentQuantity,
             repository.GetPullCount(Arvs, 2, 1),

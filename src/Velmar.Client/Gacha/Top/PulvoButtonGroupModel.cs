@@ -132,6 +132,7 @@ public sealed class PulvoButtonGroupModel
         {
             var regulationRepository = new RegulationRepository(RequestFactory.Instance);
             var dialog = new PulvoExecuteDialogModel(
+                regulationRepository,
                 category,
                 data.Cost,
                 repository.GetPullCount(pulvoId, packageId, step),
