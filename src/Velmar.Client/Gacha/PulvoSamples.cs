@@ -38,10 +38,10 @@ sealed class PulvoSamples : ISampleSet
                 () =>
                 {
                     var ticket = new ContentModelFactory().Create(
-                        ContentFactory.GetContent(ContentCategory.Item, Ticket, 1),
+                        ContentFactory.GetContent(ContentCategory.Item, Ticket, 7),
                         disableContentDetail: true
                     );
-                    return new(ticket, ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, 7, 7, 1);
+                    return new(ticket, 7, 1);
                 },
                 async (model, assets) =>
                 {

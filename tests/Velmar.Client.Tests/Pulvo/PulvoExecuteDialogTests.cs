@@ -98,8 +98,6 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
     {
         var model = new TicketCountSelectExecuteDialogModel(
             new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
-            "Recruit Ticket",
-            held,
             start,
             perDraw
         );

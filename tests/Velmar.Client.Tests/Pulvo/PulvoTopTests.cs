@@ -254,8 +254,6 @@ public sealed class PulvoTopTests : IDisposable
     {
         var dialog = new TicketCountSelectExecuteDialogModel(
             new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
-            "Recruit Ticket",
-            held,
             Math.Min(held / perDraw, TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );

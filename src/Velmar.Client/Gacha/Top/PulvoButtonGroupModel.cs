@@ -163,8 +163,6 @@ public sealed class PulvoButtonGroupModel
         ticket.Prepare(assetManager);
         var ticketDialog = new TicketCountSelectExecuteDialogModel(
             ticket,
-            ContentFactory.GetContent(category, costId, 1).Name,
-            held,
             Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );

@@ -128,19 +128,13 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
     readonly ReactiveProperty<string> executeCountText = new("");
     readonly ReactiveProperty<int> useCount;
 
-    public TicketCountSelectExecuteDialogModel(
-        ContentModel itemIconModel,
-        string ticketName,
-        int haveCount,
-        int startCount,
-        int costQuantity
-    )
+    /// <param name="itemIconModel">The ticket, whose count is the tickets held.</param>
+    public TicketCountSelectExecuteDialogModel(ContentModel itemIconModel, int startCount, int costQuantity)
         : base(shouldBackgroundClose: true)
     {
-        (ItemIconModel, TicketName, HaveCount, this.costQuantity) = (
+        (ItemIconModel, HaveCount, this.costQuantity) = (
             itemIconModel,
-            ticketName,
-            haveCount,
+            itemIconModel.Content.Quantity,
             Math.Max(1, costQuantity)
         );
         CanExecute = startCount != 0;
@@ -150,7 +144,6 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
     }
 
     public ContentModel ItemIconModel { get; }
-    public string TicketName { get; }
     public int HaveCount { get; }
     public bool CanExecute { get; }
     public string ExecuteButtonText => GetText<PulvoText>("UseTicket");
