@@ -181,7 +181,7 @@ public sealed class PulvoTopTests : IDisposable
     }
 
     [Fact]
-    public void The_end_time_comes_with_slashes_and_is_shown_to_the_minute()
+    public void The_end_time_comes_with_slashes_and_is_shown_as_it_stands_to_the_minute()
     {
         var details = new PulvoDetailsModel(repository, new RegulationRepository(FakeServer.Offline()));
 
@@ -189,8 +189,15 @@ public sealed class PulvoTopTests : IDisposable
             ("2030/04/19 11:59:59", ""),
             (repository.GetPulvoEndTime(PilotsAndCards), repository.GetPulvoEndTime(103))
         );
+        var panel = game.Spawn(new PulvoDetailsPresenter());
+        panel.Initialize(details);
+        panel.Run();
         details.UpdatePulvo(PilotsAndCards, repository.GetPulvoEndTime(PilotsAndCards), 0);
         Assert.Equal("2030/04/19 11:59", details.EndTime.CurrentValue);
+        Assert.Equal(
+            "2030/04/19 11:59",
+            panel.Node.FindAllInChildren<Label>(includeInactive: true).Single(text => text.Node.Name == "endTime").Text
+        );
     }
 
     [Fact]
