@@ -69,7 +69,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        await model.Prepare();
         if (model.IsArv)
             introPerformer.Initialize(model.PulvoResultCardData);
         else
@@ -84,7 +83,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         foreach (var item in model.Items)
             rarities[item.Index] = item.Rarity;
         movieManager.Prepare(assets, model.PulvoData, rarities);
-        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);

@@ -7,6 +7,7 @@ using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Tutorials;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -71,7 +72,9 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
     protected override async Task PrepareCore()
     {
         Assets.SimpleDownloader.IsConfirm = false;
+        await model.Prepare();
         await presenter.Prepare(assetManager);
+        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         await assetManager.Wait();
     }
 }
