@@ -225,14 +225,29 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         fullScreenButton.Node.IsActive = true;
     }
 
-    /// <summary>The gathering of light, which a tap, skip all or the back key ends with its flash.</summary>
+    /// <summary>
+    /// The gathering of light, for twelve seconds at most, which a tap, skip all or the back key ends with its flash.
+    /// </summary>
     async Task PlaySceneCardPilotOpening(CancellationToken token)
     {
         var ended = performer.PulvoIntroEnd.FirstAsync(token);
         performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
-        if (await TapOr(() => ended.IsCompleted, token))
-            performer.EndFadeOutEndEffect();
+        await DelayWithSkip(12, token, until: () => ended.IsCompleted);
+        // Once the opening has ended by itself, this does nothing.
+        performer.EndFadeOutEndEffect();
         await ended;
+    }
+
+    /// <summary>Up to <paramref name="sec"/> seconds, in steps of a tenth, ending at the first step after a tap.</summary>
+    async Task DelayWithSkip(float sec, CancellationToken token, Func<bool>? until = null)
+    {
+        var timer = 0f;
+        skipThisAction = false;
+        while (timer < sec && !skipThisAction && until?.Invoke() != true)
+        {
+            timer += 0.1f;
+            await Wait.Seconds(0.1, token);
+        }
     }
 
     /// <summary>
@@ -332,7 +347,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                 return;
             }
             fullScreenButton.Node.IsActive = true;
-            await TapOr(Wait.Seconds(6, token), token);
+            await DelayWithSkip(6, token);
             arvIndividualCutPerformerFront.PlayEndAnimation();
             transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0);
             await Wait.Seconds(0.5, token);
@@ -340,7 +355,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         catch (OperationCanceledException) when (flow.IsCancellationRequested && !playing.IsCancellationRequested)
         {
             // Skip all, tapped while the cut-in played: the player's choice, not a fault.
-            Log.Info("An Arv's cut-in was skipped.");
+            Log.Warning("An Arv's cut-in was skipped.");
         }
         finally
         {
@@ -452,7 +467,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
     {
         var covered = transitionPerformer.OnNextActionTiming.FirstAsync(token);
-        transitionPerformer.Run(0.3f, type, isFadeOutOnly: false, transitionWaitTime: 0);
+        transitionPerformer.Run(0.5f, type, isFadeOutOnly: false, transitionWaitTime: 0);
         return covered;
     }
 
