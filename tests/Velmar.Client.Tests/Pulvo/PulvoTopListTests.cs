@@ -23,6 +23,18 @@ public sealed class PulvoTopListTests : IDisposable
 
     static readonly InfoData NoRates = new(new([], []), null);
 
+    /// <summary>A server that lists the gachas given at each ask, with no rates to any of them.</summary>
+    static FakeServer Listing(Func<Velmar.Apis.Pulvo.Pulvo[]> listed) =>
+        new(
+            (path, _) =>
+                path switch
+                {
+                    "pulvo/top" => new TopResponse(new(listed(), [])),
+                    "pulvo/info" => new InfoResponse(NoRates),
+                    _ => null,
+                }
+        );
+
     [Fact]
     public void The_list_is_as_high_as_its_rows_and_scrolls_to_a_row_however_often_it_is_asked()
     {
@@ -61,15 +73,7 @@ public sealed class PulvoTopListTests : IDisposable
     [Fact]
     public void The_points_held_on_the_shown_gacha_are_written_with_group_separators_alone()
     {
-        var server = new FakeServer(
-            (path, _) =>
-                path switch
-                {
-                    "pulvo/top" => new TopResponse(new([Gacha(102, points: 12345)], [])),
-                    "pulvo/info" => new InfoResponse(NoRates),
-                    _ => null,
-                }
-        );
+        var server = Listing(() => [Gacha(102, points: 12345)]);
         var model = Model(new PulvoTopRepository(server));
         var presenter = game.Spawn(new PulvoTopPresenter());
         presenter.Initialize(model);
@@ -94,15 +98,7 @@ public sealed class PulvoTopListTests : IDisposable
         int shown
     )
     {
-        var server = new FakeServer(
-            (path, _) =>
-                path switch
-                {
-                    "pulvo/top" => new TopResponse(new([Gacha(103), Gacha(102), Gacha(101)], [])),
-                    "pulvo/info" => new InfoResponse(NoRates),
-                    _ => null,
-                }
-        );
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
         var model = Model(new PulvoTopRepository(server), firstViewId);
 
         game.Run(model.Prepare(fromNext: false));
@@ -146,15 +142,7 @@ public sealed class PulvoTopListTests : IDisposable
     [Fact]
     public void Back_from_a_later_screen_the_gacha_shown_before_stays_and_its_rows_follow_taps_again()
     {
-        var server = new FakeServer(
-            (path, _) =>
-                path switch
-                {
-                    "pulvo/top" => new TopResponse(new([Gacha(103), Gacha(102), Gacha(101)], [])),
-                    "pulvo/info" => new InfoResponse(NoRates),
-                    _ => null,
-                }
-        );
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
         var model = Model(new PulvoTopRepository(server), firstViewId: 102);
         game.Run(model.Prepare(fromNext: false));
         model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 103).OnSelect();
@@ -182,15 +170,7 @@ public sealed class PulvoTopListTests : IDisposable
     public void A_shorter_list_on_coming_back_reuses_the_first_row_views_and_hides_the_rest()
     {
         Velmar.Apis.Pulvo.Pulvo[] listed = [Gacha(103), Gacha(102), Gacha(101)];
-        var server = new FakeServer(
-            (path, _) =>
-                path switch
-                {
-                    "pulvo/top" => new TopResponse(new(listed, [])),
-                    "pulvo/info" => new InfoResponse(NoRates),
-                    _ => null,
-                }
-        );
+        var server = Listing(() => listed);
         var model = Model(new PulvoTopRepository(server));
         var presenter = game.Spawn(new PulvoTopPresenter());
         presenter.Initialize(model);
