@@ -4,6 +4,7 @@ public sealed partial class PulvoDetailsPresenter
 {
     readonly Image appeal;
     readonly Label endTime;
+    readonly RectNode endTimePlate;
 
     public PulvoDetailsPresenter() =>
         Build(
@@ -21,6 +22,7 @@ public sealed partial class PulvoDetailsPresenter
                         )
                         .Size(250, 36)
                         .At(Anchor.BottomRight, -12, 12)
+                        .As(out endTimePlate)
                 )
                 .Size(BannerFit.BannerSize.X, BannerFit.BannerSize.Y)
         );
