@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Debugging;
 using Velmar.Networks;
@@ -37,10 +38,10 @@ sealed class PulvoSamples : ISampleSet
                 () =>
                 {
                     var ticket = new ContentModelFactory().Create(
-                        ContentFactory.GetContent(ContentCategory.Item, Ticket, 1),
+                        ContentFactory.GetContent(ContentCategory.Item, Ticket, 7),
                         disableContentDetail: true
                     );
-                    return new(ticket, ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, 7, 7, 1);
+                    return new(ticket, 7, 1);
                 },
                 async (model, assets) =>
                 {
@@ -154,6 +155,7 @@ sealed class PulvoSamples : ISampleSet
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var price = repository.GetCostData(Arvs, 2, 1);
         return new(
+            new RegulationRepository(RequestFactory.Instance),
             (ContentCategory)price.ContentCategory,
             price.ContentQuantity,
             repository.GetPullCount(Arvs, 2, 1),
@@ -184,7 +186,7 @@ sealed class PulvoSamples : ISampleSet
         var pulvo = (await repository.GetPulvoTopInfo()).Find(PilotsAndCards)!;
         if (Scenes.Find<PulvoTopScene>()?.SceneModel is PulvoTopModel screen)
         {
-            await screen.ChangePulvo(screen.Pulvos.First(shown => shown.PulvoId == PilotsAndCards));
+            screen.ScrollModels.CurrentValue.First(row => row.PulvoId == PilotsAndCards).OnSelect();
             screen.OpenPulvoPointExchangeDialog();
             return;
         }
@@ -432,7 +434,7 @@ sealed class PulvoSamples : ISampleSet
             duplicateBonuses,
             conversions
         );
-        (data.DrawnStep, data.NextStep) = (1, 1);
+        data.NextStep = 1;
         return data;
     }
 }

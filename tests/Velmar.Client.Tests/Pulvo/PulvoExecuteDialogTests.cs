@@ -1,3 +1,4 @@
+using Velmar.Auth;
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
 using Velmar.Pulvo;
@@ -23,7 +24,17 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
         uint leftColour
     )
     {
-        var model = new PulvoExecuteDialogModel(category, cost, pullCount, held, "Stones", false, held, 0);
+        var model = new PulvoExecuteDialogModel(
+            new RegulationRepository(FakeServer.Offline()),
+            category,
+            cost,
+            pullCount,
+            held,
+            "Stones",
+            false,
+            held,
+            0
+        );
 
         game.Run(PulvoExecuteDialogPresenter.Create(model));
 
@@ -36,6 +47,39 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
                 .Color
         );
     }
+
+    [Fact]
+    public void Short_of_stones_the_dialog_shows_the_holdings_and_their_breakdown_in_place_of_the_before_and_after()
+    {
+        var model = new PulvoExecuteDialogModel(
+            new RegulationRepository(FakeServer.Offline()),
+            ContentCategory.MixStoreCoin,
+            3000,
+            10,
+            2500,
+            "Stones",
+            true,
+            2000,
+            500
+        );
+
+        game.Run(PulvoExecuteDialogPresenter.Create(model));
+
+        Assert.Equal(
+            ("2,500", "Paid stones 2,000, free stones 500", false, true),
+            (
+                Text("lackHaveCount"),
+                Text("lackStoneCountDetail"),
+                Label("haveCount").Node.IsActiveInHierarchy,
+                Label("lackHaveCount").Node.IsActiveInHierarchy
+            )
+        );
+    }
+
+    string Text(string name) => Label(name).Text;
+
+    Label Label(string name) =>
+        dialogs.Node.FindAllInChildren<Label>(includeInactive: true).Single(label => label.Node.Name == name);
 
     [Theory]
     // held, per draw, start, plus presses: draws, plus then usable
@@ -54,8 +98,6 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
     {
         var model = new TicketCountSelectExecuteDialogModel(
             new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
-            "Recruit Ticket",
-            held,
             start,
             perDraw
         );

@@ -34,6 +34,54 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Assert.Contains("Please note", Texts);
     }
 
+    [Fact]
+    public void The_points_and_count_change_once_the_result_has_been_read_and_closed()
+    {
+        var pulvo = new ApiPulvo(
+            102,
+            "",
+            [],
+            [],
+            1_250,
+            2,
+            [new(3, (int)ContentCategory.Item, 501, 1, 300, 0, 10)],
+            false
+        );
+        var server = new FakeServer(
+            (path, _) => path == "pulvo/exchange" ? new Velmar.Apis.Pulvo.ExchangeResponse(new(950, [])) : null
+        );
+        var exchange = new PulvoPointExchangeDialogModel(pulvo, new PulvoTopRepository(server));
+        game.Run(PulvoPointExchangeDialogPresenter.Create(exchange));
+        var presenter = dialogs.Node.FindAllInChildren<PulvoPointExchangeDialogPresenter>().Single();
+        var reopened = Record(exchange.ReOpenDialog);
+
+        Scope.Current.Start(() =>
+            presenter.OpenPulvoPointExchangeConfirmDialog(
+                exchange.PulvoPointExchangeListModel.ItemModels.CurrentValue[0]
+            )
+        );
+        Settle();
+        Settle();
+        Assert.Contains("1,250", Texts);
+        game.Tap(Shown("executeButton"));
+        Settle();
+        Settle();
+        Assert.Equal(["pulvo/exchange"], server.Paths);
+        Assert.Equal((1_250, 0), (pulvo.PulvoPoint, pulvo.PulvoExchangeList[0].ExchangeCount));
+
+        game.Tap(Shown("closeButton"));
+        Settle();
+        Assert.Equal(
+            (950, 950, 1, 1),
+            (
+                exchange.CurrentPulvoPoint.CurrentValue,
+                pulvo.PulvoPoint,
+                pulvo.PulvoExchangeList[0].ExchangeCount,
+                reopened.Count
+            )
+        );
+    }
+
     string Text(string name) =>
         dialogs.Node.FindAllInChildren<Label>(includeInactive: true).First(label => label.Node.Name == name).Text;
 

@@ -39,12 +39,12 @@ public sealed class PulvoResultModelTests : IDisposable
             [],
             []
         );
-        (data.DrawnStep, data.NextStep) = (1, 1);
+        data.NextStep = 1;
         return new(
-            new PulvoTopRepository(FakeServer.Offline()),
-            new PulvoResultRepository(),
             AssetManagerUtility.CreateAssetManager(),
-            data
+            data,
+            new PulvoResultRepository(),
+            new PulvoTopRepository(FakeServer.Offline())
         );
     }
 

@@ -101,4 +101,22 @@ public sealed class PulvoResultPerformerTests : IDisposable
             cut.Node.FindAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")
         );
     }
+
+    [Fact]
+    public void The_analysis_sounds_a_second_into_the_introduction_even_once_it_is_hidden()
+    {
+        game.Spawn(new Sounds.SoundManager());
+        var introduction = game.Spawn(new ArvIndividualCutIntroductionPerformer());
+        introduction.Initialize();
+        introduction.Run();
+        game.StepSeconds(0.5f);
+        introduction.Node.IsActive = false;
+
+        game.StepSeconds(0.7f);
+
+        Assert.Contains(
+            Sounds.SoundManager.Instance.GetSeSounds(),
+            channel => channel.CueName == PulvoSe.GetSe(PulvoSeType.ArvAnalysis)
+        );
+    }
 }

@@ -59,7 +59,7 @@ public sealed class PulvoTopDialogTests : IDisposable
         ).ItemModels.CurrentValue.Single(row => row.ExchangeId == exchangeId);
 
         Assert.Equal(
-            (hidden, usedUp, heldMark, pieceNote, !hidden),
+            (hidden, usedUp, heldMark, pieceNote, true),
             (
                 row.HideContent,
                 row.AlreadyExchanged,
@@ -71,7 +71,7 @@ public sealed class PulvoTopDialogTests : IDisposable
     }
 
     [Fact]
-    public void An_offer_used_up_is_covered_and_neither_it_nor_one_dearer_than_the_points_can_be_taken()
+    public void An_offer_used_up_is_covered_and_one_dearer_than_the_points_cannot_be_taken()
     {
         User.UserPilotParameters = [];
         var rows = new PulvoPointExchangeScrollListModel(
@@ -90,7 +90,8 @@ public sealed class PulvoTopDialogTests : IDisposable
             [(true, true, "0 left"), (false, false, "1 left"), (false, false, "")],
             rows.Select(row => (row.HideContent, row.AlreadyExchanged, row.RemainingContentsQuantity))
         );
-        Assert.Equal([false, true, false], rows.Select(row => row.Exchangeable));
+        // The cover keeps a used-up offer's key from presses; the points alone decide the rest.
+        Assert.Equal([true, true, false], rows.Select(row => row.Exchangeable));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Velmar.Apis.Pulvo;
+using Velmar.Auth;
 using Velmar.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;
@@ -10,19 +11,43 @@ public sealed class PulvoTopListTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    static PulvoTopModel Model(IPulvoTopRepository repository, int firstViewId = 0) =>
+        new(
+            repository,
+            new RegulationRepository(FakeServer.Offline()),
+            PulvoTopSceneData.Create(firstViewId),
+            AssetManagerUtility.CreateAssetManager()
+        );
+
+    static Velmar.Apis.Pulvo.Pulvo Gacha(int id, int points = 0) => new(id, "", [], [], points, 0, [], false);
+
+    static readonly InfoData NoRates = new(new([], []), null);
+
+    /// <summary>A server that lists the gachas given at each ask, with no rates to any of them.</summary>
+    static FakeServer Listing(Func<Velmar.Apis.Pulvo.Pulvo[]> listed) =>
+        new(
+            (path, _) =>
+                path switch
+                {
+                    "pulvo/top" => new TopResponse(new(listed(), [])),
+                    "pulvo/info" => new InfoResponse(NoRates),
+                    _ => null,
+                }
+        );
+
     [Fact]
     public void The_list_is_as_high_as_its_rows_and_scrolls_to_a_row_however_often_it_is_asked()
     {
-        var model = new PulvoTopModel(new LocalTestPulvoTopRepository(), AssetManagerUtility.CreateAssetManager(), 0);
+        var model = Model(new LocalTestPulvoTopRepository());
         List<float> positions = [];
         model.ScrollPositionY.Subscribe(positions.Add);
 
-        game.Run(model.Prepare());
+        game.Run(model.Prepare(fromNext: false));
         model.SetScrollCount(1);
         model.SetScrollCount(1);
         model.SetScrollCount(0);
 
-        Assert.Equal(2, model.ScrollModels.Count);
+        Assert.Equal(2, model.ScrollModels.CurrentValue.Count);
         Assert.Equal(5 + 85 * 2, model.ScrollSize.CurrentValue);
         Assert.Equal([0, 85, 85, 0], positions);
         Assert.Equal(0, model.ScrollCount.CurrentValue);
@@ -33,9 +58,7 @@ public sealed class PulvoTopListTests : IDisposable
     {
         var header = CommonHeaderModel.Instance;
         header.Initialize(new StubAssetManager());
-        header.UpdateCurrentSceneModel(
-            new PulvoTopModel(new LocalTestPulvoTopRepository(), AssetManagerUtility.CreateAssetManager(), 0)
-        );
+        header.UpdateCurrentSceneModel(Model(new LocalTestPulvoTopRepository()));
 
         Assert.Equal(
             (false, false, false),
@@ -50,18 +73,13 @@ public sealed class PulvoTopListTests : IDisposable
     [Fact]
     public void The_points_held_on_the_shown_gacha_are_written_with_group_separators_alone()
     {
-        var server = new FakeServer(
-            (path, _) =>
-                path == "pulvo/top" ? new TopResponse(new([new(102, "", [], [], 12345, 0, [], false)], [])) : null
-        )
-        {
-            Holding = path => path == "pulvo/info" ? new TaskCompletionSource().Task : null,
-        };
-        var model = new PulvoTopModel(new PulvoTopRepository(server), AssetManagerUtility.CreateAssetManager(), 0);
+        var server = Listing(() => [Gacha(102, points: 12345)]);
+        var model = Model(new PulvoTopRepository(server));
         var presenter = game.Spawn(new PulvoTopPresenter());
         presenter.Initialize(model);
 
-        game.Run(model.Prepare());
+        game.Run(model.Prepare(fromNext: false));
+        presenter.Run();
         game.Step(2);
 
         var points = presenter
@@ -80,30 +98,18 @@ public sealed class PulvoTopListTests : IDisposable
         int shown
     )
     {
-        static Velmar.Apis.Pulvo.Pulvo Gacha(int id) => new(id, "", [], [], 0, 0, [], false);
-        var server = new FakeServer(
-            (path, _) => path == "pulvo/top" ? new TopResponse(new([Gacha(103), Gacha(102), Gacha(101)], [])) : null
-        )
-        {
-            // The rates are not what this is about.
-            Holding = path => path == "pulvo/info" ? new TaskCompletionSource().Task : null,
-        };
-        var model = new PulvoTopModel(
-            new PulvoTopRepository(server),
-            AssetManagerUtility.CreateAssetManager(),
-            firstViewId
-        );
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
+        var model = Model(new PulvoTopRepository(server), firstViewId);
 
-        game.Run(model.Prepare());
+        game.Run(model.Prepare(fromNext: false));
 
         Assert.Equal(shown, model.DisplayPulvoId.CurrentValue);
-        Assert.Equal([101, 102, 103], model.ScrollModels.Select(row => row.PulvoId));
+        Assert.Equal([101, 102, 103], model.ScrollModels.CurrentValue.Select(row => row.PulvoId));
     }
 
     [Fact]
-    public void The_shown_gacha_s_rates_are_asked_for_once_while_the_screen_prepares_and_its_pickup_key_waits_for_them()
+    public void The_screen_is_ready_once_the_shown_gacha_s_rates_have_come_and_they_are_asked_for_once()
     {
-        static Velmar.Apis.Pulvo.Pulvo Gacha(int id) => new(id, "", [], [], 0, 0, [], false);
         var rates = new InfoData(new([], [new((int)ContentCategory.Arv, 1, 1, 100, isPickup: true)]), null);
         var answered = new TaskCompletionSource();
         var server = new FakeServer(
@@ -119,17 +125,70 @@ public sealed class PulvoTopListTests : IDisposable
             Holding = path => path == "pulvo/info" ? answered.Task : null,
         };
         var repository = new PulvoTopRepository(server);
-        var model = new PulvoTopModel(repository, AssetManagerUtility.CreateAssetManager(), 0);
+        var model = Model(repository);
 
-        game.Run(model.Prepare());
-        var asked = repository.GetPulvoInfo(101);
-        game.Step(3);
-        Assert.False(model.IsActivePickUpButton.CurrentValue);
+        var prepared = model.Prepare(fromNext: false);
+        game.Step(5);
+        Assert.False(prepared.IsCompleted);
+        Assert.Empty(model.ScrollModels.CurrentValue);
         answered.SetResult();
+        game.Run(prepared);
 
-        Assert.Same(rates, game.Run(asked));
-        game.Step(3);
-        Assert.Equal(["pulvo/top", "pulvo/info"], server.Paths);
         Assert.True(model.IsActivePickUpButton.CurrentValue);
+        Assert.Same(rates, game.Run(repository.GetPulvoInfo(101)));
+        Assert.Equal(["pulvo/top", "pulvo/info"], server.Paths);
+    }
+
+    [Fact]
+    public void Back_from_a_later_screen_the_gacha_shown_before_stays_and_its_rows_follow_taps_again()
+    {
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
+        var model = Model(new PulvoTopRepository(server), firstViewId: 102);
+        game.Run(model.Prepare(fromNext: false));
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 103).OnSelect();
+        game.Step(3);
+        Assert.Equal(103, model.DisplayPulvoId.CurrentValue);
+
+        model.ToNext();
+        var before = model.ScrollModels.CurrentValue;
+        before.Single(row => row.PulvoId == 101).OnSelect();
+        game.Step(3);
+        Assert.Equal(103, model.DisplayPulvoId.CurrentValue);
+
+        game.Run(model.Prepare(fromNext: true));
+        Assert.Equal(103, model.DisplayPulvoId.CurrentValue);
+        Assert.Equal(
+            [false, false, true],
+            model.ScrollModels.CurrentValue.Select(row => row.IsActiveSelectObject.CurrentValue)
+        );
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 101).OnSelect();
+        game.Step(3);
+        Assert.Equal(101, model.DisplayPulvoId.CurrentValue);
+    }
+
+    [Fact]
+    public void A_shorter_list_on_coming_back_reuses_the_first_row_views_and_hides_the_rest()
+    {
+        Velmar.Apis.Pulvo.Pulvo[] listed = [Gacha(103), Gacha(102), Gacha(101)];
+        var server = Listing(() => listed);
+        var model = Model(new PulvoTopRepository(server));
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+        game.Run(model.Prepare(fromNext: false));
+        presenter.Run();
+        var views = Rows();
+
+        listed = [Gacha(102), Gacha(101)];
+        model.ToNext();
+        game.Run(model.Prepare(fromNext: true));
+
+        Assert.Equal(views, Rows());
+        Assert.Equal(
+            [(101, true), (102, true), (103, false)],
+            views.Select(view => (view.Model.PulvoId, view.Node.IsActive))
+        );
+
+        List<PulvoScrollItemPresenter> Rows() =>
+            [.. presenter.Node.FindAllInChildren<PulvoScrollItemPresenter>(includeInactive: true)];
     }
 }

@@ -93,12 +93,72 @@ public sealed class PulvoTopTests : IDisposable
     }
 
     [Fact]
+    public void A_step_up_button_writes_its_step_as_the_bare_number()
+    {
+        var model = new PulvoButtonModel(AssetManagerUtility.CreateAssetManager());
+        var button = game.Spawn(new PulvoButtonPresenter());
+        button.Initialize(model);
+        button.Run();
+
+        model.UpdateButton(new(2, 1, true, 10, "icon_stone", "", "", 150, 3, false, true, false, 3, false));
+        game.Step(3);
+
+        var labels = button.Node.FindAllInChildren<Label>(includeInactive: true);
+        Assert.Equal("3", labels.Single(text => text.Node.Name == "step").Text);
+    }
+
+    [Theory]
+    // drawn package blank after the draw, compensation, no gacha record: draw again offered
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    public void A_draw_hands_its_result_on_with_no_bonuses_as_none_and_the_draw_again_where_it_can_be(
+        bool blank,
+        bool compensation,
+        bool noRecord,
+        bool canContinue
+    )
+    {
+        var after = new Velmar.Apis.Pulvo.Pulvo(
+            PilotsAndCards,
+            "",
+            [new(PilotsAndCards, 1, blank)],
+            [],
+            7,
+            0,
+            [],
+            false
+        );
+        var drawn = new Velmar.Apis.Pulvo.ContentPackage((int)ContentCategory.Pilot, 1008001, 1, 0, true, null, []);
+        var server = new FakeServer(
+            (path, _) =>
+                path == "pulvo/draw"
+                    ? new Velmar.Apis.Pulvo.DrawResponse(new([drawn], null, 7, noRecord ? null : after))
+                    : null
+        );
+        game.Spawn(new Sounds.SoundManager());
+        var group = new PulvoButtonGroupModel(new PulvoTopRepository(server), AssetManagerUtility.CreateAssetManager());
+        group.UpdateButton(true, [1], PilotsAndCards, [1], [false], 3, false);
+        PulvoResultSceneData? result = null;
+        group.ResultSceneData.Subscribe(data => result = data);
+
+        game.Run(group.Execute(1, 1, compensation));
+
+        Assert.NotNull(result);
+        Assert.Equal(
+            (canContinue, 0, 7, 3, 1),
+            (result.CanContinuDraw, result.BonusItemIconModel.Length, result.Points, result.OldPoints, result.Steps[0])
+        );
+        Assert.Equal(["pulvo/draw"], server.Paths);
+    }
+
+    [Fact]
     public void Each_rebuild_of_the_buttons_tells_which_are_shown_even_over_the_same_flags()
     {
         var group = new PulvoButtonGroupModel(
             new LocalTestPulvoTopRepository(),
-            AssetManagerUtility.CreateAssetManager(),
-            new RegulationRepository(FakeServer.Offline())
+            AssetManagerUtility.CreateAssetManager()
         );
         List<bool[]> shown = [];
         group.IsActiveButton.Subscribe(flags => shown.Add([.. flags]));
@@ -121,7 +181,7 @@ public sealed class PulvoTopTests : IDisposable
     }
 
     [Fact]
-    public void The_end_time_comes_with_slashes_and_is_shown_to_the_minute()
+    public void The_end_time_comes_with_slashes_and_is_shown_as_it_stands_to_the_minute()
     {
         var details = new PulvoDetailsModel(repository, new RegulationRepository(FakeServer.Offline()));
 
@@ -129,14 +189,23 @@ public sealed class PulvoTopTests : IDisposable
             ("2030/04/19 11:59:59", ""),
             (repository.GetPulvoEndTime(PilotsAndCards), repository.GetPulvoEndTime(103))
         );
+        var panel = game.Spawn(new PulvoDetailsPresenter());
+        panel.Initialize(details);
+        panel.Run();
         details.UpdatePulvo(PilotsAndCards, repository.GetPulvoEndTime(PilotsAndCards), 0);
         Assert.Equal("2030/04/19 11:59", details.EndTime.CurrentValue);
+        Assert.Equal(
+            "2030/04/19 11:59",
+            panel.Node.FindAllInChildren<Label>(includeInactive: true).Single(text => text.Node.Name == "endTime").Text
+        );
     }
 
     [Fact]
     public void Short_stones_offer_the_shop_in_place_of_the_draw()
     {
+        var rules = new RegulationRepository(FakeServer.Offline());
         var short_ = new PulvoExecuteDialogModel(
+            rules,
             ContentCategory.PaidStoreCoin,
             3000,
             10,
@@ -146,7 +215,17 @@ public sealed class PulvoTopTests : IDisposable
             2500,
             0
         );
-        var enough = new PulvoExecuteDialogModel(ContentCategory.MixStoreCoin, 30, 1, 100, "Stones", true, 0, 100);
+        var enough = new PulvoExecuteDialogModel(
+            rules,
+            ContentCategory.MixStoreCoin,
+            30,
+            1,
+            100,
+            "Stones",
+            true,
+            0,
+            100
+        );
 
         Assert.Equal(
             (false, true, true, false, "-500"),
@@ -164,8 +243,6 @@ public sealed class PulvoTopTests : IDisposable
             (enough.CanExecute, enough.ShouldBuyPaidStoreCoin, enough.IsActivePriorityUseWarning)
         );
         Assert.StartsWith("<size=36><color=#B20714>1</color></size>", enough.ExecuteButtonText);
-        // Short of stones, the dialog still says what the draw takes, with the stones as a common noun after the count.
-        Assert.Equal("3,000 stones", short_.CostText);
     }
 
     [Theory]
@@ -184,8 +261,6 @@ public sealed class PulvoTopTests : IDisposable
     {
         var dialog = new TicketCountSelectExecuteDialogModel(
             new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
-            "Recruit Ticket",
-            held,
             Math.Min(held / perDraw, TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );

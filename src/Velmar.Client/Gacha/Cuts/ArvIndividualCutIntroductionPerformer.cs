@@ -50,11 +50,7 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
         count?.Kill();
         count = new Sequence()
             .Insert(1.5f, Tween.Between(firstNumber, lastNumber, 3, ids => matchText.Text = GetDataNumberString(ids)))
-            // An introduction that was skipped in its first second is hidden by now, and stays silent.
-            .InsertCallback(
-                1,
-                () => arvAnalysisSound = IsActiveAndEnabled ? PulvoSe.Play(PulvoSeType.ArvAnalysis) : null
-            )
+            .InsertCallback(1, () => arvAnalysisSound = PulvoSe.Play(PulvoSeType.ArvAnalysis))
             .SetLink(this);
     }
 

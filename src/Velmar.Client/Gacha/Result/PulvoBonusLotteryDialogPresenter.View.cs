@@ -10,6 +10,9 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
     readonly RectNode parent;
     readonly ScrollArea scrollRect;
 
+    /// <summary>The height of the list, up to which a page shows whole.</summary>
+    const float ListHeight = 300;
+
     public PulvoBonusLotteryDialogPresenter() =>
         Build(
             DialogFrame(
@@ -24,7 +27,7 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                             .Gap(12)
                             .Aligned(Anchor.Center)
                             .As(out step),
-                        Scrolling(out scrollRect, Box().As(out parent)).Size(height: 300)
+                        Scrolling(out scrollRect, Box().As(out parent)).Size(height: ListHeight)
                     )
                     .Gap(12),
                 footer: CloseFooter(out close)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Contents;
 using Velmar.Dialogs;
 
@@ -58,27 +59,34 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                 }
                 page.AddChild(row);
             }
-            if (rows.Length == 0)
-                page.AddChild(Paragraph(TextOf<PulvoText>("NoBonus"), TextLook.Caption));
             parent.AddChild(page);
             stepContents.Add(page);
         }
-        next.OnClick.Subscribe(this, model.Next);
-        previous.OnClick.Subscribe(this, model.Previous);
-        model.CurrentStep.Follow(
-            this,
-            current =>
-            {
-                stepText.Text = string.Format(GetText<PulvoText>("StepOf"), current);
-                for (var index = 0; index < stepContents.Count; index++)
-                    stepContents[index].IsActive = index == current - 1;
-                // The page's own height, which the list scrolls through when it is the taller, from its top.
-                parent.Height = model.Size[current - 1];
-                scrollRect.Offset = 0;
-            }
-        );
+        parent.Height = model.Size[0];
+        if (model.IsDisplayStep)
+        {
+            next.OnClick.Subscribe(this, model.Next);
+            previous.OnClick.Subscribe(this, model.Previous);
+            model.CurrentStep.Follow(this, ShowPage);
+        }
         close.OnClick.Subscribe(this, model.Close);
         // Opened at the top of the first page, whatever the list did while the dialog came in.
         Performer.OnStartComplete.Take(1).Subscribe(_ => scrollRect.Offset = 0).AddTo(this);
     }
+
+    /// <summary>A page scrolls, and shows its bar, only where it is taller than the area it is shown in.</summary>
+    void ShowPage(int current)
+    {
+        stepText.Text = current.ToString(CultureInfo.InvariantCulture);
+        foreach (var page in stepContents)
+            page.IsActive = false;
+        stepContents[current - 1].IsActive = true;
+        var scrolls = ListHeight < model.Size[current - 1];
+        scrollRect.Enabled = scrolls;
+        ScrollBar.Node.IsActive = scrolls;
+        parent.Height = model.Size[current - 1];
+        scrollRect.Offset = 0;
+    }
+
+    Scrollbar ScrollBar => scrollRect.Node.Parent!.FindAllInChildren<Scrollbar>(includeInactive: true).Single();
 }

@@ -200,7 +200,6 @@ public sealed class PulvoResultLergeIcon : RectComponent
         frame.IconPresenter.Node.IsActive = true;
         if (rarity <= 3)
             return;
-        frame.IconGlowImage.IsActive = frame.OpenFlareEffect.IsActive = true;
         haloEffectGroup.Node.IsActive = true;
         haloEffectGroup.FadeTo(1, 0.5f).SetLink(Node);
     }

@@ -105,7 +105,7 @@ public sealed class PulvoResultMovieManager : RectComponent
         Func<int, string> pathOf
     )
     {
-        cardCount = pulvoData.Count;
+        cardCount = pulvoData.Categories.Length;
         movieData = new ReadOnlyMemory<byte>?[cardCount];
         for (var index = 0; index < cardCount; index++)
         {

@@ -38,8 +38,6 @@ public sealed partial class PulvoResultPresenter
     readonly Label newPoints;
     readonly RectNode pointsRoot;
     readonly ButtonComponent transitionPulvoTop;
-    readonly ButtonComponent bonusButton;
-    readonly ButtonComponent bonusItemsButton;
     readonly PulvoButtonGroupPresenter buttonGroupPresenter;
 
     public PulvoResultPresenter() =>
@@ -96,11 +94,8 @@ public sealed partial class PulvoResultPresenter
                                     Row(Line(TextOf<PulvoText>("BonusItems"), TextLook.Caption))
                                         .Gap(8)
                                         .Size(height: Theme.ButtonHeight)
-                                        .As(out bonusRow)
-                                        .Pressable(out bonusItemsButton),
+                                        .As(out bonusRow),
                                     Spacer(),
-                                    NegativeButton(out bonusButton, TextOf<PulvoText>("BonusRates"))
-                                        .Size(width: WayOnKeyWidth),
                                     NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back"))
                                         .Size(width: WayOnKeyWidth),
                                     // Its count and price on one line, as tall as the keys beside it.

@@ -25,7 +25,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     bool skipCardMovie;
     readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
-    CancellationTokenSource playing = new();
+    readonly CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
     bool superSkip;
 
@@ -64,15 +64,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
-        bonusButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowBonusDialog()));
-        bonusItemsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.CheckBonusDialog()));
-        model.OnDrawAgain.Subscribe(data => Start(() => DrawAgain(data))).AddTo(this);
     }
 
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        await model.Prepare();
         if (model.IsArv)
             introPerformer.Initialize(model.PulvoResultCardData);
         else
@@ -83,12 +79,10 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
         // The movies are kept by the place of their content in the draw, which items and materials take too.
-        var rarities = new int[model.PulvoData.Count];
+        var rarities = new int[model.PulvoData.Categories.Length];
         foreach (var item in model.Items)
             rarities[item.Index] = item.Rarity;
         movieManager.Prepare(assets, model.PulvoData, rarities);
-        // Each draw, the first and every draw again, gives the opening its own cards.
-        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);
@@ -231,14 +225,29 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         fullScreenButton.Node.IsActive = true;
     }
 
-    /// <summary>The gathering of light, which a tap, skip all or the back key ends with its flash.</summary>
+    /// <summary>
+    /// The gathering of light, for twelve seconds at most, which a tap, skip all or the back key ends with its flash.
+    /// </summary>
     async Task PlaySceneCardPilotOpening(CancellationToken token)
     {
         var ended = performer.PulvoIntroEnd.FirstAsync(token);
         performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
-        if (await TapOr(() => ended.IsCompleted, token))
-            performer.EndFadeOutEndEffect();
+        await DelayWithSkip(12, token, until: () => ended.IsCompleted);
+        // Once the opening has ended by itself, this does nothing.
+        performer.EndFadeOutEndEffect();
         await ended;
+    }
+
+    /// <summary>Up to <paramref name="sec"/> seconds, in steps of a tenth, ending at the first step after a tap.</summary>
+    async Task DelayWithSkip(float sec, CancellationToken token, Func<bool>? until = null)
+    {
+        var timer = 0f;
+        skipThisAction = false;
+        while (timer < sec && !skipThisAction && until?.Invoke() != true)
+        {
+            timer += 0.1f;
+            await Wait.Seconds(0.1, token);
+        }
     }
 
     /// <summary>
@@ -338,7 +347,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                 return;
             }
             fullScreenButton.Node.IsActive = true;
-            await TapOr(Wait.Seconds(6, token), token);
+            await DelayWithSkip(6, token);
             arvIndividualCutPerformerFront.PlayEndAnimation();
             transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0);
             await Wait.Seconds(0.5, token);
@@ -346,7 +355,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         catch (OperationCanceledException) when (flow.IsCancellationRequested && !playing.IsCancellationRequested)
         {
             // Skip all, tapped while the cut-in played: the player's choice, not a fault.
-            Log.Info("An Arv's cut-in was skipped.");
+            Log.Warning("An Arv's cut-in was skipped.");
         }
         finally
         {
@@ -458,7 +467,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
     {
         var covered = transitionPerformer.OnNextActionTiming.FirstAsync(token);
-        transitionPerformer.Run(0.3f, type, isFadeOutOnly: false, transitionWaitTime: 0);
+        transitionPerformer.Run(0.5f, type, isFadeOutOnly: false, transitionWaitTime: 0);
         return covered;
     }
 
@@ -492,7 +501,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             icon.UpdateContent(bonus);
             bonusRow.AddChild(cell);
         }
-        bonusButton.Node.IsActive = model.IsDisplayBonus;
         pointsRoot.IsActive = model.IsDisplayPoints;
         (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
         resultList.IsActive = true;
@@ -581,23 +589,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
         }
-    }
-
-    async Task DrawAgain(PulvoResultSceneData data)
-    {
-        playing.Cancel();
-        playing = new();
-        model.Reset(data);
-        LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.Transition);
-        try
-        {
-            await Prepare(assetManager);
-        }
-        finally
-        {
-            LoadingManager.Instance.Hide(LoadingType.Transition);
-        }
-        Start(() => Play(playing.Token));
     }
 
     async Task<bool> TapOr(Func<bool> condition, CancellationToken token)

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Notices;
@@ -8,6 +7,7 @@ using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Tutorials;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -61,7 +61,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
         IPulvoResultRepository results = TutorialManager.Instance.IsPlaying
             ? new TutorialPulvoResultRepository()
             : new PulvoResultRepository();
-        model = new(new PulvoTopRepository(RequestFactory.Instance), results, assetManager, data);
+        model = new(assetManager, data, results);
         presenter.Initialize(model);
         performer.Initialize(results);
         if (TutorialManager.Instance.IsPlaying)
@@ -72,7 +72,9 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
     protected override async Task PrepareCore()
     {
         Assets.SimpleDownloader.IsConfirm = false;
+        await model.Prepare();
         await presenter.Prepare(assetManager);
+        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         await assetManager.Wait();
     }
 }
@@ -82,25 +84,22 @@ public sealed class PulvoResultModel : SceneModelBase
 {
     const int TopRarity = 4;
 
-    readonly IPulvoTopRepository repository;
     readonly IPulvoResultRepository results;
     readonly IAssetManager assetManager;
     readonly ContentModelFactory icons = new();
 
+    /// <summary>The draw again goes through a top repository of its own, by default over the app's requests.</summary>
     public PulvoResultModel(
-        IPulvoTopRepository repository,
-        IPulvoResultRepository results,
         IAssetManager assetManager,
-        PulvoResultSceneData data
+        PulvoResultSceneData data,
+        IPulvoResultRepository results,
+        IPulvoTopRepository? drawAgain = null
     )
     {
-        (this.repository, this.results, this.assetManager) = (repository, results, assetManager);
-        ButtonGroupModel = new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
-        ButtonGroupModel.ResultSceneData.Subscribe(next => onDrawAgain.OnNext(next));
+        (this.results, this.assetManager) = (results, assetManager);
+        ButtonGroupModel = new(drawAgain ?? new PulvoTopRepository(RequestFactory.Instance), assetManager);
         Reset(data);
     }
-
-    readonly Subject<PulvoResultSceneData> onDrawAgain = new();
 
     public override bool IsViewCommonHeader => false;
 
@@ -115,8 +114,6 @@ public sealed class PulvoResultModel : SceneModelBase
     public PulvoResultSceneData PulvoData { get; private set; } = null!;
 
     public PulvoButtonGroupModel ButtonGroupModel { get; }
-
-    public Observable<PulvoResultSceneData> OnDrawAgain => onDrawAgain;
 
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
 
@@ -180,7 +177,7 @@ public sealed class PulvoResultModel : SceneModelBase
         PulvoData = data;
         List<PulvoResultItem> cards = [];
         List<IconModelBase> items = [];
-        for (var index = 0; index < data.Count; index++)
+        for (var index = 0; index < data.Categories.Length; index++)
         {
             var category = data.Categories[index];
             var isItem = category is ContentCategory.Item or ContentCategory.Material;
@@ -203,7 +200,7 @@ public sealed class PulvoResultModel : SceneModelBase
                             content,
                             card,
                             data.IsNew[index],
-                            results.IsPickUp(data.PulvoId, data.DrawPackageId, data.DrawnStep, data.ContentIds[index]),
+                            results.IsPickUp(data.PulvoId, data.DrawPackageId, DrawnStep(data), data.ContentIds[index]),
                             data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
                                 ? ContentFactory.GetContent(
                                     conversion.ContentCategory,
@@ -235,10 +232,26 @@ public sealed class PulvoResultModel : SceneModelBase
         );
     }
 
-    /// <summary>A tap on a drawn unit's card opens its screen, at the status it was drawn with.</summary>
+    /// <summary>The drawn package's step as the gacha screen held it, found as the movie manager finds it.</summary>
+    static int DrawnStep(PulvoResultSceneData data) =>
+        Array.LastIndexOf(data.PackageIds, data.DrawPackageId) is >= 0 and var at && at < data.Steps.Length
+            ? data.Steps[at]
+            : 0;
+
+    /// <summary>
+    /// A draw again loads the result screen anew over its own result; a tap on a drawn unit's card opens its screen, at
+    /// the status it was drawn with.
+    /// </summary>
     public void Run()
     {
         disposables.Clear();
+        ButtonGroupModel
+            .ResultSceneData.Subscribe(next =>
+                Scope.Current.Start(() =>
+                    TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, next, isHistoryReset: true)
+                )
+            )
+            .AddTo(disposables);
         foreach (var item in Items)
         {
             var icon = item.Icon;
@@ -287,12 +300,12 @@ public sealed class PulvoResultModel : SceneModelBase
     public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData() =>
         results.GetMovieData(PulvoData.PulvoId, BestRarity, Items.Any(item => item.IsPickup));
 
-    /// <summary>The gacha screen, on the gacha just drawn from; the result was entered with its history reset.</summary>
+    /// <summary>The gacha screen anew, on the gacha just drawn from, as the result was entered: with history reset.</summary>
     public Task TransitionPulvoTop() =>
-        TransitionInstructor.Instance.BackTo(
+        TransitionInstructor.Instance.LoadScene(
             SceneDefine.Pulvo,
             PulvoTopSceneData.Create(PulvoData.PulvoId),
-            LoadingType
+            isHistoryReset: true
         );
 
     /// <summary>Whether the package drawn gives bonuses with its steps.</summary>

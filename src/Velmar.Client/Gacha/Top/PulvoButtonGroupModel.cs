@@ -3,6 +3,7 @@ using Velmar.Apis.Pulvo;
 using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Networks;
 using Velmar.Purchases;
 using Velmar.Sounds;
 using Velmar.Toast;
@@ -19,7 +20,6 @@ public sealed class PulvoButtonGroupModel
 
     readonly IPulvoTopRepository repository;
     readonly IAssetManager assetManager;
-    readonly IRegulationRepository regulationRepository;
     readonly CompositeDisposable buttonDisposables = [];
     readonly Subject<Unit> onDraw = new();
     readonly Subject<PulvoResultSceneData> resultSceneData = new();
@@ -29,17 +29,9 @@ public sealed class PulvoButtonGroupModel
     int pulvoId;
     int currentPoints;
 
-    public PulvoButtonGroupModel(
-        IPulvoTopRepository repository,
-        IAssetManager assetManager,
-        IRegulationRepository regulationRepository
-    )
+    public PulvoButtonGroupModel(IPulvoTopRepository repository, IAssetManager assetManager)
     {
-        (this.repository, this.assetManager, this.regulationRepository) = (
-            repository,
-            assetManager,
-            regulationRepository
-        );
+        (this.repository, this.assetManager) = (repository, assetManager);
         ButtonModels = [.. Enumerable.Range(0, ButtonCount).Select(_ => new PulvoButtonModel(assetManager))];
     }
 
@@ -138,7 +130,9 @@ public sealed class PulvoButtonGroupModel
         var held = repository.GetUseThingCount(pulvoId, packageId, data.IsCompensationPulvo);
         if (isNormal)
         {
+            var regulationRepository = new RegulationRepository(RequestFactory.Instance);
             var dialog = new PulvoExecuteDialogModel(
+                regulationRepository,
                 category,
                 data.Cost,
                 repository.GetPullCount(pulvoId, packageId, step),
@@ -148,18 +142,17 @@ public sealed class PulvoButtonGroupModel
                 repository.GetHavePaidStoreQuantity(),
                 repository.GetHaveFreeStoreQuantity()
             );
-            var closed = dialog.OnCloseEnd.FirstAsync();
             dialog
-                .OnExecute.Subscribe(_ =>
-                    Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo, closed))
-                )
+                .OnExecute.Subscribe(_ => Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo)))
                 .AddTo(dialogDisposables);
             dialog
                 .OnBuyStoreCoin.Subscribe(_ => Scope.Current.Start(() => PurchaseDialogHelper.OpenStoneShop()))
                 .AddTo(dialogDisposables);
             dialog
                 .OnSpecialCommercialCode.Subscribe(_ =>
-                    Scope.Current.Start(() => OpenSpecialCommercialCode(packageId, pulvoId, data, step))
+                    Scope.Current.Start(() =>
+                        OpenSpecialCommercialCode(regulationRepository, packageId, pulvoId, data, step)
+                    )
                 )
                 .AddTo(dialogDisposables);
             dialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
@@ -170,15 +163,14 @@ public sealed class PulvoButtonGroupModel
         ticket.Prepare(assetManager);
         var ticketDialog = new TicketCountSelectExecuteDialogModel(
             ticket,
-            ContentFactory.GetContent(category, costId, 1).Name,
-            held,
             Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );
-        var ticketsClosed = ticketDialog.OnCloseEnd.FirstAsync();
         ticketDialog
-            .OnExecute.Subscribe(count =>
-                Scope.Current.Start(() => Execute(packageId, count, data.IsCompensationPulvo, ticketsClosed))
+            .OnExecute.Subscribe(_ =>
+                Scope.Current.Start(() =>
+                    Execute(packageId, ticketDialog.ExecuteCount.CurrentValue, data.IsCompensationPulvo)
+                )
             )
             .AddTo(dialogDisposables);
         ticketDialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
@@ -190,7 +182,13 @@ public sealed class PulvoButtonGroupModel
     /// The notice on purchases, opened once the confirmation has gone; the confirmation then comes back, with the
     /// holdings of that moment.
     /// </summary>
-    async Task OpenSpecialCommercialCode(int packageId, int pulvoId, PulvoButtonData data, int step)
+    async Task OpenSpecialCommercialCode(
+        IRegulationRepository regulationRepository,
+        int packageId,
+        int pulvoId,
+        PulvoButtonData data,
+        int step
+    )
     {
         var page = new WebViewDialogModel(
             GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
@@ -203,11 +201,8 @@ public sealed class PulvoButtonGroupModel
         await CreatePulvoExecuteDialog(packageId, pulvoId, data, step);
     }
 
-    /// <summary>
-    /// Draws at once, and moves to the results once the confirmation has <paramref name="closed"/>: a quick answer
-    /// came while it was still folding away, which it then did over the draw's opening.
-    /// </summary>
-    public async Task Execute(int packageId, int count, bool isCompensationPulvo, Task closed)
+    /// <summary>Draws, and hands what came to the owner, which moves to the results.</summary>
+    public async Task Execute(int packageId, int count, bool isCompensationPulvo)
     {
         onDraw.OnNext(Unit.Default);
         var rankBefore = UserRankUpAnnouncement.CurrentRank;
@@ -243,10 +238,7 @@ public sealed class PulvoButtonGroupModel
             [.. drawn.Select(content => content.DuplicateBonusContentPackageList)],
             [.. drawn.Select(content => content.ConversionContentPackage)]
         );
-        result.DrawnStep = drawnStep;
         result.NextStep = nextStep ?? drawnStep;
-        result.ExecuteCount = count;
-        await closed;
         resultSceneData.OnNext(result);
     }
 
@@ -295,16 +287,8 @@ public sealed class PulvoResultSceneData
     public bool CanContinuDraw { get; set; }
     public ContentPackage[]?[] DuplicateBonusContentPackageList { get; set; } = [];
 
-    /// <summary>The step that was drawn: its movie and its pickups.</summary>
-    public int DrawnStep { get; set; }
-
     /// <summary>The step that a draw again would take, as the server answered.</summary>
     public int NextStep { get; set; }
-
-    /// <summary>How many executions the draw made, as a ticket draw again repeats them.</summary>
-    public int ExecuteCount { get; set; } = 1;
-
-    public int Count => Categories.Length;
 
     public static PulvoResultSceneData Create(
         int pulvoId,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 
 namespace Velmar.Pulvo;
@@ -161,7 +162,12 @@ public sealed class PulvoButtonPresenter : RectComponent
     /// </param>
     public PulvoButtonPresenter(bool inline)
     {
-        var stepChip = Pane(Surface.BandRow, Row(Line(out step, TextLook.Caption)).Fill(new(8, 0)))
+        var stepChip = Pane(
+                Surface.BandRow,
+                Row(Line(TextOf<PulvoText>("Step"), TextLook.Caption), Line(out step, TextLook.Caption))
+                    .Gap(4)
+                    .Fill(new(8, 0))
+            )
             .Size(76, 24)
             .As(out stepRoot);
         var once = Tag(TextOf<PulvoText>("OnlyOnce"), Theme.Red).As(out onceRoot);
@@ -179,7 +185,8 @@ public sealed class PulvoButtonPresenter : RectComponent
             )
             .Gap(6)
             .Aligned(Anchor.Center);
-        var banner = Box(SpriteImage(out label).Fill());
+        // The label stands at its own size, centred in the room kept for it; beside an inline face's step it fits.
+        var banner = Box(inline ? SpriteImage(out label).Fill() : SpriteImage(out label).At(Anchor.Center));
         var face = inline
             ? Pane(
                     Surface.Card,
@@ -226,7 +233,15 @@ public sealed class PulvoButtonPresenter : RectComponent
 
     public void Run()
     {
-        model.Label.Follow(this, sprite => (label.Sprite, label.Node.IsActive) = (sprite, sprite is not null));
+        model.Label.Follow(
+            this,
+            sprite =>
+            {
+                (label.Sprite, label.Node.IsActive) = (sprite, sprite is not null);
+                if (widest is null)
+                    label.SetNativeSize();
+            }
+        );
         model.DrawCountText.Follow(
             this,
             text =>
@@ -260,7 +275,7 @@ public sealed class PulvoButtonPresenter : RectComponent
         model.Width.Follow(this, width => Node.Width = widest ?? width);
         model.ButtonUpdate.Subscribe(this, button.ResetButton);
         model.IsStep.Follow(this, shown => stepRoot.IsActive = shown);
-        model.Step.Follow(this, number => step.Text = string.Format(GetText<PulvoText>("StepOf"), number));
+        model.Step.Follow(this, number => step.Text = number.ToString(CultureInfo.InvariantCulture));
         model.Cost.Follow(this, text => cost.Text = text ?? "");
         model.IsEnable.Follow(this, isEnable => button.SetInteractable(isEnable));
     }

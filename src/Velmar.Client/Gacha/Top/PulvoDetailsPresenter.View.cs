@@ -10,7 +10,16 @@ public sealed partial class PulvoDetailsPresenter
         Build(
             Box(
                     SpriteImage(out appeal, ImageFit.Contain).Fill(),
-                    Pane(Surface.Hud, Line(out endTime, TextLook.Caption).Aligned(Anchor.Center).Fill(new(12, 4)))
+                    Pane(
+                            Surface.Hud,
+                            Row(
+                                    Line(TextOf<PulvoText>("EndTime"), TextLook.Caption),
+                                    Line(out endTime, TextLook.Caption)
+                                )
+                                .Gap(6)
+                                .Aligned(Anchor.Center)
+                                .Fill(new(12, 4))
+                        )
                         .Size(250, 36)
                         .At(Anchor.BottomRight, -12, 12)
                         .As(out endTimePlate)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Auth;
 using Velmar.Dialogs;
@@ -118,19 +117,14 @@ public sealed partial class PulvoDetailsPresenter : RectComponent
 
     protected override void OnLateUpdate() => BannerFit.Fit(Node);
 
-    /// <summary>The end time in the game's own way of writing a date; a text that is no date stands as it came.</summary>
-    static string Shown(string endTime) =>
-        DateTime.TryParse(endTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
-            ? Formats.DateAndTime(time)
-            : endTime;
-
     public void Run()
     {
         model
             .EndTime.Subscribe(text =>
             {
-                endTime.Text = text.Length == 0 ? "" : string.Format(GetText<PulvoText>("EndTime"), Shown(text));
-                endTimePlate.IsActive = text.Length > 0;
+                endTime.Text = text;
+                // The caption beside the time would stand alone for a gacha that does not end.
+                endTimePlate.IsActive = text != "";
             })
             .AddTo(this);
         model

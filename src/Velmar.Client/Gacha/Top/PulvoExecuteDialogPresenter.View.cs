@@ -9,8 +9,9 @@ public sealed partial class PulvoExecuteDialogPresenter
     readonly Label haveCount;
     readonly Label nextCount;
     readonly Label stoneCountDetail;
+    readonly RectNode storeCoin;
     readonly Label lackHaveCount;
-    readonly Label lackCost;
+    readonly Label lackStoneCountDetail;
     readonly ButtonComponent specialCommercialButton;
     readonly RectNode specialCommercialRoot;
     readonly RectNode presentBoxWarning;
@@ -29,15 +30,19 @@ public sealed partial class PulvoExecuteDialogPresenter
                 TextOf<PulvoText>("ExecutionConfirmation"),
                 Paragraph(out explainText, TextLook.Body),
                 [ // What is held, before the draw and after it, in one row as every other spend shows it.
-                    BeforeAfterRow(out haveCaption, out haveCount, out nextCount).As(out defaultRoot),
-                    // On plates, as every other dialog that finds the stones too few shows what is needed and held.
                     Column(
-                            StatRow(TextOf<PulvoText>("DrawCost"), out lackCost),
-                            StatRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
+                            BeforeAfterRow(out haveCaption, out haveCount, out nextCount),
+                            Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right).As(out storeCoin)
+                        )
+                        .Gap(Theme.Unit)
+                        .As(out defaultRoot),
+                    // On a plate, as every other dialog that finds the stones too few shows what is held.
+                    Column(
+                            StatRow(TextOf<PulvoText>("Holding"), out lackHaveCount),
+                            Line(out lackStoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
                         )
                         .Gap(Theme.Unit)
                         .As(out lackHaveRoot),
-                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
                     NoteLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
                     NoteLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
                     AlertLine(TextOf<PulvoText>("TicketWarning")).As(out ticketWarning),

@@ -8,8 +8,6 @@ public sealed partial class PulvoExecuteDialogPresenter
 {
     protected override void Run()
     {
-        if (TutorialManager.Instance.IsPlaying)
-            Node.GetOrAdd<TutorialPulvoExecute>().Initialize(model);
         explainText.Text = model.ExplainText;
         explainText.Node.IsActive = !model.IsActiveStoreCoinWarning;
         haveCaption.Text = model.IsPaidStoneOnly ? GetText<PulvoText>("PaidHolding") : model.CostName;
@@ -25,16 +23,18 @@ public sealed partial class PulvoExecuteDialogPresenter
             ? PulvoExecuteDialogModel.ExecutableColor
             : PulvoExecuteDialogModel.NotExecutableColor;
         stoneCountDetail.Text = model.StoneCountDetail;
-        stoneCountDetail.Node.IsActive = !model.IsTicket;
+        storeCoin.IsActive = !model.IsTicket;
         priorityUseWarning.IsActive = model.IsActivePriorityUseWarning;
         presentBoxWarning.IsActive = model.IsActivePresentBoxWarning;
         defaultRoot.IsActive = !model.IsActiveStoreCoinWarning;
-        lackHaveCount.Text = $"{model.HaveCount} {model.CountedName}";
-        lackCost.Text = model.CostText;
+        lackHaveCount.Text = model.HaveCount;
+        lackStoneCountDetail.Text = model.StoneCountDetail;
         specialCommercialButton.OnClick.Subscribe(this, model.SpecialCommercialCode);
         specialCommercialRoot.IsActive = model.CanExecute;
         ticketWarning.IsActive = model.IsActiveTicketWarning;
         storeCoinWarning.IsActive = model.IsActiveStoreCoinWarning;
         lackHaveRoot.IsActive = model.IsActiveStoreCoinWarning;
+        if (TutorialManager.Instance.IsPlaying)
+            Node.GetOrAdd<TutorialPulvoExecute>().Initialize(Performer);
     }
 }

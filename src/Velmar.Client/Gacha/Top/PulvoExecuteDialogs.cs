@@ -1,3 +1,4 @@
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
 
@@ -9,9 +10,6 @@ namespace Velmar.Pulvo;
 /// </summary>
 public sealed class PulvoExecuteDialogModel : DialogModelBase
 {
-    /// <summary>The cost's name as it follows a count.</summary>
-    public string CountedName { get; }
-
     public static readonly Color ExecutableColor = new(1 / 255f, 110 / 255f, 202 / 255f, 1);
     public static readonly Color NotExecutableColor = new(1, 0, 0, 1);
     public const string TextTemplate = "<color=#B20714>{0}</color>";
@@ -21,7 +19,9 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     readonly Subject<Unit> onBuyStoreCoin = new();
     readonly Subject<Unit> onSpecialCommercialCode = new();
 
+    /// <param name="regulationRepository">Kept for the dialog's owner; the dialog itself reads nothing from it.</param>
     public PulvoExecuteDialogModel(
+        IRegulationRepository regulationRepository,
         ContentCategory costCategory,
         int cost,
         int pullCount,
@@ -33,15 +33,13 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     )
         : base(shouldBackgroundClose: true)
     {
+        RegulationRepository = regulationRepository;
         HaveCount = Formats.Count(haveCount);
         NextCount = Formats.Count(haveCount - cost);
         CostName = costName;
         CanExecute = haveCount >= cost;
         IsPaidStoneOnly = costCategory == ContentCategory.PaidStoreCoin;
         IsTicket = costCategory is ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem;
-        // After a count, stones are a common noun, as in the sentences around them; a ticket keeps its name.
-        CountedName = IsTicket ? costName : costName.ToLowerInvariant();
-        CostText = $"{Formats.Count(cost)} {CountedName}";
         IsActivePresentBoxWarning = CanExecute;
         IsActivePriorityUseWarning = CanExecute && isMixStoreCoin;
         IsActiveTicketWarning = !CanExecute && IsTicket;
@@ -70,10 +68,9 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
         );
     }
 
-    public string HaveCount { get; }
+    public IRegulationRepository RegulationRepository { get; }
 
-    /// <summary>What one draw takes, which a player short of it still reads.</summary>
-    public string CostText { get; }
+    public string HaveCount { get; }
     public string NextCount { get; }
     public string CostName { get; }
     public bool CanExecute { get; }
@@ -111,12 +108,12 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     }
 }
 
-/// <summary>What the tutorial keeps of the draw's confirmation while it plays.</summary>
+/// <summary>What the tutorial keeps of the draw's confirmation while it plays: its opening and closing.</summary>
 public sealed class TutorialPulvoExecute : Component
 {
-    public PulvoExecuteDialogModel? PulvoExecuteDialogModel { get; private set; }
+    public DialogPerformerBase? DialogPerformerBase { get; private set; }
 
-    public void Initialize(PulvoExecuteDialogModel model) => PulvoExecuteDialogModel = model;
+    public void Initialize(DialogPerformerBase performer) => DialogPerformerBase = performer;
 }
 
 /// <summary>How many single draws to make with tickets, up to ten at once.</summary>
@@ -131,19 +128,13 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
     readonly ReactiveProperty<string> executeCountText = new("");
     readonly ReactiveProperty<int> useCount;
 
-    public TicketCountSelectExecuteDialogModel(
-        ContentModel itemIconModel,
-        string ticketName,
-        int haveCount,
-        int startCount,
-        int costQuantity
-    )
+    /// <param name="itemIconModel">The ticket, whose count is the tickets held.</param>
+    public TicketCountSelectExecuteDialogModel(ContentModel itemIconModel, int startCount, int costQuantity)
         : base(shouldBackgroundClose: true)
     {
-        (ItemIconModel, TicketName, HaveCount, this.costQuantity) = (
+        (ItemIconModel, HaveCount, this.costQuantity) = (
             itemIconModel,
-            ticketName,
-            haveCount,
+            itemIconModel.Content.Quantity,
             Math.Max(1, costQuantity)
         );
         CanExecute = startCount != 0;
@@ -153,7 +144,6 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
     }
 
     public ContentModel ItemIconModel { get; }
-    public string TicketName { get; }
     public int HaveCount { get; }
     public bool CanExecute { get; }
     public string ExecuteButtonText => GetText<PulvoText>("UseTicket");

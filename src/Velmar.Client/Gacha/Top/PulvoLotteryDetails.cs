@@ -338,7 +338,6 @@ public sealed class LotteryScrollPresenter : RectComponent
     readonly RarityLotteryPresenter bigRarityLotteryPresenter;
     readonly RectNode unitLotteriesRootTrans;
     readonly Label warning;
-    readonly RectNode warningObject;
     LotteryScrollModel model = null!;
 
     public LotteryScrollPresenter() =>
@@ -353,7 +352,6 @@ public sealed class LotteryScrollPresenter : RectComponent
                                     Paragraph(out warning, TextLook.Caption)
                                 )
                                 .Gap(Theme.Unit)
-                                .As(out warningObject)
                         )
                         .Gap(2 * Theme.Unit)
                 )
@@ -378,7 +376,6 @@ public sealed class LotteryScrollPresenter : RectComponent
         }
         bigRarityLotteryPresenter.Run(model.BigRarityLotteryModel);
         bigRarityLotteryPresenter.Node.IsActive = model.IsBigRarityLottery;
-        warningObject.IsActive = model.Warning != "";
     }
 
     /// <summary>The list starts at its top once the dialog stands open.</summary>

@@ -127,8 +127,7 @@ public sealed class PulvoPointExchangeScrollListModel : IDisposable
                 offer.PriceQuantity,
                 hide,
                 used,
-                // A covered offer is not for taking, whatever the points: its button would only be refused.
-                !hide && offer.PriceQuantity <= pulvoTopInfo.PulvoPoint,
+                offer.PriceQuantity <= pulvoTopInfo.PulvoPoint,
                 acquired,
                 waits
             );
@@ -351,7 +350,7 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         remainingContentsQuantityText.Text = row.RemainingContentsQuantity;
         needPulvoPointText.Text = Formats.Count(row.NeedPulvoPoint);
         hideContentCoverRootObj.IsActive = row.HideContent;
-        // A covered row's tag says why in the place of the price and the key that it cannot use.
+        // The cover keeps the key from presses: a covered row's tag says why in the place of the price and the key.
         (needPulvoPointText.Node.IsActive, exchangeButton.Node.IsActive) = (!row.HideContent, !row.HideContent);
         alreadyExchangeRootObj.IsActive = row.AlreadyExchanged;
         acquiredText.IsActive = row.IsPilotAcquired;

@@ -55,8 +55,6 @@ public sealed partial class PulvoPointExchangeDialogPresenter
             return;
         }
         await model.ExchangeApi(model.PulvoPointShopId, row.ExchangeId);
-        // The screen behind counts the points that are left while the result is read.
-        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, result);
         await OpenPulvoPointExchangeResultDialog(row, current, result);
     }
 
@@ -70,6 +68,7 @@ public sealed partial class PulvoPointExchangeDialogPresenter
         var closed = told.OnCloseEnd.FirstAsync();
         await PulvoPointExchangeResultDialogPresenter.Queue(told);
         await closed;
+        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
         model.RefreshExchangeContents();
         model.OnReOpenDialog();
     }

@@ -3,7 +3,7 @@ namespace Velmar.Pulvo;
 /// <summary>The gacha list down the side, and the shown gacha's banner, period, points, links and draw buttons.</summary>
 public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
 {
-    /// <summary>The banners made so far, kept by their place in the list and shown again as long as it is.</summary>
+    /// <summary>The banners made so far, kept by their place in the list.</summary>
     readonly List<PulvoScrollItemPresenter> instantiatedPresenters = [];
 
     Task movieSwitch = Task.CompletedTask;
@@ -29,8 +29,33 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     {
         base.Initialize(sceneModel);
         buttonGroup.Initialize(model.ButtonGroupModel);
-        pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
         movieManager.Initialize();
+        pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
+    }
+
+    /// <summary>Binds the screen to its model, once, on entry: the bindings stay when it is shown again.</summary>
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
+        // Each gacha shown stops the movie before, and then plays its own, one change after another.
+        model
+            .DisplayPulvoId.Subscribe(id =>
+            {
+                movieSwitch = ShowMovie(movieSwitch, id);
+                Start(() => movieSwitch);
+            })
+            .AddTo(this);
+        model.ScrollPositionY.Follow(
+            this,
+            y => scrollRoot.AnchoredPosition = scrollRoot.AnchoredPosition with { Y = y }
+        );
+        model.ScrollSize.Follow(this, size => scrollRoot.Height = size);
+        model.ScrollModels.Follow(this, UpdateRows);
+        model.IsCompensationPulvo.Follow(
+            this,
+            isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
+        );
         ratesButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnLotteryDetails())
@@ -40,59 +65,39 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnSpecialCommercialCode())
         );
         pickupButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
-        exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
-        model.OnChanged.Subscribe(this, Show);
         model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
-        model.IsCompensationPulvo.Follow(
-            this,
-            isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
-        );
-        model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
+        exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
         model.HasPulvoPoint.Follow(this, held => points.Text = Formats.Count(held));
-        model.ScrollSize.Follow(this, size => scrollRoot.Height = size);
-        model.ScrollPositionY.Follow(
-            this,
-            y => scrollRoot.AnchoredPosition = scrollRoot.AnchoredPosition with { Y = y }
-        );
-    }
-
-    public override void Run()
-    {
-        background.Sprite = model.Background;
         buttonGroup.Run();
         pulvoInfoDetailsPresenter.Run();
-        // Each gacha shown stops the movie before, and then plays its own, one change after another.
-        model
-            .DisplayPulvoId.Subscribe(id =>
-            {
-                movieSwitch = ShowMovie(movieSwitch, id);
-                Start(() => movieSwitch);
-            })
-            .AddTo(this);
-        Show();
+        // The banner and name over the movie follow the gacha shown.
+        model.OnChanged.Subscribe(this, ShowCurrent);
+        ShowCurrent();
     }
 
-    public void Show()
+    /// <summary>The views made so far are kept by their place in the list, and those past its end hidden.</summary>
+    void UpdateRows(IReadOnlyList<PulvoScrollItemModel> rows)
+    {
+        foreach (var view in instantiatedPresenters)
+            view.Node.IsActive = false;
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (index == instantiatedPresenters.Count)
+            {
+                scrollRoot.AddChild(Embed(out PulvoScrollItemPresenter made, name: $"PulvoTab{index}"));
+                instantiatedPresenters.Add(made);
+            }
+            var view = instantiatedPresenters[index];
+            view.Initialize(rows[index]);
+            view.Run();
+            view.Node.IsActive = true;
+        }
+    }
+
+    void ShowCurrent()
     {
         var current = model.Current;
         (body.IsActive, empty.IsActive) = (current is not null, current is null);
-        for (var index = instantiatedPresenters.Count; index < model.ScrollModels.Count; index++)
-        {
-            scrollRoot.AddChild(Embed(out PulvoScrollItemPresenter tab, name: $"PulvoTab{index}"));
-            instantiatedPresenters.Add(tab);
-        }
-        for (var index = 0; index < instantiatedPresenters.Count; index++)
-        {
-            var tab = instantiatedPresenters[index];
-            var item = model.ScrollModels.ElementAtOrDefault(index);
-            tab.Node.IsActive = item is not null;
-            // A banner is bound again only when the list was made anew, as on coming back from a draw.
-            if (item is not null && tab.Model != item)
-            {
-                tab.Initialize(item);
-                tab.Run();
-            }
-        }
         if (current is null)
             return;
         banner.Sprite = model.BannerOf(current.PulvoId);

@@ -81,8 +81,8 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
 {
     readonly IRequest request = requestFactory.Create();
 
-    /// <summary>The rates of each gacha asked for, shared by whoever asks while they are still coming.</summary>
-    readonly Dictionary<int, Task<InfoData>> pulvoInfo = [];
+    /// <summary>The rates of each gacha, as they came: kept for the screen's life.</summary>
+    readonly Dictionary<int, InfoData> pulvoInfo = [];
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -198,15 +198,18 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
 
     public string GetPulvoName(int pulvoId) => Tables.PulvoMasterTable.FindByPulvoId(pulvoId).PulvoName;
 
-    /// <summary>Asked once a gacha; a request that failed is sent again at the next ask.</summary>
-    public Task<InfoData> GetPulvoInfo(int pulvoId)
+    /// <summary>
+    /// Asked once a gacha; a request that failed is sent again at the next ask. Two asks that overlap both send, and
+    /// the later answer takes the same place.
+    /// </summary>
+    public async Task<InfoData> GetPulvoInfo(int pulvoId)
     {
-        if (!pulvoInfo.TryGetValue(pulvoId, out var info) || info.IsFaulted || info.IsCanceled)
-            pulvoInfo[pulvoId] = info = Ask(pulvoId);
+        if (pulvoInfo.TryGetValue(pulvoId, out var cached))
+            return cached;
+        var info = (await request.Send(new InfoRequest(pulvoId))).Action;
+        pulvoInfo[pulvoId] = info;
         return info;
     }
-
-    async Task<InfoData> Ask(int pulvoId) => (await request.Send(new InfoRequest(pulvoId))).Action;
 
     public LotteryContentData GetContentData(ContentCategory category, int id)
     {

@@ -46,18 +46,18 @@ public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
         model.OnSceneCore();
     }
 
-    /// <summary>Back from a result: the gachas have moved on, so they are asked for again.</summary>
+    /// <summary>Back from a later screen: the gachas have moved on, so they are asked for again.</summary>
     public override async Task FromNext()
     {
-        await model.Reload();
-        presenter.Show();
+        await model.Prepare(fromNext: true);
+        await assetManager.Wait();
     }
 
     public override Task FromNext(object fromData) => FromNext();
 
     public override Task ToNext()
     {
-        model.ButtonGroupModel.ToNext();
+        model.ToNext();
         return Task.CompletedTask;
     }
 
@@ -68,7 +68,7 @@ public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
             : new PulvoTopRepository(RequestFactory.Instance);
         // Scene data of any other kind opens the screen as none does.
         var data = sceneData as PulvoTopSceneData ?? PulvoTopSceneData.DefaultDataCreate();
-        model = new(repository, assetManager, data.FirstViewId);
+        model = new(repository, new RegulationRepository(RequestFactory.Instance), data, assetManager);
         if (TutorialManager.Instance.IsPlaying)
             Node.GetOrAdd<TutorialPulvoTop>().Initialize(model);
         presenter.Initialize(model);
@@ -76,15 +76,19 @@ public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
 
     protected override async Task PrepareCore()
     {
-        await model.Prepare();
+        await model.Prepare(fromNext: false);
         await assetManager.Wait();
     }
 }
 
 /// <summary>The gachas as the server lists them, the one that is shown, and what its buttons and dialogs do.</summary>
 [ReadOnlyViews]
-public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAssetManager assetManager, int firstPulvoId)
-    : SceneModelBase
+public sealed partial class PulvoTopModel(
+    IPulvoTopRepository repository,
+    IRegulationRepository regulationRepository,
+    PulvoTopSceneData sceneData,
+    IAssetManager assetManager
+) : SceneModelBase
 {
     public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
     public const string MoviePathBase = "Movies/Pulvo/";
@@ -109,15 +113,13 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
     public override bool IsHeaderTitleRoot => false;
     public override bool IsViewCoin => false;
 
-    public PulvoButtonGroupModel ButtonGroupModel { get; } =
-        new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
+    public PulvoButtonGroupModel ButtonGroupModel { get; } = new(repository, assetManager);
 
-    public PulvoDetailsModel PulvoDetailsModel { get; } =
-        new(repository, new RegulationRepository(RequestFactory.Instance));
+    public PulvoDetailsModel PulvoDetailsModel { get; } = new(repository, regulationRepository);
 
     public IPulvoTopRepository Repository => repository;
 
-    /// <summary>In tab order, highest first.</summary>
+    /// <summary>In the server's order.</summary>
     public IReadOnlyList<ApiPulvo> Pulvos { get; private set; } = [];
 
     public ApiPulvo? Current { get; private set; }
@@ -148,64 +150,81 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
     /// <summary>What the open point exchange asks of the screen, kept past its closing until the next one opens.</summary>
     public CompositeDisposable ExchangeDialogDisposables { get; } = [];
 
-    public async Task Prepare()
-    {
-        ButtonGroupModel.ResultSceneData.Subscribe(data =>
-            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, data))
-        );
-        assetManager.Load<Sprite>(
-            BackgroundPathResolver.GetBackgroundPath(SceneDefine.Pulvo),
-            sprite => Background = sprite
-        );
-        await Reload();
-    }
+    /// <summary>
+    /// The result screen that a draw leads to, and the row subscriptions; both live until a next screen opens over this
+    /// one, and are made again when the screen is shown after it.
+    /// </summary>
+    readonly CompositeDisposable disposables = [];
 
-    public async Task Reload()
+    /// <summary>
+    /// The list of the server, the gacha to show and then the rows: on entry the gacha asked for or that of the highest
+    /// sort, after a later screen the one shown before.
+    /// </summary>
+    public async Task Prepare(bool fromNext)
     {
+        ButtonGroupModel
+            .ResultSceneData.Subscribe(data =>
+                Scope.Current.Start(() =>
+                    TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, data, isHistoryReset: true)
+                )
+            )
+            .AddTo(disposables);
+        if (!fromNext)
+            assetManager.Load<Sprite>(
+                BackgroundPathResolver.GetBackgroundPath(SceneDefine.Pulvo),
+                sprite => Background = sprite
+            );
         var top = pulvoTopData = await repository.GetPulvoTopInfo();
-        Pulvos = [.. top.PulvoList.OrderByDescending(pulvo => repository.GetSort(pulvo.PulvoId))];
-        foreach (var pulvo in Pulvos.Where(pulvo => !banners.ContainsKey(pulvo.PulvoId)))
+        Pulvos = [.. top.PulvoList];
+        List<int> appealIds = [];
+        var (highestId, highest) = (0, 0);
+        foreach (var pulvo in Pulvos)
         {
-            banners[pulvo.PulvoId] = null;
             var id = pulvo.PulvoId;
-            assetManager.Load<Sprite>(string.Format(BannerPath, id), sprite => banners[id] = sprite);
+            if (!banners.ContainsKey(id))
+            {
+                banners[id] = null;
+                assetManager.Load<Sprite>(string.Format(BannerPath, id), sprite => banners[id] = sprite);
+            }
+            // A gacha without a movie of its own in the pack plays none.
+            var movie = MoviePathBase + repository.GetMovieName(id);
+            if (assetManager.ExistsInCatalog(movie))
+                assetManager.Download(movie);
+            appealIds.Add(repository.GetPulvoAppealId(id));
+            if (repository.GetSort(id) is var sort && sort > highest)
+                (highestId, highest) = (id, sort);
         }
-        PulvoDetailsModel.Prepare(assetManager, Pulvos.Select(pulvo => repository.GetPulvoAppealId(pulvo.PulvoId)));
-        var wanted = Current?.PulvoId ?? (firstPulvoId != 0 ? firstPulvoId : HighestSortId(top));
-        // A gacha that has ended since, or none asked for, falls back to the first the server lists.
-        var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? top.PulvoList.FirstOrDefault();
-        // The movie of the gacha to be shown comes beside the banners, not after the screen has opened, and so do its
-        // rates, which its pickup button waits for.
-        if (shown is not null)
-        {
-            Scope.Current.Start(() => GetMovieData(shown.PulvoId));
-            Scope.Current.Start(() => repository.GetPulvoInfo(shown.PulvoId));
-        }
-        await assetManager.Wait();
-        SetScrollModels(shown?.PulvoId ?? 0);
-        // The banners order their pictures: nothing else may wait on the asset manager after them, as on the way
-        // back from a draw, whose movie is already at hand.
-        await assetManager.Wait();
-        Scope.Current.Start(() => SetupPulvoTop(shown));
-        if (isShowExchangeContentDetail)
+        PulvoDetailsModel.Prepare(assetManager, appealIds);
+        var key = fromNext
+            ? displayPulvoId.Value != 0
+                ? displayPulvoId.Value
+                : sceneData.FirstViewId
+            : sceneData.FirstViewId != 0
+                ? sceneData.FirstViewId
+                : highestId;
+        if (fromNext && isShowExchangeContentDetail)
         {
             isShowExchangeContentDetail = false;
             OpenPulvoPointExchangeDialog();
         }
+        // A gacha that has ended since, or none asked for, falls back to the first the server lists.
+        await SetupPulvoTop(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == key) ?? Pulvos.FirstOrDefault());
+        var rows = CreateScrollModels();
+        await assetManager.Wait();
+        await Wait.NextFrame();
+        scrollSize.Value = DefaultScrollSize + OneScrollSize * rows.Count;
+        scrollModels.Value = [.. rows.Order(Comparer<PulvoScrollItemModel>.Create(PulvoSort))];
     }
 
-    /// <summary>The first of the gachas of the highest sort above 0; 0 where none has one.</summary>
-    int HighestSortId(TopData top)
+    /// <summary>A next screen opens over this one: what this one follows waits until it is shown again.</summary>
+    public void ToNext()
     {
-        var (id, highest) = (0, 0);
-        foreach (var pulvo in top.PulvoList)
-            if (repository.GetSort(pulvo.PulvoId) is var sort && sort > highest)
-                (id, highest) = (pulvo.PulvoId, sort);
-        return id;
+        disposables.Clear();
+        ButtonGroupModel.ToNext();
     }
 
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
-    public IReadOnlyList<PulvoScrollItemModel> ScrollModels { get; private set; } = [];
+    readonly ReactiveProperty<IReadOnlyList<PulvoScrollItemModel>> scrollModels = new([]);
 
     /// <summary>The height of the list's content: its rows and the room around them.</summary>
     readonly ReactiveProperty<float> scrollSize = new(0);
@@ -227,24 +246,18 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
             scrollPositionY.Value = position;
     }
 
-    readonly CompositeDisposable scrollDisposables = new();
-
-    void SetScrollModels(int shownId)
+    /// <summary>A row a gacha, in the server's order; choosing one shows its gacha and lets the others go.</summary>
+    List<PulvoScrollItemModel> CreateScrollModels()
     {
-        scrollDisposables.Clear();
-        ScrollModels =
-        [
-            .. Pulvos
-                .Select(pulvo => new PulvoScrollItemModel(
-                    pulvo.PulvoId,
-                    pulvo.PulvoId == shownId,
-                    assetManager,
-                    repository.GetSort(pulvo.PulvoId)
-                ))
-                .Order(Comparer<PulvoScrollItemModel>.Create(PulvoSort)),
-        ];
-        scrollSize.Value = DefaultScrollSize + OneScrollSize * ScrollModels.Count;
-        foreach (var item in ScrollModels)
+        List<PulvoScrollItemModel> rows = [];
+        foreach (var pulvo in Pulvos)
+        {
+            var item = new PulvoScrollItemModel(
+                pulvo.PulvoId,
+                pulvo.PulvoId == displayPulvoId.Value,
+                assetManager,
+                repository.GetSort(pulvo.PulvoId)
+            );
             item.IsSelect.Skip(1)
                 .Subscribe(isSelected =>
                 {
@@ -253,13 +266,17 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
                         item.InactiveSelectObject();
                         return;
                     }
-                    foreach (var other in ScrollModels.Where(other => other != item))
+                    item.ActiveSelectObject();
+                    foreach (var other in scrollModels.Value.Where(other => other != item))
                         other.Deselection();
-                    Scope.Current.Start(() =>
-                        ChangePulvo(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId))
-                    );
+                    Scope.Current.Start(() => ChangePulvo(pulvo));
                 })
-                .AddTo(scrollDisposables);
+                .AddTo(disposables);
+            if (pulvo.PulvoId == displayPulvoId.Value)
+                item.ActiveSelectObject();
+            rows.Add(item);
+        }
+        return rows;
     }
 
     /// <summary>The banners by their gacha's tab order, highest first.</summary>
@@ -295,19 +312,13 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
     {
         Current = pulvo;
         isCompensationPulvo.Value = pulvo?.IsCompensation ?? false;
-        displayPulvoId.Value = pulvo?.PulvoId ?? 0;
-        foreach (var item in ScrollModels)
-            if (item.PulvoId == pulvo?.PulvoId)
-                item.ActiveSelectObject();
-            else
-                item.InactiveSelectObject();
         if (pulvo is not null)
+        {
             PulvoDetailsModel.UpdatePulvo(
                 pulvo.PulvoId,
                 (pulvo.EndTime ?? "").Replace('-', '/'),
                 repository.GetPulvoAppealId(pulvo.PulvoId)
             );
-        if (pulvo is not null)
             ButtonGroupModel.UpdateButton(
                 true,
                 [.. pulvo.PulvoPackageList.Select(package => package.PulvoPackageId)],
@@ -315,20 +326,19 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
                 [.. pulvo.PulvoGimmickStepList.Select(step => step.CurrentStep)],
                 [.. pulvo.PulvoPackageList.Select(package => package.IsBlank)],
                 pulvo.PulvoPoint,
-                pulvo.IsCompensation
+                isCompensationPulvo.Value
             );
+        }
         else
             ButtonGroupModel.UpdateButton(false, [], 0, [], [], 0, false);
+        displayPulvoId.Value = pulvo?.PulvoId ?? 0;
         hasPulvoPoint.Value = pulvo?.PulvoPoint ?? 0;
         isShowPulvoPoint.Value = pulvo is not null && repository.GetIsShowPulvoPoint(pulvo.PulvoId);
         onChanged.OnNext(Unit.Default);
-        if (pulvo is not null)
-            await UpdatePickUpButton();
-    }
-
-    /// <summary>The rates come once a gacha, and the button then follows the gacha shown at that moment.</summary>
-    async Task UpdatePickUpButton()
-    {
+        if (pulvo is null)
+            return;
+        await assetManager.Wait();
+        // The rates come once a gacha; the button follows the gacha shown at the moment they have come.
         var info = await repository.GetPulvoInfo(displayPulvoId.Value);
         isActivePickUpButton.Value = info.LotteryPackage.ContentLotteryRatioList?.Any(row => row.IsPickup) ?? false;
     }
