@@ -308,6 +308,7 @@ public sealed partial class TutorialManager
     {
         InitializeView();
         unmaskBackground.SetActive(true);
+        ShowSkip(true);
         (isForceEnd, isSkipping) = (false, false);
         try
         {
