@@ -441,6 +441,29 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_level_up_presentation_raises_its_glow_and_gives_it_up_in_the_off_tint()
+    {
+        var performer = game.Spawn(new LvEnhancementPerformer());
+        var off = new Color(0.4f, 1, 1, 0);
+        var firstEnds = 0;
+        performer.OnCompleteFirstAnimation.Subscribe(_ => firstEnds++);
+        Assert.Equal(off, performer.GlowTint);
+
+        performer.Run();
+        game.StepSeconds(0.6f);
+        Assert.Equal((1, off.WithAlpha(1)), (firstEnds, performer.GlowTint));
+        // Nothing of the growth's outcome is written over the picture: the result toast says it.
+        Assert.DoesNotContain(
+            performer.Node.Subtree().Except(performer.GaugePresenter.Node.Subtree()),
+            node => node.Get<Label>() is { Text: not "" }
+        );
+
+        performer.PlayEndAnimaiton(isPlayLevelUpEffect: true);
+        game.StepSeconds(0.6f);
+        Assert.Equal((off, false), (performer.GlowTint, performer.IsPlaying));
+    }
+
+    [Fact]
     public async Task A_skipped_presentation_still_shows_its_toast_once()
     {
         var toasts = 0;
