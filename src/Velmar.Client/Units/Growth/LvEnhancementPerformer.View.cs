@@ -15,7 +15,12 @@ public sealed partial class LvEnhancementPerformer
                     out _,
                     [
                         SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
-                        SpriteImage(out glow).Size(300, 420).At(Anchor.Center).With(glowController),
+                        // The glow is the picture's outline in light, which veils the picture rather than hides it.
+                        SpriteImage(out glow)
+                            .Size(300, 420)
+                            .At(Anchor.Center)
+                            .Tinted(Color.White.WithAlpha(0.6f))
+                            .With(glowController),
                         Flourish(Theme.LevelUp, 300).At(Anchor.Center).Hidden().As(out burst),
                     ],
                     gaugePresenter.Node
