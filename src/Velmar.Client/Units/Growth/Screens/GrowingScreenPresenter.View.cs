@@ -24,7 +24,6 @@ public abstract partial class GrowingScreenPresenter
     readonly RectNode campaignLabel;
     readonly RectNode levelFigures;
     readonly RectNode overLimitRow;
-    readonly RectNode combatRow;
     readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
     readonly ArvGrowing.ArvAwakeningPresenter awakening;
     readonly RectNode awakeningPage;
@@ -67,7 +66,7 @@ public abstract partial class GrowingScreenPresenter
                     .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
                 StatRow(TextOf<UnitsText>("LinkSkills"), out link),
-                StatRow(TextOf<UnitsText>("CombatPower"), out combat).As(out combatRow),
+                StatRow(TextOf<UnitsText>("CombatPower"), out combat),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )
             .Gap(Theme.Unit)

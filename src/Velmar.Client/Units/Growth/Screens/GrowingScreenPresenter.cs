@@ -95,10 +95,8 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         }
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
-        // The option effects change neither level nor limit, so their tab leaves those figures out, and the combat
-        // power too, which the tab shows under its draw; the unit's role stays, as what it is does not change with the
-        // tab. The limit's tab keeps its row, as the link's tab keeps the link's: the unit's summary reads the same
-        // beside the tabs that grow it.
+        // The option effects change neither level nor limit, so their tab leaves those figures out; the combat power
+        // that the effects do change rises into their place, and the unit's role stays.
         model.IsOptionEffect.Subscribe(_ => ShowUnitRows()).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
@@ -115,7 +113,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     void ShowUnitRows()
     {
         var isOption = model.IsOptionEffect.CurrentValue;
-        (levelFigures.IsActive, overLimitRow.IsActive, combatRow.IsActive) = (!isOption, !isOption, !isOption);
+        (levelFigures.IsActive, overLimitRow.IsActive) = (!isOption, !isOption);
     }
 
     /// <summary>Lays out again the combat panel of the tab chosen.</summary>
