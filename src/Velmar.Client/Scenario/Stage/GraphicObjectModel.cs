@@ -212,9 +212,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator ChangeEmoticon(CommandData command, Sprite? picture)
     {
         if (!command.HasId())
-            throw command.Error(command.Name + " needs an id.");
+            throw command.Error(command.Name + " command: be sure to specify id.");
         if (!command.HasEmoticon())
-            throw command.Error(command.Name + " needs an emoticon.");
+            throw command.Error(command.Name + " command: be sure to specify emoticon.");
         if (Find<EmoticonModel>(command) is { } emoticon)
         {
             emoticon.ChangeEmoticon(command.GetEmoticon());
@@ -230,12 +230,12 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator? Attach(CommandData command)
     {
         if (!command.HasIds())
-            throw command.Error(command.Name + " needs its ids.");
+            throw command.Error(command.Name + " command: be sure to specify ids.");
         var ids = command.GetIds();
         if (ids.Length != 2)
-            throw command.Error(command.Name + " needs two ids.");
+            throw command.Error(command.Name + " command needs two ids");
         if (ids.FirstOrDefault(id => !HasId(id)) is { } unknown)
-            throw command.Error(unknown + ": there is no such object");
+            throw command.Error(unknown + " does not exist");
         var (parent, child) = (GetSpriteModel(ids[0])!, GetSpriteModel(ids[1])!);
         if (child.SceneObject is not { } target)
             return null;
@@ -281,7 +281,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     {
         var id = command.GetId();
         if (GetSpriteModel(id) is not { } model)
-            throw command.Error(id + ": there is no such object");
+            throw command.Error(id + " does not exist");
         if (model.SceneObject is not RectNode node)
             return null;
         // A second mask line changes whether the picture is drawn, and keeps the one mask.
