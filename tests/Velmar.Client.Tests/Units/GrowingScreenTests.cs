@@ -464,6 +464,30 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_passive_skill_presentation_comes_a_beat_after_it_starts_and_a_reset_before_keeps_it_away()
+    {
+        var performer = game.Spawn(new PassiveSkillEnhancementPerformer());
+        var ends = 0;
+        performer.OnComplete.Subscribe(_ => ends++);
+        performer.Initialize();
+
+        performer.Run();
+        game.StepSeconds(0.2f);
+        Assert.False(performer.IsPlaying);
+        performer.Reset();
+        game.StepSeconds(6);
+        Assert.Equal((false, 0), (performer.IsPlaying, ends));
+
+        performer.Run();
+        game.StepSeconds(0.4f);
+        Assert.True(performer.IsPlaying);
+        // The picture and its light alone: the result toast says what rose.
+        Assert.DoesNotContain(performer.Node.Subtree(), node => node.Get<Label>() is { Text: not "" });
+        game.StepSeconds(6);
+        Assert.Equal((false, 1), (performer.IsPlaying, ends));
+    }
+
+    [Fact]
     public async Task A_skipped_presentation_still_shows_its_toast_once()
     {
         var toasts = 0;
