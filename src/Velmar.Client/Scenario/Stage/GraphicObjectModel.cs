@@ -124,14 +124,21 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
-    public IEnumerator CreateCharacterSkeleton(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
+    public IEnumerator CreateCharacter(
+        CommandData command,
+        Skeleton skeleton,
+        SkeletonSettingData setting,
+        bool isPreparedPresenter
+    )
     {
         var id = command.GetId();
         spriteModels.TryAdd(id, new CharacterSkeletonModel(command));
         if (spriteModels[id] is not CharacterSkeletonModel character)
             yield break;
         // The view is bound before the costume arrives, so that it makes a view for the costume.
-        if (!character.IsCreatedPresenter)
+        if (isPreparedPresenter)
+            character.IsCreatedPresenter = true;
+        else if (!character.IsCreatedPresenter)
             OnCreateCharacterSkeleton?.Invoke(character);
         yield return character.Initialize(command, skeleton, setting, StageTextureSize);
     }
