@@ -148,6 +148,22 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(2, plan.Reached.Level);
     }
 
+    [Theory]
+    // The copy that a step asks for is held whether it is locked or in a deck; the copy dialog then refuses it.
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Every_other_copy_counts_as_held_for_a_step(bool isLocked, bool isInDeck)
+    {
+        Cache.UserArvParameters = [Owned(1), Owned(2, isLock: isLocked)];
+        Cache.UserDecks = isInDeck ? [new() { DeckNo = 1, ArvUniqueId_1 = 2 }] : [];
+        var unit = new ArvGrowingUnit(1);
+
+        Assert.True(unit.IsHeld(new(Lancer, 1, (int)ContentCategory.Arv)));
+        Assert.False(unit.IsHeld(new(Lancer, 2, (int)ContentCategory.Arv)));
+    }
+
     [Fact]
     public void The_copy_dialog_takes_as_many_free_copies_as_the_step_needs_and_no_more()
     {
