@@ -308,6 +308,7 @@ public sealed partial class TutorialManager
     {
         InitializeView();
         unmaskBackground.SetActive(true);
+        ShowSkip(true);
         (isForceEnd, isSkipping) = (false, false);
         try
         {
@@ -364,9 +365,10 @@ public sealed partial class TutorialManager
     {
         var dialog = new TwoButtonDialogModel(
             GetText<TutorialText>(TutorialText.TutorialSkipDialogTitle),
-            // Only the opening goes on to the name; a feature tutorial's skip leads home.
+            // Only the opening before its name goes on to the name; a feature tutorial's skip leads home, as does
+            // the skip of the opening's closing script, whose name is given.
             GetText<TutorialText>(
-                IsPlayContentsUnlockTutorial
+                IsPlayContentsUnlockTutorial || IsEndOpeningTutorial
                     ? TutorialText.ContentsUnlockTutorialSkipDialogBody
                     : TutorialText.TutorialSkipDialogBody
             )

@@ -31,10 +31,10 @@ public sealed class StageObjectTests : IDisposable
     }
 
     [Theory]
-    [InlineData("[2dAttach]", "2dAttach needs its ids.")]
-    [InlineData("[2dAttach ids=a]", "2dAttach needs two ids.")]
-    [InlineData("[2dAttach ids=a,b,c]", "2dAttach needs two ids.")]
-    [InlineData("[2dAttach ids=a,x]", "x: there is no such object")]
+    [InlineData("[2dAttach]", "2dAttach command: be sure to specify ids.")]
+    [InlineData("[2dAttach ids=a]", "2dAttach command needs two ids")]
+    [InlineData("[2dAttach ids=a,b,c]", "2dAttach command needs two ids")]
+    [InlineData("[2dAttach ids=a,x]", "x does not exist")]
     public void Attaching_needs_two_ids_of_objects_on_the_stage(string line, string error)
     {
         Run(stage.CreateSprite(Parse("[2d id=a]"), Frame("a")));
@@ -125,7 +125,12 @@ public sealed class StageObjectTests : IDisposable
 
         Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=sweat]"), null));
         Assert.Equal(("sweat", true), (image.Sprite?.Name, image.Enabled));
-        Assert.Throws<ScenarioException>(() => Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark]"), null)));
+        Assert.Equal(
+            "2dEmoticonChange command: be sure to specify emoticon.",
+            Assert
+                .Throws<ScenarioException>(() => Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark]"), null)))
+                .Message
+        );
     }
 
     /// <summary>A flat position of the model wins over a deep one; a scale of two or three numbers is deep.</summary>
@@ -201,7 +206,7 @@ public sealed class StageObjectTests : IDisposable
     public void A_mask_on_an_unknown_id_is_refused()
     {
         Assert.Equal(
-            "nobody: there is no such object",
+            "nobody does not exist",
             Assert.Throws<ScenarioException>(() => stage.Mask(Parse("[2dMask id=nobody]"))).Message
         );
     }

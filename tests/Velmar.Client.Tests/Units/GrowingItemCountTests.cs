@@ -68,7 +68,8 @@ public sealed class GrowingItemCountTests : PackServingTests
     }
 
     /// <summary>
-    /// A plan past the cap stands at it with no experience inside the level, and a cost above the coins held is red.
+    /// A plan past the cap stands at it with no experience inside the level, both figures risen, and a cost above the
+    /// coins held is red, in the panel and by the key.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -84,11 +85,19 @@ public sealed class GrowingItemCountTests : PackServingTests
         panel.Refresh();
         game.StepSeconds(1);
 
-        Assert.Equal("0 / 0", Label("planExp").Text);
+        Assert.Equal(("0", "0"), (Label("planCurrentExp").Text, Label("planNextExp").Text));
+        // Both rose with the choice: the experience gathered, and the level whose span is shown.
+        Assert.All(
+            (string[])["planCurrentExp", "planNextExp"],
+            name => Assert.Equal(ArvGrowingModel.UpValueColor, Label(name).Color)
+        );
         var cost = Label("planCost");
+        var isShort = coins < long.Parse(cost.Text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(isShort, cost.Color == Color.Red);
+        // The tab writes the same price by its key as a bare number, red as well when it is short.
         Assert.Equal(
-            coins < long.Parse(cost.Text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture),
-            cost.Color == Color.Red
+            (cost.Text.Replace(",", ""), isShort ? Color.Red : Color.White),
+            (Label("cost").Text, Label("cost").Color)
         );
 
         Label Label(string name) => panel.Node.Subtree().First(node => node.Name == name).Require<Label>();

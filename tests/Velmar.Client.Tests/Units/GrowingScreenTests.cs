@@ -148,6 +148,22 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(2, plan.Reached.Level);
     }
 
+    [Theory]
+    // The copy that a step asks for is held whether it is locked or in a deck; the copy dialog then refuses it.
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Every_other_copy_counts_as_held_for_a_step(bool isLocked, bool isInDeck)
+    {
+        Cache.UserArvParameters = [Owned(1), Owned(2, isLock: isLocked)];
+        Cache.UserDecks = isInDeck ? [new() { DeckNo = 1, ArvUniqueId_1 = 2 }] : [];
+        var unit = new ArvGrowingUnit(1);
+
+        Assert.True(unit.IsHeld(new(Lancer, 1, (int)ContentCategory.Arv)));
+        Assert.False(unit.IsHeld(new(Lancer, 2, (int)ContentCategory.Arv)));
+    }
+
     [Fact]
     public void The_copy_dialog_takes_as_many_free_copies_as_the_step_needs_and_no_more()
     {
@@ -438,6 +454,53 @@ public sealed class GrowingScreenTests : IDisposable
         game.Tap(decide.Node);
 
         Assert.Equal(["decide"], pressed);
+    }
+
+    [Fact]
+    public void The_level_up_presentation_raises_its_glow_and_gives_it_up_in_the_off_tint()
+    {
+        var performer = game.Spawn(new LvEnhancementPerformer());
+        var off = new Color(0.4f, 1, 1, 0);
+        var firstEnds = 0;
+        performer.OnCompleteFirstAnimation.Subscribe(_ => firstEnds++);
+        Assert.Equal(off, performer.GlowTint);
+
+        performer.Run();
+        game.StepSeconds(0.6f);
+        Assert.Equal((1, off.WithAlpha(1)), (firstEnds, performer.GlowTint));
+        // Nothing of the growth's outcome is written over the picture: the result toast says it.
+        Assert.DoesNotContain(
+            performer.Node.Subtree().Except(performer.GaugePresenter.Node.Subtree()),
+            node => node.Get<Label>() is { Text: not "" }
+        );
+
+        performer.PlayEndAnimaiton(isPlayLevelUpEffect: true);
+        game.StepSeconds(0.6f);
+        Assert.Equal((off, false), (performer.GlowTint, performer.IsPlaying));
+    }
+
+    [Fact]
+    public void The_passive_skill_presentation_comes_a_beat_after_it_starts_and_a_reset_before_keeps_it_away()
+    {
+        var performer = game.Spawn(new PassiveSkillEnhancementPerformer());
+        var ends = 0;
+        performer.OnComplete.Subscribe(_ => ends++);
+        performer.Initialize();
+
+        performer.Run();
+        game.StepSeconds(0.2f);
+        Assert.False(performer.IsPlaying);
+        performer.Reset();
+        game.StepSeconds(6);
+        Assert.Equal((false, 0), (performer.IsPlaying, ends));
+
+        performer.Run();
+        game.StepSeconds(0.4f);
+        Assert.True(performer.IsPlaying);
+        // The picture and its light alone: the result toast says what rose.
+        Assert.DoesNotContain(performer.Node.Subtree(), node => node.Get<Label>() is { Text: not "" });
+        game.StepSeconds(6);
+        Assert.Equal((false, 1), (performer.IsPlaying, ends));
     }
 
     [Fact]

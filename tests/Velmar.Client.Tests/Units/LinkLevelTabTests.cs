@@ -92,7 +92,7 @@ public sealed class LinkLevelTabTests : IDisposable
         var labels = cell.Node.FindAllInChildren<Label>().Except(badge).Where(label => label.Text != "").ToList();
         var count = labels.Single(label => label.Text.Contains('/'));
         Assert.Equal(shown, count.Text);
-        Assert.Equal(isEnough, count.Color != LinkLevelMaterialScrollItemIconModel.NotEnoughColor);
+        Assert.Equal(isEnough ? Color.Black : LinkLevelMaterialScrollItemIconModel.NotEnoughColor, count.Color);
         Assert.Equal(2, labels.Count);
     }
 }

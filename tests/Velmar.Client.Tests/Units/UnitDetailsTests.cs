@@ -235,6 +235,24 @@ public sealed class UnitDetailsTests : IDisposable
     }
 
     [Fact]
+    public void A_pilots_card_places_show_the_plate_of_their_rarity_and_leave_out_one_that_has_none()
+    {
+        var (model, view) = (
+            new CharacterDetailsEquippedSceneCardInfoModel(),
+            game.Spawn(new CharacterDetailsEquippedSceneCardInfoPresenter())
+        );
+        view.Initialize(model);
+        view.Run();
+        model.SetData([0, 3, 7, -1]);
+
+        var places = Enumerable
+            .Range(1, 4)
+            .Select(slot => view.Node.Subtree().First(node => node.Name == $"cardSlot{slot}Button"))
+            .Select(node => node.IsActive ? node.Require<AtlasImage>().Sprite?.Name : null);
+        Assert.Equal(["equipped_card_0", "equipped_card_3", null, null], places);
+    }
+
+    [Fact]
     public void Card_lines_are_found_by_their_place_and_a_bonus_the_card_lacks_takes_none()
     {
         var types = DatabaseManager.Instance.ScenecardParamTypeMasterTable.All.Take(3).ToArray();

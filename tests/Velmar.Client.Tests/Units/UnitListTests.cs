@@ -80,6 +80,48 @@ public sealed class UnitListTests : IDisposable
         Assert.True(hiding.IsCompletedSuccessfully, $"{hiding.Status}: {hiding.Exception?.InnerException?.Message}");
     }
 
+    /// <summary>
+    /// The convert controls rise into their place in the foot's row as they show, and drop away as they go; either way
+    /// they end where the row puts them.
+    /// </summary>
+    [Fact]
+    public void The_convert_controls_rise_in_and_drop_away_from_their_place_in_the_row()
+    {
+        var controls = Box().Size(300, 60).With(new CanvasGroup()).Hidden();
+        var foot = Row(Box().Size(200, 60), Spacer(), controls).Size(1200, 60);
+        game.Show(foot);
+        game.Step();
+        var performer = new UnitListPerformer(
+            Box(),
+            new CanvasGroup(),
+            Box(),
+            Box(),
+            Box(),
+            [],
+            [],
+            [],
+            [],
+            [],
+            controls,
+            Box(),
+            Box().Add(new CanvasGroup()),
+            Box()
+        );
+
+        foreach (var isShow in (bool[])[true, false])
+        {
+            var moving = performer.ConvertUiRootAnim(isShow);
+            game.StepSeconds(UnitListPerformer.ChangeModeDuration / 2);
+            Assert.True(controls.IsActive);
+            var place = controls.AnchoredPosition.Y;
+            game.StepSeconds(UnitListPerformer.ChangeModeDuration);
+            Assert.True(moving.IsCompletedSuccessfully);
+            Assert.InRange(controls.AnchoredPosition.Y - place, 30, 70);
+            Assert.Equal((isShow, isShow ? 1 : 0), (controls.IsActive, controls.Require<CanvasGroup>().Alpha));
+            Assert.Equal(new(1050, -30), controls.AnchoredPosition);
+        }
+    }
+
     [Fact]
     public void Chosen_Arvs_are_numbered_in_the_order_chosen_and_close_up_when_one_is_taken_back()
     {

@@ -124,14 +124,21 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
-    public IEnumerator CreateCharacterSkeleton(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
+    public IEnumerator CreateCharacter(
+        CommandData command,
+        Skeleton skeleton,
+        SkeletonSettingData setting,
+        bool isPreparedPresenter
+    )
     {
         var id = command.GetId();
         spriteModels.TryAdd(id, new CharacterSkeletonModel(command));
         if (spriteModels[id] is not CharacterSkeletonModel character)
             yield break;
         // The view is bound before the costume arrives, so that it makes a view for the costume.
-        if (!character.IsCreatedPresenter)
+        if (isPreparedPresenter)
+            character.IsCreatedPresenter = true;
+        else if (!character.IsCreatedPresenter)
             OnCreateCharacterSkeleton?.Invoke(character);
         yield return character.Initialize(command, skeleton, setting, StageTextureSize);
     }
@@ -212,9 +219,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator ChangeEmoticon(CommandData command, Sprite? picture)
     {
         if (!command.HasId())
-            throw command.Error(command.Name + " needs an id.");
+            throw command.Error(command.Name + " command: be sure to specify id.");
         if (!command.HasEmoticon())
-            throw command.Error(command.Name + " needs an emoticon.");
+            throw command.Error(command.Name + " command: be sure to specify emoticon.");
         if (Find<EmoticonModel>(command) is { } emoticon)
         {
             emoticon.ChangeEmoticon(command.GetEmoticon());
@@ -230,12 +237,12 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator? Attach(CommandData command)
     {
         if (!command.HasIds())
-            throw command.Error(command.Name + " needs its ids.");
+            throw command.Error(command.Name + " command: be sure to specify ids.");
         var ids = command.GetIds();
         if (ids.Length != 2)
-            throw command.Error(command.Name + " needs two ids.");
+            throw command.Error(command.Name + " command needs two ids");
         if (ids.FirstOrDefault(id => !HasId(id)) is { } unknown)
-            throw command.Error(unknown + ": there is no such object");
+            throw command.Error(unknown + " does not exist");
         var (parent, child) = (GetSpriteModel(ids[0])!, GetSpriteModel(ids[1])!);
         if (child.SceneObject is not { } target)
             return null;
@@ -281,7 +288,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     {
         var id = command.GetId();
         if (GetSpriteModel(id) is not { } model)
-            throw command.Error(id + ": there is no such object");
+            throw command.Error(id + " does not exist");
         if (model.SceneObject is not RectNode node)
             return null;
         // A second mask line changes whether the picture is drawn, and keeps the one mask.

@@ -1,141 +1,157 @@
-using Velmar.Battles;
 using Velmar.Sounds;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.ArvGrowing;
 
-/// <summary>Shows a draw of option effects: light gathers and bursts, the names slide in, and a tap closes it.</summary>
+/// <summary>
+/// Shows a draw of option effects: the screen darkens and light gathers, the names slide in one after another, and a
+/// tap closes it.
+/// </summary>
 public sealed partial class AddOptionEffectPerformer : RectComponent
 {
-    const float BurstTime = 1.68f;
+    const float MainSeconds = 3.5f;
+    const float DiffusionDelaySeconds = 1.68f;
     const float LineStagger = 0.07f;
     const float SlideSeconds = 0.3f;
-    const float TapTextRise = 70;
+    static readonly Vector2 TapTextStart = new(0, -290),
+        TapTextGoal = new(0, -220);
+
     readonly CanvasGroup anchorGroup = new();
-    readonly RectNode[] slots = new RectNode[OptionEffectDataFactory.SlotCount];
-    readonly RectNode[] rows = new RectNode[OptionEffectDataFactory.SlotCount];
-    readonly CanvasGroup[] rowGroups = new CanvasGroup[OptionEffectDataFactory.SlotCount];
-    readonly Label[] lines = new Label[OptionEffectDataFactory.SlotCount];
-    readonly Label[] values = new Label[OptionEffectDataFactory.SlotCount];
-    readonly AtlasImage[] icons = new AtlasImage[OptionEffectDataFactory.SlotCount];
-    readonly AtlasImage[] iconPlates = new AtlasImage[OptionEffectDataFactory.SlotCount];
+    readonly RectNode[] lineGroups = new RectNode[OptionEffectDataFactory.SlotCount];
+    readonly Label[] optionEffectTexts = new Label[OptionEffectDataFactory.SlotCount];
     readonly Subject<Unit> onCompleteAnimation = new();
-    IReadOnlyList<OptionEffectData> effects = [];
+    Color startColor = new(1, 1, 1, 0);
+    Color goalColor = new(1, 1, 1, 1);
+    int lineCount;
     Sequence? mainSequence;
+    Sequence? lineSequence;
+    Tween? endSequence;
+    Tween? diffusionCue;
+    AudioChannel? seChannel;
 
     public Observable<Unit> OnCompleteAnimationAsObservable => onCompleteAnimation;
 
-    public void SetData(IReadOnlyList<OptionEffectData> drawn) => effects = drawn;
+    public void Initialize()
+    {
+        Reset();
+        tapButton.OnClick.Subscribe(this, PlayEndAnimation);
+    }
 
-    /// <summary>Names the unit that gained the effects, under the title.</summary>
-    public void SetUnitName(string name) => (unitName.Text, unitName.Node.IsActive) = (name, name.Length > 0);
+    /// <summary>One line for each name drawn, in order.</summary>
+    public void SetData(IReadOnlyList<string> names)
+    {
+        lineCount = Math.Min(names.Count, lineGroups.Length);
+        foreach (var group in lineGroups)
+            group.IsActive = false;
+        for (var index = 0; index < lineCount; index++)
+        {
+            lineGroups[index].IsActive = true;
+            optionEffectTexts[index].Text = "■ " + names[index];
+        }
+    }
 
     public void Run()
     {
         Reset();
-        anchor.IsActive = true;
+        // The key's one slot is taken for the presentation alone: the main menu, opened from the tab, takes it over
+        // meanwhile and clears it as it closes.
         AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
-        new SeComponent("SeUnit_Strengthening_Convergence").Play();
+        seChannel = SoundManager.IsNotNull ? SoundManager.Instance.GetSeSound() : null;
         mainSequence = new Sequence()
-            .Append(backgroundGroup.FadeTo(1, 0.3f))
-            .InsertCallback(0.5f, () => mainEffect.IsActive = true)
-            .Insert(0.5f, mainEffect.ScaleTo(0.4f, BurstTime - 0.5f).From(new(1.6f)))
-            .InsertCallback(BurstTime, Burst)
-            .Insert(BurstTime, mainEffect.ScaleTo(1.4f, 0.3f));
-        mainSequence.AppendInterval(3.5f - mainSequence.Duration).Completed = PlayShowTextSequence;
+            .AppendCallback(() => anchor.IsActive = true)
+            .Insert(0, backgroundGroup.FadeTo(1, 0.3f))
+            .InsertCallback(0.5f, () => mainEffect.IsActive = true);
+        mainSequence.AppendInterval(MainSeconds - mainSequence.Duration).Completed = PlayShowTextSequence;
+        seChannel?.Play("SeUnit_Strengthening_Convergence");
+        // A touch that skips the gathering light before the burst leaves the burst's sound out.
+        diffusionCue = Tween.After(
+            DiffusionDelaySeconds,
+            () =>
+            {
+                if (mainSequence is not null)
+                    seChannel?.Play("SeUnit_Strengthening_Diffusion");
+            }
+        );
     }
 
-    public void SkipMainEffect() => mainSequence?.Complete(withMemberCallbacks: false);
-
-    protected override void OnCreate() => tapButton.OnClick.Subscribe(this, PlayEndAnimation);
+    /// <summary>Ends the gathering light at once, and the names come in.</summary>
+    public void SkipMainEffect()
+    {
+        if (mainSequence is not { } main)
+            return;
+        mainSequence = null;
+        if (!main.IsComplete)
+            main.Complete();
+        mainEffect.IsActive = false;
+    }
 
     protected override void OnDestroy()
     {
+        diffusionCue?.Kill();
         if (AndroidBackKeyManager.IsNotNull)
             AndroidBackKeyManager.Instance.ClearBackKeyAction(OnBackKey);
     }
 
     void Reset()
     {
+        seChannel?.Stop();
         mainSequence?.Kill();
-        anchor.IsActive = mainEffect.IsActive = burst.IsActive = tapButton.Node.IsActive = false;
-        (anchorGroup.Alpha, backgroundGroup.Alpha, bandGroup.Alpha, tapText.Alpha) = (1, 0, 0, 0);
-        foreach (var row in rowGroups)
-            row.Alpha = 0;
-    }
-
-    void Burst()
-    {
-        burst.IsActive = true;
-        new SeComponent("SeUnit_Strengthening_Diffusion").Play();
+        lineSequence?.Kill();
+        endSequence?.Kill();
+        diffusionCue?.Kill();
+        (mainSequence, lineSequence, endSequence, diffusionCue) = (null, null, null, null);
+        (anchor.IsActive, anchorGroup.Alpha, backgroundGroup.Alpha) = (false, 1, 0);
+        mainEffect.IsActive = false;
+        foreach (var label in optionEffectTexts)
+            label.Color = startColor;
+        foreach (var group in lineGroups)
+            group.IsActive = false;
+        tapText.Alpha = 0;
+        tapButton.Node.IsActive = false;
     }
 
     void PlayShowTextSequence()
     {
-        (mainSequence, mainEffect.IsActive) = (null, false);
-        foreach (var (index, slot) in slots.Index())
-            slot.IsActive = index < effects.Count;
-        var sequence = new Sequence().Append(bandGroup.FadeTo(1, 0.2f));
-        foreach (var (index, (line, effect)) in lines.Zip(effects).Index())
+        lineSequence = new Sequence();
+        for (var index = 0; index < lineCount; index++)
         {
-            (line.Text, values[index].Text) = NameAndAmount(effect.Name);
-            // An empty slot is faint, as on the tab.
-            line.Color = effect.HasData ? Theme.Text : Theme.Dim;
-            ShowIcon(index, effect);
+            var label = optionEffectTexts[index];
+            lineGroups[index].IsActive = true;
+            label.Node.AnchoredPosition = new(200, 0);
             var start = index * LineStagger;
-            sequence
-                .Insert(start, rows[index].SlideXTo(0, SlideSeconds).From(200))
-                .Insert(start, rowGroups[index].FadeTo(1, SlideSeconds));
+            lineSequence
+                .InsertCallback(start, () => label.Color = startColor)
+                .Insert(start, label.Node.SlideXTo(0, SlideSeconds))
+                .Insert(start, label.TintTo(goalColor, SlideSeconds));
         }
-
-        var promptTime = effects.Count * LineStagger + SlideSeconds + 0.4f;
-        // The prompt rises into place below the names as it fades in.
-        sequence.Insert(promptTime, tapTextLine.SlideYTo(0, SlideSeconds).From(TapTextRise));
-        sequence.Insert(promptTime, tapText.FadeTo(1, SlideSeconds)).Completed = () => tapButton.Node.IsActive = true;
-    }
-
-    /// <summary>
-    /// An effect's text ends in its signed amount, as in "Attack +6%": the amount stands in a column of its own at the
-    /// row's right, where the amounts of the rows line up.
-    /// </summary>
-    internal static (string Name, string Amount) NameAndAmount(string text)
-    {
-        var space = text.LastIndexOf(' ');
-        return space > 0 && text[(space + 1)..] is [('+' or '-' or >= '0' and <= '9'), ..] amount
-            ? (text[..space], amount)
-            : (text, "");
-    }
-
-    /// <summary>The same icon as the effect's own everywhere else: its sign on a plate of its colour.</summary>
-    void ShowIcon(int index, OptionEffectData effect)
-    {
-        var (sign, color) = effect.PassiveSkillEffectMaster is { } master
-            ? SpriteTables.PassiveSkillIcon.GetData(
-                (EPassiveSkillEffectType)master.PassiveSkillEffectType,
-                master.CustomizeValue_1
-            )
-            : (null, default);
-        (icons[index].Sprite, iconPlates[index].Sprite) = (
-            sign,
-            sign is null ? null : SpriteTables.SkillIconBackground.GetSprite(color, isRare: false)
-        );
+        tapTextNode.AnchoredPosition = TapTextStart;
+        var tapTextTime = lineCount * LineStagger + SlideSeconds + 0.4f;
+        lineSequence
+            .Insert(tapTextTime, tapTextNode.SlideTo(TapTextGoal, SlideSeconds))
+            .Insert(tapTextTime, tapText.FadeTo(1, SlideSeconds));
+        lineSequence.Completed = () => tapButton.Node.IsActive = true;
     }
 
     void PlayEndAnimation()
     {
-        tapButton.Node.IsActive = false;
+        mainSequence?.Kill();
+        mainSequence = null;
         AndroidBackKeyManager.Instance.ClearBackKeyAction(OnBackKey);
-        anchorGroup.FadeTo(0, 0.2f).Completed = () =>
+        var end = new Sequence()
+            .AppendCallback(() => tapButton.Node.IsActive = false)
+            .Append(anchorGroup.FadeTo(0, 0.2f));
+        end.Completed = () =>
         {
-            Reset();
             onCompleteAnimation.OnNext(Unit.Default);
+            Reset();
         };
+        endSequence = end;
     }
 
-    /// <summary>True lets the key go on to the screen.</summary>
+    /// <summary>Once the tap is asked for, the key closes the presentation; before that it goes on to the screen.</summary>
     Task<bool> OnBackKey()
     {
-        var isWaiting = tapButton.Node.IsActive;
+        var isWaiting = tapButton.Node.IsActive && tapButton.IsInteractable;
         if (isWaiting)
             PlayEndAnimation();
         return Task.FromResult(!isWaiting);

@@ -10,16 +10,22 @@ namespace Velmar.Enhance;
 public sealed partial class LvEnhancementPerformer : RectComponent
 {
     readonly CanvasGroup rootGroup = new();
+    readonly SpriteColorGrowController glowController = new() { GlowAmount = 1, Tint = growOffColor };
     readonly EnhanceEffectGaugePresenter gaugePresenter = new();
     readonly Subject<Unit> onCompleteFirstAnimation = new();
     readonly Subject<Unit> onCompleteAnimation = new();
+
+    /// <summary>The glow's tint when it is off; its alpha rises and falls with the presentation.</summary>
+    static readonly Color growOffColor = new(0.4f, 1, 1, 0);
 
     /// <summary>The picture gathers its light in this time, and gives it up in the other.</summary>
     const float RiseSeconds = 0.5f,
         FadeSeconds = 0.5f;
 
     Sequence? sequence;
-    bool isGreatSuccess;
+
+    /// <summary>True while no presentation runs.</summary>
+    bool isSkip = true;
 
     /// <summary>When the picture has gathered its light: the gauge may start.</summary>
     public Observable<Unit> OnCompleteFirstAnimation => onCompleteFirstAnimation;
@@ -32,56 +38,63 @@ public sealed partial class LvEnhancementPerformer : RectComponent
     /// <summary>The level gauge shown under the picture; its owner binds it to the growth's gauge model.</summary>
     public EnhanceEffectGaugePresenter GaugePresenter => gaugePresenter;
 
+    /// <summary>The glow's present tint.</summary>
+    public Color GlowTint => glowController.Tint;
+
     public void Initialize(Sprite? sprite, bool isApplySize)
     {
-        picture.Sprite = sprite;
-        if (isApplySize && sprite is not null)
-            picture.Node.Width = 420 * sprite.Size.X / Math.Max(1, sprite.Size.Y);
+        foreach (var image in (Image[])[picture, glow])
+        {
+            image.Sprite = sprite;
+            if (isApplySize && sprite is not null)
+                (image.Node.Width, image.Node.Height) = (sprite.Size.X, sprite.Size.Y);
+        }
+        Reset();
     }
-
-    /// <summary>Whether the server called the growth a great success, for the title.</summary>
-    public void SetIsGreatSuccess(bool isGreat) => isGreatSuccess = isGreat;
 
     public void Run()
     {
-        Stop();
-        (root.IsActive, burst.IsActive, rootGroup.Alpha) = (true, false, 0);
-        title.Text = GetText<UnitsText>(isGreatSuccess ? "GreatSuccess" : "Success");
-        title.Color = isGreatSuccess ? Theme.LevelUp : Theme.Text;
-        new SeComponent("SeUnit_Strengthening_Increase").Play();
+        Reset();
+        isSkip = false;
+        root.IsActive = true;
         sequence = new Sequence()
             .Append(rootGroup.FadeTo(1, RiseSeconds))
-            .Join(pictureRoot.ScaleTo(1, RiseSeconds).From(new(0.7f)).SetEase(Ease.OutCubic));
+            .Join(Tween.Between(0f, 1f, RiseSeconds, SetGlowAlpha));
         sequence.Completed = () => onCompleteFirstAnimation.OnNext(Unit.Default);
+        new SeComponent("SeUnit_Strengthening_Increase").Play();
     }
 
-    /// <summary>Holds the result a moment, with a burst when a level was gained, and ends.</summary>
+    /// <summary>Gives up the light, with a burst when a level was gained, and ends.</summary>
     public void PlayEndAnimaiton(bool isPlayLevelUpEffect)
     {
-        var isRunning = IsPlaying;
-        Stop();
+        sequence?.Kill();
         burst.IsActive = isPlayLevelUpEffect;
-        sequence = new Sequence().Append(rootGroup.FadeTo(0, FadeSeconds));
-        if (isPlayLevelUpEffect)
-            sequence.Join(burst.ScaleTo(1.3f, FadeSeconds).From(new(0.3f)).SetEase(Ease.OutBack));
-        // A presentation already cut short makes no sound of its end.
-        if (isRunning && isPlayLevelUpEffect)
-            new SeComponent("SeUnit_Strengthening_Diffusion").Play();
+        sequence = new Sequence()
+            .Append(rootGroup.FadeTo(0, FadeSeconds))
+            .Join(Tween.Between(1f, 0f, FadeSeconds, SetGlowAlpha));
         sequence.Completed = () =>
         {
-            root.IsActive = false;
             onCompleteAnimation.OnNext(Unit.Default);
+            Reset();
         };
+        // A presentation already cut short makes no sound of its end.
+        if (!isSkip && isPlayLevelUpEffect)
+            new SeComponent("SeUnit_Strengthening_Diffusion").Play();
     }
 
     /// <summary>Stops at once, and says nothing of it.</summary>
     public void Reset()
     {
+        isSkip = true;
         Stop();
-        root.IsActive = false;
+        rootGroup.Alpha = 0;
+        (root.IsActive, burst.IsActive) = (false, false);
+        glowController.SetTint(growOffColor);
     }
 
     protected override void OnDestroy() => Stop();
+
+    void SetGlowAlpha(float alpha) => glowController.SetTint(growOffColor.WithAlpha(alpha));
 
     void Stop()
     {

@@ -5,7 +5,6 @@ public sealed partial class PassiveSkillEnhancementPerformer
     readonly RectNode root;
     readonly Image picture;
     readonly RectNode ring;
-    readonly Label level;
 
     public PassiveSkillEnhancementPerformer() =>
         Build(
@@ -16,9 +15,7 @@ public sealed partial class PassiveSkillEnhancementPerformer
                     [
                         SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
                         Flourish(Theme.Cyan, 280).At(Anchor.Center).As(out ring),
-                    ],
-                    Line(TextOf<UnitsText>("PassiveSkillUp"), TextLook.Headline).Aligned(Anchor.Center),
-                    Line(out level, TextLook.Title, "").Aligned(Anchor.Center)
+                    ]
                 )
                 .With(rootGroup)
                 .As(out root)

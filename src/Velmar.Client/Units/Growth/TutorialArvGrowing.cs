@@ -98,10 +98,10 @@ public sealed class TutorialArvGrowing
         await Wait.Until(() => !model.IsShowArvEnhanceResultToast.CurrentValue);
     }
 
-    /// <summary>The node of the next step; the strip holds still meanwhile, so that the node stays under the light.</summary>
+    /// <summary>The strip's first node; the strip holds still meanwhile, so that the node stays under the light.</summary>
     async Task OverLimitPointSelect()
     {
-        if (presenter.OverLimitPresenter.OverLimitNode(model.Unit.OverLimitLevel + 1) is not { } node)
+        if (presenter.OverLimitPresenter.FirstOverLimitNode is not { } node)
             return;
         presenter.OverLimitPresenter.OverLimitGroupPresenter.ScrollArea.Enabled = false;
         try

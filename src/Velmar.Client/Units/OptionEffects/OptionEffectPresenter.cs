@@ -50,7 +50,11 @@ public sealed partial class OptionEffectPresenter : RectComponent
         UserDataCache.Instance.UserData.OnUpdateUserData.Subscribe(_ => ShowHeld()).AddTo(this);
         drawWithItem.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(true)));
         drawWithStones.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(false)));
-        model.AddOptionEffects.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
+        performer.Initialize();
+        model
+            .AddOptionEffects.WhereNotNull()
+            .Subscribe(drawn => performer.SetData([.. drawn.Select(effect => effect.Name)]))
+            .AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);
         performer.OnCompleteAnimationAsObservable.Subscribe(this, FinishAnimation);
     }
@@ -76,7 +80,6 @@ public sealed partial class OptionEffectPresenter : RectComponent
     void StartAnimation()
     {
         isAnimating = true;
-        performer.SetUnitName(model.TargetName);
         performer.Run();
     }
 

@@ -84,8 +84,8 @@ sealed class OptionEffectSamples : ISampleSet
     {
         Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
         performer.Node.Fill();
-        performer.SetData(Effects(91013, 91042, 91051, 91031));
-        performer.SetUnitName("Mule");
+        performer.Initialize();
+        performer.SetData([.. Effects(91013, 91042, 91051, 91031).Select(effect => effect.Name)]);
         performer.Run();
         return Task.CompletedTask;
     }

@@ -63,7 +63,7 @@ public sealed partial class SceneCardEnhancePresenter : RectComponent
         tabListPresenter.Run();
         sortAndFilterPanelPresenter.Run();
         model.IsStartEffect.Where(isStart => isStart).Subscribe(_ => StartEffect()).AddTo(this);
-        model.EffectImage.Subscribe(sprite => enhancePerformer.Initialize(sprite, isApplySize: true)).AddTo(this);
+        model.EffectImage.Subscribe(sprite => enhancePerformer.Initialize(sprite, isApplySize: false)).AddTo(this);
         var level = model.ParameterModel.UnitLevelModel;
         enhancePerformer.GaugePresenter.Initialize(level.EnhanceEffectGaugeModel);
         enhancePerformer
@@ -99,7 +99,6 @@ public sealed partial class SceneCardEnhancePresenter : RectComponent
     {
         isAnimation = true;
         model.ParameterModel.UnitLevelModel.UpdateEnhanceEffectGaugeModel();
-        enhancePerformer.SetIsGreatSuccess(model.IsGreatSuccess);
         enhancePerformer.Run();
     }
 

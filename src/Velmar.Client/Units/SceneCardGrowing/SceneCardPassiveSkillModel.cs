@@ -34,7 +34,6 @@ public sealed partial class SceneCardPassiveSkillModel
     bool isShowDecisionDialog;
     bool isMightReopenDecisionDialog;
     bool isCloseSKillDetailReopenDecisionDialog;
-    int grownLevel;
 
     public SceneCardPassiveSkillModel(
         SceneCardGrowingSceneData data,
@@ -65,9 +64,6 @@ public sealed partial class SceneCardPassiveSkillModel
     public Observable<bool> IsRaycastBlock => isRaycastBlock;
 
     public Observable<Unit> EffectStart => effectStart;
-
-    /// <summary>The level that the last growth reached.</summary>
-    public int GrownLevel => grownLevel;
 
     public async Task Prepare(SceneCardIconData sceneCardIconData, IAssetManager assets)
     {
@@ -222,7 +218,6 @@ public sealed partial class SceneCardPassiveSkillModel
             await repository.PassiveSkillEnhanceByItem(id, (int)itemId);
         else
             await repository.PassiveSkillEnhanceBySceneCard(id, itemId);
-        grownLevel = ParameterModel.CurrentLevel + 1;
         isRaycastBlock.OnNext(true);
         onRefresh.OnNext(Unit.Default);
         itemIconRepository.Refresh();

@@ -51,7 +51,6 @@ public sealed partial class SceneCardPassiveSkillPresenter : RectComponent
             .EffectStart.Subscribe(_ =>
             {
                 isAnimation = true;
-                passiveSkillEffect.SetLevel(model.GrownLevel);
                 passiveSkillEffect.Run();
             })
             .AddTo(this);

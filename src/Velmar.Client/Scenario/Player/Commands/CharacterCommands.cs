@@ -71,7 +71,7 @@ sealed class TwoCharacterCommand(
             );
             if (skeleton is null)
                 throw Missing(command, $"Cannot load the skeleton for the command. characterId:{characterId}");
-            yield return model.CreateCharacterSkeleton(command, skeleton, setting ?? new());
+            yield return model.CreateCharacter(command, skeleton, setting ?? new(), isPreparedPresenter: false);
             yield return LogIcons.Load(assets, logIcons, characterId, costume, together: true);
         }
 

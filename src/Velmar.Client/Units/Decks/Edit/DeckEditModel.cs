@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.Decks.Edits;
 using Velmar.Dialogs;
 using Velmar.Sounds;
@@ -33,6 +34,10 @@ public sealed class DeckEditModel : DeckEditModelBase
     public override UnitEditModel UnitEditModel { get; }
 
     public override BattleUnitDeckModel BattleUnitDeckModel { get; }
+
+    public override ArvSkillEffectsModel SkillEffectModel { get; } = new();
+
+    public override Sprite? Background { get; set; }
 
     DeckUnitData Slot => UnitEditModel.UnitData.CurrentValue;
 

@@ -10,9 +10,9 @@ public abstract class DeckEditModelBase : SceneModelBase
 
     public abstract Edits.BattleUnitDeckModel BattleUnitDeckModel { get; }
 
-    public ArvSkillEffectsModel SkillEffectModel { get; } = new();
+    public abstract ArvSkillEffectsModel SkillEffectModel { get; }
 
-    public Sprite? Background { get; protected set; }
+    public abstract Sprite? Background { get; set; }
 
     public virtual Task Prepare(IAssetManager assetManager) => Task.CompletedTask;
 

@@ -209,13 +209,21 @@ public sealed class CharacterDetailsEquippedSceneCardInfoPresenter : RectCompone
         equipmentButton.OnClick.Subscribe(_ => equippedSceneCardInfoModel.ClickEquippedSceneCard()).AddTo(this);
     }
 
-    /// <summary>An empty place shows an empty plate, which also leads to the equipment screen.</summary>
+    /// <summary>
+    /// An empty place shows an empty plate, which also leads to the equipment screen; a rarity that has no plate leaves
+    /// its place out.
+    /// </summary>
     public void SetEquippedSceneCardList(int[] rarities)
     {
         slots.Clear();
+        foreach (var button in buttons)
+            button.Node.IsActive = false;
         foreach (var (index, rarity) in rarities.Index())
         {
-            plates[index].SetSprite(string.Format(SlotImageName, Math.Clamp(rarity, 0, SpriteTables.HighestRarity)));
+            if (rarity is < 0 or > SpriteTables.HighestRarity)
+                continue;
+            buttons[index].Node.IsActive = true;
+            plates[index].SetSprite(string.Format(SlotImageName, rarity));
             buttons[index].OnClick.Subscribe(_ => equippedSceneCardInfoModel.ClickEquippedSceneCard()).AddTo(slots);
         }
     }

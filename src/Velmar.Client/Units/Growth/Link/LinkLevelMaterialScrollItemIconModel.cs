@@ -72,7 +72,8 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
             .Subscribe(value =>
             {
                 count.Text = $"{Formats.Plain(value.use)}/{Formats.Plain(value.held)}";
-                count.Color = value.held >= value.use ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
+                count.Color =
+                    value.held >= value.use ? Color.Black : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
             })
             .AddTo(binding);
         detail.OnClick.Subscribe(_ => Scope.Current.Start(() => model.ShowDetailDialog())).AddTo(binding);

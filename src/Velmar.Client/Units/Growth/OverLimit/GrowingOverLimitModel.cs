@@ -259,9 +259,7 @@ public abstract partial class GrowingOverLimitModel
     {
         var content = contentModelFactory.Create(data);
         content.SetShowCount(false);
-        return Cell(
-            new(EntryOf(data).Quantity, Unit.Copies().Count(copy => copy.IsFree), materialIconRepository, content, true)
-        );
+        return Cell(new(EntryOf(data).Quantity, Unit.Copies().Count, materialIconRepository, content, true));
     }
 
     OverLimitMaterialScrollItemIconModel Cell(OverLimitMaterialScrollItemIconModel cell)

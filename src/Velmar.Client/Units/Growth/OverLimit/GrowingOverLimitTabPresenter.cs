@@ -26,8 +26,8 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
 
     public OverLimitGroupPresenter OverLimitGroupPresenter => overLimitGroupPresenter;
 
-    /// <summary>The node of a level, which a tap opens or closes.</summary>
-    public ButtonComponent? OverLimitNode(int level) => overLimitGroupPresenter.NodeOf(level)?.Button;
+    /// <summary>The strip's first node, where the limit lesson points.</summary>
+    public ButtonComponent? FirstOverLimitNode => overLimitGroupPresenter.FirstNode?.Button;
 
     protected void Initialize(GrowingOverLimitModel tab)
     {

@@ -59,11 +59,9 @@ public sealed class OverLimitGroupPresenter : RectComponent
 
     public OverLimitScrollRect ScrollRect => scrollRect;
 
-    /// <summary>The node of a level, which a tap opens or closes.</summary>
-    public OverLimitNodePresenter? NodeOf(int level) =>
-        content
-            .FindAllInChildren<OverLimitNodePresenter>()
-            .FirstOrDefault(node => node.Model is { IsActive: true } found && found.Level == level);
+    /// <summary>The strip's first node, at its start; a tap opens or closes it.</summary>
+    public OverLimitNodePresenter? FirstNode =>
+        content.FindAllInChildren<OverLimitNodePresenter>().FirstOrDefault(node => node.Model is { IsActive: true });
 
     public void Initialize(OverLimitGroupModel group) => model = group;
 

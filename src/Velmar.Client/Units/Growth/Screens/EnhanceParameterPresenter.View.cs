@@ -6,7 +6,9 @@ public abstract partial class EnhanceParameterPresenter
     readonly RectNode storedLevelRow;
     readonly Label planLevel;
     readonly Label planMax;
-    readonly Label planExp;
+    readonly RectNode planExp;
+    readonly Label planCurrentExp;
+    readonly Label planNextExp;
     readonly Label planCost;
     readonly RectNode planCostRow;
     readonly RectNode statRows;
@@ -23,7 +25,13 @@ public abstract partial class EnhanceParameterPresenter
                                 .As(out storedLevelRow),
                             LevelOfMax(out planLevel, out planMax, TextLook.Headline),
                             Spacer().Grow(),
-                            Line(out planExp, TextLook.Caption)
+                            Row(
+                                    Line(out planCurrentExp, TextLook.Caption),
+                                    Line("/", TextLook.Caption),
+                                    Line(out planNextExp, TextLook.Caption)
+                                )
+                                .Gap(4)
+                                .As(out planExp)
                         )
                         .Gap(6),
                     planGauge.Node,

@@ -20,8 +20,7 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
     }
 
     /// <summary>Shows or hides the experience: the gauge and the experience inside the level.</summary>
-    public void SetExpVisible(bool isVisible) =>
-        (planGauge.Node.IsActive, planExp.Node.IsActive) = (isVisible, isVisible);
+    public void SetExpVisible(bool isVisible) => (planGauge.Node.IsActive, planExp.IsActive) = (isVisible, isVisible);
 
     public void Run()
     {
@@ -36,9 +35,13 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
                 storedLevelRow.IsActive = isUp;
             })
             .AddTo(binding);
+        model.CurrentExp.Subscribe(into => planCurrentExp.Text = Formats.Plain(into)).AddTo(binding);
+        model.NextExp.Subscribe(span => planNextExp.Text = Formats.Plain(span)).AddTo(binding);
         model
-            .CurrentExp.CombineLatest(model.NextExp, (into, span) => $"{Formats.Plain(into)} / {Formats.Plain(span)}")
-            .Subscribe(text => planExp.Text = text)
+            .IsExpUp.Subscribe(isUp => planCurrentExp.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text)
+            .AddTo(binding);
+        model
+            .IsUpLevel.Subscribe(isUp => planNextExp.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text)
             .AddTo(binding);
         model
             .SumCost.CombineLatest(model.UserGameCoin, (cost, coins) => (cost, coins))

@@ -13,6 +13,8 @@ public abstract partial class GrowingEnhancePresenter
     readonly ButtonComponent autoSelect;
     readonly ButtonComponent clear;
     readonly ButtonComponent enhance;
+    readonly RectNode costRow;
+    readonly Label cost;
 
     protected GrowingEnhancePresenter(EnhanceParameterPresenter parameterPresenter)
     {
@@ -78,7 +80,18 @@ public abstract partial class GrowingEnhancePresenter
                             Column(parameterPresenter.Node).Padded(new(8, 16)).On(Surface.Well),
                             Spacer().Grow().As(out figuresFoot),
                             // The main action keeps to the bottom right, as on every screen, at every width.
-                            Row(Spacer().Grow(), PositiveButton(out enhance, TextOf<UnitsText>("Enhance")))
+                            Row(
+                                    Spacer().Grow(),
+                                    // Beside the key that pays it, the price of the choice as a bare number.
+                                    Row(
+                                            Line(TextOf<UnitsText>("GrowCost"), TextLook.Caption),
+                                            Line(out cost, TextLook.Title)
+                                        )
+                                        .Gap(Theme.Unit)
+                                        .As(out costRow),
+                                    PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
+                                )
+                                .Gap(Theme.Unit * 2)
                         )
                         .Gap(FiguresGap)
                         .As(out figuresColumn)

@@ -40,6 +40,9 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     public void Run()
     {
         ParameterPresenter.Run();
+        costRow.IsActive = model.Unit.Rules.CoinsPerExp > 0;
+        model.PlanParameterModel.SumCost.Subscribe(sum => cost.Text = Formats.Plain(sum)).AddTo(this);
+        model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
         model.LevelPlan.Changed.Subscribe(_ => ShowCounts()).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.AutoSelect);
         clear.OnClick.Subscribe(this, model.LevelPlan.Clear);

@@ -95,8 +95,8 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         }
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
-        // The option effects change neither level nor limit, so their tab leaves those figures out and the combat
-        // power rises into their place; the unit's role stays, as what it is does not change with the tab.
+        // The option effects change neither level nor limit, so their tab leaves those figures out; the combat power
+        // that the effects do change rises into their place, and the unit's role stays.
         model.IsOptionEffect.Subscribe(_ => ShowUnitRows()).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);

@@ -18,10 +18,7 @@ public readonly record struct GrowingStat(string Caption, float Value, bool IsPe
 }
 
 /// <summary>A copy of an Arv that a limit break may consume, and why it may not.</summary>
-public readonly record struct GrowingCopy(long UniqueId, bool IsLocked, bool IsInDeck)
-{
-    public bool IsFree => !IsLocked && !IsInDeck;
-}
+public readonly record struct GrowingCopy(long UniqueId, bool IsLocked, bool IsInDeck);
 
 /// <summary>
 /// The unit that a growth screen grows, and the answers in which Arvs and pilots differ: who it is in the cache, which
@@ -106,9 +103,11 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
     /// <summary>The copies of the unit besides itself that a limit break may take; none for pilots.</summary>
     public virtual IReadOnlyList<GrowingCopy> Copies() => [];
 
-    /// <summary>Whether the player holds an entry of a step's cost.</summary>
-    public bool IsHeld(OverLimitMaterialData entry) =>
-        OverLimitCosts.IsHeld(entry, MaterialHeld, _ => Copies().Count(copy => copy.IsFree));
+    /// <summary>
+    /// Whether the player holds an entry of a step's cost. Every other copy counts, locked or in a deck too: the copy
+    /// dialog says which of them cannot go.
+    /// </summary>
+    public bool IsHeld(OverLimitMaterialData entry) => OverLimitCosts.IsHeld(entry, MaterialHeld, _ => Copies().Count);
 
     /// <summary>Levels the unit by items. True when the server called it a great success.</summary>
     public abstract Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items);

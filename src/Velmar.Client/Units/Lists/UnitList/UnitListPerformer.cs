@@ -5,9 +5,8 @@ namespace Velmar.UnitList;
 
 /// <summary>
 /// Shows the lists of the tab on display, and carries the change between browsing and converting: the old list is wiped
-/// away and its body slides off as it fades, the mode button shrinks, the convert controls fade, then all of it comes
-/// back the other way. Input is
-/// held off from the start of the hide to the end of the show.
+/// away and its body slides off as it fades, the mode button shrinks, the convert controls drop away as they fade, then
+/// all of it comes back the other way. Input is held off from the start of the hide to the end of the show.
 /// </summary>
 public sealed class UnitListPerformer(
     RectNode bodyContentsRootObj,
@@ -113,12 +112,23 @@ public sealed class UnitListPerformer(
             SoftMaskAnim(modeChangeButtonMask, isShow ? 0 : 1, isShow ? 1 : 0)
         );
 
-    /// <summary>The convert controls fade; they sit in the foot's row, which keeps their place.</summary>
+    /// <summary>Where the convert controls drop to as they go, and rise from as they come, from their place.</summary>
+    static readonly Vector2 ConvertUiHidePosOffset = new(0, -100);
+
+    /// <summary>The convert controls rise in as they show, or drop away as they fade.</summary>
     public async Task ConvertUiRootAnim(bool isShow)
     {
         var group = convertUIRoot.Require<CanvasGroup>();
-        convertUIRoot.IsActive = true;
-        await CanvasGroupMaskAnim(group, isShow ? 0 : 1, isShow ? 1 : 0);
+        if (isShow)
+        {
+            convertUIRoot.IsActive = true;
+            // The foot's row places the controls as they are shown: their place is read once it has.
+            convertUIRoot.RebuildLayout();
+        }
+        var place = convertUIRoot.AnchoredPosition;
+        var (from, to) = isShow ? (place + ConvertUiHidePosOffset, place) : (place, place + ConvertUiHidePosOffset);
+        await Task.WhenAll(MoveAnim(convertUIRoot, from, to), SoftMaskAnim(group, isShow ? 0 : 1, isShow ? 1 : 0));
+        convertUIRoot.AnchoredPosition = place;
         convertUIRoot.IsActive = isShow;
     }
 
