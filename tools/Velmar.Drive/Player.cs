@@ -41,6 +41,9 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// </summary>
     internal bool AnswersFaults { get; set; }
 
+    /// <summary>Set by <c>expect error</c>: error lines that begin so are the game's to log and fail nothing.</summary>
+    internal List<string> ExpectedErrors { get; } = [];
+
     /// <summary>How many of those dialogs were answered.</summary>
     internal int FaultsAnswered { get; private set; }
 
@@ -397,7 +400,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     void NoteError(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error)
+        if (entry.Level == LogLevel.Error && !ExpectedErrors.Any(entry.Message.StartsWith))
             Interlocked.CompareExchange(ref firstError, entry, null);
     }
 

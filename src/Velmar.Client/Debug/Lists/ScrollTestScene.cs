@@ -56,7 +56,7 @@ public sealed partial class ScrollTestScene : RectComponent
 
     void ScrollTo(int index)
     {
-        Log.Info($"select index{index}");
+        Log.Error($"select index{index}");
         activeView.ScrollTo(index, 0.5f, Alignment.Head);
         status.Text = $"Scrolled to row {index + 1}";
     }
