@@ -1,3 +1,5 @@
+using Stowmere;
+
 namespace Velmar.Tests;
 
 /// <summary>
@@ -6,13 +8,15 @@ namespace Velmar.Tests;
 /// </summary>
 public sealed class LoadingTest : Test.TesterBase
 {
+    readonly SceneAssetManager sceneAssetManager;
     readonly ButtonComponent loadButton;
     readonly ButtonComponent serverAccessLoadButton;
     readonly ButtonComponent sceneLoadingButton;
     readonly ButtonComponent resourceLoadingButton;
     readonly Label status;
 
-    public LoadingTest() =>
+    public LoadingTest()
+    {
         Build(
             Test.TesterFrame.Screen(
                 "Loading overlay",
@@ -30,12 +34,23 @@ public sealed class LoadingTest : Test.TesterBase
                     .Gap(24)
             )
         );
+        sceneAssetManager = Node.Add<SceneAssetManager>();
+    }
 
     protected override async Task StartCore()
     {
         await base.StartCore();
         await LoadLoadingScene();
-        // The tables, texts and packaged assets that the overlay's views need come with the test scene.
+        // Without a root the game's manager is one that loads nothing; any root makes it read the files it has. A root
+        // already known, the asset server's, is left as it is.
+        if (string.IsNullOrEmpty(AssetManagerUtility.ResourceUrl))
+            AssetManagerUtility.ResourceUrl = "aaa";
+        sceneAssetManager.Initialize(AssetManagerUtility.CreateAssetManager());
+        await Initializer.LoadMasterData(sceneAssetManager);
+        await sceneAssetManager.Wait();
+        // The loaders register once: a scene that stands in for the start-up finds them registered already.
+        if (ExternalTextLoader.PairCount == 0)
+            ExternalTextLoader.Initialize();
         loadButton.OnClick.Subscribe(this, () => Start(() => Load(LoadingType.Transition)));
         serverAccessLoadButton.OnClick.Subscribe(this, () => Start(() => Load(LoadingType.ServerAccess)));
         sceneLoadingButton.OnClick.Subscribe(this, () => Start(() => SceneLoading()));
