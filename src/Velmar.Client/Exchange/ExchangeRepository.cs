@@ -374,8 +374,8 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             );
         var pack = new ExchangePackContent(
             contents,
-            Name(ExchangeDefine.GetItemPackNameKey(head.ExchangeId)),
-            Name(ExchangeDefine.GetItemPackDescriptionKey(head.ExchangeId))
+            GetText<ExchangeButtonText>(ExchangeDefine.GetItemPackNameKey(head.ExchangeId)),
+            GetText<ExchangeButtonText>(ExchangeDefine.GetItemPackDescriptionKey(head.ExchangeId))
         );
         return new(
             categoryId,
@@ -414,7 +414,8 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         return new(new ContentData(content), unitParameter, evaluations);
     }
 
-    static string Name(string key) => GetText<ExchangeButtonText>(key);
+    /// <summary>A category's, a group's or a tab's name, which the tables must have; a pack's texts may show their keys.</summary>
+    static string Name(string key) => Tables.ExchangeButtonTextMasterTable.FindByKey(key).Value;
 
     static DateTime? TimeOf(string text) => string.IsNullOrEmpty(text) ? null : Timestamps.Parse(text);
 }

@@ -126,4 +126,26 @@ public sealed class ExchangeRepositoryTests
         );
         Assert.Throws<KeyNotFoundException>(() => exchange.GetInventoryData(3));
     }
+
+    /// <summary>A category's name is the table's to have: a missing text ends the catalogue rather than show its key.</summary>
+    [Fact]
+    public void A_category_without_its_name_text_fails_the_catalogue()
+    {
+        using var game = TestContent.StartGame();
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            Velmar.Database.MasterFileWriter.Write([
+                new Velmar.Database.Exchange.ExchangeCategoryMaster
+                {
+                    ExchangeCategoryId = 1,
+                    NameKey = "EXCHANGE_NAME_1",
+                    IconContentCategory = (int)ContentCategory.GameCoin,
+                },
+            ])
+        );
+        Assert.Throws<KeyNotFoundException>(() =>
+            ExchangeRepository.CreateCategoryEntity(new(1, 0, false, true, null))
+        );
+        // The little master has no texts at all, so the coin of the category's icon misses its own as well.
+        game.TakeErrors();
+    }
 }
