@@ -27,13 +27,16 @@ public class PlayerTests
         );
 
     [Fact]
-    public void AnErrorThatThePlayExpectsFailsNothingButAnotherStillDoes()
+    public void AnErrorThatThePlayExpectsFailsNothingButAnotherStillDoesAndEachLineIsWaitedForOnce()
     {
         using var game = new TestGame();
         game.Show(
             Row(Action("expected", () => Log.Error("select index4")), Action("other", () => Log.Error("broken")))
         );
-        Play(game, "expect error \"select index\"\ntap expected\nwait 1");
+        Play(
+            game,
+            "expect error \"select index\"\ntap expected\nwait log \"index4\"\ntap expected\nwait log \"index4\""
+        );
         var failure = Assert.Throws<PlayFailure>(() => Play(game, "expect error \"select index\"\ntap other\nwait 1"));
         Assert.Contains("The game logged an error: broken", failure.Message);
         game.TakeErrors();

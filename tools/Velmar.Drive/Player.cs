@@ -30,6 +30,10 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     Random monkeyChance = new(seed);
     LogEntry? firstError;
+
+    /// <summary>What the game has logged, and how far <c>wait log</c> has read it.</summary>
+    readonly List<string> logged = [];
+    int loggedRead;
     (int Fingerprint, double Since) standstill;
     readonly WaitClock waitClock = new(TimeProvider.System);
 
@@ -70,7 +74,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <exception cref="PlayFailure">With the line and the reason.</exception>
     public void Play(Action startGame, IReadOnlyList<Step> steps)
     {
-        Log.Written += NoteError;
+        Log.Written += Note;
         using var stallWatch = watch = new StallWatch(
             FrameLimit,
             reason =>
@@ -91,7 +95,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         }
         finally
         {
-            Log.Written -= NoteError;
+            Log.Written -= Note;
             watch = null;
         }
     }
@@ -115,6 +119,22 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             if (waitClock.Now > end)
                 throw new PlayFailure($"Waited {LongestWait} s for {what}.");
     }
+
+    /// <summary>Until a line that holds the text is logged after the last line that such a wait found.</summary>
+    internal void WaitForLog(string text) =>
+        WaitUntil(
+            () =>
+            {
+                lock (logged)
+                {
+                    var found = logged.FindIndex(loggedRead, line => line.Contains(text, StringComparison.Ordinal));
+                    if (found >= 0)
+                        loggedRead = found + 1;
+                    return found >= 0;
+                }
+            },
+            $"the log line {text}"
+        );
 
     internal void WaitIdle()
     {
@@ -398,8 +418,10 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         }
     }
 
-    void NoteError(LogEntry entry)
+    void Note(LogEntry entry)
     {
+        lock (logged)
+            logged.Add(entry.Message);
         if (entry.Level == LogLevel.Error && !ExpectedErrors.Any(entry.Message.StartsWith))
             Interlocked.CompareExchange(ref firstError, entry, null);
     }

@@ -95,6 +95,8 @@ public static partial class Script
             ["wait", "dialog", var name] => player =>
                 player.WaitUntil(() => Sight.HasDialog(name), $"the dialog {name}"),
             ["wait", "idle"] => player => player.WaitIdle(),
+            // What a developer's tool reports only to the log.
+            ["wait", "log", ['"', ..] quoted] => With(Text(quoted), (player, text) => player.WaitForLog(text)),
             ["wait", "loaded"] => player => player.WaitLoaded(),
             ["wait", ['"', ..] quoted] => With(
                 Text(quoted),
