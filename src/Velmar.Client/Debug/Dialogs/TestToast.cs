@@ -5,8 +5,6 @@ namespace Velmar.Test;
 /// <summary>A long and a short text toast and a mission-clear toast, each logging when it has closed.</summary>
 public sealed partial class TestToast : TesterBase
 {
-    int closed;
-
     // The host of toasts comes with a test scene, booted or opened over the game; a second would show each toast twice.
     protected override async Task StartCore()
     {
@@ -17,20 +15,12 @@ public sealed partial class TestToast : TesterBase
             this,
             () => Start(() => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Message", 4.0f)))
         );
-        status.Text = "No toast has closed yet.";
     }
 
     void ShowText(float seconds)
     {
         var model = new TextToastModel("Test", seconds);
-        model.OnCloseEnd.Subscribe(
-            this,
-            () =>
-            {
-                Log.Info("Finished");
-                status.Text = $"Finished ({++closed})";
-            }
-        );
+        model.OnCloseEnd.Subscribe(this, () => Log.Info("Finished"));
         Start(() => TextToastPresenter.Create(model));
     }
 }

@@ -13,7 +13,6 @@ public sealed class LoadingTest : Test.TesterBase
     readonly ButtonComponent serverAccessLoadButton;
     readonly ButtonComponent sceneLoadingButton;
     readonly ButtonComponent resourceLoadingButton;
-    readonly Label status;
 
     public LoadingTest()
     {
@@ -21,17 +20,13 @@ public sealed class LoadingTest : Test.TesterBase
             Test.TesterFrame.Screen(
                 "Loading overlay",
                 "Each overlay stays until the right mouse button is released",
-                Column(
-                        Row(
-                                SmallButton(out loadButton, "Transition"),
-                                SmallButton(out serverAccessLoadButton, "Server access"),
-                                SmallButton(out sceneLoadingButton, "Scene loading"),
-                                SmallButton(out resourceLoadingButton, "Download gauge")
-                            )
-                            .Gap(16),
-                        Test.TesterFrame.Status(out status)
+                Row(
+                        SmallButton(out loadButton, "Transition"),
+                        SmallButton(out serverAccessLoadButton, "Server access"),
+                        SmallButton(out sceneLoadingButton, "Scene loading"),
+                        SmallButton(out resourceLoadingButton, "Download gauge")
                     )
-                    .Gap(24)
+                    .Gap(16)
             )
         );
         sceneAssetManager = Node.Add<SceneAssetManager>();
@@ -55,7 +50,6 @@ public sealed class LoadingTest : Test.TesterBase
         serverAccessLoadButton.OnClick.Subscribe(this, () => Start(() => Load(LoadingType.ServerAccess)));
         sceneLoadingButton.OnClick.Subscribe(this, () => Start(() => SceneLoading()));
         resourceLoadingButton.OnClick.Subscribe(this, () => Start(() => ResourceLoading()));
-        status.Text = "Ready.";
     }
 
     static Task Released() => Wait.Until(() => Input.WasSecondaryReleased);
@@ -65,7 +59,6 @@ public sealed class LoadingTest : Test.TesterBase
         LoadingManager.Instance.Show(LoadingTipsType.None, loadingType);
         await Released();
         LoadingManager.Instance.Hide(loadingType);
-        status.Text = $"{loadingType} ended.";
     }
 
     async Task SceneLoading()
@@ -74,7 +67,6 @@ public sealed class LoadingTest : Test.TesterBase
         await LoadingManager.Instance.ShowSceneLoadingView(LoadingTipsType.None, LoadingType.Brakmere);
         await Released();
         await LoadingManager.Instance.HideSceneLoadingView();
-        status.Text = "Scene loading ended.";
     }
 
     async Task ResourceLoading()
@@ -82,6 +74,5 @@ public sealed class LoadingTest : Test.TesterBase
         LoadingManager.Instance.ShowResourceLoadingView();
         await Released();
         LoadingManager.Instance.HideResourceLoadingView();
-        status.Text = "Download gauge ended.";
     }
 }
