@@ -3,12 +3,11 @@ using Velmar.Toast;
 namespace Velmar.Test;
 
 /// <summary>A long and a short text toast and a mission-clear toast, each logging when it has closed.</summary>
-public sealed partial class TestToast : TesterBase
+public sealed partial class TestToast : RectComponent
 {
     // The host of toasts comes with a test scene, booted or opened over the game; a second would show each toast twice.
-    protected override async Task StartCore()
+    protected override void OnStart()
     {
-        await base.StartCore();
         longButton.OnClick.Subscribe(this, () => ShowText(2.0f));
         shortButton.OnClick.Subscribe(this, () => ShowText(0.5f));
         missionClearButton.OnClick.Subscribe(
