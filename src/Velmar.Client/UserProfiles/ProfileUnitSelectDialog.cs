@@ -59,6 +59,7 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
     : ScrollItemModelBase
 {
     readonly Subject<ProfileUnitScrollItemModel> onSelect = new();
+    readonly ReactiveProperty<bool> selected = new(false);
 
     public ProfileUnitType UnitType => unitType;
 
@@ -73,7 +74,12 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
 
     public Observable<ProfileUnitScrollItemModel> OnSelect => onSelect;
 
+    /// <summary>Whether it is the row chosen now, which the confirm key would put on the profile.</summary>
+    public ReadOnlyReactiveProperty<bool> Selected => selected;
+
     public void Select() => onSelect.OnNext(this);
+
+    public void SetSelect(bool select) => selected.Value = select;
 
     public static ProfileUnitScrollItemModel CreateForArv(int arvId, bool isSetting) =>
         new(
@@ -98,6 +104,8 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
 public sealed class ProfileUnitSelectDialogModel : DialogModelBase
 {
     readonly Subject<ProfileUnitSelectResult> onResult = new();
+    readonly ReactiveProperty<bool> executable = new(false);
+    readonly ReactiveProperty<ProfileUnitScrollItemModel?> selectedUnit = new(null);
 
     public ProfileUnitSelectDialogModel(int[] arvIds, int profileArvId, int profileCharacterId)
     {
@@ -120,7 +128,14 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
                 ),
         ];
         foreach (var row in ArvListScrollItemModels.Concat(PilotListScrollItemModels))
-            row.OnSelect.Subscribe(Execute);
+            row.OnSelect.Subscribe(Select);
+        selectedUnit
+            .Pairwise()
+            .Subscribe(change =>
+            {
+                change.Previous?.SetSelect(false);
+                change.Current?.SetSelect(true);
+            });
     }
 
     public TabListModel TabListModel { get; }
@@ -130,6 +145,9 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
     public ProfileUnitScrollItemModel[] PilotListScrollItemModels { get; }
 
     public Observable<ProfileUnitSelectResult> OnResult => onResult;
+
+    /// <summary>Whether a row is chosen, so that the confirm key can put it on the profile.</summary>
+    public ReadOnlyReactiveProperty<bool> Executable => executable;
 
     /// <summary>
     /// Orders each row's picture, of the player's own unit (of an Arv held more than once, the one of the highest
@@ -161,18 +179,34 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
             }
     }
 
-    void Execute(ProfileUnitScrollItemModel row)
+    /// <summary>Chooses the row, or, when it is the one chosen, chooses none.</summary>
+    public void Select(ProfileUnitScrollItemModel row)
+    {
+        selectedUnit.Value = selectedUnit.Value == row ? null : row;
+        executable.Value = selectedUnit.Value is not null;
+    }
+
+    /// <summary>Hands on the row chosen, or that none was, and closes.</summary>
+    public void Confirm()
     {
         onResult.OnNext(
-            row.UnitType == ProfileUnitType.Arv
-                ? ProfileUnitSelectResult.CreateForArv(row.Id)
-                : ProfileUnitSelectResult.CreateForCharacter(row.Id)
+            selectedUnit.Value switch
+            {
+                null => ProfileUnitSelectResult.NotSelected,
+                { UnitType: ProfileUnitType.Arv } row => ProfileUnitSelectResult.CreateForArv(row.Id),
+                { UnitType: ProfileUnitType.Character } row => ProfileUnitSelectResult.CreateForCharacter(row.Id),
+                var row => throw new ArgumentOutOfRangeException(
+                    nameof(row),
+                    row.UnitType,
+                    "neither an Arv nor a pilot"
+                ),
+            }
         );
         Close();
     }
 }
 
-/// <summary>One unit's row: its name, a mark on the one in use, and the button that puts it on the profile.</summary>
+/// <summary>One unit's row: its name, a mark on the one in use, and the button that chooses it.</summary>
 public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
 {
     public const float RowHeight = Theme.IconSize + Theme.Unit;
@@ -182,6 +216,7 @@ public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
     readonly Label unitName;
     readonly RectNode inUse;
     readonly ButtonComponent select;
+    readonly RectNode selectFrame;
 
     public ProfileUnitScrollItemPresenter() =>
         Build(
@@ -195,6 +230,7 @@ public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
                 .Aligned(Anchor.Center)
                 .Padded(new(Theme.Unit, Theme.Unit / 2))
                 .On(Surface.Well)
+                .Holding(Pane(Surface.Selection).Fill().As(out selectFrame))
         );
 
     public override void UpdateContent(ScrollItemModelBase model)
@@ -208,7 +244,10 @@ public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
         unitName.Text = row.Name;
         inUse.IsActive = row.IsSetting;
         select.Node.IsActive = !row.IsSetting;
-        disposable.Disposable = select.OnClick.Subscribe(_ => row.Select());
+        disposable.Disposable = Disposable.Combine(
+            select.OnClick.Subscribe(_ => row.Select()),
+            row.Selected.Subscribe(chosen => selectFrame.IsActive = chosen)
+        );
     }
 
     protected override void OnDestroy() => disposable.Dispose();

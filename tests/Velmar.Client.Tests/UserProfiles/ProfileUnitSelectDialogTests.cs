@@ -52,6 +52,29 @@ public sealed class ProfileUnitSelectDialogTests
         Assert.Equal(tab, dialog.TabListModel.TabIndex.CurrentValue);
     }
 
+    /// <summary>A row's key chooses it and a second press chooses none; only the confirm key hands the choice on.</summary>
+    [Fact]
+    public void A_choice_is_made_by_a_row_and_handed_on_by_the_confirm_key()
+    {
+        using var game = TestContent.StartGame();
+        var kestrel = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All[0].ArvId;
+        var dialog = new ProfileUnitSelectDialogModel([kestrel], 0, 0);
+        var row = dialog.ArvListScrollItemModels[0];
+        List<ProfileUnitSelectResult> results = [];
+        dialog.OnResult.Subscribe(results.Add);
+
+        row.Select();
+        Assert.True(dialog.Executable.CurrentValue && row.Selected.CurrentValue);
+        row.Select();
+        Assert.False(dialog.Executable.CurrentValue || row.Selected.CurrentValue);
+        Assert.Empty(results);
+        row.Select();
+        dialog.Confirm();
+
+        var chosen = Assert.Single(results);
+        Assert.Equal((true, ProfileUnitType.Arv, kestrel), (chosen.IsSelected, chosen.SelectedType, chosen.ArvId));
+    }
+
     static UserArvParameter Arv(long id, int arvId, int level) =>
         new()
         {
