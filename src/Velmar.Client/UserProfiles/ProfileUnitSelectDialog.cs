@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Scroll;
@@ -100,83 +101,107 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
         );
 }
 
-/// <summary>The player's Arvs and pilots, to choose the one that the profile shows.</summary>
+/// <summary>The Arvs offered and the player's pilots, to choose the one that the profile shows.</summary>
 public sealed class ProfileUnitSelectDialogModel : DialogModelBase
 {
+    /// <summary>A row's icon shows only the type mark in its lower left corner.</summary>
+    const UnitIconModelBase.IconDecorHideFlags RowIconHidden = (UnitIconModelBase.IconDecorHideFlags)254;
+
     readonly Subject<ProfileUnitSelectResult> onResult = new();
     readonly ReactiveProperty<bool> executable = new(false);
+    readonly ReactiveProperty<ProfileUnitScrollItemModel[]> arvListScrollItemModels = new([]);
+    readonly ReactiveProperty<ProfileUnitScrollItemModel[]> pilotListScrollItemModels = new([]);
     readonly ReactiveProperty<ProfileUnitScrollItemModel?> selectedUnit = new(null);
+    readonly IIconRepository arvIconRepository;
+    readonly IIconRepository pilotRepository;
+    readonly int[] arvIds;
+    readonly ProfileUnitType type;
+    readonly int targetId;
+    readonly CompositeDisposable disposable = [];
 
-    public ProfileUnitSelectDialogModel(int[] arvIds, int profileArvId, int profileCharacterId)
+    /// <param name="arvIds">The master ids of the Arvs offered.</param>
+    /// <param name="type">The kind of unit on the profile now, whose tab is shown first.</param>
+    /// <param name="targetId">The unit on the profile now: an Arv's master id, or a pilot's character id.</param>
+    public ProfileUnitSelectDialogModel(
+        IIconRepository arvIconRepository,
+        IIconRepository pilotRepository,
+        int[] arvIds,
+        ProfileUnitType type,
+        int targetId
+    )
+        : base(shouldBackgroundClose: true)
     {
-        // It opens on the side of the unit that the profile shows: the Arv's, unless it shows a pilot.
-        TabListModel = new(
-            [new TabModel(), new TabModel()],
-            firstViewIndex: (int)(profileArvId > 0 ? ProfileUnitType.Arv : ProfileUnitType.Character)
+        (this.arvIconRepository, this.pilotRepository, this.arvIds, this.type, this.targetId) = (
+            arvIconRepository,
+            pilotRepository,
+            arvIds,
+            type,
+            targetId
         );
-        ArvListScrollItemModels =
-        [
-            .. arvIds.Select(id => ProfileUnitScrollItemModel.CreateForArv(id, id == profileArvId && profileArvId > 0)),
-        ];
-        PilotListScrollItemModels =
-        [
-            .. (UserDataCache.Instance.UserData.UserPilotParameters ?? [])
-                .Select(pilot => pilot.CharacterId)
-                .Order()
-                .Select(id =>
-                    ProfileUnitScrollItemModel.CreateForCharacter(id, profileArvId <= 0 && id == profileCharacterId)
-                ),
-        ];
-        foreach (var row in ArvListScrollItemModels.Concat(PilotListScrollItemModels))
-            row.OnSelect.Subscribe(Select);
-        selectedUnit
-            .Pairwise()
-            .Subscribe(change =>
-            {
-                change.Previous?.SetSelect(false);
-                change.Current?.SetSelect(true);
-            });
+        TabListModel = new([new TabModel(), new TabModel()], firstViewIndex: (int)type);
+        OnCloseEnd.Subscribe(_ => disposable.Dispose());
     }
 
     public TabListModel TabListModel { get; }
 
-    public ProfileUnitScrollItemModel[] ArvListScrollItemModels { get; }
+    public ReadOnlyReactiveProperty<ProfileUnitScrollItemModel[]> ArvListScrollItemModels => arvListScrollItemModels;
 
-    public ProfileUnitScrollItemModel[] PilotListScrollItemModels { get; }
+    public ReadOnlyReactiveProperty<ProfileUnitScrollItemModel[]> PilotListScrollItemModels =>
+        pilotListScrollItemModels;
 
     public Observable<ProfileUnitSelectResult> OnResult => onResult;
 
     /// <summary>Whether a row is chosen, so that the confirm key can put it on the profile.</summary>
     public ReadOnlyReactiveProperty<bool> Executable => executable;
 
-    /// <summary>
-    /// Orders each row's picture, of the player's own unit (of an Arv held more than once, the one of the highest
-    /// level), and completes when they are in: a bare list of names left the player to recall which unit was which.
-    /// </summary>
-    public Task PreparePictures()
+    /// <summary>Makes the rows, the offered Arvs in their order and every pilot the player has, and orders their icons.</summary>
+    public async Task Prepare(IAssetManager assetManager)
     {
-        var arvs = new ArvIconFactory(ReferenceType.User);
-        var pilots = new PilotIconFactory(ReferenceType.User);
-        arvs.Refresh();
-        pilots.Refresh();
-        var arvOfKind = arvs
-            .Icons.GroupBy(arv => arv.ArvId)
-            .ToDictionary(kind => (long)kind.Key, kind => kind.MaxBy(arv => arv.Level)!);
-        var pilotOfKind = pilots.Icons.ToDictionary(pilot => pilot.Id);
-        Show(ArvListScrollItemModels, arvs, arvOfKind);
-        Show(PilotListScrollItemModels, pilots, pilotOfKind);
-        return AssetManager.Wait();
+        arvIconRepository.Refresh();
+        pilotRepository.Refresh();
+        arvListScrollItemModels.Value =
+        [
+            .. arvIds.Select(id =>
+                Row(
+                    ProfileUnitScrollItemModel.CreateForArv(id, type == ProfileUnitType.Arv && id == targetId),
+                    arvIconRepository.CreateIconModel(id),
+                    assetManager
+                )
+            ),
+        ];
+        pilotListScrollItemModels.Value =
+        [
+            .. pilotRepository
+                .GetAllIconData()
+                .Select(data =>
+                    Row(
+                        ProfileUnitScrollItemModel.CreateForCharacter(
+                            (int)data.Id,
+                            type == ProfileUnitType.Character && data.Id == targetId
+                        ),
+                        pilotRepository.CreateIconModel(data),
+                        assetManager
+                    )
+                ),
+        ];
+        selectedUnit
+            .Pairwise()
+            .Subscribe(change =>
+            {
+                change.Previous?.SetSelect(false);
+                change.Current?.SetSelect(true);
+            })
+            .AddTo(disposable);
+        await AssetManager.Wait();
     }
 
-    void Show<TData>(ProfileUnitScrollItemModel[] rows, IIconFactory factory, Dictionary<long, TData> byId)
-        where TData : IconDataBase
+    ProfileUnitScrollItemModel Row(ProfileUnitScrollItemModel row, IconModelBase icon, IAssetManager assetManager)
     {
-        foreach (var row in rows)
-            if (byId.TryGetValue(row.Id, out var data))
-            {
-                row.Icon = factory.CreateIconModel(data);
-                row.Icon.Prepare(AssetManager);
-            }
+        (icon as UnitIconModelBase)?.SetHideFlags(RowIconHidden);
+        icon.Prepare(assetManager);
+        row.Icon = icon;
+        row.OnSelect.Subscribe(Select).AddTo(disposable);
+        return row;
     }
 
     /// <summary>Chooses the row, or, when it is the one chosen, chooses none.</summary>

@@ -9,8 +9,8 @@ public sealed partial class ProfileUnitSelectDialogPresenter
     protected override void Run()
     {
         tabs.Initialize(model.TabListModel);
-        arvList.UpdateContents(model.ArvListScrollItemModels);
-        pilotList.UpdateContents(model.PilotListScrollItemModels);
+        model.ArvListScrollItemModels.Subscribe(rows => arvList.UpdateContents(rows)).AddTo(this);
+        model.PilotListScrollItemModels.Subscribe(rows => pilotList.UpdateContents(rows)).AddTo(this);
         model.Executable.Subscribe(executable => confirm.SetInteractable(executable)).AddTo(this);
         confirm.OnClick.Subscribe(this, model.Confirm);
         close.OnClick.Subscribe(this, model.Close);
