@@ -200,6 +200,7 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
         (icon as UnitIconModelBase)?.SetHideFlags(RowIconHidden);
         icon.Prepare(assetManager);
         row.Icon = icon;
+        icon.OnClick.Subscribe(_ => row.Select()).AddTo(disposable);
         row.OnSelect.Subscribe(Select).AddTo(disposable);
         return row;
     }
@@ -231,33 +232,31 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
     }
 }
 
-/// <summary>One unit's row: its name, a mark on the one in use, and the button that chooses it.</summary>
+/// <summary>
+/// One unit's cell: its icon, a frame while it is the one chosen, and a frame with "Shown" on the one the profile shows
+/// now, which cannot be chosen.
+/// </summary>
 public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
 {
-    public const float RowHeight = Theme.IconSize + Theme.Unit;
+    public static readonly Vector2 CellSize = new(Theme.IconSize, Theme.IconSize);
 
     readonly SerialDisposable disposable = new();
     readonly UnitIconPresenter icon;
-    readonly Label unitName;
-    readonly RectNode inUse;
-    readonly ButtonComponent select;
-    readonly RectNode selectFrame;
+    readonly RectNode selectFrameRoot;
+    readonly RectNode settingFrameRoot;
 
     public ProfileUnitScrollItemPresenter() =>
         Build(
-            Row(
-                    Embed(out icon).Square(Theme.IconSize),
-                    Line(out unitName, TextLook.Strong).Grow(),
-                    Tag(TextOf<UserProfileText>("UnitInUse"), Theme.Cyan).As(out inUse),
-                    SmallButton(out select, TextOf<UserProfileText>("UnitSelect"))
-                )
-                .Gap(12)
-                .Aligned(Anchor.Center)
-                .Padded(new(Theme.Unit, Theme.Unit / 2))
-                .On(Surface.Well)
-                .Holding(Pane(Surface.Selection).Fill().As(out selectFrame))
+            Box(
+                Embed(out icon).Fill(),
+                Pane(Surface.Selection).Fill().As(out selectFrameRoot),
+                Column(Spacer(), Row(Spacer(), Tag(TextOf<UserProfileText>("UnitInUse"), Theme.Cyan), Spacer()))
+                    .Fill(new Insets(4, 4))
+                    .As(out settingFrameRoot)
+            )
         );
 
+    /// <summary>A tap on the icon chooses the row, through the icon's own click; the one shown now takes none.</summary>
     public override void UpdateContent(ScrollItemModelBase model)
     {
         if (model is not ProfileUnitScrollItemModel row)
@@ -266,13 +265,10 @@ public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
         icon.Node.IsActive = row.Icon is not null;
         if (row.Icon is not null)
             icon.UpdateContent(row.Icon);
-        unitName.Text = row.Name;
-        inUse.IsActive = row.IsSetting;
-        select.Node.IsActive = !row.IsSetting;
-        disposable.Disposable = Disposable.Combine(
-            select.OnClick.Subscribe(_ => row.Select()),
-            row.Selected.Subscribe(chosen => selectFrame.IsActive = chosen)
-        );
+        icon.Button.Node.Name = $"{Node.Name}Button";
+        icon.Button.SetInteractable(!row.IsSetting);
+        settingFrameRoot.IsActive = row.IsSetting;
+        disposable.Disposable = row.Selected.Subscribe(chosen => selectFrameRoot.IsActive = chosen);
     }
 
     protected override void OnDestroy() => disposable.Dispose();

@@ -22,22 +22,28 @@ public sealed partial class ProfileUnitSelectDialogPresenter
                             [TextOf<UserProfileText>("UnitTabArv"), TextOf<UserProfileText>("UnitTabPilot")]
                         ),
                         Box(
-                                ScrollList(
+                                ScrollGrid(
                                         out arvList,
                                         () => new ProfileUnitScrollItemPresenter(),
-                                        ProfileUnitScrollItemPresenter.RowHeight
+                                        ProfileUnitScrollItemPresenter.CellSize,
+                                        columns: 5,
+                                        widens: true,
+                                        keepsLeft: true
                                     )
                                     .Fill()
                                     .As(out var arvs),
-                                ScrollList(
+                                ScrollGrid(
                                         out pilotList,
                                         () => new ProfileUnitScrollItemPresenter(),
-                                        ProfileUnitScrollItemPresenter.RowHeight
+                                        ProfileUnitScrollItemPresenter.CellSize,
+                                        columns: 5,
+                                        widens: true,
+                                        keepsLeft: true
                                     )
                                     .Fill()
                                     .As(out var pilots)
                             )
-                            .Size(height: 3 * (ProfileUnitScrollItemPresenter.RowHeight + Theme.Unit))
+                            .Size(height: 3 * (Theme.IconSize + Theme.Unit))
                     )
                     .Gap(12),
                 CancelOrGo(out close, out confirm, TextOf<CommonText>("Decide"))

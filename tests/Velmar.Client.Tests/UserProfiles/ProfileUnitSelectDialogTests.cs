@@ -63,7 +63,7 @@ public sealed class ProfileUnitSelectDialogTests
         Assert.Equal(tab, dialog.TabListModel.TabIndex.CurrentValue);
     }
 
-    /// <summary>A row's key chooses it and a second press chooses none; only the confirm key hands the choice on.</summary>
+    /// <summary>A row's icon chooses it and a second press chooses none; only the confirm key hands the choice on.</summary>
     [Fact]
     public void A_choice_is_made_by_a_row_and_handed_on_by_the_confirm_key()
     {
@@ -75,7 +75,7 @@ public sealed class ProfileUnitSelectDialogTests
         List<ProfileUnitSelectResult> results = [];
         dialog.OnResult.Subscribe(results.Add);
 
-        row.Select();
+        row.Icon!.Click();
         Assert.True(dialog.Executable.CurrentValue && row.Selected.CurrentValue);
         row.Select();
         Assert.False(dialog.Executable.CurrentValue || row.Selected.CurrentValue);
