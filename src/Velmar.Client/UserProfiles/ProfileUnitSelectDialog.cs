@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Scroll;
 using Velmar.Units;
@@ -56,8 +55,7 @@ public sealed class ProfileUnitSelectResult
 }
 
 /// <summary>One unit that may go on the profile, marked when it is the one there now.</summary>
-public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id, string name, bool isSetting)
-    : ScrollItemModelBase
+public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id, bool isSetting) : ScrollItemModelBase
 {
     readonly Subject<ProfileUnitScrollItemModel> onSelect = new();
     readonly ReactiveProperty<bool> selected = new(false);
@@ -65,8 +63,6 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
     public ProfileUnitType UnitType => unitType;
 
     public int Id => id;
-
-    public string Name => name;
 
     public bool IsSetting => isSetting;
 
@@ -83,22 +79,10 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
     public void SetSelect(bool select) => selected.Value = select;
 
     public static ProfileUnitScrollItemModel CreateForArv(int arvId, bool isSetting) =>
-        new(
-            ProfileUnitType.Arv,
-            arvId,
-            GetText<ArvNameText>(DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).NameKey),
-            isSetting
-        );
+        new(ProfileUnitType.Arv, arvId, isSetting);
 
     public static ProfileUnitScrollItemModel CreateForCharacter(int characterId, bool isSetting) =>
-        new(
-            ProfileUnitType.Character,
-            characterId,
-            GetText<CharacterNameText>(
-                DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(characterId).NameKey
-            ),
-            isSetting
-        );
+        new(ProfileUnitType.Character, characterId, isSetting);
 }
 
 /// <summary>The Arvs offered and the player's pilots, to choose the one that the profile shows.</summary>
