@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmar.Scroll;
 
 namespace Velmar.UserProfiles;
@@ -21,28 +22,7 @@ public sealed partial class ProfileUnitSelectDialogPresenter
                             out tabs,
                             [TextOf<UserProfileText>("UnitTabArv"), TextOf<UserProfileText>("UnitTabPilot")]
                         ),
-                        Box(
-                                ScrollGrid(
-                                        out arvList,
-                                        () => new ProfileUnitScrollItemPresenter(),
-                                        ProfileUnitScrollItemPresenter.CellSize,
-                                        columns: 5,
-                                        widens: true,
-                                        keepsLeft: true
-                                    )
-                                    .Fill()
-                                    .As(out var arvs),
-                                ScrollGrid(
-                                        out pilotList,
-                                        () => new ProfileUnitScrollItemPresenter(),
-                                        ProfileUnitScrollItemPresenter.CellSize,
-                                        columns: 5,
-                                        widens: true,
-                                        keepsLeft: true
-                                    )
-                                    .Fill()
-                                    .As(out var pilots)
-                            )
+                        Box(UnitGrid(out arvList).As(out var arvs), UnitGrid(out pilotList).As(out var pilots))
                             .Size(height: 3 * (Theme.IconSize + Theme.Unit))
                     )
                     .Gap(12),
@@ -51,4 +31,16 @@ public sealed partial class ProfileUnitSelectDialogPresenter
         );
         (tabs.Presenters[0].ActiveObjects, tabs.Presenters[1].ActiveObjects) = ([arvs], [pilots]);
     }
+
+    static RectNode UnitGrid(out ScrollView list, [CallerArgumentExpression(nameof(list))] string name = "") =>
+        ScrollGrid(
+                out list,
+                () => new ProfileUnitScrollItemPresenter(),
+                ProfileUnitScrollItemPresenter.CellSize,
+                columns: 5,
+                widens: true,
+                keepsLeft: true,
+                name: name
+            )
+            .Fill();
 }
