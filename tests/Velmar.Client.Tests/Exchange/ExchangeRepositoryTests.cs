@@ -28,6 +28,8 @@ public sealed class ExchangeRepositoryTests
         var crates = game.Run(exchange.GetExchangeCategoryListData(1013)).ExchangeContentGroupEntities[0];
         var workshop = crates.ContentDataEntities[0];
         Assert.True(workshop.IsPack);
+        // A pack's contents are its pack's alone; it has no single content of its own.
+        Assert.Null(workshop.ExchangeContent);
         Assert.Equal(("Workshop Crate", 2), (workshop.ExchangeContentName, workshop.GetExchangeContents().Count));
         Assert.Equal((1, 0), (workshop.ExchangeableCount.RemainingCount, workshop.ExchangeCount));
 
