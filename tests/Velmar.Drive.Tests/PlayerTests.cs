@@ -20,9 +20,27 @@ public class PlayerTests
     [Fact]
     public void ASettingMayComeBeforeTheBeginning() =>
         Assert.Equal(
-            [true, true, false],
-            Script.Parse("answer faults\nscreen 1000 750\nbegin home").Select(step => step.IsSetting)
+            [true, true, true, false],
+            Script
+                .Parse("answer faults\nscreen 1000 750\nexpect error \"select\"\nbegin home")
+                .Select(step => step.IsSetting)
         );
+
+    [Fact]
+    public void AnErrorThatThePlayExpectsFailsNothingButAnotherStillDoesAndEachLineIsWaitedForOnce()
+    {
+        using var game = new TestGame();
+        game.Show(
+            Row(Action("expected", () => Log.Error("select index4")), Action("other", () => Log.Error("broken")))
+        );
+        Play(
+            game,
+            "expect error \"select index\"\ntap expected\nwait log \"index4\"\ntap expected\nwait log \"index4\""
+        );
+        var failure = Assert.Throws<PlayFailure>(() => Play(game, "expect error \"select index\"\ntap other\nwait 1"));
+        Assert.Contains("The game logged an error: broken", failure.Message);
+        game.TakeErrors();
+    }
 
     [Fact]
     public void ATapWaitsUntilItsTargetIsUncoveredAndInteractable()

@@ -30,6 +30,10 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     Random monkeyChance = new(seed);
     LogEntry? firstError;
+
+    /// <summary>What the game has logged, and how far <c>wait log</c> has read it.</summary>
+    readonly List<string> logged = [];
+    int loggedRead;
     (int Fingerprint, double Since) standstill;
     readonly WaitClock waitClock = new(TimeProvider.System);
 
@@ -40,6 +44,9 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// at once, as a patient player would, and the steps go on as if the fault had not been.
     /// </summary>
     internal bool AnswersFaults { get; set; }
+
+    /// <summary>Set by <c>expect error</c>: error lines that begin so are the game's to log and fail nothing.</summary>
+    internal List<string> ExpectedErrors { get; } = [];
 
     /// <summary>How many of those dialogs were answered.</summary>
     internal int FaultsAnswered { get; private set; }
@@ -67,7 +74,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <exception cref="PlayFailure">With the line and the reason.</exception>
     public void Play(Action startGame, IReadOnlyList<Step> steps)
     {
-        Log.Written += NoteError;
+        Log.Written += Note;
         using var stallWatch = watch = new StallWatch(
             FrameLimit,
             reason =>
@@ -88,7 +95,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         }
         finally
         {
-            Log.Written -= NoteError;
+            Log.Written -= Note;
             watch = null;
         }
     }
@@ -112,6 +119,22 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             if (waitClock.Now > end)
                 throw new PlayFailure($"Waited {LongestWait} s for {what}.");
     }
+
+    /// <summary>Until a line that holds the text is logged after the last line that such a wait found.</summary>
+    internal void WaitForLog(string text) =>
+        WaitUntil(
+            () =>
+            {
+                lock (logged)
+                {
+                    var found = logged.FindIndex(loggedRead, line => line.Contains(text, StringComparison.Ordinal));
+                    if (found >= 0)
+                        loggedRead = found + 1;
+                    return found >= 0;
+                }
+            },
+            $"the log line {text}"
+        );
 
     internal void WaitIdle()
     {
@@ -400,11 +423,14 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// </summary>
     static readonly string[] toldErrors = ["Download Error "];
 
-    void NoteError(LogEntry entry)
+    void Note(LogEntry entry)
     {
+        lock (logged)
+            logged.Add(entry.Message);
         if (
             entry.Level == LogLevel.Error
             && !toldErrors.Any(told => entry.Message.StartsWith(told, StringComparison.Ordinal))
+            && !ExpectedErrors.Any(entry.Message.StartsWith)
         )
             Interlocked.CompareExchange(ref firstError, entry, null);
     }

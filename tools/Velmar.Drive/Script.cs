@@ -14,6 +14,7 @@ public sealed record Step(int Line, string Source, Action<Player> Run)
     public bool IsSetting =>
         Source.StartsWith("answer", StringComparison.Ordinal)
         || Source.StartsWith("screen", StringComparison.Ordinal)
+        || Source.StartsWith("expect error", StringComparison.Ordinal)
         || Source == Script.ToolsOn;
 
     public override string ToString() => $"line {Line}: {Source}";
@@ -94,6 +95,8 @@ public static partial class Script
             ["wait", "dialog", var name] => player =>
                 player.WaitUntil(() => Sight.HasDialog(name), $"the dialog {name}"),
             ["wait", "idle"] => player => player.WaitIdle(),
+            // What a developer's tool reports only to the log.
+            ["wait", "log", ['"', ..] quoted] => With(Text(quoted), (player, text) => player.WaitForLog(text)),
             ["wait", "loaded"] => player => player.WaitLoaded(),
             ["wait", ['"', ..] quoted] => With(
                 Text(quoted),
@@ -141,6 +144,11 @@ public static partial class Script
             ["wheel", var notches] => With(Number(notches), (player, turns) => player.Wheel(turns)),
             ["type", var quoted] => With(Text(quoted), (player, text) => player.Type(text)),
             ["back"] => player => player.Back(),
+            // A line that the game logs as an error on purpose, such as a tool's report of what it was told to do.
+            ["expect", "error", ['"', ..] quoted] => With(
+                Text(quoted),
+                (player, text) => player.ExpectedErrors.Add(text)
+            ),
             ["expect", "screen", var id] => _ => Expect(Sight.ScreenId == id, $"The screen is {Sight.ScreenId}."),
             ["expect", "no", var quoted] => With(
                 Text(quoted),

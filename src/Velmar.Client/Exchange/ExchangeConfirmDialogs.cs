@@ -204,7 +204,7 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
             repository,
             exchangeService
         );
-        var offered = contentEntity.ExchangeContent;
+        var offered = contentEntity.GetExchangeContents()[0];
         var need = contentEntity.NeedContent;
         var iconFactory = new ExchangeIconFactory([offered.Content]);
         iconFactory.Refresh();
@@ -241,7 +241,7 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
     public int RequireContentCount { get; }
     public Sprite? NeedContentIcon { get; set; }
     public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
-    public string ContentName => ContentEntity.ExchangeContent.Content.Name;
+    public string ContentName => ContentEntity.GetExchangeContents()[0].Content.Name;
 
     /// <summary>The exchanges left, or the word for an offer without a limit.</summary>
     public string ExchangeLimitCountText =>
@@ -317,7 +317,7 @@ public sealed partial class ExchangeConfirmForRaremetalDialogModel : DialogModel
             exchangeService,
             createFunc
         );
-        var offered = contentEntity.ExchangeContent;
+        var offered = contentEntity.GetExchangeContents()[0];
         var need = contentEntity.NeedContent;
         var iconFactory = new ExchangeIconFactory([offered.Content]);
         iconFactory.Refresh();
@@ -351,7 +351,7 @@ public sealed partial class ExchangeConfirmForRaremetalDialogModel : DialogModel
 
     public ExchangeCategoryEntity CategoryEntity { get; }
     public ExchangeContentEntity ContentEntity { get; }
-    public ExchangeContent ExchangeContent => ContentEntity.ExchangeContent;
+    public ExchangeContent ExchangeContent => ContentEntity.GetExchangeContents()[0];
     public ExchangeIconModel ExchangeIconModel { get; }
     public ExchangeCountSelection Selection { get; }
     public string Message { get; }
@@ -440,7 +440,7 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
             createFunc,
             selectNum
         );
-        var offered = contentEntity.ExchangeContent.Content;
+        var offered = contentEntity.GetExchangeContents()[0].Content;
         var need = contentEntity.NeedContent;
         var iconFactory = new ExchangeIconFactory([offered]);
         iconFactory.Refresh();
@@ -464,7 +464,7 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
 
     public ExchangeCategoryEntity CategoryEntity { get; }
     public ExchangeContentEntity ContentEntity { get; }
-    public ExchangeContent ExchangeContent => ContentEntity.ExchangeContent;
+    public ExchangeContent ExchangeContent => ContentEntity.GetExchangeContents()[0];
     public ExchangeIconModel ExchangeIconModel { get; }
     public int ExchangeCount { get; }
     public int RequireContentCount { get; }

@@ -263,7 +263,7 @@ public sealed class ExchangeContentEntity
         int limitCount,
         Content needContent,
         int beforeNeedContentPossession,
-        ExchangeContent exchangeContent,
+        ExchangeContent? exchangeContent,
         int beforeExchangeContentPossession,
         DateTime? exchangeContentOpenAt,
         DateTime? exchangeContentCloseAt
@@ -313,7 +313,7 @@ public sealed class ExchangeContentEntity
             limitCount,
             needContent,
             beforeNeedContentPossession,
-            packContent.Contents[0],
+            null,
             beforeExchangeContentPossession,
             exchangeContentOpenAt,
             exchangeContentCloseAt
@@ -327,7 +327,9 @@ public sealed class ExchangeContentEntity
     public bool IsRecommend { get; }
     public Content NeedContent { get; }
     public int BeforeNeedContentPossession { get; }
-    public ExchangeContent ExchangeContent { get; private set; }
+
+    /// <summary>The content of a single offer; a pack has its contents in <see cref="PackContent"/> and none here.</summary>
+    public ExchangeContent? ExchangeContent { get; private set; }
     public ExchangePackContent? PackContent { get; }
     public int BeforeExchangeContentPossession { get; private set; }
     public DateTime? ExchangeContentOpenAt { get; }
@@ -335,11 +337,12 @@ public sealed class ExchangeContentEntity
     public ExchangeableCount ExchangeableCount { get; }
 
     [MemberNotNullWhen(true, nameof(PackContent))]
+    [MemberNotNullWhen(false, nameof(ExchangeContent))]
     public bool IsPack => PackContent is not null;
 
-    public string ExchangeContentName => PackContent?.PackName ?? ExchangeContent.Content.Name;
+    public string ExchangeContentName => IsPack ? PackContent.PackName : ExchangeContent.Content.Name;
 
-    public IReadOnlyList<ExchangeContent> GetExchangeContents() => PackContent?.Contents ?? [ExchangeContent];
+    public IReadOnlyList<ExchangeContent> GetExchangeContents() => IsPack ? PackContent.Contents : [ExchangeContent];
 
     /// <summary>Shows what was really received, such as the pieces of a pilot who was owned already.</summary>
     public void UpdateExchangeContent(

@@ -5,7 +5,9 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Exchange;
 using Velmar.Exchange.Define;
+using Velmar.Items;
 using Velmar.Networks;
+using Velmar.Units;
 
 namespace Velmar.Exchange;
 
@@ -121,6 +123,9 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
 {
     const int MostPilots = 999;
 
+    readonly ArvParameterFactory arvParameterFactory = new();
+    readonly PilotParameterFactory pilotParameterFactory = new();
+
     /// <summary>Made at the first request, so that the joins with the tables need no server.</summary>
     IRequest? request;
 
@@ -151,18 +156,38 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             _ => false,
         };
 
-    /// <summary>Coins, stones, items, units and materials have icons here; a scene card and the rest have none.</summary>
-    public ExchangeIconData? CreateIconData(Content content) =>
-        content.ContentCategory
-            is ContentCategory.GameCoin
-                or ContentCategory.FreeStoreCoin
-                or ContentCategory.PaidStoreCoin
-                or ContentCategory.Item
-                or ContentCategory.Arv
-                or ContentCategory.Pilot
-                or ContentCategory.Material
-            ? ExchangeRepositoryRules.CreateIconData(content)
-            : null;
+    /// <summary>
+    /// Coins, stones, items, units and materials have icons here, an Arv's at level 1 and a pilot's as the master
+    /// pilot; a scene card and the rest have none.
+    /// </summary>
+    public ExchangeIconData? CreateIconData(Content content)
+    {
+        IconDataBase? icon = content.ContentCategory switch
+        {
+            ContentCategory.GameCoin or ContentCategory.FreeStoreCoin or ContentCategory.PaidStoreCoin =>
+                new ContentItemModel(content),
+            ContentCategory.Item => ItemIcon(Tables.ItemParamMasterTable.FindByItemId(content.Id), content.Quantity),
+            ContentCategory.Arv => new ArvIconData(
+                arvParameterFactory.Create(content.Id, new(OverLimitLevel: 1, AwakeningLevel: 1)),
+                content.Id
+            ),
+            ContentCategory.Pilot => new PilotIconData(pilotParameterFactory.Create(content.Id, isMaster: true)),
+            ContentCategory.Material => new MaterialItemIconData(
+                Tables.MaterialParamMasterTable.FindByMaterialId(content.Id),
+                content.Quantity
+            ),
+            _ => null,
+        };
+        return icon is null ? null : new(content, icon);
+    }
+
+    /// <summary>An item's icon, with its effect when the effect has a row.</summary>
+    static ConsumptionItemIconData ItemIcon(Velmar.Database.Item.ItemParamMaster row, int quantity) =>
+        new(
+            Tables.ItemEffectMasterTable.TryFindByItemEffectId(row.ItemEffectId, out var effect) ? effect : null,
+            row,
+            quantity
+        );
 
     public async Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
         GroupingCategory((await Request.Send(new ExchangeCloseRequest())).Action!.ExchangeCategoryData);
@@ -374,8 +399,8 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             );
         var pack = new ExchangePackContent(
             contents,
-            Name(ExchangeDefine.GetItemPackNameKey(head.ExchangeId)),
-            Name(ExchangeDefine.GetItemPackDescriptionKey(head.ExchangeId))
+            GetText<ExchangeButtonText>(ExchangeDefine.GetItemPackNameKey(head.ExchangeId)),
+            GetText<ExchangeButtonText>(ExchangeDefine.GetItemPackDescriptionKey(head.ExchangeId))
         );
         return new(
             categoryId,
@@ -414,7 +439,8 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         return new(new ContentData(content), unitParameter, evaluations);
     }
 
-    static string Name(string key) => GetText<ExchangeButtonText>(key);
+    /// <summary>A category's, a group's or a tab's name, which the tables must have; a pack's texts may show their keys.</summary>
+    static string Name(string key) => Tables.ExchangeButtonTextMasterTable.FindByKey(key).Value;
 
     static DateTime? TimeOf(string text) => string.IsNullOrEmpty(text) ? null : Timestamps.Parse(text);
 }

@@ -14,7 +14,7 @@ public sealed class ExchangeScrollItemModel(
     public ExchangeContentEntity Offer => offer;
 
     /// <summary>What one exchange gives: a pack's first content for a pack.</summary>
-    public Content TargetContent => offer.ExchangeContent.Content;
+    public Content TargetContent => offer.GetExchangeContents()[0].Content;
 
     /// <summary>Taken as often as its limit allows until the next reset.</summary>
     public bool IsExchangeLimit => !offer.ExchangeableCount.Exchangeable;
@@ -23,7 +23,8 @@ public sealed class ExchangeScrollItemModel(
     public bool Recommend => offer.IsRecommend && !IsExchangeLimit;
 
     /// <summary>What the offer gives, with its details at their most grown.</summary>
-    public ExchangeIconModel IconModel { get; } = ExchangeDialogTexts.OfferIcon(iconFactory, offer.ExchangeContent);
+    public ExchangeIconModel IconModel { get; } =
+        ExchangeDialogTexts.OfferIcon(iconFactory, offer.GetExchangeContents()[0]);
 
     public ExchangeIconModel NeedIconModel { get; } =
         iconFactory.CreateIconModel(offer.NeedContent, ScenecardLotEvaluations.None);
@@ -31,7 +32,7 @@ public sealed class ExchangeScrollItemModel(
     public string Name =>
         offer.IsPack
             ? offer.ExchangeContentName
-            : Formats.Named(offer.ExchangeContentName, offer.ExchangeContent.Content.Quantity);
+            : Formats.Named(offer.ExchangeContentName, offer.GetExchangeContents()[0].Content.Quantity);
 
     public string Price => $"{offer.NeedContent.Name} {Formats.Count(offer.NeedContent.Quantity)}";
 

@@ -95,7 +95,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                 {
                     var offer = Offer(CoinShop, ScoutKits);
                     return new(
-                        [new(offer.ExchangeContent.Content with { Quantity = 3 }, null)],
+                        [new(offer.GetExchangeContents()[0].Content with { Quantity = 3 }, null)],
                         2,
                         5,
                         offer.NeedContent,
@@ -117,7 +117,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                     var price = offer.NeedContent.Quantity * 3;
                     HoldStonesAfterPaying(price);
                     return new(
-                        new(offer.ExchangeContent.Content with { Quantity = 3 }, null),
+                        new(offer.GetExchangeContents()[0].Content with { Quantity = 3 }, null),
                         3,
                         6,
                         offer.NeedContent,

@@ -155,12 +155,12 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
         animator.Play("Idle");
 
         missionButton.Initialize(data.LockPopupModel);
-        missionButton.Node.IsActive =
-            status != MissionStatus.Receive
-            && !(status == MissionStatus.Progress && data.GameMissionMaster.TransitionId <= 0);
+        missionButton.Node.IsActive = !(status == MissionStatus.Progress && data.GameMissionMaster.TransitionId <= 0);
         // A row's key is never the screen's main action, and looks the same on every list of missions: Go a lesser key
-        // that reads as live, Receive one with the amber rim of a reward ready to take.
+        // that reads as live, Receive one with the amber rim of a reward ready to take. A received row's key wears its
+        // check and "Received" in place of a caption, as a tap on it has nothing left to do.
         missionButton.Wear(status == MissionStatus.Clear ? ButtonLook.Ready : ButtonLook.Go);
+        missionButtonText.Node.IsActive = status != MissionStatus.Receive;
         missionButtonText.ApplyRichTag(
             GetText<GameMissionText>(status == MissionStatus.Clear ? "BUTTON_RECEIVE" : "BUTTON_CHALLENGE")
         );

@@ -82,7 +82,7 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
             .Where(group => group.Missions.Count > 0)
             .Select(group => new UserGameMissionGroup(
                 group.Group.GameMissionGroupId,
-                true,
+                false,
                 group.Missions.Count(mission => mission.Status == (int)MissionStatus.Progress),
                 group.Missions.Count(mission => mission.Status != (int)MissionStatus.Progress),
                 group.Missions.Count(mission => mission.Status == (int)MissionStatus.Clear),
@@ -149,9 +149,10 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         foreach (var row in rows)
         {
             var data = row.GameMissionIconData;
-            // The toast says that it is cleared; its line is the mission's name, as in the server's notice.
             Scope.Current.Start(() =>
-                MissionClearToastPresenter.Create(new(data.GameMissionGroupMaster.MissionType, data.MissionName, 4))
+                MissionClearToastPresenter.Create(
+                    new(data.GameMissionGroupMaster.MissionType, $"{data.MissionName} achieved", 4)
+                )
             );
         }
         return Task.FromResult(response);

@@ -33,6 +33,9 @@ public sealed class GameMissionTopScene : SceneBase
         await base.FromNext();
         await gameMissionTopModel.Prepare();
     }
+
+    /// <summary>A screen that hands something back on its way out is come back from all the same.</summary>
+    public override Task FromNext(object fromData) => FromNext();
 }
 
 sealed class GameMissionViews : IViewSet, ISampleSet

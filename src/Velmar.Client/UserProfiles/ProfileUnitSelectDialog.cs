@@ -1,4 +1,4 @@
-using Velmar.Database;
+using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Scroll;
 using Velmar.Units;
@@ -55,16 +55,14 @@ public sealed class ProfileUnitSelectResult
 }
 
 /// <summary>One unit that may go on the profile, marked when it is the one there now.</summary>
-public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id, string name, bool isSetting)
-    : ScrollItemModelBase
+public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id, bool isSetting) : ScrollItemModelBase
 {
     readonly Subject<ProfileUnitScrollItemModel> onSelect = new();
+    readonly ReactiveProperty<bool> selected = new(false);
 
     public ProfileUnitType UnitType => unitType;
 
     public int Id => id;
-
-    public string Name => name;
 
     public bool IsSetting => isSetting;
 
@@ -73,130 +71,176 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
 
     public Observable<ProfileUnitScrollItemModel> OnSelect => onSelect;
 
+    /// <summary>Whether it is the row chosen now, which the confirm key would put on the profile.</summary>
+    public ReadOnlyReactiveProperty<bool> Selected => selected;
+
     public void Select() => onSelect.OnNext(this);
 
+    public void SetSelect(bool select) => selected.Value = select;
+
     public static ProfileUnitScrollItemModel CreateForArv(int arvId, bool isSetting) =>
-        new(
-            ProfileUnitType.Arv,
-            arvId,
-            GetText<ArvNameText>(DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).NameKey),
-            isSetting
-        );
+        new(ProfileUnitType.Arv, arvId, isSetting);
 
     public static ProfileUnitScrollItemModel CreateForCharacter(int characterId, bool isSetting) =>
-        new(
-            ProfileUnitType.Character,
-            characterId,
-            GetText<CharacterNameText>(
-                DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(characterId).NameKey
-            ),
-            isSetting
-        );
+        new(ProfileUnitType.Character, characterId, isSetting);
 }
 
-/// <summary>The player's Arvs and pilots, to choose the one that the profile shows.</summary>
+/// <summary>The Arvs offered and the player's pilots, to choose the one that the profile shows.</summary>
 public sealed class ProfileUnitSelectDialogModel : DialogModelBase
 {
-    readonly Subject<ProfileUnitSelectResult> onResult = new();
+    /// <summary>A row's icon shows only the type mark in its lower left corner.</summary>
+    const UnitIconModelBase.IconDecorHideFlags RowIconHidden = (UnitIconModelBase.IconDecorHideFlags)254;
 
-    public ProfileUnitSelectDialogModel(int[] arvIds, int profileArvId, int profileCharacterId)
+    readonly Subject<ProfileUnitSelectResult> onResult = new();
+    readonly ReactiveProperty<bool> executable = new(false);
+    readonly ReactiveProperty<ProfileUnitScrollItemModel[]> arvListScrollItemModels = new([]);
+    readonly ReactiveProperty<ProfileUnitScrollItemModel[]> pilotListScrollItemModels = new([]);
+    readonly ReactiveProperty<ProfileUnitScrollItemModel?> selectedUnit = new(null);
+    readonly IIconRepository arvIconRepository;
+    readonly IIconRepository pilotRepository;
+    readonly int[] arvIds;
+    readonly ProfileUnitType type;
+    readonly int targetId;
+    readonly CompositeDisposable disposable = [];
+
+    /// <param name="arvIds">The master ids of the Arvs offered.</param>
+    /// <param name="type">The kind of unit on the profile now, whose tab is shown first.</param>
+    /// <param name="targetId">The unit on the profile now: an Arv's master id, or a pilot's character id.</param>
+    public ProfileUnitSelectDialogModel(
+        IIconRepository arvIconRepository,
+        IIconRepository pilotRepository,
+        int[] arvIds,
+        ProfileUnitType type,
+        int targetId
+    )
+        : base(shouldBackgroundClose: true)
     {
-        // It opens on the side of the unit that the profile shows: the Arv's, unless it shows a pilot.
-        TabListModel = new(
-            [new TabModel(), new TabModel()],
-            firstViewIndex: (int)(profileArvId > 0 ? ProfileUnitType.Arv : ProfileUnitType.Character)
+        (this.arvIconRepository, this.pilotRepository, this.arvIds, this.type, this.targetId) = (
+            arvIconRepository,
+            pilotRepository,
+            arvIds,
+            type,
+            targetId
         );
-        ArvListScrollItemModels =
-        [
-            .. arvIds.Select(id => ProfileUnitScrollItemModel.CreateForArv(id, id == profileArvId && profileArvId > 0)),
-        ];
-        PilotListScrollItemModels =
-        [
-            .. (UserDataCache.Instance.UserData.UserPilotParameters ?? [])
-                .Select(pilot => pilot.CharacterId)
-                .Order()
-                .Select(id =>
-                    ProfileUnitScrollItemModel.CreateForCharacter(id, profileArvId <= 0 && id == profileCharacterId)
-                ),
-        ];
-        foreach (var row in ArvListScrollItemModels.Concat(PilotListScrollItemModels))
-            row.OnSelect.Subscribe(Execute);
+        TabListModel = new([new TabModel(), new TabModel()], firstViewIndex: (int)type);
+        OnCloseEnd.Subscribe(_ => disposable.Dispose());
     }
 
     public TabListModel TabListModel { get; }
 
-    public ProfileUnitScrollItemModel[] ArvListScrollItemModels { get; }
+    public ReadOnlyReactiveProperty<ProfileUnitScrollItemModel[]> ArvListScrollItemModels => arvListScrollItemModels;
 
-    public ProfileUnitScrollItemModel[] PilotListScrollItemModels { get; }
+    public ReadOnlyReactiveProperty<ProfileUnitScrollItemModel[]> PilotListScrollItemModels =>
+        pilotListScrollItemModels;
 
     public Observable<ProfileUnitSelectResult> OnResult => onResult;
 
-    /// <summary>
-    /// Orders each row's picture, of the player's own unit (of an Arv held more than once, the one of the highest
-    /// level), and completes when they are in: a bare list of names left the player to recall which unit was which.
-    /// </summary>
-    public Task PreparePictures()
-    {
-        var arvs = new ArvIconFactory(ReferenceType.User);
-        var pilots = new PilotIconFactory(ReferenceType.User);
-        arvs.Refresh();
-        pilots.Refresh();
-        var arvOfKind = arvs
-            .Icons.GroupBy(arv => arv.ArvId)
-            .ToDictionary(kind => (long)kind.Key, kind => kind.MaxBy(arv => arv.Level)!);
-        var pilotOfKind = pilots.Icons.ToDictionary(pilot => pilot.Id);
-        Show(ArvListScrollItemModels, arvs, arvOfKind);
-        Show(PilotListScrollItemModels, pilots, pilotOfKind);
-        return AssetManager.Wait();
-    }
+    /// <summary>Whether a row is chosen, so that the confirm key can put it on the profile.</summary>
+    public ReadOnlyReactiveProperty<bool> Executable => executable;
 
-    void Show<TData>(ProfileUnitScrollItemModel[] rows, IIconFactory factory, Dictionary<long, TData> byId)
-        where TData : IconDataBase
+    /// <summary>Makes the rows, the offered Arvs in their order and every pilot the player has, and orders their icons.</summary>
+    public async Task Prepare(IAssetManager assetManager)
     {
-        foreach (var row in rows)
-            if (byId.TryGetValue(row.Id, out var data))
+        arvIconRepository.Refresh();
+        pilotRepository.Refresh();
+        arvListScrollItemModels.Value =
+        [
+            .. arvIds.Select(id =>
+                Row(
+                    ProfileUnitScrollItemModel.CreateForArv(id, type == ProfileUnitType.Arv && id == targetId),
+                    arvIconRepository.CreateIconModel(id),
+                    assetManager
+                )
+            ),
+        ];
+        pilotListScrollItemModels.Value =
+        [
+            .. pilotRepository
+                .GetAllIconData()
+                .Select(data =>
+                    Row(
+                        ProfileUnitScrollItemModel.CreateForCharacter(
+                            (int)data.Id,
+                            type == ProfileUnitType.Character && data.Id == targetId
+                        ),
+                        pilotRepository.CreateIconModel(data),
+                        assetManager
+                    )
+                ),
+        ];
+        selectedUnit
+            .Pairwise()
+            .Subscribe(change =>
             {
-                row.Icon = factory.CreateIconModel(data);
-                row.Icon.Prepare(AssetManager);
-            }
+                change.Previous?.SetSelect(false);
+                change.Current?.SetSelect(true);
+            })
+            .AddTo(disposable);
+        await AssetManager.Wait();
     }
 
-    void Execute(ProfileUnitScrollItemModel row)
+    ProfileUnitScrollItemModel Row(ProfileUnitScrollItemModel row, IconModelBase icon, IAssetManager assetManager)
+    {
+        (icon as UnitIconModelBase)?.SetHideFlags(RowIconHidden);
+        icon.Prepare(assetManager);
+        row.Icon = icon;
+        icon.OnClick.Subscribe(_ => row.Select()).AddTo(disposable);
+        row.OnSelect.Subscribe(Select).AddTo(disposable);
+        return row;
+    }
+
+    /// <summary>Chooses the row, or, when it is the one chosen, chooses none.</summary>
+    public void Select(ProfileUnitScrollItemModel row)
+    {
+        selectedUnit.Value = selectedUnit.Value == row ? null : row;
+        executable.Value = selectedUnit.Value is not null;
+    }
+
+    /// <summary>Hands on the row chosen, or that none was, and closes.</summary>
+    public void Confirm()
     {
         onResult.OnNext(
-            row.UnitType == ProfileUnitType.Arv
-                ? ProfileUnitSelectResult.CreateForArv(row.Id)
-                : ProfileUnitSelectResult.CreateForCharacter(row.Id)
+            selectedUnit.Value switch
+            {
+                null => ProfileUnitSelectResult.NotSelected,
+                { UnitType: ProfileUnitType.Arv } row => ProfileUnitSelectResult.CreateForArv(row.Id),
+                { UnitType: ProfileUnitType.Character } row => ProfileUnitSelectResult.CreateForCharacter(row.Id),
+                var row => throw new ArgumentOutOfRangeException(
+                    nameof(row),
+                    row.UnitType,
+                    "neither an Arv nor a pilot"
+                ),
+            }
         );
         Close();
     }
 }
 
-/// <summary>One unit's row: its name, a mark on the one in use, and the button that puts it on the profile.</summary>
+/// <summary>
+/// One unit's cell: its icon, a frame while it is the one chosen, and a frame with "Shown" on the one the profile shows
+/// now, which cannot be chosen.
+/// </summary>
 public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
 {
-    public const float RowHeight = Theme.IconSize + Theme.Unit;
+    public static readonly Vector2 CellSize = new(Theme.IconSize, Theme.IconSize);
 
     readonly SerialDisposable disposable = new();
     readonly UnitIconPresenter icon;
-    readonly Label unitName;
-    readonly RectNode inUse;
-    readonly ButtonComponent select;
+    readonly RectNode selectFrameRoot;
+    readonly RectNode settingFrameRoot;
 
     public ProfileUnitScrollItemPresenter() =>
         Build(
-            Row(
-                    Embed(out icon).Square(Theme.IconSize),
-                    Line(out unitName, TextLook.Strong).Grow(),
-                    Tag(TextOf<UserProfileText>("UnitInUse"), Theme.Cyan).As(out inUse),
-                    SmallButton(out select, TextOf<UserProfileText>("UnitSelect"))
-                )
-                .Gap(12)
-                .Aligned(Anchor.Center)
-                .Padded(new(Theme.Unit, Theme.Unit / 2))
-                .On(Surface.Well)
+            Box(
+                Embed(out icon).Fill(),
+                Pane(Surface.Selection).Fill().As(out selectFrameRoot),
+                Column(Spacer(), Row(Spacer(), Tag(TextOf<UserProfileText>("UnitInUse"), Theme.Cyan), Spacer()))
+                    .Fill(new Insets(4, 4))
+                    .As(out settingFrameRoot)
+            )
         );
 
+    /// <summary>A tap on the icon chooses the row, through the icon's own click; the one shown now takes none.</summary>
     public override void UpdateContent(ScrollItemModelBase model)
     {
         if (model is not ProfileUnitScrollItemModel row)
@@ -205,10 +249,10 @@ public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
         icon.Node.IsActive = row.Icon is not null;
         if (row.Icon is not null)
             icon.UpdateContent(row.Icon);
-        unitName.Text = row.Name;
-        inUse.IsActive = row.IsSetting;
-        select.Node.IsActive = !row.IsSetting;
-        disposable.Disposable = select.OnClick.Subscribe(_ => row.Select());
+        icon.Button.Node.Name = $"{Node.Name}Button";
+        icon.Button.SetInteractable(!row.IsSetting);
+        settingFrameRoot.IsActive = row.IsSetting;
+        disposable.Disposable = row.Selected.Subscribe(chosen => selectFrameRoot.IsActive = chosen);
     }
 
     protected override void OnDestroy() => disposable.Dispose();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmar.Scroll;
 
 namespace Velmar.UserProfiles;
@@ -7,34 +8,39 @@ public sealed partial class ProfileUnitSelectDialogPresenter
     readonly TabListPresenter tabs;
     readonly ScrollView arvList;
     readonly ScrollView pilotList;
+    readonly ButtonComponent confirm;
+    readonly ButtonComponent close;
 
     public ProfileUnitSelectDialogPresenter()
     {
         Build(
-            DialogSize.Medium,
-            TextOf<UserProfileText>("UnitSelectTitle"),
-            Column(
-                    TabBar(out tabs, [TextOf<UserProfileText>("UnitTabArv"), TextOf<UserProfileText>("UnitTabPilot")]),
-                    Box(
-                            ScrollList(
-                                    out arvList,
-                                    () => new ProfileUnitScrollItemPresenter(),
-                                    ProfileUnitScrollItemPresenter.RowHeight
-                                )
-                                .Fill()
-                                .As(out var arvs),
-                            ScrollList(
-                                    out pilotList,
-                                    () => new ProfileUnitScrollItemPresenter(),
-                                    ProfileUnitScrollItemPresenter.RowHeight
-                                )
-                                .Fill()
-                                .As(out var pilots)
-                        )
-                        .Size(height: 3 * (ProfileUnitScrollItemPresenter.RowHeight + Theme.Unit))
-                )
-                .Gap(12)
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UserProfileText>("UnitSelectTitle"),
+                Column(
+                        TabBar(
+                            out tabs,
+                            [TextOf<UserProfileText>("UnitTabArv"), TextOf<UserProfileText>("UnitTabPilot")]
+                        ),
+                        Box(UnitGrid(out arvList).As(out var arvs), UnitGrid(out pilotList).As(out var pilots))
+                            .Size(height: 3 * (Theme.IconSize + Theme.Unit))
+                    )
+                    .Gap(12),
+                CancelOrGo(out close, out confirm, TextOf<CommonText>("Decide"))
+            )
         );
         (tabs.Presenters[0].ActiveObjects, tabs.Presenters[1].ActiveObjects) = ([arvs], [pilots]);
     }
+
+    static RectNode UnitGrid(out ScrollView list, [CallerArgumentExpression(nameof(list))] string name = "") =>
+        ScrollGrid(
+                out list,
+                () => new ProfileUnitScrollItemPresenter(),
+                ProfileUnitScrollItemPresenter.CellSize,
+                columns: 5,
+                widens: true,
+                keepsLeft: true,
+                name: name
+            )
+            .Fill();
 }

@@ -6,6 +6,7 @@ using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Titles;
 using Velmar.Tops;
+using Velmar.Units;
 
 namespace Velmar.UserProfiles;
 
@@ -285,11 +286,18 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
     public async Task OpenProfileUnitSelectDialog()
     {
         var profile = repository.GetProfile();
-        var dialog = new ProfileUnitSelectDialogModel(TopData.ArvIds, profile.ProfileArvId, profile.ProfileCharacterId);
+        var showsArv = profile.ProfileArvId > 0;
+        var dialog = new ProfileUnitSelectDialogModel(
+            new IconRepository(new ArvIconFactory(ReferenceType.Master)),
+            new IconRepository(new PilotIconFactory(ReferenceType.User)),
+            TopData.ArvIds,
+            showsArv ? ProfileUnitType.Arv : ProfileUnitType.Character,
+            showsArv ? profile.ProfileArvId : profile.ProfileCharacterId
+        );
         var result = ProfileUnitSelectResult.NotSelected;
         using var _ = dialog.OnResult.Subscribe(chosen => result = chosen);
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        await dialog.PreparePictures();
+        await dialog.Prepare(assetManager);
         await ProfileUnitSelectDialogPresenter.Create(dialog);
         await closed;
         if (result.IsSelected)

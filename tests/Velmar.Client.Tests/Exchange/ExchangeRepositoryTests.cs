@@ -28,6 +28,8 @@ public sealed class ExchangeRepositoryTests
         var crates = game.Run(exchange.GetExchangeCategoryListData(1013)).ExchangeContentGroupEntities[0];
         var workshop = crates.ContentDataEntities[0];
         Assert.True(workshop.IsPack);
+        // A pack's contents are its pack's alone; it has no single content of its own.
+        Assert.Null(workshop.ExchangeContent);
         Assert.Equal(("Workshop Crate", 2), (workshop.ExchangeContentName, workshop.GetExchangeContents().Count));
         Assert.Equal((1, 0), (workshop.ExchangeableCount.RemainingCount, workshop.ExchangeCount));
 
@@ -106,6 +108,14 @@ public sealed class ExchangeRepositoryTests
         var stones = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300));
         Assert.Equal((ContentCategory.FreeStoreCoin, 300), (stones!.Content.ContentCategory, stones.Content.Quantity));
         Assert.NotNull(exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
+        // A unit's icon is of the unit as the tables give it: an Arv at level 1, a pilot as the master pilot.
+        var arvId = Velmar.Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
+        var arv = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData;
+        Assert.Equal((arvId, 1), ((int)arv.Id, ((Velmar.Units.ArvIconData)arv).Level));
+        var pilot = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Pilot, 1001001, 1))!.IconData;
+        Assert.Equal(1001001, Assert.IsType<Velmar.Units.PilotIconData>(pilot).Id);
+        var item = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData;
+        Assert.Equal(4, Assert.IsType<Velmar.Items.ConsumptionItemIconData>(item).Quantity);
     }
 
     [Fact]
@@ -125,5 +135,27 @@ public sealed class ExchangeRepositoryTests
                 .Select(box => (box.Name, box.Posession, box.CostPurchaseQuantity))
         );
         Assert.Throws<KeyNotFoundException>(() => exchange.GetInventoryData(3));
+    }
+
+    /// <summary>A category's name is the table's to have: a missing text ends the catalogue rather than show its key.</summary>
+    [Fact]
+    public void A_category_without_its_name_text_fails_the_catalogue()
+    {
+        using var game = TestContent.StartGame();
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            Velmar.Database.MasterFileWriter.Write([
+                new Velmar.Database.Exchange.ExchangeCategoryMaster
+                {
+                    ExchangeCategoryId = 1,
+                    NameKey = "EXCHANGE_NAME_1",
+                    IconContentCategory = (int)ContentCategory.GameCoin,
+                },
+            ])
+        );
+        Assert.Throws<KeyNotFoundException>(() =>
+            ExchangeRepository.CreateCategoryEntity(new(1, 0, false, true, null))
+        );
+        // The little master has no texts at all, so the coin of the category's icon misses its own as well.
+        game.TakeErrors();
     }
 }

@@ -224,7 +224,7 @@ public sealed class ExchangeServiceTests
             .CharacterPieceId;
         Assert.Equal(
             (ContentCategory.Material, piece),
-            (pilot.ExchangeContent.Content.ContentCategory, pilot.ExchangeContent.Content.Id)
+            (pilot.ExchangeContent!.Content.ContentCategory, pilot.ExchangeContent.Content.Id)
         );
         Assert.Equal([(1002, 7, 1)], repository.Executed);
 

@@ -25,8 +25,8 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "0 0 0 0 2 2 2 5 4")]
-    [InlineData(false, "0 0 0 0 1 1 1 5 4")]
+    [InlineData(true, "0 1 1 1 3 3 3 6 5")]
+    [InlineData(false, "0 1 1 1 2 2 2 6 5")]
     public void BloomSpillsLightAroundWhatIsBright(bool antiFlicker, string passes)
     {
         var (stage, before, after, drawn) = Compare(
@@ -59,7 +59,7 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Contains(1, tiles);
         var added = Pixels(inPlace);
         var (_, _, copied, drawnOverCopy) = Compare("bloom-over-copy", new Copy(), Bloom());
-        Assert.Equal(("0 0 0 0 2 2 2 5 4", "0 0 0 0 2 2 2 3"), (drawn, drawnOverCopy));
+        Assert.Equal(("0 1 1 1 3 3 3 6 5", "0 1 1 1 3 3 3 4"), (drawn, drawnOverCopy));
         var step = added.Zip(Pixels(copied), (first, second) => Vector4.Distance(first, second)).Max();
         Assert.InRange(step, 0, 2.5f / 255);
 
@@ -73,7 +73,7 @@ public sealed class CameraEffectTests : IDisposable
         // The reach pass marks each tile that the glow is added in.
         void NoteTiles(Material material, int pass, RenderTexture target)
         {
-            if (material.Shader.Name != "Hidden/Corbelry/Bloom" || pass != 5)
+            if (material.Shader.Name != "Hidden/Corbelry/Bloom" || pass != 6)
                 return;
             using var marks = target.Read();
             tiles.AddRange(Pixels(marks).Select(mark => mark.X));
@@ -92,7 +92,7 @@ public sealed class CameraEffectTests : IDisposable
         for (var frame = 0; frame < 15; frame++)
             game!.Step();
         var (_, drawnLater) = Drawn("bloom-everywhere-later");
-        Assert.Equal(("0 0 0 0 2 2 2 5 4", "0 0 0 0 2 2 2 4", "0 0 0 0 2 2 2 5 4"), (drawn, drawnAgain, drawnLater));
+        Assert.Equal(("0 1 1 1 3 3 3 6 5", "0 1 1 1 3 3 3 5", "0 1 1 1 3 3 3 6 5"), (drawn, drawnAgain, drawnLater));
         var (_, _, copied, _) = Compare("bloom-everywhere-copied", new Copy(), Everywhere());
         Assert.True(Apart(before, first) > 0.1f, "The glow added nothing.");
         Assert.InRange(Apart(copied, first), 0, 2.5f / 255);
@@ -146,7 +146,7 @@ public sealed class CameraEffectTests : IDisposable
                 Intensity = 4,
             }
         );
-        Assert.Equal("0 0 0 0 0 2 2 2 5 4", drawn);
+        Assert.Equal("0 0 1 1 1 3 3 3 6 5", drawn);
         Assert.True(Sharpness(glowing) < Sharpness(before) * 0.75f);
         Assert.True(stage.At(glowing, besideLamp).R > stage.At(blurred, besideLamp).R + 0.03f);
         Assert.Equal(stage.At(blurred, new(9, 0, -6)).R, stage.At(glowing, new(9, 0, -6)).R, 0.02f);
@@ -531,7 +531,7 @@ public sealed class CameraEffectTests : IDisposable
             .Add(new OceanReflection { Resolution = 512 });
         game!.Step();
         var (picture, passes) = Drawn("bloom-water");
-        Assert.Equal("0 0 0 0 2 2 2 5 4", passes);
+        Assert.Equal("0 1 1 1 3 3 3 6 5", passes);
         Assert.True(stage.At(picture, new(-9, -3, 0)).R > stage.At(picture, new(9, -3, 0)).R + 0.2f);
         Assert.True(stage.At(picture, besideLamp).R > stage.At(picture, new(9, 4, 0)).R + 0.03f);
     }

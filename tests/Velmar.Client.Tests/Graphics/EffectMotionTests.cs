@@ -124,6 +124,53 @@ public sealed class EffectMotionTests
         Assert.Equal(Vector3.One, arm.FindInChildren<LightningBoltController>()!.LightningDataArray.Single().End);
     }
 
+    /// <summary>
+    /// A load that restores nothing reports false at once. One that has an asset to read ends the save in progress
+    /// first, as only one of them runs at a time; one that has none leaves it be.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, "Kestrel")]
+    [InlineData(true, false, "Kestrel")]
+    [InlineData(true, true, null)]
+    [InlineData(true, true, "Heron")]
+    public void ALoadThatRestoresNothingReportsFalse(bool saved, bool clone, string? rootName)
+    {
+        using var game = TestContent.StartGame();
+        var asset = new LightningBoltRestorationAsset();
+        var restoration = game.Spawn(
+            new LightningBoltRestoration
+            {
+                RestorationAsset = asset,
+                Clone = clone,
+                RootName = rootName,
+            }
+        );
+        var bolt = LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One));
+        restoration.Node.AddChild(bolt);
+        if (saved)
+            asset.Add(new([bolt.Require<LightningBoltController>()], "Kestrel"));
+        List<bool> saves = [];
+        restoration.SaveRestorationAsset(saves.Add);
+
+        List<bool> loads = [];
+        restoration.LoadRestorationAsset(loads.Add);
+        Assert.Equal([false], loads);
+        game.Step(3);
+        Assert.Equal(saved ? [] : [true], saves);
+    }
+
+    [Fact]
+    public void ASaveWithNowhereToSaveToFails()
+    {
+        using var game = TestContent.StartGame();
+        var model = game.Add(new Node("Kestrel"));
+        model.AddChild(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One)));
+        List<bool> reports = [];
+        model.Add(new LightningBoltRestoration()).SaveRestorationAsset(reports.Add);
+        game.Step(3);
+        Assert.Equal([false], reports);
+    }
+
     [Fact]
     public void AFlockKeepsItsNumberAndSpeedAndGivesUpOnATemplateWithNoBoid()
     {

@@ -70,6 +70,29 @@ public sealed class GameMissionListTests
         Assert.Equal(-1, tabs.GetIndex(MissionType.Special));
     }
 
+    /// <summary>A row has its button unless it is in progress with nowhere to go; a received row keeps it too.</summary>
+    [Theory]
+    [InlineData(10001, MissionStatus.Progress, false)]
+    [InlineData(10003, MissionStatus.Progress, true)]
+    [InlineData(10001, MissionStatus.Clear, true)]
+    [InlineData(10001, MissionStatus.Receive, true)]
+    public async Task A_row_shows_its_button_by_its_status_and_its_destination(int id, MissionStatus status, bool shown)
+    {
+        using var game = TestContent.StartGame();
+        var factory = new GameMissionIconFactory();
+        factory.UpdateData([Mission(id, status)]);
+        var rows = new GameMissionIconListModel(new IconRepository(factory)) { MissionGroupId = 1 };
+        await rows.Refresh(DialogModelBase.CreateAssetManager());
+        var view = game.Spawn(new GameMissionScrollItemPresenter());
+
+        view.UpdateContent(rows.ItemModels.CurrentValue.Single());
+
+        Assert.Equal(
+            shown,
+            view.Node.Subtree(includeInactive: true).Single(node => node.Name == $"mission{id}Button").IsActive
+        );
+    }
+
     /// <summary>A tab's badge writes the rewards waiting plain, and shows only while some wait.</summary>
     [Theory]
     [InlineData(0, false, "0")]

@@ -1,14 +1,14 @@
+using Velmar.Client.Tests.Ui;
 using Velmar.Dialogs;
 using Velmar.GameMissions;
 
 namespace Velmar.Client.Tests.Missions;
 
-public sealed class GameMissionTopRepositoryTestTests
+public sealed class GameMissionTopRepositoryTestTests : OverlayTest
 {
     [Fact]
     public async Task The_local_missions_clear_as_told_and_complete_the_group_once_the_rest_are_received()
     {
-        using var game = TestContent.StartGame();
         var data = GameMissionTopSceneData.Create(MissionType.Beginner, [MissionType.Beginner], 4);
         data.DebugMissionStatus = (int)MissionStatus.Clear;
         var local = new BeginnerMissionTopRepositoryTest(DialogModelBase.CreateAssetManager(), null!, data);
@@ -20,22 +20,28 @@ public sealed class GameMissionTopRepositoryTestTests
         );
         Assert.Equal(MissionStatus.Progress, rows.CompleteGameMissionIconModel!.GameMissionIconData.Status);
 
+        // The player's group states are counted but left as the server would send them before it marks them.
+        Assert.All(
+            local.GameMissionGroupListModel.GameMissionGroupModels,
+            tab => Assert.False(tab.GameMissionGroupData.UserGameMissionGroup.IsActive)
+        );
+
         int[] ordinary = [.. rows.GameMissionIconModels.Select(row => (int)row.GameMissionIconData.Id)];
         var received = await local.ExecuteGetReward(ordinary);
         Assert.NotEmpty(received.Action!.ReceiveContentList!);
+        game.StepSeconds(1);
+        Assert.Contains($"{rows.GameMissionIconModels[0].GameMissionIconData.MissionName} achieved", Texts);
         await local.Prepare();
         Assert.All(
             rows.GameMissionIconModels,
             row => Assert.Equal(MissionStatus.Receive, row.GameMissionIconData.Status)
         );
         Assert.Equal(MissionStatus.Clear, rows.CompleteGameMissionIconModel!.GameMissionIconData.Status);
-        game.TakeErrors();
     }
 
     [Fact]
     public async Task A_pack_group_is_listed_with_its_pack_and_nothing_is_given_when_receiving_is_off()
     {
-        using var game = TestContent.StartGame();
         var data = GameMissionTopSceneData.Create(MissionType.Special, [MissionType.Special], 0);
         data.NowTime = "2030-04-01 00:00:00";
         data.DebugRewardReceive = false;

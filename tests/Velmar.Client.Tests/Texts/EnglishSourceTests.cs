@@ -28,10 +28,7 @@ public class EnglishSourceTests
     ];
 
     /// <summary>Texts that are being put into English with the views that show them; each drops out as it is.</summary>
-    static readonly (string File, string Text)[] beingTranslated =
-    [
-        ("src/Velmar.Client/Missions/GameMissionTopRepositoryTest.cs", "達成"),
-    ];
+    static readonly (string File, string Text)[] beingTranslated = [];
 
     static readonly SyntaxKind[] texts =
     [

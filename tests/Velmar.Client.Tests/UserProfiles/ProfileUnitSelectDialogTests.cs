@@ -1,4 +1,4 @@
-using Velmar.Apis.Users;
+using Velmar.Dialogs;
 using Velmar.Units;
 using Velmar.UserProfiles;
 
@@ -6,15 +6,26 @@ namespace Velmar.Client.Tests.UserProfiles;
 
 public sealed class ProfileUnitSelectDialogTests
 {
+    static ProfileUnitSelectDialogModel Dialog(int[] arvIds, ProfileUnitType type, int targetId) =>
+        new(
+            new IconRepository(new ArvIconFactory(ReferenceType.Master)),
+            new IconRepository(new PilotIconFactory(ReferenceType.User)),
+            arvIds,
+            type,
+            targetId
+        );
+
+    /// <summary>
+    /// The Arvs offered are master Arvs, owned or not, and the pilots the player's own; the unit on the profile now is
+    /// marked set, and every icon shows only its lower-left type mark.
+    /// </summary>
     [Fact]
-    public void Each_row_shows_the_players_own_unit_and_an_arv_held_twice_its_highest_level()
+    public void The_rows_are_the_offered_master_arvs_and_the_players_pilots_with_the_unit_shown_now_set()
     {
         using var game = TestContent.StartGame();
         var arvs = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All;
-        var (kestrel, other, unowned) = (arvs[0].ArvId, arvs[1].ArvId, arvs[2].ArvId);
-        var user = UserDataCache.Instance.UserData;
-        user.UserArvParameters = [Arv(1, kestrel, level: 3), Arv(2, kestrel, level: 7), Arv(3, other, level: 1)];
-        user.UserPilotParameters =
+        var (kestrel, unowned) = (arvs[0].ArvId, arvs[2].ArvId);
+        UserDataCache.Instance.UserData.UserPilotParameters =
         [
             new()
             {
@@ -24,41 +35,55 @@ public sealed class ProfileUnitSelectDialogTests
                 PassiveSkillLevel_2 = 1,
             },
         ];
-        // One named but no longer owned keeps its name and shows no picture.
-        var dialog = new ProfileUnitSelectDialogModel([kestrel, other, unowned], kestrel, 0);
+        var dialog = Dialog([kestrel, unowned], ProfileUnitType.Arv, unowned);
 
-        game.Run(dialog.PreparePictures());
+        game.Run(dialog.Prepare(DialogModelBase.CreateAssetManager()));
 
+        var rows = dialog.ArvListScrollItemModels.CurrentValue;
         Assert.Equal(
-            new int?[] { 7, 1, null },
-            dialog.ArvListScrollItemModels.Select(row => (row.Icon?.IconData.CurrentValue as ArvIconData)?.Level)
+            [(kestrel, 1, false), (unowned, 1, true)],
+            rows.Select(row => (row.Id, ((ArvIconData)row.Icon!.IconData.CurrentValue).Level, row.IsSetting))
         );
+        Assert.All(rows, row => Assert.Equal(254, (int)((UnitIconModelBase)row.Icon!).HideFlags));
         Assert.Equal(
-            new long[] { 1001001 },
-            dialog.PilotListScrollItemModels.Select(row => row.Icon?.IconData.CurrentValue.Id ?? 0)
+            [(1001001, false)],
+            dialog.PilotListScrollItemModels.CurrentValue.Select(row => (row.Id, row.IsSetting))
         );
     }
 
     [Theory]
-    [InlineData(1001, 0, 0)]
-    [InlineData(1001, 1001001, 0)]
-    [InlineData(0, 1001001, 1)]
-    public void It_opens_on_the_side_of_the_unit_that_the_profile_shows(int arvId, int characterId, int tab)
+    [InlineData(ProfileUnitType.Arv, 0)]
+    [InlineData(ProfileUnitType.Character, 1)]
+    public void It_opens_on_the_side_of_the_unit_that_the_profile_shows(ProfileUnitType type, int tab)
     {
         using var game = TestContent.StartGame();
 
-        var dialog = new ProfileUnitSelectDialogModel([], arvId, characterId);
+        var dialog = Dialog([], type, 1001);
 
         Assert.Equal(tab, dialog.TabListModel.TabIndex.CurrentValue);
     }
 
-    static UserArvParameter Arv(long id, int arvId, int level) =>
-        new()
-        {
-            ArvUniqueId = id,
-            ArvId = arvId,
-            Level = level,
-            PassiveSkillLevel_1 = 1,
-            PassiveSkillLevel_2 = 1,
-        };
+    /// <summary>A row's icon chooses it and a second press chooses none; only the confirm key hands the choice on.</summary>
+    [Fact]
+    public void A_choice_is_made_by_a_row_and_handed_on_by_the_confirm_key()
+    {
+        using var game = TestContent.StartGame();
+        var kestrel = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All[0].ArvId;
+        var dialog = Dialog([kestrel], ProfileUnitType.Character, 1001001);
+        game.Run(dialog.Prepare(DialogModelBase.CreateAssetManager()));
+        var row = dialog.ArvListScrollItemModels.CurrentValue[0];
+        List<ProfileUnitSelectResult> results = [];
+        dialog.OnResult.Subscribe(results.Add);
+
+        row.Icon!.Click();
+        Assert.True(dialog.Executable.CurrentValue && row.Selected.CurrentValue);
+        row.Select();
+        Assert.False(dialog.Executable.CurrentValue || row.Selected.CurrentValue);
+        Assert.Empty(results);
+        row.Select();
+        dialog.Confirm();
+
+        var chosen = Assert.Single(results);
+        Assert.Equal((true, ProfileUnitType.Arv, kestrel), (chosen.IsSelected, chosen.SelectedType, chosen.ArvId));
+    }
 }

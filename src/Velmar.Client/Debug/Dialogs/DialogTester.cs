@@ -3,29 +3,21 @@ using Velmar.Dialogs;
 namespace Velmar.Test;
 
 /// <summary>Opens five dialogs at once: the first at once, the others queued until the layer is empty.</summary>
-public sealed class DialogTester : TesterBase
+public sealed class DialogTester : RectComponent
 {
     readonly Button dialogTest;
-    readonly Label status;
 
     public DialogTester() =>
         Build(
             TesterFrame.Screen(
                 "Dialog queue",
                 "One dialog opens at once; four more wait in the queue and open one after another",
-                Column(PositiveButton(out dialogTest, "Open five"), TesterFrame.Status(out status))
-                    .Gap(24)
-                    .Aligned(Anchor.TopLeft)
+                Column(PositiveButton(out dialogTest, "Open five")).Aligned(Anchor.TopLeft)
             )
         );
 
-    // The host of dialogs comes with a test scene, booted or opened over the game; a second would hide the first.
-    protected override async Task StartCore()
-    {
-        await base.StartCore();
-        次に表示するDialogをQueueで生成したときのテスト();
-        status.Text = "Ready.";
-    }
+    // The host of dialogs comes with a test scene, booted or opened over the game.
+    protected override void OnStart() => 次に表示するDialogをQueueで生成したときのテスト();
 
     void 次に表示するDialogをQueueで生成したときのテスト() =>
         dialogTest

@@ -12,7 +12,6 @@ public sealed partial class ScrollTestScene
     readonly Button pageButton;
     readonly Button nextButton;
     readonly Button prevButton;
-    readonly Label status;
     readonly RectNode horizontalRoot;
     readonly RectNode verticalRoot;
     readonly RectNode pageRoot;
@@ -44,8 +43,7 @@ public sealed partial class ScrollTestScene
                                     .Fill()
                                     .As(out pageRoot)
                             )
-                            .Grow(),
-                        TesterFrame.Status(out status)
+                            .Grow()
                     )
                     .Gap(16),
                 fills: true

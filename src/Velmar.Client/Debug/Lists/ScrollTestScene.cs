@@ -48,17 +48,14 @@ public sealed partial class ScrollTestScene : RectComponent
         };
         if (type == ScrollType.Page)
             nextButton.Node.IsActive = prevButton.Node.IsActive = true;
-        ((Component[])[verticalButton, horizontalButton, pageButton]).ShowChosen((int)type);
         root2.IsActive = true;
         activeView.UpdateContents(itemModels);
-        status.Text = $"{type} list of {itemModels.Count} rows";
     }
 
     void ScrollTo(int index)
     {
-        Log.Info($"select index{index}");
+        Log.Error($"select index{index}");
         activeView.ScrollTo(index, 0.5f, Alignment.Head);
-        status.Text = $"Scrolled to row {index + 1}";
     }
 }
 

@@ -1,3 +1,5 @@
+using Stowmere;
+
 namespace Velmar.Tests;
 
 /// <summary>
@@ -6,41 +8,48 @@ namespace Velmar.Tests;
 /// </summary>
 public sealed class LoadingTest : Test.TesterBase
 {
+    readonly SceneAssetManager sceneAssetManager;
     readonly ButtonComponent loadButton;
     readonly ButtonComponent serverAccessLoadButton;
     readonly ButtonComponent sceneLoadingButton;
     readonly ButtonComponent resourceLoadingButton;
-    readonly Label status;
 
-    public LoadingTest() =>
+    public LoadingTest()
+    {
         Build(
             Test.TesterFrame.Screen(
                 "Loading overlay",
                 "Each overlay stays until the right mouse button is released",
-                Column(
-                        Row(
-                                SmallButton(out loadButton, "Transition"),
-                                SmallButton(out serverAccessLoadButton, "Server access"),
-                                SmallButton(out sceneLoadingButton, "Scene loading"),
-                                SmallButton(out resourceLoadingButton, "Download gauge")
-                            )
-                            .Gap(16),
-                        Test.TesterFrame.Status(out status)
+                Row(
+                        SmallButton(out loadButton, "Transition"),
+                        SmallButton(out serverAccessLoadButton, "Server access"),
+                        SmallButton(out sceneLoadingButton, "Scene loading"),
+                        SmallButton(out resourceLoadingButton, "Download gauge")
                     )
-                    .Gap(24)
+                    .Gap(16)
             )
         );
+        sceneAssetManager = Node.Add<SceneAssetManager>();
+    }
 
     protected override async Task StartCore()
     {
         await base.StartCore();
         await LoadLoadingScene();
-        // The tables, texts and packaged assets that the overlay's views need come with the test scene.
+        // Without a root the game's manager is one that loads nothing; any root makes it read the files it has. A root
+        // already known, the asset server's, is left as it is.
+        if (string.IsNullOrEmpty(AssetManagerUtility.ResourceUrl))
+            AssetManagerUtility.ResourceUrl = "aaa";
+        sceneAssetManager.Initialize(AssetManagerUtility.CreateAssetManager());
+        await Initializer.LoadMasterData(sceneAssetManager);
+        await sceneAssetManager.Wait();
+        // The loaders register once: a scene that stands in for the start-up finds them registered already.
+        if (ExternalTextLoader.PairCount == 0)
+            ExternalTextLoader.Initialize();
         loadButton.OnClick.Subscribe(this, () => Start(() => Load(LoadingType.Transition)));
         serverAccessLoadButton.OnClick.Subscribe(this, () => Start(() => Load(LoadingType.ServerAccess)));
         sceneLoadingButton.OnClick.Subscribe(this, () => Start(() => SceneLoading()));
         resourceLoadingButton.OnClick.Subscribe(this, () => Start(() => ResourceLoading()));
-        status.Text = "Ready.";
     }
 
     static Task Released() => Wait.Until(() => Input.WasSecondaryReleased);
@@ -50,7 +59,6 @@ public sealed class LoadingTest : Test.TesterBase
         LoadingManager.Instance.Show(LoadingTipsType.None, loadingType);
         await Released();
         LoadingManager.Instance.Hide(loadingType);
-        status.Text = $"{loadingType} ended.";
     }
 
     async Task SceneLoading()
@@ -59,7 +67,6 @@ public sealed class LoadingTest : Test.TesterBase
         await LoadingManager.Instance.ShowSceneLoadingView(LoadingTipsType.None, LoadingType.Brakmere);
         await Released();
         await LoadingManager.Instance.HideSceneLoadingView();
-        status.Text = "Scene loading ended.";
     }
 
     async Task ResourceLoading()
@@ -67,6 +74,5 @@ public sealed class LoadingTest : Test.TesterBase
         LoadingManager.Instance.ShowResourceLoadingView();
         await Released();
         LoadingManager.Instance.HideResourceLoadingView();
-        status.Text = "Download gauge ended.";
     }
 }

@@ -6,7 +6,7 @@ using Velmar.Records;
 namespace Velmar.Test;
 
 /// <summary>
-/// Packs one user in MessagePack's array form and in its map form, unpacks both, and shows how long each took and what
+/// Packs one user in MessagePack's array form and in its map form, unpacks both, shows how long each took, and logs what
 /// the bytes say as JSON.
 /// </summary>
 public sealed class MessagePackTester : RectComponent
@@ -19,9 +19,6 @@ public sealed class MessagePackTester : RectComponent
 
     readonly PackTimeText array;
     readonly PackTimeText map;
-    readonly Label arrayJson;
-    readonly Label mapJson;
-    readonly Label result;
 
     public MessagePackTester()
     {
@@ -42,8 +39,7 @@ public sealed class MessagePackTester : RectComponent
                                     Line("Unpack", TextLook.Caption),
                                     Line(out arrayUnpack).Aligned(Anchor.Right).Size(width: TimeWidth)
                                 )
-                                .Gap(16),
-                            Paragraph(out arrayJson, TextLook.Caption).Aligned(Anchor.Left)
+                                .Gap(16)
                         ),
                         Card(
                             Heading("Map form"),
@@ -53,15 +49,10 @@ public sealed class MessagePackTester : RectComponent
                                     Line("Unpack", TextLook.Caption),
                                     Line(out mapUnpack).Aligned(Anchor.Right).Size(width: TimeWidth)
                                 )
-                                .Gap(16),
-                            Paragraph(out mapJson, TextLook.Caption).Aligned(Anchor.Left)
-                        ),
-                        TesterFrame.Status(out result)
+                                .Gap(16)
+                        )
                     )
                     .Gap(16)
-                    // The packed forms wrap to a width within the room, which a panel hugging them would run past; the
-                    // panel hugs their height.
-                    .Size(width: 1150)
             )
         );
         (array, map) = (new(arrayPack, arrayUnpack), new(mapPack, mapUnpack));
@@ -89,13 +80,8 @@ public sealed class MessagePackTester : RectComponent
         Log.Info("[Array]\n" + arrayText);
         Log.Info("[Map]\n" + mapText);
         Log.Info(ByteUtility.GetString(mapBytes));
-        // Shown with a space after each comma, so that a long form breaks between values rather than inside a number.
-        (arrayJson.Text, mapJson.Text) = (arrayText.Replace(",", ", "), mapText.Replace(",", ", "));
         UnPack<ArrayPackTest>(arrayBytes);
-        var user = UnPack<MapPackTest>(mapBytes);
-        Log.Info($"{user.UserId}");
-        result.Text =
-            $"Unpacked user {user.UserId}, {user.UserName}, rank {user.UserRank}, {user.CardList.Count} cards";
+        Log.Info($"{UnPack<MapPackTest>(mapBytes).UserId}");
     }
 
     static List<int> Cards() => [1001, 1002, 1003, 1004, 1005, 1006, 1101, 1102, 1201];

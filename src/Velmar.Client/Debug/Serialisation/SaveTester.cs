@@ -12,7 +12,6 @@ public sealed class SaveTester : RectComponent
     readonly Button saveButton;
     readonly Button loadButton;
     readonly Button deleteButton;
-    readonly Label status;
     EnvironmentUserSaveData? environmentUserSaveData;
 
     public SaveTester() =>
@@ -20,12 +19,12 @@ public sealed class SaveTester : RectComponent
             TesterFrame.Screen(
                 "Saved accounts",
                 "The device's list of accounts by server",
-                TesterFrame.KeysOverStatus(
-                    out status,
-                    SmallButton(out saveButton, "Save a new UUID"),
-                    SmallButton(out loadButton, "Read"),
-                    SmallButton(out deleteButton, "Delete the list")
-                )
+                Row(
+                        SmallButton(out saveButton, "Save a new UUID"),
+                        SmallButton(out loadButton, "Read"),
+                        SmallButton(out deleteButton, "Delete the list")
+                    )
+                    .Gap(16)
             )
         );
 
@@ -37,11 +36,7 @@ public sealed class SaveTester : RectComponent
                 Start(() =>
                     Confirm(
                         "This server's account gets a new UUID, and the account it had cannot be logged into from here.",
-                        () =>
-                        {
-                            environmentUserSaveData.SetUuid(UuidGenerator.Generate(), "");
-                            status.Text = "Saved a new UUID.";
-                        }
+                        () => environmentUserSaveData.SetUuid(UuidGenerator.Generate(), "")
                     )
                 )
             )
@@ -50,28 +45,17 @@ public sealed class SaveTester : RectComponent
         deleteButton
             .Clicked.Subscribe(_ =>
                 Start(() =>
-                    Confirm(
-                        "Every account saved on this device is forgotten.",
-                        () =>
-                        {
-                            environmentUserSaveData.Delete();
-                            status.Text = "Deleted the list.";
-                        }
-                    )
+                    Confirm("Every account saved on this device is forgotten.", () => environmentUserSaveData.Delete())
                 )
             )
             .AddTo(this);
-        Read();
     }
 
-    /// <summary>Says whether there is a UUID and how long it is; the UUID itself is never shown or logged.</summary>
+    /// <summary>Logs whether there is a UUID and how long it is; the UUID itself is never logged.</summary>
     void Read()
     {
         var uuid = environmentUserSaveData!.Data.Uuid;
-        status.Text = string.IsNullOrEmpty(uuid)
-            ? "No UUID is saved."
-            : $"A UUID of {uuid.Length} characters is saved.";
-        Log.Info(status.Text);
+        Log.Info(string.IsNullOrEmpty(uuid) ? "No UUID is saved." : $"A UUID of {uuid.Length} characters is saved.");
     }
 
     static async Task Confirm(string body, Action change)

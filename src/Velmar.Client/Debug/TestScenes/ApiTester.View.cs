@@ -7,16 +7,12 @@ public sealed partial class ApiTester
             TesterFrame.Screen(
                 "Server requests",
                 "Ask the server for the app's info, log in, or forget this device's UUID",
-                Column(
-                        Line(out status, TextLook.Body),
-                        Row(
-                                PositiveButton(out appButton, "App info"),
-                                NegativeButton(out loginButton, "Log in"),
-                                DestructiveButton(out deleteButton, "Delete UUID")
-                            )
-                            .Gap(16)
+                Row(
+                        PositiveButton(out appButton, "App info"),
+                        NegativeButton(out loginButton, "Log in"),
+                        DestructiveButton(out deleteButton, "Delete UUID")
                     )
-                    .Gap(24)
+                    .Gap(16)
             )
         );
 }

@@ -16,7 +16,6 @@ public sealed partial class ApiTester : RectComponent
     readonly Button appButton;
     readonly Button deleteButton;
     readonly Button loginButton;
-    readonly Label status;
     ILoginRepository? repository;
 
     protected override void OnStart() => Start(() => Begin());
@@ -29,23 +28,10 @@ public sealed partial class ApiTester : RectComponent
         RequestFactory.Instance.SetRootUrl(new(url, url, url, url));
         RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
         repository = new LoginRepository(RequestFactory.Instance);
-        appButton.Clicked.Subscribe(_ => Report(AppInfo, "App info received")).AddTo(this);
+        // Each press starts an exchange of its own; one that fails ends itself, and the buttons go on working.
+        appButton.Clicked.Subscribe(_ => Start(() => AppInfo())).AddTo(this);
         deleteButton.Clicked.Subscribe(_ => Delete()).AddTo(this);
-        loginButton.Clicked.Subscribe(_ => Report(LoginTest, "Logged in")).AddTo(this);
-        status.Text = $"Server: {url}";
-    }
-
-    /// <summary>Each press starts an exchange of its own; one that fails ends itself, and the buttons go on working.</summary>
-    void Report(Func<Task> exchange, string done)
-    {
-        Start(() => Run());
-
-        async Task Run()
-        {
-            status.Text = "Waiting for the server…";
-            await exchange();
-            status.Text = done;
-        }
+        loginButton.Clicked.Subscribe(_ => Start(() => LoginTest())).AddTo(this);
     }
 
     async Task AppInfo()
@@ -66,12 +52,10 @@ public sealed partial class ApiTester : RectComponent
         if (!Preferences.Has(UuidKey))
         {
             Log.Info("No UUID is saved");
-            status.Text = "No UUID is saved.";
             return;
         }
         // The account's UUID itself never goes to the log.
         Log.Info("The saved UUID is deleted.");
         Preferences.Delete(UuidKey);
-        status.Text = "The saved UUID was deleted.";
     }
 }

@@ -44,3 +44,6 @@ public abstract class TesterBase : RectComponent
         return Wait.NextFrame();
     }
 }
+
+/// <summary>The base alone, in a test scene whose own component needs the resident scenes and is no tester base.</summary>
+public sealed class ResidentScenes : TesterBase;

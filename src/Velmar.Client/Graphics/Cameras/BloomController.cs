@@ -8,13 +8,14 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     const string INTENSITY_PROP_ID = "_Intensity";
     const string SOURCE_PROP_ID = "_SourceTex";
 
-    /// <summary>Halves a level of the chain; with <c>_Prefilter</c>, it keeps of the picture only what glows.</summary>
-    const int BoxDownPass = 0;
-    const int BoxUpPass = 1;
-    const int BoxUpAntiFlicker = 2;
-    const int FinalPass = 3;
-    const int CombinePass = 4;
-    const int ReachPass = 5;
+    /// <summary>Keeps of the picture only what glows, at half its size: the first level of the chain.</summary>
+    const int BoxDownPrefilterPass = 0;
+    const int BoxDownPass = 1;
+    const int BoxUpPass = 2;
+    const int BoxUpAntiFlicker = 3;
+    const int FinalPass = 4;
+    const int CombinePass = 5;
+    const int ReachPass = 6;
 
     /// <summary>
     /// While the glow reaches nearly all of the picture, as a pale sky's and a bright field's do, it is added over the
@@ -124,9 +125,7 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     {
         var (width, height) = size;
         var (format, count) = (HighQuality ? TextureFormat.Rgba8 : picture.Format, 1);
-        Material.Set("_Prefilter", 1f);
-        levels[0] = DrawTemporary(picture, BoxDownPass, width /= 2, height /= 2, format);
-        Material.Set("_Prefilter", 0f);
+        levels[0] = DrawTemporary(picture, BoxDownPrefilterPass, width /= 2, height /= 2, format);
         for (; count < Math.Min(Iterations, levels.Length) && height >= 4; count++)
             levels[count] = DrawTemporary(levels[count - 1], BoxDownPass, width /= 2, height /= 2, format);
         for (var level = count - 1; level > 0; level--)

@@ -14,10 +14,8 @@ vec3 tap(vec2 offset) { return textureLod(_MainTex, uv + offset * _MainTex_Texel
 
 vec3 box(float reach) { return (tap(vec2(-reach)) + tap(vec2(reach, -reach)) + tap(vec2(-reach, reach)) + tap(vec2(reach))) / 4.0; }
 
-// Where the chain begins (_Prefilter), what of each texel is bright enough to glow; further down, the texels as they are.
-uniform float _Prefilter;
-
-#pragma pass BoxDown
+// Where the chain begins: what of each texel is bright enough to glow, at half the size.
+#pragma pass BoxDownPrefilter
 vec4 bright(vec2 offset) {
     vec3 color = tap(offset);
     float peak = max(color.r, max(color.g, color.b));
@@ -33,10 +31,12 @@ vec4 bright(vec2 offset) {
 
 void main() {
     vec4 sum = bright(vec2(-1.0)) + bright(vec2(1.0, -1.0)) + bright(vec2(-1.0, 1.0)) + bright(vec2(1.0));
-    // Chosen, not branched on: software GL shades both ways of a branch for every pixel all the same, and the two
-    // read the same four texels.
-    result = vec4(_Prefilter == 0.0 ? box(1.0) : sum.rgb / sum.a, 1.0);
+    result = vec4(sum.rgb / sum.a, 1.0);
 }
+
+// Further down, the texels as they are.
+#pragma pass BoxDown
+void main() { result = vec4(box(1.0), 1.0); }
 
 #pragma pass BoxUp add
 void main() { result = vec4(box(0.5), 0.0); }

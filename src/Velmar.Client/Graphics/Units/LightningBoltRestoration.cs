@@ -22,12 +22,17 @@ public sealed class LightningBoltRestorationContainer
 {
     public LightningBoltRestorationContainer(IEnumerable<LightningBoltController> bolts, string name)
     {
+        IsSavedData = false;
         Name = name;
         BuildLightningBoltRestorationData(bolts);
+        IsSavedData = true;
     }
 
     [field: Stored("name")]
     public string Name { get; }
+
+    /// <summary>False while the bolts are being read into it.</summary>
+    public bool IsSavedData { get; private set; }
 
     [field: Stored("lightningBoltRestorationDataArray")]
     public List<LightningBoltRestorationData> LightningBoltRestorationDataArray { get; set; } = [];
@@ -67,7 +72,8 @@ public sealed class LightningBoltRestoration : RoutineRunner
     public const string PATH = "ScriptableObject/LightningBoltRestorationAsset";
     public const string BoltPath = "Prefabs/BoltPrefab";
 
-    bool didSave;
+    bool saveSuccess;
+    bool loadSuccess;
 
     public LightningBoltRestorationAsset? RestorationAsset { get; init; }
 
@@ -80,24 +86,32 @@ public sealed class LightningBoltRestoration : RoutineRunner
     /// <summary>With no bolts it saves nothing, and reports how the last save went.</summary>
     public void SaveRestorationAsset(Action<bool> report)
     {
-        if (Node.FindAllInChildren<LightningBoltController>() is not [_, ..] bolts || RestorationAsset is null)
+        if (Node.FindAllInChildren<LightningBoltController>() is not [_, ..] bolts)
         {
-            report(didSave);
+            report(saveSuccess);
             return;
         }
-        didSave = false;
-        Run(Save(new(bolts, Node.Name), RestorationAsset), () => report(didSave));
+        saveSuccess = false;
+        Run(Save(bolts), () => report(saveSuccess));
     }
 
+    /// <summary>
+    /// Reports false at once without an asset or a saved model in it; a model that is no copy, or whose name matches
+    /// nothing saved, reports false once its routine has ended.
+    /// </summary>
     public void LoadRestorationAsset(Action<bool> report)
     {
-        var saved = Clone
-            ? RestorationAsset?.LightningBoltContainerArray.Find(container => container.Name == RootName)
-            : null;
-        if (saved is null)
+        if (RestorationAsset is not { LightningBoltContainerArray.Count: > 0 } asset)
+        {
             report(false);
-        else
-            Run(Load(saved), () => report(true));
+            return;
+        }
+        var bones = Node.Subtree(includeInactive: false)
+            .Where(node => node.Get<Renderer>() is null)
+            .Distinct()
+            .ToList();
+        loadSuccess = false;
+        Run(Load(asset, bones), () => report(loadSuccess));
     }
 
     public Task<bool> LoadRestorationAssetTask()
@@ -107,23 +121,34 @@ public sealed class LightningBoltRestoration : RoutineRunner
         return result.Task;
     }
 
-    IEnumerator Save(LightningBoltRestorationContainer container, LightningBoltRestorationAsset asset)
+    IEnumerator Save(List<LightningBoltController> bolts)
     {
-        yield return null;
-        asset.Add(container);
-        didSave = true;
+        var container = new LightningBoltRestorationContainer(bolts, Node.Name);
+        do yield return null;
+        while (!container.IsSavedData);
+        // A component set up without an asset has nowhere to save to: the save fails rather than the routine.
+        if (RestorationAsset is null)
+            yield break;
+        RestorationAsset.Add(container);
+        saveSuccess = true;
         yield return null;
     }
 
-    IEnumerator Load(LightningBoltRestorationContainer saved)
+    IEnumerator Load(LightningBoltRestorationAsset asset, List<Node> bones)
     {
-        foreach (var bone in Node.Subtree(includeInactive: false).Where(node => node.Get<Renderer>() is null).ToList())
+        if (!Clone || string.IsNullOrEmpty(RootName))
+            yield break;
+        var saved = asset.LightningBoltContainerArray.Find(container => container.Name == RootName);
+        if (saved is null)
+            yield break;
+        foreach (var bone in bones)
         foreach (var entry in saved.LightningBoltRestorationDataArray)
         {
             if (entry.BoneParentName == bone.Name)
                 (bone.FindInChildren<LightningBoltController>() ?? NewBoltOn(bone)).RestrationInitializer(entry);
             yield return null;
         }
+        loadSuccess = true;
     }
 
     static LightningBoltController NewBoltOn(Node bone) =>
