@@ -25,6 +25,25 @@ static class DriveCommand
         HelpName = "TIME",
     };
     static readonly Option<bool> inWindow = new("--window") { Description = "Show the run in a window" };
+    static readonly Option<string> strip = new("--strip")
+    {
+        Description = "Keep numbered frames of the run in this folder, with an index of their steps and screens",
+        HelpName = "DIR",
+    };
+    static readonly Option<double> stripEvery = new("--strip-every")
+    {
+        Description = "The seconds of game time between the frames of --strip, as well as one after every step",
+        HelpName = "SECONDS",
+        DefaultValueFactory = _ => 1,
+        Validators =
+        {
+            result =>
+            {
+                if (result.GetValueOrDefault<double>() is not (> 0 and < double.PositiveInfinity))
+                    result.AddError("--strip-every takes a number of seconds above zero.");
+            },
+        },
+    };
 
     /// <summary>How <see cref="GalleryCommand"/> has a play take pictures on its way.</summary>
     public static Option<string> Gallery { get; } = new("--gallery") { Hidden = true };
@@ -48,6 +67,8 @@ static class DriveCommand
             seed,
             now,
             inWindow,
+            strip,
+            stripEvery,
             DebugSwitch.Option,
             Gallery,
             ScreenSize,
@@ -58,7 +79,8 @@ static class DriveCommand
 
     static void Run(ParseResult arguments)
     {
-        var steps = Script.Parse(ReadScript(arguments.GetRequiredValue(script)));
+        var scriptPath = arguments.GetRequiredValue(script);
+        var steps = Script.Parse(ReadScript(scriptPath));
         DebugSwitch.Apply(arguments.GetValue(DebugSwitch.Option) || Script.TurnsOnTools(steps));
         var pack = ContentCommand.Prepare();
         GameLoop.Reset();
@@ -73,6 +95,9 @@ static class DriveCommand
             var run = new DriveRun(data.Root, arguments.GetValue(seed), arguments.GetValue(now), window)
             {
                 Photographer = arguments.GetValue(Gallery) is { } pictures ? new(pictures) : null,
+                Strip = arguments.GetValue(strip) is { } frames
+                    ? new(frames, arguments.GetValue(stripEvery), scriptPath)
+                    : null,
             };
             run.Prepare();
             GameServer? server = null;

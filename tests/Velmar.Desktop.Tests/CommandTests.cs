@@ -25,6 +25,7 @@ public class CommandTests
     [InlineData("--colour", "play", "--colour")]
     [InlineData("--seed", "drive", "-", "--seed", "x")]
     [InlineData("no script 'absent.play'", "drive", "absent.play")]
+    [InlineData("--strip-every takes a number of seconds above zero", "drive", "-", "--strip-every", "0")]
     [InlineData("'script.play/data' cannot be written to", "drive", "script.play", "--data", "script.play/data")]
     [InlineData("'4:3' is not a size in pixels", "gallery", "pictures", "--screen", "4:3")]
     public async Task AWrongArgumentNamesItself(string expected, params string[] arguments)

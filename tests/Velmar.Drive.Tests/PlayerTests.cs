@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using static Velmar.Engine.ViewLanguage;
 
@@ -361,6 +362,73 @@ public class PlayerTests
             {
                 Photographer = photographer,
             }.Play(startGame: () => { }, Script.Parse(script));
+    }
+
+    /// <summary>
+    /// A strip keeps a frame each second of the game's clock and one after each step, none that repeats the last, at
+    /// half size; a second run in its folder numbers on, under a heading of its own.
+    /// </summary>
+    [Fact]
+    public void AStripKeepsFramesByTheGamesClockAndAfterEachStepThatChangesTheScreen()
+    {
+        using var game = new TestGame();
+        var folder = Directory.CreateTempSubdirectory("velmar-strip-");
+        try
+        {
+            var label = new Label { Text = "Before" };
+            var dawn = new CanvasGroup { Alpha = 0 };
+            game.Show(
+                Of(label).Size(200, 30).At(Anchor.Top, 0, -20),
+                Of(new Label { Text = "Dawn" }).Size(200, 30).With(dawn),
+                Action("go", () => label.Text = "After")
+            );
+            dawn.FadeTo(1, 10);
+            var index = Path.Combine(folder.FullName, FrameStrip.IndexFile);
+            var strip = Play("first", "wait 2.5\ntap go\nexpect \"After\"");
+            string[] lines = [.. File.ReadLines(index)];
+            Assert.Equal("# first", lines[0]);
+            var frames = lines[1..].Select(line => line.Split('\t')).ToArray();
+            Assert.Equal(strip.Kept, frames.Length);
+            Assert.Equal(
+                [.. Enumerable.Range(1, frames.Length).Select(number => $"{number:D4}.png")],
+                frames.Select(frame => frame[0])
+            );
+            var times = frames.Select(frame => double.Parse(frame[1].TrimEnd(' ', 's'), CultureInfo.InvariantCulture));
+            Assert.Equal(times.Order(), times);
+            // The wait keeps one a second, and one as it ends; the expectation changes nothing on the screen.
+            var waiting = frames.Where(frame => frame[3] == "line 1: wait 2.5").ToArray();
+            Assert.Equal(3, waiting.Length);
+            Assert.Single(frames, frame => frame[3] == "line 2: tap go");
+            Assert.DoesNotContain(frames, frame => frame[3].StartsWith("line 3", StringComparison.Ordinal));
+            Assert.All(frames, frame => Assert.Equal(Sight.ScreenId, frame[2]));
+            var last = File.ReadAllBytes(Path.Combine(folder.FullName, frames[^1][0]));
+            Assert.Equal((Screen.Width / 2, Screen.Height / 2), PngSize(last));
+            Assert.NotEqual(last, File.ReadAllBytes(Path.Combine(folder.FullName, frames[^2][0])));
+
+            Play("second", "wait 1");
+            Assert.Contains("# second", File.ReadLines(index));
+            Assert.True(File.Exists(Path.Combine(folder.FullName, $"{frames.Length + 1:D4}.png")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        FrameStrip Play(string script, string steps)
+        {
+            var strip = new FrameStrip(folder.FullName, every: 1, script);
+            new Player(() => game.Step(), kill: () => { }, TextWriter.Null, seed: 1) { Strip = strip }.Play(
+                startGame: () => { },
+                Script.Parse(steps)
+            );
+            return strip;
+        }
+
+        static (int, int) PngSize(byte[] png) =>
+            (
+                System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)),
+                System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))
+            );
     }
 
     /// <summary>A toast that counts as open as soon as it is shown.</summary>

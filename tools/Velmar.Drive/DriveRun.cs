@@ -15,6 +15,8 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
 
     public Photographer? Photographer { get; init; }
 
+    public FrameStrip? Strip { get; init; }
+
     string ClockFile => Path.Combine(DataFolder, "drive-clock.txt");
 
     /// <summary>Sets the clock and the seed. Call it before starting anything that shares them.</summary>
@@ -34,6 +36,7 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
             {
                 EmbeddedServer = server,
                 Photographer = Photographer,
+                Strip = Strip,
                 OnStuck = FailStuck,
             }.Play(startGame, steps);
         }

@@ -66,6 +66,12 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     public Photographer? Photographer { get; init; }
 
+    /// <summary>Keeps frames through the run, if it is set.</summary>
+    public FrameStrip? Strip { get; init; }
+
+    /// <summary>The step that runs now.</summary>
+    Step? current;
+
     internal GameServer Server => EmbeddedServer ?? throw new PlayFailure("This step needs the embedded server.");
 
     internal TextWriter Output => output;
@@ -348,11 +354,13 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     void Run(Step step)
     {
-        watch?.Step = step;
+        watch?.Step = current = step;
         try
         {
             step.Run(this);
             Canvas.UpdateLayout();
+            if (!step.IsSetting)
+                Strip?.Take(step);
             CheckLabels();
             CheckLog();
         }
@@ -397,6 +405,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             throw new PlayFailure(reason);
         CheckLog();
         Photographer?.Follow();
+        Strip?.Follow(current);
         if (Time.FrameCount % 60 == 0)
             CheckProgress();
         if (AnswersFaults && !isAnswering && Sight.RetryOffer() is { } retry)

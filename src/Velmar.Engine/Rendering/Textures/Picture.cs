@@ -327,6 +327,34 @@ public sealed partial class Picture : Texture
     public byte[] ToPng()
     {
         using var pixmap = Pixels.PeekPixels();
+        return ToPng(pixmap);
+    }
+
+    /// <summary>
+    /// The picture at a fraction of its size, each side rounded and at least a pixel. At half, each pixel is the mean
+    /// of the four that it stands for.
+    /// </summary>
+    /// <param name="scale">Above zero, and at most 1.</param>
+    public byte[] ToPng(float scale)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(scale);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(scale, 1);
+        if (scale == 1)
+            return ToPng();
+        var size = new SKSizeI(
+            Math.Max(1, (int)MathF.Round(Width * scale)),
+            Math.Max(1, (int)MathF.Round(Height * scale))
+        );
+        using var source = Pixels.PeekPixels();
+        using var smaller = Allocate(size.Width, size.Height);
+        using var pixmap = smaller.PeekPixels();
+        if (!source.ScalePixels(pixmap, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None)))
+            throw new InvalidOperationException($"The picture '{Name}' could not be scaled.");
+        return ToPng(pixmap);
+    }
+
+    static byte[] ToPng(SKPixmap pixmap)
+    {
         using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return data.ToArray();
     }
