@@ -53,6 +53,27 @@ public sealed class ToastTests : OverlayTest
         Assert.False(toasts.IsView);
     }
 
+    /// <summary>
+    /// A notice rests in the header's title slot; on a screen without the header, whose own title stands at the top, it
+    /// rests in the top right corner, clear of a title in the middle.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ANoticeRestsInTheHeadersTitleSlotOrInTheCornerOfAScreenWithout(bool header, bool rightOfMiddle)
+    {
+        CommonHeaderModel.Instance.SetActive(header);
+        game.Run(MissionClearToastPresenter.Create(new(1, "notice", 4)));
+        game.StepSeconds(1);
+
+        // In the canvas's pixels, up from its foot.
+        var rect = Shown(nameof(MissionClearToastPresenter)).ScreenRect;
+        var scale = rect.Height / (Theme.HeaderHeight - 8);
+        Assert.Equal(rightOfMiddle, rect.X > Screen.Size.X / 2 - 100 * scale);
+        Assert.InRange(rect.X + rect.Width, 0, Screen.Size.X - (Theme.Margin - 0.5f) * scale);
+        Assert.InRange(Screen.Size.Y - (rect.Y + rect.Height), 0, 8 * scale);
+    }
+
     [Fact]
     public void AGrowthResultMarksOnlyRisesAndStaysUntilTapped()
     {

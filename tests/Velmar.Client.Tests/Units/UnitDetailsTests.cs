@@ -213,6 +213,36 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.Same(args, Assert.Single(opened));
     }
 
+    /// <summary>A card at its fixed status without a set of its own has no skills, and its row says so.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_characteristic_row_without_a_skill_says_it_has_none(bool hasSkill, bool saysNone)
+    {
+        var empty = new PassiveSkillParameter(null, 0);
+        var skill = hasSkill
+            ? new PassiveSkillParameter(DatabaseManager.Instance.PassiveSkillMasterTable.All.First(), 0)
+            : empty;
+        var model = new UnitDetailsSkillsModel();
+        var row = game.Spawn(new UnitDetailsCharacteristicSkillPresenter("CardSkillsHeading"));
+        row.Initialize(model);
+        row.Run();
+
+        model.SetData(
+            CharacteristicSkillDetailsDialogArgs.Create(
+                "PassiveSkillDetails",
+                "{0}",
+                [(skill, 1), (empty, 2), (empty, 3)]
+            )
+        );
+
+        var shown = row
+            .Node.FindAllInChildren<Label>()
+            .Where(label => label.Node.IsActiveInHierarchy)
+            .Select(label => label.Text);
+        Assert.Equal(saysNone, shown.Contains("None"));
+    }
+
     [Fact]
     public void The_pieces_to_unlock_a_pilot_are_written_as_plain_numbers()
     {

@@ -17,6 +17,12 @@ public sealed partial class CommandSelectSkillButton
         Theme.LineWidth
     );
 
+    /// <summary>
+    /// The special key while its gauge fills: dark as the other keys, edged in amber. Amber under the refusal's grey still
+    /// read as a key that was ready.
+    /// </summary>
+    static readonly ShapeStyle ExtraChargingFace = Face with { Border = Theme.Amber };
+
     /// <summary>How far right of the key's middle its glyph stands.</summary>
     const float IconShift = 10;
 
@@ -43,7 +49,8 @@ public sealed partial class CommandSelectSkillButton
     {
         skillType = type;
         var isExtra = type == ECommandSkillType.SkillExtra;
-        var ink = isExtra ? Theme.Ink : Theme.Text;
+        isCharged = isExtra;
+        var ink = KeyInk;
         SpecialAttackGaugeMaxPerformer? full = isExtra ? new() : null;
         Build(
             Box(
@@ -68,8 +75,7 @@ public sealed partial class CommandSelectSkillButton
                                     )
                                 ),
                             // From the top left corner, clear of the target mark in the top right one on a narrow key too.
-                            Line(out skillText, HudLook.KeyTag with { Color = isExtra ? Theme.Ink : Theme.Dim })
-                                .At(Anchor.TopLeft, 8, -7),
+                            Line(out skillText, HudLook.KeyTag with { Color = TagInk }).At(Anchor.TopLeft, 8, -7),
                             // Large and bright enough to read at a glance beside the tag, as the other marks are.
                             Box().Square(TargetMarkSize).At(Anchor.TopRight, -6, -4).As(out targetIcon),
                             Pane(
@@ -112,10 +118,34 @@ public sealed partial class CommandSelectSkillButton
         exButtonPerformer = full;
         specialEffect = null;
         Node.Touchable();
-        AttachButtonImage(button.Get<Shape>());
+        face = button.Get<Shape>()!;
+        AttachButtonImage(face);
         SetSoundComponent(KitSounds.Select);
         SetDisableSoundComponent(KitSounds.Refuse);
         SetLongTapEnabled(true);
+    }
+
+    /// <summary>Ink on the amber face of a ready special key, light on every dark face.</summary>
+    Color KeyInk => isCharged ? Theme.Ink : Theme.Text;
+
+    Color TagInk => isCharged ? Theme.Ink : Theme.Dim;
+
+    /// <summary>
+    /// Gives the special key its amber face only while it can be used, and its marks the ink that reads on that face.
+    /// </summary>
+    void ShowCharge(bool charged)
+    {
+        if (skillType != ECommandSkillType.SkillExtra || charged == isCharged)
+            return;
+        isCharged = charged;
+        face.Style = charged ? ExtraFace : ExtraChargingFace;
+        skillName.Color = KeyInk;
+        skillText.Color = TagInk;
+        foreach (var mark in kindIcon.Children.Concat(targetIcon.Children))
+            if (mark.Get<Shape>() is { } shape)
+                shape.Style = shape.Style with { Fill = KeyInk };
+        // The shades start again from the new colours.
+        ResetButton();
     }
 
     static Contour IconOf(ECommandSkillType type) =>
@@ -150,7 +180,7 @@ public sealed partial class CommandSelectSkillButton
             SkillKind.Recovery => HudGlyphs.Cross,
             _ => HudGlyphs.Drop,
         };
-        kindIcon.AddChild(Glyph(icon, Theme.Text, 40));
+        kindIcon.AddChild(Glyph(icon, KeyInk, 40));
     }
 
     void ShowTargetIcon(string sprite)
@@ -162,8 +192,6 @@ public sealed partial class CommandSelectSkillButton
             "command_range_random" => HudGlyphs.Dice,
             _ => HudGlyphs.Single,
         };
-        targetIcon.AddChild(
-            Glyph(glyph, skillType == ECommandSkillType.SkillExtra ? Theme.Ink : Theme.Text, TargetMarkSize).Fill()
-        );
+        targetIcon.AddChild(Glyph(glyph, KeyInk, TargetMarkSize).Fill());
     }
 }

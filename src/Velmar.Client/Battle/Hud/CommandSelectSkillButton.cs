@@ -15,11 +15,13 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
     int coolTimeValue;
     bool isSeal;
     bool isCatchingTouches = true;
+    bool isCharged;
     EActiveSkillType activeSkillType;
     ECommandSkillType skillType;
 
     // The layout, set by the view.
     readonly RectNode button;
+    readonly Shape face;
     readonly Label skillText;
     readonly Label skillName;
     readonly RectNode targetIcon;
@@ -107,6 +109,7 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
             })
             .AddTo(tapDisposable);
         IsIntaractable = coolTimeValue < 1 && !isBlocked;
+        ShowCharge(IsIntaractable && !isSeal);
         SetGraphicColor(IsIntaractable && !isSeal ? EnableColor : DisableColor);
     }
 
@@ -173,6 +176,7 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
             && HpCost < unit.State.CurrentHp.CurrentValue
             && (skillType != ECommandSkillType.SkillExtra || unit.RageState.CurrentRage.CurrentValue > 99);
         IsIntaractable = usable;
+        ShowCharge(usable);
         SetGraphicColor(usable ? EnableColor : DisableColor);
     }
 

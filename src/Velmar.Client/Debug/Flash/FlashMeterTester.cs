@@ -64,6 +64,10 @@ public sealed class FlashMeterTester : RectComponent
     {
         // The lines plot luminance in eighths, so the marks say the percentage that each stands for.
         diagram.Axis?.VerticalMarkText = value => Formats.Percent(value * LuminancePerUnit, 0);
+        // Steps of 20, 50 and 100 percent and their tenths, so that every mark falls on a round percentage: steps of
+        // whole units put them at 6, 13, 19 and 25.
+        diagram.Axis?.MarkIntervalTab = [20 / LuminancePerUnit, 50 / LuminancePerUnit, 100 / LuminancePerUnit];
+        diagram.Axis?.RebuildMesh();
         luminanceLine = diagram.AddLine("Luminance", Theme.Amber);
         jumpLine = diagram.AddLine("Jump", Theme.Cyan);
         meter.Measured += Plot;

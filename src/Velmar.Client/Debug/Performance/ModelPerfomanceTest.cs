@@ -152,7 +152,8 @@ public sealed class ModelPerfomanceTest : RectComponent
         normalFps.OnClick.Subscribe(this, () => LimitFrameRate(30));
         highFps.OnClick.Subscribe(this, () => LimitFrameRate(60));
         LimitFrameRate((int)Screen.FrameRateLimit);
-        status.Text = "Ready.";
+        // The stage starts bare, as each of its loads is a button: it says so, as it would read as a failed render.
+        status.Text = "Ready: the stage stays empty until you add a machine or the backdrop.";
     }
 
     /// <summary>The key of the rate in force shows as chosen; a rate set elsewhere lights neither.</summary>

@@ -132,13 +132,14 @@ public static partial class Kit
             // lay across the top of a screen's own panels, such as home's banner, whose lines showed under its edge.
             .Size(width: NoticeWidth, height: Theme.HeaderHeight - 8)
             .At(Anchor.TopLeft, NoticeLeft, 32)
-            .With(
-                new CustomToastPerformer(inAnimation: new(new(NoticeLeft, -4)), outAnimation: new(new(NoticeLeft, 32)))
-            );
+            .With(new NoticeToastPerformer(NoticeLeft, NoticeWidth, NoticeCornerWidth));
 
     /// <summary>Where a notice's slot starts: past the header's back key.</summary>
     const float NoticeLeft = 96;
 
     /// <summary>The header's title slot, up to the stamina gauge at the shape of the canvas.</summary>
     const float NoticeWidth = 480;
+
+    /// <summary>Clear of a title in the top's middle, on a screen without the header.</summary>
+    const float NoticeCornerWidth = 400;
 }

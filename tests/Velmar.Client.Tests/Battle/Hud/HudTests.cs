@@ -668,6 +668,25 @@ public sealed class SkillButtonTests
         Assert.Equal([Enemy1], (await command).TargetPositions);
     }
 
+    /// <summary>The special key is amber only when its gauge is full: dimmed amber read as a key that was ready.</summary>
+    [Fact]
+    public void TheSpecialKeyIsAmberOnlyWithAFullGauge()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Context.ActingArv = Player1;
+        var unit = fixture[Player1];
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillExtra, "Special");
+        var face = button.Node.FindAllInChildren<Shape>().First();
+
+        button.UpdateIntractable(unit);
+        var charging = (button.IsIntaractable, face.Style.Fill);
+        unit.RageState.AffectDirectRageValue(BattleUnitRageState.MaxRage, fixture.Locator);
+        button.UpdateIntractable(unit);
+
+        Assert.Equal((false, true), (charging.IsIntaractable, charging.Fill.R < 0.5f));
+        Assert.Equal((true, true), (button.IsIntaractable, face.Style.Fill.R > 0.9f));
+    }
+
     [Fact]
     public void AnOverrideOutsideTheStatesIsRefused()
     {

@@ -378,11 +378,15 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
 public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
     : UnitDetailsSkillPanelPresenter(captionKey)
 {
+    /// <summary>Says that the unit has none, as a card at its fixed status without a set of its own has.</summary>
+    readonly RectNode noSkills = Line(TextOf<UnitsText>("NoSkills"), TextLook.Quiet).Hidden();
+
     public UnitDetailsCharacteristicSkillPresenter()
         : this("CharacteristicSkills") { }
 
     public override void Run()
     {
+        buttonsRoot.AddChild(noSkills);
         base.Run();
         unitDetailsSkillsModel.IsVisible.Subscribe(visible => buttonsRoot.IsActive = visible).AddTo(this);
     }
@@ -390,6 +394,7 @@ public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
     protected override void Fill(IOpenInfoDetailsArgs args)
     {
         var skills = ((CharacteristicSkillDetailsDialogArgs)args).CharacteristicSkillNumberList;
+        noSkills.IsActive = !skills.Any(entry => entry.Skill.HasData);
         foreach (var (index, (skill, _)) in skills.Take(UnitDetailsSkillsModel.SkillCountMax).Index())
         {
             if (!skill.HasData)

@@ -1,0 +1,37 @@
+namespace Velmar.Toast;
+
+/// <summary>
+/// Drops a notice in from the top edge. It comes to rest in the header's title slot, past the back key; a screen
+/// without the header has its own title at the top, at the left or in the middle, which the notice hid there, so on
+/// such a screen it rests in the top right corner instead, narrower.
+/// </summary>
+public sealed class NoticeToastPerformer(float left, float width, float cornerWidth) : ToastPerformerBase
+{
+    /// <summary>How far below the top edge the notice rests, and how far above it it starts and ends.</summary>
+    const float Rest = -4;
+
+    const float Above = 32;
+
+    float x;
+
+    /// <summary>Whether the last notice came to rest in the corner of a screen without the header.</summary>
+    public bool IsInCorner { get; private set; }
+
+    protected override Task InAnimation(float duration, Ease ease)
+    {
+        var node = (RectNode)Node;
+        IsInCorner = !CommonHeaderModel.Instance.IsView.CurrentValue;
+        x = IsInCorner ? -Theme.Margin : left;
+        node.At(IsInCorner ? Anchor.TopRight : Anchor.TopLeft, x, Above);
+        node.SizeDelta = new(IsInCorner ? cornerWidth : width, node.SizeDelta.Y);
+        return Slide(Rest, 1, duration, ease);
+    }
+
+    protected override Task OutAnimation(float duration, Ease ease) => Slide(Above, 0, duration, ease);
+
+    Task Slide(float y, float alpha, float duration, Ease ease) =>
+        new Sequence()
+            .Append(Node.SlideTo(new(x, y), duration).SetEase(ease))
+            .Join(ToastCanvasGroup.FadeTo(alpha, duration))
+            .Ended;
+}
