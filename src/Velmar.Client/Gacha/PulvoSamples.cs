@@ -139,6 +139,7 @@ sealed class PulvoSamples : ISampleSet
                 BestSeenAfter = 4.5f,
             },
             Result("PulvoResultList", ArvDraw(), skip: true),
+            Result("PulvoResultStepUp", StepUpDraw(), skip: true),
             Result("PulvoResultBall", PilotDraw(), skip: false) with
             {
                 BestSeenAfter = 1.2f,
@@ -351,6 +352,15 @@ sealed class PulvoSamples : ISampleSet
             ContentCategory.Arv,
             [10201, 10301, 10103, 10202, 10402, 10203, 10303, 10201, 10301, 10103],
             // The second copy of a unit drawn new is held by then, as the server counts them.
+            [true, true, true, false, false, false, false, false, false, false]
+        );
+
+    static PulvoResultSceneData StepUpDraw() =>
+        Draw(
+            Arvs,
+            StepUp,
+            ContentCategory.Arv,
+            [10201, 10301, 10103, 10202, 10402, 10203, 10303, 10201, 10301, 10103],
             [true, true, true, false, false, false, false, false, false, false]
         );
 

@@ -20,7 +20,7 @@ public sealed class ObtainingRouteTests
         using var game = TestContent.StartGame();
         var unconditioned = new ObtainingRouteBossBattle(101, isReleased: false);
         var conditioned = new ObtainingRouteBossBattle(102, isReleased: false);
-        var stage = new ObtainingRouteMainQuest(103, isReleased: true);
+        var stage = new ObtainingRouteMainQuest(104, isReleased: true);
 
         Assert.Equal(
             ("Boss battle The Trench Mouth", "Boss battle Gravemaw Unbound", "Main quest 1-3"),

@@ -232,9 +232,7 @@ public sealed class PvpDialogTests
 /// <summary>The refill dialog as it opens over the PvP top.</summary>
 public sealed class PvpRefillDialogTests : Ui.OverlayTest
 {
-    /// <summary>The sample world's price is 20 stones a point, at most 5 a purchase.</summary>
-    [Fact]
-    public void The_count_and_the_stones_it_costs_read_as_plain_figures()
+    PvpPointRefreshCheckDialogModel Open()
     {
         PvpDataCache.Instance.PvpData.PvpUserParam = new() { DailyBattlePoint = 0, DailyCureBattlePointLimit = 10 };
         UserDataCache.Instance.UserData.UserPurchase = new(new(1070, 0));
@@ -242,6 +240,14 @@ public sealed class PvpRefillDialogTests : Ui.OverlayTest
         game.Run(model.Prepare(new NullAssetManager()));
         game.Run(PvpPointRefreshCheckDialogPresenter.Create(model));
         Settle();
+        return model;
+    }
+
+    /// <summary>The sample world's price is 20 stones a point, at most 5 a purchase.</summary>
+    [Fact]
+    public void The_count_and_the_stones_it_costs_read_as_plain_figures()
+    {
+        var model = Open();
 
         model.OnClickMaxButton();
         game.Step();
@@ -256,6 +262,24 @@ public sealed class PvpRefillDialogTests : Ui.OverlayTest
                 Shown("beforeStoneCount").Require<Label>().Text,
                 Shown("afterStoneCount").Require<Label>().Text
             )
+        );
+    }
+
+    /// <summary>The cost line names one point in the singular and more in the plural.</summary>
+    [Theory]
+    [InlineData(false, "1", "point")]
+    [InlineData(true, "5", "points")]
+    public void The_cost_line_agrees_with_the_count_it_buys(bool most, string count, string unit)
+    {
+        var model = Open();
+
+        if (most)
+            model.OnClickMaxButton();
+        game.Step();
+
+        Assert.Equal(
+            (count, unit),
+            (Shown("exchangeCount").Require<Label>().Text, Shown("exchangeUnit").Require<Label>().Text)
         );
     }
 }

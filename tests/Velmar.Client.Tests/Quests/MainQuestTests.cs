@@ -59,9 +59,33 @@ public sealed class MainQuestTests
 
         Assert.Equal((0, 101, 104), (first.PrevQuestId, second.PrevQuestId, hidden.PrevQuestId));
         Assert.Equal("Clear quest 1-1 to unlock.", second.UnlockCondition);
-        Assert.Equal("Clear quest 1-4 to unlock.\nClear quest 1-5 to unlock.", hidden.UnlockCondition);
+        Assert.Equal("Clear quest 1-3 to unlock.\nClear quest 1-4 to unlock.", hidden.UnlockCondition);
         Assert.True(hidden.IsHidden && !hidden.IsMainRoute);
         Assert.Equal(("1-2", "1-2", "Main quest 1-2"), (second.QuestName, second.QuestCode, second.DetailedQuestName));
+    }
+
+    /// <summary>
+    /// A story node shows its part where a stage shows its number, so the numbers of an episode's stages run on past
+    /// it, and the stage after it asks for the part by the name its node shows.
+    /// </summary>
+    [Fact]
+    public void The_stages_of_an_episode_are_numbered_without_a_gap_at_its_story()
+    {
+        using var game = TestContent.StartGame();
+        var stages = DatabaseManager
+            .Instance.MainQuestQuestMasterTable.All.Where(row => row.EpisodeId == 1)
+            .OrderBy(row => row.QuestId)
+            .Select(row => Build(row.QuestId, null))
+            .ToList();
+
+        Assert.Equal(
+            ["1-1", "1-2", "1-3", "1-4", "1-5", "1-6"],
+            stages.Where(stage => stage.IsMainRoute && !stage.IsStory).Select(stage => stage.QuestCode)
+        );
+        Assert.Equal(
+            "Clear quest Episode 1 Part 1 to unlock.",
+            stages.First(stage => stage.PrevQuestId == stages.Single(story => story.IsStory).QuestId).UnlockCondition
+        );
     }
 
     [Fact]

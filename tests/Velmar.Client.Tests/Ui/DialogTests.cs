@@ -314,6 +314,18 @@ public sealed class DialogTests : OverlayTest
         Assert.Equal([expected], results);
     }
 
+    /// <summary>The privacy page offers its skip key only to an opener that takes a skip as an answer.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void APrivacyPageOffersItsSkipOnlyWhereASkipMeansSomething(bool isSkippable, bool shown)
+    {
+        var model = new PrivacyOptionDialogModel("Privacy options", "") { IsSkippable = isSkippable };
+        game.Run(PrivacyOptionDialogPresenter.Create(model));
+        Settle();
+        Assert.Equal(shown, Canvas.ShownNodes().Any(node => node.Name == "skip"));
+    }
+
     [Fact]
     public void ATickedBoxMeansDoNotAskAgain()
     {

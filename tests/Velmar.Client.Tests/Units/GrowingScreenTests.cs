@@ -311,6 +311,21 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(isMarked, row.Node.Subtree().Any(node => node.Name == "upArrow" && node.IsActive));
     }
 
+    /// <summary>The skill's own row under the level leaves the level out, so that a skill's level stands once.</summary>
+    [Fact]
+    public void A_skill_row_writes_the_level_once()
+    {
+        var row = new ArvSkillStrengthPresenter();
+        row.SetLevel(2, isMax: false, isUp: false);
+
+        Assert.Equal(
+            ["afterSkillLevel"],
+            row.Node.Subtree(includeInactive: false)
+                .Where(node => node.Name is "afterSkillLevel" or "skillLevel")
+                .Select(node => node.Name)
+        );
+    }
+
     [Fact]
     public void Rare_cards_as_material_ask_for_a_tick_for_each_rarity()
     {

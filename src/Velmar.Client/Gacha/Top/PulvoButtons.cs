@@ -188,11 +188,7 @@ public sealed class PulvoButtonPresenter : RectComponent
         // The label stands at its own size, centred in the room kept for it; beside an inline face's step it fits.
         var banner = Box(inline ? SpriteImage(out label).Fill() : SpriteImage(out label).At(Anchor.Center));
         var face = inline
-            ? Pane(
-                    Surface.Card,
-                    Row(count, price).Gap(12).Aligned(Anchor.Center).Padded(new(10, 0)),
-                    once.At(Anchor.TopRight, -8, OnceMarkOverhang)
-                )
+            ? Pane(Surface.Card, Row(count, price).Gap(12).Aligned(Anchor.Center).Padded(new(10, 0)))
                 .Pressable(out button)
                 .Size(height: Theme.ButtonHeight)
             : Pane(
@@ -206,23 +202,20 @@ public sealed class PulvoButtonPresenter : RectComponent
         (redFace, lesserFace) = (body.Style with { Fill = Theme.Crimson }, body.Style with { Fill = Theme.Plate });
         widest = inline ? InlineWidth : null;
         // The room of the banner over a step-up button is kept on every button, so that the three faces line up
-        // whichever of them carries one. Over an inline face the banner stands a clear band above the once-only mark
-        // that hangs on the face's top edge, so that the step, the banner and the mark read as three tags, not one.
+        // whichever of them carries one. Over an inline face the banner has a line of its own, and the step and the
+        // once-only mark share the line under it at either end, so that the three read as three tags, not one.
         Build(
-            Column(
-                    (inline ? Row(stepChip, banner.Grow()).Gap(6).Aligned(Anchor.Center) : banner).Size(height: 28),
-                    face
-                )
-                .Gap(inline ? OnceMarkOverhang + OnceMarkClearance : 4)
-                .Size(width: widest ?? PulvoButtonModel.SmallWidth)
+            inline
+                ? Column(
+                        banner.Size(height: 28),
+                        Row(stepChip, Spacer(), once).Aligned(Anchor.Center).Size(height: 24),
+                        face
+                    )
+                    .Gap(6)
+                    .Size(width: InlineWidth)
+                : Column(banner.Size(height: 28), face).Gap(4).Size(width: PulvoButtonModel.SmallWidth)
         );
     }
-
-    /// <summary>How far the once-only mark on an inline face stands over the face's top edge.</summary>
-    const float OnceMarkOverhang = 8;
-
-    /// <summary>The band between the once-only mark on an inline face and the step and banner over it.</summary>
-    const float OnceMarkClearance = 14;
 
     /// <summary>An inline face's width: its count, caption and price with the face's padding.</summary>
     const float InlineWidth = 240;

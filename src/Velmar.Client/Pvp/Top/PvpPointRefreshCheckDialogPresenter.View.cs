@@ -31,7 +31,7 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
                                 // The total, then the points that it buys, so that the two never read as a product.
                                 Line(TextOf<PvpText>("PointRefreshFor"), TextLook.Caption),
                                 Line(out exchangeCount, TextLook.Caption),
-                                Line(TextOf<PvpText>("PointRefreshPoints"), TextLook.Caption)
+                                Line(out exchangeUnit, TextLook.Caption)
                             )
                             .Gap(6)
                             .Aligned(Anchor.Center),

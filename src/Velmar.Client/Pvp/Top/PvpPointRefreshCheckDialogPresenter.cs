@@ -9,6 +9,7 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
     readonly Label refreshPoints;
     readonly Label consumeStoneCount;
     readonly Label exchangeCount;
+    readonly Label exchangeUnit;
     readonly Label beforeStoneCount;
     readonly Label afterStoneCount;
     readonly Label stoneCountDetail;
@@ -32,6 +33,7 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
             {
                 refreshPoints.Text = Number(value);
                 exchangeCount.Text = Number(value);
+                exchangeUnit.Text = GetText<PvpText>(value == 1 ? "PointRefreshPoint" : "PointRefreshPoints");
             }
         );
         Bind(model.BeforeRemainRefreshCount, value => beforeRemainRefreshCount.Text = Number(value));

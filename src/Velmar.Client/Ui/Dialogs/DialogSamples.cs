@@ -63,6 +63,7 @@ sealed class DialogSamples : ISampleSet
         <a class="button primary" href="update.html">Fetch the update</a>
         """;
 
+    /// <summary>The privacy page as the menu opens it, where a page put off is only closed.</summary>
     const string PrivacyOptions = """
         <p>May the game use your device's advertising identifier to measure its advertising? Your choice makes no difference to how the game plays, and you can change it from the menu.</p>
         <p>Your current setting: not chosen yet.</p>
@@ -145,7 +146,7 @@ sealed class DialogSamples : ISampleSet
             WithPage(
                 // As the menu opens it, over home.
                 Sample.OfDialog<PrivacyOptionDialogPresenter, PrivacyOptionDialogModel>(() =>
-                    new("Privacy options", "")
+                    new("Privacy options", "") { IsSkippable = false }
                 ),
                 PrivacyOptions
             ),

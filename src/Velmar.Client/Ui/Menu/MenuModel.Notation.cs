@@ -113,7 +113,11 @@ public sealed partial class MenuModel : IDisposable
     async Task OpenPrivacyOptionDialog()
     {
         var url = await regulationRepository.GetPrivacyOptionURL();
-        var page = new PrivacyOptionDialogModel(GetText<TopText>(TopText.HandlingOfCustomerInformation), url);
+        // The menu asks nothing of a page put off, so its close key is the one way out.
+        var page = new PrivacyOptionDialogModel(GetText<TopText>(TopText.HandlingOfCustomerInformation), url)
+        {
+            IsSkippable = false,
+        };
         page.OnLoaded = address =>
         {
             if (!address.Contains(PrivacyReceiverPage))

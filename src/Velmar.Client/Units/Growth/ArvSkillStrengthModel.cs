@@ -173,6 +173,8 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
                 .Gap(4)
         );
         plainColor = afterSkillLevel.Color;
+        // The level stands once, over the row, as the level that the growth leaves the skill at.
+        skill.HideLevel();
     }
 
     public void Initialize(ArvSkillStrengthModel strength) => model = strength;

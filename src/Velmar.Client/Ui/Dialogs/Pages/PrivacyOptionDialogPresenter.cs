@@ -8,6 +8,7 @@ public sealed partial class PrivacyOptionDialogPresenter
 
     protected override void Run()
     {
+        skip.Node.IsActive = model.IsSkippable;
         skip.OnClick.Subscribe(
             this,
             () =>
