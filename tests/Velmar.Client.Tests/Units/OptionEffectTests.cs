@@ -87,7 +87,7 @@ public sealed class OptionEffectTests
             ("None", 0, 0, 0, false),
             (empty.Name, empty.Ratio, empty.Id, empty.EvaluationValue, empty.HasData)
         );
-        Assert.All([0, -5], id => Assert.Equal("None", new OptionEffectDataFactory().Create(id).Name));
+        Assert.All([0, -5], id => Assert.Equal("None", new OptionEffectDataFactory(isArv: true).Create(id).Name));
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public sealed class OptionEffectTests
 
         var dialog = new OptionEffectDecisionDialogModel(
             new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
-            new OptionEffectDataFactory().CreateSlots([]),
+            new OptionEffectDataFactory(isArv: true).CreateSlots([]),
             () => { }
         );
 

@@ -36,7 +36,7 @@ public sealed class ArvParameter
             source.Passive(master.LinkSystemSkill_2),
             source.Passive(master.LinkSystemSkill_3),
         ];
-        OptionEffects = new OptionEffectDataFactory(source).CreateSlots(growth.OptionEffectIds);
+        OptionEffects = new OptionEffectDataFactory(isArv: true, source).CreateSlots(growth.OptionEffectIds);
 
         // The curve runs to the cap of the last overlimit step, whichever step the Arv is at.
         var lastLevel = tables

@@ -68,7 +68,7 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
             source.Passive(pilot.LinkSystemSkill_2),
             source.Passive(pilot.LinkSystemSkill_3),
         ];
-        OptionEffects = new OptionEffectDataFactory(source).CreateSlots(growth.OptionEffectIds);
+        OptionEffects = new OptionEffectDataFactory(isArv: false, source).CreateSlots(growth.OptionEffectIds);
         EquippedSceneCards = [.. slots.OfType<ScenecardParameter>()];
 
         var lastLevel = tables
