@@ -235,6 +235,13 @@ public class UnitRulesTests
         );
         slot.Clear();
         Assert.Equal((0, 0), (slot.SumAttackValue, slot.MultiplicationDefence));
+
+        // A value set by hand counts as a status would: 1000 + 40, and a quarter of that rounded up.
+        (slot.SumHp, slot.MultiplicationHp) = (40, 2500);
+        Assert.Equal(
+            (40, 2500, 0, 1300),
+            (slot.SumHp, slot.MultiplicationHp, slot.SumAttackValue, slot.Raise(ESkillType.MaxHp, 1000))
+        );
     }
 
     static ArvParamMaster ArvRow(int id, int lastLinkSkill) =>
