@@ -119,6 +119,43 @@ public class UnitRulesTests
     }
 
     [Fact]
+    public void AnArvIsBuiltFromIdsAndLevelsOrFromTheRowsAndSkillsGiven()
+    {
+        var arvs = new ArvParameterFactory(source);
+        var arv = arvs.Create(1, 30, 0, 1, 1, 0, 0, 1, 0, 0, 0, null);
+        Assert.Equal(
+            (2200, 40, 1, 0, DateTime.MinValue),
+            (arv.Hp, arv.MaxLevel, arv.OptionEffect1.Id, arv.OptionEffect2.Id, arv.CreatedAt)
+        );
+
+        // Rows and skills handed over are used as they are, the level cap included.
+        var given = arvs.Create(
+            30,
+            arv.ArvParamMaster,
+            arv.NormalSkillData,
+            arv.ExtraSkillData,
+            arv.ActiveSkill1Data,
+            arv.ActiveSkill2Data,
+            arv.PassiveSkill_1,
+            arv.PassiveSkill_2,
+            arv.LinkSystemSkill_1,
+            arv.LinkSystemSkill_2,
+            arv.LinkSystemSkill_3,
+            0,
+            0,
+            99,
+            0,
+            arv.OptionEffect1,
+            arv.OptionEffect2,
+            arv.OptionEffect3,
+            arv.OptionEffect4,
+            null
+        );
+        Assert.Equal((2200, 99, arv.CombatPower), (given.Hp, given.MaxLevel, given.CombatPower));
+        Assert.Equal(arv.Growth.OptionEffectIds, given.Growth.OptionEffectIds);
+    }
+
+    [Fact]
     public void APilotsPassivesReplaceTheLastAndLowerItsTechniqueRank()
     {
         var pilot = Pilot(0);
