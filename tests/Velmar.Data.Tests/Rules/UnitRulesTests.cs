@@ -182,6 +182,27 @@ public class UnitRulesTests
     }
 
     [Fact]
+    public void APilotOfIdsAndLevelsWearsTheOwnedCardsOfItsSlotsInSlotOrder()
+    {
+        var pilot = new PilotParameterFactory(source).Create(1, 1, 3, 0, 0, 0, 1, 1, 1, 0, 0, 0, 0, 5, 0, 5, null);
+        Assert.Equal(
+            (2, true, false, true, 5L, 1, DateTime.MinValue),
+            (
+                pilot.EquippedSceneCardNum,
+                pilot.Scenecard_2 is not null,
+                pilot.Scenecard_3 is not null,
+                pilot.Scenecard_4 is not null,
+                pilot.EquippedSceneCards[0].UniqueId,
+                pilot.OptionEffectData1.Id,
+                pilot.CreatedAt
+            )
+        );
+        // Both cards count, each as much as when it is worn alone.
+        var alone = new PilotParameterFactory(source).Create(1, 1, 3, 0, 0, 0, 1, 1, 0, 0, 0, 0, 5, 0, 0, 0, null);
+        Assert.Equal(2 * (alone.StrengthAddSceneCard - alone.Strength), pilot.StrengthAddSceneCard - pilot.Strength);
+    }
+
+    [Fact]
     public void PercentagesApplyToEveryFlatBonusAndAreRoundedOnce()
     {
         Assert.Equal(
