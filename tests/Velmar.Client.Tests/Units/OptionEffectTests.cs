@@ -78,6 +78,39 @@ public sealed class OptionEffectTests
     }
 
     [Fact]
+    public void Closing_the_draw_rates_shows_the_slots_the_unit_has_now()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Spawn(new AndroidBackKeyManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        DialogManager.Instance.SetAsset(assets);
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
+        arvs.Refresh();
+        var arv = arvs.GetAllIconData()[0];
+        var items = new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: true));
+        var tab = new OptionEffectModel((int)arv.Id, isArv: true, items, arvs);
+        game.Run(tab.Prepare(arv, assets));
+
+        // The Arv's effects change while the tab is open, and its icons are read again.
+        var server = new OptionEffectRepository(Networks.RequestFactory.Instance);
+        var drawn = game.Run(server.EnhanceArv(arv.Id, costId: 13)).Action.EnchantResult!.DrawResult;
+        game.Run(server.ConfirmArv(isOverride: true));
+        arvs.Refresh();
+        Assert.NotEqual(drawn, tab.OptionEffectParameterModel.Effects.Select(effect => effect.Id));
+
+        _ = tab.OnClickOptionEffectItem(isItem: false);
+        online.Tap("Rates");
+        online.Tap("Close");
+        game.StepUntil(
+            () => tab.OptionEffectParameterModel.Effects.Select(effect => effect.Id).SequenceEqual(drawn),
+            limitSeconds: 5
+        );
+    }
+
+    [Fact]
     public void An_empty_slot_is_named_none_and_keeps_no_ratio()
     {
         using var game = TestContent.StartGame();
