@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
@@ -12,15 +13,9 @@ public sealed class OptionEffectTests
     [Fact]
     public void A_draw_is_paid_shown_and_taken_and_one_left_unsettled_comes_back()
     {
-        using var online = new OnlineGame();
+        var (started, assets, arvs) = LogIn();
+        using var online = started;
         var game = online.Game;
-        online.LogIn();
-        game.Spawn(new AndroidBackKeyManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        DialogManager.Instance.SetAsset(assets);
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
-        arvs.Refresh();
         var (first, second) = (arvs.GetAllIconData()[0], arvs.GetAllIconData()[1]);
         var stones = new OptionEffectRepository(Networks.RequestFactory.Instance);
         var before = stones.GetStone();
@@ -80,15 +75,9 @@ public sealed class OptionEffectTests
     [Fact]
     public void Closing_the_draw_rates_shows_the_slots_the_unit_has_now()
     {
-        using var online = new OnlineGame();
+        var (started, assets, arvs) = LogIn();
+        using var online = started;
         var game = online.Game;
-        online.LogIn();
-        game.Spawn(new AndroidBackKeyManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        DialogManager.Instance.SetAsset(assets);
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
-        arvs.Refresh();
         var arv = arvs.GetAllIconData()[0];
         var items = new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: true));
         var tab = new OptionEffectModel((int)arv.Id, isArv: true, items, arvs);
@@ -126,15 +115,9 @@ public sealed class OptionEffectTests
     [Fact]
     public void A_draw_left_on_another_arv_switches_the_growth_screen_to_it_in_place()
     {
-        using var online = new OnlineGame();
+        var (started, assets, arvs) = LogIn();
+        using var online = started;
         var game = online.Game;
-        online.LogIn();
-        game.Spawn(new AndroidBackKeyManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        DialogManager.Instance.SetAsset(assets);
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
-        arvs.Refresh();
         var (first, second) = (arvs.GetAllIconData()[0], arvs.GetAllIconData()[1]);
         game.Run(new OptionEffectRepository(Networks.RequestFactory.Instance).EnhanceArv(first.Id, costId: 13));
 
@@ -193,5 +176,20 @@ public sealed class OptionEffectTests
             )
         );
         Assert.Equal(free + paid - cost.Quantity, dialog.PayedStone);
+    }
+
+    /// <summary>A logged-in game with its content served and the player's Arvs read.</summary>
+    static (OnlineGame Online, IAssetManager Assets, IconRepository Arvs) LogIn()
+    {
+        var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Spawn(new AndroidBackKeyManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        DialogManager.Instance.SetAsset(assets);
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
+        arvs.Refresh();
+        return (online, assets, arvs);
     }
 }
