@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
@@ -12,15 +13,9 @@ public sealed class OptionEffectTests
     [Fact]
     public void A_draw_is_paid_shown_and_taken_and_one_left_unsettled_comes_back()
     {
-        using var online = new OnlineGame();
+        var (started, assets, arvs) = LogIn();
+        using var online = started;
         var game = online.Game;
-        online.LogIn();
-        game.Spawn(new AndroidBackKeyManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        DialogManager.Instance.SetAsset(assets);
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
-        arvs.Refresh();
         var (first, second) = (arvs.GetAllIconData()[0], arvs.GetAllIconData()[1]);
         var stones = new OptionEffectRepository(Networks.RequestFactory.Instance);
         var before = stones.GetStone();
@@ -78,6 +73,33 @@ public sealed class OptionEffectTests
     }
 
     [Fact]
+    public void Closing_the_draw_rates_shows_the_slots_the_unit_has_now()
+    {
+        var (started, assets, arvs) = LogIn();
+        using var online = started;
+        var game = online.Game;
+        var arv = arvs.GetAllIconData()[0];
+        var items = new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: true));
+        var tab = new OptionEffectModel((int)arv.Id, isArv: true, items, arvs);
+        game.Run(tab.Prepare(arv, assets));
+
+        // The Arv's effects change while the tab is open, and its icons are read again.
+        var server = new OptionEffectRepository(Networks.RequestFactory.Instance);
+        var drawn = game.Run(server.EnhanceArv(arv.Id, costId: 13)).Action.EnchantResult!.DrawResult;
+        game.Run(server.ConfirmArv(isOverride: true));
+        arvs.Refresh();
+        Assert.NotEqual(drawn, tab.OptionEffectParameterModel.Effects.Select(effect => effect.Id));
+
+        _ = tab.OnClickOptionEffectItem(isItem: false);
+        online.Tap("Rates");
+        online.Tap("Close");
+        game.StepUntil(
+            () => tab.OptionEffectParameterModel.Effects.Select(effect => effect.Id).SequenceEqual(drawn),
+            limitSeconds: 5
+        );
+    }
+
+    [Fact]
     public void An_empty_slot_is_named_none_and_keeps_no_ratio()
     {
         using var game = TestContent.StartGame();
@@ -87,21 +109,15 @@ public sealed class OptionEffectTests
             ("None", 0, 0, 0, false),
             (empty.Name, empty.Ratio, empty.Id, empty.EvaluationValue, empty.HasData)
         );
-        Assert.All([0, -5], id => Assert.Equal("None", new OptionEffectDataFactory().Create(id).Name));
+        Assert.All([0, -5], id => Assert.Equal("None", new OptionEffectDataFactory(isArv: true).Create(id).Name));
     }
 
     [Fact]
     public void A_draw_left_on_another_arv_switches_the_growth_screen_to_it_in_place()
     {
-        using var online = new OnlineGame();
+        var (started, assets, arvs) = LogIn();
+        using var online = started;
         var game = online.Game;
-        online.LogIn();
-        game.Spawn(new AndroidBackKeyManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        DialogManager.Instance.SetAsset(assets);
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
-        arvs.Refresh();
         var (first, second) = (arvs.GetAllIconData()[0], arvs.GetAllIconData()[1]);
         game.Run(new OptionEffectRepository(Networks.RequestFactory.Instance).EnhanceArv(first.Id, costId: 13));
 
@@ -145,7 +161,7 @@ public sealed class OptionEffectTests
 
         var dialog = new OptionEffectDecisionDialogModel(
             new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
-            new OptionEffectDataFactory().CreateSlots([]),
+            new OptionEffectDataFactory(isArv: true).CreateSlots([]),
             () => { }
         );
 
@@ -160,5 +176,20 @@ public sealed class OptionEffectTests
             )
         );
         Assert.Equal(free + paid - cost.Quantity, dialog.PayedStone);
+    }
+
+    /// <summary>A logged-in game with its content served and the player's Arvs read.</summary>
+    static (OnlineGame Online, IAssetManager Assets, IconRepository Arvs) LogIn()
+    {
+        var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Spawn(new AndroidBackKeyManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        DialogManager.Instance.SetAsset(assets);
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
+        arvs.Refresh();
+        return (online, assets, arvs);
     }
 }

@@ -119,6 +119,43 @@ public class UnitRulesTests
     }
 
     [Fact]
+    public void AnArvIsBuiltFromIdsAndLevelsOrFromTheRowsAndSkillsGiven()
+    {
+        var arvs = new ArvParameterFactory(source);
+        var arv = arvs.Create(1, 30, 0, 1, 1, 0, 0, 1, 0, 0, 0, null);
+        Assert.Equal(
+            (2200, 40, 1, 0, DateTime.MinValue),
+            (arv.Hp, arv.MaxLevel, arv.OptionEffect1.Id, arv.OptionEffect2.Id, arv.CreatedAt)
+        );
+
+        // Rows and skills handed over are used as they are, the level cap included.
+        var given = arvs.Create(
+            30,
+            arv.ArvParamMaster,
+            arv.NormalSkillData,
+            arv.ExtraSkillData,
+            arv.ActiveSkill1Data,
+            arv.ActiveSkill2Data,
+            arv.PassiveSkill_1,
+            arv.PassiveSkill_2,
+            arv.LinkSystemSkill_1,
+            arv.LinkSystemSkill_2,
+            arv.LinkSystemSkill_3,
+            0,
+            0,
+            99,
+            0,
+            arv.OptionEffect1,
+            arv.OptionEffect2,
+            arv.OptionEffect3,
+            arv.OptionEffect4,
+            null
+        );
+        Assert.Equal((2200, 99, arv.CombatPower), (given.Hp, given.MaxLevel, given.CombatPower));
+        Assert.Equal(arv.Growth.OptionEffectIds, given.Growth.OptionEffectIds);
+    }
+
+    [Fact]
     public void APilotsPassivesReplaceTheLastAndLowerItsTechniqueRank()
     {
         var pilot = Pilot(0);
@@ -142,6 +179,27 @@ public class UnitRulesTests
                 pilot.TechniqueAddSceneCardAndPassive
             )
         );
+    }
+
+    [Fact]
+    public void APilotOfIdsAndLevelsWearsTheOwnedCardsOfItsSlotsInSlotOrder()
+    {
+        var pilot = new PilotParameterFactory(source).Create(1, 1, 3, 0, 0, 0, 1, 1, 1, 0, 0, 0, 0, 5, 0, 5, null);
+        Assert.Equal(
+            (2, true, false, true, 5L, 1, DateTime.MinValue),
+            (
+                pilot.EquippedSceneCardNum,
+                pilot.Scenecard_2 is not null,
+                pilot.Scenecard_3 is not null,
+                pilot.Scenecard_4 is not null,
+                pilot.EquippedSceneCards[0].UniqueId,
+                pilot.OptionEffectData1.Id,
+                pilot.CreatedAt
+            )
+        );
+        // Both cards count, each as much as when it is worn alone.
+        var alone = new PilotParameterFactory(source).Create(1, 1, 3, 0, 0, 0, 1, 1, 0, 0, 0, 0, 5, 0, 0, 0, null);
+        Assert.Equal(2 * (alone.StrengthAddSceneCard - alone.Strength), pilot.StrengthAddSceneCard - pilot.Strength);
     }
 
     [Fact]
@@ -235,6 +293,13 @@ public class UnitRulesTests
         );
         slot.Clear();
         Assert.Equal((0, 0), (slot.SumAttackValue, slot.MultiplicationDefence));
+
+        // A value set by hand counts as a status would: 1000 + 40, and a quarter of that rounded up.
+        (slot.SumHp, slot.MultiplicationHp) = (40, 2500);
+        Assert.Equal(
+            (40, 2500, 0, 1300),
+            (slot.SumHp, slot.MultiplicationHp, slot.SumAttackValue, slot.Raise(ESkillType.MaxHp, 1000))
+        );
     }
 
     static ArvParamMaster ArvRow(int id, int lastLinkSkill) =>

@@ -245,7 +245,7 @@ sealed class ToastSamples : ISampleSet
             {
                 var (before, after) = (
                     OptionEffects(skip: 0),
-                    new OptionEffectDataFactory().CreateSlots(GrowingSamples.DrawnOptionEffects)
+                    new OptionEffectDataFactory(isArv: true).CreateSlots(GrowingSamples.DrawnOptionEffects)
                 );
                 return new(
                     3190,

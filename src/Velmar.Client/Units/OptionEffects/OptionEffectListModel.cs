@@ -39,11 +39,15 @@ public sealed class OptionEffectListModel(int lotteryGroupId, int optionEffectGe
             )
             .ToArray();
         var total = lottery.Sum(row => row.Ratio);
-        var effects = new OptionEffectDataFactory();
         foreach (var (index, row) in lottery.Index())
             rows.Add(
                 new(
-                    effects.Create(row.PassiveSkillEffectId).Name,
+                    new OptionEffectData(
+                        DatabaseManager.Instance.PassiveSkillEffectMasterTable.FindBySkillEffectId(
+                            row.PassiveSkillEffectId
+                        ),
+                        row.Ratio
+                    ).Name,
                     Percent((float)row.Ratio / total * percent),
                     isOddNumber: index % 2 == (hasNone ? 1 : 0)
                 )

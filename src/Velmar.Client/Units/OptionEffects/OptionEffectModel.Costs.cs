@@ -63,6 +63,7 @@ public sealed partial class OptionEffectModel
         await OptionEffectGetConfirmDialogPresenter.Queue(rates);
         costDialog.Close();
         await rates.OnCloseEnd.WaitAsync();
+        OptionEffectParameterModel.Refresh(0);
         await ReopenOptionEffectSelectItemDialog();
     }
 

@@ -36,6 +36,7 @@ public sealed partial class OptionEffectModel
     readonly IIconRepository unitIconRepository;
     readonly IOptionEffectRepository optionEffectRepository;
     readonly bool isArv;
+    readonly OptionEffectDataFactory optionEffectDataFactory;
     IAssetManager assetManager = null!;
     IconDataBase targetIconData = null!;
     int targetUniqueId;
@@ -53,6 +54,7 @@ public sealed partial class OptionEffectModel
     )
     {
         (targetUniqueId, this.isArv) = (uniqueId, isArv);
+        optionEffectDataFactory = new(isArv);
         (this.itemIconRepository, this.unitIconRepository) = (itemIconRepository, unitIconRepository);
         optionEffectRepository = TutorialManager.Instance is { IsPlaying: true }
             ? new TutorialOptionEffectRepository(requestFactory ?? RequestFactory.Instance)
@@ -130,7 +132,7 @@ public sealed partial class OptionEffectModel
             combatPower.Value,
             GetAfterCombat(drawn),
             BaseOptionEffectParameterModel.Effects,
-            new OptionEffectDataFactory().CreateSlots(drawn)
+            optionEffectDataFactory.CreateSlots(drawn)
         )
         {
             Unit = DrawnFor(),
@@ -260,7 +262,7 @@ public sealed partial class OptionEffectModel
     List<OptionEffectData> CreateAddOptionEffects()
     {
         if (heldDraw is { DrawResult: [_, ..] drawn })
-            return [.. new OptionEffectDataFactory().CreateSlots(drawn)];
+            return [.. optionEffectDataFactory.CreateSlots(drawn)];
         unitIconRepository.Refresh();
         OptionEffectParameterModel.Refresh(targetUniqueId);
         return [.. OptionEffectParameterModel.Effects];

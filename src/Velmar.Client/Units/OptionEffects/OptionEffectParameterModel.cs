@@ -15,7 +15,7 @@ public sealed partial class OptionEffectParameterModel
     public OptionEffectParameterModel(bool isArv, IIconRepository unitIconRepository)
     {
         (this.isArv, this.unitIconRepository) = (isArv, unitIconRepository);
-        var none = new OptionEffectDataFactory().Create(0);
+        var none = new OptionEffectDataFactory(isArv).Create(0);
         (OptionEffectData1, OptionEffectData2, OptionEffectData3, OptionEffectData4) = (none, none, none, none);
     }
 

@@ -14,45 +14,81 @@ public sealed class ArvParameter
     (int Hp, int Attack, float Defence, int Agility, int CriticalDamage, int Difficulty) passive;
     (int Hp, int Attack, int Defence, int Agility, int CriticalDamage) cards;
 
-    internal ArvParameter(UnitSource source, int arvId, UnitGrowth growth)
+    /// <summary>An Arv of the rows and skills given; its frame and rarity rows are those of <paramref name="master"/>.</summary>
+    /// <param name="maxLevel">The level cap at its overlimit step.</param>
+    /// <param name="createdAt">When it was had, as the server writes it; none or empty when unknown.</param>
+    /// <param name="source">The master data and text to read; the game's own by default.</param>
+    public ArvParameter(
+        int level,
+        ArvParamMaster master,
+        ArvFrameMaster frameMaster,
+        ArvRarityMaster rarityMaster,
+        CommandSkillData normalSkill,
+        CommandSkillData extraSkill,
+        CommandSkillData activeSkill1,
+        CommandSkillData activeSkill2,
+        PassiveSkillMaster passiveSkill_1,
+        PassiveSkillMaster passiveSkill_2,
+        PassiveSkillMaster linkSystemSkill_1,
+        PassiveSkillMaster linkSystemSkill_2,
+        PassiveSkillMaster linkSystemSkill_3,
+        int awakeningLevel,
+        int overLimitLevel,
+        int maxLevel,
+        int linkSystemLevel,
+        OptionEffectData optionEffect1,
+        OptionEffectData optionEffect2,
+        OptionEffectData optionEffect3,
+        OptionEffectData optionEffect4,
+        string? createdAt,
+        UnitSource? source = null
+    )
     {
-        var (tables, skills) = (source.Master, new CommandSkillDataFactory(source));
-        (Source, Growth, Level, LinkSystemLevel) = (source, growth, growth.Level, growth.LinkSystemLevel);
-        master = tables.ArvParamMasterTable.FindByArvId(arvId);
-        FrameMaster = tables.ArvFrameMasterTable.FindByFrameId(master.FrameId);
-        MaxLevel = tables.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((Rarity, OverLimitLevel)).MaxLevel;
-        CreatedAt = UnitSource.ParseObtained(growth.CreatedAt);
-
-        (NormalSkillData, ExtraSkillData) = (skills.Create(master.NormalSkillId), skills.Create(master.ExtraSkillId));
-        (ActiveSkill1Data, ActiveSkill2Data) = (
-            skills.Create(master.ActiveSkillId_1),
-            skills.Create(master.ActiveSkillId_2)
+        Source = source ?? UnitSource.Current;
+        var tables = Source.Master;
+        (this.master, FrameMaster, Level, LinkSystemLevel, MaxLevel) = (
+            master,
+            frameMaster,
+            level,
+            linkSystemLevel,
+            maxLevel
         );
-        PassiveSkill_1 = source.Passive(master.PassiveSkillId_1, growth.PassiveSkillLevel_1);
-        PassiveSkill_2 = source.Passive(master.PassiveSkillId_2, growth.PassiveSkillLevel_2);
-        LinkSystemSkills =
-        [
-            source.Passive(master.LinkSystemSkill_1),
-            source.Passive(master.LinkSystemSkill_2),
-            source.Passive(master.LinkSystemSkill_3),
-        ];
-        OptionEffects = new OptionEffectDataFactory(source).CreateSlots(growth.OptionEffectIds);
+        (NormalSkillData, ExtraSkillData, ActiveSkill1Data, ActiveSkill2Data) = (
+            normalSkill,
+            extraSkill,
+            activeSkill1,
+            activeSkill2
+        );
+        (PassiveSkill_1, PassiveSkill_2) = (passiveSkill_1, passiveSkill_2);
+        LinkSystemSkills = [linkSystemSkill_1, linkSystemSkill_2, linkSystemSkill_3];
+        OptionEffects = [optionEffect1, optionEffect2, optionEffect3, optionEffect4];
+        Growth = new(
+            level,
+            overLimitLevel,
+            linkSystemLevel,
+            passiveSkill_1.Level,
+            passiveSkill_2.Level,
+            [.. OptionEffects.Select(effect => effect.Id)],
+            awakeningLevel,
+            createdAt
+        );
+        CreatedAt = UnitSource.ParseObtained(createdAt);
 
         // The curve runs to the cap of the last overlimit step, whichever step the Arv is at.
         var lastLevel = tables
             .ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((Rarity, 0), (Rarity, int.MaxValue))
             .Max(step => step.MaxLevel);
-        var middleLevel = tables.ArvRarityMasterTable.FindByRarity(Rarity).MiddleLevel;
+        var middleLevel = rarityMaster.MiddleLevel;
         Hp = Grown(master.HpMin, master.HpMiddle, master.HpMax);
         Attack = Grown(master.AttackMin, master.AttackMiddle, master.AttackMax);
         Defence = Grown(master.DefenceMin, master.DefenceMiddle, master.DefenceMax);
         Agility = Grown(master.AgilityMin, master.AgilityMiddle, master.AgilityMax);
         (CriticalDamageRatio, DifficultyRank) = (master.CriticalDamageRatioBase, master.DifficultyRank);
         var awakening = new ArvAwakening(tables);
-        if (awakening.CanAwaken(arvId))
+        if (awakening.CanAwaken(master.ArvId))
         {
-            AwakeningEffectId = arvId;
-            var (hp, attack) = awakening.Bonus(arvId, growth.AwakeningLevel);
+            AwakeningEffectId = master.ArvId;
+            var (hp, attack) = awakening.Bonus(master.ArvId, awakeningLevel);
             (Hp, Attack) = (Hp + hp, Attack + attack);
         }
         CombatPower = CombatPowerCalculator.CalcArv(this);

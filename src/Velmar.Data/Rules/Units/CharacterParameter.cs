@@ -47,6 +47,9 @@ public sealed class CharacterParameter(int characterId, UnitGrowth growth, bool 
 
     public string SkillDescription => GetText<PassiveSkillCommentText>(PassiveSkillMaster.SkillCommentKey);
 
+    /// <summary>Not raised by anything: always 0. The levels of the two passive skills are below.</summary>
+    public int SkillLevel { get; }
+
     public int SkillLevel1 => PassiveSkillMaster.Level;
 
     public int SkillLevel2 => PilotParameter.PassiveSkill_2.Level;

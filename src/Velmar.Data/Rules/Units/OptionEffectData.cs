@@ -22,9 +22,13 @@ public sealed class OptionEffectData(PassiveSkillEffectMaster? effect, int ratio
     public int EvaluationValue => effect?.EvaluationValue ?? 0;
 }
 
-public sealed class OptionEffectDataFactory(UnitSource? source = null)
+/// <param name="isArv">Whether the slots are an Arv's or a pilot's; the slots are made alike for both.</param>
+public sealed class OptionEffectDataFactory(bool isArv, UnitSource? source = null)
 {
     public const int SlotCount = 4;
+
+    /// <summary>Whether the slots are an Arv's; kept for callers, as nothing made here depends on it.</summary>
+    public bool IsArv { get; } = isArv;
 
     public OptionEffectData Create(int id) =>
         new(

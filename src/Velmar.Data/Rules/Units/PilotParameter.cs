@@ -41,40 +41,119 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
     int shootPowerRatioSceneCard;
     int bombPowerRatioSceneCard;
 
-    internal PilotParameter(
-        UnitSource source,
-        int characterId,
-        UnitGrowth growth,
-        IReadOnlyList<ScenecardParameter?> slots,
-        int? rarity,
-        int? technique
+    /// <summary>A pilot of the rows and skills given, wearing the owned cards of the unique ids (0 or less is an empty slot).</summary>
+    /// <param name="rank">The rarity it is built at.</param>
+    /// <param name="createdAt">When it was had, as the server writes it; none or empty when unknown.</param>
+    /// <param name="source">The master data, text and cards to read; the game's own by default.</param>
+    public PilotParameter(
+        int level,
+        int maxLevel,
+        int rank,
+        int overLimitLevel,
+        int awakeningLevel,
+        int linkSystemLevel,
+        int technique,
+        PilotParamMaster pilotMaster,
+        CharacterParamMaster characterMaster,
+        CharacterRarityMaster rarityMaster,
+        PassiveSkillMaster passiveSkill_1,
+        PassiveSkillMaster passiveSkill_2,
+        PassiveSkillMaster linkSystemPassiveSkill_1,
+        PassiveSkillMaster linkSystemPassiveSkill_2,
+        PassiveSkillMaster linkSystemPassiveSkill_3,
+        OptionEffectData optionEffectData1,
+        OptionEffectData optionEffectData2,
+        OptionEffectData optionEffectData3,
+        OptionEffectData optionEffectData4,
+        long sceneCardUniqueId_1,
+        long sceneCardUniqueId_2,
+        long sceneCardUniqueId_3,
+        long sceneCardUniqueId_4,
+        string? createdAt,
+        UnitSource? source = null
+    )
+        : this(
+            level,
+            maxLevel,
+            rank,
+            overLimitLevel,
+            awakeningLevel,
+            linkSystemLevel,
+            technique,
+            pilotMaster,
+            characterMaster,
+            rarityMaster,
+            passiveSkill_1,
+            passiveSkill_2,
+            linkSystemPassiveSkill_1,
+            linkSystemPassiveSkill_2,
+            linkSystemPassiveSkill_3,
+            optionEffectData1,
+            optionEffectData2,
+            optionEffectData3,
+            optionEffectData4,
+            OwnedCard(sceneCardUniqueId_1, source),
+            OwnedCard(sceneCardUniqueId_2, source),
+            OwnedCard(sceneCardUniqueId_3, source),
+            OwnedCard(sceneCardUniqueId_4, source),
+            createdAt,
+            source
+        ) { }
+
+    /// <summary>The same with the cards already made; none is an empty slot.</summary>
+    public PilotParameter(
+        int level,
+        int maxLevel,
+        int rank,
+        int overLimitLevel,
+        int awakeningLevel,
+        int linkSystemLevel,
+        int technique,
+        PilotParamMaster pilotMaster,
+        CharacterParamMaster characterMaster,
+        CharacterRarityMaster rarityMaster,
+        PassiveSkillMaster passiveSkill_1,
+        PassiveSkillMaster passiveSkill_2,
+        PassiveSkillMaster linkSystemPassiveSkill_1,
+        PassiveSkillMaster linkSystemPassiveSkill_2,
+        PassiveSkillMaster linkSystemPassiveSkill_3,
+        OptionEffectData optionEffectData1,
+        OptionEffectData optionEffectData2,
+        OptionEffectData optionEffectData3,
+        OptionEffectData optionEffectData4,
+        ScenecardParameter? sceneCardParameter_1,
+        ScenecardParameter? sceneCardParameter_2,
+        ScenecardParameter? sceneCardParameter_3,
+        ScenecardParameter? sceneCardParameter_4,
+        string? createdAt,
+        UnitSource? source = null
     )
     {
-        var tables = source.Master;
-        (Source, Growth, this.slots) = (source, growth, slots);
-        pilot = tables.PilotParamMasterTable.FindByCharacterId(characterId);
-        CharacterParamMaster = tables.CharacterParamMasterTable.FindByCharacterId(characterId);
-        (Rarity, Technique) = (rarity ?? CharacterParamMaster.Rarity, technique ?? pilot.DefaultTechniqueRank);
-        MaxLevel = tables
-            .CharacterOverlimitMasterTable.FindByRarityAndOverlimitLevel((Rarity, OverLimitLevel))
-            .MaxLevel;
-        CreatedAt = UnitSource.ParseObtained(growth.CreatedAt);
-
-        PassiveSkill_1 = source.Passive(pilot.PassiveSkillId_1, growth.PassiveSkillLevel_1);
-        PassiveSkill_2 = source.Passive(pilot.PassiveSkillId_2, growth.PassiveSkillLevel_2);
-        LinkSystemSkills =
-        [
-            source.Passive(pilot.LinkSystemSkill_1),
-            source.Passive(pilot.LinkSystemSkill_2),
-            source.Passive(pilot.LinkSystemSkill_3),
-        ];
-        OptionEffects = new OptionEffectDataFactory(source).CreateSlots(growth.OptionEffectIds);
+        Source = source ?? UnitSource.Current;
+        var tables = Source.Master;
+        slots = [sceneCardParameter_1, sceneCardParameter_2, sceneCardParameter_3, sceneCardParameter_4];
+        (pilot, CharacterParamMaster) = (pilotMaster, characterMaster);
+        (PassiveSkill_1, PassiveSkill_2) = (passiveSkill_1, passiveSkill_2);
+        LinkSystemSkills = [linkSystemPassiveSkill_1, linkSystemPassiveSkill_2, linkSystemPassiveSkill_3];
+        OptionEffects = [optionEffectData1, optionEffectData2, optionEffectData3, optionEffectData4];
         EquippedSceneCards = [.. slots.OfType<ScenecardParameter>()];
+        (MaxLevel, Rarity, Technique) = (maxLevel, rank, technique);
+        Growth = new(
+            level,
+            overLimitLevel,
+            linkSystemLevel,
+            passiveSkill_1.Level,
+            passiveSkill_2.Level,
+            [.. OptionEffects.Select(effect => effect.Id)],
+            awakeningLevel,
+            createdAt
+        );
+        CreatedAt = UnitSource.ParseObtained(createdAt);
 
         var lastLevel = tables
             .CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((Rarity, 0), (Rarity, int.MaxValue))
             .Max(step => step.MaxLevel);
-        var middleLevel = tables.CharacterRarityMasterTable.FindByRarity(Rarity).MiddleLevel;
+        var middleLevel = rarityMaster.MiddleLevel;
         Strength = Grown(pilot.StrengthBase, pilot.StrengthMiddle, pilot.StrengthMax);
         Agility = Grown(pilot.AgilityBase, pilot.AgilityMiddle, pilot.AgilityMax);
         BlowPowerRatio = Grown(pilot.BlowAptitudeRatioBase, pilot.BlowAptitudeRatioMiddle, pilot.BlowAptitudeRatioMax);
@@ -99,6 +178,9 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
         int Grown(int min, int middle, int max) =>
             GetCurrentLevelParameter(Level, min, max, middle, middleLevel, lastLevel);
     }
+
+    static ScenecardParameter? OwnedCard(long uniqueId, UnitSource? source) =>
+        uniqueId > 0 ? new ScenecardParameterFactory(source).Create(uniqueId) : null;
 
     public CharacterParamMaster CharacterParamMaster { get; }
 

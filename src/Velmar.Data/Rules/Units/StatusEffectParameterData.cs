@@ -20,45 +20,125 @@ public sealed class StatusEffectParameterData(
 
     public IReadOnlyList<PassiveSkillData> PassiveSkillData => passiveSkillData;
 
-    public int SumHp => Sum(ESkillType.MaxHp);
+    public int SumHp
+    {
+        get => Sum(ESkillType.MaxHp);
+        set => amounts[(ESkillType.MaxHp, false)] = value;
+    }
 
-    public int SumAttackValue => Sum(ESkillType.Attack);
+    public int SumAttackValue
+    {
+        get => Sum(ESkillType.Attack);
+        set => amounts[(ESkillType.Attack, false)] = value;
+    }
 
-    public int SumDefenceValue => Sum(ESkillType.Defense);
+    public int SumDefenceValue
+    {
+        get => Sum(ESkillType.Defense);
+        set => amounts[(ESkillType.Defense, false)] = value;
+    }
 
-    public int SumAgilityValue => Sum(ESkillType.Agility);
+    public int SumAgilityValue
+    {
+        get => Sum(ESkillType.Agility);
+        set => amounts[(ESkillType.Agility, false)] = value;
+    }
 
-    public int SumBlowPowerRatioValue => Sum(ESkillType.BlowPower);
+    public int SumBlowPowerRatioValue
+    {
+        get => Sum(ESkillType.BlowPower);
+        set => amounts[(ESkillType.BlowPower, false)] = value;
+    }
 
-    public int SumSlashPowerRatioValue => Sum(ESkillType.SlashPower);
+    public int SumSlashPowerRatioValue
+    {
+        get => Sum(ESkillType.SlashPower);
+        set => amounts[(ESkillType.SlashPower, false)] = value;
+    }
 
-    public int SumShootPowerRatio => Sum(ESkillType.ShootPower);
+    public int SumShootPowerRatio
+    {
+        get => Sum(ESkillType.ShootPower);
+        set => amounts[(ESkillType.ShootPower, false)] = value;
+    }
 
-    public int SumBombPowerRatio => Sum(ESkillType.BombPower);
+    public int SumBombPowerRatio
+    {
+        get => Sum(ESkillType.BombPower);
+        set => amounts[(ESkillType.BombPower, false)] = value;
+    }
 
-    public int SumCriticalDamageRatio => Sum(ESkillType.CriticalDamageRatio);
+    public int SumCriticalDamageRatio
+    {
+        get => Sum(ESkillType.CriticalDamageRatio);
+        set => amounts[(ESkillType.CriticalDamageRatio, false)] = value;
+    }
 
-    public int SumCriticalHitRatio => Sum(ESkillType.CriticalChance);
+    public int SumCriticalHitRatio
+    {
+        get => Sum(ESkillType.CriticalChance);
+        set => amounts[(ESkillType.CriticalChance, false)] = value;
+    }
 
-    public int MultiplicationHp => Multiplier(ESkillType.MaxHp);
+    public int MultiplicationHp
+    {
+        get => Multiplier(ESkillType.MaxHp);
+        set => amounts[(ESkillType.MaxHp, true)] = value;
+    }
 
-    public int MultiplicationAttack => Multiplier(ESkillType.Attack);
+    public int MultiplicationAttack
+    {
+        get => Multiplier(ESkillType.Attack);
+        set => amounts[(ESkillType.Attack, true)] = value;
+    }
 
-    public int MultiplicationDefence => Multiplier(ESkillType.Defense);
+    public int MultiplicationDefence
+    {
+        get => Multiplier(ESkillType.Defense);
+        set => amounts[(ESkillType.Defense, true)] = value;
+    }
 
-    public int MultiplicationAgility => Multiplier(ESkillType.Agility);
+    public int MultiplicationAgility
+    {
+        get => Multiplier(ESkillType.Agility);
+        set => amounts[(ESkillType.Agility, true)] = value;
+    }
 
-    public int MultiplicationBlowPowerRatio => Multiplier(ESkillType.BlowPower);
+    public int MultiplicationBlowPowerRatio
+    {
+        get => Multiplier(ESkillType.BlowPower);
+        set => amounts[(ESkillType.BlowPower, true)] = value;
+    }
 
-    public int MultiplicationSlashPowerRatio => Multiplier(ESkillType.SlashPower);
+    public int MultiplicationSlashPowerRatio
+    {
+        get => Multiplier(ESkillType.SlashPower);
+        set => amounts[(ESkillType.SlashPower, true)] = value;
+    }
 
-    public int MultiplicationShootPowerRatio => Multiplier(ESkillType.ShootPower);
+    public int MultiplicationShootPowerRatio
+    {
+        get => Multiplier(ESkillType.ShootPower);
+        set => amounts[(ESkillType.ShootPower, true)] = value;
+    }
 
-    public int MultiplicationBombPowerRatio => Multiplier(ESkillType.BombPower);
+    public int MultiplicationBombPowerRatio
+    {
+        get => Multiplier(ESkillType.BombPower);
+        set => amounts[(ESkillType.BombPower, true)] = value;
+    }
 
-    public int MultiplicationCriticalDamageRatio => Multiplier(ESkillType.CriticalDamageRatio);
+    public int MultiplicationCriticalDamageRatio
+    {
+        get => Multiplier(ESkillType.CriticalDamageRatio);
+        set => amounts[(ESkillType.CriticalDamageRatio, true)] = value;
+    }
 
-    public int MultiplicationCriticalHitRatio => Multiplier(ESkillType.CriticalChance);
+    public int MultiplicationCriticalHitRatio
+    {
+        get => Multiplier(ESkillType.CriticalChance);
+        set => amounts[(ESkillType.CriticalChance, true)] = value;
+    }
 
     public void Clear() => amounts.Clear();
 
