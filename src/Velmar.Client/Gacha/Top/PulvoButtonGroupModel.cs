@@ -3,10 +3,12 @@ using Velmar.Apis.Pulvo;
 using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Purchases;
 using Velmar.Sounds;
 using Velmar.Toast;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -24,7 +26,11 @@ public sealed class PulvoButtonGroupModel
     readonly Subject<Unit> onDraw = new();
     readonly Subject<PulvoResultSceneData> resultSceneData = new();
     readonly ReactiveProperty<bool[]> isActiveButton = new(new bool[ButtonCount]);
-    readonly ContentModelFactory icons = new();
+    readonly ItemIconFactory items = new(ReferenceType.MasterAndUser, isDisplay: false);
+    readonly LimitedItemIconFactory limitedItems = new(ReferenceType.MasterAndUser);
+    readonly MaterialIconFactory materials = new(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false);
+    readonly ArvIconFactory arvs = new(ReferenceType.User, isSmallSize: true);
+    readonly PilotIconFactory pilots = new(ReferenceType.User, isSmallSize: true, isEnemy: false);
     int[] steps = [];
     int pulvoId;
     int currentPoints;
@@ -33,6 +39,8 @@ public sealed class PulvoButtonGroupModel
     {
         (this.repository, this.assetManager) = (repository, assetManager);
         ButtonModels = [.. Enumerable.Range(0, ButtonCount).Select(_ => new PulvoButtonModel(assetManager))];
+        foreach (var factory in new IIconFactory[] { items, limitedItems, materials, arvs, pilots })
+            factory.Refresh();
     }
 
     public ReadOnlyReactiveProperty<bool[]> IsActiveButton => isActiveButton;
@@ -159,8 +167,17 @@ public sealed class PulvoButtonGroupModel
             Scope.Current.Start(() => PulvoExecuteDialogPresenter.Create(dialog));
             return;
         }
-        var ticket = icons.Create(ContentFactory.GetContent(category, costId, held), disableContentDetail: true);
+        var ticket = IconOf(
+            category is ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem
+                ? category
+                : throw new ArgumentOutOfRangeException(nameof(step), category, "not a ticket of a draw"),
+            costId,
+            0,
+            held,
+            disableContentDetail: true
+        );
         ticket.Prepare(assetManager);
+        ticket.SetShowCount(false);
         var ticketDialog = new TicketCountSelectExecuteDialogModel(
             ticket,
             Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
@@ -212,6 +229,12 @@ public sealed class PulvoButtonGroupModel
         UserRankUpAnnouncement.NoteRise(rankBefore);
         SoundManager.Instance.CreatePulvoDrawSoundBundle(draw).LoadAndRegister(assetManager);
         var drawn = draw.ContentPackageList;
+        // A unit given as a bonus is one the player did not own when the factories were read.
+        if (draw.BonusContentPackageList is { Length: > 0 })
+        {
+            arvs.Refresh();
+            pilots.Refresh();
+        }
         var bonuses = (draw.BonusContentPackageList ?? []).Select(bonus => (IconModelBase)BonusIcon(bonus)).ToArray();
         await assetManager.Wait();
         var drawnPackage = draw.Pulvo?.PulvoPackageList.FirstOrDefault(package => package.PulvoPackageId == packageId);
@@ -249,20 +272,41 @@ public sealed class PulvoButtonGroupModel
     ContentModel BonusIcon(ContentPackage bonus)
     {
         var category = (ContentCategory)bonus.ContentCategory;
-        if (
-            category
-            is not (
-                ContentCategory.Item
-                or ContentCategory.Arv
-                or ContentCategory.Pilot
-                or ContentCategory.Material
-                or ContentCategory.LimitedItem
-            )
-        )
-            throw new ArgumentOutOfRangeException(nameof(bonus), category, null);
-        var icon = icons.Create(ContentFactory.GetContent(category, bonus.ContentId, bonus.ContentQuantity));
+        var icon = IconOf(category, bonus.ContentId, bonus.ContentUniqueId, bonus.ContentQuantity);
         icon.Prepare(assetManager);
+        // A unit shows what it is, not a count.
+        if (category is ContentCategory.Arv or ContentCategory.Pilot)
+            icon.SetShowCount(false);
         return icon;
+    }
+
+    /// <summary>
+    /// The icon of a bonus or of a ticket, from the factory of its category: an Arv is the player's own, by its unique
+    /// id, a pilot the player's own of the character. The views read the content's name and quantity around it.
+    /// </summary>
+    ContentModel IconOf(
+        ContentCategory category,
+        int contentId,
+        long uniqueId,
+        int quantity,
+        bool disableContentDetail = false
+    )
+    {
+        IIconFactory factory = category switch
+        {
+            ContentCategory.Item => items,
+            ContentCategory.Material => materials,
+            ContentCategory.LimitedItem => limitedItems,
+            ContentCategory.Arv => arvs,
+            ContentCategory.Pilot => pilots,
+            _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
+        };
+        var icon = factory.CreateIconModel(factory.GetIconData(category == ContentCategory.Arv ? uniqueId : contentId));
+        return new(
+            new ContentData(ContentFactory.GetContent(category, contentId, quantity)),
+            icon,
+            disableContentDetail
+        );
     }
 }
 
