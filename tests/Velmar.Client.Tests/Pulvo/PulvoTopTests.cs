@@ -2,6 +2,7 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Pulvo;
 using Velmar.Auth;
 using Velmar.Contents;
+using Velmar.Items;
 using Velmar.Pulvo;
 using Velmar.Units;
 
@@ -212,13 +213,17 @@ public sealed class PulvoTopTests : IDisposable
 
         game.Run(group.Execute(1, 1, false));
 
-        var icons = result!.BonusItemIconModel.Cast<ContentModel>().ToArray();
-        var arv = Assert.IsType<ArvIconModel>(icons[0].IconModel).ArvIconData.CurrentValue;
-        var pilot = Assert.IsType<PilotIconModel>(icons[1].IconModel).PilotIconData;
-        Assert.Equal((9001L, 37, 23), (arv.UniqueId, arv.Level, pilot.Parameter.Level));
+        var icons = result!.BonusItemIconModel;
+        var arv = Assert.IsType<ArvIconModel>(icons[0]).ArvIconData.CurrentValue;
+        var pilot = Assert.IsType<PilotIconModel>(icons[1]).PilotIconData;
+        var material = Assert.IsType<ItemIconModel>(icons[2]);
         Assert.Equal(
-            [(ContentCategory.Arv, 1), (ContentCategory.Pilot, 1), (ContentCategory.Material, 5)],
-            icons.Select(icon => (icon.Content.ContentCategory, icon.Content.Quantity))
+            (9001L, 37, 23, 5, true),
+            (arv.UniqueId, arv.Level, pilot.Parameter.Level, material.Count.Value, material.IsDisplayCount.CurrentValue)
+        );
+        Assert.Equal(
+            [ContentCategory.Arv, ContentCategory.Pilot, ContentCategory.Item],
+            new PulvoBonusDialogModel(icons).BonusIconScrollModels.Select(row => row.ContentCategory)
         );
     }
 

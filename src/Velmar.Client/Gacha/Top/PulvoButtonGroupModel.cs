@@ -167,14 +167,12 @@ public sealed class PulvoButtonGroupModel
             Scope.Current.Start(() => PulvoExecuteDialogPresenter.Create(dialog));
             return;
         }
-        var ticket = IconOf(
+        var ticket = TicketIcon(
             category is ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem
                 ? category
                 : throw new ArgumentOutOfRangeException(nameof(step), category, "not a ticket of a draw"),
             costId,
-            0,
-            held,
-            disableContentDetail: true
+            held
         );
         ticket.Prepare(assetManager);
         ticket.SetShowCount(false);
@@ -235,7 +233,7 @@ public sealed class PulvoButtonGroupModel
             arvs.Refresh();
             pilots.Refresh();
         }
-        var bonuses = (draw.BonusContentPackageList ?? []).Select(bonus => (IconModelBase)BonusIcon(bonus)).ToArray();
+        var bonuses = (draw.BonusContentPackageList ?? []).Select(BonusIcon).ToArray();
         await assetManager.Wait();
         var drawnPackage = draw.Pulvo?.PulvoPackageList.FirstOrDefault(package => package.PulvoPackageId == packageId);
         // The package just drawn decides: a spent once-only package is not offered again, whatever the others are.
@@ -269,30 +267,28 @@ public sealed class PulvoButtonGroupModel
 
     public void ToNext() => buttonDisposables.Clear();
 
-    ContentModel BonusIcon(ContentPackage bonus)
+    /// <summary>
+    /// A bonus's icon, from the factory of its kind: an item's with the count given, an Arv the player's own of its
+    /// unique id, a pilot the player's own of the character.
+    /// </summary>
+    IconModelBase BonusIcon(ContentPackage bonus)
     {
         var category = (ContentCategory)bonus.ContentCategory;
-        var icon = IconOf(category, bonus.ContentId, bonus.ContentUniqueId, bonus.ContentQuantity);
+        var factory = FactoryOf(category);
+        var icon = factory.CreateIconModel(
+            factory.GetIconData(category == ContentCategory.Arv ? bonus.ContentUniqueId : bonus.ContentId)
+        );
         icon.Prepare(assetManager);
-        // A unit shows what it is, not a count.
-        if (category is ContentCategory.Arv or ContentCategory.Pilot)
-            icon.SetShowCount(false);
+        if (icon is ItemIconModel item)
+        {
+            item.SetCount(bonus.ContentQuantity);
+            item.SetIsDisplayCount(true);
+        }
         return icon;
     }
 
-    /// <summary>
-    /// The icon of a bonus or of a ticket, from the factory of its category: an Arv is the player's own, by its unique
-    /// id, a pilot the player's own of the character. The views read the content's name and quantity around it.
-    /// </summary>
-    ContentModel IconOf(
-        ContentCategory category,
-        int contentId,
-        long uniqueId,
-        int quantity,
-        bool disableContentDetail = false
-    )
-    {
-        IIconFactory factory = category switch
+    IIconFactory FactoryOf(ContentCategory category) =>
+        category switch
         {
             ContentCategory.Item => items,
             ContentCategory.Material => materials,
@@ -301,11 +297,15 @@ public sealed class PulvoButtonGroupModel
             ContentCategory.Pilot => pilots,
             _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
         };
-        var icon = factory.CreateIconModel(factory.GetIconData(category == ContentCategory.Arv ? uniqueId : contentId));
+
+    /// <summary>The ticket's icon, with the views reading its name and the tickets held around it.</summary>
+    ContentModel TicketIcon(ContentCategory category, int contentId, int held)
+    {
+        var factory = FactoryOf(category);
         return new(
-            new ContentData(ContentFactory.GetContent(category, contentId, quantity)),
-            icon,
-            disableContentDetail
+            new ContentData(ContentFactory.GetContent(category, contentId, held)),
+            factory.CreateIconModel(factory.GetIconData(contentId)),
+            disableContentDetail: true
         );
     }
 }
