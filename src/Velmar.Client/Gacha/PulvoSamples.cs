@@ -2,7 +2,9 @@ using Stowmere;
 using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Debugging;
+using Velmar.Items;
 using Velmar.Networks;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -111,25 +113,27 @@ sealed class PulvoSamples : ISampleSet
             Sample.OfDialog<PulvoBonusDialogPresenter, PulvoBonusDialogModel>(
                 () =>
                     new([
-                        .. new[]
-                        {
-                            (ContentCategory.Item, Ticket, 1),
-                            (ContentCategory.Item, 101, 2),
-                            (ContentCategory.Arv, 10401, 1),
-                        }.Select(bonus =>
-                            new ContentModelFactory().Create(
-                                ContentFactory.GetContent(bonus.Item1, bonus.Item2, bonus.Item3)
-                            )
-                        ),
+                        BonusIcon(new ItemIconFactory(ReferenceType.Master, isDisplay: true), Ticket, 1),
+                        BonusIcon(new ItemIconFactory(ReferenceType.Master, isDisplay: true), 101, 2),
+                        BonusIcon(new ArvIconFactory(ReferenceType.Master), 10401, 1),
                     ]),
                 async (model, assets) =>
                 {
                     foreach (var row in model.BonusIconScrollModels)
-                        ((ContentModel)row.IconModel).Prepare(assets);
+                        row.IconModel.Prepare(assets);
                     await assets.Wait();
                 }
             ),
         ];
+
+    /// <summary>A bonus as a draw hands it on: its factory's icon, an item's with its count.</summary>
+    static IconModelBase BonusIcon(IIconFactory factory, long id, int count)
+    {
+        factory.Refresh();
+        var icon = factory.CreateIconModel(factory.GetIconData(id));
+        (icon as ItemIconModel)?.SetCount(count);
+        return icon;
+    }
 
     /// <summary>The result screen at its moments: the ring, the list, the pilots' ball, and a draw seen before.</summary>
     static Sample[] Results =>

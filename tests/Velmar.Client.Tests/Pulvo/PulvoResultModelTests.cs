@@ -1,5 +1,8 @@
+using Velmar.Apis.CommonResponse;
 using Velmar.Contents;
+using Velmar.Items;
 using Velmar.Pulvo;
+using Velmar.Units;
 
 namespace Velmar.Client.Tests.Pulvo;
 
@@ -95,16 +98,17 @@ public sealed class PulvoResultModelTests : IDisposable
     [Fact]
     public void A_draw_s_bonus_items_materials_and_limited_items_are_item_rows_and_a_unit_keeps_its_kind()
     {
-        var factory = new ContentModelFactory();
+        IconModelBase Icon(IIconFactory factory, long id)
+        {
+            factory.Refresh();
+            return factory.CreateIconModel(factory.GetIconData(id));
+        }
         IconModelBase[] icons =
         [
-            .. new[]
-            {
-                (ContentCategory.Item, Ticket),
-                (ContentCategory.Material, 2101),
-                (ContentCategory.LimitedItem, 5001),
-                (ContentCategory.Pilot, Renzo),
-            }.Select(bonus => factory.Create(ContentFactory.GetContent(bonus.Item1, bonus.Item2, 1))),
+            Icon(new ItemIconFactory(ReferenceType.Master, isDisplay: false), Ticket),
+            Icon(new MaterialIconFactory(ReferenceType.Master, MaterialCategory.None, isDisplay: false), 2101),
+            Icon(new LimitedItemIconFactory(ReferenceType.Master), 5001),
+            Icon(new PilotIconFactory(ReferenceType.Master), Renzo),
         ];
 
         var dialog = new PulvoBonusDialogModel(icons);

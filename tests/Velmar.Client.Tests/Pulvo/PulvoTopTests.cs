@@ -1,7 +1,10 @@
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Pulvo;
 using Velmar.Auth;
 using Velmar.Contents;
+using Velmar.Items;
 using Velmar.Pulvo;
+using Velmar.Units;
 
 namespace Velmar.Client.Tests.Pulvo;
 
@@ -151,6 +154,77 @@ public sealed class PulvoTopTests : IDisposable
             (result.CanContinuDraw, result.BonusItemIconModel.Length, result.Points, result.OldPoints, result.Steps[0])
         );
         Assert.Equal(["pulvo/draw"], server.Paths);
+    }
+
+    [Fact]
+    public void A_draw_s_bonus_units_are_the_player_s_own_and_its_items_carry_their_counts()
+    {
+        User.UserArvParameters = [];
+        User.UserPilotParameters = [];
+        ContentPackage Bonus(ContentCategory category, int id, int quantity, long uniqueId = 0) =>
+            new((int)category, id, quantity, uniqueId, true, null, []);
+        var drawn = Bonus(ContentCategory.Pilot, 1008001, 1);
+        var server = new FakeServer(
+            (path, _) =>
+                path == "pulvo/draw"
+                    ? new DrawResponse(
+                        new(
+                            [drawn],
+                            [
+                                Bonus(ContentCategory.Arv, 10101, 1, uniqueId: 9001),
+                                Bonus(ContentCategory.Pilot, 1008001, 1),
+                                Bonus(ContentCategory.Material, 2101, 5),
+                            ],
+                            7,
+                            null
+                        )
+                    )
+                    : null
+        );
+        game.Spawn(new Sounds.SoundManager());
+        var group = new PulvoButtonGroupModel(new PulvoTopRepository(server), AssetManagerUtility.CreateAssetManager());
+        group.UpdateButton(true, [1], PilotsAndCards, [1], [false], 3, false);
+        PulvoResultSceneData? result = null;
+        group.ResultSceneData.Subscribe(data => result = data);
+        // What the draw gave is in the player's data by the time its answer is read.
+        User.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 9001,
+                ArvId = 10101,
+                Level = 37,
+                OverlimitLevel = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        User.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1008001,
+                Level = 23,
+                OverlimitLevel = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+
+        game.Run(group.Execute(1, 1, false));
+
+        var icons = result!.BonusItemIconModel;
+        var arv = Assert.IsType<ArvIconModel>(icons[0]).ArvIconData.CurrentValue;
+        var pilot = Assert.IsType<PilotIconModel>(icons[1]).PilotIconData;
+        var material = Assert.IsType<ItemIconModel>(icons[2]);
+        Assert.Equal(
+            (9001L, 37, 23, 5, true),
+            (arv.UniqueId, arv.Level, pilot.Parameter.Level, material.Count.Value, material.IsDisplayCount.CurrentValue)
+        );
+        Assert.Equal(
+            [ContentCategory.Arv, ContentCategory.Pilot, ContentCategory.Item],
+            new PulvoBonusDialogModel(icons).BonusIconScrollModels.Select(row => row.ContentCategory)
+        );
     }
 
     [Fact]

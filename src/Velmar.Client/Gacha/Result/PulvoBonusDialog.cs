@@ -1,6 +1,7 @@
-using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Scroll;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -23,22 +24,22 @@ public sealed class PulvoBonusDialogModel : DialogModelBase
 
     /// <summary>Items, materials and limited items share the item's icon, and so its row.</summary>
     static ContentCategory CategoryOf(IconModelBase icon) =>
-        icon is ContentModel { Content.ContentCategory: var category }
-            ? category switch
-            {
-                ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem => ContentCategory.Item,
-                ContentCategory.Arv or ContentCategory.Pilot => category,
-                _ => throw new ArgumentOutOfRangeException(nameof(icon), category, "not a bonus of a draw"),
-            }
-            : throw new ArgumentOutOfRangeException(nameof(icon), icon.GetType().Name, "not a content's icon");
+        icon.IconData.CurrentValue.Type switch
+        {
+            IconType.Item => ContentCategory.Item,
+            IconType.Arv => ContentCategory.Arv,
+            IconType.Pilot => ContentCategory.Pilot,
+            var type => throw new ArgumentOutOfRangeException(nameof(icon), type, "not a bonus of a draw"),
+        };
 }
 
-/// <summary>A bonus's icon with its name and quantity.</summary>
+/// <summary>A bonus's icon, an item's or a unit's, with its name and count.</summary>
 public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
 {
     const float IconSide = 68;
 
-    readonly ContentPresenter itemIconPresenter;
+    readonly ItemIconPresenter itemIconPresenter;
+    readonly UnitIconPresenter unitIconPresenter;
     readonly Label name;
 
     public BonusIconScrollPresenter()
@@ -48,6 +49,7 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
                     Surface.BandRow,
                     Row(
                             Box(Embed(out itemIconPresenter).At(Anchor.Center)).Square(IconSide),
+                            Box(Embed(out unitIconPresenter).At(Anchor.Center)).Square(IconSide),
                             Line(out name, TextLook.Body)
                         )
                         .Gap(16)
@@ -56,26 +58,31 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
                 )
                 .Size(height: 84)
         );
-        // The icon draws at its own size, and is scaled to the row's.
-        itemIconPresenter.Node.LocalScale = new(IconSide / Theme.IconSize);
+        // The icons draw at their own size, and are scaled to the row's.
+        itemIconPresenter.Node.LocalScale = unitIconPresenter.Node.LocalScale = new(IconSide / Theme.IconSize);
     }
-
-    /// <summary>Items, materials and limited items are shown as items; an Arv or a pilot by its unit icon.</summary>
-    public static bool Shows(ContentCategory category) =>
-        category
-            is ContentCategory.Item
-                or ContentCategory.Material
-                or ContentCategory.LimitedItem
-                or ContentCategory.Arv
-                or ContentCategory.Pilot;
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var row = (BonusIconScrollModel)model;
-        if (!Shows(row.ContentCategory))
-            throw new ArgumentOutOfRangeException(nameof(model), row.ContentCategory, "not a bonus of a draw");
-        var content = (ContentModel)row.IconModel;
-        itemIconPresenter.UpdateContent(content);
-        name.Text = Formats.Named(content.Content.Name, content.Content.Quantity);
+        var isItem = row.ContentCategory switch
+        {
+            ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem => true,
+            ContentCategory.Arv or ContentCategory.Pilot => false,
+            var category => throw new ArgumentOutOfRangeException(nameof(model), category, "not a bonus of a draw"),
+        };
+        var (shown, hidden) = isItem
+            ? ((IconPresenterBase)itemIconPresenter, (IconPresenterBase)unitIconPresenter)
+            : (unitIconPresenter, itemIconPresenter);
+        shown.UpdateContent(row.IconModel);
+        shown.Node.Parent!.IsActive = true;
+        hidden.Node.Parent!.IsActive = false;
+        name.Text = row.IconModel switch
+        {
+            ItemIconModel item => Formats.Named(item.ItemIconData.CurrentValue.Name, item.Count.Value),
+            { IconData.CurrentValue: ArvIconData arv } => arv.Parameter.Name,
+            { IconData.CurrentValue: PilotIconData pilot } => pilot.Parameter.Name,
+            _ => "",
+        };
     }
 }

@@ -3,10 +3,12 @@ using Velmar.Apis.Pulvo;
 using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Purchases;
 using Velmar.Sounds;
 using Velmar.Toast;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -24,7 +26,11 @@ public sealed class PulvoButtonGroupModel
     readonly Subject<Unit> onDraw = new();
     readonly Subject<PulvoResultSceneData> resultSceneData = new();
     readonly ReactiveProperty<bool[]> isActiveButton = new(new bool[ButtonCount]);
-    readonly ContentModelFactory icons = new();
+    readonly ItemIconFactory items = new(ReferenceType.MasterAndUser, isDisplay: false);
+    readonly LimitedItemIconFactory limitedItems = new(ReferenceType.MasterAndUser);
+    readonly MaterialIconFactory materials = new(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false);
+    readonly ArvIconFactory arvs = new(ReferenceType.User, isSmallSize: true);
+    readonly PilotIconFactory pilots = new(ReferenceType.User, isSmallSize: true, isEnemy: false);
     int[] steps = [];
     int pulvoId;
     int currentPoints;
@@ -33,6 +39,8 @@ public sealed class PulvoButtonGroupModel
     {
         (this.repository, this.assetManager) = (repository, assetManager);
         ButtonModels = [.. Enumerable.Range(0, ButtonCount).Select(_ => new PulvoButtonModel(assetManager))];
+        foreach (var factory in new IIconFactory[] { items, limitedItems, materials, arvs, pilots })
+            factory.Refresh();
     }
 
     public ReadOnlyReactiveProperty<bool[]> IsActiveButton => isActiveButton;
@@ -159,8 +167,15 @@ public sealed class PulvoButtonGroupModel
             Scope.Current.Start(() => PulvoExecuteDialogPresenter.Create(dialog));
             return;
         }
-        var ticket = icons.Create(ContentFactory.GetContent(category, costId, held), disableContentDetail: true);
+        var ticket = TicketIcon(
+            category is ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem
+                ? category
+                : throw new ArgumentOutOfRangeException(nameof(step), category, "not a ticket of a draw"),
+            costId,
+            held
+        );
         ticket.Prepare(assetManager);
+        ticket.SetShowCount(false);
         var ticketDialog = new TicketCountSelectExecuteDialogModel(
             ticket,
             Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
@@ -212,7 +227,13 @@ public sealed class PulvoButtonGroupModel
         UserRankUpAnnouncement.NoteRise(rankBefore);
         SoundManager.Instance.CreatePulvoDrawSoundBundle(draw).LoadAndRegister(assetManager);
         var drawn = draw.ContentPackageList;
-        var bonuses = (draw.BonusContentPackageList ?? []).Select(bonus => (IconModelBase)BonusIcon(bonus)).ToArray();
+        // A unit given as a bonus is one the player did not own when the factories were read.
+        if (draw.BonusContentPackageList is { Length: > 0 })
+        {
+            arvs.Refresh();
+            pilots.Refresh();
+        }
+        var bonuses = (draw.BonusContentPackageList ?? []).Select(BonusIcon).ToArray();
         await assetManager.Wait();
         var drawnPackage = draw.Pulvo?.PulvoPackageList.FirstOrDefault(package => package.PulvoPackageId == packageId);
         // The package just drawn decides: a spent once-only package is not offered again, whatever the others are.
@@ -246,23 +267,46 @@ public sealed class PulvoButtonGroupModel
 
     public void ToNext() => buttonDisposables.Clear();
 
-    ContentModel BonusIcon(ContentPackage bonus)
+    /// <summary>
+    /// A bonus's icon, from the factory of its kind: an item's with the count given, an Arv the player's own of its
+    /// unique id, a pilot the player's own of the character.
+    /// </summary>
+    IconModelBase BonusIcon(ContentPackage bonus)
     {
         var category = (ContentCategory)bonus.ContentCategory;
-        if (
-            category
-            is not (
-                ContentCategory.Item
-                or ContentCategory.Arv
-                or ContentCategory.Pilot
-                or ContentCategory.Material
-                or ContentCategory.LimitedItem
-            )
-        )
-            throw new ArgumentOutOfRangeException(nameof(bonus), category, null);
-        var icon = icons.Create(ContentFactory.GetContent(category, bonus.ContentId, bonus.ContentQuantity));
+        var factory = FactoryOf(category);
+        var icon = factory.CreateIconModel(
+            factory.GetIconData(category == ContentCategory.Arv ? bonus.ContentUniqueId : bonus.ContentId)
+        );
         icon.Prepare(assetManager);
+        if (icon is ItemIconModel item)
+        {
+            item.SetCount(bonus.ContentQuantity);
+            item.SetIsDisplayCount(true);
+        }
         return icon;
+    }
+
+    IIconFactory FactoryOf(ContentCategory category) =>
+        category switch
+        {
+            ContentCategory.Item => items,
+            ContentCategory.Material => materials,
+            ContentCategory.LimitedItem => limitedItems,
+            ContentCategory.Arv => arvs,
+            ContentCategory.Pilot => pilots,
+            _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
+        };
+
+    /// <summary>The ticket's icon, with the views reading its name and the tickets held around it.</summary>
+    ContentModel TicketIcon(ContentCategory category, int contentId, int held)
+    {
+        var factory = FactoryOf(category);
+        return new(
+            new ContentData(ContentFactory.GetContent(category, contentId, held)),
+            factory.CreateIconModel(factory.GetIconData(contentId)),
+            disableContentDetail: true
+        );
     }
 }
 
