@@ -144,7 +144,7 @@ sealed class PeakBreakdown : IDisposable
             format switch
             {
                 GLEnum.R8 => 1,
-                GLEnum.R16f => 2,
+                GLEnum.R16f or GLEnum.DepthComponent16 => 2,
                 GLEnum.Rgba16f => 8,
                 _ => 4,
             };

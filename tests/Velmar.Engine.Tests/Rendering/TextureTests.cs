@@ -99,6 +99,25 @@ public class TextureTests
         Assert.Equal((true, -3, spares), (target.IsDisposed, Gpu.LiveObjects - live, SpareTextures.Bytes));
     }
 
+    /// <summary>
+    /// What a target reckons it holds in the driver is what its attachments take: a shadow map's depth, of two bytes a
+    /// pixel, was reckoned at four, which put a 2048 px map down as 16.8 MB where it holds 8.4.
+    /// </summary>
+    [Theory]
+    [InlineData(TextureFormat.Depth, false, 2)]
+    [InlineData(TextureFormat.Rgba8, true, 8)]
+    [InlineData(TextureFormat.Rgba8, false, 4)]
+    [InlineData(TextureFormat.RgbaHalf, false, 8)]
+    public void ARenderTargetReckonsTheBytesOfItsAttachments(TextureFormat format, bool hasDepth, int perPixel)
+    {
+        using var game = new TestGame();
+        using var target = new RenderTexture(8, 4) { Format = format, HasDepth = hasDepth };
+        // Asking for its texture makes its objects.
+        _ = target.Handle;
+
+        Assert.Equal(8 * 4 * perPixel, target.DriverBytes);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static void DrawIntoADroppedTexture() => new RenderTexture(8, 8).Canvas.Clear(SkiaSharp.SKColors.Red);
 }

@@ -265,7 +265,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         {
             InternalFormat.Rgba16f => 8,
             InternalFormat.RG16f => 4,
-            InternalFormat.R16f => 2,
+            InternalFormat.R16f or InternalFormat.DepthComponent16 => 2,
             InternalFormat.R8 => 1,
             _ => 4,
         };
