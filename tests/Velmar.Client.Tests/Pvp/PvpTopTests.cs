@@ -382,6 +382,38 @@ public sealed class PvpTopScreenTests : PackServingTests
 
         Assert.Equal((notice, line), (Shown(presenter, "notStartedNotice"), Shown(presenter, "promotionTarget")));
     }
+
+    /// <summary>
+    /// The class emblem stands as far under the screen's top on a taller screen as at 16:9, where the advisor's window
+    /// of the first visit covers it; the room that a taller screen adds goes under the season's timer.
+    /// </summary>
+    [Fact]
+    public void The_class_emblem_keeps_its_height_on_a_taller_screen()
+    {
+        var before = Screen.NativeSize;
+        try
+        {
+            Screen.NativeSize = (1334, 750);
+            var presenter = Enter(pvpClass: 3, highScore: 0);
+            game.Step(2);
+            var wide = EmblemTop(presenter);
+            Screen.NativeSize = (1000, 750);
+            game.Step(2);
+
+            Assert.Equal(wide, EmblemTop(presenter), 1f);
+        }
+        finally
+        {
+            Screen.NativeSize = before;
+        }
+    }
+
+    /// <summary>How far under the screen's top the emblem begins, in the canvas's units.</summary>
+    static float EmblemTop(PvpTopPresenter presenter)
+    {
+        var (screen, emblem) = (presenter.Node.ScreenRect, ((RectNode)presenter.Node.DeepFind("classBg")!).ScreenRect);
+        return MathF.Abs(screen.Y + screen.Height - (emblem.Y + emblem.Height)) * 1334 / Screen.Size.X;
+    }
 }
 
 /// <summary>The slot editor over one PvP party.</summary>
