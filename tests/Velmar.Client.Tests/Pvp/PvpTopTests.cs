@@ -218,6 +218,31 @@ public sealed class PvpPartyEditModelTests
             (Node("combatPower").Require<Label>().Text, Node("lockCover").IsActive, Node("organizeButton").IsActive)
         );
     }
+
+    /// <summary>An open party and a locked one side by side: their names stand on one line, with or without a power.</summary>
+    [Fact]
+    public void The_names_of_an_open_and_a_locked_party_line_up()
+    {
+        using var game = TestContent.StartGame();
+        var model = Parties(game, pvpClass: 1, new() { DeckNo = 1 }, new() { DeckNo = 2 });
+        PvpPartyPresenter[] cards = [new(), new()];
+        game.Show(
+            Engine.ViewLanguage.Row([.. cards.Select(card => card.Node.Grow())]).Size(1200, 600).At(Anchor.Center)
+        );
+        for (var index = 0; index < cards.Length; index++)
+        {
+            cards[index].Initialize(model.PvpPartyModels[index]);
+            cards[index].Run();
+        }
+        game.Step(2);
+
+        var tops = cards.Select(card =>
+            card.Node.Subtree().OfType<RectNode>().First(node => node.Name == "deckName").ScreenRect is var name
+                ? name.Y + name.Height / 2
+                : 0
+        );
+        Assert.Single(tops.Distinct());
+    }
 }
 
 public sealed class PartyDeckTopTests
