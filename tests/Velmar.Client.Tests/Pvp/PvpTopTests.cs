@@ -218,6 +218,31 @@ public sealed class PvpPartyEditModelTests
             (Node("combatPower").Require<Label>().Text, Node("lockCover").IsActive, Node("organizeButton").IsActive)
         );
     }
+
+    /// <summary>An open party and a locked one side by side: their names stand on one line, with or without a power.</summary>
+    [Fact]
+    public void The_names_of_an_open_and_a_locked_party_line_up()
+    {
+        using var game = TestContent.StartGame();
+        var model = Parties(game, pvpClass: 1, new() { DeckNo = 1 }, new() { DeckNo = 2 });
+        PvpPartyPresenter[] cards = [new(), new()];
+        game.Show(
+            Engine.ViewLanguage.Row([.. cards.Select(card => card.Node.Grow())]).Size(1200, 600).At(Anchor.Center)
+        );
+        for (var index = 0; index < cards.Length; index++)
+        {
+            cards[index].Initialize(model.PvpPartyModels[index]);
+            cards[index].Run();
+        }
+        game.Step(2);
+
+        var tops = cards.Select(card =>
+            card.Node.Subtree().OfType<RectNode>().First(node => node.Name == "deckName").ScreenRect is var name
+                ? name.Y + name.Height / 2
+                : 0
+        );
+        Assert.Single(tops.Distinct());
+    }
 }
 
 public sealed class PartyDeckTopTests
@@ -381,6 +406,38 @@ public sealed class PvpTopScreenTests : PackServingTests
         var presenter = Enter(pvpClass: 3, highScore);
 
         Assert.Equal((notice, line), (Shown(presenter, "notStartedNotice"), Shown(presenter, "promotionTarget")));
+    }
+
+    /// <summary>
+    /// The class emblem stands as far under the screen's top on a taller screen as at 16:9, where the advisor's window
+    /// of the first visit covers it; the room that a taller screen adds goes under the season's timer.
+    /// </summary>
+    [Fact]
+    public void The_class_emblem_keeps_its_height_on_a_taller_screen()
+    {
+        var before = Screen.NativeSize;
+        try
+        {
+            Screen.NativeSize = (1334, 750);
+            var presenter = Enter(pvpClass: 3, highScore: 0);
+            game.Step(2);
+            var wide = EmblemTop(presenter);
+            Screen.NativeSize = (1000, 750);
+            game.Step(2);
+
+            Assert.Equal(wide, EmblemTop(presenter), 1f);
+        }
+        finally
+        {
+            Screen.NativeSize = before;
+        }
+    }
+
+    /// <summary>How far under the screen's top the emblem begins, in the canvas's units.</summary>
+    static float EmblemTop(PvpTopPresenter presenter)
+    {
+        var (screen, emblem) = (presenter.Node.ScreenRect, ((RectNode)presenter.Node.DeepFind("classBg")!).ScreenRect);
+        return MathF.Abs(screen.Y + screen.Height - (emblem.Y + emblem.Height)) * 1334 / Screen.Size.X;
     }
 }
 

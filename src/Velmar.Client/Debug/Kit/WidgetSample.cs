@@ -84,7 +84,10 @@ sealed class WidgetSample : RectComponent
             )
         );
 
-    static readonly string[] Tabs = ["Machines", "Pilots", "Scene cards", "Link system"];
+    static readonly string[] Tabs = ["Arvs", "Pilots", "Scene cards", "Link system"];
+
+    /// <summary>The tabs' nouns as a sentence has them: the game's own name for its machines keeps its capital.</summary>
+    static readonly string[] TabsInSentence = ["Arvs", "pilots", "scene cards", "link system"];
 
     /// <summary>The four battle types, by the names that the units' filters give them.</summary>
     static IEnumerable<Wording> Roles =>
@@ -100,7 +103,7 @@ sealed class WidgetSample : RectComponent
         ]);
         tabs.Initialize(bar);
         tabs.Run();
-        bar.TabIndex.Subscribe(index => chosenTab.Text = $"Show {Tabs[index].ToLowerInvariant()} of these roles");
+        bar.TabIndex.Subscribe(index => chosenTab.Text = $"Show {TabsInSentence[index]} of these roles");
 
         var gauge = new GaugeModel();
         gauge.Initialize(640, [0, 1000, 2500, 5000, 9000]);

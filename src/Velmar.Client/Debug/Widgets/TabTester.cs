@@ -16,7 +16,7 @@ public sealed class TabTester : RectComponent
                 "Three tabs, the second open at first",
                 Column(
                         // As wide as a screen's bar of three, where each caption has room on both sides.
-                        TabBar(out tabListPresenter, ["Machines", "Pilots", "Scene cards"]).Size(width: 640),
+                        TabBar(out tabListPresenter, ["Arvs", "Pilots", "Scene cards"]).Size(width: 640),
                         TesterFrame.Status(out status)
                     )
                     .Gap(24)

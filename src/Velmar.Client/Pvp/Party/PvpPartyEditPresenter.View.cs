@@ -56,7 +56,7 @@ public sealed partial class PvpPartyPresenter
                                 Line(out combatPower, TextLook.Title)
                             )
                             .Aligned(Anchor.Right)
-                            .As(out powerRoot)
+                            .With(out powerView)
                     )
                     .Aligned(Anchor.Center),
                 slots.As(out slotsRoot),

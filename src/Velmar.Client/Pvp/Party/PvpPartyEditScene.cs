@@ -70,7 +70,7 @@ public sealed partial class PvpPartyPresenter : RectComponent
     readonly PvpUnitPresenter[] presenters;
     readonly Label deckName;
     readonly Label combatPower;
-    readonly RectNode powerRoot;
+    readonly CanvasGroup powerView;
     readonly RectNode slotsRoot;
     readonly Label unlockText;
     readonly LockButtonComponent lockCover;
@@ -97,8 +97,10 @@ public sealed partial class PvpPartyPresenter : RectComponent
             {
                 lockCover.Node.IsActive = locked;
                 organizeButton.Node.IsActive = !locked;
-                // A party not open yet has no power or slots to show behind its padlock: its panel is clear.
-                powerRoot.IsActive = slotsRoot.IsActive = !locked;
+                // A party not open yet has no power or slots to show behind its padlock: its panel is clear. Its
+                // power stays where it is, unseen, so that its name stands on the line of the open parties' names.
+                slotsRoot.IsActive = !locked;
+                powerView.Alpha = locked ? 0 : 1;
                 unlockText.Text = locked ? model.UnlockText.CurrentValue : "";
             })
             .AddTo(disposable);

@@ -62,18 +62,24 @@ public sealed partial class PvpTopPresenter
             .Aligned(Anchor.Center)
             .As(out timerRoot);
 
+        // The room that a taller screen adds goes under the timer: the emblem keeps the height that it has at 16:9,
+        // where the advisor's window of the first visit stands over it.
         var left = Column(
-                classCard,
-                timer,
                 Column(
-                        Glyph(Glyphs.Clock, Theme.Amber, 36),
-                        Paragraph(TextOf<PvpText>("SeasonTotalling"), TextLook.Strong)
+                        classCard,
+                        timer,
+                        Column(
+                                Glyph(Glyphs.Clock, Theme.Amber, 36),
+                                Paragraph(TextOf<PvpText>("SeasonTotalling"), TextLook.Strong)
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Center)
+                            .As(out calculating)
                     )
-                    .Gap(Theme.Unit)
-                    .Aligned(Anchor.Center)
-                    .As(out calculating)
+                    .Gap(16)
+                    .Aligned(Anchor.Center),
+                Box().TallerOnTallScreens(0)
             )
-            .Gap(16)
             .Padded(24)
             .Aligned(Anchor.Center)
             .On(Surface.Card)

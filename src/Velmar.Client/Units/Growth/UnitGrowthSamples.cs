@@ -21,6 +21,9 @@ sealed class UnitGrowthSamples : ISampleSet
     const int ExpansionStep = 5;
     const int ExpansionCost = 50;
 
+    /// <summary>The kind whose limit is raised, as the dialog's sentences name many of it.</summary>
+    static string ArvsName => Contents.ContentUtility.GetContentsName(ContentCategory.Arv);
+
     static int ArvLimit => Velmar.UnitList.PossessionLimits.Max(Velmar.UnitList.UnitListSceneData.ListType.ARV);
 
     /// <summary>The stones of a player who can pay for the raise; together the 6,000 that the header shows.</summary>
@@ -74,13 +77,13 @@ sealed class UnitGrowthSamples : ISampleSet
             Sample.OfDialog<UnitListExpansionDialogPresenter, UnitListExpansionDialogModel>(() =>
             {
                 Sample.HoldStones(Paid, Free);
-                return new(ArvLimit, ArvLimit + ExpansionStep, ExpansionCost, Paid, "Arv");
+                return new(ArvLimit, ArvLimit + ExpansionStep, ExpansionCost, Paid, ArvsName);
             }),
             Sample.OfDialog<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>(() =>
             {
                 // The header counts what the raise left.
                 Sample.HoldStones(Paid - ExpansionCost, Free);
-                return new(ArvLimit, ArvLimit + ExpansionStep, ExpansionCost, Paid - ExpansionCost, "Arv");
+                return new(ArvLimit, ArvLimit + ExpansionStep, ExpansionCost, Paid - ExpansionCost, ArvsName);
             }),
         ];
 

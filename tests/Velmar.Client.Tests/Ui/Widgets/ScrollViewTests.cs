@@ -52,6 +52,24 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(row, list.GetScrollItemCell(0)!.Node.Rect.Height, 0.5f);
     }
 
+    [Theory]
+    // Four rows of 110 with their gaps fill the 500 of the viewport; three keep their own height; six would be too
+    // thin and scroll at their own height.
+    [InlineData(4, 110)]
+    [InlineData(3, 120)]
+    [InlineData(6, 120)]
+    public void A_few_rows_give_up_height_to_fit_whole_down_to_their_least(int count, float row)
+    {
+        game.Show(
+            ScrollGrid(out list, () => new Cell(), new(0, 120), 1, gap: 20)
+                .Size(400, 500)
+                .RowsFitWholeWhenFew(list, 120, least: 100)
+        );
+        list.UpdateContents(Items(count));
+        game.Step(3);
+        Assert.Equal(row, list.GetScrollItemCell(0)!.Node.Rect.Height, 0.5f);
+    }
+
     [Fact]
     public void A_fling_runs_on_with_the_same_few_cells_and_each_shows_its_own_item()
     {

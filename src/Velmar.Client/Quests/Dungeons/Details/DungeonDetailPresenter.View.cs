@@ -2,6 +2,8 @@ namespace Velmar.Dungeons;
 
 public sealed partial class DungeonDetailPresenter
 {
+    const float FloorHeight = 120;
+
     public DungeonDetailPresenter() =>
         Build(
             Box(
@@ -39,8 +41,10 @@ public sealed partial class DungeonDetailPresenter
                             )
                             .Gap(Theme.Unit)
                             .Aligned(Anchor.Center),
-                        ScrollList(out _, () => new DungeonFloorScrollItemPresenter(), 120)
+                        // A dungeon of a few floors shows every floor whole, its boss floor among them.
+                        ScrollList(out var floors, () => new DungeonFloorScrollItemPresenter(), FloorHeight)
                             .With(out floorIconListPresenter)
+                            .RowsFitWholeWhenFew(floors, FloorHeight, least: 100)
                             .Grow()
                     )
                     .Gap(12)
