@@ -112,6 +112,7 @@ public abstract partial class GrowingScreenPresenter
                 // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
                 Embed(out talentAwakening).Fill().Hidden(),
                 Embed(out performer).Fill(),
+                enhance.EnhancePerformer.Node.Named("levelUpEffect").Fill(),
                 // Where the option tab's draw is presented, over the whole screen.
                 Box().Fill().As(out var optionDraw, "optionDraw"),
                 linkLevel.LinkLevelEffect.Node.Named("linkLevelEffect").Fill(),

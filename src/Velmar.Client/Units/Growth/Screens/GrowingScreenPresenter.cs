@@ -104,7 +104,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
         model.UnitChanged.Subscribe(_ => OnUnitChanged()).AddTo(this);
         model
-            .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
+            .Presentation.Where(show => show.Type == GrowthShow.Kind.OverLimit)
             .Subscribe(show => performer.Play(show, model.UnitImage, model.Unit.Name))
             .AddTo(this);
         ShowAll();
