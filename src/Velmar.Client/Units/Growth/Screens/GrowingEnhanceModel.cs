@@ -196,10 +196,7 @@ public abstract partial class GrowingEnhanceModel
                             ResetEffectStart();
                         }
                     }
-                )
-                {
-                    From = before.Level,
-                };
+                );
             },
             isShowResultToast
         );
