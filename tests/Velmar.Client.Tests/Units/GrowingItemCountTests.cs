@@ -103,8 +103,78 @@ public sealed class GrowingItemCountTests : PackServingTests
         Label Label(string name) => panel.Node.Subtree().First(node => node.Name == name).Require<Label>();
     }
 
+    /// <summary>
+    /// An answered level-up plays on the unit's picture: its light rises while the gauge stands at the old level, the
+    /// gauge fills to the end of that level and turns over to the level reached, the light fades, and the result toast
+    /// follows. A touch while it plays ends it there, with the gauge at its end, and the toast comes at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answered_level_up_plays_its_light_and_gauge_and_then_the_toast(bool isTouched)
+    {
+        const int Reached = 3;
+        var cache = UserDataCache.Instance.UserData;
+        var curve = new ArvGrowingUnit(1, FakeServer.Offline()).Curve;
+        // The answer takes the Arv 10 into level 3: the gauge ends that far into the bar.
+        var fill = 10f / (curve.ExpFor(Reached + 1) - curve.ExpFor(Reached));
+        var server = new FakeServer(
+            (_, _) =>
+            {
+                var arv = cache.UserArvParameters![0];
+                (arv.Level, arv.ExpTotal) = (Reached, curve.ExpFor(Reached) + 10);
+                return new Apis.Arv.Enhance.Parameter.ByItemResponse { Action = new(false) };
+            }
+        );
+        cache.ShardUserParameter = new() { Gamecoin = 1_000_000 };
+        var (model, panel) = Open(level: 1, server, (TuningKit, 20));
+        var (dialogs, toasts) = (game.Spawn(new Dialogs.DialogManager()), game.Spawn(new Toast.ToastManager()));
+        dialogs.SetAsset(assets);
+        toasts.SetAsset(assets);
+        game.StepSeconds(1);
+        var tab = model.EnhanceModel;
+        var gauge = tab.EnhanceEffectGaugeModel;
+        var performer = panel.EnhancePerformer;
+        Assert.True(tab.LevelPlan.Add(TuningKit, 2));
+
+        Scope.Current.Start(() => tab.Decision());
+        // The confirmation takes touches once it has opened.
+        game.StepSeconds(1);
+        game.Tap(Canvas.ShownNodes().Last(node => node.Name == "decision"));
+        game.StepUntil(() => performer.IsPlaying, limitSeconds: 5);
+
+        Assert.Equal(1, gauge.CurrentLevel.CurrentValue);
+        Assert.False(tab.IsShowArvEnhanceResultToast.CurrentValue);
+        if (isTouched)
+        {
+            game.Touch(new Vector2(10, 10));
+            Assert.False(performer.IsPlaying);
+            Assert.Equal(fill, gauge.BaseGaugeRatio.CurrentValue, 3);
+        }
+        else
+        {
+            game.StepSeconds(0.6f);
+            Assert.Equal((true, 1, 1f), (performer.IsPlaying, gauge.CurrentLevel.CurrentValue, performer.GlowTint.A));
+            game.StepUntil(() => !performer.IsPlaying, limitSeconds: 3);
+            Assert.Equal(
+                (true, EnhanceEffectGaugeModel.LevelTextColor),
+                (gauge.IsShowArrow.CurrentValue, gauge.LevelColor.CurrentValue)
+            );
+        }
+        game.StepUntil(() => tab.IsShowArvEnhanceResultToast.CurrentValue, limitSeconds: 2);
+        Assert.Equal(Reached, gauge.CurrentLevel.CurrentValue);
+        Assert.Equal(fill, gauge.AnimationGaugeRatio.CurrentValue, 3);
+    }
+
     /// <summary>The level tab of an Arv at this level, of a player who holds these items.</summary>
-    (ArvGrowingModel Model, ArvEnhancePresenter Panel) Open(int level, params (int Id, int Quantity)[] items)
+    (ArvGrowingModel Model, ArvEnhancePresenter Panel) Open(int level, params (int Id, int Quantity)[] items) =>
+        Open(level, FakeServer.Offline(), items);
+
+    (ArvGrowingModel Model, ArvEnhancePresenter Panel) Open(
+        int level,
+        FakeServer server,
+        params (int Id, int Quantity)[] items
+    )
     {
         var cache = UserDataCache.Instance.UserData;
         cache.UserArvParameters =
@@ -122,9 +192,9 @@ public sealed class GrowingItemCountTests : PackServingTests
         [
             .. items.Select(item => new UserItemParameter { ItemId = item.Id, Quantity = item.Quantity }),
         ];
-        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Offline()), GrowingTab.Level);
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, server), GrowingTab.Level);
         var panel = new ArvEnhancePresenter();
-        game.Show(((RectNode)panel.Node).Fill());
+        game.Show(((RectNode)panel.Node).Fill(), panel.EnhancePerformer.Node.Fill());
         panel.Initialize(model.EnhanceModel);
         panel.Prepare(assets);
         model.EnhanceModel.Run();

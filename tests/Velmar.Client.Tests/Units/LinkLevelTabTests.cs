@@ -95,4 +95,53 @@ public sealed class LinkLevelTabTests : IDisposable
         Assert.Equal(isEnough ? Color.Black : LinkLevelMaterialScrollItemIconModel.NotEnoughColor, count.Color);
         Assert.Equal(2, labels.Count);
     }
+
+    /// <summary>
+    /// The first touch while a raised link is presented ends the presentation in that frame, and the result toast
+    /// follows at once; the touch need not be let go first.
+    /// </summary>
+    [Fact]
+    public void A_touch_while_the_link_is_presented_ends_it_at_once_and_the_toast_follows()
+    {
+        var cache = UserDataCache.Instance.UserData;
+        cache.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 1,
+                ArvId = 10103,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var server = new FakeServer(
+            (_, _) =>
+            {
+                cache.UserArvParameters[0].LinkSystemLevel = 1;
+                return null;
+            }
+        );
+        game.Spawn(new Toast.ToastManager())
+            .SetAsset(System.Reflection.DispatchProxy.Create<Stowmere.IAssetManager, Ui.OverlayTest.SlowViews>());
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, server), GrowingTab.LinkLevel).LinkLevelModel;
+        var view = new ArvLinkLevelPresenter();
+        game.Show(((RectNode)view.Node).Fill(), view.LinkLevelEffect.Node.Fill());
+        view.Initlialize(tab);
+        tab.Run();
+        view.Run();
+
+        Scope.Current.Start(() => tab.LinkLevelEnhance());
+        game.StepSeconds(0.5f);
+        var skip = view.LinkLevelEffect.Node.DeepFind("linkSkip")!;
+        Assert.True(skip.IsActiveInHierarchy);
+        Input.PressPointer();
+        game.Step();
+
+        Assert.False(skip.IsActiveInHierarchy);
+        game.Step(Ui.OverlayTest.SlowViews.LoadFrames + 2);
+        Assert.Contains(Canvas.ShownNodes(), node => node.Name == "ArvLinkLevelResultToastPresenter");
+        Input.ReleasePointer();
+        game.Step();
+    }
 }

@@ -200,12 +200,12 @@ sealed class GrowingSamples : ISampleSet
                 BestSeenAfter = 1.8f,
                 OverSample = TalentAwakeningScreen,
             },
-            // Over the growth screen it plays on, with the Arv that grew in its light, as the screen hands it over.
+            // Over the level tab it plays on, the Arv that grew in its light and the gauge turning over to the level
+            // that a great success took it to, as the tab plays it.
             Sample.PlayingSeenOver(
                 () =>
                 {
-                    // It covers the screen, as the growth screen lays it: its band keeps to the foot.
-                    var performer = new GrowthPerformer();
+                    var performer = new LvEnhancementPerformer();
                     performer.Node.Fill();
                     return performer;
                 },
@@ -213,16 +213,25 @@ sealed class GrowingSamples : ISampleSet
                 {
                     var unit = new ArvGrowingUnit(1, Offline);
                     var image = await Picture(unit);
-                    var from = unit.Level;
-                    performer.Play(
-                        new(GrowthShow.Kind.GreatSuccess, EnhanceGreatly(), () => Task.CompletedTask) { From = from },
-                        image,
-                        unit.Name
-                    );
+                    var (from, expBefore) = (unit.Level, unit.ExpTotal);
+                    var reached = EnhanceGreatly();
+                    var plan = new GrowingLevelPlan();
+                    plan.Reset(unit);
+                    plan.ShowGrowth(expBefore);
+                    var gauge = new EnhanceEffectGaugeModel();
+                    gauge.Initialize(plan.Gauge, from, reached, unit.MaxLevel);
+                    performer.GaugePresenter.Initialize(gauge);
+                    performer.Initialize(image, isApplySize: true);
+                    performer
+                        .OnCompleteFirstAnimation.Subscribe(_ =>
+                            gauge.StartGaugeAnimation(() => performer.PlayEndAnimaiton(reached > from))
+                        )
+                        .AddTo(performer);
+                    performer.Run();
                 }
             ) with
             {
-                BestSeenAfter = 1.5f,
+                BestSeenAfter = 0.9f,
                 OverSample = "ArvGrowingLevel",
             },
         ];

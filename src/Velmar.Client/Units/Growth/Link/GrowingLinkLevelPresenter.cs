@@ -72,12 +72,21 @@ public abstract partial class GrowingLinkLevelPresenter : RectComponent
         LinkLevelEffect.Run();
     }
 
-    /// <summary>The presentation ran out or was tapped: the growth goes on to its toast.</summary>
-    void Finish()
+    /// <summary>The first touch while the presentation plays ends it where it stands.</summary>
+    protected override void OnUpdate()
+    {
+        if (playing is null || !Input.WasPointerPressed)
+            return;
+        LinkLevelEffect.Reset();
+        Finish(skipped: true);
+    }
+
+    /// <summary>The presentation ran out or was cut short: the growth goes on to its toast.</summary>
+    void Finish(bool skipped = false)
     {
         var ended = playing;
         playing = null;
-        ended?.End(skipped: false);
+        ended?.End(skipped);
     }
 
     protected override void OnDestroy() => model?.OnDestroy();

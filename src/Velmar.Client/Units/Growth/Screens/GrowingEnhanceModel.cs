@@ -28,6 +28,9 @@ public abstract partial class GrowingEnhanceModel
     readonly Subject<Unit> onRefresh = new();
     readonly CompositeDisposable disposables = [];
 
+    /// <summary>The levels of the last growth answered: before it, after it, and the cap.</summary>
+    (int From, int To, int Max) grown;
+
     protected GrowingEnhanceModel(GrowingScreenModel screen)
     {
         Screen = screen;
@@ -50,6 +53,16 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>Once for each level-up that the server has answered.</summary>
     public Observable<Unit> OnRefresh => onRefresh;
 
+    /// <summary>The gauge that the level-up presentation plays; between growths its base bar follows the plan.</summary>
+    public EnhanceEffectGaugeModel EnhanceEffectGaugeModel { get; } = new();
+
+    /// <summary>Each level-up that the server has answered, for the tab's view to present and end.</summary>
+    public Observable<GrowthShow> EffectStart =>
+        Screen.Presentation.Where(show => show.Type is GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess);
+
+    /// <summary>Whether the last growth answered raised the level.</summary>
+    public bool IsUpLevel => grown.To > grown.From;
+
     public void Run()
     {
         LevelPlan
@@ -61,7 +74,14 @@ public abstract partial class GrowingEnhanceModel
             })
             .AddTo(disposables);
         Reset();
+        EnhanceEffectGaugeModel.Initialize(LevelPlan.Gauge, Unit.Level);
+        EnhanceEffectGaugeModel.Run();
+        EnhanceEffectGaugeModel.AddTo(disposables);
     }
+
+    /// <summary>Sets the presentation's gauge up from the level before the last growth to the level it reached.</summary>
+    public void UpdateEnhanceEffectGaugeModel() =>
+        EnhanceEffectGaugeModel.AnimationSetup(grown.From, grown.To, grown.Max);
 
     public void SetEffectImage(Sprite? image)
     {
@@ -148,12 +168,16 @@ public abstract partial class GrowingEnhanceModel
     protected Task DoneEnhance(IReadOnlyList<(int ItemId, int Quantity)> items)
     {
         var before = Snapshot(BaseParameterModel);
-        var maxLevel = Unit.MaxLevel;
+        var (maxLevel, expBefore) = (Unit.MaxLevel, Unit.ExpTotal);
         return Screen.Grow(
             async () => await Unit.EnhanceByItems(items),
             isGreat =>
             {
                 onRefresh.OnNext(default);
+                // The unit has been read again: the gauge plays from where it stood to where the answer took it, a
+                // great success's bonus included.
+                grown = (before.Level, Unit.Level, maxLevel);
+                LevelPlan.ShowGrowth(expBefore);
                 ShowEffectStart();
                 return new GrowthShow(
                     isGreat ? GrowthShow.Kind.GreatSuccess : GrowthShow.Kind.Success,
@@ -161,6 +185,7 @@ public abstract partial class GrowingEnhanceModel
                     async () =>
                     {
                         isEffectStart.Value = false;
+                        LevelPlan.Reset(Unit);
                         PlayVoice(Unit.Level > before.Level);
                         try
                         {
@@ -171,10 +196,7 @@ public abstract partial class GrowingEnhanceModel
                             ResetEffectStart();
                         }
                     }
-                )
-                {
-                    From = before.Level,
-                };
+                );
             },
             isShowResultToast
         );

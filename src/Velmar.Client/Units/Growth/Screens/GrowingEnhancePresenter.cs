@@ -15,6 +15,9 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     GrowingEnhanceModel model = null!;
     IAssetManager assetManager = null!;
 
+    /// <summary>The level-up being presented, until it ends or a touch cuts it short.</summary>
+    GrowthShow? playing;
+
     /// <summary>The level panel.</summary>
     public EnhanceParameterPresenter ParameterPresenter { get; }
 
@@ -23,6 +26,9 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         itemRows.Children.OfType<RectNode>().Select(row => row.Get<GrowingItemRow>()).OfType<GrowingItemRow>();
 
     public ButtonComponent EnhanceButton => enhance;
+
+    /// <summary>The level-up presentation, drawn over the whole screen, which is why the screen places it.</summary>
+    public LvEnhancementPerformer EnhancePerformer { get; } = new();
 
     public void Initialize(GrowingEnhanceModel tab)
     {
@@ -64,7 +70,52 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
                 ParameterPresenter.SetExpVisible(!isFinished);
             })
             .AddTo(this);
+        RunEffect();
         Refresh();
+    }
+
+    /// <summary>
+    /// A level-up answered: the picture gathers its light, the gauge plays the growth, and the light is given up, with a
+    /// burst when a level was gained; then the result toast. A touch ends it at once.
+    /// </summary>
+    void RunEffect()
+    {
+        var gauge = model.EnhanceEffectGaugeModel;
+        EnhancePerformer.GaugePresenter.Initialize(gauge);
+        model
+            .EffectImage.Where(sprite => sprite is not null)
+            .Subscribe(sprite => EnhancePerformer.Initialize(sprite, isApplySize: true))
+            .AddTo(this);
+        model
+            .EffectStart.Subscribe(show =>
+            {
+                EnhancePerformer.Run();
+                playing = show;
+                model.UpdateEnhanceEffectGaugeModel();
+            })
+            .AddTo(this);
+        EnhancePerformer
+            .OnCompleteFirstAnimation.Subscribe(_ =>
+                gauge.StartGaugeAnimation(() => EnhancePerformer.PlayEndAnimaiton(model.IsUpLevel))
+            )
+            .AddTo(this);
+        EnhancePerformer.OnCompleteAnimationAsObservable.Subscribe(_ => EndEffect(skipped: false)).AddTo(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (playing is null || !Input.WasPointerPressed)
+            return;
+        EnhancePerformer.Reset();
+        model.EnhanceEffectGaugeModel.Skip();
+        EndEffect(skipped: true);
+    }
+
+    void EndEffect(bool skipped)
+    {
+        var ended = playing;
+        playing = null;
+        ended?.End(skipped);
     }
 
     /// <summary>Builds the lists again from what the player now holds.</summary>

@@ -67,6 +67,18 @@ public sealed class GrowingLevelPlan
         Publish();
     }
 
+    /// <summary>
+    /// Sets the gauge to run from where the unit stood before a growth to where it stands now, the unit having been read
+    /// again since: the level-up presentation plays that stretch. The choice is left empty.
+    /// </summary>
+    public void ShowGrowth(int expBefore)
+    {
+        var grown = expTotal;
+        Gauge.Initialize(expBefore, [.. Enumerable.Range(1, Math.Max(2, maxLevel)).Select(curve.ExpFor)]);
+        Gauge.SetValue(Math.Min(grown, curve.ExpFor(maxLevel)));
+        Gauge.Performer.GaugeAnimationSkip();
+    }
+
     public int Count(int itemId) => chosen.GetValueOrDefault(itemId);
 
     public bool IsEmpty => chosen.Count == 0;

@@ -473,17 +473,13 @@ public sealed class GrowthShow(GrowthShow.Kind kind, int reached, Func<Task> sho
     {
         Success,
         GreatSuccess,
-        OverLimit,
         Link,
     }
 
     public Kind Type => kind;
 
-    /// <summary>The level, step or link level reached.</summary>
+    /// <summary>The level or link level reached.</summary>
     public int Reached => reached;
-
-    /// <summary>The level or link level that the unit stood at before, where the band shows the change.</summary>
-    public int? From { get; init; }
 
     public Task Ended => ended.Task;
 

@@ -30,7 +30,6 @@ public abstract partial class GrowingScreenPresenter
     readonly ButtonComponent awakeningOpen;
 
     readonly RectNode blocker;
-    readonly GrowthPerformer performer;
 
     /// <param name="enhance">The level tab of the kind of unit.</param>
     /// <param name="linkLevel">The link tab of the kind of unit.</param>
@@ -111,7 +110,7 @@ public abstract partial class GrowingScreenPresenter
                     .BelowHeader(),
                 // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
                 Embed(out talentAwakening).Fill().Hidden(),
-                Embed(out performer).Fill(),
+                enhance.EnhancePerformer.Node.Named("levelUpEffect").Fill(),
                 // Where the option tab's draw is presented, over the whole screen.
                 Box().Fill().As(out var optionDraw, "optionDraw"),
                 linkLevel.LinkLevelEffect.Node.Named("linkLevelEffect").Fill(),

@@ -4,7 +4,7 @@ namespace Velmar.Enhance;
 
 /// <summary>
 /// The growth screen of an Arv or a pilot: the unit on the left, and the tab bar with the level, limit and link tabs on
-/// the right. The presentation of a growth covers the screen until it ends or is tapped.
+/// the right. A tab's presentation of a growth covers the screen until it ends or is tapped.
 /// </summary>
 public abstract partial class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenModel>
 {
@@ -103,10 +103,6 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
         model.UnitChanged.Subscribe(_ => OnUnitChanged()).AddTo(this);
-        model
-            .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
-            .Subscribe(show => performer.Play(show, model.UnitImage, model.Unit.Name))
-            .AddTo(this);
         ShowAll();
     }
 
