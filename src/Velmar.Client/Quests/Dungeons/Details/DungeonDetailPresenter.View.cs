@@ -33,7 +33,12 @@ public sealed partial class DungeonDetailPresenter
                                     TextOf<SceneNameText>("ScenecardList"),
                                     out usedSceneCardNow,
                                     out usedSceneCardMax
-                                ),
+                                )
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Center),
+                        // The three counts take the row's width: the best floor stands under them, at its end.
+                        Row(
                                 Spacer().Grow(),
                                 Line(TextOf<DungeonText>("BestFloor"), TextLook.Caption),
                                 Line(out clearFloorMax, TextLook.Strong),
@@ -44,7 +49,7 @@ public sealed partial class DungeonDetailPresenter
                         // A dungeon of a few floors shows every floor whole, its boss floor among them.
                         ScrollList(out var floors, () => new DungeonFloorScrollItemPresenter(), FloorHeight)
                             .With(out floorIconListPresenter)
-                            .RowsFitWholeWhenFew(floors, FloorHeight, least: 100)
+                            .RowsFitWholeWhenFew(floors, FloorHeight, least: 88)
                             .Grow()
                     )
                     .Gap(12)
