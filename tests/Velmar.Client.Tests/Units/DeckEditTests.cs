@@ -34,6 +34,7 @@ public sealed class DeckEditTests : IDisposable
         Open(slotIndex: 1);
         Choose("Mule");
         online.Game.Run(model.Back());
+        online.Game.StepUntil(() => !Editor.IsEditMode.CurrentValue);
         Assert.Equal(("Bulwark", false), (Slot.Arv!.Name, Editor.IsEditMode.CurrentValue));
         Assert.Same(Row("Bulwark"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
         Assert.Same(Row("Bulwark"), Editor.SelectedArv.CurrentValue);
@@ -164,7 +165,8 @@ public sealed class DeckEditTests : IDisposable
         online.WaitFor("This pilot is in another slot");
         online.Tap(answer);
         online.Game.Run(deciding);
-        online.Game.Run(model.Cancel());
+        model.Cancel();
+        online.Game.StepUntil(() => !Editor.IsEditMode.CurrentValue);
 
         Assert.Equal((saved, kept), (Saved, Slot.Arv!.Name));
     }

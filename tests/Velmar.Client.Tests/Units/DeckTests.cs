@@ -128,6 +128,31 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_deck_offered_for_battle_orders_its_compact_slots_pictures_then_those_of_its_full_slot_cards()
+    {
+        var assets = new StubAssetManager();
+        var deck = new ValidateDeckListModel(
+            decks,
+            assets,
+            decks.GetDeckData(AttributeType.Red, 1),
+            null,
+            new ReactiveProperty<bool>(false),
+            SpriteTables.SkillIcon
+        );
+
+        deck.Prepare(assets);
+
+        var loads = assets.Requests.Where(request => request.StartsWith("load ", StringComparison.Ordinal)).ToList();
+        var compact = first.SelectMany(slot => new[] { slot.ArvData.IconPath!, slot.PilotData.IconPath });
+        var full = first.SelectMany(slot => new[] { slot.ArvData.FullIconPath!, slot.PilotData.DeckIconPath });
+        Assert.Equal([.. compact.Select(path => "load " + path)], loads.Take(2 * first.Length));
+        Assert.Equal(
+            [.. full.Select(path => "load " + path)],
+            loads.Skip(2 * first.Length).Where(load => full.Any(path => load == "load " + path))
+        );
+    }
+
+    [Fact]
     public void The_first_deck_of_all_keeps_its_leader_from_a_clear_and_the_list_cycles_and_remembers_its_attribute()
     {
         var toggles = new DeckSelectAttributeListModel(AttributeType.Red);

@@ -68,7 +68,9 @@ public sealed class DeckEditModel : DeckEditModelBase
     }
 
     /// <summary>Returns to the slot as it is stored.</summary>
-    public override async Task Cancel()
+    public override void Cancel() => Scope.Current.Start(ReturnToStored);
+
+    async Task ReturnToStored()
     {
         var stored = repository.TargetUnitData;
         await UnitEditModel.UpdateUnitData(stored.ArvData, stored.PilotData);
@@ -81,7 +83,10 @@ public sealed class DeckEditModel : DeckEditModelBase
     public override Task Back()
     {
         if (UnitEditModel.IsEditMode.CurrentValue)
-            return Cancel();
+        {
+            Cancel();
+            return Task.CompletedTask;
+        }
         return IsUnfinished ? OpenUnitReorganizationDialog() : base.Back();
     }
 

@@ -18,7 +18,8 @@ public abstract class DeckEditModelBase : SceneModelBase
 
     public virtual Task Decide() => Task.CompletedTask;
 
-    public virtual Task Cancel() => Task.CompletedTask;
+    /// <summary>Throws away the current choice; it runs on by itself, as nothing waits for it.</summary>
+    public virtual void Cancel() { }
 
     /// <summary>Opens the card equipment of the slot's pilot.</summary>
     public virtual Task LoadScenecardEquipmentScene() => Task.CompletedTask;

@@ -30,7 +30,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
                 AwaitOperation.Drop
             )
             .AddTo(this);
-        cancel.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
+        cancel.OnClick.Subscribe(this, model.Cancel);
         battleUnitDeckPresenter.Initialize(model.BattleUnitDeckModel);
         battleUnitDeckPresenter.Run();
         model

@@ -6,6 +6,6 @@ public sealed partial class DeckEditUnitPresenter : ScenePresenterBase<DeckEditM
     {
         background.Sprite = model.Background;
         decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
-        cancelButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
+        cancelButton.OnClick.Subscribe(this, model.Cancel);
     }
 }

@@ -84,10 +84,7 @@ public sealed class ValidateDeckListModel : ScrollItemModelBase
 
     public DeckUnitData[] DeckUnitData { get; }
 
-    /// <summary>
-    /// The deck's slots in their full form, which are marked and edited but never shown here, so nothing loads their
-    /// pictures: the Arvs' whole art and the pilots' portraits took some 17 MB at battle preparation.
-    /// </summary>
+    /// <summary>The deck's slots in their full form, which battle preparation marks as used or unusable.</summary>
     public DeckListScrollItemModel ScrollItemModel { get; }
 
     public IReadOnlyList<ValidateDeckItemModel> ValidateDeckItemModels { get; }
@@ -98,6 +95,7 @@ public sealed class ValidateDeckListModel : ScrollItemModelBase
     {
         foreach (var item in ValidateDeckItemModels)
             item.Prepare(loader);
+        ScrollItemModel.Prepare(loader);
     }
 
     public void SetDeckName(string deckName) => DeckName = deckName;
