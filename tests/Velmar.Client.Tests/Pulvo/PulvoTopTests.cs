@@ -320,12 +320,13 @@ public sealed class PulvoTopTests : IDisposable
                 short_.NextCount
             )
         );
-        Assert.StartsWith("<size=36><color=#B20714>1</color>0</size>", short_.ExecuteButtonText);
+        // One wording serves one draw and ten.
+        Assert.Equal("<size=36><color=#B20714>1</color>0</size>-draw", short_.ExecuteButtonText);
         Assert.Equal(
             (true, false, true),
             (enough.CanExecute, enough.ShouldBuyPaidStoreCoin, enough.IsActivePriorityUseWarning)
         );
-        Assert.StartsWith("<size=36><color=#B20714>1</color></size>", enough.ExecuteButtonText);
+        Assert.Equal("<size=36><color=#B20714>1</color></size>-draw", enough.ExecuteButtonText);
     }
 
     [Theory]
