@@ -87,7 +87,8 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
     [InlineData(25, 1, 8, 1, 9, true)]
     [InlineData(4, 1, 3, 1, 4, false)]
     [InlineData(7, 2, 2, 1, 3, false)]
-    public void Plus_stops_at_ten_draws_and_at_the_tickets_held(
+    [InlineData(1, 1, 1, 0, 1, false)]
+    public void Plus_stops_at_ten_draws_and_at_the_tickets_held_and_the_count_reads_alike_for_one_and_many(
         int held,
         int perDraw,
         int start,
@@ -109,6 +110,9 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
         var plus = dialogs
             .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
             .Single(button => button.Node.Name == "plus");
-        Assert.Equal((draws, canAddOne), (model.ExecuteCount.CurrentValue, plus.IsInteractable));
+        Assert.Equal(
+            (draws, canAddOne, $"{draws}-draw"),
+            (model.ExecuteCount.CurrentValue, plus.IsInteractable, model.ExecuteCountText.CurrentValue)
+        );
     }
 }

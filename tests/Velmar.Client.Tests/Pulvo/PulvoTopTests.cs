@@ -4,6 +4,8 @@ using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Pulvo;
+using Velmar.Pvps;
+using Velmar.Saves;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.Pulvo;
@@ -116,7 +118,7 @@ public sealed class PulvoTopTests : IDisposable
     [InlineData(true, false, false, false)]
     [InlineData(false, true, false, false)]
     [InlineData(false, false, true, false)]
-    public void A_draw_hands_its_result_on_with_no_bonuses_as_none_and_the_draw_again_where_it_can_be(
+    public void A_draw_hands_its_result_on_with_no_bonuses_as_none_and_the_draw_again_where_it_can_be_and_no_rank_rise_of_its_own(
         bool blank,
         bool compensation,
         bool noRecord,
@@ -134,11 +136,17 @@ public sealed class PulvoTopTests : IDisposable
             false
         );
         var drawn = new Velmar.Apis.Pulvo.ContentPackage((int)ContentCategory.Pilot, 1008001, 1, 0, true, null, []);
+        // The answer lifts the player's rank; the draw tells nothing of it, the rank shows in the header.
+        SaveData.Instance.Delete(SaveDataPath.UserRankUpDataPath);
+        User.CommonUserParameter = new() { Rank = 3 };
         var server = new FakeServer(
             (path, _) =>
-                path == "pulvo/draw"
+            {
+                User.CommonUserParameter.Rank = 5;
+                return path == "pulvo/draw"
                     ? new Velmar.Apis.Pulvo.DrawResponse(new([drawn], null, 7, noRecord ? null : after))
-                    : null
+                    : null;
+            }
         );
         game.Spawn(new Sounds.SoundManager());
         var group = new PulvoButtonGroupModel(new PulvoTopRepository(server), AssetManagerUtility.CreateAssetManager());
@@ -154,6 +162,7 @@ public sealed class PulvoTopTests : IDisposable
             (result.CanContinuDraw, result.BonusItemIconModel.Length, result.Points, result.OldPoints, result.Steps[0])
         );
         Assert.Equal(["pulvo/draw"], server.Paths);
+        Assert.False(new UserRankUpSaveData(SaveData.Instance).GetUserRankUpData().EnableUserRankUp);
     }
 
     [Fact]
@@ -311,12 +320,13 @@ public sealed class PulvoTopTests : IDisposable
                 short_.NextCount
             )
         );
-        Assert.StartsWith("<size=36><color=#B20714>1</color>0</size>", short_.ExecuteButtonText);
+        // One wording serves one draw and ten.
+        Assert.Equal("<size=36><color=#B20714>1</color>0</size>-draw", short_.ExecuteButtonText);
         Assert.Equal(
             (true, false, true),
             (enough.CanExecute, enough.ShouldBuyPaidStoreCoin, enough.IsActivePriorityUseWarning)
         );
-        Assert.StartsWith("<size=36><color=#B20714>1</color></size>", enough.ExecuteButtonText);
+        Assert.Equal("<size=36><color=#B20714>1</color></size>-draw", enough.ExecuteButtonText);
     }
 
     [Theory]

@@ -33,7 +33,6 @@ public sealed partial class PulvoResultPresenter
     readonly ButtonComponent skipButton;
     readonly RectNode resultList;
     readonly RectNode resultGrid;
-    readonly RectNode bonusRow;
     readonly Label currentPoints;
     readonly Label newPoints;
     readonly RectNode pointsRoot;
@@ -89,12 +88,6 @@ public sealed partial class PulvoResultPresenter
                                         .Gap(8)
                                         .Size(height: Theme.ButtonHeight)
                                         .As(out pointsRoot),
-                                    // What the draw brought besides its cards reads beside the points that it
-                                    // gathered, clear of the grid.
-                                    Row(Line(TextOf<PulvoText>("BonusItems"), TextLook.Caption))
-                                        .Gap(8)
-                                        .Size(height: Theme.ButtonHeight)
-                                        .As(out bonusRow),
                                     Spacer(),
                                     NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back"))
                                         .Size(width: WayOnKeyWidth),
@@ -103,7 +96,7 @@ public sealed partial class PulvoResultPresenter
                                         nameof(buttonGroupPresenter)
                                     )
                                 )
-                                // Closer than the margin, so that the points, the bonus items and the three keys keep
+                                // Closer than the margin, so that the points and the three keys keep
                                 // to one line on the narrowest screen.
                                 .Gap(3 * Theme.Unit)
                                 .Aligned(Anchor.BottomLeft)

@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Contents;
-using Velmar.Items;
 using Velmar.Sounds;
 using Velmar.Timelines;
 using Velmar.Units;
@@ -486,30 +485,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             card.PlayPointCountAnimation();
             card.PlayCardHilightEffect(1);
         }
-        foreach (var old in bonusRow.Children.OfType<RectNode>().Where(child => child.Name == BonusCell).ToList())
-            old.Destroy();
-        bonusRow.IsActive = model.PulvoData.BonusItemIconModel.Length > 0;
-        foreach (var bonus in model.PulvoData.BonusItemIconModel)
-        {
-            RectNode cell;
-            IconPresenterBase icon;
-            if (bonus is ItemIconModel)
-                (cell, icon) = (Box(Embed(out ItemIconPresenter item).At(Anchor.Center)).Square(72), item);
-            else
-                (cell, icon) = (Box(Embed(out UnitIconPresenter unit).At(Anchor.Center)).Square(72), unit);
-            cell.Name = BonusCell;
-            // The icon is drawn at its own size, so it is scaled down to the cell rather than spill over the caption.
-            icon.Node.LocalScale = new(72 / Theme.IconSize);
-            icon.UpdateContent(bonus);
-            bonusRow.AddChild(cell);
-        }
         pointsRoot.IsActive = model.IsDisplayPoints;
         (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
         resultList.IsActive = true;
         Scope.Current.Start(() => model.ShowNotification());
     }
-
-    const string BonusCell = "bonusIcon";
 
     /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
     public IReadOnlyList<PulvoResultLergeIcon> PulvoResultCards => cards;

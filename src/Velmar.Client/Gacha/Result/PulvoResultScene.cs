@@ -2,10 +2,7 @@ using Stowmere;
 using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Notices;
-using Velmar.Pvps;
-using Velmar.Saves;
 using Velmar.Sounds;
-using Velmar.Toast;
 using Velmar.Tutorials;
 using Velmar.Units;
 
@@ -124,13 +121,10 @@ public sealed class PulvoResultModel : SceneModelBase
     /// <summary>The presentation has reached the list.</summary>
     public Observable<Unit> OnPulvoResultSequenceEnd => onPulvoResultSequenceEnd;
 
-    /// <summary>
-    /// What the draw brought besides its units, once the list is shown: the rank it lifted the player to with the
-    /// rewards that came with it, and then the server's notices of favourite series and of missions cleared.
-    /// </summary>
+    /// <summary>What the draw brought besides its units, once the list is shown: the server's notices of favourite
+    /// series and of missions cleared.</summary>
     public async Task ShowNotification()
     {
-        await UserRankUpAnnouncement.ShowPending(new UserRankUpSaveData(SaveData.Instance), assetManager);
         NoticeQueue.Instance.OrganizeFavoritesBySeriesId();
         await NoticeQueue.Instance.DelayedShowNotice(assetManager, NoticeType.Favorite);
         await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear);

@@ -7,7 +7,6 @@ using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Purchases;
 using Velmar.Sounds;
-using Velmar.Toast;
 using Velmar.Units;
 
 namespace Velmar.Pulvo;
@@ -220,11 +219,7 @@ public sealed class PulvoButtonGroupModel
     public async Task Execute(int packageId, int count, bool isCompensationPulvo)
     {
         onDraw.OnNext(Unit.Default);
-        var rankBefore = UserRankUpAnnouncement.CurrentRank;
         var draw = await repository.Draw(pulvoId, packageId, count);
-        // The units drawn may lift the player's rank, whose rewards the server gives with the draw: the rise waits, as
-        // the arena's do, for the result to name those rewards.
-        UserRankUpAnnouncement.NoteRise(rankBefore);
         SoundManager.Instance.CreatePulvoDrawSoundBundle(draw).LoadAndRegister(assetManager);
         var drawn = draw.ContentPackageList;
         // A unit given as a bonus is one the player did not own when the factories were read.

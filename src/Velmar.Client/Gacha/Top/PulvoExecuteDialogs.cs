@@ -62,10 +62,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
         );
         var digits = $"{pullCount}";
         var inner = string.Format(TextTemplate + digits[1..], digits[..1]);
-        ExecuteButtonText = string.Format(
-            PullTextTemplate + GetText<PulvoText>(pullCount == 1 ? "PullCountOne" : "PullCount"),
-            inner
-        );
+        ExecuteButtonText = string.Format(PullTextTemplate + GetText<PulvoText>("PullCount"), inner);
     }
 
     public IRegulationRepository RegulationRepository { get; }
@@ -172,7 +169,5 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
         Renew();
     }
 
-    void Renew() =>
-        executeCountText.Value =
-            $"{executeCount.Value}{GetText<PulvoText>(executeCount.Value == 1 ? "TimesOne" : "Times")}";
+    void Renew() => executeCountText.Value = $"{executeCount.Value}{GetText<PulvoText>("Times")}";
 }
