@@ -54,6 +54,28 @@ public sealed class MovieTests : AssetLibraryTest
         Assert.InRange(movie.FrameNo, 9, 10);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_that_does_not_take_is_made_again_only_when_asked(bool retry)
+    {
+        var player = movie.Node.FindInChildren<MoviePlayer>()!;
+        movie.SetFile(twoSeconds, Vector3.Zero).Forget();
+        movie.PlayMovie(
+            () =>
+            {
+                calls.Add("ready");
+                player.Stop();
+            },
+            () => calls.Add("end"),
+            retry
+        );
+        Game.StepSeconds(0.5f);
+
+        Assert.Equal(retry, movie.IsPlaying.CurrentValue);
+        Assert.Equal(retry ? ["ready"] : ["ready", "end"], calls);
+    }
+
     [Fact]
     public void A_damaged_movie_ends_at_once()
     {

@@ -34,7 +34,7 @@ public sealed partial class MovieLoadingPerformer : RectComponent, ISceneLoading
         // The player holds its own share of a movie read in place, which outlives the unload.
         assetManager.Unload(moviePath);
         // A movie without the cue point, or a damaged one, must not hold up the screen for ever.
-        movieWrapper.PlayMovie(onEnd: () => loading = false);
+        movieWrapper.PlayMovie(onEnd: () => loading = false, isUseRetryPlay: true);
         await Wait.While(() => loading && IsActiveAndEnabled);
     }
 

@@ -93,7 +93,7 @@ public sealed class MoviePlayerTester : SceneBase
     async Task Play()
     {
         await moviePlayerForUI.SetFile(movieData, Vector3.Zero);
-        moviePlayerForUI.PlayMovie();
+        moviePlayerForUI.PlayMovie(isUseRetryPlay: true);
     }
 
     public void Pause(bool isPause)

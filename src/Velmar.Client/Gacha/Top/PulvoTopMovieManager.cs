@@ -50,7 +50,7 @@ public sealed class PulvoTopMovieManager : RectComponent
         cancellationTokenSource = new();
         var token = cancellationTokenSource.Token;
         await moviePlayerWrapper.SetFile(bytes, Vector3.One);
-        moviePlayerWrapper.PlayMovie();
+        moviePlayerWrapper.PlayMovie(isUseRetryPlay: true);
         var hasFaded = false;
         Observable
             .EveryUpdate()

@@ -53,7 +53,7 @@ public sealed partial class BackgroundMoviePlayerPresenter : RectComponent
         moviePlayer.Initialize();
         Start(() => moviePlayer.SetFile(movie, Vector3.One));
         moviePlayer.SeekPosition(moviePosition);
-        moviePlayer.PlayMovie();
+        moviePlayer.PlayMovie(isUseRetryPlay: true);
     }
 
     public void Stop()

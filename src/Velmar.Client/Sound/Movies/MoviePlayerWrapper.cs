@@ -110,11 +110,14 @@ public sealed partial class MoviePlayerWrapper : RectComponent
             StartPreparing(scale);
     }
 
-    /// <summary>Plays once the movie is ready. The end action also follows a stop during play, and a damaged movie.</summary>
-    public void PlayMovie(Action? onReady = null, Action? onEnd = null)
+    /// <summary>
+    /// Plays once the movie is ready. The end action also follows a stop during play, and a damaged movie. With
+    /// <paramref name="isUseRetryPlay"/>, a start that did not take is made again: the player is stopped and played.
+    /// </summary>
+    public void PlayMovie(Action? onReady = null, Action? onEnd = null, bool isUseRetryPlay = false)
     {
         awaitingStart?.Stop();
-        awaitingStart = StartCoroutine(AwaitStart(onReady, onEnd));
+        awaitingStart = StartCoroutine(AwaitStart(onReady, onEnd, isUseRetryPlay));
     }
 
     /// <summary>Takes effect in the next frame of play.</summary>
@@ -182,14 +185,14 @@ public sealed partial class MoviePlayerWrapper : RectComponent
         : canvas.X / canvas.Y > Aspect ? new(Aspect * canvas.Y / canvas.X, 1, 0)
         : new(1, canvas.X / Aspect / canvas.Y, 0);
 
-    IEnumerator AwaitStart(Action? onReady, Action? onEnd)
+    IEnumerator AwaitStart(Action? onReady, Action? onEnd, bool isUseRetryPlay)
     {
         while (player.Status is not (MovieStatus.Ready or MovieStatus.Error))
             yield return null;
-        StartCoroutine(Play(onReady, onEnd));
+        StartCoroutine(Play(onReady, onEnd, isUseRetryPlay));
     }
 
-    IEnumerator Play(Action? onReady, Action? onEnd)
+    IEnumerator Play(Action? onReady, Action? onEnd, bool isUseRetryPlay)
     {
         var session = player.Session;
         if (player.Status == MovieStatus.Ready)
@@ -198,12 +201,33 @@ public sealed partial class MoviePlayerWrapper : RectComponent
             if (player.Status == MovieStatus.Ready)
                 player.Start();
         }
+        if (isUseRetryPlay && player.Status != MovieStatus.Playing)
+        {
+            yield return RetryPlay();
+            session = player.Session;
+        }
         if (player.Status == MovieStatus.Playing)
             yield return Follow(session);
         // By now the player may belong to a later movie, which this one's end must not stop.
         if (player.Session == session)
             Halt();
         onEnd?.Invoke();
+    }
+
+    /// <summary>
+    /// Ends at once on a player that plays. Else stops it and, once it has stopped, plays it; a player that fails
+    /// meanwhile ends the retry.
+    /// </summary>
+    IEnumerator RetryPlay()
+    {
+        if (player.Status == MovieStatus.Playing)
+            yield break;
+        player.Stop();
+        if (player.Status != MovieStatus.Stop)
+            yield break;
+        player.Start();
+        while (player.Status is MovieStatus.Prep or MovieStatus.Ready)
+            yield return null;
     }
 
     IEnumerator Follow(int session)

@@ -77,7 +77,7 @@ public abstract class ReceivePerformer : RectComponent
         player.MovieMaterial.Fit = ImageFit.Cover;
         player.Initialize();
         await player.SetFile(movie, Vector3.One);
-        player.PlayMovie(onEnd: () => hasEnded = true);
+        player.PlayMovie(onEnd: () => hasEnded = true, isUseRetryPlay: true);
         await Wait.Until(() => hasEnded || player.IsPlaying.CurrentValue, DestroyToken);
         await FadeWhite(0, revealSeconds);
         await TapOr(() => hasEnded || player.GetRemainFrame() <= MovieTailFrames);

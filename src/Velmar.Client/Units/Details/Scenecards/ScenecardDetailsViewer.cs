@@ -194,7 +194,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
         await Wait.Until(() => moviePlayer.Node.IsActiveInHierarchy, DestroyToken);
         moviePlayer.Initialize(0);
         Start(() => moviePlayer.SetFile(bytes, Vector3.Zero));
-        moviePlayer.PlayMovie(viewerModel.OnMovieReady, viewerModel.OnMovieEnd);
+        moviePlayer.PlayMovie(viewerModel.OnMovieReady, viewerModel.OnMovieEnd, isUseRetryPlay: true);
     }
 
     public void ChangeMovieStatus(ScenecardViewerMovieStatus status)
