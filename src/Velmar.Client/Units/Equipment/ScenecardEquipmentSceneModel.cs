@@ -26,9 +26,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     readonly ReactiveProperty<bool> isSetSkillOpen = new();
     readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
 
-    /// <summary>Whether the slots give anything for the side menu to show.</summary>
-    readonly ReactiveProperty<bool> hasDetails = new();
-
     readonly Subject<IAssetManager> prepareSubject = new();
     readonly Subject<Unit> fromPreviousSubject = new();
     readonly Subject<Unit> fromNextSubject = new();
@@ -153,13 +150,10 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         StatusModel.DecideData();
     }
 
-    /// <summary>The recommended cards are saved at once, and the player stays on the screen.</summary>
     public async Task AutoEquipmentAsync()
     {
         await repository.AutoEquipmentApi();
         needBackSceneRefresh = true;
-        repository.Refresh(isRefreshEquipmentScenecards: true);
-        await LoadSavedEquipment();
     }
 
     public override async Task Back()
@@ -285,7 +279,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         StatusModel.SetData(totals);
         SideMenuModel.UpdateSideMenuContents(cards);
         UpdateActivatedSkillCardList(cards);
-        hasDetails.Value = !IsDefaultScenecard(totals);
         UpdateScenecardList();
     }
 
