@@ -331,6 +331,26 @@ public sealed class EquipmentTests : IDisposable
         Assert.False(details.IsInteractable);
     }
 
+    [Fact]
+    public void TheHeaderFollowsTheSideMenuAloneAndTheSetSkillPanelOnlyWhileTheMenuIsShut()
+    {
+        var screen = Open(pilots[0]);
+        (Action Toggle, bool Shown)[] steps =
+        [
+            (() => screen.ToggleSetSkill(true), false),
+            (() => screen.ToggleSideMenu(true), false),
+            (() => screen.ToggleSideMenu(false), true),
+            (() => screen.ToggleSideMenu(true), false),
+            (() => screen.ToggleSetSkill(false), false),
+            (() => screen.ToggleSideMenu(false), true),
+        ];
+        foreach (var (step, (toggle, shown)) in steps.Index())
+        {
+            toggle();
+            Assert.True(shown == CommonHeaderModel.Instance.IsView.CurrentValue, $"step {step}");
+        }
+    }
+
     static long[] Saved(int pilot) =>
         [.. UnitSource.Current.OwnedPilot(pilot).GetEquippedScenecards().Where(id => id != 0)];
 

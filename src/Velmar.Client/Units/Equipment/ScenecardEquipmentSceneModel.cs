@@ -198,9 +198,17 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         await ShowSlots(isResetSlot: false);
     }
 
-    public void ToggleSideMenu(bool state) => Toggle(isSideMenuOpen, state);
+    public void ToggleSideMenu(bool state)
+    {
+        isSideMenuOpen.Value = state;
+        ShowHeader(!state);
+    }
 
-    public void ToggleSetSkill(bool state) => Toggle(isSetSkillOpen, state);
+    public void ToggleSetSkill(bool state)
+    {
+        isSetSkillOpen.Value = state;
+        ShowHeader(!state && !isSideMenuOpen.Value);
+    }
 
     public void ChangeSideView(SideViewType sideViewType) => sideView.Value = sideViewType;
 
@@ -215,15 +223,10 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         }
     }
 
-    void Toggle(ReactiveProperty<bool> panel, bool isOpen)
-    {
-        panel.Value = isOpen;
-        ShowHeader();
-    }
+    void ShowHeader() => ShowHeader(!isSideMenuOpen.Value && !isSetSkillOpen.Value);
 
-    void ShowHeader()
+    static void ShowHeader(bool isShown)
     {
-        var isShown = !isSideMenuOpen.Value && !isSetSkillOpen.Value;
         CommonHeaderModel.Instance.SetActive(isShown);
         CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);
     }
