@@ -1,6 +1,7 @@
 using Velmar.Decks;
 using Velmar.Defines;
 using Velmar.Dialogs;
+using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
@@ -152,7 +153,7 @@ public sealed class EquipmentTests : IDisposable
         online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
         var screen = Open(pilots[1]);
 
-        online.Game.Run(screen.AutoEquipmentAsync());
+        online.Game.Run(presenter.Recommend());
         Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
         Assert.Equal(UnitStatusModel.StatChange.Neutral, screen.UnitStatusModel.CombatPowerChange);
 
@@ -308,6 +309,46 @@ public sealed class EquipmentTests : IDisposable
             sums[6]
         );
         Assert.Equal(bonus is null, ScenecardEquipmentSceneModel.IsDefaultScenecard(totals));
+    }
+
+    [Fact]
+    public void TheDetailsOpenOnceACardIsChosenAndShutWhenTheSlotsAreEmptiedAgain()
+    {
+        var screen = Open(pilots[0]);
+        presenter.Run();
+        var details = presenter.Node.DeepFind("detailsButton")!.Require<ButtonComponent>();
+        Assert.False(details.IsInteractable);
+
+        var card = screen.ScenecardListModel.Cells.First(cell => !cell.IsEquipped.CurrentValue);
+        screen.ScenecardListModel.OnEquipableScenecardIconClick(card.IconModel.IconData.CurrentValue);
+        online.Game.StepSeconds(1);
+        Assert.Equal(card.Id, screen.EquippedScenecardModel.GetEquipmentScenecardUniqueIdList()[0]);
+        Assert.True(details.IsInteractable);
+
+        screen.EquippedScenecardModel.SelectIdx(0);
+        presenter.Node.DeepFind("unequipButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        online.Game.StepSeconds(1);
+        Assert.False(details.IsInteractable);
+    }
+
+    [Fact]
+    public void TheHeaderFollowsTheSideMenuAloneAndTheSetSkillPanelOnlyWhileTheMenuIsShut()
+    {
+        var screen = Open(pilots[0]);
+        (Action Toggle, bool Shown)[] steps =
+        [
+            (() => screen.ToggleSetSkill(true), false),
+            (() => screen.ToggleSideMenu(true), false),
+            (() => screen.ToggleSideMenu(false), true),
+            (() => screen.ToggleSideMenu(true), false),
+            (() => screen.ToggleSetSkill(false), false),
+            (() => screen.ToggleSideMenu(false), true),
+        ];
+        foreach (var (step, (toggle, shown)) in steps.Index())
+        {
+            toggle();
+            Assert.True(shown == CommonHeaderModel.Instance.IsView.CurrentValue, $"step {step}");
+        }
     }
 
     static long[] Saved(int pilot) =>

@@ -26,9 +26,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     readonly ReactiveProperty<bool> isSetSkillOpen = new();
     readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
 
-    /// <summary>Whether the slots give anything for the side menu to show.</summary>
-    readonly ReactiveProperty<bool> hasDetails = new();
-
     readonly Subject<IAssetManager> prepareSubject = new();
     readonly Subject<Unit> fromPreviousSubject = new();
     readonly Subject<Unit> fromNextSubject = new();
@@ -153,13 +150,10 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         StatusModel.DecideData();
     }
 
-    /// <summary>The recommended cards are saved at once, and the player stays on the screen.</summary>
     public async Task AutoEquipmentAsync()
     {
         await repository.AutoEquipmentApi();
         needBackSceneRefresh = true;
-        repository.Refresh(isRefreshEquipmentScenecards: true);
-        await LoadSavedEquipment();
     }
 
     public override async Task Back()
@@ -204,9 +198,17 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         await ShowSlots(isResetSlot: false);
     }
 
-    public void ToggleSideMenu(bool state) => Toggle(isSideMenuOpen, state);
+    public void ToggleSideMenu(bool state)
+    {
+        isSideMenuOpen.Value = state;
+        ShowHeader(!state);
+    }
 
-    public void ToggleSetSkill(bool state) => Toggle(isSetSkillOpen, state);
+    public void ToggleSetSkill(bool state)
+    {
+        isSetSkillOpen.Value = state;
+        ShowHeader(!state && !isSideMenuOpen.Value);
+    }
 
     public void ChangeSideView(SideViewType sideViewType) => sideView.Value = sideViewType;
 
@@ -221,15 +223,10 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         }
     }
 
-    void Toggle(ReactiveProperty<bool> panel, bool isOpen)
-    {
-        panel.Value = isOpen;
-        ShowHeader();
-    }
+    void ShowHeader() => ShowHeader(!isSideMenuOpen.Value && !isSetSkillOpen.Value);
 
-    void ShowHeader()
+    static void ShowHeader(bool isShown)
     {
-        var isShown = !isSideMenuOpen.Value && !isSetSkillOpen.Value;
         CommonHeaderModel.Instance.SetActive(isShown);
         CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);
     }
@@ -285,7 +282,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         StatusModel.SetData(totals);
         SideMenuModel.UpdateSideMenuContents(cards);
         UpdateActivatedSkillCardList(cards);
-        hasDetails.Value = !IsDefaultScenecard(totals);
         UpdateScenecardList();
     }
 

@@ -77,6 +77,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         await PrepareSetSkill(assetManager);
         await model.LoadSavedEquipment();
         await assetManager.Wait();
+        UpdateDetailsButtonState(forceSet: false);
         UpdateUnequipButtonState();
         model.IsPrepareFinish = true;
     }
@@ -94,6 +95,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             .EquippedScenecardModel.SelectIdxSubject.Subscribe(_ =>
             {
                 model.UpdateScenecardList();
+                UpdateDetailsButtonState(forceSet: false);
                 UpdateUnequipButtonState();
             })
             .AddTo(disposable);
@@ -104,7 +106,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         setSkillButton.OnClick.Subscribe(_ => model.ToggleSetSkill(true)).AddTo(disposable);
         model.IsSideMenuOpen.Subscribe(scenecardSideMenu.Node.SetActive).AddTo(disposable);
         model.IsSetSkillOpen.Subscribe(setSkill.Node.SetActive).AddTo(disposable);
-        model.HasDetails.Subscribe(has => unitStatusPresenter.UpdateDetailsButtonState(!has)).AddTo(disposable);
         model.SideMenuModel.SeriesId.Subscribe(id => searchingRoot.IsActive = id > 0).AddTo(disposable);
         model.SideMenuModel.SeriesName.Subscribe(name => searchingText.Text = name).AddTo(disposable);
     }
@@ -159,14 +160,25 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         if (!model.CheckEquipmentScenecard(card.Id))
             return;
         await model.UpdateEquippedScenecardStatus(card.Id);
+        UpdateDetailsButtonState(forceSet: model.EquippedScenecardModel.SelectedIdx >= 0);
         UpdateUnequipButtonState();
     }
 
     async Task Unequip()
     {
         await model.UpdateEquippedScenecardStatus(0);
+        UpdateDetailsButtonState(forceSet: false);
         UpdateUnequipButtonState();
     }
+
+    /// <summary>With nothing that the cards add the details are shut, unless a card has just been chosen.</summary>
+    void UpdateDetailsButtonState(bool forceSet) =>
+        unitStatusPresenter.UpdateDetailsButtonState(
+            !forceSet
+                && ScenecardEquipmentSceneModel.IsDefaultScenecard(
+                    model.ScenecardEquipmentRepository.EquippedScenecardParameter
+                )
+        );
 
     void UpdateUnequipButtonState()
     {
@@ -225,9 +237,17 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         Start(() => TwoButtonDialogPresenter.Create(question));
     }
 
-    async Task Recommend()
+    /// <summary>The recommended cards are saved at once, and the player stays on the screen.</summary>
+    internal async Task Recommend()
     {
         await model.AutoEquipmentAsync();
+        model.ScenecardEquipmentRepository.Refresh(isRefreshEquipmentScenecards: true);
+        await model.LoadSavedEquipment();
+        // The set-skill panel is bound already: its list is built again and its bindings renewed, not added to.
+        await model.SetSkillModel.PrepareSetSkillList(model.AssetManager);
+        await model.AssetManager.Wait();
+        setSkill.Run();
+        UpdateDetailsButtonState(forceSet: false);
         ScenecardEquipmentSceneModel.CreateTextToast(GetText<UnitsText>("AutoScenecardsSavedToast"));
     }
 }
