@@ -91,7 +91,9 @@ public sealed partial class ConsumeBattlePointModel : IDisposable
         return Disposable.Create(() =>
         {
             isStaminaKept = false;
-            stamina.Value = staminaInfo.Stamina.CurrentValue;
+            // A start that loaded its battle has closed the screen and this model with it.
+            if (!stamina.IsDisposed)
+                stamina.Value = staminaInfo.Stamina.CurrentValue;
         });
     }
 

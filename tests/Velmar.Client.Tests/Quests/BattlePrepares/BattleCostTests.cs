@@ -76,6 +76,11 @@ public sealed class BattleCostTests
 
         kept.Dispose();
         Assert.Equal(("116", "112"), Line());
+
+        // A start that loads its battle closes the screen, and the model, before it ends.
+        var loading = model.KeepStamina();
+        model.Dispose();
+        loading.Dispose();
     }
 
     [Fact]
