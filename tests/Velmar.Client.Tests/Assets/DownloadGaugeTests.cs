@@ -33,4 +33,24 @@ public sealed class DownloadGaugeTests : IDisposable
         game.Run(Wait.Seconds(1));
         Assert.False(loading.IsLoading);
     }
+
+    /// <summary>One file's gauge follows how much of it has come; a larger batch's counts its finished files.</summary>
+    [Theory]
+    [InlineData(1, 0, 0.5f, 50)]
+    [InlineData(1, 0, 0.999f, 99)]
+    [InlineData(1, 1, 1f, 100)]
+    [InlineData(4, 0, 0.5f, 0)]
+    [InlineData(4, 2, 0.6f, 2)]
+    public void The_gauge_shows_a_files_share_or_a_batchs_count(int total, int done, float progress, int shown)
+    {
+        var loading = game.Spawn(new LoadingManager());
+        var receiver = new AssetDownloadProgressReceiver();
+        receiver.OnStart(DownloadMethod.Wait, new(total, 100, 0, 0));
+        receiver.OnProgress(new(total, 100, 0, progress / 2));
+
+        receiver.OnProgress(new(total, 100, done, progress));
+
+        Assert.Equal(shown, loading.ShowResourceLoadingView().GaugeValue);
+        receiver.OnComplete();
+    }
 }

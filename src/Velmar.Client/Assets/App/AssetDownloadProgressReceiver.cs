@@ -50,12 +50,24 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
         ScreenController.SetFps(Fps.FromType(TargetFrameRateType.High));
     }
 
+    /// <summary>
+    /// A batch of one file shows how much of it has come, so its gauge follows the fraction; a larger batch counts
+    /// its finished files.
+    /// </summary>
     public void OnProgress(DownloadProgressData data)
     {
-        if (!isShown || data.DownloadedCount == downloadedCount)
+        if (!isShown)
+            return;
+        if (data.TotalCount == 1)
+        {
+            downloadedCount = data.DownloadedCount;
+            gaugeModel?.SetValue((int)(data.Progress * Percent));
+            return;
+        }
+        if (data.DownloadedCount == downloadedCount)
             return;
         downloadedCount = data.DownloadedCount;
-        gaugeModel?.SetValue(data.TotalCount == 1 ? (int)(data.Progress * Percent) : downloadedCount);
+        gaugeModel?.SetValue(downloadedCount);
     }
 
     public void OnComplete() => End();

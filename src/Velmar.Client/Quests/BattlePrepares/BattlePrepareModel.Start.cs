@@ -39,6 +39,7 @@ public sealed partial class BattlePrepareModel
         if (!await CheckCombatPower())
             return;
 
+        using var kept = BattlePointModel.KeepStamina();
         var starting = battleRepository.StartBattle(questEntity.QuestId, slots, IsAutoRoundEnabled);
         BattleAhead.BuildScene();
         try

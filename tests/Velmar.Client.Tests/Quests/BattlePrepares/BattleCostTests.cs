@@ -51,6 +51,38 @@ public sealed class BattleCostTests
         );
     }
 
+    /// <summary>The start's answer spends the stamina while the preparation is still up.</summary>
+    [Fact]
+    public void A_start_being_paid_for_keeps_the_stamina_line_until_it_ends()
+    {
+        using var game = TestContent.StartGame();
+        using var stamina = new StaminaInfo();
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        stamina.UpdateData(now, 120, 1500);
+        using var model = new ConsumeBattlePointModel([new(4)], stamina, null);
+        var row = new ConsumeBattlePointPresenter();
+        game.Show(((RectNode)row.Node).Fill());
+        row.Initialize(model);
+        row.Run();
+        (string, string) Line() =>
+            (
+                row.Node.DeepFind("staminaCurrent")!.Get<Label>()!.Text,
+                row.Node.DeepFind("staminaAfter")!.Get<Label>()!.Text
+            );
+
+        var kept = model.KeepStamina();
+        stamina.UpdateData(now, 116, 1500);
+        Assert.Equal(("120", "116"), Line());
+
+        kept.Dispose();
+        Assert.Equal(("116", "112"), Line());
+
+        // A start that loads its battle closes the screen, and the model, before it ends.
+        var loading = model.KeepStamina();
+        model.Dispose();
+        loading.Dispose();
+    }
+
     [Fact]
     public void A_boss_event_quest_is_never_adjusted_and_a_play_count_shows_as_a_count()
     {
