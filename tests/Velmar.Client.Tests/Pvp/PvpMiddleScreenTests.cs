@@ -57,4 +57,27 @@ public sealed class PvpMiddleScreenTests : PackServingTests
         Assert.Contains("4,321", shown);
         Assert.Contains("900", shown);
     }
+
+    /// <summary>
+    /// A fought battle's result key stands clear of both sides' names, emblems and decks, the opponent's class
+    /// emblem among them, and of the battles' keys, and takes a press at its middle.
+    /// </summary>
+    [Fact]
+    public void A_fought_battles_result_key_stands_clear_of_the_sides_and_the_other_keys()
+    {
+        var presenter = Enter(120, Deck(4321), Deck(100), Deck(100));
+        var details = (RectNode)presenter.Node.DeepFind("battleResults1")!;
+        Assert.True(details.IsActiveInHierarchy);
+
+        var key = details.ScreenRect;
+        var underneath = presenter
+            .Node.FindAllInChildren<Label>()
+            .Select(label => label.Node)
+            .Concat(presenter.Node.FindAllInChildren<AtlasImage>().Select(image => image.Node))
+            .OfType<RectNode>()
+            .Where(node => node.IsActiveInHierarchy && !node.IsWithin(details) && node.ScreenRect.Overlaps(key))
+            .Select(node => $"{node.Name} {node.ScreenRect}");
+        Assert.Empty(underneath);
+        Assert.True(Canvas.HitTest(key.Center)?.Node.IsWithin(details));
+    }
 }

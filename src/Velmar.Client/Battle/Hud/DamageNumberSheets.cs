@@ -69,6 +69,9 @@ public static class DamageNumberSheets
     /// <summary>A plain number's height (two of its half sizes, 1.3) and that of the tag above it (two of 0.6).</summary>
     const float RowHeight = 3.8f;
 
+    /// <summary>How far a critical mark hangs under its number's row, and a little room.</summary>
+    const float CriticalOverhang = 0.2f;
+
     /// <summary>The look of the battle's numbers: sizes and spacing by style, and the times of their coming and going.</summary>
     public static NumberPerformerParameters CreateParameters()
     {
@@ -88,9 +91,17 @@ public static class DamageNumberSheets
             upperTextDelay = 0.2f,
             upperTextDuration = 0.25f,
             // The hits of one attack climb a row each, a tagged number's height apart and a little to either side, so that
-            // the four that are seen together never cover one another; the fifth takes the first one's place, gone by
-            // then. The first entry also sets a pursuit's number aside from the number of the hit that it follows.
-            offsets = [new(0.2f, 0), new(1.0f, RowHeight), new(-1.0f, 2 * RowHeight), new(1.0f, 3 * RowHeight)],
+            // the four that are seen together never cover one another; the fifth stands a row under the first, gone by
+            // then. The first entry also sets a pursuit's number, which shows with the hit's, a whole row under that
+            // hit's number and clear of its critical mark, which hangs a little lower: the pursuit's own small step
+            // aside alone ran the two numbers' digits into one number.
+            offsets =
+            [
+                new(0.2f, -RowHeight - CriticalOverhang - NumberPerformer3D.PursuitOffset.Y),
+                new(1.0f, RowHeight),
+                new(-1.0f, 2 * RowHeight),
+                new(1.0f, 3 * RowHeight),
+            ],
             numbersWaitDuration = 0.75f,
             numbersDisappearDuration = 0.25f,
             textWaitDuration = 0.55f,

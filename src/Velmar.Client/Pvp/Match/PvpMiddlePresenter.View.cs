@@ -19,12 +19,14 @@ public sealed partial class PvpMiddlePresenter
         UserDeckHide = [.. Decks.Select(deck => Cover(deck, Theme.Crimson))];
         OpponentDeckHide = [.. OpponentDecks.Select(deck => Cover(deck, Theme.Amber))];
 
-        // One group a battle: its start button, its WIN or LOSE mark over it and its result button beside it.
+        // One group a battle: its start button, its WIN or LOSE mark over it and its result button above it. Beside
+        // the key the result button ran past the gap between the two sides and under the opponent's class emblem; the
+        // gap to the key above leaves it room, and the score below does not. The group stands centred on its key.
         var battles = Enumerable
             .Range(0, 3)
             .Select(index =>
             {
-                var group = Row(
+                var group = Box(
                         Box(
                                 Pane(Surface.Halo).Fill(new(-6, -6)).As(out winLoseEffectButtons[index]).Hidden(),
                                 Row(
@@ -47,13 +49,14 @@ public sealed partial class PvpMiddlePresenter
                                     .As(out BattleLose[index])
                                     .Hidden()
                             )
-                            .Size(240, Theme.ButtonHeight),
+                            .Size(240, Theme.ButtonHeight)
+                            .At(Anchor.Center),
                         SmallButton(out resultButtons[index], TextOf<PvpText>("BattleResultDetails"))
                             .Named($"battleResults{index + 1}")
+                            .At(Anchor.Top)
                             .Hidden()
                     )
-                    .Gap(Theme.Unit)
-                    .Aligned(Anchor.Center)
+                    .Size(240, Theme.ButtonHeight + 2 * (Theme.Unit + Theme.SmallestTarget))
                     .At(Anchor.Center, 0, Rests[index])
                     .With(out introButtons[index]);
                 BattleButton[index] = group;

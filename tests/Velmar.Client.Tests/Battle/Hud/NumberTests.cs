@@ -123,6 +123,40 @@ public sealed class NumberTests
     }
 
     /// <summary>
+    /// The game's own look: a pursuit's number, which shows with the number of the hit that it follows, stands clear of
+    /// that number, its critical mark and the next hits' numbers, however many digits each has.
+    /// </summary>
+    [Theory]
+    [InlineData(23, 351)]
+    [InlineData(9, 8)]
+    [InlineData(12345, 67890)]
+    public void APursuitsNumberStandsClearOfTheHitsNumbers(int hit, int pursuit)
+    {
+        var performer = new NumberPerformer3D { parameters = DamageNumberSheets.CreateParameters() };
+        Rect Bounds(Mesh mesh) =>
+            mesh
+                .Vertices.ToArray()
+                .Select(vertex => new Rect(vertex.Position.X, vertex.Position.Y, 0, 0))
+                .Aggregate((a, b) => a.Union(b));
+        Rect[] Drawn(int amount, int index, bool isPursuit)
+        {
+            var model = new NumberPerformerModel { amount = amount, isCritical = !isPursuit };
+            var (digits, offset) = (amount.SplitDigits(1), performer.OffsetOf(index, isPursuit));
+            var numbers = Bounds(performer.BuildNumbers(model, digits, offset));
+            var tags = performer.BuildTags(model, digits.Length, offset, isPursuit);
+            return tags.Vertices.Length == 0 ? [numbers] : [numbers, Bounds(tags)];
+        }
+
+        var pursuitNumber = Drawn(pursuit, 0, isPursuit: true).Single();
+        for (var index = 0; index < 4; index++)
+            foreach (var drawn in Drawn(hit, index, isPursuit: false))
+                Assert.False(
+                    drawn.Overlaps(pursuitNumber),
+                    $"hit {index} at {drawn} and the pursuit at {pursuitNumber}"
+                );
+    }
+
+    /// <summary>
     /// A drain shows what it gave back, no more than the HP that was missing, so a unit at full HP shows a heal of 0;
     /// its HP takes the whole value all the same.
     /// </summary>
