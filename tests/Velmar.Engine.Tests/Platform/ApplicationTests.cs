@@ -2,6 +2,8 @@ using R3;
 
 namespace Velmar.Engine.Tests;
 
+/// <summary>Some of these count the bytes of the drawing caches, which every test that draws changes.</summary>
+[Collection(nameof(DriverCounts))]
 public sealed class ApplicationTests
 {
     [Fact]
