@@ -100,6 +100,55 @@ public sealed class OptionEffectTests
     }
 
     [Fact]
+    public void The_cost_tiles_are_the_item_as_the_screen_holds_it_and_the_stones_without_a_count()
+    {
+        var (started, assets, arvs) = LogIn();
+        using var online = started;
+        var game = online.Game;
+        var arv = arvs.GetAllIconData()[0];
+        var items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, isDisplay: false));
+        var tab = new OptionEffectModel((int)arv.Id, isArv: true, items, arvs);
+        game.Run(tab.Prepare(arv, assets));
+        var view = new OptionEffectPresenter();
+        game.Show(view.Node.Fill());
+        view.Initialize(tab);
+        view.Run();
+        game.StepSeconds(1);
+
+        var itemId = DatabaseManager
+            .Instance.ItemParamMasterTable.All.Where(item =>
+                item.ItemCategory == (int)Defines.ItemDefine.ItemCategory.ArvOptionEffect
+            )
+            .Min(item => item.ItemId);
+        var held = new ItemRepository().GetUserItemCount(itemId);
+        var tiles = tab.IconListModel.ItemModels.CurrentValue.Select(row => (ContentModel)row.IconModel).ToList();
+        // The item's own icon from the screen's items, with what is held of it; the stones' without one.
+        Assert.Equal(
+            [
+                (ContentCategory.Item, (long)itemId, false, held, false),
+                (ContentCategory.MixStoreCoin, 0L, false, 0, false),
+            ],
+            tiles.Select(tile =>
+            {
+                var icon = (ItemIconModel)tile.IconModel;
+                return (
+                    tile.Content.ContentCategory,
+                    icon.IconData.CurrentValue.Id,
+                    tile.IsShowCount.CurrentValue,
+                    icon.Count.Value,
+                    icon.IsDisplayCount.CurrentValue
+                );
+            })
+        );
+        Assert.Equal(
+            (OptionEffectCostIconFactory.StoneRarity, OptionEffectCostIconFactory.StoneImagePath),
+            (tiles[1].Content.Rarity, tiles[1].Content.ImagePath)
+        );
+        // The tiles are the tab's only ways to a draw.
+        Assert.Equal(2, view.Node.FindAllInChildren<ButtonComponent>().Count());
+    }
+
+    [Fact]
     public void An_empty_slot_is_named_none_and_keeps_no_ratio()
     {
         using var game = TestContent.StartGame();

@@ -1,5 +1,3 @@
-using Velmar.Toast;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class OptionEffectHoldUnitDialogPresenter
@@ -8,7 +6,6 @@ public sealed partial class OptionEffectHoldUnitDialogPresenter
     protected override void Run()
     {
         unitName.Text = model.UnitName;
-        Growth.ShowSubject(subject, model.Unit);
         button.OnClick.Subscribe(this, model.Close);
     }
 }

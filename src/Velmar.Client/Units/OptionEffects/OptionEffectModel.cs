@@ -29,8 +29,6 @@ public sealed partial class OptionEffectModel
     readonly Subject<Unit> onShowOverrideDialog = new();
     readonly ReactiveProperty<List<string>?> addOptionEffectNames = new();
 
-    /// <summary>The effects just drawn, for the presentation, which shows each with its icon.</summary>
-    readonly ReactiveProperty<List<OptionEffectData>?> addOptionEffects = new();
     readonly Subject<long> changeUnitView = new();
     readonly IIconRepository itemIconRepository;
     readonly IIconRepository unitIconRepository;
@@ -41,7 +39,9 @@ public sealed partial class OptionEffectModel
     IconDataBase targetIconData = null!;
     int targetUniqueId;
     OptionEffectDraw? heldDraw;
-    int costItemId;
+
+    /// <summary>The cost tiles' taps.</summary>
+    readonly CompositeDisposable compositeDisposable = [];
 
     /// <param name="uniqueId">An Arv's unique id, or a pilot's character id.</param>
     /// <param name="requestFactory">Where its draws are asked for; the game's own by default.</param>
@@ -133,10 +133,7 @@ public sealed partial class OptionEffectModel
             GetAfterCombat(drawn),
             BaseOptionEffectParameterModel.Effects,
             optionEffectDataFactory.CreateSlots(drawn)
-        )
-        {
-            Unit = DrawnFor(),
-        };
+        );
         await OptionEffectOverrideDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         await LoadingManager.Instance.Cover(async () =>
@@ -146,67 +143,42 @@ public sealed partial class OptionEffectModel
         });
     }
 
-    public void OnDestroy() => IconListModel.Dispose();
-
-    /// <summary>The unit that the draw is for; its picture arrives with the loader, as the dialog opens.</summary>
-    UnitIconModelBase DrawnFor() => IconOf(targetIconData);
-
-    UnitIconModelBase IconOf(IconDataBase unit)
-    {
-        var icon = (UnitIconModelBase)unitIconRepository.CreateIconModel(unit);
-        icon.Prepare(assetManager);
-        Scope.Current.Start(() => assetManager.Wait());
-        return icon;
-    }
+    public void OnDestroy() => compositeDisposable.Dispose();
 
     IconListModel CreateCostIcons()
     {
         var category = isArv ? ItemDefine.ItemCategory.ArvOptionEffect : ItemDefine.ItemCategory.PilotOptionEffect;
-        var itemId = costItemId = DatabaseManager
+        var itemId = DatabaseManager
             .Instance.ItemParamMasterTable.All.Where(item => item.ItemCategory == (int)category)
             .Min(item => item.ItemId);
         var icons = new ContentIconFactory([
             ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
             ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
         ]);
-        var list = new IconListModel(
-            new IconRepository(icons),
-            data => CreateRow(data, PerDraw(((ContentData)data).Content.IsItem))
-        )
-        {
-            SortComparer = new ContentIdCompare(),
-        };
+        var list = new IconListModel(new IconRepository(icons), CreateRow) { SortComparer = new ContentIdCompare() };
         list.SetDescending(true);
-        // A tap reports the inner icon's data: the item's own, or the stones' content, whose id is 0.
-        list.OnIconClick.Subscribe(icon => Scope.Current.Start(() => OnClickOptionEffectItem(icon.Id == itemId)));
         return list;
-
-        // Both tiles count what the cheapest draw paid that way takes, as the caption over them says; what is held of
-        // each stands under its name (HeldItems, HeldStones), so that a count on a picture never means two things.
-        static IconScrollItemModel CreateRow(IconDataBase data, int perDraw)
-        {
-            var content = ((ContentData)data).Content;
-            if (!content.IsItem)
-                (content.Rarity, content.ImagePath) = (
-                    OptionEffectCostIconFactory.StoneRarity,
-                    OptionEffectCostIconFactory.StoneImagePath
-                );
-            content.Quantity = perDraw;
-            var icon = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
-            icon.SetShowCount(perDraw > 0);
-            return new(icon);
-        }
     }
 
-    /// <summary>What the cheapest draw paid with the item, or with stones, takes; 0 where none is offered.</summary>
-    int PerDraw(bool isItem) =>
-        OptionEffectItemSelectDialogModel.Costs(isItem, isArv).Select(cost => cost.Quantity).DefaultIfEmpty(0).Min();
-
-    /// <summary>The items that pay for a draw held, under the item's tile.</summary>
-    public int HeldItems => new ItemRepository().GetUserItemCount(costItemId);
-
-    /// <summary>The stones held, paid and free, under the stones' tile.</summary>
-    public int HeldStones => optionEffectRepository.GetStone();
+    /// <summary>The item as the screen's items show it, or the stones with no count; a tap on either asks for a draw.</summary>
+    IconScrollItemModel CreateRow(IconDataBase data)
+    {
+        var contentData = (ContentData)data;
+        var content = contentData.Content;
+        var isItem = content.ContentCategory == ContentCategory.Item;
+        if (!isItem)
+            (content.Rarity, content.ImagePath) = (
+                OptionEffectCostIconFactory.StoneRarity,
+                OptionEffectCostIconFactory.StoneImagePath
+            );
+        var inner = isItem
+            ? itemIconRepository.CreateIconModel(content.Id)
+            : new ItemIconModel(new ContentItemModel(content), isDisplay: false);
+        var icon = new ContentModel(contentData, inner, disableContentDetail: true);
+        icon.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickOptionEffectItem(isItem)))
+            .AddTo(compositeDisposable);
+        return new(icon);
+    }
 
     // A transport that answers nothing, as the gallery's does, holds no draw.
     async Task CheckHoldOptionEffect() =>
@@ -226,15 +198,12 @@ public sealed partial class OptionEffectModel
         return true;
     }
 
-    /// <summary>The name of the unit that the draws are for, which the draw shows under its title.</summary>
-    public string TargetName => NameOf(targetIconData);
-
     static string NameOf(IconDataBase unit) =>
         unit is ArvIconData arv ? arv.Parameter.Name : ((PilotIconData)unit).Parameter.Name;
 
     async Task ShowHoldUnitDialog(IconDataBase holder)
     {
-        var dialog = new OptionEffectHoldUnitDialogModel(NameOf(holder)) { Unit = IconOf(holder) };
+        var dialog = new OptionEffectHoldUnitDialogModel(NameOf(holder));
         await OptionEffectHoldUnitDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         targetUniqueId = (int)holder.Id;
@@ -253,19 +222,18 @@ public sealed partial class OptionEffectModel
     void StartGetEffect()
     {
         CommonHeaderModel.Instance.SetActive(false);
-        var effects = CreateAddOptionEffects();
-        addOptionEffects.Value = effects;
-        addOptionEffectNames.Value = [.. effects.Select(effect => effect.Name)];
+        addOptionEffectNames.Value = CreateAddOptionEffectNames();
         startEffect.OnNext(Unit.Default);
     }
 
-    List<OptionEffectData> CreateAddOptionEffects()
+    /// <summary>The names of the effects drawn, slot by slot; with none drawn, those the unit has now.</summary>
+    List<string> CreateAddOptionEffectNames()
     {
         if (heldDraw is { DrawResult: [_, ..] drawn })
-            return [.. optionEffectDataFactory.CreateSlots(drawn)];
+            return [.. optionEffectDataFactory.CreateSlots(drawn).Select(effect => effect.Name)];
         unitIconRepository.Refresh();
         OptionEffectParameterModel.Refresh(targetUniqueId);
-        return [.. OptionEffectParameterModel.Effects];
+        return [.. OptionEffectParameterModel.Effects.Select(effect => effect.Name)];
     }
 
     int GetAfterCombat(int[] effectIds)

@@ -1,5 +1,4 @@
 using Velmar.Toast;
-using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;
@@ -28,9 +27,6 @@ public sealed class OptionEffectOverrideDialogModel(
     public OptionEffectData After3 => after[2];
     public OptionEffectData After4 => after[3];
     public bool IsOverride { get; private set; }
-
-    /// <summary>The unit that the effects were drawn for, shown above them; with none the dialog shows the effects alone.</summary>
-    public UnitIconModelBase? Unit { get; init; }
 
     public void SetOverride(bool isOverride)
     {

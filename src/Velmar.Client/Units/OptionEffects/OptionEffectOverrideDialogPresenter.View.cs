@@ -1,6 +1,3 @@
-using Velmar.Toast;
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class OptionEffectOverrideDialogPresenter
@@ -10,7 +7,6 @@ public sealed partial class OptionEffectOverrideDialogPresenter
     readonly Shape arrow;
     readonly ButtonComponent cancelButton;
     readonly ButtonComponent decideButton;
-    readonly UnitIconPresenter subject;
 
     public OptionEffectOverrideDialogPresenter() =>
         Build(
@@ -22,15 +18,11 @@ public sealed partial class OptionEffectOverrideDialogPresenter
                         Row(before.Node.Grow(), Glyph(Glyphs.ChevronRight, Theme.Dim, 24), after.Node.Grow())
                             .Gap(16)
                             .Set<LinearLayout>(row => row.Stretches = true),
-                        Growth.WithSubject(
-                            out subject,
-                            ChangeRow(
-                                    BandCaption(TextOf<UnitsText>("ResultCombat")),
-                                    out beforeCombat,
-                                    out afterCombat,
-                                    out arrow
-                                )
-                                .Grow()
+                        ChangeRow(
+                            BandCaption(TextOf<UnitsText>("ResultCombat")),
+                            out beforeCombat,
+                            out afterCombat,
+                            out arrow
                         )
                     )
                     .Gap(16),

@@ -1,4 +1,3 @@
-using Velmar.Toast;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;
@@ -11,7 +10,6 @@ public sealed partial class OptionEffectOverrideDialogPresenter
 
     protected override void Run()
     {
-        Growth.ShowSubject(subject, model.Unit);
         before.Show(model.Before);
         after.Show(model.After);
         (beforeCombat.Text, afterCombat.Text) = (model.BeforeCombat, model.AfterCombat);

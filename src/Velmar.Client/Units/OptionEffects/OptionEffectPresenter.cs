@@ -1,10 +1,8 @@
-using Velmar.Contents;
-
 namespace Velmar.Units.OptionEffect;
 
 /// <summary>
-/// The option tab: the unit's slots on the left, and on the right what a draw costs, a key under each way to pay for
-/// one, above the combat power that its owner shows. The draw is shown over the whole screen that holds it.
+/// The option tab: the unit's slots on the left, and on the right the two ways to pay for a draw, above the combat power
+/// that its owner shows. A tap on either opens the costs. The draw is shown over the whole screen that holds it.
 /// </summary>
 public sealed partial class OptionEffectPresenter : RectComponent
 {
@@ -46,28 +44,11 @@ public sealed partial class OptionEffectPresenter : RectComponent
             .Instance.UserData.OnUpdateUserData.Skip(1)
             .Subscribe(_ => Scope.Current.Start(() => model.Refresh()))
             .AddTo(this);
-        ShowHeld();
-        UserDataCache.Instance.UserData.OnUpdateUserData.Subscribe(_ => ShowHeld()).AddTo(this);
-        drawWithItem.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(true)));
-        drawWithStones.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(false)));
         performer.Initialize();
-        model
-            .AddOptionEffects.WhereNotNull()
-            .Subscribe(drawn => performer.SetData([.. drawn.Select(effect => effect.Name)]))
-            .AddTo(this);
+        model.AddOptionEffectNames.WhereNotNull().Subscribe(names => performer.SetData(names)).AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);
         performer.OnCompleteAnimationAsObservable.Subscribe(this, FinishAnimation);
     }
-
-    void ShowHeld()
-    {
-        foreach (var cost in iconListPresenter.Node.FindAllInChildren<OptionEffectCostCell>())
-            cost.ShowHeld();
-    }
-
-    /// <summary>What is held of a cost: the items that pay for a draw, or the stones.</summary>
-    string HeldOf(Content cost) =>
-        string.Format(GetText<UnitsText>("HeldOf"), Formats.Count(cost.IsItem ? model.HeldItems : model.HeldStones));
 
     protected override void OnUpdate()
     {

@@ -3,7 +3,6 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
 using Velmar.Dialogs;
-using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
@@ -62,17 +61,11 @@ sealed class OptionEffectSamples : ISampleSet
             },
             Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
                 new(MulePower, MulePower + 56, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
-                {
-                    Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
-                }
             ),
             // A draw held for another Arv than the one whose tab is shown: one held for the Mule itself opens the
             // choice of effects instead, and this dialog's Next leads to the tab of the Arv that it names.
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() =>
                 new(ContentFactory.GetContent(ContentCategory.Arv, Kestrel, 1).Name)
-                {
-                    Unit = GrowingSamples.IconOf(new ArvParameterFactory().Create(Kestrel, new(Level: 1))),
-                }
             ),
             Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
