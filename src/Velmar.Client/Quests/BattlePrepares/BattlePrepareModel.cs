@@ -109,13 +109,17 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
         DeckSelectModel.CurrentValue.Prepare();
     }
 
-    /// <summary>The help pages of battle preparation open by themselves on the first visit.</summary>
-    public Task Run() =>
-        SubTutorialUtility.TryFirstOpen(
+    /// <summary>The help pages of battle preparation open by themselves on the first visit, unless the screen has gone.</summary>
+    public async Task Run(CancellationToken cancellation)
+    {
+        if (cancellation.IsCancellationRequested)
+            return;
+        await SubTutorialUtility.TryFirstOpen(
             assetManager,
             new SubTutorialRepository(RequestFactory.Instance),
             SubtutorialId
         );
+    }
 
     public async Task Reload()
     {

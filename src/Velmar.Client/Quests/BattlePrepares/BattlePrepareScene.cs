@@ -19,7 +19,7 @@ public sealed class BattlePrepareScene : SceneBase<BattlePreparePresenter, Battl
     public override void FromPrevious()
     {
         presenter.Run();
-        Scope.Current.Start(() => model.Run());
+        Scope.Current.Start(() => model.Run(DestroyToken));
         Start(BattleAhead.Prepare);
     }
 
