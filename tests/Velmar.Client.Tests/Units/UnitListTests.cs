@@ -68,6 +68,8 @@ public sealed class UnitListTests : IDisposable
             [],
             Box(),
             Box(),
+            Box(),
+            Box(),
             Box().Add(new CanvasGroup()),
             Box()
         );
@@ -102,6 +104,8 @@ public sealed class UnitListTests : IDisposable
             [],
             [],
             [],
+            Box(),
+            Box(),
             controls,
             Box(),
             Box().Add(new CanvasGroup()),
@@ -120,6 +124,51 @@ public sealed class UnitListTests : IDisposable
             Assert.Equal((isShow, isShow ? 1 : 0), (controls.IsActive, controls.Require<CanvasGroup>().Alpha));
             Assert.Equal(new(1050, -30), controls.AnchoredPosition);
         }
+    }
+
+    /// <summary>The held count and the sort panel go with the mode being shown, to its corner, once the old has gone.</summary>
+    [Theory]
+    [InlineData(UnitListModel.UnitListMode.ConvertListMode, false)]
+    [InlineData(UnitListModel.UnitListMode.NormalListMode, true)]
+    public void The_held_count_and_sort_panel_move_to_the_list_root_of_the_mode_shown(
+        UnitListModel.UnitListMode mode,
+        bool toNormal
+    )
+    {
+        var (normal, convert) = (Box().Size(1200, 460), Box().Size(1200, 460).Hidden());
+        var (counts, sort) = (Box().Size(200, 40).At(Anchor.TopLeft), Box().Size(300, 40).At(Anchor.TopRight));
+        counts.SetParent(toNormal ? convert : normal);
+        sort.SetParent(toNormal ? convert : normal);
+        (counts.AnchoredPosition, sort.AnchoredPosition) = (new(12, -8), new(-12, -8));
+        var body = Box(normal, convert).Size(1200, 460);
+        game.Show(body);
+        game.Step();
+        var performer = new UnitListPerformer(
+            body,
+            body.Add(new CanvasGroup()),
+            Box(),
+            normal,
+            convert,
+            [],
+            [],
+            [],
+            [],
+            [],
+            counts,
+            sort,
+            Box().With(new CanvasGroup()),
+            Box(),
+            Box().Add(new CanvasGroup()),
+            Box()
+        );
+
+        var hiding = performer.ChangeModeHide(mode);
+        game.StepSeconds(UnitListPerformer.ChangeModeDuration * 3);
+
+        Assert.True(hiding.IsCompletedSuccessfully);
+        var root = toNormal ? normal : convert;
+        Assert.Equal((root, Vector2.Zero), (counts.Parent, counts.AnchoredPosition));
+        Assert.Equal((root, Vector2.Zero), (sort.Parent, sort.AnchoredPosition));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Velmar.UnitList;
 /// <summary>
 /// Shows the lists of the tab on display, and carries the change between browsing and converting: the old list is wiped
 /// away and its body slides off as it fades, the mode button shrinks, the convert controls drop away as they fade, then
-/// all of it comes back the other way. Input is held off from the start of the hide to the end of the show.
+/// all of it comes back the other way, the held count and the sort panel now at the head of the other list group. Input
+/// is held off from the start of the hide to the end of the show.
 /// </summary>
 public sealed class UnitListPerformer(
     RectNode bodyContentsRootObj,
@@ -19,6 +20,8 @@ public sealed class UnitListPerformer(
     RectNode[] scenecardList,
     RectNode[] normalMaskList,
     RectNode[] convertMaskList,
+    RectNode haveCountRoot,
+    RectNode sortFilterRoot,
     RectNode convertUIRoot,
     RectNode modeChangeButtonTrans,
     CanvasGroup modeChangeButtonMask,
@@ -50,13 +53,29 @@ public sealed class UnitListPerformer(
     {
         tapCoverObj.IsActive = true;
         if (mode == UnitListMode.NormalListMode)
+        {
             await Task.WhenAll(
                 ModeChangeButtonAnim(isShow: false),
                 ConvertUiRootAnim(isShow: false),
                 HideBodyAnim(convertMaskList, convertListRoot)
             );
+            MoveBlocksUnder(normalListRoot);
+        }
         else
+        {
             await Task.WhenAll(ModeChangeButtonAnim(isShow: false), HideBodyAnim(normalMaskList, normalListRoot));
+            MoveBlocksUnder(convertListRoot);
+        }
+    }
+
+    /// <summary>The held count and the sort panel go to the corners of the list group being shown.</summary>
+    void MoveBlocksUnder(RectNode listRoot)
+    {
+        foreach (var block in (RectNode[])[haveCountRoot, sortFilterRoot])
+        {
+            block.SetParent(listRoot);
+            block.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     public async Task ChangeModeShow(UnitListMode mode)

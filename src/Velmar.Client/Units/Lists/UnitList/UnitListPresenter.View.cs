@@ -10,6 +10,9 @@ public sealed partial class UnitListPresenter
     const int NormalColumns = 8;
     const float ConvertCell = 128;
 
+    /// <summary>The room over the lists that the held count and the sort panel take.</summary>
+    const float BlocksRoom = Theme.FieldHeight + 12;
+
     static readonly Vector2 normalCell = new(Theme.IconSize, Theme.IconSize);
 
     public UnitListPresenter()
@@ -36,11 +39,13 @@ public sealed partial class UnitListPresenter
                         ]
                     )
                     .Size(width: 540),
-                counts,
-                Spacer(),
-                Embed(out sortAndFilterPresenter)
+                Spacer()
             )
             .Gap(2 * Theme.Unit);
+        // The held count and the sort panel stand at the head of the list group in view, and go with it as the mode
+        // changes; the lists start under them.
+        counts.At(Anchor.TopLeft);
+        var sort = Embed(out sortAndFilterPresenter).At(Anchor.TopRight);
         var normal = Box(
                 Grid(out arvThumbnailList, () => new ArvListScrollIconPresenter(), "NoArvs", normalCell, NormalColumns),
                 Grid(
@@ -58,7 +63,7 @@ public sealed partial class UnitListPresenter
                     NormalColumns
                 )
             )
-            .Fill();
+            .Fill(new(0, BlocksRoom, 0, 0));
         var convert = Box(
                 Grid(
                     out convertArvIconList,
@@ -82,8 +87,7 @@ public sealed partial class UnitListPresenter
                     UnitListModel.ConvertListColumnCount
                 )
             )
-            .Fill()
-            .Hidden();
+            .Fill(new(0, BlocksRoom, 0, 0));
         var convertControls = Row(
                 Row(
                         Row(
@@ -123,7 +127,10 @@ public sealed partial class UnitListPresenter
                         head,
                         Pane(
                                 Surface.Hud,
-                                Box(normal.As(out normalListRoot), convert.As(out convertListRoot))
+                                Box(
+                                        Box(normal, counts, sort).Fill().As(out normalListRoot),
+                                        Box(convert).Fill().Hidden().As(out convertListRoot)
+                                    )
                                     .Fill(12)
                                     .Clipped()
                                     .As(out bodyContentsRootObj)

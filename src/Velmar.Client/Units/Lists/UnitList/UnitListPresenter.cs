@@ -56,6 +56,8 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
             [sceneCardThumbnailList.Node, convertSceneCardIconList.Node],
             [arvThumbnailList.Node, pilotThumbnailList.Node, sceneCardThumbnailList.Node],
             [convertArvIconList.Node, convertPilotPieceIconList.Node, convertSceneCardIconList.Node],
+            haveCountObject,
+            (RectNode)sortAndFilterPresenter.Node,
             convertUIRoot,
             (RectNode)modeChangeButton.Node,
             modeChangeButtonGroup,
