@@ -119,4 +119,41 @@ public sealed class PulvoResultPerformerTests : IDisposable
             channel => channel.CueName == PulvoSe.GetSe(PulvoSeType.ArvAnalysis)
         );
     }
+
+    [Theory]
+    // rarity given, entry shown, seconds before a skip (0: none), times settled
+    [InlineData(1, 0, 0f, 1)]
+    [InlineData(5, 2, 0f, 1)]
+    [InlineData(3, 1, 1f, 1)]
+    [InlineData(4, 2, 3f, 1)]
+    public void The_backdrop_shows_its_held_rarity_s_effects_and_settles_once_and_a_reset_hides_them_all(
+        int rarity,
+        int shown,
+        float skipAfter,
+        int settled
+    )
+    {
+        var backdrop = game.Spawn(new PulvoResultBgPerformer());
+        var times = 0;
+        backdrop.OnCompletedAsObservable.Subscribe(_ => times++);
+        backdrop.Initialize();
+        backdrop.SetData(rarity, null!);
+        backdrop.Run();
+        game.StepSeconds(skipAfter == 0 ? 8 : skipAfter);
+        if (skipAfter != 0)
+            backdrop.Skip();
+        game.StepSeconds(8);
+
+        // Each entry's specks behind the picture, then each entry's before it.
+        var motes = Motes(backdrop);
+        Assert.Equal([shown], Shown(motes[3..]));
+        Assert.Equal((true, settled), (motes[shown].IsActive, times));
+        backdrop.PerformerReset();
+        Assert.DoesNotContain(Motes(backdrop), node => node.IsActive);
+    }
+
+    static int[] Shown(Node[] nodes) => [.. Enumerable.Range(0, nodes.Length).Where(index => nodes[index].IsActive)];
+
+    static Node[] Motes(PulvoResultBgPerformer backdrop) =>
+        [.. backdrop.Node.Subtree().Where(node => node.Name == "Motes")];
 }
