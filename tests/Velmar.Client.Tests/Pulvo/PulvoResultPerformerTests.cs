@@ -156,4 +156,31 @@ public sealed class PulvoResultPerformerTests : IDisposable
 
     static Node[] Motes(PulvoResultBgPerformer backdrop) =>
         [.. backdrop.Node.Subtree().Where(node => node.Name == "Motes")];
+
+    [Theory]
+    [InlineData("!", "NoSerif", "")]
+    [InlineData("Go", "PlayIn", "<color=#CC0000>G</color>o")]
+    public void A_pilot_s_line_of_one_letter_counts_as_none_and_a_longer_one_opens_in_red(
+        string line,
+        string state,
+        string shown
+    )
+    {
+        var serif = game.Spawn(new PulvoResultCharacterSerifPerformer());
+        serif.Initialize();
+        game.Step();
+
+        serif.SetData(Renzo, line);
+        serif.Run();
+        game.Step(3);
+
+        Assert.Equal(
+            (state, shown, Renzo),
+            (
+                serif.Node.Get<Animator>()!.GetState().Name,
+                serif.Node.FindAllInChildren<Label>(includeInactive: true).Single().Text,
+                serif.CharacterId
+            )
+        );
+    }
 }
