@@ -94,7 +94,7 @@ public sealed class PulvoResultPerformerTests : IDisposable
         var cut = game.Spawn(new SceneCardIndividualCutPerformer());
         cut.Initialize();
 
-        cut.SetData(4, 3, "Hold the Line", null, isNew: false);
+        cut.SetData(4, 3, "Hold the Line", null, bgSprite: null, isNew: false);
 
         Assert.Equal(
             ["Hold the Line"],
