@@ -39,13 +39,10 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
         game.Run(PulvoExecuteDialogPresenter.Create(model));
 
         Assert.Equal(explanation, model.ExplainText);
-        Assert.Equal(
-            Color.FromRgb(leftColour),
-            dialogs
-                .Node.FindAllInChildren<Label>(includeInactive: true)
-                .Single(label => label.Node.Name == "nextCount")
-                .Color
-        );
+        Assert.Equal(Color.FromRgb(leftColour), Label("nextCount").Color);
+        // Paid stones are held under a caption of their own, every other currency under its name.
+        var paid = category == ContentCategory.PaidStoreCoin;
+        Assert.Equal((!paid, paid), (Label("haveText").Node.IsActive, Node("paidHaveText").IsActive));
     }
 
     [Fact]
@@ -77,6 +74,8 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
     }
 
     string Text(string name) => Label(name).Text;
+
+    Node Node(string name) => dialogs.Node.Subtree().Single(node => node.Name == name);
 
     Label Label(string name) =>
         dialogs.Node.FindAllInChildren<Label>(includeInactive: true).Single(label => label.Node.Name == name);
@@ -111,8 +110,13 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
             .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
             .Single(button => button.Node.Name == "plus");
         Assert.Equal(
-            (draws, canAddOne, $"{draws}-draw"),
-            (model.ExecuteCount.CurrentValue, plus.IsInteractable, model.ExecuteCountText.CurrentValue)
+            (draws, canAddOne, $"{draws}-draw", model.ItemIconModel.Content.Name),
+            (
+                model.ExecuteCount.CurrentValue,
+                plus.IsInteractable,
+                model.ExecuteCountText.CurrentValue,
+                Text("itemNamText")
+            )
         );
     }
 }

@@ -37,4 +37,21 @@ public sealed class PulvoMovieCardTests : IDisposable
         game.StepSeconds(2);
         Assert.Equal(1, turned);
     }
+
+    [Fact]
+    public void A_lone_card_of_a_pilot_draw_starts_to_turn_two_frames_after_it_is_asked()
+    {
+        var intro = game.Spawn(new PulvoIntroMoviePerformer());
+        var turns = 0;
+        intro.OnStartReverseCardAsObservable.Subscribe(_ => turns++);
+        game.Step();
+
+        intro.PlayOneShotAnimation(PulvoCardType.Pilot, new PulvoResultCardData(3, null!, false));
+        var atOnce = turns;
+        game.Step();
+        var afterOne = turns;
+        game.Step();
+
+        Assert.Equal((0, 0, 1), (atOnce, afterOne, turns));
+    }
 }

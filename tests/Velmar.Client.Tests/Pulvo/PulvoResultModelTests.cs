@@ -164,4 +164,29 @@ public sealed class PulvoResultModelTests : IDisposable
         Assert.Contains("×2", shown);
         Assert.DoesNotContain(ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, shown);
     }
+
+    [Theory]
+    [InlineData(10101, true)]
+    [InlineData(10201, false)]
+    public void A_top_card_sparkles_once_its_wait_is_over_and_a_lower_one_never(int arv, bool sparkles)
+    {
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        card.UpdateContents(
+            AssetManagerUtility.CreateAssetManager(),
+            PulvoResultLergeIcon.IconType.Arv,
+            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Arv, arv, 1)),
+            [],
+            null
+        );
+        card.Run();
+        var sparkle = card.Node.FindAllInChildren<ParticleSystem>(includeInactive: true).Single();
+
+        card.PlayCardHilightEffect(1);
+        game.StepSeconds(0.9f);
+        var early = sparkle.IsPlaying;
+        game.StepSeconds(0.2f);
+
+        Assert.Equal((false, sparkles), (early, sparkle.IsPlaying));
+    }
 }

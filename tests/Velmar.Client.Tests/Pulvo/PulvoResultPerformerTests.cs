@@ -94,7 +94,7 @@ public sealed class PulvoResultPerformerTests : IDisposable
         var cut = game.Spawn(new SceneCardIndividualCutPerformer());
         cut.Initialize();
 
-        cut.SetData(4, 3, "Hold the Line", null, isNew: false);
+        cut.SetData(4, 3, "Hold the Line", null, bgSprite: null, isNew: false);
 
         Assert.Equal(
             ["Hold the Line"],
@@ -117,6 +117,70 @@ public sealed class PulvoResultPerformerTests : IDisposable
         Assert.Contains(
             Sounds.SoundManager.Instance.GetSeSounds(),
             channel => channel.CueName == PulvoSe.GetSe(PulvoSeType.ArvAnalysis)
+        );
+    }
+
+    [Theory]
+    // rarity given, entry shown, seconds before a skip (0: none), times settled
+    [InlineData(1, 0, 0f, 1)]
+    [InlineData(5, 2, 0f, 1)]
+    [InlineData(3, 1, 1f, 1)]
+    [InlineData(4, 2, 3f, 1)]
+    public void The_backdrop_shows_its_held_rarity_s_effects_and_settles_once_and_a_reset_hides_them_all(
+        int rarity,
+        int shown,
+        float skipAfter,
+        int settled
+    )
+    {
+        var backdrop = game.Spawn(new PulvoResultBgPerformer());
+        var times = 0;
+        backdrop.OnCompletedAsObservable.Subscribe(_ => times++);
+        backdrop.Initialize();
+        backdrop.SetData(rarity, null!);
+        backdrop.Run();
+        game.StepSeconds(skipAfter == 0 ? 8 : skipAfter);
+        if (skipAfter != 0)
+            backdrop.Skip();
+        game.StepSeconds(8);
+
+        // Each entry's specks behind the picture, then each entry's before it.
+        var motes = Motes(backdrop);
+        Assert.Equal([shown], Shown(motes[3..]));
+        Assert.Equal((true, settled), (motes[shown].IsActive, times));
+        backdrop.PerformerReset();
+        Assert.DoesNotContain(Motes(backdrop), node => node.IsActive);
+    }
+
+    static int[] Shown(Node[] nodes) => [.. Enumerable.Range(0, nodes.Length).Where(index => nodes[index].IsActive)];
+
+    static Node[] Motes(PulvoResultBgPerformer backdrop) =>
+        [.. backdrop.Node.Subtree().Where(node => node.Name == "Motes")];
+
+    [Theory]
+    [InlineData("!", "NoSerif", "")]
+    [InlineData("Go", "PlayIn", "<color=#CC0000>G</color>o")]
+    public void A_pilot_s_line_of_one_letter_counts_as_none_and_a_longer_one_opens_in_red(
+        string line,
+        string state,
+        string shown
+    )
+    {
+        var serif = game.Spawn(new PulvoResultCharacterSerifPerformer());
+        serif.Initialize();
+        game.Step();
+
+        serif.SetData(Renzo, line);
+        serif.Run();
+        game.Step(3);
+
+        Assert.Equal(
+            (state, shown, Renzo),
+            (
+                serif.Node.Get<Animator>()!.GetState().Name,
+                serif.Node.FindAllInChildren<Label>(includeInactive: true).Single().Text,
+                serif.CharacterId
+            )
         );
     }
 }

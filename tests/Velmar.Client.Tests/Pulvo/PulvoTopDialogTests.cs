@@ -1,6 +1,7 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Pulvo;
 using Velmar.Contents;
+using Velmar.Items;
 using Velmar.Pulvo;
 using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
 
@@ -210,6 +211,10 @@ public sealed class PulvoTopDialogTests : IDisposable
 
         Assert.Equal([10101L, Renzo, 50201L], factory.GetAllIconData().Select(data => data.Id));
         Assert.ThrowsAny<KeyNotFoundException>(() => factory.GetIconData(Ticket));
+        var items = new ItemIconFactory(ReferenceType.Master, isDisplay: false);
+        items.Refresh();
+        Assert.Null(factory.CreateIconModel(items.GetIconData(Ticket)));
+        Assert.Null(factory.CreateIconModel(null));
     }
 
     [Fact]

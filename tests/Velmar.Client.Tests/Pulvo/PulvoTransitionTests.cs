@@ -19,7 +19,8 @@ public sealed class PulvoTransitionTests : IDisposable
     )
     {
         var transition = game.Spawn(new PulvoTransitionPerformer());
-        var cover = transition.Node.FindAllInChildren<Shape>(includeInactive: true).Single().Node;
+        var cover = transition.Node.FindAllInChildren<CanvasGroup>(includeInactive: true).Single().Node;
+        var images = cover.Children.Select(image => image.Get<Shape>()!).ToArray();
         var told = new List<string>();
         transition.OnNextActionTiming.Subscribe(_ => told.Add("covered"));
         transition.OnCompleteAnimation.Subscribe(_ => told.Add("cleared"));
@@ -31,6 +32,11 @@ public sealed class PulvoTransitionTests : IDisposable
         game.StepSeconds(soon);
         Assert.True(cover.IsActive);
         Assert.Equal(coveredSoon ? ["covered"] : [], told);
+        // The black one of the two backgrounds, under the group that fades them.
+        Assert.Equal(
+            [(Color.White, false), (Color.Black, true)],
+            images.Select(image => (image.Color, image.Node.IsActive))
+        );
 
         game.StepSeconds(1.5f);
         Assert.Equal(["covered", "cleared"], told);

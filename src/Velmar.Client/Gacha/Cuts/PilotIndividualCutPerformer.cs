@@ -26,7 +26,7 @@ public sealed partial class PilotIndividualCutPerformer : CutPerformer
     public void SetData(PilotIndividualCutModel.AnimationNeedArgs pilot)
     {
         Reset();
-        characterSerifPerformer.SetData(pilot.CharacterSerif);
+        characterSerifPerformer.SetData(pilot.CharacterId, pilot.CharacterSerif);
         pilotLargeImage.Sprite = pilot.FrontSprite;
         pilotSkeletonAnimationRoot.AnchoredPosition = pilot.SkeletonPosition;
         pilotSkeletonAnimationRoot.LocalScale = new(pilot.SkeletonScale, pilot.SkeletonScale, 1);

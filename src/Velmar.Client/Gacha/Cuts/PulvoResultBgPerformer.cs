@@ -6,58 +6,92 @@ public sealed partial class PulvoResultBgPerformer : RectComponent
     const float SweepSeconds = 7;
     const float SettleSeconds = 2;
 
+    /// <summary>What a rarity adds to the backdrop: specks behind the picture and before it, and the lines' colours.</summary>
+    public sealed record RarityObjects(int rarity, RectNode effectBgGroup, RectNode effectGroup, Color[] lineColors);
+
     readonly Subject<Unit> completedSubject = new();
-    readonly Dictionary<int, RectNode> rarityObjects = Enumerable
-        .Range(2, 3)
-        .ToDictionary(rarity => rarity, rarity => Motes(Theme.Rarity(rarity), new(1334, 750)));
     Sequence? mainMotionSequence;
+    RarityObjects? targetRarityObjects;
     Sprite? bgSprite;
     int rarity;
 
     /// <summary>The backdrop has settled.</summary>
     public Observable<Unit> OnCompletedAsObservable => completedSubject;
 
-    int KeyRarity => Math.Clamp(rarity, 2, 4);
-
     public void Initialize() => PerformerReset();
 
     public void SetData(int rarity, Sprite bgSprite) => (this.rarity, this.bgSprite) = (rarity, bgSprite);
 
+    /// <summary>The picture at once, the lines crossing over seven seconds; it counts as settled at two.</summary>
     public void Run()
     {
         PerformerReset();
-        Show();
+        Choose();
+        var settled = false;
         mainMotionSequence = new Sequence()
-            .Append(Tween.Between(2f, 17f, SweepSeconds, Cross))
-            .InsertCallback(SettleSeconds, () => completedSubject.OnNext(Unit.Default))
+            .OnStart(() =>
+            {
+                (bgImageGroup.Alpha, bgImageGroup.Node.IsActive) = (0, true);
+                if (targetRarityObjects is not null)
+                    targetRarityObjects.effectBgGroup.IsActive = true;
+                Cross(2);
+                PlayBgEffects();
+            })
+            .Append(bgImageGroup.FadeTo(1, 0))
+            .Join(Tween.Between(2f, 17f, SweepSeconds, Cross))
+            .InsertCallback(
+                SettleSeconds,
+                () =>
+                {
+                    completedSubject.OnNext(Unit.Default);
+                    settled = true;
+                }
+            )
+            .OnComplete(() =>
+            {
+                if (!settled)
+                    completedSubject.OnNext(Unit.Default);
+            })
             .SetLink(this);
     }
 
     public void Skip()
     {
+        Choose();
         mainMotionSequence?.Complete();
-        Show();
+        mainMotionSequence?.Kill();
+        (bgImageGroup.Alpha, bgImageGroup.Node.IsActive) = (1, true);
+        if (targetRarityObjects is not null)
+            targetRarityObjects.effectGroup.IsActive = targetRarityObjects.effectBgGroup.IsActive = true;
         Cross(17);
     }
 
     public void PlayBgEffects()
     {
-        foreach (var (key, effects) in rarityObjects)
-            effects.IsActive = key == KeyRarity;
+        foreach (var entry in rarityObjects)
+            entry.effectGroup.IsActive = false;
+        if (targetRarityObjects is not null)
+            targetRarityObjects.effectGroup.IsActive = true;
     }
 
     public void PerformerReset()
     {
         mainMotionSequence?.Kill();
-        bgImageGroup.IsActive = false;
+        bgImageGroup.Node.IsActive = false;
+        foreach (var entry in rarityObjects)
+            entry.effectGroup.IsActive = entry.effectBgGroup.IsActive = false;
     }
 
-    void Show()
+    /// <summary>The entry of the rarity held to 2..4, with the picture and the lines' colours it gives.</summary>
+    void Choose()
     {
-        (bgImage.Sprite, bgImageGroup.IsActive) = (bgSprite, true);
-        line01Image.Tinted(Theme.Rarity(KeyRarity));
-        line02Image.Tinted(Color.Lerp(Theme.Rarity(KeyRarity), Color.White, 0.5f));
-        PlayBgEffects();
+        var key = Math.Clamp(rarity, 2, 4);
+        targetRarityObjects = Array.Find(rarityObjects, entry => entry.rarity == key);
+        if (targetRarityObjects is null)
+            return;
+        bgImage.Sprite = bgSprite;
+        line01Image.Tinted(targetRarityObjects.lineColors[0]);
+        line02Image.Tinted(targetRarityObjects.lineColors[1]);
     }
 
     void Cross(float degrees) =>

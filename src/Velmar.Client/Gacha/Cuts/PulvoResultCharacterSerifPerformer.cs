@@ -4,6 +4,10 @@ namespace Velmar.Pulvo;
 public sealed partial class PulvoResultCharacterSerifPerformer : CutPerformer
 {
     bool isSerifExsist;
+    int characterId;
+
+    /// <summary>Whose line it is.</summary>
+    public int CharacterId => characterId;
 
     public void Initialize() => Reset();
 
@@ -13,9 +17,10 @@ public sealed partial class PulvoResultCharacterSerifPerformer : CutPerformer
         Anim.ResetTrigger("PlayOut");
     }
 
-    public void SetData(string characterSerif)
+    public void SetData(int characterId, string characterSerif)
     {
         Reset();
+        this.characterId = characterId;
         isSerifExsist = characterSerif.Length > 1;
         if (isSerifExsist)
             serifText.Text = $"<color=#CC0000>{characterSerif[0]}</color>{characterSerif[1..]}";

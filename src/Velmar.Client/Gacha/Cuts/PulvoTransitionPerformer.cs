@@ -5,7 +5,6 @@ public sealed partial class PulvoTransitionPerformer : RectComponent
 {
     readonly Subject<Unit> nextActionTimingSubject = new();
     readonly Subject<Unit> completeAnimationSubject = new();
-    readonly Shape cover = new() { Color = Color.Clear };
     Sequence? animationSequence;
 
     public enum TransitionType
@@ -25,8 +24,8 @@ public sealed partial class PulvoTransitionPerformer : RectComponent
     public void Reset()
     {
         animationSequence?.Kill();
-        cover.Alpha = 0;
-        cover.Node.IsActive = false;
+        bgGroup.Alpha = 0;
+        bgGroup.Node.IsActive = false;
     }
 
     public void Run(
@@ -37,13 +36,14 @@ public sealed partial class PulvoTransitionPerformer : RectComponent
     )
     {
         Reset();
-        cover.Color = (transitionType == TransitionType.White ? Color.White : Color.Black).WithAlpha(0);
+        whiteBgImage.Node.IsActive = transitionType == TransitionType.White;
+        blackBgImage.Node.IsActive = transitionType == TransitionType.Black;
         animationSequence = new Sequence()
-            .OnStart(() => cover.Node.IsActive = true)
-            .Append(cover.FadeTo(1, isFadeOutOnly ? 0 : preTransitionTime))
+            .OnStart(() => bgGroup.Node.IsActive = true)
+            .Append(bgGroup.FadeTo(1, isFadeOutOnly ? 0 : preTransitionTime))
             .AppendCallback(() => nextActionTimingSubject.OnNext(Unit.Default))
             .AppendInterval(transitionWaitTime)
-            .Append(cover.FadeTo(0, preTransitionTime))
+            .Append(bgGroup.FadeTo(0, preTransitionTime))
             .OnComplete(() =>
             {
                 completeAnimationSubject.OnNext(Unit.Default);

@@ -15,7 +15,15 @@ public sealed partial class SceneCardIndividualCutPerformer : CutPerformer
     }
 
     /// <param name="cardAttribute">The card's rating.</param>
-    public void SetData(int rarity, int cardAttribute, string cardName, Sprite? cardSprite, bool isNew)
+    /// <param name="bgSprite">Not shown: the card's own picture fills the cut-in.</param>
+    public void SetData(
+        int rarity,
+        int cardAttribute,
+        string cardName,
+        Sprite? cardSprite,
+        Sprite? bgSprite,
+        bool isNew
+    )
     {
         Reset();
         cardLargeImage.Sprite = cardSprite;

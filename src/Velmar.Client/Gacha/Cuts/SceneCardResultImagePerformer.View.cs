@@ -13,6 +13,8 @@ public sealed partial class SceneCardResultImagePerformer
         Build(
             Pane(
                     Surface.Backdrop,
+                    // The specks of light that stand behind every other cut-in of a draw.
+                    Motes(Theme.Amber, new(1334, 750)),
                     Box(AtlasSprite(out rankFrameImage, fit: ImageFit.Sliced).Fill(), Of(sceneImage).Fill(Theme.Unit))
                         // Sized to end above the name plate and its stars, which stand at the foot of the screen;
                         // a taller screen draws it larger, whole, down towards them, rather than leave a band bare

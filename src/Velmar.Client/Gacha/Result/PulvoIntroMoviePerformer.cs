@@ -37,8 +37,8 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
     const float BackScale = 0.78f;
     const float FrontScale = 1.06f;
 
-    /// <summary>How far the ring stands above its place while it is out of view.</summary>
-    const float OutOfViewHeight = 1200;
+    /// <summary>How far the ring stands above its place while it is out of view; it is hidden there too.</summary>
+    const float OutOfViewHeight = 100;
 
     const string PlayIn = "PlayIn";
     const string Reset1 = "Reset";
@@ -209,7 +209,10 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
             .SetLink(this);
     }
 
-    /// <summary>A pilot's or a scene card's card, alone: shown by its back, then turned over.</summary>
+    /// <summary>
+    /// A pilot's or a scene card's card, alone: shown by its back, then turned over. Each step waits a frame, so that
+    /// the reset clips have been applied before the card comes up.
+    /// </summary>
     public void PlayOneShotAnimation(PulvoCardType pulvoCardType, PulvoResultCardData pulvoResultCardData)
     {
         Reset();
@@ -219,10 +222,20 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
             pulvoResultCardData.ModelBase,
             pulvoResultCardData.IsRankUp
         );
-        Anim.SetTrigger(CardUp);
-        // Its rest shows its back: a back side asked for now would only follow the turn.
-        turnCard.Node.IsActive = true;
-        turnCard.PlayReverseAnimation();
+        Start(async () =>
+        {
+            await Wait.NextFrame();
+            cardParent.AnchoredPosition = Vector2.Zero;
+            cardParentRotation = 0;
+            foreach (var card in pulvoMovieCardIcons)
+                card.Reset();
+            turnCard.Reset();
+            Anim.SetTrigger(CardUp);
+            await Wait.NextFrame();
+            // Its rest shows its back: a back side asked for now would only follow the turn.
+            turnCard.Node.IsActive = true;
+            turnCard.PlayReverseAnimation();
+        });
     }
 
     /// <summary>The ring and its clips hold still while a cut-in plays over them.</summary>

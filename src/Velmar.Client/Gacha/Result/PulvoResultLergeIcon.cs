@@ -49,7 +49,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
     readonly CanvasGroup iconGroup;
     readonly CanvasGroup frontGroup;
     readonly CanvasGroup haloEffectGroup;
-    readonly CanvasGroup cardHilightEffectGroup;
+    readonly ParticleSystem cardHilightEffectGroup;
     readonly DuplicateItemObjects duplicateItemObjects;
     readonly CanvasGroup presentPointCanvasGroup;
     readonly PresentPointObjects[] pulvoPointPresentObjects;
@@ -60,6 +60,26 @@ public sealed class PulvoResultLergeIcon : RectComponent
     Sequence? presentPointSequence;
     Sequence? hilightSequence;
     Vector2 parentPointGroupPosition;
+
+    /// <summary>A top card's sparkle: one burst of sparks over the card.</summary>
+    static readonly ParticleEffect Hilight = new(
+        0.9f,
+        new Emitter
+        {
+            Shape = ParticleShape.Spark,
+            Area = EmitterArea.Box,
+            Extent = new(CardSize / 2, CardSize / 2, 0),
+            Bursts = [new(36)],
+            Lifetime = (0.4f, 0.9f),
+            Speed = (30, 90),
+            Drag = 3,
+            Size = (6, 14),
+            Colors = (Theme.Amber, Color.White),
+        }
+    )
+    {
+        PlaysOnEnable = false,
+    };
 
     public PulvoResultLergeIcon()
     {
@@ -79,7 +99,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
                             Box(Embed(out unitIconPresenter).At(Anchor.Center).As(out var icon))
                                 .Fill()
                                 .With(out iconGroup),
-                            Pane(Surface.Highlight).Fill().With(out cardHilightEffectGroup),
+                            Of(cardHilightEffectGroup = new(Hilight), nameof(cardHilightEffectGroup)).At(Anchor.Center),
                             // The new mark stands on the card's top edge at its left corner, clear of the attribute's mark under
                             // it and of the stars that a top rarity runs across the card.
                             Tag(TextOf<PulvoText>("NewMark"), Theme.Red).At(Anchor.TopLeft, -8, 20).As(out newIcon)
@@ -136,7 +156,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
         (haloEffectGroup.Alpha, haloEffectGroup.Node.IsActive) = (0, false);
         frontGroup.Node.IsActive = false;
         iconGroup.Alpha = 1;
-        (cardHilightEffectGroup.Alpha, cardHilightEffectGroup.Node.IsActive) = (0, false);
+        cardHilightEffectGroup.Stop(clear: true);
         cardTransform.LocalRotation = Quaternion.Identity;
         cardTransform.LocalScale = Vector3.One;
         duplicateItemObjects.RootCanvasGroup.Node.IsActive = false;
@@ -233,9 +253,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
         hilightSequence?.Kill();
         hilightSequence = new Sequence()
             .AppendInterval(waitTime)
-            .AppendCallback(() => (cardHilightEffectGroup.Node.IsActive, cardHilightEffectGroup.Alpha) = (true, 0))
-            .Append(cardHilightEffectGroup.FadeTo(0.8f, 0.25f))
-            .Append(cardHilightEffectGroup.FadeTo(0, 0.6f))
+            .AppendCallback(cardHilightEffectGroup.Play)
             .SetLink(Node);
     }
 

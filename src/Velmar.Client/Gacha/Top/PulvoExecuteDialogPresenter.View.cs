@@ -5,7 +5,8 @@ public sealed partial class PulvoExecuteDialogPresenter
     readonly Label explainText;
     readonly RectNode defaultRoot;
     readonly RectNode lackHaveRoot;
-    readonly Label haveCaption;
+    readonly Label haveText;
+    readonly RectNode paidHaveText;
     readonly Label haveCount;
     readonly Label nextCount;
     readonly Label stoneCountDetail;
@@ -31,7 +32,14 @@ public sealed partial class PulvoExecuteDialogPresenter
                 Paragraph(out explainText, TextLook.Body),
                 [ // What is held, before the draw and after it, in one row as every other spend shows it.
                     Column(
-                            BeforeAfterRow(out haveCaption, out haveCount, out nextCount),
+                            BeforeAfterRow(
+                                Row(
+                                    Line(out haveText, TextLook.PlateCaption),
+                                    Line(TextOf<PulvoText>("PaidHolding"), TextLook.PlateCaption).As(out paidHaveText)
+                                ),
+                                out haveCount,
+                                out nextCount
+                            ),
                             Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right).As(out storeCoin)
                         )
                         .Gap(Theme.Unit)

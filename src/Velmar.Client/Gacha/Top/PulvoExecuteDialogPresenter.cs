@@ -10,7 +10,9 @@ public sealed partial class PulvoExecuteDialogPresenter
     {
         explainText.Text = model.ExplainText;
         explainText.Node.IsActive = !model.IsActiveStoreCoinWarning;
-        haveCaption.Text = model.IsPaidStoneOnly ? GetText<PulvoText>("PaidHolding") : model.CostName;
+        haveText.Text = model.CostName;
+        haveText.Node.IsActive = !model.IsPaidStoneOnly;
+        paidHaveText.IsActive = model.IsPaidStoneOnly;
         executeText.ApplyRichTag(model.ExecuteButtonText);
         execute.SetInteractable(model.CanExecute);
         execute.OnClick.Subscribe(this, model.OnExecuteButton);

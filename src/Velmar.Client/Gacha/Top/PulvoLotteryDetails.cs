@@ -247,8 +247,14 @@ public sealed class RarityLotteryPresenter : RectComponent
                 .Gap(Theme.Unit)
         );
 
-    public void Run(RarityLotteryModel model)
+    RarityLotteryModel? model;
+
+    public void Initialize(RarityLotteryModel model) => this.model = model;
+
+    public void Run()
     {
+        if (model is null)
+            return;
         contentName.Text = model.ContentName;
         foreach (var row in model.LotteryContentModels)
         {
@@ -307,6 +313,7 @@ public sealed class UnitLotteryPresenter : RectComponent
 {
     readonly RarityLotteryContentPresenter rarityPresenter;
     readonly RectNode unitLotteryContent;
+    UnitLotteryModel model = null!;
 
     public UnitLotteryPresenter() =>
         Build(
@@ -319,7 +326,14 @@ public sealed class UnitLotteryPresenter : RectComponent
                 .Gap(Theme.Unit)
         );
 
-    public void Run(UnitLotteryModel model)
+    public void Initialize(UnitLotteryModel model)
+    {
+        this.model = model;
+        // As tall as the model counts it, so that the blocks below and the precautions fall where it says.
+        Node.Height = model.Size;
+    }
+
+    public void Run()
     {
         // The head is the rarity's row, with its total.
         rarityPresenter.Initialize(model.RarityModel);
@@ -331,50 +345,91 @@ public sealed class UnitLotteryPresenter : RectComponent
     }
 }
 
-/// <summary>One tab: its list of blocks, filled once, and the precautions under them.</summary>
+/// <summary>
+/// One tab: the rarity block at the top, the content blocks and the precautions at the offsets that the model gives,
+/// in a content as tall as all three.
+/// </summary>
 public sealed class LotteryScrollPresenter : RectComponent
 {
     readonly ScrollArea scrollRect;
+    readonly RectNode content;
     readonly RarityLotteryPresenter bigRarityLotteryPresenter;
+    readonly RectNode unitLotteryObject;
     readonly RectNode unitLotteriesRootTrans;
+    readonly LinearLayout unitVerticalLayoutGroup;
+    readonly RectNode warningContent;
     readonly Label warning;
+    readonly RectNode warningObject;
     LotteryScrollModel model = null!;
 
-    public LotteryScrollPresenter() =>
+    public LotteryScrollPresenter()
+    {
         Build(
             Scrolling(
                     out scrollRect,
-                    Column(
-                            Embed(out bigRarityLotteryPresenter),
-                            Column().Gap(2 * Theme.Unit).As(out unitLotteriesRootTrans),
-                            Column(
-                                    Heading(TextOf<PulvoText>(PulvoText.Precautions)),
-                                    Paragraph(out warning, TextLook.Caption)
+                    Box(
+                            Embed(out bigRarityLotteryPresenter).Along(Anchor.Top),
+                            Box(Column().Along(Anchor.Top).As(out unitLotteriesRootTrans))
+                                .Along(Anchor.Top)
+                                .As(out unitLotteryObject),
+                            Box(
+                                    Column(
+                                            Heading(TextOf<PulvoText>(PulvoText.Precautions)),
+                                            Paragraph(out warning, TextLook.Caption)
+                                        )
+                                        .Gap(Theme.Unit)
+                                        .Along(Anchor.Top)
+                                        .As(out warningContent)
                                 )
-                                .Gap(Theme.Unit)
+                                .Along(Anchor.Top)
+                                .As(out warningObject)
                         )
-                        .Gap(2 * Theme.Unit)
+                        .As(out content)
                 )
                 .Fill()
         );
+        unitVerticalLayoutGroup = unitLotteriesRootTrans.Require<LinearLayout>();
+    }
+
+    /// <summary>A content block, made afresh for each rarity.</summary>
+    static RectNode unitLotteryPresenter(out UnitLotteryPresenter view) => Embed(out view);
 
     public void Initialize(LotteryScrollModel model)
     {
         this.model = model;
+        bigRarityLotteryPresenter.Initialize(model.BigRarityLotteryModel);
+        unitLotteryObject.AnchoredPosition = new(
+            unitLotteriesRootTrans.AnchoredPosition.X,
+            -model.UnitLotteryPositionY
+        );
+        warningObject.AnchoredPosition = new(warningObject.AnchoredPosition.X, -model.WarningPositionY);
         warning.Text = model.Warning;
+        // The text wraps at the tab's width, so that width is settled before its height is read.
+        warningContent.RebuildLayout();
+        warningContent.Height =
+            warning.Node.PreferredSize(Axis.Vertical) + LotteryScrollModel.WarningContentDefaultSize;
     }
 
     public void Run()
     {
-        Node.IsActive = model.HaveData;
         if (!model.HaveData)
             return;
         foreach (var block in model.UnitLotteryModels)
         {
-            unitLotteriesRootTrans.AddChild(Embed(out UnitLotteryPresenter view));
-            view.Run(block);
+            unitLotteriesRootTrans.AddChild(unitLotteryPresenter(out var view));
+            view.Initialize(block);
+            view.Run();
         }
-        bigRarityLotteryPresenter.Run(model.BigRarityLotteryModel);
+        bigRarityLotteryPresenter.Run();
+        var warningSize = warningContent.Height ?? 0;
+        content.Height =
+            model.WarningPositionY + LotteryScrollModel.WarningDefaultSize + warningSize + LotteryScrollModel.Margin;
+        // The blocks stack in the column's own layout pass, before the frame is drawn.
+        unitVerticalLayoutGroup.Node.InvalidateLayout();
+        unitLotteriesRootTrans.AnchoredPosition = new(
+            unitLotteriesRootTrans.AnchoredPosition.X,
+            -LotteryScrollModel.UnitLotteryDefaultSize
+        );
         bigRarityLotteryPresenter.Node.IsActive = model.IsBigRarityLottery;
     }
 

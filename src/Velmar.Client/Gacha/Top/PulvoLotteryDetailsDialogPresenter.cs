@@ -23,6 +23,8 @@ public sealed partial class PulvoLotteryDetailsDialogPresenter
             }
         );
         tabBar.IsActive = model.HaveAdditive;
+        if (!model.HaveAdditive)
+            lotteryScrollRectTransform.Height = lotteryScrollSizeY;
         Performer.OnStartComplete.Subscribe(
             this,
             () =>

@@ -39,9 +39,11 @@ public sealed class PulvoPickupUnitIconFactory(Content[] contents) : IIconFactor
 
     public IconDataBase GetIconData(long id) => icons[id];
 
-    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
+        new(((IIconFactory)this).CreateIconModel(data));
 
-    public IconModelBase CreateIconModel(IconDataBase data)
+    /// <summary>None for no data or for anything but an Arv, a pilot or a scene card.</summary>
+    public IconModelBase? CreateIconModel(IconDataBase? data)
     {
         IconModelBase? icon = data switch
         {
@@ -50,11 +52,13 @@ public sealed class PulvoPickupUnitIconFactory(Content[] contents) : IIconFactor
             SceneCardIconData => sceneCards.CreateIconModel(data),
             _ => null,
         };
-        if (icon is not UnitIconModelBase unit)
-            throw new ArgumentOutOfRangeException(nameof(data), data?.GetType().Name, "not a featured unit");
-        unit.SetHideFlags(Hidden);
-        return unit;
+        (icon as UnitIconModelBase)?.SetHideFlags(Hidden);
+        return icon;
     }
+
+    // The icon list asks for a model it can show; this factory stores nothing but units.
+    IconModelBase IIconFactory.CreateIconModel(IconDataBase data) =>
+        CreateIconModel(data) ?? throw new ArgumentOutOfRangeException(nameof(data), "not a featured unit");
 }
 
 /// <summary>

@@ -5,7 +5,7 @@ namespace Velmar.Pulvo;
 public sealed partial class TicketCountSelectExecuteDialogPresenter
 {
     readonly ContentPresenter itemIconPresenter;
-    readonly Label itemNameText;
+    readonly Label itemNamText;
     readonly Label haveCount;
     readonly Label executeCount;
     readonly Label useCount;
@@ -27,7 +27,7 @@ public sealed partial class TicketCountSelectExecuteDialogPresenter
                         Row(
                                 Embed(out itemIconPresenter).Square(96),
                                 Column(
-                                        Line(out itemNameText, TextLook.Title),
+                                        Line(out itemNamText, TextLook.Title),
                                         Row(
                                                 Line(TextOf<PulvoText>("Holding"), TextLook.Caption),
                                                 Line(out haveCount, TextLook.Title)
