@@ -69,15 +69,22 @@ public static class CombatPowerCalculator
         );
     }
 
-    /// <param name="cards">Null for those that the pilot wears.</param>
+    /// <summary>A pilot with the scene cards that it wears.</summary>
+    /// <param name="passiveSkillData">
+    /// Taken as for an Arv, but a pilot's power counts only the ranks of its own skills, so it changes nothing.
+    /// </param>
+    public static int CalcPilot(PilotParameter pilot, IEnumerable<PassiveSkillData>? passiveSkillData = null) =>
+        CalcPilot(pilot, pilot.EquippedSceneCards, passiveSkillData, null);
+
+    /// <param name="passiveSkillData">As for the pilot alone: it changes nothing.</param>
     /// <param name="setSkills">Null for those that the cards complete.</param>
     public static int CalcPilot(
         PilotParameter pilot,
-        IReadOnlyList<ScenecardParameter>? cards = null,
-        IEnumerable<PassiveSkillMaster>? setSkills = null
+        IReadOnlyList<ScenecardParameter> cards,
+        IEnumerable<PassiveSkillData>? passiveSkillData,
+        IEnumerable<PassiveSkillMaster>? setSkills
     )
     {
-        cards ??= pilot.EquippedSceneCards;
         var own =
             PilotStat(pilot, cards)
             + SkillSum(pilot, pilot.LinkSystemLevel)
@@ -85,9 +92,15 @@ public static class CombatPowerCalculator
         return (int)MathF.Floor(WithCardValues(own, pilot, cards, setSkills));
     }
 
-    public static int CalcPilotOnly(PilotParameter pilot) => CalcPilot(pilot, cards: []);
+    /// <summary>A pilot without its scene cards.</summary>
+    /// <param name="passiveSkillData">As for the pilot with its cards: it changes nothing.</param>
+    public static int CalcPilotOnly(PilotParameter pilot, IEnumerable<PassiveSkillData>? passiveSkillData = null) =>
+        CalcPilot(pilot, [], passiveSkillData, null);
 
-    public static int CalcSceneCard(ScenecardParameter card)
+    /// <param name="passiveSkillData">
+    /// Taken as for an Arv, but a card's power counts only the values of its own skills, so it changes nothing.
+    /// </param>
+    public static int CalcSceneCard(ScenecardParameter card, IEnumerable<PassiveSkillData>? passiveSkillData = null)
     {
         var main = card.MainParameter;
         var weight = main switch
