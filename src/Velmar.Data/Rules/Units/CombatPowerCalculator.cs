@@ -144,7 +144,7 @@ public static class CombatPowerCalculator
                 PassiveUpParameter.Of([.. includePassive ? slot.PassiveSkillData : [], .. passiveSkillData ?? []])
             ),
             (not null, null) => UnpilotedStrength(arv),
-            (null, not null) => PilotStat(pilot, pilot.EquippedSceneCards),
+            (null, not null) => PilotStat(pilot, pilot.EquippedSceneCards, isCriticalInSingles: true),
             _ => 0,
         };
         var own = options + (skills + strength);
@@ -268,20 +268,32 @@ public static class CombatPowerCalculator
             ) * value;
     }
 
-    static float PilotStat(PilotParameter pilot, IReadOnlyList<ScenecardParameter> cards)
+    /// <param name="isCriticalInSingles">
+    /// A deck slot with a pilot alone multiplies the critical rate by its weight in single precision, not in whole numbers.
+    /// </param>
+    static float PilotStat(
+        PilotParameter pilot,
+        IReadOnlyList<ScenecardParameter> cards,
+        bool isCriticalInSingles = false
+    )
     {
+        var critical = GetPilotParamWithScenecard(cards, PilotCriticalHitRatio, pilot.CriticalHitRatio);
         return Term(PilotStrength, pilot.Strength, StrengthRatio)
             + Term(PilotAgility, pilot.Agility, AgilityRatio)
             + Term(PilotBlowPower, pilot.BlowPowerRatio, BlowRatio)
             + Term(PilotSlashPower, pilot.SlashPowerRatio, SlashRatio)
             + Term(PilotShootPower, pilot.ShootPowerRatio, ShootRatio)
             + Term(PilotBombPower, pilot.BombPowerRatio, BombRatio)
-            + Term(PilotCriticalHitRatio, pilot.CriticalHitRatio, CriticalRatio);
+            + (
+                isCriticalInSingles
+                    ? (float)critical * Weight(CriticalRatio) / 100
+                    : critical * Weight(CriticalRatio) / 100f
+            );
 
         float Term(ScenecardBonusParameterType type, int stat, string weight) =>
-            GetPilotParamWithScenecard(cards, type, stat)
-            * pilot.Source.Master.CharacterDefineMasterTable.FindByDefineKey(weight).Value
-            / 100f;
+            GetPilotParamWithScenecard(cards, type, stat) * Weight(weight) / 100f;
+
+        int Weight(string key) => pilot.Source.Master.CharacterDefineMasterTable.FindByDefineKey(key).Value;
     }
 
     static float WithCardValues(
