@@ -42,6 +42,9 @@ public sealed class RecordGenerator : IIncrementalGenerator
                         KeyLabel(master.Keys),
                         new(master.Members.Where(member => member.IsDeclared).Select(member => member.Property))
                     )
+                    {
+                        KeysRepeat = master.KeysRepeat,
+                    }
             );
         var textTables = texts.Select((text, _) => new TableModel(text.Record, KeyCount: 1, KeyLabel: "Key", new([])));
         context.RegisterSourceOutput(

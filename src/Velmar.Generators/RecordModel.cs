@@ -8,6 +8,9 @@ sealed record RecordModel(TypeName Type, ValueList<MemberModel> Members, ValueLi
     public bool IsMaster { get; init; }
     public bool IsSettable { get; init; }
     public bool IsAlwaysMap { get; init; }
+
+    /// <summary>Whether rows of the table may share a primary key.</summary>
+    public bool KeysRepeat { get; init; }
     public bool HasRules { get; init; }
 
     /// <summary>Whether the record has checks of its own that the sample world keeps beyond its rules.</summary>

@@ -35,6 +35,7 @@ static class RecordReader
             IsMaster = isMaster,
             IsSettable = !isMaster || Option(mark, "Settable") is true,
             IsAlwaysMap = Option(mark, "AsMap") is true,
+            KeysRepeat = isMaster && Option(mark, "KeysRepeat") is true,
             HasRules = isMaster && type.MemberNames.Contains("Validate"),
             HasAdvice = isMaster && type.MemberNames.Contains("Advise"),
             Endpoint = mark.AttributeClass.Name == "RequestAttribute" ? ReadEndpoint(mark, name) : null,

@@ -8,6 +8,8 @@ namespace Velmar.Generators;
 /// </summary>
 sealed record TableModel(TypeName Record, int KeyCount, string KeyLabel, ValueList<string> Declared)
 {
+    public bool KeysRepeat { get; init; }
+
     public string Name => Record.Name + "Table";
     public string Full => "global::Velmar.Database.Tables." + Name;
 }
@@ -86,7 +88,7 @@ static class TableSource
     }
 
     static string Describe(TableModel table) =>
-        $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]),";
+        $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]{(table.KeysRepeat ? ", keysRepeat: true" : "")}),";
 
     static string BuildIndex(MemberModel member)
     {

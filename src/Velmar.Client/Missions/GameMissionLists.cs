@@ -190,8 +190,9 @@ public sealed class GameMissionIconFactory : IIconFactory
             var groupMaster = master.GameMissionGroupMasterTable.FindByGameMissionGroupId(
                 missionMaster.GameMissionGroupId
             );
+            // A mission may have several reward rows under its id, which a lookup by the id finds only one of.
             var rewards = master
-                .GameMissionRewardMasterTable.FindByGameMissionId(mission.GameMissionId)
+                .GameMissionRewardMasterTable.All.Where(reward => reward.GameMissionId == mission.GameMissionId)
                 .Select(reward =>
                     contentModelFactory.Create(
                         new ServerContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)

@@ -127,7 +127,9 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         var (normal, special) = Grouped([.. rows.Select(row => row.GameMissionIconData.GameMissionData)]);
         var received = rows.SelectMany(row =>
                 DatabaseManager
-                    .Instance.GameMissionRewardMasterTable.FindByGameMissionId((int)row.GameMissionIconData.Id)
+                    .Instance.GameMissionRewardMasterTable.All.Where(reward =>
+                        reward.GameMissionId == (int)row.GameMissionIconData.Id
+                    )
                     .Select(reward => new ServerContent(
                         reward.ContentCategory,
                         reward.ContentId,

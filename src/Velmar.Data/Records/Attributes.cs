@@ -49,6 +49,12 @@ sealed class BattleRecordsAttribute(string @namespace, string path) : Attribute
 sealed class MasterAttribute : Attribute
 {
     public bool Settable { get; set; }
+
+    /// <summary>
+    /// Whether rows may share a primary key. Such rows keep the order of their source, a lookup by the key finds one
+    /// of them, and readers that want them all take them in a scan.
+    /// </summary>
+    public bool KeysRepeat { get; set; }
 }
 
 /// <summary>

@@ -57,7 +57,7 @@ static class GameMissions
             record.Status = (int)MissionStatus.Receive;
             rewards.AddRange(
                 player
-                    .Master.GameMissionRewardMasterTable.FindByGameMissionId(id)
+                    .Master.GameMissionRewardMasterTable.FindRangeByGameMissionId(id, id)
                     .OrderBy(reward => reward.SubId)
                     .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.ContentQuantity))
             );

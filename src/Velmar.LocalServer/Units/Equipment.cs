@@ -75,7 +75,7 @@ static class Equipment
             .MaxBy(PowerWith)!;
         Wear(player, owned, [.. best.Select(card => card.UniqueId)]);
 
-        int PowerWith(List<ScenecardParameter> cards) => CombatPowerCalculator.CalcPilot(pilot, cards);
+        int PowerWith(List<ScenecardParameter> cards) => CombatPowerCalculator.CalcPilot(pilot, cards, null, null);
     }
 
     static void Wear(Player player, UserPilotParameter pilot, long[] ids)

@@ -81,7 +81,7 @@ public sealed class ToastTests : OverlayTest
         // figures are written whole, with separators.
         game.Run(
             CharacterEnhanceStrengthResultToastPresenter.Create(
-                new(false, 40, new(5, 100, [9, 1, 0, 0, 0, 0, 0]), new(5, 1220.6f, [8, 1, 1250, 0, 0, 0, 0]))
+                new(false, 5, 5, 40, 100, 1220.6f, 9, 8, 1, 1, 0, 1250, 0, 0, 0, 0, 0, 0, 0, 0)
             )
         );
         game.StepSeconds(60);
@@ -100,6 +100,72 @@ public sealed class ToastTests : OverlayTest
         game.Touch(Screen.Size / 2);
         Settle();
         Assert.False(toasts.IsView);
+    }
+
+    [Fact]
+    public void AnEnhancementsFiguresComeInPairsInTheOrderOfTheRows()
+    {
+        var arv = new ArvEnhanceStrengthResultToastModel(true, 1, 2, 40, 3, 4, 5, 6, 7, 8, 9, 10);
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6, 7, 8, 9, 10],
+            [
+                arv.PrevLevel,
+                arv.NextLevel,
+                arv.CombatPrevValue,
+                arv.CombatNextValue,
+                arv.HpPrevValue,
+                arv.HpNextValue,
+                arv.AttackPrevValue,
+                arv.AttackNextValue,
+                arv.SpeedPrevValue,
+                arv.SpeedNextValue,
+            ]
+        );
+        var pilot = new CharacterEnhanceStrengthResultToastModel(
+            false,
+            1,
+            2,
+            40,
+            3,
+            4,
+            5,
+            6,
+            7,
+            8,
+            9,
+            10,
+            11,
+            12,
+            13,
+            14,
+            15,
+            16,
+            17,
+            18
+        );
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18],
+            [
+                pilot.PrevLevel,
+                pilot.NextLevel,
+                pilot.CombatPrevValue,
+                pilot.CombatNextValue,
+                pilot.StrengthPrevValue,
+                pilot.StrengthNextValue,
+                pilot.AgilityPrevValue,
+                pilot.AgilityNextValue,
+                pilot.BlowPrevValue,
+                pilot.BlowNextValue,
+                pilot.SlashPrevValue,
+                pilot.SlashNextValue,
+                pilot.ShootPrevValue,
+                pilot.ShootNextValue,
+                pilot.BombPrevValue,
+                pilot.BombNextValue,
+                pilot.CriticalPrevValue,
+                pilot.CriticalNextValue,
+            ]
+        );
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Velmar.Database;
 using Velmar.Database.Exchange;
+using Velmar.Database.GameMission;
 using Velmar.Database.Purchase;
 using static Velmar.Data.Tests.Records.Wire;
 
@@ -343,6 +344,29 @@ public sealed class ShopMasterTests
         );
         Assert.Empty(database.PurchaseContentMasterTable.FindByContentGroupId(9));
         Assert.Equal(1010001, database.PurchaseLineupMasterTable.FindByPurchaseId(10).PurchaseLineupId);
+    }
+
+    [Fact]
+    public void A_mission_keeps_every_reward_row_under_its_id_in_the_order_given()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                new GameMissionRewardMaster(40099, 2, 17, 203, 1),
+                new GameMissionRewardMaster(40001, 1, 3, 0, 50),
+                new GameMissionRewardMaster(40099, 1, 3, 0, 300),
+            ])
+        );
+        var rewards = database.GameMissionRewardMasterTable;
+
+        Assert.DoesNotContain(
+            database.Validate().Failures,
+            failure => failure.Message.StartsWith("Unique failed", StringComparison.Ordinal)
+        );
+        Assert.Equal("GameMissionId", MasterCatalog.Find(typeof(GameMissionRewardMaster)).KeyLabel);
+        Assert.Equal([(40001, 1), (40099, 2), (40099, 1)], rewards.All.Select(row => (row.GameMissionId, row.SubId)));
+        Assert.Equal(40099, rewards.FindByGameMissionId(40099).GameMissionId);
+        Assert.True(rewards.TryFindByGameMissionId(40001, out var single) && single.ContentQuantity == 50);
+        Assert.False(rewards.TryFindByGameMissionId(40002, out _));
     }
 
     [Fact]

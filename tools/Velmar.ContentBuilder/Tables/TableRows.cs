@@ -88,7 +88,7 @@ sealed class TableRows
                 cells.ElementAtOrDefault(Array.IndexOf(header, member.WireKey))?.Replace("\\n", "\n") ?? ""
             );
             var key = KeyOf(row);
-            if (locations.TryAdd(key, location))
+            if (locations.TryAdd(key, location) || table.KeysRepeat)
                 rows.Add(row);
             else
                 faults.Add(new(location, $"{key} is already at {locations[key]}."));

@@ -120,7 +120,7 @@ public sealed partial class TopModel : SceneModelBase
     /// <summary>The dialogs that the menu leads to lead back to it when they are cancelled.</summary>
     public void Menu()
     {
-        var menu = new TopMenuDialogModel(isDataDownload: EnvironmentUserList.Saved.UseAssetBundleLoad);
+        var menu = new TopMenuDialogModel(assetManager, EnvironmentUserList.Saved.UseAssetBundleLoad);
         menu.ShowForumDialog.Subscribe(_ => Forum());
         menu.ShowCacheDeleteDialog.Subscribe(dialog =>
         {
@@ -130,8 +130,14 @@ public sealed partial class TopModel : SceneModelBase
         });
         menu.ShowBatchDownloadDialog.Subscribe(dialog =>
         {
+            dialog.OnExecuteDownload.Subscribe(_ => DownloadUtility.ShowConfirmBatchDownloadDialog());
             dialog.OnCancel.Subscribe(_ => Menu());
             showBatchDownloadConfirmationDialog.OnNext(dialog);
+        });
+        menu.ShowErrorDialog.Subscribe(dialog =>
+        {
+            dialog.OnCloseEnd.Subscribe(_ => Menu());
+            showOneButtonDialog.OnNext(dialog);
         });
         showTopMenuDialog.OnNext(menu);
     }

@@ -9,11 +9,18 @@ public sealed partial class TopPerformer
 
     /// <param name="tapArea">Lies under the header and the footer, and comes with them.</param>
     /// <param name="invitation">The part of the footer that pulses.</param>
-    public TopPerformer(RectNode tapArea, RectNode header, RectNode footer, RectNode invitation)
+    public TopPerformer(
+        RectNode tapArea,
+        RectNode header,
+        RectNode footer,
+        RectNode footerNotSafeArea,
+        RectNode invitation
+    )
     {
-        (headerGroup, footerGroup, tapStartTextImage) = (
+        (headerGroup, footerGroup, footerNotSafeAreaGroup, tapStartTextImage) = (
             header.Along(Anchor.Top),
             footer.Along(Anchor.Bottom),
+            footerNotSafeArea.Along(Anchor.Bottom),
             invitation
         );
         // A narrower screen crops the picture mostly from the left, so that the machine on its right stays whole.
@@ -45,7 +52,7 @@ public sealed partial class TopPerformer
                     Drift(new(1)).Fill(),
                     night,
                     logo,
-                    Box(tapArea.Fill(), header, footer).Fill().As(out uiGroup)
+                    Box(tapArea.Fill(), header, footer, footerNotSafeArea).Fill().As(out uiGroup)
                 )
                 .With(topPerformerAnimatorController)
         );

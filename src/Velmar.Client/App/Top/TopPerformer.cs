@@ -15,13 +15,16 @@ public sealed partial class TopPerformer : RectComponent
     readonly RectNode uiGroup;
     readonly RectNode headerGroup;
     readonly RectNode footerGroup;
+    readonly RectNode footerNotSafeAreaGroup;
     readonly RectNode tapStartTextImage;
     readonly Image backgroundImage;
 
     /// <summary>The controls wait hidden, above and below the screen.</summary>
     public void Initialize()
     {
-        (headerGroup.AnchoredPosition, footerGroup.AnchoredPosition) = (new(0, SlideDistance), new(0, -SlideDistance));
+        headerGroup.AnchoredPosition = new(headerGroup.AnchoredPosition.X, SlideDistance);
+        footerGroup.AnchoredPosition = new(footerGroup.AnchoredPosition.X, -SlideDistance);
+        footerNotSafeAreaGroup.AnchoredPosition = new(footerNotSafeAreaGroup.AnchoredPosition.X, -SlideDistance);
         uiGroup.IsActive = false;
     }
 
@@ -45,6 +48,7 @@ public sealed partial class TopPerformer : RectComponent
         return new Sequence()
             .Join(headerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
             .Join(footerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
+            .Join(footerNotSafeAreaGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
             .SetLink(this)
             .Ended;
     }

@@ -39,15 +39,10 @@ sealed class ToastSamples : ISampleSet
     static Sample[] Enhancements =>
         [
             Sample.OfToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(() =>
-                new(true, 40, new(24, 11480, [5210, 812, 104]), new(31, 13420, [6034, 958, 104])) { Unit = Arv(0) }
+                new(true, 24, 31, 40, 11480, 13420, 5210, 6034, 812, 958, 104, 104) { Unit = Arv(0) }
             ),
             Sample.OfToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(() =>
-                new(
-                    false,
-                    40,
-                    new(12, 3120, [140, 96, 400, 1250, 800, 0, 500]),
-                    new(15, 3585, [162, 108, 400, 1400, 875, 0, 550])
-                )
+                new(false, 12, 15, 40, 3120, 3585, 140, 162, 96, 108, 400, 400, 1250, 1400, 800, 875, 0, 0, 500, 550)
                 {
                     Unit = Pilot(0),
                 }

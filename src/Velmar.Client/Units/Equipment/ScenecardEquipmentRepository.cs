@@ -140,6 +140,7 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
         return CombatPowerCalculator.CalcPilot(
             UnitData.PilotData.Parameter!,
             [card],
+            null,
             CombatPowerCalculator.GetSetSkill([card, .. CardsOf(others)])
         );
     }

@@ -28,7 +28,8 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
 
     public void CheckUniqueKeys(MasterValidationResult result)
     {
-        Primary.ValidateUnique(Schema.KeyLabel, result);
+        if (!Schema.KeysRepeat)
+            Primary.ValidateUnique(Schema.KeyLabel, result);
         checkUniqueIndexes?.Invoke(result);
     }
 

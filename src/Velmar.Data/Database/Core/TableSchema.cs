@@ -7,14 +7,18 @@ public sealed class TableSchema
 {
     readonly HashSet<string> declared;
 
-    internal TableSchema(Type recordType, int keyCount, string keyLabel, string[] declared)
+    internal TableSchema(Type recordType, int keyCount, string keyLabel, string[] declared, bool keysRepeat = false)
     {
+        KeysRepeat = keysRepeat;
         RecordType = recordType;
         Record = RecordSchema.Of(recordType)!;
         KeyMembers = [.. Members.Take(keyCount)];
         KeyLabel = keyLabel;
         this.declared = [.. declared];
     }
+
+    /// <summary>Whether rows may share a primary key; such rows keep the order they came in.</summary>
+    public bool KeysRepeat { get; }
 
     /// <summary>The name under which the master file holds the table.</summary>
     public string Name => RecordType.Name;

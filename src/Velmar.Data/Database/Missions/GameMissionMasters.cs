@@ -55,11 +55,11 @@ public sealed partial class GameMissionMaster(
     }
 }
 
-/// <summary>One reward of a mission; a mission may give several.</summary>
-[Master]
+/// <summary>One reward of a mission; a mission may give several, each a row under the mission's id.</summary>
+[Master(KeysRepeat = true)]
 public sealed partial class GameMissionRewardMaster(
-    [Key, Index, References<GameMissionMaster>] int gameMissionId,
-    [Key, NamesNothing("its place in its group")] int subId,
+    [Key, References<GameMissionMaster>] int gameMissionId,
+    [NamesNothing("its place in its group")] int subId,
     int contentCategory,
     [Content(nameof(contentCategory))] int contentId,
     int contentQuantity

@@ -69,15 +69,22 @@ public static class CombatPowerCalculator
         );
     }
 
-    /// <param name="cards">Null for those that the pilot wears.</param>
+    /// <summary>A pilot with the scene cards that it wears.</summary>
+    /// <param name="passiveSkillData">
+    /// Taken as for an Arv, but a pilot's power counts only the ranks of its own skills, so it changes nothing.
+    /// </param>
+    public static int CalcPilot(PilotParameter pilot, IEnumerable<PassiveSkillData>? passiveSkillData = null) =>
+        CalcPilot(pilot, pilot.EquippedSceneCards, passiveSkillData, null);
+
+    /// <param name="passiveSkillData">As for the pilot alone: it changes nothing.</param>
     /// <param name="setSkills">Null for those that the cards complete.</param>
     public static int CalcPilot(
         PilotParameter pilot,
-        IReadOnlyList<ScenecardParameter>? cards = null,
-        IEnumerable<PassiveSkillMaster>? setSkills = null
+        IReadOnlyList<ScenecardParameter> cards,
+        IEnumerable<PassiveSkillData>? passiveSkillData,
+        IEnumerable<PassiveSkillMaster>? setSkills
     )
     {
-        cards ??= pilot.EquippedSceneCards;
         var own =
             PilotStat(pilot, cards)
             + SkillSum(pilot, pilot.LinkSystemLevel)
@@ -85,9 +92,15 @@ public static class CombatPowerCalculator
         return (int)MathF.Floor(WithCardValues(own, pilot, cards, setSkills));
     }
 
-    public static int CalcPilotOnly(PilotParameter pilot) => CalcPilot(pilot, cards: []);
+    /// <summary>A pilot without its scene cards.</summary>
+    /// <param name="passiveSkillData">As for the pilot with its cards: it changes nothing.</param>
+    public static int CalcPilotOnly(PilotParameter pilot, IEnumerable<PassiveSkillData>? passiveSkillData = null) =>
+        CalcPilot(pilot, [], passiveSkillData, null);
 
-    public static int CalcSceneCard(ScenecardParameter card)
+    /// <param name="passiveSkillData">
+    /// Taken as for an Arv, but a card's power counts only the values of its own skills, so it changes nothing.
+    /// </param>
+    public static int CalcSceneCard(ScenecardParameter card, IEnumerable<PassiveSkillData>? passiveSkillData = null)
     {
         var main = card.MainParameter;
         var weight = main switch
@@ -131,7 +144,7 @@ public static class CombatPowerCalculator
                 PassiveUpParameter.Of([.. includePassive ? slot.PassiveSkillData : [], .. passiveSkillData ?? []])
             ),
             (not null, null) => UnpilotedStrength(arv),
-            (null, not null) => PilotStat(pilot, pilot.EquippedSceneCards),
+            (null, not null) => PilotStat(pilot, pilot.EquippedSceneCards, isCriticalInSingles: true),
             _ => 0,
         };
         var own = options + (skills + strength);
@@ -255,20 +268,32 @@ public static class CombatPowerCalculator
             ) * value;
     }
 
-    static float PilotStat(PilotParameter pilot, IReadOnlyList<ScenecardParameter> cards)
+    /// <param name="isCriticalInSingles">
+    /// A deck slot with a pilot alone multiplies the critical rate by its weight in single precision, not in whole numbers.
+    /// </param>
+    static float PilotStat(
+        PilotParameter pilot,
+        IReadOnlyList<ScenecardParameter> cards,
+        bool isCriticalInSingles = false
+    )
     {
+        var critical = GetPilotParamWithScenecard(cards, PilotCriticalHitRatio, pilot.CriticalHitRatio);
         return Term(PilotStrength, pilot.Strength, StrengthRatio)
             + Term(PilotAgility, pilot.Agility, AgilityRatio)
             + Term(PilotBlowPower, pilot.BlowPowerRatio, BlowRatio)
             + Term(PilotSlashPower, pilot.SlashPowerRatio, SlashRatio)
             + Term(PilotShootPower, pilot.ShootPowerRatio, ShootRatio)
             + Term(PilotBombPower, pilot.BombPowerRatio, BombRatio)
-            + Term(PilotCriticalHitRatio, pilot.CriticalHitRatio, CriticalRatio);
+            + (
+                isCriticalInSingles
+                    ? (float)critical * Weight(CriticalRatio) / 100
+                    : critical * Weight(CriticalRatio) / 100f
+            );
 
         float Term(ScenecardBonusParameterType type, int stat, string weight) =>
-            GetPilotParamWithScenecard(cards, type, stat)
-            * pilot.Source.Master.CharacterDefineMasterTable.FindByDefineKey(weight).Value
-            / 100f;
+            GetPilotParamWithScenecard(cards, type, stat) * Weight(weight) / 100f;
+
+        int Weight(string key) => pilot.Source.Master.CharacterDefineMasterTable.FindByDefineKey(key).Value;
     }
 
     static float WithCardValues(

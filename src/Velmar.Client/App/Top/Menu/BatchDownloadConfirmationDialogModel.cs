@@ -8,13 +8,20 @@ namespace Velmar.Tops;
 [ReadOnlyViews]
 public sealed partial class BatchDownloadConfirmationDialogModel : DialogModelBase
 {
+    /// <summary>For an opener that runs the download itself; this dialog downloads on its own button.</summary>
+    readonly Subject<Unit> onExecuteDownload = new();
     readonly Subject<Unit> onCancel = new();
 
     /// <summary>Null until it has been measured.</summary>
     readonly ReactiveProperty<string?> downloadSize = new();
     readonly ReactiveProperty<bool> isInteractableButton = new();
     bool isCapacityOver;
+
+    /// <summary>The free space found by the last measure, in readable form.</summary>
+    string availableSize = "";
     CatalogItem[] catalogItems = [];
+
+    public Observable<Unit> OnExecuteDownload => onExecuteDownload;
 
     public Observable<Unit> OnCancel => onCancel;
 
@@ -24,8 +31,10 @@ public sealed partial class BatchDownloadConfirmationDialogModel : DialogModelBa
     {
         catalogItems = await AssetManager.GetAllCatalogItemsAsync(includeDownloadedFile: false);
         var size = catalogItems.Sum(item => item.Size);
-        isCapacityOver = (ulong)size >= StorageChecker.GetDeviceAvailableFreeSpace();
+        var freeSpace = StorageChecker.GetDeviceAvailableFreeSpace();
+        isCapacityOver = (ulong)size >= freeSpace;
         downloadSize.Value = DownloadUtility.ConvertToReadableSize(size);
+        availableSize = DownloadUtility.ConvertToReadableSize(freeSpace);
         isInteractableButton.OnNext(catalogItems.Length > 0);
     }
 

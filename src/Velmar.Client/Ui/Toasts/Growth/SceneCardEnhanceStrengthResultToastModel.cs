@@ -2,7 +2,7 @@ namespace Velmar.Toast;
 
 /// <summary>A scene card's figures before and after an enhancement.</summary>
 public sealed class SceneCardEnhanceStrengthResultToastModel(
-    bool isGreatSuccess,
+    bool isGreetSuccess,
     int prevLevel,
     int nextLevel,
     int maxLevel,
@@ -36,7 +36,7 @@ public sealed class SceneCardEnhanceStrengthResultToastModel(
     float s4PrevValue,
     float s4NextValue,
     bool isShowSub4
-) : EnhanceStrengthResultToastModel(isGreatSuccess, prevLevel, nextLevel, maxLevel, combatPrevValue, combatNextValue)
+) : EnhanceStrengthResultToastModel(isGreetSuccess, prevLevel, nextLevel, maxLevel, combatPrevValue, combatNextValue)
 {
     public string MainPrevValue => mainPrevValue;
     public string MainNextValue => mainNextValue;

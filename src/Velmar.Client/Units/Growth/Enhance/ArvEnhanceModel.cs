@@ -13,7 +13,24 @@ public sealed class ArvEnhanceModel
     : GrowingEnhanceModel<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>
 {
     public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit)
-        : base(screen, (isGreat, maxLevel, before, after) => new(isGreat, maxLevel, before, after))
+        : base(
+            screen,
+            (isGreat, maxLevel, before, after) =>
+                new(
+                    isGreat,
+                    before.Level,
+                    after.Level,
+                    maxLevel,
+                    before.CombatPower,
+                    after.CombatPower,
+                    before.Stats[0],
+                    after.Stats[0],
+                    before.Stats[1],
+                    after.Stats[1],
+                    before.Stats[2],
+                    after.Stats[2]
+                )
+        )
     {
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);

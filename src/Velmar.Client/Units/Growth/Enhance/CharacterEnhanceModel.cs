@@ -16,7 +16,32 @@ public sealed class CharacterEnhanceModel
     readonly CharacterEnhanceParameterModel baseParameterModel;
 
     public CharacterEnhanceModel(GrowingScreenModel screen, PilotGrowingUnit unit)
-        : base(screen, (isGreat, maxLevel, before, after) => new(isGreat, maxLevel, before, after))
+        : base(
+            screen,
+            (isGreat, maxLevel, before, after) =>
+                new(
+                    isGreat,
+                    before.Level,
+                    after.Level,
+                    maxLevel,
+                    before.CombatPower,
+                    after.CombatPower,
+                    before.Stats[0],
+                    after.Stats[0],
+                    before.Stats[1],
+                    after.Stats[1],
+                    before.Stats[2],
+                    after.Stats[2],
+                    before.Stats[3],
+                    after.Stats[3],
+                    before.Stats[4],
+                    after.Stats[4],
+                    before.Stats[5],
+                    after.Stats[5],
+                    before.Stats[6],
+                    after.Stats[6]
+                )
+        )
     {
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);
