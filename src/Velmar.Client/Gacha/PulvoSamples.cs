@@ -222,8 +222,6 @@ sealed class PulvoSamples : ISampleSet
         int[] pickups = [.. package.ContentLotteryRatioList.Where(row => row.IsPickup).Select(row => row.ContentId)];
         presenter.Initialize(new PulvoProvidingRatioModel(pickups, package, repository));
         presenter.Run();
-        // The panel goes with the scrim that it stands on.
-        presenter.OnClose.Subscribe(presenter, () => (presenter.Node.Parent ?? presenter.Node).Destroy());
     }
 
     /// <summary>

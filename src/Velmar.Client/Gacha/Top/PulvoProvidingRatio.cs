@@ -40,7 +40,8 @@ public sealed class PulvoProvidingRatioModel
                 content.ContentId,
                 content.ContentQuantity
             );
-            // A rate is read against the content it belongs to, so its name leads the row.
+            // A rate is read against the content it belongs to, so its name leads the row: a list of bare rates
+            // would tell the player nothing of what each one draws.
             group.Add(new(drawn.Name, mark, Rate(content.Ratio)));
         }
         CardRatioContent.Add(group);
@@ -58,18 +59,15 @@ public sealed class PulvoProvidingRatioModel
 }
 
 /// <summary>
-/// The rows of <see cref="PulvoProvidingRatioModel"/>: the rarities across the top, the contents on plates under them,
-/// and a Close key that takes the panel away.
+/// The rows of <see cref="PulvoProvidingRatioModel"/>: the rarities across the top, the contents on plates under them.
 /// </summary>
 public sealed class PulvoProvidingRatioPresenter : RectComponent
 {
     readonly RectNode rarityContents;
     readonly RectNode contents;
     readonly RectNode list;
-    readonly ButtonComponent close;
     readonly List<MultiTextPresenter> rows = [];
     readonly List<(RectNode Plate, Label Text)> marks = [];
-    readonly Subject<Unit> onClose = new();
     PulvoProvidingRatioModel model = null!;
 
     /// <summary>A content's plate, and the gap between two.</summary>
@@ -78,10 +76,10 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
     const float RowGap = Theme.Unit;
 
     /// <summary>
-    /// What the panel holds besides its list: the title bar, the margins, the two headings, the row of rarities and the
-    /// Close key, with the gaps between them.
+    /// What the panel holds besides its list: the title bar, the margins, the two headings and the row of rarities, with
+    /// the gaps between them.
     /// </summary>
-    const float OwnRoom = 301;
+    const float OwnRoom = 301 - Theme.ButtonHeight - 12;
 
     /// <summary>The tallest the panel stands: the room under the header of the least canvas, 750 high.</summary>
     const float Tallest = 750 - Theme.BodyTop - Theme.Margin;
@@ -93,15 +91,14 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
         Build(
             // The rarities read across the top, so that the list of units below has the panel's whole width and
             // no column stands empty beside it. The panel stands over the screen by itself, so it names itself in
-            // the bar that a dialog has, and closes with a key of its own.
+            // the bar that a dialog has.
             Column(
                     TitleBar(TextOf<PulvoText>("Rates")),
                     Column(
                             Heading(TextOf<PulvoText>(PulvoText.RarityOfferRatio)),
                             Row().Gap(RowGap).As(out rarityContents),
                             Heading(TextOf<PulvoText>(PulvoText.AppearanceList)),
-                            Scrolling(out _, Column().Gap(RowGap).As(out contents)).As(out list),
-                            Row(Spacer(), NegativeButton(out close, TextOf<CommonText>(CommonText.Close)), Spacer())
+                            Scrolling(out _, Column().Gap(RowGap).As(out contents)).As(out list)
                         )
                         .Gap(12)
                         .Padded(new(Theme.Margin, 16, Theme.Margin, 24))
@@ -111,11 +108,6 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
                 // As wide as the rate details dialog, which shows the same banner's rates.
                 .Size(width: (float)DialogSize.Large)
         );
-
-    /// <summary>The Close key was tapped: whoever shows the panel takes it away.</summary>
-    public Observable<Unit> OnClose => onClose;
-
-    protected override void OnCreate() => close.OnClick.Subscribe(this, () => onClose.OnNext(Unit.Default));
 
     public void Initialize(PulvoProvidingRatioModel model)
     {
