@@ -31,6 +31,9 @@ public sealed class PulvoResultMovieManager : RectComponent
     bool onBeginArvMovieSkipped;
     int flame;
 
+    /// <summary>The largest frame of the opening, in bytes, that the player is to take; 0 takes any.</summary>
+    uint maximumSize;
+
     public PulvoResultMovieManager() =>
         Build(Box(Embed(out moviePlayerWrapper).Fill(), Box().Fill().Pressable(out fullScreenButton).Hidden()).Fill());
 
@@ -70,8 +73,12 @@ public sealed class PulvoResultMovieManager : RectComponent
         var step = drawn >= 0 && drawn < pulvoData.Steps.Length ? pulvoData.Steps[drawn] : 0;
         var rarity = repository.GetMaxRarity(pulvoData.Categories, pulvoData.ContentIds);
         var isPickUp = repository.GetIsPickUp(pulvoData.PulvoId, pulvoData.DrawPackageId, step, pulvoData.ContentIds);
-        var (paths, _, transitionFrame, _) = repository.GetMovieData(pulvoData.PulvoId, rarity, isPickUp);
-        flame = transitionFrame;
+        var (paths, _, transitionFrame, maximumChunkSize) = repository.GetMovieData(
+            pulvoData.PulvoId,
+            rarity,
+            isPickUp
+        );
+        (flame, maximumSize) = (transitionFrame, maximumChunkSize);
         arvBeginMovieCount = paths.Length;
         movieDataArvBegin = new ReadOnlyMemory<byte>?[paths.Length];
         foreach (var (index, path) in paths.Index())
@@ -140,6 +147,7 @@ public sealed class PulvoResultMovieManager : RectComponent
             return;
         }
         moviePlayerWrapper.SetFile(files, Vector3.One);
+        moviePlayerWrapper.MaxPictureDataSize = maximumSize;
         moviePlayerWrapper.PlayMovie();
         moviePlayerWrapper
             .IsPlaying.Skip(1)
@@ -197,6 +205,8 @@ public sealed class PulvoResultMovieManager : RectComponent
         };
         moviePlayerWrapper.Node.IsActive = true;
         moviePlayerWrapper.SetFile([movie], Vector3.One);
+        // The opening's limit is its own: a card movie held to it would not show.
+        moviePlayerWrapper.MaxPictureDataSize = 0;
         moviePlayerWrapper.PlayMovie();
         moviePlayerWrapper
             .IsPlaying.Skip(1)
@@ -220,7 +230,7 @@ public sealed class PulvoResultMovieManager : RectComponent
         Node.IsActive = false;
     }
 
-    /// <summary>Ends when the player has really stopped.</summary>
+    /// <summary>Ends when the player has really stopped and has let go of its frames.</summary>
     public async Task MovieFinishAsync()
     {
         moviePlayerWrapper.StopMovie();
@@ -228,6 +238,7 @@ public sealed class PulvoResultMovieManager : RectComponent
             () => moviePlayerWrapper.PlayerStatus is MovieStatus.PlayEnd or MovieStatus.Stop,
             DestroyToken
         );
+        moviePlayerWrapper.ReleaseRenderingResources();
         moviePlayerWrapper.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
         Node.IsActive = false;
