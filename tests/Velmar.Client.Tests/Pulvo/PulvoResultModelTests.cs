@@ -51,6 +51,19 @@ public sealed class PulvoResultModelTests : IDisposable
         );
     }
 
+    /// <summary>Prepares the result and fills a large card for each drawn unit, in card order, as the screen does.</summary>
+    PulvoResultLergeIcon[] Prepare(PulvoResultModel model)
+    {
+        game.Run(model.Prepare());
+        var cards = model.Items.Select(_ => game.Spawn(new PulvoResultLergeIcon())).ToArray();
+        foreach (var (index, card) in cards.Index())
+        {
+            card.Initialize();
+            game.Run(model.UpdatePulvoResultIcon(card, index));
+        }
+        return cards;
+    }
+
     [Fact]
     public void Units_become_cards_in_draw_order_and_items_icons_of_the_list_with_their_counts()
     {
@@ -60,9 +73,10 @@ public sealed class PulvoResultModelTests : IDisposable
             (ContentCategory.Pilot, 1002001, true),
             (ContentCategory.Pilot, 1005001, false)
         );
-        game.Run(model.Prepare());
+        var cards = Prepare(model);
 
         Assert.Equal([1, 2, 3], model.Items.Select(card => card.Index));
+        Assert.Equal(cards, model.Items.Select(card => card.Card));
         var ticket = Assert.IsType<ContentModel>(Assert.Single(model.ItemIconModels));
         Assert.Equal((Ticket, 3), (ticket.Content.Id, ticket.Content.Quantity));
         // The opening's cards show the units' own icons, one card a drawn unit.
@@ -82,11 +96,31 @@ public sealed class PulvoResultModelTests : IDisposable
             .. Enumerable.Repeat((ContentCategory.Pilot, Renzo, false), 40),
             (ContentCategory.Pilot, 1005001, false),
         ]);
-        game.Run(model.Prepare());
+        Prepare(model);
 
         var promoted = model.PulvoResultCardData.Take(40).Count(card => card.IsRankUp);
         Assert.InRange(promoted, 1, 12);
         Assert.False(model.PulvoResultCardData[^1].IsRankUp);
+    }
+
+    /// <summary>The back key, until the end the presentation's, is the model's from then on.</summary>
+    [Fact]
+    public void At_the_sequence_end_the_model_takes_the_back_key()
+    {
+        var keys = game.Spawn(new AndroidBackKeyManager());
+        var model = Result((ContentCategory.Pilot, Renzo, false));
+        Prepare(model);
+        Task<bool> Presentation() => Task.FromResult(false);
+        keys.SetBackKeyAction(Presentation);
+        var ended = 0;
+        using var subscription = model.OnPulvoResultSequenceEnd.Subscribe(_ => ended++);
+
+        model.PulvoResultSequenceEnd();
+        game.StepSeconds(3);
+
+        Assert.Equal(1, ended);
+        Assert.NotNull(keys.BackKeyAction);
+        Assert.NotEqual(Presentation, keys.BackKeyAction);
     }
 
     [Fact]

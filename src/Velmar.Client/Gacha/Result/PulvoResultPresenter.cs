@@ -28,6 +28,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     readonly CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
     bool superSkip;
+    bool isFinishedArvIntroMovie;
 
     public enum PlayingStatus
     {
@@ -57,6 +58,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         arvIndividualCutIntroductionPerformer.Initialize();
         arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
         movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
+        movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
         pilotPerformer.Initialize();
         sceneCardPerformer.Initialize();
         transitionPerformer.Initialize();
@@ -69,6 +71,13 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
+        // The movies are kept by the place of their content in the draw, which items and materials take too.
+        var rarities = new int[model.PulvoData.Categories.Length];
+        foreach (var item in model.Items)
+            rarities[item.Index] = item.Rarity;
+        movieManager.Prepare(assets, model.PulvoData, rarities);
+        await LayOutResultList();
+        // The opening's cards are those the large cards recorded, promotions and all.
         if (model.IsArv)
             introPerformer.Initialize(model.PulvoResultCardData);
         else
@@ -78,12 +87,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
-        // The movies are kept by the place of their content in the draw, which items and materials take too.
-        var rarities = new int[model.PulvoData.Categories.Length];
-        foreach (var item in model.Items)
-            rarities[item.Index] = item.Rarity;
-        movieManager.Prepare(assets, model.PulvoData, rarities);
-        UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);
         await assets.Wait();
@@ -91,6 +94,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     public override void Run()
     {
+        model.OnPulvoResultSequenceEnd.Subscribe(this, OnSequenceEnd);
         buttonGroupPresenter.Run();
         model.Run();
     }
@@ -112,14 +116,24 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         bgm.Play(model.IsArv ? "Bgm_M124" : "Bgm_M046", isLoop: true);
     }
 
-    /// <summary>Back from a unit's screen: the back key is the result's again, and nothing plays anew.</summary>
-    public void OnReturn() => AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction ??= OnBackKey);
+    /// <summary>
+    /// Back from a unit's screen: the back key is the result's again, the list's once that shows, and nothing plays
+    /// anew.
+    /// </summary>
+    public void OnReturn() =>
+        AndroidBackKeyManager.Instance.SetBackKeyAction(model.BackKeyAction ?? (backKeyAction ??= OnBackKey));
 
     /// <summary>A unit's screen over the result has a back key of its own, which leads back here.</summary>
-    public void OffScene()
+    public void OffScene() => ClearBackKeyActions();
+
+    /// <summary>Only the result's own: the screen that follows may have set its own by now.</summary>
+    void ClearBackKeyActions()
     {
-        if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
-            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
+        // A presenter shown on its own, as the gallery does, has no model.
+        if (!AndroidBackKeyManager.IsNotNull || model is null)
+            return;
+        foreach (var action in new[] { backKeyAction, model.BackKeyAction }.OfType<Func<Task<bool>>>())
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(action);
     }
 
     /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
@@ -147,14 +161,48 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// <summary>Whether skip all has passed this card over: only the top rarity is shown after it.</summary>
     bool IsPassedOver(PulvoResultModel.PulvoResultItem item) => superSkip && item.Rarity < TopRarity;
 
-    /// <summary>Answers false: the key is spent here, and the common back must not follow on the gacha screen.</summary>
-    async Task<bool> OnBackKey()
+    /// <summary>
+    /// The back key does what the screen offers: it ends the opening movie as a tap would, else it is skip all while that
+    /// shows, a tap while the screen takes taps, and in a cut-in whose card movie hides both it stops that movie once.
+    /// False spends the key; true passes it on, to a header that this screen does not show.
+    /// </summary>
+    Task<bool> OnBackKey() => Task.FromResult(HandleBackKey());
+
+    bool HandleBackKey()
     {
-        if (Status == PlayingStatus.End)
-            await model.TransitionPulvoTop();
-        else
+        if (Status == PlayingStatus.ArvIntroMovie && !isFinishedArvIntroMovie)
+        {
+            EndArvIntroMovie();
+            return false;
+        }
+        if (skipButton.Node.IsActiveInHierarchy)
+        {
             SkipResultPerformances();
-        return false;
+            return false;
+        }
+        if (fullScreenButton.Node.IsActiveInHierarchy)
+        {
+            OnTapFullScreenButton();
+            return false;
+        }
+        if (skipCardMovie)
+            return true;
+        if (Status is PlayingStatus.ArvCut or PlayingStatus.SceneCardCut)
+        {
+            skipCardMovie = true;
+            Scope.Current.Start(movieManager.MovieFinishAsync);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The opening movie hands over, or is tapped: a white flash, the sounds stop, and the ring follows.</summary>
+    void EndArvIntroMovie()
+    {
+        if (isFinishedArvIntroMovie)
+            return;
+        isFinishedArvIntroMovie = true;
+        performer.MovieSkipAnimationStart();
     }
 
     async Task Play(CancellationToken token)
@@ -210,19 +258,17 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     }
 
     /// <summary>
-    /// Plays the opening, whose own full-screen button hands over at a tap; skip all and the back key hand over too.
+    /// Plays the opening, whose own full-screen button hands over at a tap, as the back key does; the flash of its end
+    /// brings the ring, and skip all with it.
     /// </summary>
     async Task PlayOpeningMovie(CancellationToken token)
     {
-        var handedOver = movieManager.OnNextActionArvTiming.FirstAsync(token);
-        fullScreenButton.Node.IsActive = false;
-        using (tapped.Subscribe(_ => movieManager.NextAction()))
-        {
-            movieManager.PlayArvBegin();
-            await handedOver;
-        }
+        var ended = performer.PulvoIntroEnd.FirstAsync(token);
+        (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
+        movieManager.PlayArvBegin();
+        await ended;
         movieManager.MovieFinish();
-        fullScreenButton.Node.IsActive = true;
+        (fullScreenButton.Node.IsActive, skipButton.Node.IsActive) = (true, true);
     }
 
     /// <summary>
@@ -473,35 +519,33 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     Task Uncover(CancellationToken token) => transitionPerformer.OnCompleteAnimation.FirstAsync(token);
 
+    /// <summary>The end: the model's, which shows the list through <see cref="OnSequenceEnd"/>, then its notices.</summary>
     void ShowList()
     {
-        Status = PlayingStatus.End;
         model.PulvoResultSequenceEnd();
         skipButton.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
-        introPerformer.Reset();
-        foreach (var card in PulvoResultCards)
-        {
-            card.PlayPointCountAnimation();
-            card.PlayCardHilightEffect(1);
-        }
-        pointsRoot.IsActive = model.IsDisplayPoints;
-        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
-        resultList.IsActive = true;
         Scope.Current.Start(() => model.ShowNotification());
     }
 
-    /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
-    public IReadOnlyList<PulvoResultLergeIcon> PulvoResultCards => cards;
+    /// <summary>What the presentation left goes, and the list shows, before its cards count up and light.</summary>
+    void OnSequenceEnd()
+    {
+        introPerformer.Reset();
+        (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
+        white.Color = Color.White.WithAlpha(0);
+        Status = PlayingStatus.End;
+        pointsRoot.IsActive = model.IsDisplayPoints;
+        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
+        resultList.IsActive = true;
+    }
 
-    readonly List<PulvoResultLergeIcon> cards = [];
-
-    void UpdatePulvoResultIcon(IAssetManager assets)
+    /// <summary>A cell for each drawn unit, whose large card the model fills in card order, then the items' cells.</summary>
+    async Task LayOutResultList()
     {
         foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
             child.Destroy();
-        cards.Clear();
-        foreach (var item in model.Items)
+        foreach (var (cardIndex, item) in model.Items.Index())
         {
             // The name stands right under its card, centred on it, and what the card brought under the name; every
             // cell keeps that room, so that the names of a row stand on one line. A featured unit's tag takes the room
@@ -527,35 +571,13 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                 .Size(ResultCellWidth, CardCellHeight)
                 .Named($"result{item.Index + 1}");
             card.Initialize();
-            var index = item.Index;
-            PulvoResultLergeIcon.PilotPieceData? pieces = null;
-            if (item.Conversion is { } conversion)
-            {
-                pieces = new(null, conversion.Quantity);
-                var target = card;
-                assets.Load<Sprite>(conversion.ImagePath, sprite => target.SetPilotPieceSprite(sprite));
-            }
-            card.UpdateContents(
-                assets,
-                item.Content.ContentCategory switch
-                {
-                    ContentCategory.Arv => PulvoResultLergeIcon.IconType.Arv,
-                    ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
-                    _ => PulvoResultLergeIcon.IconType.SceneCard,
-                },
-                item.Icon,
-                model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(index) ?? [],
-                pieces
-            );
-            card.SetIsNew(item.IsNew);
-            card.Run();
+            resultGrid.AddChild(cell);
+            await model.UpdatePulvoResultIcon(card, cardIndex);
             var brings =
-                pieces is not null
-                || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(index) is { Length: > 0 };
+                (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is not null)
+                || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(item.Index) is { Length: > 0 };
             (pickupUnder.IsActive, pickupBeside.IsActive) = (item.IsPickup && !brings, item.IsPickup && brings);
             name.Text = item.Content.Name;
-            cards.Add(card);
-            resultGrid.AddChild(cell);
         }
         // Drawn items and materials follow the cards as plain icons, with their counts.
         foreach (var itemIconModel in model.ItemIconModels.OfType<ContentModel>())
@@ -587,9 +609,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     {
         playing.Cancel();
         timelineManager.Node.Destroy();
-        // The screen that follows may have set its own by now.
-        if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
-            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
+        ClearBackKeyActions();
     }
 
     /// <summary>

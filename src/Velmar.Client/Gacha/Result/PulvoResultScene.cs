@@ -130,12 +130,31 @@ public sealed class PulvoResultModel : SceneModelBase
         await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear);
     }
 
-    /// <summary>The end of the presentation: the draw's own sounds and voices are let go.</summary>
+    /// <summary>
+    /// The end of the presentation: the draw's own sounds and voices are let go, the cards count up what they brought and
+    /// light up, and from here on the back key leads to the gacha screen.
+    /// </summary>
     public void PulvoResultSequenceEnd()
     {
         onPulvoResultSequenceEnd.OnNext(Unit.Default);
         if (!SoundManager.IsNull)
             SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
+        foreach (var card in Items.Select(item => item.Card).OfType<PulvoResultLergeIcon>())
+        {
+            card.PlayPointCountAnimation();
+            card.PlayCardHilightEffect(1);
+        }
+        AndroidBackKeyManager.Instance.SetBackKeyAction(BackKeyAction = BackToPulvoTop);
+    }
+
+    /// <summary>The back key's action from the end of the presentation on; none before it.</summary>
+    public Func<Task<bool>>? BackKeyAction { get; private set; }
+
+    /// <summary>Spends the key: the common back must not follow on the gacha screen.</summary>
+    async Task<bool> BackToPulvoTop()
+    {
+        await TransitionPulvoTop();
+        return false;
     }
 
     public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
@@ -268,8 +287,41 @@ public sealed class PulvoResultModel : SceneModelBase
         await assetManager.Wait();
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
-        foreach (var item in Items)
-            UpdatePulvoResultCardData(item, IsPromoted(item));
+    }
+
+    /// <summary>
+    /// Fills the large card of one drawn unit, by its place among the cards, and records what the opening shows of it.
+    /// Called once a card in card order, each after the one before has ended, as the cards' order is the records'.
+    /// </summary>
+    public async Task UpdatePulvoResultIcon(PulvoResultLergeIcon pulvoResultIcon, int pulvoResultIndex)
+    {
+        var item = Items[pulvoResultIndex];
+        var iconType = item.Content.ContentCategory switch
+        {
+            ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
+            ContentCategory.SceneCard => PulvoResultLergeIcon.IconType.SceneCard,
+            _ => PulvoResultLergeIcon.IconType.Arv,
+        };
+        PulvoResultLergeIcon.PilotPieceData? pieces = null;
+        if (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is { } conversion)
+        {
+            Sprite? piece = null;
+            assetManager.Load<Sprite>(conversion.ImagePath, sprite => piece = sprite);
+            await assetManager.Wait();
+            pieces = new(piece, conversion.Quantity);
+        }
+        var isPromotionEffect = IsPromoted(item);
+        pulvoResultIcon.UpdateContents(
+            assetManager,
+            iconType,
+            item.Icon,
+            PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(item.Index) ?? [],
+            pieces
+        );
+        pulvoResultIcon.SetIsNew(item.IsNew);
+        item.Card = pulvoResultIcon;
+        UpdatePulvoResultCardData(item, isPromotionEffect);
+        pulvoResultIcon.Run();
     }
 
     List<PulvoResultCardData> pulvoResultCardData = [];
@@ -331,6 +383,9 @@ public sealed class PulvoResultModel : SceneModelBase
     )
     {
         public int Rarity => Content.Rarity;
+
+        /// <summary>The content's large card, once <see cref="UpdatePulvoResultIcon"/> has filled it.</summary>
+        public PulvoResultLergeIcon? Card { get; set; }
 
         /// <summary>New, or of the top rarity: the content has its own cut-in whatever is skipped.</summary>
         public bool IsIndivisualShow => IsNew || Rarity >= TopRarity;
