@@ -85,6 +85,14 @@ public sealed class PulvoResultModel : SceneModelBase
     readonly IAssetManager assetManager;
     readonly ContentModelFactory icons = new();
 
+    // The cards show the very units that the draw gave, by the unique id of an Arv or scene card where the draw named
+    // one; pilots are one a character.
+    readonly ArvIconFactory userArvIconFactory = new(ReferenceType.User, isSmallSize: false);
+    readonly ArvIconFactory masterArvIconFactory = new(ReferenceType.Master, isSmallSize: false);
+    readonly PilotIconFactory pilotIconFactory = new(ReferenceType.User, isSmallSize: false);
+    readonly SceneCardIconFactory userSceneCardIconFactory = new(ReferenceType.User, IconSize.Medium);
+    readonly SceneCardIconFactory masterSceneCardIconFactory = new(ReferenceType.Master, IconSize.Medium);
+
     /// <summary>The draw again goes through a top repository of its own, by default over the app's requests.</summary>
     public PulvoResultModel(
         IAssetManager assetManager,
@@ -188,6 +196,9 @@ public sealed class PulvoResultModel : SceneModelBase
     public void Reset(PulvoResultSceneData data)
     {
         PulvoData = data;
+        RefreshCardFactories(data);
+        List<PulvoResultUnitIconModel> cardIcons = [];
+        (arvCategory, arvNumber, originalWeaponId) = ([], [], []);
         List<PulvoResultItem> cards = [];
         List<IconModelBase> items = [];
         for (var index = 0; index < data.Categories.Length; index++)
@@ -205,8 +216,13 @@ public sealed class PulvoResultModel : SceneModelBase
                     items.Add(icons.Create(content, disableContentDetail: false));
                     break;
                 case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
-                    var card = icons.Create(content, disableContentDetail: false);
+                    var unit = CardIconModel(data, index);
+                    // The quantity stands where a unit's level would.
+                    unit.SetHideFlags(UnitIconModelBase.IconDecorHideFlags.ValueText);
+                    var card = new ContentModel(new(content), unit);
                     card.SetDetailFactory(new PulvoResultCardDetail());
+                    cardIcons.Add(new(unit, data.IsNew[index]));
+                    AddArvRow(category, unit);
                     cards.Add(
                         new(
                             index,
@@ -232,7 +248,7 @@ public sealed class PulvoResultModel : SceneModelBase
                     );
             }
         }
-        (Items, ItemIconModels) = (cards, items);
+        (Items, ItemIconModels, pulvoResultCardIconModels) = (cards, items, cardIcons);
         // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
         ButtonGroupModel.UpdateButton(
             data.CanContinuDraw,
@@ -244,6 +260,79 @@ public sealed class PulvoResultModel : SceneModelBase
             false
         );
     }
+
+    /// <summary>Only the factories that the drawn kinds need read their rows.</summary>
+    void RefreshCardFactories(PulvoResultSceneData data)
+    {
+        var kinds = data.Categories.ToHashSet();
+        if (kinds.Contains(ContentCategory.Arv))
+        {
+            userArvIconFactory.Refresh();
+            masterArvIconFactory.Refresh();
+        }
+        if (kinds.Contains(ContentCategory.Pilot))
+            pilotIconFactory.Refresh();
+        if (kinds.Contains(ContentCategory.SceneCard))
+        {
+            userSceneCardIconFactory.Refresh();
+            masterSceneCardIconFactory.Refresh();
+        }
+    }
+
+    /// <summary>
+    /// The icon of one drawn unit: the player's own copy of an Arv or scene card where the draw named its unique id, else
+    /// the master's; a pilot, held once, is the player's.
+    /// </summary>
+    UnitIconModelBase CardIconModel(PulvoResultSceneData data, int index)
+    {
+        var (contentId, uniqueId) = (data.ContentIds[index], data.UniqueIds.ElementAtOrDefault(index));
+        var icon = data.Categories[index] switch
+        {
+            ContentCategory.Arv => userArvIconFactory.CreateIconModel(
+                uniqueId != 0 ? userArvIconFactory.GetIconData(uniqueId) : masterArvIconFactory.GetIconData(contentId)
+            ),
+            ContentCategory.Pilot => pilotIconFactory.CreateIconModel(pilotIconFactory.GetIconData(contentId)),
+            _ => userSceneCardIconFactory.CreateIconModel(
+                uniqueId != 0
+                    ? userSceneCardIconFactory.GetIconData(uniqueId)
+                    : masterSceneCardIconFactory.GetIconData(contentId)
+            ),
+        };
+        return (UnitIconModelBase)icon;
+    }
+
+    /// <summary>An Arv's timeline rows, or a pilot's zeros; a scene card has none.</summary>
+    void AddArvRow(ContentCategory category, UnitIconModelBase unit)
+    {
+        if (category == ContentCategory.SceneCard)
+            return;
+        var arv =
+            category == ContentCategory.Arv
+                ? results.GetArvPram(((ArvIconData)unit.IconData.CurrentValue).ArvId)
+                : null;
+        (arvCategory, arvNumber, originalWeaponId) = (
+            [.. arvCategory, arv?.ArvCategory ?? 0],
+            [.. arvNumber, arv?.ArvNo ?? 0],
+            [.. originalWeaponId, arv?.OriginalWeapon ?? 0]
+        );
+    }
+
+    /// <summary>One a drawn unit, in draw order: the cards of the result.</summary>
+    public IReadOnlyList<PulvoResultUnitIconModel> pulvoResultCardIconModels { get; private set; } = [];
+
+    int[] arvCategory = [];
+    int[] arvNumber = [];
+    int[] originalWeaponId = [];
+
+    /// <summary>
+    /// For each drawn Arv or pilot, the Arv's category, number and weapon group, 0 for a pilot; a scene card adds none,
+    /// so they stay beside the cards only in a draw without scene cards.
+    /// </summary>
+    public IReadOnlyList<int> ArvCategory => arvCategory;
+
+    public IReadOnlyList<int> ArvNumber => arvNumber;
+
+    public IReadOnlyList<int> OriginalWeaponId => originalWeaponId;
 
     /// <summary>The drawn package's step as the gacha screen held it, found as the movie manager finds it.</summary>
     static int DrawnStep(PulvoResultSceneData data) =>
