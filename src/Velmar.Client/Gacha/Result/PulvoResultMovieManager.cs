@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Movies;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -58,16 +59,27 @@ public sealed class PulvoResultMovieManager : RectComponent
         moviePlayerWrapper.Node.IsActive = false;
     }
 
-    /// <summary>Orders the movies of a draw; the screen waits for them before it shows.</summary>
-    public void Prepare(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    /// <summary>
+    /// Orders the movies of a draw; the screen waits for them before it shows. The cards' icons are the drawn units' in
+    /// draw order, and a movie is kept in the place of its content in the draw, which items and materials take too.
+    /// </summary>
+    public void Prepare(
+        IAssetManager assetManager,
+        PulvoResultSceneData pulvoData,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels
+    )
     {
         if (pulvoData.Categories.FirstOrDefault() == ContentCategory.Arv)
-            PrepareArv(assetManager, pulvoData, rarities);
+            PrepareArv(assetManager, pulvoData, iconModels);
         else
-            PrepareSceneCard(assetManager, pulvoData, rarities);
+            PrepareSceneCard(assetManager, pulvoData, iconModels);
     }
 
-    void PrepareArv(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    void PrepareArv(
+        IAssetManager assetManager,
+        PulvoResultSceneData pulvoData,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels
+    )
     {
         var drawn = Array.LastIndexOf(pulvoData.PackageIds, pulvoData.DrawPackageId);
         var step = drawn >= 0 && drawn < pulvoData.Steps.Length ? pulvoData.Steps[drawn] : 0;
@@ -86,40 +98,55 @@ public sealed class PulvoResultMovieManager : RectComponent
         PrepareCards(
             assetManager,
             pulvoData,
-            rarities,
+            iconModels,
             ContentCategory.Arv,
-            id => string.Format(ArvMoviePathFormat, repository.GetArvPram(id).AssetId)
+            icon =>
+                string.Format(
+                    ArvMoviePathFormat,
+                    repository.GetArvPram(((ArvIconData)icon.IconData.CurrentValue).ArvId).AssetId
+                )
         );
     }
 
-    void PrepareSceneCard(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    void PrepareSceneCard(
+        IAssetManager assetManager,
+        PulvoResultSceneData pulvoData,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels
+    )
     {
         (arvBeginMovieCount, movieDataArvBegin) = (0, []);
         PrepareCards(
             assetManager,
             pulvoData,
-            rarities,
+            iconModels,
             ContentCategory.SceneCard,
-            id => string.Format(SceneCardMoviePathFormat, id)
+            icon => string.Format(SceneCardMoviePathFormat, ((SceneCardIconData)icon.IconData.CurrentValue).SceneCardId)
         );
     }
 
     void PrepareCards(
         IAssetManager assetManager,
         PulvoResultSceneData pulvoData,
-        IReadOnlyList<int> rarities,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels,
         ContentCategory category,
-        Func<int, string> pathOf
+        Func<UnitIconModelBase, string> pathOf
     )
     {
         cardCount = pulvoData.Categories.Length;
         movieData = new ReadOnlyMemory<byte>?[cardCount];
+        var card = 0;
         for (var index = 0; index < cardCount; index++)
         {
-            if (pulvoData.Categories[index] != category || rarities[index] != TopRarity)
+            if (
+                pulvoData.Categories[index]
+                is not (ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard)
+            )
+                continue;
+            var icon = iconModels[card++].IconModel;
+            if (pulvoData.Categories[index] != category || icon.RarityModel.Rarity != TopRarity)
                 continue;
             var slot = index;
-            var path = pathOf(pulvoData.ContentIds[index]);
+            var path = pathOf(icon);
             if (assetManager.ExistsInCatalog(path))
                 assetManager.LoadRaw(path, withData: true, movie => movieData[slot] = movie.Data);
         }

@@ -71,11 +71,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        // The movies are kept by the place of their content in the draw, which items and materials take too.
-        var rarities = new int[model.PulvoData.Categories.Length];
-        foreach (var item in model.Items)
-            rarities[item.Index] = item.Rarity;
-        movieManager.Prepare(assets, model.PulvoData, rarities);
+        movieManager.Prepare(assets, model.PulvoData, model.pulvoResultCardIconModels);
         await LayOutResultList();
         // The opening's cards are those the large cards recorded, promotions and all.
         if (model.IsArv)
