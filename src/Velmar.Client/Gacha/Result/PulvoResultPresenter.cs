@@ -244,7 +244,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             if (IsPassedOver(item))
                 continue;
             fullScreenButton.Node.IsActive = false;
-            await PlayCut(item, token);
+            await PlayCut(index, token);
             // An Arv's cut-in that skip all cut short leaves the stage bare: the white covers the way on.
             if (IsPassedOver(item) && item.Content.ContentCategory == ContentCategory.Arv)
                 await Cover(PulvoTransitionPerformer.TransitionType.White, token);
@@ -305,12 +305,13 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             introPerformer.SkipAnimation();
     }
 
-    Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token) =>
-        item.Content.ContentCategory switch
+    /// <summary>By the place among the cards, which drawn items and materials do not take.</summary>
+    Task PlayCut(int cardIndex, CancellationToken token) =>
+        model.Items[cardIndex].Content.ContentCategory switch
         {
-            ContentCategory.Arv => ArvIndividualCutFlow(item.Index),
-            ContentCategory.Pilot => PilotIndividualCutFlow(item.Index, token),
-            _ => SceneCardIndividualCutFlow(item.Index, token),
+            ContentCategory.Arv => ArvIndividualCutFlow(cardIndex),
+            ContentCategory.Pilot => PilotIndividualCutFlow(cardIndex, token),
+            _ => SceneCardIndividualCutFlow(cardIndex, token),
         };
 
     /// <summary>One drawn pilot: the cover clears on their cut-in, which ends at a tap or with its voice.</summary>
@@ -352,6 +353,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             var token = flow.Token;
             fullScreenButton.Node.IsActive = true;
             var item = model.Items[cardIndex];
+            // The plate shows the drawn Arv's own parameter; the introduction's figure comes with its presentation.
+            var parameter = ((ArvIconData)((ArvIconModel)item.Icon.IconModel).IconData.CurrentValue).Parameter;
             var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
             arv.Prepare(assetManager);
             var onEnd = new Subject<Unit>();
@@ -363,7 +366,13 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
             arvIndividualCutIntroductionPerformer.Reset();
             if (item.Rarity == TopRarity)
-                await TopArvOpening(cardIndex, arv, flowSubscriptions, token);
+                await TopArvOpening(
+                    cardIndex,
+                    arv,
+                    (EArvOriginalFrameType)parameter.OriginalFrameType,
+                    flowSubscriptions,
+                    token
+                );
             await Wait.Until(() => timelinePrepared, token);
             movieManager.Node.IsActive = false;
             arvIndividualCutPerformerFront.Node.IsActive = true;
@@ -372,11 +381,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             arvIndividualCutIntroductionPerformer.Node.IsActive = false;
             arvIndividualCutPerformerFront.SetData(
                 item.Rarity,
-                arv.Attribute,
-                arv.WeaponAttribute,
-                arv.Name,
-                arv.SubName,
-                arv.BgSprite,
+                parameter.AttributeType,
+                parameter.BattleType,
+                parameter.Name,
+                parameter.NameDescription,
+                item.BgSprite,
                 item.IsNew
             );
             arvIndividualCutPerformerFront.Run();
@@ -403,17 +412,23 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         {
             flowSubscriptions.Dispose();
             skipSubscriptions.Dispose();
-            white.Color = Color.White.WithAlpha(0);
-            timelineManager.DestroyModel();
-            arvOnlyObject.Node.IsActive = false;
-            arvIndividualCutPerformerFront.Reset();
-            arvIndividualCutPerformerFront.Node.IsActive = false;
-            arvIndividualCutIntroductionPerformer.Reset();
-            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
-            arvIndividualCutIntroductionPerformer.StopSe();
-            arvCutRoot.IsActive = false;
-            isPlayingArvCutFlow = false;
+            CleanUpArvCut();
         }
+    }
+
+    /// <summary>However an Arv's cut-in ended: its stage and plates go, and the white is clear again.</summary>
+    void CleanUpArvCut()
+    {
+        white.Color = Color.White.WithAlpha(0);
+        timelineManager.DestroyModel();
+        arvOnlyObject.Node.IsActive = false;
+        arvIndividualCutPerformerFront.Reset();
+        arvIndividualCutPerformerFront.Node.IsActive = false;
+        arvIndividualCutIntroductionPerformer.Reset();
+        arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+        arvIndividualCutIntroductionPerformer.StopSe();
+        arvCutRoot.IsActive = false;
+        isPlayingArvCutFlow = false;
     }
 
     /// <summary>
@@ -423,6 +438,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     async Task TopArvOpening(
         int cardIndex,
         ReceiveArvPerformData arv,
+        EArvOriginalFrameType frameType,
         CompositeDisposable flowSubscriptions,
         CancellationToken token
     )
@@ -435,7 +451,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             arvIndividualCutIntroductionPerformer
                 .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
                 .AddTo(flowSubscriptions);
-            arvIndividualCutIntroductionPerformer.SetData(arv.FrameType, arv.Figure);
+            arvIndividualCutIntroductionPerformer.SetData(frameType, arv.Figure);
             await Wait.NextFrame(token);
             arvIndividualCutIntroductionPerformer.Run();
             await Wait.Seconds(0.4, token);
@@ -451,7 +467,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             if (item.IsNew)
             {
                 movieManager.Node.IsActive = true;
-                movieManager.PlayCardMovie(cardIndex);
+                // The movies are kept by the place of their content in the draw.
+                movieManager.PlayCardMovie(item.Index);
                 for (var frame = 0; frame < 10; frame++)
                     await Wait.NextFrame(token);
                 arvIndividualCutIntroductionPerformer.Node.IsActive = false;

@@ -373,6 +373,9 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
         await assetManager.Wait();
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
@@ -414,6 +417,9 @@ public sealed class PulvoResultModel : SceneModelBase
     }
 
     List<PulvoResultCardData> pulvoResultCardData = [];
+    Sprite? bgSpriteLow;
+    Sprite? bgSpriteMiddle;
+    Sprite? bgSpriteHigh;
 
     /// <summary>
     /// One top-rarity card in ten turns up a rank lower and is promoted as the player watches; never in the tutorial,
@@ -425,8 +431,16 @@ public sealed class PulvoResultModel : SceneModelBase
         && Chance.Range(0, 10) == 0;
 
     /// <summary>Records what the opening's card of one drawn content shows: its rank, its unit and its promotion.</summary>
-    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect) =>
+    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect)
+    {
+        pulvoResultItem.BgSprite = pulvoResultItem.Card?.Rarity switch
+        {
+            >= TopRarity => bgSpriteHigh,
+            3 => bgSpriteMiddle,
+            _ => bgSpriteLow,
+        };
         pulvoResultCardData.Add(new(pulvoResultItem.Rarity, pulvoResultItem.Icon.IconModel, isPromotionEffect));
+    }
 
     /// <summary>
     /// The opening movies of an Arv draw, chosen by the best rarity drawn and whether a featured unit came, with the
@@ -475,6 +489,9 @@ public sealed class PulvoResultModel : SceneModelBase
 
         /// <summary>The content's large card, once <see cref="UpdatePulvoResultIcon"/> has filled it.</summary>
         public PulvoResultLergeIcon? Card { get; set; }
+
+        /// <summary>The background of the card's rarity, behind its cut-in's plate.</summary>
+        public Sprite? BgSprite { get; set; }
 
         /// <summary>New, or of the top rarity: the content has its own cut-in whatever is skipped.</summary>
         public bool IsIndivisualShow => IsNew || Rarity >= TopRarity;
