@@ -236,10 +236,15 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             // The ring has brought its first card forward as it came to rest.
             else if (index > 0)
                 introPerformer.PlayCardOpen(index);
-            // Skip all while a lesser card turns passes it over at once, under the white, with no cut-in.
-            await Wait.Until(() => turned.IsCompleted || IsPassedOver(item), token);
+            // Skip all while a lesser card turns passes it over at once, under the white, with no cut-in. A tap does
+            // not wait for the turn: the white is there at once, and the cut-in follows.
+            var isTapped = await TapOr(() => turned.IsCompleted || IsPassedOver(item), token);
             Status = PlayingStatus.BeforeSinglePerformance;
-            await Cover(PulvoTransitionPerformer.TransitionType.White, token);
+            await Cover(
+                PulvoTransitionPerformer.TransitionType.White,
+                token,
+                isFadeOutOnly: isTapped && !IsPassedOver(item)
+            );
             introPerformer.HideTurnedCard();
             if (IsPassedOver(item))
                 continue;
@@ -523,10 +528,10 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     async Task TapOr(Task other, CancellationToken token) => await TapOr(() => other.IsCompleted, token);
 
-    Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
+    Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token, bool isFadeOutOnly = false)
     {
         var covered = transitionPerformer.OnNextActionTiming.FirstAsync(token);
-        transitionPerformer.Run(0.5f, type, isFadeOutOnly: false, transitionWaitTime: 0);
+        transitionPerformer.Run(0.5f, type, isFadeOutOnly, transitionWaitTime: 0);
         return covered;
     }
 
