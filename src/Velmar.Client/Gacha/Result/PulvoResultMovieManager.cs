@@ -215,6 +215,9 @@ public sealed class PulvoResultMovieManager : RectComponent
         }
     }
 
+    /// <summary>Whether <see cref="Prepare"/> loaded a movie for the content at this place of the draw.</summary>
+    public bool HasCardMovie(int cardIndex) => movieData.ElementAtOrDefault(cardIndex) is not null;
+
     /// <summary>Plays the movie of a top-rarity card that <see cref="Prepare"/> loaded.</summary>
     public void PlayCardMovie(int cardIndex)
     {

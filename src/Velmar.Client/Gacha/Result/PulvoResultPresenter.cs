@@ -60,7 +60,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
         movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
         pilotPerformer.Initialize();
-        sceneCardPerformer.Initialize();
+        sceneCardIndividualCutPerformer.Initialize();
         transitionPerformer.Initialize();
         movieManager.Initialize(model.Results);
         fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
@@ -84,7 +84,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
         await pilotPerformer.Prepare(assets);
-        sceneCardPerformer.Prepare(assets);
         await assets.Wait();
     }
 
@@ -149,7 +148,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         (skipThisAction, skipCardMovie) = (true, true);
         (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
         pilotPerformer.Hurry();
-        sceneCardPerformer.Hurry();
+        sceneCardIndividualCutPerformer.Node.IsActive = false;
         superSkipped.OnNext(Unit.Default);
         tapped.OnNext(Unit.Default);
     }
@@ -328,16 +327,50 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
     }
 
-    /// <summary>One drawn scene card, with the rating that the drawn copy rolled.</summary>
+    /// <summary>
+    /// One drawn scene card, with the rating that the drawn copy rolled: a top one's movie first, over black, then its
+    /// cut-in for five seconds or until a tap, and a black cover to the next card.
+    /// </summary>
     async Task SceneCardIndividualCutFlow(int cardIndex, CancellationToken token)
     {
-        var item = model.Items[cardIndex];
+        (fullScreenButton.Node.IsActive, sceneCardIndividualCutPerformer.Node.IsActive) = (true, true);
         Status = PlayingStatus.SceneCardCut;
-        await Uncover(token);
-        var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
-            ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
-            : 1;
-        await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
+        var item = model.Items[cardIndex];
+        var card = item.Card!;
+        var param = ((SceneCardIconData)item.Icon.IconModel.IconData.CurrentValue).Parameter;
+        // A card whose movie is not in the catalogue has none to wait for.
+        if (card.Rarity == TopRarity && movieManager.HasCardMovie(item.Index))
+            await PlaySceneCardMovie(item.Index, token);
+        sceneCardIndividualCutPerformer.Reset();
+        // A card the draw named no copy of shows the lowest rating, which has its mark.
+        sceneCardIndividualCutPerformer.SetData(
+            card.Rarity,
+            Math.Max(1, param.EvaluationRank),
+            param.Name,
+            item.ResultSprite,
+            item.IsNew
+        );
+        sceneCardIndividualCutPerformer.Run();
+        PulvoSe.Play(card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard);
+        await DelayWithSkip(5, token);
+        await movieManager.MovieFinishAsync();
+        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0.2f);
+        await Wait.Seconds(0.5, token);
+        sceneCardIndividualCutPerformer.Node.IsActive = false;
+    }
+
+    /// <summary>Until the movie ends, or a tap or the back key skips it.</summary>
+    async Task PlaySceneCardMovie(int slot, CancellationToken token)
+    {
+        (black.IsActive, fullScreenButton.Node.IsActive) = (true, false);
+        var finished = false;
+        using (movieManager.OnCardMovieFinish.Subscribe(_ => finished = true))
+        {
+            movieManager.PlayCardMovie(slot);
+            skipCardMovie = false;
+            await Wait.Until(() => finished || skipCardMovie, token);
+        }
+        (fullScreenButton.Node.IsActive, black.IsActive) = (true, false);
     }
 
     /// <summary>

@@ -439,6 +439,15 @@ public sealed class PulvoResultModel : SceneModelBase
             3 => bgSpriteMiddle,
             _ => bgSpriteLow,
         };
+        var id = pulvoResultItem.Content.Id;
+        var picture = pulvoResultItem.Content.ContentCategory switch
+        {
+            ContentCategory.Pilot => ResourcePath.GetPilotImagePath(id),
+            ContentCategory.SceneCard => string.Format("2D/Scenecard/{0}/scene_card_{1}_l", id, id),
+            _ => null,
+        };
+        if (picture is not null)
+            assetManager.Load<Sprite>(picture, sprite => pulvoResultItem.ResultSprite = sprite);
         pulvoResultCardData.Add(new(pulvoResultItem.Rarity, pulvoResultItem.Icon.IconModel, isPromotionEffect));
     }
 
@@ -492,6 +501,9 @@ public sealed class PulvoResultModel : SceneModelBase
 
         /// <summary>The background of the card's rarity, behind its cut-in's plate.</summary>
         public Sprite? BgSprite { get; set; }
+
+        /// <summary>The large picture of a pilot or scene card, once loaded; an Arv has none.</summary>
+        public Sprite? ResultSprite { get; set; }
 
         /// <summary>New, or of the top rarity: the content has its own cut-in whatever is skipped.</summary>
         public bool IsIndivisualShow => IsNew || Rarity >= TopRarity;
