@@ -83,6 +83,18 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
+        // The Arvs' stages download while the screen prepares, so that each cut-in has only to build its own.
+        for (var index = 0; index < model.ArvCategory.Count; index++)
+        {
+            if (model.ArvCategory[index] != 0)
+                timelineManager.PreDownload(
+                    assets,
+                    model.ArvCategory[index],
+                    model.ArvNumber[index],
+                    model.OriginalWeaponId[index],
+                    TimelineType.Pulvo
+                );
+        }
         await pilotPerformer.Prepare(assets);
         await assets.Wait();
     }
