@@ -333,6 +333,7 @@ sealed class PulvoSamples : ISampleSet
         {
             if (AndroidBackKeyManager.IsNull)
                 Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
+            HoldDrawnPilots(data);
             await TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, data, isHistoryReset: true);
             if (skip)
                 Scenes.Find<PulvoResultPresenter>()?.SkipResultPerformances();
@@ -344,6 +345,26 @@ sealed class PulvoSamples : ISampleSet
             // The gallery reads this before the game has loaded its texts, so it is the title as the player reads it.
             ReadyWhenShown = skip ? "Recruitment results" : null,
         };
+    }
+
+    /// <summary>A draw's pilots are the player's by the time its result shows, as the server grants them first.</summary>
+    static void HoldDrawnPilots(PulvoResultSceneData data)
+    {
+        var user = UserDataCache.Instance.UserData;
+        var held = (user.UserPilotParameters ?? []).Select(pilot => pilot.CharacterId).ToHashSet();
+        user.UserPilotParameters =
+        [
+            .. user.UserPilotParameters ?? [],
+            .. data
+                .ContentIds.Where((id, index) => data.Categories[index] == ContentCategory.Pilot && held.Add(id))
+                .Select(id => new Apis.Users.UserPilotParameter
+                {
+                    CharacterId = id,
+                    Level = 1,
+                    PassiveSkillLevel_1 = 1,
+                    PassiveSkillLevel_2 = 1,
+                }),
+        ];
     }
 
     /// <summary>Ten Arvs of the lineup's lower rarities, three of them new, so that skip all goes to the list.</summary>
@@ -436,7 +457,8 @@ sealed class PulvoSamples : ISampleSet
             [packageId],
             [1],
             categories,
-            [.. contentIds.Select((_, index) => (long)(index + 1))],
+            // No copy of the player's is named: each card shows the unit as the tables hold it.
+            [.. contentIds.Select(_ => 0L)],
             contentIds,
             isNew,
             [.. contentIds.Select(_ => 1)],

@@ -46,7 +46,13 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
     /// decoded ahead and the pixels kept for the next ones all go, some 7 MB for a frame of 1024 x 576. Shown again, it
     /// decodes whatever frame the player has reached then, as it would have in any case.
     /// </summary>
-    protected override void OnDisable()
+    protected override void OnDisable() => ReleaseRenderingResources();
+
+    /// <summary>
+    /// Lets go of the frame shown, its texture, the frame decoded ahead and the pixels kept for the next ones, as a
+    /// stopped movie needs none of them; a frame drawn later is decoded again.
+    /// </summary>
+    public void ReleaseRenderingResources()
     {
         picture?.Dispose();
         (picture, shown) = (null, default);

@@ -42,6 +42,12 @@ public sealed class MoviePlayer : Component
     /// <summary>Whether the chain's last file repeats.</summary>
     public bool Loops { get; set; }
 
+    /// <summary>
+    /// The largest encoded frame, in bytes, that a start takes; 0 takes any. A chain with a larger frame does not start:
+    /// it is an error, as a damaged file is, so that a movie never needs more memory for a frame than was set aside.
+    /// </summary>
+    public uint MaxPictureDataSize { get; set; }
+
     /// <summary>The frame of the first file that the next start begins at. A stop puts it back to 0.</summary>
     public int SeekPosition { get; set; }
 
@@ -164,8 +170,30 @@ public sealed class MoviePlayer : Component
         startsWhenReady = Status == MovieStatus.Prep;
         if (Status != MovieStatus.Ready)
             return;
+        if (OversizedFrame() is { } error)
+        {
+            Fail(error);
+            return;
+        }
         (Status, file, framesBefore, intoFrame) = (MovieStatus.Playing, 0, 0, 0);
         BeginFile(Math.Clamp(SeekPosition, 0, Current.Frames.Count - 1));
+    }
+
+    InvalidDataException? OversizedFrame()
+    {
+        if (MaxPictureDataSize == 0)
+            return null;
+        foreach (var (name, movie) in chain)
+        {
+            for (var index = 0; index < movie.Frames.Count; index++)
+            {
+                if (movie.Frames[index].Length > MaxPictureDataSize)
+                    return new(
+                        $"Frame {index} of the movie '{name}' takes {movie.Frames[index].Length} bytes, more than the {MaxPictureDataSize} set aside."
+                    );
+            }
+        }
+        return null;
     }
 
     public void Stop()

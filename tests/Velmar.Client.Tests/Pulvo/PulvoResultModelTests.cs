@@ -1,4 +1,5 @@
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Pulvo;
@@ -23,8 +24,30 @@ public sealed class PulvoResultModelTests : IDisposable
         int points,
         int oldPoints,
         params (ContentCategory Category, int Id, bool IsNew)[] drawn
+    ) => Result(points, oldPoints, [.. drawn.Select(_ => 0L)], drawn);
+
+    /// <summary>The drawn pilots are the player's by then, as the draw's answer has told the cache.</summary>
+    static PulvoResultModel Result(
+        int points,
+        int oldPoints,
+        long[] uniqueIds,
+        (ContentCategory Category, int Id, bool IsNew)[] drawn
     )
     {
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            .. drawn
+                .Where(content => content.Category == ContentCategory.Pilot)
+                .Select(content => content.Id)
+                .Distinct()
+                .Select(id => new UserPilotParameter
+                {
+                    CharacterId = id,
+                    Level = 1,
+                    PassiveSkillLevel_1 = 1,
+                    PassiveSkillLevel_2 = 1,
+                }),
+        ];
         var data = PulvoResultSceneData.Create(
             102,
             true,
@@ -32,7 +55,7 @@ public sealed class PulvoResultModelTests : IDisposable
             [1, 2],
             [1, 1],
             [.. drawn.Select(content => content.Category)],
-            [.. drawn.Select(_ => 0L)],
+            uniqueIds,
             [.. drawn.Select(content => content.Id)],
             [.. drawn.Select(content => content.IsNew)],
             [.. drawn.Select(_ => 3)],
@@ -51,6 +74,19 @@ public sealed class PulvoResultModelTests : IDisposable
         );
     }
 
+    /// <summary>Prepares the result and fills a large card for each drawn unit, in card order, as the screen does.</summary>
+    PulvoResultLergeIcon[] Prepare(PulvoResultModel model)
+    {
+        game.Run(model.Prepare());
+        var cards = model.Items.Select(_ => game.Spawn(new PulvoResultLergeIcon())).ToArray();
+        foreach (var (index, card) in cards.Index())
+        {
+            card.Initialize();
+            game.Run(model.UpdatePulvoResultIcon(card, index));
+        }
+        return cards;
+    }
+
     [Fact]
     public void Units_become_cards_in_draw_order_and_items_icons_of_the_list_with_their_counts()
     {
@@ -60,9 +96,10 @@ public sealed class PulvoResultModelTests : IDisposable
             (ContentCategory.Pilot, 1002001, true),
             (ContentCategory.Pilot, 1005001, false)
         );
-        game.Run(model.Prepare());
+        var cards = Prepare(model);
 
         Assert.Equal([1, 2, 3], model.Items.Select(card => card.Index));
+        Assert.Equal(cards, model.Items.Select(card => card.Card));
         var ticket = Assert.IsType<ContentModel>(Assert.Single(model.ItemIconModels));
         Assert.Equal((Ticket, 3), (ticket.Content.Id, ticket.Content.Quantity));
         // The opening's cards show the units' own icons, one card a drawn unit.
@@ -82,11 +119,72 @@ public sealed class PulvoResultModelTests : IDisposable
             .. Enumerable.Repeat((ContentCategory.Pilot, Renzo, false), 40),
             (ContentCategory.Pilot, 1005001, false),
         ]);
-        game.Run(model.Prepare());
+        Prepare(model);
 
         var promoted = model.PulvoResultCardData.Take(40).Count(card => card.IsRankUp);
         Assert.InRange(promoted, 1, 12);
         Assert.False(model.PulvoResultCardData[^1].IsRankUp);
+    }
+
+    /// <summary>
+    /// A card is the very unit drawn: the player's own Arv by the unique id that the draw named, at its own level, and
+    /// the master's where it named none; the Arv's timeline rows stand beside the Arv and pilot cards.
+    /// </summary>
+    [Fact]
+    public void A_drawn_arv_is_the_players_own_copy_by_its_unique_id_and_else_the_masters()
+    {
+        var kestrel = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All[0];
+        UserDataCache.Instance.UserData.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 77,
+                ArvId = kestrel.ArvId,
+                Level = 12,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var model = Result(
+            0,
+            0,
+            [77, 0, 0],
+            [
+                (ContentCategory.Arv, kestrel.ArvId, false),
+                (ContentCategory.Arv, kestrel.ArvId, false),
+                (ContentCategory.Pilot, Renzo, false),
+            ]
+        );
+
+        var shown = model
+            .pulvoResultCardIconModels.Select(card =>
+                (ArvIconData?)(card.IconModel.IconData.CurrentValue as ArvIconData)
+            )
+            .Select(arv => arv is null ? (0L, 0) : (arv.UniqueId, arv.Level))
+            .ToArray();
+        Assert.Equal([(77L, 12), (0L, 1), (0L, 0)], shown);
+        Assert.Equal([kestrel.ArvCategory, kestrel.ArvCategory, 0], model.ArvCategory);
+        Assert.Equal([kestrel.OriginalWeapon, kestrel.OriginalWeapon, 0], model.OriginalWeaponId);
+    }
+
+    /// <summary>The back key, until the end the presentation's, is the model's from then on.</summary>
+    [Fact]
+    public void At_the_sequence_end_the_model_takes_the_back_key()
+    {
+        var keys = game.Spawn(new AndroidBackKeyManager());
+        var model = Result((ContentCategory.Pilot, Renzo, false));
+        Prepare(model);
+        Task<bool> Presentation() => Task.FromResult(false);
+        keys.SetBackKeyAction(Presentation);
+        var ended = 0;
+        using var subscription = model.OnPulvoResultSequenceEnd.Subscribe(_ => ended++);
+
+        model.PulvoResultSequenceEnd();
+        game.StepSeconds(3);
+
+        Assert.Equal(1, ended);
+        Assert.NotNull(keys.BackKeyAction);
+        Assert.NotEqual(Presentation, keys.BackKeyAction);
     }
 
     [Fact]

@@ -178,6 +178,52 @@ public sealed class MoviePlayerTests : IDisposable
         Assert.Single(Gpu.HeldTextures, texture => texture.Name == "hidden");
     }
 
+    /// <summary>
+    /// The limit is judged against the largest frame of the whole chain: the second file's, larger than any of the
+    /// first's. The limit is given relative to that frame's size; null means no limit.
+    /// </summary>
+    [Theory]
+    [InlineData(null, MovieStatus.Playing)]
+    [InlineData(0, MovieStatus.Playing)]
+    [InlineData(-1, MovieStatus.Error)]
+    public void A_chain_with_a_frame_above_the_largest_picture_size_does_not_start(int? margin, MovieStatus status)
+    {
+        var large = Picture.Generate("", 32, 32, (x, y) => new(x / 32f, y / 32f, 0)).ToPng();
+        Assert.All(movie.Frames, frame => Assert.True(frame.Length < large.Length));
+        player.SetData(movie.Encode(), name: "First");
+        player.SetData(new Movie(10, [large]).Encode(), append: true, name: "Opening");
+        player.MaxPictureDataSize = margin is { } by ? (uint)(large.Length + by) : 0;
+        player.Start();
+        game.Step();
+        game.Step();
+
+        Assert.Equal(status, player.Status);
+        var errors = game.TakeErrors();
+        if (status == MovieStatus.Error)
+            Assert.Contains("'Opening'", Assert.Single(errors).ToString());
+        else
+            Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_shown_movie_that_releases_its_rendering_resources_holds_no_frame_until_drawn_again()
+    {
+        player.SetData(movie.Encode(), name: "released");
+        player.Start();
+        game.Step();
+        Screen.Capture().Dispose();
+
+        image.ReleaseRenderingResources();
+        var held = (
+            Gpu.HeldTextures.Count(texture => texture.Name == "released"),
+            Picture.InMemory.Count(picture => picture.Name == "released")
+        );
+        Screen.Capture().Dispose();
+
+        Assert.Equal((0, 0), held);
+        Assert.Single(Gpu.HeldTextures, texture => texture.Name == "released");
+    }
+
     [Fact]
     public void A_damaged_frame_after_a_sound_one_is_reported_when_it_is_due()
     {

@@ -207,9 +207,6 @@ public sealed class PulvoResultLergeIcon : RectComponent
 
     public void SetIsNew(bool isNew) => newIcon.IsActive = isNew;
 
-    /// <summary>The pieces' picture, which arrives after the card was filled.</summary>
-    public void SetPilotPieceSprite(Sprite? sprite) => duplicateItemObjects.PilotPieceImage.Sprite = sprite;
-
     /// <summary>Turns the card face up.</summary>
     public void Run()
     {

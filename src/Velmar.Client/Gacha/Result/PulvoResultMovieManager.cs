@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Movies;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -31,6 +32,9 @@ public sealed class PulvoResultMovieManager : RectComponent
     bool onBeginArvMovieSkipped;
     int flame;
 
+    /// <summary>The largest frame of the opening, in bytes, that the player is to take; 0 takes any.</summary>
+    uint maximumSize;
+
     public PulvoResultMovieManager() =>
         Build(Box(Embed(out moviePlayerWrapper).Fill(), Box().Fill().Pressable(out fullScreenButton).Hidden()).Fill());
 
@@ -55,23 +59,38 @@ public sealed class PulvoResultMovieManager : RectComponent
         moviePlayerWrapper.Node.IsActive = false;
     }
 
-    /// <summary>Orders the movies of a draw; the screen waits for them before it shows.</summary>
-    public void Prepare(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    /// <summary>
+    /// Orders the movies of a draw; the screen waits for them before it shows. The cards' icons are the drawn units' in
+    /// draw order, and a movie is kept in the place of its content in the draw, which items and materials take too.
+    /// </summary>
+    public void Prepare(
+        IAssetManager assetManager,
+        PulvoResultSceneData pulvoData,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels
+    )
     {
         if (pulvoData.Categories.FirstOrDefault() == ContentCategory.Arv)
-            PrepareArv(assetManager, pulvoData, rarities);
+            PrepareArv(assetManager, pulvoData, iconModels);
         else
-            PrepareSceneCard(assetManager, pulvoData, rarities);
+            PrepareSceneCard(assetManager, pulvoData, iconModels);
     }
 
-    void PrepareArv(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    void PrepareArv(
+        IAssetManager assetManager,
+        PulvoResultSceneData pulvoData,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels
+    )
     {
         var drawn = Array.LastIndexOf(pulvoData.PackageIds, pulvoData.DrawPackageId);
         var step = drawn >= 0 && drawn < pulvoData.Steps.Length ? pulvoData.Steps[drawn] : 0;
         var rarity = repository.GetMaxRarity(pulvoData.Categories, pulvoData.ContentIds);
         var isPickUp = repository.GetIsPickUp(pulvoData.PulvoId, pulvoData.DrawPackageId, step, pulvoData.ContentIds);
-        var (paths, _, transitionFrame, _) = repository.GetMovieData(pulvoData.PulvoId, rarity, isPickUp);
-        flame = transitionFrame;
+        var (paths, _, transitionFrame, maximumChunkSize) = repository.GetMovieData(
+            pulvoData.PulvoId,
+            rarity,
+            isPickUp
+        );
+        (flame, maximumSize) = (transitionFrame, maximumChunkSize);
         arvBeginMovieCount = paths.Length;
         movieDataArvBegin = new ReadOnlyMemory<byte>?[paths.Length];
         foreach (var (index, path) in paths.Index())
@@ -79,40 +98,55 @@ public sealed class PulvoResultMovieManager : RectComponent
         PrepareCards(
             assetManager,
             pulvoData,
-            rarities,
+            iconModels,
             ContentCategory.Arv,
-            id => string.Format(ArvMoviePathFormat, repository.GetArvPram(id).AssetId)
+            icon =>
+                string.Format(
+                    ArvMoviePathFormat,
+                    repository.GetArvPram(((ArvIconData)icon.IconData.CurrentValue).ArvId).AssetId
+                )
         );
     }
 
-    void PrepareSceneCard(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    void PrepareSceneCard(
+        IAssetManager assetManager,
+        PulvoResultSceneData pulvoData,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels
+    )
     {
         (arvBeginMovieCount, movieDataArvBegin) = (0, []);
         PrepareCards(
             assetManager,
             pulvoData,
-            rarities,
+            iconModels,
             ContentCategory.SceneCard,
-            id => string.Format(SceneCardMoviePathFormat, id)
+            icon => string.Format(SceneCardMoviePathFormat, ((SceneCardIconData)icon.IconData.CurrentValue).SceneCardId)
         );
     }
 
     void PrepareCards(
         IAssetManager assetManager,
         PulvoResultSceneData pulvoData,
-        IReadOnlyList<int> rarities,
+        IReadOnlyList<PulvoResultUnitIconModel> iconModels,
         ContentCategory category,
-        Func<int, string> pathOf
+        Func<UnitIconModelBase, string> pathOf
     )
     {
         cardCount = pulvoData.Categories.Length;
         movieData = new ReadOnlyMemory<byte>?[cardCount];
+        var card = 0;
         for (var index = 0; index < cardCount; index++)
         {
-            if (pulvoData.Categories[index] != category || rarities[index] != TopRarity)
+            if (
+                pulvoData.Categories[index]
+                is not (ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard)
+            )
+                continue;
+            var icon = iconModels[card++].IconModel;
+            if (pulvoData.Categories[index] != category || icon.RarityModel.Rarity != TopRarity)
                 continue;
             var slot = index;
-            var path = pathOf(pulvoData.ContentIds[index]);
+            var path = pathOf(icon);
             if (assetManager.ExistsInCatalog(path))
                 assetManager.LoadRaw(path, withData: true, movie => movieData[slot] = movie.Data);
         }
@@ -140,6 +174,7 @@ public sealed class PulvoResultMovieManager : RectComponent
             return;
         }
         moviePlayerWrapper.SetFile(files, Vector3.One);
+        moviePlayerWrapper.MaxPictureDataSize = maximumSize;
         moviePlayerWrapper.PlayMovie();
         moviePlayerWrapper
             .IsPlaying.Skip(1)
@@ -180,6 +215,9 @@ public sealed class PulvoResultMovieManager : RectComponent
         }
     }
 
+    /// <summary>Whether <see cref="Prepare"/> loaded a movie for the content at this place of the draw.</summary>
+    public bool HasCardMovie(int cardIndex) => movieData.ElementAtOrDefault(cardIndex) is not null;
+
     /// <summary>Plays the movie of a top-rarity card that <see cref="Prepare"/> loaded.</summary>
     public void PlayCardMovie(int cardIndex)
     {
@@ -197,6 +235,8 @@ public sealed class PulvoResultMovieManager : RectComponent
         };
         moviePlayerWrapper.Node.IsActive = true;
         moviePlayerWrapper.SetFile([movie], Vector3.One);
+        // The opening's limit is its own: a card movie held to it would not show.
+        moviePlayerWrapper.MaxPictureDataSize = 0;
         moviePlayerWrapper.PlayMovie();
         moviePlayerWrapper
             .IsPlaying.Skip(1)
@@ -220,7 +260,7 @@ public sealed class PulvoResultMovieManager : RectComponent
         Node.IsActive = false;
     }
 
-    /// <summary>Ends when the player has really stopped.</summary>
+    /// <summary>Ends when the player has really stopped and has let go of its frames.</summary>
     public async Task MovieFinishAsync()
     {
         moviePlayerWrapper.StopMovie();
@@ -228,6 +268,7 @@ public sealed class PulvoResultMovieManager : RectComponent
             () => moviePlayerWrapper.PlayerStatus is MovieStatus.PlayEnd or MovieStatus.Stop,
             DestroyToken
         );
+        moviePlayerWrapper.ReleaseRenderingResources();
         moviePlayerWrapper.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
         Node.IsActive = false;

@@ -27,7 +27,8 @@ public sealed partial class PulvoResultPresenter
     readonly ArvIndividualCutIntroductionPerformer arvIndividualCutIntroductionPerformer;
     readonly ArvIndividualCutPerformer arvIndividualCutPerformerFront;
     readonly ReceivePilotPerformer pilotPerformer;
-    readonly ReceiveScenecardPerformer sceneCardPerformer;
+    readonly SceneCardIndividualCutPerformer sceneCardIndividualCutPerformer;
+    readonly RectNode black;
     readonly PulvoTransitionPerformer transitionPerformer;
     readonly ButtonComponent fullScreenButton;
     readonly ButtonComponent skipButton;
@@ -45,7 +46,7 @@ public sealed partial class PulvoResultPresenter
                     SpriteImage(out background, ImageFit.Cover).Fill(),
                     Embed(out introPerformer).Fill(),
                     Embed(out performer).Fill(),
-                    Embed(out sceneCardPerformer).Fill(),
+                    Embed(out sceneCardIndividualCutPerformer).Fill().Hidden(),
                     Embed(out pilotPerformer).Fill(),
                     Box(
                             Pane(Surface.Flat(Color.Black)).Fill(),
@@ -58,6 +59,7 @@ public sealed partial class PulvoResultPresenter
                         .Hidden()
                         .As(out arvCutRoot),
                     // The card movies play over the Arv's cut, and the opening movie before the ring.
+                    Pane(Surface.Flat(Color.Black)).Fill().Hidden().As(out black),
                     Embed(out movieManager).Fill().Hidden(),
                     Of(white).Fill(),
                     Box().Fill().Pressable(out fullScreenButton),

@@ -28,6 +28,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     readonly CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
     bool superSkip;
+    bool isFinishedArvIntroMovie;
 
     public enum PlayingStatus
     {
@@ -57,8 +58,9 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         arvIndividualCutIntroductionPerformer.Initialize();
         arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
         movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
+        movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
         pilotPerformer.Initialize();
-        sceneCardPerformer.Initialize();
+        sceneCardIndividualCutPerformer.Initialize();
         transitionPerformer.Initialize();
         movieManager.Initialize(model.Results);
         fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
@@ -69,6 +71,9 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
+        movieManager.Prepare(assets, model.PulvoData, model.pulvoResultCardIconModels);
+        await LayOutResultList();
+        // The opening's cards are those the large cards recorded, promotions and all.
         if (model.IsArv)
             introPerformer.Initialize(model.PulvoResultCardData);
         else
@@ -78,19 +83,25 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
-        // The movies are kept by the place of their content in the draw, which items and materials take too.
-        var rarities = new int[model.PulvoData.Categories.Length];
-        foreach (var item in model.Items)
-            rarities[item.Index] = item.Rarity;
-        movieManager.Prepare(assets, model.PulvoData, rarities);
-        UpdatePulvoResultIcon(assets);
+        // The Arvs' stages download while the screen prepares, so that each cut-in has only to build its own.
+        for (var index = 0; index < model.ArvCategory.Count; index++)
+        {
+            if (model.ArvCategory[index] != 0)
+                timelineManager.PreDownload(
+                    assets,
+                    model.ArvCategory[index],
+                    model.ArvNumber[index],
+                    model.OriginalWeaponId[index],
+                    TimelineType.Pulvo
+                );
+        }
         await pilotPerformer.Prepare(assets);
-        sceneCardPerformer.Prepare(assets);
         await assets.Wait();
     }
 
     public override void Run()
     {
+        model.OnPulvoResultSequenceEnd.Subscribe(this, OnSequenceEnd);
         buttonGroupPresenter.Run();
         model.Run();
     }
@@ -112,14 +123,24 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         bgm.Play(model.IsArv ? "Bgm_M124" : "Bgm_M046", isLoop: true);
     }
 
-    /// <summary>Back from a unit's screen: the back key is the result's again, and nothing plays anew.</summary>
-    public void OnReturn() => AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction ??= OnBackKey);
+    /// <summary>
+    /// Back from a unit's screen: the back key is the result's again, the list's once that shows, and nothing plays
+    /// anew.
+    /// </summary>
+    public void OnReturn() =>
+        AndroidBackKeyManager.Instance.SetBackKeyAction(model.BackKeyAction ?? (backKeyAction ??= OnBackKey));
 
     /// <summary>A unit's screen over the result has a back key of its own, which leads back here.</summary>
-    public void OffScene()
+    public void OffScene() => ClearBackKeyActions();
+
+    /// <summary>Only the result's own: the screen that follows may have set its own by now.</summary>
+    void ClearBackKeyActions()
     {
-        if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
-            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
+        // A presenter shown on its own, as the gallery does, has no model.
+        if (!AndroidBackKeyManager.IsNotNull || model is null)
+            return;
+        foreach (var action in new[] { backKeyAction, model.BackKeyAction }.OfType<Func<Task<bool>>>())
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(action);
     }
 
     /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
@@ -139,7 +160,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         (skipThisAction, skipCardMovie) = (true, true);
         (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
         pilotPerformer.Hurry();
-        sceneCardPerformer.Hurry();
+        sceneCardIndividualCutPerformer.Node.IsActive = false;
         superSkipped.OnNext(Unit.Default);
         tapped.OnNext(Unit.Default);
     }
@@ -147,14 +168,48 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// <summary>Whether skip all has passed this card over: only the top rarity is shown after it.</summary>
     bool IsPassedOver(PulvoResultModel.PulvoResultItem item) => superSkip && item.Rarity < TopRarity;
 
-    /// <summary>Answers false: the key is spent here, and the common back must not follow on the gacha screen.</summary>
-    async Task<bool> OnBackKey()
+    /// <summary>
+    /// The back key does what the screen offers: it ends the opening movie as a tap would, else it is skip all while that
+    /// shows, a tap while the screen takes taps, and in a cut-in whose card movie hides both it stops that movie once.
+    /// False spends the key; true passes it on, to a header that this screen does not show.
+    /// </summary>
+    Task<bool> OnBackKey() => Task.FromResult(HandleBackKey());
+
+    bool HandleBackKey()
     {
-        if (Status == PlayingStatus.End)
-            await model.TransitionPulvoTop();
-        else
+        if (Status == PlayingStatus.ArvIntroMovie && !isFinishedArvIntroMovie)
+        {
+            EndArvIntroMovie();
+            return false;
+        }
+        if (skipButton.Node.IsActiveInHierarchy)
+        {
             SkipResultPerformances();
-        return false;
+            return false;
+        }
+        if (fullScreenButton.Node.IsActiveInHierarchy)
+        {
+            OnTapFullScreenButton();
+            return false;
+        }
+        if (skipCardMovie)
+            return true;
+        if (Status is PlayingStatus.ArvCut or PlayingStatus.SceneCardCut)
+        {
+            skipCardMovie = true;
+            Scope.Current.Start(movieManager.MovieFinishAsync);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The opening movie hands over, or is tapped: a white flash, the sounds stop, and the ring follows.</summary>
+    void EndArvIntroMovie()
+    {
+        if (isFinishedArvIntroMovie)
+            return;
+        isFinishedArvIntroMovie = true;
+        performer.MovieSkipAnimationStart();
     }
 
     async Task Play(CancellationToken token)
@@ -192,15 +247,20 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             // The ring has brought its first card forward as it came to rest.
             else if (index > 0)
                 introPerformer.PlayCardOpen(index);
-            // Skip all while a lesser card turns passes it over at once, under the white, with no cut-in.
-            await Wait.Until(() => turned.IsCompleted || IsPassedOver(item), token);
+            // Skip all while a lesser card turns passes it over at once, under the white, with no cut-in. A tap does
+            // not wait for the turn: the white is there at once, and the cut-in follows.
+            var isTapped = await TapOr(() => turned.IsCompleted || IsPassedOver(item), token);
             Status = PlayingStatus.BeforeSinglePerformance;
-            await Cover(PulvoTransitionPerformer.TransitionType.White, token);
+            await Cover(
+                PulvoTransitionPerformer.TransitionType.White,
+                token,
+                isFadeOutOnly: isTapped && !IsPassedOver(item)
+            );
             introPerformer.HideTurnedCard();
             if (IsPassedOver(item))
                 continue;
             fullScreenButton.Node.IsActive = false;
-            await PlayCut(item, token);
+            await PlayCut(index, token);
             // An Arv's cut-in that skip all cut short leaves the stage bare: the white covers the way on.
             if (IsPassedOver(item) && item.Content.ContentCategory == ContentCategory.Arv)
                 await Cover(PulvoTransitionPerformer.TransitionType.White, token);
@@ -210,19 +270,17 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     }
 
     /// <summary>
-    /// Plays the opening, whose own full-screen button hands over at a tap; skip all and the back key hand over too.
+    /// Plays the opening, whose own full-screen button hands over at a tap, as the back key does; the flash of its end
+    /// brings the ring, and skip all with it.
     /// </summary>
     async Task PlayOpeningMovie(CancellationToken token)
     {
-        var handedOver = movieManager.OnNextActionArvTiming.FirstAsync(token);
-        fullScreenButton.Node.IsActive = false;
-        using (tapped.Subscribe(_ => movieManager.NextAction()))
-        {
-            movieManager.PlayArvBegin();
-            await handedOver;
-        }
+        var ended = performer.PulvoIntroEnd.FirstAsync(token);
+        (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
+        movieManager.PlayArvBegin();
+        await ended;
         movieManager.MovieFinish();
-        fullScreenButton.Node.IsActive = true;
+        (fullScreenButton.Node.IsActive, skipButton.Node.IsActive) = (true, true);
     }
 
     /// <summary>
@@ -263,12 +321,13 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             introPerformer.SkipAnimation();
     }
 
-    Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token) =>
-        item.Content.ContentCategory switch
+    /// <summary>By the place among the cards, which drawn items and materials do not take.</summary>
+    Task PlayCut(int cardIndex, CancellationToken token) =>
+        model.Items[cardIndex].Content.ContentCategory switch
         {
-            ContentCategory.Arv => ArvIndividualCutFlow(item.Index),
-            ContentCategory.Pilot => PilotIndividualCutFlow(item.Index, token),
-            _ => SceneCardIndividualCutFlow(item.Index, token),
+            ContentCategory.Arv => ArvIndividualCutFlow(cardIndex),
+            ContentCategory.Pilot => PilotIndividualCutFlow(cardIndex, token),
+            _ => SceneCardIndividualCutFlow(cardIndex, token),
         };
 
     /// <summary>One drawn pilot: the cover clears on their cut-in, which ends at a tap or with its voice.</summary>
@@ -280,16 +339,50 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
     }
 
-    /// <summary>One drawn scene card, with the rating that the drawn copy rolled.</summary>
+    /// <summary>
+    /// One drawn scene card, with the rating that the drawn copy rolled: a top one's movie first, over black, then its
+    /// cut-in for five seconds or until a tap, and a black cover to the next card.
+    /// </summary>
     async Task SceneCardIndividualCutFlow(int cardIndex, CancellationToken token)
     {
-        var item = model.Items[cardIndex];
+        (fullScreenButton.Node.IsActive, sceneCardIndividualCutPerformer.Node.IsActive) = (true, true);
         Status = PlayingStatus.SceneCardCut;
-        await Uncover(token);
-        var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
-            ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
-            : 1;
-        await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
+        var item = model.Items[cardIndex];
+        var card = item.Card!;
+        var param = ((SceneCardIconData)item.Icon.IconModel.IconData.CurrentValue).Parameter;
+        // A card whose movie is not in the catalogue has none to wait for.
+        if (card.Rarity == TopRarity && movieManager.HasCardMovie(item.Index))
+            await PlaySceneCardMovie(item.Index, token);
+        sceneCardIndividualCutPerformer.Reset();
+        // A card the draw named no copy of shows the lowest rating, which has its mark.
+        sceneCardIndividualCutPerformer.SetData(
+            card.Rarity,
+            Math.Max(1, param.EvaluationRank),
+            param.Name,
+            item.ResultSprite,
+            item.IsNew
+        );
+        sceneCardIndividualCutPerformer.Run();
+        PulvoSe.Play(card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard);
+        await DelayWithSkip(5, token);
+        await movieManager.MovieFinishAsync();
+        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0.2f);
+        await Wait.Seconds(0.5, token);
+        sceneCardIndividualCutPerformer.Node.IsActive = false;
+    }
+
+    /// <summary>Until the movie ends, or a tap or the back key skips it.</summary>
+    async Task PlaySceneCardMovie(int slot, CancellationToken token)
+    {
+        (black.IsActive, fullScreenButton.Node.IsActive) = (true, false);
+        var finished = false;
+        using (movieManager.OnCardMovieFinish.Subscribe(_ => finished = true))
+        {
+            movieManager.PlayCardMovie(slot);
+            skipCardMovie = false;
+            await Wait.Until(() => finished || skipCardMovie, token);
+        }
+        (fullScreenButton.Node.IsActive, black.IsActive) = (true, false);
     }
 
     /// <summary>
@@ -310,6 +403,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             var token = flow.Token;
             fullScreenButton.Node.IsActive = true;
             var item = model.Items[cardIndex];
+            // The plate shows the drawn Arv's own parameter; the introduction's figure comes with its presentation.
+            var parameter = ((ArvIconData)((ArvIconModel)item.Icon.IconModel).IconData.CurrentValue).Parameter;
             var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
             arv.Prepare(assetManager);
             var onEnd = new Subject<Unit>();
@@ -321,7 +416,13 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
             arvIndividualCutIntroductionPerformer.Reset();
             if (item.Rarity == TopRarity)
-                await TopArvOpening(cardIndex, arv, flowSubscriptions, token);
+                await TopArvOpening(
+                    cardIndex,
+                    arv,
+                    (EArvOriginalFrameType)parameter.OriginalFrameType,
+                    flowSubscriptions,
+                    token
+                );
             await Wait.Until(() => timelinePrepared, token);
             movieManager.Node.IsActive = false;
             arvIndividualCutPerformerFront.Node.IsActive = true;
@@ -330,11 +431,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             arvIndividualCutIntroductionPerformer.Node.IsActive = false;
             arvIndividualCutPerformerFront.SetData(
                 item.Rarity,
-                arv.Attribute,
-                arv.WeaponAttribute,
-                arv.Name,
-                arv.SubName,
-                arv.BgSprite,
+                parameter.AttributeType,
+                parameter.BattleType,
+                parameter.Name,
+                parameter.NameDescription,
+                item.BgSprite,
                 item.IsNew
             );
             arvIndividualCutPerformerFront.Run();
@@ -361,17 +462,23 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         {
             flowSubscriptions.Dispose();
             skipSubscriptions.Dispose();
-            white.Color = Color.White.WithAlpha(0);
-            timelineManager.DestroyModel();
-            arvOnlyObject.Node.IsActive = false;
-            arvIndividualCutPerformerFront.Reset();
-            arvIndividualCutPerformerFront.Node.IsActive = false;
-            arvIndividualCutIntroductionPerformer.Reset();
-            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
-            arvIndividualCutIntroductionPerformer.StopSe();
-            arvCutRoot.IsActive = false;
-            isPlayingArvCutFlow = false;
+            CleanUpArvCut();
         }
+    }
+
+    /// <summary>However an Arv's cut-in ended: its stage and plates go, and the white is clear again.</summary>
+    void CleanUpArvCut()
+    {
+        white.Color = Color.White.WithAlpha(0);
+        timelineManager.DestroyModel();
+        arvOnlyObject.Node.IsActive = false;
+        arvIndividualCutPerformerFront.Reset();
+        arvIndividualCutPerformerFront.Node.IsActive = false;
+        arvIndividualCutIntroductionPerformer.Reset();
+        arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+        arvIndividualCutIntroductionPerformer.StopSe();
+        arvCutRoot.IsActive = false;
+        isPlayingArvCutFlow = false;
     }
 
     /// <summary>
@@ -381,6 +488,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     async Task TopArvOpening(
         int cardIndex,
         ReceiveArvPerformData arv,
+        EArvOriginalFrameType frameType,
         CompositeDisposable flowSubscriptions,
         CancellationToken token
     )
@@ -393,7 +501,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             arvIndividualCutIntroductionPerformer
                 .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
                 .AddTo(flowSubscriptions);
-            arvIndividualCutIntroductionPerformer.SetData(arv.FrameType, arv.Figure);
+            arvIndividualCutIntroductionPerformer.SetData(frameType, arv.Figure);
             await Wait.NextFrame(token);
             arvIndividualCutIntroductionPerformer.Run();
             await Wait.Seconds(0.4, token);
@@ -409,7 +517,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             if (item.IsNew)
             {
                 movieManager.Node.IsActive = true;
-                movieManager.PlayCardMovie(cardIndex);
+                // The movies are kept by the place of their content in the draw.
+                movieManager.PlayCardMovie(item.Index);
                 for (var frame = 0; frame < 10; frame++)
                     await Wait.NextFrame(token);
                 arvIndividualCutIntroductionPerformer.Node.IsActive = false;
@@ -464,44 +573,42 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     async Task TapOr(Task other, CancellationToken token) => await TapOr(() => other.IsCompleted, token);
 
-    Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
+    Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token, bool isFadeOutOnly = false)
     {
         var covered = transitionPerformer.OnNextActionTiming.FirstAsync(token);
-        transitionPerformer.Run(0.5f, type, isFadeOutOnly: false, transitionWaitTime: 0);
+        transitionPerformer.Run(0.5f, type, isFadeOutOnly, transitionWaitTime: 0);
         return covered;
     }
 
     Task Uncover(CancellationToken token) => transitionPerformer.OnCompleteAnimation.FirstAsync(token);
 
+    /// <summary>The end: the model's, which shows the list through <see cref="OnSequenceEnd"/>, then its notices.</summary>
     void ShowList()
     {
-        Status = PlayingStatus.End;
         model.PulvoResultSequenceEnd();
         skipButton.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
-        introPerformer.Reset();
-        foreach (var card in PulvoResultCards)
-        {
-            card.PlayPointCountAnimation();
-            card.PlayCardHilightEffect(1);
-        }
-        pointsRoot.IsActive = model.IsDisplayPoints;
-        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
-        resultList.IsActive = true;
         Scope.Current.Start(() => model.ShowNotification());
     }
 
-    /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
-    public IReadOnlyList<PulvoResultLergeIcon> PulvoResultCards => cards;
+    /// <summary>What the presentation left goes, and the list shows, before its cards count up and light.</summary>
+    void OnSequenceEnd()
+    {
+        introPerformer.Reset();
+        (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
+        white.Color = Color.White.WithAlpha(0);
+        Status = PlayingStatus.End;
+        pointsRoot.IsActive = model.IsDisplayPoints;
+        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
+        resultList.IsActive = true;
+    }
 
-    readonly List<PulvoResultLergeIcon> cards = [];
-
-    void UpdatePulvoResultIcon(IAssetManager assets)
+    /// <summary>A cell for each drawn unit, whose large card the model fills in card order, then the items' cells.</summary>
+    async Task LayOutResultList()
     {
         foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
             child.Destroy();
-        cards.Clear();
-        foreach (var item in model.Items)
+        foreach (var (cardIndex, item) in model.Items.Index())
         {
             // The name stands right under its card, centred on it, and what the card brought under the name; every
             // cell keeps that room, so that the names of a row stand on one line. A featured unit's tag takes the room
@@ -527,35 +634,13 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                 .Size(ResultCellWidth, CardCellHeight)
                 .Named($"result{item.Index + 1}");
             card.Initialize();
-            var index = item.Index;
-            PulvoResultLergeIcon.PilotPieceData? pieces = null;
-            if (item.Conversion is { } conversion)
-            {
-                pieces = new(null, conversion.Quantity);
-                var target = card;
-                assets.Load<Sprite>(conversion.ImagePath, sprite => target.SetPilotPieceSprite(sprite));
-            }
-            card.UpdateContents(
-                assets,
-                item.Content.ContentCategory switch
-                {
-                    ContentCategory.Arv => PulvoResultLergeIcon.IconType.Arv,
-                    ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
-                    _ => PulvoResultLergeIcon.IconType.SceneCard,
-                },
-                item.Icon,
-                model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(index) ?? [],
-                pieces
-            );
-            card.SetIsNew(item.IsNew);
-            card.Run();
+            resultGrid.AddChild(cell);
+            await model.UpdatePulvoResultIcon(card, cardIndex);
             var brings =
-                pieces is not null
-                || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(index) is { Length: > 0 };
+                (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is not null)
+                || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(item.Index) is { Length: > 0 };
             (pickupUnder.IsActive, pickupBeside.IsActive) = (item.IsPickup && !brings, item.IsPickup && brings);
             name.Text = item.Content.Name;
-            cards.Add(card);
-            resultGrid.AddChild(cell);
         }
         // Drawn items and materials follow the cards as plain icons, with their counts.
         foreach (var itemIconModel in model.ItemIconModels.OfType<ContentModel>())
@@ -587,9 +672,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     {
         playing.Cancel();
         timelineManager.Node.Destroy();
-        // The screen that follows may have set its own by now.
-        if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
-            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
+        ClearBackKeyActions();
     }
 
     /// <summary>

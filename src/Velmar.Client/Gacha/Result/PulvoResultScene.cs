@@ -85,6 +85,14 @@ public sealed class PulvoResultModel : SceneModelBase
     readonly IAssetManager assetManager;
     readonly ContentModelFactory icons = new();
 
+    // The cards show the very units that the draw gave, by the unique id of an Arv or scene card where the draw named
+    // one; pilots are one a character.
+    readonly ArvIconFactory userArvIconFactory = new(ReferenceType.User, isSmallSize: false);
+    readonly ArvIconFactory masterArvIconFactory = new(ReferenceType.Master, isSmallSize: false);
+    readonly PilotIconFactory pilotIconFactory = new(ReferenceType.User, isSmallSize: false);
+    readonly SceneCardIconFactory userSceneCardIconFactory = new(ReferenceType.User, IconSize.Medium);
+    readonly SceneCardIconFactory masterSceneCardIconFactory = new(ReferenceType.Master, IconSize.Medium);
+
     /// <summary>The draw again goes through a top repository of its own, by default over the app's requests.</summary>
     public PulvoResultModel(
         IAssetManager assetManager,
@@ -130,12 +138,31 @@ public sealed class PulvoResultModel : SceneModelBase
         await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear);
     }
 
-    /// <summary>The end of the presentation: the draw's own sounds and voices are let go.</summary>
+    /// <summary>
+    /// The end of the presentation: the draw's own sounds and voices are let go, the cards count up what they brought and
+    /// light up, and from here on the back key leads to the gacha screen.
+    /// </summary>
     public void PulvoResultSequenceEnd()
     {
         onPulvoResultSequenceEnd.OnNext(Unit.Default);
         if (!SoundManager.IsNull)
             SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
+        foreach (var card in Items.Select(item => item.Card).OfType<PulvoResultLergeIcon>())
+        {
+            card.PlayPointCountAnimation();
+            card.PlayCardHilightEffect(1);
+        }
+        AndroidBackKeyManager.Instance.SetBackKeyAction(BackKeyAction = BackToPulvoTop);
+    }
+
+    /// <summary>The back key's action from the end of the presentation on; none before it.</summary>
+    public Func<Task<bool>>? BackKeyAction { get; private set; }
+
+    /// <summary>Spends the key: the common back must not follow on the gacha screen.</summary>
+    async Task<bool> BackToPulvoTop()
+    {
+        await TransitionPulvoTop();
+        return false;
     }
 
     public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
@@ -169,6 +196,9 @@ public sealed class PulvoResultModel : SceneModelBase
     public void Reset(PulvoResultSceneData data)
     {
         PulvoData = data;
+        RefreshCardFactories(data);
+        List<PulvoResultUnitIconModel> cardIcons = [];
+        (arvCategory, arvNumber, originalWeaponId) = ([], [], []);
         List<PulvoResultItem> cards = [];
         List<IconModelBase> items = [];
         for (var index = 0; index < data.Categories.Length; index++)
@@ -186,8 +216,13 @@ public sealed class PulvoResultModel : SceneModelBase
                     items.Add(icons.Create(content, disableContentDetail: false));
                     break;
                 case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
-                    var card = icons.Create(content, disableContentDetail: false);
+                    var unit = CardIconModel(data, index);
+                    // The quantity stands where a unit's level would.
+                    unit.SetHideFlags(UnitIconModelBase.IconDecorHideFlags.ValueText);
+                    var card = new ContentModel(new(content), unit);
                     card.SetDetailFactory(new PulvoResultCardDetail());
+                    cardIcons.Add(new(unit, data.IsNew[index]));
+                    AddArvRow(category, unit);
                     cards.Add(
                         new(
                             index,
@@ -213,7 +248,7 @@ public sealed class PulvoResultModel : SceneModelBase
                     );
             }
         }
-        (Items, ItemIconModels) = (cards, items);
+        (Items, ItemIconModels, pulvoResultCardIconModels) = (cards, items, cardIcons);
         // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
         ButtonGroupModel.UpdateButton(
             data.CanContinuDraw,
@@ -225,6 +260,79 @@ public sealed class PulvoResultModel : SceneModelBase
             false
         );
     }
+
+    /// <summary>Only the factories that the drawn kinds need read their rows.</summary>
+    void RefreshCardFactories(PulvoResultSceneData data)
+    {
+        var kinds = data.Categories.ToHashSet();
+        if (kinds.Contains(ContentCategory.Arv))
+        {
+            userArvIconFactory.Refresh();
+            masterArvIconFactory.Refresh();
+        }
+        if (kinds.Contains(ContentCategory.Pilot))
+            pilotIconFactory.Refresh();
+        if (kinds.Contains(ContentCategory.SceneCard))
+        {
+            userSceneCardIconFactory.Refresh();
+            masterSceneCardIconFactory.Refresh();
+        }
+    }
+
+    /// <summary>
+    /// The icon of one drawn unit: the player's own copy of an Arv or scene card where the draw named its unique id, else
+    /// the master's; a pilot, held once, is the player's.
+    /// </summary>
+    UnitIconModelBase CardIconModel(PulvoResultSceneData data, int index)
+    {
+        var (contentId, uniqueId) = (data.ContentIds[index], data.UniqueIds.ElementAtOrDefault(index));
+        var icon = data.Categories[index] switch
+        {
+            ContentCategory.Arv => userArvIconFactory.CreateIconModel(
+                uniqueId != 0 ? userArvIconFactory.GetIconData(uniqueId) : masterArvIconFactory.GetIconData(contentId)
+            ),
+            ContentCategory.Pilot => pilotIconFactory.CreateIconModel(pilotIconFactory.GetIconData(contentId)),
+            _ => userSceneCardIconFactory.CreateIconModel(
+                uniqueId != 0
+                    ? userSceneCardIconFactory.GetIconData(uniqueId)
+                    : masterSceneCardIconFactory.GetIconData(contentId)
+            ),
+        };
+        return (UnitIconModelBase)icon;
+    }
+
+    /// <summary>An Arv's timeline rows, or a pilot's zeros; a scene card has none.</summary>
+    void AddArvRow(ContentCategory category, UnitIconModelBase unit)
+    {
+        if (category == ContentCategory.SceneCard)
+            return;
+        var arv =
+            category == ContentCategory.Arv
+                ? results.GetArvPram(((ArvIconData)unit.IconData.CurrentValue).ArvId)
+                : null;
+        (arvCategory, arvNumber, originalWeaponId) = (
+            [.. arvCategory, arv?.ArvCategory ?? 0],
+            [.. arvNumber, arv?.ArvNo ?? 0],
+            [.. originalWeaponId, arv?.OriginalWeapon ?? 0]
+        );
+    }
+
+    /// <summary>One a drawn unit, in draw order: the cards of the result.</summary>
+    public IReadOnlyList<PulvoResultUnitIconModel> pulvoResultCardIconModels { get; private set; } = [];
+
+    int[] arvCategory = [];
+    int[] arvNumber = [];
+    int[] originalWeaponId = [];
+
+    /// <summary>
+    /// For each drawn Arv or pilot, the Arv's category, number and weapon group, 0 for a pilot; a scene card adds none,
+    /// so they stay beside the cards only in a draw without scene cards.
+    /// </summary>
+    public IReadOnlyList<int> ArvCategory => arvCategory;
+
+    public IReadOnlyList<int> ArvNumber => arvNumber;
+
+    public IReadOnlyList<int> OriginalWeaponId => originalWeaponId;
 
     /// <summary>The drawn package's step as the gacha screen held it, found as the movie manager finds it.</summary>
     static int DrawnStep(PulvoResultSceneData data) =>
@@ -265,14 +373,53 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
         await assetManager.Wait();
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
-        foreach (var item in Items)
-            UpdatePulvoResultCardData(item, IsPromoted(item));
+    }
+
+    /// <summary>
+    /// Fills the large card of one drawn unit, by its place among the cards, and records what the opening shows of it.
+    /// Called once a card in card order, each after the one before has ended, as the cards' order is the records'.
+    /// </summary>
+    public async Task UpdatePulvoResultIcon(PulvoResultLergeIcon pulvoResultIcon, int pulvoResultIndex)
+    {
+        var item = Items[pulvoResultIndex];
+        var iconType = item.Content.ContentCategory switch
+        {
+            ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
+            ContentCategory.SceneCard => PulvoResultLergeIcon.IconType.SceneCard,
+            _ => PulvoResultLergeIcon.IconType.Arv,
+        };
+        PulvoResultLergeIcon.PilotPieceData? pieces = null;
+        if (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is { } conversion)
+        {
+            Sprite? piece = null;
+            assetManager.Load<Sprite>(conversion.ImagePath, sprite => piece = sprite);
+            await assetManager.Wait();
+            pieces = new(piece, conversion.Quantity);
+        }
+        var isPromotionEffect = IsPromoted(item);
+        pulvoResultIcon.UpdateContents(
+            assetManager,
+            iconType,
+            item.Icon,
+            PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(item.Index) ?? [],
+            pieces
+        );
+        pulvoResultIcon.SetIsNew(item.IsNew);
+        item.Card = pulvoResultIcon;
+        UpdatePulvoResultCardData(item, isPromotionEffect);
+        pulvoResultIcon.Run();
     }
 
     List<PulvoResultCardData> pulvoResultCardData = [];
+    Sprite? bgSpriteLow;
+    Sprite? bgSpriteMiddle;
+    Sprite? bgSpriteHigh;
 
     /// <summary>
     /// One top-rarity card in ten turns up a rank lower and is promoted as the player watches; never in the tutorial,
@@ -284,8 +431,25 @@ public sealed class PulvoResultModel : SceneModelBase
         && Chance.Range(0, 10) == 0;
 
     /// <summary>Records what the opening's card of one drawn content shows: its rank, its unit and its promotion.</summary>
-    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect) =>
+    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect)
+    {
+        pulvoResultItem.BgSprite = pulvoResultItem.Card?.Rarity switch
+        {
+            >= TopRarity => bgSpriteHigh,
+            3 => bgSpriteMiddle,
+            _ => bgSpriteLow,
+        };
+        var id = pulvoResultItem.Content.Id;
+        var picture = pulvoResultItem.Content.ContentCategory switch
+        {
+            ContentCategory.Pilot => ResourcePath.GetPilotImagePath(id),
+            ContentCategory.SceneCard => string.Format("2D/Scenecard/{0}/scene_card_{1}_l", id, id),
+            _ => null,
+        };
+        if (picture is not null)
+            assetManager.Load<Sprite>(picture, sprite => pulvoResultItem.ResultSprite = sprite);
         pulvoResultCardData.Add(new(pulvoResultItem.Rarity, pulvoResultItem.Icon.IconModel, isPromotionEffect));
+    }
 
     /// <summary>
     /// The opening movies of an Arv draw, chosen by the best rarity drawn and whether a featured unit came, with the
@@ -331,6 +495,15 @@ public sealed class PulvoResultModel : SceneModelBase
     )
     {
         public int Rarity => Content.Rarity;
+
+        /// <summary>The content's large card, once <see cref="UpdatePulvoResultIcon"/> has filled it.</summary>
+        public PulvoResultLergeIcon? Card { get; set; }
+
+        /// <summary>The background of the card's rarity, behind its cut-in's plate.</summary>
+        public Sprite? BgSprite { get; set; }
+
+        /// <summary>The large picture of a pilot or scene card, once loaded; an Arv has none.</summary>
+        public Sprite? ResultSprite { get; set; }
 
         /// <summary>New, or of the top rarity: the content has its own cut-in whatever is skipped.</summary>
         public bool IsIndivisualShow => IsNew || Rarity >= TopRarity;

@@ -60,6 +60,17 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     }
 
     public MovieStatus PlayerStatus => player.Status;
+
+    /// <summary>The largest frame, in bytes, that the next start takes; 0 takes any.</summary>
+    public uint MaxPictureDataSize
+    {
+        get => player.MaxPictureDataSize;
+        set => player.MaxPictureDataSize = value;
+    }
+
+    /// <summary>Lets go of the frames and textures that a stopped movie still holds.</summary>
+    public void ReleaseRenderingResources() => MovieMaterial.ReleaseRenderingResources();
+
     public int FrameNo => player.Frame?.FrameNo ?? -1;
 
     /// <summary>The frame that shows, with its file of a chain; none while nothing plays.</summary>
