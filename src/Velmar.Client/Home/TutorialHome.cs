@@ -20,21 +20,28 @@ public sealed class TutorialHome(
         TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.HomeStory, HomeStoryCommand);
     }
 
+    /// <summary>The cursor over the key, and the line up and to the left of it, towards the screen's middle.</summary>
+    static readonly PointerPlace QuestPlace = new(125, new(-100, 125));
+
+    /// <summary>The cursor over the key, and the line up and to the right of it, towards the screen's middle.</summary>
+    static readonly PointerPlace StoryPlace = new(125, new(161, 130));
+
     public Task HomeQuestCommand() =>
-        PointAt(questTopButtonComponent, questReach, GetText<TutorialText>(TutorialText.HomeQuestMessage));
+        PointAt(questTopButtonComponent, questReach, GetText<TutorialText>(TutorialText.HomeQuestMessage), QuestPlace);
 
     public Task HomeStoryCommand() =>
         PointAt(
             storyTopButtonComponent,
             (RectNode)storyTopButtonComponent.Node,
-            GetText<TutorialText>(TutorialText.HomeStoryMessage)
+            GetText<TutorialText>(TutorialText.HomeStoryMessage),
+            StoryPlace
         );
 
     /// <summary>
     /// A touch in the first second does not count; after it, the next touch ends the step as it goes down, and so does
     /// one still held from before. The touch lands on the overlay, as every touch lands somewhere.
     /// </summary>
-    static async Task PointAt(ButtonComponent button, RectNode lit, string message)
+    static async Task PointAt(ButtonComponent button, RectNode lit, string message, PointerPlace place)
     {
         button.Enabled = false;
         try
@@ -46,7 +53,8 @@ public sealed class TutorialHome(
                     await Wait.Seconds(1);
                     await TutorialManager.Instance.WaitScreenTouch();
                 },
-                message
+                message,
+                place
             );
         }
         finally

@@ -66,6 +66,23 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Empty(pressed);
     }
 
+    /// <summary>Each home step lifts its cursor over the key and puts its line at its own place from the cursor.</summary>
+    [Theory]
+    [InlineData(true, -100, 125)]
+    [InlineData(false, 161, 130)]
+    public void A_home_step_puts_the_cursor_over_its_key_and_its_line_beside_the_cursor(
+        bool isQuest,
+        float across,
+        float up
+    )
+    {
+        var home = new TutorialHome(left, (RectNode)left.Node, right);
+        _ = isQuest ? home.HomeQuestCommand() : home.HomeStoryCommand();
+        game.Step(2);
+
+        Assert.Equal((new Vector2(0, 125), new Vector2(across, up)), tutorial.PointerFromHole());
+    }
+
     [Fact]
     public void A_spotlight_that_outlives_its_tutorial_leaves_the_screen_free()
     {

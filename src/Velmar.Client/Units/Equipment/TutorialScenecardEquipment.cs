@@ -14,6 +14,10 @@ sealed class TutorialScenecardEquipment
     /// <summary>The set-skill step lasts at least this long, so that a tap already under way does not end it.</summary>
     const float SetSkillLookSeconds = 1;
 
+    static readonly PointerPlace OverCard = new(125);
+
+    static readonly PointerPlace OverDecide = new(150);
+
     public required ButtonComponent DecideButton { get; init; }
 
     public required ScrollView ScenecardList { get; init; }
@@ -51,7 +55,11 @@ sealed class TutorialScenecardEquipment
                 .Node.FindInChildren<UnitIconPresenter>()!
                 .Node.FindInChildren<ButtonComponent>()!;
             card.SetLongTapEnabled(false);
-            await TutorialManager.Instance.Spotlight((RectNode)card.Node, token => card.OnClick.FirstAsync(token));
+            await TutorialManager.Instance.Spotlight(
+                (RectNode)card.Node,
+                token => card.OnClick.FirstAsync(token),
+                place: OverCard
+            );
         }
         finally
         {
@@ -113,7 +121,8 @@ sealed class TutorialScenecardEquipment
     {
         await TutorialManager.Instance.Spotlight(
             (RectNode)DecideButton.Node,
-            token => DecideButton.OnClick.FirstAsync(token)
+            token => DecideButton.OnClick.FirstAsync(token),
+            place: OverDecide
         );
         await Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit);
     }
