@@ -67,7 +67,7 @@ sealed class TutorialScenecardEquipment
         }
     }
 
-    /// <summary>Lights the set skills that the cards switch on, which cannot be tapped meanwhile, until a tap.</summary>
+    /// <summary>Lights the set skills that the cards switch on, which cannot be tapped meanwhile, until a press anywhere after a second.</summary>
     public async Task DeckSceneCardSetSkillCommand()
     {
         var tutorial = TutorialManager.Instance;
@@ -92,7 +92,7 @@ sealed class TutorialScenecardEquipment
         try
         {
             await Wait.Seconds(SetSkillLookSeconds);
-            await tutorial.WaitScreenTap();
+            await tutorial.WaitScreenTouch();
         }
         finally
         {
