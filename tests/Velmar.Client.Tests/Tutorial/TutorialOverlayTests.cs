@@ -48,7 +48,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void A_home_step_ends_on_the_first_touch_down_after_a_second_anywhere_and_presses_nothing()
     {
-        var step = new TutorialHome(left, (RectNode)left.Node, right).HomeQuestCommand();
+        var step = new TutorialHome(left, right).HomeQuestCommand();
         game.Step();
         Assert.False(left.Enabled);
         game.Tap(left.Node);
@@ -76,7 +76,7 @@ public sealed class TutorialOverlayTests : IDisposable
         float up
     )
     {
-        var home = new TutorialHome(left, (RectNode)left.Node, right);
+        var home = new TutorialHome(left, right);
         _ = isQuest ? home.HomeQuestCommand() : home.HomeStoryCommand();
         game.Step(2);
 
