@@ -13,7 +13,8 @@ static class TutorialBattleStage
         RectNode? turnDisplay = null,
         RectNode? targetRoot = null,
         RectNode? header = null,
-        RectNode? skillView = null
+        RectNode? skillView = null,
+        ButtonComponent? attack = null
     )
     {
         var battle = game.Spawn(
@@ -23,7 +24,7 @@ static class TutorialBattleStage
                 buttons = [],
                 commandSelectContent = commandContent,
                 commandSelectPerformer = new CommandSelectPerformer(),
-                attackButtonComponent = new ButtonComponent(),
+                attackButtonComponent = attack ?? new ButtonComponent(),
                 skillButtonComponent = new ButtonComponent(),
                 subSkillButtonComponent = new ButtonComponent(),
                 exSkillButtonComponent = new ButtonComponent(),

@@ -16,6 +16,7 @@ public sealed class TutorialBattleTapTests : IDisposable
     // With the pack's texts: the turn order's step says what it lights.
     readonly TestGame game = TestContent.StartGame();
     readonly TutorialManager tutorial;
+    readonly ButtonComponent attack = new();
 
     public TutorialBattleTapTests()
     {
@@ -23,7 +24,8 @@ public sealed class TutorialBattleTapTests : IDisposable
         var targetRoot = Box().Size(300, 100).At(Anchor.BottomLeft, 20, 20);
         var skillView = Box().Size(200, 80).At(Anchor.TopLeft, 20, -20);
         var turnDisplay = Box().Size(80, 300).At(Anchor.TopRight, -20, -20);
-        game.Show(commandContent, targetRoot, skillView, turnDisplay);
+        var attackKey = Box().Size(120, 80).At(Anchor.BottomRight, -40, 140).Touchable().With(attack);
+        game.Show(commandContent, targetRoot, skillView, turnDisplay, attackKey);
         // The target choice is up, so the panel of commands has gone.
         commandContent.IsActive = false;
         tutorial = game.Spawn(new TutorialManager());
@@ -33,7 +35,8 @@ public sealed class TutorialBattleTapTests : IDisposable
             isAwaitingCommand: false,
             turnDisplay,
             targetRoot,
-            skillView: skillView
+            skillView: skillView,
+            attack: attack
         );
     }
 
@@ -62,5 +65,22 @@ public sealed class TutorialBattleTapTests : IDisposable
         game.Run(step, limitSeconds: 1);
         // The button that took the tap goes with the step, and takes no tap meant for the next one.
         Assert.Null(Canvas.HitTest(Nowhere)?.Node.HandlerOf<IPressHandler>());
+    }
+
+    /// <summary>
+    /// A command button's step lights its button as it starts, wherever the battle is, and ends at the click: what the
+    /// click sets going is the battle's, and the script's pace around it the lesson's.
+    /// </summary>
+    [Fact]
+    public void A_command_step_lights_its_button_at_once_and_ends_at_the_click()
+    {
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleAttack, ["Attack."]);
+        game.Step(2);
+        Assert.Equal(new Vector2(0, 125), tutorial.PointerFromHole().Cursor);
+        Assert.False(step.IsCompleted);
+
+        game.Tap(attack.Node);
+        game.Step(2);
+        Assert.True(step.IsCompleted);
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class TutorialBattle : Component
         var tutorial = Tutorial;
         // A skip leaves the battle only while it waits for the player, or once it is over: not while it is moving.
         tutorial.SetLeaveGuard(() => isAwaitingCommand() || locator.PlayerInput?.IsEndGame == true);
+        tutorial.SetBattleRest(() => isAwaitingCommand() || IsChoosingTarget || locator.PlayerInput?.IsEndGame == true);
         (TutorialCommandKey Key, Func<string[], Task> Step)[] steps =
         [
             (BattleAttack, Press(attackButtonComponent)),
@@ -84,7 +85,10 @@ public sealed partial class TutorialBattle : Component
     {
         onDestroyEvent?.Invoke();
         if (TutorialManager.IsNotNull)
+        {
             TutorialManager.Instance.SetLeaveGuard(null);
+            TutorialManager.Instance.SetBattleRest(null);
+        }
     }
 
     /// <summary>The glow over a lit button, which goes with the battle if the step has not taken it away first.</summary>
@@ -109,16 +113,9 @@ public sealed partial class TutorialBattle : Component
 
     static int Index(string[] parameters, int at) => parameters.Length > at ? parameters[at].ToInt() : 0;
 
-    /// <summary>
-    /// The lesson may reach a button before the battle has asked for a command: the start and wave banners still
-    /// play and the panel has not slid in. The guide waits for the panel at rest, so it points where the button stands.
-    /// </summary>
-    Task WaitCommandSelect() => Wait.Until(isAwaitingCommand);
-
     /// <summary>A click on one command button; the click goes through, so the command is really chosen.</summary>
     async Task BattleButtonCommand(ButtonComponent button, RectNode rect, string[] parameters)
     {
-        await WaitCommandSelect();
         var others = GetCommandButtonComponents().Where(other => other != button).ToArray();
         button.SetLongTapEnabled(false);
         SetButtons(others, false);
@@ -127,19 +124,6 @@ public sealed partial class TutorialBattle : Component
         await Light(rect, Text(parameters, 0), () => clicked);
         button.SetLongTapEnabled(true);
         SetButtons(others, true);
-        await WaitCommandPlayed(() => !isAwaitingCommand());
-    }
-
-    /// <summary>
-    /// The step ends once the command it taught has played out: its cut-in, its blows and whatever acts after it, until
-    /// the battle asks for a command again or for the command's target. The script speaks only then, so the instructor
-    /// never stands over a cut-in or a blow still landing. A command that ends the battle ends the lesson with it.
-    /// </summary>
-    /// <param name="isTaken">Whether the battle has taken the touch: the panel or the target choice has begun to go.</param>
-    async Task WaitCommandPlayed(Func<bool> isTaken)
-    {
-        await Wait.Until(() => IsDestroyed || isTaken());
-        await Wait.Until(() => IsDestroyed || isAwaitingCommand() || IsChoosingTarget);
     }
 
     bool IsChoosingTarget => targetUnitSelectRoot.IsActiveInHierarchy;
@@ -147,7 +131,6 @@ public sealed partial class TutorialBattle : Component
     /// <summary>A long press on one command button, until the skill's details open.</summary>
     async Task BattleButtonHoldCommand(ButtonComponent button, RectNode rect, string[] parameters)
     {
-        await WaitCommandSelect();
         var others = GetCommandButtonComponents().Where(other => other != button).ToArray();
         button.SetClickEnabled(false);
         SetButtons(others, false);
@@ -260,7 +243,6 @@ public sealed partial class TutorialBattle : Component
             tutorial.SetActiveUnmask(false);
             box.SetActive(false);
         }
-        await WaitCommandPlayed(() => !IsChoosingTarget);
     }
 
     /// <summary>A tap on one enemy of the header; the others are still meanwhile.</summary>
