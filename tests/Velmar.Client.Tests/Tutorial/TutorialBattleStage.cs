@@ -14,7 +14,8 @@ static class TutorialBattleStage
         RectNode? targetRoot = null,
         RectNode? header = null,
         RectNode? skillView = null,
-        ButtonComponent? attack = null
+        ButtonComponent? attack = null,
+        ButtonComponent? allTargets = null
     )
     {
         var battle = game.Spawn(
@@ -32,7 +33,7 @@ static class TutorialBattleStage
                 tutorialParticle01View = () => Box(),
                 targetUnitSelectRoot = targetRoot ?? Box(),
                 enemyUnitUiLayout = Box(),
-                allEnemyTargetButton = new ButtonComponent(),
+                allEnemyTargetButton = allTargets ?? new ButtonComponent(),
                 headerEnemyUnitUiLayout = header ?? Box(),
                 targetUnitSkillViewRect = skillView ?? Box(),
                 skillDetail = Box(),

@@ -17,11 +17,14 @@ public sealed class TutorialBattleTapTests : IDisposable
     readonly TestGame game = TestContent.StartGame();
     readonly TutorialManager tutorial;
     readonly ButtonComponent attack = new();
+    readonly ButtonComponent allTargets = new();
 
     public TutorialBattleTapTests()
     {
         var commandContent = Box().Size(300, 100).At(Anchor.BottomRight, -20, 20);
-        var targetRoot = Box().Size(300, 100).At(Anchor.BottomLeft, 20, 20);
+        var targetRoot = Box(Box().Size(120, 60).At(Anchor.Center).Touchable().With(allTargets))
+            .Size(300, 100)
+            .At(Anchor.Bottom, 0, 20);
         var skillView = Box().Size(200, 80).At(Anchor.TopLeft, 20, -20);
         var turnDisplay = Box().Size(80, 300).At(Anchor.TopRight, -20, -20);
         var attackKey = Box().Size(120, 80).At(Anchor.BottomRight, -40, 140).Touchable().With(attack);
@@ -36,7 +39,8 @@ public sealed class TutorialBattleTapTests : IDisposable
             turnDisplay,
             targetRoot,
             skillView: skillView,
-            attack: attack
+            attack: attack,
+            allTargets: allTargets
         );
     }
 
@@ -80,6 +84,19 @@ public sealed class TutorialBattleTapTests : IDisposable
         Assert.False(step.IsCompleted);
 
         game.Tap(attack.Node);
+        game.Step(2);
+        Assert.True(step.IsCompleted);
+    }
+
+    /// <summary>With the all-target button on, the target step lights it, and its line stands over that button.</summary>
+    [Fact]
+    public void The_target_step_points_from_150_over_the_button_and_speaks_from_260_over_the_all_target_button()
+    {
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleTarget, ["0", "Hit them all."]);
+        game.Step(2);
+
+        Assert.Equal((new Vector2(0, 150), new Vector2(0, 110)), tutorial.PointerFromHole());
+        game.Tap(allTargets.Node);
         game.Step(2);
         Assert.True(step.IsCompleted);
     }

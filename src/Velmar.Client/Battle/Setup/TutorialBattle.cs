@@ -13,6 +13,8 @@ public sealed partial class TutorialBattle : Component
     const float CursorRise = 125;
     const float MessageShiftX = -200;
     const float TargetCursorRise = 150;
+    const float TargetMessageRise = 260;
+    const float HeaderCursorDrop = 150;
     const float HitSeconds = 2;
     static readonly Vector2 HitSize = new(250, 450);
     static readonly Vector2 OrderCursorShift = new(120, -60);
@@ -227,11 +229,11 @@ public sealed partial class TutorialBattle : Component
             {
                 tutorial.PlaceOver(hole, rect);
                 cursor.LocalPosition = hole.LocalPosition + new Vector3(0, TargetCursorRise, 0);
-                // Under the panel, the cursor standing over it: beside it, the box lay over its corner and its gauge.
-                if (message != "")
+                // Over the all-target button, whichever button is lit.
+                if (message != "" && box.Parent is RectNode overlay)
                     tutorial.PlaceMessage(
-                        hole.LocalPosition
-                            - new Vector3(0, (hole.SizeDelta.Y + box.SizeDelta.Y) / 2 + Theme.Unit * 2, 0)
+                        new Vector3(overlay.ScreenToLocal(((RectNode)allEnemyTargetButton.Node).ScreenRect.Center), 0)
+                            + new Vector3(0, TargetMessageRise, 0)
                     );
                 return clicked;
             });
@@ -263,12 +265,10 @@ public sealed partial class TutorialBattle : Component
         var target = headers[index];
         tutorial.SetActiveUnmask(true);
         var hole = tutorial.GetUnmask((RectNode)target.Node);
-        // Turned to point up from just under the plate: any lower, it stands on the machine under the header and
-        // reads as an order to tap the machine.
+        // Turned to point up at the plate from under it.
         var cursor = tutorial.GetCursor(null);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        cursor.LocalPosition =
-            hole.LocalPosition - new Vector3(0, hole.SizeDelta.Y / 2 + TutorialManager.CursorSize * 0.6f, 0);
+        cursor.LocalPosition = hole.LocalPosition - new Vector3(0, HeaderCursorDrop, 0);
         var box = tutorial.GetTutorialMessage().Node;
         if (message != "")
         {
