@@ -31,6 +31,7 @@ static class TutorialBattleStage
                 exSkillButtonComponent = new ButtonComponent(),
                 turnDisplayRect = turnDisplay ?? Box(),
                 tutorialParticle01View = () => Box(),
+                targetUnitSelectPerformer = new TargetUnitSelectPerformer(),
                 targetUnitSelectRoot = targetRoot ?? Box(),
                 enemyUnitUiLayout = Box(),
                 allEnemyTargetButton = allTargets ?? new ButtonComponent(),

@@ -93,7 +93,7 @@ public sealed class TutorialBattleTapTests : IDisposable
     public void The_target_step_points_from_150_over_the_button_and_speaks_from_260_over_the_all_target_button()
     {
         var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleTarget, ["0", "Hit them all."]);
-        game.Step(2);
+        game.StepSeconds(0.2f);
 
         Assert.Equal((new Vector2(0, 150), new Vector2(0, 110)), tutorial.PointerFromHole());
         game.Tap(allTargets.Node);

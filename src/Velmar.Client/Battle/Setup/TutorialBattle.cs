@@ -32,6 +32,7 @@ public sealed partial class TutorialBattle : Component
     public required ButtonComponent exSkillButtonComponent;
     public required RectNode turnDisplayRect;
     public required Func<RectNode> tutorialParticle01View;
+    public required TargetUnitSelectPerformer targetUnitSelectPerformer;
     public required RectNode targetUnitSelectRoot;
     public required RectNode enemyUnitUiLayout;
     public required ButtonComponent allEnemyTargetButton;
@@ -190,12 +191,14 @@ public sealed partial class TutorialBattle : Component
         }
     }
 
-    Task WaitTargetSelect() =>
-        Wait.Until(() =>
-            !commandSelectPerformer.IsPlaying
-            && !commandSelectContent.IsActiveInHierarchy
-            && targetUnitSelectRoot.IsActiveInHierarchy
-        );
+    /// <summary>The panel of commands gone, and the target choice up and at rest.</summary>
+    async Task WaitTargetSelect()
+    {
+        await Wait.Until(() => !commandSelectPerformer.IsPlaying);
+        await Wait.Until(() => !commandSelectContent.IsActiveInHierarchy);
+        await Wait.Until(() => targetUnitSelectRoot.IsActiveInHierarchy);
+        await Wait.Until(() => !targetUnitSelectPerformer.IsPlaying);
+    }
 
     /// <summary>A tap on one target; with the all-target button on, that button stands for every target.</summary>
     async Task BattleTargetCommand(string[] parameters)
