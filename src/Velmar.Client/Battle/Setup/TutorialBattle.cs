@@ -257,7 +257,7 @@ public sealed partial class TutorialBattle : Component
         if (index < 0)
             throw new InvalidOperationException($"The header has no enemy {index}.");
         // The header fills in as the battle comes in; a script may get here first.
-        await Wait.Until(() => ActiveHeaders().Length > index && commandSelectContent.IsActiveInHierarchy);
+        await Wait.Until(() => ActiveHeaders().Length > index);
         var headers = ActiveHeaders();
         for (var i = 0; i < headers.Length; i++)
         {
