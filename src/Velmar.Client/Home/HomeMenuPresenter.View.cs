@@ -19,7 +19,6 @@ public sealed partial class HomeMenuPresenter
     readonly RectNode onSaleLabel;
     readonly RectNode newMissionIcon;
     readonly RectNode questCampaignBadge;
-    readonly RectNode questReach;
     readonly RectNode unitCampaignBadge;
     readonly CountBadgePresenter shopCountBadge;
     readonly CountBadgePresenter beginnerMissionCountBadge;
@@ -84,10 +83,7 @@ public sealed partial class HomeMenuPresenter
                                     .Fill()
                                     .Pressable(out battleButton, KitSounds.Decide),
                                 Embed(out questCountBadge).At(Anchor.TopRight, -6, -6),
-                                CampaignMark().As(out questCampaignBadge),
-                                // The key with the campaign's mark that hangs over its top, which a tutorial's light
-                                // takes in whole: cut by the light's edge, the mark read as torn.
-                                Box().Fill(new(-CampaignOverhang.X, -CampaignOverhang.Y, 0, 0)).As(out questReach)
+                                CampaignMark().As(out questCampaignBadge)
                             )
                             .Size(260, TileSize)
                             .Named("QuestButton")

@@ -20,9 +20,6 @@ public sealed partial class HomeMenuPresenter : RectComponent
 
     public ButtonComponent QuestButton => battleButton;
 
-    /// <summary>The quest key and the mark that hangs over it, which a tutorial lights as one.</summary>
-    public RectNode QuestReach => questReach;
-
     public ButtonComponent StoryButton => storyButton;
 
     public void Initialize(HomeMenuModel menu)

@@ -254,6 +254,37 @@ public sealed partial class TutorialManager
     /// </summary>
     public void SetLeaveGuard(Func<bool>? isSafeToLeave) => leaveGuard = isSafeToLeave;
 
+    /// <summary>Set by a tutorial battle for as long as it lasts: whether it waits for the player, or is over.</summary>
+    public void SetBattleRest(Func<bool>? isAtRest) => battleRest = isAtRest;
+
+    Func<bool>? battleRest;
+
+    /// <summary>
+    /// A step that a script names. Over a battle the script reaches it only while the battle waits for the player (the
+    /// start and wave banners over, the panel of commands at rest), and goes on only once what the player did has
+    /// played out, its cut-in and blows and whatever acts after it, so that the instructor's next words never come
+    /// before the blow they speak of. The battle's steps themselves end at the touch.
+    /// </summary>
+    public async Task ExecuteScriptCommand(string name, string[] parameters)
+    {
+        if (battleRest is not { } rest)
+        {
+            await ExecuteCommand(name, parameters);
+            return;
+        }
+        // The battle's going ends the wait too.
+        bool IsAtRest() => battleRest != rest || rest();
+        await Wait.Until(IsAtRest, StepToken);
+        await ExecuteCommand(name, parameters);
+        // What the step set going leaves the rest within a frame or two; a step that set nothing going finds it there.
+        var frames = 0;
+        await Wait.Until(() => !IsAtRest() || ++frames > TakenFrames, StepToken);
+        await Wait.Until(IsAtRest, StepToken);
+    }
+
+    /// <summary>How many frames the battle takes at most to act on a touch.</summary>
+    const int TakenFrames = 2;
+
     /// <summary>The tutorial's battle repository reports a defeat here, which the server never hears of.</summary>
     internal void NoteLostBattle() => isLastBattleLost = true;
 

@@ -417,9 +417,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
 
     public void ResetCameraDepth() => uiCanvas.SortOrder = defaultCameraDepth;
 
-    /// <inheritdoc cref="Spotlight(RectNode, Func{CancellationToken, Task}, string?, bool)"/>
-    public Task Spotlight(RectNode widget, Func<Task> until, string? message = null) =>
-        Spotlight(widget, _ => until(), message);
+    /// <inheritdoc cref="Spotlight(RectNode, Func{CancellationToken, Task}, string?, bool, PointerPlace?)"/>
+    public Task Spotlight(RectNode widget, Func<Task> until, string? message = null, PointerPlace? place = null) =>
+        Spotlight(widget, _ => until(), message, place: place);
 
     /// <summary>
     /// The usual step of a screen: darken all but the widget, point at it, say a line beside it when there is one,
@@ -431,11 +431,15 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// under a screen's tabs, where a message above the cursor would stand over the tabs, and one beside it over the
     /// figures that the key changes.
     /// </param>
+    /// <param name="place">
+    /// Where the step itself puts the cursor and its line, from the hole's centre, in place of the overlay's own rule.
+    /// </param>
     public async Task Spotlight(
         RectNode widget,
         Func<CancellationToken, Task> until,
         string? message = null,
-        bool isMessageUnder = false
+        bool isMessageUnder = false,
+        PointerPlace? place = null
     )
     {
         var token = StepToken;
@@ -457,6 +461,13 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialMessage.SetMessage(message!);
             tutorialMessage.Node.SetActive(true);
         }
+        void Point()
+        {
+            if (place is { } given)
+                PlacePointer(hole, hasMessage, given);
+            else
+                PlacePointer(hole, hasMessage, isInDialog, isMessageUnder);
+        }
         // The widget may still be settling into its layout, or scroll: the light follows it, while the hole is its own.
         using var following = Observable
             .EveryUpdate()
@@ -464,10 +475,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             .Subscribe(_ =>
             {
                 PlaceOver(hole, widget);
-                PlacePointer(hole, hasMessage, isInDialog, isMessageUnder);
+                Point();
                 PlaceRing(hole);
             });
-        PlacePointer(hole, hasMessage, isInDialog, isMessageUnder);
+        Point();
         PlaceRing(hole);
         try
         {
@@ -564,6 +575,19 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialMessage.Node.LocalPosition = at;
     }
 
+    /// <summary>The cursor lifted from the hole's centre, and the message moved from the cursor, as the step gives them.</summary>
+    void PlacePointer(RectNode hole, bool hasMessage, PointerPlace place)
+    {
+        var cursor = hole.LocalPosition + new Vector3(0, place.CursorLift, 0);
+        if (tutorialCursor.LocalPosition != cursor)
+            tutorialCursor.LocalPosition = cursor;
+        if (tutorialCursor.LocalRotation != Quaternion.Identity)
+            tutorialCursor.LocalRotation = Quaternion.Identity;
+        var at = cursor + new Vector3(place.MessageOffset, 0);
+        if (hasMessage && tutorialMessage.Node.LocalPosition != at)
+            tutorialMessage.Node.LocalPosition = at;
+    }
+
     /// <summary>
     /// The message under the hole, its right end at the hole's: a row's key stands at its right end, after its name and
     /// figures, which a message on the left would hide, and the panel whose figures the key changes stands on its
@@ -637,3 +661,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             _ => new Shape(new ShapeStyle(Contour.Rectangle, Color.White)),
         };
 }
+
+/// <summary>
+/// A step's own place for the pointer: the cursor raised by <paramref name="CursorLift"/> from the lit widget's centre,
+/// and the message's centre moved by <paramref name="MessageOffset"/> from the cursor.
+/// </summary>
+public readonly record struct PointerPlace(float CursorLift, Vector2 MessageOffset = default);

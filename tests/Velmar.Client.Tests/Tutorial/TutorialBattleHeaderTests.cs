@@ -15,7 +15,6 @@ public sealed class TutorialBattleHeaderTests : IDisposable
     public TutorialBattleHeaderTests()
     {
         var commandContent = Box().Size(300, 100).At(Anchor.BottomRight, -20, 20);
-        // A plate as low as the header's: the arrow once stood a fixed way under its middle, on the field below.
         plate = Box().Size(210, 60).Pressable(out ButtonComponent _);
         var header = Box(plate.At(Anchor.Top, 0, -84)).Fill();
         game.Show(commandContent, header);
@@ -26,7 +25,7 @@ public sealed class TutorialBattleHeaderTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_arrow_points_up_at_the_plate_from_just_under_it_and_the_words_stand_clear_of_both()
+    public void The_arrow_points_up_at_the_plate_from_150_under_its_middle_with_the_words_beside_it()
     {
         var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleTargetHeader, ["0", "Click this plate."]);
         game.Step(2);
@@ -35,11 +34,13 @@ public sealed class TutorialBattleHeaderTests : IDisposable
             tutorial.Node.FindAllInChildren<Shape>().Select(glyph => (RectNode)glyph.Node),
             node => node.IsActiveInHierarchy && node.Name == "tutorialCursor"
         );
-        var (at, under) = (arrow.ScreenRect, plate.ScreenRect);
-        Assert.InRange(at.Center.X, under.Min.X, under.Max.X);
-        Assert.InRange(under.Min.Y - at.Max.Y, 0, TutorialManager.CursorSize / 2);
-        var words = tutorial.GetTutorialMessage().Node.ScreenRect;
-        Assert.False(words.Overlaps(at) || words.Overlaps(under));
+        var (at, lit) = (arrow.ScreenRect.Center, plate.ScreenRect.Center);
+        Assert.Equal(0, at.X - lit.X, 1f);
+        Assert.Equal(150, MathF.Abs(at.Y - lit.Y), 1f);
+        Assert.True(arrow.LocalRotation != Quaternion.Identity);
+        var words = tutorial.GetTutorialMessage().Node.ScreenRect.Center;
+        Assert.Equal(200, words.X - at.X, 1f);
+        Assert.Equal(120, MathF.Abs(words.Y - at.Y), 1f);
 
         game.Tap(plate);
         game.Run(step, limitSeconds: 3);

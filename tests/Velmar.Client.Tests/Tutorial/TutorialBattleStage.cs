@@ -13,7 +13,9 @@ static class TutorialBattleStage
         RectNode? turnDisplay = null,
         RectNode? targetRoot = null,
         RectNode? header = null,
-        RectNode? skillView = null
+        RectNode? skillView = null,
+        ButtonComponent? attack = null,
+        ButtonComponent? allTargets = null
     )
     {
         var battle = game.Spawn(
@@ -23,15 +25,16 @@ static class TutorialBattleStage
                 buttons = [],
                 commandSelectContent = commandContent,
                 commandSelectPerformer = new CommandSelectPerformer(),
-                attackButtonComponent = new ButtonComponent(),
+                attackButtonComponent = attack ?? new ButtonComponent(),
                 skillButtonComponent = new ButtonComponent(),
                 subSkillButtonComponent = new ButtonComponent(),
                 exSkillButtonComponent = new ButtonComponent(),
                 turnDisplayRect = turnDisplay ?? Box(),
                 tutorialParticle01View = () => Box(),
+                targetUnitSelectPerformer = new TargetUnitSelectPerformer(),
                 targetUnitSelectRoot = targetRoot ?? Box(),
                 enemyUnitUiLayout = Box(),
-                allEnemyTargetButton = new ButtonComponent(),
+                allEnemyTargetButton = allTargets ?? new ButtonComponent(),
                 headerEnemyUnitUiLayout = header ?? Box(),
                 targetUnitSkillViewRect = skillView ?? Box(),
                 skillDetail = Box(),

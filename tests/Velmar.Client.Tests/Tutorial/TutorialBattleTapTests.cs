@@ -16,14 +16,19 @@ public sealed class TutorialBattleTapTests : IDisposable
     // With the pack's texts: the turn order's step says what it lights.
     readonly TestGame game = TestContent.StartGame();
     readonly TutorialManager tutorial;
+    readonly ButtonComponent attack = new();
+    readonly ButtonComponent allTargets = new();
 
     public TutorialBattleTapTests()
     {
         var commandContent = Box().Size(300, 100).At(Anchor.BottomRight, -20, 20);
-        var targetRoot = Box().Size(300, 100).At(Anchor.BottomLeft, 20, 20);
+        var targetRoot = Box(Box().Size(120, 60).At(Anchor.Center).Touchable().With(allTargets))
+            .Size(300, 100)
+            .At(Anchor.Bottom, 0, 20);
         var skillView = Box().Size(200, 80).At(Anchor.TopLeft, 20, -20);
         var turnDisplay = Box().Size(80, 300).At(Anchor.TopRight, -20, -20);
-        game.Show(commandContent, targetRoot, skillView, turnDisplay);
+        var attackKey = Box().Size(120, 80).At(Anchor.BottomRight, -40, 140).Touchable().With(attack);
+        game.Show(commandContent, targetRoot, skillView, turnDisplay, attackKey);
         // The target choice is up, so the panel of commands has gone.
         commandContent.IsActive = false;
         tutorial = game.Spawn(new TutorialManager());
@@ -33,7 +38,9 @@ public sealed class TutorialBattleTapTests : IDisposable
             isAwaitingCommand: false,
             turnDisplay,
             targetRoot,
-            skillView: skillView
+            skillView: skillView,
+            attack: attack,
+            allTargets: allTargets
         );
     }
 
@@ -62,5 +69,35 @@ public sealed class TutorialBattleTapTests : IDisposable
         game.Run(step, limitSeconds: 1);
         // The button that took the tap goes with the step, and takes no tap meant for the next one.
         Assert.Null(Canvas.HitTest(Nowhere)?.Node.HandlerOf<IPressHandler>());
+    }
+
+    /// <summary>
+    /// A command button's step lights its button as it starts, wherever the battle is, and ends at the click: what the
+    /// click sets going is the battle's, and the script's pace around it the lesson's.
+    /// </summary>
+    [Fact]
+    public void A_command_step_lights_its_button_at_once_and_ends_at_the_click()
+    {
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleAttack, ["Attack."]);
+        game.Step(2);
+        Assert.Equal(new Vector2(0, 125), tutorial.PointerFromHole().Cursor);
+        Assert.False(step.IsCompleted);
+
+        game.Tap(attack.Node);
+        game.Step(2);
+        Assert.True(step.IsCompleted);
+    }
+
+    /// <summary>With the all-target button on, the target step lights it, and its line stands over that button.</summary>
+    [Fact]
+    public void The_target_step_points_from_150_over_the_button_and_speaks_from_260_over_the_all_target_button()
+    {
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleTarget, ["0", "Hit them all."]);
+        game.StepSeconds(0.2f);
+
+        Assert.Equal((new Vector2(0, 150), new Vector2(0, 110)), tutorial.PointerFromHole());
+        game.Tap(allTargets.Node);
+        game.Step(2);
+        Assert.True(step.IsCompleted);
     }
 }

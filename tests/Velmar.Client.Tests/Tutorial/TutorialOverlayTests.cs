@@ -48,7 +48,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void A_home_step_ends_on_the_first_touch_down_after_a_second_anywhere_and_presses_nothing()
     {
-        var step = new TutorialHome(left, (RectNode)left.Node, right).HomeQuestCommand();
+        var step = new TutorialHome(left, right).HomeQuestCommand();
         game.Step();
         Assert.False(left.Enabled);
         game.Tap(left.Node);
@@ -64,6 +64,23 @@ public sealed class TutorialOverlayTests : IDisposable
         game.Step();
         Assert.True(left.Enabled);
         Assert.Empty(pressed);
+    }
+
+    /// <summary>Each home step lifts its cursor over the key and puts its line at its own place from the cursor.</summary>
+    [Theory]
+    [InlineData(true, -100, 125)]
+    [InlineData(false, 161, 130)]
+    public void A_home_step_puts_the_cursor_over_its_key_and_its_line_beside_the_cursor(
+        bool isQuest,
+        float across,
+        float up
+    )
+    {
+        var home = new TutorialHome(left, right);
+        _ = isQuest ? home.HomeQuestCommand() : home.HomeStoryCommand();
+        game.Step(2);
+
+        Assert.Equal((new Vector2(0, 125), new Vector2(across, up)), tutorial.PointerFromHole());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Velmar.Client.Tests.Tutorial;
 using Velmar.Decks;
 using Velmar.Defines;
 using Velmar.Dialogs;
@@ -383,6 +384,44 @@ public sealed class EquipmentTests : IDisposable
                     is { IsEnabledLongTap: false }
             );
         Assert.Equal(expected, pointed);
+        Assert.Equal(new Vector2(0, 125), Tutorials.TutorialManager.Instance.PointerFromHole().Cursor);
+    }
+
+    [Fact]
+    public void TheTutorialsDecideStepPointsFromHigherOverTheKey()
+    {
+        var screen = Open(pilots[0]);
+        online.Game.Spawn(new Tutorials.TutorialManager());
+        online.Game.Show(presenter.Node.Fill());
+        var tutorial = presenter.CreateTutorial();
+        tutorial.Initialize(presenter, screen);
+
+        _ = tutorial.DeckSceneCardDecideCommand();
+        online.Game.Step(2);
+
+        Assert.Equal(new Vector2(0, 150), Tutorials.TutorialManager.Instance.PointerFromHole().Cursor);
+    }
+
+    [Fact]
+    public void TheTutorialsSetSkillStepEndsOnAPressHeldAfterItsFirstSecond()
+    {
+        var screen = Open(pilots[0]);
+        online.Game.Spawn(new Tutorials.TutorialManager());
+        online.Game.Show(presenter.Node.Fill());
+        var tutorial = presenter.CreateTutorial();
+        tutorial.Initialize(presenter, screen);
+
+        var step = tutorial.DeckSceneCardSetSkillCommand();
+        online.Game.Step();
+        online.Game.Tap(tutorial.ActiveSetSkills);
+        online.Game.StepSeconds(1.1f);
+        Assert.False(step.IsCompleted);
+
+        Input.MovePointer(new(600, 400));
+        Input.PressPointer();
+        online.Game.StepSeconds(0.1f);
+        Assert.True(step.IsCompleted);
+        Input.ReleasePointer();
     }
 
     ScenecardEquipmentScenePresenter presenter = null!;

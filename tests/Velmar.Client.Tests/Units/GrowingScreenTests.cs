@@ -1,4 +1,6 @@
 using Velmar.Apis.Users;
+using Velmar.ArvGrowing;
+using Velmar.Client.Tests.Tutorial;
 using Velmar.Enhance;
 using Velmar.Ui;
 using Velmar.Units;
@@ -766,5 +768,43 @@ public sealed class GrowingScreenTests : IDisposable
         online.Tap("Close");
         game.StepUntil(() => shown.IsCompleted);
         Assert.Equal((2, true), (panel.TreeViewModel.SelectModel?.Id, details.IsActiveParameter_2.CurrentValue));
+    }
+
+    /// <summary>The lessons' steps on the screen point from over the key's centre, from higher over a draw's cost.</summary>
+    [Theory]
+    [InlineData(Tutorials.TutorialCommandKey.ArvGrowingChangeOverLimit, 125)]
+    [InlineData(Tutorials.TutorialCommandKey.ArvGrowingEnhance, 125)]
+    [InlineData(Tutorials.TutorialCommandKey.ArvGrowingOptionSelectItem, 135)]
+    public void A_growth_lesson_step_lifts_its_cursor_over_the_key(Tutorials.TutorialCommandKey step, float lift)
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var unit = Cache.UserArvParameters![0].ArvUniqueId;
+        var screen = new ArvGrowingModel(
+            new ArvGrowingUnit(unit, new Networks.DummyRequestFactory()),
+            GrowingTab.Level
+        );
+        var presenter = new ArvGrowingPresenter();
+        Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), presenter.Node);
+        presenter.Initialize(screen);
+        game.Run(screen.Prepare(assets));
+        presenter.Prepare(assets);
+        game.Run(assets.Wait());
+        game.Show(presenter.Node.Fill());
+        presenter.Run();
+        if (!Tutorials.TutorialManager.IsNotNull)
+            game.Spawn(new Tutorials.TutorialManager());
+        var tutorial = Tutorials.TutorialManager.Instance;
+        new TutorialArvGrowing().Initialize(presenter, screen);
+
+        var running = tutorial.ExecuteCommand(step);
+        game.Step(2);
+        Assert.Null(running.Exception);
+        Assert.False(running.IsCompleted);
+
+        Assert.Equal(new Vector2(0, lift), tutorial.PointerFromHole().Cursor);
     }
 }

@@ -18,6 +18,7 @@ public partial class Battle2dPresenter
                 exSkillButtonComponent = commandSelect.ButtonOf(ECommandSkillType.SkillExtra),
                 turnDisplayRect = (RectNode)turnDisplay.Node,
                 tutorialParticle01View = TutorialGlow,
+                targetUnitSelectPerformer = targetUnitSelect.Performer,
                 targetUnitSelectRoot = targetUnitSelect.Root,
                 enemyUnitUiLayout = targetUnitSelect.PanelRow,
                 allEnemyTargetButton = targetUnitSelect.AllTargetButton,

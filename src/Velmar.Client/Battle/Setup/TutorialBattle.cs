@@ -13,6 +13,8 @@ public sealed partial class TutorialBattle : Component
     const float CursorRise = 125;
     const float MessageShiftX = -200;
     const float TargetCursorRise = 150;
+    const float TargetMessageRise = 260;
+    const float HeaderCursorDrop = 150;
     const float HitSeconds = 2;
     static readonly Vector2 HitSize = new(250, 450);
     static readonly Vector2 OrderCursorShift = new(120, -60);
@@ -30,6 +32,7 @@ public sealed partial class TutorialBattle : Component
     public required ButtonComponent exSkillButtonComponent;
     public required RectNode turnDisplayRect;
     public required Func<RectNode> tutorialParticle01View;
+    public required TargetUnitSelectPerformer targetUnitSelectPerformer;
     public required RectNode targetUnitSelectRoot;
     public required RectNode enemyUnitUiLayout;
     public required ButtonComponent allEnemyTargetButton;
@@ -56,6 +59,7 @@ public sealed partial class TutorialBattle : Component
         var tutorial = Tutorial;
         // A skip leaves the battle only while it waits for the player, or once it is over: not while it is moving.
         tutorial.SetLeaveGuard(() => isAwaitingCommand() || locator.PlayerInput?.IsEndGame == true);
+        tutorial.SetBattleRest(() => isAwaitingCommand() || IsChoosingTarget || locator.PlayerInput?.IsEndGame == true);
         (TutorialCommandKey Key, Func<string[], Task> Step)[] steps =
         [
             (BattleAttack, Press(attackButtonComponent)),
@@ -84,7 +88,10 @@ public sealed partial class TutorialBattle : Component
     {
         onDestroyEvent?.Invoke();
         if (TutorialManager.IsNotNull)
+        {
             TutorialManager.Instance.SetLeaveGuard(null);
+            TutorialManager.Instance.SetBattleRest(null);
+        }
     }
 
     /// <summary>The glow over a lit button, which goes with the battle if the step has not taken it away first.</summary>
@@ -109,16 +116,9 @@ public sealed partial class TutorialBattle : Component
 
     static int Index(string[] parameters, int at) => parameters.Length > at ? parameters[at].ToInt() : 0;
 
-    /// <summary>
-    /// The lesson may reach a button before the battle has asked for a command: the start and wave banners still
-    /// play and the panel has not slid in. The guide waits for the panel at rest, so it points where the button stands.
-    /// </summary>
-    Task WaitCommandSelect() => Wait.Until(isAwaitingCommand);
-
     /// <summary>A click on one command button; the click goes through, so the command is really chosen.</summary>
     async Task BattleButtonCommand(ButtonComponent button, RectNode rect, string[] parameters)
     {
-        await WaitCommandSelect();
         var others = GetCommandButtonComponents().Where(other => other != button).ToArray();
         button.SetLongTapEnabled(false);
         SetButtons(others, false);
@@ -127,19 +127,6 @@ public sealed partial class TutorialBattle : Component
         await Light(rect, Text(parameters, 0), () => clicked);
         button.SetLongTapEnabled(true);
         SetButtons(others, true);
-        await WaitCommandPlayed(() => !isAwaitingCommand());
-    }
-
-    /// <summary>
-    /// The step ends once the command it taught has played out: its cut-in, its blows and whatever acts after it, until
-    /// the battle asks for a command again or for the command's target. The script speaks only then, so the instructor
-    /// never stands over a cut-in or a blow still landing. A command that ends the battle ends the lesson with it.
-    /// </summary>
-    /// <param name="isTaken">Whether the battle has taken the touch: the panel or the target choice has begun to go.</param>
-    async Task WaitCommandPlayed(Func<bool> isTaken)
-    {
-        await Wait.Until(() => IsDestroyed || isTaken());
-        await Wait.Until(() => IsDestroyed || isAwaitingCommand() || IsChoosingTarget);
     }
 
     bool IsChoosingTarget => targetUnitSelectRoot.IsActiveInHierarchy;
@@ -147,7 +134,6 @@ public sealed partial class TutorialBattle : Component
     /// <summary>A long press on one command button, until the skill's details open.</summary>
     async Task BattleButtonHoldCommand(ButtonComponent button, RectNode rect, string[] parameters)
     {
-        await WaitCommandSelect();
         var others = GetCommandButtonComponents().Where(other => other != button).ToArray();
         button.SetClickEnabled(false);
         SetButtons(others, false);
@@ -205,12 +191,14 @@ public sealed partial class TutorialBattle : Component
         }
     }
 
-    Task WaitTargetSelect() =>
-        Wait.Until(() =>
-            !commandSelectPerformer.IsPlaying
-            && !commandSelectContent.IsActiveInHierarchy
-            && targetUnitSelectRoot.IsActiveInHierarchy
-        );
+    /// <summary>The panel of commands gone, and the target choice up and at rest.</summary>
+    async Task WaitTargetSelect()
+    {
+        await Wait.Until(() => !commandSelectPerformer.IsPlaying);
+        await Wait.Until(() => !commandSelectContent.IsActiveInHierarchy);
+        await Wait.Until(() => targetUnitSelectRoot.IsActiveInHierarchy);
+        await Wait.Until(() => !targetUnitSelectPerformer.IsPlaying);
+    }
 
     /// <summary>A tap on one target; with the all-target button on, that button stands for every target.</summary>
     async Task BattleTargetCommand(string[] parameters)
@@ -244,11 +232,11 @@ public sealed partial class TutorialBattle : Component
             {
                 tutorial.PlaceOver(hole, rect);
                 cursor.LocalPosition = hole.LocalPosition + new Vector3(0, TargetCursorRise, 0);
-                // Under the panel, the cursor standing over it: beside it, the box lay over its corner and its gauge.
-                if (message != "")
+                // Over the all-target button, whichever button is lit.
+                if (message != "" && box.Parent is RectNode overlay)
                     tutorial.PlaceMessage(
-                        hole.LocalPosition
-                            - new Vector3(0, (hole.SizeDelta.Y + box.SizeDelta.Y) / 2 + Theme.Unit * 2, 0)
+                        new Vector3(overlay.ScreenToLocal(((RectNode)allEnemyTargetButton.Node).ScreenRect.Center), 0)
+                            + new Vector3(0, TargetMessageRise, 0)
                     );
                 return clicked;
             });
@@ -260,7 +248,6 @@ public sealed partial class TutorialBattle : Component
             tutorial.SetActiveUnmask(false);
             box.SetActive(false);
         }
-        await WaitCommandPlayed(() => !IsChoosingTarget);
     }
 
     /// <summary>A tap on one enemy of the header; the others are still meanwhile.</summary>
@@ -270,7 +257,7 @@ public sealed partial class TutorialBattle : Component
         if (index < 0)
             throw new InvalidOperationException($"The header has no enemy {index}.");
         // The header fills in as the battle comes in; a script may get here first.
-        await Wait.Until(() => ActiveHeaders().Length > index && commandSelectContent.IsActiveInHierarchy);
+        await Wait.Until(() => ActiveHeaders().Length > index);
         var headers = ActiveHeaders();
         for (var i = 0; i < headers.Length; i++)
         {
@@ -281,12 +268,10 @@ public sealed partial class TutorialBattle : Component
         var target = headers[index];
         tutorial.SetActiveUnmask(true);
         var hole = tutorial.GetUnmask((RectNode)target.Node);
-        // Turned to point up from just under the plate: any lower, it stands on the machine under the header and
-        // reads as an order to tap the machine.
+        // Turned to point up at the plate from under it.
         var cursor = tutorial.GetCursor(null);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        cursor.LocalPosition =
-            hole.LocalPosition - new Vector3(0, hole.SizeDelta.Y / 2 + TutorialManager.CursorSize * 0.6f, 0);
+        cursor.LocalPosition = hole.LocalPosition - new Vector3(0, HeaderCursorDrop, 0);
         var box = tutorial.GetTutorialMessage().Node;
         if (message != "")
         {

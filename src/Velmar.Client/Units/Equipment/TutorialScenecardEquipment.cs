@@ -14,6 +14,10 @@ sealed class TutorialScenecardEquipment
     /// <summary>The set-skill step lasts at least this long, so that a tap already under way does not end it.</summary>
     const float SetSkillLookSeconds = 1;
 
+    static readonly PointerPlace OverCard = new(125);
+
+    static readonly PointerPlace OverDecide = new(150);
+
     public required ButtonComponent DecideButton { get; init; }
 
     public required ScrollView ScenecardList { get; init; }
@@ -51,7 +55,11 @@ sealed class TutorialScenecardEquipment
                 .Node.FindInChildren<UnitIconPresenter>()!
                 .Node.FindInChildren<ButtonComponent>()!;
             card.SetLongTapEnabled(false);
-            await TutorialManager.Instance.Spotlight((RectNode)card.Node, token => card.OnClick.FirstAsync(token));
+            await TutorialManager.Instance.Spotlight(
+                (RectNode)card.Node,
+                token => card.OnClick.FirstAsync(token),
+                place: OverCard
+            );
         }
         finally
         {
@@ -59,7 +67,7 @@ sealed class TutorialScenecardEquipment
         }
     }
 
-    /// <summary>Lights the set skills that the cards switch on, which cannot be tapped meanwhile, until a tap.</summary>
+    /// <summary>Lights the set skills that the cards switch on, which cannot be tapped meanwhile, until a press anywhere after a second.</summary>
     public async Task DeckSceneCardSetSkillCommand()
     {
         var tutorial = TutorialManager.Instance;
@@ -84,7 +92,7 @@ sealed class TutorialScenecardEquipment
         try
         {
             await Wait.Seconds(SetSkillLookSeconds);
-            await tutorial.WaitScreenTap();
+            await tutorial.WaitScreenTouch();
         }
         finally
         {
@@ -113,7 +121,8 @@ sealed class TutorialScenecardEquipment
     {
         await TutorialManager.Instance.Spotlight(
             (RectNode)DecideButton.Node,
-            token => DecideButton.OnClick.FirstAsync(token)
+            token => DecideButton.OnClick.FirstAsync(token),
+            place: OverDecide
         );
         await Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit);
     }

@@ -11,6 +11,12 @@ namespace Velmar.ArvGrowing;
 /// </summary>
 public sealed class TutorialArvGrowing
 {
+    /// <summary>How far above a key's centre the cursor stands.</summary>
+    internal static readonly PointerPlace Above = new(125);
+
+    /// <summary>Over an option-effect cost, a little higher, clear of its count.</summary>
+    static readonly PointerPlace AboveCost = new(135);
+
     GrowingScreenPresenter presenter = null!;
     ArvGrowingModel model = null!;
 
@@ -47,7 +53,7 @@ public sealed class TutorialArvGrowing
             return;
         var costDialog = options.OnShowSelectItemDialog.FirstAsync();
         var decision = options.OnShowDecisionDialog.FirstAsync();
-        await PointAt(cost);
+        await PointAt(cost, AboveCost);
         await costDialog;
         await TutorialManager.Instance.ExecuteCommand(ArvGrowingOptionSelectItemDialog);
         await decision;
@@ -84,7 +90,8 @@ public sealed class TutorialArvGrowing
             return Task.CompletedTask;
         return TutorialManager.Instance.Spotlight(
             (RectNode)row.Add.Node,
-            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token)
+            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token),
+            place: Above
         );
     }
 
@@ -110,7 +117,7 @@ public sealed class TutorialArvGrowing
             var image =
                 node.Node.Find(ArvGrowing.GrowingOverLimitTabPresenter.OverLimitImage) as RectNode
                 ?? (RectNode)node.Node;
-            await TutorialManager.Instance.Spotlight(image, token => node.OnClick.FirstAsync(token));
+            await TutorialManager.Instance.Spotlight(image, token => node.OnClick.FirstAsync(token), place: Above);
         }
         finally
         {
@@ -131,6 +138,10 @@ public sealed class TutorialArvGrowing
     /// <summary>The lesson's help pages, which the lesson itself completes with its growth.</summary>
     static Task HelpPages(SubTutorialType type) => TutorialManager.Instance.OpenSubTutorialDialog(type, isSave: false);
 
-    static Task PointAt(ButtonComponent button) =>
-        TutorialManager.Instance.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token));
+    static Task PointAt(ButtonComponent button, PointerPlace? place = null) =>
+        TutorialManager.Instance.Spotlight(
+            (RectNode)button.Node,
+            token => button.OnClick.FirstAsync(token),
+            place: place ?? Above
+        );
 }

@@ -27,13 +27,17 @@ static class TutorialDialogStep
         await TutorialManager.Instance.ExecuteCommand(key);
     }
 
-    public static async Task PointAt(ButtonComponent button)
+    public static async Task PointAt(ButtonComponent button, PointerPlace? place = null)
     {
         var tutorial = TutorialManager.Instance;
         tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
         try
         {
-            await tutorial.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token));
+            await tutorial.Spotlight(
+                (RectNode)button.Node,
+                token => button.OnClick.FirstAsync(token),
+                place: place ?? TutorialArvGrowing.Above
+            );
         }
         finally
         {
@@ -45,13 +49,16 @@ static class TutorialDialogStep
 /// <summary>The cost dialog of option effects, during a tutorial: its list holds still, and its button is pointed at.</summary>
 sealed class TutorialOptionEffectSelectItem(ButtonComponent decision, ScrollView costs)
 {
+    /// <summary>The cursor a little lower over this dialog's button, under the list that stands close above it.</summary>
+    static readonly PointerPlace LowerOverButton = new(115);
+
     public void Initialize(Destructible dialog)
     {
         costs.Scroller.Draggable = false;
         TutorialManager.Instance.AddCommand(
             dialog,
             ArvGrowingOptionSelectItemDialog,
-            () => TutorialDialogStep.PointAt(decision)
+            () => TutorialDialogStep.PointAt(decision, LowerOverButton)
         );
     }
 }

@@ -130,7 +130,7 @@ sealed class TutorialCommand() : GameCommand("tutorial")
         // Split at every comma and not trimmed: a message cannot hold a comma.
         string[] parameters = command.HasParameters() ? command.GetParameters() : [];
         return TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name)
-            ? Await(TutorialManager.Instance.ExecuteCommand(name, parameters))
+            ? Await(TutorialManager.Instance.ExecuteScriptCommand(name, parameters))
             : null;
     }
 }
