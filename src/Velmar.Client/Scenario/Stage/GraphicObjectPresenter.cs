@@ -88,9 +88,6 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
     /// <summary>Where objects attached to the character are put.</summary>
     public RectNode FaceRoot => faceRoot;
 
-    /// <summary>The figure of the costume being worn, which a wipe or a face icon draws again.</summary>
-    public SkeletonGraphic? Figure => scenarioSkeletonPresenter?.Figure;
-
     public override void Initialize(SpriteModel bound)
     {
         base.Initialize(bound);
