@@ -221,6 +221,20 @@ public sealed class StageObjectTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(true, "UI")]
+    [InlineData(false, "Default")]
+    public void A_particles_copy_is_put_on_the_layer_of_where_it_is_drawn(bool isTwo, string layer)
+    {
+        var particles = new Node("Embers");
+        particles.AddChild(new Node("Sparks")).Layer = Layers.IndexOf("Stage");
+        Run(stage.CreateParticle(Parse("[particle id=p]"), particles.Add(new ParticleSystem(new(1))), isTwo));
+
+        var copy = stage.GetSpriteModel("p")!.SceneObject!;
+        Assert.All(copy.Subtree(), node => Assert.Equal(Layers.IndexOf(layer), node.Layer));
+        Assert.Equal(3, copy.Subtree().Count());
+    }
+
     [Fact]
     public void Showing_particles_starts_them_over_and_hiding_them_stops_them()
     {

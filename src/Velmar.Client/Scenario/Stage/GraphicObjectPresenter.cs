@@ -40,9 +40,18 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         game.CanvasSize = Node.FindInParents<Canvas>()?.ReferenceSize ?? StageSize;
     }
 
-    /// <summary>Particles made by a script are drawn among the pictures; others in the stage's own space.</summary>
-    void CreateParticle(ParticleModel model) =>
-        Place(new ParticlePresenter(), model.IsTwo ? particleRoot : Node, model);
+    /// <summary>
+    /// Particles made by a script are drawn among the pictures, on the interface's layer; others in the stage's own
+    /// space, on the default layer.
+    /// </summary>
+    void CreateParticle(ParticleModel model)
+    {
+        var view = new ParticlePresenter();
+        Place(view, model.IsTwo ? particleRoot : Node, model);
+        var layer = Layers.IndexOf(model.IsTwo ? "UI" : "Default");
+        foreach (var node in view.Node.Subtree())
+            node.Layer = layer;
+    }
 
     void CreateParticle(EffectSpriteModel model) => Place(new EffectSpritePresenter(), particleRoot, model);
 
