@@ -22,7 +22,6 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 
     readonly SoundModel? soundModel;
     readonly SpeakModel speakModel;
-    readonly ReactiveProperty<bool> isCameraActive = new(true);
     string currentSpeakerId = "";
     string currentVoiceName = "";
     int indexRsmData;
@@ -56,19 +55,12 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
 
-    /// <summary>The stage cameras, which a movie switches off.</summary>
-    public ReadOnlyReactiveProperty<bool> IsCameraActive => isCameraActive;
-
     public IReadOnlyCollection<SpriteModel> Objects => spriteModels.Values;
 
     /// <summary>Registers an object under an id that is still free; the first one stays.</summary>
     public bool AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
 
-    public void SetCameraActive(bool isActive)
-    {
-        isCameraActive.Value = isActive;
-        OnCameraActive?.Invoke(isActive);
-    }
+    public void SetCameraActive(bool isActive) => OnCameraActive?.Invoke(isActive);
 
     /// <summary>While the script is checked, a character that is not known yet is entered as a layered one.</summary>
     public override void Prepare(CommandData command) =>

@@ -36,9 +36,12 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         game.OnCreateEmoticon += CreateEmoticon;
         game.OnCreateAnimationBackground += CreateAnimationBackground;
         game.OnCreateCharacterWipe += CreateCharacterWipe;
-        game.IsCameraActive.Subscribe(active => Node.IsActive = active).AddTo(this);
+        game.OnCameraActive += OnCameraActive;
         game.CanvasSize = Node.FindInParents<Canvas>()?.ReferenceSize ?? StageSize;
     }
+
+    /// <summary>The stage is drawn by the canvas it stands in, so the stage itself goes off and on for its cameras.</summary>
+    void OnCameraActive(bool value) => Node.IsActive = value;
 
     /// <summary>
     /// Particles made by a script are drawn among the pictures, on the interface's layer; others in the stage's own
