@@ -25,8 +25,8 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "0 1 1 1 3 3 3 6 5")]
-    [InlineData(false, "0 1 1 1 2 2 2 6 5")]
+    [InlineData(true, "0 1 1 1 3 3 3 4")]
+    [InlineData(false, "0 1 1 1 2 2 2 4")]
     public void BloomSpillsLightAroundWhatIsBright(bool antiFlicker, string passes)
     {
         var (stage, before, after, drawn) = Compare(
@@ -42,72 +42,6 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(passes, drawn);
         Assert.True(stage.At(after, besideLamp).R > stage.At(before, besideLamp).R + 0.03f);
         Assert.Equal(stage.At(before, new(9, 0, -6)).R, stage.At(after, new(9, 0, -6)).R, 0.02f);
-    }
-
-    /// <summary>
-    /// Alone it adds its glow where the camera drew, and only in the tiles where the glow adds something, yet the picture
-    /// is the one that its glow added everywhere gives; after an effect that must copy, it writes a copy.
-    /// </summary>
-    [Fact]
-    public void BloomInPlaceGivesThePictureThatACopyWould()
-    {
-        List<float> tiles = [];
-        GraphicsDevice.Blitted += NoteTiles;
-        var (_, _, inPlace, drawn) = Compare("bloom-in-place", Bloom());
-        GraphicsDevice.Blitted -= NoteTiles;
-        Assert.Contains(0, tiles);
-        Assert.Contains(1, tiles);
-        var added = Pixels(inPlace);
-        var (_, _, copied, drawnOverCopy) = Compare("bloom-over-copy", new Copy(), Bloom());
-        Assert.Equal(("0 1 1 1 3 3 3 6 5", "0 1 1 1 3 3 3 4"), (drawn, drawnOverCopy));
-        var step = added.Zip(Pixels(copied), (first, second) => Vector4.Distance(first, second)).Max();
-        Assert.InRange(step, 0, 2.5f / 255);
-
-        static Vector4[] Pixels(Picture picture) =>
-            [
-                .. Enumerable
-                    .Range(0, picture.Width * picture.Height)
-                    .Select(index => picture[index % picture.Width, index / picture.Width].ToVector()),
-            ];
-
-        // The reach pass marks each tile that the glow is added in.
-        void NoteTiles(Material material, int pass, RenderTexture target)
-        {
-            if (material.Shader.Name != "Hidden/Corbelry/Bloom" || pass != 6)
-                return;
-            using var marks = target.Read();
-            tiles.AddRange(Pixels(marks).Select(mark => mark.X));
-        }
-    }
-
-    /// <summary>
-    /// Where the glow reaches nearly every tile, it is added over the whole picture, and where it reaches is not worked
-    /// out again for a while; the picture is still the one that a copy gives.
-    /// </summary>
-    [Fact]
-    public void BloomThatReachesEverywhereIsAddedEverywhere()
-    {
-        var (_, before, first, drawn) = Compare("bloom-everywhere", Everywhere());
-        var (again, drawnAgain) = Drawn("bloom-everywhere-again");
-        for (var frame = 0; frame < 15; frame++)
-            game!.Step();
-        var (_, drawnLater) = Drawn("bloom-everywhere-later");
-        Assert.Equal(("0 1 1 1 3 3 3 6 5", "0 1 1 1 3 3 3 5", "0 1 1 1 3 3 3 6 5"), (drawn, drawnAgain, drawnLater));
-        var (_, _, copied, _) = Compare("bloom-everywhere-copied", new Copy(), Everywhere());
-        Assert.True(Apart(before, first) > 0.1f, "The glow added nothing.");
-        Assert.InRange(Apart(copied, first), 0, 2.5f / 255);
-        Assert.InRange(Apart(copied, again), 0, 2.5f / 255);
-
-        static BloomController Everywhere() => new() { Threshold = 0.05f, Intensity = 2 };
-
-        static float Apart(Picture one, Picture other)
-        {
-            var most = 0f;
-            for (var y = 0; y < one.Height; y++)
-            for (var x = 0; x < one.Width; x++)
-                most = MathF.Max(most, Vector4.Distance(one[x, y].ToVector(), other[x, y].ToVector()));
-            return most;
-        }
     }
 
     [Fact]
@@ -128,10 +62,7 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(stage.At(before, cubeFace).B, stage.At(after, cubeFace).B, 0.01f);
     }
 
-    /// <summary>
-    /// Behind a blur the bloom still adds its glow where the picture lies: the blur writes the target from a copy of the
-    /// camera's colours, and nothing else is borrowed.
-    /// </summary>
+    /// <summary>Behind a blur the bloom adds its glow to the blurred picture.</summary>
     [Fact]
     public void BloomAfterABlurAddsItsGlowInTheTarget()
     {
@@ -146,7 +77,7 @@ public sealed class CameraEffectTests : IDisposable
                 Intensity = 4,
             }
         );
-        Assert.Equal("0 0 1 1 1 3 3 3 6 5", drawn);
+        Assert.Equal("0 0 1 1 1 3 3 3 4", drawn);
         Assert.True(Sharpness(glowing) < Sharpness(before) * 0.75f);
         Assert.True(stage.At(glowing, besideLamp).R > stage.At(blurred, besideLamp).R + 0.03f);
         Assert.Equal(stage.At(blurred, new(9, 0, -6)).R, stage.At(glowing, new(9, 0, -6)).R, 0.02f);
@@ -517,12 +448,9 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
-    /// <summary>
-    /// The water asks its camera for depth, and bloom still adds its glow where the picture lies rather than drawing the
-    /// whole picture over again from a copy.
-    /// </summary>
+    /// <summary>The water asks its camera for depth, and bloom still adds its glow over the picture with the water.</summary>
     [Fact]
-    public void BloomOverWaterAddsItsGlowWhereThePictureLies()
+    public void BloomOverWaterAddsItsGlowOverThePicture()
     {
         var (stage, _, _, _) = Compare("bloom-dry", Bloom());
         stage.Ground.Destroy();
@@ -531,7 +459,7 @@ public sealed class CameraEffectTests : IDisposable
             .Add(new OceanReflection { Resolution = 512 });
         game!.Step();
         var (picture, passes) = Drawn("bloom-water");
-        Assert.Equal("0 1 1 1 3 3 3 6 5", passes);
+        Assert.Equal("0 1 1 1 3 3 3 4", passes);
         Assert.True(stage.At(picture, new(-9, -3, 0)).R > stage.At(picture, new(9, -3, 0)).R + 0.2f);
         Assert.True(stage.At(picture, besideLamp).R > stage.At(picture, new(9, 4, 0)).R + 0.03f);
     }
@@ -573,12 +501,6 @@ public sealed class CameraEffectTests : IDisposable
         Assert.True(stage.At(Capture("poisoned"), cubeFace).G > stage.At(before, cubeFace).G + 0.15f);
         game.StepUntil(() => status.FinishResult, limitSeconds: 1);
         AssertNear(stage.At(before, cubeFace), stage.At(Screen.Capture(), cubeFace));
-    }
-
-    /// <summary>An effect that has the camera draw its picture apart and copy it.</summary>
-    sealed class Copy : Component, IImageEffect
-    {
-        public void Apply(RenderTexture source, RenderTexture destination) => GraphicsDevice.Blit(source, destination);
     }
 
     static void AssertNear(Color expected, Color actual) =>

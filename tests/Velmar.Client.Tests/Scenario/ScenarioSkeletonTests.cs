@@ -86,6 +86,51 @@ public sealed class ScenarioSkeletonTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0")]
+    [InlineData("1")]
+    [InlineData(null)]
+    public void A_face_line_changes_the_face_alone_and_never_holds_the_script(string? isASync)
+    {
+        var character = new CharacterSkeletonModel(Line("01", "102"));
+        Run(character.Initialize(Line("01", "102"), Figure("Coat"), new(), new(64, 32)));
+        var face = new Scenario.Scripts.Commands.CommandData("face", "", new() { ["id"] = "ilse", ["face"] = "103" });
+        if (isASync is not null)
+            face.Parameters["isASync"] = isASync;
+
+        var routine = character.UpdateFace(face);
+
+        Assert.False(routine?.MoveNext() ?? false);
+        Assert.Equal(("103", "103"), (character.Face, character.Skeleton!.Face.CurrentValue));
+        Assert.Equal("102_body", character.Skeleton.AnimationData.Animation);
+        character.ScenarioSkeletonModel.CurrentValue!.Dispose();
+    }
+
+    /// <summary>The face points of the settings, seen from the costume's canvas, turned into offsets.</summary>
+    [Fact]
+    public void The_face_points_of_the_worn_costume_are_offsets_that_centre_the_face()
+    {
+        var character = new CharacterSkeletonModel(Line("01", "102"));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (character.FacePosition, character.IconFacePosition));
+        SkeletonSettingData settings = new()
+        {
+            FacePosition = new(30, 40),
+            IconFacePosition = new(5, -6),
+            IconScale = 2,
+        };
+        Run(character.Initialize(Line("01", "102"), Figure("Coat"), settings, new(64, 32)));
+        var view = game.Spawn(new ScenarioSkeletonPresenter { OffsetY = -5 });
+        view.Node.LocalPosition = new(100, 50, 0);
+        view.Initialize(character.ScenarioSkeletonModel.CurrentValue);
+
+        Assert.Equal(
+            [new Vector2(-30, -40), new Vector2(-5, 6), new Vector2(2, 2)],
+            [character.FacePosition, character.IconFacePosition, character.IconScale],
+            (a, b) => Vector2.Distance(a, b) < 1e-3f
+        );
+        character.ScenarioSkeletonModel.CurrentValue!.Dispose();
+    }
+
+    [Theory]
     // Seen, or the one who speaks, the character is drawn; hidden and darkened it is not, unless it is shown elsewhere.
     [InlineData(1f, 0.5f, false, true)]
     [InlineData(0f, 0.5f, false, false)]
@@ -143,7 +188,7 @@ public sealed class ScenarioSkeletonTests : IDisposable
                 Vector2.One,
                 [],
                 [],
-                [.. new[] { "102_body", "103_body" }.Select(each => new SkeletonAnimation(each, 1))]
+                [.. new[] { "101_body", "102_body", "103_body" }.Select(each => new SkeletonAnimation(each, 1))]
             ),
             []
         );

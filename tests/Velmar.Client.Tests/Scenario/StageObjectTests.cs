@@ -63,6 +63,64 @@ public sealed class StageObjectTests : IDisposable
         Assert.Same(stage.GetSpriteModel("sky")!.SceneObject, b.Parent!.Parent);
     }
 
+    /// <summary>The wipe shows the very picture the character is drawn into, moved so that the face is in the middle.</summary>
+    [Fact]
+    public void A_wipe_of_a_skeletal_character_shows_its_picture_with_the_face_in_the_middle()
+    {
+        var skeleton = new Skeleton("Coat", new(Vector2.One, [], [], []), []);
+        SkeletonSettingData settings = new() { FacePosition = new(30, 40) };
+        Run(
+            stage.CreateCharacter(Parse("[2dCharacter id=ilse characterId=1001 costume=01]"), skeleton, settings, false)
+        );
+        var character = stage.Find<CharacterSkeletonModel>("ilse")!;
+        character.SetColor(Color.White.WithAlpha(0));
+        character.SetDarkness(0.5f);
+
+        Run(
+            stage.CreateCharacterWipe(
+                Parse("[2dCharacterWipe id=w characterId=ilse]"),
+                new CharacterAssetManager(null!),
+                new()
+            )
+        );
+
+        var face = ((Component)stage.GetSpriteModel("w")!.Presenter!).Node.FindInChildren<RawImage>()!;
+        var live = character.ScenarioSkeletonModel.CurrentValue!.RenderTexture!;
+        Assert.Same(live, face.Texture);
+        Assert.Equal(
+            [new Vector2(live.Width, live.Height), new Vector2(-30, -40)],
+            [face.Node.SizeDelta, face.Node.AnchoredPosition],
+            (a, b) => Vector2.Distance(a, b) < 1e-3f
+        );
+        Assert.True(character.IsActive);
+    }
+
+    /// <summary>The face icon of a skeletal speaker is its picture, placed and scaled as its icon settings say.</summary>
+    [Fact]
+    public void A_skeletal_speakers_face_icon_is_its_picture_where_the_icon_settings_put_it()
+    {
+        var skeleton = new Skeleton("Coat", new(Vector2.One, [], [], []), []);
+        SkeletonSettingData settings = new() { IconFacePosition = new(0, 80), IconScale = 0.5f };
+        Run(
+            stage.CreateCharacter(Parse("[2dCharacter id=ilse characterId=1001 costume=01]"), skeleton, settings, false)
+        );
+        var window = game.Spawn(new TextAreaFaceIconPresenter());
+        var area = new TextAreaFaceIconModel("main", Parse("[textArea id=main]"), false, null, stage);
+        window.Initialize(area, isDeformable: false, null);
+        area.SetSpeakerId("ilse");
+
+        Run(area.UpdateCharacter(new()));
+
+        var face = window.Node.FindInChildren<RawImage>()!;
+        var live = stage.Find<CharacterSkeletonModel>("ilse")!.ScenarioSkeletonModel.CurrentValue!.RenderTexture!;
+        Assert.Same(live, face.Texture);
+        Assert.Equal(
+            [new Vector2(live.Width, live.Height), new Vector2(0, -80), new Vector2(0.5f, 0.5f)],
+            [face.Node.SizeDelta, face.Node.AnchoredPosition, new(face.Node.LocalScale.X, face.Node.LocalScale.Y)],
+            (a, b) => Vector2.Distance(a, b) < 1e-3f
+        );
+    }
+
     [Fact]
     public void A_second_effect_on_an_id_makes_no_second_view_and_only_moves_the_first()
     {
@@ -161,6 +219,20 @@ public sealed class StageObjectTests : IDisposable
             (new Vector3(x, y, z), new Vector3(scaleX, scaleY, scaleZ)),
             (node.LocalPosition, node.LocalScale)
         );
+    }
+
+    [Theory]
+    [InlineData(true, "UI")]
+    [InlineData(false, "Default")]
+    public void A_particles_copy_is_put_on_the_layer_of_where_it_is_drawn(bool isTwo, string layer)
+    {
+        var particles = new Node("Embers");
+        particles.AddChild(new Node("Sparks")).Layer = Layers.IndexOf("Stage");
+        Run(stage.CreateParticle(Parse("[particle id=p]"), particles.Add(new ParticleSystem(new(1))), isTwo));
+
+        var copy = stage.GetSpriteModel("p")!.SceneObject!;
+        Assert.All(copy.Subtree(), node => Assert.Equal(Layers.IndexOf(layer), node.Layer));
+        Assert.Equal(3, copy.Subtree().Count());
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class SkeletonPresenterTests : IDisposable
         "101_mouth_open",
         "101_mouth_mid",
         "101_mouth_close",
+        "102_mouth_close",
     ];
 
     readonly TestGame game = new();
@@ -35,6 +36,7 @@ public sealed class SkeletonPresenterTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>A new face while silent closes its own mouth at once, or the mouth of the face before would stay.</summary>
     [Fact]
     public void It_talks_in_three_steps_and_blinks_in_its_present_face()
     {
@@ -54,6 +56,7 @@ public sealed class SkeletonPresenterTests : IDisposable
                 "101_mouth_close",
                 "101_eye",
                 "102_eye",
+                "102_mouth_close",
                 "102_eye",
             ],
             started

@@ -40,7 +40,7 @@ public sealed record ShaderVariantCollection(params ShaderVariant[] Variants)
             new("Velmar/Sky"),
             new("Hidden/Corbelry/Bloom", "ANTI_FLICKER")
             {
-                Passes = ["BoxDown", "BoxUpAntiFlicker", "Reach", "Combine"],
+                Passes = ["BoxDownPrefilter", "BoxDown", "BoxUpAntiFlicker", "Final"],
             },
             new("Hidden/Corbelry/RadialBlur"),
             new("Unlit/Additive"),

@@ -14,20 +14,8 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     const int BoxUpPass = 2;
     const int BoxUpAntiFlicker = 3;
     const int FinalPass = 4;
-    const int CombinePass = 5;
-    const int ReachPass = 6;
 
-    /// <summary>
-    /// While the glow reaches nearly all of the picture, as a pale sky's and a bright field's do, it is added over the
-    /// whole of it, and where it reaches is worked out again only on one frame of this many: that costs a pass and a
-    /// wait for it, and where the glow adds nothing, adding it changes no pixel.
-    /// </summary>
-    const int ReachEvery = 15;
-
-    readonly RenderTexture[] levels = new RenderTexture[8];
-
-    /// <summary>The frame from which where the glow reaches is worked out again.</summary>
-    long reachFrom;
+    readonly RenderTexture?[] levels = new RenderTexture?[8];
 
     public float RenderSizeRate { get; init; } = 0.5f;
 
@@ -84,55 +72,24 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
 
     public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer)
     {
-        var (glow, _) = Glow(image.SrcRT, image.WorkingSize(RenderSizeRate));
-        Material.Set(SOURCE_PROP_ID, image.SrcRT);
-        var result = Finish(image, FinalPass, from: glow);
-        RenderTexturePool.Return(glow);
-        return result;
-    }
-
-    public override bool WorksInPlace => true;
-
-    /// <summary>Adds the glow over the picture, which spares the copy of it that <see cref="RenderImage"/> writes.</summary>
-    /// <remarks>
-    /// Only where it glows: the glow is added in tiles, one a texel of the chain's coarsest level, and a tile where the
-    /// finished glow adds nothing to an eight-bit picture is left out. Glow is often no more than a few lamps and blows,
-    /// and adding it is a pass over every pixel. Where it reaches nearly everywhere, it is added everywhere for a
-    /// while (<see cref="ReachEvery"/>).
-    /// </remarks>
-    public override void RenderInPlace(RenderTexture picture)
-    {
-        var size = new RenderImageParam(picture, picture).WorkingSize(RenderSizeRate);
-        var (glow, tiles) = Glow(picture, size);
-        if (Time.FrameCount < reachFrom && Time.FrameCount >= reachFrom - ReachEvery)
-            GraphicsDevice.BlitTiles(glow, picture, Material, CombinePass, mask: null);
-        else
-        {
-            Material.Set("_Tiles", new Vector4(tiles.Width, tiles.Height, 0, 0));
-            var reach = DrawTemporary(glow, ReachPass, tiles.Width, tiles.Height, glow.Format, isSmooth: false);
-            if (GraphicsDevice.BlitTiles(glow, picture, Material, CombinePass, reach) >= GraphicsDevice.WholeFromShare)
-                reachFrom = Time.FrameCount + ReachEvery;
-            RenderTexturePool.Return(reach);
-        }
-        RenderTexturePool.Return(glow);
-    }
-
-    /// <summary>
-    /// The glow of the picture at half the working size, which the caller gives back, and the size of the chain's
-    /// coarsest level.
-    /// </summary>
-    (RenderTexture Glow, (int Width, int Height) Coarsest) Glow(RenderTexture picture, (int Width, int Height) size)
-    {
-        var (width, height) = size;
-        var (format, count) = (HighQuality ? TextureFormat.Rgba8 : picture.Format, 1);
-        levels[0] = DrawTemporary(picture, BoxDownPrefilterPass, width /= 2, height /= 2, format);
+        var (width, height) = image.WorkingSize(RenderSizeRate);
+        var (format, count) = (HighQuality ? TextureFormat.Rgba8 : image.SrcRT.Format, 1);
+        levels[0] = DrawTemporary(image.SrcRT, BoxDownPrefilterPass, width /= 2, height /= 2, format);
         for (; count < Math.Min(Iterations, levels.Length) && height >= 4; count++)
-            levels[count] = DrawTemporary(levels[count - 1], BoxDownPass, width /= 2, height /= 2, format);
+            levels[count] = DrawTemporary(levels[count - 1]!, BoxDownPass, width /= 2, height /= 2, format);
+        var current = levels[count - 1]!;
+        levels[count - 1] = null;
         for (var level = count - 1; level > 0; level--)
         {
-            GraphicsDevice.Blit(levels[level], levels[level - 1], Material, AntiFlicker ? BoxUpAntiFlicker : BoxUpPass);
-            RenderTexturePool.Return(levels[level]);
+            var below = levels[level - 1]!;
+            levels[level - 1] = null;
+            GraphicsDevice.Blit(current, below, Material, AntiFlicker ? BoxUpAntiFlicker : BoxUpPass);
+            RenderTexturePool.Return(current);
+            current = below;
         }
-        return (levels[0], (width, height));
+        Material.Set(SOURCE_PROP_ID, image.SrcRT);
+        var result = Finish(image, FinalPass, from: current);
+        RenderTexturePool.Return(current);
+        return result;
     }
 }

@@ -7,8 +7,6 @@ uniform vec4 _Filter;
 uniform vec3 _Color;
 uniform float _Intensity;
 uniform sampler2D _SourceTex;
-// The columns and rows of the tiles in which the glow is added.
-uniform vec4 _Tiles;
 
 vec3 tap(vec2 offset) { return textureLod(_MainTex, uv + offset * _MainTex_TexelSize.xy, 0.0).rgb; }
 
@@ -44,35 +42,8 @@ void main() { result = vec4(box(0.5), 0.0); }
 #pragma pass BoxUpAntiFlicker add
 void main() { result = vec4((tap(vec2(0.0)) + 2.0 * box(0.85)) / 3.0, 0.0); }
 
-#pragma common
+// The picture with the glow added, tinted unless the tint is black.
+#pragma pass Final
 vec3 glow() { return tap(vec2(0.0)) * (_Color == vec3(0.0) ? vec3(1.0) : _Color) * _Intensity; }
 
-#pragma pass Final
 void main() { result = texelFetch(_SourceTex, ivec2(uv * vec2(textureSize(_SourceTex, 0))), 0) + vec4(glow(), 0.0); }
-
-// The glow added over the picture where it lies, in tiles, of which those that no glow reaches are left out.
-#pragma vertex BlitTiles.vert.glsl
-#pragma pass Combine add
-void main() { result = vec4(glow(), 0.0); }
-
-// For each tile of the grid in which the glow is added, one a pixel here, whether the glow adds anything there: the
-// brightest glow of the texels that the tile's pixels blend between, against half a step of an eight-bit picture,
-// which adds nothing once it is rounded. The sky and what is pale spread their glow a little way, not over the ground.
-#pragma vertex Blit.vert.glsl
-#pragma pass Reach
-void main() {
-    ivec2 size = textureSize(_MainTex, 0);
-    ivec2 tiles = ivec2(_Tiles.xy);
-    ivec2 cell = ivec2(gl_FragCoord.xy);
-    // A pixel at u blends the texels on either side of u * size - 0.5.
-    ivec2 first = clamp(ivec2(floor(vec2(cell) / vec2(tiles) * vec2(size) - 0.5)), ivec2(0), size - 1);
-    ivec2 last = clamp(ivec2(floor(vec2(cell + 1) / vec2(tiles) * vec2(size) - 0.5)) + 1, ivec2(0), size - 1);
-    vec3 tint = (_Color == vec3(0.0) ? vec3(1.0) : _Color) * _Intensity;
-    float brightest = 0.0;
-    for (int y = first.y; y <= last.y; y++)
-        for (int x = first.x; x <= last.x; x++) {
-            vec3 color = texelFetch(_MainTex, ivec2(x, y), 0).rgb * tint;
-            brightest = max(brightest, max(color.r, max(color.g, color.b)));
-        }
-    result = vec4(brightest >= 0.49 / 255.0 ? 1.0 : 0.0, 0.0, 0.0, 1.0);
-}

@@ -56,7 +56,7 @@ sealed class CharacterInfoLogger
         if (characterAssetManager.GetCharacterInfo(item.SpeakerId) is { } layered)
             dictionary.Add(item, layered.Snapshot());
         else if (graphicObjectModel.GetSpriteModel(item.SpeakerId) is CharacterSkeletonModel skeletal)
-            dictionary.Add(item, new(skeletal.CharacterId, skeletal.Costume, skeletal.Pose, skeletal.FaceName));
+            dictionary.Add(item, new(skeletal.CharacterId, skeletal.Costume, skeletal.Pose, skeletal.Face));
     }
 
     public CharacterInfo? Get(ScenarioLogItem item) => dictionary.TryGetValue(item, out var info) ? info : null;

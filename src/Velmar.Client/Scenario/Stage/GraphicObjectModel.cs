@@ -22,7 +22,6 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 
     readonly SoundModel? soundModel;
     readonly SpeakModel speakModel;
-    readonly ReactiveProperty<bool> isCameraActive = new(true);
     string currentSpeakerId = "";
     string currentVoiceName = "";
     int indexRsmData;
@@ -56,19 +55,12 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
 
-    /// <summary>The stage cameras, which a movie switches off.</summary>
-    public ReadOnlyReactiveProperty<bool> IsCameraActive => isCameraActive;
-
     public IReadOnlyCollection<SpriteModel> Objects => spriteModels.Values;
 
     /// <summary>Registers an object under an id that is still free; the first one stays.</summary>
     public bool AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
 
-    public void SetCameraActive(bool isActive)
-    {
-        isCameraActive.Value = isActive;
-        OnCameraActive?.Invoke(isActive);
-    }
+    public void SetCameraActive(bool isActive) => OnCameraActive?.Invoke(isActive);
 
     /// <summary>While the script is checked, a character that is not known yet is entered as a layered one.</summary>
     public override void Prepare(CommandData command) =>
@@ -206,7 +198,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         return created;
     }
 
-    /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
+    /// <summary>A skeletal character takes on the face from now on.</summary>
     public IEnumerator? ChangeFace(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdateFace(command);
 
     public IEnumerator? UpdatePose(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdatePose(command);
@@ -408,7 +400,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 
 /// <summary>
 /// A character drawn by its skeleton, one for each costume it has worn: it blinks, moves its mouth while it speaks,
-/// and plays a gesture for each face and pose.
+/// shows the face it is given, and plays a gesture for each pose.
 /// </summary>
 sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
@@ -420,8 +412,9 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     /// <summary>Empty until a line sets one, so that the first costume plays no pose before the pose is taken on.</summary>
     public string Pose { get; private set; } = "";
-    public string FaceName { get; private set; } =
-        command.HasFace() ? command.GetFace() : SkeletonModel.AdvIdleAnimationName;
+
+    /// <summary>Empty until a line sets one: until then each costume shows the face that its skeleton starts with.</summary>
+    public string Face { get; private set; } = "";
 
     /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
     public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
@@ -432,7 +425,10 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public SkeletonSettingData Setting =>
         scenarioSkeletonModel.Value?.GetSkeletonData(Costume)?.SkeletonSettingData ?? new();
 
-    public Vector2 IconFacePosition => Setting.IconFacePosition;
+    /// <summary>Where the face sits in the picture, as the offset that brings it to the middle of a view of it.</summary>
+    public Vector2 FacePosition => ToCanvas(Setting.FacePosition);
+
+    public Vector2 IconFacePosition => ToCanvas(Setting.IconFacePosition);
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
 
     /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
@@ -443,6 +439,20 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
     public event ExecutePresenter? OnStartAnimation;
+
+    /// <summary>A point of the costume's skeleton view, in its parent's space, seen from the canvas it is drawn on.</summary>
+    Vector2 ToCanvas(Vector2 point)
+    {
+        if (scenarioSkeletonModel.Value?.GetSkeletonData(Costume) is not { } data)
+            return Vector2.Zero;
+        if (data.SkeletonPresenter?.Node.Parent is { } parent && data.Canvas is { } canvas)
+        {
+            var world = parent.TransformPoint(new(point, 0));
+            var local = canvas.Node.InverseTransformPoint(world);
+            point = new(local.X, local.Y);
+        }
+        return -point;
+    }
 
     public static string GetSkeletonPath(int characterId, string costume) =>
         string.Format(SkeletonModel.AssetPath, $"{characterId}{costume}");
@@ -488,6 +498,7 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
             return;
         var model = new SkeletonModel(skeleton);
         model.SetEnableEyeAnimation(true);
+        model.PlayBodyAnimation(SkeletonModel.IdleAnimationName, isLoop: false);
         costumes.AddSkeletonModel(costume, model, setting);
     }
 
@@ -515,19 +526,19 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
             while (WaitsFor(command) && worn.IsPlaying)
                 yield return null;
         }
-        worn.SetFace(FaceName);
+        if (Face != "")
+            worn.SetFace(Face);
         costumes.SetCurrentSkeletonModel(Costume);
     }
 
-    /// <summary>Plays the face's gesture, which settles into its loop; the script waits for it when "isASync" is 0.</summary>
+    /// <summary>The face is the eyes and mouth that the costume shows from now on; the body goes on as it was.</summary>
     public IEnumerator? UpdateFace(CommandData command)
     {
-        if (Skeleton is not { } skeleton || !command.HasFace())
+        if (!command.HasFace())
             return null;
-        FaceName = command.GetFace();
-        skeleton.SetFace(FaceName);
-        skeleton.PlayBodyAnimation(FaceName, isLoop: false);
-        return WaitsFor(command) ? Routine.While(() => skeleton.IsPlaying) : null;
+        Face = command.GetFace();
+        Skeleton?.SetFace(Face);
+        return null;
     }
 
     /// <summary>Plays the pose, cross-faded from the one before while the character is drawn.</summary>

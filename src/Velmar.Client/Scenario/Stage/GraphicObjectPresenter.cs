@@ -36,13 +36,25 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         game.OnCreateEmoticon += CreateEmoticon;
         game.OnCreateAnimationBackground += CreateAnimationBackground;
         game.OnCreateCharacterWipe += CreateCharacterWipe;
-        game.IsCameraActive.Subscribe(active => Node.IsActive = active).AddTo(this);
+        game.OnCameraActive += OnCameraActive;
         game.CanvasSize = Node.FindInParents<Canvas>()?.ReferenceSize ?? StageSize;
     }
 
-    /// <summary>Particles made by a script are drawn among the pictures; others in the stage's own space.</summary>
-    void CreateParticle(ParticleModel model) =>
-        Place(new ParticlePresenter(), model.IsTwo ? particleRoot : Node, model);
+    /// <summary>The stage is drawn by the canvas it stands in, so the stage itself goes off and on for its cameras.</summary>
+    void OnCameraActive(bool value) => Node.IsActive = value;
+
+    /// <summary>
+    /// Particles made by a script are drawn among the pictures, on the interface's layer; others in the stage's own
+    /// space, on the default layer.
+    /// </summary>
+    void CreateParticle(ParticleModel model)
+    {
+        var view = new ParticlePresenter();
+        Place(view, model.IsTwo ? particleRoot : Node, model);
+        var layer = Layers.IndexOf(model.IsTwo ? "UI" : "Default");
+        foreach (var node in view.Node.Subtree())
+            node.Layer = layer;
+    }
 
     void CreateParticle(EffectSpriteModel model) => Place(new EffectSpritePresenter(), particleRoot, model);
 
@@ -87,9 +99,6 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
 
     /// <summary>Where objects attached to the character are put.</summary>
     public RectNode FaceRoot => faceRoot;
-
-    /// <summary>The figure of the costume being worn, which a wipe or a face icon draws again.</summary>
-    public SkeletonGraphic? Figure => scenarioSkeletonPresenter?.Figure;
 
     public override void Initialize(SpriteModel bound)
     {

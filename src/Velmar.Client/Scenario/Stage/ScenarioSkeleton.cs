@@ -156,12 +156,6 @@ sealed class ScenarioSkeletonPresenter : Component
         shown.SkeletonPresenter.Node.IsActive = true;
     }
 
-    /// <summary>The figure of the costume being worn, for the views that draw the character again.</summary>
-    public SkeletonGraphic? Figure =>
-        skeletonPresenterDictionary
-            .Values.FirstOrDefault(each => each.SkeletonPresenter.Node.IsActive)
-            ?.SkeletonPresenter.GetInstantiateObject();
-
     /// <summary>Without its picture the camera would draw the costumes onto the screen itself.</summary>
     protected override void OnLateUpdate() => camera.Enabled = camera.Target is { IsDisposed: false };
 

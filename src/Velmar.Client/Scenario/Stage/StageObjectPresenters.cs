@@ -248,13 +248,12 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
 {
     const float WipeSide = 150;
 
-    /// <summary>How large a live wipe draws its character, and where in the figure the face is, from its top.</summary>
+    /// <summary>How large a live wipe draws the picture its character is drawn into.</summary>
     const float LiveZoom = 0.52f;
-    const float LiveFaceHeight = 0.29f;
 
     readonly CanvasGroup canvasGroup;
     readonly Image faceIcon = new();
-    readonly SkeletonEcho faceRawImage = new();
+    readonly RawImage faceRawImage = new();
     TwoCharacterWipeModel? twoCharacterWipeModel;
     CharacterSkeletonModel? liveCharacter;
 
@@ -263,12 +262,9 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
         canvasGroup = Node.Add(new CanvasGroup());
         image.Enabled = false;
         Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).Fill()).Size(WipeSide, WipeSide).At(Anchor.Center));
-        Node.AddChild(
-            Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center))
-                .Clipped()
-                .Size(WipeSide, WipeSide)
-                .At(Anchor.Center)
-        );
+        var zoom = Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center)).At(Anchor.Center);
+        zoom.LocalScale = new(LiveZoom, LiveZoom, 1);
+        Node.AddChild(Box(zoom).Clipped().Size(WipeSide, WipeSide).At(Anchor.Center));
         Node.AddChild(
             Pane(new ShapeStyle(new Contour.CutCorners(14, 0, 14, 0), Color.Clear, Border: Theme.Amber, BorderWidth: 4))
                 .Size(WipeSide + 12, WipeSide + 12)
@@ -317,16 +313,21 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
         canvasGroup.Alpha = color.A;
     }
 
+    /// <summary>A character shown again after its view was released draws into a new picture, which the wipe follows.</summary>
     protected override void OnLateUpdate()
     {
-        var figure = (liveCharacter?.Presenter as CharacterSkeletonPresenter)?.Figure;
-        if (faceRawImage.Source == figure)
-            return;
-        faceRawImage.Source = figure;
-        if (figure?.Skeleton is not { } skeleton)
-            return;
-        var size = skeleton.Data.Size * LiveZoom;
-        faceRawImage.Node.Size(size.X, size.Y).AnchoredPosition = new(0, -(0.5f - LiveFaceHeight) * size.Y);
+        if (
+            liveCharacter?.ScenarioSkeletonModel.CurrentValue?.RenderTexture is { } live
+            && faceRawImage.Texture != live
+        )
+            ShowLive(liveCharacter, live);
+    }
+
+    /// <summary>The character's picture at its own size, placed so that the face is in the middle of the wipe.</summary>
+    void ShowLive(CharacterSkeletonModel skeletal, RenderTexture? live)
+    {
+        faceRawImage.Texture = live;
+        faceRawImage.Node.Size(live?.Width ?? 0, live?.Height ?? 0).AnchoredPosition = skeletal.FacePosition;
     }
 
     /// <summary>
@@ -352,8 +353,9 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
             if (shown is not CharacterSkeletonModel skeletal)
                 return false;
             liveCharacter = skeletal;
-            skeletal.SetIsForceSkeletonActive(true);
             (faceIcon.Enabled, faceRawImage.Enabled) = (false, true);
+            ShowLive(skeletal, skeletal.ScenarioSkeletonModel.CurrentValue?.RenderTexture);
+            skeletal.SetIsForceSkeletonActive(true);
             return true;
         }
         else

@@ -80,12 +80,8 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
 {
     const float IconSide = 128;
 
-    /// <summary>How large the icon draws a skeletal speaker, and where in the figure the face is, from its top.</summary>
-    const float LiveZoom = 0.44f;
-    const float LiveFaceHeight = 0.29f;
-
     readonly Image faceIcon = new() { Fit = ImageFit.Contain };
-    readonly SkeletonEcho faceRawImage = new();
+    readonly RawImage faceRawImage = new();
     readonly Sprite? defaultFaceIcon = null;
     readonly RectNode faceFrame;
     CharacterSkeletonModel? liveSpeaker;
@@ -179,20 +175,22 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
         speaker.SetIsForceSkeletonActive(true);
         liveSpeaker = speaker;
         (faceIcon.Enabled, faceRawImage.Enabled, faceFrame.IsActive) = (false, true, true);
-        faceRawImage.Node.LocalScale = new(speaker.IconScale, 1);
+        ShowPicture(speaker, speaker.ScenarioSkeletonModel.CurrentValue?.RenderTexture);
     }
 
+    /// <summary>The speaker's picture at its own size, where and as large as the icon settings put its face.</summary>
+    void ShowPicture(CharacterSkeletonModel speaker, RenderTexture? live)
+    {
+        faceRawImage.Texture = live;
+        faceRawImage.Node.Size(live?.Width ?? 0, live?.Height ?? 0).AnchoredPosition = speaker.IconFacePosition;
+        faceRawImage.Node.LocalScale = new(speaker.IconScale, 0);
+    }
+
+    /// <summary>A speaker shown again after its view was released draws into a new picture, which the icon follows.</summary>
     protected override void OnLateUpdate()
     {
-        var figure = (liveSpeaker?.Presenter as CharacterSkeletonPresenter)?.Figure;
-        if (faceRawImage.Source == figure)
-            return;
-        faceRawImage.Source = figure;
-        if (figure?.Skeleton is not { } skeleton || liveSpeaker is null)
-            return;
-        var size = skeleton.Data.Size * LiveZoom;
-        faceRawImage.Node.Size(size.X, size.Y).AnchoredPosition =
-            new Vector2(0, -(0.5f - LiveFaceHeight) * size.Y) + liveSpeaker.IconFacePosition;
+        if (liveSpeaker?.ScenarioSkeletonModel.CurrentValue?.RenderTexture is { } live && faceRawImage.Texture != live)
+            ShowPicture(liveSpeaker, live);
     }
 
     /// <summary>With no speaker, as while the reader makes a choice, the frame goes too rather than stand empty.</summary>

@@ -102,12 +102,15 @@ public sealed partial class SkeletonPresenter : RectComponent
         model.PlayMouseClose();
     }
 
+    /// <summary>A silent character closes the new face's mouth at once: it would keep the mouth of the face before.</summary>
     void RestartFace()
     {
         if (eyeAnimationDisposable is not null)
             SetBlinking(true);
         if (mouseAnimationDisposable is not null)
             SetTalking(true);
+        else if (instantiateObject is not null)
+            model.PlayMouseClose();
     }
 
     /// <summary>Takes the steps in turn, one each interval for which the figure is shown.</summary>

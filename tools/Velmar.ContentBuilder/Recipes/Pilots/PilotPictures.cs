@@ -1,3 +1,5 @@
+using Velmar.Scenarios;
+
 namespace Velmar.ContentBuilder.Pilots;
 
 /// <summary>Every picture of every pilot, and the skeletons.</summary>
@@ -78,7 +80,19 @@ sealed class PilotPictures : IRecipe
                     .LayersOf(PilotArt.Of(id))
                     .Select(layer => Art.FromSvg(layer.Name, PilotArt.Picture(layer.Drawing, PilotArt.Whole)))
             ),
+            Asset.Data($"Views/Scenarios/Settings/SkeletonSetting_{id}", StorySetting),
         ];
+
+    /// <summary>In a story, the face in the middle of a wipe and of a message window's face icon, drawn smaller there.</summary>
+    static SkeletonSettingData StorySetting =>
+        new()
+        {
+            FacePosition = PilotSkeleton.FaceCentre,
+            IconFacePosition = PilotSkeleton.FaceCentre * IconScale,
+            IconScale = IconScale,
+        };
+
+    const float IconScale = 0.44f;
 
     static Asset Crop(string path, string drawing, Rect window, float width)
     {

@@ -11,6 +11,9 @@ static class PilotSkeleton
     const float BlinkSeconds = 0.11f;
     const Ease Sway = Ease.InOutSine;
 
+    /// <summary>The middle of the face, from the middle of the figure, upwards.</summary>
+    public static Vector2 FaceCentre => new(0, (0.5f - 0.29f) * PilotArt.Size.Y);
+
     /// <summary>The numbers of the idle poses: at home, and in a story.</summary>
     static readonly int[] idles = [101, 201];
 
