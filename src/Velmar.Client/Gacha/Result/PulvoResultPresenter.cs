@@ -360,6 +360,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             Math.Max(1, param.EvaluationRank),
             param.Name,
             item.ResultSprite,
+            item.BgSprite,
             item.IsNew
         );
         sceneCardIndividualCutPerformer.Run();
