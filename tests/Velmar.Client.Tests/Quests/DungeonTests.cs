@@ -222,7 +222,7 @@ public sealed class DungeonTests
         Assert.Equal(1, server.Asked);
         Assert.Equal(
             (3, 5, true),
-            (fresh.Run.CurrentFloor, fresh.FloorMax.CurrentValue, fresh.IsEnableDungeonResetButton.CurrentValue)
+            (fresh.DungeonData.CurrentFloor, fresh.FloorMax.CurrentValue, fresh.IsEnableDungeonResetButton.CurrentValue)
         );
 
         game.Run(fresh.DungeonClearReset(new(1, false, "2030-04-01 12:00:00", [new(1, 1)], new([], [], []), [], [])));
@@ -230,13 +230,13 @@ public sealed class DungeonTests
         Assert.Equal(
             (1, 2, false, "2030-04-01 12:00:00"),
             (
-                fresh.Run.CurrentFloor,
+                fresh.DungeonData.CurrentFloor,
                 fresh.ClearFloorMax.CurrentValue,
                 fresh.IsEnableDungeonResetButton.CurrentValue,
-                fresh.Run.Top.LastResetDate
+                fresh.DungeonData.Top.LastResetDate
             )
         );
-        Assert.Empty(fresh.Run.Top.UsedUnit!.UsedArvUniqueIds);
+        Assert.Empty(fresh.DungeonData.Top.UsedUnit!.UsedArvUniqueIds);
     }
 
     /// <summary>

@@ -74,7 +74,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
 
-    public DungeonData Run => dungeonData!;
+    public DungeonData DungeonData => dungeonData!;
 
     /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
     public DeckSlot[] CurrentDeck { get; private set; } = [];
@@ -88,7 +88,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         this.assetManager = assetManager;
         FloorDetailModel.Prepare(assetManager);
         dungeonData ??= new(await dungeonTopRepository.GetDungeonTopData());
-        var floorList = new DungeonFloorListRepository(assetManager, Run.DungeonId);
+        var floorList = new DungeonFloorListRepository(assetManager, DungeonData.DungeonId);
         FloorIconListModel = new(floorList.DungeonFloorIconRepository);
         await FloorIconListModel.Refresh(assetManager);
         await UpdateDungeon();
@@ -117,26 +117,26 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>The floors rebuilt and marked on the run as it stands, the current floor shown.</summary>
     public async Task UpdateDungeon()
     {
-        CurrentDeck = [.. Run.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
+        CurrentDeck = [.. DungeonData.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
         floorEntities.Clear();
-        foreach (var floor in floorfactory.DungeonFloorEntities(Run))
+        foreach (var floor in floorfactory.DungeonFloorEntities(DungeonData))
             floorEntities[floor.FloorNo] = floor;
-        await ShowFloorDetail(Run.CurrentFloor);
+        await ShowFloorDetail(DungeonData.CurrentFloor);
         foreach (var row in FloorIconListModel.Rows)
         {
             var floorNo = row.FloorIconModel.FloorId;
             if (floorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
                 row.SetViewClear(true);
-            else if (floorNo == Run.CurrentFloor)
+            else if (floorNo == DungeonData.CurrentFloor)
                 row.SetViewChallenging(true);
             else
                 row.ViewHide();
         }
-        remainChallengeCount.Value = Run.RemainChallengeCount;
-        unitCounts.Value = Run.CountUnits(UserDataCache.Instance.UserData);
-        clearFloorMax.Value = Run.Top.ClearFloorMax;
+        remainChallengeCount.Value = DungeonData.RemainChallengeCount;
+        unitCounts.Value = DungeonData.CountUnits(UserDataCache.Instance.UserData);
+        clearFloorMax.Value = DungeonData.Top.ClearFloorMax;
         floorMax.Value = floorEntities.Count;
-        isPossibleToReset.Value = Run.CurrentFloor > 1;
+        isPossibleToReset.Value = DungeonData.CurrentFloor > 1;
     }
 
     /// <summary>
@@ -145,9 +145,9 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task ShowFloorDetail(int floorNo)
     {
-        isEnableAllFloorClearButton.Value = Run.isDungeonCopmpleted;
-        isEnableChallengeButton.Value = !Run.isDungeonCopmpleted && Run.CurrentFloor == floorNo;
-        isEnableCurrentFloorBackButton.Value = !Run.isDungeonCopmpleted && !isEnableChallengeButton.Value;
+        isEnableAllFloorClearButton.Value = DungeonData.isDungeonCopmpleted;
+        isEnableChallengeButton.Value = !DungeonData.isDungeonCopmpleted && DungeonData.CurrentFloor == floorNo;
+        isEnableCurrentFloorBackButton.Value = !DungeonData.isDungeonCopmpleted && !isEnableChallengeButton.Value;
         foreach (var row in FloorIconListModel.Rows)
             row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
         await FloorDetailModel.SetEntity(floorEntities[floorNo]);
@@ -157,16 +157,16 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
     public void OnClickCurrentFloorBackButton() =>
-        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - Run.CurrentFloor);
+        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - DungeonData.CurrentFloor);
 
     /// <summary>With challenges left, preparation; without, the way to buy them back.</summary>
     public Task OnClickChallengeButton() =>
-        Run.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
+        DungeonData.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
 
     /// <summary>Preparation for the current floor, with the climb's deck and the units it has used.</summary>
     public Task ToBattlePrepare()
     {
-        var floor = floorEntities[Run.CurrentFloor];
+        var floor = floorEntities[DungeonData.CurrentFloor];
         var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
         var battles = new DungeonFloorBattleRepository(RequestFactory.Instance, dungeonTopRepository);
         (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
@@ -174,12 +174,12 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             SceneDefine.StageSelect,
             string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
-            [new ConsumeChallengeCountBattleData(Run.RemainChallengeCount, 1)],
+            [new ConsumeChallengeCountBattleData(DungeonData.RemainChallengeCount, 1)],
             battles,
             new DungeonFloorRepository(RequestFactory.Instance),
-            Run.Top.UsedUnit,
+            DungeonData.Top.UsedUnit,
             CurrentDeck,
-            Run.Top.DeckHistory
+            DungeonData.Top.DeckHistory
         );
         PreparedSceneData = sceneData;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
@@ -188,8 +188,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public Task OnClickUnitUsedStatusButton() => OpenUnitUsedStatus();
 
     /// <summary>The dungeon's help pages, the first time the player climbs.</summary>
-    public Task ShowHelpOnFirstVisit(IAssetManager assetManager) =>
-        SubTutorialUtility.TryFirstOpen(
+    public async Task Run(CancellationToken cancellationToken) =>
+        await SubTutorialUtility.TryFirstOpen(
             assetManager,
             new SubTutorialRepository(RequestFactory.Instance),
             SubtutorialId
@@ -206,7 +206,10 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// server decides and charges by the same rule.
     /// </summary>
     public Task ClearStateResetConfirmation() =>
-        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, Run.Top.LastResetDate)
+        DungeonFloorRepository.IsPossibleToReset(
+            ServerInfo.Instance.NowTime.CurrentValue,
+            DungeonData.Top.LastResetDate
+        )
             ? ShowClearStateResetConfirmationDialog()
         : IsEnoughStoneForStateReset() ? ShowClearStatePaidResetConfirmationDialog()
         : ShowStoneLackForStateResetDialog();
@@ -225,7 +228,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     {
         var question = new DungeonClearStatusResetConfirmationDialogModel(
             isPaidClearStatusReset: isPaid,
-            isAllFloorCleared: Run.isDungeonCopmpleted,
+            isAllFloorCleared: DungeonData.isDungeonCopmpleted,
             shouldBackgroundClose: true
         );
         var (reset, notice) = (false, false);
@@ -276,7 +279,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task DungeonClearReset(DungeonResetProgressData resetProgressData)
     {
-        var top = Run.Top;
+        var top = DungeonData.Top;
         (top.CurrentFloor, top.Floors, top.DeckHistory, top.UsedUnit, top.LastResetDate, top.IsCompleted) = (
             resetProgressData.CurrentFloor,
             resetProgressData.Floors,
@@ -318,7 +321,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (
             !DungeonFloorRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
-                Run.Top.LastFailedCountResetDate
+                DungeonData.Top.LastFailedCountResetDate
             )
         )
         {
@@ -339,7 +342,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
             return;
         var reset = await dungeonTopRepository.ResetFailedCount();
-        (Run.Top.LastFailedCountResetDate, Run.Top.DailyFailedCount) = (
+        (DungeonData.Top.LastFailedCountResetDate, DungeonData.Top.DailyFailedCount) = (
             reset.LastFailedCountResetDate,
             reset.FailedCount
         );
@@ -361,7 +364,10 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public Task OpenUnitUsedStatus() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.DungeonUnitUsedStatus,
-            DungeonUnitUsedStatusSceneData.Create(Run.Top.UsedUnit, floorEntities[Run.CurrentFloor].ConditionGroupId)
+            DungeonUnitUsedStatusSceneData.Create(
+                DungeonData.Top.UsedUnit,
+                floorEntities[DungeonData.CurrentFloor].ConditionGroupId
+            )
         );
 
     static async Task ShowMessage(string title, string body)
@@ -491,7 +497,7 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
         presenter.Run();
         model.Show();
         Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
-        Scope.Current.Start(() => model.ShowHelpOnFirstVisit(assetManager));
+        Scope.Current.Start(() => model.Run(DestroyToken));
     }
 
     public override async Task FromNext()
