@@ -47,14 +47,17 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     /// <summary>The floors of the dungeon.</summary>
     readonly ReactiveProperty<int> floorMax = new();
-    readonly IDungeonTopRepository dungeonTopRepository;
-    DungeonData? dungeonData;
+    readonly DungeonFloorBattleRepository dungeonBattleRepository;
+    readonly DungeonFloorRepository? dungeonFloorRepository;
+    DungeonDetailSceneData sceneData = null!;
     IAssetManager assetManager = null!;
     bool isShown;
 
-    public DungeonDetailModel(IDungeonTopRepository dungeonTopRepository, DungeonData? dungeonData)
+    /// <param name="questRepository">Kept when it is the dungeon's own.</param>
+    public DungeonDetailModel(DungeonFloorBattleRepository dungeonBattleRepository, IQuestRepository questRepository)
     {
-        (this.dungeonTopRepository, this.dungeonData) = (dungeonTopRepository, dungeonData);
+        this.dungeonBattleRepository = dungeonBattleRepository;
+        dungeonFloorRepository = questRepository as DungeonFloorRepository;
         FloorDetailModel = new(this);
     }
 
@@ -74,7 +77,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
 
-    public DungeonData DungeonData => dungeonData!;
+    /// <summary>The climb as the screen was opened with it, and as resets and returns have changed it since.</summary>
+    public DungeonData DungeonData => sceneData.DungeonData!;
 
     /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
     public DeckSlot[] CurrentDeck { get; private set; } = [];
@@ -82,14 +86,15 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
     public DungeonBattlePrepareSceneData? PreparedSceneData { get; set; }
 
-    /// <summary>Opened without the run, after a floor's battle, the screen asks the server for it, once.</summary>
-    public async Task Prepare(IAssetManager assetManager)
+    public async Task Prepare(
+        IAssetManager assetManager,
+        IDungeonFloorListRepository dungeonFloorListRepository,
+        DungeonDetailSceneData data
+    )
     {
-        this.assetManager = assetManager;
+        (sceneData, this.assetManager) = (data, assetManager);
+        FloorIconListModel = new(dungeonFloorListRepository.DungeonFloorIconRepository);
         FloorDetailModel.Prepare(assetManager);
-        dungeonData ??= new(await dungeonTopRepository.GetDungeonTopData());
-        var floorList = new DungeonFloorListRepository(assetManager, DungeonData.DungeonId);
-        FloorIconListModel = new(floorList.DungeonFloorIconRepository);
         await FloorIconListModel.Refresh(assetManager);
         await UpdateDungeon();
         OnClickCurrentFloorBackButton();
@@ -108,7 +113,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task FromNext()
     {
-        dungeonData = new(await dungeonTopRepository.GetDungeonTopData());
+        sceneData.DungeonData = new(await dungeonBattleRepository.DungeonTopRepository.GetDungeonTopData());
         await UpdateDungeon();
         if (PreparedSceneData is { } prepared)
             CurrentDeck = prepared.UpdateCurrentDeck();
@@ -168,15 +173,14 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     {
         var floor = floorEntities[DungeonData.CurrentFloor];
         var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
-        var battles = new DungeonFloorBattleRepository(RequestFactory.Instance, dungeonTopRepository);
-        (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
+        (dungeonBattleRepository.dungeonId, dungeonBattleRepository.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
             SceneDefine.StageSelect,
             string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
             [new ConsumeChallengeCountBattleData(DungeonData.RemainChallengeCount, 1)],
-            battles,
-            new DungeonFloorRepository(RequestFactory.Instance),
+            dungeonBattleRepository,
+            dungeonFloorRepository!,
             DungeonData.Top.UsedUnit,
             CurrentDeck,
             DungeonData.Top.DeckHistory
@@ -253,7 +257,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         }
         if (!reset)
             return;
-        await DungeonClearReset(await dungeonTopRepository.ResetProgress());
+        await DungeonClearReset(await dungeonBattleRepository.DungeonTopRepository.ResetProgress());
         await (isPaid ? ShowClearStatusPaidResetDialog() : ShowClearStatusResetDialog());
     }
 
@@ -341,7 +345,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         while (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ReopenDialog);
         if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
             return;
-        var reset = await dungeonTopRepository.ResetFailedCount();
+        var reset = await dungeonBattleRepository.DungeonTopRepository.ResetFailedCount();
         (DungeonData.Top.LastFailedCountResetDate, DungeonData.Top.DailyFailedCount) = (
             reset.LastFailedCountResetDate,
             reset.FailedCount
@@ -479,15 +483,23 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
 
 public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, DungeonDetailModel>
 {
-    protected override void InitializeCore(object? sceneData) =>
-        model = new(
-            new DungeonTopRepository(RequestFactory.Instance),
-            (sceneData as DungeonDetailSceneData)?.DungeonData
-        );
+    IDungeonFloorListRepository dungeonFloorListRepository = null!;
+    DungeonDetailSceneData? sceneData;
 
+    protected override void InitializeCore(object? sceneData) => this.sceneData = sceneData as DungeonDetailSceneData;
+
+    /// <summary>Opened without the climb, after a floor's battle, the screen asks the server for it, once.</summary>
     protected override async Task PrepareCore()
     {
-        await model.Prepare(assetManager);
+        sceneData ??= DungeonDetailSceneData.Create(
+            await new DungeonTopRepository(RequestFactory.Instance).GetDungeonTopData()
+        );
+        model = new(
+            new DungeonFloorBattleRepository(RequestFactory.Instance),
+            new DungeonFloorRepository(RequestFactory.Instance)
+        );
+        dungeonFloorListRepository = new DungeonFloorListRepository(assetManager, sceneData.DungeonData!.DungeonId);
+        await model.Prepare(assetManager, dungeonFloorListRepository, sceneData);
         await assetManager.Wait();
         presenter.Initialize(model);
     }
