@@ -5,6 +5,7 @@ using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.ItemLists;
 using Velmar.Items;
+using Velmar.Networks;
 using Velmar.ObtainableRoot;
 using Velmar.Quests.Rewards;
 using Velmar.Rewards;
@@ -37,7 +38,7 @@ sealed class ContentSamples : ISampleSet
             Detail<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>(() => new(Item(1301, 86))),
             Detail<ItemDetailPulvoTicketDialogPresenter, ItemDetailPulvoTicketDialogModel>(() => new(Item(502, 2))),
             Detail<ItemDetailEnhanceItemDialogPresenter, ItemDetailEnhanceItemDialogModel>(() =>
-                new(Item(103, 14), UnitGrowingListSceneData.ListType.ARV)
+                new(Item(103, 14), UnitGrowingListSceneData.ListType.ARV, new(new DummyRequest()))
             ),
             // A tag is a material: it opens over the tab that lists it.
             Detail<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>(() =>

@@ -11,8 +11,8 @@ namespace Velmar.Exchange;
 /// </summary>
 public sealed class ExchangeShopVoice
 {
-    /// <summary>The sample world's shop hand, who keeps the requisition slips.</summary>
-    public const int ShopCharacterId = 1005001;
+    /// <summary>The shop hand: person 2012 in costume 6.</summary>
+    public const int ShopCharacterId = 2012006;
 
     readonly ExchangeSoundBundle soundBundle = new();
     readonly VoiceFactory voiceFactory = new();

@@ -4,6 +4,7 @@ using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.Items;
+using Velmar.Networks;
 using Velmar.UnitGrowingList;
 using static Velmar.Defines.ExternalTextLoader;
 using ServerContent = Velmar.Apis.Contents.Content;
@@ -343,7 +344,11 @@ public sealed class ContentTests : IDisposable
     public void AGrowthItemLeadsToTheTabThatUsesIt(int category, int id, string tab)
     {
         var content = ContentFactory.GetContent(category, id, 1);
-        var list = new ItemDetailEnhanceItemDialogModel(content, content.Grows!.Value).SceneData;
+        var list = new ItemDetailEnhanceItemDialogModel(
+            content,
+            content.Grows!.Value,
+            new(new DummyRequest())
+        ).SceneData;
         Assert.Equal(
             tab,
             list switch

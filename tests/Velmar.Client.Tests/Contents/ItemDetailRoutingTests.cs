@@ -2,6 +2,7 @@ using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.ItemList;
+using Velmar.Networks;
 using Velmar.Rewards;
 
 namespace Velmar.Client.Tests.Contents;
@@ -33,7 +34,7 @@ public sealed class ItemDetailRoutingTests : OverlayTest
     {
         var used = 0;
         // The stamina items' flow goes on until its dialog closes, the others' once their dialog is asked for.
-        _ = new ItemListDialogHelper(new NullAssetManager()).Open(
+        _ = new ItemListDialogHelper(new NullAssetManager(), new DummyRequest()).Open(
             ContentFactory.GetContent(category, id, 3),
             confirmation => used += confirmation.UseCount.CurrentValue
         );

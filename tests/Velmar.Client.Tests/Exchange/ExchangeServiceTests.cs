@@ -1,10 +1,23 @@
 using Velmar.Contents;
 using Velmar.Exchange;
+using Velmar.Voices;
 
 namespace Velmar.Client.Tests;
 
 public sealed class ExchangeServiceTests
 {
+    [Fact]
+    public void The_shop_hand_is_character_2012006_and_has_shop_lines()
+    {
+        using var game = TestContent.StartGame();
+        var lines = new VoiceFactory().FindByCharacterIdAndVoiceCategory(
+            ExchangeShopVoice.ShopCharacterId,
+            VoiceCategory.FromType(VoiceInductionCategory.Shop),
+            ignoreDate: true
+        );
+        Assert.Equal((2012006, true), (ExchangeShopVoice.ShopCharacterId, lines.Any()));
+    }
+
     [Theory]
     [InlineData("", ScenecardLotEvaluationsType.Random, "D, C, B, A, S")]
     [InlineData("not json", ScenecardLotEvaluationsType.Random, "D, C, B, A, S")]

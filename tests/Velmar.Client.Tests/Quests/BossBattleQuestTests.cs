@@ -61,6 +61,23 @@ public sealed class BossBattleQuestTests
         );
     }
 
+    [Fact]
+    public void Every_category_card_shows_the_Arv_pictures_of_its_two_asset_ids()
+    {
+        using var game = TestContent.StartGame();
+        foreach (var master in DatabaseManager.Instance.BossBattleCategoryMasterTable.All)
+        {
+            var category = new BossBattleQuestCategoryEntity(master, null, isUnlocked: true, "");
+            Assert.Equal(
+                (
+                    ResourcePath.GetArvUnitImagePath(master.LeftArvAssetId),
+                    ResourcePath.GetArvUnitImagePath(master.RightArvAssetId)
+                ),
+                (category.LeftArvImagePath, category.RightArvImagePath)
+            );
+        }
+    }
+
     /// <summary>A card clears only with boss battles of its own, all won; without any it keeps the server's mark.</summary>
     [Theory]
     [InlineData(new bool[0], DisplayBadgeType.New)]

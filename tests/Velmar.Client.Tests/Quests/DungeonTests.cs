@@ -207,36 +207,44 @@ public sealed class DungeonTests
     }
 
     [Fact]
-    public void The_floors_screen_asks_for_the_climb_once_and_takes_a_progress_reset_from_its_answer()
+    public void The_floors_screen_works_on_the_climb_it_is_given_and_takes_a_progress_reset_from_its_answer()
     {
         using var game = TestContent.StartGame();
         // The floor panel makes its repositories with the game's request factory; nothing is sent through them.
         Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
         Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
-        var server = new CountingTop(Top(used: new([11], [1001001], []), current: 3));
-
-        var opened = new DungeonDetailModel(server, new DungeonData(Top(used: null, current: 2)));
-        game.Run(opened.Prepare(AssetManagerUtility.CreateAssetManager()));
-        var fresh = new DungeonDetailModel(server, null);
-        game.Run(fresh.Prepare(AssetManagerUtility.CreateAssetManager()));
-        Assert.Equal(1, server.Asked);
+        var server = new CountingTop(Top(used: new([11], [1001001], []), current: 1));
+        var screen = Detail(server);
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Run(
+            screen.Prepare(
+                assets,
+                new DungeonFloorListRepository(assets, 1),
+                new() { DungeonData = new(Top(used: new([11], [1001001], []), current: 3)) }
+            )
+        );
         Assert.Equal(
-            (3, 5, true),
-            (fresh.Run.CurrentFloor, fresh.FloorMax.CurrentValue, fresh.IsEnableDungeonResetButton.CurrentValue)
+            (0, 3, 5, true),
+            (
+                server.Asked,
+                screen.DungeonData.CurrentFloor,
+                screen.FloorMax.CurrentValue,
+                screen.IsEnableDungeonResetButton.CurrentValue
+            )
         );
 
-        game.Run(fresh.DungeonClearReset(new(1, false, "2030-04-01 12:00:00", [new(1, 1)], new([], [], []), [], [])));
-        Assert.Equal(1, server.Asked);
+        game.Run(screen.DungeonClearReset(new(1, false, "2030-04-01 12:00:00", [new(1, 1)], new([], [], []), [], [])));
+        Assert.Equal(0, server.Asked);
         Assert.Equal(
             (1, 2, false, "2030-04-01 12:00:00"),
             (
-                fresh.Run.CurrentFloor,
-                fresh.ClearFloorMax.CurrentValue,
-                fresh.IsEnableDungeonResetButton.CurrentValue,
-                fresh.Run.Top.LastResetDate
+                screen.DungeonData.CurrentFloor,
+                screen.ClearFloorMax.CurrentValue,
+                screen.IsEnableDungeonResetButton.CurrentValue,
+                screen.DungeonData.Top.LastResetDate
             )
         );
-        Assert.Empty(fresh.Run.Top.UsedUnit!.UsedArvUniqueIds);
+        Assert.Empty(screen.DungeonData.Top.UsedUnit!.UsedArvUniqueIds);
     }
 
     /// <summary>
@@ -251,7 +259,7 @@ public sealed class DungeonTests
         Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
         Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
         var run = new DungeonData(Top(used: null, current: 2));
-        var panel = new DungeonDetailModel(new CountingTop(run.Top), run).FloorDetailModel;
+        var panel = Detail(new CountingTop(run.Top)).FloorDetailModel;
         var assets = new StubAssetManager();
         panel.Prepare(assets);
         // No pack is served here, so the floor's battle is not fetched ahead.
@@ -269,6 +277,12 @@ public sealed class DungeonTests
         Assert.True(showing.IsCompletedSuccessfully);
         Assert.NotEqual(0, panel.WaveCount.CurrentValue);
     }
+
+    static DungeonDetailModel Detail(IDungeonTopRepository top) =>
+        new(
+            new DungeonFloorBattleRepository(Networks.RequestFactory.Instance, top),
+            new DungeonFloorRepository(Networks.RequestFactory.Instance)
+        );
 
     sealed class CountingTop(TopData top) : IDungeonTopRepository
     {

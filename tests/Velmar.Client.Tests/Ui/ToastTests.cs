@@ -198,7 +198,7 @@ public sealed class ToastTests : OverlayTest
     [InlineData(PvpClassChangeToastModel.SeasonResultType.relegation, 2.0)]
     public void APromotionTakesLongerToAnnounce(PvpClassChangeToastModel.SeasonResultType result, double seconds)
     {
-        var model = new PvpClassChangeToastModel(result, 1240, 1, "Class C", 1, "img_pvp_class_3_s");
+        var model = new PvpClassChangeToastModel(result, 1240, 1, "C", 1, "img_pvp_class_3_s");
         game.Run(PvpClassChangeToastPresenter.Create(model));
         var start = Time.Now;
         game.Run(model.OnOpenEnd.WaitAsync());

@@ -37,10 +37,12 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     public ItemDetailEnhanceItemDialogModel(
         Content content,
         UnitGrowingListSceneData.ListType listType,
+        ObtainingQuestRepository obtainingQuestRepository,
         bool shouldBackgroundClose = true
     )
         : base(content, showObtainableRoot: true, shouldBackgroundClose)
     {
+        ObtainingQuestRepository = obtainingQuestRepository;
         var profile = ((Enum?)content.ItemCategory ?? content.MaterialCategory) is { } category
             ? profiles.GetValueOrDefault(category)
             : null;
@@ -62,6 +64,9 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
 
     public UnitGrowingListSceneData SceneData { get; }
 
+    /// <summary>The opener's, handed on to the dialog that takes this one's place after a visit to the routes.</summary>
+    internal ObtainingQuestRepository ObtainingQuestRepository { get; }
+
     /// <summary>Whether some quest drops the content.</summary>
     public bool HasObtainableQuest => HasObtainingRoot;
 
@@ -76,7 +81,8 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     /// <summary>Gives way to the list of quests that drop the content, and comes back after it.</summary>
     public Task OpenQuestList() => OpenObtainingQuest();
 
-    public override Task ReOpen() => ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type));
+    public override Task ReOpen() =>
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type, ObtainingQuestRepository));
 
     /// <summary>The tab of a growth screen that uses a category, and the lock that guards it.</summary>
     sealed record Profile(Enum TabType, MainContentsUnlockIds UnlockIds);

@@ -11,8 +11,11 @@ using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 namespace Velmar.ItemList;
 
 /// <summary>Opens the dialog that suits something in the item list.</summary>
-public sealed class ItemListDialogHelper(IAssetManager assetManager)
+public sealed class ItemListDialogHelper(IAssetManager assetManager, IRequest request)
 {
+    /// <summary>Shared by every growth-item dialog opened here, and by the dialogs they reopen.</summary>
+    readonly ObtainingQuestRepository obtainingQuestRepository = new(request);
+
     /// <param name="onDecide">Hears of a stamina cure that was made, from the dialog in which it was chosen.</param>
     public Task Open(Content content, Action<StaminaCureItemConfirmationDialogModel>? onDecide) =>
         content switch
@@ -28,13 +31,15 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager)
         };
 
     public Task ArvEnhanceDialog(Content content) =>
-        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.ARV));
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.ARV, obtainingQuestRepository));
 
     public Task PilotEnhanceDialog(Content content) =>
-        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.Pilot));
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.Pilot, obtainingQuestRepository));
 
     public Task SceneCardDialog(Content content) =>
-        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.SceneCard));
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(
+            new(content, ListType.SceneCard, obtainingQuestRepository)
+        );
 
     /// <summary>Pieces and overlimit materials: release the pilot, or take it past its limit.</summary>
     public Task MaterialDialog(Content content) =>

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Networks;
 
 namespace Velmar.ItemList;
 
@@ -13,8 +14,11 @@ public sealed class ItemListIconListModel(
 {
     readonly Dictionary<IconModelBase, int> places = [];
 
+    /// <summary>Made at the first tap, so that a list can be laid out before start-up has readied requests.</summary>
+    ItemListDialogHelper? dialogHelper;
+
     public Task ViewItemDetail(ItemListIconModel model) =>
-        new ItemListDialogHelper(assetManager).Open(
+        (dialogHelper ??= new(assetManager, RequestFactory.Instance.Create())).Open(
             model.ItemListIconData.Content,
             onDecide: confirmation =>
             {

@@ -206,8 +206,9 @@ namespace Velmar.Pvps
             : min == 0 ? string.Format(GetText<PvpText>("RankingBandOpen"), Place(max))
             : string.Format(GetText<PvpText>("RankingBandRange"), Place(min), Place(max));
 
-        /// <summary>The class's own name, which already says that it is a class.</summary>
-        public static string GetClassLabel(int pvpClass) => GetClassText(pvpClass);
+        const string classLabelBase = "Class ";
+
+        public static string GetClassLabel(int pvpClass) => classLabelBase + GetClassText(pvpClass);
 
         public static string GetClassText(int pvpClass)
         {

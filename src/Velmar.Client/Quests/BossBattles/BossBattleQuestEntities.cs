@@ -34,10 +34,9 @@ public sealed class BossBattleQuestCategoryEntity(
 
     public int Difficulty => categoryMaster.Difficulty;
 
-    /// <summary>The card's pictures follow its boss battles': a Qorv's, unless an enemy Arv carries the asset id.</summary>
-    public string LeftArvImagePath => BossBattleQuestEntity.MachineImagePath(categoryMaster.LeftArvAssetId);
+    public string LeftArvImagePath => ResourcePath.GetArvUnitImagePath(categoryMaster.LeftArvAssetId);
 
-    public string RightArvImagePath => BossBattleQuestEntity.MachineImagePath(categoryMaster.RightArvAssetId);
+    public string RightArvImagePath => ResourcePath.GetArvUnitImagePath(categoryMaster.RightArvAssetId);
 
     /// <summary>Some boss battle of the category is open.</summary>
     public bool IsUnlocked => isUnlocked;

@@ -189,7 +189,7 @@ sealed class ToastSamples : ISampleSet
     static Sample[] Ranks =>
         [
             Sample.OfToast<PvpClassChangeToastPresenter, PvpClassChangeToastModel>(() =>
-                new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
+                new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "A", 4, "img_pvp_class_2_s")
             ) with
             {
                 // Over the arena, where a new season's first visit tells how the last one ended; once the new class

@@ -30,6 +30,7 @@ static class Cast
             Vesper,
             Osric,
             Corvane,
+            Tess,
         ];
 
     static string AgeLines => Both(Stroke("M36 293Q56 299 74 288M24 320Q36 332 38 350M84 272l8 5", "#5A2A2A", 2, 0.4f));
@@ -156,6 +157,9 @@ static class Cast
                 Both(Part(Circle(112, 146, 13), "#3E8EF7") + Part(Circle(122, 168, 11), "#EEF1F6"))
                 + Part("M0 68Q-6 26 36 24Q10 40 12 68Z", "#EF8E44"),
         };
+
+    /// <summary>Pim's elder sister, who keeps the stores: the family face in the clerks' green.</summary>
+    static PilotArt Tess => Pim with { Id = 2012006, Uniform = Uniforms.Watch("#5B8C6A") };
 
     static PilotArt Dagny =>
         new(

@@ -30,6 +30,7 @@ sealed class VoiceRecipe : IRecipe
         [1015] = new(47, 5, 3, Breath: 0.18f),
         [1016] = new(51, 6.2f, 2, Breath: 0.3f),
         [1017] = new(46, 5, 2.5f, Breath: 0.22f),
+        [2012] = new(61, 7.6f, 5),
         [2001] = new(44, 6.5f, 0.4f, Breath: 0.35f),
         [2002] = new(62, 7.6f, 6, Breath: 0.02f),
         [2003] = new(40, 5.4f, 0.8f),

@@ -47,14 +47,17 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     /// <summary>The floors of the dungeon.</summary>
     readonly ReactiveProperty<int> floorMax = new();
-    readonly IDungeonTopRepository dungeonTopRepository;
-    DungeonData? dungeonData;
+    readonly DungeonFloorBattleRepository dungeonBattleRepository;
+    readonly DungeonFloorRepository? dungeonFloorRepository;
+    DungeonDetailSceneData sceneData = null!;
     IAssetManager assetManager = null!;
     bool isShown;
 
-    public DungeonDetailModel(IDungeonTopRepository dungeonTopRepository, DungeonData? dungeonData)
+    /// <param name="questRepository">Kept when it is the dungeon's own.</param>
+    public DungeonDetailModel(DungeonFloorBattleRepository dungeonBattleRepository, IQuestRepository questRepository)
     {
-        (this.dungeonTopRepository, this.dungeonData) = (dungeonTopRepository, dungeonData);
+        this.dungeonBattleRepository = dungeonBattleRepository;
+        dungeonFloorRepository = questRepository as DungeonFloorRepository;
         FloorDetailModel = new(this);
     }
 
@@ -74,7 +77,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
 
-    public DungeonData Run => dungeonData!;
+    /// <summary>The climb as the screen was opened with it, and as resets and returns have changed it since.</summary>
+    public DungeonData DungeonData => sceneData.DungeonData!;
 
     /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
     public DeckSlot[] CurrentDeck { get; private set; } = [];
@@ -82,14 +86,15 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
     public DungeonBattlePrepareSceneData? PreparedSceneData { get; set; }
 
-    /// <summary>Opened without the run, after a floor's battle, the screen asks the server for it, once.</summary>
-    public async Task Prepare(IAssetManager assetManager)
+    public async Task Prepare(
+        IAssetManager assetManager,
+        IDungeonFloorListRepository dungeonFloorListRepository,
+        DungeonDetailSceneData data
+    )
     {
-        this.assetManager = assetManager;
+        (sceneData, this.assetManager) = (data, assetManager);
+        FloorIconListModel = new(dungeonFloorListRepository.DungeonFloorIconRepository);
         FloorDetailModel.Prepare(assetManager);
-        dungeonData ??= new(await dungeonTopRepository.GetDungeonTopData());
-        var floorList = new DungeonFloorListRepository(assetManager, Run.DungeonId);
-        FloorIconListModel = new(floorList.DungeonFloorIconRepository);
         await FloorIconListModel.Refresh(assetManager);
         await UpdateDungeon();
         OnClickCurrentFloorBackButton();
@@ -108,7 +113,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task FromNext()
     {
-        dungeonData = new(await dungeonTopRepository.GetDungeonTopData());
+        sceneData.DungeonData = new(await dungeonBattleRepository.DungeonTopRepository.GetDungeonTopData());
         await UpdateDungeon();
         if (PreparedSceneData is { } prepared)
             CurrentDeck = prepared.UpdateCurrentDeck();
@@ -117,26 +122,26 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>The floors rebuilt and marked on the run as it stands, the current floor shown.</summary>
     public async Task UpdateDungeon()
     {
-        CurrentDeck = [.. Run.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
+        CurrentDeck = [.. DungeonData.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
         floorEntities.Clear();
-        foreach (var floor in floorfactory.DungeonFloorEntities(Run))
+        foreach (var floor in floorfactory.DungeonFloorEntities(DungeonData))
             floorEntities[floor.FloorNo] = floor;
-        await ShowFloorDetail(Run.CurrentFloor);
+        await ShowFloorDetail(DungeonData.CurrentFloor);
         foreach (var row in FloorIconListModel.Rows)
         {
             var floorNo = row.FloorIconModel.FloorId;
             if (floorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
                 row.SetViewClear(true);
-            else if (floorNo == Run.CurrentFloor)
+            else if (floorNo == DungeonData.CurrentFloor)
                 row.SetViewChallenging(true);
             else
                 row.ViewHide();
         }
-        remainChallengeCount.Value = Run.RemainChallengeCount;
-        unitCounts.Value = Run.CountUnits(UserDataCache.Instance.UserData);
-        clearFloorMax.Value = Run.Top.ClearFloorMax;
+        remainChallengeCount.Value = DungeonData.RemainChallengeCount;
+        unitCounts.Value = DungeonData.CountUnits(UserDataCache.Instance.UserData);
+        clearFloorMax.Value = DungeonData.Top.ClearFloorMax;
         floorMax.Value = floorEntities.Count;
-        isPossibleToReset.Value = Run.CurrentFloor > 1;
+        isPossibleToReset.Value = DungeonData.CurrentFloor > 1;
     }
 
     /// <summary>
@@ -145,9 +150,9 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task ShowFloorDetail(int floorNo)
     {
-        isEnableAllFloorClearButton.Value = Run.isDungeonCopmpleted;
-        isEnableChallengeButton.Value = !Run.isDungeonCopmpleted && Run.CurrentFloor == floorNo;
-        isEnableCurrentFloorBackButton.Value = !Run.isDungeonCopmpleted && !isEnableChallengeButton.Value;
+        isEnableAllFloorClearButton.Value = DungeonData.isDungeonCopmpleted;
+        isEnableChallengeButton.Value = !DungeonData.isDungeonCopmpleted && DungeonData.CurrentFloor == floorNo;
+        isEnableCurrentFloorBackButton.Value = !DungeonData.isDungeonCopmpleted && !isEnableChallengeButton.Value;
         foreach (var row in FloorIconListModel.Rows)
             row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
         await FloorDetailModel.SetEntity(floorEntities[floorNo]);
@@ -157,29 +162,28 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
     public void OnClickCurrentFloorBackButton() =>
-        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - Run.CurrentFloor);
+        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - DungeonData.CurrentFloor);
 
     /// <summary>With challenges left, preparation; without, the way to buy them back.</summary>
     public Task OnClickChallengeButton() =>
-        Run.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
+        DungeonData.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
 
     /// <summary>Preparation for the current floor, with the climb's deck and the units it has used.</summary>
     public Task ToBattlePrepare()
     {
-        var floor = floorEntities[Run.CurrentFloor];
+        var floor = floorEntities[DungeonData.CurrentFloor];
         var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
-        var battles = new DungeonFloorBattleRepository(RequestFactory.Instance, dungeonTopRepository);
-        (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
+        (dungeonBattleRepository.dungeonId, dungeonBattleRepository.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
             SceneDefine.StageSelect,
             string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
-            [new ConsumeChallengeCountBattleData(Run.RemainChallengeCount, 1)],
-            battles,
-            new DungeonFloorRepository(RequestFactory.Instance),
-            Run.Top.UsedUnit,
+            [new ConsumeChallengeCountBattleData(DungeonData.RemainChallengeCount, 1)],
+            dungeonBattleRepository,
+            dungeonFloorRepository!,
+            DungeonData.Top.UsedUnit,
             CurrentDeck,
-            Run.Top.DeckHistory
+            DungeonData.Top.DeckHistory
         );
         PreparedSceneData = sceneData;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
@@ -188,8 +192,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public Task OnClickUnitUsedStatusButton() => OpenUnitUsedStatus();
 
     /// <summary>The dungeon's help pages, the first time the player climbs.</summary>
-    public Task ShowHelpOnFirstVisit(IAssetManager assetManager) =>
-        SubTutorialUtility.TryFirstOpen(
+    public async Task Run(CancellationToken cancellationToken) =>
+        await SubTutorialUtility.TryFirstOpen(
             assetManager,
             new SubTutorialRepository(RequestFactory.Instance),
             SubtutorialId
@@ -206,7 +210,10 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// server decides and charges by the same rule.
     /// </summary>
     public Task ClearStateResetConfirmation() =>
-        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, Run.Top.LastResetDate)
+        DungeonFloorRepository.IsPossibleToReset(
+            ServerInfo.Instance.NowTime.CurrentValue,
+            DungeonData.Top.LastResetDate
+        )
             ? ShowClearStateResetConfirmationDialog()
         : IsEnoughStoneForStateReset() ? ShowClearStatePaidResetConfirmationDialog()
         : ShowStoneLackForStateResetDialog();
@@ -225,7 +232,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     {
         var question = new DungeonClearStatusResetConfirmationDialogModel(
             isPaidClearStatusReset: isPaid,
-            isAllFloorCleared: Run.isDungeonCopmpleted,
+            isAllFloorCleared: DungeonData.isDungeonCopmpleted,
             shouldBackgroundClose: true
         );
         var (reset, notice) = (false, false);
@@ -250,7 +257,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         }
         if (!reset)
             return;
-        await DungeonClearReset(await dungeonTopRepository.ResetProgress());
+        await DungeonClearReset(await dungeonBattleRepository.DungeonTopRepository.ResetProgress());
         await (isPaid ? ShowClearStatusPaidResetDialog() : ShowClearStatusResetDialog());
     }
 
@@ -276,7 +283,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task DungeonClearReset(DungeonResetProgressData resetProgressData)
     {
-        var top = Run.Top;
+        var top = DungeonData.Top;
         (top.CurrentFloor, top.Floors, top.DeckHistory, top.UsedUnit, top.LastResetDate, top.IsCompleted) = (
             resetProgressData.CurrentFloor,
             resetProgressData.Floors,
@@ -318,7 +325,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (
             !DungeonFloorRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
-                Run.Top.LastFailedCountResetDate
+                DungeonData.Top.LastFailedCountResetDate
             )
         )
         {
@@ -338,8 +345,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         while (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ReopenDialog);
         if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
             return;
-        var reset = await dungeonTopRepository.ResetFailedCount();
-        (Run.Top.LastFailedCountResetDate, Run.Top.DailyFailedCount) = (
+        var reset = await dungeonBattleRepository.DungeonTopRepository.ResetFailedCount();
+        (DungeonData.Top.LastFailedCountResetDate, DungeonData.Top.DailyFailedCount) = (
             reset.LastFailedCountResetDate,
             reset.FailedCount
         );
@@ -361,7 +368,10 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public Task OpenUnitUsedStatus() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.DungeonUnitUsedStatus,
-            DungeonUnitUsedStatusSceneData.Create(Run.Top.UsedUnit, floorEntities[Run.CurrentFloor].ConditionGroupId)
+            DungeonUnitUsedStatusSceneData.Create(
+                DungeonData.Top.UsedUnit,
+                floorEntities[DungeonData.CurrentFloor].ConditionGroupId
+            )
         );
 
     static async Task ShowMessage(string title, string body)
@@ -473,15 +483,23 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
 
 public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, DungeonDetailModel>
 {
-    protected override void InitializeCore(object? sceneData) =>
-        model = new(
-            new DungeonTopRepository(RequestFactory.Instance),
-            (sceneData as DungeonDetailSceneData)?.DungeonData
-        );
+    IDungeonFloorListRepository dungeonFloorListRepository = null!;
+    DungeonDetailSceneData? sceneData;
 
+    protected override void InitializeCore(object? sceneData) => this.sceneData = sceneData as DungeonDetailSceneData;
+
+    /// <summary>Opened without the climb, after a floor's battle, the screen asks the server for it, once.</summary>
     protected override async Task PrepareCore()
     {
-        await model.Prepare(assetManager);
+        sceneData ??= DungeonDetailSceneData.Create(
+            await new DungeonTopRepository(RequestFactory.Instance).GetDungeonTopData()
+        );
+        model = new(
+            new DungeonFloorBattleRepository(RequestFactory.Instance),
+            new DungeonFloorRepository(RequestFactory.Instance)
+        );
+        dungeonFloorListRepository = new DungeonFloorListRepository(assetManager, sceneData.DungeonData!.DungeonId);
+        await model.Prepare(assetManager, dungeonFloorListRepository, sceneData);
         await assetManager.Wait();
         presenter.Initialize(model);
     }
@@ -491,7 +509,7 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
         presenter.Run();
         model.Show();
         Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
-        Scope.Current.Start(() => model.ShowHelpOnFirstVisit(assetManager));
+        Scope.Current.Start(() => model.Run(DestroyToken));
     }
 
     public override async Task FromNext()

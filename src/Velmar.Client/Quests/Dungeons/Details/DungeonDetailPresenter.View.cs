@@ -14,8 +14,8 @@ public sealed partial class DungeonDetailPresenter
                                     .Grow(),
                                 SmallButton(out currentFloorBackButton, TextOf<DungeonText>("CurrentFloorBack")),
                                 SmallButton(out allFloorClearButton, TextOf<DungeonText>("AllFloorClearButton")),
-                                SmallButton(out usedStatusButton, TextOf<DungeonText>("UsedStatus")),
-                                SmallButton(out resetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset))
+                                SmallButton(out unitUsedStatusButton, TextOf<DungeonText>("UsedStatus")),
+                                SmallButton(out dungeonResetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset))
                             )
                             .Gap(12),
                         Row(
@@ -54,7 +54,8 @@ public sealed partial class DungeonDetailPresenter
                     )
                     .Gap(12)
                     .Fill(new(Theme.Margin, Theme.HeaderHeight + 16, 660, 16)),
-                Box(Embed(out floorDetail).Along(Anchor.Right)).Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
+                Box(Embed(out questDetailPresenter).Along(Anchor.Right))
+                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );
 }

@@ -3,7 +3,7 @@ namespace Velmar.Dungeons;
 public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>
 {
     readonly DungeonFloorIconListPresenter floorIconListPresenter;
-    readonly DungeonFloorDetailPresenter floorDetail;
+    readonly DungeonFloorDetailPresenter questDetailPresenter;
     readonly ButtonComponent currentFloorBackButton;
     readonly ButtonComponent allFloorClearButton;
     readonly Label remainChallengeCount;
@@ -15,22 +15,15 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
     readonly Label usedSceneCardMax;
     readonly Label clearFloorMax;
     readonly Label floorMax;
-    readonly ButtonComponent resetButton;
-    readonly ButtonComponent usedStatusButton;
+    readonly ButtonComponent dungeonResetButton;
+    readonly ButtonComponent unitUsedStatusButton;
 
     public override void Initialize(DungeonDetailModel sceneModel)
     {
         base.Initialize(sceneModel);
         sceneModel.FloorDetailModel.UseChallenge();
-        floorDetail.Initialize(sceneModel.FloorDetailModel);
+        questDetailPresenter.Initialize(sceneModel.FloorDetailModel);
         floorIconListPresenter.Initialize(sceneModel.FloorIconListModel);
-    }
-
-    public override void Run()
-    {
-        base.Run();
-        floorDetail.Run();
-        floorIconListPresenter.Run();
         model.IsEnableCurrentFloorBackButton.Subscribe(currentFloorBackButton.Node.SetActive).AddTo(this);
         model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
         currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
@@ -64,8 +57,21 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
                 floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), floors)
             )
             .AddTo(this);
-        model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
-        resetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ClearStateResetConfirmation()));
-        usedStatusButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickUnitUsedStatusButton()));
+        model.IsPossibleToReset.Subscribe(on => dungeonResetButton.SetInteractable(on)).AddTo(this);
+        dungeonResetButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
+        );
+        unitUsedStatusButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.OnClickUnitUsedStatusButton())
+        );
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        questDetailPresenter.Run();
+        floorIconListPresenter.Run();
     }
 }
