@@ -73,17 +73,7 @@ sealed class TutorialScenecardEquipment
         var tutorial = TutorialManager.Instance;
         tutorial.SetActiveUnmask(true);
         var hole = tutorial.GetUnmask(ActiveSetSkills);
-        // Nothing here takes a tap, so the overlay says what ends the step.
-        var message = tutorial.GetTutorialMessage();
-        message.SetMessage(GetText<TutorialText>(TutorialText.DeckSceneCardSetSkillMessage));
-        message.Node.SetActive(true);
-        using var following = Observable
-            .EveryUpdate()
-            .Subscribe(_ =>
-            {
-                tutorial.PlaceOver(hole, ActiveSetSkills);
-                PlaceBeside(tutorial, ActiveSetSkills, (RectNode)message.Node);
-            });
+        using var following = Observable.EveryUpdate().Subscribe(_ => tutorial.PlaceOver(hole, ActiveSetSkills));
         var silenced = ActiveSetSkills
             .FindAllInChildren<Graphic>(includeInactive: true)
             .Where(graphic => graphic.TakesTouches)
@@ -98,22 +88,8 @@ sealed class TutorialScenecardEquipment
         {
             tutorial.SetActiveUnmask(false);
             tutorial.SetActiveUnmaskUnmaskBackground(false);
-            message.Node.SetActive(false);
             silenced.ForEach(graphic => graphic.TakesTouches = true);
         }
-    }
-
-    /// <summary>The message goes beside the lit area, on the side with more room, level with its middle.</summary>
-    static void PlaceBeside(TutorialManager tutorial, RectNode lit, RectNode message)
-    {
-        if (message.Parent is not RectNode overlay)
-            return;
-        var screen = lit.ScreenRect;
-        var (min, max) = (overlay.ScreenToLocal(screen.Min), overlay.ScreenToLocal(screen.Max));
-        var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
-        var centre = (low + high) / 2;
-        var reach = (high.X - low.X) / 2 + Theme.Unit * 2 + message.SizeDelta.X / 2;
-        tutorial.PlaceMessage(new(centre.X + (centre.X > 0 ? -reach : reach), centre.Y, 0));
     }
 
     /// <summary>Ends when the slot editor is back, which the tutorial's own store opens once the cards are saved.</summary>
