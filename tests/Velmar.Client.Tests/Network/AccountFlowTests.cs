@@ -91,4 +91,22 @@ public sealed class AccountFlowTests : IDisposable
         Assert.False(Game.Run(admitted));
         Assert.Equal(friendCode, Application.Clipboard);
     }
+
+    [Fact]
+    public void Leaving_a_notice_by_its_close_button_lets_the_caller_go_on_at_the_press()
+    {
+        var bans = new AccountBanDialogManager();
+        var warned = new TaskCompletionSource();
+        bans.OpenWarningDialog(warned, "Mind the rules.");
+        online.Tap("Close");
+        Assert.True(warned.Task.IsCompleted);
+
+        var banned = new TaskCompletionSource();
+        bans.OpenAccountBanDialog(banned, "Cheating.", "2025-01-02T03:04:00");
+        online.WaitFor("2025/01/02 03:04");
+        online.Tap("Support");
+        online.Tap("Close");
+        online.Tap("Close");
+        Assert.True(banned.Task.IsCompleted);
+    }
 }

@@ -50,6 +50,7 @@ public sealed class AccountBanDialogManager
             dialog,
             dialog.OnExecute,
             () => OpenForumConfirmDialog(() => OpenWarningDialog(taskCompletionSource, message)),
+            dialog.OnCancel,
             () => taskCompletionSource?.TrySetResult()
         );
         Scope.Current.Start(() => MediumTwoButtonDialogPresenter.Queue(dialog));
@@ -63,6 +64,7 @@ public sealed class AccountBanDialogManager
             dialog,
             dialog.OnForum,
             () => OpenForumConfirmDialog(() => OpenAccountBanDialog(taskCompletionSource, message, time)),
+            dialog.OnCancel,
             () => taskCompletionSource?.TrySetResult()
         );
         Scope.Current.Start(() => AccountBanDialogPresenter.Queue(dialog));
@@ -71,11 +73,24 @@ public sealed class AccountBanDialogManager
     public void OpenForumConfirmDialog(Action closeAction)
     {
         var dialog = new ForumConfirmDialogModel(friendCode);
-        Follow(dialog, dialog.OnCopyUserId, () => OpenForumConfirmDialog(closeAction), closeAction);
+        Follow(dialog, dialog.OnCopyUserId, () => OpenForumConfirmDialog(closeAction), dialog.OnCancel, closeAction);
         Scope.Current.Start(() => ForumConfirmDialogPresenter.Queue(dialog));
     }
 
-    /// <summary>Runs one of the two actions: the first if the choice was made, the second if the dialog closed without it.</summary>
-    static void Follow(DialogModelBase dialog, Observable<Unit> choice, Action chosen, Action left) =>
-        choice.Select(_ => chosen).Merge(dialog.OnCloseEnd.Select(_ => left)).Take(1).Subscribe(next => next());
+    /// <summary>
+    /// Runs one of the two actions, once: the first when the choice is made, the second when the dialog is cancelled,
+    /// touched beside, or closed in any other way without the choice.
+    /// </summary>
+    static void Follow(
+        DialogModelBase dialog,
+        Observable<Unit> choice,
+        Action chosen,
+        Observable<Unit> cancel,
+        Action left
+    ) =>
+        choice
+            .Select(_ => chosen)
+            .Merge(cancel.Merge(dialog.OnTouchBackground).Merge(dialog.OnCloseEnd).Select(_ => left))
+            .Take(1)
+            .Subscribe(next => next());
 }
