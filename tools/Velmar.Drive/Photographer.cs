@@ -80,6 +80,7 @@ public sealed partial class Photographer(string folder)
             && !IsBetweenLessonSteps(overlay)
             && !IsDrawStillPlaying(overlay)
             && !IsVersusShown(overlay)
+            && !IsBattleBetweenTurns(overlay, subject, shown)
             && taken.Add(subject)
             && !IsTakenBefore(subject)
         )
@@ -225,6 +226,20 @@ public sealed partial class Photographer(string folder)
     /// </summary>
     static bool IsVersusShown(Component? overlay) =>
         overlay is null && Scenes.Find<Pvps.PvpMiddlePresenter>() is { IsVersusShown: true };
+
+    /// <summary>
+    /// Whether a battle's screen is caught while it plays rather than while it waits for the player's command: a
+    /// skill's cut-in or the units moving, with the command keys put away, or a story's talk. Which moment a play rests on depends on the
+    /// play, so the screen's picture is of the player's turn, with the whole battle HUD.
+    /// </summary>
+    static bool IsBattleBetweenTurns(Component? overlay, string subject, Component[] shown) =>
+        overlay is null
+        && subject == nameof(Defines.SceneDefine.Battle)
+        && (
+            shown.OfType<Battles.Battle2dPresenter>().FirstOrDefault() is not { IsHudShown: true }
+            || !shown.OfType<Battles.CommandSelect>().Any(keys => keys is { IsShown: true, ShowReady: true })
+            || shown.OfType<Scenarios.ScenarioPresenter>().Any()
+        );
 
     static readonly Lazy<HashSet<string>> sampleNames = new(() => [.. SampleCatalog.All.Select(sample => sample.Name)]);
 

@@ -1,3 +1,4 @@
+using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Extensions;
 using Velmar.Pvps;
@@ -7,7 +8,9 @@ namespace Velmar.Client.Tests.Pvp;
 /// <summary>The middle screen of a match over the PvP cache, entered from the PvP top.</summary>
 public sealed class PvpMiddleScreenTests : PackServingTests
 {
-    PvpMiddlePresenter Enter(int score, params PvpDeck[] decks)
+    PvpMiddlePresenter Enter(int score, params PvpDeck[] decks) => Enter(score, new PvpBattleReward(1, 1), decks);
+
+    PvpMiddlePresenter Enter(int score, PvpBattleReward reward, params PvpDeck[] decks)
     {
         PvpScreens.GiveRequestsAnAddress();
         UserDataCache.Instance.UserData.CommonUserParameter = new()
@@ -28,7 +31,7 @@ public sealed class PvpMiddleScreenTests : PackServingTests
         cache.PvpData.PvpSuspension = new()
         {
             MatchingDeckList = [.. decks],
-            BattleResultList = score == 0 ? [] : [new(new() { WinFlg = true, TotalScore = score }, new(1, 1))],
+            BattleResultList = score == 0 ? [] : [new(new() { WinFlg = true, TotalScore = score }, reward)],
         };
         var model = new PvpMiddleModel(assets, null!, null!, PvpMiddleScene.previousSceneType.pvpTop);
         var presenter = new PvpMiddlePresenter();
@@ -79,5 +82,17 @@ public sealed class PvpMiddleScreenTests : PackServingTests
             .Select(node => $"{node.Name} {node.ScreenRect}");
         Assert.Empty(underneath);
         Assert.True(Canvas.HitTest(key.Center)?.Node.IsWithin(details));
+    }
+
+    /// <summary>
+    /// After a match's last battle its result band stands over the screen until it is dismissed: the tally under it
+    /// reads the match's pay already, not what it held before the battle.
+    /// </summary>
+    [Fact]
+    public void After_the_last_battle_the_tally_under_the_result_band_holds_the_matchs_pay()
+    {
+        var presenter = Enter(193, new PvpBattleReward(6, 500), Deck(4321));
+
+        Assert.Equal(("6", "500"), (Text(presenter, "PvpCoinAmount").Text, Text(presenter, "GameCoinAmount").Text));
     }
 }

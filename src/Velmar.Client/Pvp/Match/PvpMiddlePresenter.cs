@@ -194,8 +194,12 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
             .AddTo(compositeDisposable);
         opponentUsername.Text = model.OpponentName;
         username.Text = model.Username;
-        PvpCoinAmount.Text = model.PvpCoin;
-        GameCoinAmount.Text = model.GameCoin;
+        // After the match's last battle the flash that writes its pay waits for the match's result band, which stays
+        // until it is dismissed: the tally under the band reads the match's whole pay at once, as the battle's result
+        // screen has just shown it, and the flash writes the same again.
+        var isFinal = model.PreviousBattleType == PvpMiddleModel.battleType.finalBattle;
+        PvpCoinAmount.Text = isFinal ? model.PvpCoinUpdated : model.PvpCoin;
+        GameCoinAmount.Text = isFinal ? model.UpdatedGameCoin : model.GameCoin;
         userTotalCombatPower.Text = Formats.Count(model.UserTotalPower);
         opponentTotalCombatPower.Text = Formats.Count(model.OpponentTotalPower);
         userRank.SetSprite(model.UserRankSpriteName);

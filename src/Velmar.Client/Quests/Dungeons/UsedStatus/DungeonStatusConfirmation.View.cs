@@ -6,8 +6,11 @@ public sealed partial class DungeonUnitIconPresenter
 {
     public static readonly Vector2 CellSize = new(Theme.IconSize, Theme.IconSize);
 
-    /// <summary>A page of its own holds the climb's units at a size that shows their faces; a dialog keeps the icons'.</summary>
-    public static readonly Vector2 PageCellSize = CellSize * 1.5f;
+    /// <summary>
+    /// A page of its own holds the climb's units at a size that shows their faces, and that takes the screen's height
+    /// where the climb has few: a row of smaller ones left the screen's lower half bare. A dialog keeps the icons' size.
+    /// </summary>
+    public static readonly Vector2 PageCellSize = CellSize * 2;
 
     public DungeonUnitIconPresenter() =>
         Build(
@@ -177,7 +180,8 @@ public sealed partial class DungeonStatusConfirmationPresenter
                 out _,
                 () => new DungeonUnitIconPresenter(),
                 widens ? DungeonUnitIconPresenter.PageCellSize : DungeonUnitIconPresenter.CellSize,
-                widens ? 6 : 8,
+                // At least as many columns of a page's cells as a 4:3 screen holds, and more where there is room.
+                widens ? 4 : 8,
                 empty: TextOf<UnitsText>(emptyKey),
                 widens: true
             )

@@ -7,7 +7,9 @@ public sealed partial class DeckUnitPresenter
 
     public DeckUnitPresenter()
     {
-        var picture = Box(SpriteImage(out arvImage).Fill(new(-92, 24, -36, -56))).Clipped(new(0, 48));
+        // The Arv keeps within its card's width: four narrow cards of a 4:3 screen cut its weapons and shoulders at
+        // their edges where its picture reached past them.
+        var picture = Box(SpriteImage(out arvImage).Fill(new(0, 24, 0, -56))).Clipped(new(0, 48));
         ArvMask = picture.Fill(new(2, 2, 2, 148)).Named(nameof(ArvMask));
 
         var marks = Column(
