@@ -45,14 +45,13 @@ public sealed class EquipmentTutorialTests : IDisposable
         game.Tap(setSkill.Node);
         game.StepSeconds(0.5f);
         Assert.False(step.IsCompleted);
-        // Nothing lit takes a tap, so the overlay has to say how the step ends.
-        Assert.True(tutorial.GetTutorialMessage().Node.IsActive);
+        // The step lights the set skills and says nothing itself: the script speaks around it.
+        Assert.False(tutorial.GetTutorialMessage().Node.IsActive);
 
         game.StepSeconds(0.6f);
         game.Tap(setSkill.Node);
         game.Run(step);
         Assert.Equal(0, taps);
-        Assert.False(tutorial.GetTutorialMessage().Node.IsActive);
 
         game.Tap(setSkill.Node);
         Assert.Equal(1, taps);
