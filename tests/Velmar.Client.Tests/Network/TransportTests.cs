@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 using Velmar.Apis.App.Info;
 using Velmar.Apis.Users;
 using Velmar.Dialogs;
@@ -105,6 +106,65 @@ public sealed class TransportTests : IDisposable
         Assert.Contains(logged, entry => entry is { Level: LogLevel.Info } && entry.Message.Contains("error 10016"));
         Assert.DoesNotContain(logged, entry => entry.Level > LogLevel.Info);
         AssertOverlayIsBalanced();
+    }
+
+    /// <summary>
+    /// Before the application info a lost answer can only be tried again; after it, the back key gives up the call and
+    /// stays on the screen, while the second button heads for the title once the requester's own task has run.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Retry", true, false)]
+    [InlineData(false, null, true, false)]
+    [InlineData(true, "Retry", true, false)]
+    [InlineData(true, null, false, false)]
+    [InlineData(true, "To title", false, true)]
+    public void A_network_error_is_retried_as_the_player_answers(
+        bool hasInfo,
+        string? tapped,
+        bool retries,
+        bool headsForTitle
+    )
+    {
+        AssetManagerUtility.ResourceUrl = hasInfo ? "http://assets.example" : null;
+        List<int> before = [];
+        var handling = new NetworkErrorHandler().HandleNetworkError(
+            408,
+            "Request timeout",
+            // Never done, so that the move to a title this game has no screen for is held back.
+            code =>
+            {
+                before.Add(code);
+                return new TaskCompletionSource().Task;
+            }
+        );
+        online.WaitFor("taking too long");
+        Assert.Equal(hasInfo, Shows("To title"));
+        if (tapped is null)
+            online.PressBack();
+        else
+            online.Tap(tapped);
+
+        Assert.Equal(retries, Game.Run(handling));
+        Game.StepSeconds(1);
+        Assert.Equal(headsForTitle ? [408] : [], before);
+
+        static bool Shows(string text) =>
+            DialogManager
+                .Instance.Node.FindAllInChildren<TextGraphic>()
+                .Any(label => Regex.Replace(label.Text, "<[^>]*>", "").Contains(text));
+    }
+
+    /// <summary>A move home, or to the arena for its own code, ends the call while its dialog is still open.</summary>
+    [Theory]
+    [InlineData(50001)]
+    [InlineData(51004)]
+    public void An_error_that_moves_the_player_ends_the_call_before_its_dialog_is_closed(int code)
+    {
+        var handling = new NetworkErrorHandler().HandleApplicationError(new(code, "Gone."), 400, null);
+        online.WaitFor("Gone.");
+
+        Assert.False(Game.Run(handling));
+        Assert.True(DialogManager.Instance.IsShow);
     }
 
     [Theory]

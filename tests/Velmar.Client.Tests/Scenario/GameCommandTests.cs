@@ -46,6 +46,8 @@ public sealed class GameCommandTests : IDisposable
     [InlineData("[2dCharacter id=s characterId=1002 costume=01]", "[costume id=s costume=02]", null)]
     [InlineData("", "[costume id=a]", "costume needs a costume.")]
     [InlineData("", "[costume id=a costume=02 pose=1]", "costume needs a face.")]
+    // A costume for a character that no earlier line has brought on is a fault of the script.
+    [InlineData("", "[costume id=a costume=02 face=1 pose=1]", "No character is registered with id:a")]
     [InlineData(
         "[2dCharacter id=a characterId=1001 costume=01 pose=1 face=1]",
         "[costume id=a costume=02 face=1]",

@@ -164,8 +164,8 @@ sealed class CostumeCommand(
     public override void Prepare(CommandData command) => RegisterLoadInfo(command);
 
     /// <summary>
-    /// A skeletal character needs only the costume; a layered one, or one that no line has put on the stage yet, also
-    /// its face and pose, which the costume's pictures are chosen by.
+    /// A skeletal character needs only the costume; a layered one also its face and pose, which the costume's pictures
+    /// are chosen by. A layered character must have been brought on by an earlier line.
     /// </summary>
     public void RegisterLoadInfo(CommandData command)
     {
@@ -189,9 +189,6 @@ sealed class CostumeCommand(
             command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face."),
             command.HasPose() ? command.GetPose() : throw Missing(command, " needs a pose.")
         );
-        // A character that only a later line brings on has nothing to change yet.
-        if (!characters.ExistsId(id))
-            return;
         characters.RegisterCharacterCostume(id, layeredCostume, pose, face);
         LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, layeredCostume);
     }
