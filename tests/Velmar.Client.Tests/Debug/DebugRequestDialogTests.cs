@@ -23,3 +23,25 @@ public sealed class DebugRequestDialogTests : IDisposable
         Assert.False(DialogManager.Instance.IsShow);
     }
 }
+
+public sealed class DebugFormFieldTests : Ui.OverlayTest
+{
+    /// <summary>A number may carry a sign and blanks around it; an empty field or other text keeps the id before.</summary>
+    [Theory]
+    [InlineData("12", 12)]
+    [InlineData(" 7 ", 7)]
+    [InlineData("-3", -3)]
+    [InlineData("", 5)]
+    [InlineData("x", 5)]
+    public void A_notice_takes_the_id_typed_and_keeps_the_one_before_when_it_is_no_number(string typed, int id)
+    {
+        var model = new DebugNoticeDialogModel { Id = 5 };
+        game.Run(DebugNoticeDialogPresenter.Create(model));
+        Settle();
+
+        Shown("idInputField").Require<TextInput>().Value = typed;
+        game.Tap(Shown("addButtonComponent"));
+
+        Assert.Equal((id, 1), (model.Id, model.Count));
+    }
+}

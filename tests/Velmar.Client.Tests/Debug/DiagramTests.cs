@@ -320,6 +320,22 @@ public sealed class DataDiagramTests : IDisposable
     }
 
     [Fact]
+    public void A_line_s_button_names_its_line_only_while_the_pointer_is_over_it()
+    {
+        diagram.AddLine("load");
+        game.Step();
+        var button = (RectNode)diagram.LineButtons!.Children[0];
+        static bool IsNamed() =>
+            Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Any(text => text.ShownText == "load");
+        var isNamedBefore = IsNamed();
+
+        Input.MovePointer(button.ScreenRect.Center);
+        game.Step();
+
+        Assert.Equal((false, true), (isNamedBefore, IsNamed()));
+    }
+
+    [Fact]
     public void Removing_a_line_without_a_button_is_refused_after_the_warning_event()
     {
         RectNode? warned = null;

@@ -14,4 +14,28 @@ public sealed class TestSceneTests : PackServingTests
         game.Show(((RectNode)tester.Node).Fill());
         game.StepUntil(() => ExternalTextLoader.PairCount > 0, limitSeconds: 30);
     }
+
+    /// <summary>Presses stack up users of the overlay; one right-button release ends them all, and only one after them.</summary>
+    [Fact]
+    public void One_release_ends_every_overlay_shown_before_it_and_a_release_before_ends_nothing()
+    {
+        var tester = new LoadingTest();
+        game.Show(((RectNode)tester.Node).Fill());
+        game.StepSeconds(2);
+        var load = tester.Node.Subtree().First(node => node.Name == "loadButton");
+
+        Input.PressSecondary();
+        Input.ReleaseSecondary();
+        game.Step();
+        game.Tap(load);
+        game.Tap(load);
+        game.StepSeconds(1);
+        var isShownAfterEarlyRelease = LoadingManager.Instance.IsLoading;
+        Input.PressSecondary();
+        game.Step();
+        Input.ReleaseSecondary();
+        game.StepSeconds(1);
+
+        Assert.Equal((true, false), (isShownAfterEarlyRelease, LoadingManager.Instance.IsLoading));
+    }
 }

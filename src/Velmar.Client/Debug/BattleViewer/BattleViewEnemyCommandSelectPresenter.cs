@@ -43,7 +43,8 @@ public sealed partial class BattleViewEnemyCommandSelectPresenter : BattleViewCo
                 summonSkelk.OnClick.Subscribe(_ => Start(() => own.SummonSkelk())).AddTo(this);
                 partsExplosion.OnClick.Subscribe(_ => Start(() => own.PartsExplosion())).AddTo(this);
                 down.OnClick.Subscribe(_ => own.PlayDownMotion()).AddTo(this);
-                // The acting list follows the drones that come and go, and keeps no entry it stood on.
+                // The acting list follows the drones that come and go. It keeps its index, from which the model took
+                // the acting enemy, as nothing tells the model of another.
                 own.OnUpdateUnits.Subscribe(_ =>
                         actingUnit.Options = [.. own.EnemyUnits.Select(unit => unit.Position.ToString())]
                     )

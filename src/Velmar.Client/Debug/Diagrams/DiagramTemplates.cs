@@ -50,13 +50,7 @@ public static class DiagramTemplates
         var name = Pane(Surface.Hud, Row(Line(out Label caption, TextLook.Caption)).Padded(8)).Named("Label");
         name.IsActive = false;
         button.labelGO = name;
-        var shownName = Line(out Label shown, TextLook.Caption);
-        button.caption = shown;
-        return Row(
-                Of(button.swatch = new Shape(new(new Contour.CutCorners(4, 0, 4, 0), Color.White))).Square(20),
-                shownName,
-                name
-            )
+        return Row(Of(button.swatch = new Shape(new(new Contour.CutCorners(4, 0, 4, 0), Color.White))).Square(20), name)
             .Gap(8)
             .Padded(new Insets(12, 0))
             .Size(height: Theme.SmallestTarget)

@@ -3,17 +3,16 @@ using System.Globalization;
 namespace FPA;
 
 /// <summary>
-/// The button of one plotted line: a swatch of the line's colour beside its name, which also shows below it while the
-/// pointer is over it. A click hides or shows the line; a click with the left Control key held removes line and button.
+/// The button of one plotted line: a swatch of the line's colour, and its name below it while the pointer is over it.
+/// A click hides or shows the line; a click with the left Control key held removes line and button.
 /// </summary>
 public sealed class LineButton : RectComponent, IHoverHandler, IPressHandler
 {
     RectNode? line;
     public RectNode? labelGO;
 
-    /// <summary>The swatch in the line's colour, and the name beside it; without them the button itself is the swatch.</summary>
+    /// <summary>The swatch in the line's colour; without one the button itself is the swatch.</summary>
     public Shape? swatch;
-    public Label? caption;
 
     Shape? Swatch => swatch ?? Node.Get<Shape>();
 
@@ -37,14 +36,13 @@ public sealed class LineButton : RectComponent, IHoverHandler, IPressHandler
         Node.Name = string.Format(CultureInfo.InvariantCulture, "Button{0}", lines.Node.Name);
         if (Swatch is { } image)
             image.Color = lines.LineColor;
-        if (caption is not null)
-            caption.Text = lines.lineName;
         SetLabel(lines);
     }
 
     public void SetLabel(DrawGraphicLines lines)
     {
-        if (labelGO?.Get<Label>() is not { } text)
+        // The label's text may sit inside its backdrop.
+        if (labelGO?.FindInChildren<Label>(includeInactive: true) is not { } text)
             return;
         text.Text = lines.lineName;
         text.Color = lines.LineColor;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Dialogs;
 
 namespace Velmar.Debugs;
@@ -26,7 +25,7 @@ public sealed partial class DebugDeckLoadDialogPresenter
     {
         if (
             model.DeckData.ElementAtOrDefault(deckDropdown.Value) is not { } deck
-            || !int.TryParse(deckNo.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            || !DebugKit.TryReadNumber(deckNo.Value, out var number)
         )
             return;
         await model.EditDeck(deck.DeckId, model.AttributeData[attributeDropdown.Value].Attribute, number);

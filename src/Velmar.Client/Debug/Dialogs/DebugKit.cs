@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Velmar.Dialogs;
 
@@ -9,6 +10,10 @@ static class DebugKit
     /// <summary>A debug dialog that is a form: its title, its rows of captioned fields and its keys.</summary>
     public static RectNode DebugForm(DialogSize size, Wording title, ReadOnlySpan<RectNode> rows, RectNode footer) =>
         DialogFrame(size, title, body: Column(rows).Gap(14), footer);
+
+    /// <summary>A field's text as a whole number, as the forms read one: a sign and blanks around it are allowed.</summary>
+    public static bool TryReadNumber(string text, out int number) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
 
     /// <summary>A caption and its field, on one line.</summary>
     public static RectNode DebugRow(string caption, RectNode field) =>

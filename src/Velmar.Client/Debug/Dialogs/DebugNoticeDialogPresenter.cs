@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Dialogs;
 using Velmar.Notices;
 
@@ -37,7 +36,7 @@ public sealed partial class DebugNoticeDialogPresenter
     {
         model.NoticeType = (NoticeType)(noticeTypeDropdown.Value + 1);
         (model.NoticeMessage.Title, model.NoticeMessage.Message) = (titleInputField.Value, messageInputField.Value);
-        if (int.TryParse(idInputField.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        if (DebugKit.TryReadNumber(idInputField.Value, out var id))
             model.Id = id;
         model.Add();
         ShowCount();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Dialogs;
 
 namespace Velmar.Debugs;
@@ -15,14 +14,7 @@ public sealed partial class DebugRequestErrorDialogPresenter
             this,
             () =>
             {
-                if (
-                    int.TryParse(
-                        errorCodeInputField.Value,
-                        NumberStyles.AllowLeadingSign,
-                        CultureInfo.InvariantCulture,
-                        out var code
-                    )
-                )
+                if (DebugKit.TryReadNumber(errorCodeInputField.Value, out var code))
                     model.OpenErrorDialog(code);
             }
         );
