@@ -206,6 +206,44 @@ public sealed class BossBattleQuestTests
         Assert.Empty(game.TakeErrors());
     }
 
+    /// <summary>
+    /// The screen opens on the boss battle it was given, or on the first of the line, and two quick taps leave the
+    /// panel on the second.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 101, 0)]
+    [InlineData(102, 102, 1)]
+    [InlineData(999, 101, -1)]
+    public void The_screen_opens_on_its_boss_battle_and_the_last_tap_wins(int questId, int shown, int scrolledTo)
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleQuestDetail));
+        var server = Server(new([new(1, 1)], [new(101, 0, 8101, null), new(102, 3, 8102, null)]));
+        var model = new BossBattleQuestDetailModel(new BossBattleQuestRepository(server));
+        model.QuestDetailModel.CanExecute = () => false;
+        var screen = game.Spawn(new BossBattleQuestDetailPresenter());
+        screen.Initialize(model);
+        game.Run(model.Prepare(new NullAssetManager(), 1, questId));
+        var rows = model.QuestMenuItems.OfType<BossBattleQuestMenuItemModel>().ToList();
+
+        Assert.Equal(shown, model.QuestDetailModel.QuestEntity!.QuestId);
+        Assert.Equal([shown], rows.Where(row => row.IsSelected.CurrentValue).Select(row => row.Entity.QuestId));
+        Assert.Equal(scrolledTo, model.QuestMenuListScrollIndex.CurrentValue);
+
+        screen.Run();
+        model.QuestDetailModel.IsLock = false;
+        game.Run(model.QuestDetailModel.Open());
+        var first = model.MenuItemOnClick(rows[1]);
+        var second = model.MenuItemOnClick(rows[0]);
+        game.StepUntil(() => first.IsCompleted && second.IsCompleted);
+
+        Assert.Equal(101, model.QuestDetailModel.QuestEntity!.QuestId);
+        Assert.Equal([true, false], rows.Select(row => row.IsSelected.CurrentValue));
+        Assert.Empty(game.TakeErrors());
+    }
+
     static IEnumerable<(int, bool, string)> Lines(IEnumerable<BossBattleQuestCategoryEntity> categories) =>
         categories.Select(category => (category.CategoryId, category.IsUnlocked, category.UnlockCondition));
 

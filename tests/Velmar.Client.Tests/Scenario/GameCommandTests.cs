@@ -99,6 +99,38 @@ public sealed class GameCommandTests : IDisposable
         Assert.Same(assets.Loaded[face], icons.GetLogIconSprite(1002, "01", "101"));
     }
 
+    /// <summary>Backlog faces come one to a line or in paired lists; a later face of an id takes its place.</summary>
+    [Fact]
+    public void Backlog_faces_are_fetched_for_their_ids_and_a_later_one_replaces_an_earlier()
+    {
+        var icons = new LogIconModel();
+        var command = new LogIconCommand(icons, assets);
+        using var picture = Velmar.Engine.Picture.Generate("face", 2, 2, (_, _) => Color.White);
+        foreach (var path in new[] { "Log/p", "Log/q" })
+            assets.Loaded[path] = new Sprite(path, picture, new(0, 0, 2, 2));
+
+        Assert.Equal(
+            "logIcon needs an id or ids.",
+            Record.Exception(() => command.Prepare(Parse("[logIcon path=Log/p]")))?.Message
+        );
+        Assert.Equal(
+            "logIcon needs a path.",
+            Record.Exception(() => command.Prepare(Parse("[logIcon id=a]")))?.Message
+        );
+        command.Prepare(Parse("[logIcon ids=a,b paths=Log/p,Log/q]"));
+        Assert.Equal([(AssetType.LogIcon, "Log/p"), (AssetType.LogIcon, "Log/q")], assets.Registered);
+
+        Run(command.Execute(Parse("[logIcon ids=a,b paths=Log/p,Log/q]")));
+        Assert.Equal(
+            (assets.Loaded["Log/p"], assets.Loaded["Log/q"]),
+            (icons.GetLogIconSprite("a"), icons.GetLogIconSprite("b"))
+        );
+        Run(command.Execute(Parse("[logIcon id=a path=Log/q]")));
+        Assert.Same(assets.Loaded["Log/q"], icons.GetLogIconSprite("a"));
+        Run(command.Execute(Parse("[logIcon id=a path=Log/none]")));
+        Assert.Same(assets.Loaded["Log/q"], icons.GetLogIconSprite("a"));
+    }
+
     [Fact]
     public void A_material_line_without_an_id_plays_through_and_leaves_the_stage_as_it_was()
     {

@@ -88,6 +88,16 @@ public sealed class ScriptParserTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => command.GetCanTouch());
     }
 
+    /// <summary>A player's name goes into every placeholder, and a tag in it shows as typed.</summary>
+    [Theory]
+    [InlineData("Hi @user@, @user@!", true, "Hi <b>Bo</b>, <b>Bo</b>!")]
+    [InlineData("Hi there", false, "Hi there")]
+    public void The_player_s_name_is_put_in_with_its_tags_shown(string text, bool replaced, string shown)
+    {
+        Assert.Equal(replaced, text.TryReplacetUserName("<b>Bo</b>", out var newText));
+        Assert.Equal(shown, Velmar.Engine.Markup.Strip(newText));
+    }
+
     /// <summary>With no room at all, every run but a space starts a line.</summary>
     [Theory]
     [InlineData("あいう、えお", "|あい|う、|え|お")]

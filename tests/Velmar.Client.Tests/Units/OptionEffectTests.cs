@@ -225,6 +225,18 @@ public sealed class OptionEffectTests
             )
         );
         Assert.Equal(free + paid - cost.Quantity, dialog.PayedStone);
+
+        // The stones held are told apart in the exchange's words.
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new Velmar.Database.Texts.Exchanges.ExchangeTextMaster
+                {
+                    Key = Velmar.Defines.ExternalTextLoader.ExchangeText.StoneCountDetailFormat,
+                    Value = "{0} paid, {1} free",
+                },
+            ])
+        );
+        Assert.Equal($"{paidNow} paid, {freeNow} free", dialog.GetStoneDetail());
     }
 
     /// <summary>A logged-in game with its content served and the player's Arvs read.</summary>

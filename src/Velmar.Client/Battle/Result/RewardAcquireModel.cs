@@ -3,6 +3,7 @@ using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Drop;
+using Velmar.Dungeons;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Quests;
@@ -373,11 +374,10 @@ public sealed partial class RewardAcquireModel
 
     IReadOnlyList<ContentModel> CreateFirstRewardContentModels(QuestType questType, int rewardGroupId)
     {
-        // A dungeon floor's first-clear rewards come from the dungeon's own tables, which the dungeon screens bring.
-        var contents =
-            questType == QuestType.DungeonFloor
-                ? []
-                : new RewardContentFactory().CreateFirstClearContentGroup(rewardGroupId);
+        // A dungeon floor's first-clear rewards are a group of the dungeon's own reward table.
+        IRewardContentFactory factory =
+            questType == QuestType.DungeonFloor ? new DungeonRewardContentFactory() : new RewardContentFactory();
+        var contents = factory.CreateFirstClearContentGroup(rewardGroupId);
         return
         [
             .. contents.Select(content =>

@@ -54,7 +54,12 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
     public bool IsOptionNone => !Effects.Any(effect => effect.HasData);
 
     /// <summary>The paid and the free stones held, apart.</summary>
-    public string GetStoneDetail() => StoneCountDetail;
+    public string GetStoneDetail() =>
+        string.Format(
+            GetText<ExchangeText>(ExchangeText.StoneCountDetailFormat),
+            Formats.Count(NoneFreeCurrentStone),
+            Formats.Count(FreeCurrentStone)
+        );
 
     public bool IsStart { get; private set; }
 

@@ -16,7 +16,7 @@ public sealed partial class OptionEffectDecisionDialogPresenter
         (item.Node.IsActive, stones.IsActive) = (!model.IsShowStone, model.IsShowStone);
         item.UpdateContent(model.Cost);
         (currentStone.Text, payedStone.Text) = (Formats.Count(model.UserStoneCount), Formats.Count(model.PayedStone));
-        (consumeStone.Text, stoneDetail.Text) = (model.GetConsumeStoneText(), model.StoneCountDetail);
+        (consumeStone.Text, stoneDetail.Text) = (model.GetConsumeStoneText(), model.GetStoneDetail());
         specifiedCommercialCode.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.ShowSpecifiedCommercialCode())

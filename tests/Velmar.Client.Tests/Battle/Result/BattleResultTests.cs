@@ -386,6 +386,45 @@ public sealed class RewardAcquireTests
         );
     }
 
+    /// <summary>A dungeon floor's first-clear rewards are a group of the dungeon's own reward table.</summary>
+    [Fact]
+    public void A_dungeon_floor_shows_the_first_clear_rewards_of_its_own_reward_group()
+    {
+        using var game = TestContent.StartGame();
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new DungeonRewardGroupMaster
+                {
+                    RewardGroupId = 9,
+                    SubId = 1,
+                    ContentCategory = Coins,
+                    Quantity = 500,
+                },
+                new DungeonRewardGroupMaster
+                {
+                    RewardGroupId = 9,
+                    SubId = 2,
+                    ContentCategory = Stones,
+                    Quantity = 30,
+                },
+                .. new[] { "GameCoinName", "GameCoinDescription", "FreeStoreCoinName", "StoreCoinDescription" }.Select(
+                    key => new CommonTextMaster { Key = key, Value = key }
+                ),
+            ])
+        );
+        var floor = new Velmar.Dungeons.DungeonFloorBattleRepository(FakeServer.Offline())
+        {
+            FirstClearRewardContentGroupId = 9,
+        };
+
+        var rewards = Rewards(floor);
+
+        Assert.Equal(
+            [(ContentCategory.FreeStoreCoin, 30), (ContentCategory.GameCoin, 500)],
+            rewards.FirstRewardContentModels.Select(model => (model.Content.ContentCategory, model.Content.Quantity))
+        );
+    }
+
     [Fact]
     public void An_automatic_run_with_rounds_left_asks_for_the_next_round_on_the_fifth_tick_and_a_detail_pauses_it()
     {

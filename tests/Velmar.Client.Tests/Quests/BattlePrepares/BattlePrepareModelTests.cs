@@ -155,6 +155,33 @@ public sealed class BattlePrepareModelTests
         Assert.True(decks.CanBattle);
     }
 
+    /// <summary>The arrows turn the attribute's decks round, and the attribute button comes round from gray to red.</summary>
+    [Fact]
+    public void The_decks_and_the_attributes_turn_round_and_the_attribute_button_rests_between_taps()
+    {
+        using var game = TestContent.StartGame();
+        using var model = Model(enableHistoryDeck: false);
+        var decks = model.DeckSelectModel.CurrentValue;
+        var last = decks.DeckModels.Count - 1;
+        Assert.True(last > 0);
+        Assert.True(decks.EnableLeftArrow.CurrentValue && decks.EnableRightArrow.CurrentValue);
+
+        decks.DecreaseDeckIndex();
+        Assert.Equal(last, decks.DeckIndex.CurrentValue);
+        decks.IncreaseDeckIndex();
+        Assert.Equal(0, decks.DeckIndex.CurrentValue);
+
+        game.Run(decks.SelectAttribute(AttributeType.Gray));
+        decks.ChangeSlot();
+        Assert.Equal(AttributeType.Red, decks.SelectAttributeListModel.CurrentType.CurrentValue);
+        Assert.False(decks.CanClick.CurrentValue);
+        game.StepSeconds(0.3f);
+        Assert.False(decks.CanClick.CurrentValue);
+        game.StepSeconds(0.2f);
+        Assert.True(decks.CanClick.CurrentValue);
+        Assert.Equal((AttributeType.Red, "Deck 1"), (decks.Attribute, decks.DeckNameModel.DeckName.CurrentValue));
+    }
+
     /// <summary>The start stops only on stamina: the plays left are the server's to judge.</summary>
     [Fact]
     public void A_start_with_no_plays_left_passes_the_stamina_check()
