@@ -1,19 +1,11 @@
-using Velmar.SceneData;
-
 namespace Velmar.Test;
 
+/// <summary>The first navigation scene: its name, and a button to the next scene that nothing is bound to.</summary>
 public sealed partial class TestSceneAPresenter : ScenePresenterBase<TestSceneAModel>
 {
     public override void Run()
     {
         base.Run();
         sceneName.Text = model.Text;
-        addScene.OnClick.Subscribe(
-            this,
-            () =>
-                Scope.Current.Start(() =>
-                    model.AddScene("TestSceneB", new SceneBData("Scene B, from A"), isHistoryReset: false)
-                )
-        );
     }
 }

@@ -1,7 +1,6 @@
-using Velmar.SceneData;
-
 namespace Velmar.Test;
 
+/// <summary>The second navigation scene: its name and the way back; its buttons on to the third are not bound.</summary>
 public sealed partial class TestSceneBPresenter : ScenePresenterBase<TestSceneBModel>
 {
     public override void Run()
@@ -9,19 +8,5 @@ public sealed partial class TestSceneBPresenter : ScenePresenterBase<TestSceneBM
         base.Run();
         sceneName.Text = model.Text;
         backScene.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Back()));
-        addScene.OnClick.Subscribe(
-            this,
-            () =>
-                Scope.Current.Start(() =>
-                    model.AddScene("TestSceneC", new SceneCData("Scene C, from B"), isHistoryReset: false)
-                )
-        );
-        historyReset.OnClick.Subscribe(
-            this,
-            () =>
-                Scope.Current.Start(() =>
-                    model.AddScene("TestSceneC", new SceneCData("Scene C, alone"), isHistoryReset: true)
-                )
-        );
     }
 }
