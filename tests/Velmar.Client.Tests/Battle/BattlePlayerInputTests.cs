@@ -1,5 +1,10 @@
+using System.Reflection;
 using Velmar.Battles;
+using Velmar.Client.Tests.Ui;
 using Velmar.Debugging;
+using Velmar.Dialogs;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -63,5 +68,52 @@ public sealed class BattlePlayerInputTests : IDisposable
         // Auto mode holds off the screen's sleep, and gives it back when it is switched off.
         Assert.Equal((true, false), (keptAwake, Application.KeepsScreenAwake));
         Assert.Equal(stored, Preferences.Get(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, -1));
+    }
+
+    [Fact]
+    public void An_automatic_round_counts_its_round_turns_auto_on_for_good_and_plays_at_the_rounds_speed()
+    {
+        var setting = new AutoRoundSetting(SaveData.Instance);
+        setting.SetAutoRound(true);
+        setting.SetSpeedSetting((int)EBattleSpeedSetting.VeryFast);
+        setting.SaveSetting();
+        var record = new AutoRoundResultSaveData(SaveData.Instance);
+        var repository = new BattleRepository(FakeServer.Offline());
+        record.Initialize(5, [], Velmar.Quests.QuestType.MainQuest, 101, null, repository);
+        record.UpdateRound(repository, 0, [], null, null);
+        record.UpdateRound(repository, 0, [], null, null);
+        var input = Input(EBattleSceneType.Normal);
+        input.autoRoundInfo = new Node();
+        input.autoRoundInfo.IsActive = false;
+        input.autoRoundText = new Label();
+        input.autoplayButton = new RectNode().Add(new ButtonComponent());
+
+        input.SetupAutoRound();
+
+        Assert.True(input.IsAutoRound);
+        Assert.Equal("3/5", input.autoRoundText.Text);
+        Assert.True(input.autoRoundInfo.IsActive);
+        Assert.False(input.autoplayButton!.Node.IsActive);
+        Assert.True(input.AutoModeState.CurrentValue);
+        Assert.Equal(EBattleSpeedSetting.VeryFast, input.locator.BattleTime!.CurrentSpeedSetting);
+        Assert.Equal((int)EBattleSpeedSetting.VeryFast, Preferences.Get(BattleTime.SAVED_SPEED_SETTING_KEY, -1));
+    }
+
+    [Theory]
+    [InlineData(EAttackResultState.NoUnitsDefeated, true)]
+    [InlineData(EAttackResultState.PlayerVictory, false)]
+    [InlineData(EAttackResultState.PlayerDefeated, false)]
+    public void The_back_key_opens_the_menu_until_the_battle_is_decided(EAttackResultState result, bool opens)
+    {
+        var keys = game.Spawn(new AndroidBackKeyManager());
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<Stowmere.IAssetManager, OverlayTest.SlowViews>());
+        var input = Input(EBattleSceneType.Normal);
+        input.locator.BattleContext!.AttackResult = result;
+
+        var handled = game.Run(keys.BackKeyAction!());
+
+        Assert.True(handled);
+        Assert.Equal(opens, DialogManager.Instance.IsShow);
+        Assert.Equal(opens ? 0f : 1f, input.locator.BattleTime!.PauseMultiplier);
     }
 }

@@ -67,10 +67,10 @@ public sealed class HighlightMaskPostProcess : Component, IImageEffect
     public RenderTexture? MaskTexture => mask;
 
     /// <summary>
-    /// The camera draws the highlighted models in colour before the mask pass, so the mask keeps the camera's own
-    /// format; every GL 3.3 device renders to it.
+    /// The mask needs one channel: the smallest single-channel format. The models are drawn into a picture of the
+    /// camera's own before the mask pass, so the mask's format is free; every GL 3.3 device renders to R8.
     /// </summary>
-    public static TextureFormat MaskFormat => TextureFormat.Rgba8;
+    public static TextureFormat MaskFormat => TextureFormat.R8;
 
     public void ToggleActive(bool isActive)
     {
