@@ -192,6 +192,12 @@ public sealed partial class Camera
 
     void ClearView(RenderTexture target, Color color)
     {
+        // A mask of one channel is not a picture Skia draws into: GL clears it.
+        if (!target.TakesCanvas)
+        {
+            GraphicsDevice.ClearRect(target, drawnRect, color);
+            return;
+        }
         var surface = target.Canvas;
         surface.Save();
         surface.ClipRect(drawnRect.ToSkia(target.Height));

@@ -173,6 +173,22 @@ public static class GraphicsDevice
         );
     }
 
+    /// <summary>Clears a rectangle of a target to a colour, its depth and stencil with it, and nothing around it.</summary>
+    internal static void ClearRect(RenderTexture target, Rect rect, Color color)
+    {
+        DrawInto(target, rect);
+        var gl = Gpu.Gl;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(
+            Maths.RoundToInt(rect.X),
+            Maths.RoundToInt(rect.Y),
+            (uint)Maths.RoundToInt(rect.Width),
+            (uint)Maths.RoundToInt(rect.Height)
+        );
+        Clear(color);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
     /// <summary>Averages a multisampled texture into a plain one of the same size.</summary>
     internal static void Resolve(RenderTexture source, RenderTexture destination, bool withDepth)
     {

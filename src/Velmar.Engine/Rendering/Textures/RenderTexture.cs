@@ -86,6 +86,9 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     internal override SKSamplingOptions Sampling => new(SKFilterMode.Linear);
 
+    /// <summary>Whether the interface's canvas can draw into it, as into the formats of a picture.</summary>
+    internal bool TakesCanvas => Format is TextureFormat.Rgba8 or TextureFormat.RgbaHalf;
+
     SKColorType SkiaFormat =>
         Format switch
         {

@@ -126,10 +126,7 @@ public sealed class ArvHighlightSystem : Component
         if (colorGradePostProcess is not null)
             colorGradePostProcess.Enabled = on;
         if (highlightMaskPostProcess is not null)
-        {
             highlightMaskPostProcess.Enabled = on;
-            highlightMaskPostProcess.ToggleActive(on);
-        }
     }
 
     /// <summary>Renderers highlighted before keep the layer they had first.</summary>
