@@ -178,6 +178,31 @@ public sealed class CameraEffectTests : IDisposable
         AssertNear(stage.At(before, clear), stage.At(after, clear));
     }
 
+    /// <summary>Values of a type the shader has no keyword for leave the kind of fog drawn as it was.</summary>
+    [Fact]
+    public void FogOfAnUnknownTypeKeepsTheKindDrawnBefore()
+    {
+        var fog = new FogController();
+        FogParameter Values(FogController.FogType type) =>
+            new("0001")
+            {
+                fogType = type,
+                color = Color.Red,
+                startDistance = 30,
+                endDistance = 90,
+                height = 2,
+                density = 30,
+            };
+        fog.OverrideFogParams(Values(FogController.FogType.Height));
+        var (stage, before, _, _) = Compare("fog-before-unknown", fog);
+
+        fog.OverrideFogParams(Values(0));
+        var after = Capture("fog-unknown");
+
+        Assert.True(stage.At(after, nearGround).G < stage.At(before, nearGround).G * 0.6f);
+        AssertNear(stage.At(before, farWall), stage.At(after, farWall));
+    }
+
     [Fact]
     public void OcclusionDarkensTheFootOfTheCubeAndNotOpenGround()
     {

@@ -68,8 +68,12 @@ public sealed class FogController() : PostProcessBase("Hidden/Corbelry/Fog")
         Material.Set(SPEED_ID, fog.speed / 100 * (float)Time.UnscaledNow);
         if (fog.noiseTexture is not null)
             Material.Set(NOISE_TEXTURE_ID, fog.noiseTexture);
-        Material.Keywords.Set("HEIGHT_FOG", fog.fogType == FogType.Height);
-        Material.Keywords.Set("DISTANCE_FOG", fog.fogType == FogType.Distance);
+        // A type that the shader has no kind for leaves the kind drawn so far.
+        if (fog.fogType is FogType.Height or FogType.Distance)
+        {
+            Material.Keywords.Set("HEIGHT_FOG", fog.fogType == FogType.Height);
+            Material.Keywords.Set("DISTANCE_FOG", fog.fogType == FogType.Distance);
+        }
         return Finish(image, pass: 0);
     }
 

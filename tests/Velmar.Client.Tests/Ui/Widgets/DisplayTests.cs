@@ -157,6 +157,21 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(2, game.TakeErrors().Length);
     }
 
+    /// <summary>A new tint goes into the material that the picture has now, which may not be the one it had when shown.</summary>
+    [Fact]
+    public void A_glow_tint_reaches_a_material_given_to_the_picture_since()
+    {
+        var (first, second) = (InterfaceShaders.Material("ColorGlow"), InterfaceShaders.Material("ColorGlow"));
+        var picture = new Image { Material = first };
+        var glow = new SpriteColorGrowController();
+        game.Show(Of(picture).With(glow));
+
+        picture.Material = second;
+        glow.SetTint(Color.Red);
+
+        Assert.Equal(Color.Red, second.GetColor("_Color"));
+    }
+
     [Fact]
     public void A_dissolve_leaves_a_shared_material_alone()
     {

@@ -39,7 +39,8 @@ public abstract class SpriteEffectController(string shaderName, bool copiesMater
 
     protected override void OnLateUpdate() => Write();
 
-    void Bind()
+    /// <summary>Takes the material that the picture has now, and writes into that one from then on.</summary>
+    protected void Bind()
     {
         if (Node.Get<Graphic>() is not { } image)
             rendererMaterial = Node.Get<SpriteRenderer>()?.Material;
@@ -55,10 +56,12 @@ public abstract class TintedSpriteEffectController(string shaderName, bool copie
 {
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>The picture's material may have been replaced since it was shown: the tint goes into the present one.</summary>
     public void SetTint(Color color)
     {
         Tint = color;
-        UpdateValue();
+        Bind();
+        Write();
     }
 
     protected override void Write() => Set(InterfaceShaders.ColorProperty, Tint);
