@@ -53,7 +53,8 @@ public sealed class PvpBattleStartScene : SceneBase<PvpBattleStartPresenter, Pvp
 [ReadOnlyViews]
 public sealed partial class PvpBattleStartModel : SceneModelBase
 {
-    static readonly string[] captions = ["BattleOrder1", "BattleOrder2", "BattleOrder3"];
+    /// <summary>The order buttons' own captions, fixed texts of the buttons rather than rows of a text table.</summary>
+    static readonly string[] captions = ["1st battle", "2nd battle", "3rd battle"];
 
     readonly IAssetManager assetManager;
     readonly PvpMatchMakeRepository matchMakeRepository;
@@ -139,7 +140,7 @@ public sealed partial class PvpBattleStartModel : SceneModelBase
         for (var index = 0; index < presenter.OrderButtons.Count; index++)
         {
             var place = DeckOrder.IndexOf(index);
-            presenter.ShowOrder(index, place is >= 0 and < 3 ? GetText<PvpText>(captions[place]) : null);
+            presenter.ShowOrder(index, place is >= 0 and < 3 ? captions[place] : null);
         }
     }
 
