@@ -57,7 +57,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),
             sprite => Background = sprite
         );
-        if (Slot.IsEmpty && !repository.IsCoached)
+        if (repository.TargetUnitData.IsEmpty)
             Ask("PleaseArvEdit");
     }
 
