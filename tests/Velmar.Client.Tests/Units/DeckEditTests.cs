@@ -23,8 +23,10 @@ public sealed class DeckEditTests : IDisposable
     static DeckData Deck => new DeckDataFactory().GetDeckData(AttributeType.Red, 1);
 
     /// <summary>The saved deck, as the first letters of its Arvs and pilots.</summary>
-    static string Saved =>
-        string.Join(' ', Deck.DeckUnitData.Select(slot => $"{slot.Arv?.Name[0] ?? '-'}{slot.Pilot?.Name[0] ?? '-'}"));
+    static string Saved => Slots(Deck);
+
+    static string Slots(DeckData deck) =>
+        string.Join(' ', deck.DeckUnitData.Select(slot => $"{slot.Arv?.Name[0] ?? '-'}{slot.Pilot?.Name[0] ?? '-'}"));
 
     public void Dispose() => online.Dispose();
 
@@ -137,6 +139,19 @@ public sealed class DeckEditTests : IDisposable
         online.Game.Run(Editor.SelectClear(UnitType.All));
         online.Game.Run(model.Decide());
         Assert.Equal("KI SP NS --", Saved);
+    }
+
+    /// <summary>Opened with no edit, the screen edits a deck of no list, which the player does not have: an empty one.</summary>
+    [Fact]
+    public void AScreenOpenedWithoutAnEditEditsAnEmptyDeckOfNoList()
+    {
+        var edit = DeckEditScene.EditOf(sceneData: null);
+
+        Assert.Equal(
+            (0, (AttributeType)0, UnitType.BattleUnit, null, null),
+            (edit.SlotIndex, edit.AttributeType, edit.UnitType, edit.DeckEditRepository, edit.DeckRepository)
+        );
+        Assert.Equal((1, "-- -- -- --"), (edit.DeckData.DeckNo, Slots(edit.DeckData)));
     }
 
     [Fact]

@@ -35,6 +35,49 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.All(labels, label => Assert.Equal(got, label.Material is null));
     }
 
+    // Binding the panel writes nothing over its widgets: the name and the size wait for the first skill.
+    [Fact]
+    public void The_skill_panel_leaves_its_name_alone_and_stays_unsized_until_it_is_given_a_skill()
+    {
+        var model = new ArvSkillEffectsModel();
+        var panel = new ArvSkillEffectsPresenter();
+        game.Show(panel.Node);
+        panel.Initialize(model);
+        var name = panel.Node.FindAllInChildren<Label>(includeInactive: true)[0];
+        name.Text = "Placeholder";
+
+        panel.Run();
+        game.Step();
+
+        Assert.Equal(
+            ("Placeholder", Vector2.Zero, null),
+            (name.Text, model.ChangeSize.CurrentValue, model.SkillIcon.CurrentValue)
+        );
+    }
+
+    // The panel marks no line as the current level: every level reached is alike bright, every one to come alike grey.
+    [Fact]
+    public void The_skill_panel_shows_each_level_line_as_its_own_model_paints_it()
+    {
+        var model = new ArvSkillEffectsModel();
+        var panel = new ArvSkillEffectsPresenter();
+        game.Show(panel.Node);
+        panel.Initialize(model);
+        panel.Run();
+
+        foreach (var (level, got) in new[] { (1, true), (2, true), (3, false) })
+            model.InstantiateLevelDetailText.OnNext(new(level, $"Effect {level}.", got));
+        game.Step();
+
+        var levels = panel
+            .Node.FindAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Text.StartsWith("Lv."))
+            .Select(label => (label.Text, label.Color));
+        Color bright = new(1, 1, 1, 1),
+            half = new(0.5f, 0.5f, 0.5f, 1);
+        Assert.Equal([("Lv.1", bright), ("Lv.2", bright), ("Lv.3", half)], levels);
+    }
+
     [Theory]
     [InlineData(1234, StatusLineParam.StatusValueType.Percentage, "12.34%")]
     [InlineData(0, StatusLineParam.StatusValueType.Percentage, "0.00%")]

@@ -4,7 +4,6 @@ using Velmar.Decks;
 using Velmar.Dungeons;
 using Velmar.Networks;
 using Velmar.Saves;
-using Velmar.Tutorials;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Pvps.Party;
@@ -156,9 +155,6 @@ public sealed class PvpDeckEditRepository : DeckEditRepository
     }
 
     public IPvpPartyEditRepository PartyEditRepository => pvpPartyEditRepository;
-
-    /// <summary>The arena's lesson asks for the first slot's units in its own window.</summary>
-    public override bool IsCoached => TutorialManager.Instance.IsPlaying;
 
     public void UpdateUsedUnitData()
     {

@@ -29,9 +29,10 @@ public sealed partial class ArvSkillEffectsModel
 
     public void SetView(bool isView) => changeView.OnNext(isView);
 
-    public async Task SetData(CommandSkillData skill, bool isWide)
+    /// <param name="isDisplaySkill">Whether the wide panel with its right-hand part shows.</param>
+    public async Task SetData(CommandSkillData skill, bool isDisplaySkill)
     {
-        (isDisplaySkill.Value, changeSize.Value) = (isWide, isWide ? AddSize : DefaultSize);
+        (this.isDisplaySkill.Value, changeSize.Value) = (isDisplaySkill, isDisplaySkill ? AddSize : DefaultSize);
         if (Shows(skill))
             return;
         skillData.Value = skill;

@@ -4,7 +4,6 @@ public sealed partial class ArvSkillEffectsPresenter : RectComponent
 {
     readonly CanvasGroup canvasGroup = new() { Alpha = 0, BlocksTouches = false };
     ArvSkillEffectsModel model = null!;
-    SkillLevelDetailsPresenter? currentLevelLine;
 
     public void Initialize(ArvSkillEffectsModel panel) => model = panel;
 
@@ -12,11 +11,12 @@ public sealed partial class ArvSkillEffectsPresenter : RectComponent
     {
         model.ChangeView.Subscribe(isShown => canvasGroup.Alpha = isShown ? 1 : 0).AddTo(this);
         model.SkillIcon.Subscribe(icon => skillIcon.Sprite = icon).AddTo(this);
-        model.SkillData.Subscribe(skill => skillName.Text = skill.Name).AddTo(this);
+        // The name is written by the skills that come, not by the empty one the panel starts with.
+        model.SkillData.Skip(1).Subscribe(skill => skillName.Text = skill.Name).AddTo(this);
         model.InstantiateLevelDetailText.Subscribe(AddLevelLine).AddTo(this);
         model.ChangeSize.Subscribe(size => Node.Size(size.X, size.Y)).AddTo(this);
         model.Detail.Subscribe(detail => detailText.Text = detail ?? "").AddTo(this);
-        model.IsDisplaySkill.Subscribe(isWide => right.IsActive = isWide).AddTo(this);
+        model.IsDisplaySkill.Subscribe(isDisplaySkill => right.IsActive = isDisplaySkill).AddTo(this);
     }
 
     void AddLevelLine(SkillLevelDetailsModel line)
@@ -25,18 +25,10 @@ public sealed partial class ArvSkillEffectsPresenter : RectComponent
         right.Holding(skillLevelDetailsPresenter.Node);
         skillLevelDetailsPresenter.Initialize(line);
         skillLevelDetailsPresenter.Run();
-        // The lines come in level order, so the last one reached is the level the skill stands at.
-        if (!line.Got)
-            return;
-        currentLevelLine?.ShowCurrent(false);
-        (currentLevelLine = skillLevelDetailsPresenter).ShowCurrent(true);
     }
 }
 
-/// <summary>
-/// What a skill does at one level: bright once the level is reached, greyed until then; the level the skill stands at
-/// is set on a plate, since several lines may be bright at once.
-/// </summary>
+/// <summary>What a skill does at one level: bright once the level is reached, greyed until then.</summary>
 public sealed class SkillLevelDetailsPresenter : RectComponent
 {
     static readonly Color ToCome = new(0.5f, 0.5f, 0.5f, 1);
@@ -44,18 +36,13 @@ public sealed class SkillLevelDetailsPresenter : RectComponent
     readonly CanvasMaterial grayMaterial = new(CanvasShader.BuiltIn("Grayscale"));
     readonly Label level;
     readonly Label details;
-    readonly RectNode currentPlate;
     readonly Graphic[] graphics;
     SkillLevelDetailsModel model = null!;
 
     public SkillLevelDetailsPresenter()
     {
         Build(
-            Row(
-                    Pane(Surface.Chip).Fill(new(-Theme.Unit, -4)).Hidden().As(out currentPlate),
-                    Line(out level, TextLook.Body with { IsBold = true }),
-                    Paragraph(out details, TextLook.Body).Grow()
-                )
+            Row(Line(out level, TextLook.Body with { IsBold = true }), Paragraph(out details, TextLook.Body).Grow())
                 .Gap(Theme.Unit)
         );
         graphics = [level, details];
@@ -69,13 +56,6 @@ public sealed class SkillLevelDetailsPresenter : RectComponent
         (level.Color, details.Color) = (Brightness, Brightness);
         foreach (var graphic in graphics)
             graphic.Material = model.Got ? null : grayMaterial.Copy();
-    }
-
-    /// <summary>Marks this line as the level the skill stands at, or no longer.</summary>
-    public void ShowCurrent(bool isCurrent)
-    {
-        currentPlate.SetActive(isCurrent);
-        level.Color = isCurrent ? Theme.Amber : Brightness;
     }
 
     /// <summary>Full for a level reached, half for one still to come.</summary>

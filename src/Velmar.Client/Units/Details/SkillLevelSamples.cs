@@ -31,7 +31,6 @@ sealed class SkillLevelSamples : ISampleSet
                 new(row.Level, GetText<PassiveSkillCommentText>(row.SkillCommentKey), Got: row.Level <= Reached)
             );
             line.Run();
-            line.ShowCurrent(row.Level == Reached);
         }
         return lines.Padded(new(24, 24)).On(Surface.Dialog).Size(width: 640).At(Anchor.Center);
     }

@@ -57,7 +57,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),
             sprite => Background = sprite
         );
-        if (Slot.IsEmpty && !repository.IsCoached)
+        if (repository.TargetUnitData.IsEmpty)
             Ask("PleaseArvEdit");
     }
 
@@ -119,7 +119,7 @@ public sealed class DeckEditModel : DeckEditModelBase
     async Task ShowSkillWhileHeld(SkillIconModel icon)
     {
         if (icon.IsPress.CurrentValue)
-            await SkillEffectModel.SetData(icon.SkillData, isWide: false);
+            await SkillEffectModel.SetData(icon.SkillData, isDisplaySkill: false);
         SkillEffectModel.SetView(icon.IsPress.CurrentValue);
     }
 

@@ -29,10 +29,7 @@ public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
                     or ArvDetailsBackSceneData { NeedRefresh: true }
         );
 
-    /// <summary>Opened without an edit, a screen takes the first slot of the first deck.</summary>
-    internal static DeckEditSceneData EditOf(object? sceneData) =>
-        sceneData as DeckEditSceneData
-        ?? new(AttributeType.Red, 0, new DeckDataFactory().GetDeckData(AttributeType.Red, 1), UnitType.BattleUnit);
+    internal static DeckEditSceneData EditOf(object? sceneData) => sceneData as DeckEditSceneData ?? new();
 
     protected override void InitializeCore(object? sceneData)
     {

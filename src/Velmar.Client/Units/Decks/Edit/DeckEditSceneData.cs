@@ -30,6 +30,13 @@ public interface IDeckEditSceneData
 public sealed class DeckEditSceneData(AttributeType attributeType, int slotIndex, DeckData deckData, UnitType unitType)
     : IDeckEditSceneData
 {
+    /// <summary>
+    /// The first slot of a deck of no list, as the player's decks hold it: none, so an empty one. The screens take it
+    /// when they are opened without an edit.
+    /// </summary>
+    public DeckEditSceneData()
+        : this(0, 0, new DeckRepository(RequestFactory.Instance).GetDeckData(0, 1), UnitType.BattleUnit) { }
+
     public int SlotIndex => slotIndex;
 
     public AttributeType AttributeType => attributeType;

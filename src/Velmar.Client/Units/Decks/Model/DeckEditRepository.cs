@@ -37,8 +37,6 @@ public class DeckEditRepository : IDeckEditRepository
 
     public virtual string SceneNameKey => "UnitEdit";
 
-    public virtual bool IsCoached => false;
-
     public DeckUnitData TargetUnitData => Slots[SlotIndex];
 
     public bool IsEdit =>

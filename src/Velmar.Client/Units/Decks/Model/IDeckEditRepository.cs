@@ -89,7 +89,4 @@ public interface IDeckEditRepository
 
     /// <summary>The key of the editor's title: the decks', or that of another kind of deck that it edits a slot of.</summary>
     string SceneNameKey { get; }
-
-    /// <summary>Whether a lesson that is playing asks for this slot's units itself.</summary>
-    bool IsCoached { get; }
 }

@@ -68,7 +68,7 @@ sealed class DeckPageFactory(
         if (skillEffectModel is null)
             return;
         if (icon.IsPress.CurrentValue)
-            await skillEffectModel.SetData(icon.SkillData, isWide: false);
+            await skillEffectModel.SetData(icon.SkillData, isDisplaySkill: false);
         skillEffectModel.SetView(icon.IsPress.CurrentValue);
     }
 }
