@@ -1,6 +1,7 @@
 using LocalNotifications;
 using Velmar.Notifications;
 using Velmar.Options;
+using Velmar.ResourceLoading;
 using Velmar.Tips;
 using static Velmar.ScreenController;
 
@@ -49,6 +50,9 @@ public sealed class ResidentServiceTests : AppTest
 
         bool IsOn(string name) => Overlay.Node.Subtree().First(node => node.Name == name).IsActive;
         Assert.Equal((covered || bulk, backdrop), (IsOn("background"), IsOn("resourceLoadingBackground")));
+        // The gauges themselves stand in full as soon as they are shown.
+        var gauges = Overlay.Node.Subtree().First(node => node.Get<ResourceLoadingPresenter>() is not null);
+        Assert.Equal((true, 1f), (gauges.IsActive, gauges.Get<CanvasGroup>()?.Alpha ?? 1f));
         Overlay.HideResourceLoadingView();
         Assert.False(IsOn("resourceLoadingBackground"));
     }

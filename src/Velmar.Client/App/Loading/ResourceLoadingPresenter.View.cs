@@ -9,17 +9,16 @@ public sealed partial class ResourceLoadingPresenter
     public ResourceLoadingPresenter() =>
         Build(
             Box(
-                    Column(
-                            PercentGaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
-                            PercentGaugeRow(TextOf<CommonText>("MakingPack"), out makingGaugePresenter, Theme.Amber),
-                            GaugeRow(TextOf<CommonText>("DownloadedFiles"), out fileCountGaugePresenter, Theme.Cyan)
-                        )
-                        .Gap(2 * Theme.Unit)
-                        .Padded(new(Theme.Margin, 20))
-                        .On(Surface.Hud)
-                        .Size(width: 760)
-                        .At(Anchor.Bottom, y: 3 * Theme.Margin)
-                )
-                .With(new SlowToAppear())
+                Column(
+                        PercentGaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
+                        PercentGaugeRow(TextOf<CommonText>("MakingPack"), out makingGaugePresenter, Theme.Amber),
+                        GaugeRow(TextOf<CommonText>("DownloadedFiles"), out fileCountGaugePresenter, Theme.Cyan)
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .Padded(new(Theme.Margin, 20))
+                    .On(Surface.Hud)
+                    .Size(width: 760)
+                    .At(Anchor.Bottom, y: 3 * Theme.Margin)
+            )
         );
 }
