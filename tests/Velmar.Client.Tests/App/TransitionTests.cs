@@ -325,6 +325,20 @@ public sealed class TransitionTests : AppTest
         Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.FriendList));
     }
 
+    /// <summary>A scene's id is read from its name, which is a member's name and nothing else.</summary>
+    [Theory]
+    [InlineData("17")]
+    [InlineData("Home, Top")]
+    [InlineData(" Home")]
+    [InlineData("home")]
+    [InlineData("Scenes/UnitTop")]
+    public void A_scene_name_that_is_no_member_name_names_no_screen(string name)
+    {
+        Scenes.Active = Scenes.Load(name);
+
+        Assert.Throws<ArgumentException>(() => BackgroundPathResolver.GetBackgroundPath());
+    }
+
     /// <summary>The catalog files each downloaded screen under its load path, whose last segment is its scene name.</summary>
     [Fact]
     public void Every_downloaded_screen_has_its_fixed_load_path_in_id_order()

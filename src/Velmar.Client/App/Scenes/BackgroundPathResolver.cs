@@ -7,7 +7,7 @@ public static class BackgroundPathResolver
     public const string Common = "2D/Backgrounds/Common/background_grange_01";
 
     /// <summary>That of the active scene, which is the new screen's while it prepares.</summary>
-    public static string GetBackgroundPath() => GetBackgroundPath(Enum.Parse<SceneDefine>(Scenes.Active.Name));
+    public static string GetBackgroundPath() => GetBackgroundPath(SceneNames.Parse(Scenes.Active.Name));
 
     /// <summary>Empty for a screen that has no picture of its own.</summary>
     public static string GetBackgroundPath(SceneDefine scene) => SceneDeclaration.Find(scene)?.Background ?? "";

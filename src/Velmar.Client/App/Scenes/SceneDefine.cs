@@ -69,3 +69,13 @@ public enum SceneDefine
     BossBattleEventMission = 63,
     BossBattleEventQuest = 64,
 }
+
+/// <summary>Between screens and the names of their scenes.</summary>
+public static class SceneNames
+{
+    /// <summary>The screen whose scene has that name. No other text names one: not a number, nor a list of names.</summary>
+    public static SceneDefine Parse(string name) =>
+        Enum.TryParse<SceneDefine>(name, out var screen) && screen.ToString() == name
+            ? screen
+            : throw new ArgumentException($"'{name}' is the name of no screen's scene.", nameof(name));
+}

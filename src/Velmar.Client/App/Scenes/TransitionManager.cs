@@ -358,7 +358,7 @@ public sealed partial class TransitionManager
     {
         Scenes.Unload(scene);
         await Wait.NextFrame();
-        if (scenePathDictionary.TryGetValue(Enum.Parse<SceneDefine>(scene.Name), out var path))
+        if (scenePathDictionary.TryGetValue(SceneNames.Parse(scene.Name), out var path))
             AssetManagerUtility.CreateAssetManager().Unload(path);
     }
 
