@@ -21,7 +21,7 @@ public sealed partial class TestToast : RectComponent
 
     void ShowText(float seconds)
     {
-        var model = new TextToastModel("That can't be done during the tutorial.", seconds);
+        var model = new TextToastModel("Cannot be used during the tutorial.", seconds);
         model.OnCloseEnd.Subscribe(this, () => Log.Info("Finished"));
         Start(() => TextToastPresenter.Create(model));
     }
