@@ -72,8 +72,7 @@ public sealed partial class HomeModel : SceneModelBase
 
     public override bool IsViewCommonHeader => false;
 
-    // The common main menu stays: it is the one way on to the screens that the home menu does not show.
-    public override bool IsViewMainMenu => true;
+    public override bool IsViewMainMenu => false;
 
     public override bool IsViewBackButton => false;
 

@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
 using Velmar.Homes;
+using Velmar.Infos;
+using Velmar.LoginBonus;
 using Velmar.Networks;
+using Velmar.Presents;
 
 namespace Velmar.Client.Tests.HomeScreen;
 
@@ -18,6 +21,31 @@ public sealed class HomeLifetimeTests
         GC.Collect();
         Assert.False(header.IsAlive);
         Assert.False(model.IsAlive);
+    }
+
+    /// <summary>Home has a header and a menu of its own: the common ones step aside for it, and come back after it.</summary>
+    [Fact]
+    public void On_home_the_common_header_hides_its_strip_and_its_main_menu()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        var header = CommonHeaderModel.Instance;
+        var homeRepository = new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false));
+        var assets = new NullAssetManager();
+        var home = new HomeModel(
+            homeRepository,
+            new HomeBannerRepository(homeRepository),
+            new HomeVoiceRepository(),
+            assets,
+            new LoginBonusRepository(),
+            new PresentBoxRepository(assets, RequestFactory.Instance),
+            new InfoRepository(RequestFactory.Instance, homeRepository),
+            new DressupRepository(RequestFactory.Instance),
+            HomeSceneData.Create(false)
+        );
+        header.UpdateCurrentSceneModel(home);
+        Assert.Equal((false, false), (header.IsView.CurrentValue, header.IsViewMainMenuRoot.CurrentValue));
+        home.Destroy();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
