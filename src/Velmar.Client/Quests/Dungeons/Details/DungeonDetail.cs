@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Reset;
 using Velmar.Contents;
 using Velmar.Database;
@@ -37,19 +38,22 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     readonly ReactiveProperty<int> remainChallengeCount = new();
 
     /// <summary>Pressable once the climb has gone past the first floor; a complete climb has its own way back.</summary>
-    readonly ReactiveProperty<bool> isPossibleToReset = new();
-
-    /// <summary>The free units of each kind against those owned; none until the climb is read.</summary>
-    readonly ReactiveProperty<DungeonUnitCounts?> unitCounts = new();
+    readonly ReactiveProperty<bool> isEnableDungeonResetButton = new();
 
     /// <summary>The best floor ever reached, which no reset takes back.</summary>
     readonly ReactiveProperty<int> clearFloorMax = new();
 
     /// <summary>The floors of the dungeon.</summary>
     readonly ReactiveProperty<int> floorMax = new();
+
+    /// <summary>The units that the climb has used; none until it is read.</summary>
+    readonly ReactiveProperty<Velmar.Apis.Dungeon.DungeonUsedUnit?> dungeonUsedUnitData = new();
     readonly DungeonFloorBattleRepository dungeonBattleRepository;
     readonly DungeonFloorRepository? dungeonFloorRepository;
     DungeonDetailSceneData sceneData = null!;
+
+    /// <summary>The deck restrictions of the current floor.</summary>
+    int dungeonFloorConditionGroupId;
     IAssetManager assetManager = null!;
     bool isShown;
 
@@ -75,8 +79,6 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>The floors by number, as the last state made them.</summary>
     public IReadOnlyDictionary<int, DungeonFloorEntity> Floors => floorEntities;
 
-    public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
-
     /// <summary>The climb as the screen was opened with it, and as resets and returns have changed it since.</summary>
     public DungeonData DungeonData => sceneData.DungeonData!;
 
@@ -96,7 +98,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         FloorIconListModel = new(dungeonFloorListRepository.DungeonFloorIconRepository);
         FloorDetailModel.Prepare(assetManager);
         await FloorIconListModel.Refresh(assetManager);
-        await UpdateDungeon();
+        await UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
         OnClickCurrentFloorBackButton();
         FloorIconListModel
             .SelectedItem.Subscribe(row =>
@@ -113,35 +115,49 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task FromNext()
     {
-        sceneData.DungeonData = new(await dungeonBattleRepository.DungeonTopRepository.GetDungeonTopData());
-        await UpdateDungeon();
+        // In place: the dungeon's quest repository reads the same run.
+        DungeonDetailSceneData.Fill(
+            DungeonData,
+            await dungeonBattleRepository.DungeonTopRepository.GetDungeonTopData()
+        );
+        await UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
         if (PreparedSceneData is { } prepared)
             CurrentDeck = prepared.UpdateCurrentDeck();
     }
 
-    /// <summary>The floors rebuilt and marked on the run as it stands, the current floor shown.</summary>
-    public async Task UpdateDungeon()
+    /// <summary>
+    /// The floors rebuilt and marked on the run as it stands, the current floor shown. Callers pass the run's own
+    /// dungeon, current floor and floor records.
+    /// </summary>
+    public async Task UpdateDungeon(int dungeonId, int currentFloor, DungeonFloorData[] floors)
     {
-        CurrentDeck = [.. DungeonData.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
         floorEntities.Clear();
-        foreach (var floor in floorfactory.DungeonFloorEntities(DungeonData))
+        foreach (var floor in floorfactory.DungeonFloorEntities(dungeonId, floors, DungeonData.clearFloorMax))
             floorEntities[floor.FloorNo] = floor;
-        await ShowFloorDetail(DungeonData.CurrentFloor);
+        await ShowFloorDetail(currentFloor);
         foreach (var row in FloorIconListModel.Rows)
         {
             var floorNo = row.FloorIconModel.FloorId;
             if (floorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
                 row.SetViewClear(true);
-            else if (floorNo == DungeonData.CurrentFloor)
+            else if (floorNo == currentFloor)
                 row.SetViewChallenging(true);
             else
                 row.ViewHide();
         }
-        remainChallengeCount.Value = DungeonData.RemainChallengeCount;
-        unitCounts.Value = DungeonData.CountUnits(UserDataCache.Instance.UserData);
-        clearFloorMax.Value = DungeonData.Top.ClearFloorMax;
+        CurrentDeck = [.. DungeonData.currentDeck.Values];
+        remainChallengeCount.Value = DungeonFloorRepository.DailyChallenges - DungeonData.dailyFailedCount;
+        dungeonUsedUnitData.Value = DungeonData.usedUnit;
+        clearFloorMax.Value = DungeonData.clearFloorMax;
         floorMax.Value = floorEntities.Count;
-        isPossibleToReset.Value = DungeonData.CurrentFloor > 1;
+        // A current floor without its row, which the server never names, has no conditions to show.
+        dungeonFloorConditionGroupId = DatabaseManager.Instance.DungeonFloorMasterTable.TryFindByDungeonIdAndFloorNo(
+            (DungeonData.dungeonId, DungeonData.currentFloor),
+            out var current
+        )
+            ? current.ConditionGroupId
+            : 0;
+        isEnableDungeonResetButton.Value = DungeonData.currentFloor > 1;
     }
 
     /// <summary>
@@ -151,39 +167,41 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public async Task ShowFloorDetail(int floorNo)
     {
         isEnableAllFloorClearButton.Value = DungeonData.isDungeonCopmpleted;
-        isEnableChallengeButton.Value = !DungeonData.isDungeonCopmpleted && DungeonData.CurrentFloor == floorNo;
+        isEnableChallengeButton.Value = !DungeonData.isDungeonCopmpleted && DungeonData.currentFloor == floorNo;
         isEnableCurrentFloorBackButton.Value = !DungeonData.isDungeonCopmpleted && !isEnableChallengeButton.Value;
         foreach (var row in FloorIconListModel.Rows)
             row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
-        await FloorDetailModel.SetEntity(floorEntities[floorNo]);
+        if (floorEntities.GetValueOrDefault(floorNo) is not { } floor)
+            return;
+        await FloorDetailModel.SetEntity(floor);
         if (isShown)
             Scope.Current.Start(() => FloorDetailModel.Open());
     }
 
     /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
     public void OnClickCurrentFloorBackButton() =>
-        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - DungeonData.CurrentFloor);
+        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - DungeonData.currentFloor);
 
     /// <summary>With challenges left, preparation; without, the way to buy them back.</summary>
     public Task OnClickChallengeButton() =>
-        DungeonData.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
+        remainChallengeCount.Value >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
 
     /// <summary>Preparation for the current floor, with the climb's deck and the units it has used.</summary>
     public Task ToBattlePrepare()
     {
-        var floor = floorEntities[DungeonData.CurrentFloor];
+        var floor = floorEntities[DungeonData.currentFloor];
         var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
         (dungeonBattleRepository.dungeonId, dungeonBattleRepository.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
             SceneDefine.StageSelect,
             string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
-            [new ConsumeChallengeCountBattleData(DungeonData.RemainChallengeCount, 1)],
+            [new ConsumeChallengeCountBattleData(remainChallengeCount.Value, 1)],
             dungeonBattleRepository,
             dungeonFloorRepository!,
-            DungeonData.Top.UsedUnit,
+            DungeonData.usedUnit,
             CurrentDeck,
-            DungeonData.Top.DeckHistory
+            DungeonData.deckHistory
         );
         PreparedSceneData = sceneData;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
@@ -210,10 +228,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// server decides and charges by the same rule.
     /// </summary>
     public Task ClearStateResetConfirmation() =>
-        DungeonFloorRepository.IsPossibleToReset(
-            ServerInfo.Instance.NowTime.CurrentValue,
-            DungeonData.Top.LastResetDate
-        )
+        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, DungeonData.lastResetDate)
             ? ShowClearStateResetConfirmationDialog()
         : IsEnoughStoneForStateReset() ? ShowClearStatePaidResetConfirmationDialog()
         : ShowStoneLackForStateResetDialog();
@@ -283,8 +298,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task DungeonClearReset(DungeonResetProgressData resetProgressData)
     {
-        var top = DungeonData.Top;
-        (top.CurrentFloor, top.Floors, top.DeckHistory, top.UsedUnit, top.LastResetDate, top.IsCompleted) = (
+        var run = DungeonData;
+        (run.currentFloor, run.floors, run.deckHistory, run.usedUnit, run.lastResetDate, run.isDungeonCopmpleted) = (
             resetProgressData.CurrentFloor,
             resetProgressData.Floors,
             resetProgressData.DeckHistory,
@@ -292,7 +307,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             resetProgressData.LastResetDate,
             resetProgressData.IsCompleted
         );
-        await UpdateDungeon();
+        await UpdateDungeon(run.dungeonId, run.currentFloor, run.floors);
         OnClickCurrentFloorBackButton();
     }
 
@@ -325,7 +340,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (
             !DungeonFloorRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
-                DungeonData.Top.LastFailedCountResetDate
+                DungeonData.lastFailedCountResetDate
             )
         )
         {
@@ -346,7 +361,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
             return;
         var reset = await dungeonBattleRepository.DungeonTopRepository.ResetFailedCount();
-        (DungeonData.Top.LastFailedCountResetDate, DungeonData.Top.DailyFailedCount) = (
+        (DungeonData.lastFailedCountResetDate, DungeonData.dailyFailedCount) = (
             reset.LastFailedCountResetDate,
             reset.FailedCount
         );
@@ -362,16 +377,14 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     }
 
     /// <summary>Runs beside the result dialog: the screen is built again on the run as it now stands.</summary>
-    public Task DungeonFailedCountReset() => UpdateDungeon();
+    public Task DungeonFailedCountReset() =>
+        UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
 
     /// <summary>The climb's units, with the current floor's conditions marking those it refuses.</summary>
     public Task OpenUnitUsedStatus() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.DungeonUnitUsedStatus,
-            DungeonUnitUsedStatusSceneData.Create(
-                DungeonData.Top.UsedUnit,
-                floorEntities[DungeonData.CurrentFloor].ConditionGroupId
-            )
+            DungeonUnitUsedStatusSceneData.Create(DungeonData.usedUnit, dungeonFloorConditionGroupId)
         );
 
     static async Task ShowMessage(string title, string body)
@@ -398,7 +411,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     : QuestBattleDetailModel(
         new DungeonFloorBattleRepository(RequestFactory.Instance),
-        new DungeonFloorRepository(RequestFactory.Instance)
+        // The panel starts no battle of its own: the screen's challenge does, with the screen's repositories.
+        new DungeonFloorRepository(RequestFactory.Instance, new())
     )
 {
     public const int MaxDailyReward = 3;
@@ -470,10 +484,12 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     }
 
     public override void SetupBattlePoint() =>
-        BattlePointModel.Update([new ConsumeChallengeCountBattleData(questEntity!.RemainBattleCount, 1)]);
+        BattlePointModel.Update([new ConsumeChallengeCountBattleData(detail.RemainChallengeCount.CurrentValue, 1)]);
 
-    /// <summary>Only the current floor is fought; the panel also asks this while it loads, so it opens nothing.</summary>
-    public bool Challenge() => questEntity is DungeonFloorEntity { IsCurrent: true };
+    /// <summary>
+    /// Only the current floor is fought, so only its battle is fetched ahead; the panel asks this as it loads a floor.
+    /// </summary>
+    public bool Challenge() => questEntity is DungeonFloorEntity && detail.IsEnableChallengeButton.CurrentValue;
 
     /// <summary>The floors' screen decides: preparation, or the way to get challenges back.</summary>
     protected override Task ExecuteCore() => detail.OnClickChallengeButton();
@@ -496,9 +512,9 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
         );
         model = new(
             new DungeonFloorBattleRepository(RequestFactory.Instance),
-            new DungeonFloorRepository(RequestFactory.Instance)
+            new DungeonFloorRepository(RequestFactory.Instance, sceneData.DungeonData!)
         );
-        dungeonFloorListRepository = new DungeonFloorListRepository(assetManager, sceneData.DungeonData!.DungeonId);
+        dungeonFloorListRepository = new DungeonFloorListRepository(assetManager, sceneData.DungeonData!.dungeonId);
         await model.Prepare(assetManager, dungeonFloorListRepository, sceneData);
         await assetManager.Wait();
         presenter.Initialize(model);
