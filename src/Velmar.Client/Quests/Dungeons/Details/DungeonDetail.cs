@@ -23,7 +23,7 @@ namespace Velmar.Dungeons;
 [ReadOnlyViews]
 public sealed partial class DungeonDetailModel : SceneModelBase
 {
-    readonly Dictionary<int, DungeonFloorEntity> floorEntities = [];
+    readonly Dictionary<int, DungeonFloorEntity> dungeonFloorEntities = [];
     readonly DungeonFloorFactory floorfactory = new();
 
     /// <summary>Only the current floor of a climb not yet complete is challenged.</summary>
@@ -35,6 +35,9 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>Every floor cleared: the climb can only begin anew.</summary>
     readonly ReactiveProperty<bool> isEnableAllFloorClearButton = new();
     readonly CompositeDisposable disposable = [];
+
+    /// <summary>The subscriptions to the reset question that is open.</summary>
+    readonly CompositeDisposable dialogDisposable = [];
     readonly ReactiveProperty<int> remainChallengeCount = new();
 
     /// <summary>Pressable once the climb has gone past the first floor; a complete climb has its own way back.</summary>
@@ -51,6 +54,9 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     readonly DungeonFloorBattleRepository dungeonBattleRepository;
     readonly DungeonFloorRepository? dungeonFloorRepository;
     DungeonDetailSceneData sceneData = null!;
+
+    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
+    DungeonBattlePrepareSceneData? battlePrepareSceneData;
 
     /// <summary>The deck restrictions of the current floor.</summary>
     int dungeonFloorConditionGroupId;
@@ -76,17 +82,11 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>The floors, highest first; made in <see cref="Prepare"/>.</summary>
     public DungeonFloorIconListModel FloorIconListModel { get; private set; } = null!;
 
-    /// <summary>The floors by number, as the last state made them.</summary>
-    public IReadOnlyDictionary<int, DungeonFloorEntity> Floors => floorEntities;
-
     /// <summary>The climb as the screen was opened with it, and as resets and returns have changed it since.</summary>
     public DungeonData DungeonData => sceneData.DungeonData!;
 
     /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
     public DeckSlot[] CurrentDeck { get; private set; } = [];
-
-    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
-    public DungeonBattlePrepareSceneData? PreparedSceneData { get; set; }
 
     public async Task Prepare(
         IAssetManager assetManager,
@@ -121,7 +121,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             await dungeonBattleRepository.DungeonTopRepository.GetDungeonTopData()
         );
         await UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
-        if (PreparedSceneData is { } prepared)
+        if (battlePrepareSceneData is { } prepared)
             CurrentDeck = prepared.UpdateCurrentDeck();
     }
 
@@ -131,14 +131,14 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task UpdateDungeon(int dungeonId, int currentFloor, DungeonFloorData[] floors)
     {
-        floorEntities.Clear();
+        dungeonFloorEntities.Clear();
         foreach (var floor in floorfactory.DungeonFloorEntities(dungeonId, floors, DungeonData.clearFloorMax))
-            floorEntities[floor.FloorNo] = floor;
+            dungeonFloorEntities[floor.FloorNo] = floor;
         await ShowFloorDetail(currentFloor);
         foreach (var row in FloorIconListModel.Rows)
         {
             var floorNo = row.FloorIconModel.FloorId;
-            if (floorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
+            if (dungeonFloorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
                 row.SetViewClear(true);
             else if (floorNo == currentFloor)
                 row.SetViewChallenging(true);
@@ -149,7 +149,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         remainChallengeCount.Value = DungeonFloorRepository.DailyChallenges - DungeonData.dailyFailedCount;
         dungeonUsedUnitData.Value = DungeonData.usedUnit;
         clearFloorMax.Value = DungeonData.clearFloorMax;
-        floorMax.Value = floorEntities.Count;
+        floorMax.Value = dungeonFloorEntities.Count;
         // A current floor without its row, which the server never names, has no conditions to show.
         dungeonFloorConditionGroupId = DatabaseManager.Instance.DungeonFloorMasterTable.TryFindByDungeonIdAndFloorNo(
             (DungeonData.dungeonId, DungeonData.currentFloor),
@@ -171,7 +171,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         isEnableCurrentFloorBackButton.Value = !DungeonData.isDungeonCopmpleted && !isEnableChallengeButton.Value;
         foreach (var row in FloorIconListModel.Rows)
             row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
-        if (floorEntities.GetValueOrDefault(floorNo) is not { } floor)
+        if (dungeonFloorEntities.GetValueOrDefault(floorNo) is not { } floor)
             return;
         await FloorDetailModel.SetEntity(floor);
         if (isShown)
@@ -189,7 +189,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>Preparation for the current floor, with the climb's deck and the units it has used.</summary>
     public Task ToBattlePrepare()
     {
-        var floor = floorEntities[DungeonData.currentFloor];
+        var floor = dungeonFloorEntities[DungeonData.currentFloor];
         var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
         (dungeonBattleRepository.dungeonId, dungeonBattleRepository.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
@@ -203,11 +203,18 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             CurrentDeck,
             DungeonData.deckHistory
         );
-        PreparedSceneData = sceneData;
+        battlePrepareSceneData = sceneData;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
     public Task OnClickUnitUsedStatusButton() => OpenUnitUsedStatus();
+
+    /// <summary>Ends the question's subscriptions, then the screen's.</summary>
+    public void Destroy()
+    {
+        dialogDisposable.Dispose();
+        disposable.Dispose();
+    }
 
     /// <summary>The dungeon's help pages, the first time the player climbs.</summary>
     public async Task Run(CancellationToken cancellationToken) =>
@@ -251,16 +258,21 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             shouldBackgroundClose: true
         );
         var (reset, notice) = (false, false);
-        question.OnExecute.Subscribe(_ =>
-        {
-            reset = true;
-            question.Close();
-        });
-        question.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
-        {
-            notice = true;
-            question.Close();
-        });
+        dialogDisposable.Clear();
+        question
+            .OnExecute.Subscribe(_ =>
+            {
+                reset = true;
+                question.Close();
+            })
+            .AddTo(dialogDisposable);
+        question
+            .OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+            {
+                notice = true;
+                question.Close();
+            })
+            .AddTo(dialogDisposable);
         var closed = question.OnCloseEnd.WaitAsync();
         await DungeonClearStatusResetConfirmationDialogPresenter.Create(question);
         await closed;
@@ -507,6 +519,7 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
     /// <summary>Opened without the climb, after a floor's battle, the screen asks the server for it, once.</summary>
     protected override async Task PrepareCore()
     {
+        await base.PrepareCore();
         sceneData ??= DungeonDetailSceneData.Create(
             await new DungeonTopRepository(RequestFactory.Instance).GetDungeonTopData()
         );
@@ -522,6 +535,7 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
 
     public override void FromPrevious()
     {
+        base.FromPrevious();
         presenter.Run();
         model.Show();
         Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
@@ -532,5 +546,6 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
     {
         await model.FromNext();
         await assetManager.Wait();
+        await base.FromNext();
     }
 }

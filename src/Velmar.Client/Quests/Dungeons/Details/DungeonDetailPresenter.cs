@@ -83,4 +83,6 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         questDetailPresenter.Run();
         floorIconListPresenter.Run();
     }
+
+    protected override void OnDestroy() => model?.Destroy();
 }
