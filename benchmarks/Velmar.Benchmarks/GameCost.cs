@@ -68,8 +68,7 @@ sealed class GameCost : IMeasurement
     static readonly string openBar = "tap open\nwait idle\n";
     static readonly string toHome = openBar + "tap \"Home\"";
     static readonly string toStageSelect =
-        openBar
-        + "tap \"Quest\"\nwait screen QuestTop\nwait idle\ntap MainQuest\nwait screen EpisodeSelect\n"
+        "tap \"Quests\"\nwait screen QuestTop\nwait idle\ntap MainQuest\nwait screen EpisodeSelect\n"
         + "wait idle\ntap \"The Outer Wall\"\nwait screen StageSelect\nwait idle\n";
     static readonly string openStagePanel = "tap Stage1\nwait idle";
     static readonly string toBattlePrepare = toStageSelect + openStagePanel + "\nwait 1\ntap \"Sortie\"\n";
@@ -100,27 +99,27 @@ sealed class GameCost : IMeasurement
     /// <summary>The walk: what leads up to a change, the tap that makes it, and the screen it reaches.</summary>
     static readonly (string Before, string Tap, string Screen)[] walk =
     [
-        (openBar, "tap \"Quest\"", "QuestTop"),
+        ("", "tap \"Quests\"", "QuestTop"),
         ("", "tap MainQuest", "EpisodeSelect"),
         ("", "tap \"The Outer Wall\"", "StageSelect"),
         (openStagePanel, "tap \"Sortie\"", "BattlePrepare"),
         ("", toHome, "Home"),
-        (openBar, "tap \"Menu\"", "Menu"),
+        ("", "tap \"Menu\"", "Menu"),
         ("", "tap titleButton", "Title"),
         ("", "back", "Menu"),
         ("", "tap \"Items\"", "ItemList"),
         ("", toHome, "Home"),
-        (openBar, "tap \"Units\"", "UnitTop"),
+        ("", "tap \"Units\"", "UnitTop"),
         ("", "tap deckListButton", "DeckTop"),
         ("tap slot1\nwait idle", "tap editScenecardButton", "ScenecardEquipment"),
         ("", toHome, "Home"),
         ("", "tap favoriteSelectButton", "DressupEdit"),
         ("", "back", "Home"),
-        (openBar, "tap \"Story\"", "StoryTop"),
+        ("", "tap \"Story\"", "StoryTop"),
         ("", "tap \"The Salvors of Brakmere\"", "StoryList"),
         ("", "tap \"Finder's Fee\"", "StoryDetail"),
         ("", toHome, "Home"),
-        (openBar, "tap \"Units\"", "UnitTop"),
+        ("", "tap \"Units\"", "UnitTop"),
         ("", "tap saleButton", "UnitList"),
         ("", "back", "UnitTop"),
         ("tap strengthenButton\nwait \"Enhance Arvs\"\nwait idle", "tap arvStrengthButton", "UnitGrowingList"),
@@ -132,16 +131,12 @@ sealed class GameCost : IMeasurement
         ("", toHome, "Home"),
         ("", "tap \"Missions\"", "GameMissionTop"),
         ("", toHome, "Home"),
-        (openBar, "tap \"Quest\"", "QuestTop"),
+        ("", "tap \"Quests\"", "QuestTop"),
         ("", "tap EventBanner", "BossBattleEventTop"),
         ("", toHome, "Home"),
-        (
-            unlockArenaAndDungeon + openBar + "tap \"Quest\"\nwait screen QuestTop\nwait idle",
-            "tap Dungeon",
-            "DungeonTop"
-        ),
+        (unlockArenaAndDungeon + "tap \"Quests\"\nwait screen QuestTop\nwait idle", "tap Dungeon", "DungeonTop"),
         ("", toHome, "Home"),
-        (openBar + "tap \"Quest\"\nwait screen QuestTop\nwait idle", "tap Arena", "PvpTop"),
+        ("tap \"Quests\"\nwait screen QuestTop\nwait idle", "tap Arena", "PvpTop"),
         ("", toHome, "Home"),
     ];
 

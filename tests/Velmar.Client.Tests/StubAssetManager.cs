@@ -13,7 +13,7 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
     /// <summary>What a load of each path gives, where a test wants something.</summary>
     public Dictionary<string, object> Provided { get; } = [];
 
-    /// <summary>Each load, download and unload, as "load PATH" and so on, in the order asked for.</summary>
+    /// <summary>Each load, download and unload, as "load PATH", "load now PATH" and so on, in the order asked for.</summary>
     public List<string> Requests { get; } = [];
 
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
@@ -40,8 +40,13 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
     }
 
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
-        where T : class =>
-        fails ? Task.FromException<T?>(new IOException("The files are out of reach.")) : Task.FromResult<T?>(null);
+        where T : class
+    {
+        Requests.Add("load now " + loadPath);
+        return fails
+            ? Task.FromException<T?>(new IOException("The files are out of reach."))
+            : Task.FromResult<T?>(null);
+    }
 
     public void Download(string loadPath) => Requests.Add("download " + loadPath);
 

@@ -41,8 +41,6 @@ wait $game
 dotnet "$1" drive - --window <<'PLAY' &
 begin home
 wait idle
-tap open
-wait idle
 tap "Menu"
 wait screen Menu
 wait idle

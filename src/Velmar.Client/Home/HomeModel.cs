@@ -72,8 +72,7 @@ public sealed partial class HomeModel : SceneModelBase
 
     public override bool IsViewCommonHeader => false;
 
-    // The common main menu stays: it is the one way on to the screens that the home menu does not show.
-    public override bool IsViewMainMenu => true;
+    public override bool IsViewMainMenu => false;
 
     public override bool IsViewBackButton => false;
 
@@ -111,13 +110,11 @@ public sealed partial class HomeModel : SceneModelBase
 
     public IAssetManager AssetManager => assetManager;
 
-    /// <summary>
-    /// The visit, its login bonus sheets, the news, and the favourites' assets, which are read while the server
-    /// answers: they were chosen before.
-    /// </summary>
+    /// <summary>The visit, its login bonus sheets and the news, then the favourites' assets.</summary>
     public async Task Prepare()
     {
-        await Task.WhenAll(PrepareVisit(), PrepareFavourites());
+        await PrepareVisit();
+        await PrepareFavourites();
         CreateParticle(UserDataCache.Instance.UserData.CommonUserParameter.FavoriteBackgroundId);
         DownloadCharacterVoice();
         DownloadBgm();
@@ -145,8 +142,8 @@ public sealed partial class HomeModel : SceneModelBase
         switch ((ViewMode)displayType)
         {
             case ViewMode.ArvPilot:
-                // The pilot is read beside the Arv and its stage, which it does not need.
-                await Task.WhenAll(LoadArv(), HomeSkeletonModel.Prepare(assetManager, DressupData.CharacterId));
+                await LoadArv();
+                await HomeSkeletonModel.Prepare(assetManager, DressupData.CharacterId);
                 HomeSkeletonModel.SetCharacterName(voiceRepository.GetCharacterName(FavoriteCharaId));
                 LoadBackground();
                 break;

@@ -1,6 +1,10 @@
 using System.Runtime.CompilerServices;
+using Stowmere;
 using Velmar.Homes;
+using Velmar.Infos;
+using Velmar.LoginBonus;
 using Velmar.Networks;
+using Velmar.Presents;
 
 namespace Velmar.Client.Tests.HomeScreen;
 
@@ -18,6 +22,94 @@ public sealed class HomeLifetimeTests
         GC.Collect();
         Assert.False(header.IsAlive);
         Assert.False(model.IsAlive);
+    }
+
+    /// <summary>Home has a header and a menu of its own: the common ones step aside for it, and come back after it.</summary>
+    [Fact]
+    public void On_home_the_common_header_hides_its_strip_and_its_main_menu()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        var header = CommonHeaderModel.Instance;
+        var home = Home(
+            new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false)),
+            new NullAssetManager()
+        );
+        header.UpdateCurrentSceneModel(home);
+        Assert.Equal((false, false), (header.IsView.CurrentValue, header.IsViewMainMenuRoot.CurrentValue));
+        home.Destroy();
+    }
+
+    /// <summary>The favourites of the home are read once the server has answered the visit, not beside it.</summary>
+    [Fact]
+    public void The_favourites_load_only_after_the_visit_is_answered()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        var real = new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false));
+        var visit = new TaskCompletionSource<Apis.Home.HomeTopData>();
+        var home = Home(new AnsweringLater(real, visit.Task), new StubAssetManager());
+        var assets = (StubAssetManager)home.AssetManager;
+
+        var preparing = home.Prepare();
+        online.Game.Step(2);
+        Assert.False(preparing.IsCompleted);
+        Assert.Empty(assets.Requests);
+
+        visit.SetResult(online.Game.Run(real.GetHomeTopData()));
+        online.Game.Step(2);
+        Assert.NotEmpty(assets.Requests);
+        home.Destroy();
+    }
+
+    static HomeModel Home(IHomeRepository homeRepository, IAssetManager assets) =>
+        new(
+            homeRepository,
+            new HomeBannerRepository(homeRepository),
+            new HomeVoiceRepository(),
+            assets,
+            new LoginBonusRepository(),
+            new PresentBoxRepository(assets, RequestFactory.Instance),
+            new InfoRepository(RequestFactory.Instance, homeRepository),
+            new DressupRepository(RequestFactory.Instance),
+            homeRepository.HomeSceneData
+        );
+
+    /// <summary>The home's source, whose visit is answered when the test says.</summary>
+    sealed class AnsweringLater(IHomeRepository real, Task<Apis.Home.HomeTopData> visit) : IHomeRepository
+    {
+        public HomeSceneData HomeSceneData => real.HomeSceneData;
+
+        public Task<Apis.Home.Favorite.HomeFavoriteListData> GetDressupList() => real.GetDressupList();
+
+        public Task EditDressup(DressupData data) => real.EditDressup(data);
+
+        public DressupData GetDressupData() => real.GetDressupData();
+
+        public string GetEffectName(string rootPath, int backgroundId, bool isFront) =>
+            real.GetEffectName(rootPath, backgroundId, isFront);
+
+        public Color GetEffectColor(int backgroundId) => real.GetEffectColor(backgroundId);
+
+        public IEnumerable<int> GetCharacterList() => real.GetCharacterList();
+
+        public Task<Apis.Home.HomeTopData> GetHomeTopData() => visit;
+
+        public Apis.Home.BannerData[] GetBannerData() => real.GetBannerData();
+
+        public BadgeState GetStoryBadgeState() => real.GetStoryBadgeState();
+
+        public BadgeState GetQuestBadgeState() => real.GetQuestBadgeState();
+
+        public BadgeState GetBeginnerMissionBadgeState() => real.GetBeginnerMissionBadgeState();
+
+        public BadgeState GetGameMissionBadgeState() => real.GetGameMissionBadgeState();
+
+        public BadgeState GetFriendBadgeState() => real.GetFriendBadgeState();
+
+        public BadgeState GetPulvoBadgeState() => real.GetPulvoBadgeState();
+
+        public bool ExistBeginnerMission() => real.ExistBeginnerMission();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -12,10 +12,10 @@ public sealed class BattleFinishConditionTests
     {
         using var game = TestContent.StartGame();
         var first = DatabaseManager.Instance.BattleFinishConditionMasterTable.FindByBattleFinishConditionId(1);
-        var run = new DungeonData(new(1, 1, 0, 0, 0, false, null, null, [], null, [], [], []));
+        var row = DatabaseManager.Instance.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((1, 1));
 
         // The sample world's first floor names condition 0, which has no row.
-        var condition = DungeonFloorEntity.Create(run, 1).BattleFinishCondition;
+        var condition = new DungeonFloorFactory().CreateEntity(row, null, 0).BattleFinishCondition;
 
         Assert.Equal((first.WinType, first.LoseType), (condition.WinType, condition.LoseType));
     }

@@ -1,5 +1,6 @@
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Users;
+using Velmar.Database;
 using Velmar.Decks;
 using Velmar.Defines;
 using Velmar.Dialogs;
@@ -218,7 +219,7 @@ public sealed class DungeonDeckTests
             Floor(),
             [],
             new DungeonFloorBattleRepository(new FakeServer()),
-            new DungeonFloorRepository(new FakeServer()),
+            new DungeonFloorRepository(new FakeServer(), new()),
             new DungeonUsedUnit([], [], []),
             current,
             history
@@ -229,9 +230,12 @@ public sealed class DungeonDeckTests
     static DungeonDeckRepository Repository(IRequestFactory server, DeckSlot[] deck) =>
         new(server, deck, UsedUnitData.Empty, Floor(), enableHistoryDeck: false, "");
 
-    static DungeonFloorEntity Floor() => DungeonFloorEntity.Create(new(Top()), 1);
-
-    static TopData Top() => new(1, 1, 0, 0, 0, false, null, null, [], null, [], [], []);
+    static DungeonFloorEntity Floor() =>
+        new DungeonFloorFactory().CreateEntity(
+            DatabaseManager.Instance.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((1, 1)),
+            null,
+            0
+        );
 
     static DeckSlot[] Empty() => [new(), new(), new(), new()];
 

@@ -1,9 +1,11 @@
+using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Users;
 using Velmar.Dungeons;
+using Velmar.Extensions;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -14,7 +16,6 @@ public sealed class DungeonTests
     public void Only_owned_units_that_the_record_names_are_counted_as_used()
     {
         using var game = TestContent.StartGame();
-        var run = new DungeonData(Top(used: new([11, 11, 999], [1001001, 7], [])));
         var user = new UserData
         {
             UserArvParameters = [Arv(11), Arv(12)],
@@ -22,8 +23,8 @@ public sealed class DungeonTests
             UserScenecardParameters = [],
         };
 
-        var counts = run.CountUnits(user);
-        var empty = new DungeonData(Top(used: null)).CountUnits(user);
+        var counts = DungeonStatusConfirmationModel.Count(user, new([11, 11, 999], [1001001, 7], []));
+        var empty = DungeonStatusConfirmationModel.Count(user, null);
 
         // The Arv named twice counts once, and the ids that the player does not own take nothing away.
         Assert.Equal(new DungeonUnitCounts(2, 1, 1, 0, 0, 0), counts);
@@ -96,19 +97,15 @@ public sealed class DungeonTests
     public void A_floor_shows_its_conditions_and_lets_in_only_what_they_allow()
     {
         using var game = TestContent.StartGame();
-        var run = new DungeonData(Top(used: null, current: 2));
-        var second = DungeonFloorEntity.Create(run, 2);
+        var second = Floors(Top(used: null, current: 2)).Single(floor => floor.FloorNo == 2);
         var condition = new DungeonFloorChallengeCondition(second.ConditionGroupId);
         DeckData[] four = [new(1, 1001001), new(2, 1002001), new(3, 1003001), new(4, 1004001)];
         UserDataCache.Instance.UserData.UserArvParameters = [.. four.Select(slot => Arv(slot.ArvUniqueId))];
         UserDataCache.Instance.UserData.UserPilotParameters = [.. four.Select(slot => Pilot(slot.CharacterId))];
 
         Assert.Equal(
-            ("At most 3 units", "The Deep Floor 2", 7102),
-            (second.QuestDetail, second.DetailedQuestName, second.FirstClearRewardContentGroupId)
-        );
-        Assert.True(
-            (second.IsCurrent, second.IsUnlocked, DungeonFloorEntity.Create(run, 1).IsCurrent) is (true, true, false)
+            ("At most 3 units", 7102),
+            (DungeonFloorChallengeCondition.Describe(second.ConditionGroupId), second.FirstClearRewardContentGroupId)
         );
         Assert.False(condition.IsUsableDeck(four));
         Assert.True(condition.IsUsableDeck(four[..3]));
@@ -125,6 +122,106 @@ public sealed class DungeonTests
             )
         );
     }
+
+    /// <summary>
+    /// A floor is its row: the run adds only the cleared mark of its first record and the best floor ever reached. It
+    /// counts no challenges, is never unlocked as a quest, and has no drops.
+    /// </summary>
+    [Fact]
+    public void The_floors_are_their_rows_with_the_first_record_of_each_and_the_best_floor_reached()
+    {
+        using var game = TestContent.StartGame();
+        DungeonFloorData[] records = [new(1, 2), new(2, 1), new(2, 2), new(3, 0), new(4, 2)];
+
+        var floors = new DungeonFloorFactory().DungeonFloorEntities(1, records, clearFloorMax: 3);
+
+        Assert.Equal(
+            [(1, true, true), (2, false, true), (3, false, true), (4, true, false), (5, false, false)],
+            floors
+                .OrderBy(floor => floor.FloorNo)
+                .Select(floor => (floor.FloorNo, floor.IsCleared, floor.IsClearedOnce))
+        );
+        var second = floors.Single(floor => floor.FloorNo == 2);
+        Assert.Equal(
+            (0, 0, 0, false, false, false, null, null, 2, "Floor 2", "The Deep Floor 2"),
+            (
+                second.RemainBattleCount,
+                second.MaxBattleCount,
+                second.LostPoint,
+                second.IsUnlocked,
+                second.IsUnlock,
+                second.IsNew,
+                second.UnlockCondition,
+                second.StageIconPath,
+                second.QuestId,
+                second.QuestName,
+                second.DetailedQuestName
+            )
+        );
+        Assert.Equal((0, 0), (second.DropRewards.Length, second.Missions.Length));
+        Assert.NotEmpty(second.DailyRewards);
+        Assert.Empty(new DungeonFloorFactory().DungeonFloorEntities(99, records, 3));
+    }
+
+    /// <summary>Battle preparation reads the day's challenges from the run the floors' screen holds, as it changes.</summary>
+    [Fact]
+    public void The_challenges_left_are_read_from_the_run_itself()
+    {
+        using var game = TestContent.StartGame();
+        var run = DungeonDetailSceneData.Create(Failed(Top(used: null), 1)).DungeonData!;
+        var floor = Floors(Top(used: null))[0];
+        var repository = new DungeonFloorRepository(new FakeServer(), run);
+
+        var before = repository.GetCurrentPoint(floor);
+        run.dailyFailedCount = 3;
+
+        Assert.Equal((2, 0), (before, repository.GetCurrentPoint(floor)));
+    }
+
+    /// <summary>
+    /// The screen's own keys: the current floor's challenge, the way back to it from any other floor, and on a
+    /// completed climb only the key that begins it anew; each key with the day's challenges left.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3, true, false, false)]
+    [InlineData(false, 1, false, true, false)]
+    [InlineData(true, 3, false, false, true)]
+    [InlineData(true, 5, false, false, true)]
+    public void The_screen_shows_the_challenge_on_the_current_floor_the_way_back_elsewhere_and_a_new_climb_when_done(
+        bool completed,
+        int shown,
+        bool challenge,
+        bool back,
+        bool anew
+    )
+    {
+        using var game = TestContent.StartGame();
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = Top(used: null, current: 3);
+        (top.IsCompleted, top.DailyFailedCount) = (completed, 1);
+        var data = DungeonDetailSceneData.Create(top);
+        var screen = Detail(new CountingTop(top), data.DungeonData!);
+        var presenter = game.Spawn(new DungeonDetailPresenter());
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Run(screen.Prepare(assets, new DungeonFloorListRepository(assets, 1), data));
+        presenter.Initialize(screen);
+
+        game.Run(screen.ShowFloorDetail(shown));
+
+        bool Shown(string name) => presenter.Node.DeepFind(name)!.IsActiveInHierarchy;
+        Assert.Equal(
+            (challenge, back, anew),
+            (Shown("challengeButton"), Shown("currentFloorBackButton"), Shown("allFloorClearButton"))
+        );
+        Assert.Equal(
+            ("2", "2"),
+            (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
+        );
+    }
+
+    static string Text(DungeonDetailPresenter presenter, string name) =>
+        presenter.Node.DeepFind(name)!.Require<Label>().Text ?? "";
 
     [Fact]
     public void A_floor_won_shows_each_pilot_s_experience_as_it_stands_since_the_dungeon_gives_none()
@@ -197,7 +294,7 @@ public sealed class DungeonTests
         await top.GetDungeonTopData();
         await top.ResetProgress();
         await top.ResetFailedCount();
-        var clearDeck = await new DungeonFloorRepository(server).GetClearDeck(1);
+        var clearDeck = await new DungeonFloorRepository(server, new()).GetClearDeck(1);
 
         Assert.Equal(
             ["dungeon/top ", "dungeon/reset/progress ", "dungeon/reset/failed_count ", "dungeon/top "],
@@ -214,20 +311,15 @@ public sealed class DungeonTests
         Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
         Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
         var server = new CountingTop(Top(used: new([11], [1001001], []), current: 1));
-        var screen = Detail(server);
+        var data = DungeonDetailSceneData.Create(Top(used: new([11], [1001001], []), current: 3));
+        var screen = Detail(server, data.DungeonData!);
         var assets = AssetManagerUtility.CreateAssetManager();
-        game.Run(
-            screen.Prepare(
-                assets,
-                new DungeonFloorListRepository(assets, 1),
-                new() { DungeonData = new(Top(used: new([11], [1001001], []), current: 3)) }
-            )
-        );
+        game.Run(screen.Prepare(assets, new DungeonFloorListRepository(assets, 1), data));
         Assert.Equal(
             (0, 3, 5, true),
             (
                 server.Asked,
-                screen.DungeonData.CurrentFloor,
+                screen.DungeonData.currentFloor,
                 screen.FloorMax.CurrentValue,
                 screen.IsEnableDungeonResetButton.CurrentValue
             )
@@ -238,13 +330,13 @@ public sealed class DungeonTests
         Assert.Equal(
             (1, 2, false, "2030-04-01 12:00:00"),
             (
-                screen.DungeonData.CurrentFloor,
+                screen.DungeonData.currentFloor,
                 screen.ClearFloorMax.CurrentValue,
                 screen.IsEnableDungeonResetButton.CurrentValue,
-                screen.DungeonData.Top.LastResetDate
+                screen.DungeonData.lastResetDate
             )
         );
-        Assert.Empty(screen.DungeonData.Top.UsedUnit!.UsedArvUniqueIds);
+        Assert.Empty(screen.DungeonData.usedUnit!.UsedArvUniqueIds);
     }
 
     /// <summary>
@@ -258,8 +350,8 @@ public sealed class DungeonTests
         // The panel makes its repositories with the game's request factory; nothing is sent through them.
         Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
         Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
-        var run = new DungeonData(Top(used: null, current: 2));
-        var panel = Detail(new CountingTop(run.Top)).FloorDetailModel;
+        var top = Top(used: null, current: 2);
+        var panel = Detail(new CountingTop(top), DungeonDetailSceneData.Create(top).DungeonData!).FloorDetailModel;
         var assets = new StubAssetManager();
         panel.Prepare(assets);
         // No pack is served here, so the floor's battle is not fetched ahead.
@@ -267,7 +359,7 @@ public sealed class DungeonTests
         var loaded = new TaskCompletionSource();
         assets.Holding = () => loaded.Task;
 
-        var showing = panel.SetEntity(DungeonFloorEntity.Create(run, 2));
+        var showing = panel.SetEntity(Floors(top).Single(floor => floor.FloorNo == 2));
         game.Step();
         Assert.Equal((2, 102), (panel.SelectFloorNo.CurrentValue, panel.ConditionGroupId.CurrentValue));
         assets.Holding = null;
@@ -278,11 +370,14 @@ public sealed class DungeonTests
         Assert.NotEqual(0, panel.WaveCount.CurrentValue);
     }
 
-    static DungeonDetailModel Detail(IDungeonTopRepository top) =>
+    static DungeonDetailModel Detail(IDungeonTopRepository top, DungeonData run) =>
         new(
             new DungeonFloorBattleRepository(Networks.RequestFactory.Instance, top),
-            new DungeonFloorRepository(Networks.RequestFactory.Instance)
+            new DungeonFloorRepository(Networks.RequestFactory.Instance, run)
         );
+
+    static DungeonFloorEntity[] Floors(TopData top) =>
+        new DungeonFloorFactory().DungeonFloorEntities(top.DungeonId, top.Floors ?? [], top.ClearFloorMax);
 
     sealed class CountingTop(TopData top) : IDungeonTopRepository
     {
@@ -300,6 +395,12 @@ public sealed class DungeonTests
             throw new NotSupportedException();
 
         public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
+    }
+
+    static TopData Failed(TopData top, int failed)
+    {
+        top.DailyFailedCount = failed;
+        return top;
     }
 
     static TopData Top(DungeonUsedUnit? used, int current = 1) =>

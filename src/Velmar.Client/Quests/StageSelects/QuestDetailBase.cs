@@ -208,6 +208,8 @@ public abstract class QuestDetailModelBase
 public abstract class QuestDetailPresenterBase : RectComponent
 {
     protected SlideWindowPresenter windowPresenter = null!;
+
+    /// <summary>Left unset by a panel whose action is the screen's.</summary>
     protected ButtonComponent execute = null!;
     protected QuestDetailModelBase model = null!;
     ButtonComponent close = null!;
@@ -220,14 +222,14 @@ public abstract class QuestDetailPresenterBase : RectComponent
 
     public virtual void Run()
     {
-        execute.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
+        execute?.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
         close.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
         model.OnEntityChanged.Subscribe(OnEntityChanged).AddTo(this);
     }
 
     /// <summary>Greys the button for a stage that cannot be played; the tap is refused by the model's guard.</summary>
     protected virtual void OnEntityChanged(IQuestEntity newEntity) =>
-        execute.SetEnabledColor(
+        execute?.SetEnabledColor(
             newEntity.IsUnlocked || newEntity.IsUnlock ? ButtonComponent.EnableColor : ButtonComponent.DisableColor
         );
 
@@ -242,7 +244,13 @@ public abstract class QuestDetailPresenterBase : RectComponent
     /// that closes it, as every popup has.
     /// </summary>
     protected RectNode Panel(RectNode content, RectNode footer, out SlideWindowPresenter window) =>
-        Column(content.Grow(), footer)
+        Panel([content.Grow(), footer], out window);
+
+    /// <summary>The panel's frame around its content alone, for a stage whose action lies outside it.</summary>
+    protected RectNode Panel(RectNode content, out SlideWindowPresenter window) => Panel([content.Grow()], out window);
+
+    RectNode Panel(RectNode[] rows, out SlideWindowPresenter window) =>
+        Column(rows)
             .Gap(2 * Theme.Unit)
             .Padded(new(24, 20))
             .On(Surface.Dialog)

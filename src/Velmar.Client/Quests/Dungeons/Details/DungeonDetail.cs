@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Reset;
 using Velmar.Contents;
 using Velmar.Database;
@@ -22,7 +23,7 @@ namespace Velmar.Dungeons;
 [ReadOnlyViews]
 public sealed partial class DungeonDetailModel : SceneModelBase
 {
-    readonly Dictionary<int, DungeonFloorEntity> floorEntities = [];
+    readonly Dictionary<int, DungeonFloorEntity> dungeonFloorEntities = [];
     readonly DungeonFloorFactory floorfactory = new();
 
     /// <summary>Only the current floor of a climb not yet complete is challenged.</summary>
@@ -34,22 +35,31 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>Every floor cleared: the climb can only begin anew.</summary>
     readonly ReactiveProperty<bool> isEnableAllFloorClearButton = new();
     readonly CompositeDisposable disposable = [];
+
+    /// <summary>The subscriptions to the reset question that is open.</summary>
+    readonly CompositeDisposable dialogDisposable = [];
     readonly ReactiveProperty<int> remainChallengeCount = new();
 
     /// <summary>Pressable once the climb has gone past the first floor; a complete climb has its own way back.</summary>
-    readonly ReactiveProperty<bool> isPossibleToReset = new();
-
-    /// <summary>The free units of each kind against those owned; none until the climb is read.</summary>
-    readonly ReactiveProperty<DungeonUnitCounts?> unitCounts = new();
+    readonly ReactiveProperty<bool> isEnableDungeonResetButton = new();
 
     /// <summary>The best floor ever reached, which no reset takes back.</summary>
     readonly ReactiveProperty<int> clearFloorMax = new();
 
     /// <summary>The floors of the dungeon.</summary>
     readonly ReactiveProperty<int> floorMax = new();
+
+    /// <summary>The units that the climb has used; none until it is read.</summary>
+    readonly ReactiveProperty<Velmar.Apis.Dungeon.DungeonUsedUnit?> dungeonUsedUnitData = new();
     readonly DungeonFloorBattleRepository dungeonBattleRepository;
     readonly DungeonFloorRepository? dungeonFloorRepository;
     DungeonDetailSceneData sceneData = null!;
+
+    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
+    DungeonBattlePrepareSceneData? battlePrepareSceneData;
+
+    /// <summary>The deck restrictions of the current floor.</summary>
+    int dungeonFloorConditionGroupId;
     IAssetManager assetManager = null!;
     bool isShown;
 
@@ -72,19 +82,11 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>The floors, highest first; made in <see cref="Prepare"/>.</summary>
     public DungeonFloorIconListModel FloorIconListModel { get; private set; } = null!;
 
-    /// <summary>The floors by number, as the last state made them.</summary>
-    public IReadOnlyDictionary<int, DungeonFloorEntity> Floors => floorEntities;
-
-    public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
-
     /// <summary>The climb as the screen was opened with it, and as resets and returns have changed it since.</summary>
     public DungeonData DungeonData => sceneData.DungeonData!;
 
     /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
     public DeckSlot[] CurrentDeck { get; private set; } = [];
-
-    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
-    public DungeonBattlePrepareSceneData? PreparedSceneData { get; set; }
 
     public async Task Prepare(
         IAssetManager assetManager,
@@ -96,7 +98,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         FloorIconListModel = new(dungeonFloorListRepository.DungeonFloorIconRepository);
         FloorDetailModel.Prepare(assetManager);
         await FloorIconListModel.Refresh(assetManager);
-        await UpdateDungeon();
+        await UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
         OnClickCurrentFloorBackButton();
         FloorIconListModel
             .SelectedItem.Subscribe(row =>
@@ -113,35 +115,49 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task FromNext()
     {
-        sceneData.DungeonData = new(await dungeonBattleRepository.DungeonTopRepository.GetDungeonTopData());
-        await UpdateDungeon();
-        if (PreparedSceneData is { } prepared)
+        // In place: the dungeon's quest repository reads the same run.
+        DungeonDetailSceneData.Fill(
+            DungeonData,
+            await dungeonBattleRepository.DungeonTopRepository.GetDungeonTopData()
+        );
+        await UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
+        if (battlePrepareSceneData is { } prepared)
             CurrentDeck = prepared.UpdateCurrentDeck();
     }
 
-    /// <summary>The floors rebuilt and marked on the run as it stands, the current floor shown.</summary>
-    public async Task UpdateDungeon()
+    /// <summary>
+    /// The floors rebuilt and marked on the run as it stands, the current floor shown. Callers pass the run's own
+    /// dungeon, current floor and floor records.
+    /// </summary>
+    public async Task UpdateDungeon(int dungeonId, int currentFloor, DungeonFloorData[] floors)
     {
-        CurrentDeck = [.. DungeonData.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
-        floorEntities.Clear();
-        foreach (var floor in floorfactory.DungeonFloorEntities(DungeonData))
-            floorEntities[floor.FloorNo] = floor;
-        await ShowFloorDetail(DungeonData.CurrentFloor);
+        dungeonFloorEntities.Clear();
+        foreach (var floor in floorfactory.DungeonFloorEntities(dungeonId, floors, DungeonData.clearFloorMax))
+            dungeonFloorEntities[floor.FloorNo] = floor;
+        await ShowFloorDetail(currentFloor);
         foreach (var row in FloorIconListModel.Rows)
         {
             var floorNo = row.FloorIconModel.FloorId;
-            if (floorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
+            if (dungeonFloorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
                 row.SetViewClear(true);
-            else if (floorNo == DungeonData.CurrentFloor)
+            else if (floorNo == currentFloor)
                 row.SetViewChallenging(true);
             else
                 row.ViewHide();
         }
-        remainChallengeCount.Value = DungeonData.RemainChallengeCount;
-        unitCounts.Value = DungeonData.CountUnits(UserDataCache.Instance.UserData);
-        clearFloorMax.Value = DungeonData.Top.ClearFloorMax;
-        floorMax.Value = floorEntities.Count;
-        isPossibleToReset.Value = DungeonData.CurrentFloor > 1;
+        CurrentDeck = [.. DungeonData.currentDeck.Values];
+        remainChallengeCount.Value = DungeonFloorRepository.DailyChallenges - DungeonData.dailyFailedCount;
+        dungeonUsedUnitData.Value = DungeonData.usedUnit;
+        clearFloorMax.Value = DungeonData.clearFloorMax;
+        floorMax.Value = dungeonFloorEntities.Count;
+        // A current floor without its row, which the server never names, has no conditions to show.
+        dungeonFloorConditionGroupId = DatabaseManager.Instance.DungeonFloorMasterTable.TryFindByDungeonIdAndFloorNo(
+            (DungeonData.dungeonId, DungeonData.currentFloor),
+            out var current
+        )
+            ? current.ConditionGroupId
+            : 0;
+        isEnableDungeonResetButton.Value = DungeonData.currentFloor > 1;
     }
 
     /// <summary>
@@ -151,45 +167,54 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public async Task ShowFloorDetail(int floorNo)
     {
         isEnableAllFloorClearButton.Value = DungeonData.isDungeonCopmpleted;
-        isEnableChallengeButton.Value = !DungeonData.isDungeonCopmpleted && DungeonData.CurrentFloor == floorNo;
+        isEnableChallengeButton.Value = !DungeonData.isDungeonCopmpleted && DungeonData.currentFloor == floorNo;
         isEnableCurrentFloorBackButton.Value = !DungeonData.isDungeonCopmpleted && !isEnableChallengeButton.Value;
         foreach (var row in FloorIconListModel.Rows)
             row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
-        await FloorDetailModel.SetEntity(floorEntities[floorNo]);
+        if (dungeonFloorEntities.GetValueOrDefault(floorNo) is not { } floor)
+            return;
+        await FloorDetailModel.SetEntity(floor);
         if (isShown)
             Scope.Current.Start(() => FloorDetailModel.Open());
     }
 
     /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
     public void OnClickCurrentFloorBackButton() =>
-        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - DungeonData.CurrentFloor);
+        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - DungeonData.currentFloor);
 
     /// <summary>With challenges left, preparation; without, the way to buy them back.</summary>
     public Task OnClickChallengeButton() =>
-        DungeonData.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
+        remainChallengeCount.Value >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
 
     /// <summary>Preparation for the current floor, with the climb's deck and the units it has used.</summary>
     public Task ToBattlePrepare()
     {
-        var floor = floorEntities[DungeonData.CurrentFloor];
+        var floor = dungeonFloorEntities[DungeonData.currentFloor];
         var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
         (dungeonBattleRepository.dungeonId, dungeonBattleRepository.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
             SceneDefine.StageSelect,
             string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
-            [new ConsumeChallengeCountBattleData(DungeonData.RemainChallengeCount, 1)],
+            [new ConsumeChallengeCountBattleData(remainChallengeCount.Value, 1)],
             dungeonBattleRepository,
             dungeonFloorRepository!,
-            DungeonData.Top.UsedUnit,
+            DungeonData.usedUnit,
             CurrentDeck,
-            DungeonData.Top.DeckHistory
+            DungeonData.deckHistory
         );
-        PreparedSceneData = sceneData;
+        battlePrepareSceneData = sceneData;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
     public Task OnClickUnitUsedStatusButton() => OpenUnitUsedStatus();
+
+    /// <summary>Ends the question's subscriptions, then the screen's.</summary>
+    public void Destroy()
+    {
+        dialogDisposable.Dispose();
+        disposable.Dispose();
+    }
 
     /// <summary>The dungeon's help pages, the first time the player climbs.</summary>
     public async Task Run(CancellationToken cancellationToken) =>
@@ -210,10 +235,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// server decides and charges by the same rule.
     /// </summary>
     public Task ClearStateResetConfirmation() =>
-        DungeonFloorRepository.IsPossibleToReset(
-            ServerInfo.Instance.NowTime.CurrentValue,
-            DungeonData.Top.LastResetDate
-        )
+        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, DungeonData.lastResetDate)
             ? ShowClearStateResetConfirmationDialog()
         : IsEnoughStoneForStateReset() ? ShowClearStatePaidResetConfirmationDialog()
         : ShowStoneLackForStateResetDialog();
@@ -236,16 +258,21 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             shouldBackgroundClose: true
         );
         var (reset, notice) = (false, false);
-        question.OnExecute.Subscribe(_ =>
-        {
-            reset = true;
-            question.Close();
-        });
-        question.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
-        {
-            notice = true;
-            question.Close();
-        });
+        dialogDisposable.Clear();
+        question
+            .OnExecute.Subscribe(_ =>
+            {
+                reset = true;
+                question.Close();
+            })
+            .AddTo(dialogDisposable);
+        question
+            .OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+            {
+                notice = true;
+                question.Close();
+            })
+            .AddTo(dialogDisposable);
         var closed = question.OnCloseEnd.WaitAsync();
         await DungeonClearStatusResetConfirmationDialogPresenter.Create(question);
         await closed;
@@ -283,8 +310,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// </summary>
     public async Task DungeonClearReset(DungeonResetProgressData resetProgressData)
     {
-        var top = DungeonData.Top;
-        (top.CurrentFloor, top.Floors, top.DeckHistory, top.UsedUnit, top.LastResetDate, top.IsCompleted) = (
+        var run = DungeonData;
+        (run.currentFloor, run.floors, run.deckHistory, run.usedUnit, run.lastResetDate, run.isDungeonCopmpleted) = (
             resetProgressData.CurrentFloor,
             resetProgressData.Floors,
             resetProgressData.DeckHistory,
@@ -292,7 +319,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             resetProgressData.LastResetDate,
             resetProgressData.IsCompleted
         );
-        await UpdateDungeon();
+        await UpdateDungeon(run.dungeonId, run.currentFloor, run.floors);
         OnClickCurrentFloorBackButton();
     }
 
@@ -325,7 +352,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (
             !DungeonFloorRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
-                DungeonData.Top.LastFailedCountResetDate
+                DungeonData.lastFailedCountResetDate
             )
         )
         {
@@ -346,7 +373,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
             return;
         var reset = await dungeonBattleRepository.DungeonTopRepository.ResetFailedCount();
-        (DungeonData.Top.LastFailedCountResetDate, DungeonData.Top.DailyFailedCount) = (
+        (DungeonData.lastFailedCountResetDate, DungeonData.dailyFailedCount) = (
             reset.LastFailedCountResetDate,
             reset.FailedCount
         );
@@ -362,16 +389,14 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     }
 
     /// <summary>Runs beside the result dialog: the screen is built again on the run as it now stands.</summary>
-    public Task DungeonFailedCountReset() => UpdateDungeon();
+    public Task DungeonFailedCountReset() =>
+        UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
 
     /// <summary>The climb's units, with the current floor's conditions marking those it refuses.</summary>
     public Task OpenUnitUsedStatus() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.DungeonUnitUsedStatus,
-            DungeonUnitUsedStatusSceneData.Create(
-                DungeonData.Top.UsedUnit,
-                floorEntities[DungeonData.CurrentFloor].ConditionGroupId
-            )
+            DungeonUnitUsedStatusSceneData.Create(DungeonData.usedUnit, dungeonFloorConditionGroupId)
         );
 
     static async Task ShowMessage(string title, string body)
@@ -398,7 +423,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     : QuestBattleDetailModel(
         new DungeonFloorBattleRepository(RequestFactory.Instance),
-        new DungeonFloorRepository(RequestFactory.Instance)
+        // The panel starts no battle of its own: the screen's challenge does, with the screen's repositories.
+        new DungeonFloorRepository(RequestFactory.Instance, new())
     )
 {
     public const int MaxDailyReward = 3;
@@ -470,10 +496,12 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     }
 
     public override void SetupBattlePoint() =>
-        BattlePointModel.Update([new ConsumeChallengeCountBattleData(questEntity!.RemainBattleCount, 1)]);
+        BattlePointModel.Update([new ConsumeChallengeCountBattleData(detail.RemainChallengeCount.CurrentValue, 1)]);
 
-    /// <summary>Only the current floor is fought; the panel also asks this while it loads, so it opens nothing.</summary>
-    public bool Challenge() => questEntity is DungeonFloorEntity { IsCurrent: true };
+    /// <summary>
+    /// Only the current floor is fought, so only its battle is fetched ahead; the panel asks this as it loads a floor.
+    /// </summary>
+    public bool Challenge() => questEntity is DungeonFloorEntity && detail.IsEnableChallengeButton.CurrentValue;
 
     /// <summary>The floors' screen decides: preparation, or the way to get challenges back.</summary>
     protected override Task ExecuteCore() => detail.OnClickChallengeButton();
@@ -491,14 +519,15 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
     /// <summary>Opened without the climb, after a floor's battle, the screen asks the server for it, once.</summary>
     protected override async Task PrepareCore()
     {
+        await base.PrepareCore();
         sceneData ??= DungeonDetailSceneData.Create(
             await new DungeonTopRepository(RequestFactory.Instance).GetDungeonTopData()
         );
         model = new(
             new DungeonFloorBattleRepository(RequestFactory.Instance),
-            new DungeonFloorRepository(RequestFactory.Instance)
+            new DungeonFloorRepository(RequestFactory.Instance, sceneData.DungeonData!)
         );
-        dungeonFloorListRepository = new DungeonFloorListRepository(assetManager, sceneData.DungeonData!.DungeonId);
+        dungeonFloorListRepository = new DungeonFloorListRepository(assetManager, sceneData.DungeonData!.dungeonId);
         await model.Prepare(assetManager, dungeonFloorListRepository, sceneData);
         await assetManager.Wait();
         presenter.Initialize(model);
@@ -506,6 +535,7 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
 
     public override void FromPrevious()
     {
+        base.FromPrevious();
         presenter.Run();
         model.Show();
         Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
@@ -516,5 +546,6 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
     {
         await model.FromNext();
         await assetManager.Wait();
+        await base.FromNext();
     }
 }

@@ -1,8 +1,27 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Dungeons;
 
 public sealed partial class DungeonDetailPresenter
 {
     const float FloorHeight = 120;
+
+    /// <summary>A key with the day's challenges left on its corner, which goes with it.</summary>
+    static RectNode Counted(
+        RectNode button,
+        out Label count,
+        [CallerArgumentExpression(nameof(count))] string name = ""
+    ) =>
+        button.Holding(
+            Row(
+                    Line(TextOf<DungeonText>(DungeonText.ChallengeCount), TextLook.Tag),
+                    Line(out count, TextLook.Tag, name)
+                )
+                .Gap(4)
+                .Padded(new(8, 2))
+                .On(Surface.Tag(Theme.Amber))
+                .At(Anchor.TopRight, 0, 20)
+        );
 
     public DungeonDetailPresenter() =>
         Build(
@@ -10,10 +29,7 @@ public sealed partial class DungeonDetailPresenter
                 Pane(Surface.Backdrop).Fill(),
                 Column(
                         Row(
-                                StatRow(TextOf<DungeonText>(DungeonText.ChallengeCount), out remainChallengeCount)
-                                    .Grow(),
-                                SmallButton(out currentFloorBackButton, TextOf<DungeonText>("CurrentFloorBack")),
-                                SmallButton(out allFloorClearButton, TextOf<DungeonText>("AllFloorClearButton")),
+                                Spacer().Grow(),
                                 SmallButton(out unitUsedStatusButton, TextOf<DungeonText>("UsedStatus")),
                                 SmallButton(out dungeonResetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset))
                             )
@@ -55,7 +71,21 @@ public sealed partial class DungeonDetailPresenter
                     .Gap(12)
                     .Fill(new(Theme.Margin, Theme.HeaderHeight + 16, 660, 16)),
                 Box(Embed(out questDetailPresenter).Along(Anchor.Right))
-                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
+                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16 + Theme.ButtonHeight + 28)),
+                // Under the floor's panel, one of three: the current floor's challenge, the way back to it from
+                // another floor, or, with every floor cleared, the climb begun anew.
+                Row(
+                        Counted(
+                            PositiveButton(out challengeButton, TextOf<QuestText>("Sortie")),
+                            out challengeButtonCountText
+                        ),
+                        Counted(
+                            NegativeButton(out currentFloorBackButton, TextOf<DungeonText>("CurrentFloorBack")),
+                            out currentFloorBackButtonCountText
+                        ),
+                        PositiveButton(out allFloorClearButton, TextOf<DungeonText>("AllFloorClearButton"))
+                    )
+                    .At(Anchor.BottomRight, -Theme.Margin, 16)
             )
         );
 }

@@ -4,9 +4,8 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
 {
     readonly DungeonFloorIconListPresenter floorIconListPresenter;
     readonly DungeonFloorDetailPresenter questDetailPresenter;
-    readonly ButtonComponent currentFloorBackButton;
-    readonly ButtonComponent allFloorClearButton;
-    readonly Label remainChallengeCount;
+    readonly ButtonComponent unitUsedStatusButton;
+    readonly ButtonComponent dungeonResetButton;
     readonly Label usedArvNow;
     readonly Label usedArvMax;
     readonly Label usedPilotNow;
@@ -15,8 +14,11 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
     readonly Label usedSceneCardMax;
     readonly Label clearFloorMax;
     readonly Label floorMax;
-    readonly ButtonComponent dungeonResetButton;
-    readonly ButtonComponent unitUsedStatusButton;
+    readonly ButtonComponent challengeButton;
+    readonly Label challengeButtonCountText;
+    readonly ButtonComponent currentFloorBackButton;
+    readonly Label currentFloorBackButtonCountText;
+    readonly ButtonComponent allFloorClearButton;
 
     public override void Initialize(DungeonDetailModel sceneModel)
     {
@@ -24,18 +26,29 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         sceneModel.FloorDetailModel.UseChallenge();
         questDetailPresenter.Initialize(sceneModel.FloorDetailModel);
         floorIconListPresenter.Initialize(sceneModel.FloorIconListModel);
+        model.IsEnableChallengeButton.Subscribe(challengeButton.Node.SetActive).AddTo(this);
         model.IsEnableCurrentFloorBackButton.Subscribe(currentFloorBackButton.Node.SetActive).AddTo(this);
         model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
+        challengeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickChallengeButton()));
         currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
+        unitUsedStatusButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.OnClickUnitUsedStatusButton())
+        );
         allFloorClearButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
         );
-        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = Formats.Count(count)).AddTo(this);
+        model.IsEnableDungeonResetButton.Subscribe(on => dungeonResetButton.SetInteractable(on)).AddTo(this);
+        dungeonResetButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
+        );
+        // A climb that has used nothing yet has no record of used units, and every owned unit is free.
         model
-            .UnitCounts.WhereNotNull()
-            .Subscribe(counts =>
+            .DungeonUsedUnitData.Subscribe(used =>
             {
+                var counts = DungeonStatusConfirmationModel.Count(UserDataCache.Instance.UserData, used);
                 DungeonUnitUsedStatusPresenter.Write(usedArvNow, usedArvMax, counts.ArvUnusedNum, counts.ArvNum);
                 DungeonUnitUsedStatusPresenter.Write(
                     usedPilotNow,
@@ -57,15 +70,11 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
                 floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), floors)
             )
             .AddTo(this);
-        model.IsPossibleToReset.Subscribe(on => dungeonResetButton.SetInteractable(on)).AddTo(this);
-        dungeonResetButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
-        );
-        unitUsedStatusButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OnClickUnitUsedStatusButton())
-        );
+        model
+            .RemainChallengeCount.Subscribe(count =>
+                challengeButtonCountText.Text = currentFloorBackButtonCountText.Text = $"{count}"
+            )
+            .AddTo(this);
     }
 
     public override void Run()
@@ -74,4 +83,6 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         questDetailPresenter.Run();
         floorIconListPresenter.Run();
     }
+
+    protected override void OnDestroy() => model?.Destroy();
 }

@@ -27,7 +27,7 @@ public sealed partial class DungeonFloorDetailPresenter
                     .Grow()
             )
             .Gap(12);
-        Build(SortiePanel(content, out battlePointPresenter));
+        Build(Panel(content, out windowPresenter).Size(600));
         pages = [stage, rewards];
     }
 }

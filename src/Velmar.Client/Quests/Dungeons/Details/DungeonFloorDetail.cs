@@ -1,13 +1,12 @@
 using Performances;
 using Velmar.Contents;
-using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 
 namespace Velmar.Dungeons;
 
 /// <summary>
 /// A floor's panel: its number and condition icons, the enemies of the wave chosen, and on its second page the
-/// first-clear reward and the daily ones, stamped once the floor has been cleared.
+/// first-clear reward and the daily ones, stamped once the floor has been cleared. Its challenge is the screen's.
 /// </summary>
 public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBase
 {
@@ -21,7 +20,6 @@ public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBa
     readonly BattleStagePage stagePage = new();
     readonly RectNode noDailyReward;
     readonly RectNode[] pages;
-    readonly ConsumeBattlePointPresenter battlePointPresenter;
     DungeonFloorDetailModel floorModel = null!;
 
     public override void Initialize(QuestDetailModelBase detailModel)
@@ -31,7 +29,6 @@ public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBa
         stageInfoTab.Initialize(floorModel.StageInfoTabListModel);
         dungeonDeckLimitPresenter.Initialize(floorModel.DungeonDeckLimitModel);
         stagePage.Initialize(floorModel);
-        battlePointPresenter.Initialize(floorModel.BattlePointModel);
     }
 
     public override void Run()
@@ -61,7 +58,6 @@ public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBa
                 noDailyReward.IsActive = icons.All(icon => icon is null);
             })
             .AddTo(this);
-        battlePointPresenter.Run();
     }
 
     /// <summary>Shown only with a reward; stamped when the floor has been cleared before.</summary>

@@ -7,7 +7,6 @@ using Velmar.Apis.Dungeon.Reset;
 using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
@@ -19,33 +18,42 @@ using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Dungeons;
 
-/// <summary>The player's run of a dungeon as the server last reported it.</summary>
-public sealed class DungeonData(TopData top)
+/// <summary>
+/// The player's run of a dungeon as the server last reported it. The floors' screen keeps it while it is open and
+/// writes the resets' answers into it; the dungeon's quest repository reads the day's failures from the same object.
+/// </summary>
+public sealed class DungeonData
 {
-    public TopData Top { get; } = top;
+    public int dungeonId;
 
-    public int DungeonId => Top.DungeonId;
+    /// <summary>The floor to challenge next.</summary>
+    public int currentFloor;
 
-    public int CurrentFloor => Top.CurrentFloor;
+    public int playingFloor;
 
-    public bool isDungeonCopmpleted => Top.IsCompleted;
+    /// <summary>The highest floor ever cleared, which no reset takes back.</summary>
+    public int clearFloorMax;
 
-    public UsedUnitData UsedUnit =>
-        Top.UsedUnit is { } used
-            ? new(used.UsedArvUniqueIds, used.UsedPilotIds, used.UsedScenecardUniqueIds)
-            : UsedUnitData.Empty;
+    public int dailyFailedCount;
 
-    /// <summary>The challenges left today; below zero when more failed than the day allows.</summary>
-    public int RemainChallengeCount => DungeonFloorRepository.DailyChallenges - Top.DailyFailedCount;
+    public bool isDungeonCopmpleted;
 
-    /// <summary>
-    /// The player's units of each kind and how many of them are still free: only an owned unit whose id the used record
-    /// names counts as used, so that a unit since converted, or an id named twice, takes nothing from the free count.
-    /// </summary>
-    public DungeonUnitCounts CountUnits(UserData user) => DungeonStatusConfirmationModel.Count(user, Top.UsedUnit);
+    public string? lastResetDate;
 
-    public bool IsCleared(int floorNo) =>
-        Top.Floors?.FirstOrDefault(floor => floor.FloorNo == floorNo) is { Status: (int)DungeonFloorStatus.Cleared };
+    public string? lastFailedCountResetDate;
+
+    public DungeonFloorData[]? floors;
+
+    /// <summary>The units that the run has used up; none before the first clear.</summary>
+    public DungeonUsedUnit? usedUnit;
+
+    /// <summary>The deck of the previous challenge, by slot number.</summary>
+    public Dictionary<int, DeckSlot> deckHistory = [];
+
+    public Apis.Contents.Content[]? dailyReward;
+
+    /// <summary>The dungeon's deck, by slot number.</summary>
+    public Dictionary<int, DeckSlot> currentDeck = [];
 }
 
 /// <summary>The owned units of each kind, and those of them that the climb has not used.</summary>
@@ -63,96 +71,57 @@ public sealed class DungeonDetailSceneData
 {
     public DungeonData? DungeonData { get; set; }
 
-    public static DungeonDetailSceneData Create(TopData top) => new() { DungeonData = new(top) };
+    public static DungeonDetailSceneData Create(TopData dungeonTopData) =>
+        new() { DungeonData = Fill(new(), dungeonTopData) };
+
+    /// <summary>
+    /// Every field of the run from the server's answer, in place, for those who hold the run: its arrays, maps and
+    /// used-unit record are the answer's own.
+    /// </summary>
+    internal static DungeonData Fill(DungeonData data, TopData top)
+    {
+        (data.dungeonId, data.currentFloor, data.playingFloor, data.clearFloorMax, data.dailyFailedCount) = (
+            top.DungeonId,
+            top.CurrentFloor,
+            top.PlayingFloor,
+            top.ClearFloorMax,
+            top.DailyFailedCount
+        );
+        (data.isDungeonCopmpleted, data.lastResetDate, data.lastFailedCountResetDate) = (
+            top.IsCompleted,
+            top.LastResetDate,
+            top.LastFailedCountResetDate
+        );
+        (data.floors, data.usedUnit, data.deckHistory, data.dailyReward, data.currentDeck) = (
+            top.Floors,
+            top.UsedUnit,
+            top.DeckHistory,
+            top.DailyReward,
+            top.Deck
+        );
+        return data;
+    }
 }
 
 /// <summary>A floor of a dungeon, fought as a quest whose cost is one of the day's challenges.</summary>
 public sealed class DungeonFloorEntity : QuestEntityBase
 {
-    public DungeonFloorEntity() => RecommendAttribute = AttributeType.Gray;
-
     public int DungeonId { get; set; }
 
     public int FloorNo { get; set; }
 
     public int ConditionGroupId { get; set; }
 
-    public bool IsCurrent { get; set; }
-
     /// <summary>Cleared in this run or any before: its first-clear rewards are taken.</summary>
     public bool IsClearedOnce { get; set; }
 
     /// <summary>Paid by the first clear of each dungeon day.</summary>
     public Content[] DailyRewards { get; set; } = [];
-
-    /// <summary>The condition of a floor that names none of its own.</summary>
-    const int FallbackFinishCondition = 1;
-
-    /// <summary>The floor's rows of its master, with the run's state.</summary>
-    public static DungeonFloorEntity Create(DungeonData run, int floorNo)
-    {
-        var tables = DatabaseManager.Instance;
-        var floor = tables.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((run.DungeonId, floorNo));
-        var name = string.Format(GetText<DungeonText>(DungeonText.CurrentFloor), floorNo);
-        IBattleFinishConditionFactory finishes = new BattleFinishConditionFactory();
-        var rewards = new DungeonRewardContentFactory();
-        Content[] daily = [.. rewards.CreateDailyRewardContentGroup(floor.DailyRewardGroupId)];
-        IWaveEntity[] waves = [.. new BattleWaveFactory().CreateWaveEntities(floor.WaveGroupId)];
-        var enemies = waves.SelectMany(wave => wave.Enemies).ToList();
-        var leader = enemies.LastOrDefault(enemy => enemy.IsBoss) ?? enemies.LastOrDefault();
-        return new()
-        {
-            DungeonId = run.DungeonId,
-            FloorNo = floorNo,
-            QuestId = floorNo,
-            ConditionGroupId = floor.ConditionGroupId,
-            QuestName = name,
-            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_DungeonFloor)} {name}",
-            QuestDetail = DungeonFloorChallengeCondition.Describe(floor.ConditionGroupId),
-            BackgroundId = floor.BackgroundId,
-            BgmDataId = floor.BgmDataId,
-            RemainBattleCount = run.RemainChallengeCount,
-            MaxBattleCount = DungeonFloorRepository.DailyChallenges,
-            RecommendCombatPower = floor.RecommendedCombatPower,
-            IsCleared = run.IsCleared(floorNo),
-            IsClearedOnce = floorNo <= run.Top.ClearFloorMax,
-            IsCurrent = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
-            IsUnlocked = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
-            UnlockCondition = GetText<DungeonText>("FloorLocked"),
-            FirstClearRewardContentGroupId = floor.ClearRewardGroupId,
-            FirstClearRewards = [.. rewards.CreateFirstClearContentGroup(floor.ClearRewardGroupId)],
-            DropRewards = daily,
-            DailyRewards = daily,
-            Waves = waves,
-            RecommendAttribute = leader?.Attribute ?? AttributeType.Gray,
-            WaveGroupId = floor.WaveGroupId,
-            BattleFinishCondition = finishes.Create(Math.Max(floor.BattleFinishConditionId, FallbackFinishCondition)),
-            IsAppearanceBoss = floor.AppearanceBossFlg == 1,
-        };
-    }
 }
 
 /// <summary>The rewards of the dungeon's floors, which pay no drops: a group's contents, highest sub id first.</summary>
 public sealed class DungeonRewardContentFactory : IRewardContentFactory
 {
-    /// <summary>The attribute that each attribute is weak against; gray and none have none but gray.</summary>
-    public static readonly IReadOnlyDictionary<AttributeType, AttributeType> WeaknessDictionary = new Dictionary<
-        AttributeType,
-        AttributeType
-    >
-    {
-        [AttributeType.Red] = AttributeType.Blue,
-        [AttributeType.Blue] = AttributeType.Green,
-        [AttributeType.Green] = AttributeType.Red,
-        [AttributeType.Yellow] = AttributeType.Purple,
-        [AttributeType.Purple] = AttributeType.Yellow,
-        [AttributeType.Gray] = AttributeType.Gray,
-        [AttributeType.None] = AttributeType.Gray,
-    };
-
-    public static AttributeType GetWeakness(AttributeType attribute) =>
-        WeaknessDictionary.GetValueOrDefault(attribute, AttributeType.Gray);
-
     public IEnumerable<Content> CreateFirstClearContentGroup(int rewardGroupId) =>
         CreateDungeonRewardContentGroup(rewardGroupId);
 
@@ -175,14 +144,106 @@ public sealed class DungeonRewardContentFactory : IRewardContentFactory
 /// <summary>The floors of a dungeon as entities, in the state of the player's run.</summary>
 public sealed class DungeonFloorFactory
 {
-    /// <summary>Every floor of the run's dungeon, lowest first.</summary>
-    public IReadOnlyList<DungeonFloorEntity> DungeonFloorEntities(DungeonData run) =>
+    /// <summary>The attribute that each attribute is weak against; gray and none have none but gray.</summary>
+    public static readonly IReadOnlyDictionary<AttributeType, AttributeType> WeaknessDictionary = new Dictionary<
+        AttributeType,
+        AttributeType
+    >
+    {
+        [AttributeType.Red] = AttributeType.Blue,
+        [AttributeType.Blue] = AttributeType.Green,
+        [AttributeType.Green] = AttributeType.Red,
+        [AttributeType.Yellow] = AttributeType.Purple,
+        [AttributeType.Purple] = AttributeType.Yellow,
+        [AttributeType.Gray] = AttributeType.Gray,
+        [AttributeType.None] = AttributeType.Gray,
+    };
+
+    /// <summary>The condition of a floor that names none of its own.</summary>
+    const int FallbackFinishCondition = 1;
+
+    readonly DungeonRewardContentFactory contentFactory = new();
+    readonly IBattleWaveFactory waveFactory = new BattleWaveFactory();
+    readonly IBattleFinishConditionFactory battleFinishConditionFactory = new BattleFinishConditionFactory();
+
+    public static AttributeType GetWeakness(AttributeType attribute) =>
+        WeaknessDictionary.GetValueOrDefault(attribute, AttributeType.Gray);
+
+    /// <summary>
+    /// Every floor row of the dungeon, in the table's order, with the first of the server's records of its number.
+    /// </summary>
+    public DungeonFloorEntity[] DungeonFloorEntities(
+        int dungeonId,
+        IEnumerable<DungeonFloorData> floorData,
+        int clearFloorMax
+    )
+    {
+        var records = floorData.ToList();
+        return
         [
             .. DatabaseManager
-                .Instance.DungeonFloorMasterTable.FindByDungeonId(run.DungeonId)
-                .OrderBy(floor => floor.FloorNo)
-                .Select(floor => DungeonFloorEntity.Create(run, floor.FloorNo)),
+                .Instance.DungeonFloorMasterTable.FindByDungeonId(dungeonId)
+                .Select(row =>
+                    CreateEntity(row, records.FirstOrDefault(record => record.FloorNo == row.FloorNo), clearFloorMax)
+                ),
         ];
+    }
+
+    /// <summary>
+    /// The floor as its row gives it; of the run's state only whether the record says cleared and whether the best
+    /// floor reached lies at or above it.
+    /// </summary>
+    public DungeonFloorEntity CreateEntity(
+        Database.Dungeon.DungeonFloorMaster questMaster,
+        DungeonFloorData? floorData,
+        int clearFloorMax
+    )
+    {
+        Content[] firstClear = [.. contentFactory.CreateFirstClearContentGroup(questMaster.ClearRewardGroupId)];
+        Content[] daily = [.. contentFactory.CreateDailyRewardContentGroup(questMaster.DailyRewardGroupId)];
+        IWaveEntity[] waves = [.. waveFactory.CreateWaveEntities(questMaster.WaveGroupId)];
+        var finish = battleFinishConditionFactory.Create(
+            Math.Max(questMaster.BattleFinishConditionId, FallbackFinishCondition)
+        );
+        var enemies = waves.SelectMany(wave => wave.Enemies).ToList();
+        // A floor without enemies recommends nothing in particular.
+        var deciding = enemies.LastOrDefault(enemy => enemy.IsBoss) ?? enemies.LastOrDefault();
+        var name = string.Format(GetText<DungeonText>(DungeonText.CurrentFloor), questMaster.FloorNo);
+        return new()
+        {
+            DungeonId = questMaster.DungeonId,
+            FloorNo = questMaster.FloorNo,
+            ConditionGroupId = questMaster.ConditionGroupId,
+            // No words of its own: the shared quest text is never null, as the battle it sets up copies and saves it.
+            QuestDetail = "",
+            QuestName = name,
+            QuestId = questMaster.FloorNo,
+            BackgroundId = questMaster.BackgroundId,
+            BgmDataId = questMaster.BgmDataId,
+            LostPoint = 0,
+            RemainBattleCount = 0,
+            MaxBattleCount = 0,
+            RecommendCombatPower = questMaster.RecommendedCombatPower,
+            RecommendAttribute = deciding?.Attribute ?? AttributeType.Gray,
+            IsNew = false,
+            IsUnlock = false,
+            IsUnlocked = false,
+            IsCleared = floorData is { Status: (int)DungeonFloorStatus.Cleared },
+            UnlockCondition = null,
+            FirstClearRewardContentGroupId = questMaster.ClearRewardGroupId,
+            FirstClearRewards = firstClear,
+            DailyRewards = daily,
+            DropRewards = [],
+            Missions = [],
+            Waves = waves,
+            BattleFinishCondition = finish,
+            WaveGroupId = questMaster.WaveGroupId,
+            StageIconPath = null,
+            IsAppearanceBoss = questMaster.AppearanceBossFlg == 1,
+            IsClearedOnce = questMaster.FloorNo <= clearFloorMax,
+            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_DungeonFloor)} {name}",
+        };
+    }
 }
 
 /// <summary>What a floor's conditions let into its deck, by the rule the server keeps.</summary>
@@ -254,7 +315,7 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
 /// <summary>The dungeon's side of battle preparation: its cost is the day's challenges, its clear deck the last one.</summary>
 public interface IDungeonFloorRepository : IQuestRepository;
 
-public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFloorRepository
+public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData dungeonData) : IDungeonFloorRepository
 {
     readonly IRequest request = factory.Create();
 
@@ -287,7 +348,8 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFl
 
     public bool IsConsumeStamina(IQuestEntity entity) => false;
 
-    public int GetCurrentPoint(IQuestEntity entity) => entity.RemainBattleCount;
+    /// <summary>The challenges left today, as the run that the floors' screen holds has them.</summary>
+    public int GetCurrentPoint(IQuestEntity entity) => DailyChallenges - dungeonData.dailyFailedCount;
 
     public int GetConsumePoint(IQuestEntity entity) => 1;
 
