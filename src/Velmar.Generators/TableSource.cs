@@ -10,6 +10,8 @@ sealed record TableModel(TypeName Record, int KeyCount, string KeyLabel, ValueLi
 {
     public bool KeysRepeat { get; init; }
 
+    public bool IsServerOnly { get; init; }
+
     public string Name => Record.Name + "Table";
     public string Full => "global::Velmar.Database.Tables." + Name;
 }
@@ -47,10 +49,12 @@ static class TableSource
 
     public static string Database(IEnumerable<TableModel> unordered)
     {
-        var tables = unordered
+        var ordered = unordered
             .OrderBy(table => TableOrder.Of(table.Record.Name))
             .ThenBy(table => table.Record.Name, StringComparer.Ordinal)
             .ToArray();
+        var tables = ordered.Where(table => !table.IsServerOnly).ToArray();
+        var serverTables = ordered.Where(table => table.IsServerOnly).ToArray();
         return File(
             $$"""
             namespace Velmar.Database;
@@ -70,6 +74,21 @@ static class TableSource
                 }
             }
 
+            partial class ServerDatabase
+            {
+                {{Lines(1, serverTables, t => $"public {t.Full} {t.Name} {{ get; private set; }}")}}
+
+                public partial global::System.Collections.Generic.IReadOnlyList<ITable> Tables =>
+                [
+                    {{Lines(2, serverTables, t => t.Name + ",")}}
+                ];
+
+                private partial void Init(MasterFileReader file)
+                {
+                    {{Lines(2, serverTables, t => $"{t.Name} = new(file.ReadRows(new {t.Record.Formatter}()));")}}
+                }
+            }
+
             partial class DatabaseManager
             {
                 {{Lines(1, tables, t => $"public {t.Full} {t.Name} => Database.{t.Name};")}}
@@ -81,6 +100,11 @@ static class TableSource
                 [
                     {{Lines(2, tables, Describe)}}
                 ];
+
+                private static partial TableSchema[] DescribeServer() =>
+                [
+                    {{Lines(2, serverTables, Describe)}}
+                ];
             }
 
             """
@@ -88,7 +112,7 @@ static class TableSource
     }
 
     static string Describe(TableModel table) =>
-        $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]{(table.KeysRepeat ? ", keysRepeat: true" : "")}),";
+        $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]{(table.KeysRepeat ? ", keysRepeat: true" : "")}{(table.IsServerOnly ? ", serverOnly: true" : "")}),";
 
     static string BuildIndex(MemberModel member)
     {
