@@ -191,10 +191,10 @@ public sealed class TableTests
             ],
             new[] { 0, 8, 129, 190, 210, 361 }.Select(position => (position, names[position]))
         );
-        Assert.Equal(["ArvAwakeningMaster", "SubtutorialGrowthMaster"], names[362..]);
+        Assert.Equal(["ArvAwakeningMaster"], names[362..]);
         Assert.Equal(MasterCatalog.Tables, new MemoryDatabase([0x80]).Tables.Select(table => table.Schema));
         Assert.Equal(
-            ["SampleCollectionMaster", "WelcomePresentMaster"],
+            ["SampleCollectionMaster", "SubtutorialGrowthMaster", "WelcomePresentMaster"],
             MasterCatalog.ServerTables.Select(table => table.Name)
         );
         Assert.Equal(MasterCatalog.ServerTables, new ServerDatabase([0x80]).Tables.Select(table => table.Schema));

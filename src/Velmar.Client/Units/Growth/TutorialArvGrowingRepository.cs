@@ -26,11 +26,18 @@ public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory
 
     static ArvGrowthRules Rules => new(DatabaseManager.Instance.Database);
 
-    /// <summary>The growth that the lesson of a help topic makes, if it makes one.</summary>
+    /// <summary>
+    /// The growth that the lesson of a help topic makes, if it makes one: the level-up lesson feeds one of the tutorial's
+    /// enhancement item, which is what the tutorial hands out for it, and the limit-break lesson takes one overlimit step,
+    /// the one whose costs it hands out. The server's own table of lessons says the same.
+    /// </summary>
     public static SubtutorialGrowthMaster? Lesson(SubTutorialType type) =>
-        DatabaseManager.Instance.SubtutorialGrowthMasterTable.TryFindBySubtutorialType((int)type, out var row)
-            ? row
-            : null;
+        type switch
+        {
+            SubTutorialType.UnitEnhance => new((int)type, TutorialManager.Instance.ArvEnhanceItemId, 1, 0),
+            SubTutorialType.ArvLimitBreak => new((int)type, 0, 0, 1),
+            _ => null,
+        };
 
     /// <summary>The lesson that is playing now, if it grows an Arv.</summary>
     public static SubtutorialGrowthMaster? PlayingLesson =>
