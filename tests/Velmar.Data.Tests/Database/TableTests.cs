@@ -174,7 +174,8 @@ public sealed class TableTests
     }
 
     /// <summary>
-    /// The client's catalogue is the fixed list and nothing more; the tables that only the server reads are its own.
+    /// The client's catalogue is the fixed list, and after it the awakening points, which the growth screen shows and
+    /// an Arv's stats add; the tables that only the server reads are its own.
     /// </summary>
     [Fact]
     public void The_catalogue_keeps_its_fixed_order()
