@@ -59,35 +59,9 @@ static class TableSource
             $$"""
             namespace Velmar.Database;
 
-            partial class MemoryDatabase
-            {
-                {{Lines(1, tables, t => $"public {t.Full} {t.Name} {{ get; private set; }}")}}
+            {{Holder("MemoryDatabase", tables)}}
 
-                public partial global::System.Collections.Generic.IReadOnlyList<ITable> Tables =>
-                [
-                    {{Lines(2, tables, t => t.Name + ",")}}
-                ];
-
-                private partial void Init(MasterFileReader file)
-                {
-                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows(new {t.Record.Formatter}()));")}}
-                }
-            }
-
-            partial class ServerDatabase
-            {
-                {{Lines(1, serverTables, t => $"public {t.Full} {t.Name} {{ get; private set; }}")}}
-
-                public partial global::System.Collections.Generic.IReadOnlyList<ITable> Tables =>
-                [
-                    {{Lines(2, serverTables, t => t.Name + ",")}}
-                ];
-
-                private partial void Init(MasterFileReader file)
-                {
-                    {{Lines(2, serverTables, t => $"{t.Name} = new(file.ReadRows(new {t.Record.Formatter}()));")}}
-                }
-            }
+            {{Holder("ServerDatabase", serverTables)}}
 
             partial class DatabaseManager
             {
@@ -110,6 +84,25 @@ static class TableSource
             """
         );
     }
+
+    /// <summary>A database class: a property for each table, the list of them, and their reading from a master file.</summary>
+    static string Holder(string name, TableModel[] tables) =>
+        $$"""
+            partial class {{name}}
+            {
+                {{Lines(1, tables, t => $"public {t.Full} {t.Name} {{ get; private set; }}")}}
+
+                public partial global::System.Collections.Generic.IReadOnlyList<ITable> Tables =>
+                [
+                    {{Lines(2, tables, t => t.Name + ",")}}
+                ];
+
+                private partial void Init(MasterFileReader file)
+                {
+                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows(new {t.Record.Formatter}()));")}}
+                }
+            }
+            """;
 
     static string Describe(TableModel table) =>
         $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]{(table.KeysRepeat ? ", keysRepeat: true" : "")}{(table.IsServerOnly ? ", serverOnly: true" : "")}),";
