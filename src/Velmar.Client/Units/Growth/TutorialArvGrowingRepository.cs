@@ -12,8 +12,8 @@ namespace Velmar.Enhance;
 
 /// <summary>
 /// The Arv growth of a lesson. While a lesson plays, a level-up or a limit break sends no growth request: the cache takes
-/// the growth that the lesson's row names (whatever was chosen, which the screen keeps to the row anyway), spends what the
-/// lesson handed out for it, and the lesson is completed for the Arv, which the server grows by the same row.
+/// the lesson's growth (whatever was chosen, which the screen keeps to the lesson anyway), spends what the lesson handed
+/// out for it, and the lesson is completed for the Arv, which the server grows by its own row of the same growth.
 /// </summary>
 public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory = null)
     : ArvGrowingRepository(requestFactory)
