@@ -44,6 +44,7 @@ public sealed class RecordGenerator : IIncrementalGenerator
                     )
                     {
                         KeysRepeat = master.KeysRepeat,
+                        IsServerOnly = master.IsServerOnly,
                     }
             );
         var textTables = texts.Select((text, _) => new TableModel(text.Record, KeyCount: 1, KeyLabel: "Key", new([])));

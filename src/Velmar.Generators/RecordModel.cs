@@ -11,6 +11,9 @@ sealed record RecordModel(TypeName Type, ValueList<MemberModel> Members, ValueLi
 
     /// <summary>Whether rows of the table may share a primary key.</summary>
     public bool KeysRepeat { get; init; }
+
+    /// <summary>Whether the table belongs to the game server's own data rather than to the client's database.</summary>
+    public bool IsServerOnly { get; init; }
     public bool HasRules { get; init; }
 
     /// <summary>Whether the record has checks of its own that the sample world keeps beyond its rules.</summary>

@@ -36,6 +36,7 @@ static class RecordReader
             IsSettable = !isMaster || Option(mark, "Settable") is true,
             IsAlwaysMap = Option(mark, "AsMap") is true,
             KeysRepeat = isMaster && Option(mark, "KeysRepeat") is true,
+            IsServerOnly = isMaster && Option(mark, "ServerOnly") is true,
             HasRules = isMaster && type.MemberNames.Contains("Validate"),
             HasAdvice = isMaster && type.MemberNames.Contains("Advise"),
             Endpoint = mark.AttributeClass.Name == "RequestAttribute" ? ReadEndpoint(mark, name) : null,

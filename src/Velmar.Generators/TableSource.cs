@@ -10,6 +10,8 @@ sealed record TableModel(TypeName Record, int KeyCount, string KeyLabel, ValueLi
 {
     public bool KeysRepeat { get; init; }
 
+    public bool IsServerOnly { get; init; }
+
     public string Name => Record.Name + "Table";
     public string Full => "global::Velmar.Database.Tables." + Name;
 }
@@ -47,15 +49,46 @@ static class TableSource
 
     public static string Database(IEnumerable<TableModel> unordered)
     {
-        var tables = unordered
+        var ordered = unordered
             .OrderBy(table => TableOrder.Of(table.Record.Name))
             .ThenBy(table => table.Record.Name, StringComparer.Ordinal)
             .ToArray();
+        var tables = ordered.Where(table => !table.IsServerOnly).ToArray();
+        var serverTables = ordered.Where(table => table.IsServerOnly).ToArray();
         return File(
             $$"""
             namespace Velmar.Database;
 
-            partial class MemoryDatabase
+            {{Holder("MemoryDatabase", tables)}}
+
+            {{Holder("ServerDatabase", serverTables)}}
+
+            partial class DatabaseManager
+            {
+                {{Lines(1, tables, t => $"public {t.Full} {t.Name} => Database.{t.Name};")}}
+            }
+
+            partial class MasterCatalog
+            {
+                private static partial TableSchema[] Describe() =>
+                [
+                    {{Lines(2, tables, Describe)}}
+                ];
+
+                private static partial TableSchema[] DescribeServer() =>
+                [
+                    {{Lines(2, serverTables, Describe)}}
+                ];
+            }
+
+            """
+        );
+    }
+
+    /// <summary>A database class: a property for each table, the list of them, and their reading from a master file.</summary>
+    static string Holder(string name, TableModel[] tables) =>
+        $$"""
+            partial class {{name}}
             {
                 {{Lines(1, tables, t => $"public {t.Full} {t.Name} {{ get; private set; }}")}}
 
@@ -69,26 +102,10 @@ static class TableSource
                     {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows(new {t.Record.Formatter}()));")}}
                 }
             }
-
-            partial class DatabaseManager
-            {
-                {{Lines(1, tables, t => $"public {t.Full} {t.Name} => Database.{t.Name};")}}
-            }
-
-            partial class MasterCatalog
-            {
-                private static partial TableSchema[] Describe() =>
-                [
-                    {{Lines(2, tables, Describe)}}
-                ];
-            }
-
-            """
-        );
-    }
+            """;
 
     static string Describe(TableModel table) =>
-        $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]{(table.KeysRepeat ? ", keysRepeat: true" : "")}),";
+        $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]{(table.KeysRepeat ? ", keysRepeat: true" : "")}{(table.IsServerOnly ? ", serverOnly: true" : "")}),";
 
     static string BuildIndex(MemberModel member)
     {

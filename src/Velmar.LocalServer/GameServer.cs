@@ -109,7 +109,7 @@ public sealed class GameServer : IDisposable
             friendCode,
             player =>
                 player.Grant([
-                    .. player.Master.SampleCollectionMasterTable.All.Select(row => new Content(
+                    .. player.ServerTables.SampleCollectionMasterTable.All.Select(row => new Content(
                         row.ContentCategory,
                         row.ContentId,
                         row.ContentQuantity

@@ -79,11 +79,7 @@ public sealed partial class TutorialManager
     public int FixedDeckId1 => fixedDeckId1;
     public int FixedDeckId2 => fixedDeckId2;
 
-    /// <summary>The item of the level-up lesson: the one its row names, or else the setting.</summary>
-    public int ArvEnhanceItemId =>
-        Velmar.Enhance.TutorialArvGrowingRepository.Lesson(SubTutorialType.UnitEnhance) is { ItemId: > 0 } lesson
-            ? lesson.ItemId
-            : arvEnhanceItemId;
+    public int ArvEnhanceItemId => arvEnhanceItemId;
 
     static TutorialBattleResultDropContentData Drop(
         int rarity,

@@ -132,14 +132,10 @@ public sealed partial class TutorialRepository
     /// kind. Every row is looked up first, so that a missing one changes nothing.
     /// </summary>
     /// <exception cref="KeyNotFoundException">The item has no effect row.</exception>
-    public static void ForceEnableArvEnhance() =>
-        ForceEnableArvEnhance(
-            TutorialManager.Instance.ArvEnhanceItemId,
-            TutorialArvGrowingRepository.Lesson(SubTutorials.SubTutorialType.UnitEnhance)?.ItemQuantity ?? 1
-        );
+    public static void ForceEnableArvEnhance() => ForceEnableArvEnhance(TutorialManager.Instance.ArvEnhanceItemId);
 
     /// <inheritdoc cref="ForceEnableArvEnhance()"/>
-    internal static void ForceEnableArvEnhance(int arvEnhanceItemId, int quantity = 1)
+    internal static void ForceEnableArvEnhance(int arvEnhanceItemId)
     {
         var master = DatabaseManager.Instance;
         var item = master.ItemParamMasterTable.TryFindByItemId(arvEnhanceItemId, out var configured)
@@ -149,24 +145,19 @@ public sealed partial class TutorialRepository
                 .OrderBy(row => master.ItemEffectMasterTable.FindByItemEffectId(row.ItemEffectId).EffectValue)
                 .First();
         var effect = master.ItemEffectMasterTable.FindByItemEffectId(item.ItemEffectId);
-        Cache.ShardUserParameter.Gamecoin +=
-            new ArvGrowingRepository().GetEnhanceItemCost(new ConsumptionItemIconData(effect, item, quantity: 1))
-            * quantity;
-        AddItem(item.ItemId, quantity);
+        Cache.ShardUserParameter.Gamecoin += new ArvGrowingRepository().GetEnhanceItemCost(
+            new ConsumptionItemIconData(effect, item, quantity: 1)
+        );
+        AddItem(item.ItemId, 1);
         Cache.NotifyLocalChange();
     }
 
-    /// <summary>
-    /// The coins and materials of the overlimit steps that the lesson takes (the next one, if it names none); copies of
-    /// the Arv are not handed out.
-    /// </summary>
+    /// <summary>The coins and materials of the Arv's next overlimit step; copies of the Arv are not handed out.</summary>
     public static void ForceEnableArvOverLimit(long arvUniqueId)
     {
         var owned = (Cache.UserArvParameters ?? []).First(arv => arv.ArvUniqueId == arvUniqueId);
         var arv = new ArvParameterFactory().Create(owned);
-        var steps =
-            TutorialArvGrowingRepository.Lesson(SubTutorials.SubTutorialType.ArvLimitBreak)?.OverlimitCount ?? 1;
-        var (current, next) = (owned.OverlimitLevel, owned.OverlimitLevel + steps);
+        var (current, next) = (owned.OverlimitLevel, owned.OverlimitLevel + 1);
         var materials = GetOverLimitMaterials(arv.ArvId, current, next);
         Cache.ShardUserParameter.Gamecoin += GetOverLimitCost(arv.Rarity, current, next);
         foreach (var (category, id, quantity) in materials)

@@ -55,6 +55,12 @@ sealed class MasterAttribute : Attribute
     /// of them, and readers that want them all take them in a scan.
     /// </summary>
     public bool KeysRepeat { get; set; }
+
+    /// <summary>
+    /// Whether only the game server reads the table. It is left out of the client's database and of the master file
+    /// that the client downloads; the server reads it from its own copy, with the client's tables beside it.
+    /// </summary>
+    public bool ServerOnly { get; set; }
 }
 
 /// <summary>

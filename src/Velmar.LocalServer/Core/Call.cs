@@ -34,6 +34,9 @@ sealed class Call
 
     public MemoryDatabase Master => Release.Master;
 
+    /// <summary>The tables that the client never sees.</summary>
+    public ServerDatabase ServerTables => Release.ServerTables;
+
     public Settings Settings => world.Options.Settings;
 
     public Conditions Conditions => world.Conditions;

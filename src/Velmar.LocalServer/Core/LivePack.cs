@@ -2,8 +2,8 @@ using MessagePack;
 
 namespace Velmar.LocalServer;
 
-/// <summary>One build of the content: its resource version and its tables.</summary>
-sealed record Release(string Version, MemoryDatabase Master);
+/// <summary>One build of the content: its resource version, the client's tables and the server's own.</summary>
+sealed record Release(string Version, MemoryDatabase Master, ServerDatabase ServerTables);
 
 /// <summary>Follows the pack on disk, so that rebuilt content is served without a restart.</summary>
 sealed class LivePack
@@ -52,7 +52,8 @@ sealed class LivePack
     Release Load()
     {
         var stamp = File.GetLastWriteTimeUtc(layout.VersionFile);
-        var loaded = new Release(layout.ReadVersion(), new(File.ReadAllBytes(layout.MasterFile)));
+        var file = File.ReadAllBytes(layout.MasterFile);
+        var loaded = new Release(layout.ReadVersion(), new(file), new(file));
         builtAt = stamp;
         return loaded;
     }

@@ -15,6 +15,8 @@ sealed partial class Player(Call call, int id) : Ledger(call.Store, id)
 
     public MemoryDatabase Master => call.Master;
 
+    public ServerDatabase ServerTables => call.ServerTables;
+
     public Random Random => call.Random;
 
     /// <summary>Goes out with the answer.</summary>

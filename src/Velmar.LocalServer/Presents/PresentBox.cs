@@ -142,7 +142,7 @@ static class PresentBox
     [Listener]
     static void Welcome(Player player, TutorialCompleted _)
     {
-        foreach (var gift in player.Master.WelcomePresentMasterTable.All)
+        foreach (var gift in player.ServerTables.WelcomePresentMasterTable.All)
             player.SendPresent(
                 new(gift.ContentCategory, gift.ContentId, gift.ContentQuantity),
                 gift.MessageId,

@@ -18,14 +18,17 @@ static class GrowthLessons
 {
     /// <summary>Whether the topic's completion grows an Arv, so that it can be completed only once.</summary>
     public static bool Grows(Player player, int type) =>
-        player.Master.SubtutorialGrowthMasterTable.TryFindBySubtutorialType(type, out _);
+        player.ServerTables.SubtutorialGrowthMasterTable.TryFindBySubtutorialType(type, out _);
 
     [Listener]
     static void Grow(Player player, SubtutorialCompleted completed)
     {
         if (
             completed.Target is not { } arv
-            || !player.Master.SubtutorialGrowthMasterTable.TryFindBySubtutorialType(completed.Type, out var lesson)
+            || !player.ServerTables.SubtutorialGrowthMasterTable.TryFindBySubtutorialType(
+                completed.Type,
+                out var lesson
+            )
         )
             return;
         var rules = new ArvGrowthRules(player.Master);

@@ -47,6 +47,76 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((true, false), (Row("Mule").IsCurrent.CurrentValue, Row("Bulwark").IsCurrent.CurrentValue));
     }
 
+    /// <summary>A whole slot opens on itself; one that lacks a half opens on the view that the caller asked for.</summary>
+    [Theory]
+    [InlineData(true, UnitType.Pilot, UnitType.BattleUnit)]
+    [InlineData(false, UnitType.Pilot, UnitType.Pilot)]
+    [InlineData(false, UnitType.Arv, UnitType.Arv)]
+    public void TheEditorOpensOnAWholeSlotAndElseOnTheViewAskedFor(bool whole, UnitType first, UnitType expected)
+    {
+        Open(slotIndex: 1);
+        var slot = whole ? Slot : new DeckUnitData(Slot.SlotNum, DeckUtility.GetEmptyDeckArvData(), Slot.PilotData);
+        var editor = new UnitEditModel(store, AttributeType.Blue, 2, slot, first, Velmar.Ui.SpriteTables.SkillIcon);
+
+        Assert.Equal(
+            (expected, 3, AttributeType.Blue),
+            (editor.ViewType.CurrentValue, editor.EditSlotNum, editor.EditAttributeType.CurrentValue)
+        );
+        editor.Destroy();
+    }
+
+    /// <summary>The summary follows the slot; the weaknesses stay those of the Arv that the editor opened with.</summary>
+    [Fact]
+    public void TheSummaryFollowsTheSlotAndTheWeaknessesStayThoseOfTheFirstArv()
+    {
+        Open(slotIndex: 1);
+        var first = Slot.Arv!;
+        (bool, bool, bool, bool, bool) Weak(Velmar.Units.ArvParameter arv) =>
+            (arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam);
+        (bool, bool, bool, bool, bool) Shown() =>
+            (
+                Editor.WeakBlow.CurrentValue,
+                Editor.WeakSlash.CurrentValue,
+                Editor.WeakShoot.CurrentValue,
+                Editor.WeakBomb.CurrentValue,
+                Editor.WeakBeam.CurrentValue
+            );
+        (long, string, Velmar.Decks.LinkLevelModel, AttributeType) Summary() =>
+            (
+                Editor.CombatPower.CurrentValue,
+                Editor.AptitudeRank.CurrentValue,
+                Editor.LinkLevelModel.CurrentValue,
+                Editor.EditAttributeType.CurrentValue
+            );
+        var whole = (
+            (long)Slot.CombatPower,
+            DeckRules.NameOf(Slot.AptitudeRank),
+            new Velmar.Decks.LinkLevelModel(Slot.LinkSystemLevel, DeckRules.LinkLevelMax),
+            (AttributeType)first.AttributeType
+        );
+        Assert.Equal(whole, Summary());
+        Assert.NotEqual("", Editor.AptitudeRank.CurrentValue);
+        var rarity = Editor.ArvRarityModel.CurrentValue;
+        Assert.NotNull(rarity);
+
+        Choose(first.Name);
+        Assert.Equal(
+            (
+                (long)Slot.CombatPower,
+                "",
+                new Velmar.Decks.LinkLevelModel(0, DeckRules.LinkLevelMax),
+                AttributeType.Gray
+            ),
+            Summary()
+        );
+        Assert.Same(rarity, Editor.ArvRarityModel.CurrentValue);
+
+        Choose("Mule");
+        Assert.Equal((AttributeType)Slot.Arv!.AttributeType, Editor.EditAttributeType.CurrentValue);
+        Assert.NotEqual(Weak(first), Weak(Slot.Arv));
+        Assert.Equal(Weak(first), Shown());
+    }
+
     [Fact]
     public void AnUnknownIdUnmarksEveryRowAndKeepsTheSelection()
     {
@@ -540,9 +610,9 @@ public sealed class DeckEditTests : IDisposable
     public void TheLowerLinkLevelIsTheLimit(int arv, int pilot, ELinkLevelChangeOrigin origin) =>
         Assert.Equal(origin, GetChangeOrigin(arv, pilot));
 
-    void Open(int slotIndex, UsedUnitData? used = null)
+    void Open(int slotIndex, UsedUnitData? used = null, UnitType firstView = UnitType.BattleUnit)
     {
-        var sceneData = new DeckEditSceneData(AttributeType.Red, slotIndex, Deck, UnitType.BattleUnit);
+        var sceneData = new DeckEditSceneData(AttributeType.Red, slotIndex, Deck, firstView);
         store = new DeckEditRepository(RequestFactory.Instance, sceneData) { UsedUnits = used ?? UsedUnitData.Empty };
         model = new(store, sceneData);
         var assets = AssetManagerUtility.CreateAssetManager();

@@ -55,7 +55,7 @@ public sealed class ReferenceDeclarationTests
     [Fact]
     public void Every_master_table_says_what_its_reference_columns_name() =>
         Assert.Empty(
-            from table in MasterCatalog.Tables
+            from table in MasterCatalog.Tables.Concat(MasterCatalog.ServerTables)
             from member in table.UndeclaredReferences
             select $"{table.Name}.{member.Name}"
         );

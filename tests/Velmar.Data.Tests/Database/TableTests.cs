@@ -173,7 +173,10 @@ public sealed class TableTests
         Assert.Equal(text, table.FindText(key));
     }
 
-    /// <summary>The catalogue keeps its fixed order; the tables that it does not list follow it, by name.</summary>
+    /// <summary>
+    /// The client's catalogue is the fixed list, and after it the awakening points, which the growth screen shows and
+    /// an Arv's stats add; the tables that only the server reads are its own.
+    /// </summary>
     [Fact]
     public void The_catalogue_keeps_its_fixed_order()
     {
@@ -189,10 +192,16 @@ public sealed class TableTests
             ],
             new[] { 0, 8, 129, 190, 210, 361 }.Select(position => (position, names[position]))
         );
-        Assert.Equal(
-            ["ArvAwakeningMaster", "SampleCollectionMaster", "SubtutorialGrowthMaster", "WelcomePresentMaster"],
-            names[362..]
-        );
+        Assert.Equal(["ArvAwakeningMaster"], names[362..]);
         Assert.Equal(MasterCatalog.Tables, new MemoryDatabase([0x80]).Tables.Select(table => table.Schema));
+        Assert.Equal(
+            ["SampleCollectionMaster", "SubtutorialGrowthMaster", "WelcomePresentMaster"],
+            MasterCatalog.ServerTables.Select(table => table.Name)
+        );
+        Assert.Equal(MasterCatalog.ServerTables, new ServerDatabase([0x80]).Tables.Select(table => table.Schema));
+        Assert.DoesNotContain(
+            typeof(DatabaseManager).GetProperties(),
+            property => MasterCatalog.ServerTables.Any(table => table.Name + "Table" == property.Name)
+        );
     }
 }

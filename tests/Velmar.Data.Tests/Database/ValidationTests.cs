@@ -7,6 +7,7 @@ using Velmar.Database.Event;
 using Velmar.Database.Item;
 using Velmar.Database.Material;
 using Velmar.Database.Menu;
+using Velmar.Database.PresentBox;
 using Velmar.Database.Pulvo;
 using Velmar.Database.Purchase;
 using Velmar.Database.PvP;
@@ -430,6 +431,31 @@ public sealed class ValidationTests
             "(FixedDeckMaster.FixedDeckId)",
         ];
         Assert.All(refused, table => Assert.Contains(result.Failures, failure => failure.Message.Contains(table)));
+    }
+
+    /// <summary>A table of the server's own is read from the same file, and the rows that it names are looked for there.</summary>
+    [Fact]
+    public void The_servers_own_tables_stay_out_of_the_clients_database_and_are_checked_against_it()
+    {
+        var file = MasterFileWriter.Write([
+            new WelcomePresentMaster(1, (int)ContentCategory.GameCoin, 0, 500, 10, 0),
+            new WelcomePresentMaster(2, (int)ContentCategory.GameCoin, 0, 500, 11, 0),
+            new PresentBoxTextMaster(10, "Welcome aboard."),
+            new ContentCategoryMaster((int)ContentCategory.GameCoin),
+        ]);
+        var master = new MemoryDatabase(file);
+        var own = new ServerDatabase(file);
+
+        Assert.DoesNotContain(master.Tables, table => table.Schema.RecordType == typeof(WelcomePresentMaster));
+        Assert.Equal([1, 2], own.WelcomePresentMasterTable.All.Select(row => row.WelcomePresentId));
+        Assert.Empty(master.Validate().Failures);
+        Assert.Equal(
+            ["WelcomePresentMaster 2"],
+            own.Advise(master)
+                .Failures.Select(failure =>
+                    $"{failure.RecordType.Name} {((WelcomePresentMaster)failure.Record).WelcomePresentId}"
+                )
+        );
     }
 
     static MasterValidationResult Validate(params object[] rows) =>

@@ -4,6 +4,7 @@ using Velmar.Apis.Deck;
 using Velmar.Apis.Subtutorial.Complete;
 using Velmar.Apis.Tutorial;
 using Velmar.Auth;
+using Velmar.Database.PresentBox;
 using Velmar.Records;
 
 namespace Velmar.LocalServer.Tests;
@@ -204,6 +205,38 @@ public sealed class AccountTests
 
         var state = client.LogIn();
         Assert.Equal(("Rin {0}", 1), (state.CommonUserParameter.Name, state.UserArvParameters!.Length));
+    }
+
+    /// <summary>The welcome presents are the server's own table, which the client's master data no longer carries.</summary>
+    [Fact]
+    public void The_finished_tutorial_leaves_the_welcome_presents_in_the_box()
+    {
+        using var rig = new ServerRig([
+            .. SmallWorld.Rows(startStep: 1),
+            new WelcomePresentMaster(1, (int)ContentCategory.GameCoin, 0, 30000, 3, 0),
+            new WelcomePresentMaster(2, (int)ContentCategory.FreeStoreCoin, 0, 500, 2, 7),
+        ]);
+        var client = rig.NewPlayer();
+        client.Send(new TutorialStepUpdateRequest(6));
+        client.Send(new TutorialCompleteRequest("Rin"));
+
+        Assert.Equal(
+            [(1, 30000, 3, false), (3, 500, 2, true)],
+            client.Inspect(player =>
+                player
+                    .Presents.Select(present => present.Present)
+                    .Select(present =>
+                        (
+                            present.ContentCategory,
+                            present.ContentQuantity,
+                            present.MessageId,
+                            !string.IsNullOrEmpty(present.ExpireAt)
+                        )
+                    )
+                    .OrderBy(present => present.ContentCategory)
+                    .ToArray()
+            )
+        );
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Velmar.ContentBuilder;
 /// </summary>
 sealed class ReferenceMarkCheck : IPackCheck
 {
-    public IEnumerable<ContentFault> Check(PackDraft pack) => Check(MasterCatalog.Tables);
+    public IEnumerable<ContentFault> Check(PackDraft pack) =>
+        Check([.. MasterCatalog.Tables, .. MasterCatalog.ServerTables]);
 
     internal static IEnumerable<ContentFault> Check(IEnumerable<TableSchema> tables) =>
         from table in tables

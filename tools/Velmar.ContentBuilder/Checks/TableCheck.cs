@@ -6,7 +6,8 @@ namespace Velmar.ContentBuilder;
 /// <summary>The rules that the master records state for themselves: a row that breaks one fails the build.</summary>
 sealed partial class TableCheck : IPackCheck
 {
-    public IEnumerable<ContentFault> Check(PackDraft pack) => Faults(pack, pack.Master.Validate());
+    public IEnumerable<ContentFault> Check(PackDraft pack) =>
+        Faults(pack, pack.Master.Validate()).Concat(Faults(pack, pack.Sources.ServerTables.Validate(pack.Master)));
 
     internal static IEnumerable<ContentFault> Faults(PackDraft pack, MasterValidationResult result) =>
         result.Failures.Select(failure => pack.Fault(failure.Record, Emphasis().Replace(failure.Message, "")));
@@ -23,5 +24,8 @@ sealed partial class TableCheck : IPackCheck
 sealed class TableAdvice : IPackCheck
 {
     public IEnumerable<ContentFault> Check(PackDraft pack) =>
-        TableCheck.Faults(pack, pack.Master.Advise()).Select(fault => fault with { IsWarning = true });
+        TableCheck
+            .Faults(pack, pack.Master.Advise())
+            .Concat(TableCheck.Faults(pack, pack.Sources.ServerTables.Advise(pack.Master)))
+            .Select(fault => fault with { IsWarning = true });
 }

@@ -74,7 +74,7 @@ sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
         foreach (var (file, bytes) in streaming)
             Update(file, bytes);
         CopyPages(pack.Sources);
-        Update(layout.MasterFile, pack.Sources.MasterFile);
+        Update(layout.MasterFile, pack.Sources.ServerMasterFile);
         var catalog = PublishCatalog(new(null, items, items.Sum(item => item.Size), completion));
 
         KeepOnly(layout.Streaming, streaming.Keys);

@@ -24,17 +24,25 @@ sealed class Sources
     {
         Folder = folder;
         Tables = new(Files("tables").Concat(Files("texts")));
-        MasterFile = MasterFileWriter.Write(Tables.Rows);
+        MasterFile = MasterFileWriter.Write(Tables.Rows.Where(row => !MasterCatalog.Find(row.GetType()).IsServerOnly));
+        ServerMasterFile = MasterFileWriter.Write(Tables.Rows);
         Master = new(MasterFile);
+        ServerTables = new(ServerMasterFile);
     }
 
     public string Folder { get; }
 
     public TableRows Tables { get; }
 
+    /// <summary>The master file that the client downloads and comes with.</summary>
     public byte[] MasterFile { get; }
 
+    /// <summary>The server's copy of the master file: the client's tables and the server's own.</summary>
+    public byte[] ServerMasterFile { get; }
+
     public MemoryDatabase Master { get; }
+
+    public ServerDatabase ServerTables { get; }
 
     public SourceFile Read(string path) => new(path, File.ReadAllBytes(Path.Combine(Folder, path)));
 

@@ -17,7 +17,9 @@ sealed class TableRows
         MalformedData = CsvMalformedDataHandling.Throw,
     };
 
-    readonly Dictionary<string, TableSchema> schemas = MasterCatalog.Tables.ToDictionary(table => table.Name);
+    readonly Dictionary<string, TableSchema> schemas = MasterCatalog
+        .Tables.Concat(MasterCatalog.ServerTables)
+        .ToDictionary(table => table.Name);
     readonly Dictionary<string, string> locations = [];
     readonly List<object> rows = [];
     readonly List<ContentFault> faults = [];

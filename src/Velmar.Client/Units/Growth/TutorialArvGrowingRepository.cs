@@ -12,8 +12,8 @@ namespace Velmar.Enhance;
 
 /// <summary>
 /// The Arv growth of a lesson. While a lesson plays, a level-up or a limit break sends no growth request: the cache takes
-/// the growth that the lesson's row names (whatever was chosen, which the screen keeps to the row anyway), spends what the
-/// lesson handed out for it, and the lesson is completed for the Arv, which the server grows by the same row.
+/// the lesson's growth (whatever was chosen, which the screen keeps to the lesson anyway), spends what the lesson handed
+/// out for it, and the lesson is completed for the Arv, which the server grows by its own row of the same growth.
 /// </summary>
 public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory = null)
     : ArvGrowingRepository(requestFactory)
@@ -26,11 +26,18 @@ public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory
 
     static ArvGrowthRules Rules => new(DatabaseManager.Instance.Database);
 
-    /// <summary>The growth that the lesson of a help topic makes, if it makes one.</summary>
+    /// <summary>
+    /// The growth that the lesson of a help topic makes, if it makes one: the level-up lesson feeds one of the tutorial's
+    /// enhancement item, which is what the tutorial hands out for it, and the limit-break lesson takes one overlimit step,
+    /// the one whose costs it hands out. The server's own table of lessons says the same.
+    /// </summary>
     public static SubtutorialGrowthMaster? Lesson(SubTutorialType type) =>
-        DatabaseManager.Instance.SubtutorialGrowthMasterTable.TryFindBySubtutorialType((int)type, out var row)
-            ? row
-            : null;
+        type switch
+        {
+            SubTutorialType.UnitEnhance => new((int)type, TutorialManager.Instance.ArvEnhanceItemId, 1, 0),
+            SubTutorialType.ArvLimitBreak => new((int)type, 0, 0, 1),
+            _ => null,
+        };
 
     /// <summary>The lesson that is playing now, if it grows an Arv.</summary>
     public static SubtutorialGrowthMaster? PlayingLesson =>

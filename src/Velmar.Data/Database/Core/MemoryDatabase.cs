@@ -20,11 +20,20 @@ public sealed partial class MemoryDatabase
     public partial IReadOnlyList<ITable> Tables { get; }
 
     /// <summary>Checks every table's keys, and every row's references and rules. Bad data is reported, never thrown.</summary>
-    public MasterValidationResult Validate()
+    public MasterValidationResult Validate() => ValidateRows(Tables, Tables);
+
+    /// <summary>
+    /// The checks that the sample world keeps beyond the records' rules: the rows that the other marked members name,
+    /// and the records' own advice. Nothing here makes a file fail <see cref="Validate"/>.
+    /// </summary>
+    public MasterValidationResult Advise() => AdviseRows(Tables, Tables);
+
+    /// <summary>Validates the rows of some tables, whose references may name rows of all of them.</summary>
+    internal static MasterValidationResult ValidateRows(IEnumerable<ITable> checkedTables, IEnumerable<ITable> all)
     {
         var result = new MasterValidationResult();
-        var tableSet = new ValidationTableSet(Tables);
-        foreach (var table in Tables)
+        var tableSet = new ValidationTableSet(all);
+        foreach (var table in checkedTables)
         {
             table.CheckUniqueKeys(result);
             ValidateTableRows(table, tableSet, result);
@@ -32,15 +41,11 @@ public sealed partial class MemoryDatabase
         return result;
     }
 
-    /// <summary>
-    /// The checks that the sample world keeps beyond the records' rules: the rows that the other marked members name,
-    /// and the records' own advice. Nothing here makes a file fail <see cref="Validate"/>.
-    /// </summary>
-    public MasterValidationResult Advise()
+    internal static MasterValidationResult AdviseRows(IEnumerable<ITable> checkedTables, IEnumerable<ITable> all)
     {
         var result = new MasterValidationResult();
-        var tableSet = new ValidationTableSet(Tables);
-        foreach (var table in Tables)
+        var tableSet = new ValidationTableSet(all);
+        foreach (var table in checkedTables)
         foreach (var row in table.Rows.Where(row => row is IReferringRecord or IAdvisedRecord))
         {
             var validator = new RecordValidator(tableSet, table.Schema, row, result);

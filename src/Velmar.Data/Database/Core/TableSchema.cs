@@ -7,9 +7,17 @@ public sealed class TableSchema
 {
     readonly HashSet<string> declared;
 
-    internal TableSchema(Type recordType, int keyCount, string keyLabel, string[] declared, bool keysRepeat = false)
+    internal TableSchema(
+        Type recordType,
+        int keyCount,
+        string keyLabel,
+        string[] declared,
+        bool keysRepeat = false,
+        bool serverOnly = false
+    )
     {
         KeysRepeat = keysRepeat;
+        IsServerOnly = serverOnly;
         RecordType = recordType;
         Record = RecordSchema.Of(recordType)!;
         KeyMembers = [.. Members.Take(keyCount)];
@@ -19,6 +27,9 @@ public sealed class TableSchema
 
     /// <summary>Whether rows may share a primary key; such rows keep the order they came in.</summary>
     public bool KeysRepeat { get; }
+
+    /// <summary>Whether the table is the game server's own, kept out of the client's database and master file.</summary>
+    public bool IsServerOnly { get; }
 
     /// <summary>The name under which the master file holds the table.</summary>
     public string Name => RecordType.Name;

@@ -9,7 +9,7 @@ public sealed partial class PresentBoxDefineMaster([Key] string defineKey, int v
 public sealed partial class PresentBoxTextMaster([Key] int messageId, string value);
 
 /// <summary>A present that every new commander finds in the box, expiring that many days after it arrives (0: never).</summary>
-[Master]
+[Master(ServerOnly = true)]
 public sealed partial class WelcomePresentMaster(
     [Key] int welcomePresentId,
     int contentCategory,

@@ -23,7 +23,14 @@ public sealed class DeckEditModel : DeckEditModelBase
         this.repository = repository;
         isFirstDeck = sceneData.DeckData is { AttributeType: AttributeType.Red, DeckNo: 1 };
         charId = repository.TargetUnitData.PilotData.CharacterId;
-        UnitEditModel = new(repository);
+        UnitEditModel = new(
+            repository,
+            sceneData.AttributeType,
+            sceneData.SlotIndex,
+            repository.TargetUnitData,
+            sceneData.UnitType,
+            SpriteTables.SkillIcon
+        );
         BattleUnitDeckModel = new(repository, new(SpriteTables.SkillIcon));
     }
 

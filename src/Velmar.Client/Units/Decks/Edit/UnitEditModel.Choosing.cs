@@ -9,6 +9,7 @@ public sealed partial class UnitEditModel
 {
     const int NoUnit = -1;
     const float ToastSeconds = 2;
+    const int MaxRarity = 5;
 
     readonly CompositeDisposable disposable = [];
 
@@ -22,20 +23,40 @@ public sealed partial class UnitEditModel
     readonly ReactiveProperty<SkillIconModel?> normalSkillIconModel = new();
     readonly ReactiveProperty<SkillIconModel?> extraSkillIconModel = new();
     readonly Subject<SkillIconModel> viewSkillIconModel = new();
+    readonly ReactiveProperty<RarityModel?> arvRarityModel = new();
+    readonly ReactiveProperty<RarityModel?> pilotRarityModel = new();
+    readonly ReactiveProperty<bool> isUsableArv = new();
+    readonly ReactiveProperty<bool> isUsedArv = new();
+    readonly ReactiveProperty<bool> isUsablePilot = new();
+    readonly ReactiveProperty<bool> isUsedPilot = new();
+    readonly ReactiveProperty<bool> isUsableEquippedScenecard = new();
+    readonly ReactiveProperty<bool> isUsedEquippedScenecard = new();
+
+    /// <summary>Whether the pilot's cards are both used elsewhere and barred here, so that their two marks take turns.</summary>
+    readonly ReactiveProperty<bool> isPlayScenecardLabelAnimation = new();
+    readonly ReactiveProperty<long> combatPower = new();
+
+    /// <summary>The slot's link level, 0 unless it holds both halves.</summary>
+    readonly ReactiveProperty<LinkLevelModel> linkLevelModel;
+
+    /// <summary>The name of the slot's aptitude rank; empty unless it holds both halves.</summary>
+    readonly ReactiveProperty<string> aptitudeRank = new("");
+
+    /// <summary>The attribute of the slot's Arv; gray without one.</summary>
+    readonly ReactiveProperty<AttributeType> editAttributeType;
+
+    /// <summary>Weaknesses of the Arv that the slot held when the editor opened.</summary>
+    readonly ReactiveProperty<bool> weakBlow = new();
+    readonly ReactiveProperty<bool> weakSlash = new();
+    readonly ReactiveProperty<bool> weakShoot = new();
+    readonly ReactiveProperty<bool> weakBomb = new();
+    readonly ReactiveProperty<bool> weakBeam = new();
 
     /// <summary>A skill icon that has just been pressed or let go.</summary>
     public Observable<SkillIconModel> ViewSkillIconModel => viewSkillIconModel;
 
     /// <summary>The pilot's four card places.</summary>
     public IReadOnlyList<ScenecardEquipIconModel> ScenecardIconList { get; } = [new(), new(), new(), new()];
-
-    public bool IsUsedArv => Slot.ArvData.HasData && repository.UsedUnits.IsUsedArv(Slot.ArvData.UniqueId);
-
-    public bool IsUsedPilot => Slot.PilotData.HasData && repository.UsedUnits.IsUsedPilot(Slot.PilotData.CharacterId);
-
-    public bool IsUsedEquippedScenecard => IsUsedEquippedScenecards(Cards);
-
-    public bool IsUsableEquippedScenecard => IsUsableEquippedScenecards(Cards);
 
     /// <summary>Whether another deck of the quest already uses one of the cards.</summary>
     public bool IsUsedEquippedScenecards(IEnumerable<ScenecardParameter> cards) =>
@@ -44,8 +65,6 @@ public sealed partial class UnitEditModel
     /// <summary>Whether the quest allows every one of the cards.</summary>
     public bool IsUsableEquippedScenecards(IEnumerable<ScenecardParameter> cards) =>
         cards.All(card => repository.ChallengeCondition.IsUsableScenecard(card.UniqueId));
-
-    IEnumerable<ScenecardParameter> Cards => Slot.Pilot?.EquippedSceneCards ?? [];
 
     /// <summary>
     /// Puts the unit in the slot, or takes it out if it is there already. The empty cell empties the whole slot and
@@ -147,6 +166,18 @@ public sealed partial class UnitEditModel
     async Task UpdateAfterStatus(DeckUnitData slot)
     {
         disposable.Clear();
+        var (used, condition) = (repository.UsedUnits, repository.ChallengeCondition);
+        var (arv, pilot) = (slot.ArvData, slot.PilotData);
+        var equipped = slot.Pilot?.EquippedSceneCards ?? [];
+        if (slot.Arv is { } arvParameter)
+        {
+            arvRarityModel.Value = RarityOf(arvParameter.Rarity);
+            editAttributeType.Value = (AttributeType)arvParameter.AttributeType;
+        }
+        else
+            editAttributeType.Value = AttributeType.Gray;
+        if (slot.Pilot is { } pilotParameter)
+            pilotRarityModel.Value = RarityOf(pilotParameter.Rarity);
         ApplyOwnPassives(slot);
         // The icons come first, so that whoever follows the slot finds them already in step with it.
         arvIcon.Value = slot.ArvData.HasData
@@ -155,6 +186,16 @@ public sealed partial class UnitEditModel
         pilotIcon.Value = slot.PilotData.HasData
             ? CreateUnitIcon(repository.PilotIconRepository, slot.PilotData.CharacterId, id => OpenPilotDetail((int)id))
             : null;
+        isUsableArv.Value = !arv.HasData || condition.IsUsableArv(arv.UniqueId);
+        isUsedArv.Value = arv.HasData && used.IsUsedArv(arv.UniqueId);
+        isUsablePilot.Value = !pilot.HasData || condition.IsUsablePilot(pilot.CharacterId);
+        isUsedPilot.Value = pilot.HasData && used.IsUsedPilot(pilot.CharacterId);
+        isUsableEquippedScenecard.Value = IsUsableEquippedScenecards(equipped);
+        isUsedEquippedScenecard.Value = IsUsedEquippedScenecards(equipped);
+        isPlayScenecardLabelAnimation.Value = !isUsableEquippedScenecard.Value && isUsedEquippedScenecard.Value;
+        aptitudeRank.Value = slot.IsValidateSlot ? DeckRules.NameOf(slot.AptitudeRank) : "";
+        linkLevelModel.Value = new(slot.IsValidateSlot ? slot.LinkSystemLevel : 0, linkLevelMax);
+        combatPower.Value = slot.CombatPower;
         unitData.Value = slot;
         StatusListModel.UpdateAfterStatus(slot);
         ResetSelectedArv(GetUnitId(UnitType.Arv));
@@ -183,6 +224,13 @@ public sealed partial class UnitEditModel
         // A picture that arrives after the player has moved on is of no use.
         void Load(string path, ReactiveProperty<Sprite?> image) =>
             AssetManager.Load<Sprite>(path, sprite => image.Value = Slot == slot ? sprite : image.Value);
+    }
+
+    static RarityModel RarityOf(int rarity)
+    {
+        var model = new RarityModel(rarity, MaxRarity);
+        model.SetShowRarityTextIcon(true);
+        return model;
     }
 
     IconModelBase CreateUnitIcon(IIconRepository icons, long id, Func<long, Task> openDetail)

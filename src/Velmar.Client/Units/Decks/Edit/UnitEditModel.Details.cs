@@ -13,9 +13,6 @@ public sealed partial class UnitEditModel
     /// <summary>Published on every refresh of a slot with a pilot, also when it is true already.</summary>
     public ReadOnlyReactiveProperty<bool> IsEditEquippedScenecard => isEditEquippedScenecard;
 
-    /// <summary>Whether the pilot's cards are both used elsewhere and barred here, so that their two marks take turns.</summary>
-    public bool IsPlayScenecardLabelAnimation => !IsUsableEquippedScenecard && IsUsedEquippedScenecard;
-
     /// <summary>Reads the pilot's cards again: another screen, or the choice just decided, may have changed them.</summary>
     public async Task UpdateScenecard()
     {
@@ -25,6 +22,10 @@ public sealed partial class UnitEditModel
             await SetEmptySceneCardData();
             return;
         }
+        var cards = Slot.Pilot?.EquippedSceneCards ?? [];
+        isUsableEquippedScenecard.Value = IsUsableEquippedScenecards(cards);
+        isUsedEquippedScenecard.Value = IsUsedEquippedScenecards(cards);
+        isPlayScenecardLabelAnimation.Value = !isUsableEquippedScenecard.Value && isUsedEquippedScenecard.Value;
         if (isEditEquippedScenecard.Value)
             isEditEquippedScenecard.ForceNotify();
         else
@@ -71,7 +72,7 @@ public sealed partial class UnitEditModel
         }
         await DeckUtility.ShowUnitDetail(
             Slot,
-            SpriteTables.SkillIcon,
+            skillIconBundle,
             AssetManager,
             isShowSkillTab,
             onCloseDialog,

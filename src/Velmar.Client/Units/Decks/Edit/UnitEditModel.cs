@@ -19,6 +19,8 @@ public sealed partial class UnitEditModel
 
     readonly IDeckEditRepository repository;
     readonly IScenecardEquipmentRepository scenecardEquipmentRepository;
+    readonly SkillIconBundle skillIconBundle;
+    readonly int linkLevelMax;
     readonly ArvSortAndFilterModel arvSortAndFilter;
     readonly PilotSortAndFilterModel pilotSortAndFilter;
     readonly CompositeDisposable unitEditDisposable = [];
@@ -41,7 +43,7 @@ public sealed partial class UnitEditModel
     readonly UnitChoice pilots;
 
     /// <summary>Which list is open, or <see cref="UnitType.BattleUnit"/> for the overview.</summary>
-    readonly ReactiveProperty<UnitType> viewType = new(UnitType.BattleUnit);
+    readonly ReactiveProperty<UnitType> viewType;
     readonly ReactiveProperty<bool> isEditMode = new();
     readonly ReactiveProperty<SideViewType> sideView = new();
     readonly ReactiveProperty<bool> isSideMenuOpen = new();
@@ -52,14 +54,27 @@ public sealed partial class UnitEditModel
     /// </summary>
     readonly ReactiveProperty<bool> toggleResetBooleans = new();
 
-    public UnitEditModel(IDeckEditRepository repository)
+    /// <param name="editSlotNum">The slot's index in its deck, counted from 0.</param>
+    /// <param name="firstViewType">What a slot that lacks the Arv or the pilot opens on; a whole one opens on itself.</param>
+    public UnitEditModel(
+        IDeckEditRepository repository,
+        AttributeType attributeType,
+        int editSlotNum,
+        DeckUnitData unitData,
+        UnitType firstViewType,
+        SkillIconBundle skillIconBundle
+    )
     {
-        this.repository = repository;
-        var slot = repository.TargetUnitData;
-        unitData = new(slot);
+        var slot = unitData;
+        (this.repository, this.skillIconBundle) = (repository, skillIconBundle);
+        this.unitData = new(slot);
         baseUnitData = new(slot);
+        editAttributeType = new(attributeType);
+        EditSlotNum = editSlotNum + 1;
+        linkLevelMax = DeckRules.LinkLevelMax;
+        linkLevelModel = new(new(0, linkLevelMax));
         StatusListModel = new(slot);
-        DungeonDeckLimitModel = repository.EnableDungeonDeckLimit ? new(repository.ChallengeConditionGroupId) : null;
+        DungeonDeckLimitModel = new(repository.ChallengeConditionGroupId);
 
         arvs = new(
             UnitType.Arv,
@@ -85,6 +100,15 @@ public sealed partial class UnitEditModel
         Watch(pilots);
         selectedArv.Pairwise().Subscribe(pair => SwapSelected(pair.Previous, pair.Current)).AddTo(unitEditDisposable);
         selectedPilot.Pairwise().Subscribe(pair => SwapSelected(pair.Previous, pair.Current)).AddTo(unitEditDisposable);
+        viewType = new(slot.IsValidateSlot ? UnitType.BattleUnit : firstViewType);
+        if (slot.Arv is { } arv)
+            (weakBlow.Value, weakSlash.Value, weakShoot.Value, weakBomb.Value, weakBeam.Value) = (
+                arv.WeakBlow,
+                arv.WeakSlash,
+                arv.WeakShoot,
+                arv.WeakBomb,
+                arv.WeakBeam
+            );
         UpdateEnabledDeckLimit(viewType.Value);
 
         scenecardEquipmentRepository = repository.CreateScenecardEquipmentRepository(
@@ -109,11 +133,11 @@ public sealed partial class UnitEditModel
 
     public ScenecardEquipmentEquippedScenecardModel EquippedScenecardModel { get; }
 
-    /// <summary>What the quest asks of its decks, if it asks anything.</summary>
-    public DungeonDeckLimitModel? DungeonDeckLimitModel { get; }
+    /// <summary>What the quest asks of its decks; nothing for a deck of no quest.</summary>
+    public DungeonDeckLimitModel DungeonDeckLimitModel { get; }
 
     /// <summary>Counted from 1.</summary>
-    public int EditSlotNum => repository.SlotIndex + 1;
+    public int EditSlotNum { get; }
 
     public Sprite? SideMenuBackground { get; private set; }
 

@@ -78,14 +78,11 @@ public sealed partial class UnitEditPresenter : RectComponent
         statusList.Run(editor.StatusListModel);
         statusTabList.Initialize(editor.StatusTabListModel);
         statusTabList.Run();
-        if (editor.DungeonDeckLimitModel is { } limits)
-        {
-            dungeonDeckLimitPresenter.Initialize(limits);
-            dungeonDeckLimitPresenter.Run();
-            editor
-                .IsEnableDungeonDeckLimit.Subscribe(isShown => dungeonDeckLimitPresenter.Node.IsActive = isShown)
-                .AddTo(this);
-        }
+        dungeonDeckLimitPresenter.Initialize(editor.DungeonDeckLimitModel);
+        dungeonDeckLimitPresenter.Run();
+        editor
+            .IsEnableDungeonDeckLimit.Subscribe(isShown => dungeonDeckLimitPresenter.Node.IsActive = isShown)
+            .AddTo(this);
         BindButtons(editor);
 
         editor
@@ -254,13 +251,13 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     void ShowSlot(DeckUnitData slot)
     {
-        arvPortrait.Show(slot, Model.IsUsedArv);
-        editArvPortrait.Show(slot, Model.IsUsedArv);
-        pilotPortrait.Show(slot, Model.IsUsedPilot);
-        editPilotPortrait.Show(slot, Model.IsUsedPilot);
-        scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard;
-        scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard;
-        if (Model.IsPlayScenecardLabelAnimation)
+        arvPortrait.Show(slot, Model.IsUsedArv.CurrentValue);
+        editArvPortrait.Show(slot, Model.IsUsedArv.CurrentValue);
+        pilotPortrait.Show(slot, Model.IsUsedPilot.CurrentValue);
+        editPilotPortrait.Show(slot, Model.IsUsedPilot.CurrentValue);
+        scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard.CurrentValue;
+        scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard.CurrentValue;
+        if (Model.IsPlayScenecardLabelAnimation.CurrentValue)
             PlayLabelAnimation();
         else
             KillLabelAnimation();
@@ -339,7 +336,7 @@ public sealed partial class UnitEditPresenter : RectComponent
     {
         var slot = Model.UnitData.CurrentValue;
         var layout = Model.IsEditMode.CurrentValue ? EUnitStatusType.Detailed : EUnitStatusType.Standard;
-        unitStatusModel = new(slot, AttributeType.Gray, layout);
+        unitStatusModel = new(slot, Model.EditAttributeType.CurrentValue, layout);
         unitStatusModel.AddBaseData(slot);
         unitStatusModel.Prepare();
         overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
