@@ -25,6 +25,25 @@ public sealed class ResidentServiceTests : AppTest
         Assert.Empty(Texts);
     }
 
+    /// <summary>The indicator starts each server access fully opaque, and pulses from there, however often it is shown.</summary>
+    [Fact]
+    public void The_connecting_indicator_comes_up_opaque_each_time_it_is_shown()
+    {
+        for (var access = 0; access < 2; access++)
+        {
+            Overlay.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+            game.Step();
+            game.Step();
+            var label = Canvas.ShownNodes().Single(node => node.Get<TextGraphic>()?.ShownText == "Connecting");
+            var opacity = 1f;
+            for (Node? node = label; node is not null; node = node.Parent)
+                opacity *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+            Assert.InRange(opacity, 0.95f, 1);
+            Overlay.Hide(LoadingType.ServerAccess);
+            Settle();
+        }
+    }
+
     /// <summary>
     /// The gauges get their own backdrop exactly when the plain one is not up as they are called for; the batch
     /// gauges' own cover comes up only after that.

@@ -489,15 +489,17 @@ public sealed class BattleSaveTests : IDisposable
     public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_ends_the_way_in()
     {
         RuntimeBattleSceneData Battle(FakeServer server) =>
-            new(new() { QuestId = 1, BgmDataId = 1 }, 1, new BattleRepository(server)) { RestoredFromTurn = 3 };
+            new(new() { QuestId = 1, BgmDataId = 1 }, 1, new RetireRecorder(server)) { RestoredFromTurn = 3 };
         var server = new FakeServer();
+        var battle = Battle(server);
 
-        game.Run(BattleRestore.RetireGivenUp(Battle(server)));
+        game.Run(BattleRestore.RetireGivenUp(battle));
         game.Run(BattleRestore.RetireGivenUp(null));
         var refused = BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing()));
         game.StepUntil(() => refused.IsCompleted);
 
         Assert.Equal(["quest/battle/retire {\"turn_count\":3}"], server.Lines);
+        Assert.Equal([1], ((RetireRecorder)battle.Repository!).QuestIds);
         // A refused request is a cancellation: the player has been told, and the title's run ends without a fault.
         Assert.True(refused.IsCanceled);
     }
@@ -666,5 +668,21 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Null(BattleRestore.GetRestoreBattleData());
         Assert.Equal(0, BattleTime.ElapsedTime);
         scene.Node.Destroy();
+    }
+
+    /// <summary>A repository that keeps the quest of each retirement it is asked for.</summary>
+    sealed class RetireRecorder(FakeServer server) : BattleRepository(server)
+    {
+        public List<int> QuestIds { get; } = [];
+
+        public override Task<UnifiedBattleRetireData> Retire(
+            int questId,
+            Apis.CommonResponse.UserDeck deck,
+            int turnCount
+        )
+        {
+            QuestIds.Add(questId);
+            return base.Retire(questId, deck, turnCount);
+        }
     }
 }

@@ -16,6 +16,5 @@ public sealed partial class ConnectingPerformer
                 )
                 .Padded(new(20, 10))
                 .On(Surface.Hud)
-                .With(new SlowToAppear())
         );
 }

@@ -71,7 +71,7 @@ public static class BattleRestore
         if (battle?.SceneType == EBattleSceneType.Pvp)
             await RetirePvp(battle);
         else if (battle?.Repository is { } repository)
-            await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
+            await repository.Retire(battle.QuestId, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
     }
 
     /// <summary>
