@@ -75,6 +75,19 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_local_deck_is_rebuilt_over_fresh_units_and_no_deck_rebuilds_as_none()
+    {
+        var local = new DummyDeckDataFactory(decks.GetDeckData(AttributeType.Red, 1));
+
+        var rebuilt = local.GetDeckData(AttributeType.Blue, 5);
+
+        Assert.Equal((1, AttributeType.None), (rebuilt.DeckNo, rebuilt.AttributeType));
+        Assert.Equal("Aa Bb Cc Dd", LineUp(rebuilt.DeckUnitData));
+        Assert.NotSame(first[0].ArvData.Parameter, rebuilt.DeckUnitData[0].ArvData.Parameter);
+        Assert.Null(local.RebuildDeck(null));
+    }
+
+    [Fact]
     public void Decks_that_were_never_stored_are_listed_as_empty_ones()
     {
         var all = decks.GetDeckList().ToList();
