@@ -192,6 +192,27 @@ public sealed class DeckTests : IDisposable
         Assert.True(list.CanClick.CurrentValue);
     }
 
+    [Fact]
+    public void A_reloaded_deck_marks_its_own_cards_as_edited_and_the_other_pages_as_the_list_stood()
+    {
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0);
+        var third = new DeckData(3, "", decks.GetDeckData(AttributeType.Red, 1).DeckUnitData, AttributeType.Red);
+
+        online.Game.Run(list.Reload(new StubAssetManager(), third));
+        var afterFirst = Marks();
+        online.Game.Run(list.Reload(new StubAssetManager(), third));
+
+        Assert.Equal([false, true], afterFirst);
+        Assert.Equal([true, true], Marks());
+
+        bool[] Marks() =>
+            [
+                .. new[] { 0, 2 }.Select(page =>
+                    ((DeckListScrollItemModel)list.DeckListScrollItemModel[page]).ItemModels[0].IsEdit
+                ),
+            ];
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
