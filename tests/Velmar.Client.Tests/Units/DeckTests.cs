@@ -75,6 +75,19 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_local_deck_is_rebuilt_over_fresh_units_and_no_deck_rebuilds_as_none()
+    {
+        var local = new DummyDeckDataFactory(decks.GetDeckData(AttributeType.Red, 1));
+
+        var rebuilt = local.GetDeckData(AttributeType.Blue, 5);
+
+        Assert.Equal((1, AttributeType.None), (rebuilt.DeckNo, rebuilt.AttributeType));
+        Assert.Equal("Aa Bb Cc Dd", LineUp(rebuilt.DeckUnitData));
+        Assert.NotSame(first[0].ArvData.Parameter, rebuilt.DeckUnitData[0].ArvData.Parameter);
+        Assert.Null(local.RebuildDeck(null));
+    }
+
+    [Fact]
     public void Decks_that_were_never_stored_are_listed_as_empty_ones()
     {
         var all = decks.GetDeckList().ToList();
@@ -177,6 +190,27 @@ public sealed class DeckTests : IDisposable
         Assert.Equal((AttributeType.Red, false), (toggles.CurrentType.CurrentValue, list.CanClick.CurrentValue));
         online.Game.StepSeconds(0.45f);
         Assert.True(list.CanClick.CurrentValue);
+    }
+
+    [Fact]
+    public void A_reloaded_deck_marks_its_own_cards_as_edited_and_the_other_pages_as_the_list_stood()
+    {
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0);
+        var third = new DeckData(3, "", decks.GetDeckData(AttributeType.Red, 1).DeckUnitData, AttributeType.Red);
+
+        online.Game.Run(list.Reload(new StubAssetManager(), third));
+        var afterFirst = Marks();
+        online.Game.Run(list.Reload(new StubAssetManager(), third));
+
+        Assert.Equal([false, true], afterFirst);
+        Assert.Equal([true, true], Marks());
+
+        bool[] Marks() =>
+            [
+                .. new[] { 0, 2 }.Select(page =>
+                    ((DeckListScrollItemModel)list.DeckListScrollItemModel[page]).ItemModels[0].IsEdit
+                ),
+            ];
     }
 
     [Theory]

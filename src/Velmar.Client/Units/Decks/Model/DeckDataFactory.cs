@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Velmar.Apis.CommonResponse;
 using Velmar.Database;
 using Velmar.Units;
@@ -120,12 +121,15 @@ public sealed class DummyDeckDataFactory(DeckData deck) : DeckDataFactory
 
     public override DeckData GetDeckData(AttributeType attributeType, int deckNo) => RebuildDeck(DummyDeckData);
 
-    /// <summary>The same line-up, with the units as they are now.</summary>
-    public DeckData RebuildDeck(DeckData source) =>
-        new(
-            source.DeckNo,
-            source.DeckName,
-            CreateSlots([.. source.DeckUnitData.Select(DeckUtility.ToRecord)]),
-            AttributeType.None
-        );
+    /// <summary>The same line-up, with the units as they are now; no deck gives none.</summary>
+    [return: NotNullIfNotNull(nameof(source))]
+    public DeckData? RebuildDeck(DeckData? source) =>
+        source is null
+            ? null
+            : new(
+                source.DeckNo,
+                source.DeckName,
+                CreateSlots([.. source.DeckUnitData.Select(DeckUtility.ToRecord)]),
+                AttributeType.None
+            );
 }

@@ -26,10 +26,7 @@ public sealed partial class DeckListModel
             GetText<DeckText>("DeckClearDialogBody"),
             GetText<DeckText>("DeckClear"),
             GetText<CommonText>("Cancel")
-        )
-        {
-            IsDestructive = true,
-        };
+        );
         dialog.OnExecute.Subscribe(_ => Scope.Current.Start(() => Clear()));
         Scope.Current.Start(() => TwoButtonDialogPresenter.Create(dialog));
     }

@@ -123,9 +123,10 @@ public sealed partial class DeckListModel : IDeckListModel
 
     public async Task Reload(IAssetManager assets, DeckData? deckData)
     {
-        (editDeckData, IsEdit) = (deckData, deckData is not null);
-        canEdit.Value = deckData is not (null or { DeckNo: 1, IsEmpty: true });
+        editDeckData = deckData;
         BuildPages();
+        canEdit.Value = deckData is not (null or { DeckNo: 1, IsEmpty: true });
+        IsEdit = deckData is not null;
         await Prepare(assets);
         onUpdateList.OnNext(pages);
         Summarize();
@@ -168,8 +169,12 @@ public sealed partial class DeckListModel : IDeckListModel
         pages =
         [
             .. from deckNo in Enumerable.Range(1, repository.GetAttributeDeckListMax())
-            let deck = deckNo == editDeckData?.DeckNo ? editDeckData! : repository.GetDeckData(CurrentAttribute, deckNo)
-            select new DeckListScrollItemModel(pageFactory.GetDeckItemModels(deck, IsEdit)),
+            // The reloaded deck's own cards are edited ones; the others are as the list stood before.
+            select new DeckListScrollItemModel(
+                deckNo == editDeckData?.DeckNo
+                    ? pageFactory.GetDeckItemModels(editDeckData, isEdit: true)
+                    : pageFactory.GetDeckItemModels(repository.GetDeckData(CurrentAttribute, deckNo), IsEdit)
+            ),
         ];
         UpdateUsedAndUnusableBadge();
     }
