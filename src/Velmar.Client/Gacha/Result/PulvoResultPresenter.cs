@@ -20,15 +20,18 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     readonly SingleTimelineManager timelineManager = new();
     readonly Shape white = new() { Color = Color.White.WithAlpha(0) };
     readonly Subject<Unit> superSkipped = new();
-    bool isPlayingArvCutFlow;
-    bool skipThisAction;
-    bool skipCardMovie;
-    readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
     readonly CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
+    int displayCardIndex;
     bool superSkip;
+    bool skipThisAction;
+    bool skipCardMovie;
+    bool isSkippedTurnCard;
+    PlayingStatus playingStatus;
+    bool isPlayingArvCutFlow;
     bool isFinishedArvIntroMovie;
+    bool isFirstTimingAtSuperSkip;
 
     public enum PlayingStatus
     {
@@ -43,7 +46,17 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         End,
     }
 
-    public PlayingStatus Status { get; private set; }
+    /// <summary>What the screen plays; the first Arv cut-in after skip all ends that skip's first cover.</summary>
+    public PlayingStatus Status
+    {
+        get => playingStatus;
+        private set
+        {
+            if (value == PlayingStatus.ArvCut && playingStatus != PlayingStatus.ArvCut)
+                isFirstTimingAtSuperSkip = false;
+            playingStatus = value;
+        }
+    }
 
     /// <summary>Whether the movie is over and the list of what was drawn is laid out.</summary>
     public bool IsListShown => Status == PlayingStatus.End && resultList.IsActiveInHierarchy;
@@ -57,15 +70,10 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         buttonGroupPresenter.Initialize(model.ButtonGroupModel);
         arvIndividualCutIntroductionPerformer.Initialize();
         arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
-        movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
-        movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
-        pilotPerformer.Initialize();
         sceneCardIndividualCutPerformer.Initialize();
         transitionPerformer.Initialize();
+        pilotIndividualCutPresenter.Initialize(model.PilotIndividualCutModel);
         movieManager.Initialize(model.Results);
-        fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
-        skipButton.OnClick.Subscribe(this, SkipResultPerformances);
-        transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
     }
 
     public async Task Prepare(IAssetManager assets)
@@ -95,32 +103,64 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                     TimelineType.Pulvo
                 );
         }
-        await pilotPerformer.Prepare(assets);
         await assets.Wait();
     }
 
+    /// <summary>Binds the screen's keys and every signal that paces the playback, and takes the back key.</summary>
     public override void Run()
     {
+        base.Run();
+        pointsRoot.IsActive = model.IsDisplayPoints;
+        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
         model.OnPulvoResultSequenceEnd.Subscribe(this, OnSequenceEnd);
+        performer.PulvoIntroEnd.Subscribe(this, OnIntroEnd);
+        movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
+        movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
+        fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
+        skipButton.OnClick.Subscribe(this, SkipResultPerformances);
+        transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
+        introPerformer.OnNextSceneTimingAsObservable.Subscribe(this, OnCardTurned);
+        introPerformer.IntroEnd.Subscribe(this, () => Status = PlayingStatus.TurnCard);
+        model.PilotIndividualCutModel.WaitAnimationEndAsync.Subscribe(this, CoverWithBlack);
+        transitionPerformer.OnNextActionTiming.Subscribe(this, OnNextActionTiming);
+        introPerformer.OnStartReverseCardAsObservable.Subscribe(this, () => isSkippedTurnCard = false);
+        AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
+        pilotIndividualCutPresenter.Run();
         buttonGroupPresenter.Run();
         model.Run();
     }
 
+    /// <summary>The music, and the opening: an Arv draw's movie, or the gathering of light of twelve seconds at most.</summary>
     public void OnScene()
     {
-        AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
-        PlayMusic();
-        Start(() => Play(playing.Token));
+        if (model.IsArv)
+        {
+            skipButton.Node.IsActive = false;
+            PlayMusic("Bgm_M124");
+            fullScreenButton.Node.IsActive = false;
+            Status = PlayingStatus.ArvIntroMovie;
+            movieManager.PlayArvBegin();
+            return;
+        }
+        skipButton.Node.IsActive = true;
+        PlayMusic("Bgm_M046");
+        performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
+        Status = PlayingStatus.SceneCardAndPilotIntro;
+        Start(async () =>
+        {
+            await DelayWithSkip(12, playing.Token);
+            // Once the opening has ended by itself, this does nothing.
+            performer.EndFadeOutEndEffect();
+        });
     }
 
-    /// <summary>An Arv draw has music of its own; a draw of pilots and scene cards the story's.</summary>
-    void PlayMusic()
+    static void PlayMusic(string cueName)
     {
         if (!SoundManager.IsNotNull)
             return;
         var bgm = SoundManager.Instance.GetBgmSound();
         bgm.Stop();
-        bgm.Play(model.IsArv ? "Bgm_M124" : "Bgm_M046", isLoop: true);
+        bgm.Play(cueName, isLoop: true);
     }
 
     /// <summary>
@@ -143,30 +183,62 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             AndroidBackKeyManager.Instance.ClearBackKeyAction(action);
     }
 
-    /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
+    /// <summary>
+    /// A tap: a card that turns is covered at once and its cut-in follows, the spinning ring comes to rest with its first
+    /// card turning, and anything else has its wait ended.
+    /// </summary>
     public void OnTapFullScreenButton()
     {
-        skipThisAction = true;
-        tapped.OnNext(Unit.Default);
+        switch (Status)
+        {
+            case PlayingStatus.TurnCard:
+                isSkippedTurnCard = true;
+                Status = PlayingStatus.BeforeSinglePerformance;
+                transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.White, true, 0);
+                break;
+            case PlayingStatus.ArvIntroCard:
+                introPerformer.SkipAnimation();
+                Status = PlayingStatus.TurnCard;
+                break;
+            default:
+                skipThisAction = true;
+                model.PilotIndividualCutModel.Skip();
+                break;
+        }
     }
 
     /// <summary>
-    /// Skip all: what is playing ends, a card of lower rarity being turned or in its cut-in among it, and only the top
-    /// rarity is still shown. Once pressed it is spent, so it goes.
+    /// Skip all: what plays ends under a white cover, from whose timing on only the top rarity is turned and shown.
+    /// Once pressed it is spent, so it goes.
     /// </summary>
     public void SkipResultPerformances()
     {
-        superSkip = true;
-        (skipThisAction, skipCardMovie) = (true, true);
+        switch (Status)
+        {
+            case PlayingStatus.SceneCardAndPilotIntro:
+                skipThisAction = true;
+                break;
+            case PlayingStatus.ArvCut:
+                timelineManager.DestroyModel();
+                arvIndividualCutPerformerFront.Node.IsActive = false;
+                arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+                skipThisAction = true;
+                break;
+            case PlayingStatus.TurnCard:
+                isSkippedTurnCard = true;
+                break;
+        }
+        movieManager.MovieFinish();
+        (superSkip, skipThisAction, isFirstTimingAtSuperSkip) = (true, true, true);
+        Status = PlayingStatus.TurnCard;
         (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
-        pilotPerformer.Hurry();
+        model.PilotIndividualCutModel.Hide();
         sceneCardIndividualCutPerformer.Node.IsActive = false;
+        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.White, false, 0);
+        introPerformer.Pause();
+        // A running Arv cut-in ends where it waits.
         superSkipped.OnNext(Unit.Default);
-        tapped.OnNext(Unit.Default);
     }
-
-    /// <summary>Whether skip all has passed this card over: only the top rarity is shown after it.</summary>
-    bool IsPassedOver(PulvoResultModel.PulvoResultItem item) => superSkip && item.Rarity < TopRarity;
 
     /// <summary>
     /// The back key does what the screen offers: it ends the opening movie as a tap would, else it is skip all while that
@@ -212,96 +284,128 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         performer.MovieSkipAnimationStart();
     }
 
-    async Task Play(CancellationToken token)
+    /// <summary>The opening's flash has ended it: an Arv draw's ring spins in, a pilot's or card's first card turns.</summary>
+    void OnIntroEnd()
     {
-        (superSkip, resultList.IsActive, skipButton.Node.IsActive) = (false, false, true);
+        black.IsActive = false;
+        movieManager.MovieFinish();
         fullScreenButton.Node.IsActive = true;
+        resultList.IsActive = false;
         if (model.IsArv)
         {
-            Status = PlayingStatus.ArvIntroMovie;
-            await PlayOpeningMovie(token);
+            introPerformer.Run();
+            PulvoSe.Play(PulvoSeType.PlaceCard);
             Status = PlayingStatus.ArvIntroCard;
+            skipButton.Node.IsActive = true;
+            return;
+        }
+        introPerformer.PlayOneShotAnimation(CardTypeOf(0), model.PulvoResultCardData[0]);
+        Status = PlayingStatus.TurnCard;
+    }
+
+    /// <summary>
+    /// A card has shown its face: a white cover before its cut-in, unless a tap or skip all has covered it already.
+    /// </summary>
+    void OnCardTurned()
+    {
+        if (isSkippedTurnCard)
+        {
+            isSkippedTurnCard = false;
+            return;
+        }
+        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.White, false, 0);
+        Status = PlayingStatus.BeforeSinglePerformance;
+    }
+
+    void CoverWithBlack() => transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0);
+
+    /// <summary>
+    /// While a cover hides the screen, what comes next: the next card turned, the turned card's cut-in, or the list.
+    /// After skip all only the top rarity is turned, and a top card caught turning by it is turned again.
+    /// </summary>
+    void OnNextActionTiming()
+    {
+        var cards = model.PulvoResultCardData;
+        if (superSkip && Status != PlayingStatus.BeforeSinglePerformance)
+        {
+            var start = displayCardIndex;
+            for (var index = start; index < cards.Count; index++)
+            {
+                displayCardIndex = index;
+                if (cards[index].Rank > 3)
+                    break;
+                if (index == cards.Count - 1)
+                {
+                    displayCardIndex = index + 1;
+                    break;
+                }
+            }
+            if (Status == PlayingStatus.TurnCard && displayCardIndex == start && !isFirstTimingAtSuperSkip)
+                Status = PlayingStatus.BeforeSinglePerformance;
+        }
+        if (displayCardIndex >= cards.Count)
+        {
+            EndSequence();
+            return;
+        }
+        var next = displayCardIndex;
+        if (Status != PlayingStatus.BeforeSinglePerformance)
+        {
+            if (model.IsArv)
+                introPerformer.PlayCardOpen(next);
+            else
+            {
+                model.PilotIndividualCutModel.Hide();
+                introPerformer.PlayOneShotAnimation(CardTypeOf(next), cards[next]);
+            }
+            Status = PlayingStatus.TurnCard;
+            return;
+        }
+        introPerformer.HideTurnedCard();
+        introPerformer.IsCardsActive(false);
+        introPerformer.Pause();
+        // By the place among the cards, which drawn items and materials do not take.
+        var item = model.Items[next];
+        if (model.IsArv)
+            Start(() => ArvIndividualCutFlow(next));
+        else if (item.Content.ContentCategory == ContentCategory.Pilot)
+        {
+            sceneCardIndividualCutPerformer.Node.IsActive = false;
+            PilotIndividualCutFlow(item);
         }
         else
         {
-            Status = PlayingStatus.SceneCardAndPilotIntro;
-            await PlaySceneCardPilotOpening(token);
+            model.PilotIndividualCutModel.Hide();
+            SceneCardIndividualCutFlow(next);
         }
-        if (model.IsArv)
-            await Ring(token);
-
-        for (var index = 0; index < model.Items.Count; index++)
-        {
-            var item = model.Items[index];
-            if (IsPassedOver(item))
-                continue;
-            Status = PlayingStatus.TurnCard;
-            var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
-            if (!model.IsArv)
-                introPerformer.PlayOneShotAnimation(
-                    item.Content.ContentCategory == ContentCategory.SceneCard
-                        ? PulvoCardType.SceneCard
-                        : PulvoCardType.Pilot,
-                    model.PulvoResultCardData[index]
-                );
-            // The ring has brought its first card forward as it came to rest.
-            else if (index > 0)
-                introPerformer.PlayCardOpen(index);
-            // Skip all while a lesser card turns passes it over at once, under the white, with no cut-in. A tap does
-            // not wait for the turn: the white is there at once, and the cut-in follows.
-            var isTapped = await TapOr(() => turned.IsCompleted || IsPassedOver(item), token);
-            Status = PlayingStatus.BeforeSinglePerformance;
-            await Cover(
-                PulvoTransitionPerformer.TransitionType.White,
-                token,
-                isFadeOutOnly: isTapped && !IsPassedOver(item)
-            );
-            introPerformer.HideTurnedCard();
-            if (IsPassedOver(item))
-                continue;
-            fullScreenButton.Node.IsActive = false;
-            await PlayCut(index, token);
-            // An Arv's cut-in that skip all cut short leaves the stage bare: the white covers the way on.
-            if (IsPassedOver(item) && item.Content.ContentCategory == ContentCategory.Arv)
-                await Cover(PulvoTransitionPerformer.TransitionType.White, token);
-            fullScreenButton.Node.IsActive = true;
-        }
-        ShowList();
+        displayCardIndex++;
     }
 
-    /// <summary>
-    /// Plays the opening, whose own full-screen button hands over at a tap, as the back key does; the flash of its end
-    /// brings the ring, and skip all with it.
-    /// </summary>
-    async Task PlayOpeningMovie(CancellationToken token)
-    {
-        var ended = performer.PulvoIntroEnd.FirstAsync(token);
-        (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
-        movieManager.PlayArvBegin();
-        await ended;
-        movieManager.MovieFinish();
-        (fullScreenButton.Node.IsActive, skipButton.Node.IsActive) = (true, true);
-    }
+    /// <summary>A card's own kind, where the draw's first decides the screen's.</summary>
+    PulvoCardType CardTypeOf(int cardIndex) =>
+        model.Items[cardIndex].Content.ContentCategory == ContentCategory.Pilot
+            ? PulvoCardType.Pilot
+            : PulvoCardType.SceneCard;
 
-    /// <summary>
-    /// The gathering of light, for twelve seconds at most, which a tap, skip all or the back key ends with its flash.
-    /// </summary>
-    async Task PlaySceneCardPilotOpening(CancellationToken token)
+    /// <summary>Every card is done: the model's end, which shows the list through <see cref="OnSequenceEnd"/>.</summary>
+    void EndSequence()
     {
-        var ended = performer.PulvoIntroEnd.FirstAsync(token);
-        performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
-        await DelayWithSkip(12, token, until: () => ended.IsCompleted);
-        // Once the opening has ended by itself, this does nothing.
-        performer.EndFadeOutEndEffect();
-        await ended;
+        model.PulvoResultSequenceEnd();
+        timelineManager.DestroyModel();
+        introPerformer.IsCardsActive(false);
+        arvIndividualCutPerformerFront.Node.IsActive = false;
+        arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+        sceneCardIndividualCutPerformer.Node.IsActive = false;
+        fullScreenButton.Node.IsActive = false;
+        Scope.Current.Start(() => model.ShowNotification());
     }
 
     /// <summary>Up to <paramref name="sec"/> seconds, in steps of a tenth, ending at the first step after a tap.</summary>
-    async Task DelayWithSkip(float sec, CancellationToken token, Func<bool>? until = null)
+    async Task DelayWithSkip(float sec, CancellationToken token)
     {
         var timer = 0f;
         skipThisAction = false;
-        while (timer < sec && !skipThisAction && until?.Invoke() != true)
+        while (timer < sec && !skipThisAction)
         {
             timer += 0.1f;
             await Wait.Seconds(0.1, token);
@@ -309,68 +413,61 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     }
 
     /// <summary>
-    /// The ring's spin, which a tap or skip all ends at once; either way the first card is then brought forward.
+    /// One drawn pilot: their cut-in, which ends by itself or at a tap, and whose end brings the black cover to the next
+    /// card.
     /// </summary>
-    async Task Ring(CancellationToken token)
+    public void PilotIndividualCutFlow(PulvoResultModel.PulvoResultItem item)
     {
-        var closed = introPerformer.IntroEnd.FirstAsync(token);
-        introPerformer.Run();
-        PulvoSe.Play(PulvoSeType.PlaceCard);
-        // Skip all in the opening leaves no spin to watch either.
-        if (superSkip || await TapOr(() => closed.IsCompleted, token))
-            introPerformer.SkipAnimation();
-    }
-
-    /// <summary>By the place among the cards, which drawn items and materials do not take.</summary>
-    Task PlayCut(int cardIndex, CancellationToken token) =>
-        model.Items[cardIndex].Content.ContentCategory switch
-        {
-            ContentCategory.Arv => ArvIndividualCutFlow(cardIndex),
-            ContentCategory.Pilot => PilotIndividualCutFlow(cardIndex, token),
-            _ => SceneCardIndividualCutFlow(cardIndex, token),
-        };
-
-    /// <summary>One drawn pilot: the cover clears on their cut-in, which ends at a tap or with its voice.</summary>
-    async Task PilotIndividualCutFlow(int cardIndex, CancellationToken token)
-    {
-        var item = model.Items[cardIndex];
+        fullScreenButton.Node.IsActive = true;
         Status = PlayingStatus.PilotCut;
-        await Uncover(token);
-        await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
+        var characterId = (int)((PilotIconModel)item.Icon.IconModel).PilotIconData.Id;
+        Start(async () =>
+        {
+            var started = false;
+            using (model.PilotIndividualCutModel.StartAnimationSubject.Subscribe(_ => started = true))
+                await model.PilotIndividualCutModel.StartAnimation(characterId, item.IsNew);
+            // A pilot whose figure, picture or background is missing has no cut-in to end: the screen moves on.
+            if (!started)
+                CoverWithBlack();
+        });
     }
 
     /// <summary>
     /// One drawn scene card, with the rating that the drawn copy rolled: a top one's movie first, over black, then its
     /// cut-in for five seconds or until a tap, and a black cover to the next card.
     /// </summary>
-    async Task SceneCardIndividualCutFlow(int cardIndex, CancellationToken token)
-    {
-        (fullScreenButton.Node.IsActive, sceneCardIndividualCutPerformer.Node.IsActive) = (true, true);
-        Status = PlayingStatus.SceneCardCut;
-        var item = model.Items[cardIndex];
-        var card = item.Card!;
-        var param = ((SceneCardIconData)item.Icon.IconModel.IconData.CurrentValue).Parameter;
-        // A card whose movie is not in the catalogue has none to wait for.
-        if (card.Rarity == TopRarity && movieManager.HasCardMovie(item.Index))
-            await PlaySceneCardMovie(item.Index, token);
-        sceneCardIndividualCutPerformer.Reset();
-        // A card the draw named no copy of shows the lowest rating, which has its mark.
-        sceneCardIndividualCutPerformer.SetData(
-            card.Rarity,
-            Math.Max(1, param.EvaluationRank),
-            param.Name,
-            item.ResultSprite,
-            item.BgSprite,
-            item.IsNew
-        );
-        sceneCardIndividualCutPerformer.Run();
-        PulvoSe.Play(card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard);
-        await DelayWithSkip(5, token);
-        await movieManager.MovieFinishAsync();
-        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0.2f);
-        await Wait.Seconds(0.5, token);
-        sceneCardIndividualCutPerformer.Node.IsActive = false;
-    }
+    public void SceneCardIndividualCutFlow(int cardIndex) =>
+        Start(async () =>
+        {
+            var token = playing.Token;
+            (fullScreenButton.Node.IsActive, sceneCardIndividualCutPerformer.Node.IsActive) = (true, true);
+            Status = PlayingStatus.SceneCardCut;
+            var item = model.Items[cardIndex];
+            var card = item.Card!;
+            var param = ((SceneCardIconData)item.Icon.IconModel.IconData.CurrentValue).Parameter;
+            // A card whose movie is not in the catalogue has none to wait for.
+            if (card.Rarity == TopRarity && movieManager.HasCardMovie(item.Index))
+                await PlaySceneCardMovie(item.Index, token);
+            sceneCardIndividualCutPerformer.Reset();
+            // A card the draw named no copy of shows the lowest rating, which has its mark.
+            sceneCardIndividualCutPerformer.SetData(
+                card.Rarity,
+                Math.Max(1, param.EvaluationRank),
+                param.Name,
+                item.ResultSprite,
+                item.BgSprite,
+                item.IsNew
+            );
+            sceneCardIndividualCutPerformer.Run();
+            PulvoSe.Play(
+                card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard
+            );
+            await DelayWithSkip(5, token);
+            await movieManager.MovieFinishAsync();
+            transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0.2f);
+            await Wait.Seconds(0.5, token);
+            sceneCardIndividualCutPerformer.Node.IsActive = false;
+        });
 
     /// <summary>Until the movie ends, or a tap or the back key skips it.</summary>
     async Task PlaySceneCardMovie(int slot, CancellationToken token)
@@ -572,36 +669,17 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     Sequence FadeWhite(float alpha) => new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
 
-    async Task TapOr(Task other, CancellationToken token) => await TapOr(() => other.IsCompleted, token);
-
-    Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token, bool isFadeOutOnly = false)
-    {
-        var covered = transitionPerformer.OnNextActionTiming.FirstAsync(token);
-        transitionPerformer.Run(0.5f, type, isFadeOutOnly, transitionWaitTime: 0);
-        return covered;
-    }
-
-    Task Uncover(CancellationToken token) => transitionPerformer.OnCompleteAnimation.FirstAsync(token);
-
-    /// <summary>The end: the model's, which shows the list through <see cref="OnSequenceEnd"/>, then its notices.</summary>
-    void ShowList()
-    {
-        model.PulvoResultSequenceEnd();
-        skipButton.Node.IsActive = false;
-        fullScreenButton.Node.IsActive = false;
-        Scope.Current.Start(() => model.ShowNotification());
-    }
-
     /// <summary>What the presentation left goes, and the list shows, before its cards count up and light.</summary>
     void OnSequenceEnd()
     {
         introPerformer.Reset();
         (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
         white.Color = Color.White.WithAlpha(0);
+        arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+        timelineManager.Node.IsActive = false;
         Status = PlayingStatus.End;
-        pointsRoot.IsActive = model.IsDisplayPoints;
-        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
         resultList.IsActive = true;
+        pilotIndividualCutPresenter.Node.IsActive = false;
     }
 
     /// <summary>A cell for each drawn unit, whose large card the model fills in card order, then the items' cells.</summary>
@@ -659,14 +737,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
         }
-    }
-
-    async Task<bool> TapOr(Func<bool> condition, CancellationToken token)
-    {
-        var isTapped = false;
-        using (tapped.Subscribe(_ => isTapped = true))
-            await Wait.Until(() => isTapped || condition(), token);
-        return isTapped;
     }
 
     protected override void OnDestroy()

@@ -120,6 +120,9 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public PulvoButtonGroupModel ButtonGroupModel { get; }
 
+    /// <summary>What a drawn pilot's cut-in shows, and its end.</summary>
+    public PilotIndividualCutModel PilotIndividualCutModel { get; } = new();
+
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
 
     public bool IsPilotAndSceneCard => !IsArv;
@@ -373,6 +376,7 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
+        PilotIndividualCutModel.Prepare(assetManager);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);

@@ -1,0 +1,130 @@
+using Velmar.Contents;
+using Velmar.Pulvo;
+using Velmar.Units;
+using static Velmar.Pulvo.PulvoResultPresenter;
+
+namespace Velmar.Client.Tests.Pulvo;
+
+/// <summary>The playback of a draw of scene cards over the sample world, as the player taps and skips through it.</summary>
+public sealed class PulvoResultPresenterTests : PackServingTests
+{
+    const int TopCard = 50101;
+    const int SecondCard = 50102;
+    const int LowCard = 50104;
+
+    readonly List<PlayingStatus> statuses = [];
+    PulvoResultPresenter presenter = null!;
+    PulvoIntroMoviePerformer intro = null!;
+
+    public PulvoResultPresenterTests() => game.Spawn(new AndroidBackKeyManager());
+
+    void Start(params int[] cards)
+    {
+        var data = PulvoResultSceneData.Create(
+            102,
+            true,
+            2,
+            [1, 2],
+            [1, 1],
+            [.. cards.Select(_ => ContentCategory.SceneCard)],
+            [.. cards.Select(_ => 0L)],
+            cards,
+            [.. cards.Select(_ => false)],
+            [.. cards.Select(_ => 1)],
+            [],
+            0,
+            0,
+            [],
+            []
+        );
+        data.NextStep = 1;
+        var results = new PulvoResultRepository();
+        var model = new PulvoResultModel(assets, data, results, new PulvoTopRepository(FakeServer.Offline()));
+        // As the screen sets it up.
+        presenter = game.Spawn(new PulvoResultPresenter());
+        presenter.Initialize(model);
+        presenter.Performer.Initialize(results);
+        game.Run(model.Prepare());
+        game.Run(presenter.Prepare(assets));
+        presenter.Performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
+        intro = presenter.Node.FindInChildren<PulvoIntroMoviePerformer>(includeInactive: true)!;
+        presenter.Run();
+        presenter.OnScene();
+        Observe();
+    }
+
+    void Observe()
+    {
+        Observable
+            .EveryUpdate()
+            .Subscribe(_ =>
+            {
+                if (statuses.Count == 0 || statuses[^1] != presenter.Status)
+                    statuses.Add(presenter.Status);
+            })
+            .AddTo(presenter);
+    }
+
+    void StepUntil(PlayingStatus status)
+    {
+        game.StepUntil(() => presenter.Status == status, 60);
+        game.Step();
+    }
+
+    /// <summary>A tap ends the opening, and a tap while a card turns covers it at once; each card has its cut-in.</summary>
+    [Fact]
+    public void Each_card_is_turned_covered_and_given_its_cut_in_in_draw_order_and_then_the_list_shows()
+    {
+        Start(SecondCard, LowCard);
+        game.StepSeconds(1);
+        presenter.OnTapFullScreenButton();
+        StepUntil(PlayingStatus.TurnCard);
+        game.Step(5);
+        presenter.OnTapFullScreenButton();
+        StepUntil(PlayingStatus.End);
+
+        // A tap's cover is there at once, so the moment before the cut-in may not last a frame.
+        Assert.Equal(
+            [
+                PlayingStatus.SceneCardAndPilotIntro,
+                PlayingStatus.TurnCard,
+                PlayingStatus.SceneCardCut,
+                PlayingStatus.TurnCard,
+                PlayingStatus.SceneCardCut,
+                PlayingStatus.End,
+            ],
+            statuses.Where(status => status != PlayingStatus.BeforeSinglePerformance)
+        );
+        Assert.True(presenter.IsListShown);
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>
+    /// Skip all while a top card turns does not pass it over: its reveal starts again, and its cut-in follows; a lesser
+    /// card after it is passed over, and the list shows.
+    /// </summary>
+    [Fact]
+    public void Skip_all_while_a_top_card_turns_turns_it_again_and_passes_the_lesser_ones_over()
+    {
+        Start(TopCard, LowCard);
+        var reveals = 0;
+        intro.OnStartReverseCardAsObservable.Subscribe(_ => reveals++).AddTo(presenter);
+        game.StepSeconds(1);
+        presenter.OnTapFullScreenButton();
+        game.StepUntil(() => reveals == 1, 60);
+        presenter.SkipResultPerformances();
+        StepUntil(PlayingStatus.End);
+
+        Assert.Equal(2, reveals);
+        Assert.Equal(
+            [
+                PlayingStatus.TurnCard,
+                PlayingStatus.BeforeSinglePerformance,
+                PlayingStatus.SceneCardCut,
+                PlayingStatus.End,
+            ],
+            statuses.SkipWhile(status => status != PlayingStatus.TurnCard).Distinct()
+        );
+        Assert.Empty(game.TakeErrors());
+    }
+}
