@@ -42,7 +42,7 @@ public sealed class PulvoResultPresenterTests : PackServingTests
         var model = new PulvoResultModel(assets, data, results, new PulvoTopRepository(FakeServer.Offline()));
         // As the screen sets it up.
         presenter = game.Spawn(new PulvoResultPresenter());
-        presenter.Initialize(model);
+        presenter.Initialize(presenter.Performer, model, results);
         presenter.Performer.Initialize(results);
         game.Run(model.Prepare());
         game.Run(presenter.Prepare(assets));

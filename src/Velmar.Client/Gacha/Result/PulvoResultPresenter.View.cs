@@ -19,7 +19,7 @@ public sealed partial class PulvoResultPresenter
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
-    readonly PulvoResultPerformer performer;
+    PulvoResultPerformer performer;
     readonly RectNode arvCutRoot;
     readonly Image arvBackground;
     readonly ArvIndividualCutIntroductionPerformer arvIndividualCutIntroductionPerformer;

@@ -21,6 +21,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     readonly Shape white = new() { Color = Color.White.WithAlpha(0) };
     readonly Subject<Unit> superSkipped = new();
     IAssetManager assetManager = null!;
+    IPulvoResultRepository repository = null!;
+    Sequence? whiteFade;
     readonly CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
     int displayCardIndex;
@@ -64,20 +66,26 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// <summary>The openings, which the screen prepares with the drawn icons.</summary>
     public PulvoResultPerformer Performer => performer;
 
-    public override void Initialize(PulvoResultModel sceneModel)
+    /// <summary>The screen's performer is its own, which the scene takes from <see cref="Performer"/>.</summary>
+    public void Initialize(
+        PulvoResultPerformer resultPerformer,
+        PulvoResultModel sceneModel,
+        IPulvoResultRepository pulvoResultRepository
+    )
     {
         base.Initialize(sceneModel);
+        (performer, repository) = (resultPerformer, pulvoResultRepository);
         buttonGroupPresenter.Initialize(model.ButtonGroupModel);
-        arvIndividualCutIntroductionPerformer.Initialize();
-        arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
         sceneCardIndividualCutPerformer.Initialize();
+        arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
+        arvIndividualCutIntroductionPerformer.Initialize();
         transitionPerformer.Initialize();
         pilotIndividualCutPresenter.Initialize(model.PilotIndividualCutModel);
-        movieManager.Initialize(model.Results);
     }
 
     public async Task Prepare(IAssetManager assets)
     {
+        movieManager.Initialize(repository);
         assetManager = assets;
         movieManager.Prepare(assets, model.PulvoData, model.pulvoResultCardIconModels);
         await LayOutResultList();
@@ -288,6 +296,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     void OnIntroEnd()
     {
         black.IsActive = false;
+        foreach (var icon in model.pulvoResultCardIconModels)
+            icon.Display();
         movieManager.MovieFinish();
         fullScreenButton.Node.IsActive = true;
         resultList.IsActive = false;
@@ -487,10 +497,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// One drawn Arv: for a top one its analysis and, when new, its card movie; then the machine under its name plate,
     /// until a tap or six seconds, and a black cover to the next card. Skip all ends it where it waits.
     /// </summary>
-    async Task ArvIndividualCutFlow(int cardIndex)
+    public async Task ArvIndividualCutFlow(int cardIndex)
     {
+        // The screen stays white as the cover fades out again, until the machine starts to move.
         white.Color = Color.White;
-        await Wait.Until(() => !isPlayingArvCutFlow, playing.Token);
+        await Wait.Until(() => !isPlayingArvCutFlow);
         isPlayingArvCutFlow = true;
         using var flow = CancellationTokenSource.CreateLinkedTokenSource(playing.Token);
         var flowSubscriptions = new CompositeDisposable();
@@ -500,24 +511,26 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         {
             var token = flow.Token;
             fullScreenButton.Node.IsActive = true;
-            var item = model.Items[cardIndex];
-            // The plate shows the drawn Arv's own parameter; the introduction's figure comes with its presentation.
-            var parameter = ((ArvIconData)((ArvIconModel)item.Icon.IconModel).IconData.CurrentValue).Parameter;
-            var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
-            arv.Prepare(assetManager);
+            // The figure in the top Arv's scope loads with its stage.
+            var figure = new ReceiveArvPerformData(model.Items[cardIndex].Content.Id, isNew: false);
+            figure.Prepare(assetManager);
             var onEnd = new Subject<Unit>();
             var timelinePrepared = false;
             onEnd.Subscribe(_ => timelinePrepared = true).AddTo(flowSubscriptions);
             await TimelinePrepare(cardIndex, onEnd);
             Status = PlayingStatus.ArvCut;
+            var item = model.Items[cardIndex];
+            var card = item.Card!;
             arvBackground.Sprite = background.Sprite;
             (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
             arvIndividualCutIntroductionPerformer.Reset();
-            if (item.Rarity == TopRarity)
+            // The plate shows the drawn Arv's own parameter.
+            var parameter = ((ArvIconData)((ArvIconModel)item.Icon.IconModel).IconData.CurrentValue).Parameter;
+            if (card.Rarity == TopRarity)
                 await TopArvOpening(
-                    cardIndex,
-                    arv,
+                    item,
                     (EArvOriginalFrameType)parameter.OriginalFrameType,
+                    figure.Figure,
                     flowSubscriptions,
                     token
                 );
@@ -526,9 +539,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             arvIndividualCutPerformerFront.Node.IsActive = true;
             arvIndividualCutPerformerFront.Reset();
             arvIndividualCutIntroductionPerformer.Reset();
-            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
             arvIndividualCutPerformerFront.SetData(
-                item.Rarity,
+                card.Rarity,
                 parameter.AttributeType,
                 parameter.BattleType,
                 parameter.Name,
@@ -538,7 +550,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             );
             arvIndividualCutPerformerFront.Run();
             arvIndividualCutPerformerFront
-                .OnStartArvAnimation.Subscribe(_ => Start(() => StartArvAnimation(item.Rarity, token)))
+                .OnStartArvAnimation.Subscribe(_ => Start(() => StartArvAnimation(card.Rarity, token)))
                 .AddTo(flowSubscriptions);
             if (Status == PlayingStatus.End)
             {
@@ -567,14 +579,15 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// <summary>However an Arv's cut-in ended: its stage and plates go, and the white is clear again.</summary>
     void CleanUpArvCut()
     {
+        whiteFade?.Kill(complete: true);
         white.Color = Color.White.WithAlpha(0);
         timelineManager.DestroyModel();
-        arvOnlyObject.Node.IsActive = false;
         arvIndividualCutPerformerFront.Reset();
         arvIndividualCutPerformerFront.Node.IsActive = false;
         arvIndividualCutIntroductionPerformer.Reset();
         arvIndividualCutIntroductionPerformer.Node.IsActive = false;
         arvIndividualCutIntroductionPerformer.StopSe();
+        arvOnlyObject.Node.IsActive = false;
         arvCutRoot.IsActive = false;
         isPlayingArvCutFlow = false;
     }
@@ -584,60 +597,53 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// ends or is skipped.
     /// </summary>
     async Task TopArvOpening(
-        int cardIndex,
-        ReceiveArvPerformData arv,
+        PulvoResultModel.PulvoResultItem item,
         EArvOriginalFrameType frameType,
+        Sprite? figure,
         CompositeDisposable flowSubscriptions,
         CancellationToken token
     )
     {
-        var item = model.Items[cardIndex];
-        Sequence? sequence = null;
-        try
+        var introductionFinished = false;
+        arvIndividualCutIntroductionPerformer
+            .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
+            .AddTo(flowSubscriptions);
+        arvIndividualCutIntroductionPerformer.ArvFigure = figure;
+        arvIndividualCutIntroductionPerformer.SetData(frameType);
+        await Wait.NextFrame(token);
+        arvIndividualCutIntroductionPerformer.Run();
+        await Wait.Seconds(0.4, token);
+        FadeWhite(0);
+        await Wait.Seconds(0.5, token);
+        whiteFade?.Kill(complete: true);
+        skipThisAction = false;
+        await Wait.Until(() => introductionFinished || skipThisAction, token);
+        var movieFinished = false;
+        flowSubscriptions.Clear();
+        movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
+        fullScreenButton.Node.IsActive = false;
+        if (item.IsNew)
         {
-            var introductionFinished = false;
-            arvIndividualCutIntroductionPerformer
-                .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
-                .AddTo(flowSubscriptions);
-            arvIndividualCutIntroductionPerformer.SetData(frameType, arv.Figure);
-            await Wait.NextFrame(token);
-            arvIndividualCutIntroductionPerformer.Run();
-            await Wait.Seconds(0.4, token);
-            sequence = FadeWhite(0);
-            await Wait.Seconds(0.5, token);
-            sequence.Kill(complete: true);
-            skipThisAction = false;
-            await Wait.Until(() => introductionFinished || skipThisAction, token);
-            var movieFinished = false;
-            flowSubscriptions.Clear();
-            movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
-            fullScreenButton.Node.IsActive = false;
-            if (item.IsNew)
+            movieManager.Node.IsActive = true;
+            // The movies are kept by the place of their content in the draw.
+            movieManager.PlayCardMovie(item.Index);
+            for (var frame = 0; frame < 10; frame++)
+                await Wait.NextFrame(token);
+            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+            skipCardMovie = false;
+            while (!movieFinished && !skipCardMovie)
             {
-                movieManager.Node.IsActive = true;
-                // The movies are kept by the place of their content in the draw.
-                movieManager.PlayCardMovie(item.Index);
-                for (var frame = 0; frame < 10; frame++)
-                    await Wait.NextFrame(token);
-                arvIndividualCutIntroductionPerformer.Node.IsActive = false;
-                skipCardMovie = false;
-                while (!movieFinished && !skipCardMovie)
-                {
-                    // A movie whose end went unreported is over once its frames have run out.
-                    var total = movieManager.GetTotalFramePerFile();
-                    if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
-                        movieFinished = true;
-                    await Wait.NextFrame(token);
-                }
-                fullScreenButton.Node.IsActive = true;
+                // A movie whose end went unreported is over once its frames have run out.
+                var total = movieManager.GetTotalFramePerFile();
+                if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
+                    movieFinished = true;
+                await Wait.NextFrame(token);
             }
-            sequence = FadeWhite(1);
-            await Wait.Seconds(0.5, token);
+            fullScreenButton.Node.IsActive = true;
         }
-        finally
-        {
-            sequence?.Kill(complete: true);
-        }
+        FadeWhite(1);
+        await Wait.Seconds(0.5, token);
+        whiteFade?.Kill(complete: true);
     }
 
     /// <summary>The Arv and its weapon, stood on the stage for the timeline; the previous card's model goes.</summary>
@@ -661,13 +667,14 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     async Task StartArvAnimation(int rarity, CancellationToken token)
     {
         PulvoSe.Play(rarity == TopRarity ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv);
-        _ = FadeWhite(0);
+        FadeWhite(0);
         timelineManager.Play();
         await Wait.NextFrame(token);
         (arvOnlyObject.Texture, arvOnlyObject.Node.IsActive) = (timelineManager.Picture, true);
     }
 
-    Sequence FadeWhite(float alpha) => new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
+    /// <summary>The one fade of the white at a time, which the end of a cut-in completes.</summary>
+    void FadeWhite(float alpha) => whiteFade = new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
 
     /// <summary>What the presentation left goes, and the list shows, before its cards count up and light.</summary>
     void OnSequenceEnd()

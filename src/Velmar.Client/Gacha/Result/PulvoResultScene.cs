@@ -59,7 +59,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
             ? new TutorialPulvoResultRepository()
             : new PulvoResultRepository();
         model = new(assetManager, data, results);
-        presenter.Initialize(model);
+        presenter.Initialize(performer, model, results);
         performer.Initialize(results);
         if (TutorialManager.Instance.IsPlaying)
             tutorialPulvoResult.Initialize(model);
