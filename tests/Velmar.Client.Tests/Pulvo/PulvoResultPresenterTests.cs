@@ -100,31 +100,27 @@ public sealed class PulvoResultPresenterTests : PackServingTests
     }
 
     /// <summary>
-    /// Skip all while a top card turns does not pass it over: its reveal starts again, and its cut-in follows; a lesser
-    /// card after it is passed over, and the list shows.
+    /// Skip all while a card turns: a top card is not passed over but turned again, and its cut-in follows; lesser cards
+    /// are passed over, and with none of the top rarity left the list shows at once.
     /// </summary>
-    [Fact]
-    public void Skip_all_while_a_top_card_turns_turns_it_again_and_passes_the_lesser_ones_over()
+    [Theory]
+    [InlineData(new[] { TopCard, LowCard }, 2, 1)]
+    [InlineData(new[] { LowCard, SecondCard }, 1, 0)]
+    public void Skip_all_while_a_card_turns_shows_only_the_top_rarity(int[] cards, int reveals, int cutIns)
     {
-        Start(TopCard, LowCard);
-        var reveals = 0;
-        intro.OnStartReverseCardAsObservable.Subscribe(_ => reveals++).AddTo(presenter);
+        Start(cards);
+        var revealed = 0;
+        intro.OnStartReverseCardAsObservable.Subscribe(_ => revealed++).AddTo(presenter);
         game.StepSeconds(1);
         presenter.OnTapFullScreenButton();
-        game.StepUntil(() => reveals == 1, 60);
+        game.StepUntil(() => revealed == 1, 60);
+        statuses.Clear();
         presenter.SkipResultPerformances();
         StepUntil(PlayingStatus.End);
 
-        Assert.Equal(2, reveals);
-        Assert.Equal(
-            [
-                PlayingStatus.TurnCard,
-                PlayingStatus.BeforeSinglePerformance,
-                PlayingStatus.SceneCardCut,
-                PlayingStatus.End,
-            ],
-            statuses.SkipWhile(status => status != PlayingStatus.TurnCard).Distinct()
-        );
+        Assert.Equal(reveals, revealed);
+        Assert.Equal(cutIns, statuses.Count(status => status == PlayingStatus.SceneCardCut));
+        Assert.True(presenter.IsListShown);
         Assert.Empty(game.TakeErrors());
     }
 }

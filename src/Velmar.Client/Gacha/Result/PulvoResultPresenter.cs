@@ -371,6 +371,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             Status = PlayingStatus.TurnCard;
             return;
         }
+        if (!model.IsArv)
+            pilotIndividualCutPresenter.Performer.Reset();
         introPerformer.HideTurnedCard();
         introPerformer.IsCardsActive(false);
         introPerformer.Pause();
