@@ -44,9 +44,9 @@ public sealed class PulvoResultPresenterTests : PackServingTests
         presenter = game.Spawn(new PulvoResultPresenter());
         presenter.Initialize(presenter.Performer, model, results);
         presenter.Performer.Initialize(results);
-        game.Run(model.Prepare());
+        game.Run(model.Prepare(assets));
         game.Run(presenter.Prepare(assets));
-        presenter.Performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
+        presenter.Performer.Prepare([.. model.pulvoResultCardIconModels.Select(card => card.IconModel)]);
         intro = presenter.Node.FindInChildren<PulvoIntroMoviePerformer>(includeInactive: true)!;
         presenter.Run();
         presenter.OnScene();

@@ -377,7 +377,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         introPerformer.IsCardsActive(false);
         introPerformer.Pause();
         // By the place among the cards, which drawn items and materials do not take.
-        var item = model.Items[next];
+        var item = model.PulvoResultCards[next];
         if (model.IsArv)
             Start(() => ArvIndividualCutFlow(next));
         else if (item.Content.ContentCategory == ContentCategory.Pilot)
@@ -395,7 +395,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     /// <summary>A card's own kind, where the draw's first decides the screen's.</summary>
     PulvoCardType CardTypeOf(int cardIndex) =>
-        model.Items[cardIndex].Content.ContentCategory == ContentCategory.Pilot
+        model.PulvoResultCards[cardIndex].Content.ContentCategory == ContentCategory.Pilot
             ? PulvoCardType.Pilot
             : PulvoCardType.SceneCard;
 
@@ -454,7 +454,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             var token = playing.Token;
             (fullScreenButton.Node.IsActive, sceneCardIndividualCutPerformer.Node.IsActive) = (true, true);
             Status = PlayingStatus.SceneCardCut;
-            var item = model.Items[cardIndex];
+            var item = model.PulvoResultCards[cardIndex];
             var card = item.Card!;
             var param = ((SceneCardIconData)item.Icon.IconModel.IconData.CurrentValue).Parameter;
             // A card whose movie is not in the catalogue has none to wait for.
@@ -466,8 +466,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                 card.Rarity,
                 Math.Max(1, param.EvaluationRank),
                 param.Name,
-                item.ResultSprite,
-                item.BgSprite,
+                item.resultSprite,
+                item.bgSprite,
                 item.IsNew
             );
             sceneCardIndividualCutPerformer.Run();
@@ -514,14 +514,14 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             var token = flow.Token;
             fullScreenButton.Node.IsActive = true;
             // The figure in the top Arv's scope loads with its stage.
-            var figure = new ReceiveArvPerformData(model.Items[cardIndex].Content.Id, isNew: false);
+            var figure = new ReceiveArvPerformData(model.PulvoResultCards[cardIndex].Content.Id, isNew: false);
             figure.Prepare(assetManager);
             var onEnd = new Subject<Unit>();
             var timelinePrepared = false;
             onEnd.Subscribe(_ => timelinePrepared = true).AddTo(flowSubscriptions);
             await TimelinePrepare(cardIndex, onEnd);
             Status = PlayingStatus.ArvCut;
-            var item = model.Items[cardIndex];
+            var item = model.PulvoResultCards[cardIndex];
             var card = item.Card!;
             arvBackground.Sprite = background.Sprite;
             (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
@@ -547,7 +547,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                 parameter.BattleType,
                 parameter.Name,
                 parameter.NameDescription,
-                item.BgSprite,
+                item.bgSprite,
                 item.IsNew
             );
             arvIndividualCutPerformerFront.Run();
@@ -651,7 +651,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// <summary>The Arv and its weapon, stood on the stage for the timeline; the previous card's model goes.</summary>
     async Task TimelinePrepare(int cardIndex, Subject<Unit> onEnd)
     {
-        var arv = model.Results.GetArvPram(model.Items[cardIndex].Content.Id);
+        var arv = model.Results.GetArvPram(model.PulvoResultCards[cardIndex].Content.Id);
         // The stage stands beside the canvas, whose scale it must not take on.
         if (timelineManager.Node.Scene is null)
             Node.Scene!.Add(timelineManager.Node);
@@ -696,7 +696,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     {
         foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
             child.Destroy();
-        foreach (var (cardIndex, item) in model.Items.Index())
+        for (var cardIndex = 0; cardIndex < model.pulvoResultCardIconModels.Count; cardIndex++)
         {
             // The name stands right under its card, centred on it, and what the card brought under the name; every
             // cell keeps that room, so that the names of a row stand on one line. A featured unit's tag takes the room
@@ -719,11 +719,12 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                         .At(Anchor.Top, 0, -PulvoResultLergeIcon.BroughtTop)
                         .As(out var pickupUnder)
                 )
-                .Size(ResultCellWidth, CardCellHeight)
-                .Named($"result{item.Index + 1}");
+                .Size(ResultCellWidth, CardCellHeight);
             card.Initialize();
             resultGrid.AddChild(cell);
             await model.UpdatePulvoResultIcon(card, cardIndex);
+            var item = model.PulvoResultCards[cardIndex];
+            cell.Name = $"result{item.Index + 1}";
             var brings =
                 (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is not null)
                 || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(item.Index) is { Length: > 0 };

@@ -69,9 +69,9 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
     protected override async Task PrepareCore()
     {
         Assets.SimpleDownloader.IsConfirm = false;
-        await model.Prepare();
+        await model.Prepare(assetManager);
         await presenter.Prepare(assetManager);
-        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
+        performer.Prepare([.. model.pulvoResultCardIconModels.Select(card => card.IconModel)]);
         await assetManager.Wait();
     }
 }
@@ -82,7 +82,7 @@ public sealed class PulvoResultModel : SceneModelBase
     const int TopRarity = 4;
 
     readonly IPulvoResultRepository results;
-    readonly IAssetManager assetManager;
+    IAssetManager assetManager;
     readonly ContentModelFactory icons = new();
 
     // The cards show the very units that the draw gave, by the unique id of an Arv or scene card where the draw named
@@ -103,7 +103,7 @@ public sealed class PulvoResultModel : SceneModelBase
     {
         (this.results, this.assetManager) = (results, assetManager);
         ButtonGroupModel = new(drawAgain ?? new PulvoTopRepository(RequestFactory.Instance), assetManager);
-        Reset(data);
+        PulvoData = data;
     }
 
     public override bool IsViewCommonHeader => false;
@@ -150,7 +150,7 @@ public sealed class PulvoResultModel : SceneModelBase
         onPulvoResultSequenceEnd.OnNext(Unit.Default);
         if (!SoundManager.IsNull)
             SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
-        foreach (var card in Items.Select(item => item.Card).OfType<PulvoResultLergeIcon>())
+        foreach (var card in PulvoResultCards.Select(item => item.Card).OfType<PulvoResultLergeIcon>())
         {
             card.PlayPointCountAnimation();
             card.PlayCardHilightEffect(1);
@@ -168,7 +168,13 @@ public sealed class PulvoResultModel : SceneModelBase
         return false;
     }
 
-    public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
+    /// <summary>The drawn units' cards, one appended as each large card is filled, in card order.</summary>
+    public IReadOnlyList<PulvoResultItem> PulvoResultCards => pulvoResultCards;
+
+    readonly List<PulvoResultItem> pulvoResultCards = [];
+
+    /// <summary>What was drawn of each unit, in card order, from which its card is made when it is filled.</summary>
+    IReadOnlyList<PulvoResultItem> drawnCards = [];
 
     public IReadOnlyList<PulvoResultCardData> PulvoResultCardData => pulvoResultCardData;
 
@@ -181,7 +187,7 @@ public sealed class PulvoResultModel : SceneModelBase
     /// <summary>The points after the draw, as its answer gives them.</summary>
     public string PlusPoints => Formats.Count(PulvoData.Points);
 
-    public int BestRarity => Items.Count == 0 ? 0 : Items.Max(item => item.Rarity);
+    public int BestRarity => drawnCards.Count == 0 ? 0 : drawnCards.Max(item => item.Rarity);
 
     public IPulvoResultRepository Results => results;
 
@@ -196,9 +202,8 @@ public sealed class PulvoResultModel : SceneModelBase
     public int HaveTicketQuantity { get; private set; }
 
     /// <summary>Units become cards, items and materials icons of the list; nothing else can be drawn.</summary>
-    public void Reset(PulvoResultSceneData data)
+    void BuildCards(PulvoResultSceneData data)
     {
-        PulvoData = data;
         RefreshCardFactories(data);
         List<PulvoResultUnitIconModel> cardIcons = [];
         (arvCategory, arvNumber, originalWeaponId) = ([], [], []);
@@ -251,17 +256,7 @@ public sealed class PulvoResultModel : SceneModelBase
                     );
             }
         }
-        (Items, ItemIconModels, pulvoResultCardIconModels) = (cards, items, cardIcons);
-        // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
-        ButtonGroupModel.UpdateButton(
-            data.CanContinuDraw,
-            [data.DrawPackageId],
-            data.PulvoId,
-            [data.NextStep],
-            [false, false, false],
-            data.Points,
-            false
-        );
+        (drawnCards, ItemIconModels, pulvoResultCardIconModels) = (cards, items, cardIcons);
     }
 
     /// <summary>Only the factories that the drawn kinds need read their rows.</summary>
@@ -350,6 +345,16 @@ public sealed class PulvoResultModel : SceneModelBase
     public void Run()
     {
         disposables.Clear();
+        // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
+        ButtonGroupModel.UpdateButton(
+            PulvoData.CanContinuDraw,
+            [PulvoData.DrawPackageId],
+            PulvoData.PulvoId,
+            [PulvoData.NextStep],
+            [false, false, false],
+            PulvoData.Points,
+            false
+        );
         ButtonGroupModel
             .ResultSceneData.Subscribe(next =>
                 Scope.Current.Start(() =>
@@ -357,7 +362,7 @@ public sealed class PulvoResultModel : SceneModelBase
                 )
             )
             .AddTo(disposables);
-        foreach (var item in Items)
+        foreach (var item in drawnCards)
         {
             var icon = item.Icon;
             icon.SetCanSelect(true);
@@ -367,22 +372,25 @@ public sealed class PulvoResultModel : SceneModelBase
 
     readonly CompositeDisposable disposables = [];
 
-    public async Task Prepare()
+    public async Task Prepare(IAssetManager assets)
     {
-        foreach (var item in Items)
+        assetManager = assets;
+        PilotIndividualCutModel.Prepare(assetManager);
+        BuildCards(PulvoData);
+        foreach (var item in drawnCards)
             item.Icon.Prepare(assetManager);
         foreach (var item in ItemIconModels.OfType<ContentModel>())
             item.Prepare(assetManager);
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
-        PilotIndividualCutModel.Prepare(assetManager);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
         await assetManager.Wait();
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
+        pulvoResultCards.Clear();
     }
 
     /// <summary>
@@ -391,7 +399,7 @@ public sealed class PulvoResultModel : SceneModelBase
     /// </summary>
     public async Task UpdatePulvoResultIcon(PulvoResultLergeIcon pulvoResultIcon, int pulvoResultIndex)
     {
-        var item = Items[pulvoResultIndex];
+        var item = drawnCards[pulvoResultIndex];
         var iconType = item.Content.ContentCategory switch
         {
             ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
@@ -415,8 +423,7 @@ public sealed class PulvoResultModel : SceneModelBase
             pieces
         );
         pulvoResultIcon.SetIsNew(item.IsNew);
-        item.Card = pulvoResultIcon;
-        UpdatePulvoResultCardData(item, isPromotionEffect);
+        UpdatePulvoResultCardData(pulvoResultIcon, pulvoResultIndex, isPromotionEffect);
         pulvoResultIcon.Run();
     }
 
@@ -434,10 +441,15 @@ public sealed class PulvoResultModel : SceneModelBase
         && !(TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying)
         && Chance.Range(0, 10) == 0;
 
-    /// <summary>Records what the opening's card of one drawn content shows: its rank, its unit and its promotion.</summary>
-    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect)
+    /// <summary>
+    /// Adds the filled card to the result's cards, and records what the opening's card of it shows: its rank, its unit
+    /// and its promotion.
+    /// </summary>
+    void UpdatePulvoResultCardData(PulvoResultLergeIcon pulvoResultIcon, int pulvoResultIndex, bool isPromotionEffect)
     {
-        pulvoResultItem.BgSprite = pulvoResultItem.Card?.Rarity switch
+        var pulvoResultItem = drawnCards[pulvoResultIndex];
+        pulvoResultItem.Card = pulvoResultIcon;
+        pulvoResultItem.bgSprite = pulvoResultItem.Card?.Rarity switch
         {
             >= TopRarity => bgSpriteHigh,
             3 => bgSpriteMiddle,
@@ -451,7 +463,8 @@ public sealed class PulvoResultModel : SceneModelBase
             _ => null,
         };
         if (picture is not null)
-            assetManager.Load<Sprite>(picture, sprite => pulvoResultItem.ResultSprite = sprite);
+            assetManager.Load<Sprite>(picture, sprite => pulvoResultItem.resultSprite = sprite);
+        pulvoResultCards.Add(pulvoResultItem);
         pulvoResultCardData.Add(new(pulvoResultItem.Rarity, pulvoResultItem.Icon.IconModel, isPromotionEffect));
     }
 
@@ -460,7 +473,7 @@ public sealed class PulvoResultModel : SceneModelBase
     /// frames before the end at which the presentation moves on.
     /// </summary>
     public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData() =>
-        results.GetMovieData(PulvoData.PulvoId, BestRarity, Items.Any(item => item.IsPickup));
+        results.GetMovieData(PulvoData.PulvoId, BestRarity, drawnCards.Any(item => item.IsPickup));
 
     /// <summary>The gacha screen anew, on the gacha just drawn from, as the result was entered: with history reset.</summary>
     public Task TransitionPulvoTop() =>
@@ -504,10 +517,10 @@ public sealed class PulvoResultModel : SceneModelBase
         public PulvoResultLergeIcon? Card { get; set; }
 
         /// <summary>The background of the card's rarity, behind its cut-in's plate.</summary>
-        public Sprite? BgSprite { get; set; }
+        public Sprite? bgSprite { get; set; }
 
         /// <summary>The large picture of a pilot or scene card, once loaded; an Arv has none.</summary>
-        public Sprite? ResultSprite { get; set; }
+        public Sprite? resultSprite { get; set; }
 
         /// <summary>New, or of the top rarity: the content has its own cut-in whatever is skipped.</summary>
         public bool IsIndivisualShow => IsNew || Rarity >= TopRarity;
