@@ -373,7 +373,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         }
         if (!model.IsArv)
             pilotIndividualCutPresenter.Performer.Reset();
-        introPerformer.HideTurnedCard();
         introPerformer.IsCardsActive(false);
         introPerformer.Pause();
         // By the place among the cards, which drawn items and materials do not take.
