@@ -123,4 +123,25 @@ public sealed class PulvoResultPresenterTests : PackServingTests
         Assert.True(presenter.IsListShown);
         Assert.Empty(game.TakeErrors());
     }
+
+    /// <summary>
+    /// The back key does what the screen offers: skip all while that shows, a tap in a cut-in; at the list it is no
+    /// longer the presentation's.
+    /// </summary>
+    [Fact]
+    public void The_back_key_does_what_the_screen_offers_and_at_the_list_is_no_longer_the_presentation_s()
+    {
+        Start(TopCard, LowCard);
+        var presentation = AndroidBackKeyManager.Instance.BackKeyAction!;
+        game.StepSeconds(1);
+
+        Assert.False(game.Run(presentation()));
+        Assert.Equal(PlayingStatus.TurnCard, presenter.Status);
+        StepUntil(PlayingStatus.SceneCardCut);
+        Assert.False(game.Run(presentation()));
+        StepUntil(PlayingStatus.End);
+
+        Assert.NotEqual(presentation, AndroidBackKeyManager.Instance.BackKeyAction);
+        Assert.Empty(game.TakeErrors());
+    }
 }

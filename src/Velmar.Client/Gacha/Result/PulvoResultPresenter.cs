@@ -7,9 +7,10 @@ using Velmar.Units;
 namespace Velmar.Pulvo;
 
 /// <summary>
-/// Plays a draw's result: the opening movie of an Arv draw, the ring of cards, each card turned and its unit's cut-in, and
-/// then the list. Each step waits on its own movie or animation; a tap ends or shortens it, skip all leaves only the top
-/// rarity to be shown, and the back key does as skip all until the list, and then leaves.
+/// Plays a draw's result: the opening, the ring of cards, each card turned and its unit's cut-in, and then the list. What
+/// fills the screen changes only under a white or black cover, at the moment it has faded in, where the status says
+/// what comes next; a tap ends or shortens the step, skip all leaves only the top rarity to be shown, and the back key
+/// does what the screen offers until the list, and then leaves.
 /// </summary>
 public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 {
