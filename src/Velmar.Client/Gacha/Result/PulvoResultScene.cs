@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Sounds;
@@ -92,6 +93,11 @@ public sealed class PulvoResultModel : SceneModelBase
     readonly PilotIconFactory pilotIconFactory = new(ReferenceType.User, isSmallSize: false);
     readonly SceneCardIconFactory userSceneCardIconFactory = new(ReferenceType.User, IconSize.Medium);
     readonly SceneCardIconFactory masterSceneCardIconFactory = new(ReferenceType.Master, IconSize.Medium);
+
+    /// <summary>The player's pilot pieces, whose icons stand on a pilot's card for a copy drawn again.</summary>
+    readonly IconRepository pilotPieceIconRepository = new(
+        new MaterialIconFactory(ReferenceType.User, MaterialCategory.CharacterPiece, isDisplay: true)
+    );
 
     /// <summary>The draw again goes through a top repository of its own, by default over the app's requests.</summary>
     public PulvoResultModel(
@@ -384,6 +390,7 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
+        pilotPieceIconRepository.Refresh();
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
@@ -408,12 +415,7 @@ public sealed class PulvoResultModel : SceneModelBase
         };
         PulvoResultLergeIcon.PilotPieceData? pieces = null;
         if (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is { } conversion)
-        {
-            Sprite? piece = null;
-            assetManager.Load<Sprite>(conversion.ImagePath, sprite => piece = sprite);
-            await assetManager.Wait();
-            pieces = new(piece, conversion.Quantity);
-        }
+            pieces = new(await PilotPieceIcon(conversion), conversion.Quantity);
         var isPromotionEffect = IsPromoted(item);
         pulvoResultIcon.UpdateContents(
             assetManager,
@@ -425,6 +427,25 @@ public sealed class PulvoResultModel : SceneModelBase
         pulvoResultIcon.SetIsNew(item.IsNew);
         UpdatePulvoResultCardData(pulvoResultIcon, pulvoResultIndex, isPromotionEffect);
         pulvoResultIcon.Run();
+    }
+
+    /// <summary>
+    /// The icon of the pieces a drawn-again pilot became, as the player's pieces show it; a piece the player's data does
+    /// not list yet shows its own picture, as the look-up would fail.
+    /// </summary>
+    async Task<Sprite?> PilotPieceIcon(Content conversion)
+    {
+        Sprite? picture = null;
+        if (pilotPieceIconRepository.GetAllIconData().Any(piece => piece.Id == conversion.Id))
+        {
+            var icon = pilotPieceIconRepository.CreateIconModel(conversion.Id);
+            icon.Prepare(assetManager);
+            await assetManager.Wait();
+            return icon.IconImage.CurrentValue;
+        }
+        assetManager.Load<Sprite>(conversion.ImagePath, sprite => picture = sprite);
+        await assetManager.Wait();
+        return picture;
     }
 
     List<PulvoResultCardData> pulvoResultCardData = [];
