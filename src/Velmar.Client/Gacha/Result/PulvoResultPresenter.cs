@@ -121,6 +121,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         base.Run();
         pointsRoot.IsActive = model.IsDisplayPoints;
         (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
+        LayOutItemIcons();
         model.OnPulvoResultSequenceEnd.Subscribe(this, OnSequenceEnd);
         performer.PulvoIntroEnd.Subscribe(this, OnIntroEnd);
         movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
@@ -691,7 +692,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         pilotIndividualCutPresenter.Node.IsActive = false;
     }
 
-    /// <summary>A cell for each drawn unit, whose large card the model fills in card order, then the items' cells.</summary>
+    /// <summary>A cell for each drawn unit, whose large card the model fills in card order.</summary>
     async Task LayOutResultList()
     {
         foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
@@ -731,7 +732,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             (pickupUnder.IsActive, pickupBeside.IsActive) = (item.IsPickup && !brings, item.IsPickup && brings);
             name.Text = item.Content.Name;
         }
-        // Drawn items and materials follow the cards as plain icons, with their counts.
+    }
+
+    /// <summary>Drawn items and materials follow the cards as plain icons, with their counts.</summary>
+    void LayOutItemIcons()
+    {
         foreach (var itemIconModel in model.ItemIconModels.OfType<ContentModel>())
         {
             var cell = Box(
