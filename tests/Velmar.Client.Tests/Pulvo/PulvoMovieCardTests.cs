@@ -54,4 +54,30 @@ public sealed class PulvoMovieCardTests : IDisposable
 
         Assert.Equal((0, 0, 1), (atOnce, afterOne, turns));
     }
+
+    /// <summary>The ring's own card turns where it stands, at the front: the ring tells of that card's turn and face.</summary>
+    [Theory]
+    [InlineData("one shot", 0)]
+    [InlineData("open", 3)]
+    public void The_card_turned_is_the_ring_s_own_and_the_ring_tells_of_its_turn(string way, int shown)
+    {
+        var intro = game.Spawn(new PulvoIntroMoviePerformer());
+        var ringCards = intro.Node.FindAllInChildren<PulvoMovieCardIcon>(includeInactive: true);
+        var (turns, faces, ownTurns) = (0, 0, 0);
+        intro.OnStartReverseCardAsObservable.Subscribe(_ => turns++);
+        intro.OnNextSceneTimingAsObservable.Subscribe(_ => faces++);
+        ringCards[shown].OnStartReverseCardAsObservable.Subscribe(_ => ownTurns++);
+        if (way == "open")
+            intro.Initialize([.. Enumerable.Repeat(new PulvoResultCardData(3, null!, false), 5)]);
+        game.Step();
+
+        if (way == "open")
+            intro.PlayCardOpen(shown);
+        else
+            intro.PlayOneShotAnimation(PulvoCardType.SceneCard, new PulvoResultCardData(2, null!, false));
+        game.StepSeconds(2.5f);
+
+        Assert.Equal(10, ringCards.Count);
+        Assert.Equal((1, 1, 1), (turns, faces, ownTurns));
+    }
 }

@@ -77,8 +77,8 @@ public sealed class PulvoResultModelTests : IDisposable
     /// <summary>Prepares the result and fills a large card for each drawn unit, in card order, as the screen does.</summary>
     PulvoResultLergeIcon[] Prepare(PulvoResultModel model)
     {
-        game.Run(model.Prepare());
-        var cards = model.Items.Select(_ => game.Spawn(new PulvoResultLergeIcon())).ToArray();
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        var cards = model.pulvoResultCardIconModels.Select(_ => game.Spawn(new PulvoResultLergeIcon())).ToArray();
         foreach (var (index, card) in cards.Index())
         {
             card.Initialize();
@@ -98,17 +98,34 @@ public sealed class PulvoResultModelTests : IDisposable
         );
         var cards = Prepare(model);
 
-        Assert.Equal([1, 2, 3], model.Items.Select(card => card.Index));
-        Assert.Equal(cards, model.Items.Select(card => card.Card));
+        Assert.Equal([1, 2, 3], model.PulvoResultCards.Select(card => card.Index));
+        Assert.Equal(cards, model.PulvoResultCards.Select(card => card.Card));
         var ticket = Assert.IsType<ContentModel>(Assert.Single(model.ItemIconModels));
         Assert.Equal((Ticket, 3), (ticket.Content.Id, ticket.Content.Quantity));
         // The opening's cards show the units' own icons, one card a drawn unit.
         Assert.Equal(
-            model.Items.Select(card => card.Icon.IconModel),
+            model.PulvoResultCards.Select(card => card.Icon.IconModel),
             model.PulvoResultCardData.Select(card => card.ModelBase)
         );
         // A top-rarity unit and a new one are shown on their own; an old one below the top is not.
-        Assert.Equal([true, true, false], model.Items.Select(card => card.IsIndivisualShow));
+        Assert.Equal([true, true, false], model.PulvoResultCards.Select(card => card.IsIndivisualShow));
+    }
+
+    /// <summary>The cards of the result are those filled so far, in card order; the draw again is armed by the run.</summary>
+    [Fact]
+    public void A_card_joins_the_result_as_its_large_card_is_filled()
+    {
+        var model = Result((ContentCategory.Pilot, Renzo, false), (ContentCategory.Pilot, 1005001, true));
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        Assert.Empty(model.PulvoResultCards);
+
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        game.Run(model.UpdatePulvoResultIcon(card, 0));
+
+        var filled = Assert.Single(model.PulvoResultCards);
+        Assert.Equal((0, card), (filled.Index, filled.Card));
+        Assert.Single(model.PulvoResultCardData);
     }
 
     [Fact]
@@ -155,6 +172,7 @@ public sealed class PulvoResultModelTests : IDisposable
                 (ContentCategory.Pilot, Renzo, false),
             ]
         );
+        Prepare(model);
 
         var shown = model
             .pulvoResultCardIconModels.Select(card =>
@@ -190,7 +208,11 @@ public sealed class PulvoResultModelTests : IDisposable
     [Fact]
     public void A_draw_of_a_kind_that_cannot_be_drawn_is_refused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => Result((ContentCategory.FreeStoreCoin, 0, false)));
+        var model = Result((ContentCategory.FreeStoreCoin, 0, false));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            model.Prepare(AssetManagerUtility.CreateAssetManager()).GetAwaiter().GetResult()
+        );
     }
 
     [Fact]

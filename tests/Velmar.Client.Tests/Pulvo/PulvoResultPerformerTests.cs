@@ -102,6 +102,35 @@ public sealed class PulvoResultPerformerTests : IDisposable
         );
     }
 
+    /// <summary>An Arv's cut-in shows one attribute icon of five and one weapon icon of four, the nearest for others.</summary>
+    [Theory]
+    // attribute, weapon attribute, attribute icon shown, weapon icon shown
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(5, 4, 4, 3)]
+    [InlineData(7, 0, 4, 0)]
+    [InlineData(6, 9, 4, 3)]
+    public void An_arv_s_cut_in_shows_one_icon_of_its_attribute_and_of_its_weapon(
+        int attribute,
+        int weaponAttribute,
+        int attributeShown,
+        int weaponShown
+    )
+    {
+        var cut = game.Spawn(new ArvIndividualCutPerformer());
+        cut.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
+
+        cut.SetData(3, attribute, weaponAttribute, "Mule", "Long Hauler", bgSprite: null, isNew: false);
+
+        Assert.Equal(
+            [attributeShown],
+            cut.attributeImages.Index().Where(icon => icon.Item.IsActive).Select(icon => icon.Index)
+        );
+        Assert.Equal(
+            [weaponShown],
+            cut.weaponAttributeImages.Index().Where(icon => icon.Item.IsActive).Select(icon => icon.Index)
+        );
+    }
+
     [Fact]
     public void The_analysis_sounds_a_second_into_the_introduction_even_once_it_is_hidden()
     {

@@ -35,12 +35,16 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
         StopSe();
     }
 
-    /// <param name="arvFigure">The Arv itself, which the scope brings into focus as the frame is identified.</param>
-    public void SetData(EArvOriginalFrameType arvFrameType, Sprite? arvFigure)
+    /// <summary>The Arv itself, which the scope brings into focus as the frame is identified.</summary>
+    public Sprite? ArvFigure
+    {
+        set => figure.Sprite = value;
+    }
+
+    public void SetData(EArvOriginalFrameType arvFrameType)
     {
         Reset();
         ShowOrigin(arvFrameType);
-        figure.Sprite = arvFigure;
     }
 
     public void Run()

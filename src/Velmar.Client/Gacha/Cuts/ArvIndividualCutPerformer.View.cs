@@ -7,6 +7,12 @@ public sealed partial class ArvIndividualCutPerformer
     readonly CanvasGroup anchorGroup;
     readonly CutPlate plate;
 
+    /// <summary>The five attribute icons, one shown.</summary>
+    internal readonly RectNode[] attributeImages = Icons("attribute_{0}", 5);
+
+    /// <summary>The four weapon-attribute icons, one shown.</summary>
+    internal readonly RectNode[] weaponAttributeImages = Icons("battle_type_{0}", 4);
+
     const float MachineShift = 60;
     const float MachineScale = 0.88f;
 
@@ -22,6 +28,11 @@ public sealed partial class ArvIndividualCutPerformer
         return picture;
     }
 
+    static RectNode[] Icons(string spriteFormat, int count) =>
+        [.. Enumerable.Range(1, count).Select(value => AtlasSprite(string.Format(spriteFormat, value)).Fill())];
+
+    static RectNode Stack(RectNode[] images) => CutPlate.Sign(Box(images));
+
     public ArvIndividualCutPerformer()
     {
         Build(
@@ -31,6 +42,7 @@ public sealed partial class ArvIndividualCutPerformer
                 )
                 .Fill()
         );
+        plate.Keep(Stack(attributeImages), Stack(weaponAttributeImages));
         var playIn = new AnimationClip("PlayIn")
             .FadeIn(plate.Node)
             .Raise(0, nameof(PlayBgPerformerAtAnimator))

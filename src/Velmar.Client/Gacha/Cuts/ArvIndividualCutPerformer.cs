@@ -55,14 +55,17 @@ public sealed partial class ArvIndividualCutPerformer : CutPerformer
             bgPerformer.Node.IsActive = true;
             bgPerformer.SetData(Math.Max(rarity, 1), bgSprite);
         }
-        plate.Show(
-            rarity,
-            name,
-            subName,
-            isNew,
-            $"attribute_{Math.Clamp(attribute, 1, Glyphs.Attributes.Count)}",
-            $"battle_type_{Math.Clamp(weaponAttribute, 1, 4)}"
-        );
+        plate.Show(rarity, name, subName, isNew);
+        ShowOne(attributeImages, attribute - 1);
+        ShowOne(weaponAttributeImages, weaponAttribute - 1);
+    }
+
+    /// <summary>An icon of a list for each value, those outside it shown as the nearest end's.</summary>
+    static void ShowOne(RectNode[] images, int index)
+    {
+        foreach (var image in images)
+            image.IsActive = false;
+        images[Math.Clamp(index, 0, images.Length - 1)].IsActive = true;
     }
 
     public void Run()

@@ -57,7 +57,10 @@ sealed class CutPlate : RectComponent
         );
     }
 
-    /// <param name="signNames">Sprites of the common atlas.</param>
+    /// <summary>Signs that stay on the plate, which their owner shows and hides; <see cref="Show"/> then names none.</summary>
+    public void Keep(params RectNode[] kept) => signs.Holding(kept);
+
+    /// <param name="signNames">Sprites of the common atlas, in place of any shown before.</param>
     public void Show(int rarity, string name, string subName, bool isNew, params IEnumerable<string> signNames)
     {
         foreach (var (index, star) in rarityImages.Index())
@@ -68,9 +71,13 @@ sealed class CutPlate : RectComponent
             subName != "",
             isNew
         );
+        if (!signNames.Any())
+            return;
         signs.DestroyChildren();
-        signs.Holding([.. signNames.Select(sign => AtlasSprite(sign).Square(48))]);
+        signs.Holding([.. signNames.Select(sign => Sign(AtlasSprite(sign)))]);
     }
+
+    public static RectNode Sign(RectNode image) => image.Square(48);
 
     /// <summary>Adds the plate's arrival to a clip: the name, the stars one by one, and the new mark at its time.</summary>
     public AnimationClip Arrive(AnimationClip clip, float at, float markAt)

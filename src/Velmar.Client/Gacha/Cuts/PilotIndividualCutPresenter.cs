@@ -12,6 +12,9 @@ public sealed partial class PilotIndividualCutPresenter : RectComponent
 
     static AudioChannel? Voice => SoundManager.IsNull ? null : SoundManager.Instance.GetVoiceSound();
 
+    /// <summary>What plays the cut-in, which a screen that shows one after another resets between them.</summary>
+    public PilotIndividualCutPerformer Performer => performer;
+
     public void Initialize(PilotIndividualCutModel cut)
     {
         performer.Initialize();

@@ -3,7 +3,6 @@ namespace Velmar.Pulvo;
 public sealed partial class PulvoIntroMoviePerformer
 {
     readonly RectNode cardParent;
-    readonly PulvoMovieCardIcon turnCard;
     readonly RectNode cardFloorEffect;
 
     public PulvoIntroMoviePerformer()
@@ -19,26 +18,18 @@ public sealed partial class PulvoIntroMoviePerformer
                         .Size(2 * RingX + 160, 2 * RingY + 120)
                         .At(Anchor.Center)
                         .As(out cardFloorEffect),
-                    Box(slots).Fill().As(out cardParent),
-                    Embed(out turnCard).Size(260, 360).At(Anchor.Center)
+                    Box(slots).Fill().As(out cardParent)
                 )
                 .Fill()
         );
-        turnCard.FaceSize = 236;
 
         var playIn = new AnimationClip(PlayIn).Animate(cardParent, Property.Opacity, (0, 1f));
-        // The ring steps back while its cards are brought forward one by one.
-        var cardUp = new AnimationClip(CardUp).Animate(
-            cardParent,
-            Property.Opacity,
-            (0, 1f),
-            (0.25f, 0.45f, Ease.OutQuad)
-        );
+        // The card at the front rises out of the ring as it turns, by its own clips.
+        var cardUp = new AnimationClip(CardUp).Animate(cardParent, Property.Opacity, (0, 1f));
         Animate(
             playIn.Before("Stay").When(Condition.Trigger(Reset1)),
             new AnimatorState(playIn).When(Condition.Trigger(PlayIn)),
             new AnimatorState(cardUp).When(Condition.Trigger(CardUp))
         );
-        turnCard.Node.IsActive = false;
     }
 }

@@ -14,7 +14,7 @@ public enum PulvoIntroMovieType
 
 /// <summary>
 /// The opening of a draw's result: the drawn cards come face down into a ring that spins to rest, then the ring turns
-/// each card in turn to the front, where it is brought forward and turned over. The ring is a drum seen from a little
+/// each card in turn to the front, where it turns over, rising from its place. The ring is a drum seen from a little
 /// above, whose cards grow as they come round to the front; what turns it is a tween, what the cards do their clips.
 /// </summary>
 public sealed partial class PulvoIntroMoviePerformer : Performer
@@ -27,7 +27,7 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
     /// Deep enough that the two cards at each side, one above the other, stand a clear gap apart, as the cards round
     /// the rest of the ring do, while the back card keeps clear of the top and the front one of the foot.
     /// </summary>
-    const float RingY = 262;
+    internal const float RingY = 262;
 
     /// <summary>How much faster the ring's angle runs through its sides than at its front and back; under a half.</summary>
     const float SideSpread = 0.15f;
@@ -35,7 +35,7 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
     internal const float CardWidth = 96;
     internal const float CardHeight = 136;
     const float BackScale = 0.78f;
-    const float FrontScale = 1.06f;
+    internal const float FrontScale = 1.06f;
 
     /// <summary>How far the ring stands above its place while it is out of view; it is hidden there too.</summary>
     const float OutOfViewHeight = 100;
@@ -76,10 +76,13 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
     /// <summary>The spin has ended.</summary>
     public Observable<Unit> IntroEnd => introEnd;
 
-    /// <summary>A turned card has shown its face.</summary>
-    public Observable<Unit> OnNextSceneTimingAsObservable => turnCard.OnNextSceneTimingAsObservable;
+    /// <summary>A turned card has shown its face: any of the ten.</summary>
+    public Observable<Unit> OnNextSceneTimingAsObservable =>
+        Observable.Merge([.. pulvoMovieCardIcons.Select(card => card.OnNextSceneTimingAsObservable)]);
 
-    public Observable<Unit> OnStartReverseCardAsObservable => turnCard.OnStartReverseCardAsObservable;
+    /// <summary>A card starts to turn over: any of the ten.</summary>
+    public Observable<Unit> OnStartReverseCardAsObservable =>
+        Observable.Merge([.. pulvoMovieCardIcons.Select(card => card.OnStartReverseCardAsObservable)]);
 
     /// <summary>The ring of an Arv draw: a card for each drawn content, the rest hidden.</summary>
     public void Initialize(IReadOnlyList<PulvoResultCardData> pulvoResultCardData)
@@ -115,8 +118,6 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
         Anim.SetTrigger(Reset1);
         foreach (var card in pulvoMovieCardIcons)
             card.Reset();
-        turnCard.Node.IsActive = false;
-        turnCard.Reset();
         Anim.Speed = 1;
     }
 
@@ -155,25 +156,25 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
             .AppendCallback(() =>
             {
                 introEnd.OnNext(Unit.Default);
-                TurnOver(0);
+                pulvoMovieCardIcons[0].PlayReverseAnimation();
             })
             .OnComplete(() => cardParentRotation = endRotate)
             .SetLink(this);
     }
 
-    /// <summary>The spin at its end at once: the ring at rest, every card face down, the first one brought forward.</summary>
+    /// <summary>The spin at its end at once: the ring at rest, every card face down, the first one turning.</summary>
     public void SkipAnimation()
     {
         Resume();
         IsCardsActive(true);
         Anim.Play(Anim.GetState().Name, normalizedTime: 1);
         cardParentRotation = endRotate;
-        // What the spin had still to do is done anew: the cards are shown face down and the first brought forward.
+        // What the spin had still to do is done anew: the cards are shown face down and the first turned.
         mainAnimationSequence?.Complete(withMemberCallbacks: false);
         foreach (var card in pulvoMovieCardIcons)
             card.SetBackSide();
         mainAnimationSequence = new Sequence()
-            .AppendCallback(() => TurnOver(0))
+            .AppendCallback(() => pulvoMovieCardIcons[0].PlayReverseAnimation())
             .OnComplete(() => cardParentRotation = endRotate)
             .SetLink(this);
     }
@@ -204,19 +205,20 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
                     .To(() => cardParentRotation, rotation => cardParentRotation = rotation, target, 0.25f)
                     .SetEase(Ease.OutSine)
             )
-            .AppendCallback(() => TurnOver(displayCardIndex))
+            .AppendCallback(() => pulvoMovieCardIcons[displayCardIndex].PlayReverseAnimation())
             .OnComplete(() => cardParentRotation = target)
             .SetLink(this);
     }
 
     /// <summary>
-    /// A pilot's or a scene card's card, alone: shown by its back, then turned over. Each step waits a frame, so that
-    /// the reset clips have been applied before the card comes up.
+    /// A pilot's or a scene card's card, alone: the ring's first card, at the front, shown by its back, then turned over.
+    /// Each step waits a frame, so that the reset clips have been applied before the card comes up.
     /// </summary>
     public void PlayOneShotAnimation(PulvoCardType pulvoCardType, PulvoResultCardData pulvoResultCardData)
     {
         Reset();
-        turnCard.SetData(
+        var first = pulvoMovieCardIcons[0];
+        first.SetData(
             pulvoCardType,
             pulvoResultCardData.Rank,
             pulvoResultCardData.ModelBase,
@@ -225,16 +227,16 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
         Start(async () =>
         {
             await Wait.NextFrame();
-            cardParent.AnchoredPosition = Vector2.Zero;
+            IsCardsActive(true);
             cardParentRotation = 0;
             foreach (var card in pulvoMovieCardIcons)
                 card.Reset();
-            turnCard.Reset();
             Anim.SetTrigger(CardUp);
             await Wait.NextFrame();
             // Its rest shows its back: a back side asked for now would only follow the turn.
-            turnCard.Node.IsActive = true;
-            turnCard.PlayReverseAnimation();
+            for (var index = 0; index < MostCards; index++)
+                slots[index].IsActive = index == 0;
+            first.PlayReverseAnimation();
         });
     }
 
@@ -249,21 +251,6 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
     {
         Anim.Speed = 1;
         mainAnimationSequence?.Play();
-    }
-
-    public void HideTurnedCard() => turnCard.Node.IsActive = false;
-
-    /// <summary>The card at the front is brought forward out of the ring, and turns over there.</summary>
-    void TurnOver(int displayCardIndex)
-    {
-        if (displayCardIndex >= resultCount)
-            return;
-        var card = cards[displayCardIndex];
-        Anim.SetTrigger(CardUp);
-        slots[displayCardIndex].IsActive = false;
-        turnCard.SetData(PulvoCardType.Arv, card.Rank, card.ModelBase, card.IsRankUp);
-        turnCard.Node.IsActive = true;
-        turnCard.PlayReverseAnimation();
     }
 
     /// <summary>Stands the cards around the ring as it has turned, the nearer over the farther.</summary>

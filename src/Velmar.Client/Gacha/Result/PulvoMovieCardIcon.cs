@@ -49,6 +49,14 @@ public sealed class PulvoMovieCardIcon : Performer
     int rank = -1;
     bool isRankUp;
 
+    /// <summary>
+    /// How far a card at the ring's front rises as it turns, in its slot's measure: to the middle of the ring, where it
+    /// stands large enough that the unit on its face reads as on the list's cards.
+    /// </summary>
+    const float RiseHeight = PulvoIntroMoviePerformer.RingY / PulvoIntroMoviePerformer.FrontScale;
+
+    const float RiseZoom = 2.55f;
+
     /// <summary>The colours of a rank's back, and of the glow that its turn-over sets off.</summary>
     public sealed record RankObject(int Rank, Color CardBack, Color ReverseEffect);
 
@@ -116,21 +124,18 @@ public sealed class PulvoMovieCardIcon : Performer
             .Animate(cardBack, Property.Opacity, (0, 1f))
             .Pop(Node);
 
-        var open = new AnimationClip(PlayOpen)
-            .Pop(Node)
+        var open = Rise(new AnimationClip(PlayOpen))
             .Fire(glow, 0.3f, 0.9f)
             .FadeOut(cardBack, 0.35f, 0.2f)
             .Stamp(face, 0.45f)
             .Raise(1.3f, nameof(OnNextSceneTiming));
-        var openRank4 = new AnimationClip(PlayOpenRank4)
-            .Pop(Node)
+        var openRank4 = Rise(new AnimationClip(PlayOpenRank4))
             .Fire(glow, 0.3f, 1.2f)
             .FadeOut(cardBack, 0.45f, 0.2f)
             .Stamp(face, 0.6f)
             .Raise(1.5f, nameof(OnNextSceneTiming));
         // The silver back falls away first, and the gold one behind it turns.
-        var evolveOpen = new AnimationClip(PlayEvolveOpen)
-            .Pop(Node)
+        var evolveOpen = Rise(new AnimationClip(PlayEvolveOpen))
             .FadeOut(cardBack, 0.3f, 0.3f)
             .Fire(glow, 0.5f, 1.2f)
             .FadeOut(cardBackMaxRank, 0.8f, 0.2f)
@@ -139,11 +144,13 @@ public sealed class PulvoMovieCardIcon : Performer
         var backSide = new AnimationClip(BackSide)
             .Animate(Node, Property.Opacity, (0, 1f))
             .Animate(Node, Property.Zoom, (0, 1f))
+            .Animate(Node, Property.Y, (0, 0f))
             .Animate(face, Property.Opacity, (0, 0f))
             .Animate(cardBack, Property.Opacity, (0, 1f));
         var faceSide = new AnimationClip(FaceSide)
             .Animate(Node, Property.Opacity, (0, 1f))
             .Animate(Node, Property.Zoom, (0, 1f))
+            .Animate(Node, Property.Y, (0, 0f))
             .Animate(face, Property.Opacity, (0, 1f))
             .Animate(cardBack, Property.Opacity, (0, 0f))
             .Animate(cardBackMaxRank, Property.Opacity, (0, 0f));
@@ -151,6 +158,7 @@ public sealed class PulvoMovieCardIcon : Performer
         var rest = new AnimationClip("Rest")
             .Animate(Node, Property.Opacity, (0, 0f))
             .Animate(Node, Property.Zoom, (0, 1f))
+            .Animate(Node, Property.Y, (0, 0f))
             .Animate(face, Property.Opacity, (0, 0f))
             .Animate(cardBack, Property.Opacity, (0, 1f))
             .Animate(cardBackMaxRank, Property.Opacity, (0, 1f))
@@ -165,6 +173,12 @@ public sealed class PulvoMovieCardIcon : Performer
             new AnimatorState(faceSide).When(Condition.Trigger(FaceSide))
         );
     }
+
+    /// <summary>The card shows itself and rises from its place to the ring's middle, growing, before it turns.</summary>
+    AnimationClip Rise(AnimationClip clip) =>
+        clip.FadeIn(Node, 0, 0.1f)
+            .Animate(Node, Property.Y, (0, 0f), (0.25f, RiseHeight, Ease.OutQuad))
+            .Animate(Node, Property.Zoom, (0, 1f), (0.25f, RiseZoom, Ease.OutQuad));
 
     static RectNode Hilight(Color color) =>
         Pane(

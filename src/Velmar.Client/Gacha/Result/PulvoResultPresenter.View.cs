@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Pulvo;
 
 public sealed partial class PulvoResultPresenter
@@ -21,12 +19,12 @@ public sealed partial class PulvoResultPresenter
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
-    readonly PulvoResultPerformer performer;
+    PulvoResultPerformer performer;
     readonly RectNode arvCutRoot;
     readonly Image arvBackground;
     readonly ArvIndividualCutIntroductionPerformer arvIndividualCutIntroductionPerformer;
     readonly ArvIndividualCutPerformer arvIndividualCutPerformerFront;
-    readonly ReceivePilotPerformer pilotPerformer;
+    readonly PilotIndividualCutPresenter pilotIndividualCutPresenter;
     readonly SceneCardIndividualCutPerformer sceneCardIndividualCutPerformer;
     readonly RectNode black;
     readonly PulvoTransitionPerformer transitionPerformer;
@@ -47,7 +45,7 @@ public sealed partial class PulvoResultPresenter
                     Embed(out introPerformer).Fill(),
                     Embed(out performer).Fill(),
                     Embed(out sceneCardIndividualCutPerformer).Fill().Hidden(),
-                    Embed(out pilotPerformer).Fill(),
+                    Embed(out pilotIndividualCutPresenter).Fill(),
                     Box(
                             Pane(Surface.Flat(Color.Black)).Fill(),
                             SpriteImage(out arvBackground, ImageFit.Cover).Fill(),

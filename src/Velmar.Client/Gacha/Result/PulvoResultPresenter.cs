@@ -7,9 +7,10 @@ using Velmar.Units;
 namespace Velmar.Pulvo;
 
 /// <summary>
-/// Plays a draw's result: the opening movie of an Arv draw, the ring of cards, each card turned and its unit's cut-in, and
-/// then the list. Each step waits on its own movie or animation; a tap ends or shortens it, skip all leaves only the top
-/// rarity to be shown, and the back key does as skip all until the list, and then leaves.
+/// Plays a draw's result: the opening, the ring of cards, each card turned and its unit's cut-in, and then the list. What
+/// fills the screen changes only under a white or black cover, at the moment it has faded in, where the status says
+/// what comes next; a tap ends or shortens the step, skip all leaves only the top rarity to be shown, and the back key
+/// does what the screen offers until the list, and then leaves.
 /// </summary>
 public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 {
@@ -20,15 +21,20 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     readonly SingleTimelineManager timelineManager = new();
     readonly Shape white = new() { Color = Color.White.WithAlpha(0) };
     readonly Subject<Unit> superSkipped = new();
-    bool isPlayingArvCutFlow;
-    bool skipThisAction;
-    bool skipCardMovie;
-    readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
+    IPulvoResultRepository repository = null!;
+    Sequence? whiteFade;
     readonly CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
+    int displayCardIndex;
     bool superSkip;
+    bool skipThisAction;
+    bool skipCardMovie;
+    bool isSkippedTurnCard;
+    PlayingStatus playingStatus;
+    bool isPlayingArvCutFlow;
     bool isFinishedArvIntroMovie;
+    bool isFirstTimingAtSuperSkip;
 
     public enum PlayingStatus
     {
@@ -43,7 +49,17 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         End,
     }
 
-    public PlayingStatus Status { get; private set; }
+    /// <summary>What the screen plays; the first Arv cut-in after skip all ends that skip's first cover.</summary>
+    public PlayingStatus Status
+    {
+        get => playingStatus;
+        private set
+        {
+            if (value == PlayingStatus.ArvCut && playingStatus != PlayingStatus.ArvCut)
+                isFirstTimingAtSuperSkip = false;
+            playingStatus = value;
+        }
+    }
 
     /// <summary>Whether the movie is over and the list of what was drawn is laid out.</summary>
     public bool IsListShown => Status == PlayingStatus.End && resultList.IsActiveInHierarchy;
@@ -51,25 +67,26 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// <summary>The openings, which the screen prepares with the drawn icons.</summary>
     public PulvoResultPerformer Performer => performer;
 
-    public override void Initialize(PulvoResultModel sceneModel)
+    /// <summary>The screen's performer is its own, which the scene takes from <see cref="Performer"/>.</summary>
+    public void Initialize(
+        PulvoResultPerformer resultPerformer,
+        PulvoResultModel sceneModel,
+        IPulvoResultRepository pulvoResultRepository
+    )
     {
         base.Initialize(sceneModel);
+        (performer, repository) = (resultPerformer, pulvoResultRepository);
         buttonGroupPresenter.Initialize(model.ButtonGroupModel);
-        arvIndividualCutIntroductionPerformer.Initialize();
-        arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
-        movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
-        movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
-        pilotPerformer.Initialize();
         sceneCardIndividualCutPerformer.Initialize();
+        arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
+        arvIndividualCutIntroductionPerformer.Initialize();
         transitionPerformer.Initialize();
-        movieManager.Initialize(model.Results);
-        fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
-        skipButton.OnClick.Subscribe(this, SkipResultPerformances);
-        transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
+        pilotIndividualCutPresenter.Initialize(model.PilotIndividualCutModel);
     }
 
     public async Task Prepare(IAssetManager assets)
     {
+        movieManager.Initialize(repository);
         assetManager = assets;
         movieManager.Prepare(assets, model.PulvoData, model.pulvoResultCardIconModels);
         await LayOutResultList();
@@ -95,32 +112,65 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                     TimelineType.Pulvo
                 );
         }
-        await pilotPerformer.Prepare(assets);
         await assets.Wait();
     }
 
+    /// <summary>Binds the screen's keys and every signal that paces the playback, and takes the back key.</summary>
     public override void Run()
     {
+        base.Run();
+        pointsRoot.IsActive = model.IsDisplayPoints;
+        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
+        LayOutItemIcons();
         model.OnPulvoResultSequenceEnd.Subscribe(this, OnSequenceEnd);
+        performer.PulvoIntroEnd.Subscribe(this, OnIntroEnd);
+        movieManager.OnNextActionArvTiming.Subscribe(this, EndArvIntroMovie);
+        movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
+        fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
+        skipButton.OnClick.Subscribe(this, SkipResultPerformances);
+        transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
+        introPerformer.OnNextSceneTimingAsObservable.Subscribe(this, OnCardTurned);
+        introPerformer.IntroEnd.Subscribe(this, () => Status = PlayingStatus.TurnCard);
+        model.PilotIndividualCutModel.WaitAnimationEndAsync.Subscribe(this, CoverWithBlack);
+        transitionPerformer.OnNextActionTiming.Subscribe(this, OnNextActionTiming);
+        introPerformer.OnStartReverseCardAsObservable.Subscribe(this, () => isSkippedTurnCard = false);
+        AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
+        pilotIndividualCutPresenter.Run();
         buttonGroupPresenter.Run();
         model.Run();
     }
 
+    /// <summary>The music, and the opening: an Arv draw's movie, or the gathering of light of twelve seconds at most.</summary>
     public void OnScene()
     {
-        AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
-        PlayMusic();
-        Start(() => Play(playing.Token));
+        if (model.IsArv)
+        {
+            skipButton.Node.IsActive = false;
+            PlayMusic("Bgm_M124");
+            fullScreenButton.Node.IsActive = false;
+            Status = PlayingStatus.ArvIntroMovie;
+            movieManager.PlayArvBegin();
+            return;
+        }
+        skipButton.Node.IsActive = true;
+        PlayMusic("Bgm_M046");
+        performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
+        Status = PlayingStatus.SceneCardAndPilotIntro;
+        Start(async () =>
+        {
+            await DelayWithSkip(12, playing.Token);
+            // Once the opening has ended by itself, this does nothing.
+            performer.EndFadeOutEndEffect();
+        });
     }
 
-    /// <summary>An Arv draw has music of its own; a draw of pilots and scene cards the story's.</summary>
-    void PlayMusic()
+    static void PlayMusic(string cueName)
     {
         if (!SoundManager.IsNotNull)
             return;
         var bgm = SoundManager.Instance.GetBgmSound();
         bgm.Stop();
-        bgm.Play(model.IsArv ? "Bgm_M124" : "Bgm_M046", isLoop: true);
+        bgm.Play(cueName, isLoop: true);
     }
 
     /// <summary>
@@ -143,30 +193,62 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             AndroidBackKeyManager.Instance.ClearBackKeyAction(action);
     }
 
-    /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
+    /// <summary>
+    /// A tap: a card that turns is covered at once and its cut-in follows, the spinning ring comes to rest with its first
+    /// card turning, and anything else has its wait ended.
+    /// </summary>
     public void OnTapFullScreenButton()
     {
-        skipThisAction = true;
-        tapped.OnNext(Unit.Default);
+        switch (Status)
+        {
+            case PlayingStatus.TurnCard:
+                isSkippedTurnCard = true;
+                Status = PlayingStatus.BeforeSinglePerformance;
+                transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.White, true, 0);
+                break;
+            case PlayingStatus.ArvIntroCard:
+                introPerformer.SkipAnimation();
+                Status = PlayingStatus.TurnCard;
+                break;
+            default:
+                skipThisAction = true;
+                model.PilotIndividualCutModel.Skip();
+                break;
+        }
     }
 
     /// <summary>
-    /// Skip all: what is playing ends, a card of lower rarity being turned or in its cut-in among it, and only the top
-    /// rarity is still shown. Once pressed it is spent, so it goes.
+    /// Skip all: what plays ends under a white cover, from whose timing on only the top rarity is turned and shown.
+    /// Once pressed it is spent, so it goes.
     /// </summary>
     public void SkipResultPerformances()
     {
-        superSkip = true;
-        (skipThisAction, skipCardMovie) = (true, true);
+        switch (Status)
+        {
+            case PlayingStatus.SceneCardAndPilotIntro:
+                skipThisAction = true;
+                break;
+            case PlayingStatus.ArvCut:
+                timelineManager.DestroyModel();
+                arvIndividualCutPerformerFront.Node.IsActive = false;
+                arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+                skipThisAction = true;
+                break;
+            case PlayingStatus.TurnCard:
+                isSkippedTurnCard = true;
+                break;
+        }
+        movieManager.MovieFinish();
+        (superSkip, skipThisAction, isFirstTimingAtSuperSkip) = (true, true, true);
+        Status = PlayingStatus.TurnCard;
         (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
-        pilotPerformer.Hurry();
+        model.PilotIndividualCutModel.Hide();
         sceneCardIndividualCutPerformer.Node.IsActive = false;
+        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.White, false, 0);
+        introPerformer.Pause();
+        // A running Arv cut-in ends where it waits.
         superSkipped.OnNext(Unit.Default);
-        tapped.OnNext(Unit.Default);
     }
-
-    /// <summary>Whether skip all has passed this card over: only the top rarity is shown after it.</summary>
-    bool IsPassedOver(PulvoResultModel.PulvoResultItem item) => superSkip && item.Rarity < TopRarity;
 
     /// <summary>
     /// The back key does what the screen offers: it ends the opening movie as a tap would, else it is skip all while that
@@ -212,96 +294,131 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         performer.MovieSkipAnimationStart();
     }
 
-    async Task Play(CancellationToken token)
+    /// <summary>The opening's flash has ended it: an Arv draw's ring spins in, a pilot's or card's first card turns.</summary>
+    void OnIntroEnd()
     {
-        (superSkip, resultList.IsActive, skipButton.Node.IsActive) = (false, false, true);
+        black.IsActive = false;
+        foreach (var icon in model.pulvoResultCardIconModels)
+            icon.Display();
+        movieManager.MovieFinish();
         fullScreenButton.Node.IsActive = true;
+        resultList.IsActive = false;
         if (model.IsArv)
         {
-            Status = PlayingStatus.ArvIntroMovie;
-            await PlayOpeningMovie(token);
+            introPerformer.Run();
+            PulvoSe.Play(PulvoSeType.PlaceCard);
             Status = PlayingStatus.ArvIntroCard;
+            skipButton.Node.IsActive = true;
+            return;
+        }
+        introPerformer.PlayOneShotAnimation(CardTypeOf(0), model.PulvoResultCardData[0]);
+        Status = PlayingStatus.TurnCard;
+    }
+
+    /// <summary>
+    /// A card has shown its face: a white cover before its cut-in, unless a tap or skip all has covered it already.
+    /// </summary>
+    void OnCardTurned()
+    {
+        if (isSkippedTurnCard)
+        {
+            isSkippedTurnCard = false;
+            return;
+        }
+        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.White, false, 0);
+        Status = PlayingStatus.BeforeSinglePerformance;
+    }
+
+    void CoverWithBlack() => transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0);
+
+    /// <summary>
+    /// While a cover hides the screen, what comes next: the next card turned, the turned card's cut-in, or the list.
+    /// After skip all only the top rarity is turned, and a top card caught turning by it is turned again.
+    /// </summary>
+    void OnNextActionTiming()
+    {
+        var cards = model.PulvoResultCardData;
+        if (superSkip && Status != PlayingStatus.BeforeSinglePerformance)
+        {
+            var start = displayCardIndex;
+            for (var index = start; index < cards.Count; index++)
+            {
+                displayCardIndex = index;
+                if (cards[index].Rank > 3)
+                    break;
+                if (index == cards.Count - 1)
+                {
+                    displayCardIndex = index + 1;
+                    break;
+                }
+            }
+            if (Status == PlayingStatus.TurnCard && displayCardIndex == start && !isFirstTimingAtSuperSkip)
+                Status = PlayingStatus.BeforeSinglePerformance;
+        }
+        if (displayCardIndex >= cards.Count)
+        {
+            EndSequence();
+            return;
+        }
+        var next = displayCardIndex;
+        if (Status != PlayingStatus.BeforeSinglePerformance)
+        {
+            if (model.IsArv)
+                introPerformer.PlayCardOpen(next);
+            else
+            {
+                model.PilotIndividualCutModel.Hide();
+                introPerformer.PlayOneShotAnimation(CardTypeOf(next), cards[next]);
+            }
+            Status = PlayingStatus.TurnCard;
+            return;
+        }
+        if (!model.IsArv)
+            pilotIndividualCutPresenter.Performer.Reset();
+        introPerformer.IsCardsActive(false);
+        introPerformer.Pause();
+        // By the place among the cards, which drawn items and materials do not take.
+        var item = model.PulvoResultCards[next];
+        if (model.IsArv)
+            Start(() => ArvIndividualCutFlow(next));
+        else if (item.Content.ContentCategory == ContentCategory.Pilot)
+        {
+            sceneCardIndividualCutPerformer.Node.IsActive = false;
+            PilotIndividualCutFlow(item);
         }
         else
         {
-            Status = PlayingStatus.SceneCardAndPilotIntro;
-            await PlaySceneCardPilotOpening(token);
+            model.PilotIndividualCutModel.Hide();
+            SceneCardIndividualCutFlow(next);
         }
-        if (model.IsArv)
-            await Ring(token);
-
-        for (var index = 0; index < model.Items.Count; index++)
-        {
-            var item = model.Items[index];
-            if (IsPassedOver(item))
-                continue;
-            Status = PlayingStatus.TurnCard;
-            var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
-            if (!model.IsArv)
-                introPerformer.PlayOneShotAnimation(
-                    item.Content.ContentCategory == ContentCategory.SceneCard
-                        ? PulvoCardType.SceneCard
-                        : PulvoCardType.Pilot,
-                    model.PulvoResultCardData[index]
-                );
-            // The ring has brought its first card forward as it came to rest.
-            else if (index > 0)
-                introPerformer.PlayCardOpen(index);
-            // Skip all while a lesser card turns passes it over at once, under the white, with no cut-in. A tap does
-            // not wait for the turn: the white is there at once, and the cut-in follows.
-            var isTapped = await TapOr(() => turned.IsCompleted || IsPassedOver(item), token);
-            Status = PlayingStatus.BeforeSinglePerformance;
-            await Cover(
-                PulvoTransitionPerformer.TransitionType.White,
-                token,
-                isFadeOutOnly: isTapped && !IsPassedOver(item)
-            );
-            introPerformer.HideTurnedCard();
-            if (IsPassedOver(item))
-                continue;
-            fullScreenButton.Node.IsActive = false;
-            await PlayCut(index, token);
-            // An Arv's cut-in that skip all cut short leaves the stage bare: the white covers the way on.
-            if (IsPassedOver(item) && item.Content.ContentCategory == ContentCategory.Arv)
-                await Cover(PulvoTransitionPerformer.TransitionType.White, token);
-            fullScreenButton.Node.IsActive = true;
-        }
-        ShowList();
+        displayCardIndex++;
     }
 
-    /// <summary>
-    /// Plays the opening, whose own full-screen button hands over at a tap, as the back key does; the flash of its end
-    /// brings the ring, and skip all with it.
-    /// </summary>
-    async Task PlayOpeningMovie(CancellationToken token)
-    {
-        var ended = performer.PulvoIntroEnd.FirstAsync(token);
-        (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
-        movieManager.PlayArvBegin();
-        await ended;
-        movieManager.MovieFinish();
-        (fullScreenButton.Node.IsActive, skipButton.Node.IsActive) = (true, true);
-    }
+    /// <summary>A card's own kind, where the draw's first decides the screen's.</summary>
+    PulvoCardType CardTypeOf(int cardIndex) =>
+        model.PulvoResultCards[cardIndex].Content.ContentCategory == ContentCategory.Pilot
+            ? PulvoCardType.Pilot
+            : PulvoCardType.SceneCard;
 
-    /// <summary>
-    /// The gathering of light, for twelve seconds at most, which a tap, skip all or the back key ends with its flash.
-    /// </summary>
-    async Task PlaySceneCardPilotOpening(CancellationToken token)
+    /// <summary>Every card is done: the model's end, which shows the list through <see cref="OnSequenceEnd"/>.</summary>
+    void EndSequence()
     {
-        var ended = performer.PulvoIntroEnd.FirstAsync(token);
-        performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
-        await DelayWithSkip(12, token, until: () => ended.IsCompleted);
-        // Once the opening has ended by itself, this does nothing.
-        performer.EndFadeOutEndEffect();
-        await ended;
+        model.PulvoResultSequenceEnd();
+        timelineManager.DestroyModel();
+        introPerformer.IsCardsActive(false);
+        arvIndividualCutPerformerFront.Node.IsActive = false;
+        arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+        sceneCardIndividualCutPerformer.Node.IsActive = false;
+        fullScreenButton.Node.IsActive = false;
+        Scope.Current.Start(() => model.ShowNotification());
     }
 
     /// <summary>Up to <paramref name="sec"/> seconds, in steps of a tenth, ending at the first step after a tap.</summary>
-    async Task DelayWithSkip(float sec, CancellationToken token, Func<bool>? until = null)
+    async Task DelayWithSkip(float sec, CancellationToken token)
     {
         var timer = 0f;
         skipThisAction = false;
-        while (timer < sec && !skipThisAction && until?.Invoke() != true)
+        while (timer < sec && !skipThisAction)
         {
             timer += 0.1f;
             await Wait.Seconds(0.1, token);
@@ -309,68 +426,61 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     }
 
     /// <summary>
-    /// The ring's spin, which a tap or skip all ends at once; either way the first card is then brought forward.
+    /// One drawn pilot: their cut-in, which ends by itself or at a tap, and whose end brings the black cover to the next
+    /// card.
     /// </summary>
-    async Task Ring(CancellationToken token)
+    public void PilotIndividualCutFlow(PulvoResultModel.PulvoResultItem item)
     {
-        var closed = introPerformer.IntroEnd.FirstAsync(token);
-        introPerformer.Run();
-        PulvoSe.Play(PulvoSeType.PlaceCard);
-        // Skip all in the opening leaves no spin to watch either.
-        if (superSkip || await TapOr(() => closed.IsCompleted, token))
-            introPerformer.SkipAnimation();
-    }
-
-    /// <summary>By the place among the cards, which drawn items and materials do not take.</summary>
-    Task PlayCut(int cardIndex, CancellationToken token) =>
-        model.Items[cardIndex].Content.ContentCategory switch
-        {
-            ContentCategory.Arv => ArvIndividualCutFlow(cardIndex),
-            ContentCategory.Pilot => PilotIndividualCutFlow(cardIndex, token),
-            _ => SceneCardIndividualCutFlow(cardIndex, token),
-        };
-
-    /// <summary>One drawn pilot: the cover clears on their cut-in, which ends at a tap or with its voice.</summary>
-    async Task PilotIndividualCutFlow(int cardIndex, CancellationToken token)
-    {
-        var item = model.Items[cardIndex];
+        fullScreenButton.Node.IsActive = true;
         Status = PlayingStatus.PilotCut;
-        await Uncover(token);
-        await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
+        var characterId = (int)((PilotIconModel)item.Icon.IconModel).PilotIconData.Id;
+        Start(async () =>
+        {
+            var started = false;
+            using (model.PilotIndividualCutModel.StartAnimationSubject.Subscribe(_ => started = true))
+                await model.PilotIndividualCutModel.StartAnimation(characterId, item.IsNew);
+            // A pilot whose figure, picture or background is missing has no cut-in to end: the screen moves on.
+            if (!started)
+                CoverWithBlack();
+        });
     }
 
     /// <summary>
     /// One drawn scene card, with the rating that the drawn copy rolled: a top one's movie first, over black, then its
     /// cut-in for five seconds or until a tap, and a black cover to the next card.
     /// </summary>
-    async Task SceneCardIndividualCutFlow(int cardIndex, CancellationToken token)
-    {
-        (fullScreenButton.Node.IsActive, sceneCardIndividualCutPerformer.Node.IsActive) = (true, true);
-        Status = PlayingStatus.SceneCardCut;
-        var item = model.Items[cardIndex];
-        var card = item.Card!;
-        var param = ((SceneCardIconData)item.Icon.IconModel.IconData.CurrentValue).Parameter;
-        // A card whose movie is not in the catalogue has none to wait for.
-        if (card.Rarity == TopRarity && movieManager.HasCardMovie(item.Index))
-            await PlaySceneCardMovie(item.Index, token);
-        sceneCardIndividualCutPerformer.Reset();
-        // A card the draw named no copy of shows the lowest rating, which has its mark.
-        sceneCardIndividualCutPerformer.SetData(
-            card.Rarity,
-            Math.Max(1, param.EvaluationRank),
-            param.Name,
-            item.ResultSprite,
-            item.BgSprite,
-            item.IsNew
-        );
-        sceneCardIndividualCutPerformer.Run();
-        PulvoSe.Play(card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard);
-        await DelayWithSkip(5, token);
-        await movieManager.MovieFinishAsync();
-        transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0.2f);
-        await Wait.Seconds(0.5, token);
-        sceneCardIndividualCutPerformer.Node.IsActive = false;
-    }
+    public void SceneCardIndividualCutFlow(int cardIndex) =>
+        Start(async () =>
+        {
+            var token = playing.Token;
+            (fullScreenButton.Node.IsActive, sceneCardIndividualCutPerformer.Node.IsActive) = (true, true);
+            Status = PlayingStatus.SceneCardCut;
+            var item = model.PulvoResultCards[cardIndex];
+            var card = item.Card!;
+            var param = ((SceneCardIconData)item.Icon.IconModel.IconData.CurrentValue).Parameter;
+            // A card whose movie is not in the catalogue has none to wait for.
+            if (card.Rarity == TopRarity && movieManager.HasCardMovie(item.Index))
+                await PlaySceneCardMovie(item.Index, token);
+            sceneCardIndividualCutPerformer.Reset();
+            // A card the draw named no copy of shows the lowest rating, which has its mark.
+            sceneCardIndividualCutPerformer.SetData(
+                card.Rarity,
+                Math.Max(1, param.EvaluationRank),
+                param.Name,
+                item.resultSprite,
+                item.bgSprite,
+                item.IsNew
+            );
+            sceneCardIndividualCutPerformer.Run();
+            PulvoSe.Play(
+                card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard
+            );
+            await DelayWithSkip(5, token);
+            await movieManager.MovieFinishAsync();
+            transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0.2f);
+            await Wait.Seconds(0.5, token);
+            sceneCardIndividualCutPerformer.Node.IsActive = false;
+        });
 
     /// <summary>Until the movie ends, or a tap or the back key skips it.</summary>
     async Task PlaySceneCardMovie(int slot, CancellationToken token)
@@ -390,10 +500,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// One drawn Arv: for a top one its analysis and, when new, its card movie; then the machine under its name plate,
     /// until a tap or six seconds, and a black cover to the next card. Skip all ends it where it waits.
     /// </summary>
-    async Task ArvIndividualCutFlow(int cardIndex)
+    public async Task ArvIndividualCutFlow(int cardIndex)
     {
+        // The screen stays white as the cover fades out again, until the machine starts to move.
         white.Color = Color.White;
-        await Wait.Until(() => !isPlayingArvCutFlow, playing.Token);
+        await Wait.Until(() => !isPlayingArvCutFlow);
         isPlayingArvCutFlow = true;
         using var flow = CancellationTokenSource.CreateLinkedTokenSource(playing.Token);
         var flowSubscriptions = new CompositeDisposable();
@@ -403,24 +514,26 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         {
             var token = flow.Token;
             fullScreenButton.Node.IsActive = true;
-            var item = model.Items[cardIndex];
-            // The plate shows the drawn Arv's own parameter; the introduction's figure comes with its presentation.
-            var parameter = ((ArvIconData)((ArvIconModel)item.Icon.IconModel).IconData.CurrentValue).Parameter;
-            var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
-            arv.Prepare(assetManager);
+            // The figure in the top Arv's scope loads with its stage.
+            var figure = new ReceiveArvPerformData(model.PulvoResultCards[cardIndex].Content.Id, isNew: false);
+            figure.Prepare(assetManager);
             var onEnd = new Subject<Unit>();
             var timelinePrepared = false;
             onEnd.Subscribe(_ => timelinePrepared = true).AddTo(flowSubscriptions);
             await TimelinePrepare(cardIndex, onEnd);
             Status = PlayingStatus.ArvCut;
+            var item = model.PulvoResultCards[cardIndex];
+            var card = item.Card!;
             arvBackground.Sprite = background.Sprite;
             (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
             arvIndividualCutIntroductionPerformer.Reset();
-            if (item.Rarity == TopRarity)
+            // The plate shows the drawn Arv's own parameter.
+            var parameter = ((ArvIconData)((ArvIconModel)item.Icon.IconModel).IconData.CurrentValue).Parameter;
+            if (card.Rarity == TopRarity)
                 await TopArvOpening(
-                    cardIndex,
-                    arv,
+                    item,
                     (EArvOriginalFrameType)parameter.OriginalFrameType,
+                    figure.Figure,
                     flowSubscriptions,
                     token
                 );
@@ -429,19 +542,18 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             arvIndividualCutPerformerFront.Node.IsActive = true;
             arvIndividualCutPerformerFront.Reset();
             arvIndividualCutIntroductionPerformer.Reset();
-            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
             arvIndividualCutPerformerFront.SetData(
-                item.Rarity,
+                card.Rarity,
                 parameter.AttributeType,
                 parameter.BattleType,
                 parameter.Name,
                 parameter.NameDescription,
-                item.BgSprite,
+                item.bgSprite,
                 item.IsNew
             );
             arvIndividualCutPerformerFront.Run();
             arvIndividualCutPerformerFront
-                .OnStartArvAnimation.Subscribe(_ => Start(() => StartArvAnimation(item.Rarity, token)))
+                .OnStartArvAnimation.Subscribe(_ => Start(() => StartArvAnimation(card.Rarity, token)))
                 .AddTo(flowSubscriptions);
             if (Status == PlayingStatus.End)
             {
@@ -470,14 +582,15 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// <summary>However an Arv's cut-in ended: its stage and plates go, and the white is clear again.</summary>
     void CleanUpArvCut()
     {
+        whiteFade?.Kill(complete: true);
         white.Color = Color.White.WithAlpha(0);
         timelineManager.DestroyModel();
-        arvOnlyObject.Node.IsActive = false;
         arvIndividualCutPerformerFront.Reset();
         arvIndividualCutPerformerFront.Node.IsActive = false;
         arvIndividualCutIntroductionPerformer.Reset();
         arvIndividualCutIntroductionPerformer.Node.IsActive = false;
         arvIndividualCutIntroductionPerformer.StopSe();
+        arvOnlyObject.Node.IsActive = false;
         arvCutRoot.IsActive = false;
         isPlayingArvCutFlow = false;
     }
@@ -487,66 +600,59 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     /// ends or is skipped.
     /// </summary>
     async Task TopArvOpening(
-        int cardIndex,
-        ReceiveArvPerformData arv,
+        PulvoResultModel.PulvoResultItem item,
         EArvOriginalFrameType frameType,
+        Sprite? figure,
         CompositeDisposable flowSubscriptions,
         CancellationToken token
     )
     {
-        var item = model.Items[cardIndex];
-        Sequence? sequence = null;
-        try
+        var introductionFinished = false;
+        arvIndividualCutIntroductionPerformer
+            .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
+            .AddTo(flowSubscriptions);
+        arvIndividualCutIntroductionPerformer.ArvFigure = figure;
+        arvIndividualCutIntroductionPerformer.SetData(frameType);
+        await Wait.NextFrame(token);
+        arvIndividualCutIntroductionPerformer.Run();
+        await Wait.Seconds(0.4, token);
+        FadeWhite(0);
+        await Wait.Seconds(0.5, token);
+        whiteFade?.Kill(complete: true);
+        skipThisAction = false;
+        await Wait.Until(() => introductionFinished || skipThisAction, token);
+        var movieFinished = false;
+        flowSubscriptions.Clear();
+        movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
+        fullScreenButton.Node.IsActive = false;
+        if (item.IsNew)
         {
-            var introductionFinished = false;
-            arvIndividualCutIntroductionPerformer
-                .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
-                .AddTo(flowSubscriptions);
-            arvIndividualCutIntroductionPerformer.SetData(frameType, arv.Figure);
-            await Wait.NextFrame(token);
-            arvIndividualCutIntroductionPerformer.Run();
-            await Wait.Seconds(0.4, token);
-            sequence = FadeWhite(0);
-            await Wait.Seconds(0.5, token);
-            sequence.Kill(complete: true);
-            skipThisAction = false;
-            await Wait.Until(() => introductionFinished || skipThisAction, token);
-            var movieFinished = false;
-            flowSubscriptions.Clear();
-            movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
-            fullScreenButton.Node.IsActive = false;
-            if (item.IsNew)
+            movieManager.Node.IsActive = true;
+            // The movies are kept by the place of their content in the draw.
+            movieManager.PlayCardMovie(item.Index);
+            for (var frame = 0; frame < 10; frame++)
+                await Wait.NextFrame(token);
+            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+            skipCardMovie = false;
+            while (!movieFinished && !skipCardMovie)
             {
-                movieManager.Node.IsActive = true;
-                // The movies are kept by the place of their content in the draw.
-                movieManager.PlayCardMovie(item.Index);
-                for (var frame = 0; frame < 10; frame++)
-                    await Wait.NextFrame(token);
-                arvIndividualCutIntroductionPerformer.Node.IsActive = false;
-                skipCardMovie = false;
-                while (!movieFinished && !skipCardMovie)
-                {
-                    // A movie whose end went unreported is over once its frames have run out.
-                    var total = movieManager.GetTotalFramePerFile();
-                    if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
-                        movieFinished = true;
-                    await Wait.NextFrame(token);
-                }
-                fullScreenButton.Node.IsActive = true;
+                // A movie whose end went unreported is over once its frames have run out.
+                var total = movieManager.GetTotalFramePerFile();
+                if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
+                    movieFinished = true;
+                await Wait.NextFrame(token);
             }
-            sequence = FadeWhite(1);
-            await Wait.Seconds(0.5, token);
+            fullScreenButton.Node.IsActive = true;
         }
-        finally
-        {
-            sequence?.Kill(complete: true);
-        }
+        FadeWhite(1);
+        await Wait.Seconds(0.5, token);
+        whiteFade?.Kill(complete: true);
     }
 
     /// <summary>The Arv and its weapon, stood on the stage for the timeline; the previous card's model goes.</summary>
     async Task TimelinePrepare(int cardIndex, Subject<Unit> onEnd)
     {
-        var arv = model.Results.GetArvPram(model.Items[cardIndex].Content.Id);
+        var arv = model.Results.GetArvPram(model.PulvoResultCards[cardIndex].Content.Id);
         // The stage stands beside the canvas, whose scale it must not take on.
         if (timelineManager.Node.Scene is null)
             Node.Scene!.Add(timelineManager.Node);
@@ -564,33 +670,14 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     async Task StartArvAnimation(int rarity, CancellationToken token)
     {
         PulvoSe.Play(rarity == TopRarity ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv);
-        _ = FadeWhite(0);
+        FadeWhite(0);
         timelineManager.Play();
         await Wait.NextFrame(token);
         (arvOnlyObject.Texture, arvOnlyObject.Node.IsActive) = (timelineManager.Picture, true);
     }
 
-    Sequence FadeWhite(float alpha) => new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
-
-    async Task TapOr(Task other, CancellationToken token) => await TapOr(() => other.IsCompleted, token);
-
-    Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token, bool isFadeOutOnly = false)
-    {
-        var covered = transitionPerformer.OnNextActionTiming.FirstAsync(token);
-        transitionPerformer.Run(0.5f, type, isFadeOutOnly, transitionWaitTime: 0);
-        return covered;
-    }
-
-    Task Uncover(CancellationToken token) => transitionPerformer.OnCompleteAnimation.FirstAsync(token);
-
-    /// <summary>The end: the model's, which shows the list through <see cref="OnSequenceEnd"/>, then its notices.</summary>
-    void ShowList()
-    {
-        model.PulvoResultSequenceEnd();
-        skipButton.Node.IsActive = false;
-        fullScreenButton.Node.IsActive = false;
-        Scope.Current.Start(() => model.ShowNotification());
-    }
+    /// <summary>The one fade of the white at a time, which the end of a cut-in completes.</summary>
+    void FadeWhite(float alpha) => whiteFade = new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
 
     /// <summary>What the presentation left goes, and the list shows, before its cards count up and light.</summary>
     void OnSequenceEnd()
@@ -598,18 +685,19 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         introPerformer.Reset();
         (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
         white.Color = Color.White.WithAlpha(0);
+        arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+        timelineManager.Node.IsActive = false;
         Status = PlayingStatus.End;
-        pointsRoot.IsActive = model.IsDisplayPoints;
-        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
         resultList.IsActive = true;
+        pilotIndividualCutPresenter.Node.IsActive = false;
     }
 
-    /// <summary>A cell for each drawn unit, whose large card the model fills in card order, then the items' cells.</summary>
+    /// <summary>A cell for each drawn unit, whose large card the model fills in card order.</summary>
     async Task LayOutResultList()
     {
         foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
             child.Destroy();
-        foreach (var (cardIndex, item) in model.Items.Index())
+        for (var cardIndex = 0; cardIndex < model.pulvoResultCardIconModels.Count; cardIndex++)
         {
             // The name stands right under its card, centred on it, and what the card brought under the name; every
             // cell keeps that room, so that the names of a row stand on one line. A featured unit's tag takes the room
@@ -632,18 +720,23 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                         .At(Anchor.Top, 0, -PulvoResultLergeIcon.BroughtTop)
                         .As(out var pickupUnder)
                 )
-                .Size(ResultCellWidth, CardCellHeight)
-                .Named($"result{item.Index + 1}");
+                .Size(ResultCellWidth, CardCellHeight);
             card.Initialize();
             resultGrid.AddChild(cell);
             await model.UpdatePulvoResultIcon(card, cardIndex);
+            var item = model.PulvoResultCards[cardIndex];
+            cell.Name = $"result{item.Index + 1}";
             var brings =
                 (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is not null)
                 || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(item.Index) is { Length: > 0 };
             (pickupUnder.IsActive, pickupBeside.IsActive) = (item.IsPickup && !brings, item.IsPickup && brings);
             name.Text = item.Content.Name;
         }
-        // Drawn items and materials follow the cards as plain icons, with their counts.
+    }
+
+    /// <summary>Drawn items and materials follow the cards as plain icons, with their counts.</summary>
+    void LayOutItemIcons()
+    {
         foreach (var itemIconModel in model.ItemIconModels.OfType<ContentModel>())
         {
             var cell = Box(
@@ -659,14 +752,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
         }
-    }
-
-    async Task<bool> TapOr(Func<bool> condition, CancellationToken token)
-    {
-        var isTapped = false;
-        using (tapped.Subscribe(_ => isTapped = true))
-            await Wait.Until(() => isTapped || condition(), token);
-        return isTapped;
     }
 
     protected override void OnDestroy()

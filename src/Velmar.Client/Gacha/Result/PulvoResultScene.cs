@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Sounds;
@@ -59,7 +60,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
             ? new TutorialPulvoResultRepository()
             : new PulvoResultRepository();
         model = new(assetManager, data, results);
-        presenter.Initialize(model);
+        presenter.Initialize(performer, model, results);
         performer.Initialize(results);
         if (TutorialManager.Instance.IsPlaying)
             tutorialPulvoResult.Initialize(model);
@@ -69,9 +70,9 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
     protected override async Task PrepareCore()
     {
         Assets.SimpleDownloader.IsConfirm = false;
-        await model.Prepare();
+        await model.Prepare(assetManager);
         await presenter.Prepare(assetManager);
-        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
+        performer.Prepare([.. model.pulvoResultCardIconModels.Select(card => card.IconModel)]);
         await assetManager.Wait();
     }
 }
@@ -82,7 +83,7 @@ public sealed class PulvoResultModel : SceneModelBase
     const int TopRarity = 4;
 
     readonly IPulvoResultRepository results;
-    readonly IAssetManager assetManager;
+    IAssetManager assetManager;
     readonly ContentModelFactory icons = new();
 
     // The cards show the very units that the draw gave, by the unique id of an Arv or scene card where the draw named
@@ -92,6 +93,11 @@ public sealed class PulvoResultModel : SceneModelBase
     readonly PilotIconFactory pilotIconFactory = new(ReferenceType.User, isSmallSize: false);
     readonly SceneCardIconFactory userSceneCardIconFactory = new(ReferenceType.User, IconSize.Medium);
     readonly SceneCardIconFactory masterSceneCardIconFactory = new(ReferenceType.Master, IconSize.Medium);
+
+    /// <summary>The player's pilot pieces, whose icons stand on a pilot's card for a copy drawn again.</summary>
+    readonly IconRepository pilotPieceIconRepository = new(
+        new MaterialIconFactory(ReferenceType.User, MaterialCategory.CharacterPiece, isDisplay: true)
+    );
 
     /// <summary>The draw again goes through a top repository of its own, by default over the app's requests.</summary>
     public PulvoResultModel(
@@ -103,7 +109,7 @@ public sealed class PulvoResultModel : SceneModelBase
     {
         (this.results, this.assetManager) = (results, assetManager);
         ButtonGroupModel = new(drawAgain ?? new PulvoTopRepository(RequestFactory.Instance), assetManager);
-        Reset(data);
+        PulvoData = data;
     }
 
     public override bool IsViewCommonHeader => false;
@@ -119,6 +125,9 @@ public sealed class PulvoResultModel : SceneModelBase
     public PulvoResultSceneData PulvoData { get; private set; } = null!;
 
     public PulvoButtonGroupModel ButtonGroupModel { get; }
+
+    /// <summary>What a drawn pilot's cut-in shows, and its end.</summary>
+    public PilotIndividualCutModel PilotIndividualCutModel { get; } = new();
 
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
 
@@ -147,7 +156,7 @@ public sealed class PulvoResultModel : SceneModelBase
         onPulvoResultSequenceEnd.OnNext(Unit.Default);
         if (!SoundManager.IsNull)
             SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
-        foreach (var card in Items.Select(item => item.Card).OfType<PulvoResultLergeIcon>())
+        foreach (var card in PulvoResultCards.Select(item => item.Card).OfType<PulvoResultLergeIcon>())
         {
             card.PlayPointCountAnimation();
             card.PlayCardHilightEffect(1);
@@ -165,7 +174,13 @@ public sealed class PulvoResultModel : SceneModelBase
         return false;
     }
 
-    public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
+    /// <summary>The drawn units' cards, one appended as each large card is filled, in card order.</summary>
+    public IReadOnlyList<PulvoResultItem> PulvoResultCards => pulvoResultCards;
+
+    readonly List<PulvoResultItem> pulvoResultCards = [];
+
+    /// <summary>What was drawn of each unit, in card order, from which its card is made when it is filled.</summary>
+    IReadOnlyList<PulvoResultItem> drawnCards = [];
 
     public IReadOnlyList<PulvoResultCardData> PulvoResultCardData => pulvoResultCardData;
 
@@ -178,7 +193,7 @@ public sealed class PulvoResultModel : SceneModelBase
     /// <summary>The points after the draw, as its answer gives them.</summary>
     public string PlusPoints => Formats.Count(PulvoData.Points);
 
-    public int BestRarity => Items.Count == 0 ? 0 : Items.Max(item => item.Rarity);
+    public int BestRarity => drawnCards.Count == 0 ? 0 : drawnCards.Max(item => item.Rarity);
 
     public IPulvoResultRepository Results => results;
 
@@ -193,9 +208,8 @@ public sealed class PulvoResultModel : SceneModelBase
     public int HaveTicketQuantity { get; private set; }
 
     /// <summary>Units become cards, items and materials icons of the list; nothing else can be drawn.</summary>
-    public void Reset(PulvoResultSceneData data)
+    void BuildCards(PulvoResultSceneData data)
     {
-        PulvoData = data;
         RefreshCardFactories(data);
         List<PulvoResultUnitIconModel> cardIcons = [];
         (arvCategory, arvNumber, originalWeaponId) = ([], [], []);
@@ -248,17 +262,7 @@ public sealed class PulvoResultModel : SceneModelBase
                     );
             }
         }
-        (Items, ItemIconModels, pulvoResultCardIconModels) = (cards, items, cardIcons);
-        // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
-        ButtonGroupModel.UpdateButton(
-            data.CanContinuDraw,
-            [data.DrawPackageId],
-            data.PulvoId,
-            [data.NextStep],
-            [false, false, false],
-            data.Points,
-            false
-        );
+        (drawnCards, ItemIconModels, pulvoResultCardIconModels) = (cards, items, cardIcons);
     }
 
     /// <summary>Only the factories that the drawn kinds need read their rows.</summary>
@@ -347,6 +351,16 @@ public sealed class PulvoResultModel : SceneModelBase
     public void Run()
     {
         disposables.Clear();
+        // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
+        ButtonGroupModel.UpdateButton(
+            PulvoData.CanContinuDraw,
+            [PulvoData.DrawPackageId],
+            PulvoData.PulvoId,
+            [PulvoData.NextStep],
+            [false, false, false],
+            PulvoData.Points,
+            false
+        );
         ButtonGroupModel
             .ResultSceneData.Subscribe(next =>
                 Scope.Current.Start(() =>
@@ -354,7 +368,7 @@ public sealed class PulvoResultModel : SceneModelBase
                 )
             )
             .AddTo(disposables);
-        foreach (var item in Items)
+        foreach (var item in drawnCards)
         {
             var icon = item.Icon;
             icon.SetCanSelect(true);
@@ -364,21 +378,26 @@ public sealed class PulvoResultModel : SceneModelBase
 
     readonly CompositeDisposable disposables = [];
 
-    public async Task Prepare()
+    public async Task Prepare(IAssetManager assets)
     {
-        foreach (var item in Items)
+        assetManager = assets;
+        PilotIndividualCutModel.Prepare(assetManager);
+        BuildCards(PulvoData);
+        foreach (var item in drawnCards)
             item.Icon.Prepare(assetManager);
         foreach (var item in ItemIconModels.OfType<ContentModel>())
             item.Prepare(assetManager);
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
+        pilotPieceIconRepository.Refresh();
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
         await assetManager.Wait();
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
+        pulvoResultCards.Clear();
     }
 
     /// <summary>
@@ -387,7 +406,7 @@ public sealed class PulvoResultModel : SceneModelBase
     /// </summary>
     public async Task UpdatePulvoResultIcon(PulvoResultLergeIcon pulvoResultIcon, int pulvoResultIndex)
     {
-        var item = Items[pulvoResultIndex];
+        var item = drawnCards[pulvoResultIndex];
         var iconType = item.Content.ContentCategory switch
         {
             ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
@@ -396,12 +415,7 @@ public sealed class PulvoResultModel : SceneModelBase
         };
         PulvoResultLergeIcon.PilotPieceData? pieces = null;
         if (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is { } conversion)
-        {
-            Sprite? piece = null;
-            assetManager.Load<Sprite>(conversion.ImagePath, sprite => piece = sprite);
-            await assetManager.Wait();
-            pieces = new(piece, conversion.Quantity);
-        }
+            pieces = new(await PilotPieceIcon(conversion), conversion.Quantity);
         var isPromotionEffect = IsPromoted(item);
         pulvoResultIcon.UpdateContents(
             assetManager,
@@ -411,9 +425,27 @@ public sealed class PulvoResultModel : SceneModelBase
             pieces
         );
         pulvoResultIcon.SetIsNew(item.IsNew);
-        item.Card = pulvoResultIcon;
-        UpdatePulvoResultCardData(item, isPromotionEffect);
+        UpdatePulvoResultCardData(pulvoResultIcon, pulvoResultIndex, isPromotionEffect);
         pulvoResultIcon.Run();
+    }
+
+    /// <summary>
+    /// The icon of the pieces a drawn-again pilot became, as the player's pieces show it; a piece the player's data does
+    /// not list yet shows its own picture, as the look-up would fail.
+    /// </summary>
+    async Task<Sprite?> PilotPieceIcon(Content conversion)
+    {
+        Sprite? picture = null;
+        if (pilotPieceIconRepository.GetAllIconData().Any(piece => piece.Id == conversion.Id))
+        {
+            var icon = pilotPieceIconRepository.CreateIconModel(conversion.Id);
+            icon.Prepare(assetManager);
+            await assetManager.Wait();
+            return icon.IconImage.CurrentValue;
+        }
+        assetManager.Load<Sprite>(conversion.ImagePath, sprite => picture = sprite);
+        await assetManager.Wait();
+        return picture;
     }
 
     List<PulvoResultCardData> pulvoResultCardData = [];
@@ -430,10 +462,15 @@ public sealed class PulvoResultModel : SceneModelBase
         && !(TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying)
         && Chance.Range(0, 10) == 0;
 
-    /// <summary>Records what the opening's card of one drawn content shows: its rank, its unit and its promotion.</summary>
-    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect)
+    /// <summary>
+    /// Adds the filled card to the result's cards, and records what the opening's card of it shows: its rank, its unit
+    /// and its promotion.
+    /// </summary>
+    void UpdatePulvoResultCardData(PulvoResultLergeIcon pulvoResultIcon, int pulvoResultIndex, bool isPromotionEffect)
     {
-        pulvoResultItem.BgSprite = pulvoResultItem.Card?.Rarity switch
+        var pulvoResultItem = drawnCards[pulvoResultIndex];
+        pulvoResultItem.Card = pulvoResultIcon;
+        pulvoResultItem.bgSprite = pulvoResultItem.Card?.Rarity switch
         {
             >= TopRarity => bgSpriteHigh,
             3 => bgSpriteMiddle,
@@ -447,7 +484,8 @@ public sealed class PulvoResultModel : SceneModelBase
             _ => null,
         };
         if (picture is not null)
-            assetManager.Load<Sprite>(picture, sprite => pulvoResultItem.ResultSprite = sprite);
+            assetManager.Load<Sprite>(picture, sprite => pulvoResultItem.resultSprite = sprite);
+        pulvoResultCards.Add(pulvoResultItem);
         pulvoResultCardData.Add(new(pulvoResultItem.Rarity, pulvoResultItem.Icon.IconModel, isPromotionEffect));
     }
 
@@ -456,7 +494,7 @@ public sealed class PulvoResultModel : SceneModelBase
     /// frames before the end at which the presentation moves on.
     /// </summary>
     public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData() =>
-        results.GetMovieData(PulvoData.PulvoId, BestRarity, Items.Any(item => item.IsPickup));
+        results.GetMovieData(PulvoData.PulvoId, BestRarity, drawnCards.Any(item => item.IsPickup));
 
     /// <summary>The gacha screen anew, on the gacha just drawn from, as the result was entered: with history reset.</summary>
     public Task TransitionPulvoTop() =>
@@ -500,10 +538,10 @@ public sealed class PulvoResultModel : SceneModelBase
         public PulvoResultLergeIcon? Card { get; set; }
 
         /// <summary>The background of the card's rarity, behind its cut-in's plate.</summary>
-        public Sprite? BgSprite { get; set; }
+        public Sprite? bgSprite { get; set; }
 
         /// <summary>The large picture of a pilot or scene card, once loaded; an Arv has none.</summary>
-        public Sprite? ResultSprite { get; set; }
+        public Sprite? resultSprite { get; set; }
 
         /// <summary>New, or of the top rarity: the content has its own cut-in whatever is skipped.</summary>
         public bool IsIndivisualShow => IsNew || Rarity >= TopRarity;

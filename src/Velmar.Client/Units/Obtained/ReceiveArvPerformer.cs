@@ -88,7 +88,8 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     async Task Introduce(ReceiveArvPerformData data)
     {
         introductionPerformer.Node.IsActive = true;
-        introductionPerformer.SetData(data.FrameType, data.Figure);
+        introductionPerformer.ArvFigure = data.Figure;
+        introductionPerformer.SetData(data.FrameType);
         await Wait.NextFrame(DestroyToken);
         introductionPerformer.Run();
         var analysis = Next(introductionPerformer.OnNextActionTiming);
