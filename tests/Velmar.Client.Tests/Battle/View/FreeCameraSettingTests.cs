@@ -58,15 +58,7 @@ public sealed class FreeCameraSettingTests : IDisposable
     public void An_attack_push_in_locks_the_angle_of_the_framing()
     {
         var viewpoint = game.Spawn(new FreeCameraViewpoint());
-        var setting = new DynamicCameraSetting(
-            viewpoint,
-            game.Add(new Node("primary")),
-            Vector3.Zero,
-            new(0, 0, 100),
-            60,
-            14,
-            0
-        );
+        var setting = Framing(viewpoint);
         game.Step();
         setting.GetSnapshot(0.5f, false, false);
         Assert.False(setting.UpdateAngleOffset(new(100, 0, 0), 0));
@@ -78,15 +70,7 @@ public sealed class FreeCameraSettingTests : IDisposable
     public void The_framing_swings_round_the_unit_by_the_desired_angle_and_distance()
     {
         var viewpoint = game.Spawn(new FreeCameraViewpoint());
-        var setting = new DynamicCameraSetting(
-            viewpoint,
-            game.Add(new Node("primary")),
-            Vector3.Zero,
-            new(0, 0, 100),
-            60,
-            14,
-            0
-        );
+        var setting = Framing(viewpoint);
         // acos(60 sin 14° / 100) = 81.65°, so the way to the target turns by -(76 + 81.65)° about the vertical.
         var offset = setting.CheckDesiredCameraOffset(Vector3.Zero, new(0, 0, 100));
         Assert.Equal(-22.81f, offset.X, 0.01f);
@@ -113,6 +97,10 @@ public sealed class FreeCameraSettingTests : IDisposable
         var line = Vector3.Normalize(jolts.MaxBy(jolt => jolt.Length()));
         Assert.All(jolts, jolt => Assert.True(Vector3.Cross(line, jolt).Length() < 1e-3f, $"{jolt} is off {line}"));
     }
+
+    /// <summary>A unit at the origin framed, from 60 away at 14°, against a target 100 ahead.</summary>
+    DynamicCameraSetting Framing(FreeCameraViewpoint viewpoint) =>
+        new(viewpoint, game.Add(new Node("primary")), Vector3.Zero, new(0, 0, 100), 60, 14, 0);
 
     static ResidualCameraSetting Fixed(Vector3 position, float fieldOfView) =>
         new(new Node("camera") { LocalPosition = position }, fieldOfView);
