@@ -42,6 +42,29 @@ public sealed class BattleEffectManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_instance_leaves_its_pace_to_the_timeline_and_its_start_to_the_caller()
+    {
+        var flash = new Template(
+            "flash",
+            () =>
+            {
+                var root = new Node("flash");
+                root.Add(new FrameEffect(new ParticleEffect(1, new Emitter { Bursts = [new(3)] })));
+                root.Add(new EffectBattleSpeed());
+                root.AddChild(new Node("sparks")).Add(new ParticleSystemBattleSpeed());
+                return root;
+            }
+        );
+        var made = effects.GetEffectInstance(flash, null);
+        Assert.False(made.Require<FrameEffect>().AutoRuns);
+        Assert.All(
+            made.FindAllInChildren<Component>(includeInactive: true)
+                .Where(part => part is EffectBattleSpeed or ParticleSystemBattleSpeed),
+            speed => Assert.False(speed.Enabled, $"{speed.GetType().Name} still follows the battle's speed")
+        );
+    }
+
+    [Fact]
     public void A_players_death_effect_goes_at_the_next_cut_and_an_enemys_when_its_time_is_over()
     {
         var (player, enemy) = (effects.GetEffectInstance(spark, null), effects.GetEffectInstance(spark, null));

@@ -58,21 +58,49 @@ public sealed class FreeCameraSettingTests : IDisposable
     public void An_attack_push_in_locks_the_angle_of_the_framing()
     {
         var viewpoint = game.Spawn(new FreeCameraViewpoint());
-        var setting = new DynamicCameraSetting(
-            viewpoint,
-            game.Add(new Node("primary")),
-            Vector3.Zero,
-            new(0, 0, 100),
-            60,
-            14,
-            0
-        );
+        var setting = Framing(viewpoint);
         game.Step();
         setting.GetSnapshot(0.5f, false, false);
         Assert.False(setting.UpdateAngleOffset(new(100, 0, 0), 0));
         setting.GetSnapshot(0, false, false);
         Assert.True(setting.UpdateAngleOffset(new(100, 0, 0), 0));
     }
+
+    [Fact]
+    public void The_framing_swings_round_the_unit_by_the_desired_angle_and_distance()
+    {
+        var viewpoint = game.Spawn(new FreeCameraViewpoint());
+        var setting = Framing(viewpoint);
+        // acos(60 sin 14° / 100) = 81.65°, so the way to the target turns by -(76 + 81.65)° about the vertical.
+        var offset = setting.CheckDesiredCameraOffset(Vector3.Zero, new(0, 0, 100));
+        Assert.Equal(-22.81f, offset.X, 0.01f);
+        Assert.Equal(0, offset.Y);
+        Assert.Equal(-55.49f, offset.Z, 0.01f);
+    }
+
+    [Fact]
+    public void A_shake_whose_jolts_may_not_turn_jolts_back_and_forth_along_one_line()
+    {
+        game.Spawn(new BattleTime());
+        var node = game.Add(new Node("camera"));
+        node.Add(new Camera());
+        var camera = node.Add<FreeCamera>();
+        game.Step();
+        camera.CameraShake(delay: 0, duration: 1, strength: 2, vibrato: 10, randomness: 0, ignoreZAxis: false);
+        game.Step();
+        var jolts = new List<Vector3>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Tween.AdvanceManual(0.07f);
+            jolts.Add(camera.CameraShakeOffset);
+        }
+        var line = Vector3.Normalize(jolts.MaxBy(jolt => jolt.Length()));
+        Assert.All(jolts, jolt => Assert.True(Vector3.Cross(line, jolt).Length() < 1e-3f, $"{jolt} is off {line}"));
+    }
+
+    /// <summary>A unit at the origin framed, from 60 away at 14°, against a target 100 ahead.</summary>
+    DynamicCameraSetting Framing(FreeCameraViewpoint viewpoint) =>
+        new(viewpoint, game.Add(new Node("primary")), Vector3.Zero, new(0, 0, 100), 60, 14, 0);
 
     static ResidualCameraSetting Fixed(Vector3 position, float fieldOfView) =>
         new(new Node("camera") { LocalPosition = position }, fieldOfView);

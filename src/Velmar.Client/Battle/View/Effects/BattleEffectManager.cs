@@ -68,9 +68,10 @@ public class BattleEffectManager
             effectPool[key] = new(PoolListSize);
         var instance = view.Instantiate(parent);
         instance.Name = key;
-        // Pooled effects keep the timeline's time, not the battle speed's.
-        foreach (var speed in instance.FindAllInChildren<ParticleSystemBattleSpeed>(includeInactive: true))
-            speed.Enabled = false;
+        // Pooled effects keep the timeline's time, not the battle speed's: the particle systems' and the frame effects'.
+        foreach (var speed in instance.FindAllInChildren<Component>(includeInactive: true))
+            if (speed is ParticleSystemBattleSpeed or EffectBattleSpeed)
+                speed.Enabled = false;
         if (instance.FindInChildren<FrameEffect>(includeInactive: true) is { } middleware)
             middleware.AutoRuns = false;
         return instance;

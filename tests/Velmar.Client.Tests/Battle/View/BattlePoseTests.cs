@@ -1,0 +1,98 @@
+using Velmar.Battles;
+
+namespace Velmar.Client.Tests.Battle.View;
+
+public sealed class BattlePoseTests : IDisposable
+{
+    static readonly Color Sand = new(0.8f, 0.7f, 0.5f, 1);
+    static readonly Color Ash = new(0.3f, 0.3f, 0.3f, 1);
+    static readonly ColorRange Own = new(Color.White, Color.White);
+
+    readonly TestGame game = new();
+
+    public void Dispose()
+    {
+        BattleOverrideColorManager.ClearOverrides();
+        game.Dispose();
+    }
+
+    public static TheoryData<EBattleOverrideColor[], EBattleOverrideColor[], ColorRange> Dust =>
+        new()
+        {
+            // The end the background leaves out is transparent black.
+            {
+                [EBattleOverrideColor.ParticleSystemDustStartColorA],
+                [EBattleOverrideColor.ParticleSystemDustStartColorA],
+                new(Sand, Color.Clear)
+            },
+            {
+                [
+                    EBattleOverrideColor.ParticleSystemDustStartColorA,
+                    EBattleOverrideColor.ParticleSystemDustStartColorB,
+                ],
+                [EBattleOverrideColor.ParticleSystemDustStartColorB],
+                new(Color.Clear, Ash)
+            },
+            {
+                [
+                    EBattleOverrideColor.ParticleSystemDustStartColorA,
+                    EBattleOverrideColor.ParticleSystemDustStartColorB,
+                ],
+                [
+                    EBattleOverrideColor.ParticleSystemDustStartColorA,
+                    EBattleOverrideColor.ParticleSystemDustStartColorB,
+                ],
+                new(Sand, Ash)
+            },
+            // Nothing overridden that the effect lists: it keeps its own colour.
+            {
+                [
+                    EBattleOverrideColor.ParticleSystemDustStartColorA,
+                    EBattleOverrideColor.ParticleSystemDustStartColorB,
+                ],
+                [],
+                Own
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Dust))]
+    public void Dust_takes_the_backgrounds_colours_as_it_starts(
+        EBattleOverrideColor[] listed,
+        EBattleOverrideColor[] overridden,
+        ColorRange expected
+    )
+    {
+        BattleOverrideColorManager.LoadOverrides(
+            new BackgroundData
+            {
+                colorOverrides =
+                [
+                    .. overridden.Select(kind => new ColorOverride
+                    {
+                        color = kind,
+                        overrideColor = kind == EBattleOverrideColor.ParticleSystemDustStartColorA ? Sand : Ash,
+                    }),
+                ],
+            }
+        );
+        var dust = new Node("dust");
+        var system = dust.Add(new ParticleSystem(new ParticleEffect(1, new Emitter())) { StartColor = Own });
+        dust.Add(new ParticleSystemOverrideColor { particleSystems = [system], overrideColors = listed });
+        game.Add(dust);
+        game.Step();
+        Assert.Equal(expected, system.StartColor);
+    }
+
+    [Fact]
+    public void Overrides_of_an_anchor_are_undone_at_the_next_cut_back_to_where_each_found_it()
+    {
+        var locator = game.Spawn(new BattleLocator());
+        var anchor = game.Add(new Node("P1") { Position = new(1, 0, 0) }).Add<BattleArvPose>();
+        anchor.TemporarilyOverridePosition(locator, new(0, 0, 5), addToCurrentPosition: true);
+        anchor.TemporarilyOverridePosition(locator, new(9, 0, 9), addToCurrentPosition: false);
+        Assert.Equal(new Vector3(9, 0, 9), anchor.Node.Position);
+        locator.CameraChangeTiming.OnCameraChanged();
+        Assert.Equal(new Vector3(1, 0, 5), anchor.Node.Position);
+    }
+}
