@@ -71,11 +71,12 @@ public sealed class WidgetTesterTests : IDisposable
         Assert.Equal(
             [
                 (LogLevel.Info, "Click"),
-                (LogLevel.Warning, "press interactable false"),
-                (LogLevel.Warning, "press enabled false"),
+                (LogLevel.Error, "press interactable false"),
+                (LogLevel.Error, "press enabled false"),
             ],
             lines.Where(line => !line.Item2.StartsWith("IsPress", StringComparison.Ordinal))
         );
         Assert.Contains((LogLevel.Info, "IsPressTrue"), lines);
+        Assert.Equal(["press interactable false", "press enabled false"], game.TakeErrors().Select(e => e.Message));
     }
 }
