@@ -71,11 +71,36 @@ public sealed class WidgetTesterTests : IDisposable
         Assert.Equal(
             [
                 (LogLevel.Info, "Click"),
-                (LogLevel.Warning, "press interactable false"),
-                (LogLevel.Warning, "press enabled false"),
+                (LogLevel.Error, "press interactable false"),
+                (LogLevel.Error, "press enabled false"),
             ],
             lines.Where(line => !line.Item2.StartsWith("IsPress", StringComparison.Ordinal))
         );
         Assert.Contains((LogLevel.Info, "IsPressTrue"), lines);
+        Assert.Equal(["press interactable false", "press enabled false"], game.TakeErrors().Select(e => e.Message));
+    }
+
+    /// <summary>
+    /// The copy is what the stage's camera drew, not the screen with the tester's keys over it, and it fills the
+    /// screen: at a point under the keys or the heading (in either reading of the rows), the copy shows the stage.
+    /// </summary>
+    [Fact]
+    public void The_capture_tester_shows_what_its_camera_drew_over_the_whole_screen()
+    {
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var tester = new Performances.Test.DebugCaptureTest();
+        game.Show(((RectNode)tester.Node).Fill());
+        var buttons = tester.Node.FindAllInChildren<ButtonComponent>().ToList();
+        game.StepUntil(() => tester.Node.FindAllInChildren<Label>().Any(label => label.Text == "Ready."));
+        game.Tap(buttons[0].Node);
+        var screen = Screen.Capture();
+        game.Step(2);
+        var image = tester.Node.FindInChildren<RawImage>(includeInactive: true)!;
+        var copy = Assert.IsType<Picture>(image.Texture);
+
+        Assert.Equal(Screen.Size, new Vector2(copy.Width, copy.Height));
+        Assert.Equal(Screen.Size, ((RectNode)image.Node).ScreenRect.Size);
+        Assert.NotEqual(screen[100, 80], copy[100, 80]);
     }
 }

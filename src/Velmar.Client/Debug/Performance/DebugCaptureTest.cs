@@ -15,30 +15,35 @@ public sealed class DebugCaptureTest : RectComponent
 
     public DebugCaptureTest() =>
         Build(
-            Velmar.Test.TesterFrame.Screen(
-                "Screen capture",
-                "Capture what the camera drew; the copy lies over the screen, a little smaller",
-                Column(
-                        Spacer(),
-                        // On a plate of their own, as the heading is: the status line reads over a pale floor.
-                        Velmar.Test.TesterFrame.OnHud(
-                            Column(
-                                    Row(
-                                            SmallButton(out captureButton, "Capture"),
-                                            SmallButton(out resetButton, "Reset")
+            Box(
+                    // The copy fills the screen, under the keys and the heading.
+                    Box(Of(bgImage = new RawImage()).Fill())
+                        .Fill()
+                        .With(bgGroup = new CanvasGroup { Alpha = 0, BlocksTouches = false })
+                        .With(new Canvas()),
+                    Velmar.Test.TesterFrame.Screen(
+                        "Screen capture",
+                        "Capture what the camera drew; the copy fills the screen behind the keys",
+                        Column(
+                                Spacer(),
+                                // On a plate of their own, as the heading is: the status line reads over a pale floor.
+                                Velmar.Test.TesterFrame.OnHud(
+                                    Column(
+                                            Row(
+                                                    SmallButton(out captureButton, "Capture"),
+                                                    SmallButton(out resetButton, "Reset")
+                                                )
+                                                .Gap(16),
+                                            Velmar.Test.TesterFrame.Status(out status)
                                         )
-                                        .Gap(16),
-                                    Velmar.Test.TesterFrame.Status(out status)
+                                        .Gap(12)
                                 )
-                                .Gap(12)
-                        )
+                            )
+                            .Gap(16),
+                        overWorld: true
                     )
-                    .Gap(16),
-                Box(Box(Of(bgImage = new RawImage()).Fill(6)).Fill(new Insets(120, 90)).On(Surface.Frame(Theme.Amber)))
-                    .Fill()
-                    .With(bgGroup = new CanvasGroup { Alpha = 0, BlocksTouches = false }),
-                overWorld: true
-            )
+                )
+                .Fill()
         );
 
     protected override void OnStart() => Start(() => Begin());
@@ -81,13 +86,13 @@ public sealed class DebugCaptureTest : RectComponent
 
     void OnPostRender() => onPostRenderSubject.OnNext(Unit.Default);
 
-    /// <summary>The screen as it was when the main camera next drew.</summary>
+    /// <summary>What the main camera drew when it next drew, without what the screen draws over it.</summary>
     public async Task<Texture> GetScreenTextureAsync()
     {
         await onPostRenderSubject.FirstAsync();
         // Read outside the drawing that has just ended, which a capture would otherwise draw again within.
         await Wait.NextFrame();
-        return Screen.Capture();
+        return mainCamera!.Capture();
     }
 
     public async Task SetScreenTextureToImage()

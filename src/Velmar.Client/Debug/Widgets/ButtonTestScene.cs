@@ -45,8 +45,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                // A warning, not an error: an error in this log means a fault, and this is the button doing as asked.
-                Log.Warning("press interactable false");
+                Log.Error("press interactable false");
                 status.Text = "Refused: a click now plays the refusal sound.";
                 interactableTest.SetInteractable(false);
                 backButton.Node.IsActive = true;
@@ -56,7 +55,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Log.Warning("press enabled false");
+                Log.Error("press enabled false");
                 status.Text = "Switched off: the button takes no clicks.";
                 enableTest.Enabled = false;
                 backButton.Node.IsActive = true;
