@@ -145,6 +145,24 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal("decide click", string.Join(' ', heard));
     }
 
+    /// <summary>An outline takes the whole colour, its alpha too; a press darkens only its red, green and blue.</summary>
+    [Fact]
+    public void An_outline_takes_the_alpha_of_the_colour_that_it_is_given()
+    {
+        var (caption, outline) = (new RectNode("caption"), new CircleOutline());
+        caption.Add(new Label { Text = "Go" });
+        caption.Add(outline).SetColor(Color.White.WithAlpha(0.5f));
+        button.Node.AddChild(caption);
+
+        button.SetGraphicColor(Color.White.WithAlpha(0.5f));
+        IsShade((1, 1, 1, 0.25f), outline.EffectColor);
+
+        button.SetEnabledColor(new(1, 0.5f, 1, 0.5f));
+        IsShade((1, 0.5f, 1, 0.25f), outline.EffectColor);
+        Hold(0.5f);
+        IsShade((0.8f, 0.4f, 0.8f, 0.25f), outline.EffectColor);
+    }
+
     static void IsShade((float R, float G, float B, float A) expected, Color color)
     {
         Assert.Equal(expected.R, color.R, 0.01);

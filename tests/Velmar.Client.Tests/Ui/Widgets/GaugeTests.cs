@@ -40,6 +40,23 @@ public sealed class GaugeTests : IDisposable
     }
 
     [Fact]
+    public void The_first_initialisation_only_announces_the_end()
+    {
+        List<string> heard = [];
+        gauge.Performer.OnGaugeMax.Subscribe(_ => heard.Add("max"));
+        gauge.Performer.OnEndGaugeAnimation.Subscribe(_ => heard.Add("end"));
+        gauge.Initialize(25, [0, 10, 20, 30]);
+        Assert.Equal(
+            ("end", 2.5f, false),
+            (
+                string.Join(' ', heard),
+                gauge.Performer.ViewRatio.CurrentValue,
+                gauge.Performer.IsPerformance.CurrentValue
+            )
+        );
+    }
+
+    [Fact]
     public void Initialising_again_completes_the_running_animation_with_the_segments_it_had_to_cross()
     {
         List<string> heard = [];

@@ -193,12 +193,16 @@ public class ButtonComponent : RectComponent, IPressHandler
         }
     }
 
-    void ShowBrightness(float brightness) => Shade(IsInteractable ? enableColor * brightness : disabledColor);
+    /// <summary>A press darkens the enabled colour's red, green and blue, and leaves its alpha.</summary>
+    void ShowBrightness(float brightness) =>
+        Shade(IsInteractable ? (enableColor * brightness).WithAlpha(enableColor.A) : disabledColor);
 
-    /// <summary>Gives each graphic its own colour times this one, keeping its alpha, and each outline its own times it.</summary>
+    /// <summary>
+    /// Gives each graphic its own colour times this one, keeping the graphic's alpha, and each outline its own times it,
+    /// alpha included.
+    /// </summary>
     void Shade(Color color)
     {
-        color = color.WithAlpha(1);
         foreach (var graphic in shaded ?? Capture())
         {
             var original = graphicColors[graphic].Own;

@@ -29,6 +29,8 @@ public sealed partial class GaugePerformer
 
     public Observable<Unit> OnEndGaugeAnimation => onEndGaugeAnimation;
 
+    internal bool IsBound => model is not null;
+
     /// <summary>Shows the model as it stands. An animation still running ends now, with the segments it had to cross.</summary>
     public void Initialize(GaugeModel gauge)
     {
