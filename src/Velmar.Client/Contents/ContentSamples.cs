@@ -65,10 +65,7 @@ sealed class ContentSamples : ISampleSet
                 OverScreen = SceneDefine.UnitList,
                 OnScreen = ["tap \"Pilots\""],
             },
-            Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
-                () => new("Daily rewards", [.. rewards[..2], Arv, Pilot], "These were added to your inventory."),
-                (model, assets) => Prepare(assets, model.RewardIconModels.Select(reward => reward.ContentModel))
-            ),
+            Rewards,
             Sample.OfDialog<ContentReceiveResultDialogPresenter, ContentReceiveResultDialogModel>(
                 () => new("Presents received", rewards),
                 (model, _) => model.Prepare()
@@ -139,6 +136,21 @@ sealed class ContentSamples : ISampleSet
 
     /// <summary>Whetstones, tuning kits and tags are listed under the materials, not the items.</summary>
     const string MaterialsTab = "tap \"Materials\"";
+
+    /// <summary>
+    /// Over home, where such rewards are told, and of what home shows no count of: coins and stones in them disagreed
+    /// with the purses in the header, and a play's picture caught the battle results behind the dialog before they had
+    /// counted up.
+    /// </summary>
+    static Sample Rewards =>
+        Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
+            () => new("Daily rewards", [.. rewards[2..4], Arv, Pilot], "These were added to your inventory."),
+            (model, assets) => Prepare(assets, model.RewardIconModels.Select(reward => reward.ContentModel))
+        ) with
+        {
+            OutranksPlays = true,
+            OverScreen = SceneDefine.Home,
+        };
 
     static ServerContent Arv =>
         new((int)ContentCategory.Arv, DatabaseManager.Instance.ArvParamMasterTable.All.First().ArvId, 1);

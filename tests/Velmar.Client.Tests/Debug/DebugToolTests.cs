@@ -206,6 +206,28 @@ public sealed class DebugToolTests : IDisposable
     }
 
     [Fact]
+    public void The_server_switch_shows_the_built_in_server_at_the_address_it_listens_on()
+    {
+        var builtIn = new Morvik.ServerSettings.Item("Release", Morvik.ServerSettings.EmbeddedUrl);
+        Morvik.RequestServerInfo.Instance.SettingsHandler = new Morvik.DebugServerSettingsHandler(
+            new(builtIn, [builtIn, new("A", "http://a")])
+        );
+        Morvik.RequestServerInfo.Instance.SetServerUrl("http://127.0.0.1:40123");
+        try
+        {
+            var model = new ServerSwitchingDialogModel();
+
+            Assert.Equal(["http://127.0.0.1:40123", "http://a"], model.Urls);
+            Assert.Equal(("Release", "http://127.0.0.1:40123"), (model.CurrentServerName, model.CurrentServerUrl));
+            Assert.False(model.CanSwitch.CurrentValue);
+        }
+        finally
+        {
+            Morvik.RequestServerInfo.Instance.SetServerUrl(null);
+        }
+    }
+
+    [Fact]
     public void The_server_switch_shows_a_server_that_the_settings_do_not_list_and_stays_there()
     {
         Morvik.RequestServerInfo.Instance.SettingsHandler = new Morvik.ReleaseServerSettingsHandler(

@@ -35,7 +35,7 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
     }
 
     [Fact]
-    public void The_points_and_count_change_once_the_result_has_been_read_and_closed()
+    public void The_points_and_count_change_as_the_result_opens_and_the_list_comes_back_once_it_closes()
     {
         var pulvo = new ApiPulvo(
             102,
@@ -67,12 +67,9 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Settle();
         Settle();
         Assert.Equal(["pulvo/exchange"], server.Paths);
-        Assert.Equal((1_250, 0), (pulvo.PulvoPoint, pulvo.PulvoExchangeList[0].ExchangeCount));
-
-        game.Tap(Shown("closeButton"));
-        Settle();
+        // The screen behind follows the points, so that it reads what the result reads while that is open.
         Assert.Equal(
-            (950, 950, 1, 1),
+            (950, 950, 1, 0),
             (
                 exchange.CurrentPulvoPoint.CurrentValue,
                 pulvo.PulvoPoint,
@@ -80,6 +77,10 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
                 reopened.Count
             )
         );
+
+        game.Tap(Shown("closeButton"));
+        Settle();
+        Assert.Equal((950, 1, 1), (pulvo.PulvoPoint, pulvo.PulvoExchangeList[0].ExchangeCount, reopened.Count));
     }
 
     string Text(string name) =>

@@ -55,7 +55,8 @@ public sealed class ToastTests : OverlayTest
 
     /// <summary>
     /// A notice rests in the header's title slot; on a screen without the header, whose own title stands at the top, it
-    /// rests in the top right corner, clear of a title in the middle.
+    /// rests in the top right corner, clear of a title in the middle. Either way it stops short of the main menu's
+    /// handle at the top right, which would otherwise show past its edge.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
@@ -70,7 +71,7 @@ public sealed class ToastTests : OverlayTest
         var rect = Shown(nameof(MissionClearToastPresenter)).ScreenRect;
         var scale = rect.Height / (Theme.HeaderHeight - 8);
         Assert.Equal(rightOfMiddle, rect.X > Screen.Size.X / 2 - 100 * scale);
-        Assert.InRange(rect.X + rect.Width, 0, Screen.Size.X - (Theme.Margin - 0.5f) * scale);
+        Assert.InRange(rect.X + rect.Width, 0, Screen.Size.X - (MainMenuPresenter.HandleWidth - 0.5f) * scale);
         Assert.InRange(Screen.Size.Y - (rect.Y + rect.Height), 0, 8 * scale);
     }
 

@@ -44,13 +44,14 @@ public sealed partial class ServerSwitchingDialogModel : DialogModelBase
 
     public Observable<Unit> OnSwitch => onSwitch;
 
-    public IEnumerable<string> Urls => data.Select(entry => entry.Url);
+    /// <summary>The entries' addresses as the player reads them; the built-in server's is where it listens.</summary>
+    public IEnumerable<string> Urls => data.Select(entry => DebugServers.AddressOf(entry.Url));
 
     static string NameOf(string url) => url == ServerSettings.EmbeddedUrl ? "Built-in server" : "Unlisted server";
 
     public string CurrentServerName => currentData.Label;
 
-    public string CurrentServerUrl => currentData.Url;
+    public string CurrentServerUrl => DebugServers.AddressOf(currentData.Url);
 
     static IServerSettingsHandler Handler => RequestServerInfo.Instance.SettingsHandler;
 

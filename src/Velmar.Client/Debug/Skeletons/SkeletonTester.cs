@@ -120,7 +120,13 @@ public sealed partial class SkeletonTester : RectComponent
             character.homeSkeletonPresenter.Initialize(model);
             character.characterDropdown.Options = [.. skeletonList.Select(Decimal)];
             character
-                .characterDropdown.Changed.Subscribe(index => Start(() => Choose(model, character, index)))
+                .characterDropdown.Changed.Subscribe(index =>
+                    Start(async () =>
+                    {
+                        await Choose(model, character, index);
+                        status.Text = $"Pilot {skeletonList[index]}";
+                    })
+                )
                 .AddTo(this);
             character
                 .animationDropdown.Changed.Subscribe(index =>
@@ -138,20 +144,28 @@ public sealed partial class SkeletonTester : RectComponent
                 .AddTo(this);
         }
         arvDropdown.Options = [.. arvList.Select(Decimal)];
-        arvDropdown
-            .Changed.Subscribe(index =>
-            {
-                assetManager.Load<Sprite>(
-                    ResourcePath.GetArvBattleDetailImagePath(arvList[index]),
-                    sprite => arvImage.Sprite = sprite
-                );
-                Start(() => assetManager.Wait());
-            })
-            .AddTo(this);
+        arvDropdown.Changed.Subscribe(index => Start(() => ShowArv(index))).AddTo(this);
         uiToggle
             .Changed.Subscribe(isOn => homeSkeletonModelList.ForEach(model => model.SetActiveViewUI(isOn)))
             .AddTo(this);
+        // A list reports only a change of its choice, so what each list shows chosen at the start is loaded here:
+        // otherwise the first pilot and Arv stood named in their lists with nothing on the stage, and could not be
+        // had without choosing another first.
+        if (skeletonList.Length > 0)
+            foreach (var (character, model) in characters.Zip(homeSkeletonModelList))
+                await Choose(model, character, character.characterDropdown.Value);
+        if (arvList.Length > 0)
+            await ShowArv(arvDropdown.Value);
         status.Text = $"{skeletonList.Length} pilots, {arvList.Length} Arvs";
+    }
+
+    async Task ShowArv(int index)
+    {
+        assetManager!.Load<Sprite>(
+            ResourcePath.GetArvBattleDetailImagePath(arvList[index]),
+            sprite => arvImage.Sprite = sprite
+        );
+        await assetManager.Wait();
     }
 
     static string Decimal(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -162,7 +176,6 @@ public sealed partial class SkeletonTester : RectComponent
         await assetManager!.Wait();
         if (model.SkeletonModel.CurrentValue?.Skeleton.CurrentValue is { } skeleton)
             character.animationDropdown.Options = [.. skeleton.Data.Animations.Select(animation => animation.Name)];
-        status.Text = $"Pilot {skeletonList[index]}";
     }
 
     int[] IdsOf(Regex path) =>

@@ -43,6 +43,16 @@ public static class DebugServers
         Follow();
     }
 
+    /// <summary>
+    /// The address a server is reached at, for showing: the server inside this process is filed under a fixed name, and
+    /// its address is the one it listens on now, while it is known.
+    /// </summary>
+    public static string AddressOf(string url) =>
+        url != ServerSettings.EmbeddedUrl ? url
+        : embedded is { } address ? address
+        : RequestServerInfo.Instance.SettingsHandler.ServerUrl == url ? RequestServerInfo.Instance.ServerUrl
+        : url;
+
     /// <summary>Points the game at the handler's choice.</summary>
     public static void Follow()
     {

@@ -64,11 +64,13 @@ public sealed partial class PulvoPointExchangeDialogPresenter
         int resultPulvoPoint
     )
     {
+        // The exchange is done: the screen behind, which follows the points, reads the result's figures while the
+        // result is open, where it still read the points spent until the result closed.
+        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
         var told = new PulvoPointExchangeResultDialogModel(row, currentPulvoPoint, resultPulvoPoint);
         var closed = told.OnCloseEnd.FirstAsync();
         await PulvoPointExchangeResultDialogPresenter.Queue(told);
         await closed;
-        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
         model.RefreshExchangeContents();
         model.OnReOpenDialog();
     }

@@ -39,8 +39,8 @@ sealed class BattlePrepareSamples : ISampleSet
             {
                 OutranksPlays = true,
                 // A finished auto-round leads back to the stages of its quest, where the summary opens: on the map
-                // of a player who has won the stages that it plays.
-                World = ["cleared 103"],
+                // of a player who has won the stages that it plays with every mission done, as auto-rounds ask.
+                World = ["cleared 103 missions"],
                 OverScreen = SceneDefine.QuestTop,
                 OnScreen = ToFirstStages,
             },

@@ -26,9 +26,10 @@ public sealed partial class SceneCardGrowingPresenter
         passiveSkillPresenter = new(passiveUp);
         // The card's art at the top, cut at its sides to the column's width, with its name under it on as many lines
         // as it takes and its range under that, on a card that runs down the column, so that its foot stands level with
-        // the panels beside it: the art takes the height that the column has over what the rest needs, up to a height
-        // past which its crop would lose the pilot, and, dimmed, tints the card. Stars, range and grade on one row
-        // would not fit the column's width, and the grade was cut at its edge.
+        // the panels beside it: the art is a little less tall than the column is wide, since a taller crop of the wide
+        // picture lost the pilots at its sides (taking what the column had to spare, at 4:3 it kept only the middle),
+        // and, dimmed, tints the card. Stars, range and grade on one row would not fit the column's width, and the
+        // grade was cut at its edge.
         var card = Column(
                 SpriteImage(out sceneCardBackgroundImage, ImageFit.Cover)
                     .Fill()
@@ -40,7 +41,7 @@ public sealed partial class SceneCardGrowingPresenter
                     )
                     .Gap(Theme.Unit)
                     .Size(height: 44),
-                SpriteImage(out sceneCardImage, ImageFit.Cover).HeightBetween(200, 360).Grow(),
+                SpriteImage(out sceneCardImage, ImageFit.Cover).Size(height: 216),
                 Box(
                         Line(out sceneCardName, TextLook.Strong)
                             .Aligned(Anchor.Center)

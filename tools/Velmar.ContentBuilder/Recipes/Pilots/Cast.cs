@@ -158,8 +158,44 @@ static class Cast
                 + Part("M0 68Q-6 26 36 24Q10 40 12 68Z", "#EF8E44"),
         };
 
-    /// <summary>Pim's elder sister, who keeps the stores: the family face in the clerks' green.</summary>
-    static PilotArt Tess => Pim with { Id = 2012006, Uniform = Uniforms.Watch("#5B8C6A") };
+    /// <summary>
+    /// Pim's elder sister, who keeps the stores: the family's freckles and eyes, but grown up, with her darker ginger
+    /// cut straight across the brow and tied back in a bun, round reading glasses and a pencil, in the clerks' green.
+    /// </summary>
+    static PilotArt Tess =>
+        new(
+            2012006,
+            Physique.Woman with
+            {
+                Eyes = 0.86f,
+            },
+            "#FCDCC4",
+            "#9A8A32",
+            new(
+                "#C0582A",
+                "114 268, 104 212, 80 206, 54 210, 28 206, 0 210, -28 206, -54 210, -80 206, -104 212, -114 268"
+            )
+            {
+                Back =
+                [
+                    "-110 176, -124 290, -104 330, 0 320, 104 330, 124 290, 110 176",
+                    "-58 86, -70 40, -40 4, 0 -6, 40 4, 70 40, 58 86",
+                ],
+            },
+            Uniforms.Watch("#5B8C6A")
+        )
+        {
+            Usual = Face.Calm with { Smile = 0.45f },
+            EyeTilt = -1,
+            Marks = Both(Patch(Circle(46, 306, 1.8f) + Circle(60, 311, 1.8f) + Circle(72, 304, 1.8f), "#B8683C")),
+            Headgear =
+                Both(
+                    Patch(Circle(52, 270, 27), "#F4FBFF", 0.18f)
+                        + Stroke(Circle(52, 270, 27) + "M0 262Q12 254 25 264M79 266 108 258", "#8A5A24", 3)
+                )
+                + Strap("M-60 40 24 -8", "#F2C53D", 7)
+                + Part("M24 -8 34 -14 32 -2Z", "#2B2B2B", 1.5f),
+        };
 
     static PilotArt Dagny =>
         new(

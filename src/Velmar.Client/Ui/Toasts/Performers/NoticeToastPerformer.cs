@@ -3,7 +3,8 @@ namespace Velmar.Toast;
 /// <summary>
 /// Drops a notice in from the top edge. It comes to rest in the header's title slot, past the back key; a screen
 /// without the header has its own title at the top, at the left or in the middle, which the notice hid there, so on
-/// such a screen it rests in the top right corner instead, narrower.
+/// such a screen it rests in the top right corner instead, narrower, short of the main menu's handle there, which
+/// stands at the top right with the header or without it and showed past the notice's edge.
 /// </summary>
 public sealed class NoticeToastPerformer(float left, float width, float cornerWidth) : ToastPerformerBase
 {
@@ -21,7 +22,7 @@ public sealed class NoticeToastPerformer(float left, float width, float cornerWi
     {
         var node = (RectNode)Node;
         IsInCorner = !CommonHeaderModel.Instance.IsView.CurrentValue;
-        x = IsInCorner ? -Theme.Margin : left;
+        x = IsInCorner ? -(MainMenuPresenter.HandleWidth + Theme.Unit) : left;
         node.At(IsInCorner ? Anchor.TopRight : Anchor.TopLeft, x, Above);
         node.SizeDelta = new(IsInCorner ? cornerWidth : width, node.SizeDelta.Y);
         return Slide(Rest, 1, duration, ease);
