@@ -374,6 +374,12 @@ public sealed class ContentTests : IDisposable
         Assert.Equal((isRelease, releasable), (dialog.IsRelease, dialog.Releasable));
     }
 
+    [Fact]
+    public void PiecesOfSomethingThatIsNoMaterialAreRefused() =>
+        Assert.Throws<KeyNotFoundException>(() =>
+            new ItemDetailOverLimitItemDialogModel(ContentFactory.GetContent(ContentCategory.Item, 101, 1))
+        );
+
     [Theory]
     [InlineData(0, -1, 10, true)]
     [InlineData(990, 1000, 3, true)]
