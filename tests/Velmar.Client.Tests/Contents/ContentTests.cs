@@ -305,6 +305,14 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void MaterialsListOnNoTabButTheTwo()
+    {
+        User.UserMaterialParameters = [new() { MaterialId = 2501, Quantity = 1 }];
+        var factory = new ItemListIconFactory(new ItemListRepository(), (ItemListDefine.TabType)2);
+        Assert.Throws<ArgumentOutOfRangeException>(factory.Refresh);
+    }
+
+    [Fact]
     public void TheItemListMarksAnEmptyTabAndGroupsRowsByTheirFirstCategory()
     {
         (User.UserItemParameters, User.UserLimitedItems) = ([], []);
