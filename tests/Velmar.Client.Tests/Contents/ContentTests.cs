@@ -305,6 +305,14 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void MaterialsListOnNoTabButTheTwo()
+    {
+        User.UserMaterialParameters = [new() { MaterialId = 2501, Quantity = 1 }];
+        var factory = new ItemListIconFactory(new ItemListRepository(), (ItemListDefine.TabType)2);
+        Assert.Throws<ArgumentOutOfRangeException>(factory.Refresh);
+    }
+
+    [Fact]
     public void TheItemListMarksAnEmptyTabAndGroupsRowsByTheirFirstCategory()
     {
         (User.UserItemParameters, User.UserLimitedItems) = ([], []);
@@ -373,6 +381,12 @@ public sealed class ContentTests : IDisposable
         );
         Assert.Equal((isRelease, releasable), (dialog.IsRelease, dialog.Releasable));
     }
+
+    [Fact]
+    public void PiecesOfSomethingThatIsNoMaterialAreRefused() =>
+        Assert.Throws<KeyNotFoundException>(() =>
+            new ItemDetailOverLimitItemDialogModel(ContentFactory.GetContent(ContentCategory.Item, 101, 1))
+        );
 
     [Theory]
     [InlineData(0, -1, 10, true)]

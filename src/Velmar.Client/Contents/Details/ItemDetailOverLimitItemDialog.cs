@@ -21,10 +21,12 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
     public ItemDetailOverLimitItemDialogModel(Content content, bool shouldBackgroundClose = true)
         : base(content, showObtainableRoot: true, shouldBackgroundClose)
     {
+        // Looked up by the id, whatever the content says it is, so that what is no material is refused here.
+        var material = DatabaseManager.Instance.MaterialParamMasterTable.FindByMaterialId(content.Id);
         var held = (UserDataCache.Instance.UserData.UserPilotParameters ?? [])
             .Select(pilot => pilot.CharacterId)
             .ToHashSet();
-        var isPiece = content.MaterialCategory == MaterialCategory.CharacterPiece;
+        var isPiece = material.MaterialCategory == (int)MaterialCategory.CharacterPiece;
         IsRelease = !isPiece || held.Contains(content.Id);
         Releasable =
             isPiece

@@ -67,6 +67,8 @@ public sealed class ItemListIconFactory(IItemListRepository listRepository, TabT
             LimitedItemIconData item => !item.IsHide
                 && TabOfItems(item.Category) == tabType
                 && (item.ExpireAt.IsNullOrEmpty() || ServerInfo.Instance.ValidOverTime(item.ExpireAt)),
-            _ => TabOfMaterials(held.Category) == tabType,
+            _ => tabType is TabType.Item or TabType.EnhanceMaterial
+                ? TabOfMaterials(held.Category) == tabType
+                : throw new ArgumentOutOfRangeException(nameof(tabType), tabType, null),
         };
 }
