@@ -14,6 +14,9 @@ public sealed class TutorialBattleResult(
 {
     static readonly TimeSpan TouchGuard = TimeSpan.FromSeconds(1);
 
+    /// <summary>How far above the next button's middle the cursor stands.</summary>
+    const float CursorLift = 125;
+
     /// <summary>The tutorial leads on by itself: the finish button is left without clicks.</summary>
     public void Initialize()
     {
@@ -34,7 +37,8 @@ public sealed class TutorialBattleResult(
         using var watch = nextButton.OnClick.Subscribe(_ => clicked = true);
         await TutorialManager.Instance.Spotlight(
             (RectNode)nextButton.Node,
-            () => Wait.Until(() => clicked, DestroyToken)
+            () => Wait.Until(() => clicked, DestroyToken),
+            place: new PointerPlace(CursorLift)
         );
     }
 
@@ -43,7 +47,7 @@ public sealed class TutorialBattleResult(
         await rewardPerformer.OnCompleteDropRewards.FirstAsync(DestroyToken);
     }
 
-    /// <summary>Lights every box that dropped and waits for a tap anywhere, taken on the overlay, from the second second on.</summary>
+    /// <summary>Lights every box that dropped and waits for a touch anywhere, taken on the overlay, from the second second on.</summary>
     public async Task BattleResultDropContentsCommand()
     {
         var tutorial = TutorialManager.Instance;
@@ -53,7 +57,7 @@ public sealed class TutorialBattleResult(
         try
         {
             await Wait.Seconds(TouchGuard.TotalSeconds, DestroyToken);
-            await tutorial.WaitScreenTap(DestroyToken);
+            await tutorial.WaitScreenTouch(DestroyToken);
         }
         finally
         {

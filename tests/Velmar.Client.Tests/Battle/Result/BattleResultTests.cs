@@ -212,6 +212,44 @@ public sealed class ExpResultTests
         );
     }
 
+    [Theory]
+    // group, cleared now, cleared before: the count after the final state, and each lamp's sprite by mission id
+    [InlineData(0, new int[0], new int[0], 0, "")]
+    [InlineData(7, new[] { 2 }, new[] { 1, 3 }, 3, "icon_mission_3 icon_mission_3 icon_mission_3")]
+    [InlineData(7, new int[0], new[] { 3 }, 1, "icon_mission_1 icon_mission_1 icon_mission_2")]
+    [InlineData(7, new[] { 3, 1 }, new int[0], 2, "icon_mission_2 icon_mission_1 icon_mission_2")]
+    public void The_mission_lamps_light_by_mission_id_and_all_turn_gold_once_three_are_cleared(
+        int group,
+        int[] clearedNow,
+        int[] clearedBefore,
+        int count,
+        string sprites
+    )
+    {
+        using var game = new TestGame();
+        Database.DatabaseManager.Instance.Preload(
+            Database.MasterFileWriter.Write([
+                .. new[] { 3, 1, 2 }.Select(id => new Database.Quest.QuestMissionMaster
+                {
+                    MissionGroupId = 7,
+                    MissionId = id,
+                }),
+            ])
+        );
+
+        var missions = new QuestMissionResultModel(new ClearMissionData(group, clearedNow, clearedBefore));
+        missions.Skip();
+
+        Assert.Equal(
+            (group < 1, count, sprites),
+            (
+                missions.IsInvalidMission,
+                missions.ClearCount.CurrentValue,
+                group < 1 ? "" : string.Join(" ", Enumerable.Range(0, 3).Select(missions.GetSpriteName))
+            )
+        );
+    }
+
     [Fact]
     public void Pilots_are_shown_in_the_order_of_their_deck_slots_and_one_outside_the_deck_first()
     {

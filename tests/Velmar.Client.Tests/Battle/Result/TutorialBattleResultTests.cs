@@ -58,6 +58,12 @@ public sealed class TutorialBattleResultTests : IDisposable
         game.Step();
         var hole = Assert.Single(LitHoles());
         Assert.Equal(Place((RectNode)next.Node), Place(hole));
+        var arrow = Assert.Single(
+            tutorial.Node.FindAllInChildren<Shape>().Select(glyph => (RectNode)glyph.Node),
+            node => node.IsActiveInHierarchy && node.Name == "tutorialCursor"
+        );
+        // Straight over the button's middle, 125 above it.
+        Assert.Equal(hole.ScreenRect.Center + new Vector2(0, 125), arrow.ScreenRect.Center);
         game.Touch(new Vector2(667, 375));
         Assert.False(step.IsCompleted);
 
@@ -69,7 +75,7 @@ public sealed class TutorialBattleResultTests : IDisposable
     }
 
     [Fact]
-    public void The_drop_step_lights_every_box_and_waits_a_second_before_a_touch_ends_it()
+    public void The_drop_step_lights_every_box_and_waits_a_second_before_a_touch_down_ends_it()
     {
         rewards.InitializeDropRewardsPerformer([BoxRarity.Gold, BoxRarity.Silver, BoxRarity.Common]);
         game.Step();
@@ -81,8 +87,13 @@ public sealed class TutorialBattleResultTests : IDisposable
         game.Touch(new Vector2(667, 375));
         Assert.False(step.IsCompleted);
         game.StepSeconds(1);
-        game.Touch(new Vector2(667, 375));
-        game.Run(step);
+        // The step ends as the finger goes down, not when it lifts.
+        Input.MovePointer(new Vector2(667, 375));
+        Input.PressPointer();
+        game.Step(2);
+        Assert.True(step.IsCompleted);
+        Input.ReleasePointer();
+        game.Step();
         Assert.Empty(LitHoles());
     }
 }
