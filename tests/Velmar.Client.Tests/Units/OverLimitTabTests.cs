@@ -288,6 +288,36 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.False(tab.IsShowNeedItems.CurrentValue);
     }
 
+    /// <summary>
+    /// The strip is set to show the unit afresh at the next walk's end as soon as the confirmation opens, so that a
+    /// strip kept still by a commit takes the new level once its walk ends.
+    /// </summary>
+    [Fact]
+    public async Task Opening_the_confirmation_sets_the_strip_to_refresh_at_the_next_walks_end()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2304, Quantity = 99 },
+            new() { MaterialId = 2311, Quantity = 99 },
+        ];
+        var model = new ArvGrowingModel(Arv(requests: FakeServer.Refusing()), GrowingTab.OverLimit);
+        var tab = model.EvolveModel;
+        model.Run();
+        await tab.OnClickNodeNotice((0, true));
+        var strip = tab.OverLimitGroupModel;
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Spawn(new Dialogs.DialogManager()).SetAsset(assets);
+        game.Spawn(new Toast.ToastManager()).SetAsset(assets);
+
+        Scope.Current.Start(() => tab.Decision());
+        strip.IsAllNodeRefresh = false;
+        tab.StopEffect();
+
+        Assert.True(strip.IsAllNodeRefresh);
+    }
+
     // The coins of a jump stand with the tab whether or not a node is open: 0 until one is.
     [Fact]
     public async Task The_cost_stands_before_a_node_is_opened_and_counts_the_jump_after()
