@@ -218,6 +218,30 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(line.Bottom <= low && line.Top >= high, $"line {line}, disc {low} to {high}");
     }
 
+    /// <summary>A node's images and level labels are white once its level is reached and grey before.</summary>
+    [Fact]
+    public void A_nodes_images_and_labels_are_white_when_released_and_grey_before()
+    {
+        var strip = new OverLimitGroupModel(Arv(overLimit: 1), OverLimitSettingBundle.Default);
+        var view = new OverLimitGroupPresenter(180, 600);
+        game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
+        view.Initialize(strip);
+        view.Run();
+        game.StepSeconds(1);
+
+        var tints = view
+            .Node.FindAllInChildren<OverLimitNodePresenter>()
+            .Where(node => node.Model is { IsActive: true })
+            .OrderBy(node => node.Model!.Index)
+            .Select(node =>
+                node.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Color).Distinct()
+            )
+            .ToList();
+
+        Assert.Equal([Color.White], tints[0]);
+        Assert.All(tints.Skip(1), colors => Assert.Equal([new Color(0.5f, 0.5f, 0.5f, 1)], colors));
+    }
+
     [Fact]
     public void A_strip_shorter_than_its_well_stands_in_its_middle_whichever_node_is_open()
     {
