@@ -496,6 +496,68 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal((off, false), (performer.GlowTint, performer.IsPlaying));
     }
 
+    /// <summary>
+    /// The skill confirmation lists the chosen material alone out of its whole source: an item with what the player
+    /// holds of it, or the one card among the player's others.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_skill_confirmation_lists_the_chosen_material_alone(bool isCard)
+    {
+        Cache.UserItemParameters = [new() { ItemId = 101, Quantity = 9 }, new() { ItemId = 102, Quantity = 2 }];
+        Cache.UserScenecardParameters =
+        [
+            new()
+            {
+                ScenecardUniqueId = 1,
+                ScenecardId = 50104,
+                Level = 1,
+            },
+            new()
+            {
+                ScenecardUniqueId = 2,
+                ScenecardId = 50203,
+                Level = 1,
+            },
+        ];
+        var source = isCard
+            ? new IconRepository(new SceneCardIconFactory(ReferenceType.User))
+            : new IconRepository(new Items.ItemIconFactory(ReferenceType.User, isDisplay: false));
+        source.Refresh();
+        ArvSkillStrengthModel Row() => new(1, null);
+        var dialog = isCard
+            ? new Dialogs.ArvSkillDecisionDialogModel(
+                (SceneCardIconData)source.GetIconData(2),
+                100,
+                50,
+                Row(),
+                Row(),
+                Row(),
+                false,
+                source
+            )
+            : new Dialogs.ArvSkillDecisionDialogModel(
+                (Items.ConsumptionItemIconData)source.GetIconData(101),
+                100,
+                50,
+                Row(),
+                Row(),
+                Row(),
+                source
+            );
+
+        game.Run(dialog.InstantiateIcon());
+
+        IconListModel list = isCard ? dialog.SceneCardMaterialIconListModel! : dialog.ItemIconListModel!;
+        Assert.Null(isCard ? dialog.ItemIconListModel : dialog.SceneCardMaterialIconListModel);
+        var row = Assert.Single(list.ItemModels.CurrentValue);
+        if (isCard)
+            Assert.Equal(2, Assert.IsType<SceneCardMaterialIconModel>(row.IconModel).UniqueId);
+        else
+            Assert.Equal(9, Assert.IsType<ItemList.ItemListIconModel>(row.IconModel).IconModel.Count.Value);
+    }
+
     [Fact]
     public void The_passive_skill_presentation_comes_a_beat_after_it_starts_and_a_reset_before_keeps_it_away()
     {

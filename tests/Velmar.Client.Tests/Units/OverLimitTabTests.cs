@@ -218,6 +218,30 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(line.Bottom <= low && line.Top >= high, $"line {line}, disc {low} to {high}");
     }
 
+    /// <summary>A node's images and level labels are white once its level is reached and grey before.</summary>
+    [Fact]
+    public void A_nodes_images_and_labels_are_white_when_released_and_grey_before()
+    {
+        var strip = new OverLimitGroupModel(Arv(overLimit: 1), OverLimitSettingBundle.Default);
+        var view = new OverLimitGroupPresenter(180, 600);
+        game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
+        view.Initialize(strip);
+        view.Run();
+        game.StepSeconds(1);
+
+        var tints = view
+            .Node.FindAllInChildren<OverLimitNodePresenter>()
+            .Where(node => node.Model is { IsActive: true })
+            .OrderBy(node => node.Model!.Index)
+            .Select(node =>
+                node.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Color).Distinct()
+            )
+            .ToList();
+
+        Assert.Equal([Color.White], tints[0]);
+        Assert.All(tints.Skip(1), colors => Assert.Equal([new Color(0.5f, 0.5f, 0.5f, 1)], colors));
+    }
+
     [Fact]
     public void A_strip_shorter_than_its_well_stands_in_its_middle_whichever_node_is_open()
     {
@@ -286,6 +310,36 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(tab.OverLimitGroupModel.IsAllNodeRefresh);
         Assert.Equal(0, model.Unit.OverLimitLevel);
         Assert.False(tab.IsShowNeedItems.CurrentValue);
+    }
+
+    /// <summary>
+    /// The strip is set to show the unit afresh at the next walk's end as soon as the confirmation opens, so that a
+    /// strip kept still by a commit takes the new level once its walk ends.
+    /// </summary>
+    [Fact]
+    public async Task Opening_the_confirmation_sets_the_strip_to_refresh_at_the_next_walks_end()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2304, Quantity = 99 },
+            new() { MaterialId = 2311, Quantity = 99 },
+        ];
+        var model = new ArvGrowingModel(Arv(requests: FakeServer.Refusing()), GrowingTab.OverLimit);
+        var tab = model.EvolveModel;
+        model.Run();
+        await tab.OnClickNodeNotice((0, true));
+        var strip = tab.OverLimitGroupModel;
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Spawn(new Dialogs.DialogManager()).SetAsset(assets);
+        game.Spawn(new Toast.ToastManager()).SetAsset(assets);
+
+        Scope.Current.Start(() => tab.Decision());
+        strip.IsAllNodeRefresh = false;
+        tab.StopEffect();
+
+        Assert.True(strip.IsAllNodeRefresh);
     }
 
     // The coins of a jump stand with the tab whether or not a node is open: 0 until one is.

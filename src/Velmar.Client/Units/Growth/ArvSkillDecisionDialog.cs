@@ -1,8 +1,10 @@
 using Velmar.Common;
 using Velmar.Contents;
 using Velmar.Enhance;
+using Velmar.ItemList;
 using Velmar.Items;
 using Velmar.ScenecardDetails;
+using Velmar.SortAndFilters;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
@@ -18,6 +20,8 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
     readonly ReactiveProperty<bool> isAllowEnhance = new(true);
     readonly ReactiveProperty<bool> isInitialized = new();
     readonly CompositeDisposable disposables = [];
+    readonly IIconRepository iconRepository;
+    readonly ContentDetail contentDetail = new(showObtainableRoot: false);
 
     public ArvSkillDecisionDialogModel(
         ConsumptionItemIconData item,
@@ -63,21 +67,17 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
         IIconRepository iconRepository
     )
     {
-        (Material, BeforeCurrency, NextCurrency, Skills) = (material, beforeCurrency, nextCurrency, skills);
+        (BeforeCurrency, NextCurrency, Skills) = (beforeCurrency, nextCurrency, skills);
+        this.iconRepository = iconRepository;
         SkillTitle = GetText<UnitsText>("PassiveSkill");
-        MaterialListModel = new(
-            iconRepository,
-            data =>
-                data is ItemIconDataBase item
-                    ? new(new ItemIconModel(item, isDisplay: true) { Count = { Value = 1 } })
-                    : new(new SceneCardIconModel((SceneCardIconData)data))
-        );
+        // The list is the whole source with every other id left out, so that it shows the chosen material alone.
+        var others = iconRepository.GetAllIconData().Select(data => data.Id).Where(id => id != material.Id).ToList();
+        if (material is SceneCardIconData)
+            SceneCardMaterialIconListModel = new(iconRepository, CreateSceneCardMaterialModel, others);
+        else
+            ItemIconListModel = new(AssetManager, iconRepository, CreateModel, others);
         OnTouchBackground.Subscribe(_ => IsCancel = true).AddTo(disposables);
     }
-
-    public IconDataBase Material { get; }
-
-    public bool IsCard => Material is SceneCardIconData;
 
     public int BeforeCurrency { get; }
 
@@ -94,7 +94,11 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
     /// <summary>The tick for a grown copy; none when the material is an item.</summary>
     public CheckBoxModel? UseUnitCheckBoxModel { get; }
 
-    public IconListModel MaterialListModel { get; }
+    /// <summary>The list of an item; none when the material is a card.</summary>
+    public ItemListIconListModel? ItemIconListModel { get; }
+
+    /// <summary>The list of a card; none when the material is an item.</summary>
+    public SceneCardMaterialIconListModel? SceneCardMaterialIconListModel { get; }
 
     public bool IsStart { get; private set; }
 
@@ -104,34 +108,60 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
 
     public async Task InstantiateIcon()
     {
-        await MaterialListModel.RefreshCore([Material], AssetManager);
+        await ((IconListModel?)ItemIconListModel ?? SceneCardMaterialIconListModel!).Refresh(AssetManager);
         await AssetManager.Wait();
-        MaterialListModel
-            .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
-            .Subscribe(data => Scope.Current.Start(() => ShowMaterialDetail(data)))
-            .AddTo(disposables);
         isInitialized.Value = true;
     }
 
-    /// <summary>
-    /// An item's details open over the dialog, which stays; a card's own screen takes the dialog's place, and the opener
-    /// opens it again on the way back.
-    /// </summary>
-    async Task ShowMaterialDetail(IconDataBase data)
+    /// <summary>An item's row: a tap or a long tap opens its details over the dialog, with what the player holds.</summary>
+    public IconScrollItemModel CreateModel(IconDataBase data)
     {
-        if (data is ItemIconDataBase item)
-        {
-            await new ContentDetail(showObtainableRoot: false).OpenDetail(
-                new(ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
-            );
-            return;
-        }
-        IsReopenDialog = true;
-        Close();
-        await UnitNormalStatusFacade.OpenScenecard(
-            ((SceneCardIconData)data).UniqueId,
-            ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock
+        var icon = (ItemIconModel)iconRepository.CreateIconModel(data.Id);
+        var quantity = icon.Count.Value;
+        var entry = new ItemListIconData(
+            (int)data.Id,
+            (ItemIconDataBase)iconRepository.GetIconData(data.Id),
+            ContentCategory.Item
         );
+        icon.OnClick.Merge(icon.OnLongTap)
+            .Subscribe(_ =>
+                Scope.Current.Start(() =>
+                    contentDetail.OpenDetail(
+                        new(ContentFactory.GetContent(ContentCategory.Item, (int)data.Id, quantity))
+                    )
+                )
+            )
+            .AddTo(disposables);
+        return new(new ItemListIconModel(entry, icon));
+    }
+
+    /// <summary>A card's row: its details take the dialog's place, and the opener opens it again on the way back.</summary>
+    public IconScrollItemModel CreateSceneCardMaterialModel(IconDataBase data)
+    {
+        var icon = new SceneCardMaterialIconModel(
+            (SceneCardIconData)iconRepository.GetIconData(data.Id),
+            isEquipped: false,
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock,
+            isConvert: false
+        );
+        icon.SetNotice(IconModelBase.NoticeType.None, "");
+        icon.OnClick.Subscribe(_ =>
+            {
+                IsReopenDialog = true;
+                Scope.Current.Start(() =>
+                    icon.OpenDetail(ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock)
+                );
+                Close();
+            })
+            .AddTo(disposables);
+        // The card opens its own details on a long tap.
+        icon.OnLongTap.Subscribe(_ =>
+            {
+                IsReopenDialog = true;
+                Close();
+            })
+            .AddTo(disposables);
+        return new(icon);
     }
 
     public void StrengthenStart()

@@ -1,5 +1,4 @@
 using Velmar.Common;
-using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
@@ -25,7 +24,11 @@ public sealed partial class ArvSkillDecisionDialogPresenter
                 TextOf<UnitsText>("PassiveEnhanceBody"),
                 [
                     Row(
-                            IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 1)
+                            IconStrip(
+                                    out _,
+                                    () => new IconScrollItemPresenter(new ItemList.ItemListIconListPresenter()),
+                                    1
+                                )
                                 .With(out itemMaterialIconListPresenter),
                             IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 1)
                                 .With(out sceneCardMaterialIconListPresenter),

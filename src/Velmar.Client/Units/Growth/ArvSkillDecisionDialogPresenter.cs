@@ -19,11 +19,11 @@ public sealed partial class ArvSkillDecisionDialogPresenter
         decision.OnClick.Subscribe(this, model.StrengthenStart);
         skillTitle.Text = model.SkillTitle;
         Scope.Current.Start(() => model.InstantiateIcon());
-        var (shown, hidden) = model.IsCard
-            ? (sceneCardMaterialIconListPresenter, itemMaterialIconListPresenter)
-            : (itemMaterialIconListPresenter, sceneCardMaterialIconListPresenter);
+        var (shown, hidden, list) = model.SceneCardMaterialIconListModel is { } cards
+            ? (sceneCardMaterialIconListPresenter, itemMaterialIconListPresenter, (IconListModel)cards)
+            : (itemMaterialIconListPresenter, sceneCardMaterialIconListPresenter, model.ItemIconListModel!);
         hidden.Node.IsActive = false;
-        shown.Initialize(model.MaterialListModel);
+        shown.Initialize(list);
         model.IsInitialized.Where(isReady => isReady).Take(1).Subscribe(_ => shown.Run()).AddTo(this);
         useUnitCheckboxRoot.IsActive = model.IsShowUseUnit;
         if (model.UseUnitCheckBoxModel is { } box)

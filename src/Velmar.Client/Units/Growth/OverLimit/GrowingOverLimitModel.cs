@@ -346,6 +346,15 @@ public abstract partial class GrowingOverLimitModel
             ),
             () => Scope.Current.Start(() => ShowDecisionDialog(copies))
         );
+        // The strip shows the unit's new level once the next walk has ended; until then a commit keeps it as it was.
+        effectEnd
+            .Take(1)
+            .Subscribe(_ =>
+            {
+                OverLimitGroupModel.IsAllNodeRefresh = true;
+                OverLimitGroupModel.Refresh(Unit.OverLimitLevel, -1);
+            })
+            .AddTo(disposables);
         await ArvEvolveDecisionDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         OnDecisionDialogClosed(dialog);
@@ -364,13 +373,6 @@ public abstract partial class GrowingOverLimitModel
     {
         isRaycastBlock.Value = true;
         OverLimitGroupModel.IsAllNodeRefresh = false;
-        var endRefresh = effectEnd
-            .Take(1)
-            .Subscribe(_ =>
-            {
-                OverLimitGroupModel.IsAllNodeRefresh = true;
-                OverLimitGroupModel.Refresh(Unit.OverLimitLevel, -1);
-            });
         beforeData = OverLimitSnapshot.Of(Unit);
         var count = Parameter.OverLimitLevel.CurrentValue - Unit.OverLimitLevel;
         try
@@ -380,7 +382,6 @@ public abstract partial class GrowingOverLimitModel
         catch (RequestFailedException)
         {
             // The transport has said why; nothing was spent, and the tab shows the unit as the cache has it.
-            endRefresh.Dispose();
             OverLimitGroupModel.IsAllNodeRefresh = true;
             Refresh();
             isRaycastBlock.Value = false;

@@ -357,7 +357,7 @@ public sealed class OverLimitNodePresenter : RectComponent
         var color = isReleased ? Color.White : Grey;
         standard.Set<Shape>(shape => shape.Color = color);
         selected.Set<Shape>(shape => shape.Color = color);
-        standardLevel.Color = selectedLevel.Color = isReleased ? Theme.Amber : Theme.Dim;
+        standardLevel.Color = selectedLevel.Color = color;
         if (isReleased)
             badge.IsActive = false;
     }
