@@ -2,6 +2,8 @@ using Velmar.Battles;
 using Velmar.Decks;
 using Velmar.Networks;
 using Velmar.Ui;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -239,6 +241,38 @@ public sealed class DeckTests : IDisposable
         var (white, grey) = (Color.FromBytes(255, 255, 255), Color.FromBytes(128, 128, 128));
         Assert.Equal([white, grey, white], arv);
         Assert.Equal([white], pilot);
+    }
+
+    [Fact]
+    public void A_deck_list_holds_its_pages_still_until_touched_and_its_arrows_wait_out_their_scroll()
+    {
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0);
+        var view = new DeckListPresenter(Spacer(), Spacer());
+        online.Game.Show(view.Node.Fill());
+        foreach (var _ in new[] { 1, 2 })
+        {
+            view.Initialize(list);
+            view.Run();
+        }
+        online.Game.Step(2);
+        // The model's page has just been shown, so the pages stay put until the pointer is next held.
+        Assert.False(view.ScrollView.Scroller.Draggable);
+
+        var skills = view
+            .Node.FindAllInChildren<ButtonComponent>(true)
+            .Single(button => button.Node.FindInChildren<TextGraphic>(true)?.ShownText == "Skills")
+            .Node;
+        var skillBackground = skills.Parent!.Children.Single(child => child != skills);
+        list.ShowSkill();
+        Assert.True(skillBackground.IsActive);
+
+        var pager = view.Node.FindInChildren<DeckPager>()!;
+        online.Game.Tap(pager.NextButton.Node);
+        Assert.True(view.ScrollView.Scroller.Draggable);
+        Assert.Equal([false, false], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        online.Game.StepSeconds(DeckListPresenter.ScrollDuration + 0.1f);
+        Assert.Equal([true, true], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        Assert.Equal(1, list.CurrentIndex.CurrentValue);
     }
 
     DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>
