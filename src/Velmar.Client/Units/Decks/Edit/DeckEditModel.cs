@@ -36,7 +36,7 @@ public sealed class DeckEditModel : DeckEditModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override string SceneNameKey => repository.SceneNameKey;
+    public override string SceneNameKey => "UnitEdit";
 
     public override UnitEditModel UnitEditModel { get; }
 
