@@ -246,6 +246,13 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void A_deck_list_holds_its_pages_still_until_touched_and_its_arrows_wait_out_their_scroll()
     {
+        online.Game.Run(
+            decks.SaveDeck(
+                AttributeType.Red,
+                new(4, "", decks.DeckUnitClear(first[0].CopyTo(0)), AttributeType.Red),
+                false
+            )
+        );
         var list = List(new(AttributeType.Red), recommendCombatPower: 0);
         var view = new DeckListPresenter(Spacer(), Spacer());
         online.Game.Show(view.Node.Fill());
@@ -273,6 +280,12 @@ public sealed class DeckTests : IDisposable
         online.Game.StepSeconds(DeckListPresenter.ScrollDuration + 0.1f);
         Assert.Equal([true, true], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
         Assert.Equal(1, list.CurrentIndex.CurrentValue);
+
+        // A page sent by the indicator is reached, not one passed on the way, and its deck's power is shown.
+        list.IndexListModel.SetIndex(3);
+        online.Game.StepSeconds(1);
+        Assert.Equal((3, 3), (list.CurrentIndex.CurrentValue, view.ScrollView.CurrentGroupIndex.CurrentValue));
+        Assert.Equal(decks.GetDeckData(AttributeType.Red, 4).SumCombatPower, list.SumCombatPower.CurrentValue);
     }
 
     DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>

@@ -31,8 +31,9 @@ public sealed partial class DeckListPresenter : RectComponent
     bool reCreate;
 
     // Set while the pages move to the model's own page: those they pass on the way are not the player's choice, and
-    // handing them to the model would stop the pages short of where it sent them.
+    // handing them to the model would stop the pages short of where it sent them. The page reached is handed on.
     bool isFollowing;
+    int followTarget;
 
     public ScrollView ScrollView => pager.ScrollView;
 
@@ -171,7 +172,7 @@ public sealed partial class DeckListPresenter : RectComponent
         ScrollView.UpdateContents(list.DeckListScrollItemModel);
         JumpTo(list.CurrentIndex.CurrentValue);
         ScrollView
-            .CurrentGroupIndex.Where(_ => !reCreate && !isFollowing)
+            .CurrentGroupIndex.Where(page => !reCreate && (!isFollowing || page == followTarget))
             .Subscribe(list.SetDeckIndex)
             .AddTo(disposable);
         ScrollView.CurrentGroupIndex.Subscribe(UpdateScrollButtonVisibility).AddTo(this);
@@ -179,7 +180,7 @@ public sealed partial class DeckListPresenter : RectComponent
 
     void Follow(int index)
     {
-        isFollowing = true;
+        (isFollowing, followTarget) = (true, index);
         ScrollView.ScrollTo(index, FollowDuration, onComplete: () => isFollowing = false);
     }
 
