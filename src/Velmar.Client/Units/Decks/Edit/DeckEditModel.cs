@@ -2,6 +2,8 @@ using Stowmere;
 using Velmar.ArvDetails;
 using Velmar.Decks.Edits;
 using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.ScenecardEquipment;
 using Velmar.Sounds;
 using Velmar.Tutorials;
 
@@ -99,7 +101,19 @@ public sealed class DeckEditModel : DeckEditModelBase
     DeckUnitData StoredSlot() =>
         repository.GetEditDeckData(isNecessaryShift: false, isValidateDeck: true).DeckUnitData[repository.SlotIndex];
 
-    public override Task LoadScenecardEquipmentScene() => UnitEditModel.LoadScenecardEquipmentScene();
+    /// <summary>Opens the cards of the stored slot's pilot, over a store of their own.</summary>
+    public override Task LoadScenecardEquipmentScene()
+    {
+        var target = repository.TargetUnitData;
+        var characterId = target.PilotData.CharacterId;
+        var sceneData = ScenecardEquipmentSceneData.Create(characterId, Slot);
+        sceneData.ScenecardEquipmentRepository = repository.CreateScenecardEquipmentRepository(
+            characterId,
+            target,
+            RequestFactory.Instance
+        );
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardEquipment, sceneData);
+    }
 
     public override Task Back()
     {
