@@ -195,6 +195,29 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_new_deck_list_builds_its_pages_for_the_first_attribute_again_and_publishes_them_once_their_pictures_are_in()
+    {
+        var pictures = new TaskCompletionSource();
+        var assets = new StubAssetManager { Holding = () => pictures.Task };
+        var list = new DeckListModel(
+            decks,
+            DeckIcons.OwnedArvs(isSmall: true),
+            DeckIcons.OwnedPilots(isSmall: true),
+            assets,
+            Saves.SaveData.Instance,
+            firstViewIndex: 0,
+            new(AttributeType.Red),
+            SpriteTables.SkillIcon,
+            recommendCombatPower: 0
+        );
+        Velmar.Scroll.ScrollItemModelBase[]? published = null;
+        using var _ = list.OnUpdateList.Subscribe(pages => published = pages);
+        pictures.SetResult();
+        online.Game.Step(2);
+        Assert.Same(list.DeckListScrollItemModel, published);
+    }
+
+    [Fact]
     public void A_reloaded_deck_marks_its_own_cards_as_edited_and_the_other_pages_as_the_list_stood()
     {
         var list = List(new(AttributeType.Red), recommendCombatPower: 0);

@@ -152,7 +152,7 @@ public sealed partial class DeckListModel : IDeckListModel
             UpdateCanReset();
         });
         currentIndex.Subscribe(RefreshScroll);
-        attribute.Skip(1).Subscribe(_ => Scope.Current.Start(() => UpdateDeckList()));
+        attribute.Subscribe(_ => Scope.Current.Start(() => UpdateDeckList()));
     }
 
     async Task UpdateDeckList()
