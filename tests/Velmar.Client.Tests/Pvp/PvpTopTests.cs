@@ -481,6 +481,5 @@ public sealed class PvpSlotEditorTests
         );
 
         Assert.Equal((true, true), (store.UsedUnits.IsUsedArv(77), store.UsedUnits.IsUsedPilot(5)));
-        Assert.Equal("UnitEdit", store.SceneNameKey);
     }
 }

@@ -236,6 +236,24 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal("KI BM SP NS", Saved);
     }
 
+    /// <summary>An Arv from another slot is asked about before its missing pilot, and a slot without one is not stored.</summary>
+    [Theory]
+    [InlineData("OK")]
+    [InlineData("Cancel")]
+    public void AnArvFromAnotherSlotIsAskedAboutBeforeThePilotItLacks(string answer)
+    {
+        Open(slotIndex: 0);
+        Choose("Sparrow");
+        online.Game.Run(Editor.UpdateUnitData(pilotData: DeckUtility.GetEmptyDeckPilotData()));
+
+        var deciding = model.Decide();
+        online.WaitFor("This Arv is in another slot");
+        online.Tap(answer);
+        online.Game.Run(deciding);
+
+        Assert.Equal("KI BM SP NS", Saved);
+    }
+
     [Theory]
     [InlineData("OK", "SS BM -- --", "Sparrow")]
     [InlineData("Cancel", "KI BM SP NS", "Kestrel")]
@@ -627,7 +645,9 @@ public sealed class DeckEditTests : IDisposable
 
     void Choose(string arvName)
     {
+        // As a press on the slot's Arv opens its list.
         Editor.SwitchEditMode(true);
+        Editor.ChangeView(UnitType.Arv);
         online.Game.Run(Editor.OnSelectIcon(UnitType.Arv, Row(arvName).IconModel.IconData.CurrentValue));
     }
 }

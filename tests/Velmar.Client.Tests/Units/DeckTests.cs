@@ -2,6 +2,8 @@ using Velmar.Battles;
 using Velmar.Decks;
 using Velmar.Networks;
 using Velmar.Ui;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -193,6 +195,29 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_new_deck_list_builds_its_pages_for_the_first_attribute_again_and_publishes_them_once_their_pictures_are_in()
+    {
+        var pictures = new TaskCompletionSource();
+        var assets = new StubAssetManager { Holding = () => pictures.Task };
+        var list = new DeckListModel(
+            decks,
+            DeckIcons.OwnedArvs(isSmall: true),
+            DeckIcons.OwnedPilots(isSmall: true),
+            assets,
+            Saves.SaveData.Instance,
+            firstViewIndex: 0,
+            new(AttributeType.Red),
+            SpriteTables.SkillIcon,
+            recommendCombatPower: 0
+        );
+        Velmar.Scroll.ScrollItemModelBase[]? published = null;
+        using var _ = list.OnUpdateList.Subscribe(pages => published = pages);
+        pictures.SetResult();
+        online.Game.Step(2);
+        Assert.Same(list.DeckListScrollItemModel, published);
+    }
+
+    [Fact]
     public void A_reloaded_deck_marks_its_own_cards_as_edited_and_the_other_pages_as_the_list_stood()
     {
         var list = List(new(AttributeType.Red), recommendCombatPower: 0);
@@ -239,6 +264,51 @@ public sealed class DeckTests : IDisposable
         var (white, grey) = (Color.FromBytes(255, 255, 255), Color.FromBytes(128, 128, 128));
         Assert.Equal([white, grey, white], arv);
         Assert.Equal([white], pilot);
+    }
+
+    [Fact]
+    public void A_deck_list_holds_its_pages_still_until_touched_and_its_arrows_wait_out_their_scroll()
+    {
+        online.Game.Run(
+            decks.SaveDeck(
+                AttributeType.Red,
+                new(4, "", decks.DeckUnitClear(first[0].CopyTo(0)), AttributeType.Red),
+                false
+            )
+        );
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0);
+        var view = new DeckListPresenter(Spacer(), Spacer());
+        online.Game.Show(view.Node.Fill());
+        foreach (var _ in new[] { 1, 2 })
+        {
+            view.Initialize(list);
+            view.Run();
+        }
+        online.Game.Step(2);
+        // The model's page has just been shown, so the pages stay put until the pointer is next held.
+        Assert.False(view.ScrollView.Scroller.Draggable);
+
+        var skills = view
+            .Node.FindAllInChildren<ButtonComponent>(true)
+            .Single(button => button.Node.FindInChildren<TextGraphic>(true)?.ShownText == "Skills")
+            .Node;
+        var skillBackground = skills.Parent!.Children.Single(child => child != skills);
+        list.ShowSkill();
+        Assert.True(skillBackground.IsActive);
+
+        var pager = view.Node.FindInChildren<DeckPager>()!;
+        online.Game.Tap(pager.NextButton.Node);
+        Assert.True(view.ScrollView.Scroller.Draggable);
+        Assert.Equal([false, false], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        online.Game.StepSeconds(DeckListPresenter.ScrollDuration + 0.1f);
+        Assert.Equal([true, true], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        Assert.Equal(1, list.CurrentIndex.CurrentValue);
+
+        // A page sent by the indicator is reached, not one passed on the way, and its deck's power is shown.
+        list.IndexListModel.SetIndex(3);
+        online.Game.StepSeconds(1);
+        Assert.Equal((3, 3), (list.CurrentIndex.CurrentValue, view.ScrollView.CurrentGroupIndex.CurrentValue));
+        Assert.Equal(decks.GetDeckData(AttributeType.Red, 4).SumCombatPower, list.SumCombatPower.CurrentValue);
     }
 
     DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>

@@ -2,6 +2,8 @@ using Stowmere;
 using Velmar.ArvDetails;
 using Velmar.Decks.Edits;
 using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.ScenecardEquipment;
 using Velmar.Sounds;
 using Velmar.Tutorials;
 
@@ -11,16 +13,21 @@ namespace Velmar.Decks;
 public sealed class DeckEditModel : DeckEditModelBase
 {
     readonly IDeckEditRepository repository;
-    readonly HashSet<UnitType> confirmedMoves = [];
+    readonly IDeckEditSceneData deckEditSceneData;
 
     /// <summary>The deck that must never be without a unit.</summary>
     readonly bool isFirstDeck;
 
     int charId;
 
+    // Once the player has let a unit of a kind leave another slot, later ones of that kind leave without asking.
+    bool arvDuplicateOverride;
+    bool pilotDuplicateOverride;
+
     public DeckEditModel(IDeckEditRepository repository, IDeckEditSceneData sceneData)
     {
         this.repository = repository;
+        deckEditSceneData = sceneData;
         isFirstDeck = sceneData.DeckData is { AttributeType: AttributeType.Red, DeckNo: 1 };
         charId = repository.TargetUnitData.PilotData.CharacterId;
         UnitEditModel = new(
@@ -36,7 +43,7 @@ public sealed class DeckEditModel : DeckEditModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override string SceneNameKey => repository.SceneNameKey;
+    public override string SceneNameKey => "UnitEdit";
 
     public override UnitEditModel UnitEditModel { get; }
 
@@ -79,17 +86,38 @@ public sealed class DeckEditModel : DeckEditModelBase
 
     async Task ReturnToStored()
     {
-        var stored = repository.TargetUnitData;
-        await UnitEditModel.UpdateUnitData(stored.ArvData, stored.PilotData);
+        var (current, stored) = (Slot, StoredSlot());
+        await UnitEditModel.UpdateUnitData(
+            current.ArvData.UniqueId == stored.ArvData.UniqueId ? current.ArvData : stored.ArvData,
+            current.PilotData.CharacterId == stored.PilotData.CharacterId ? current.PilotData : stored.PilotData
+        );
+        UnitEditModel.ResetSelectedArv(Slot.ArvData.UniqueId);
+        UnitEditModel.ResetSelectedPilot(Slot.PilotData.CharacterId);
         UnitEditModel.SwitchEditMode(false);
         UnitEditModel.ToggleSideMenu(false);
+        UnitEditModel.ChangeView(UnitType.BattleUnit);
     }
 
-    public override Task LoadScenecardEquipmentScene() => UnitEditModel.LoadScenecardEquipmentScene();
+    DeckUnitData StoredSlot() =>
+        repository.GetEditDeckData(isNecessaryShift: false, isValidateDeck: true).DeckUnitData[repository.SlotIndex];
+
+    /// <summary>Opens the cards of the stored slot's pilot, over a store of their own.</summary>
+    public override Task LoadScenecardEquipmentScene()
+    {
+        var target = repository.TargetUnitData;
+        var characterId = target.PilotData.CharacterId;
+        var sceneData = ScenecardEquipmentSceneData.Create(characterId, Slot);
+        sceneData.ScenecardEquipmentRepository = repository.CreateScenecardEquipmentRepository(
+            characterId,
+            target,
+            RequestFactory.Instance
+        );
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardEquipment, sceneData);
+    }
 
     public override Task Back()
     {
-        if (UnitEditModel.IsEditMode.CurrentValue)
+        if (UnitEditModel.ViewType.CurrentValue is UnitType.Arv or UnitType.Pilot)
         {
             Cancel();
             return Task.CompletedTask;
@@ -140,25 +168,33 @@ public sealed class DeckEditModel : DeckEditModelBase
             return false;
         }
         if (!slot.ArvData.HasData)
+        {
             Ask("PleaseArvEdit");
-        else if (!slot.PilotData.HasData)
-            Ask("PleasePilotEdit");
-        if (IsUnfinished)
-            return true;
-        if (!slot.IsEmpty && !await TakeFromOtherSlots(slot))
-            return false;
+            if (!slot.IsEmpty || IsNecessaryEdit)
+                return true;
+        }
+        if (!slot.IsEmpty && await TakeFromOtherSlots(slot) is not true and var isOver)
+            return isOver is null;
 
         repository.UpdateUnitData(slot);
+        UnitEditModel.UpdateBaseData(slot);
+        await UnitEditModel.UpdateUnitData();
+        if (IsUnfinished)
+            return true;
+        SetFromData(
+            repository.IsEdit || UnitEditModel.IsEditEquippedScenecard.CurrentValue
+                ? repository.GetEditDeckData(isNecessaryShift: true, isValidateDeck: true)
+                : null
+        );
         if (repository.IsEdit)
         {
             var deck = repository.GetEditDeckData(isNecessaryShift: false, isValidateDeck: true);
-            await repository.SaveDeck(repository.AttributeType, deck, isNecessaryShift: true);
-            HandDeckBack();
+            await repository.SaveDeck(deckEditSceneData.AttributeType, deck, isNecessaryShift: true);
         }
-        await UnitEditModel.UpdateUnitData();
-        UnitEditModel.UpdateBaseData(repository.TargetUnitData);
+        UnitEditModel.StatusListModel.Reset(Slot);
         if (slot.PilotData.HasData && slot.PilotData.CharacterId != charId)
             PlayCharacterEquipVoice(charId = slot.PilotData.CharacterId);
+        UnitEditModel.ChangeView(UnitType.BattleUnit);
         return true;
     }
 
@@ -169,14 +205,28 @@ public sealed class DeckEditModel : DeckEditModelBase
             .EditUnitData.CurrentValue.Where((_, index) => index != repository.SlotIndex)
             .Any(slot => slot.IsValidateSlot);
 
-    /// <summary>Nothing moves until every question has been answered yes.</summary>
-    async Task<bool> TakeFromOtherSlots(DeckUnitData slot)
+    /// <summary>
+    /// Asks before a unit leaves another slot, and for the pilot of an Arv that has none. Nothing moves until every
+    /// question has been answered yes, so that a refusal leaves the deck as it was.
+    /// </summary>
+    /// <returns>Whether the slot is to be stored; none when the choosing is over without storing it.</returns>
+    async Task<bool?> TakeFromOtherSlots(DeckUnitData slot)
     {
         var takesArv = repository.ValidateArvEdit(slot.ArvData.UniqueId);
+        if (takesArv && !arvDuplicateOverride)
+        {
+            UnitEditModel.SwitchEditMode(true);
+            if (!(arvDuplicateOverride = await Confirm("DuplicateArv")))
+                return false;
+        }
+        if (!slot.PilotData.HasData)
+        {
+            UnitEditModel.SetEditType(UnitType.Pilot);
+            Ask("PleasePilotEdit");
+            return null;
+        }
         var takesPilot = repository.ValidatePilotEdit(slot.PilotData.CharacterId);
-        if (takesArv && !await ConfirmMove(UnitType.Arv, "DuplicateArv"))
-            return false;
-        if (takesPilot && !await ConfirmMove(UnitType.Pilot, "DuplicatePilot"))
+        if (takesPilot && !pilotDuplicateOverride && !(pilotDuplicateOverride = await Confirm("DuplicatePilot")))
             return false;
         if (takesArv)
             repository.OverrideArvEdit();
@@ -185,16 +235,16 @@ public sealed class DeckEditModel : DeckEditModelBase
         return true;
     }
 
-    /// <summary>One yes holds for the rest of the visit.</summary>
-    async Task<bool> ConfirmMove(UnitType type, string questionKey)
+    static async Task<bool> Confirm(string questionKey)
     {
-        if (confirmedMoves.Contains(type))
-            return true;
-        var dialog = new TwoButtonDialogModel(GetText<CommonText>("Validate"), GetText<UnitsText>(questionKey));
-        using var yes = dialog.OnExecute.Subscribe(_ => confirmedMoves.Add(type));
+        var (dialog, isYes) = (
+            new TwoButtonDialogModel(GetText<CommonText>("Validate"), GetText<UnitsText>(questionKey)),
+            false
+        );
+        using var yes = dialog.OnExecute.Subscribe(_ => isYes = true);
         Scope.Current.Start(() => TwoButtonDialogPresenter.Create(dialog));
         await dialog.OnCloseEnd.WaitAsync();
-        return confirmedMoves.Contains(type);
+        return isYes;
     }
 
     void HandDeckBack() => SetFromData(repository.GetEditDeckData(isNecessaryShift: true, isValidateDeck: true));

@@ -129,6 +129,9 @@ public sealed partial class UnitEditModel
 
     public TabListModel StatusTabListModel { get; } = new(count: 2);
 
+    /// <summary>What is in view: the whole unit, or the list of Arvs or of pilots.</summary>
+    public ReadOnlyReactiveProperty<UnitType> ViewType => viewType;
+
     public EditStatusListModel StatusListModel { get; }
 
     public ScenecardEquipmentEquippedScenecardModel EquippedScenecardModel { get; }

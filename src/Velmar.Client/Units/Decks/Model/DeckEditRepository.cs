@@ -35,8 +35,6 @@ public class DeckEditRepository : IDeckEditRepository
 
     public ReadOnlyReactiveProperty<DeckUnitData[]> EditUnitData => editUnitData;
 
-    public virtual string SceneNameKey => "UnitEdit";
-
     public DeckUnitData TargetUnitData => Slots[SlotIndex];
 
     public bool IsEdit =>

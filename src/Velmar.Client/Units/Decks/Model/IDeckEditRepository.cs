@@ -86,7 +86,4 @@ public interface IDeckEditRepository
     string CreateUsedText(bool usedArv, bool usedPilot, bool usedScenecard);
 
     string CreateUnusableText(bool unusableArv, bool unusablePilot, bool unusableScenecard);
-
-    /// <summary>The key of the editor's title: the decks', or that of another kind of deck that it edits a slot of.</summary>
-    string SceneNameKey { get; }
 }

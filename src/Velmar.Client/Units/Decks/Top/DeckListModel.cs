@@ -129,7 +129,6 @@ public sealed partial class DeckListModel : IDeckListModel
         IsEdit = deckData is not null;
         await Prepare(assets);
         onUpdateList.OnNext(pages);
-        Summarize();
     }
 
     public void ChangeSlot()
@@ -150,10 +149,10 @@ public sealed partial class DeckListModel : IDeckListModel
         {
             editDeckData = null;
             currentIndex.Value = index;
-            Summarize();
+            UpdateCanReset();
         });
         currentIndex.Subscribe(RefreshScroll);
-        attribute.Skip(1).Subscribe(_ => Scope.Current.Start(() => UpdateDeckList()));
+        attribute.Subscribe(_ => Scope.Current.Start(() => UpdateDeckList()));
     }
 
     async Task UpdateDeckList()

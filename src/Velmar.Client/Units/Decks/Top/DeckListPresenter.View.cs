@@ -32,7 +32,11 @@ public sealed partial class DeckListPresenter
         var actions = Row(
             title.Grow(),
             Embed(out indexList),
-            NegativeButton(out skillButton, TextOf<DeckText>("ShowSkills")).Size(width: ActionWidth),
+            Box(
+                    NegativeButton(out skillButton, TextOf<DeckText>("ShowSkills")).Fill(),
+                    Pane(Surface.Highlight).Size(height: 4).At(Anchor.Bottom).Hidden().As(out skillBackground)
+                )
+                .Size(width: ActionWidth, height: Theme.ButtonHeight),
             NegativeButton(out deckClearButton, TextOf<DeckText>("DeckClear")).Size(width: ActionWidth),
             NegativeButton(out copyButton, TextOf<DeckText>("CopyButton")).Size(width: ActionWidth),
             PositiveButton(out autoPartyButton, TextOf<DeckText>("AutoBuildButton")).Size(width: ActionWidth + 30)

@@ -7,9 +7,14 @@ namespace Velmar.Decks;
 /// <summary>The pages of a deck top, and the controls above and below them. It is run again after each reload.</summary>
 public sealed partial class DeckListPresenter : RectComponent
 {
+    public const float ScrollDuration = 0.2f;
+    const float FollowDuration = 0.3f;
+    const double SnapBackDelay = 0.3;
+
     readonly Label sumCombatPower;
     readonly AtlasImage battleType;
     readonly ButtonComponent skillButton;
+    readonly RectNode skillBackground;
     readonly RectNode skillEffectBackground;
     readonly ArvSkillEffectsPresenter skillEffect;
     readonly DeckPager pager;
@@ -20,8 +25,15 @@ public sealed partial class DeckListPresenter : RectComponent
     readonly DeckSelectAttributeListPresenter attributeList;
     readonly ButtonComponent slotToggle;
     readonly Label slotNumber;
+    readonly CompositeDisposable disposable = [];
     IDeckListModel model = null!;
     bool isInitialize;
+    bool reCreate;
+
+    // Set while the pages move to the model's own page: those they pass on the way are not the player's choice, and
+    // handing them to the model would stop the pages short of where it sent them. The page reached is handed on.
+    bool isFollowing;
+    int followTarget;
 
     public ScrollView ScrollView => pager.ScrollView;
 
@@ -31,64 +43,152 @@ public sealed partial class DeckListPresenter : RectComponent
     /// <summary>The deck's power and battle type.</summary>
     public RectNode DeckStatus { get; }
 
-    public void Initialize(IDeckListModel list) => model = list;
+    ButtonComponent PreviousButton => pager.PreviousButton;
+
+    ButtonComponent NextButton => pager.NextButton;
+
+    public void Initialize(IDeckListModel list)
+    {
+        model = list;
+        if (isInitialize)
+            return;
+        skillEffect.Initialize(model.SkillEffectModel);
+        indexList.Initialize(model.IndexListModel);
+        attributeList.Initialize(model.DeckAttributeTypeModel);
+    }
 
     public void Run()
     {
-        pager.ShowPages(model.DeckListScrollItemModel, model.CurrentIndex.CurrentValue);
-        model.SetDeckIndex(model.CurrentIndex.CurrentValue);
-        pager.ScrollView.Scroller.Draggable = !TutorialManager.Instance.IsPlaying;
-        if (isInitialize)
-            return;
-        isInitialize = true;
-        RunParts();
+        disposable.Clear();
+        if (!isInitialize)
+            RunOnce();
+        ShowControls();
         BindButtons();
         BindStatus();
-        pager.Bind(model);
+        BindPages();
     }
 
-    void RunParts()
+    /// <summary>Scrolls one page back or forward; the arrows take no press until the scroll is over.</summary>
+    public async Task OnClickScrollButton(int diff)
     {
-        skillEffect.Initialize(model.SkillEffectModel);
+        PreviousButton.SetInteractable(false);
+        NextButton.SetInteractable(false);
+        isFollowing = false;
+        ScrollView.ScrollTo(ScrollView.CurrentGroupIndex.CurrentValue + diff, ScrollDuration);
+        await Wait.RealSeconds(ScrollDuration);
+        PreviousButton.SetInteractable(true);
+        NextButton.SetInteractable(true);
+    }
+
+    public void UpdateScrollButtonVisibility(int index)
+    {
+        var (isPrevious, isNext) =
+            !model.EnableScrollButton ? (false, false)
+            : ScrollView.Loop ? (true, true)
+            : (index > 0, index < ScrollView.DataCount - 1);
+        PreviousButton.Node.IsActive = isPrevious;
+        NextButton.Node.IsActive = isNext;
+    }
+
+    void RunOnce()
+    {
         skillEffect.Run();
-        indexList.Initialize(model.IndexListModel);
         indexList.Run();
-        // A single page needs no indicator, whose one dash would only stand alone beside the buttons.
-        indexList.Node.IsActive = model.EnableIndexList && model.IndexListModel.IndexModels.CurrentValue.Count > 1;
-        attributeList.Initialize(model.DeckAttributeTypeModel);
         attributeList.Run();
-        model.SkillEffectModel.ChangeView.Subscribe(isShown => skillEffectBackground.IsActive = isShown).AddTo(this);
+        slotToggle.OnClick.Subscribe(this, model.ChangeSlot);
+        model.CanClick.Subscribe(canClick => slotToggle.SetInteractable(canClick)).AddTo(this);
+        disposable.AddTo(this);
+        isInitialize = true;
+    }
+
+    void ShowControls()
+    {
+        copyButton.Node.IsActive = model.EnableCopyButton;
+        deckClearButton.Node.IsActive = model.EnableResetButton;
+        skillButton.Node.IsActive = model.EnableSkillButton;
+        autoPartyButton.Node.IsActive = model.EnableAutoEditButton;
+        indexList.Node.IsActive = model.EnableIndexList;
     }
 
     void BindButtons()
     {
-        Offer(skillButton, model.EnableSkillButton, model.ShowSkill);
-        Offer(copyButton, model.EnableCopyButton, () => Scope.Current.Start(() => model.DeckCopy()));
-        Offer(deckClearButton, model.EnableResetButton, model.DeckClear);
-        Offer(autoPartyButton, model.EnableAutoEditButton, model.ShowAutoPartyDialog);
-        slotToggle.OnClick.Subscribe(this, model.ChangeSlot);
-        model.CanClick.Subscribe(canClick => slotToggle.SetInteractable(canClick)).AddTo(this);
-        model.CanReset.Subscribe(canReset => deckClearButton.SetInteractable(canReset)).AddTo(this);
-
-        void Offer(ButtonComponent button, bool isOffered, Action action)
-        {
-            button.Node.IsActive = isOffered;
-            button.OnClick.Subscribe(this, action);
-        }
+        var list = model;
+        skillButton.OnClick.Subscribe(_ => list.ShowSkill()).AddTo(disposable);
+        PreviousButton.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickScrollButton(-1))).AddTo(disposable);
+        NextButton.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickScrollButton(1))).AddTo(disposable);
+        copyButton.OnClick.Subscribe(_ => Scope.Current.Start(() => list.DeckCopy())).AddTo(disposable);
+        deckClearButton.OnClick.Subscribe(_ => list.DeckClear()).AddTo(disposable);
+        list.CanReset.Subscribe(canReset => deckClearButton.SetInteractable(canReset)).AddTo(disposable);
+        autoPartyButton.OnClick.Subscribe(_ => list.ShowAutoPartyDialog()).AddTo(disposable);
     }
 
     void BindStatus()
     {
-        model.SumCombatPower.Subscribe(ShowPower).AddTo(this);
+        model.SumCombatPower.Subscribe(ShowPower).AddTo(disposable);
         model
             .DeckBattleType.Select(type => SpriteTables.BattleType.GetBundleData(EBattleType.ShortRange + (int)type))
             .Subscribe(type => battleType.Sprite = type.BattleTypeIcon)
-            .AddTo(this);
+            .AddTo(disposable);
+        model.IsViewSkillIcon.Subscribe(isShown => skillBackground.IsActive = isShown).AddTo(disposable);
         model
-            .DeckAttributeTypeModel.CurrentType?.Subscribe(type =>
-                slotNumber.Text = Formats.Count(model.GetAttributeTypeNr(type))
+            .SkillEffectModel.ChangeView.Subscribe(isShown => skillEffectBackground.IsActive = isShown)
+            .AddTo(disposable);
+        var list = model;
+        list.DeckAttributeTypeModel.CurrentType?.Subscribe(type =>
+                slotNumber.Text = list.GetAttributeTypeNr(type)
+                    .ToString(System.Globalization.CultureInfo.InvariantCulture)
             )
             .AddTo(this);
+    }
+
+    void BindPages()
+    {
+        var list = model;
+        var scroller = ScrollView.Scroller;
+        list.CurrentIndex.Subscribe(index =>
+            {
+                scroller.Draggable = false;
+                Follow(index);
+            })
+            .AddTo(disposable);
+        var isHeld = Observable.EveryUpdate().Select(_ => Input.IsPointerHeld).DistinctUntilChanged().Skip(1);
+        isHeld
+            .Where(held => !held)
+            .SelectMany(_ => Observable.Timer(TimeSpan.FromSeconds(SnapBackDelay)))
+            .Where(_ => !Input.IsPointerHeld)
+            .Subscribe(_ => Follow(list.CurrentIndex.CurrentValue))
+            .AddTo(disposable);
+        if (!TutorialManager.Instance.IsPlaying)
+            isHeld.Where(held => held).Subscribe(_ => scroller.Draggable = true).AddTo(disposable);
+        scroller.OnBeginDrag.Subscribe(_ => isFollowing = false).AddTo(disposable);
+        list.OnUpdateList.Subscribe(pages =>
+            {
+                reCreate = true;
+                ScrollView.UpdateContents(pages);
+                reCreate = false;
+                JumpTo(list.CurrentIndex.CurrentValue);
+            })
+            .AddTo(disposable);
+        ScrollView.UpdateContents(list.DeckListScrollItemModel);
+        JumpTo(list.CurrentIndex.CurrentValue);
+        ScrollView
+            .CurrentGroupIndex.Where(page => !reCreate && (!isFollowing || page == followTarget))
+            .Subscribe(list.SetDeckIndex)
+            .AddTo(disposable);
+        ScrollView.CurrentGroupIndex.Subscribe(UpdateScrollButtonVisibility).AddTo(this);
+    }
+
+    void Follow(int index)
+    {
+        (isFollowing, followTarget) = (true, index);
+        ScrollView.ScrollTo(index, FollowDuration, onComplete: () => isFollowing = false);
+    }
+
+    // A jump ends any move to the model's page, at that page.
+    void JumpTo(int index)
+    {
+        ScrollView.JumpTo(index);
+        isFollowing = false;
     }
 
     void ShowPower(int power)
