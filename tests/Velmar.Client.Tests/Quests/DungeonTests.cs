@@ -274,6 +274,43 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>
+    /// The top counts floors by their rows, leaves the challenges left unclamped, gives an open season no end and
+    /// always names five as the hour the day turns.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 4, 0, false, 3, "This season: 03/01 05:00 to 06/01 05:00")]
+    [InlineData(1, 5, 5, true, -2, "This season: 03/01 05:00 to 06/01 05:00")]
+    [InlineData(5, 5, 1, true, 2, "This season: from 03/01 05:00")]
+    public void The_top_shows_the_season_the_floors_and_the_challenges_left(
+        int dungeonId,
+        int cleared,
+        int failed,
+        bool complete,
+        int left,
+        string period
+    )
+    {
+        using var game = TestContent.StartGame();
+        var top = new TopData(dungeonId, 5, 0, cleared, failed, false, null, null, [], null, [], [], []);
+        var model = new DungeonTopModel(new CountingTop(top));
+
+        game.Run(model.Prepare(new NullAssetManager()));
+
+        Assert.Equal(
+            (5, cleared, 5, complete, left, period, 5),
+            (
+                model.FloorMax.CurrentValue,
+                model.ClearFloorMax.CurrentValue,
+                model.CurrentFloor.CurrentValue,
+                model.IsDungeonCompleteOnce.CurrentValue,
+                model.RemainingChallengeCount.CurrentValue,
+                model.EventDate.CurrentValue,
+                model.DungeonResetHour
+            )
+        );
+    }
+
     /// <summary>The climb and its two resets name nothing, and go out with no body at all.</summary>
     [Fact]
     public async Task The_climb_and_its_resets_are_asked_for_with_no_body()
