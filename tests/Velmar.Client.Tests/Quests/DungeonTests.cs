@@ -337,7 +337,8 @@ public sealed class DungeonTests
             ["dungeon/top ", "dungeon/reset/progress ", "dungeon/reset/failed_count ", "dungeon/top "],
             server.Lines
         );
-        Assert.Equal([7L, 8L], clearDeck.Select(slot => slot.ArvUniqueId));
+        // A received deck map gives its slots in the order it arrives in, whatever its keys.
+        Assert.Equal([8L, 7L], clearDeck.Select(slot => slot.ArvUniqueId));
     }
 
     [Fact]
