@@ -311,6 +311,34 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>
+    /// The buy-back's confirmation answers with the key the player taps: the stones were counted before it opened, and
+    /// the server refuses a buy-back it cannot charge.
+    /// </summary>
+    [Fact]
+    public void The_challenge_buy_back_is_confirmed_by_its_decide_key()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+
+        var answer = DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
+        game.StepUntil(() =>
+            answer.IsCompleted
+            || Dialogs.DialogManager.Instance.Node.DeepFind("decideButton") is { IsActiveInHierarchy: true }
+        );
+        Assert.False(answer.IsFaulted, answer.Exception?.ToString());
+        Dialogs.DialogManager.Instance.Node.DeepFind("decideButton")!.Require<ButtonComponent>().OnPointerClick(new());
+
+        Assert.Equal(
+            DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset,
+            game.Run(answer)
+        );
+    }
+
     /// <summary>The climb and its two resets name nothing, and go out with no body at all.</summary>
     [Fact]
     public async Task The_climb_and_its_resets_are_asked_for_with_no_body()

@@ -484,12 +484,9 @@ public sealed class DungeonFloorBattleRepository(
     {
         var result = FailedCountResetConfirmationDialogResult.Cancel;
         var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
-        // Stones spent elsewhere while the question was open leave it unanswered.
         var execute = dialog.OnExecute.Subscribe(_ =>
         {
-            result = dialog.IsPossibleCure
-                ? FailedCountResetConfirmationDialogResult.ExecuteReset
-                : FailedCountResetConfirmationDialogResult.Cancel;
+            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
             dialog.Close();
         });
         var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
