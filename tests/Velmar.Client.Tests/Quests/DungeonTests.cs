@@ -274,6 +274,71 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>
+    /// The top counts floors by their rows, leaves the challenges left unclamped, gives an open season no end and
+    /// always names five as the hour the day turns.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 4, 0, false, 3, "This season: 03/01 05:00 to 06/01 05:00")]
+    [InlineData(1, 5, 5, true, -2, "This season: 03/01 05:00 to 06/01 05:00")]
+    [InlineData(5, 5, 1, true, 2, "This season: from 03/01 05:00")]
+    public void The_top_shows_the_season_the_floors_and_the_challenges_left(
+        int dungeonId,
+        int cleared,
+        int failed,
+        bool complete,
+        int left,
+        string period
+    )
+    {
+        using var game = TestContent.StartGame();
+        var top = new TopData(dungeonId, 5, 0, cleared, failed, false, null, null, [], null, [], [], []);
+        var model = new DungeonTopModel(new CountingTop(top));
+
+        game.Run(model.Prepare(new NullAssetManager()));
+
+        Assert.Equal(
+            (5, cleared, 5, complete, left, period, 5),
+            (
+                model.FloorMax.CurrentValue,
+                model.ClearFloorMax.CurrentValue,
+                model.CurrentFloor.CurrentValue,
+                model.IsDungeonCompleteOnce.CurrentValue,
+                model.RemainingChallengeCount.CurrentValue,
+                model.EventDate.CurrentValue,
+                model.DungeonResetHour
+            )
+        );
+    }
+
+    /// <summary>
+    /// The buy-back's confirmation answers with the key the player taps: the stones were counted before it opened, and
+    /// the server refuses a buy-back it cannot charge.
+    /// </summary>
+    [Fact]
+    public void The_challenge_buy_back_is_confirmed_by_its_decide_key()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+
+        var answer = DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
+        game.StepUntil(() =>
+            answer.IsCompleted
+            || Dialogs.DialogManager.Instance.Node.DeepFind("decideButton") is { IsActiveInHierarchy: true }
+        );
+        Assert.False(answer.IsFaulted, answer.Exception?.ToString());
+        Dialogs.DialogManager.Instance.Node.DeepFind("decideButton")!.Require<ButtonComponent>().OnPointerClick(new());
+
+        Assert.Equal(
+            DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset,
+            game.Run(answer)
+        );
+    }
+
     /// <summary>The climb and its two resets name nothing, and go out with no body at all.</summary>
     [Fact]
     public async Task The_climb_and_its_resets_are_asked_for_with_no_body()
@@ -300,7 +365,8 @@ public sealed class DungeonTests
             ["dungeon/top ", "dungeon/reset/progress ", "dungeon/reset/failed_count ", "dungeon/top "],
             server.Lines
         );
-        Assert.Equal([7L, 8L], clearDeck.Select(slot => slot.ArvUniqueId));
+        // A received deck map gives its slots in the order it arrives in, whatever its keys.
+        Assert.Equal([8L, 7L], clearDeck.Select(slot => slot.ArvUniqueId));
     }
 
     [Fact]

@@ -327,12 +327,9 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
     public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
         DungeonDay.IsPossibleToReset(now, lastReset, DungeonTopRepository.ResetTime);
 
+    /// <summary>The slots of the last challenge, in the order in which the answer lists them.</summary>
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
-        [
-            .. (await request.SendEmpty(new TopRequest()))
-                .Action!.DeckHistory.OrderBy(slot => slot.Key)
-                .Select(slot => slot.Value),
-        ];
+        [.. (await request.SendEmpty(new TopRequest())).Action!.DeckHistory.Values];
 
     /// <summary>False when every slot is empty, or when one names an Arv the player no longer has.</summary>
     public static bool ValidateClearDeck(DeckSlot[] clearDeck) =>
@@ -487,12 +484,9 @@ public sealed class DungeonFloorBattleRepository(
     {
         var result = FailedCountResetConfirmationDialogResult.Cancel;
         var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
-        // Stones spent elsewhere while the question was open leave it unanswered.
         var execute = dialog.OnExecute.Subscribe(_ =>
         {
-            result = dialog.IsPossibleCure
-                ? FailedCountResetConfirmationDialogResult.ExecuteReset
-                : FailedCountResetConfirmationDialogResult.Cancel;
+            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
             dialog.Close();
         });
         var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
