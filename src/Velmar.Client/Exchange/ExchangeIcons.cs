@@ -172,9 +172,7 @@ public sealed class ExchangedContentIconFactory(IReadOnlyList<ExchangedContentDe
 
     public IconDataBase GetIconData(long id) => icons[id];
 
-    /// <summary>The result dialogs make their rows of these icons themselves.</summary>
-    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
-        throw new NotImplementedException("the rows of what an exchange gave are made by its result dialog");
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
 
     public IconModelBase CreateIconModel(IconDataBase data)
     {
