@@ -8,6 +8,10 @@ public sealed partial class HomeHeaderPresenter : HeaderPresenter
 {
     HomeHeaderModel model = null!;
 
+    // Shown, the home's header has the player's name where the common header has its title; before it is given its
+    // model it shows nothing yet.
+    protected override bool StandsInForCommonHeader => model is { IsFullScreen.CurrentValue: false };
+
     public override void Initialize(HeaderModel header)
     {
         base.Initialize(header);

@@ -56,23 +56,31 @@ public sealed class ToastTests : OverlayTest
     /// <summary>
     /// A notice rests in the header's title slot; on a screen without the header, whose own title stands at the top, it
     /// rests in the top right corner, clear of a title in the middle. Either way it stops short of the main menu's
-    /// handle at the top right, which would otherwise show past its edge.
+    /// handle at the top right, which would otherwise show past its edge, and it grows to hold a message that the
+    /// narrower corner takes onto a third line.
     /// </summary>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void ANoticeRestsInTheHeadersTitleSlotOrInTheCornerOfAScreenWithout(bool header, bool rightOfMiddle)
+    [InlineData(true, false, "notice")]
+    [InlineData(false, true, "notice")]
+    [InlineData(false, true, "A new card of a favourite series (12 owned): Dawn Patrol of the Far Reaches")]
+    public void ANoticeRestsInTheHeadersTitleSlotOrInTheCornerOfAScreenWithout(
+        bool header,
+        bool rightOfMiddle,
+        string message
+    )
     {
         CommonHeaderModel.Instance.SetActive(header);
-        game.Run(MissionClearToastPresenter.Create(new(1, "notice", 4)));
+        game.Run(MissionClearToastPresenter.Create(new(1, message, 4)));
         game.StepSeconds(1);
 
-        // In the canvas's pixels, up from its foot.
+        // In the canvas's pixels, up from its foot; the icon is 40 across.
         var rect = Shown(nameof(MissionClearToastPresenter)).ScreenRect;
-        var scale = rect.Height / (Theme.HeaderHeight - 8);
+        var scale = Shown("icon").ScreenRect.Height / 40;
         Assert.Equal(rightOfMiddle, rect.X > Screen.Size.X / 2 - 100 * scale);
         Assert.InRange(rect.X + rect.Width, 0, Screen.Size.X - (MainMenuPresenter.HandleWidth - 0.5f) * scale);
         Assert.InRange(Screen.Size.Y - (rect.Y + rect.Height), 0, 8 * scale);
+        Assert.InRange(rect.Height, (Theme.HeaderHeight - 8.5f) * scale, float.PositiveInfinity);
+        Assert.False(Shown("message").Require<RichLabel>().Overflows);
     }
 
     [Fact]

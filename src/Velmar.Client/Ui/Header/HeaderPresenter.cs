@@ -5,6 +5,8 @@ public abstract class HeaderPresenter : RectComponent
 {
     const string CountFormat = "#,0";
 
+    static readonly List<HeaderPresenter> enabled = [];
+
     protected readonly CompositeDisposable disposable = [];
 
     protected ButtonComponent storeButton = null!;
@@ -12,6 +14,15 @@ public abstract class HeaderPresenter : RectComponent
     Label coinNum = null!;
     Label storeItemNum = null!;
     HeaderModel? model;
+
+    /// <summary>
+    /// Whether a screen's own header stands at the top now in place of the common one, with its title slot where the
+    /// common header has it, so that what rests in that slot rests there on this screen too.
+    /// </summary>
+    public static bool IsOwnHeaderShown => enabled.Exists(header => header.StandsInForCommonHeader);
+
+    /// <summary>True while this is a screen's own header, shown, in the common header's place.</summary>
+    protected virtual bool StandsInForCommonHeader => false;
 
     public virtual void Initialize(HeaderModel header) => model = header;
 
@@ -50,6 +61,10 @@ public abstract class HeaderPresenter : RectComponent
             .Holding(PlusButton(out storeButton))
             .Padded(new(12, 0, 0, 0))
             .Size(width: 196);
+
+    protected override void OnEnable() => enabled.Add(this);
+
+    protected override void OnDisable() => enabled.Remove(this);
 
     protected override void OnDestroy()
     {

@@ -130,7 +130,8 @@ public static partial class Kit
             // It comes to rest in the header's title slot, between the back key and the stamina, as a notice that drops
             // in from the top edge: across the header's middle it hid the stamina and the coins, and under the header it
             // lay across the top of a screen's own panels, such as home's banner, whose lines showed under its edge.
-            .Size(width: NoticeWidth, height: Theme.HeaderHeight - 8)
+            .Size(width: NoticeWidth)
+            .HeightBetween(Theme.HeaderHeight - 8, float.PositiveInfinity)
             .At(Anchor.TopLeft, NoticeLeft, 32)
             .With(new NoticeToastPerformer(NoticeLeft, NoticeWidth, NoticeCornerWidth));
 

@@ -1,10 +1,11 @@
 namespace Velmar.Toast;
 
 /// <summary>
-/// Drops a notice in from the top edge. It comes to rest in the header's title slot, past the back key; a screen
-/// without the header has its own title at the top, at the left or in the middle, which the notice hid there, so on
-/// such a screen it rests in the top right corner instead, narrower, short of the main menu's handle there, which
-/// stands at the top right with the header or without it and showed past the notice's edge.
+/// Drops a notice in from the top edge. It comes to rest in the header's title slot, past the back key, or in the same
+/// slot of a screen's own header that stands in for it (the home's); a screen with no header has its own title at the
+/// top, at the left or in the middle, which the notice hid there, so on such a screen it rests in the top right corner
+/// instead, narrower, short of the main menu's handle there, which stands at the top right with the header or without
+/// it and showed past the notice's edge. The notice is as tall as its message needs, at least the slot's height.
 /// </summary>
 public sealed class NoticeToastPerformer(float left, float width, float cornerWidth) : ToastPerformerBase
 {
@@ -21,10 +22,10 @@ public sealed class NoticeToastPerformer(float left, float width, float cornerWi
     protected override Task InAnimation(float duration, Ease ease)
     {
         var node = (RectNode)Node;
-        IsInCorner = !CommonHeaderModel.Instance.IsView.CurrentValue;
+        IsInCorner = !CommonHeaderModel.Instance.IsView.CurrentValue && !HeaderPresenter.IsOwnHeaderShown;
         x = IsInCorner ? -(MainMenuPresenter.HandleWidth + Theme.Unit) : left;
         node.At(IsInCorner ? Anchor.TopRight : Anchor.TopLeft, x, Above);
-        node.SizeDelta = new(IsInCorner ? cornerWidth : width, node.SizeDelta.Y);
+        node.Width = IsInCorner ? cornerWidth : width;
         return Slide(Rest, 1, duration, ease);
     }
 
