@@ -296,12 +296,16 @@ public sealed class DeckTests : IDisposable
         list.ShowSkill();
         Assert.True(skillBackground.IsActive);
 
-        var pager = view.Node.FindInChildren<DeckPager>()!;
-        online.Game.Tap(pager.NextButton.Node);
+        // The arrows stand beside the pages, previous then next.
+        var arrows = view
+            .ScrollView.Node.Parent!.Children.Select(child => child.Get<ButtonComponent>())
+            .OfType<ButtonComponent>()
+            .ToArray();
+        online.Game.Tap(arrows[1].Node);
         Assert.True(view.ScrollView.Scroller.Draggable);
-        Assert.Equal([false, false], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        Assert.Equal([false, false], arrows.Select(arrow => arrow.IsInteractable));
         online.Game.StepSeconds(DeckListPresenter.ScrollDuration + 0.1f);
-        Assert.Equal([true, true], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        Assert.Equal([true, true], arrows.Select(arrow => arrow.IsInteractable));
         Assert.Equal(1, list.CurrentIndex.CurrentValue);
 
         // A page sent by the indicator is reached, not one passed on the way, and its deck's power is shown.
