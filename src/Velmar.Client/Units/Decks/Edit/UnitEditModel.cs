@@ -74,7 +74,7 @@ public sealed partial class UnitEditModel
         linkLevelMax = DeckRules.LinkLevelMax;
         linkLevelModel = new(new(0, linkLevelMax));
         StatusListModel = new(slot);
-        DungeonDeckLimitModel = new(repository.ChallengeConditionGroupId);
+        DungeonDeckLimitModel = new(repository.ChallengeCondition.GetChallengeConditionGroupId());
 
         arvs = new(
             UnitType.Arv,
