@@ -217,6 +217,45 @@ public sealed class DeckTests : IDisposable
         Assert.Same(list.DeckListScrollItemModel, published);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void A_switch_of_attribute_returns_to_the_page_it_left_once_late_pictures_are_in(bool isLate, int endPage)
+    {
+        var pictures = new TaskCompletionSource();
+        pictures.SetResult();
+        var assets = new StubAssetManager { Holding = () => pictures.Task };
+        var toggles = new DeckSelectAttributeListModel(AttributeType.Red);
+        var list = new DeckListModel(
+            decks,
+            DeckIcons.OwnedArvs(isSmall: true),
+            DeckIcons.OwnedPilots(isSmall: true),
+            assets,
+            Saves.SaveData.Instance,
+            firstViewIndex: 0,
+            toggles,
+            SpriteTables.SkillIcon,
+            recommendCombatPower: 0
+        );
+        // The screen hears the attribute after the list, as it subscribes later.
+        using var screen = toggles.CurrentType.Pairwise().Subscribe(pair => list.SetDeckAttribute(pair));
+        online.Game.Step(2);
+        list.SetDeckIndex(2);
+
+        if (isLate)
+            pictures = new();
+        list.ChangeSlot();
+        Assert.Equal(0, list.CurrentIndex.CurrentValue);
+        pictures.TrySetResult();
+        online.Game.Step(2);
+
+        Assert.Equal(AttributeType.Blue, toggles.CurrentType.CurrentValue);
+        Assert.Equal(
+            (endPage, endPage),
+            (list.CurrentIndex.CurrentValue, list.IndexListModel.CurrentIndex.CurrentValue)
+        );
+    }
+
     [Fact]
     public void A_reloaded_deck_marks_its_own_cards_as_edited_and_the_other_pages_as_the_list_stood()
     {
