@@ -206,7 +206,7 @@ public sealed class DeckTests : IDisposable
             assets,
             Saves.SaveData.Instance,
             firstViewIndex: 0,
-            new(AttributeType.Red),
+            new DeckSelectAttributeListModel(AttributeType.Red),
             SpriteTables.SkillIcon,
             recommendCombatPower: 0
         );

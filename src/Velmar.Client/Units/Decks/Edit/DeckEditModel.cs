@@ -156,7 +156,8 @@ public sealed class DeckEditModel : DeckEditModelBase
         if (SoundManager.Instance.GetDeckSoundBundle() is not { } voices)
             return;
         var channel = SoundManager.Instance.GetVoiceSound();
-        channel.Stop();
+        if (channel.IsPlaying())
+            channel.Stop(fadeOutTime: -1);
         channel.Play(voices.GetCueName(0), cueSheet: DeckSoundBundle.GetSheetName(characterId));
     }
 

@@ -51,7 +51,7 @@ public sealed partial class DeckListModel : IDeckListModel
         IAssetManager assetManager,
         IFileDirector fileDirector,
         int firstViewIndex,
-        DeckSelectAttributeListModel deckAttributeTypeModel,
+        IDeckSelectAttributeListModel deckAttributeTypeModel,
         SkillIconBundle skillIconBundle,
         int recommendCombatPower
     )
