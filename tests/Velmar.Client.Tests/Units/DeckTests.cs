@@ -199,17 +199,7 @@ public sealed class DeckTests : IDisposable
     {
         var pictures = new TaskCompletionSource();
         var assets = new StubAssetManager { Holding = () => pictures.Task };
-        var list = new DeckListModel(
-            decks,
-            DeckIcons.OwnedArvs(isSmall: true),
-            DeckIcons.OwnedPilots(isSmall: true),
-            assets,
-            Saves.SaveData.Instance,
-            firstViewIndex: 0,
-            new DeckSelectAttributeListModel(AttributeType.Red),
-            SpriteTables.SkillIcon,
-            recommendCombatPower: 0
-        );
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0, assets);
         Velmar.Scroll.ScrollItemModelBase[]? published = null;
         using var _ = list.OnUpdateList.Subscribe(pages => published = pages);
         pictures.SetResult();
@@ -226,17 +216,7 @@ public sealed class DeckTests : IDisposable
         pictures.SetResult();
         var assets = new StubAssetManager { Holding = () => pictures.Task };
         var toggles = new DeckSelectAttributeListModel(AttributeType.Red);
-        var list = new DeckListModel(
-            decks,
-            DeckIcons.OwnedArvs(isSmall: true),
-            DeckIcons.OwnedPilots(isSmall: true),
-            assets,
-            Saves.SaveData.Instance,
-            firstViewIndex: 0,
-            toggles,
-            SpriteTables.SkillIcon,
-            recommendCombatPower: 0
-        );
+        var list = List(toggles, recommendCombatPower: 0, assets);
         // The screen hears the attribute after the list, as it subscribes later.
         using var screen = toggles.CurrentType.Pairwise().Subscribe(pair => list.SetDeckAttribute(pair));
         online.Game.Step(2);
@@ -354,12 +334,16 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(decks.GetDeckData(AttributeType.Red, 4).SumCombatPower, list.SumCombatPower.CurrentValue);
     }
 
-    DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>
+    DeckListModel List(
+        DeckSelectAttributeListModel toggles,
+        int recommendCombatPower,
+        Stowmere.IAssetManager? assets = null
+    ) =>
         new(
             decks,
             DeckIcons.OwnedArvs(isSmall: true),
             DeckIcons.OwnedPilots(isSmall: true),
-            new StubAssetManager(),
+            assets ?? new StubAssetManager(),
             Saves.SaveData.Instance,
             firstViewIndex: 0,
             toggles,
