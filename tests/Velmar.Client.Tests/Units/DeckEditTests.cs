@@ -632,7 +632,7 @@ public sealed class DeckEditTests : IDisposable
     {
         var sceneData = new DeckEditSceneData(AttributeType.Red, slotIndex, Deck, firstView);
         store = new DeckEditRepository(RequestFactory.Instance, sceneData) { UsedUnits = used ?? UsedUnitData.Empty };
-        model = new(store, sceneData);
+        model = new(store, sceneData, Velmar.Ui.SpriteTables.SkillIcon);
         var assets = AssetManagerUtility.CreateAssetManager();
         Dialogs.DialogManager.Instance.SetAsset(assets);
         online.Game.Run(model.Prepare(assets));

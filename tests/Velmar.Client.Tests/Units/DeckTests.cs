@@ -199,22 +199,41 @@ public sealed class DeckTests : IDisposable
     {
         var pictures = new TaskCompletionSource();
         var assets = new StubAssetManager { Holding = () => pictures.Task };
-        var list = new DeckListModel(
-            decks,
-            DeckIcons.OwnedArvs(isSmall: true),
-            DeckIcons.OwnedPilots(isSmall: true),
-            assets,
-            Saves.SaveData.Instance,
-            firstViewIndex: 0,
-            new(AttributeType.Red),
-            SpriteTables.SkillIcon,
-            recommendCombatPower: 0
-        );
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0, assets);
         Velmar.Scroll.ScrollItemModelBase[]? published = null;
         using var _ = list.OnUpdateList.Subscribe(pages => published = pages);
         pictures.SetResult();
         online.Game.Step(2);
         Assert.Same(list.DeckListScrollItemModel, published);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void A_switch_of_attribute_returns_to_the_page_it_left_once_late_pictures_are_in(bool isLate, int endPage)
+    {
+        var pictures = new TaskCompletionSource();
+        pictures.SetResult();
+        var assets = new StubAssetManager { Holding = () => pictures.Task };
+        var toggles = new DeckSelectAttributeListModel(AttributeType.Red);
+        var list = List(toggles, recommendCombatPower: 0, assets);
+        // The screen hears the attribute after the list, as it subscribes later.
+        using var screen = toggles.CurrentType.Pairwise().Subscribe(pair => list.SetDeckAttribute(pair));
+        online.Game.Step(2);
+        list.SetDeckIndex(2);
+
+        if (isLate)
+            pictures = new();
+        list.ChangeSlot();
+        Assert.Equal(0, list.CurrentIndex.CurrentValue);
+        pictures.TrySetResult();
+        online.Game.Step(2);
+
+        Assert.Equal(AttributeType.Blue, toggles.CurrentType.CurrentValue);
+        Assert.Equal(
+            (endPage, endPage),
+            (list.CurrentIndex.CurrentValue, list.IndexListModel.CurrentIndex.CurrentValue)
+        );
     }
 
     [Fact]
@@ -296,12 +315,16 @@ public sealed class DeckTests : IDisposable
         list.ShowSkill();
         Assert.True(skillBackground.IsActive);
 
-        var pager = view.Node.FindInChildren<DeckPager>()!;
-        online.Game.Tap(pager.NextButton.Node);
+        // The arrows stand beside the pages, previous then next.
+        var arrows = view
+            .ScrollView.Node.Parent!.Children.Select(child => child.Get<ButtonComponent>())
+            .OfType<ButtonComponent>()
+            .ToArray();
+        online.Game.Tap(arrows[1].Node);
         Assert.True(view.ScrollView.Scroller.Draggable);
-        Assert.Equal([false, false], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        Assert.Equal([false, false], arrows.Select(arrow => arrow.IsInteractable));
         online.Game.StepSeconds(DeckListPresenter.ScrollDuration + 0.1f);
-        Assert.Equal([true, true], [pager.PreviousButton.IsInteractable, pager.NextButton.IsInteractable]);
+        Assert.Equal([true, true], arrows.Select(arrow => arrow.IsInteractable));
         Assert.Equal(1, list.CurrentIndex.CurrentValue);
 
         // A page sent by the indicator is reached, not one passed on the way, and its deck's power is shown.
@@ -311,12 +334,16 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(decks.GetDeckData(AttributeType.Red, 4).SumCombatPower, list.SumCombatPower.CurrentValue);
     }
 
-    DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>
+    DeckListModel List(
+        DeckSelectAttributeListModel toggles,
+        int recommendCombatPower,
+        Stowmere.IAssetManager? assets = null
+    ) =>
         new(
             decks,
             DeckIcons.OwnedArvs(isSmall: true),
             DeckIcons.OwnedPilots(isSmall: true),
-            new StubAssetManager(),
+            assets ?? new StubAssetManager(),
             Saves.SaveData.Instance,
             firstViewIndex: 0,
             toggles,

@@ -14,9 +14,7 @@ public sealed class DeckEditModel : DeckEditModelBase
 {
     readonly IDeckEditRepository repository;
     readonly IDeckEditSceneData deckEditSceneData;
-
-    /// <summary>The deck that must never be without a unit.</summary>
-    readonly bool isFirstDeck;
+    readonly CompositeDisposable disposable = [];
 
     int charId;
 
@@ -24,21 +22,33 @@ public sealed class DeckEditModel : DeckEditModelBase
     bool arvDuplicateOverride;
     bool pilotDuplicateOverride;
 
-    public DeckEditModel(IDeckEditRepository repository, IDeckEditSceneData sceneData)
+    /// <summary>The deck that must never be without a unit.</summary>
+    readonly bool isFirstDeck;
+
+    /// <summary>The slot of that deck that must hold a unit.</summary>
+    readonly bool isNecessaryEdit;
+
+    public DeckEditModel(
+        IDeckEditRepository repository,
+        IDeckEditSceneData deckEditSceneData,
+        SkillIconBundle skillIconBundle
+    )
     {
         this.repository = repository;
-        deckEditSceneData = sceneData;
-        isFirstDeck = sceneData.DeckData is { AttributeType: AttributeType.Red, DeckNo: 1 };
-        charId = repository.TargetUnitData.PilotData.CharacterId;
+        this.deckEditSceneData = deckEditSceneData;
+        var pilot = deckEditSceneData.DeckData.DeckUnitData[deckEditSceneData.SlotIndex].PilotData;
+        charId = pilot.HasData ? pilot.CharacterId : 0;
+        isFirstDeck = deckEditSceneData.DeckData is { AttributeType: AttributeType.Red, DeckNo: 1 };
+        isNecessaryEdit = isFirstDeck && deckEditSceneData.SlotIndex == 0;
         UnitEditModel = new(
             repository,
-            sceneData.AttributeType,
-            sceneData.SlotIndex,
+            deckEditSceneData.AttributeType,
+            deckEditSceneData.SlotIndex,
             repository.TargetUnitData,
-            sceneData.UnitType,
-            SpriteTables.SkillIcon
+            deckEditSceneData.UnitType,
+            skillIconBundle
         );
-        BattleUnitDeckModel = new(repository, new(SpriteTables.SkillIcon));
+        BattleUnitDeckModel = new(repository, new(skillIconBundle));
     }
 
     public override bool IsViewUserParams => false;
@@ -53,26 +63,26 @@ public sealed class DeckEditModel : DeckEditModelBase
 
     public override Sprite? Background { get; set; }
 
+    public IAssetManager AssetManager { get; private set; } = null!;
+
     DeckUnitData Slot => UnitEditModel.UnitData.CurrentValue;
-
-    bool IsNecessaryEdit => isFirstDeck && repository.SlotIndex == 0;
-
-    /// <summary>Half filled, or empty where it must not be. Such a slot is never saved.</summary>
-    bool IsUnfinished => !Slot.IsValidateSlot && (!Slot.IsEmpty || IsNecessaryEdit);
 
     public override async Task Prepare(IAssetManager assetManager)
     {
+        AssetManager = assetManager;
         SkillEffectModel.Prepare(assetManager);
         await BattleUnitDeckModel.Prepare(assetManager);
         await UnitEditModel.Prepare(assetManager);
-        UnitEditModel.UnitData.Subscribe(slot => BattleUnitDeckModel.Update(assetManager, slot));
-        UnitEditModel.ViewSkillIconModel.Subscribe(icon => Scope.Current.Start(() => ShowSkillWhileHeld(icon)));
         assetManager.Load<Sprite>(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),
             sprite => Background = sprite
         );
+        UnitEditModel
+            .ViewSkillIconModel.Subscribe(icon => Scope.Current.Start(() => ShowSkillWhileHeld(icon)))
+            .AddTo(disposable);
+        UnitEditModel.UnitData.Subscribe(slot => BattleUnitDeckModel.Update(assetManager, slot)).AddTo(disposable);
         if (repository.TargetUnitData.IsEmpty)
-            Ask("PleaseArvEdit");
+            CreateTextToast(GetText<UnitsText>("PleaseArvEdit"));
     }
 
     public override async Task Decide()
@@ -91,8 +101,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             current.ArvData.UniqueId == stored.ArvData.UniqueId ? current.ArvData : stored.ArvData,
             current.PilotData.CharacterId == stored.PilotData.CharacterId ? current.PilotData : stored.PilotData
         );
-        UnitEditModel.ResetSelectedArv(Slot.ArvData.UniqueId);
-        UnitEditModel.ResetSelectedPilot(Slot.PilotData.CharacterId);
+        UnitEditModel.ResetSelected();
         UnitEditModel.SwitchEditMode(false);
         UnitEditModel.ToggleSideMenu(false);
         UnitEditModel.ChangeView(UnitType.BattleUnit);
@@ -122,7 +131,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             Cancel();
             return Task.CompletedTask;
         }
-        return IsUnfinished ? OpenUnitReorganizationDialog() : base.Back();
+        return IsUnfinished(Slot) ? OpenUnitReorganizationDialog() : base.Back();
     }
 
     /// <summary>After another screen has changed units or their cards. A card may have come from any slot's pilot.</summary>
@@ -140,14 +149,15 @@ public sealed class DeckEditModel : DeckEditModelBase
         HandDeckBack();
     }
 
-    static void Ask(string key) => UnitEditModel.CreateTextToast(GetText<UnitsText>(key));
+    static void CreateTextToast(string text) => UnitEditModel.CreateTextToast(text);
 
     static void PlayCharacterEquipVoice(int characterId)
     {
         if (SoundManager.Instance.GetDeckSoundBundle() is not { } voices)
             return;
         var channel = SoundManager.Instance.GetVoiceSound();
-        channel.Stop();
+        if (channel.IsPlaying())
+            channel.Stop(fadeOutTime: -1);
         channel.Play(voices.GetCueName(0), cueSheet: DeckSoundBundle.GetSheetName(characterId));
     }
 
@@ -162,15 +172,15 @@ public sealed class DeckEditModel : DeckEditModelBase
     async Task<bool> UpdateUnit()
     {
         var slot = Slot;
-        if (slot.IsEmpty && WouldEmptyFirstDeck())
+        if (isFirstDeck && (slot.IsValidateSlot || slot.IsEmpty) && WouldEmptyFirstDeck(slot))
         {
             await OpenUnitReorganizationDialog();
             return false;
         }
         if (!slot.ArvData.HasData)
         {
-            Ask("PleaseArvEdit");
-            if (!slot.IsEmpty || IsNecessaryEdit)
+            CreateTextToast(GetText<UnitsText>("PleaseArvEdit"));
+            if (!slot.IsEmpty || isNecessaryEdit)
                 return true;
         }
         if (!slot.IsEmpty && await TakeFromOtherSlots(slot) is not true and var isOver)
@@ -179,7 +189,7 @@ public sealed class DeckEditModel : DeckEditModelBase
         repository.UpdateUnitData(slot);
         UnitEditModel.UpdateBaseData(slot);
         await UnitEditModel.UpdateUnitData();
-        if (IsUnfinished)
+        if (IsUnfinished(slot))
             return true;
         SetFromData(
             repository.IsEdit || UnitEditModel.IsEditEquippedScenecard.CurrentValue
@@ -198,12 +208,17 @@ public sealed class DeckEditModel : DeckEditModelBase
         return true;
     }
 
-    bool WouldEmptyFirstDeck() =>
-        isFirstDeck
-        && !TutorialManager.Instance.IsPlaying
-        && !repository
-            .EditUnitData.CurrentValue.Where((_, index) => index != repository.SlotIndex)
-            .Any(slot => slot.IsValidateSlot);
+    /// <summary>Half filled, or empty where it must not be. Such a slot is never saved.</summary>
+    bool IsUnfinished(DeckUnitData slot) => !slot.IsValidateSlot && (!slot.IsEmpty || isNecessaryEdit);
+
+    bool WouldEmptyFirstDeck(DeckUnitData slot)
+    {
+        var others = repository
+            .GetEditDeckData(isNecessaryShift: false, isValidateDeck: true)
+            .DeckUnitData.Where((other, index) => index != repository.SlotIndex && !other.IsEmpty)
+            .Count();
+        return others + (slot.IsValidateSlot ? 1 : 0) < 1 && !TutorialManager.Instance.IsPlaying;
+    }
 
     /// <summary>
     /// Asks before a unit leaves another slot, and for the pilot of an Arv that has none. Nothing moves until every
@@ -222,7 +237,7 @@ public sealed class DeckEditModel : DeckEditModelBase
         if (!slot.PilotData.HasData)
         {
             UnitEditModel.SetEditType(UnitType.Pilot);
-            Ask("PleasePilotEdit");
+            CreateTextToast(GetText<UnitsText>("PleasePilotEdit"));
             return null;
         }
         var takesPilot = repository.ValidatePilotEdit(slot.PilotData.CharacterId);
@@ -252,7 +267,7 @@ public sealed class DeckEditModel : DeckEditModelBase
     async Task OpenUnitReorganizationDialog()
     {
         var dialog = new UnitReorganizationDialogModel();
-        dialog.OnCancel.Subscribe(shown => shown.Close());
+        dialog.OnCancel.Subscribe(shown => shown.Close()).AddTo(disposable);
         // A second tap on continue while the dialog goes leaves the editor once.
         dialog
             .OnContinue.Take(1)
@@ -260,7 +275,8 @@ public sealed class DeckEditModel : DeckEditModelBase
             {
                 shown.Close();
                 Scope.Current.Start(() => base.Back());
-            });
+            })
+            .AddTo(disposable);
         await UnitReorganizationDialogPresenter.Create(dialog);
     }
 }

@@ -34,7 +34,11 @@ public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
     protected override void InitializeCore(object? sceneData)
     {
         var edit = EditOf(sceneData);
-        model = new(edit.DeckEditRepository ?? new DeckEditRepository(RequestFactory.Instance, edit), edit);
+        model = new(
+            edit.DeckEditRepository ?? new DeckEditRepository(RequestFactory.Instance, edit),
+            edit,
+            SpriteTables.SkillIcon
+        );
         presenter.Initialize(model);
     }
 

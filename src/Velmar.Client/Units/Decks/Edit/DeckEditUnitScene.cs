@@ -10,7 +10,9 @@ public sealed class DeckEditUnitScene : SceneBase<DeckEditUnitPresenter, DeckEdi
     protected override void InitializeCore(object? sceneData)
     {
         var edit = DeckEditScene.EditOf(sceneData);
-        presenter.Initialize(model = new(new DeckEditRepository(RequestFactory.Instance, edit), edit));
+        presenter.Initialize(
+            model = new(new DeckEditRepository(RequestFactory.Instance, edit), edit, SpriteTables.SkillIcon)
+        );
     }
 
     protected override Task PrepareCore() => model.Prepare(assetManager);

@@ -74,7 +74,7 @@ public sealed partial class UnitEditModel
         linkLevelMax = DeckRules.LinkLevelMax;
         linkLevelModel = new(new(0, linkLevelMax));
         StatusListModel = new(slot);
-        DungeonDeckLimitModel = new(repository.ChallengeConditionGroupId);
+        DungeonDeckLimitModel = new(repository.ChallengeCondition.GetChallengeConditionGroupId());
 
         arvs = new(
             UnitType.Arv,
@@ -237,6 +237,18 @@ public sealed partial class UnitEditModel
 
     /// <summary>Marks the pilot row of that character id as the slot's; with no such row, none is marked.</summary>
     public void ResetSelectedPilot(long selectedId) => ResetSelected(pilots, selectedPilot, selectedId);
+
+    /// <summary>Marks the rows of the slot's own units again, where a row of another is marked or none is.</summary>
+    public void ResetSelected()
+    {
+        if (Slot.ArvData.HasData && selectedArv.Value?.IconModel.IconData.CurrentValue.Id != Slot.ArvData.UniqueId)
+            ResetSelectedArv(Slot.ArvData.UniqueId);
+        if (
+            Slot.PilotData.HasData
+            && selectedPilot.Value?.IconModel.IconData.CurrentValue.Id != Slot.PilotData.CharacterId
+        )
+            ResetSelectedPilot(Slot.PilotData.CharacterId);
+    }
 
     public void SetSelectedArv(IconScrollItemModel? icon)
     {

@@ -10,9 +10,9 @@ namespace Velmar.Decks;
 public class DeckEditRepository : IDeckEditRepository
 {
     readonly DeckDataFactory factory;
-    readonly IRequest request;
+    DeckEditSceneData editSceneData;
     readonly ReactiveProperty<DeckUnitData[]> editUnitData;
-    DeckData startingDeck;
+    readonly IRequest request;
 
     public DeckEditRepository(
         IRequestFactory requestFactory,
@@ -20,39 +20,58 @@ public class DeckEditRepository : IDeckEditRepository
         DeckDataFactory? deckDataFactory = null
     )
     {
-        (request, factory) = (requestFactory.Create(), deckDataFactory ?? new());
-        (startingDeck, SlotIndex, AttributeType) = (sceneData.DeckData, sceneData.SlotIndex, sceneData.AttributeType);
-        editUnitData = new(CopyStartingSlots());
+        (editUnitData, request) = (new([]), requestFactory.Create());
+        (editSceneData, factory) = (sceneData, deckDataFactory ?? new());
+        ArvLargeIconRepository = DeckIcons.ArvsOf(isSmall: false);
+        PilotLargeIconRepository = DeckIcons.PilotsOf(isSmall: false);
+        ArvIconRepository = DeckIcons.ArvsOf(isSmall: true);
+        PilotIconRepository = DeckIcons.PilotsOf(isSmall: true);
+        editUnitData.Value = CopyStartingSlots();
+        foreach (
+            var icons in new[]
+            {
+                ArvLargeIconRepository,
+                PilotLargeIconRepository,
+                ArvIconRepository,
+                PilotIconRepository,
+            }
+        )
+            icons.Refresh();
+        UsedUnits = UsedUnitData.Empty;
+        ChallengeCondition = new UnlimitedChallengeCondition();
     }
 
-    public IIconRepository ArvLargeIconRepository { get; } = DeckIcons.OwnedArvs(isSmall: false);
+    public IIconRepository ArvLargeIconRepository { get; }
 
-    public IIconRepository PilotLargeIconRepository { get; } = DeckIcons.OwnedPilots(isSmall: false);
+    public IIconRepository PilotLargeIconRepository { get; }
 
-    public IIconRepository ArvIconRepository { get; } = DeckIcons.OwnedArvs(isSmall: true);
+    public IIconRepository ArvIconRepository { get; }
 
-    public IIconRepository PilotIconRepository { get; } = DeckIcons.OwnedPilots(isSmall: true);
+    public IIconRepository PilotIconRepository { get; }
 
     public ReadOnlyReactiveProperty<DeckUnitData[]> EditUnitData => editUnitData;
 
     public DeckUnitData TargetUnitData => Slots[SlotIndex];
 
     public bool IsEdit =>
-        startingDeck
+        StartingDeck
             .DeckUnitData.Zip(Slots)
             .Any(pair => pair.First.ArvData != pair.Second.ArvData || pair.First.PilotData != pair.Second.PilotData);
 
-    public int SlotIndex { get; }
+    public int SlotIndex => editSceneData.SlotIndex;
 
-    public AttributeType AttributeType { get; }
+    public AttributeType AttributeType => editSceneData.AttributeType;
 
-    public UsedUnitData UsedUnits { get; set; } = UsedUnitData.Empty;
+    public UsedUnitData UsedUnits { get; set; }
 
-    public IChallengeCondition ChallengeCondition { get; set; } = new UnlimitedChallengeCondition();
+    public IChallengeCondition ChallengeCondition { get; set; }
 
     public int ChallengeConditionGroupId { get; set; }
 
     public virtual bool EnableDungeonDeckLimit => false;
+
+    /// <summary>The deck as editing began, or as it was last saved.</summary>
+    DeckData StartingDeck => editSceneData.DeckData;
 
     DeckUnitData[] Slots => editUnitData.Value;
 
@@ -93,7 +112,7 @@ public class DeckEditRepository : IDeckEditRepository
         foreach (var slot in Slots.Where(slot => isValidateDeck && !slot.IsValidateSlot))
             Empty(slot, UnitType.All);
         var slots = isNecessaryShift ? DeckUtility.DeckShift(Slots) : Slots;
-        return new(startingDeck.DeckNo, startingDeck.DeckName, slots, startingDeck.AttributeType);
+        return new(StartingDeck.DeckNo, StartingDeck.DeckName, slots, StartingDeck.AttributeType);
     }
 
     public DeckArvData GetDeckArvData(long uniqueId) => factory.GetDeckArvData(uniqueId);
@@ -110,7 +129,7 @@ public class DeckEditRepository : IDeckEditRepository
     public bool IsSetDeck(UnitType type, long id) => GetDeckSlotIndex(type, id) != -1;
 
     public bool IsMatchSetDeck(int slotNum, UnitType type, long id) =>
-        Holds(startingDeck.DeckUnitData[slotNum], type, id);
+        Holds(StartingDeck.DeckUnitData[slotNum], type, id);
 
     public virtual async Task SaveDeck(AttributeType attributeType, DeckData deckData, bool isNecessaryShift)
     {
@@ -152,7 +171,11 @@ public class DeckEditRepository : IDeckEditRepository
         var saved = GetEditDeckData(isNecessaryShift, isValidateDeck: true);
 
         // Slots of its own, or the next edit would change this deck too and so pass for no edit at all.
-        startingDeck = new(saved.DeckNo, saved.DeckName, Copy(saved.DeckUnitData), saved.AttributeType);
+        var deck = new DeckData(saved.DeckNo, saved.DeckName, Copy(saved.DeckUnitData), saved.AttributeType);
+        editSceneData = new(editSceneData.AttributeType, editSceneData.SlotIndex, deck, editSceneData.UnitType)
+        {
+            DeckRepository = editSceneData.DeckRepository,
+        };
     }
 
     static bool Holds(DeckUnitData slot, UnitType type, long id) =>
@@ -165,7 +188,7 @@ public class DeckEditRepository : IDeckEditRepository
 
     static DeckUnitData[] Copy(DeckUnitData[] slots) => [.. slots.Select(slot => slot.CopyTo(slot.SlotNum))];
 
-    DeckUnitData[] CopyStartingSlots() => Copy(startingDeck.DeckUnitData);
+    DeckUnitData[] CopyStartingSlots() => Copy(StartingDeck.DeckUnitData);
 
     void Empty(DeckUnitData slot, UnitType part)
     {
@@ -191,14 +214,21 @@ public sealed class DummyDeckEditRepository(DeckEditSceneData sceneData, DummyDe
 /// <summary>The icons of the player's own units, as they are now.</summary>
 static class DeckIcons
 {
-    public static IIconRepository OwnedArvs(bool isSmall) => Refreshed(new ArvIconFactory(ReferenceType.User, isSmall));
+    public static IIconRepository OwnedArvs(bool isSmall) => Refreshed(ArvsOf(isSmall));
 
-    public static IIconRepository OwnedPilots(bool isSmall) =>
-        Refreshed(new PilotIconFactory(ReferenceType.User, isSmall, isEnemy: false));
+    public static IIconRepository OwnedPilots(bool isSmall) => Refreshed(PilotsOf(isSmall));
 
-    static IconRepository Refreshed(IIconFactory factory)
+    /// <summary>Not yet read: the icons come with the first refresh.</summary>
+    public static IIconRepository ArvsOf(bool isSmall) =>
+        new IconRepository(new ArvIconFactory(ReferenceType.User, isSmall));
+
+    /// <inheritdoc cref="ArvsOf"/>
+    public static IIconRepository PilotsOf(bool isSmall) =>
+        new IconRepository(new PilotIconFactory(ReferenceType.User, isSmall, isEnemy: false));
+
+    static IIconRepository Refreshed(IIconRepository icons)
     {
-        factory.Refresh();
-        return new(factory);
+        icons.Refresh();
+        return icons;
     }
 }

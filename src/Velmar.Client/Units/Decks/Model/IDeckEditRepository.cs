@@ -27,14 +27,6 @@ public interface IDeckEditRepository
 
     AttributeType AttributeType { get; }
 
-    UsedUnitData UsedUnits { get; }
-
-    IChallengeCondition ChallengeCondition { get; }
-
-    int ChallengeConditionGroupId { get; }
-
-    bool EnableDungeonDeckLimit { get; }
-
     /// <summary>Fills the target. A unit that stood elsewhere trades places with what the target held.</summary>
     void UpdateUnitData(DeckUnitData unitData);
 
@@ -74,14 +66,20 @@ public interface IDeckEditRepository
 
     DeckPilotData GetEmptyDeckPilotData();
 
-    /// <summary>The pilot's four places for cards.</summary>
-    UserScenecardParameter?[] GetScenecardData(int characterId);
-
     IScenecardEquipmentRepository CreateScenecardEquipmentRepository(
         int characterId,
         DeckUnitData unitData,
         IRequestFactory requestFactory
     );
+
+    /// <summary>The pilot's four places for cards.</summary>
+    UserScenecardParameter?[] GetScenecardData(int characterId);
+
+    UsedUnitData UsedUnits { get; }
+
+    IChallengeCondition ChallengeCondition { get; }
+
+    bool EnableDungeonDeckLimit { get; }
 
     string CreateUsedText(bool usedArv, bool usedPilot, bool usedScenecard);
 

@@ -36,17 +36,31 @@ public sealed partial class DeckListPresenter
                     NegativeButton(out skillButton, TextOf<DeckText>("ShowSkills")).Fill(),
                     Pane(Surface.Highlight).Size(height: 4).At(Anchor.Bottom).Hidden().As(out skillBackground)
                 )
-                .Size(width: ActionWidth, height: Theme.ButtonHeight),
-            NegativeButton(out deckClearButton, TextOf<DeckText>("DeckClear")).Size(width: ActionWidth),
-            NegativeButton(out copyButton, TextOf<DeckText>("CopyButton")).Size(width: ActionWidth),
-            PositiveButton(out autoPartyButton, TextOf<DeckText>("AutoBuildButton")).Size(width: ActionWidth + 30)
+                .Size(width: ActionWidth, height: Theme.ButtonHeight)
+                .As(out skillButtonNode),
+            NegativeButton(out deckClearButton, TextOf<DeckText>("DeckClear"))
+                .Size(width: ActionWidth)
+                .As(out deckClearButtonNode),
+            NegativeButton(out copyButton, TextOf<DeckText>("CopyButton"))
+                .Size(width: ActionWidth)
+                .As(out copyButtonNode),
+            PositiveButton(out autoPartyButton, TextOf<DeckText>("AutoBuildButton"))
+                .Size(width: ActionWidth + 30)
+                .As(out autoPartyButtonNode)
         );
 
         Build(
             Box(
                 Column(
                         Bar(Row(Slot, Spacer(), conditions, DeckStatus)).Size(height: 60),
-                        Embed(out pager).Grow(),
+                        Box(
+                                Carousel(out scrollView, () => new DeckListScrollItemPresenter()).Fill(),
+                                Arrow(Glyphs.ChevronLeft)
+                                    .Pressable(out previousButton, KitSounds.Switch)
+                                    .At(Anchor.Left),
+                                Arrow(Glyphs.ChevronRight).Pressable(out nextButton, KitSounds.Switch).At(Anchor.Right)
+                            )
+                            .Grow(),
                         Bar(actions).Size(height: Theme.ButtonHeight + Theme.Unit)
                     )
                     .Gap(12)
@@ -56,6 +70,9 @@ public sealed partial class DeckListPresenter
             )
         );
     }
+
+    static RectNode Arrow(Contour glyph) =>
+        Box(Glyph(glyph, Theme.Amber, 30).At(Anchor.Center)).Size(Theme.SmallestTarget - 8, 120);
 
     static RectNode Bar(RectNode row) => row.Gap(2 * Theme.Unit).Padded(new(Theme.Margin, 0)).Aligned(Anchor.Center);
 }

@@ -13,18 +13,32 @@ public sealed partial class DeckListPresenter : RectComponent
 
     readonly Label sumCombatPower;
     readonly AtlasImage battleType;
+    readonly Sprite[] battleTypeSprites =
+    [
+        .. new[] { EBattleType.ShortRange, EBattleType.LongRange, EBattleType.Support, EBattleType.AllRounder }.Select(
+            type => SpriteTables.BattleType.GetBundleData(type).BattleTypeIcon
+        ),
+    ];
     readonly ButtonComponent skillButton;
+    readonly RectNode skillButtonNode;
     readonly RectNode skillBackground;
     readonly RectNode skillEffectBackground;
     readonly ArvSkillEffectsPresenter skillEffect;
-    readonly DeckPager pager;
+    readonly ScrollView scrollView;
+    readonly ButtonComponent nextButton;
+    readonly ButtonComponent previousButton;
     readonly ButtonComponent copyButton;
+    readonly RectNode copyButtonNode;
     readonly ButtonComponent deckClearButton;
+    readonly RectNode deckClearButtonNode;
     readonly ButtonComponent autoPartyButton;
+    readonly RectNode autoPartyButtonNode;
     readonly ScrollViewIndexListPresenter indexList;
     readonly DeckSelectAttributeListPresenter attributeList;
     readonly ButtonComponent slotToggle;
     readonly Label slotNumber;
+    readonly Color underPowerTextColor = Theme.Red;
+    readonly Color normalPowerTextColor = Theme.Amber;
     readonly CompositeDisposable disposable = [];
     IDeckListModel model = null!;
     bool isInitialize;
@@ -35,17 +49,13 @@ public sealed partial class DeckListPresenter : RectComponent
     bool isFollowing;
     int followTarget;
 
-    public ScrollView ScrollView => pager.ScrollView;
+    public ScrollView ScrollView => scrollView;
 
     /// <summary>The choice of attribute.</summary>
     public RectNode Slot { get; }
 
     /// <summary>The deck's power and battle type.</summary>
     public RectNode DeckStatus { get; }
-
-    ButtonComponent PreviousButton => pager.PreviousButton;
-
-    ButtonComponent NextButton => pager.NextButton;
 
     public void Initialize(IDeckListModel list)
     {
@@ -71,13 +81,13 @@ public sealed partial class DeckListPresenter : RectComponent
     /// <summary>Scrolls one page back or forward; the arrows take no press until the scroll is over.</summary>
     public async Task OnClickScrollButton(int diff)
     {
-        PreviousButton.SetInteractable(false);
-        NextButton.SetInteractable(false);
+        previousButton.SetInteractable(false);
+        nextButton.SetInteractable(false);
         isFollowing = false;
         ScrollView.ScrollTo(ScrollView.CurrentGroupIndex.CurrentValue + diff, ScrollDuration);
         await Wait.RealSeconds(ScrollDuration);
-        PreviousButton.SetInteractable(true);
-        NextButton.SetInteractable(true);
+        previousButton.SetInteractable(true);
+        nextButton.SetInteractable(true);
     }
 
     public void UpdateScrollButtonVisibility(int index)
@@ -86,8 +96,8 @@ public sealed partial class DeckListPresenter : RectComponent
             !model.EnableScrollButton ? (false, false)
             : ScrollView.Loop ? (true, true)
             : (index > 0, index < ScrollView.DataCount - 1);
-        PreviousButton.Node.IsActive = isPrevious;
-        NextButton.Node.IsActive = isNext;
+        previousButton.Node.IsActive = isPrevious;
+        nextButton.Node.IsActive = isNext;
     }
 
     void RunOnce()
@@ -103,10 +113,10 @@ public sealed partial class DeckListPresenter : RectComponent
 
     void ShowControls()
     {
-        copyButton.Node.IsActive = model.EnableCopyButton;
-        deckClearButton.Node.IsActive = model.EnableResetButton;
-        skillButton.Node.IsActive = model.EnableSkillButton;
-        autoPartyButton.Node.IsActive = model.EnableAutoEditButton;
+        copyButtonNode.IsActive = model.EnableCopyButton;
+        deckClearButtonNode.IsActive = model.EnableResetButton;
+        skillButtonNode.IsActive = model.EnableSkillButton;
+        autoPartyButtonNode.IsActive = model.EnableAutoEditButton;
         indexList.Node.IsActive = model.EnableIndexList;
     }
 
@@ -114,8 +124,8 @@ public sealed partial class DeckListPresenter : RectComponent
     {
         var list = model;
         skillButton.OnClick.Subscribe(_ => list.ShowSkill()).AddTo(disposable);
-        PreviousButton.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickScrollButton(-1))).AddTo(disposable);
-        NextButton.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickScrollButton(1))).AddTo(disposable);
+        previousButton.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickScrollButton(-1))).AddTo(disposable);
+        nextButton.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickScrollButton(1))).AddTo(disposable);
         copyButton.OnClick.Subscribe(_ => Scope.Current.Start(() => list.DeckCopy())).AddTo(disposable);
         deckClearButton.OnClick.Subscribe(_ => list.DeckClear()).AddTo(disposable);
         list.CanReset.Subscribe(canReset => deckClearButton.SetInteractable(canReset)).AddTo(disposable);
@@ -125,14 +135,15 @@ public sealed partial class DeckListPresenter : RectComponent
     void BindStatus()
     {
         model.SumCombatPower.Subscribe(ShowPower).AddTo(disposable);
-        model
-            .DeckBattleType.Select(type => SpriteTables.BattleType.GetBundleData(EBattleType.ShortRange + (int)type))
-            .Subscribe(type => battleType.Sprite = type.BattleTypeIcon)
-            .AddTo(disposable);
+        model.DeckBattleType.Subscribe(type => battleType.Sprite = battleTypeSprites[(int)type]).AddTo(disposable);
         model.IsViewSkillIcon.Subscribe(isShown => skillBackground.IsActive = isShown).AddTo(disposable);
         model
             .SkillEffectModel.ChangeView.Subscribe(isShown => skillEffectBackground.IsActive = isShown)
             .AddTo(disposable);
+    }
+
+    void BindAttributeNumber()
+    {
         var list = model;
         list.DeckAttributeTypeModel.CurrentType?.Subscribe(type =>
                 slotNumber.Text = list.GetAttributeTypeNr(type)
@@ -169,6 +180,7 @@ public sealed partial class DeckListPresenter : RectComponent
                 JumpTo(list.CurrentIndex.CurrentValue);
             })
             .AddTo(disposable);
+        BindAttributeNumber();
         ScrollView.UpdateContents(list.DeckListScrollItemModel);
         JumpTo(list.CurrentIndex.CurrentValue);
         ScrollView
@@ -194,7 +206,7 @@ public sealed partial class DeckListPresenter : RectComponent
     void ShowPower(int power)
     {
         sumCombatPower.Text = Formats.Count(power);
-        sumCombatPower.Color = model.IsUnderPower ? Theme.Red : Theme.Amber;
+        sumCombatPower.Color = model.IsUnderPower ? underPowerTextColor : normalPowerTextColor;
         battleType.Node.IsActive = power != 0;
     }
 }

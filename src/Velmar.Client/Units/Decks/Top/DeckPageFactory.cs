@@ -20,11 +20,32 @@ sealed class DeckPageFactory(
     /// <summary>The slot cards of a deck's page, in slot order.</summary>
     /// <remarks>The cards hold their own subscribers, so a page that is dropped needs no disposing.</remarks>
     public DeckUnitModel[] GetDeckItemModels(DeckData deck, bool isEdit) =>
-        [.. deck.DeckUnitData.Select((_, slotIndex) => CreateCard(deck, slotIndex, isEdit))];
+        [
+            .. deck.DeckUnitData.Select(
+                (slot, slotIndex) =>
+                    CreateCard(
+                        slot,
+                        slotIndex,
+                        new(deck.AttributeType, slotIndex, deck, UnitType.Arv),
+                        isEdit,
+                        () => deck,
+                        () => slot
+                    )
+            ),
+        ];
 
-    DeckUnitModel CreateCard(DeckData deck, int slotIndex, bool isEdit)
+    /// <summary>A slot card. Its editor and its details ask for their deck and slot as they open.</summary>
+    /// <param name="subscriptions">Holds what the card is answered by; without it the card holds that itself.</param>
+    public DeckUnitModel CreateCard(
+        DeckUnitData slot,
+        int slotIndex,
+        DeckEditSceneData sceneData,
+        bool isEdit,
+        Func<DeckData> editorDeck,
+        Func<DeckUnitData> detailSlot,
+        CompositeDisposable? subscriptions = null
+    )
     {
-        var slot = deck.DeckUnitData[slotIndex];
         var card = new DeckUnitModel(
             slotIndex,
             slot.ArvData,
@@ -32,13 +53,19 @@ sealed class DeckPageFactory(
             slot.CombatPower,
             isViewSkillIcon,
             repository,
-            new(deck.AttributeType, slotIndex, deck, UnitType.Arv),
+            sceneData,
             isEdit
         );
-        card.OnEdit.Where(_ => IsEditMode)
-            .Subscribe(unitType => Scope.Current.Start(() => OpenEditor(deck, slotIndex, unitType)));
-        card.UnitDetailDialog.Subscribe(_ => ShowDetails(card, slot, isShowSkillTab: false));
-        card.ViewSkillIconModel.Subscribe(icon => Scope.Current.Start(() => ShowSkillEffect(icon)));
+        IDisposable[] answers =
+        [
+            card
+                .OnEdit.Where(_ => IsEditMode)
+                .Subscribe(unitType => Scope.Current.Start(() => OpenEditor(editorDeck(), slotIndex, unitType))),
+            card.UnitDetailDialog.Subscribe(_ => ShowDetails(card, detailSlot, isShowSkillTab: false)),
+            card.ViewSkillIconModel.Subscribe(icon => Scope.Current.Start(() => ShowSkillEffect(icon))),
+        ];
+        foreach (var answer in answers)
+            subscriptions?.Add(answer);
         return card;
     }
 
@@ -48,12 +75,12 @@ sealed class DeckPageFactory(
         return TransitionInstructor.Instance.LoadScene(SceneDefine.DeckEdit, LastEdit);
     }
 
-    void ShowDetails(DeckUnitModel card, DeckUnitData slot, bool isShowSkillTab)
+    void ShowDetails(DeckUnitModel card, Func<DeckUnitData> slot, bool isShowSkillTab)
     {
         card.IsCanShowUnitDetail = false;
         Scope.Current.Start(() =>
             DeckUtility.ShowUnitDetail(
-                slot,
+                slot(),
                 skillIconBundle,
                 assetManager,
                 isShowSkillTab,
