@@ -281,6 +281,17 @@ public class UnitRulesTests
         Assert.Equal(2040 + 2 * 300, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: true));
     }
 
+    /// <summary>A battle counts a pilot's technique as at least 1, so a pilot of none flies as badly as one of 1.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void A_technique_below_1_counts_as_1(int technique)
+    {
+        var unit = UnitParameters.CreateUnit(Arv(0), [], new Flying(Pilot(0), technique), new() { ArvHpValue = 400 });
+        Assert.Equal((700, 100), (unit.Attack, unit.Agility));
+    }
+
     [Fact]
     public void AStatusCountsAsABuffOrADebuffInItsOwnFieldAndOneWithAConditionNotAtAll()
     {
@@ -557,6 +568,20 @@ public class UnitRulesTests
             },
             growsSubBonuses: false
         );
+
+    /// <summary>A pilot's stats with another technique.</summary>
+    sealed record Flying(IPilotStats Pilot, int Technique) : IPilotStats
+    {
+        public int Strength => Pilot.Strength;
+        public int Agility => Pilot.Agility;
+        public int CriticalHitRatio => Pilot.CriticalHitRatio;
+        public int BlowPowerRatio => Pilot.BlowPowerRatio;
+        public int SlashPowerRatio => Pilot.SlashPowerRatio;
+        public int ShootPowerRatio => Pilot.ShootPowerRatio;
+        public int BombPowerRatio => Pilot.BombPowerRatio;
+        public int BeamPowerRatio => Pilot.BeamPowerRatio;
+        public int LinkSystemLevel => Pilot.LinkSystemLevel;
+    }
 
     sealed record Slot(ArvParameter Arv, PilotParameter Pilot, UnitSource Source) : IDeckSlot
     {
