@@ -25,6 +25,9 @@ public class UnitRulesTests
     const int UnrankedLinkArv = 2;
     const int UnrankedSkill = 99;
 
+    /// <summary>An Arv like the first but for its last link skill.</summary>
+    const int OtherLinkArv = 3;
+
     readonly UnitSource source = new(
         new(MasterFileWriter.Write(Rows())),
         () =>
@@ -266,6 +269,37 @@ public class UnitRulesTests
         );
     }
 
+    /// <summary>The Arv's skills come from the row of the Arv named, and only its levels from the record.</summary>
+    [Fact]
+    public void AnOwnedUnitsSkillsComeFromTheArvItIsAskedFor()
+    {
+        var skills = new PassiveSkillFactory(source).Create(
+            OtherLinkArv,
+            7,
+            1,
+            [],
+            false,
+            new UserArvParameter
+            {
+                ArvUniqueId = 7,
+                ArvId = 1,
+                Level = 1,
+                LinkSystemLevel = 3,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+            new UserPilotParameter
+            {
+                CharacterId = 1,
+                Level = 1,
+                LinkSystemLevel = 3,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            }
+        );
+        Assert.Equal(20, skills.Single(skill => skill.Type == EPassiveSkillType.ArvLinkSystem_3).MasterId);
+    }
+
     [Fact]
     public void ASlotsPowerCountsItsPilotItsPassivesAndTheStatusesOfTheWholeDeck()
     {
@@ -347,6 +381,7 @@ public class UnitRulesTests
             new ArvAwakeningMaster(1, 2, 2, 300, 20, 5),
             ArvRow(1, lastLinkSkill: 10),
             ArvRow(UnrankedLinkArv, lastLinkSkill: UnrankedSkill),
+            ArvRow(OtherLinkArv, lastLinkSkill: 20),
             new PassiveSkillMaster
             {
                 PassiveSkillId = UnrankedSkill,
