@@ -240,12 +240,12 @@ public class BattleUnitTests
             }
         )
             Assert.Equal(text, Assert.ThrowsAny<Exception>(() => unit.GetSkillData(battle.Locator, skill)).Message);
-        Assert.Equal(
-            "skillType",
-            Assert
-                .Throws<ArgumentOutOfRangeException>(() => unit.GetEnemySkillMaster(ECommandSkillType.SkillSupport))
-                .ParamName
-        );
+        // A kind that is no enemy skill at all is a plain error, not a bad argument.
+        foreach (var kind in new[] { ECommandSkillType.SkillSupport, ECommandSkillType.SkillQorv })
+            Assert.IsType<InvalidOperationException>(
+                Record.Exception(() => unit.GetEnemySkillMaster(kind)),
+                exactMatch: true
+            );
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public class UnitRulesTests
     const int UnrankedLinkArv = 2;
     const int UnrankedSkill = 99;
 
+    /// <summary>An Arv like the first but for its last link skill.</summary>
+    const int OtherLinkArv = 3;
+
     readonly UnitSource source = new(
         new(MasterFileWriter.Write(Rows())),
         () =>
@@ -266,6 +269,37 @@ public class UnitRulesTests
         );
     }
 
+    /// <summary>The Arv's skills come from the row of the Arv named, and only its levels from the record.</summary>
+    [Fact]
+    public void AnOwnedUnitsSkillsComeFromTheArvItIsAskedFor()
+    {
+        var skills = new PassiveSkillFactory(source).Create(
+            OtherLinkArv,
+            7,
+            1,
+            [],
+            false,
+            new UserArvParameter
+            {
+                ArvUniqueId = 7,
+                ArvId = 1,
+                Level = 1,
+                LinkSystemLevel = 3,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+            new UserPilotParameter
+            {
+                CharacterId = 1,
+                Level = 1,
+                LinkSystemLevel = 3,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            }
+        );
+        Assert.Equal(20, skills.Single(skill => skill.Type == EPassiveSkillType.ArvLinkSystem_3).MasterId);
+    }
+
     [Fact]
     public void ASlotsPowerCountsItsPilotItsPassivesAndTheStatusesOfTheWholeDeck()
     {
@@ -279,6 +313,17 @@ public class UnitRulesTests
         Assert.Equal(2000, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: false));
         StatusEffectParameterCalculator.ApplyPassiveSkill([.. deck.Select(slot => slot.StatusEffectParameterData)]);
         Assert.Equal(2040 + 2 * 300, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: true));
+    }
+
+    /// <summary>A battle counts a pilot's technique as at least 1, so a pilot of none flies as badly as one of 1.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void A_technique_below_1_counts_as_1(int technique)
+    {
+        var unit = UnitParameters.CreateUnit(Arv(0), [], new Flying(Pilot(0), technique), new() { ArvHpValue = 400 });
+        Assert.Equal((700, 100), (unit.Attack, unit.Agility));
     }
 
     [Fact]
@@ -336,6 +381,7 @@ public class UnitRulesTests
             new ArvAwakeningMaster(1, 2, 2, 300, 20, 5),
             ArvRow(1, lastLinkSkill: 10),
             ArvRow(UnrankedLinkArv, lastLinkSkill: UnrankedSkill),
+            ArvRow(OtherLinkArv, lastLinkSkill: 20),
             new PassiveSkillMaster
             {
                 PassiveSkillId = UnrankedSkill,
@@ -557,6 +603,20 @@ public class UnitRulesTests
             },
             growsSubBonuses: false
         );
+
+    /// <summary>A pilot's stats with another technique.</summary>
+    sealed record Flying(IPilotStats Pilot, int Technique) : IPilotStats
+    {
+        public int Strength => Pilot.Strength;
+        public int Agility => Pilot.Agility;
+        public int CriticalHitRatio => Pilot.CriticalHitRatio;
+        public int BlowPowerRatio => Pilot.BlowPowerRatio;
+        public int SlashPowerRatio => Pilot.SlashPowerRatio;
+        public int ShootPowerRatio => Pilot.ShootPowerRatio;
+        public int BombPowerRatio => Pilot.BombPowerRatio;
+        public int BeamPowerRatio => Pilot.BeamPowerRatio;
+        public int LinkSystemLevel => Pilot.LinkSystemLevel;
+    }
 
     sealed record Slot(ArvParameter Arv, PilotParameter Pilot, UnitSource Source) : IDeckSlot
     {

@@ -23,23 +23,9 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
         IEnumerable<ScenecardParameter>? cards = null
     ) => [.. Gather(arv, pilot, pilot.LinkSystemLevel, cards ?? pilot.EquippedSceneCards, step => step.SeriesId)];
 
-    /// <summary>A unit of the player's, unless other records are given.</summary>
-    public List<PassiveSkillData> Create(
-        long arvUniqueId,
-        int pilotId,
-        IEnumerable<ScenecardParameter> cards,
-        UserArvParameter? arv = null,
-        UserPilotParameter? pilot = null
-    ) =>
-        Create(
-            new ArvParameterFactory(source).Create(arv ?? Source.OwnedArv(arvUniqueId)),
-            new PilotParameterFactory(source).Create(pilotId, UnitGrowth.Of(pilot ?? Source.OwnedPilot(pilotId))),
-            cards
-        );
-
     /// <summary>
-    /// A unit of the player's, its records looked up by unique id and pilot id unless they are given. The Arv's rows
-    /// are those of its record, whose Arv the id names.
+    /// A unit of the player's, its records looked up by unique id and pilot id unless they are given. The skills are
+    /// those of the Arv and pilot named; the records give their levels and option effects.
     /// </summary>
     /// <param name="showLog">Accepted for callers that pass it; it changes nothing.</param>
     public List<PassiveSkillData> Create(
@@ -50,7 +36,18 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
         bool showLog,
         UserArvParameter? userArvParameter,
         UserPilotParameter? userPilotParameter
-    ) => Create(arvUniqueId, pilotId, battleUnitScenecardData, userArvParameter, userPilotParameter);
+    ) =>
+        Create(
+            new ArvParameterFactory(source).Create(
+                arvId,
+                UnitGrowth.Of(userArvParameter ?? Source.OwnedArv(arvUniqueId))
+            ),
+            new PilotParameterFactory(source).Create(
+                pilotId,
+                UnitGrowth.Of(userPilotParameter ?? Source.OwnedPilot(pilotId))
+            ),
+            battleUnitScenecardData
+        );
 
     /// <summary>A unit that a scripted battle supplies.</summary>
     public List<PassiveSkillData> Create(

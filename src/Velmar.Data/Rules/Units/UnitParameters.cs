@@ -87,7 +87,8 @@ public sealed record UnitParameters
         PassiveUpParameter passive
     )
     {
-        var technique = CalculationTechnique(arv.DifficultyRank, pilot.Technique, passive, arv.Source);
+        // A pilot in battle counts a technique of at least 1.
+        var technique = CalculationTechnique(arv.DifficultyRank, Math.Max(1, pilot.Technique), passive, arv.Source);
         var rage = cards.Flat(UnitRageRatio) + arv.RageRate;
         return new()
         {

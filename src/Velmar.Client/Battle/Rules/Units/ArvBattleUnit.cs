@@ -70,9 +70,16 @@ public partial class ArvBattleUnit : BattleUnitBase
         };
     }
 
-    // The slot refuses the normal and extra commands and any code that names no slot.
+    // The slot refuses the normal and extra commands with their own texts; a kind that names no slot is no enemy skill.
     protected override int GetEnemySkillMasterCore(ECommandSkillType skillType) =>
-        EnemySkill(skillType)?.EnemySkillId ?? 0;
+        skillType
+            is ECommandSkillType.SkillNormal
+                or ECommandSkillType.SkillExtra
+                or ECommandSkillType.SkillFirst
+                or ECommandSkillType.SkillSecond
+                or (>= ECommandSkillType.Skill3 and <= ECommandSkillType.Skill10)
+            ? EnemySkill(skillType)?.EnemySkillId ?? 0
+            : throw new InvalidOperationException($"An enemy has no skill of the kind {skillType}.");
 
     /// <summary>The name and path of a timeline; the kinds that depend on the skill's motion carry it in the name.</summary>
     public static string TimelineAssetName(
