@@ -65,10 +65,11 @@ public sealed class PassiveTests
     }
 
     [Theory]
-    // Each pursuit is 0.4 of a point and rounds up on its own, as its log line shows it.
-    [InlineData(PursuitWhenLowHp, 2)]
+    // Each pursuit is 0.4 of a point, and its log line shows it rounded up; the high-HP ones round up one by one, the
+    // low-HP ones once, at the end.
+    [InlineData(PursuitWhenLowHp, 1)]
     [InlineData(PursuitWhenHighHp, 2)]
-    public void ChancePursuitsRoundEachAmountUpOnItsOwn(EPassiveSkillEffectType kind, int pursuit)
+    public void ChancePursuitsRoundUpOneByOneAtHighHpAndOnceAtLowHp(EPassiveSkillEffectType kind, int pursuit)
     {
         // At full HP the low-HP curve of threshold 100 gives 1 x 10000 / 100 percent, the high-HP curve of threshold 0
         // gives 101 x 100 / 101: both certain.

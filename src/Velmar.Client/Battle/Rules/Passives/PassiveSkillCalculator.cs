@@ -241,7 +241,10 @@ public static partial class PassiveSkillCalculator
         List<IBattleCommonLog> logs
     ) => ChancePursuit(locator, EPassiveSkillEffectType.PursuitWhenHighHp, actionArv, damage, logs);
 
-    /// <summary>A pursuit by chance, more likely the lower the owner's HP; each pursuit rounds up on its own.</summary>
+    /// <summary>
+    /// A pursuit by chance, more likely the lower the owner's HP; the pursuits' amounts are added as they are and
+    /// rounded up once, at the end, though each one's log line shows its own rounded up.
+    /// </summary>
     public static int PursuitWhenLowHp(
         BattleLocator locator,
         EUnitPosition actionArv,
@@ -259,7 +262,7 @@ public static partial class PassiveSkillCalculator
     )
     {
         var high = kind == EPassiveSkillEffectType.PursuitWhenHighHp;
-        var sum = 0;
+        var sum = 0f;
         foreach (var (effect, owner) in CanPassiveSkillData(locator, kind, actor, ESkillTriggerType.None))
         {
             var state = Unit(locator, owner).State;
@@ -282,9 +285,9 @@ public static partial class PassiveSkillCalculator
                     BattleArithmetic.CeilToInt(amount)
                 )
             );
-            sum += BattleArithmetic.CeilToInt(amount);
+            sum += high ? BattleArithmetic.CeilToInt(amount) : amount;
         }
-        return sum;
+        return BattleArithmetic.CeilToInt(sum);
     }
 
     /// <summary>
