@@ -1,6 +1,7 @@
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Database.Tables;
+using Velmar.Sounds;
 using static Velmar.Battles.EUnitPosition;
 using TestView = Velmar.Client.Tests.Battle.Rules.StatusEffectLooperTests.View;
 
@@ -32,7 +33,11 @@ public sealed class MultiDamagePerformanceTests
     static int Hp(RulesBench bench, EUnitPosition position) =>
         bench.Locator.CharacterManager.GetArvAtPosition(position)!.State.CurrentHp.CurrentValue;
 
-    static (RulesBench Bench, AttackSkillSequence Attack) Volley(BattleDamage[] shots, SystemMultiHitBundle multiHits)
+    static (RulesBench Bench, AttackSkillSequence Attack) Volley(
+        BattleDamage[] shots,
+        SystemMultiHitBundle multiHits,
+        ArvBattleUnit? firstTarget = null
+    )
     {
         var bench = new RulesBench([
             RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
@@ -43,7 +48,7 @@ public sealed class MultiDamagePerformanceTests
         bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
         bench.Locator.SystemMultiHit = multiHits;
         bench.Place(Player1, RulesBench.Unit());
-        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Place(Enemy1, firstTarget ?? RulesBench.Unit());
         bench.Place(Enemy2, RulesBench.Unit());
         bench.Command(Player1, Enemy1, Enemy2);
         var attack = new AttackSkillSequence(
@@ -130,6 +135,63 @@ public sealed class MultiDamagePerformanceTests
         Assert.Equal((9900, 10000), early);
         Assert.Equal((9800, 9800), (Hp(bench, Enemy1), Hp(bench, Enemy2)));
         bench.Run(playing);
+    }
+
+    /// <summary>
+    /// The struck unit's line follows the first shot's time on the game's clock, not the battle's: at the highest
+    /// battle speed the shot of the first second lands after 0.625 s, and the line comes after the whole second.
+    /// </summary>
+    [Fact]
+    public void TheStruckUnitsLineKeepsTheGamesClockAtAnyBattleSpeed()
+    {
+        var (bench, attack) = Volley(
+            [Shot(Enemy1, 100)],
+            MaceVolley(1.5f, 1.0f),
+            VoicedUnit.Like(RulesBench.Unit(), "Ouch")
+        );
+        using var _ = bench;
+        var sounds = new SoundManager();
+        if (!sounds.IsAttached)
+            new Node("Sounds").Add(sounds);
+        Scenes.Add(sounds.Node.Root);
+        var line = sounds.GetVoiceSound();
+        Scenes.Find<BattleTime>()!.ChangeSpeedSetting(EBattleSpeedSetting.VeryFast, updatePreferences: false);
+
+        var playing = attack.MultiDamagePerformance(bench.Locator);
+        bench.Step(0.8f);
+        var (hitEarly, saidEarly) = (Hp(bench, Enemy1), line.CueName);
+        bench.Step(0.3f);
+        var said = line.CueName;
+        bench.Run(playing);
+
+        Assert.Equal((9900, ""), (hitEarly, saidEarly));
+        Assert.Equal("Ouch", said);
+    }
+
+    /// <summary>A unit whose pilot has a line for the blows it takes.</summary>
+    sealed class VoicedUnit(string damageLine) : ArvBattleUnit
+    {
+        public static VoicedUnit Like(ArvBattleUnit unit, string damageLine) =>
+            new(damageLine)
+            {
+                Id = unit.Id,
+                NormalSkillId = unit.NormalSkillId,
+                NormalSkillWeaponType = unit.NormalSkillWeaponType,
+                AttributeType = unit.AttributeType,
+                parameters = unit.parameters,
+            };
+
+        public override ArvInstanceData Instantiate(
+            BattleLocator locator,
+            EUnitPosition position,
+            Node? parent,
+            IBattleAssetAgent? assetAgent
+        )
+        {
+            var plain = base.Instantiate(locator, position, parent, assetAgent);
+            var voices = new BattleVoiceData { damageVoice = damageLine };
+            return new ArvInstanceData(position, this, plain.InstanceObject, plain.Ai, voices, null);
+        }
     }
 
     [Fact]
