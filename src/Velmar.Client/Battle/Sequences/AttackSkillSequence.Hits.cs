@@ -184,12 +184,15 @@ public partial class AttackSkillSequence
         }
     }
 
-    /// <summary>Whether the attack leaves no enemy standing: none outlasts its damage or holds on by its guts.</summary>
+    /// <summary>
+    /// Whether the attack leaves no enemy standing: none outlasts its damage or holds on by its guts. The friend's
+    /// support unit is on the player's side, not an enemy left.
+    /// </summary>
     bool WipesOut(BattleLocator locator) =>
         !locator
             .CharacterManager.AllValidArv()
             .Any(unit =>
-                !unit.Position.IsPlayer()
+                !unit.Position.IsPlayerAndSupport()
                 && !unit.State.CheckIsDead()
                 && unit.Data is not QorvPartsBattleUnit
                 && (

@@ -168,6 +168,61 @@ public sealed class MultiDamagePerformanceTests
         Assert.Equal("Ouch", said);
     }
 
+    /// <summary>
+    /// A blow that fells the last enemy brings its fast attacker no re-action, whether or not the friend's support
+    /// unit stands by: that unit is no enemy left standing. A blow that leaves the enemy standing brings one.
+    /// </summary>
+    [Theory]
+    [InlineData(20000, false, false)]
+    [InlineData(20000, true, false)]
+    [InlineData(100, true, true)]
+    public void OnlyABlowThatLeavesAnEnemyStandingBringsAReAction(int damage, bool withSupport, bool reAction)
+    {
+        using var bench = new RulesBench([
+            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+            RulesBench.Passive(
+                1,
+                EPassiveSkillEffectType.ReActionByAgility,
+                EPassiveSkillTargetType.SelfArv,
+                cv1: 0,
+                cv2: 12000,
+                trigger: ESkillTriggerType.AttackDamage
+            ),
+        ]);
+        bench.Locator.Node.AddChild(TestView.Install(bench.Locator).Node);
+        bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
+        bench.Locator.SystemMultiHit = MaceVolley(0.5f, 0.1f);
+        var player = bench.Place(Player1, RulesBench.Unit(stats => stats with { Agility = 120 }));
+        RulesBench.Give(player, 1);
+        bench.Place(Enemy1, RulesBench.Unit());
+        if (withSupport)
+            bench.Place(Support, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        var attack = new AttackSkillSequence(
+            Player1,
+            ECommandSkillType.SkillNormal,
+            ECommandSkillType.SkillNormal,
+            [Shot(Enemy1, damage)],
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            [],
+            isCounterAttack: false
+        );
+        bench.Step(0);
+
+        bench.Run(attack.MultiDamagePerformance(bench.Locator));
+        bench.Step(1);
+
+        Assert.Equal(
+            reAction,
+            bench
+                .Context.GetBattleLogs()
+                .OfType<BattleActionLog>()
+                .Any(log => log.LogData.OfType<BattleSkillPassiveSkillLog>().Any())
+        );
+    }
+
     /// <summary>A unit whose pilot has a line for the blows it takes.</summary>
     sealed class VoicedUnit(string damageLine) : ArvBattleUnit
     {
