@@ -184,12 +184,15 @@ public partial class AttackSkillSequence
         }
     }
 
-    /// <summary>Whether the attack leaves no enemy standing: none outlasts its damage or holds on by its guts.</summary>
+    /// <summary>
+    /// Whether the attack leaves no enemy standing: none outlasts its damage or holds on by its guts. The friend's
+    /// support unit is on the player's side, not an enemy left.
+    /// </summary>
     bool WipesOut(BattleLocator locator) =>
         !locator
             .CharacterManager.AllValidArv()
             .Any(unit =>
-                !unit.Position.IsPlayer()
+                !unit.Position.IsPlayerAndSupport()
                 && !unit.State.CheckIsDead()
                 && unit.Data is not QorvPartsBattleUnit
                 && (
@@ -229,7 +232,6 @@ public partial class AttackSkillSequence
 
     void VoiceTheAttack(BattleLocator locator, List<EUnitPosition> dead, Dictionary<EUnitPosition, float> firstDelays)
     {
-        var roster = locator.CharacterManager;
         if (dead.Count == 0)
         {
             var damage = damageInfos[BattleRandom.Next(0, damageInfos.Length)];
@@ -240,20 +242,29 @@ public partial class AttackSkillSequence
                 _ => (EBattleVoice?)null,
             };
             if (voice is { } said)
-                roster
-                    .GetArvAtPosition(damage.DamagedUnit)
-                    ?.PlayVoice(damage.DamagedUnit, locator, said, firstDelays[damage.DamagedUnit]);
+                SpeakAfter(locator, damage.DamagedUnit, said, firstDelays[damage.DamagedUnit]);
             return;
         }
         var fallen = dead[BattleRandom.Next(0, dead.Count)];
         var delay = firstDelays[fallen];
         if (fallen.IsPlayerAndSupport())
-            roster.GetArvAtPosition(fallen)?.PlayVoice(fallen, locator, EBattleVoice.DiedPlayer, delay);
+            SpeakAfter(locator, fallen, EBattleVoice.DiedPlayer, delay);
         else if (locator.BattleContext is { } context)
-            roster
-                .GetArvAtPosition(context.ActingArv)
-                ?.PlayVoice(context.ActingArv, locator, EBattleVoice.DiedEnemy, delay);
+            SpeakAfter(locator, context.ActingArv, EBattleVoice.DiedEnemy, delay);
     }
+
+    /// <summary>
+    /// The attack's line comes on the game's clock, not the battle's: it follows the blow's start by that many
+    /// seconds at any battle speed, said by the unit that stands at the position then, unless the battle is gone.
+    /// </summary>
+    static void SpeakAfter(BattleLocator locator, EUnitPosition speaker, EBattleVoice voice, float delay) =>
+        Scope.Current.Own(
+            Observable
+                .Timer(TimeSpan.FromSeconds(delay))
+                .Subscribe(_ =>
+                    locator.CharacterManager.GetArvAtPosition(speaker)?.PlayVoice(speaker, locator, voice, 0)
+                )
+        );
 
     async Task DrainAfterDelay(BattleLocator locator, int damage, float delay)
     {

@@ -219,7 +219,8 @@ public partial class AttackSkillSequence
                 ? await SetupDirector(locator, source, motionType)
                 : await SetupDirector(locator, source, timelineType, motionType);
         var binder = CreateBinder(locator, isFreeCamera: true);
-        var (attackTiming, damageTiming) = GetTimings(layout.Director.Timeline);
+        // The marks are those of the director that plays: for a missing timeline, its stand-in's.
+        var (attackTiming, damageTiming) = GetTimings(director!.Timeline);
         if (motionSkillType == ECommandSkillType.SkillNormal)
             unit.PlayVoice(source, locator, EBattleVoice.NormalSkill, 0);
         PrepareArvForTimelineAtPosition([new(source, EUnitPosition.Player1)], binder, locator, allowRepose: false);
@@ -234,7 +235,7 @@ public partial class AttackSkillSequence
         layout.HitEffectRoot.Rotation = hitEffectTarget.Rotation;
         if (layout.Director.Timeline is { } timeline && locator.Presenter3d.EffectManager is { } effects)
             await effects.PrepareTimelineEffects(timeline);
-        director!.Time = 0;
+        director.Time = 0;
         director.Evaluate();
         return new(director, binder, attackTiming, damageTiming, hitPosition);
     }

@@ -73,7 +73,7 @@ public sealed class AttackSkillSequenceTests
 
     /// <summary>
     /// The bench's attack has no timeline, so no hit of its three has a mark of its own: they land one after another,
-    /// each at its own moment, not all at once.
+    /// each at its own moment, not all at once, the first at the end of the half-second stand-in that plays instead.
     /// </summary>
     [Fact]
     public void HitsThatTheTimelineGivesNoMarksOfTheirOwnFollowOneAnother()
@@ -94,6 +94,7 @@ public sealed class AttackSkillSequenceTests
         bench.TakeErrors();
 
         Assert.Equal(3, landings.Count);
+        Assert.InRange(landings[0], 29, 33);
         // 0.12 s of battle time at least; each hit's slow-down stretches the next gap.
         Assert.All(landings.Zip(landings.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 7));
         Assert.Equal(10000 - hits.Sum(hit => hit.HpDamageAmount), hp);

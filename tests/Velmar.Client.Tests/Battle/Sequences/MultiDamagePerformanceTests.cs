@@ -1,6 +1,7 @@
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Database.Tables;
+using Velmar.Sounds;
 using static Velmar.Battles.EUnitPosition;
 using TestView = Velmar.Client.Tests.Battle.Rules.StatusEffectLooperTests.View;
 
@@ -32,7 +33,11 @@ public sealed class MultiDamagePerformanceTests
     static int Hp(RulesBench bench, EUnitPosition position) =>
         bench.Locator.CharacterManager.GetArvAtPosition(position)!.State.CurrentHp.CurrentValue;
 
-    static (RulesBench Bench, AttackSkillSequence Attack) Volley(BattleDamage[] shots, SystemMultiHitBundle multiHits)
+    static (RulesBench Bench, AttackSkillSequence Attack) Volley(
+        BattleDamage[] shots,
+        SystemMultiHitBundle multiHits,
+        ArvBattleUnit? firstTarget = null
+    )
     {
         var bench = new RulesBench([
             RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
@@ -43,7 +48,7 @@ public sealed class MultiDamagePerformanceTests
         bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
         bench.Locator.SystemMultiHit = multiHits;
         bench.Place(Player1, RulesBench.Unit());
-        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Place(Enemy1, firstTarget ?? RulesBench.Unit());
         bench.Place(Enemy2, RulesBench.Unit());
         bench.Command(Player1, Enemy1, Enemy2);
         var attack = new AttackSkillSequence(
@@ -130,6 +135,118 @@ public sealed class MultiDamagePerformanceTests
         Assert.Equal((9900, 10000), early);
         Assert.Equal((9800, 9800), (Hp(bench, Enemy1), Hp(bench, Enemy2)));
         bench.Run(playing);
+    }
+
+    /// <summary>
+    /// The struck unit's line follows the first shot's time on the game's clock, not the battle's: at the highest
+    /// battle speed the shot of the first second lands after 0.625 s, and the line comes after the whole second.
+    /// </summary>
+    [Fact]
+    public void TheStruckUnitsLineKeepsTheGamesClockAtAnyBattleSpeed()
+    {
+        var (bench, attack) = Volley(
+            [Shot(Enemy1, 100)],
+            MaceVolley(1.5f, 1.0f),
+            VoicedUnit.Like(RulesBench.Unit(), "Ouch")
+        );
+        using var _ = bench;
+        var sounds = new SoundManager();
+        if (!sounds.IsAttached)
+            new Node("Sounds").Add(sounds);
+        Scenes.Add(sounds.Node.Root);
+        var line = sounds.GetVoiceSound();
+        Scenes.Find<BattleTime>()!.ChangeSpeedSetting(EBattleSpeedSetting.VeryFast, updatePreferences: false);
+
+        var playing = attack.MultiDamagePerformance(bench.Locator);
+        bench.Step(0.8f);
+        var (hitEarly, saidEarly) = (Hp(bench, Enemy1), line.CueName);
+        bench.Step(0.3f);
+        var said = line.CueName;
+        bench.Run(playing);
+
+        Assert.Equal((9900, ""), (hitEarly, saidEarly));
+        Assert.Equal("Ouch", said);
+    }
+
+    /// <summary>
+    /// A blow that fells the last enemy brings its fast attacker no re-action, whether or not the friend's support
+    /// unit stands by: that unit is no enemy left standing. A blow that leaves the enemy standing brings one.
+    /// </summary>
+    [Theory]
+    [InlineData(20000, false, false)]
+    [InlineData(20000, true, false)]
+    [InlineData(100, true, true)]
+    public void OnlyABlowThatLeavesAnEnemyStandingBringsAReAction(int damage, bool withSupport, bool reAction)
+    {
+        using var bench = new RulesBench([
+            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+            RulesBench.Passive(
+                1,
+                EPassiveSkillEffectType.ReActionByAgility,
+                EPassiveSkillTargetType.SelfArv,
+                cv1: 0,
+                cv2: 12000,
+                trigger: ESkillTriggerType.AttackDamage
+            ),
+        ]);
+        bench.Locator.Node.AddChild(TestView.Install(bench.Locator).Node);
+        bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
+        bench.Locator.SystemMultiHit = MaceVolley(0.5f, 0.1f);
+        var player = bench.Place(Player1, RulesBench.Unit(stats => stats with { Agility = 120 }));
+        RulesBench.Give(player, 1);
+        bench.Place(Enemy1, RulesBench.Unit());
+        if (withSupport)
+            bench.Place(Support, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        var attack = new AttackSkillSequence(
+            Player1,
+            ECommandSkillType.SkillNormal,
+            ECommandSkillType.SkillNormal,
+            [Shot(Enemy1, damage)],
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            [],
+            isCounterAttack: false
+        );
+        bench.Step(0);
+
+        bench.Run(attack.MultiDamagePerformance(bench.Locator));
+        bench.Step(1);
+
+        Assert.Equal(
+            reAction,
+            bench
+                .Context.GetBattleLogs()
+                .OfType<BattleActionLog>()
+                .Any(log => log.LogData.OfType<BattleSkillPassiveSkillLog>().Any())
+        );
+    }
+
+    /// <summary>A unit whose pilot has a line for the blows it takes.</summary>
+    sealed class VoicedUnit(string damageLine) : ArvBattleUnit
+    {
+        public static VoicedUnit Like(ArvBattleUnit unit, string damageLine) =>
+            new(damageLine)
+            {
+                Id = unit.Id,
+                NormalSkillId = unit.NormalSkillId,
+                NormalSkillWeaponType = unit.NormalSkillWeaponType,
+                AttributeType = unit.AttributeType,
+                parameters = unit.parameters,
+            };
+
+        public override ArvInstanceData Instantiate(
+            BattleLocator locator,
+            EUnitPosition position,
+            Node? parent,
+            IBattleAssetAgent? assetAgent
+        )
+        {
+            var plain = base.Instantiate(locator, position, parent, assetAgent);
+            var voices = new BattleVoiceData { damageVoice = damageLine };
+            return new ArvInstanceData(position, this, plain.InstanceObject, plain.Ai, voices, null);
+        }
     }
 
     [Fact]
