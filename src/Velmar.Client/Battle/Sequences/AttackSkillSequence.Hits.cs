@@ -45,7 +45,7 @@ public partial class AttackSkillSequence
             var (hitTime, numberTime, before) = clock.Next(damage.DamagedUnit, DamagePositions[damage.DamagedUnit]);
             var model = numberModels[damage.DamagedUnit][before];
             model.delay = numberTime;
-            AddPursuitAndGuts(locator, damage, target, model.delay, hitTime + damageNumberDelay, extraModels);
+            AddPursuitAndGuts(locator, damage, target, model.delay, extraModels);
             landings.Add(PlaySingleDamageAfterDelay(locator, damage, hitTime, isSingleTarget, taken, before > 0));
             // A script may hold the battle between one hit's start and the next; each hit counts from its own start.
             await WaitManipulator(locator);
@@ -100,13 +100,12 @@ public partial class AttackSkillSequence
         }
     }
 
-    /// <summary>A pursuit's number and a guts' number beside the hit's, and the guts' effect over the unit as it lands.</summary>
+    /// <summary>A pursuit's number and a guts' number beside the hit's, and the guts' effect over the unit with them.</summary>
     static void AddPursuitAndGuts(
         BattleLocator locator,
         BattleDamage damage,
         ArvInstanceData target,
         float numberTime,
-        float effectTime,
         Dictionary<EUnitPosition, List<NumberPerformerModel>> extraModels
     )
     {
@@ -121,7 +120,7 @@ public partial class AttackSkillSequence
                     EUnitStatus.HpGuts,
                     damage.DamagedUnit,
                     target.Controller?.effectScaleAdjustment ?? 1,
-                    effectTime
+                    numberTime
                 )
             );
 
