@@ -467,6 +467,47 @@ public sealed class HudPresenterTests
         Assert.False(button.Node.IsActive);
     }
 
+    /// <summary>
+    /// A hit that reaches a stage of the attacker's consecutive hits puts the passive's counter in the attacker's row
+    /// once its delay has passed, on an enemy's panel as on a player's: in PvP enemies have passives too.
+    /// </summary>
+    [Theory]
+    [InlineData(Player1)]
+    [InlineData(Enemy1)]
+    public void AComboStepThatReachesAStageAddsItsCounterToTheAttackersRowAfterItsDelay(EUnitPosition attacker)
+    {
+        using var fixture = new Fixture(
+            players: 1,
+            enemies: [TestUnit.With()],
+            rows:
+            [
+                RulesBench.Passive(
+                    1,
+                    EPassiveSkillEffectType.AddStatusConsecutiveHits,
+                    EPassiveSkillTargetType.SelfArv,
+                    cv1: 31,
+                    cv2: 3,
+                    cv3: 2
+                ),
+                .. RulesBench.PassiveStatusRows(31, ESkillType.Attack, 500),
+            ],
+            sceneType: EBattleSceneType.Pvp
+        );
+        RulesBench.Give(fixture[attacker], 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var panel = hud.GetUiPresenter(attacker);
+        var row = panel.SceneObject.FindInChildren<BattleStatusEffectPresenter>()!;
+
+        panel.PlayComboText(new(0.5f, 1, true));
+        fixture.Step(0.3f);
+        var early = row.Icons.Count;
+        fixture.Step(0.4f);
+
+        Assert.Equal((0, 1), (early, row.Icons.Count));
+    }
+
     [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {
@@ -711,13 +752,15 @@ sealed class Fixture : IDisposable
         int players = 4,
         IBattleUnit?[]? playerUnits = null,
         IBattleUnit[]? enemies = null,
-        IEnumerable<object>? rows = null
+        IEnumerable<object>? rows = null,
+        EBattleSceneType sceneType = EBattleSceneType.Normal
     )
     {
         battle = new(
             playerUnits ?? [.. Enumerable.Range(0, players).Select(_ => (IBattleUnit?)TestUnit.With())],
             enemies ?? [TestUnit.With(), TestUnit.With(), TestUnit.With()],
-            rows: rows
+            sceneType,
+            rows
         );
         Hud = new Battle2dPresenter();
         Hud.Attach(Locator);
