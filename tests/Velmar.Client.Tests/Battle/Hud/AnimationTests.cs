@@ -78,6 +78,18 @@ public sealed class AnimationTests
         Assert.False(button.Node.IsActive);
     }
 
+    /// <summary>The speed button shows each speed it has a picture for; a setting without one leaves it as it was.</summary>
+    [Fact]
+    public void TheSpeedButtonKeepsItsPictureForASettingWithoutOne()
+    {
+        var swapper = new BattleSpeedButtonImageSwapper { label = new Label() };
+
+        swapper.SwapImageForSetting(EBattleSpeedSetting.Fast);
+        swapper.SwapImageForSetting((EBattleSpeedSetting)9);
+
+        Assert.Equal((EBattleSpeedSetting.Fast, "×1.3"), (swapper.Shown, swapper.label.Text));
+    }
+
     [Theory]
     [InlineData(ESkillType.Attack, 10, "attack_up")]
     [InlineData(ESkillType.Attack, 0, "attack_up")]
