@@ -123,6 +123,26 @@ public sealed class CompatibilityBadgeTests
 
         Assert.Equal((shows ? 1 : 0, shows), (MathF.Round(badge.CircleAlpha, 3), badge.IsArrowShown));
     }
+
+    /// <summary>The circle fades in as the badge first shows, and stays opaque when a refresh asks for it again.</summary>
+    [Fact]
+    public void TheCircleFadesInOnceAndARefreshKeepsItOpaque()
+    {
+        using var game = new TestGame();
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        game.Add(button.Node);
+        var badge = button.compatibilityPerformer;
+
+        badge.Play(ECombinedCompatibilityType.Weak, isSpecial: false);
+        game.StepSeconds(0.1f);
+        var fading = badge.CircleAlpha;
+        game.StepSeconds(1);
+        badge.Play(ECombinedCompatibilityType.Weak, isSpecial: false);
+        game.StepSeconds(0.05f);
+
+        Assert.InRange(fading, 0.1f, 0.9f);
+        Assert.Equal(1, badge.CircleAlpha);
+    }
 }
 
 public sealed class TargetMarkerTests
