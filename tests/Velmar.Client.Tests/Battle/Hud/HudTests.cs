@@ -709,6 +709,27 @@ public sealed class SkillButtonTests
         Assert.Equal([Enemy1], (await command).TargetPositions);
     }
 
+    /// <summary>Short of full, the special gauge reads as its plain value on the extra skill's key; full, it is gone.</summary>
+    [Fact]
+    public void TheSpecialGaugeReadsAsItsPlainValueUntilItIsFull()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var rage = fixture[Player1].RageState;
+        rage.AffectDirectRageValue(40, fixture.Locator);
+        _ = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        string Reading() => string.Concat(panel.RageRoot.FindAllInChildren<TextGraphic>().Select(text => text.Text));
+
+        var charging = (panel.RageRoot.IsActive, Reading());
+        rage.AffectDirectRageValue(BattleUnitRageState.MaxRage, fixture.Locator);
+
+        Assert.Equal((true, "40"), charging);
+        Assert.False(panel.RageRoot.IsActive);
+    }
+
     /// <summary>The special key is amber only when its gauge is full: dimmed amber read as a key that was ready.</summary>
     [Fact]
     public void TheSpecialKeyIsAmberOnlyWithAFullGauge()
