@@ -508,6 +508,26 @@ public sealed class HudPresenterTests
         Assert.Equal((0, 1), (early, row.Icons.Count));
     }
 
+    /// <summary>
+    /// The 3D danger mark is drawn in the command camera's view, twenty units from it, whatever other camera runs and
+    /// draws before it.
+    /// </summary>
+    [Fact]
+    public void TheDangerMarkStandsTwentyFromTheCommandCamera()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Spawn(new Camera { Depth = -1 });
+        var command = fixture.Spawn(new Camera());
+        command.Node.Position = new(0, 2, -30);
+        fixture.Locator.CommandCamera = command;
+        var icon = fixture.Spawn(new DangerIcon { unitPosition = Enemy1 });
+
+        icon.Show(fixture.Locator);
+        fixture.Step(0.05f);
+
+        Assert.Equal(20, Vector3.Distance(command.Node.Position, icon.Node.Position), 3);
+    }
+
     [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {
