@@ -528,6 +528,26 @@ public sealed class HudPresenterTests
         Assert.Equal(20, Vector3.Distance(command.Node.Position, icon.Node.Position), 3);
     }
 
+    /// <summary>
+    /// The portrait's jolt as a skill's HP cost is paid turns each time by at most 90 degrees from heading straight
+    /// back, so every jolt keeps the shake's full strength until it fades: the first is 20 from where it stood.
+    /// </summary>
+    [Fact]
+    public void TheHpCostShakeJoltsAtItsFullStrengthFirst()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        var panel = (UnitUiPresenter)hud.GetUiPresenter(Player1);
+        var portrait = panel.Node.Subtree().First(node => node.Name == "pilotThumbnail");
+        var rest = portrait.LocalPosition;
+
+        _ = panel.AnimateConsumeCost();
+        fixture.Step(0.1f);
+
+        Assert.Equal(20, (portrait.LocalPosition - rest).Length(), 2);
+    }
+
     [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {
