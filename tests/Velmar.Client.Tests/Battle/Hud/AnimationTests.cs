@@ -164,6 +164,27 @@ public sealed class TargetMarkerTests
         Assert.Equal((0f, (ECombinedCompatibilityType?)null), (panel.MarkerAlpha, panel.Marker));
     }
 
+    /// <summary>
+    /// A pointer of a skill on all waits by its panel's distance from the middle of the row, so that the pointers drop
+    /// in one panel after another from the middle.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.05f, 0.15f)]
+    [InlineData(300, 0.26f, 0.4f)]
+    public void AnAllTargetPointerDropsInAfterItsPanelsDistanceFromTheMiddle(float x, float before, float after)
+    {
+        using var game = TestContent.StartGame();
+        var panel = game.Spawn(new TargetUnitSelectPresenter());
+        panel.Node.LocalPosition = panel.Node.LocalPosition with { X = x };
+
+        panel.PlayAllAttackPointer(ECombinedCompatibilityType.Weak);
+        game.StepSeconds(before);
+        var waiting = panel.PointerScale;
+        game.StepSeconds(after - before);
+
+        Assert.Equal((x == 0, 1f), (waiting > 0, panel.PointerScale));
+    }
+
     [Fact]
     public void AFrameKilledRightAfterItStartsIsBackAtRestAtOnce()
     {
