@@ -47,7 +47,7 @@ sealed class BattleHudSamples : ISampleSet
         // The lead's last blows landed as a combo, the third reaching a new stage of hits. No enemy has fallen yet,
         // so nothing has dropped.
         if (!choosing && hud.GetUiPresenter(EUnitPosition.Player1) is UnitUiPresenter lead)
-            lead.PlayComboText([new(0.6f, 1, false), new(0.8f, 1, false), new(1.0f, 1, true)]);
+            lead.PlayComboText([new(0.6f, false, 1), new(0.8f, false, 1), new(1.0f, true, 1)]);
         // The player aims at the unhurt enemy, which is weak to the lead's attacks, as a tap on its plate does: the
         // marker and the gold frame go over to it, and each key says how it would strike.
         if (aims && hud.GetUiPresenter(EUnitPosition.Enemy2) is EnemyUnitUiPresenter other)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmar.Battles;
 
-/// <summary>Shows a battle speed on the speed button.</summary>
+/// <summary>Shows a battle speed on the speed button; a setting it has no face for leaves the face it has.</summary>
 public sealed class BattleSpeedButtonImageSwapper : Component
 {
     public Label? label;
@@ -11,6 +11,8 @@ public sealed class BattleSpeedButtonImageSwapper : Component
 
     public void SwapImageForSetting(EBattleSpeedSetting setting)
     {
+        if (setting is not (EBattleSpeedSetting.Default or EBattleSpeedSetting.Fast or EBattleSpeedSetting.VeryFast))
+            return;
         Shown = setting;
         label?.Text = $"×{setting.Speed().ToString("0.#", CultureInfo.InvariantCulture)}";
     }

@@ -21,6 +21,8 @@ public sealed class CommandButtonCompatibilityPerformer : RectComponent
             )
         );
         background = plate.Get<Shape>()!;
+        // Clear until the badge first shows, so that its first showing fades the circle in.
+        background.Color = background.Color.WithAlpha(0);
         background.Node.IsActive = false;
     }
 
@@ -53,7 +55,6 @@ public sealed class CommandButtonCompatibilityPerformer : RectComponent
         sequence?.Kill();
         iconGroup.Alpha = 0;
         icon.AnchoredPosition = icon.AnchoredPosition with { Y = start - endPosition };
-        background.Color = background.Color.WithAlpha(0);
         backgroundFade?.Kill();
         backgroundFade = background.FadeTo(1, 0.2f).SetLink(this);
         sequence = new Sequence()

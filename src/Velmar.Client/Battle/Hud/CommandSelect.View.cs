@@ -54,11 +54,11 @@ public partial class CommandSelect
                 .Fill()
                 .With(performer = new CommandSelectPerformer())
         );
-        // The gauge's reading stands on the extra skill's key, in its tag's corner, for as long as the gauge is short
-        // of full: it says why that key is grey, and what fills it. It lies on the key's place in the row rather than
-        // on the key, so that the grey of a key that refuses does not dim it.
+        // The gauge's reading, its plain value, stands on the extra skill's key, in its tag's corner, for as long as
+        // the gauge is short of full: it says why that key is grey, and what fills it. It lies on the key's place in
+        // the row rather than on the key, so that the grey of a key that refuses does not dim it.
         extra.Node.Parent!.AddChild(
-            Row(Glyph(HudGlyphs.Bolt, Theme.Cyan, 18), Line(out rageText, RageLook), Line("%", RageLook))
+            Row(Glyph(HudGlyphs.Bolt, Theme.Cyan, 18), Line(out rageText, RageLook))
                 .Gap(2)
                 .Aligned(Anchor.Center)
                 .At(Anchor.TopLeft, 6, -5)

@@ -8,7 +8,7 @@ public sealed class DangerIcon : Component
 {
     public EUnitPosition unitPosition;
     public Vector2 xyOffset = new(0.6f, 0.4f);
-    public float distanceFromCamera = 6;
+    public float distanceFromCamera = 20;
     public float minimumAlpha = 0.5f;
     public float fadeLoopDuration = 3;
     public Vector3 targetWorldPosition;
@@ -24,7 +24,7 @@ public sealed class DangerIcon : Component
     {
         if (locator.CharacterManager.GetArvAtPosition(unitPosition) is not { } unit)
             return;
-        camera = Camera.All.Count > 0 ? Camera.All[0] : null;
+        camera = locator.CommandCamera;
         var anchor = unit.UiTarget?.Position ?? Vector3.Zero;
         targetWorldPosition = anchor + new Vector3(0, unit.Controller?.TargetHeightAdjustment ?? 0, 0);
         Node.IsActive = true;

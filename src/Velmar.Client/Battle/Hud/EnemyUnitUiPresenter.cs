@@ -107,6 +107,22 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         (nameText.Color, hpDisplay.Color, positionText.Color) = (grey, grey, grey);
     }
 
+    /// <summary>An enemy's plate counts no combo; a hit that reaches a stage of its consecutive hits adds the counter.</summary>
+    public override void PlayComboText(ComboTextData data)
+    {
+        if (data.IsUseEffect)
+            Start(() => AddConsecutiveHitsAfter(data.Delay));
+    }
+
+    async Task AddConsecutiveHitsAfter(float delay)
+    {
+        await BattleTime.Delay(delay);
+        if (locator is { } battle)
+            statusEffectPresenter.AddStatusConsecutiveHits(
+                PassiveSkillCalculator.GetConsecutiveHitsStatusEffect(battle, Position)
+            );
+    }
+
     /// <summary>Frames this plate as the acting unit's automatic target.</summary>
     public void EnabledAutoTargetFrame(bool enabled) => autoTargetFrame.IsActive = enabled;
 

@@ -28,7 +28,6 @@ public sealed partial class TargetUnitSelectPresenter
     readonly ShaderGaugePerformer rageGauge;
     readonly RectNode validThumbnail;
     readonly CanvasGroup selectRoot;
-    readonly RectNode marker;
     readonly AttackTargetUnitPerformer markerPerformer;
     readonly Label compatibilityText;
     readonly RectNode canReAction;
@@ -118,7 +117,7 @@ public sealed partial class TargetUnitSelectPresenter
                                 .As(out validThumbnail)
                                 .Hidden(),
                             Pane(Surface.Selection).Fill().With(out selectRoot),
-                            MarkerView(out var markerImages).At(Anchor.Top, 0, -76).As(out marker),
+                            MarkerView(out var markerImages).At(Anchor.Top, 0, -76),
                             Pane(
                                     new(new Contour.CutCorners(4, 0, 4, 0), Theme.Amber),
                                     Line("RE", TextLook.Tag with { Color = Theme.Ink }).Aligned(Anchor.Center).Fill()
@@ -144,7 +143,9 @@ public sealed partial class TargetUnitSelectPresenter
                 .Pressable(out button)
         );
         strongHpGauges = [upperHalf, lowerHalf];
-        markerPerformer = marker.Add(
+        // On the panel itself, not on its marker: the pointer of a skill on all waits by the panel's distance from the
+        // middle of the row, so that the pointers drop in one panel after another from the middle.
+        markerPerformer = Node.Add(
             new AttackTargetUnitPerformer
             {
                 images = markerImages with { CompatibilityIcon = compatibilityText, Pointer = pointer },

@@ -35,6 +35,9 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
 
     public float MarkerAlpha => markerPerformer.images.Group.Alpha;
 
+    /// <summary>How far the pointer of a skill on all has grown, from 0 to its full size 1.</summary>
+    public float PointerScale => markerPerformer.images.Pointer.LocalScale.X;
+
     public bool IsCompatibilityShown => markerPerformer.images.CompatibilityIcon.Node.IsActive;
 
     public float SelectAlpha => selectRoot.Alpha;

@@ -98,13 +98,12 @@ public partial class TurnDisplayPresenter : RectComponent
     }
 
     /// <summary>
-    /// The order of a resumed turn, standing at once as it stood when the battle was left, its first unit acting: the
-    /// player may act before a turn's appearance would have ended.
+    /// The order of a resumed turn, coming in as any turn does while its first unit already acts. The appearance is
+    /// the bar's current tween, so an advance or a defeat that comes before it ends finishes it first.
     /// </summary>
     public void DisplayResumedTurn(EUnitPosition[] orderedPositions, BattleLocator locator)
     {
         Start(() => DisplayNextTurn(orderedPositions, locator));
-        currentTween?.Complete();
         OverrideIndex(0);
     }
 

@@ -132,7 +132,19 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     public async Task AnimateConsumeCost()
     {
         costShake?.Kill(complete: true);
-        costShake = pilotThumbnail.Node.Shake(0.5f, new(20, 20, 0), 10).SetClock(TweenClock.Manual).SetLink(this);
+        var portrait = pilotThumbnail.Node;
+        costShake = Tween
+            .Shake(
+                () => portrait.LocalPosition,
+                value => portrait.LocalPosition = value,
+                0.5f,
+                new(20, 20, 0),
+                rate: 10,
+                fadesOut: true,
+                randomness: 90
+            )
+            .SetClock(TweenClock.Manual)
+            .SetLink(this);
         await costShake;
         constEffect.IsActive = true;
         await BattleTime.Delay(1);

@@ -37,8 +37,12 @@ public interface IUnitUiPresenter
     void ShowIndicator();
 }
 
-/// <summary>One combo step of an attack: when it shows, how many hits it adds, and whether it counts consecutive hits.</summary>
-public readonly record struct ComboTextData(float Delay, int AddCount, bool IsUseEffect);
+/// <summary>
+/// One combo step of an attack: when it shows, in battle seconds from the call, how many hits it adds, and whether it
+/// also reaches the next stage of the attacker's consecutive hits. It is made from the delay, that flag and the count,
+/// in that order.
+/// </summary>
+public readonly record struct ComboTextData(float Delay, bool IsUseEffect, int AddCount);
 
 /// <summary>
 /// What the player and enemy panels share: the unit's HP bar with its damage and recovery band, the dead and alert

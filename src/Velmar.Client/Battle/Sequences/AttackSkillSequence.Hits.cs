@@ -169,8 +169,8 @@ public partial class AttackSkillSequence
                     panel.PlayComboText(
                         new(
                             step.delay + renderer.TextAppearDelay,
-                            1,
-                            PassiveSkillCalculator.IsNextConsecutiveHits(locator, acting, k + 1)
+                            PassiveSkillCalculator.IsNextConsecutiveHits(locator, acting, k + 1),
+                            1
                         )
                     );
             renderer.PerformModels(models, isPursuit: false);

@@ -78,6 +78,18 @@ public sealed class AnimationTests
         Assert.False(button.Node.IsActive);
     }
 
+    /// <summary>The speed button shows each speed it has a picture for; a setting without one leaves it as it was.</summary>
+    [Fact]
+    public void TheSpeedButtonKeepsItsPictureForASettingWithoutOne()
+    {
+        var swapper = new BattleSpeedButtonImageSwapper { label = new Label() };
+
+        swapper.SwapImageForSetting(EBattleSpeedSetting.Fast);
+        swapper.SwapImageForSetting((EBattleSpeedSetting)9);
+
+        Assert.Equal((EBattleSpeedSetting.Fast, "×1.3"), (swapper.Shown, swapper.label.Text));
+    }
+
     [Theory]
     [InlineData(ESkillType.Attack, 10, "attack_up")]
     [InlineData(ESkillType.Attack, 0, "attack_up")]
@@ -111,6 +123,26 @@ public sealed class CompatibilityBadgeTests
 
         Assert.Equal((shows ? 1 : 0, shows), (MathF.Round(badge.CircleAlpha, 3), badge.IsArrowShown));
     }
+
+    /// <summary>The circle fades in as the badge first shows, and stays opaque when a refresh asks for it again.</summary>
+    [Fact]
+    public void TheCircleFadesInOnceAndARefreshKeepsItOpaque()
+    {
+        using var game = new TestGame();
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        game.Add(button.Node);
+        var badge = button.compatibilityPerformer;
+
+        badge.Play(ECombinedCompatibilityType.Weak, isSpecial: false);
+        game.StepSeconds(0.1f);
+        var fading = badge.CircleAlpha;
+        game.StepSeconds(1);
+        badge.Play(ECombinedCompatibilityType.Weak, isSpecial: false);
+        game.StepSeconds(0.05f);
+
+        Assert.InRange(fading, 0.1f, 0.9f);
+        Assert.Equal(1, badge.CircleAlpha);
+    }
 }
 
 public sealed class TargetMarkerTests
@@ -130,6 +162,27 @@ public sealed class TargetMarkerTests
 
         panel.AnimationKill();
         Assert.Equal((0f, (ECombinedCompatibilityType?)null), (panel.MarkerAlpha, panel.Marker));
+    }
+
+    /// <summary>
+    /// A pointer of a skill on all waits by its panel's distance from the middle of the row, so that the pointers drop
+    /// in one panel after another from the middle.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.05f, 0.15f)]
+    [InlineData(300, 0.26f, 0.4f)]
+    public void AnAllTargetPointerDropsInAfterItsPanelsDistanceFromTheMiddle(float x, float before, float after)
+    {
+        using var game = TestContent.StartGame();
+        var panel = game.Spawn(new TargetUnitSelectPresenter());
+        panel.Node.LocalPosition = panel.Node.LocalPosition with { X = x };
+
+        panel.PlayAllAttackPointer(ECombinedCompatibilityType.Weak);
+        game.StepSeconds(before);
+        var waiting = panel.PointerScale;
+        game.StepSeconds(after - before);
+
+        Assert.Equal((x == 0, 1f), (waiting > 0, panel.PointerScale));
     }
 
     [Fact]

@@ -467,6 +467,87 @@ public sealed class HudPresenterTests
         Assert.False(button.Node.IsActive);
     }
 
+    /// <summary>
+    /// A hit that reaches a stage of the attacker's consecutive hits puts the passive's counter in the attacker's row
+    /// once its delay has passed, on an enemy's panel as on a player's: in PvP enemies have passives too.
+    /// </summary>
+    [Theory]
+    [InlineData(Player1)]
+    [InlineData(Enemy1)]
+    public void AComboStepThatReachesAStageAddsItsCounterToTheAttackersRowAfterItsDelay(EUnitPosition attacker)
+    {
+        using var fixture = new Fixture(
+            players: 1,
+            enemies: [TestUnit.With()],
+            rows:
+            [
+                RulesBench.Passive(
+                    1,
+                    EPassiveSkillEffectType.AddStatusConsecutiveHits,
+                    EPassiveSkillTargetType.SelfArv,
+                    cv1: 31,
+                    cv2: 3,
+                    cv3: 2
+                ),
+                .. RulesBench.PassiveStatusRows(31, ESkillType.Attack, 500),
+            ],
+            sceneType: EBattleSceneType.Pvp
+        );
+        RulesBench.Give(fixture[attacker], 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var panel = hud.GetUiPresenter(attacker);
+        var row = panel.SceneObject.FindInChildren<BattleStatusEffectPresenter>()!;
+
+        panel.PlayComboText(new(0.5f, true, 1));
+        fixture.Step(0.3f);
+        var early = row.Icons.Count;
+        fixture.Step(0.4f);
+
+        Assert.Equal((0, 1), (early, row.Icons.Count));
+    }
+
+    /// <summary>
+    /// The 3D danger mark is drawn in the command camera's view, twenty units from it, whatever other camera runs and
+    /// draws before it.
+    /// </summary>
+    [Fact]
+    public void TheDangerMarkStandsTwentyFromTheCommandCamera()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Spawn(new Camera { Depth = -1 });
+        var command = fixture.Spawn(new Camera());
+        command.Node.Position = new(0, 2, -30);
+        fixture.Locator.CommandCamera = command;
+        var icon = fixture.Spawn(new DangerIcon { unitPosition = Enemy1 });
+
+        icon.Show(fixture.Locator);
+        fixture.Step(0.05f);
+
+        Assert.Equal(20, Vector3.Distance(command.Node.Position, icon.Node.Position), 3);
+    }
+
+    /// <summary>
+    /// The portrait's jolt as a skill's HP cost is paid turns each time by at most 90 degrees from heading straight
+    /// back, so every jolt keeps the shake's full strength until it fades: the first is 20 from where it stood.
+    /// </summary>
+    [Fact]
+    public void TheHpCostShakeJoltsAtItsFullStrengthFirst()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        var panel = (UnitUiPresenter)hud.GetUiPresenter(Player1);
+        var portrait = panel.Node.Subtree().First(node => node.Name == "pilotThumbnail");
+        var rest = portrait.LocalPosition;
+
+        _ = panel.AnimateConsumeCost();
+        fixture.Step(0.1f);
+
+        Assert.Equal(20, (portrait.LocalPosition - rest).Length(), 2);
+    }
+
     [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {
@@ -668,6 +749,27 @@ public sealed class SkillButtonTests
         Assert.Equal([Enemy1], (await command).TargetPositions);
     }
 
+    /// <summary>Short of full, the special gauge reads as its plain value on the extra skill's key; full, it is gone.</summary>
+    [Fact]
+    public void TheSpecialGaugeReadsAsItsPlainValueUntilItIsFull()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var rage = fixture[Player1].RageState;
+        rage.AffectDirectRageValue(40, fixture.Locator);
+        _ = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        string Reading() => string.Concat(panel.RageRoot.FindAllInChildren<TextGraphic>().Select(text => text.Text));
+
+        var charging = (panel.RageRoot.IsActive, Reading());
+        rage.AffectDirectRageValue(BattleUnitRageState.MaxRage, fixture.Locator);
+
+        Assert.Equal((true, "40"), charging);
+        Assert.False(panel.RageRoot.IsActive);
+    }
+
     /// <summary>The special key is amber only when its gauge is full: dimmed amber read as a key that was ready.</summary>
     [Fact]
     public void TheSpecialKeyIsAmberOnlyWithAFullGauge()
@@ -711,13 +813,15 @@ sealed class Fixture : IDisposable
         int players = 4,
         IBattleUnit?[]? playerUnits = null,
         IBattleUnit[]? enemies = null,
-        IEnumerable<object>? rows = null
+        IEnumerable<object>? rows = null,
+        EBattleSceneType sceneType = EBattleSceneType.Normal
     )
     {
         battle = new(
             playerUnits ?? [.. Enumerable.Range(0, players).Select(_ => (IBattleUnit?)TestUnit.With())],
             enemies ?? [TestUnit.With(), TestUnit.With(), TestUnit.With()],
-            rows: rows
+            sceneType,
+            rows
         );
         Hud = new Battle2dPresenter();
         Hud.Attach(Locator);

@@ -65,6 +65,27 @@ public sealed class TurnDisplayTests
         Assert.Equal(-(41 * 7 + 35 + 42), bar.EndTurnIcon.AnchoredPosition.Y);
     }
 
+    /// <summary>
+    /// A resumed turn comes in as any turn does, its first unit already acting; an advance arriving while it comes in
+    /// finishes it first, so that no icon is moved by both.
+    /// </summary>
+    [Fact]
+    public void AResumedTurnComesInWithItsFirstUnitActingAndAnAdvanceFinishesItFirst()
+    {
+        using var fixture = new Fixture();
+        var bar = fixture.Locator.TurnDisplay!;
+
+        bar.DisplayResumedTurn(eight, fixture.Locator);
+        fixture.Step(0.5f);
+
+        Assert.Equal((0, -600f), (bar.currentArvIndex, bar.Icons[7].Node.AnchoredPosition.X));
+        fixture.Run(bar.AdvanceUnit(fixture.Locator));
+        Assert.Equal(
+            (Vector2.Zero, Place(1), Place(6)),
+            (bar.Icons[1].Node.AnchoredPosition, bar.Icons[2].Node.AnchoredPosition, bar.Icons[7].Node.AnchoredPosition)
+        );
+    }
+
     [Fact]
     public void ADefeatedEnemyFadesAndThoseBelowCloseUpOnlyItsFirstEntryCounting()
     {
