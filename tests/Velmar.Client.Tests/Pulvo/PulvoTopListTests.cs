@@ -167,6 +167,24 @@ public sealed class PulvoTopListTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_screen_s_view_is_gone_a_row_tapped_no_longer_changes_the_gacha_shown()
+    {
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
+        var model = Model(new PulvoTopRepository(server), firstViewId: 102);
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+        game.Run(model.Prepare(fromNext: false));
+        presenter.Run();
+
+        presenter.Node.Destroy();
+        game.Step(2);
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 103).OnSelect();
+        game.Step(3);
+
+        Assert.Equal(102, model.DisplayPulvoId.CurrentValue);
+    }
+
+    [Fact]
     public void A_shorter_list_on_coming_back_reuses_the_first_row_views_and_hides_the_rest()
     {
         Velmar.Apis.Pulvo.Pulvo[] listed = [Gacha(103), Gacha(102), Gacha(101)];

@@ -88,7 +88,7 @@ public sealed partial class PulvoTopModel(
     IRegulationRepository regulationRepository,
     PulvoTopSceneData sceneData,
     IAssetManager assetManager
-) : SceneModelBase
+) : SceneModelBase, IDisposable
 {
     public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
     public const string MoviePathBase = "Movies/Pulvo/";
@@ -222,6 +222,9 @@ public sealed partial class PulvoTopModel(
         disposables.Clear();
         ButtonGroupModel.ToNext();
     }
+
+    /// <summary>The screen's view is gone: the result screen and the rows are followed no more.</summary>
+    public void Dispose() => disposables.Dispose();
 
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
     readonly ReactiveProperty<IReadOnlyList<PulvoScrollItemModel>> scrollModels = new([]);
