@@ -387,18 +387,18 @@ public sealed partial class PulvoTopModel(
         if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } shown)
             return;
         var dialog = new PulvoPointExchangeDialogModel(shown, repository);
-        // The list closes while an exchange is asked and told, which is still its exchange: the screen follows it
-        // until the list opens anew.
+        // While the list is open the screen follows its points; an exchange closes it first, and the record it
+        // changes is the screen's own, so the list that opens after it brings the new points.
+        var whileOpen = new CompositeDisposable();
         dialog
             .CurrentPulvoPoint.Subscribe(points =>
             {
                 hasPulvoPoint.Value = points;
                 ButtonGroupModel.UpdatePulvoPointInfo(points);
             })
-            .AddTo(ExchangeDialogDisposables);
-        dialog
-            .RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo)
-            .AddTo(ExchangeDialogDisposables);
+            .AddTo(whileOpen);
+        dialog.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo).AddTo(whileOpen);
+        dialog.OnCloseStart.Merge(dialog.OnCloseStartInstant).Subscribe(_ => whileOpen.Dispose()).AddTo(whileOpen);
         dialog
             .EndDetail.Subscribe(category =>
             {
