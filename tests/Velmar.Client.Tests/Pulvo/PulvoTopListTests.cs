@@ -167,6 +167,28 @@ public sealed class PulvoTopListTests : IDisposable
     }
 
     [Fact]
+    public void A_gacha_s_movie_is_loaded_at_once_whatever_else_the_screen_still_waits_for()
+    {
+        const string movie = PulvoTopModel.MoviePathBase + "pulvo_top_101";
+        var assets = new StubAssetManager { Holding = () => new TaskCompletionSource().Task };
+        assets.Catalogue.Add(movie);
+        assets.Provided[movie] = StubAssetManager.File(movie, [1, 2, 3]);
+        var model = new PulvoTopModel(
+            new PulvoTopRepository(FakeServer.Offline()),
+            new RegulationRepository(FakeServer.Offline()),
+            PulvoTopSceneData.Create(101),
+            assets
+        );
+
+        var bytes = model.GetMovieData(101);
+        game.Step(2);
+
+        Assert.True(bytes.IsCompleted);
+        Assert.Equal([1, 2, 3], game.Run(bytes)!.Value.ToArray());
+        Assert.Equal(["load now " + movie], assets.Requests);
+    }
+
+    [Fact]
     public void Once_the_screen_s_view_is_gone_a_row_tapped_no_longer_changes_the_gacha_shown()
     {
         var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);

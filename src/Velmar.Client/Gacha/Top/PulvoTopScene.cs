@@ -298,15 +298,10 @@ public sealed partial class PulvoTopModel(
         return movie;
     }
 
-    async Task<ReadOnlyMemory<byte>?> LoadMovie(string path)
-    {
-        if (!assetManager.ExistsInCatalog(path))
-            return null;
-        ReadOnlyMemory<byte>? loaded = null;
-        assetManager.LoadRaw(path, withData: true, movie => loaded = movie.Data);
-        await assetManager.Wait();
-        return loaded;
-    }
+    async Task<ReadOnlyMemory<byte>?> LoadMovie(string path) =>
+        assetManager.ExistsInCatalog(path)
+            ? (await assetManager.LoadRawImmediatelyAsync(path, withData: true))?.Data
+            : null;
 
     public Task ChangePulvo(ApiPulvo? pulvo) => SetupPulvoTop(pulvo);
 
