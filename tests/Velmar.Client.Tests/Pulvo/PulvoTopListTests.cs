@@ -84,7 +84,7 @@ public sealed class PulvoTopListTests : IDisposable
 
         var points = presenter
             .Node.FindAllInChildren<Label>(includeInactive: true)
-            .Single(l => l.Node.Name == "points");
+            .Single(l => l.Node.Name == "hasPulvoPointText");
         Assert.Equal("12,345", points.Text);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
 
     Task movieSwitch = Task.CompletedTask;
 
-    public PulvoButtonGroupPresenter ButtonGroup => buttonGroup;
+    public PulvoButtonGroupPresenter ButtonGroup => buttonGroupPresenter;
 
     async Task ShowMovie(Task before, int pulvoId)
     {
@@ -28,7 +28,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     public override void Initialize(PulvoTopModel sceneModel)
     {
         base.Initialize(sceneModel);
-        buttonGroup.Initialize(model.ButtonGroupModel);
+        buttonGroupPresenter.Initialize(model.ButtonGroupModel);
         movieManager.Initialize();
         pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
     }
@@ -37,7 +37,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     public override void Run()
     {
         background.Sprite = model.Background;
-        model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
+        model.IsShowPulvoPoint.Follow(this, pulvoPoint.SetActive);
         // Each gacha shown stops the movie before, and then plays its own, one change after another.
         model
             .DisplayPulvoId.Subscribe(id =>
@@ -56,7 +56,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             this,
             isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
         );
-        ratesButton.OnClick.Subscribe(
+        lottelyButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnLotteryDetails())
         );
@@ -64,11 +64,11 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             this,
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnSpecialCommercialCode())
         );
-        pickupButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
-        model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
-        exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
-        model.HasPulvoPoint.Follow(this, held => points.Text = Formats.Count(held));
-        buttonGroup.Run();
+        pickUpDetails.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
+        model.IsActivePickUpButton.Follow(this, pickUpDetails.Node.SetActive);
+        pulvoPointExchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
+        model.HasPulvoPoint.Follow(this, held => hasPulvoPointText.Text = Formats.Count(held));
+        buttonGroupPresenter.Run();
         pulvoInfoDetailsPresenter.Run();
         // The banner and name over the movie follow the gacha shown.
         model.OnChanged.Subscribe(this, ShowCurrent);
