@@ -189,6 +189,27 @@ public sealed class PulvoTopListTests : IDisposable
     }
 
     [Fact]
+    public void Every_gacha_shown_has_its_movie_reset_and_played_in_turn_however_quickly_the_next_is_chosen()
+    {
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
+        var model = Model(new PulvoTopRepository(server), firstViewId: 101);
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+        game.Run(model.Prepare(fromNext: false));
+        var ended = 0;
+        presenter.Node.FindAllInChildren<PulvoTopMovieManager>().Single().EndMovie.Subscribe(_ => ended++);
+        presenter.Run();
+        game.Step(10);
+
+        // The sample gachas have no movie of their own, so each play ends at once with nothing to show.
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 102).OnSelect();
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 103).OnSelect();
+        game.Step(10);
+
+        Assert.Equal((103, 3), (model.DisplayPulvoId.CurrentValue, ended));
+    }
+
+    [Fact]
     public void Once_the_screen_s_view_is_gone_a_row_tapped_no_longer_changes_the_gacha_shown()
     {
         var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);

@@ -10,19 +10,20 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
 
     public PulvoButtonGroupPresenter ButtonGroup => buttonGroupPresenter;
 
+    /// <summary>
+    /// The play is started, not awaited: the next gacha's reset cancels its waits, where awaiting it would hold every
+    /// later change behind a movie that never gets ready.
+    /// </summary>
     async Task ShowMovie(Task before, int pulvoId)
     {
         await before;
         var movies = movieManager;
         await movies.ResetMovieAsync();
-        if (model.DisplayPulvoId.CurrentValue != pulvoId)
-            return;
         var movie = await model.GetMovieData(pulvoId);
         // The first movie is fetched beside the banners and may be in before the screen is shown, and a hidden
         // player does not start.
         await Wait.Until(() => movies.Node.IsActiveInHierarchy, DestroyToken);
-        if (model.DisplayPulvoId.CurrentValue == pulvoId)
-            Start(() => movies.PlayMovieAsync(movie));
+        Start(() => movies.PlayMovieAsync(movie));
     }
 
     public override void Initialize(PulvoTopModel sceneModel)
