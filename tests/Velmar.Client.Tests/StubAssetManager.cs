@@ -54,16 +54,38 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
 
     public void ClearOrder() { }
 
-    public bool ExistsInCatalog(string loadPath) => false;
+    /// <summary>The paths that the catalogue lists; none unless a test names them.</summary>
+    public HashSet<string> Catalogue { get; } = [];
+
+    public bool ExistsInCatalog(string loadPath) => Catalogue.Contains(loadPath);
 
     public bool HasDownloaded(string loadPath) => false;
 
     public void Dispose() { }
 
-    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded) =>
-        throw new NotSupportedException();
+    /// <summary>Answers a file that <see cref="Provided"/> holds; any other is not supported.</summary>
+    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
+    {
+        Requests.Add("load " + loadPath);
+        onAssetLoaded(Provided.GetValueOrDefault(loadPath) as RawAsset ?? throw new NotSupportedException());
+    }
 
-    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) => throw new NotSupportedException();
+    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData)
+    {
+        Requests.Add("load now " + loadPath);
+        return Task.FromResult<RawAsset?>(
+            Provided.GetValueOrDefault(loadPath) as RawAsset ?? throw new NotSupportedException()
+        );
+    }
+
+    /// <summary>A file of these bytes, as <see cref="LoadRaw"/> gives it.</summary>
+    public static RawAsset File(string loadPath, byte[] bytes) =>
+        new()
+        {
+            AbsolutePath = loadPath,
+            Data = bytes,
+            CatalogItem = new() { LoadPath = loadPath, FileName = loadPath },
+        };
 
     public void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded) =>
         throw new NotSupportedException();

@@ -83,6 +83,54 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Assert.Equal((950, 1, 1), (pulvo.PulvoPoint, pulvo.PulvoExchangeList[0].ExchangeCount, reopened.Count));
     }
 
+    [Fact]
+    public void The_screen_behind_follows_an_exchange_list_only_while_it_is_open_and_takes_the_new_points_from_the_next()
+    {
+        var pulvo = new ApiPulvo(
+            102,
+            "",
+            [],
+            [],
+            1_250,
+            2,
+            [new(3, (int)ContentCategory.Item, 501, 1, 300, 0, 10)],
+            false
+        );
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "pulvo/top" => new Velmar.Apis.Pulvo.TopResponse(new([pulvo], [])),
+                    "pulvo/info" => new Velmar.Apis.Pulvo.InfoResponse(new(new([], []), null)),
+                    "pulvo/exchange" => new Velmar.Apis.Pulvo.ExchangeResponse(new(950, [])),
+                    _ => null,
+                }
+        );
+        var model = new PulvoTopModel(
+            new PulvoTopRepository(server),
+            new RegulationRepository(FakeServer.Offline()),
+            PulvoTopSceneData.Create(102),
+            AssetManagerUtility.CreateAssetManager()
+        );
+        game.Run(model.Prepare(fromNext: false));
+        model.OpenPulvoPointExchangeDialog();
+        Settle();
+        Settle();
+
+        game.Tap(Shown("Exchange3"));
+        Settle();
+        Settle();
+        game.Tap(Shown("executeButton"));
+        Settle();
+        Settle();
+        Assert.Equal(["pulvo/top", "pulvo/info", "pulvo/exchange"], server.Paths);
+        Assert.Equal(1_250, model.HasPulvoPoint.CurrentValue);
+
+        game.Tap(Shown("closeButton"));
+        Settle();
+        Assert.Equal(950, model.HasPulvoPoint.CurrentValue);
+    }
+
     string Text(string name) =>
         dialogs.Node.FindAllInChildren<Label>(includeInactive: true).First(label => label.Node.Name == name).Text;
 

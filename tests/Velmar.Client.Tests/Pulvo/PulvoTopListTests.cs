@@ -84,7 +84,7 @@ public sealed class PulvoTopListTests : IDisposable
 
         var points = presenter
             .Node.FindAllInChildren<Label>(includeInactive: true)
-            .Single(l => l.Node.Name == "points");
+            .Single(l => l.Node.Name == "hasPulvoPointText");
         Assert.Equal("12,345", points.Text);
     }
 
@@ -164,6 +164,67 @@ public sealed class PulvoTopListTests : IDisposable
         model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 101).OnSelect();
         game.Step(3);
         Assert.Equal(101, model.DisplayPulvoId.CurrentValue);
+    }
+
+    [Fact]
+    public void A_gacha_s_movie_is_loaded_at_once_whatever_else_the_screen_still_waits_for()
+    {
+        const string movie = PulvoTopModel.MoviePathBase + "pulvo_top_101";
+        var assets = new StubAssetManager { Holding = () => new TaskCompletionSource().Task };
+        assets.Catalogue.Add(movie);
+        assets.Provided[movie] = StubAssetManager.File(movie, [1, 2, 3]);
+        var model = new PulvoTopModel(
+            new PulvoTopRepository(FakeServer.Offline()),
+            new RegulationRepository(FakeServer.Offline()),
+            PulvoTopSceneData.Create(101),
+            assets
+        );
+
+        var bytes = model.GetMovieData(101);
+        game.Step(2);
+
+        Assert.True(bytes.IsCompleted);
+        Assert.Equal([1, 2, 3], game.Run(bytes)!.Value.ToArray());
+        Assert.Equal(["load now " + movie], assets.Requests);
+    }
+
+    [Fact]
+    public void Every_gacha_shown_has_its_movie_reset_and_played_in_turn_however_quickly_the_next_is_chosen()
+    {
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
+        var model = Model(new PulvoTopRepository(server), firstViewId: 101);
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+        game.Run(model.Prepare(fromNext: false));
+        var ended = 0;
+        presenter.Node.FindAllInChildren<PulvoTopMovieManager>().Single().EndMovie.Subscribe(_ => ended++);
+        presenter.Run();
+        game.Step(10);
+
+        // The sample gachas have no movie of their own, so each play ends at once with nothing to show.
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 102).OnSelect();
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 103).OnSelect();
+        game.Step(10);
+
+        Assert.Equal((103, 3), (model.DisplayPulvoId.CurrentValue, ended));
+    }
+
+    [Fact]
+    public void Once_the_screen_s_view_is_gone_a_row_tapped_no_longer_changes_the_gacha_shown()
+    {
+        var server = Listing(() => [Gacha(103), Gacha(102), Gacha(101)]);
+        var model = Model(new PulvoTopRepository(server), firstViewId: 102);
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+        game.Run(model.Prepare(fromNext: false));
+        presenter.Run();
+
+        presenter.Node.Destroy();
+        game.Step(2);
+        model.ScrollModels.CurrentValue.Single(row => row.PulvoId == 103).OnSelect();
+        game.Step(3);
+
+        Assert.Equal(102, model.DisplayPulvoId.CurrentValue);
     }
 
     [Fact]

@@ -284,6 +284,20 @@ public sealed class PulvoTopTests : IDisposable
     }
 
     [Fact]
+    public void The_appeals_of_the_list_are_downloaded_first_and_the_shown_gacha_s_is_loaded_each_time_it_is_shown()
+    {
+        const string appeal = PulvoDetailsModel.AppealPath + "5";
+        var assets = new StubAssetManager();
+        var details = new PulvoDetailsModel(repository, new RegulationRepository(FakeServer.Offline()));
+
+        details.Prepare(assets, [0, 5]);
+        details.UpdatePulvo(PilotsAndCards, "", 5);
+        details.UpdatePulvo(PilotsAndCards, "", 5);
+
+        Assert.Equal(["download " + appeal, "load " + appeal, "load " + appeal], assets.Requests);
+    }
+
+    [Fact]
     public void Short_stones_offer_the_shop_in_place_of_the_draw()
     {
         var rules = new RegulationRepository(FakeServer.Offline());

@@ -24,22 +24,16 @@ public sealed partial class PulvoDetailsModel(
 
     readonly ReactiveProperty<Sprite?> sprite = new();
     readonly ReactiveProperty<string> endTime = new("");
-    readonly Dictionary<int, Sprite?> appeals = [];
     IAssetManager assetManager = null!;
     int pulvoId;
     int appealId;
 
-    /// <summary>Orders every listed gacha's appeal, so that choosing one shows its picture at once.</summary>
+    /// <summary>Downloads every listed gacha's appeal, so that choosing one shows its picture at once.</summary>
     public void Prepare(IAssetManager assetManager, IEnumerable<int> appealIds)
     {
         this.assetManager = assetManager;
-        foreach (var id in appealIds.Where(id => id != 0 && !appeals.ContainsKey(id)))
-        {
-            appeals[id] = null;
-            var path = AppealPath + id;
-            if (assetManager.ExistsInCatalog(path))
-                assetManager.Load<Sprite>(path, loaded => Arrived(id, loaded));
-        }
+        foreach (var id in appealIds.Where(id => id != 0))
+            assetManager.Download(AppealPath + id);
     }
 
     /// <summary>Shows a gacha; its end time comes as the list gives it, with slashes, and loses its seconds.</summary>
@@ -52,13 +46,15 @@ public sealed partial class PulvoDetailsModel(
             sprite.Value = null;
             return;
         }
-        if (appeals.GetValueOrDefault(appealId) is { } known)
-        {
-            sprite.Value = known;
-            return;
-        }
-        Prepare(assetManager, [appealId]);
-        sprite.Value = appeals.GetValueOrDefault(appealId);
+        // A picture that comes after another gacha has been shown is that gacha's no more.
+        assetManager.Load<Sprite>(
+            AppealPath + appealId,
+            loaded =>
+            {
+                if (this.appealId == appealId)
+                    sprite.Value = loaded;
+            }
+        );
     }
 
     /// <summary>Queued: it opens once the dialogs open before it have gone.</summary>
@@ -76,13 +72,6 @@ public sealed partial class PulvoDetailsModel(
     {
         var info = await repository.GetPulvoInfo(pulvoId);
         await PulvoLotteryDetailsDialogPresenter.Create(new PulvoLotteryDetailsDialogModel(pulvoId, info, repository));
-    }
-
-    void Arrived(int id, Sprite? loaded)
-    {
-        appeals[id] = loaded;
-        if (id == appealId)
-            sprite.Value = loaded;
     }
 }
 

@@ -8,17 +8,17 @@ public sealed partial class PulvoTopPresenter
     readonly Image background;
     readonly Image banner;
     readonly Label pulvoName;
-    readonly RectNode pointRoot;
-    readonly Label points;
+    readonly RectNode pulvoPoint;
+    readonly Label hasPulvoPointText;
     readonly RectNode empty;
     readonly RectNode body;
-    readonly ButtonComponent ratesButton;
-    readonly ButtonComponent pickupButton;
-    readonly ButtonComponent exchangeButton;
+    readonly ButtonComponent lottelyButton;
+    readonly ButtonComponent pickUpDetails;
+    readonly ButtonComponent pulvoPointExchangeButton;
     readonly ButtonComponent infoButton;
     readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
     readonly PulvoTopMovieManager movieManager;
-    readonly PulvoButtonGroupPresenter buttonGroup;
+    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
     readonly RectNode scrollRoot;
 
     public PulvoTopPresenter()
@@ -50,24 +50,24 @@ public sealed partial class PulvoTopPresenter
                                             )
                                             .Grow(),
                                         Row(
-                                                SmallButton(out ratesButton, TextOf<PulvoText>("Rates")),
-                                                SmallButton(out pickupButton, TextOf<PulvoText>("Pickup")),
+                                                SmallButton(out lottelyButton, TextOf<PulvoText>("Rates")),
+                                                SmallButton(out pickUpDetails, TextOf<PulvoText>("Pickup")),
                                                 SmallButton(out infoButton, TextOf<PulvoText>("PurchaseNotice")),
                                                 Spacer(),
                                                 Row(
                                                         Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
-                                                        Line(out points, TextLook.Title),
+                                                        Line(out hasPulvoPointText, TextLook.Title),
                                                         SmallButton(
-                                                            out exchangeButton,
+                                                            out pulvoPointExchangeButton,
                                                             TextOf<PulvoText>("PointExchange")
                                                         )
                                                     )
                                                     .Gap(8)
-                                                    .As(out pointRoot)
+                                                    .As(out pulvoPoint)
                                             )
                                             .Gap(Theme.Unit),
                                         // The draws are the screen's main action, at its bottom right.
-                                        Embed(out buttonGroup).Aligned(Anchor.Right)
+                                        Embed(out buttonGroupPresenter).Aligned(Anchor.Right)
                                     )
                                     .Gap(Theme.Margin)
                                     .Grow()

@@ -8,27 +8,28 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
 
     Task movieSwitch = Task.CompletedTask;
 
-    public PulvoButtonGroupPresenter ButtonGroup => buttonGroup;
+    public PulvoButtonGroupPresenter ButtonGroup => buttonGroupPresenter;
 
+    /// <summary>
+    /// The play is started, not awaited: the next gacha's reset cancels its waits, where awaiting it would hold every
+    /// later change behind a movie that never gets ready.
+    /// </summary>
     async Task ShowMovie(Task before, int pulvoId)
     {
         await before;
         var movies = movieManager;
         await movies.ResetMovieAsync();
-        if (model.DisplayPulvoId.CurrentValue != pulvoId)
-            return;
         var movie = await model.GetMovieData(pulvoId);
         // The first movie is fetched beside the banners and may be in before the screen is shown, and a hidden
         // player does not start.
         await Wait.Until(() => movies.Node.IsActiveInHierarchy, DestroyToken);
-        if (model.DisplayPulvoId.CurrentValue == pulvoId)
-            Start(() => movies.PlayMovieAsync(movie));
+        Start(() => movies.PlayMovieAsync(movie));
     }
 
     public override void Initialize(PulvoTopModel sceneModel)
     {
         base.Initialize(sceneModel);
-        buttonGroup.Initialize(model.ButtonGroupModel);
+        buttonGroupPresenter.Initialize(model.ButtonGroupModel);
         movieManager.Initialize();
         pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
     }
@@ -37,7 +38,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     public override void Run()
     {
         background.Sprite = model.Background;
-        model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
+        model.IsShowPulvoPoint.Follow(this, pulvoPoint.SetActive);
         // Each gacha shown stops the movie before, and then plays its own, one change after another.
         model
             .DisplayPulvoId.Subscribe(id =>
@@ -56,7 +57,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             this,
             isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
         );
-        ratesButton.OnClick.Subscribe(
+        lottelyButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnLotteryDetails())
         );
@@ -64,11 +65,11 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             this,
             () => Scope.Current.Start(() => model.PulvoDetailsModel.OnSpecialCommercialCode())
         );
-        pickupButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
-        model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
-        exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
-        model.HasPulvoPoint.Follow(this, held => points.Text = Formats.Count(held));
-        buttonGroup.Run();
+        pickUpDetails.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
+        model.IsActivePickUpButton.Follow(this, pickUpDetails.Node.SetActive);
+        pulvoPointExchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
+        model.HasPulvoPoint.Follow(this, held => hasPulvoPointText.Text = Formats.Count(held));
+        buttonGroupPresenter.Run();
         pulvoInfoDetailsPresenter.Run();
         // The banner and name over the movie follow the gacha shown.
         model.OnChanged.Subscribe(this, ShowCurrent);

@@ -88,7 +88,7 @@ public sealed partial class PulvoTopModel(
     IRegulationRepository regulationRepository,
     PulvoTopSceneData sceneData,
     IAssetManager assetManager
-) : SceneModelBase
+) : SceneModelBase, IDisposable
 {
     public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
     public const string MoviePathBase = "Movies/Pulvo/";
@@ -223,6 +223,9 @@ public sealed partial class PulvoTopModel(
         ButtonGroupModel.ToNext();
     }
 
+    /// <summary>The screen's view is gone: the result screen and the rows are followed no more.</summary>
+    public void Dispose() => disposables.Dispose();
+
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
     readonly ReactiveProperty<IReadOnlyList<PulvoScrollItemModel>> scrollModels = new([]);
 
@@ -295,15 +298,10 @@ public sealed partial class PulvoTopModel(
         return movie;
     }
 
-    async Task<ReadOnlyMemory<byte>?> LoadMovie(string path)
-    {
-        if (!assetManager.ExistsInCatalog(path))
-            return null;
-        ReadOnlyMemory<byte>? loaded = null;
-        assetManager.LoadRaw(path, withData: true, movie => loaded = movie.Data);
-        await assetManager.Wait();
-        return loaded;
-    }
+    async Task<ReadOnlyMemory<byte>?> LoadMovie(string path) =>
+        assetManager.ExistsInCatalog(path)
+            ? (await assetManager.LoadRawImmediatelyAsync(path, withData: true))?.Data
+            : null;
 
     public Task ChangePulvo(ApiPulvo? pulvo) => SetupPulvoTop(pulvo);
 
@@ -384,18 +382,18 @@ public sealed partial class PulvoTopModel(
         if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } shown)
             return;
         var dialog = new PulvoPointExchangeDialogModel(shown, repository);
-        // The list closes while an exchange is asked and told, which is still its exchange: the screen follows it
-        // until the list opens anew.
+        // While the list is open the screen follows its points; an exchange closes it first, and the record it
+        // changes is the screen's own, so the list that opens after it brings the new points.
+        var whileOpen = new CompositeDisposable();
         dialog
             .CurrentPulvoPoint.Subscribe(points =>
             {
                 hasPulvoPoint.Value = points;
                 ButtonGroupModel.UpdatePulvoPointInfo(points);
             })
-            .AddTo(ExchangeDialogDisposables);
-        dialog
-            .RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo)
-            .AddTo(ExchangeDialogDisposables);
+            .AddTo(whileOpen);
+        dialog.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo).AddTo(whileOpen);
+        dialog.OnCloseStart.Merge(dialog.OnCloseStartInstant).Subscribe(_ => whileOpen.Dispose()).AddTo(whileOpen);
         dialog
             .EndDetail.Subscribe(category =>
             {
