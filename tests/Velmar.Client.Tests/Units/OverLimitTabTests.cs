@@ -1,6 +1,7 @@
 using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
 using Velmar.Enhance;
+using Velmar.Ui;
 using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Engine.ViewLanguage;
 
@@ -360,5 +361,53 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(costRow.IsActive);
         await tab.OnClickNodeNotice((2, true));
         Assert.True(costRow.IsActive);
+    }
+
+    static string[] ShownTexts(RectComponent view) =>
+        [
+            .. view
+                .Node.FindAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInHierarchy)
+                .Select(label => label.Text),
+        ];
+
+    /// <summary>A skill's row shows the level at the open node alone, with the arrow and the raised colour where it rises.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public async Task A_skill_row_shows_the_level_at_the_open_node_and_its_arrow_while_it_rises(int node, bool isUp)
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        var tab = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
+        await tab.OnClickNodeNotice((node, true));
+        var skill = tab.Parameter.PassiveSkill1Model;
+        var view = game.Spawn(new OverLimitPassiveSkillPresenter(1, isArv: true));
+        view.Initialize(skill);
+        view.Run();
+
+        Assert.Equal(isUp, skill.IsShowArrow.CurrentValue);
+        var level = $"{skill.Level.CurrentValue}";
+        Assert.Equal([string.Format(GetText<UnitsText>("ArvPassiveSkillLevel"), 1), level], ShownTexts(view));
+        Assert.Equal(isUp, view.Node.Subtree().Any(part => part.Name == "arrow" && part.IsActiveInHierarchy));
+        var color = view.Node.FindAllInChildren<Label>().Single(label => label.Text == level).Color;
+        Assert.Equal(isUp ? ArvGrowingModel.UpValueColor : Theme.Text, color);
+    }
+
+    [Theory]
+    [InlineData(3, 25, false, new[] { "Overlimit", "3", "/", "25" })]
+    [InlineData(25, 25, true, new[] { "Overlimit", "MAX" })]
+    [InlineData(1200, 1500, false, new[] { "Overlimit", "1200", "/", "1500" })]
+    public void The_progress_shows_its_levels_as_plain_numbers_and_max_at_the_top(
+        int current,
+        int max,
+        bool isMax,
+        string[] texts
+    )
+    {
+        var view = game.Spawn(new OverLimitProgressPresenter());
+        view.Initialize(new OverLimitProgressModel(current, max, isMax));
+        view.Run();
+
+        Assert.Equal([GetText<UnitsText>(texts[0]), .. texts[1..]], ShownTexts(view));
     }
 }

@@ -137,7 +137,6 @@ public abstract partial class OverLimitParameterModel
             if (skill.PassiveSkillId <= 0)
                 continue;
             slot.Refresh(new PassiveSkillIconData(skill), level, arrow);
-            slot.SetWas(skill.Level);
             slot.SetPerform(arrow);
         }
     }
