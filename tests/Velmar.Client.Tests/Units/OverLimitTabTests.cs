@@ -410,4 +410,30 @@ public sealed class OverLimitTabTests : IDisposable
 
         Assert.Equal([GetText<UnitsText>(texts[0]), .. texts[1..]], ShownTexts(view));
     }
+
+    /// <summary>
+    /// A previewed rise of the cap shows its arrow beside the new cap, and the panel gains no figure for it: neither the
+    /// cap nor the power before the break.
+    /// </summary>
+    [Fact]
+    public async Task A_rising_cap_shows_its_arrow_and_the_panel_only_the_values_after()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        var tab = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
+        var view = game.Spawn(new EvolveArvParameterPresenter());
+        view.Initialize((EvolveArvParameterModel)tab.Parameter);
+        view.InitializeCombatParameter();
+        view.Run();
+        bool IsArrowShown() =>
+            view.Node.Subtree().Any(part => part.Name == "maxLevelArrow" && part.IsActiveInHierarchy);
+
+        await tab.OnClickNodeNotice((0, true));
+        var atUnit = ShownTexts(view).Length;
+        Assert.False(IsArrowShown());
+        await tab.OnClickNodeNotice((2, true));
+
+        Assert.True(tab.Parameter.IsShowMaxLevelUpArrow.CurrentValue);
+        Assert.True(IsArrowShown());
+        Assert.Equal(atUnit, ShownTexts(view).Length);
+    }
 }

@@ -84,15 +84,11 @@ public abstract partial class OverLimitParameterPresenter : RectComponent
             });
     }
 
-    /// <summary>
-    /// At the highest level there is no mark; elsewhere a rising cap is coloured and follows the cap the unit has, so
-    /// that it reads as the change it is and not as a gain of that many levels.
-    /// </summary>
+    /// <summary>At the highest level there is no arrow; elsewhere a rising cap shows it, in the raised colour.</summary>
     public void SetMaxLevelSetting()
     {
         var isUp = !isEvolveComplete && isShowUpArrow;
-        wasMaxLevel.Text = Formats.Count(model.CurrentMaxLevel);
-        maxLevelWas.IsActive = isUp;
+        maxLevelArrow.IsActive = isUp;
         maxLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
     }
 }
