@@ -363,6 +363,22 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(costRow.IsActive);
     }
 
+    /// <summary>The coins of a jump that the player cannot pay are in pure red.</summary>
+    [Fact]
+    public async Task A_cost_beyond_the_coins_held_is_red()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 0 };
+        var tab = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
+        var view = game.Spawn(new ArvEvolvePresenter());
+        view.Initialize((ArvEvolveModel)tab);
+        view.Run();
+
+        await tab.OnClickNodeNotice((2, true));
+
+        var cost = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "cost");
+        Assert.Equal(new Color(1, 0, 0, 1), cost.Color);
+    }
+
     static string[] ShownTexts(RectComponent view) =>
         [
             .. view
