@@ -243,6 +243,43 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.All(tints.Skip(1), colors => Assert.Equal([new Color(0.5f, 0.5f, 0.5f, 1)], colors));
     }
 
+    /// <summary>
+    /// A node draws its phase's sprites, closed and open, with the glow, ringed where its level raises a passive skill;
+    /// its pictures are white once its level is reached and grey before.
+    /// </summary>
+    [Fact]
+    public void A_node_draws_the_sprites_of_its_phase_and_tints_them_by_its_release()
+    {
+        var unit = Arv(overLimit: 1);
+        var strip = new OverLimitGroupModel(unit, OverLimitSettingBundle.Default);
+        var view = new OverLimitGroupPresenter(180, 600);
+        game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
+        view.Initialize(strip);
+        view.Run();
+        game.StepSeconds(1);
+
+        var nodes = view
+            .Node.FindAllInChildren<OverLimitNodePresenter>()
+            .Where(node => node.Model is { IsActive: true });
+        Assert.Equal(4, nodes.Count());
+        foreach (var node in nodes)
+        {
+            var level = node.Model!.Level;
+            var ring = unit.Rules.IsPassiveLevelUp(unit.Rarity, level) ? "_circle" : "";
+            var images = node
+                .Node.FindAllInChildren<AtlasImage>(includeInactive: true)
+                .ToDictionary(image => image.Node.Name);
+            Assert.Equal($"base_limit1_s{ring}", images["standardImage"].Sprite?.Name);
+            Assert.Equal($"base_limit1_m{ring}", images["selectedImage"].Sprite?.Name);
+            Assert.Equal($"base_limit_gray{ring}", images["standardGlow"].Sprite?.Name);
+            Assert.Equal($"base_limit_gray{ring}", images["selectedGlow"].Sprite?.Name);
+            var tint = level <= 1 ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
+            Assert.Equal(tint, images["standardImage"].Color);
+            Assert.Equal(tint, images["selectedImage"].Color);
+        }
+        Assert.Contains(nodes, node => unit.Rules.IsPassiveLevelUp(unit.Rarity, node.Model!.Level));
+    }
+
     [Fact]
     public void A_strip_shorter_than_its_well_stands_in_its_middle_whichever_node_is_open()
     {
