@@ -29,6 +29,7 @@ static class DetailMarks
             CommonAtlas.Plaque(ArvDetailsLockButtonModel.UnLockImageName, OpenKey, Theme.Dim),
             .. Enumerable.Range(1, 6).SelectMany(Phase),
             .. StepGlows(),
+            .. Enumerable.Range(1, 10).Select(AwakeningNumeral),
             .. organizations.Select(
                 (emblem, index) => CommonAtlas.Plaque($"organization_{index + 1:D2}", emblem, Theme.Plate)
             ),
@@ -68,6 +69,16 @@ static class DetailMarks
         var raised = Surface.Frame(Theme.Cyan) with { Fill = Theme.Ink };
         yield return new($"base_limit{phase}_m_circle", 56, 40, Plate(raised, 56, 40));
     }
+
+    /// <summary>The numeral of an Arv's awakening point, under a cyan gem.</summary>
+    static Drawing AwakeningNumeral(int number) =>
+        new(
+            $"{ArvGrowing.ArvAwakeningPointModel.AwakeningImageNameTemplate}{number}",
+            48,
+            56,
+            Solid(Glyphs.Diamond, Theme.Cyan, 24, 15, 26, edge: 1.5f)
+                + Lettering(Enhance.NumberToRoman.GetRoman(number), Theme.Text, 24, 50, 18)
+        );
 
     /// <summary>The soft light behind a step, cyan where the step raises a passive skill.</summary>
     static IEnumerable<Drawing> StepGlows() =>
