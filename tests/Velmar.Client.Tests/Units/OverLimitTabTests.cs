@@ -400,9 +400,9 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(costRow.IsActive);
     }
 
-    /// <summary>The coins of a jump that the player cannot pay are in pure red.</summary>
+    /// <summary>The coins of a jump read as a plain number, in pure red when the player cannot pay them.</summary>
     [Fact]
-    public async Task A_cost_beyond_the_coins_held_is_red()
+    public async Task A_cost_reads_as_a_plain_number_in_red_beyond_the_coins_held()
     {
         Cache.ShardUserParameter = new() { Gamecoin = 0 };
         var tab = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
@@ -414,6 +414,8 @@ public sealed class OverLimitTabTests : IDisposable
 
         var cost = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "cost");
         Assert.Equal(new Color(1, 0, 0, 1), cost.Color);
+        Assert.True(tab.Cost.CurrentValue > 999);
+        Assert.Equal($"{tab.Cost.CurrentValue}", cost.Text);
     }
 
     static string[] ShownTexts(RectComponent view) =>
