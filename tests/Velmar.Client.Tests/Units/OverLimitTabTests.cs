@@ -197,16 +197,23 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.False(description.IsCaneRelease.CurrentValue);
     }
 
-    /// <summary>The base line of the strip's last list runs past its last level's node, not to its middle.</summary>
-    [Fact]
-    public void The_base_line_reaches_beyond_the_last_levels_node()
+    /// <summary>The strip's view on a canvas of its own, laid out and at rest.</summary>
+    OverLimitGroupPresenter Shown(OverLimitGroupModel strip)
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
         var view = new OverLimitGroupPresenter(180, 600);
         game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
         view.Initialize(strip);
         view.Run();
         game.StepSeconds(1);
+        return view;
+    }
+
+    /// <summary>The base line of the strip's last list runs past its last level's node, not to its middle.</summary>
+    [Fact]
+    public void The_base_line_reaches_beyond_the_last_levels_node()
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var view = Shown(strip);
 
         var line = ((RectNode)view.Node.Subtree().First(node => node.Name == "baseLine")).ScreenRect;
         var last = view
@@ -224,11 +231,7 @@ public sealed class OverLimitTabTests : IDisposable
     public void A_nodes_images_and_labels_are_white_when_released_and_grey_before()
     {
         var strip = new OverLimitGroupModel(Arv(overLimit: 1), OverLimitSettingBundle.Default);
-        var view = new OverLimitGroupPresenter(180, 600);
-        game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
-        view.Initialize(strip);
-        view.Run();
-        game.StepSeconds(1);
+        var view = Shown(strip);
 
         var tints = view
             .Node.FindAllInChildren<OverLimitNodePresenter>()
@@ -252,11 +255,7 @@ public sealed class OverLimitTabTests : IDisposable
     {
         var unit = Arv(overLimit: 1);
         var strip = new OverLimitGroupModel(unit, OverLimitSettingBundle.Default);
-        var view = new OverLimitGroupPresenter(180, 600);
-        game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
-        view.Initialize(strip);
-        view.Run();
-        game.StepSeconds(1);
+        var view = Shown(strip);
 
         var nodes = view
             .Node.FindAllInChildren<OverLimitNodePresenter>()
