@@ -414,8 +414,9 @@ public sealed partial class ArvAwakeningDetailsModel(ArvGrowingRepository reposi
     /// <summary>The Arv that the copies are of, as an icon of its kind.</summary>
     public ArvIconModel? MaterialArvIconModel { get; private set; }
 
-    /// <summary>The material icon stays that of the Arv the screen opened with, also after a switch.</summary>
-    /// <summary>The material icon, once its picture has loaded.</summary>
+    /// <summary>
+    /// The material icon, once its picture has loaded: that of the Arv the screen opened with, also after a switch.
+    /// </summary>
     public async Task<ArvIconModel?> LoadMaterialArvIcon()
     {
         if (assetManager is { } assets)
