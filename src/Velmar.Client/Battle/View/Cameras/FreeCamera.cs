@@ -411,7 +411,7 @@ public sealed class FreeCamera : Component
         int vibrato,
         float randomness,
         bool ignoreZAxis
-    ) => Start(() => Shake(delay, duration, strength, vibrato, ignoreZAxis));
+    ) => Start(() => Shake(delay, duration, strength, vibrato, randomness, ignoreZAxis));
 
     public void ToggleCameraShake(bool enabled)
     {
@@ -540,7 +540,7 @@ public sealed class FreeCamera : Component
         );
     }
 
-    async Task Shake(float delay, float duration, float strength, int vibrato, bool ignoreZAxis)
+    async Task Shake(float delay, float duration, float strength, int vibrato, float randomness, bool ignoreZAxis)
     {
         await BattleTime.Delay(delay);
         if (!toggleCameraShake)
@@ -553,7 +553,8 @@ public sealed class FreeCamera : Component
                 value => cameraShakeOffset = value,
                 duration,
                 new Vector3(strength, strength, ignoreZAxis ? 0 : strength),
-                vibrato
+                vibrato,
+                randomness: randomness
             )
             .SetClock(TweenClock.Manual);
     }
