@@ -327,7 +327,7 @@ public sealed class FreeCamera : Component
             return;
         var target =
             context.GetPlayerAutoTargetEnemy(locator, context.ActingArv)
-            ?? (context.TargetArv.Length > 0 ? context.TargetArv[0] : FirstLivingEnemy(locator));
+            ?? (context.TargetArv.Length > 0 ? context.TargetArv[0] : FirstEnemyInBattle(locator));
         if (Unit(locator, target).UiTarget is { } point)
             Start(() => TurnActingUnit(locator, point.Position, false));
     }
@@ -572,6 +572,13 @@ public sealed class FreeCamera : Component
 
     static EUnitPosition FirstLivingEnemy(BattleLocator locator) =>
         locator.CharacterManager.AllArv().First(unit => !unit.State.CheckIsDead() && unit.Position.IsEnemy()).Position;
+
+    /// <summary>The first foe still in the battle: a retired side stands on the field but is no one to aim at.</summary>
+    static EUnitPosition FirstEnemyInBattle(BattleLocator locator) =>
+        locator
+            .CharacterManager.AllValidArv(EBattleAiTargetSearchGroup.Enemy)
+            .First(unit => !unit.State.CheckIsDead() && unit.Position.IsEnemy())
+            .Position;
 
     static bool IsApproximatelyZero(float value) => MathF.Abs(value) < 8 * float.Epsilon;
 }
