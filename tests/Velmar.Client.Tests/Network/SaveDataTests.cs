@@ -116,6 +116,24 @@ public sealed class SaveDataTests : IDisposable
         Assert.Empty(Directory.GetFiles(Store.Path));
     }
 
+    /// <summary>
+    /// The outcome of every asset check is written, the same as the one its record last held too: another record of
+    /// the same file may have written since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_asset_checks_outcome_is_written_at_every_check(bool isUpdated)
+    {
+        var held = new SaveUpdatedAssetStatus(Store, SaveDataPath.UpdatedAsset);
+        held.SaveParameter(isUpdated);
+        new SaveUpdatedAssetStatus(Store, SaveDataPath.UpdatedAsset).SaveParameter(!isUpdated);
+
+        held.SaveParameter(isUpdated);
+
+        Assert.Equal(isUpdated, new SaveUpdatedAssetStatus(Store, SaveDataPath.UpdatedAsset).Data.IsUpdated);
+    }
+
     [Fact]
     public void The_auto_round_setting_is_written_only_when_it_changes()
     {
