@@ -163,7 +163,8 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
             return;
         }
         var battle = unit!;
-        var assets = locator!.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
+        var battleAssets =
+            locator!.AssetManager ?? throw new InvalidOperationException("The battle has no asset manager.");
         var picture = battle switch
         {
             QorvPartsBattleUnit part => EBattleSprite.DetailQorvThumbnail.GetSpritePath(
@@ -173,15 +174,15 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
             { IsQorv: true } => EBattleSprite.DetailQorvThumbnail.GetSpritePath(battle.Resource2dAssetId),
             _ => EBattleSprite.DetailArvThumbnail.GetSpritePath(battle.Resource2dAssetId),
         };
-        UnitThumbnail = await assets.LoadImmediatelyAsync<Sprite>(picture);
+        UnitThumbnail = await battleAssets.LoadImmediatelyAsync<Sprite>(picture);
         if (ExistPilot)
-            PilotThumbnail = await assets.LoadImmediatelyAsync<Sprite>(
+            PilotThumbnail = await battleAssets.LoadImmediatelyAsync<Sprite>(
                 EBattleSprite.DetailPilotThumbnail.GetSpritePath(battle.PilotAssetId)
             );
         if (SkillModel is null)
             return;
-        SkillModel.Prepare(assets);
-        await assets.Wait();
+        SkillModel.Prepare(battleAssets.BaseAssetManager);
+        await battleAssets.BaseAssetManager.Wait();
     }
 
     public override void Close()

@@ -37,6 +37,28 @@ public sealed class BattleUnitDetailTests
         Assert.Throws<ArgumentOutOfRangeException>(() => enemy.IsWeakWeaponCompatibility(EWeaponAttribute.None));
     }
 
+    /// <summary>A unit whose picture the battle cannot load is not shown with a blank one: the dialog fails to open.</summary>
+    [Fact]
+    public void A_units_details_in_battle_do_not_open_without_its_picture()
+    {
+        using var game = new TestGame();
+        var battle = new BattleFixture(
+            [TestUnit.With()],
+            [TestUnit.With()],
+            rows: [new ArvParamMaster(), new PilotParamMaster(), new WeaponCategoryMaster(), new WeaponParamMaster()],
+            assets: new NullAssetManager()
+        );
+        var details = new BattleUnitDetailDialogModel(
+            battle.Locator,
+            EUnitPosition.Enemy1,
+            null!,
+            isShowSkillTab: true
+        );
+
+        var error = Assert.Throws<InvalidOperationException>(() => game.Run(details.Prepare()));
+        Assert.StartsWith("Asset could not be loaded: ", error.Message);
+    }
+
     [Theory]
     [InlineData(10, 12.5f, true, true, "12.50%", true, false)]
     [InlineData(10, 1234.5f, true, true, "1234.50%", true, false)]
