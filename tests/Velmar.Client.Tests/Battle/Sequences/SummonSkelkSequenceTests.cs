@@ -11,22 +11,11 @@ public sealed class SummonSkelkSequenceTests
     const int Group = 60;
     const int SkillId = 7001;
 
+    /// <summary>The group's two kinds of drone, 600 and 601, which share their parameters.</summary>
     static readonly object[] drones =
     [
-        new QorvSkelkGroupMaster
-        {
-            SkelkGroupId = Group,
-            No = 1,
-            EnemyId = 3,
-        },
-        new EnemyMaster
-        {
-            EnemyId = 3,
-            EnemyType = (int)EEnemyType.Skelk,
-            AttributeOverride = 1,
-            QorvId = 600,
-            QorvVariableParamId = 71,
-        },
+        .. Drone(no: 1, enemyId: 3, qorvId: 600),
+        .. Drone(no: 2, enemyId: 4, qorvId: 601),
         new QorvVariableParamMaster { ParamId = 71, EnemyParamId = 12 },
         new EnemyParamMaster
         {
@@ -35,25 +24,28 @@ public sealed class SummonSkelkSequenceTests
             UnitCategory = 303,
             UnitNo = 2,
         },
-        new QorvSkelkGroupMaster
-        {
-            SkelkGroupId = Group,
-            No = 2,
-            EnemyId = 4,
-        },
-        new EnemyMaster
-        {
-            EnemyId = 4,
-            EnemyType = (int)EEnemyType.Skelk,
-            AttributeOverride = 1,
-            QorvId = 601,
-            QorvVariableParamId = 71,
-        },
-        new QorvParamMaster { QorvId = 600, SkelkGroupId = 0 },
-        new QorvParamMaster { QorvId = 601, SkelkGroupId = 0 },
         Summon(1, EActiveSkillType.VariableSummonSkelk),
         Summon(1, EActiveSkillType.FixedSummonSkelk),
     ];
+
+    static object[] Drone(int no, int enemyId, int qorvId) =>
+        [
+            new QorvSkelkGroupMaster
+            {
+                SkelkGroupId = Group,
+                No = no,
+                EnemyId = enemyId,
+            },
+            new EnemyMaster
+            {
+                EnemyId = enemyId,
+                EnemyType = (int)EEnemyType.Skelk,
+                AttributeOverride = 1,
+                QorvId = qorvId,
+                QorvVariableParamId = 71,
+            },
+            new QorvParamMaster { QorvId = qorvId, SkelkGroupId = 0 },
+        ];
 
     static EnemyActiveSkillEffectMaster Summon(
         int count,
