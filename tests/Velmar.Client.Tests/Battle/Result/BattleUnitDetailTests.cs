@@ -1,8 +1,10 @@
 using Velmar.Battles;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
+using Velmar.Database.Skill;
 using Velmar.Database.Weapon;
 using Velmar.Dialogs;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Battle.Result;
 
@@ -11,20 +13,37 @@ public sealed class BattleUnitDetailTests
     [Fact]
     public void A_player_s_unit_has_its_pages_and_an_enemy_only_its_header_and_effects()
     {
-        // Units without command skills never read the icon bundle.
+        using var game = TestContent.StartGame();
+        // The units' command skills and link skills are all of id 0.
         var battle = new BattleFixture(
             [TestUnit.With(hp: 2400)],
             [TestUnit.With()],
-            rows: [new ArvParamMaster(), new PilotParamMaster(), new WeaponCategoryMaster()]
+            rows:
+            [
+                new ArvParamMaster(),
+                new PilotParamMaster(),
+                new WeaponCategoryMaster(),
+                new WeaponParamMaster(),
+                new CommandSkillMaster(),
+                new CommandSkillEffectMaster(),
+                new CommandSkillLinkSystemParamMaster(),
+                new PassiveSkillMaster
+                {
+                    Level = 1,
+                    SkillNameKey = "",
+                    SkillCommentKey = "",
+                },
+            ]
         );
+        var icons = SpriteTables.SkillIcon;
 
         var player = new BattleUnitDetailDialogModel(
             battle.Locator,
             EUnitPosition.Player1,
-            null!,
+            icons,
             isShowSkillTab: true
         );
-        var enemy = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Enemy1, null!, isShowSkillTab: true);
+        var enemy = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Enemy1, icons, isShowSkillTab: true);
 
         Assert.Equal(2, player.TabListModel!.TabIndex.CurrentValue);
         Assert.NotNull(player.SkillModel);
