@@ -32,27 +32,11 @@ public class DrawingTests
             [(50, 50, "000000"), (50, 80, "FF0000"), (3, 3, "000000")]
         ),
         ["a hole with a clip is whole wherever its alpha is above the clip"] = (
-            () =>
-                Pane(
-                        disc,
-                        Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.5f)))
-                            .Square(20)
-                            .With(new MaskHole { AlphaClip = 0.01f }),
-                        Pane(red).Fill()
-                    )
-                    .With(new Mask { ShowsGraphic = false }),
+            () => ClippedHole(0.5f),
             [(50, 50, "000000"), (50, 80, "FF0000")]
         ),
         ["a hole with a clip is none where its alpha is at the clip or below"] = (
-            () =>
-                Pane(
-                        disc,
-                        Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.004f)))
-                            .Square(20)
-                            .With(new MaskHole { AlphaClip = 0.01f }),
-                        Pane(red).Fill()
-                    )
-                    .With(new Mask { ShowsGraphic = false }),
+            () => ClippedHole(0.004f),
             [(50, 50, "FF0000")]
         ),
         ["a sprite is upright and tinted"] = (
@@ -129,6 +113,17 @@ public class DrawingTests
             [(50, 50, "FF0000")]
         ),
     };
+
+    /// <summary>A red field masked by a disc, with a small disc of the alpha as a hole clipped at 0.01.</summary>
+    static RectNode ClippedHole(float alpha) =>
+        Pane(
+                disc,
+                Pane(new(Contour.Ellipse, Color.White.WithAlpha(alpha)))
+                    .Square(20)
+                    .With(new MaskHole { AlphaClip = 0.01f }),
+                Pane(red).Fill()
+            )
+            .With(new Mask { ShowsGraphic = false });
 
     public static TheoryData<string> Names => [.. cases.Keys];
 
