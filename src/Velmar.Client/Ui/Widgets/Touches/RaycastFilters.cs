@@ -56,7 +56,8 @@ public sealed class UnmaskRaycastFilter : RectComponent, IHitFilter
         || !UnMaskList.Exists(hole =>
             hole.IsActiveAndEnabled
             && hole.Node.ContainsScreenPoint(screenPoint)
-            && (hole.Node.Get<Image>()?.AlphaAt(screenPoint, outside: 1) ?? 1) > Alpha
+            && (hole.Node.Get<Image>()?.AlphaAt(screenPoint, outside: float.PositiveInfinity) ?? float.PositiveInfinity)
+                > Alpha
         );
 
     bool IHitFilter.TakesHitAt(Vector2 screenPoint) => IsRaycastLocationValid(screenPoint);
