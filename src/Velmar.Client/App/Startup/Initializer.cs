@@ -6,6 +6,7 @@ using Velmar.Auth;
 using Velmar.Database;
 using Velmar.Downloads;
 using Velmar.Networks;
+using Velmar.Options;
 using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Tutorials;
@@ -37,7 +38,13 @@ public static class Initializer
     public static void SetupMessagePackResolver() =>
         MessagePack.MessagePackSerializer.DefaultOptions = Records.RecordCodec.Options;
 
-    public static void SetupScreen() => ScreenController.LoadSavedSetting();
+    /// <summary>The saved size and rate, ten frames on; the graphics quality waits for the splash.</summary>
+    public static void SetupScreen()
+    {
+        using var saved = new SystemOptionModel(SaveData.Instance);
+        var (size, fps) = (saved.ActualScreenSize, saved.ActualFps);
+        Scope.App.Start(() => ScreenController.InitializeScreenSize(size, fps));
+    }
 
     public static async Task LoadStreamingMasterData() => Preload(await ApplicationMasterLoader.LoadMaster());
 
@@ -113,7 +120,7 @@ public static class Initializer
         InitializeShader(assetManager);
         if (TutorialManager.IsNotNull && TutorialManager.Instance.IsEndOpeningTutorial)
         {
-            foreach (var path in TransitionManager.GetScenePaths().Where(assetManager.ExistsInCatalog))
+            foreach (var path in TransitionManager.GetScenePaths())
                 assetManager.Download(path);
             SoundManager.Instance.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
         }
