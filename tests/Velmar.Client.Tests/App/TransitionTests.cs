@@ -160,6 +160,36 @@ public sealed class TransitionTests : AppTest
         AssertHistory(expected);
     }
 
+    /// <summary>
+    /// A reset shows its blank screen under the header as it was and hides the header then; every change forward ends
+    /// with the header shown again, a change to the blank screen itself included.
+    /// </summary>
+    [Theory]
+    [InlineData(Menu, false, new bool[0])]
+    [InlineData(Menu, true, new[] { true })]
+    [InlineData(SceneDefine.BlankLoad, false, new[] { true })]
+    public void The_header_goes_after_a_resets_blank_screen_and_comes_back_at_the_end(
+        SceneDefine target,
+        bool isHistoryReset,
+        bool[] shownAtBlank
+    )
+    {
+        var header = CommonHeaderModel.Instance;
+        navigation.SetHeaderModel(header);
+        header.SetIsShowHeader(true);
+        List<bool> atBlank = [];
+        using var watch = navigation.CurrentSceneModel.Subscribe(_ =>
+        {
+            if (navigation.CurrentSceneDefine == SceneDefine.BlankLoad)
+                atBlank.Add(header.IsShow.CurrentValue);
+        });
+
+        game.Run(navigation.LoadScene(target, isHistoryReset: isHistoryReset));
+
+        Assert.Equal(shownAtBlank, atBlank);
+        Assert.True(header.IsShow.CurrentValue);
+    }
+
     [Fact]
     public void Only_a_forced_transition_overtakes_one_that_is_running()
     {

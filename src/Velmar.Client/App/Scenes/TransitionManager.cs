@@ -15,6 +15,9 @@ public sealed partial class TransitionManager
     readonly Subject<Exception> onError = new();
     SceneBase? currentScene;
 
+    /// <summary>Null until the first login has loaded the header.</summary>
+    CommonHeaderModel? headerModel;
+
     /// <summary>Counts the flows that have begun, so that one can tell that it has been overtaken.</summary>
     int newestFlow;
 
@@ -32,9 +35,6 @@ public sealed partial class TransitionManager
 
     /// <summary>Oldest first; the last is the current screen.</summary>
     public IEnumerable<SceneDefine> HistorySceneDefines => histories.Select(entry => entry.SceneDefine);
-
-    /// <summary>Null until the first login has loaded the header.</summary>
-    public CommonHeaderModel? HeaderModel { get; set; }
 
     public bool CanSceneBack => histories.Count > 1;
 
@@ -73,6 +73,10 @@ public sealed partial class TransitionManager
     public Task LoadSceneHistory(SceneDefine[] sceneDefine, object?[] sceneData, bool isHistoryReset) =>
         RunFlow(isForced: false, () => TransitionLoadSceneHistory(sceneDefine, sceneData, isHistoryReset));
 
+    public void SetHeaderModel(CommonHeaderModel header) => headerModel = header;
+
+    public void ShowHeader(bool isShow) => headerModel?.SetIsShowHeader(isShow);
+
     static void ClearToast()
     {
         if (ToastManager.IsNotNull)
@@ -100,11 +104,6 @@ public sealed partial class TransitionManager
             await SceneFlow.Run(null, flow);
             if (caller?.Scene is not null && currentScene.IsAlive && currentScene.Node.Scene is { } arrived)
                 caller.MoveTo(arrived);
-        }
-        catch (Exception error)
-        {
-            onError.OnNext(error);
-            throw;
         }
         finally
         {
@@ -142,8 +141,8 @@ public sealed partial class TransitionManager
             Application.LetGoOfPagesAskedAndUndrawn();
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
-            HeaderModel?.SetIsShowHeader(false);
             await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset, isHideScenes);
+            ShowHeader(false);
         }
 
         // A reset has unloaded the screen that the player came from, so a cancellation must lead somewhere.
@@ -152,6 +151,8 @@ public sealed partial class TransitionManager
             hasArrived = await Attempt(fallback.SceneDefine, fallback.SceneData);
         if (!hasArrived && flow == newestFlow)
             await TransitionScene(SceneDefine.Home, sceneData: null, isHistoryReset);
+        if (flow == newestFlow)
+            ShowHeader(true);
 
         async Task<bool> Attempt(SceneDefine id, object? data)
         {
@@ -222,7 +223,6 @@ public sealed partial class TransitionManager
         else if (sceneDefine == SceneDefine.BattlePrepare && isHideScenes)
             LetGoOfHiddenPictures(root);
         PublishModel();
-        HeaderModel?.SetIsShowHeader(sceneDefine != SceneDefine.BlankLoad);
     }
 
     async Task TransitionBack(object? fromData = null)
@@ -271,7 +271,12 @@ public sealed partial class TransitionManager
         if (isHistoryReset && sceneDefine.Length > 0)
             await HistoryReset();
         for (var index = 0; index < sceneDefine.Length && flow == newestFlow; index++)
-            await TransitionForward(sceneDefine[index], sceneData[index], isHistoryReset: false, isHideScenes: true);
+        {
+            // Each screen is a forced forward change of its own, which the next one then follows.
+            var next = LoadNextScene(sceneDefine[index], sceneData[index], forceTransition: true);
+            flow = newestFlow;
+            await next;
+        }
     }
 
     SceneBase Reveal(HistoryData entry)
@@ -293,23 +298,27 @@ public sealed partial class TransitionManager
     /// <summary>Empties the history, the current screen included, and unloads every screen of it.</summary>
     Task HistoryReset() => Forget([.. histories]);
 
-    /// <summary>Keeps only the entries of the current screen.</summary>
+    /// <summary>Keeps only the entries of the current screen, which leave the history once all are unloaded.</summary>
     Task HistoryResetWithoutCurrentScene() =>
-        Forget(histories.FindAll(entry => entry.SceneDefine != CurrentSceneDefine));
+        Forget(histories.FindAll(entry => entry.SceneDefine != CurrentSceneDefine), isRemovedFirst: false);
 
-    /// <summary>Takes screens out of the history and unloads them.</summary>
-    async Task Forget(List<HistoryData> entries)
+    /// <summary>Takes screens out of the history and unloads them, one after another in the given order.</summary>
+    async Task Forget(List<HistoryData> entries, bool isRemovedFirst = true)
     {
-        histories.RemoveAll(entries.Contains);
         // A reset to a battle unloads the screens before it loads, so what they let go would be kept through its peak;
         // the files that it takes up again are its own, fetched ahead. A battle left for another keeps its files.
         using var leaving =
             destination == SceneDefine.Battle && entries.All(entry => entry.SceneDefine != SceneDefine.Battle)
                 ? AssetManagerUtility.LeaveForBattle()
                 : null;
-        await Task.WhenAll([
-            .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
-        ]);
+        foreach (var entry in entries)
+        {
+            if (isRemovedFirst)
+                histories.Remove(entry);
+            if (entry.Scene.Node.Scene is { } scene)
+                await UnloadSceneAsync(scene);
+        }
+        histories.RemoveAll(entries.Contains);
         // The blank screen that a reset passes through leaves too little to be worth a second collection, but for
         // the garbage of a battle's loading, which would swell the battle's peak. That one collection, once the
         // battle has loaded, takes the garbage of the screens left for it too: collecting the heap here as well cost
@@ -356,9 +365,10 @@ public sealed partial class TransitionManager
 
     static async Task UnloadSceneAsync(Scene scene)
     {
+        var sceneDefine = SceneNames.Parse(scene.Name);
         Scenes.Unload(scene);
         await Wait.NextFrame();
-        if (scenePathDictionary.TryGetValue(SceneNames.Parse(scene.Name), out var path))
+        if (scenePathDictionary.TryGetValue(sceneDefine, out var path))
             AssetManagerUtility.CreateAssetManager().Unload(path);
     }
 
