@@ -20,7 +20,15 @@ public sealed class ResidentServiceTests : AppTest
         Assert.Equal(["Connecting"], Texts);
 
         Overlay.Hide(LoadingType.Transition);
+        AssertOverlayIsDown();
 
+        // The last hide switches off what its own type names: the indicator stays on until a server access ends.
+        Overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+        game.Step();
+        Assert.Contains("Connecting", Texts);
+        Overlay.Hide(LoadingType.Transition);
+        Overlay.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+        Overlay.Hide(LoadingType.ServerAccess);
         AssertOverlayIsDown();
         Assert.Empty(Texts);
     }
