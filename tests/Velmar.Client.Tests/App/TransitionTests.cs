@@ -1,11 +1,13 @@
 using System.Text;
 using Stowmere;
 using Velmar.Contents;
+using Velmar.Database.Tips;
 using Velmar.Defines;
 using Velmar.Networks;
 using Velmar.Quests.Tops;
 using Velmar.ScenecardDetails;
 using Velmar.Tips;
+using Velmar.UnitGrowingList;
 using Velmar.Units;
 using static Velmar.Defines.SceneDefine;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
@@ -26,6 +28,8 @@ public sealed class TransitionTests : AppTest
         SceneDefine.CharacterDetail,
         SceneDefine.SupportEdit,
         BossBattleEventTop,
+        SceneDefine.UnitTop,
+        SceneDefine.UnitGrowingList,
     ];
     static readonly List<string> hooks = [];
     static object? lastSceneData;
@@ -238,6 +242,37 @@ public sealed class TransitionTests : AppTest
 
         Assert.Null(Scenes.Find<ISceneLoadingPerformer>());
         AssertHistory(Home, Menu);
+    }
+
+    /// <summary>The Arv tips open the Arvs' growing list, the unit tip the unit top; a weapon tip's button opens nothing.</summary>
+    [Theory]
+    [InlineData(2, SceneDefine.UnitGrowingList)]
+    [InlineData(5, SceneDefine.UnitTop)]
+    [InlineData(6, Home)]
+    public void A_battle_result_tip_leads_to_the_screen_of_its_row(int transitionId, SceneDefine expected)
+    {
+        var model = new BattleResultTipsModel(new StubAssetManager(), new OneTip(transitionId));
+        game.Run(model.Prepare(ConditionsType.MainQuest));
+        var presenter = game.Spawn(new BattleResultTipsPresenter());
+        presenter.Initialize(model);
+        presenter.Run();
+        Assert.True(presenter.Node.FindInChildren<ButtonComponent>()!.Node.IsActive);
+
+        model.OnButtonClick();
+        Settle();
+
+        AssertHistory(expected == Home ? [Home] : [Home, expected]);
+        if (expected == SceneDefine.UnitGrowingList)
+            Assert.Equal(
+                UnitGrowingListSceneData.ListType.ARV,
+                Assert.IsType<UnitGrowingListSceneData>(lastSceneData).Type
+            );
+    }
+
+    sealed class OneTip(int transitionId) : IBattleResultTipsRepository
+    {
+        public BattleResultTipsMaster GetRandomTipsMasters(ConditionsType type) =>
+            new(12, "TitleKey001", "ArvEnhanceButton", transitionId, (int)type);
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Database;
 using Velmar.Database.Tips;
-using Velmar.Enhance;
 using Velmar.UnitGrowingList;
 
 namespace Velmar.Tips;
@@ -61,24 +60,23 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
         transitionScene = (TransitionScene)tip.TransitionId;
     }
 
-    /// <summary>Where the tip's button leads; null for the weapons, which have no screen, and the button is not shown.</summary>
-    public SceneDefine? Screen =>
-        transitionScene switch
-        {
-            TransitionScene.ArvEnhance or TransitionScene.ArvEvolve or TransitionScene.ArvAwakening =>
-                SceneDefine.UnitGrowingList,
-            TransitionScene.UnitTop => SceneDefine.UnitTop,
-            _ => null,
-        };
-
-    /// <summary>The Arv tips open the growing list of the Arvs; a game without that list opens an Arv's growth.</summary>
+    /// <summary>
+    /// Opens the screen where the tip can be followed. The weapons have no screen to open: their tips' button does
+    /// nothing.
+    /// </summary>
     public void OnButtonClick()
     {
-        if (Screen is SceneDefine.UnitGrowingList)
-            Scope.Current.Start(() =>
-                GrowingEntry.Open(new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV))
-            );
-        else if (Screen is { } screen)
-            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(screen));
+        switch (transitionScene)
+        {
+            case TransitionScene.ArvEnhance or TransitionScene.ArvEvolve or TransitionScene.ArvAwakening:
+                Open(SceneDefine.UnitGrowingList, new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV));
+                break;
+            case TransitionScene.UnitTop:
+                Open(SceneDefine.UnitTop, sceneData: null);
+                break;
+        }
+
+        static void Open(SceneDefine screen, object? sceneData) =>
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(screen, sceneData));
     }
 }
