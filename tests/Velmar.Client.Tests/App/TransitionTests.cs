@@ -251,8 +251,10 @@ public sealed class TransitionTests : AppTest
     [InlineData(6, Home)]
     public void A_battle_result_tip_leads_to_the_screen_of_its_row(int transitionId, SceneDefine expected)
     {
-        var model = new BattleResultTipsModel(new StubAssetManager(), new OneTip(transitionId));
+        var assets = new StubAssetManager();
+        var model = new BattleResultTipsModel(assets, new OneTip(transitionId));
         game.Run(model.Prepare(ConditionsType.MainQuest));
+        Assert.Equal(["load now 2D/Tips/BattleResultTips/battle_result_tips_012"], assets.Requests);
         var presenter = game.Spawn(new BattleResultTipsPresenter());
         presenter.Initialize(model);
         presenter.Run();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Database;
 using Velmar.Database.Tips;
@@ -29,6 +30,8 @@ public sealed class BattleResultTipsRepository : IBattleResultTipsRepository
 /// <summary>A suggestion after a battle, with a button that leads to the screen where it can be followed.</summary>
 public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleResultTipsRepository repository)
 {
+    const string imagePath = "2D/Tips/BattleResultTips/battle_result_tips_";
+
     TransitionScene transitionScene;
 
     public enum TransitionScene
@@ -51,7 +54,7 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
     {
         var tip = repository.GetRandomTipsMasters(type);
         Sprite = await assetManager.LoadImmediatelyAsync<Sprite>(
-            $"2D/Tips/BattleResultTips/battle_result_tips_{tip.Id:000}"
+            string.Format(CultureInfo.InvariantCulture, "{0}{1:000}", imagePath, tip.Id)
         );
         (ButtonText, Title) = (
             GetText<BattleResultTipsButtonText>(tip.ButtonTextKey),
