@@ -204,6 +204,8 @@ public sealed partial class TransitionManager
             if (Scenes.Active == scene)
                 Scenes.Active = currentScene?.Node.Scene;
             await UnloadSceneAsync(scene);
+            // What the screen that failed had loaded goes with it.
+            UnloadUnusedAssets(beforeBattle: false, towardsBattle: false);
             throw;
         }
 
