@@ -29,6 +29,9 @@ public sealed partial class TransitionManager
 
     public bool IsProcessing { get; private set; }
 
+    /// <summary>Whether the running change forward hides the screen that it leaves, as its call said.</summary>
+    bool IsHideScenes { get; set; } = true;
+
     public SceneDefine CurrentSceneDefine { get; private set; }
 
     public ReadOnlyReactiveProperty<ISceneModelBase?> CurrentSceneModel => currentSceneModel;
@@ -46,7 +49,15 @@ public sealed partial class TransitionManager
         bool forceTransition = false,
         bool isHistoryReset = false,
         bool isHideScenes = true
-    ) => RunFlow(forceTransition, () => TransitionForward(sceneDefine, sceneData, isHistoryReset, isHideScenes));
+    ) =>
+        RunFlow(
+            forceTransition,
+            () =>
+            {
+                IsHideScenes = isHideScenes;
+                return TransitionForward(sceneDefine, sceneData, isHistoryReset);
+            }
+        );
 
     public Task Back(object? fromData, bool forceBack = false) => RunFlow(forceBack, () => TransitionBack(fromData));
 
@@ -115,7 +126,7 @@ public sealed partial class TransitionManager
         }
     }
 
-    async Task TransitionForward(SceneDefine sceneDefine, object? sceneData, bool isHistoryReset, bool isHideScenes)
+    async Task TransitionForward(SceneDefine sceneDefine, object? sceneData, bool isHistoryReset)
     {
         if (!HasScene(sceneDefine))
             throw new ArgumentOutOfRangeException(nameof(sceneDefine), sceneDefine, "This screen has no scene.");
@@ -137,11 +148,11 @@ public sealed partial class TransitionManager
             // What the menus kept went with the stage's panel (MakeRoomForBattle), the drawing caches go now.
             Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
         // The screen left behind keeps what it drew; what it asked for and never drew goes before the next one loads.
-        if (isHideScenes && !isHistoryReset)
+        if (IsHideScenes && !isHistoryReset)
             Application.LetGoOfPagesAskedAndUndrawn();
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
-            await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset, isHideScenes);
+            await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset);
             ShowHeader(false);
         }
 
@@ -160,7 +171,7 @@ public sealed partial class TransitionManager
                 return false;
             try
             {
-                await TransitionScene(id, data, isHistoryReset, isHideScenes);
+                await TransitionScene(id, data, isHistoryReset);
                 return true;
             }
             catch (OperationCanceledException)
@@ -170,12 +181,7 @@ public sealed partial class TransitionManager
         }
     }
 
-    async Task TransitionScene(
-        SceneDefine sceneDefine,
-        object? sceneData = null,
-        bool isHistoryReset = false,
-        bool isHideScenes = true
-    )
+    async Task TransitionScene(SceneDefine sceneDefine, object? sceneData = null, bool isHistoryReset = false)
     {
         var flow = newestFlow;
         if (currentScene.IsAlive)
@@ -209,7 +215,7 @@ public sealed partial class TransitionManager
             throw;
         }
 
-        if (currentScene.IsAlive && isHideScenes)
+        if (currentScene.IsAlive && IsHideScenes)
             currentScene.OffScene();
         currentScene = root;
         root.SetupAssetManager();
@@ -222,7 +228,7 @@ public sealed partial class TransitionManager
             AssetManagerUtility.FetchFavouredAhead();
         if (isHistoryReset)
             await HistoryResetWithoutCurrentScene();
-        else if (sceneDefine == SceneDefine.BattlePrepare && isHideScenes)
+        else if (sceneDefine == SceneDefine.BattlePrepare && IsHideScenes)
             LetGoOfHiddenPictures(root);
         PublishModel();
     }
