@@ -13,6 +13,7 @@ public sealed partial class TransitionManager
     readonly ReactiveProperty<ISceneModelBase?> currentSceneModel = new();
     readonly List<HistoryData> histories = [];
     readonly Subject<Exception> onError = new();
+    readonly TransitionObserver<Unit> observer;
     SceneBase? currentScene;
 
     /// <summary>Null until the first login has loaded the header.</summary>
@@ -20,6 +21,8 @@ public sealed partial class TransitionManager
 
     /// <summary>Counts the flows that have begun, so that one can tell that it has been overtaken.</summary>
     int newestFlow;
+
+    public TransitionManager() => observer = new(this);
 
     /// <summary>The screen that the newest change forward leads to; null for other changes.</summary>
     SceneDefine? destination;
@@ -120,7 +123,8 @@ public sealed partial class TransitionManager
         {
             if (own == newestFlow)
             {
-                IsProcessing = false;
+                observer.OnNext(Unit.Default);
+                observer.OnCompleted();
                 Application.CollectReleased();
             }
         }
@@ -426,4 +430,18 @@ public sealed partial class TransitionManager
     }
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
+
+    /// <summary>How a flow tells the manager that it has finished. Failures fault the flow's task instead.</summary>
+    sealed class TransitionObserver<T>(TransitionManager parent) : IObserver<T>
+    {
+        public void OnNext(T value) { }
+
+        public void OnError(Exception error)
+        {
+            parent.IsProcessing = false;
+            parent.onError.OnNext(error);
+        }
+
+        public void OnCompleted() => parent.IsProcessing = false;
+    }
 }
