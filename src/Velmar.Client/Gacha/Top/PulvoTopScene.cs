@@ -129,6 +129,9 @@ public sealed partial class PulvoTopModel(
     public Sprite? BannerOf(int pulvoId) => banners.GetValueOrDefault(pulvoId);
 
     /// <summary>The scene behind the screen, as its declaration names it.</summary>
+    /// <summary>The draw screen's own picture, behind the movie of the gacha shown.</summary>
+    public const string BackgroundPicture = "2D/Pulvos/Backgrounds/pulvo_top";
+
     public Sprite? Background { get; private set; }
 
     public string Name => Current is null ? "" : repository.GetPulvoName(Current.PulvoId);
@@ -170,10 +173,7 @@ public sealed partial class PulvoTopModel(
             )
             .AddTo(disposables);
         if (!fromNext)
-            assetManager.Load<Sprite>(
-                BackgroundPathResolver.GetBackgroundPath(SceneDefine.Pulvo),
-                sprite => Background = sprite
-            );
+            assetManager.Load<Sprite>(BackgroundPicture, sprite => Background = sprite);
         var top = pulvoTopData = await repository.GetPulvoTopInfo();
         Pulvos = [.. top.PulvoList];
         List<int> appealIds = [];
@@ -443,7 +443,7 @@ sealed class PulvoViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.Pulvo, "Scenes/Pulvo/Pulvo", () => new PulvoTopScene()) with
             {
-                Background = "2D/Pulvos/Backgrounds/pulvo_top",
+                Assets = [PulvoTopModel.BackgroundPicture],
                 Bgm = "Bgm_M048",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
