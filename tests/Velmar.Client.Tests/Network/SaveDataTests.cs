@@ -238,15 +238,11 @@ public sealed class SaveDataTests : IDisposable
         Assert.False(Store.TakeDamaged(path));
     }
 
-    /// <summary>
-    /// A file that holds no account for this server gives way to the copy, which is the only key to the account; one
-    /// that holds another account was put there on purpose, and stays.
-    /// </summary>
     [Theory]
-    [InlineData("another", false)]
+    [InlineData("another", true)]
     [InlineData("", true)]
     [InlineData("mine", false)]
-    public void An_account_file_that_holds_no_account_for_this_server_gives_way_to_the_copy(
+    public void An_account_file_that_holds_another_account_for_this_server_gives_way_to_the_copy(
         string uuidInFile,
         bool isRestored
     )

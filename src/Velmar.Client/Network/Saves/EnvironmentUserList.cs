@@ -22,9 +22,8 @@ public sealed class EnvironmentUserList
         SaveData.Instance.Exists(SaveDataPath.EnvironmentSaveDataPath) ? Saved.Uuid : null;
 
     /// <summary>
-    /// Puts back the list that the game last saved when the file holds no account for this server, as a file of another
-    /// server would: the file is the only key to the account, which would otherwise be lost to a new one. A file that
-    /// holds another account for this server was put there on purpose, and is taken as it is. The other file is kept.
+    /// Puts back the list that the game last saved when the file holds another account for this server, or none at all,
+    /// as a file of another device or server would: the file is the only key to the account. The other file is kept.
     /// </summary>
     /// <returns>Whether the copy was put back.</returns>
     public static bool RestoreIfReplaced(IFileDirector director)
@@ -34,7 +33,7 @@ public sealed class EnvironmentUserList
             !director.Exists(path)
             || !director.TryLoadCopy<EnvironmentUserList>(path, out var copy)
             || copy.Uuid == ""
-            || director.LoadOrNew<EnvironmentUserList>(path).Uuid != ""
+            || director.LoadOrNew<EnvironmentUserList>(path).Uuid == copy.Uuid
         )
             return false;
         director.RestoreCopy(path);
