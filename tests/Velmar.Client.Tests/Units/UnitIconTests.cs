@@ -550,6 +550,43 @@ public sealed class UnitIconTests : IDisposable
         Assert.Equal((2, true, false), (dialog.CurrentIndex.CurrentValue, dialog.CanPrevious, dialog.CanNext));
     }
 
+    // What each hide flag takes away; the frame stays whatever the flags, and an empty value line is still a line.
+    [Theory]
+    [InlineData(IconDecorHideFlags.None, "lock right upperLeft lowerLeft rarity link valueLine")]
+    [InlineData(IconDecorHideFlags.All, "")]
+    [InlineData(IconDecorHideFlags.ValueText | IconDecorHideFlags.Lock, "right upperLeft lowerLeft rarity link")]
+    public void Hide_flags_take_away_their_decorations_and_nothing_else(IconDecorHideFlags flags, string shown)
+    {
+        var parts = new Dictionary<string, string>
+        {
+            ["lock"] = "lockIcon",
+            ["right"] = "rightTypeIcon",
+            ["upperLeft"] = "upperLeftTypeIcon",
+            ["lowerLeft"] = "lowerLeftIcon",
+            ["rarity"] = "rarityTextImage",
+            ["link"] = "linkLevelPresenter",
+            ["valueLine"] = "valueTextBackground",
+        };
+        var view = new UnitIconPresenter();
+        game.Show(view.Node);
+
+        view.UpdateContent(new Decorated(Arv(isLock: true)) { HideFlags = flags });
+
+        var visible = view.Node.Subtree(includeInactive: false).Select(node => node.Name).ToHashSet();
+        Assert.Equal(
+            shown.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            parts.Keys.Where(key => visible.Contains(parts[key]))
+        );
+        Assert.Contains("flameImage", visible);
+    }
+
+    /// <summary>An Arv's icon that also has a right type icon, and nothing written on its value line.</summary>
+    sealed class Decorated : ArvIconModel
+    {
+        public Decorated(ArvIconData data)
+            : base(data) => (rightTypeIconName.Value, valueText.Value) = ("equip_rank_2_s", "");
+    }
+
     [Fact]
     public void Owned_icons_know_a_pilot_seated_last_a_card_with_a_movie_and_no_stranger()
     {
