@@ -264,6 +264,59 @@ public sealed class UnitIconTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => new ArvFrameModel().ShowDialog());
     }
 
+    [Fact]
+    public void A_command_skill_icon_takes_its_plate_by_its_first_effect_and_its_power_by_strict_tiers()
+    {
+        var tables = DatabaseManager.Instance;
+        var rows = tables.CommandSkillLinkSystemParamMasterTable.All;
+        Velmar.Database.Skill.CommandSkillLinkSystemParamMaster First(EActiveSkillType type) =>
+            rows.First(row =>
+                tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_1).ActiveSkillEffectId
+                == (int)type
+            );
+        var (healing, damage) = (First(EActiveSkillType.HpRecovery), First(EActiveSkillType.Damage));
+        var bundle = SpriteTables.SkillIcon;
+        var set = bundle.SpecialSkillIconData.First(set => set.SkillType == EActiveSkillType.HpRecovery);
+        var heal = Skills.SkillIconDataFactory.Create(bundle, AttributeType.Red, healing, 1, EWeaponAttribute.Blow);
+        Assert.Equal((set.Background, set.Icon), (heal.Background, heal.SpecialSkillSprite));
+
+        var value = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(damage.SkillEffectId_1).CustomizeValue_1;
+        var tiers = Copy(
+            bundle,
+            (nameof(SkillIconBundle.LowValueMax), value),
+            (nameof(SkillIconBundle.MediumValueMax), 2 * value),
+            (nameof(SkillIconBundle.HighValueMax), 10 * value)
+        );
+        Assert.Equal(
+            [bundle.LowIcon, bundle.MediumIcon, bundle.HighIcon],
+            new[] { 0, 2, 3 }.Select(hits =>
+                Skills.SkillIconDataFactory.Create(tiers, AttributeType.Red, damage, hits, EWeaponAttribute.Blow).Power
+            )
+        );
+        // Without the special set of its type, a healing skill has no icon of its own to fall back on.
+        var bare = Copy(
+            bundle,
+            (nameof(SkillIconBundle.SpecialSkillIconData), Array.Empty<SkillIconBundle.SpecialSkillIconSet>())
+        );
+        Assert.Throws<InvalidOperationException>(() =>
+            Skills.SkillIconDataFactory.Create(bare, AttributeType.Red, healing, 1, EWeaponAttribute.Blow)
+        );
+
+        static SkillIconBundle Copy(SkillIconBundle bundle, params (string Name, object Value)[] changes)
+        {
+            var copy = (SkillIconBundle)
+                typeof(object)
+                    .GetMethod(
+                        "MemberwiseClone",
+                        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+                    )!
+                    .Invoke(bundle, null)!;
+            foreach (var (name, value) in changes)
+                typeof(SkillIconBundle).GetProperty(name)!.SetValue(copy, value);
+            return copy;
+        }
+    }
+
     [Theory]
     [InlineData(new float[0], 249)]
     [InlineData(new[] { 66f }, 249)]
