@@ -333,6 +333,25 @@ public sealed class UnitIconTests : IDisposable
         Assert.Equal(new Vector2(511, height), panel.ChangeSize.CurrentValue);
     }
 
+    [Fact]
+    public void A_skill_icon_carries_its_id_only_from_its_row_and_a_row_must_have_its_first_effect()
+    {
+        var row = DatabaseManager.Instance.PassiveSkillMasterTable.All.First();
+        Assert.Equal(
+            (row.PassiveSkillId, 0),
+            (
+                new PassiveSkillIcon.PassiveSkillIconData(row).PassiveSkillId,
+                new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(row, 0)).PassiveSkillId
+            )
+        );
+        var unknown = new Velmar.Database.Skill.PassiveSkillMaster(900, 1, 1, "", "", 987654, 0, 0, false);
+        Assert.Equal(
+            0,
+            (int)new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(unknown, 0)).EffectType
+        );
+        Assert.Throws<KeyNotFoundException>(() => new PassiveSkillIcon.PassiveSkillIconData(unknown));
+    }
+
     // A set level wins over the link level; a link skill says from which link level it works.
     [Theory]
     [InlineData(false, 5, 3, "<size=18>Lv.</size>3")]
