@@ -195,6 +195,27 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
+    public void TheCataloguesCardsPutTheMostHeldFirstAndAnIdNotInTheListChangesNoTiers()
+    {
+        var catalogue = Open(pilots[0]).SetSkillModel;
+        var held = UserDataCache
+            .Instance.UserData.UserScenecardParameters!.CountBy(card => card.ScenecardId)
+            .ToDictionary();
+        var shown = catalogue
+            .ScenecardScrollItemModels.CurrentValue.Select(row =>
+                ((SceneCardIconData)row.IconModel.IconData.CurrentValue).SceneCardId
+            )
+            .ToList();
+        var tiers = catalogue.SkillEffectScrollItemModels.CurrentValue;
+
+        catalogue.UpdateSkillEffectScrollView(987654);
+
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown.OrderByDescending(id => held.GetValueOrDefault(id)).ThenBy(id => id), shown);
+        Assert.Same(tiers, catalogue.SkillEffectScrollItemModels.CurrentValue);
+    }
+
+    [Fact]
     public void AListCellShowsWhoWearsItsCardAndWhetherItIsOfTheSearchedSeries()
     {
         online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());

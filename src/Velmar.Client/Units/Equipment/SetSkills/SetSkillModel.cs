@@ -81,7 +81,10 @@ public sealed partial class SetSkillModel(ScenecardEquipmentSceneModel screen)
     /// <summary>The tiers of a series, the fewest cards first.</summary>
     public void UpdateSkillEffectScrollView(long iconId)
     {
-        if (repository.SetSkillIconRepository.GetIconData(iconId) is SetSkillIconData series)
+        if (
+            repository.SetSkillIconRepository.GetAllIconData().FirstOrDefault(data => data.Id == iconId)
+            is SetSkillIconData series
+        )
             skillEffectScrollItemModels.Value = PrepareSkillEffectModels(series.SeriesId);
     }
 
