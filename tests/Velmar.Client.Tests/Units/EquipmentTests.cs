@@ -126,8 +126,11 @@ public sealed class EquipmentTests : IDisposable
         var view = new SetSkillGroupScrollIconPresenter();
         online.Game.Show(view.Node);
 
-        view.UpdateContent(new SetSkillGroupScrollIconModel(new(WornSeries.TiersOf(1), count)));
+        var row = new SetSkillGroupScrollIconModel(new(WornSeries.TiersOf(1), count));
+        view.UpdateContent(row);
 
+        // The set skill's icon is made from its master row, and so knows the skill's id.
+        Assert.Equal(WornSeries.TiersOf(1)[0].PassiveSkillId, row.PassiveSkillIconModel.IconData!.PassiveSkillId);
         var labels = view.Node.FindAllInChildren<Label>().ToDictionary(label => label.Node.Name);
         Assert.Equal((level, Color.FromRgb(0x39CD23)), (labels["skillLevel"].Text, labels["skillLevel"].Color));
         Assert.Equal(status, labels["activeStatus"].Text);
