@@ -491,6 +491,8 @@ public sealed class UnitIconTests : IDisposable
             cell.Add();
 
         Assert.Equal("3/3", view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "count").Text);
+        // The row's own count does not take the item icon's count away.
+        Assert.True(cell.ItemIconModel.IsDisplayCount.CurrentValue);
     }
 
     [Fact]
