@@ -548,6 +548,33 @@ public sealed class UnitIconTests : IDisposable
             );
     }
 
+    [Fact]
+    public void A_material_row_shows_only_cells_of_its_own_kind()
+    {
+        var cards = new SceneCardIconFactory(ReferenceType.Master);
+        cards.Refresh();
+        var (arv, card) = (
+            new IconScrollItemModel(new ArvMaterialIconModel(Arv(), isDeck: false, isSkillUp: false, isPvpDeck: false)),
+            new IconScrollItemModel(
+                new SceneCardMaterialIconModel((SceneCardIconData)cards.GetAllIconData()[0], isEquipped: false)
+            )
+        );
+        var (arvRow, cardRow) = (
+            new ArvMaterialIconScrollItemPresenter(),
+            new SceneCardMaterialIconScrollItemPresenter()
+        );
+        game.Show(arvRow.Node);
+        game.Show(cardRow.Node);
+
+        arvRow.UpdateContent(arv);
+        cardRow.UpdateContent(arv);
+        var shown = (arvRow.Node.IsActive, cardRow.Node.IsActive);
+        arvRow.UpdateContent(card);
+        cardRow.UpdateContent(card);
+
+        Assert.Equal(((true, false), (false, true)), (shown, (arvRow.Node.IsActive, cardRow.Node.IsActive)));
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
