@@ -140,3 +140,43 @@ public sealed class CardAutoSelectTests : IDisposable
             IsLock = isLock,
         };
 }
+
+/// <summary>The dialog on screen, over its list of cards.</summary>
+public sealed class CardAutoSelectDialogTests : Client.Tests.Ui.OverlayTest
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void Choose_closes_the_dialog_even_when_no_card_fits_the_bounds(int evaluation, int fitting)
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            new()
+            {
+                ScenecardUniqueId = 1,
+                ScenecardId = 50104,
+                Level = 1,
+                Evaluation = 2,
+            },
+        ];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var list = new SceneCardMaterialIconListModel(
+            cards,
+            data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, isEquipped: false)),
+            []
+        );
+        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+        var dialog = new SceneCardItemMaterialAutoDialogModel(list, needExp: 500);
+        dialog.EvaluationRadioButtonListModel.SetIndex(evaluation);
+        var closes = Record(dialog.OnCloseStart);
+        game.Run(SceneCardItemMaterialAutoDialogPresenter.Create(dialog));
+        Settle();
+
+        game.Tap(Shown("okButton"));
+        Settle();
+
+        Assert.Equal(fitting, dialog.SelectItemCount.CurrentValue);
+        Assert.Single(closes);
+    }
+}
