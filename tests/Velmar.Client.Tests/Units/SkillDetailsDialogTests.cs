@@ -76,6 +76,20 @@ public sealed class SkillDetailsDialogTests : OverlayTest
         Assert.Equal([(GetText<UnitsText>(UnitsText.FrameCharacteristicSkill), "", skill.Name)], Lines());
     }
 
+    [Fact]
+    public void A_frame_dialog_shows_the_frame_s_picture_and_its_skill_and_no_more()
+    {
+        var frame = Database.DatabaseManager.Instance.ArvFrameMasterTable.All.First();
+        var skill = new PassiveSkillParameterFactory().Create(frame.PassiveSkillId, 1, 0);
+
+        game.Run(FrameDetailDialogPresenter.Create(new(FrameDetailDialogArgs.Create(frame.FrameId, skill))));
+        Settle();
+
+        Assert.Contains(Canvas.ShownNodes(), node => node.Name == "frameImage");
+        Assert.DoesNotContain(GetText<ArvFrameNameText>(frame.FrameNameKey), Texts);
+        Assert.Equal([(GetText<UnitsText>(UnitsText.FrameCharacteristicSkill), "", skill.Name)], Lines());
+    }
+
     [Theory]
     [InlineData(1, "A")]
     [InlineData(3, "C")]
