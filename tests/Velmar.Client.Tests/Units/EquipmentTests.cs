@@ -137,6 +137,26 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal(alpha, view.Node.FindInChildren<CanvasGroup>()!.Alpha);
     }
 
+    // Each pair of the question is the two icons, the pilot's and the card's, and no words of its own.
+    [Fact]
+    public void AQuestionPairIsThePilotsIconBesideTheCardsIcon()
+    {
+        var (pilots, cards) = (new PilotIconFactory(ReferenceType.User), new SceneCardIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        cards.Refresh();
+        var (pilot, card) = ((PilotIconData)pilots.GetAllIconData()[0], (SceneCardIconData)cards.GetAllIconData()[0]);
+        var (pair, view) = (new ScenecardEquipmentSameEquipmentModel(), new ScenecardEquipmentSameEquipmentPresenter());
+        online.Game.Show(view.Node);
+        view.Initialize(pair);
+
+        pair.SetData(new(pilots.CreateIconModel(pilot), cards.CreateIconModel(card)));
+
+        var texts = view.Node.FindAllInChildren<Label>().Select(label => label.Text ?? "").ToList();
+        Assert.NotEmpty(texts);
+        Assert.DoesNotContain(pilot.Parameter.Name, texts);
+        Assert.DoesNotContain(texts, text => text.Contains(card.Parameter.Name!));
+    }
+
     [Fact]
     public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressedAndLeavesTheQuestionOpen()
     {
