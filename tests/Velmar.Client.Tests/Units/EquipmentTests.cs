@@ -199,6 +199,18 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
+    public void ACatalogueKnowsTheSavedFavouritesBeforeItsListIsPrepared()
+    {
+        var screen = Open(pilots[0]);
+        screen.SetSkillModel.ToggleFavorite();
+
+        Assert.Equal(
+            [screen.SetSkillModel.Series[0].SeriesId],
+            new SetSkillModel(screen).SaveDataSeriesIds.CurrentValue
+        );
+    }
+
+    [Fact]
     public void TheCatalogueListsTheNewestSeriesFirstAndOpensOnlyTheLastOfQuickPicks()
     {
         var catalogue = Open(pilots[0]).SetSkillModel;
