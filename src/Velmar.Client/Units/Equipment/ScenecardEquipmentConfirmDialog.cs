@@ -69,6 +69,7 @@ public sealed class ScenecardEquipmentSameEquipmentPresenter : RectComponent
         Build(
             Row(Embed(out pilotIcon).Square(Theme.IconSize), Embed(out scenecardIcon).Square(Theme.IconSize))
                 .Gap(16)
+                .Aligned(Anchor.Center)
                 .Padded(new(12, 12))
                 .On(Surface.Well)
         );
