@@ -317,6 +317,18 @@ public sealed class UnitIconTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_skill_icon_s_level_is_a_plain_number()
+    {
+        var view = new PassiveSkillIcon.PassiveSkillIconLevelPresenter();
+        game.Show(view.Node);
+        view.Initialize();
+
+        view.UpdateContent(new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.First())), 1234);
+
+        Assert.Contains("1234", view.Node.FindAllInChildren<Label>().Select(label => label.Text));
+    }
+
     [Theory]
     [InlineData(new float[0], 249)]
     [InlineData(new[] { 66f }, 249)]
