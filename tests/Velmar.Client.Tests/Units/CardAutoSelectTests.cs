@@ -109,16 +109,20 @@ public sealed class CardAutoSelectTests : IDisposable
     }
 
     /// <summary>Plain cards at levels 1, 2 and 3, giving 200, 250 and 300; one plain but locked, and one rare.</summary>
-    SceneCardMaterialIconListModel List()
-    {
-        UserDataCache.Instance.UserData.UserScenecardParameters =
-        [
+    SceneCardMaterialIconListModel List() =>
+        ListOf(
+            game,
             Card(1, PlainCard, level: 1, evaluation: 2),
             Card(2, OtherPlainCard, level: 2, evaluation: 3),
             Card(3, PlainCard, level: 3, evaluation: 2),
             Card(4, PlainCard, level: 1, evaluation: 1, isLock: true),
-            Card(5, RareCard, level: 1, evaluation: 1),
-        ];
+            Card(5, RareCard, level: 1, evaluation: 1)
+        );
+
+    /// <summary>The material list of the player's cards, who then holds these alone.</summary>
+    internal static SceneCardMaterialIconListModel ListOf(TestGame game, params UserScenecardParameter[] held)
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters = [.. held];
         var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
         cards.Refresh();
         var list = new SceneCardMaterialIconListModel(
@@ -130,7 +134,7 @@ public sealed class CardAutoSelectTests : IDisposable
         return list;
     }
 
-    static UserScenecardParameter Card(long id, int card, int level, int evaluation, bool isLock = false) =>
+    internal static UserScenecardParameter Card(long id, int card, int level, int evaluation, bool isLock = false) =>
         new()
         {
             ScenecardUniqueId = id,
@@ -149,24 +153,7 @@ public sealed class CardAutoSelectDialogTests : Client.Tests.Ui.OverlayTest
     [InlineData(0, 0)]
     public void Choose_closes_the_dialog_even_when_no_card_fits_the_bounds(int evaluation, int fitting)
     {
-        UserDataCache.Instance.UserData.UserScenecardParameters =
-        [
-            new()
-            {
-                ScenecardUniqueId = 1,
-                ScenecardId = 50104,
-                Level = 1,
-                Evaluation = 2,
-            },
-        ];
-        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
-        cards.Refresh();
-        var list = new SceneCardMaterialIconListModel(
-            cards,
-            data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, isEquipped: false)),
-            []
-        );
-        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+        var list = CardAutoSelectTests.ListOf(game, CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 2));
         var dialog = new SceneCardItemMaterialAutoDialogModel(list, needExp: 500);
         dialog.EvaluationRadioButtonListModel.SetIndex(evaluation);
         var closes = Record(dialog.OnCloseStart);
