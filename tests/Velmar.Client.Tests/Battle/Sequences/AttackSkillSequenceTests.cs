@@ -218,19 +218,73 @@ public sealed class AttackSkillSequenceTests
         Assert.Equal([(Player1, 10)], bonuses);
     }
 
+    /// <summary>
+    /// The blow that wins the battle begins the win when its performance ends, before the attack writes its log. A
+    /// timeline's win then goes on by itself while the attack ends; a volley's is played out before the attack goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(ESkillMotionType.Default, true)]
+    [InlineData(ESkillMotionType.RangedMultiTargetMultiAttack, false)]
+    public void TheWinningBlowsPerformanceBeginsTheWin(ESkillMotionType motion, bool attackEndsDuringTheWin)
+    {
+        var (bench, target, hits, attack) = ThreeHitAttackInTheView(motion);
+        using var _ = bench;
+        target.State.AffectHp(hits.Sum(hit => hit.HpDamageAmount) - 10000, bench.Locator, false);
+        bench.Data.EnemyWaves = [new TestWave(1, 1, RulesBench.Unit())];
+        bench.Locator.SystemMultiHit = MultiDamagePerformanceTests.MaceVolley(0.5f, 0.1f, 0.2f, 0.3f);
+        var win = new HeldWin();
+        bench.Locator.Inject(bench.Context, win, bench.Turns);
+        bench.Locator.PlayerInput = bench.Locator.Node.Add<BattlePlayerInput>();
+
+        var play = attack.Play(bench.Locator);
+        for (var frame = 0; frame < 900 && win.LoggedAtTheWin is null; frame++)
+            bench.Step(1 / 60f);
+        bench.Step(0.5f);
+        var ended = play.IsCompleted;
+        win.Release();
+        bench.Run(play);
+        bench.TakeErrors();
+
+        Assert.Equal(EAttackResultState.PlayerVictory, attack.AttackResult);
+        Assert.False(win.LoggedAtTheWin);
+        Assert.Equal(attackEndsDuringTheWin, ended);
+    }
+
+    /// <summary>Holds the win at its first hook until the test lets it go; whether the attack had logged its hits by then.</summary>
+    sealed class HeldWin : NeutralBattleManipulator, IBattleManipulator
+    {
+        readonly TaskCompletionSource<bool> held = new();
+
+        public bool? LoggedAtTheWin { get; private set; }
+
+        Task<bool> IBattleManipulator.OnBeforeBattleWin(BattleLocator locator)
+        {
+            LoggedAtTheWin = locator
+                .BattleContext!.GetBattleLogs()
+                .OfType<BattleActionLog>()
+                .Any(entry => entry.LogType == EBattleLogType.Damage);
+            return held.Task;
+        }
+
+        public void Release() => held.SetResult(true);
+    }
+
     /// <summary>A player's three-hit normal attack on one enemy, with the 3D view in place, ready to play.</summary>
     static (
         RulesBench Bench,
         ArvInstanceData Target,
         BattleDamage[] Hits,
         AttackSkillSequence Attack
-    ) ThreeHitAttackInTheView()
+    ) ThreeHitAttackInTheView(ESkillMotionType motion = default)
     {
-        var bench = new RulesBench([
-            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
-            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
-            RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 10),
-        ]);
+        var bench = new RulesBench(
+            [
+                RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+                RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+                RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 10),
+            ],
+            normalMotion: motion
+        );
         var view = TestView.Install(bench.Locator);
         bench.Locator.Node.AddChild(view.Node);
         bench.Place(Player1, RulesBench.Unit());
