@@ -250,6 +250,54 @@ public sealed class AttackSkillSequenceTests
         Assert.Equal(attackEndsDuringTheWin, ended);
     }
 
+    /// <summary>
+    /// A player's counter-attack that fells the last enemy, struck back at an enemy's command skill, is the battle's
+    /// last blow: the win, which plays on beside the loop, reports a battle finished by neither a command skill nor an
+    /// extra skill.
+    /// </summary>
+    [Fact]
+    public void ACounterAttackThatWinsTheBattleIsItsLastBlow()
+    {
+        using var bench = new RulesBench(
+            [
+                RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+                RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+                RulesBench.Define(BattleDefineMasterTableKey.CommandSkillRageRatio, 10),
+                RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 10),
+                new WeaponParamMaster { WeaponId = 0, WeaponType = (int)WeaponType.Mace },
+                new WeaponParamMaster { WeaponId = 1, WeaponType = (int)WeaponType.Mace },
+            ],
+            scene: EBattleSceneType.Pvp,
+            alwaysHit: true
+        );
+        bench.Locator.Node.AddChild(TestView.Install(bench.Locator).Node);
+        bench.Locator.Inject(bench.Data, null, new BattleSceneReset());
+        bench.Locator.PlayerInput = bench.Locator.Node.Add<BattlePlayerInput>();
+        var win = new HeldWin();
+        using var loop = new BattleLoopManager(bench.Locator, bench.Data, win);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        player.State.AddStatus(RulesBench.Status(ESkillType.CounterAttack, 0, target: Player1));
+        var enemy = RulesBench.Unit();
+        (enemy.MainWeaponId, enemy.MainWeaponSkillId) = (1, RulesBench.NormalSkill);
+        bench.Place(Enemy1, enemy).State.AffectHp(-9990, bench.Locator, false);
+        bench.Data.EnemyWaves = [new TestWave(1, 1, enemy)];
+        var context = (BattleLoopManager.ManagedBattleContext)bench.Locator.BattleContext!;
+        context.SetToFirstWave();
+        (context.ActingArv, context.TargetArv) = (Enemy1, [Player1]);
+        context.SetSkill(new CommandInput([Player1], ECommandSkillType.SkillFirst, 0, EWeaponAttribute.Blow));
+        bench.Step(0);
+
+        bench.Run(loop.ExecuteContext(shouldTurnEnd: false));
+        var result = BattleResultSceneData.FromBattle(bench.Locator, isWin: true);
+        win.Release();
+        bench.Step(0);
+        bench.TakeErrors();
+
+        Assert.Equal(EAttackResultState.PlayerVictory, context.AttackResult);
+        Assert.NotNull(win.LoggedAtTheWin);
+        Assert.Equal((false, false), (result.CommandSkillFinishFlg, result.ExtraSkillFinishFlg));
+    }
+
     /// <summary>Holds the win at its first hook until the test lets it go; whether the attack had logged its hits by then.</summary>
     sealed class HeldWin : NeutralBattleManipulator, IBattleManipulator
     {
