@@ -392,26 +392,24 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
 /// Sets the view for the unit that acts next in the turn: a player unit stands alone on its side; before an enemy all
 /// are shown, the free camera takes over and the enemy takes its stance a moment later.
 /// </summary>
-public sealed class SetupCameraSequence(EUnitPosition nextPosition) : BattleSequence
+public sealed class SetupCameraSequence(EUnitPosition nextArv) : BattleSequence
 {
     const float EnemyStanceDelay = 2.0f;
-
-    public EUnitPosition NextPosition { get; } = nextPosition;
 
     public override async Task Play(BattleLocator locator)
     {
         if (locator.BattleContext!.ActionInTurn == 0)
             return;
         var roster = locator.CharacterManager;
-        var playerNext = NextPosition.IsPlayer();
+        var playerNext = nextArv.IsPlayer();
         foreach (var unit in roster.AllValidArv().ToArray())
-            if (playerNext && unit.Position.IsPlayer() && unit.Position != NextPosition)
+            if (playerNext && unit.Position.IsPlayer() && unit.Position != nextArv)
                 roster.HideUnit(unit.Position);
             else
                 roster.ShowUnit(unit.Position);
         roster.HideSupport();
         if (!playerNext)
-            await SetEnemyTurnCamera(locator, NextPosition);
+            await SetEnemyTurnCamera(locator, nextArv);
     }
 
     public static Task SetEnemyTurnCamera(BattleLocator locator, EUnitPosition position)
