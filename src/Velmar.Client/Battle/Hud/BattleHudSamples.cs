@@ -5,8 +5,8 @@ namespace Velmar.Debugging;
 /// <summary>The battle HUD and its set pieces over a battle on its field, fought by hand.</summary>
 sealed class BattleHudSamples : ISampleSet
 {
-    /// <summary>The lead's first skill, on the command panel once the battle has come in and asks for a command.</summary>
-    const string Ready = "Warning Shots";
+    /// <summary>The kind of the lead's first skill, on its key once the battle has come in and asks for a command.</summary>
+    const string Ready = "Attack";
 
     public IEnumerable<Sample> Samples =>
         [

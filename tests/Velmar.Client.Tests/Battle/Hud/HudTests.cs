@@ -581,7 +581,7 @@ public sealed class SkillButtonTests
     {
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst);
 
         button.PrepareForDisplay(fixture.Locator, state);
 
@@ -641,6 +641,28 @@ public sealed class SkillButtonTests
             },
         ];
         return (arv, rows);
+    }
+
+    /// <summary>The keys speak by their glyphs: only the first and second skills carry a word, the kind of skill.</summary>
+    [Theory]
+    [InlineData(ECommandSkillType.SkillNormal)]
+    [InlineData(ECommandSkillType.SkillExtra)]
+    public void OnlyTheSkillKeysCarryAWord(ECommandSkillType type)
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        arv.ExtraSkillId = 10;
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        fixture.Context.ActingArv = Player1;
+        var button = fixture.Spawn(new CommandSelectSkillButton(type));
+
+        button.PrepareForDisplay(fixture.Locator, ECommandAvailabilityState.Enabled);
+
+        Assert.Empty(
+            button
+                .Node.FindAllInChildren<TextGraphic>()
+                .Where(text => text.Node.IsActiveInHierarchy && text.Text.Length > 0)
+                .Select(text => text.Text)
+        );
     }
 
     [Fact]
@@ -777,7 +799,7 @@ public sealed class SkillButtonTests
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
         var unit = fixture[Player1];
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillExtra, "Special");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillExtra);
         var face = button.Node.FindAllInChildren<Shape>().First();
 
         button.UpdateIntractable(unit);
@@ -794,7 +816,7 @@ public sealed class SkillButtonTests
     {
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst);
 
         var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
             button.PrepareForDisplay(fixture.Locator, (ECommandAvailabilityState)5)
