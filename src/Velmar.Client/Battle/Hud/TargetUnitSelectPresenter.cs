@@ -104,8 +104,6 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
             !isValid ? Grey
             : isAlert ? AlertColor
             : Color.White;
-        nameText.Text = unit.Data.Name;
-        nameText.Color = isValid ? Theme.Text : Grey;
         hpDisplay.Text = isPlayer
             ? Formats.Count(hp)
             : $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";

@@ -187,6 +187,29 @@ public sealed class TargetSelectionTests
         Assert.Equal((0f, 0f, 0f, 1f), panel.BarrierAlphas);
     }
 
+    /// <summary>A target's card shows its pictures and numbers, and no line of its name.</summary>
+    [Theory]
+    [InlineData(Player1, ESkillTargetType.SinglePlayer)]
+    [InlineData(Enemy2, ESkillTargetType.SingleEnemy)]
+    public void ATargetsCardNamesNothing(EUnitPosition position, ESkillTargetType targets)
+    {
+        var (player, enemy) = (TestUnit.With(), TestUnit.With());
+        (player.name, enemy.name) = ("Picket", "Raider");
+        using var fixture = new Fixture(playerUnits: [player], enemies: [TestUnit.With(), enemy]);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+
+        fixture.Run(panel.Setup(fixture.Locator, position, targets));
+        fixture.Step(0.5f);
+
+        Assert.DoesNotContain(
+            fixture[position].Data.Name,
+            panel
+                .Node.FindAllInChildren<TextGraphic>()
+                .Where(text => text.Node.IsActiveInHierarchy)
+                .Select(text => text.Text)
+        );
+    }
+
     [Theory]
     [InlineData(1000, 1f, 1f)]
     [InlineData(600, 0.2f, 1f)]
