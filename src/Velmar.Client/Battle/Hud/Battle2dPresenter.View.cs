@@ -65,13 +65,16 @@ public partial class Battle2dPresenter
         return (TurnOrderLeft + TurnOrderWidth * scale + Theme.Unit) / width;
     }
 
-    /// <summary>The least gap between the enemies' plates, and how far under the canvas's top their row stands.</summary>
-    const float EnemyPlateGap = 16;
+    /// <summary>
+    /// The least gap between the enemies' plates at rest, wide enough that an acting plate, grown on both sides, keeps
+    /// clear of its neighbours; and how far under the canvas's top their row stands.
+    /// </summary>
+    const float EnemyPlateGap = 24 + (UnitUiPresenterBase.ActiveSizeWidth - UnitUiPresenterBase.InactiveSizeWidth) / 2;
 
     const float EnemyRowTop = 84;
 
     /// <summary>How far apart the middles of two enemies' plates stand, at rest.</summary>
-    public const float EnemyPlatePitch = EnemyUnitUiPresenter.RestingWidth + EnemyPlateGap;
+    public const float EnemyPlatePitch = UnitUiPresenterBase.InactiveSizeWidth + EnemyPlateGap;
 
     /// <summary>How far the enemies' row keeps from the canvas's right edge, as the keys over it do.</summary>
     const float EnemyRowRightMargin = 20;

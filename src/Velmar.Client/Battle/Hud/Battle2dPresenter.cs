@@ -377,7 +377,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
                 runs--;
             }
         }
-        var half = EnemyUnitUiPresenter.RestingWidth / 2;
+        var half = UnitUiPresenterBase.ActiveSizeWidth / 2;
         var least = canvasWidth * (TurnOrderReach(aspect) - 0.5f) + half;
         var most = Math.Max(least, canvasWidth / 2 - EnemyRowRightMargin - half - (count - 1) * EnemyPlatePitch);
         var plate = 0;

@@ -65,6 +65,9 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     public static readonly Color AlertColor = new(1, 160 / 255f, 160 / 255f);
     static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>The attribute mark's tint: grey while the unit is dead.</summary>
+    Color attributeTint = Color.White;
+
     protected readonly CompositeDisposable disposable = new();
     readonly Subject<Unit> onBarrierAnimation = new();
     readonly List<StatusEffect> statusEffects = [];
@@ -140,6 +143,8 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         MonitorUnitState(unit);
         CheckStateForChanges(locator);
         HudSprites.SetAttributeMark(attributeMark, unit.Data.Attribute);
+        // The mark is made anew, after the HP's first look: it takes that look's tint again.
+        TintAttributeMark();
         button.SetLongTapEnabled(true);
         button
             .OnLongTap.Subscribe(_ =>
@@ -267,7 +272,8 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         var isAlert = Position.IsPlayer() && (double)hpValue / Math.Max(1, state.CurrentMaxHp.CurrentValue) <= AlertHp;
         var grey = isDead ? DeadColor : Color.White;
         frameImage.Color = grey.WithAlpha(frameImage.Color.A);
-        attributeMark.Get<CanvasGroup>()!.Alpha = isDead ? 0.5f : 1;
+        attributeTint = grey;
+        TintAttributeMark();
         pilotThumbnail.Color =
             isDead ? DeadColor
             : isAlert ? AlertColor
@@ -280,6 +286,13 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     }
 
     public virtual void UpdateRage((float Previous, float Current) change) { }
+
+    /// <summary>Gives every shape of the attribute mark the tint of the unit's present look.</summary>
+    void TintAttributeMark()
+    {
+        foreach (var graphic in attributeMark.FindAllInChildren<Graphic>(includeInactive: true))
+            graphic.Color = attributeTint;
+    }
 
     /// <summary>The unit's details, over a battle whose time stands still until the dialog closes.</summary>
     public async Task CreateDetailDialog(EUnitPosition position, Action? onCloseSkillDialog, bool isShowSkillTab)
