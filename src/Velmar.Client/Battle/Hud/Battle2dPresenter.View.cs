@@ -6,7 +6,6 @@ public partial class Battle2dPresenter
 {
     readonly RectNode playerRow;
     readonly RectNode enemyRow;
-    readonly EnemyModelTouch enemyModels;
     readonly CanvasGroup playerGroup;
     readonly CanvasGroup enemyGroup;
     readonly UnitUiPerformer playerPerformer;
@@ -95,8 +94,6 @@ public partial class Battle2dPresenter
     {
         Build(
             Box(
-                    // Behind everything else of the HUD, so that a plate or a button over a model keeps its tap.
-                    Box().Fill().Touchable().With(out enemyModels),
                     Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0)))
                         .Size(height: 130)
                         .Along(Anchor.Top)

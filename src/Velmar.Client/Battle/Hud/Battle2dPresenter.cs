@@ -74,7 +74,6 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
 
     public async Task Initialize(bool isReset)
     {
-        enemyModels.PlateAt = PlateOfModelAt;
         foreach (var position in PlayerPositions)
             await CreateArvUi(position);
         if (isReset)
@@ -320,33 +319,6 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
                 .ThenBy(entry => entry.Key)
                 .Select(entry => entry.Value),
         ];
-
-    /// <summary>The plate of the nearest living enemy whose model the command camera shows under the point.</summary>
-    EnemyUnitUiPresenter? PlateOfModelAt(Vector2 screenPoint)
-    {
-        if (locator.CommandCamera is not { IsActiveAndEnabled: true } camera)
-            return null;
-        var (origin, direction) = camera.RayAt(screenPoint);
-        var (nearest, distance) = ((EnemyUnitUiPresenter?)null, float.PositiveInfinity);
-        foreach (var (position, panel) in arvUiPresenters)
-            if (
-                panel is EnemyUnitUiPresenter plate
-                && locator.CharacterManager.GetArvAtPosition(position)
-                    is { State.IsValid: true, InstanceObject: { IsActiveInHierarchy: true } model }
-                && BoundsOf(model).Hit(origin, direction) is { } hit
-                && hit < distance
-            )
-                (nearest, distance) = (plate, hit);
-        return nearest;
-    }
-
-    static Bounds BoundsOf(Node model)
-    {
-        var bounds = Bounds.Empty;
-        foreach (var renderer in model.FindAllInChildren<Renderer>())
-            bounds = bounds.Including(renderer.Bounds);
-        return bounds;
-    }
 
     /// <summary>
     /// Lays the enemies' plates out across the canvas, given where their enemies show on it, left to right: each as

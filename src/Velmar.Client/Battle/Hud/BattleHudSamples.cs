@@ -50,8 +50,11 @@ sealed class BattleHudSamples : ISampleSet
             lead.PlayComboText([new(0.6f, false, 1), new(0.8f, false, 1), new(1.0f, true, 1)]);
         // The player aims at the unhurt enemy, which is weak to the lead's attacks, as a tap on its plate does: the
         // marker and the gold frame go over to it, and each key says how it would strike.
-        if (aims && hud.GetUiPresenter(EUnitPosition.Enemy2) is EnemyUnitUiPresenter other)
-            other.Choose();
+        if (aims)
+        {
+            context.SetPlayerAutoTargetEnemy(locator, context.ActingArv, EUnitPosition.Enemy2);
+            hud.UpdateAutoTarget(true);
+        }
         return (hud, locator);
     }
 

@@ -35,7 +35,6 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     readonly RectNode canReAction;
     EBattleGaugeType gaugeType;
     bool canTargetSelect;
-    Action chosen = () => { };
     Tween? dangerTween;
 
     protected override float ActingMoveY => -10;
@@ -68,15 +67,11 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         if (locator.BattleContext is not { } context)
             return;
         context.OnUpdateAutoTarget.Subscribe(_ => locator.Presenter2d?.UpdateAutoTarget(false)).AddTo(_disposable);
-        chosen = () => Tap(locator);
         button.OnClick.Subscribe(_ => Tap(locator)).AddTo(_disposable);
         context
             .IsInputStandby.Subscribe(standby => canTargetSelect = standby || context.IsNextTurnAutoMode)
             .AddTo(disposable);
     }
-
-    /// <summary>Does what a tap on the plate does; a tap on the enemy's model comes here.</summary>
-    public void Choose() => chosen();
 
     /// <summary>Whether a tap may make this enemy the target, for the rest of the input or the action.</summary>
     public void SetTargetSelectEnable(bool enabled) => canTargetSelect = enabled;

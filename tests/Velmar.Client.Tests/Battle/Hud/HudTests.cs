@@ -340,54 +340,6 @@ public sealed class HudPresenterTests
     }
 
     [Fact]
-    public void ATapOnAnEnemysModelChoosesItAsATapOnItsPlateDoes()
-    {
-        // Two boxes in front of the command camera, the second one nearer and partly before the first.
-        static Node Model(float x, float z)
-        {
-            var model = new Node("Model") { Position = new(x, 0, z) };
-            Vertex Corner(float cx, float cy, float cz) => new(new(cx, cy, cz), Vector3.UnitY, Color.White);
-            model.Add(new MeshRenderer(new([Corner(-1, -1, -1), Corner(1, 1, 1)], [0, 1, 0])));
-            return model;
-        }
-        var (far, near) = (Model(0, 12), Model(1, 8));
-        var (first, second) = (TestUnit.With(), TestUnit.With());
-        (first.Model, second.Model) = (far, near);
-        using var fixture = new Fixture(players: 1, enemies: [first, second]);
-        fixture.Spawn(far.Get<MeshRenderer>()!);
-        fixture.Spawn(near.Get<MeshRenderer>()!);
-        var camera = fixture.Spawn(new Camera());
-        fixture.Locator.CommandCamera = camera;
-        // The touch comes through the screen's hit-testing, as the HUD's canvas takes it in a battle.
-        fixture.Hud.Node.Add(new Canvas());
-        fixture.Run(fixture.Hud.Initialize(false));
-        fixture.Run(fixture.Hud.CreateArvUi(Enemy1));
-        fixture.Run(fixture.Hud.CreateArvUi(Enemy2));
-        fixture.Context.ActingArv = Player1;
-        fixture.Context.SetInputStandby(true);
-
-        void TapAt(Vector3 world)
-        {
-            Input.MovePointer(camera.WorldToScreen(world).XY);
-            Input.PressPointer();
-            fixture.Step(0.05f);
-            Input.ReleasePointer();
-            fixture.Step(0.05f);
-        }
-
-        TapAt(new(0.2f, 0, 8));
-        Assert.Equal(Enemy2, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
-        Assert.True(((EnemyUnitUiPresenter)fixture.Hud.GetUiPresenter(Enemy2)).IsAutoTargetFrameEnabled);
-        TapAt(new(-0.6f, 0, 12));
-        Assert.Equal(Enemy1, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
-        // Where the nearer one stands before the other, it is the one chosen; the ground beside them chooses nobody.
-        TapAt(new(0.6f, 0, 12));
-        Assert.Equal(Enemy2, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
-        TapAt(new(-6, 0, 12));
-        Assert.Equal(Enemy2, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
-    }
-
-    [Fact]
     public void AWavesPanelsComeInWithTheirRowsWithoutACommandChoice()
     {
         using var fixture = new Fixture(players: 1);
