@@ -504,6 +504,36 @@ public sealed class HudPresenterTests
     }
 
     /// <summary>
+    /// Each enemy's place on the field carries the mark of its coming strong attack, hidden; shown, the mark faces the
+    /// command camera with its own picture.
+    /// </summary>
+    [Fact]
+    public void EachEnemysPlaceCarriesItsDangerMarkWhichFacesTheCamera()
+    {
+        using var fixture = new Fixture(players: 1);
+        var layout = fixture.Spawn(BattleScene.BuildLayout().Get<Battle3dLayout>()!);
+        var command = fixture.Spawn(new Camera());
+        (command.Node.Position, command.Node.Rotation) = (
+            new(0, 2, -30),
+            Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, 0)
+        );
+        fixture.Locator.CommandCamera = command;
+        DangerIcon[] marks = [.. layout.enemyPositions.Select(pose => pose.DangerIcon!.Get<DangerIcon>()!)];
+
+        Assert.Equal(
+            Enumerable.Range(0, marks.Length).Select(i => Enemy1 + i),
+            marks.Select(mark => mark.unitPosition)
+        );
+        Assert.All(marks, mark => Assert.False(mark.IsShown));
+        marks[0].Show(fixture.Locator);
+        fixture.Step(0.05f);
+
+        Assert.True(marks[0].IsShown);
+        Assert.Equal(DangerIcon.SpriteName, marks[0].iconSprite!.Sprite!.Name);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(command.Node.Rotation, marks[0].Node.Rotation)), 4);
+    }
+
+    /// <summary>
     /// The portrait's jolt as a skill's HP cost is paid turns each time by at most 90 degrees from heading straight
     /// back, so every jolt keeps the shake's full strength until it fades: the first is 20 from where it stood.
     /// </summary>
