@@ -102,9 +102,9 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         Start(() => UpdateStrongBoss(change));
     }
 
-    protected override void SetValidUiCore(bool isAlert, bool isDead)
+    protected override void SetValidUiCore(bool isValid)
     {
-        var x = isDead ? 0.5f : 1;
+        var x = isValid ? 1 : 0.5f;
         var grey = new Color(x, x, x);
         (arvThumbnail!.Color, pilotThumbnail.Color) = (grey, grey);
         (hpDisplay.Color, bossHpDisplay.Color, strongBossHpDisplay.Color, positionText.Color) = (
@@ -116,10 +116,10 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     }
 
     /// <summary>An enemy's plate counts no combo; a hit that reaches a stage of its consecutive hits adds the counter.</summary>
-    public override void PlayComboText(ComboTextData data)
+    public override void PlayComboText(ComboTextData[] data)
     {
-        if (data.IsUseEffect)
-            Start(() => AddConsecutiveHitsAfter(data.Delay));
+        foreach (var step in data.Where(step => step.IsUseEffect))
+            Start(() => AddConsecutiveHitsAfter(step.Delay));
     }
 
     async Task AddConsecutiveHitsAfter(float delay)

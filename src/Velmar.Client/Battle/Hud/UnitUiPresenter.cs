@@ -151,19 +151,17 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         constEffect.IsActive = false;
     }
 
-    public override void PlayComboText(ComboTextData data) => Start(() => RunComboStep(data));
+    /// <summary>Every step of an attack's combo, each after its own delay.</summary>
+    public override void PlayComboText(ComboTextData[] data)
+    {
+        foreach (var step in data)
+            Start(() => RunComboStep(step));
+    }
 
     /// <summary>Flares the sign that an enemy's blow is aimed at this unit; the blow does not wait for it.</summary>
     public override void ShowIndicator() => Start(() => indicator.Appear());
 
     public UiSimpleAnimateIn Indicator => indicator;
-
-    /// <summary>Every step of an attack's combo, each after its own delay.</summary>
-    public void PlayComboText(IEnumerable<ComboTextData> steps)
-    {
-        foreach (var step in steps)
-            PlayComboText(step);
-    }
 
     async Task RunComboStep(ComboTextData data)
     {

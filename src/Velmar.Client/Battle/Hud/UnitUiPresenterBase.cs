@@ -28,7 +28,7 @@ public interface IUnitUiPresenter
 
     void PlayCoopText();
 
-    void PlayComboText(ComboTextData data);
+    void PlayComboText(ComboTextData[] data);
 
     void BarrierAnimation();
 
@@ -209,7 +209,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 
     public virtual void PlayCoopText() { }
 
-    public virtual void PlayComboText(ComboTextData data) { }
+    public virtual void PlayComboText(ComboTextData[] data) { }
 
     public virtual void ShowIndicator() { }
 
@@ -282,7 +282,8 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         statusEffectText.Node.IsActive = !isDead;
         statusEffectPresenter.Node.IsActive = !isDead;
         button.Enabled = !isDead;
-        SetValidUiCore(isAlert, isDead);
+        if (!isDead)
+            SetValidUiCore(true);
     }
 
     public virtual void UpdateRage((float Previous, float Current) change) { }
@@ -319,7 +320,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 
     protected virtual void UpdateHpCore((int Previous, int Current) change) { }
 
-    protected virtual void SetValidUiCore(bool isAlert, bool isDead) { }
+    protected virtual void SetValidUiCore(bool isValid) { }
 
     protected static float HpFraction(int hp, BattleUnitState state) =>
         Math.Clamp((float)hp / Math.Max(1, state.CurrentMaxHp.CurrentValue), 0, 1);

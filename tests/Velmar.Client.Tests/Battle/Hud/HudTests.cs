@@ -475,7 +475,7 @@ public sealed class HudPresenterTests
         var panel = hud.GetUiPresenter(attacker);
         var row = panel.SceneObject.FindInChildren<BattleStatusEffectPresenter>()!;
 
-        panel.PlayComboText(new(0.5f, true, 1));
+        panel.PlayComboText([new(0.5f, true, 1)]);
         fixture.Step(0.3f);
         var early = row.Icons.Count;
         fixture.Step(0.4f);
