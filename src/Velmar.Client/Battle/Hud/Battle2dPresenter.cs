@@ -192,7 +192,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
     {
         if (playerPosition.IsEnemy())
             return;
-        if (Panels().FirstOrDefault(panel => panel.Position == playerPosition) is UnitUiPresenter panel)
+        if (Panels().FirstOrDefault(panel => panel.Position == playerPosition) is { } panel)
             await panel.AnimateConsumeCost();
     }
 

@@ -122,6 +122,13 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
             Start(() => AddConsecutiveHitsAfter(step.Delay));
     }
 
+    /// <summary>Shakes the pilot's picture as a player's panel does, then waits a second, with no mark of the cost.</summary>
+    public override async Task AnimateConsumeCost()
+    {
+        await ShakeForConsumeCost();
+        await BattleTime.Delay(1);
+    }
+
     async Task AddConsecutiveHitsAfter(float delay)
     {
         await BattleTime.Delay(delay);

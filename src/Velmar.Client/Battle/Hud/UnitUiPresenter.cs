@@ -21,7 +21,6 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     IDisposable? cooperationDisposable;
     bool isRageMaxEffectPlaying;
     Tween? rageAddTween;
-    Tween? costShake;
 
     /// <summary>The hits of the current combo; it starts again when the panel is set up.</summary>
     public int Count => comboTextPerformer.Count;
@@ -129,23 +128,9 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     }
 
     /// <summary>The portrait shakes as the skill's HP cost is paid, and the cost's mark lights for a second.</summary>
-    public async Task AnimateConsumeCost()
+    public override async Task AnimateConsumeCost()
     {
-        costShake?.Kill(complete: true);
-        var portrait = pilotThumbnail.Node;
-        costShake = Tween
-            .Shake(
-                () => portrait.LocalPosition,
-                value => portrait.LocalPosition = value,
-                0.5f,
-                new(20, 20, 0),
-                rate: 10,
-                fadesOut: true,
-                randomness: 90
-            )
-            .SetClock(TweenClock.Manual)
-            .SetLink(this);
-        await costShake;
+        await ShakeForConsumeCost();
         constEffect.IsActive = true;
         await BattleTime.Delay(1);
         constEffect.IsActive = false;

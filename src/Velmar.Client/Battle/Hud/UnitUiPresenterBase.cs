@@ -30,6 +30,8 @@ public interface IUnitUiPresenter
 
     void PlayComboText(ComboTextData[] data);
 
+    Task AnimateConsumeCost();
+
     void BarrierAnimation();
 
     void Restore();
@@ -210,6 +212,30 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     public virtual void PlayCoopText() { }
 
     public virtual void PlayComboText(ComboTextData[] data) { }
+
+    public abstract Task AnimateConsumeCost();
+
+    /// <summary>The pilot's picture shakes as a skill's HP cost is paid, in battle time.</summary>
+    protected async Task ShakeForConsumeCost()
+    {
+        costShake?.Kill(complete: true);
+        var portrait = pilotThumbnail.Node;
+        costShake = Tween
+            .Shake(
+                () => portrait.LocalPosition,
+                value => portrait.LocalPosition = value,
+                0.5f,
+                new(20, 20, 0),
+                rate: 10,
+                fadesOut: true,
+                randomness: 90
+            )
+            .SetClock(TweenClock.Manual)
+            .SetLink(this);
+        await costShake;
+    }
+
+    Tween? costShake;
 
     public virtual void ShowIndicator() { }
 
