@@ -53,6 +53,31 @@ public sealed class EnemyPanelTests
         Assert.Equal(1, mark.Get<CanvasGroup>()!.Alpha);
     }
 
+    /// <summary>An enemy's plate, asked to pay a cost, shakes its pilot's picture and then waits a second.</summary>
+    [Fact]
+    public void AnEnemysCostShakesItsPilotThenWaitsASecond()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var plate = (UnitUiPresenterBase)hud.GetUiPresenter(Enemy1);
+        var pilot = plate.Node.Subtree().First(node => node.Name == "pilotPicture");
+        var rest = pilot.LocalPosition;
+
+        var paying = plate.AnimateConsumeCost();
+        fixture.Step(0.1f);
+        var shaken = pilot.LocalPosition;
+        fixture.Step(1.2f);
+        var waiting = paying.IsCompleted;
+        fixture.Step(0.4f);
+
+        Assert.NotEqual(rest, shaken);
+        Assert.False(waiting);
+        Assert.True(paying.IsCompletedSuccessfully);
+        Assert.Equal(rest, pilot.LocalPosition);
+    }
+
     /// <summary>
     /// An enemy's plate shows its machine with its pilot, or a big enemy's picture of its part alone, and no line of
     /// its name.
