@@ -11,26 +11,13 @@ public sealed partial class EnemyUnitUiPresenter
                                     HudLook.EnemyPlate,
                                     // The machine, with its pilot in the corner, as the player's panels show theirs the
                                     // other way about.
-                                    Pane(
-                                            HudLook.Portrait,
-                                            SpriteImage(out Image arvPicture, ImageFit.Cover).Fill(new(3, 3)),
-                                            Pane(
-                                                    HudLook.Portrait,
-                                                    SpriteImage(out Image pilotPicture, ImageFit.Cover).Fill(new(2, 2))
-                                                )
-                                                .Clipped()
-                                                .Square(26)
-                                                .At(Anchor.BottomRight, -2, 2)
-                                                .As(out pilotFrame)
-                                        )
-                                        .Clipped()
-                                        .Square(70)
-                                        .At(Anchor.Left, 8),
-                                    Box()
-                                        .Square(22)
-                                        .With(new CanvasGroup())
-                                        .As(out attributeMark)
-                                        .At(Anchor.TopLeft, 4, -4),
+                                    Portrait(
+                                        SpriteImage(out Image arvPicture, ImageFit.Cover),
+                                        SpriteImage(out Image pilotPicture, ImageFit.Cover),
+                                        26,
+                                        out pilotFrame
+                                    ),
+                                    AttributeMarkHolder(),
                                     // The position's own mark, the one its turn-order icon wears, at the picture's
                                     // upper right: it is all that tells apart enemies of one machine.
                                     Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
