@@ -6,7 +6,6 @@ public partial class Battle2dPresenter
 {
     readonly RectNode playerRow;
     readonly RectNode enemyRow;
-    readonly EnemyModelTouch enemyModels;
     readonly CanvasGroup playerGroup;
     readonly CanvasGroup enemyGroup;
     readonly UnitUiPerformer playerPerformer;
@@ -65,13 +64,16 @@ public partial class Battle2dPresenter
         return (TurnOrderLeft + TurnOrderWidth * scale + Theme.Unit) / width;
     }
 
-    /// <summary>The least gap between the enemies' plates, and how far under the canvas's top their row stands.</summary>
-    const float EnemyPlateGap = 16;
+    /// <summary>
+    /// The least gap between the enemies' plates at rest, wide enough that an acting plate, grown on both sides, keeps
+    /// clear of its neighbours; and how far under the canvas's top their row stands.
+    /// </summary>
+    const float EnemyPlateGap = 24 + (UnitUiPresenterBase.ActiveSizeWidth - UnitUiPresenterBase.InactiveSizeWidth) / 2;
 
     const float EnemyRowTop = 84;
 
     /// <summary>How far apart the middles of two enemies' plates stand, at rest.</summary>
-    public const float EnemyPlatePitch = EnemyUnitUiPresenter.RestingWidth + EnemyPlateGap;
+    public const float EnemyPlatePitch = UnitUiPresenterBase.InactiveSizeWidth + EnemyPlateGap;
 
     /// <summary>How far the enemies' row keeps from the canvas's right edge, as the keys over it do.</summary>
     const float EnemyRowRightMargin = 20;
@@ -92,8 +94,6 @@ public partial class Battle2dPresenter
     {
         Build(
             Box(
-                    // Behind everything else of the HUD, so that a plate or a button over a model keeps its tap.
-                    Box().Fill().Touchable().With(out enemyModels),
                     Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0)))
                         .Size(height: 130)
                         .Along(Anchor.Top)

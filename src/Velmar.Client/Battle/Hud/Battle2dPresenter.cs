@@ -74,7 +74,6 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
 
     public async Task Initialize(bool isReset)
     {
-        enemyModels.PlateAt = PlateOfModelAt;
         foreach (var position in PlayerPositions)
             await CreateArvUi(position);
         if (isReset)
@@ -193,7 +192,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
     {
         if (playerPosition.IsEnemy())
             return;
-        if (Panels().FirstOrDefault(panel => panel.Position == playerPosition) is UnitUiPresenter panel)
+        if (Panels().FirstOrDefault(panel => panel.Position == playerPosition) is { } panel)
             await panel.AnimateConsumeCost();
     }
 
@@ -321,33 +320,6 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
                 .Select(entry => entry.Value),
         ];
 
-    /// <summary>The plate of the nearest living enemy whose model the command camera shows under the point.</summary>
-    EnemyUnitUiPresenter? PlateOfModelAt(Vector2 screenPoint)
-    {
-        if (locator.CommandCamera is not { IsActiveAndEnabled: true } camera)
-            return null;
-        var (origin, direction) = camera.RayAt(screenPoint);
-        var (nearest, distance) = ((EnemyUnitUiPresenter?)null, float.PositiveInfinity);
-        foreach (var (position, panel) in arvUiPresenters)
-            if (
-                panel is EnemyUnitUiPresenter plate
-                && locator.CharacterManager.GetArvAtPosition(position)
-                    is { State.IsValid: true, InstanceObject: { IsActiveInHierarchy: true } model }
-                && BoundsOf(model).Hit(origin, direction) is { } hit
-                && hit < distance
-            )
-                (nearest, distance) = (plate, hit);
-        return nearest;
-    }
-
-    static Bounds BoundsOf(Node model)
-    {
-        var bounds = Bounds.Empty;
-        foreach (var renderer in model.FindAllInChildren<Renderer>())
-            bounds = bounds.Including(renderer.Bounds);
-        return bounds;
-    }
-
     /// <summary>
     /// Lays the enemies' plates out across the canvas, given where their enemies show on it, left to right: each as
     /// near over its own as the plates' breadth lets them stand, by least squares, clear of the turn order's column,
@@ -377,7 +349,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
                 runs--;
             }
         }
-        var half = EnemyUnitUiPresenter.RestingWidth / 2;
+        var half = UnitUiPresenterBase.ActiveSizeWidth / 2;
         var least = canvasWidth * (TurnOrderReach(aspect) - 0.5f) + half;
         var most = Math.Max(least, canvasWidth / 2 - EnemyRowRightMargin - half - (count - 1) * EnemyPlatePitch);
         var plate = 0;

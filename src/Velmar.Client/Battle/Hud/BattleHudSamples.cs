@@ -5,8 +5,8 @@ namespace Velmar.Debugging;
 /// <summary>The battle HUD and its set pieces over a battle on its field, fought by hand.</summary>
 sealed class BattleHudSamples : ISampleSet
 {
-    /// <summary>The lead's first skill, on the command panel once the battle has come in and asks for a command.</summary>
-    const string Ready = "Warning Shots";
+    /// <summary>The kind of the lead's first skill, on its key once the battle has come in and asks for a command.</summary>
+    const string Ready = "Attack";
 
     public IEnumerable<Sample> Samples =>
         [
@@ -50,8 +50,11 @@ sealed class BattleHudSamples : ISampleSet
             lead.PlayComboText([new(0.6f, false, 1), new(0.8f, false, 1), new(1.0f, true, 1)]);
         // The player aims at the unhurt enemy, which is weak to the lead's attacks, as a tap on its plate does: the
         // marker and the gold frame go over to it, and each key says how it would strike.
-        if (aims && hud.GetUiPresenter(EUnitPosition.Enemy2) is EnemyUnitUiPresenter other)
-            other.Choose();
+        if (aims)
+        {
+            context.SetPlayerAutoTargetEnemy(locator, context.ActingArv, EUnitPosition.Enemy2);
+            hud.UpdateAutoTarget(true);
+        }
         return (hud, locator);
     }
 

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Velmar.Battles;
 
 /// <summary>
-/// One status effect's icon, its status's own picture (or, lacking one, up for a boon and down for a hindrance), with a
-/// two-digit count for the effects that keep one. Each new count flashes the icon: a white copy of it swells and a burst fades, in engine time.
+/// One status effect's icon, its status's own picture (or, lacking one, an empty plate), with a two-digit count for the
+/// effects that keep one. Each new count flashes the icon: a white copy of it swells and a burst fades, in engine time.
 /// </summary>
 public sealed class BattleStatusEffectIcon : RectComponent
 {
@@ -16,7 +16,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
     /// <summary>The colour of a count that has reached its most.</summary>
     public Color maxColor = new(1, 192f / 255, 0);
 
-    /// <summary>The small sprite of each status; without one, or a sprite for the status, the icon shows its arrow.</summary>
+    /// <summary>The small sprite of each status; without one, or a sprite for the status, the icon stands empty.</summary>
     public StatusEffectIconBundle? bundle;
 
     readonly Shape icon;
@@ -34,7 +34,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
     {
         Build(
             Box(
-                    Pane(new(new Contour.CutCorners(3, 0, 3, 0), Theme.Blue, Border: Theme.Ink, BorderWidth: 1))
+                    Pane(new(new Contour.CutCorners(3, 0, 3, 0), Theme.Raised, Border: Theme.Ink, BorderWidth: 1))
                         .Fill()
                         .Named("Icon"),
                     SpriteImage(out iconSprite).Fill().Hidden(),
@@ -86,12 +86,6 @@ public sealed class BattleStatusEffectIcon : RectComponent
         var sprite = bundle?.GetSmallSprite(effect.CharacterStatus());
         iconSprite.Sprite = sprite;
         iconSprite.Node.IsActive = sprite is not null;
-        icon.Style = icon.Style with { Fill = effect.IsBuff ? Theme.Blue : Theme.Red };
-        icon.Node.DestroyChildren();
-        if (sprite is null)
-            icon.Node.AddChild(
-                Glyph(effect.IsBuff ? Glyphs.ArrowUp : Glyphs.ArrowDown, Theme.Text, 12).At(Anchor.Center)
-            );
         countGroup.Alpha = 0;
         UpdateNumber(number, isMaxColor);
     }

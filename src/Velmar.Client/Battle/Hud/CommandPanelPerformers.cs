@@ -236,57 +236,84 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
     protected override void OnDestroy() => cancellation.Cancel();
 }
 
-/// <summary>The command panel's fade: the buttons slide in from their sides and out again.</summary>
+/// <summary>
+/// The command panel's fade: the keys of the cross slide in from beyond their places, the side keys across and the top
+/// and bottom keys up and down, while the cross and the support unit's call fade with them.
+/// </summary>
 public sealed class CommandSelectPerformer : Component
 {
+    public static readonly Vector2 rightPosition = new(95, 61);
+    public static readonly Vector2 leftPosition = new(-120, 61);
+    public static readonly Vector2 topPosition = new(-9, 155);
+    public static readonly Vector2 bottomPosition = new(-9.5f, -32);
+
     public float fadeMove = 10;
     public float fadeTime = 0.2f;
-    public CanvasGroup[] buttons = [];
+
+    /// <summary>The keys that slide across: the first to the right arm of the cross, the others to the left.</summary>
+    public CanvasGroup[] buttonX = [];
+
+    /// <summary>The keys that slide up and down: the first to the top arm of the cross, the others to the bottom.</summary>
+    public CanvasGroup[] buttonY = [];
+
     public CanvasGroup? supportButton;
+
+    /// <summary>The cross-shaped piece at the middle of the keys.</summary>
+    public Graphic? cross;
+
     Sequence? sequence;
-    Vector2[] restPositions = [];
 
     public bool IsPlaying => sequence is { IsPlaying: true };
 
-    /// <summary>What slides: the button inside its group, which the panel's row lays out.</summary>
-    static RectNode Face(CanvasGroup group) =>
-        group.Node.Children.Count > 0 ? (RectNode)group.Node.Children[0] : group.Node;
+    static RectNode Rect(CanvasGroup group) => (RectNode)group.Node;
 
-    /// <summary>Puts the buttons a little below their places, and the support button out of sight.</summary>
+    static float XOf(int index) => index == 0 ? rightPosition.X : leftPosition.X;
+
+    static float YOf(int index) => index == 0 ? topPosition.Y : bottomPosition.Y;
+
+    /// <summary>Which way a key of the cross starts from: outwards, away from the middle.</summary>
+    static float OutX(int index) => index == 0 ? 1 : -1;
+
+    static float OutY(int index) => index == 0 ? 1 : -1;
+
+    /// <summary>Puts the keys at their start offsets beyond the cross, and the cross and the support call out of sight.</summary>
     public void Initialize()
     {
-        if (restPositions.Length != buttons.Length)
-            restPositions = [.. buttons.Select(group => Face(group).AnchoredPosition)];
-        for (var i = 0; i < buttons.Length; i++)
-            Face(buttons[i]).AnchoredPosition = restPositions[i] - new Vector2(0, fadeMove);
+        for (var i = 0; i < buttonX.Length; i++)
+        {
+            var anchor = i == 0 ? rightPosition : leftPosition;
+            Rect(buttonX[i]).AnchoredPosition = new(anchor.X + OutX(i) * fadeMove, anchor.Y);
+        }
+        for (var i = 0; i < buttonY.Length; i++)
+        {
+            var anchor = i == 0 ? topPosition : bottomPosition;
+            Rect(buttonY[i]).AnchoredPosition = new(anchor.X, anchor.Y + OutY(i) * fadeMove);
+        }
+        cross?.Color = Color.White.WithAlpha(0);
         supportButton?.Alpha = 0;
     }
 
-    public void FadeIn()
-    {
-        sequence?.Kill();
-        sequence = new Sequence();
-        for (var i = 0; i < buttons.Length; i++)
-            _ = sequence
-                .Join(buttons[i].FadeTo(1, fadeTime))
-                .Join(Face(buttons[i]).SlideTo(restPositions[i], fadeTime));
-        if (supportButton is not null)
-            _ = sequence.Join(supportButton.FadeTo(1, fadeTime));
-        _ = sequence.SetLink(this);
-    }
+    public void FadeIn() => Fade(1, 0);
 
-    public async Task FadeOut()
+    public async Task FadeOut() => await Fade(0, fadeMove);
+
+    /// <summary>Every key to <paramref name="alpha"/>, each <paramref name="away"/> beyond its place, all together.</summary>
+    Sequence Fade(float alpha, float away)
     {
         sequence?.Kill();
-        if (restPositions.Length != buttons.Length)
-            restPositions = [.. buttons.Select(group => Face(group).AnchoredPosition)];
         sequence = new Sequence();
-        for (var i = 0; i < buttons.Length; i++)
+        for (var i = 0; i < buttonX.Length; i++)
             _ = sequence
-                .Join(buttons[i].FadeTo(0, fadeTime))
-                .Join(Face(buttons[i]).SlideTo(restPositions[i] - new Vector2(0, fadeMove), fadeTime));
+                .Join(buttonX[i].FadeTo(alpha, fadeTime))
+                .Join(Rect(buttonX[i]).SlideXTo(XOf(i) + OutX(i) * away, fadeTime));
+        for (var i = 0; i < buttonY.Length; i++)
+            _ = sequence
+                .Join(buttonY[i].FadeTo(alpha, fadeTime))
+                .Join(Rect(buttonY[i]).SlideYTo(YOf(i) + OutY(i) * away, fadeTime));
+        if (cross is not null)
+            _ = sequence.Join(cross.FadeTo(alpha, fadeTime));
         if (supportButton is not null)
-            _ = sequence.Join(supportButton.FadeTo(0, fadeTime));
-        await sequence.SetLink(this);
+            _ = sequence.Join(supportButton.FadeTo(alpha, fadeTime));
+        return sequence.SetLink(this);
     }
 }

@@ -4,11 +4,11 @@ public partial class CommandSelect
 {
     public CommandSelect()
     {
-        CommandSelectSkillButton support = new(ECommandSkillType.SkillSupport, "Support");
-        CommandSelectSkillButton normal = new(ECommandSkillType.SkillNormal, "Attack");
-        CommandSelectSkillButton first = new(ECommandSkillType.SkillFirst, "Skill");
-        CommandSelectSkillButton second = new(ECommandSkillType.SkillSecond, "Skill");
-        CommandSelectSkillButton extra = new(ECommandSkillType.SkillExtra, "Extra");
+        CommandSelectSkillButton support = new(ECommandSkillType.SkillSupport);
+        CommandSelectSkillButton normal = new(ECommandSkillType.SkillNormal);
+        CommandSelectSkillButton first = new(ECommandSkillType.SkillFirst);
+        CommandSelectSkillButton second = new(ECommandSkillType.SkillSecond);
+        CommandSelectSkillButton extra = new(ECommandSkillType.SkillExtra);
         skillButtons = [normal, first, second, extra, support];
         Build(
             Box(
@@ -18,20 +18,29 @@ public partial class CommandSelect
                         .As(out blockRaycast)
                         .Hidden(),
                     Box(
-                            // The row stands on a plate of its own, as one console, with the keys where they were. The
-                            // support unit's call, while it is offered, is the row's first key.
-                            Row(
-                                    Group(support.Node),
+                            // The keys stand as a cross around its middle piece: the plain attack on the right arm,
+                            // under the thumb, the first skill on the left, the special skill on top and the second
+                            // skill below. The support unit's call stands apart, by the cross's upper left.
+                            Box(
+                                    Pane(
+                                            new(
+                                                CrossPiece,
+                                                Theme.Raised,
+                                                Border: Theme.Cyan.WithAlpha(0.6f),
+                                                BorderWidth: Theme.LineWidth
+                                            )
+                                        )
+                                        .Square(CrossSize)
+                                        .At(Anchor.Center, CrossMiddle.X, CrossMiddle.Y)
+                                        .As(out var crossPiece),
                                     Group(normal.Node),
                                     Group(first.Node),
+                                    Group(extra.Node),
                                     Group(second.Node),
-                                    Group(extra.Node)
+                                    Group(support.Node).At(Anchor.Center, SupportPosition.X, SupportPosition.Y)
                                 )
-                                .Gap(ButtonGap)
-                                .Padded(new(PlateMargin, PlateMargin))
-                                .On(Surface.Hud)
-                                .Holding(Box(Glint(out var glint)).Fill().Clipped())
-                                .At(Anchor.BottomRight, -KeysRight + PlateMargin, KeysBottom - PlateMargin),
+                                .Size(0, 0)
+                                .At(Anchor.BottomRight, -CrossRight, CrossBottom),
                             Row(
                                     Embed(out skillIcon),
                                     Column(
@@ -43,7 +52,7 @@ public partial class CommandSelect
                                 .Gap(16)
                                 .Padded(new(18, 14))
                                 .On(Surface.Hud)
-                                .At(Anchor.BottomRight, -KeysRight, KeysBottom + ButtonHeight + 32)
+                                .At(Anchor.BottomRight, -KeysRight, CrossBottom + CrossTop + 16)
                                 .As(out skillDetail)
                                 .Hidden()
                         )
@@ -55,8 +64,8 @@ public partial class CommandSelect
                 .With(performer = new CommandSelectPerformer())
         );
         // The gauge's reading, its plain value, stands on the extra skill's key, in its tag's corner, for as long as
-        // the gauge is short of full: it says why that key is grey, and what fills it. It lies on the key's place in
-        // the row rather than on the key, so that the grey of a key that refuses does not dim it.
+        // the gauge is short of full: it says why that key is grey, and what fills it. It lies on the key's group
+        // rather than on the key, so that the grey of a key that refuses does not dim it.
         extra.Node.Parent!.AddChild(
             Row(Glyph(HudGlyphs.Bolt, Theme.Cyan, 18), Line(out rageText, RageLook))
                 .Gap(2)
@@ -64,31 +73,46 @@ public partial class CommandSelect
                 .At(Anchor.TopLeft, 6, -5)
                 .As(out rageRoot)
         );
-        // The support unit's call comes and goes with the row's other keys.
-        performer.buttons = [.. skillButtons.Select(button => button.Node.Parent!.Get<CanvasGroup>()!)];
-        appearDirector = Appearance(glint, rageRoot);
+        static CanvasGroup GroupOf(CommandSelectSkillButton button) => button.Node.Parent!.Get<CanvasGroup>()!;
+        performer.buttonX = [GroupOf(normal), GroupOf(first)];
+        performer.buttonY = [GroupOf(extra), GroupOf(second)];
+        performer.supportButton = GroupOf(support);
+        performer.cross = crossPiece.Get<Shape>();
+        appearDirector = Appearance(rageRoot);
     }
 
-    /// <summary>A slanted streak of light that runs across the console as it comes in.</summary>
-    static RectNode Glint(out RectNode glint) =>
-        glint = Pane(new(new Contour.Path("M12 0H24L12 24H0Z"), Color.White.WithAlpha(0.3f)))
-            .Size(width: GlintWidth)
-            .Along(Anchor.Left)
-            .With(new CanvasGroup { Alpha = 0 });
+    /// <summary>The cross's middle piece: a plus whose arms reach between the four keys.</summary>
+    static readonly Contour CrossPiece = new Contour.Path("M26 0H46V26H72V46H46V72H26V46H0V26H26Z", 72);
 
-    const float GlintWidth = 64;
+    const float CrossSize = 84;
+
+    /// <summary>The middle of the cross, between the anchors of its four keys.</summary>
+    static readonly Vector2 CrossMiddle = new(-12, 61);
+
+    /// <summary>Where the support unit's call stands from the cross's origin: up and left, clear of its arms.</summary>
+    static readonly Vector2 SupportPosition = new(-160, 162);
 
     /// <summary>
-    /// The console's arrival: the streak of light crosses the keys while they slide in, and the gauge's reading swells
-    /// and settles. Every track stands at rest at its start and end, so that a rewind leaves nothing showing.
+    /// Where the cross's origin stands from the right and bottom edges: its right key keeps the HUD's margin from the
+    /// right, and its bottom key stands on the unit panels' line.
     /// </summary>
-    Director Appearance(RectNode glint, RectNode gauge)
+    const float CrossRight = 32 + 95 + ButtonWidth / 2f;
+
+    const float CrossBottom = 20 + 32 + ButtonHeight / 2f;
+
+    /// <summary>How far the cross reaches above its origin: the top key's upper edge.</summary>
+    const float CrossTop = 155 + ButtonHeight / 2f;
+
+    /// <summary>The console's arrival: the gauge's reading swells and settles while the keys slide in.</summary>
+    Director Appearance(RectNode gauge)
     {
-        var across = 4 * ButtonWidth + 3 * ButtonGap + 2 * PlateMargin + GlintWidth;
-        var clip = new AnimationClip("CommandSelectAppear")
-            .Animate(glint, Property.X, (0, -GlintWidth), (AppearSeconds, across, Ease.InOutSine))
-            .Animate(glint, Property.Opacity, (0, 0), (0.08f, 1), (AppearSeconds - 0.12f, 1), (AppearSeconds, 0))
-            .Animate(gauge, Property.Zoom, (0, 1), (0.12f, 1.3f, Ease.OutCubic), (0.34f, 1, Ease.InOutSine));
+        var clip = new AnimationClip("CommandSelectAppear").Animate(
+            gauge,
+            Property.Zoom,
+            (0, 1),
+            (0.12f, 1.3f, Ease.OutCubic),
+            (0.34f, 1, Ease.InOutSine)
+        );
         var track = new AnimationTrack
         {
             Name = "Appear",
@@ -110,40 +134,12 @@ public partial class CommandSelect
 
     static readonly TextLook RageLook = HudLook.SmallNumber with { Size = 18 };
 
-    internal const int ButtonWidth = 120;
-    internal const int ButtonHeight = 110;
+    internal const int ButtonWidth = 104;
+    internal const int ButtonHeight = 88;
 
-    /// <summary>
-    /// The keys' width while the support unit's call stands in the row: five keys then take the room of four, so that
-    /// the console neither reaches over the unit panels nor rises into the field.
-    /// </summary>
-    const int NarrowButtonWidth = (4 * ButtonWidth - ButtonGap) / 5;
-
-    /// <summary>
-    /// Where the keys stand from the right and bottom edges: the console's plate then keeps the HUD's margin of 20, as
-    /// the menu's keys and the unit panels do.
-    /// </summary>
+    /// <summary>Where the skill's details stand from the right edge.</summary>
     const int KeysRight = 32;
 
-    const int KeysBottom = 28;
-    internal const int ButtonGap = 10;
-
-    /// <summary>How far the console's plate reaches past its keys.</summary>
-    internal const int PlateMargin = 12;
-
-    /// <summary>
-    /// Closes the row up where the support unit's call is not offered, and narrows its keys while it is; the other keys
-    /// keep their places in the row, shown or not.
-    /// </summary>
-    void ArrangeKeys()
-    {
-        var support = skillButtons.First(button => button.SkillType.IsSupport()).Node;
-        support.Parent!.IsActive = support.IsActive;
-        var width = support.IsActive ? NarrowButtonWidth : ButtonWidth;
-        foreach (var button in skillButtons)
-            ((RectNode)button.Node.Parent!).Width = width;
-    }
-
     static RectNode Group(RectNode button) =>
-        Box(button.Fill()).Size(ButtonWidth, ButtonHeight).With(new CanvasGroup());
+        Box(button.Fill()).Size(ButtonWidth, ButtonHeight).At(Anchor.Center).With(new CanvasGroup());
 }

@@ -83,7 +83,6 @@ public partial class CommandSelect : RectComponent
             button.PrepareForDisplay(locator, availability);
             button.SetCanReAction(reActions.TryGetValue(button.SkillType, out var list) && list.Count > 0);
         }
-        ArrangeKeys();
         var context = locator.BattleContext!;
         var unit = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
         ShowRage(unit);
@@ -136,7 +135,6 @@ public partial class CommandSelect : RectComponent
                 locator,
                 nextActionOverrides.GetValueOrDefault(button.SkillType, ECommandAvailabilityState.Normal)
             );
-        ArrangeKeys();
     }
 
     public void UpdateRage(ArvInstanceData? unit)

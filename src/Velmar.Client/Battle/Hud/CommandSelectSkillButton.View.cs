@@ -29,23 +29,8 @@ public sealed partial class CommandSelectSkillButton
     /// <summary>The side of the mark that says how many a command strikes: one, all, or some at random.</summary>
     const float TargetMarkSize = 24;
 
-    /// <summary>
-    /// Where the skill's name stands: across the key but for a little at each side, whatever the key's width, and two
-    /// lines high over its foot.
-    /// </summary>
-    const float NameInset = 4;
-
-    const float NameHeight = 38;
-    const float NameBottom = 4;
-
-    /// <summary>
-    /// What marks the call of the unit that stands by, in place of a skill's kind, whose skill is named below it: short
-    /// enough to stand clear of the target mark on a key of the narrow row.
-    /// </summary>
-    const string SupportTag = "Support";
-
-    /// <summary>A button for one command; <paramref name="caption"/> names it until the unit's skill does.</summary>
-    public CommandSelectSkillButton(ECommandSkillType type, string caption)
+    /// <summary>A button for one command, which shows it by its glyph.</summary>
+    public CommandSelectSkillButton(ECommandSkillType type)
     {
         skillType = type;
         var isExtra = type == ECommandSkillType.SkillExtra;
@@ -56,24 +41,12 @@ public sealed partial class CommandSelectSkillButton
             Box(
                     Pane(
                             isExtra ? ExtraFace : Face,
-                            // A little right of the middle, so that the mark of how it strikes the target, left of it,
-                            // stands clear of it rather than on its edge.
+                            // A little right of the middle and below it, so that the mark of how it strikes the
+                            // target, left of it, and the tag above stand clear of it.
                             Box(Glyph(IconOf(type), ink, 40))
                                 .Size(40, 40)
-                                .At(Anchor.Top, IconShift, -24)
+                                .At(Anchor.Center, IconShift, -6)
                                 .As(out kindIcon),
-                            // A long name takes a second line at the same size rather than shrinking to fit one; the
-                            // last lines of all the keys stand on one baseline.
-                            Paragraph(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
-                                .Aligned(Anchor.Bottom)
-                                .Fill(
-                                    new(
-                                        NameInset,
-                                        CommandSelect.ButtonHeight - NameBottom - NameHeight,
-                                        NameInset,
-                                        NameBottom
-                                    )
-                                ),
                             // From the top left corner, clear of the target mark in the top right one on a narrow key too.
                             Line(out skillText, HudLook.KeyTag with { Color = TagInk }).At(Anchor.TopLeft, 8, -7),
                             // Large and bright enough to read at a glance beside the tag, as the other marks are.
@@ -88,8 +61,8 @@ public sealed partial class CommandSelectSkillButton
                                 .As(out coolTimeRoot)
                                 .Hidden(),
                             Glyph(Glyphs.Lock, Theme.Dim, 34).At(Anchor.Center, 0, 8).As(out var seal).Hidden(),
-                            // Left of the glyph, clear of the tag above it and of the key's edges.
-                            Embed(out compatibilityPerformer).Square(28).At(Anchor.Left, 4, 12)
+                            // Low on the left, clear of the tag above it and of the key's edges.
+                            Embed(out compatibilityPerformer).Square(28).At(Anchor.BottomLeft, 6, 8)
                         )
                         .Fill()
                         .With(new CanvasGroup())
@@ -110,9 +83,6 @@ public sealed partial class CommandSelectSkillButton
         // Named after the command, which stays in its place in the row at every shape of the screen (by ToString, as
         // the unit panels are named).
         Node.Name = type.ToString();
-        skillName.Text = caption;
-        if (type == ECommandSkillType.SkillSupport)
-            skillText.Text = SupportTag;
         sealLockIcon = seal;
         canReAction = reAction;
         exButtonPerformer = full;
@@ -139,7 +109,6 @@ public sealed partial class CommandSelectSkillButton
             return;
         isCharged = charged;
         face.Style = charged ? ExtraFace : ExtraChargingFace;
-        skillName.Color = KeyInk;
         skillText.Color = TagInk;
         foreach (var mark in kindIcon.Children.Concat(targetIcon.Children))
             if (mark.Get<Shape>() is { } shape)

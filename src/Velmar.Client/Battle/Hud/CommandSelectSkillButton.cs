@@ -23,7 +23,6 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
     readonly RectNode button;
     readonly Shape face;
     readonly Label skillText;
-    readonly Label skillName;
     readonly RectNode targetIcon;
     readonly RectNode coolTimeRoot;
     readonly Label coolTime;
@@ -117,7 +116,6 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
     {
         var lookup = SkillLookup.Of(unit, skill.SkillId);
         activeSkillType = (EActiveSkillType)lookup.Effect.ActiveSkillEffectId;
-        skillName.Text = lookup.Name;
         var coolTimeSource = skillType switch
         {
             ECommandSkillType.SkillFirst or ECommandSkillType.SkillSupport => unit.State.FirstActiveSkillCoolTime,
@@ -152,9 +150,6 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
                 : SkillKind.Recovery;
             ShowKind(kind);
         }
-        // The normal attack says what it is too, as the skills beside it do.
-        if (skillType == ECommandSkillType.SkillNormal)
-            skillText.Text = buttonBundle.AttackSkillText;
         TargetIconName = targetType switch
         {
             ESkillTargetType.RandomEnemy or ESkillTargetType.RandomPlayer or ESkillTargetType.RandomPlayersAndEnemies =>

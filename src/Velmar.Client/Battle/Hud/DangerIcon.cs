@@ -6,6 +6,12 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class DangerIcon : Component
 {
+    /// <summary>The mark's picture, in the common atlas.</summary>
+    public const string SpriteName = "battle_danger";
+
+    /// <summary>The marker, drawn facing the camera.</summary>
+    public SpriteRenderer? iconSprite;
+
     public EUnitPosition unitPosition;
     public Vector2 xyOffset = new(0.6f, 0.4f);
     public float distanceFromCamera = 20;
@@ -25,6 +31,7 @@ public sealed class DangerIcon : Component
         if (locator.CharacterManager.GetArvAtPosition(unitPosition) is not { } unit)
             return;
         camera = locator.CommandCamera;
+        iconSprite?.Sprite ??= Atlases.Sprite(SpriteName);
         var anchor = unit.UiTarget?.Position ?? Vector3.Zero;
         targetWorldPosition = anchor + new Vector3(0, unit.Controller?.TargetHeightAdjustment ?? 0, 0);
         Node.IsActive = true;
@@ -40,7 +47,7 @@ public sealed class DangerIcon : Component
         var eye = camera.Node.Position;
         var ray = Vector3.Normalize(point - eye);
         Node.Position = eye + ray * distanceFromCamera;
-        foreach (var graphic in Node.Components.OfType<Graphic>())
-            graphic.Color = Color.White.WithAlpha(AlphaAt((float)Time.Now));
+        Node.Rotation = camera.Node.Rotation;
+        iconSprite?.Color = Color.White.WithAlpha(AlphaAt((float)Time.Now));
     }
 }

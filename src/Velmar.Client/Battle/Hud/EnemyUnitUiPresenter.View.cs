@@ -9,40 +9,55 @@ public sealed partial class EnemyUnitUiPresenter
                     Box(
                             Pane(
                                     HudLook.EnemyPlate,
-                                    Row(
-                                            Box().Square(22).With(new CanvasGroup()).As(out attributeMark),
-                                            // The position's own mark, the one its turn-order icon wears, so that
-                                            // the letter reads as where the enemy stands rather than as a word of its
-                                            // name. It is all that tells apart enemies of one name, so it stands a
-                                            // little larger than the attribute's mark beside it.
-                                            Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
-                                                .Square(28)
-                                                .As(out positionLabel),
-                                            Glyph(Glyphs.Star, Theme.Amber, 22).As(out bossIconLabel).Hidden(),
-                                            Line(out nameText, HudLook.Name).Grow(),
-                                            Box(Line(out hpDisplay, HudLook.SmallNumber).Aligned(Anchor.Right).Fill())
-                                                .Size(48)
-                                                .With(new CanvasGroup())
-                                                .As(out var hpNumber)
+                                    // The machine, with its pilot in the corner, as the player's panels show theirs the
+                                    // other way about.
+                                    Portrait(
+                                        SpriteImage(out Image arvPicture, ImageFit.Cover),
+                                        SpriteImage(out Image pilotPicture, ImageFit.Cover),
+                                        26,
+                                        out pilotFrame
+                                    ),
+                                    AttributeMarkHolder(),
+                                    // The position's own mark, the one its turn-order icon wears, at the picture's
+                                    // upper right: it is all that tells apart enemies of one machine.
+                                    Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
+                                        .Square(24)
+                                        .At(Anchor.TopLeft, 56, -4)
+                                        .As(out positionLabel),
+                                    Glyph(Glyphs.Star, Theme.Amber, 24)
+                                        .At(Anchor.TopLeft, 56, -4)
+                                        .As(out bossIconLabel)
+                                        .Hidden(),
+                                    Box(
+                                            Percentage(out hpDisplay, out var percent).As(out hpRow),
+                                            Percentage(out bossHpDisplay, out var bossPercent).As(out bossHpRow),
+                                            Percentage(out strongBossHpDisplay, out var strongPercent)
+                                                .As(out strongBossHpRow)
                                         )
-                                        .Gap(4)
-                                        .Fill(new(8, 6, 8, 22)),
-                                    Box(HudLook.Bar(out hpGauge, Theme.Red, 8).Fill())
-                                        .Fill(new(8, 42, 8, 8))
+                                        .Fill(new(86, 6, 10, 54))
+                                        .With(new CanvasGroup())
+                                        .As(out var hpNumber),
+                                    BarrierRow(18, 6, 40).Fill(new(86, 6, 10, 54)),
+                                    Box(HudLook.Bar(out hpGauge, Theme.Red, 9).Fill())
+                                        .Fill(new(86, 50, 10, 31))
                                         .As(out gaugeRoot),
+                                    Box(HudLook.Bar(out bossHpGauge, BossRed, 9).Fill())
+                                        .Fill(new(86, 50, 10, 31))
+                                        .As(out bossGaugeRoot)
+                                        .Hidden(),
                                     Column(
-                                            HudLook.Bar(out var upper, Theme.Purple, 4),
-                                            HudLook.Bar(out var lower, Theme.Red, 4)
+                                            HudLook.Bar(out var upper, Theme.Purple, 5),
+                                            HudLook.Bar(out var lower, Theme.Red, 5)
                                         )
                                         .Gap(2)
-                                        .Fill(new(8, 40, 8, 6))
+                                        .Fill(new(86, 48, 10, 28))
                                         .As(out strongBossGaugeRoot)
                                         .Hidden(),
-                                    BarrierRow(16, 5, 32).Fill(new(120, 6, 8, 22)),
+                                    Embed(out statusEffectPresenter).Fill(new(86, 68, 10, 4)),
                                     Pane(HudLook.TargetFrame).Fill(new(-3, -3)).As(out autoTargetFrame).Hidden(),
                                     Pane(HudLook.ActingPlate).Fill().As(out actingFrame).Hidden(),
                                     Pane(new(Contour.Rectangle, Theme.Amber.WithAlpha(0.18f)))
-                                        .Size(height: 8)
+                                        .Size(height: 10)
                                         .Along(Anchor.Bottom)
                                         .As(out actingLine)
                                         .Hidden()
@@ -58,26 +73,38 @@ public sealed partial class EnemyUnitUiPresenter
                                 .At(Anchor.TopLeft, -4, 14)
                                 .As(out canReAction)
                                 .Hidden(),
-                            Embed(out statusEffectPresenter)
-                                .Size(height: 18)
-                                .Along(Anchor.Bottom)
-                                .At(Anchor.Bottom, 0, -22),
-                            // Under the marks it names, in the middle as they stand, large enough to read over the field.
+                            // Under the plate, in the middle, large enough to read over the field.
                             Line(out statusEffectText, HudLook.StatusName with { Size = 16, Color = Theme.Text })
                                 .With(out statusEffectTextGroup)
-                                .At(Anchor.Bottom, 0, -44)
-                                .Hidden(),
-                            SpriteImage(out pilotThumbnail).Hidden()
+                                .At(Anchor.Bottom, 0, -22)
+                                .Hidden()
                         )
                         .Fill()
                         .As(out content)
                 )
-                .Size(RestingWidth, Height)
+                .Size(InactiveSizeWidth, InactiveSizeHeight)
                 .With(out panelGroup)
                 .Pressable(out button)
         );
         strongBossGauges = [upper, lower];
+        percentTexts = [percent, bossPercent, strongPercent];
+        pilotThumbnail = pilotPicture;
+        arvThumbnail = arvPicture;
         frameImage = frame.Get<Shape>()!;
         hpNumberGroup = hpNumber.Get<CanvasGroup>()!;
+    }
+
+    /// <summary>A boss's bar, of a deeper red than the others'.</summary>
+    static readonly Color BossRed = Color.Lerp(Theme.Red, Theme.Purple, 0.45f);
+
+    /// <summary>A percentage of HP and its sign, beside it at a smaller size, at the right of the plate.</summary>
+    static RectNode Percentage(out Label value, out Label sign)
+    {
+        var row = Row(Line(out value, HudLook.HpNumber), Line(out sign, HudLook.SmallNumber))
+            .Gap(1)
+            .Aligned(Anchor.BottomRight)
+            .Fill();
+        sign.Text = "%";
+        return row;
     }
 }

@@ -4,19 +4,30 @@ using Velmar.Timelines;
 namespace Velmar.Battles;
 
 /// <summary>
-/// An enemy's name plate: its letter or boss mark, name, HP as a percentage over its bar (split in two halves for a
-/// strong boss), the frame of the acting unit's automatic target, and the marks of a coming strong attack and of a
+/// An enemy's plate: its machine and pilot, its letter or boss mark, HP as a percentage over its bar (a boss's bar of
+/// its own, split in two halves for a strong boss), the frame of the acting unit's automatic target, and the marks of a coming strong attack and of a
 /// re-action. A tap while the player chooses makes it the automatic target.
 /// </summary>
 public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
 {
     readonly CompositeDisposable _disposable = new();
-    readonly Label nameText;
     readonly Label hpDisplay;
+    readonly Label bossHpDisplay;
+    readonly Label strongBossHpDisplay;
+
+    /// <summary>The percent signs beside the three percentages.</summary>
+    readonly Label[] percentTexts;
+
+    readonly RectNode hpRow;
+    readonly RectNode bossHpRow;
+    readonly RectNode strongBossHpRow;
+    readonly RectNode pilotFrame;
     readonly AtlasImage positionText;
     readonly RectNode positionLabel;
     readonly RectNode bossIconLabel;
     readonly RectNode gaugeRoot;
+    readonly RectNode bossGaugeRoot;
+    readonly ShaderGaugePerformer bossHpGauge;
     readonly RectNode strongBossGaugeRoot;
     readonly ShaderGaugePerformer[] strongBossGauges;
     readonly RectNode autoTargetFrame;
@@ -24,33 +35,20 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     readonly RectNode canReAction;
     EBattleGaugeType gaugeType;
     bool canTargetSelect;
-    Action chosen = () => { };
     Tween? dangerTween;
 
     protected override float ActingMoveY => -10;
-
-    /// <summary>Wide enough for the longest machine's name beside a boss's star, shrunk as far as a label may.</summary>
-    public const float RestingWidth = 210;
-
-    const float Height = 60;
-
-    protected override Vector2 ActingSize => new(RestingWidth + 20, Height);
-
-    protected override Vector2 RestingSize => new(RestingWidth, Height);
 
     public bool IsAutoTargetFrameEnabled => autoTargetFrame.IsActive;
 
     public bool IsDangerShown => dangerMark.IsActive;
 
-    internal Label NameText => nameText;
-
     public bool IsReActionShown => canReAction.IsActive;
 
-    protected override Task LoadThumbnail(ArvInstanceData unit)
+    protected override async Task LoadThumbnail(ArvInstanceData unit)
     {
-        // A name plate shows no portrait; the pilot's look is kept for the dead and alert tints.
-        pilotThumbnail.Node.IsActive = false;
-        return Task.CompletedTask;
+        await UnitHud.LoadThumbnails(locator!, unit, arvThumbnail!, pilotThumbnail);
+        pilotFrame.IsActive = pilotThumbnail.Node.IsActive;
     }
 
     protected override void SetupCore(BattleLocator locator, EUnitPosition position)
@@ -58,27 +56,22 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         _disposable.Clear();
         var unit = locator.CharacterManager.GetArvAtPosition(position)!;
         gaugeType = unit.Data.BattleGaugeType;
-        gaugeRoot.IsActive = gaugeType != EBattleGaugeType.BossStrong;
-        strongBossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.BossStrong;
-        hpGauge.Fill!.Style = gaugeType == EBattleGaugeType.Normal ? HudSprites.EnemyGauge : HudSprites.BossGauge;
+        hpRow.IsActive = gaugeRoot.IsActive = gaugeType == EBattleGaugeType.Normal;
+        bossHpRow.IsActive = bossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.Boss;
+        strongBossHpRow.IsActive = strongBossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.BossStrong;
         var isBoss = unit.Data.Parameters.EnemyType.IsBoss();
         if (!isBoss)
             positionText.SetSprite(position.GetPositionSpriteName());
         positionLabel.IsActive = !isBoss;
         bossIconLabel.IsActive = isBoss;
-        nameText.Text = unit.Data.Name;
         if (locator.BattleContext is not { } context)
             return;
         context.OnUpdateAutoTarget.Subscribe(_ => locator.Presenter2d?.UpdateAutoTarget(false)).AddTo(_disposable);
-        chosen = () => Tap(locator);
         button.OnClick.Subscribe(_ => Tap(locator)).AddTo(_disposable);
         context
             .IsInputStandby.Subscribe(standby => canTargetSelect = standby || context.IsNextTurnAutoMode)
             .AddTo(disposable);
     }
-
-    /// <summary>Does what a tap on the plate does; a tap on the enemy's model comes here.</summary>
-    public void Choose() => chosen();
 
     /// <summary>Whether a tap may make this enemy the target, for the rest of the input or the action.</summary>
     public void SetTargetSelectEnable(bool enabled) => canTargetSelect = enabled;
@@ -94,24 +87,46 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         if (unitState is not { } state)
             return;
         var a = HpFraction(state.CurrentHp.CurrentValue, state);
+        bossHpGauge.SetImmediately(a, 0);
         strongBossGauges[0].SetImmediately(Math.Max(0, (a - 0.5f) * 2), 0);
         strongBossGauges[1].SetImmediately(Math.Min(1, a * 2), 0);
     }
 
-    protected override void UpdateHpCore((int Previous, int Current) change) => Start(() => UpdateStrongBoss(change));
-
-    protected override void SetValidUiCore(bool isAlert, bool isDead)
+    protected override void UpdateHpCore((int Previous, int Current) change)
     {
-        var x = isDead ? 0.5f : 1;
+        var amount =
+            change.Current == 0 ? -bossHpGauge.fillAmount
+            : change.Current == change.Previous ? 0
+            : (float)(change.Current - change.Previous) / Math.Max(1, unitState!.CurrentMaxHp.CurrentValue);
+        Start(() => bossHpGauge.AnimateChange(amount));
+        Start(() => UpdateStrongBoss(change));
+    }
+
+    protected override void SetValidUiCore(bool isValid)
+    {
+        var x = isValid ? 1 : 0.5f;
         var grey = new Color(x, x, x);
-        (nameText.Color, hpDisplay.Color, positionText.Color) = (grey, grey, grey);
+        (arvThumbnail!.Color, pilotThumbnail.Color) = (grey, grey);
+        (hpDisplay.Color, bossHpDisplay.Color, strongBossHpDisplay.Color, positionText.Color) = (
+            grey,
+            grey,
+            grey,
+            grey
+        );
     }
 
     /// <summary>An enemy's plate counts no combo; a hit that reaches a stage of its consecutive hits adds the counter.</summary>
-    public override void PlayComboText(ComboTextData data)
+    public override void PlayComboText(ComboTextData[] data)
     {
-        if (data.IsUseEffect)
-            Start(() => AddConsecutiveHitsAfter(data.Delay));
+        foreach (var step in data.Where(step => step.IsUseEffect))
+            Start(() => AddConsecutiveHitsAfter(step.Delay));
+    }
+
+    /// <summary>Shakes the pilot's picture as a player's panel does, then waits a second, with no mark of the cost.</summary>
+    public override async Task AnimateConsumeCost()
+    {
+        await ShakeForConsumeCost();
+        await BattleTime.Delay(1);
     }
 
     async Task AddConsecutiveHitsAfter(float delay)
@@ -179,9 +194,19 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     void ShowHp(int hp)
     {
         var max = Math.Max(1, unitState!.CurrentMaxHp.CurrentValue);
-        hpDisplay.Text = $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";
+        var percentage = BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture);
+        hpDisplay.Text = bossHpDisplay.Text = strongBossHpDisplay.Text = percentage;
         var isValid = hp > 0;
-        hpDisplay.Color = isValid ? Theme.Text : new(0.5f, 0.5f, 0.5f);
+        var g = isValid ? 1 : 0.5f;
+        var grey = new Color(g, g, g);
+        (hpDisplay.Color, bossHpDisplay.Color, strongBossHpDisplay.Color, positionText.Color) = (
+            grey,
+            grey,
+            grey,
+            grey
+        );
+        foreach (var sign in percentTexts)
+            sign.Color = grey;
         if (!isValid || !dangerMark.IsActive)
             EnabledDanger(false);
         if (!isValid)

@@ -12,7 +12,6 @@ public sealed partial class TargetUnitSelectPresenter
     readonly Image pilotThumbnail;
     readonly AtlasImage positionNumber;
     readonly RectNode bossIcon;
-    readonly Label nameText;
     readonly CanvasGroup hpGroup;
     readonly Label hpDisplay;
     readonly CanvasGroup barrierRoot;
@@ -67,10 +66,6 @@ public sealed partial class TargetUnitSelectPresenter
                             AtlasSprite(out unitLabel, "select_target_blue", ImageFit.Stretch)
                                 .Size(180, 26)
                                 .At(Anchor.Top, 0, -141),
-                            Line(out nameText, HudLook.Name)
-                                .Aligned(Anchor.Center)
-                                .Size(172, 24)
-                                .At(Anchor.Top, 0, -142),
                             Box(Line(out hpDisplay, HudLook.HpNumber).Aligned(Anchor.Right).Fill())
                                 .Size(164, 30)
                                 .At(Anchor.Top, 0, -166)

@@ -73,21 +73,7 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         var hp = state.CurrentHp.CurrentValue;
         var isAlert = position.IsPlayer() && (float)hp / max <= AlertHp;
         var isPlayer = position.IsPlayer();
-        if (unit.Data.IsQorv)
-        {
-            var art = unit.Data is QorvPartsBattleUnit part
-                ? EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(part.Resource2dAssetId, part.PartsNo)
-                : EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId);
-            await UnitHud.TrySetImageSprite(locator, arvThumbnail, art);
-            pilotThumbnail.Node.IsActive = false;
-        }
-        else
-        {
-            var art = EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId);
-            await UnitHud.TrySetImageSprite(locator, arvThumbnail, art);
-            var pilot = EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(unit.Data.PilotAssetId);
-            await UnitHud.TrySetImageSprite(locator, pilotThumbnail, pilot);
-        }
+        await UnitHud.LoadThumbnails(locator, unit, arvThumbnail, pilotThumbnail);
         var isBoss = !isPlayer && unit.Data.Parameters.EnemyType.IsBoss();
         var gauge = gaugeTypeBundle.GetBundleData(unit.Data.BattleGaugeType);
         background.SetSprite(isPlayer ? "select_target_bg_blue" : "select_target_bg_red");
@@ -104,8 +90,6 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
             !isValid ? Grey
             : isAlert ? AlertColor
             : Color.White;
-        nameText.Text = unit.Data.Name;
-        nameText.Color = isValid ? Theme.Text : Grey;
         hpDisplay.Text = isPlayer
             ? Formats.Count(hp)
             : $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";

@@ -65,6 +65,33 @@ public sealed partial class UnitHud : RectComponent
             image.Sprite = sprite;
     }
 
+    /// <summary>
+    /// A unit's two thumbnails, as a target's card and an enemy's plate show them: a machine's with its pilot's, or a
+    /// big enemy's (or its part's) alone.
+    /// </summary>
+    public static async Task LoadThumbnails(BattleLocator locator, ArvInstanceData unit, Image arv, Image pilot)
+    {
+        if (unit.Data.IsQorv)
+        {
+            var art = unit.Data is QorvPartsBattleUnit part
+                ? EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(part.Resource2dAssetId, part.PartsNo)
+                : EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId);
+            await TrySetImageSprite(locator, arv, art);
+            pilot.Node.IsActive = false;
+            return;
+        }
+        await TrySetImageSprite(
+            locator,
+            arv,
+            EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId)
+        );
+        await TrySetImageSprite(
+            locator,
+            pilot,
+            EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(unit.Data.PilotAssetId)
+        );
+    }
+
     public void ToggleBuff(bool shown) => buff.IsActive = shown;
 
     public void ToggleDebuff(bool shown) => debuff.IsActive = shown;

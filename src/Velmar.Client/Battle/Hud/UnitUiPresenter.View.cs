@@ -16,39 +16,21 @@ public sealed partial class UnitUiPresenter
                     Box(
                             Pane(
                                     HudLook.Plate,
-                                    Pane(
-                                            HudLook.Portrait,
-                                            Of(
-                                                    pilotThumbnail = new ImageWithOriginalUv { Fit = ImageFit.Cover },
-                                                    nameof(pilotThumbnail)
-                                                )
-                                                .Fill(new(3, 3)),
-                                            // The machine the pilot flies, in the portrait's corner: small enough to
-                                            // stay off the pilot's chin.
-                                            Pane(
-                                                    HudLook.Portrait,
-                                                    Of(
-                                                            arvThumbnail = new ImageWithOriginalUv
-                                                            {
-                                                                Fit = ImageFit.Cover,
-                                                            },
-                                                            nameof(arvThumbnail)
-                                                        )
-                                                        .Fill(new(2, 2))
-                                                )
-                                                .Clipped()
-                                                .Square(24)
-                                                .At(Anchor.BottomRight, -2, 2)
-                                                .As(out arvFrame)
-                                        )
-                                        .Clipped()
-                                        .Square(70)
-                                        .At(Anchor.Left, 8),
-                                    Box()
-                                        .Square(22)
-                                        .With(new CanvasGroup())
-                                        .As(out attributeMark)
-                                        .At(Anchor.TopLeft, 4, -4),
+                                    // The machine the pilot flies, in the portrait's corner: small enough to stay off
+                                    // the pilot's chin.
+                                    Portrait(
+                                        Of(
+                                            pilotThumbnail = new ImageWithOriginalUv { Fit = ImageFit.Cover },
+                                            nameof(pilotThumbnail)
+                                        ),
+                                        Of(
+                                            arvThumbnail = new ImageWithOriginalUv { Fit = ImageFit.Cover },
+                                            nameof(arvThumbnail)
+                                        ),
+                                        24,
+                                        out arvFrame
+                                    ),
+                                    AttributeMarkHolder(),
                                     Box(Line(out hpDisplay, HudLook.HpNumber).Aligned(Anchor.Right).Fill())
                                         .Fill(new(86, 6, 10, 54))
                                         .With(new CanvasGroup())

@@ -21,7 +21,6 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     IDisposable? cooperationDisposable;
     bool isRageMaxEffectPlaying;
     Tween? rageAddTween;
-    Tween? costShake;
 
     /// <summary>The hits of the current combo; it starts again when the panel is set up.</summary>
     public int Count => comboTextPerformer.Count;
@@ -129,41 +128,25 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     }
 
     /// <summary>The portrait shakes as the skill's HP cost is paid, and the cost's mark lights for a second.</summary>
-    public async Task AnimateConsumeCost()
+    public override async Task AnimateConsumeCost()
     {
-        costShake?.Kill(complete: true);
-        var portrait = pilotThumbnail.Node;
-        costShake = Tween
-            .Shake(
-                () => portrait.LocalPosition,
-                value => portrait.LocalPosition = value,
-                0.5f,
-                new(20, 20, 0),
-                rate: 10,
-                fadesOut: true,
-                randomness: 90
-            )
-            .SetClock(TweenClock.Manual)
-            .SetLink(this);
-        await costShake;
+        await ShakeForConsumeCost();
         constEffect.IsActive = true;
         await BattleTime.Delay(1);
         constEffect.IsActive = false;
     }
 
-    public override void PlayComboText(ComboTextData data) => Start(() => RunComboStep(data));
+    /// <summary>Every step of an attack's combo, each after its own delay.</summary>
+    public override void PlayComboText(ComboTextData[] data)
+    {
+        foreach (var step in data)
+            Start(() => RunComboStep(step));
+    }
 
     /// <summary>Flares the sign that an enemy's blow is aimed at this unit; the blow does not wait for it.</summary>
     public override void ShowIndicator() => Start(() => indicator.Appear());
 
     public UiSimpleAnimateIn Indicator => indicator;
-
-    /// <summary>Every step of an attack's combo, each after its own delay.</summary>
-    public void PlayComboText(IEnumerable<ComboTextData> steps)
-    {
-        foreach (var step in steps)
-            PlayComboText(step);
-    }
 
     async Task RunComboStep(ComboTextData data)
     {

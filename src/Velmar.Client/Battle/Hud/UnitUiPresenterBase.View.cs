@@ -3,6 +3,28 @@ namespace Velmar.Battles;
 public abstract partial class UnitUiPresenterBase
 {
     /// <summary>
+    /// A panel's picture at its left, with a smaller one in its lower right corner: a player's pilot with the machine
+    /// it flies, an enemy's machine with its pilot.
+    /// </summary>
+    protected static RectNode Portrait(RectNode picture, RectNode corner, float cornerSize, out RectNode cornerFrame) =>
+        Pane(
+                HudLook.Portrait,
+                picture.Fill(new(3, 3)),
+                Pane(HudLook.Portrait, corner.Fill(new(2, 2)))
+                    .Clipped()
+                    .Square(cornerSize)
+                    .At(Anchor.BottomRight, -2, 2)
+                    .As(out cornerFrame)
+            )
+            .Clipped()
+            .Square(70)
+            .At(Anchor.Left, 8);
+
+    /// <summary>The holder of the unit's attribute mark, in the panel's upper left corner.</summary>
+    protected RectNode AttributeMarkHolder() =>
+        Box().Square(22).With(new CanvasGroup()).As(out attributeMark).At(Anchor.TopLeft, 4, -4);
+
+    /// <summary>
     /// The barrier marks of a panel: the count of attack barriers, and the gauge and number of a damage barrier. All of
     /// it is unseen until a barrier is shown; the panel's view places it.
     /// </summary>

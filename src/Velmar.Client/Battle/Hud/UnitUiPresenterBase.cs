@@ -28,7 +28,9 @@ public interface IUnitUiPresenter
 
     void PlayCoopText();
 
-    void PlayComboText(ComboTextData data);
+    void PlayComboText(ComboTextData[] data);
+
+    Task AnimateConsumeCost();
 
     void BarrierAnimation();
 
@@ -64,6 +66,9 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     public const float StatusEffectsDisappearedTime = 0.1f;
     public static readonly Color AlertColor = new(1, 160 / 255f, 160 / 255f);
     static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>The attribute mark's tint: grey while the unit is dead.</summary>
+    Color attributeTint = Color.White;
 
     protected readonly CompositeDisposable disposable = new();
     readonly Subject<Unit> onBarrierAnimation = new();
@@ -140,6 +145,8 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         MonitorUnitState(unit);
         CheckStateForChanges(locator);
         HudSprites.SetAttributeMark(attributeMark, unit.Data.Attribute);
+        // The mark is made anew, after the HP's first look: it takes that look's tint again.
+        TintAttributeMark();
         button.SetLongTapEnabled(true);
         button
             .OnLongTap.Subscribe(_ =>
@@ -204,7 +211,31 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 
     public virtual void PlayCoopText() { }
 
-    public virtual void PlayComboText(ComboTextData data) { }
+    public virtual void PlayComboText(ComboTextData[] data) { }
+
+    public abstract Task AnimateConsumeCost();
+
+    /// <summary>The pilot's picture shakes as a skill's HP cost is paid, in battle time.</summary>
+    protected async Task ShakeForConsumeCost()
+    {
+        costShake?.Kill(complete: true);
+        var portrait = pilotThumbnail.Node;
+        costShake = Tween
+            .Shake(
+                () => portrait.LocalPosition,
+                value => portrait.LocalPosition = value,
+                0.5f,
+                new(20, 20, 0),
+                rate: 10,
+                fadesOut: true,
+                randomness: 90
+            )
+            .SetClock(TweenClock.Manual)
+            .SetLink(this);
+        await costShake;
+    }
+
+    Tween? costShake;
 
     public virtual void ShowIndicator() { }
 
@@ -267,7 +298,8 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         var isAlert = Position.IsPlayer() && (double)hpValue / Math.Max(1, state.CurrentMaxHp.CurrentValue) <= AlertHp;
         var grey = isDead ? DeadColor : Color.White;
         frameImage.Color = grey.WithAlpha(frameImage.Color.A);
-        attributeMark.Get<CanvasGroup>()!.Alpha = isDead ? 0.5f : 1;
+        attributeTint = grey;
+        TintAttributeMark();
         pilotThumbnail.Color =
             isDead ? DeadColor
             : isAlert ? AlertColor
@@ -276,10 +308,18 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         statusEffectText.Node.IsActive = !isDead;
         statusEffectPresenter.Node.IsActive = !isDead;
         button.Enabled = !isDead;
-        SetValidUiCore(isAlert, isDead);
+        if (!isDead)
+            SetValidUiCore(true);
     }
 
     public virtual void UpdateRage((float Previous, float Current) change) { }
+
+    /// <summary>Gives every shape of the attribute mark the tint of the unit's present look.</summary>
+    void TintAttributeMark()
+    {
+        foreach (var graphic in attributeMark.FindAllInChildren<Graphic>(includeInactive: true))
+            graphic.Color = attributeTint;
+    }
 
     /// <summary>The unit's details, over a battle whose time stands still until the dialog closes.</summary>
     public async Task CreateDetailDialog(EUnitPosition position, Action? onCloseSkillDialog, bool isShowSkillTab)
@@ -306,7 +346,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 
     protected virtual void UpdateHpCore((int Previous, int Current) change) { }
 
-    protected virtual void SetValidUiCore(bool isAlert, bool isDead) { }
+    protected virtual void SetValidUiCore(bool isValid) { }
 
     protected static float HpFraction(int hp, BattleUnitState state) =>
         Math.Clamp((float)hp / Math.Max(1, state.CurrentMaxHp.CurrentValue), 0, 1);

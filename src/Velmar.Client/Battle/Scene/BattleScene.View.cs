@@ -299,7 +299,15 @@ public partial class BattleScene
             layout.playerPositions[i] = Pose($"Player_{i + 1}", playerPlaces[i], EBattlePose.BasePlayer1 + i);
         layout.enemyPositions = new BattleArvPose[enemyPlaces.Length];
         for (var i = 0; i < enemyPlaces.Length; i++)
-            layout.enemyPositions[i] = Pose($"Enemy_{i + 1}", enemyPlaces[i], EBattlePose.BaseEnemy1 + i);
+        {
+            var pose = layout.enemyPositions[i] = Pose($"Enemy_{i + 1}", enemyPlaces[i], EBattlePose.BaseEnemy1 + i);
+            // The mark of a coming strong attack, hidden until the enemy prepares one.
+            var mark = pose.Node.AddChild(new Node(nameof(DangerIcon)) { IsActive = false });
+            mark.Add(
+                new DangerIcon { unitPosition = EUnitPosition.Enemy1 + i, iconSprite = mark.Add(new SpriteRenderer()) }
+            );
+            pose.dangerIcon = mark;
+        }
         // The support unit's blow ends as near its foe as the front player's, so its camera pushes in as that one's.
         layout.supportPosition = Pose("Support", SupportPlace, EBattlePose.BaseSupport, framedAs: playerPlaces[0]);
         layout.playersCenter = root.AddChild(new Node("PlayersCenter") { LocalPosition = new(-27, 0, 12) });

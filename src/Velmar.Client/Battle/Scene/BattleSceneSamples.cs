@@ -60,8 +60,10 @@ sealed class BattleSceneSamples : ISampleSet
             new("ReActionBattle", () => Show(ReAction, auto: false, fullGauges: false)) { BestSeenAfter = 26 },
         ];
 
-    /// <summary>The first skill of the hand-fought battle's lead, on the command panel once a command is asked for.</summary>
-    const string LeadsFirstSkill = "Warning Shots";
+    /// <summary>
+    /// The kind of the hand-fought battle's lead's first skill, on its key once a command is asked for.
+    /// </summary>
+    const string LeadsFirstSkill = "Attack";
 
     static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
 

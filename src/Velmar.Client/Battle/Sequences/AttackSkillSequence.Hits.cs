@@ -165,14 +165,18 @@ public partial class AttackSkillSequence
                 PassiveSkillCalculator.HaveConsecutiveHits(locator, acting)
                 && locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(acting) is { } panel
             )
-                foreach (var (k, step) in models.OrderBy(model => model.delay).Index())
-                    panel.PlayComboText(
-                        new(
-                            step.delay + renderer.TextAppearDelay,
-                            PassiveSkillCalculator.IsNextConsecutiveHits(locator, acting, k + 1),
-                            1
-                        )
-                    );
+                panel.PlayComboText([
+                    .. models
+                        .OrderBy(model => model.delay)
+                        .Select(
+                            (step, k) =>
+                                new ComboTextData(
+                                    step.delay + renderer.TextAppearDelay,
+                                    PassiveSkillCalculator.IsNextConsecutiveHits(locator, acting, k + 1),
+                                    1
+                                )
+                        ),
+                ]);
             renderer.PerformModels(models, isPursuit: false);
         }
         foreach (var (target, models) in extraModels)

@@ -111,7 +111,7 @@ public sealed class CompatibilityBadgeTests
     public void TheCircleAndTheArrowShowTogether(ECombinedCompatibilityType next, bool isSpecial, bool shows)
     {
         using var game = new TestGame();
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst);
         game.Add(button.Node);
         var badge = button.compatibilityPerformer;
 
@@ -129,7 +129,7 @@ public sealed class CompatibilityBadgeTests
     public void TheCircleFadesInOnceAndARefreshKeepsItOpaque()
     {
         using var game = new TestGame();
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst);
         game.Add(button.Node);
         var badge = button.compatibilityPerformer;
 
@@ -142,6 +142,59 @@ public sealed class CompatibilityBadgeTests
 
         Assert.InRange(fading, 0.1f, 0.9f);
         Assert.Equal(1, badge.CircleAlpha);
+    }
+}
+
+public sealed class CommandPanelFadeTests
+{
+    static readonly (ECommandSkillType Key, Vector2 Place, Vector2 Out)[] Cross =
+    [
+        (ECommandSkillType.SkillNormal, new(95, 61), new(10, 0)),
+        (ECommandSkillType.SkillFirst, new(-120, 61), new(-10, 0)),
+        (ECommandSkillType.SkillExtra, new(-9, 155), new(0, 10)),
+        (ECommandSkillType.SkillSecond, new(-9.5f, -32), new(0, -10)),
+    ];
+
+    /// <summary>
+    /// The keys of the cross start beyond their arms, come onto them with the cross piece and the support call, and
+    /// leave the same way; the support call fades where it stands.
+    /// </summary>
+    [Fact]
+    public void TheKeysOfTheCrossSlideOntoTheirArmsAndOffAgain()
+    {
+        using var game = TestContent.StartGame();
+        var panel = game.Spawn(new CommandSelect());
+        var performer = panel.Performer;
+        RectNode Group(ECommandSkillType key) => (RectNode)panel.ButtonOf(key).Node.Parent!;
+        var support = Group(ECommandSkillType.SkillSupport);
+        var supportPlace = support.AnchoredPosition;
+        (Vector2[] Places, float[] Alphas) Look() =>
+            (
+                [.. Cross.Select(arm => Group(arm.Key).AnchoredPosition), support.AnchoredPosition],
+                [
+                    .. Cross.Select(arm => Group(arm.Key).Get<CanvasGroup>()!.Alpha),
+                    performer.supportButton!.Alpha,
+                    performer.cross!.Alpha,
+                ]
+            );
+        Vector2[] Away() => [.. Cross.Select(arm => arm.Place + arm.Out), supportPlace];
+
+        performer.Initialize();
+        var start = Look().Places;
+        var initialized = (performer.supportButton!.Alpha, performer.cross!.Color);
+        performer.FadeIn();
+        game.StepSeconds(0.3f);
+        var shown = Look();
+        var fadeOut = performer.FadeOut();
+        game.StepSeconds(0.3f);
+
+        Assert.Equal(Away(), start);
+        Assert.Equal((0f, Color.White.WithAlpha(0)), initialized);
+        Assert.Equal([.. Cross.Select(arm => arm.Place), supportPlace], shown.Places);
+        Assert.All(shown.Alphas, alpha => Assert.Equal(1, alpha));
+        Assert.True(fadeOut.IsCompletedSuccessfully);
+        Assert.Equal(Away(), Look().Places);
+        Assert.All(Look().Alphas, alpha => Assert.Equal(0, alpha));
     }
 }
 

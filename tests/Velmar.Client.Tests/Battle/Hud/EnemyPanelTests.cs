@@ -1,38 +1,122 @@
 using Velmar.Battles;
-using Velmar.Database;
+using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Hud;
 
 public sealed class EnemyPanelTests
 {
-    /// <summary>A boss shows its star where others show their letter, so one width serves both.</summary>
-    [Fact]
-    public void Every_enemy_name_fits_its_panel()
+    /// <summary>Every panel, a player's or an enemy's, widens while its unit acts and narrows again after.</summary>
+    [Theory]
+    [InlineData(Player1)]
+    [InlineData(Enemy1)]
+    public void APanelIsWiderWhileItsUnitActs(EUnitPosition position)
     {
-        using var game = TestContent.StartGame();
-        var tables = DatabaseManager.Instance;
-        string[] names =
-        [
-            .. tables
-                .EnemyMasterTable.All.Where(enemy => enemy.QorvId == 0)
-                .Select(enemy => tables.ArvNameTextMasterTable.FindByKey(enemy.EnemyNameKey).Value),
-            .. tables.QorvNameTextMasterTable.All.Select(name => name.Value),
-        ];
-        var panel = new EnemyUnitUiPresenter();
-        game.Show(panel.Node);
-        var label = panel.NameText;
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var panel = (UnitUiPresenterBase)hud.GetUiPresenter(position);
 
-        var overflowing = names
-            .Distinct()
-            .Where(name =>
-            {
-                label.Text = name;
-                game.Step();
-                return label.Overflows;
-            })
-            .ToArray();
+        panel.ArrowActivate(true, 0);
+        var acting = panel.Node.SizeDelta;
+        panel.ArrowActivate(false, 0);
 
-        Assert.NotEmpty(names);
-        Assert.Empty(overflowing);
+        Assert.Equal(new Vector2(210, 90), acting);
+        Assert.Equal(new Vector2(170, 90), panel.Node.SizeDelta);
+    }
+
+    /// <summary>A fallen unit's attribute mark is tinted grey, whole, and stays so when its panel is set up again.</summary>
+    [Theory]
+    [InlineData(Player1)]
+    [InlineData(Enemy1)]
+    public void AFallenUnitsAttributeMarkIsTintedGrey(EUnitPosition position)
+    {
+        var (player, enemy) = (TestUnit.With(), TestUnit.With());
+        (player.AttributeType, enemy.AttributeType) = (1, 2);
+        using var fixture = new Fixture(playerUnits: [player], enemies: [enemy]);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var panel = (UnitUiPresenterBase)hud.GetUiPresenter(position);
+        var mark = panel.Node.Subtree().First(node => node.Name == "attributeMark");
+        Color[] Tints() => [.. mark.FindAllInChildren<Graphic>(includeInactive: true).Select(graphic => graphic.Color)];
+        var alive = Tints();
+
+        fixture[position].State.AffectHp(-fixture[position].State.CurrentHp.CurrentValue, fixture.Locator, false);
+        var fallen = Tints();
+        fixture.Run(panel.Setup(fixture.Locator, position));
+
+        Assert.NotEmpty(alive);
+        Assert.All(alive, tint => Assert.Equal(Color.White, tint));
+        Assert.All(fallen, tint => Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), tint));
+        Assert.All(Tints(), tint => Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), tint));
+        Assert.Equal(1, mark.Get<CanvasGroup>()!.Alpha);
+    }
+
+    /// <summary>An enemy's plate, asked to pay a cost, shakes its pilot's picture and then waits a second.</summary>
+    [Fact]
+    public void AnEnemysCostShakesItsPilotThenWaitsASecond()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var plate = (UnitUiPresenterBase)hud.GetUiPresenter(Enemy1);
+        var pilot = plate.Node.Subtree().First(node => node.Name == "pilotPicture");
+        var rest = pilot.LocalPosition;
+
+        var paying = plate.AnimateConsumeCost();
+        fixture.Step(0.1f);
+        var shaken = pilot.LocalPosition;
+        fixture.Step(1.2f);
+        var waiting = paying.IsCompleted;
+        fixture.Step(0.4f);
+
+        Assert.NotEqual(rest, shaken);
+        Assert.False(waiting);
+        Assert.True(paying.IsCompletedSuccessfully);
+        Assert.Equal(rest, pilot.LocalPosition);
+    }
+
+    /// <summary>
+    /// An enemy's plate shows its machine with its pilot, or a big enemy's picture of its part alone, and no line of
+    /// its name.
+    /// </summary>
+    [Fact]
+    public void AnEnemysPlateShowsItsMachineAndPilotAndNoName()
+    {
+        var machine = TestUnit.With();
+        (machine.name, machine.resource2dAssetId, machine.Pilot) = ("Raider", 10102, new() { characterId = 1001001 });
+        using var fixture = new Fixture(players: 1, enemies: [machine, new LogAndBannerTests.TestQorvPart()]);
+        // The pictures come from the pack, under the loading overlay, which speaks the pack's own texts.
+        Velmar.Database.DatabaseManager.Instance.Preload(File.ReadAllBytes(TestContent.Pack.MasterFile));
+        Velmar.Defines.ExternalTextLoader.Reset();
+        Velmar.Defines.ExternalTextLoader.Initialize();
+        fixture.Spawn(new LoadingManager());
+        fixture.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Run(hud.CreateArvUi(Enemy2));
+        fixture.Step(0.5f);
+        var (plate, part) = ((EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1), hud.GetUiPresenter(Enemy2));
+        string? Shown(IUnitUiPresenter panel, string name) =>
+            panel.SceneObject.Subtree().First(node => node.Name == name) is { IsActiveInHierarchy: true } node
+                ? node.Get<Image>()?.Sprite?.Name ?? ""
+                : null;
+
+        Assert.Equal(
+            [("arv_10102_battle_thumbnail", "character_1001001_thumbnail"), ("qorv_300101_02_battle_thumbnail", null)],
+            new[] { (IUnitUiPresenter)plate, part }.Select(panel =>
+                (Shown(panel, "arvPicture"), Shown(panel, "pilotPicture"))
+            )
+        );
+        Assert.Equal(
+            ["100", "%"],
+            plate
+                .Node.FindAllInChildren<TextGraphic>()
+                .Where(text => text.Node.IsActiveInHierarchy && text.Text.Length > 0)
+                .Select(text => text.Text)
+        );
     }
 }

@@ -187,6 +187,29 @@ public sealed class TargetSelectionTests
         Assert.Equal((0f, 0f, 0f, 1f), panel.BarrierAlphas);
     }
 
+    /// <summary>A target's card shows its pictures and numbers, and no line of its name.</summary>
+    [Theory]
+    [InlineData(Player1, ESkillTargetType.SinglePlayer)]
+    [InlineData(Enemy2, ESkillTargetType.SingleEnemy)]
+    public void ATargetsCardNamesNothing(EUnitPosition position, ESkillTargetType targets)
+    {
+        var (player, enemy) = (TestUnit.With(), TestUnit.With());
+        (player.name, enemy.name) = ("Picket", "Raider");
+        using var fixture = new Fixture(playerUnits: [player], enemies: [TestUnit.With(), enemy]);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+
+        fixture.Run(panel.Setup(fixture.Locator, position, targets));
+        fixture.Step(0.5f);
+
+        Assert.DoesNotContain(
+            fixture[position].Data.Name,
+            panel
+                .Node.FindAllInChildren<TextGraphic>()
+                .Where(text => text.Node.IsActiveInHierarchy)
+                .Select(text => text.Text)
+        );
+    }
+
     [Theory]
     [InlineData(1000, 1f, 1f)]
     [InlineData(600, 0.2f, 1f)]
@@ -314,54 +337,6 @@ public sealed class HudPresenterTests
         hud.HideAutoTargetFrame();
 
         Assert.False(plate.IsAutoTargetFrameEnabled);
-    }
-
-    [Fact]
-    public void ATapOnAnEnemysModelChoosesItAsATapOnItsPlateDoes()
-    {
-        // Two boxes in front of the command camera, the second one nearer and partly before the first.
-        static Node Model(float x, float z)
-        {
-            var model = new Node("Model") { Position = new(x, 0, z) };
-            Vertex Corner(float cx, float cy, float cz) => new(new(cx, cy, cz), Vector3.UnitY, Color.White);
-            model.Add(new MeshRenderer(new([Corner(-1, -1, -1), Corner(1, 1, 1)], [0, 1, 0])));
-            return model;
-        }
-        var (far, near) = (Model(0, 12), Model(1, 8));
-        var (first, second) = (TestUnit.With(), TestUnit.With());
-        (first.Model, second.Model) = (far, near);
-        using var fixture = new Fixture(players: 1, enemies: [first, second]);
-        fixture.Spawn(far.Get<MeshRenderer>()!);
-        fixture.Spawn(near.Get<MeshRenderer>()!);
-        var camera = fixture.Spawn(new Camera());
-        fixture.Locator.CommandCamera = camera;
-        // The touch comes through the screen's hit-testing, as the HUD's canvas takes it in a battle.
-        fixture.Hud.Node.Add(new Canvas());
-        fixture.Run(fixture.Hud.Initialize(false));
-        fixture.Run(fixture.Hud.CreateArvUi(Enemy1));
-        fixture.Run(fixture.Hud.CreateArvUi(Enemy2));
-        fixture.Context.ActingArv = Player1;
-        fixture.Context.SetInputStandby(true);
-
-        void TapAt(Vector3 world)
-        {
-            Input.MovePointer(camera.WorldToScreen(world).XY);
-            Input.PressPointer();
-            fixture.Step(0.05f);
-            Input.ReleasePointer();
-            fixture.Step(0.05f);
-        }
-
-        TapAt(new(0.2f, 0, 8));
-        Assert.Equal(Enemy2, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
-        Assert.True(((EnemyUnitUiPresenter)fixture.Hud.GetUiPresenter(Enemy2)).IsAutoTargetFrameEnabled);
-        TapAt(new(-0.6f, 0, 12));
-        Assert.Equal(Enemy1, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
-        // Where the nearer one stands before the other, it is the one chosen; the ground beside them chooses nobody.
-        TapAt(new(0.6f, 0, 12));
-        Assert.Equal(Enemy2, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
-        TapAt(new(-6, 0, 12));
-        Assert.Equal(Enemy2, fixture.Context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
     }
 
     [Fact]
@@ -500,7 +475,7 @@ public sealed class HudPresenterTests
         var panel = hud.GetUiPresenter(attacker);
         var row = panel.SceneObject.FindInChildren<BattleStatusEffectPresenter>()!;
 
-        panel.PlayComboText(new(0.5f, true, 1));
+        panel.PlayComboText([new(0.5f, true, 1)]);
         fixture.Step(0.3f);
         var early = row.Icons.Count;
         fixture.Step(0.4f);
@@ -526,6 +501,36 @@ public sealed class HudPresenterTests
         fixture.Step(0.05f);
 
         Assert.Equal(20, Vector3.Distance(command.Node.Position, icon.Node.Position), 3);
+    }
+
+    /// <summary>
+    /// Each enemy's place on the field carries the mark of its coming strong attack, hidden; shown, the mark faces the
+    /// command camera with its own picture.
+    /// </summary>
+    [Fact]
+    public void EachEnemysPlaceCarriesItsDangerMarkWhichFacesTheCamera()
+    {
+        using var fixture = new Fixture(players: 1);
+        var layout = fixture.Spawn(BattleScene.BuildLayout().Get<Battle3dLayout>()!);
+        var command = fixture.Spawn(new Camera());
+        (command.Node.Position, command.Node.Rotation) = (
+            new(0, 2, -30),
+            Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, 0)
+        );
+        fixture.Locator.CommandCamera = command;
+        DangerIcon[] marks = [.. layout.enemyPositions.Select(pose => pose.DangerIcon!.Get<DangerIcon>()!)];
+
+        Assert.Equal(
+            Enumerable.Range(0, marks.Length).Select(i => Enemy1 + i),
+            marks.Select(mark => mark.unitPosition)
+        );
+        Assert.All(marks, mark => Assert.False(mark.IsShown));
+        marks[0].Show(fixture.Locator);
+        fixture.Step(0.05f);
+
+        Assert.True(marks[0].IsShown);
+        Assert.Equal(DangerIcon.SpriteName, marks[0].iconSprite!.Sprite!.Name);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(command.Node.Rotation, marks[0].Node.Rotation)), 4);
     }
 
     /// <summary>
@@ -581,7 +586,7 @@ public sealed class SkillButtonTests
     {
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst);
 
         button.PrepareForDisplay(fixture.Locator, state);
 
@@ -641,6 +646,28 @@ public sealed class SkillButtonTests
             },
         ];
         return (arv, rows);
+    }
+
+    /// <summary>The keys speak by their glyphs: only the first and second skills carry a word, the kind of skill.</summary>
+    [Theory]
+    [InlineData(ECommandSkillType.SkillNormal)]
+    [InlineData(ECommandSkillType.SkillExtra)]
+    public void OnlyTheSkillKeysCarryAWord(ECommandSkillType type)
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        arv.ExtraSkillId = 10;
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        fixture.Context.ActingArv = Player1;
+        var button = fixture.Spawn(new CommandSelectSkillButton(type));
+
+        button.PrepareForDisplay(fixture.Locator, ECommandAvailabilityState.Enabled);
+
+        Assert.Empty(
+            button
+                .Node.FindAllInChildren<TextGraphic>()
+                .Where(text => text.Node.IsActiveInHierarchy && text.Text.Length > 0)
+                .Select(text => text.Text)
+        );
     }
 
     [Fact]
@@ -777,7 +804,7 @@ public sealed class SkillButtonTests
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
         var unit = fixture[Player1];
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillExtra, "Special");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillExtra);
         var face = button.Node.FindAllInChildren<Shape>().First();
 
         button.UpdateIntractable(unit);
@@ -794,7 +821,7 @@ public sealed class SkillButtonTests
     {
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
-        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst);
 
         var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
             button.PrepareForDisplay(fixture.Locator, (ECommandAvailabilityState)5)

@@ -78,7 +78,7 @@ public sealed class LogAndBannerTests
     }
 
     /// <summary>The second part of the first big enemy, placed without a model.</summary>
-    sealed class TestQorvPart : QorvPartsBattleUnit
+    internal sealed class TestQorvPart : QorvPartsBattleUnit
     {
         public TestQorvPart()
         {

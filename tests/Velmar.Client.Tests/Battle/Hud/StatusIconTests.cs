@@ -38,6 +38,50 @@ public sealed class StatusIconTests
         Assert.Equal(1, row.RootObjects[0].Alpha);
     }
 
+    /// <summary>A status without a picture stands as an empty icon, alike for a boon and a hindrance.</summary>
+    [Fact]
+    public void AStatusWithoutAPictureShowsAnEmptyIcon()
+    {
+        using var game = TestContent.StartGame();
+        (BattleStatusEffectIcon, RectNode) Shown(bool isBuff)
+        {
+            var icon = game.Spawn(new BattleStatusEffectIcon { bundle = new StatusEffectIconBundle() });
+            icon.Initialize(Effect(1, isBuff), 0, false);
+            return (icon, (RectNode)icon.Node.Subtree().First(node => node.Name == "Icon"));
+        }
+
+        var (boon, boonPlate) = Shown(isBuff: true);
+        var (hindrance, hindrancePlate) = Shown(isBuff: false);
+
+        Assert.All([boon, hindrance], icon => Assert.Null(icon.IconSprite));
+        Assert.All([boonPlate, hindrancePlate], plate => Assert.Empty(plate.Children));
+        Assert.Equal(boonPlate.Get<Shape>()!.Style, hindrancePlate.Get<Shape>()!.Style);
+    }
+
+    /// <summary>Every status that the world's effects and passives can put on a unit has its picture.</summary>
+    [Fact]
+    public void EveryStatusOfTheWorldHasItsPicture()
+    {
+        using var game = TestContent.StartGame();
+        var tables = Velmar.Database.DatabaseManager.Instance;
+        EUnitStatus[] statuses =
+        [
+            .. tables.StatusEffectMasterTable.All.Select(row =>
+                StatusEffectIconBundle.StatusOfEffect(row.StatusEffectId)
+            ),
+            .. tables.PassiveStatusEffectMasterTable.All.Select(row =>
+                StatusEffectIconBundle.StatusOfPassive(row.PassiveStatusEffectId)
+            ),
+        ];
+
+        Assert.NotEmpty(statuses);
+        var unpictured = statuses
+            .Distinct()
+            .Where(status => Velmar.Ui.SpriteTables.StatusEffectIcon.GetSmallSprite(status) is null)
+            .ToArray();
+        Assert.Equal([], unpictured);
+    }
+
     [Theory]
     [InlineData(12, new[] { "skill_icon_plus_01", "skill_icon_plus_02" })]
     [InlineData(7, new[] { "skill_icon_plus_07" })]
