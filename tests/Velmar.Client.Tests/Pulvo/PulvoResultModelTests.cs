@@ -256,6 +256,42 @@ public sealed class PulvoResultModelTests : IDisposable
         );
     }
 
+    /// <summary>Gacha 102 gives a bonus lottery with its second package alone; gacha 103 gives no bonus.</summary>
+    [Theory]
+    [InlineData(102, 1, true)]
+    [InlineData(102, 2, true)]
+    [InlineData(103, 1, false)]
+    public void Whether_bonuses_show_is_the_gacha_s_whatever_package_was_drawn(int pulvoId, int package, bool shown)
+    {
+        var data = PulvoResultSceneData.Create(
+            pulvoId,
+            true,
+            package,
+            [package],
+            [1],
+            [ContentCategory.Item],
+            [0],
+            [Ticket],
+            [false],
+            [1],
+            [],
+            0,
+            0,
+            [],
+            []
+        );
+        var model = new PulvoResultModel(
+            AssetManagerUtility.CreateAssetManager(),
+            data,
+            new PulvoResultRepository(),
+            new PulvoTopRepository(FakeServer.Offline())
+        );
+
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+
+        Assert.Equal(shown, model.IsDisplayBonus);
+    }
+
     [Fact]
     public void A_draw_that_gave_points_shows_them_as_they_were_before_it_and_after()
     {

@@ -390,6 +390,7 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
+        IsDisplayBonus = results.GetIsDisplayBonus(PulvoData.PulvoId);
         pilotPieceIconRepository.Refresh();
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
@@ -504,16 +505,18 @@ public sealed class PulvoResultModel : SceneModelBase
             isHistoryReset: true
         );
 
-    /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
-    public bool IsDisplayBonus =>
-        PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is not null;
+    /// <summary>Whether the gacha shows bonuses with its steps, as <see cref="Prepare"/> found it.</summary>
+    public bool IsDisplayBonus { get; private set; }
 
-    public async Task ShowBonusDialog()
+    /// <summary>The bonuses of each step of the first of the draw-again packages that has any, opened at once.</summary>
+    public void ShowBonusDialog()
     {
-        if (PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is not { } dialog)
-            return;
-        await dialog.Prepare();
-        await PulvoBonusLotteryDialogPresenter.Create(dialog);
+        var (ids, isNormal) = results.GetBonusDrawingData(PulvoData.PulvoId, ButtonGroupModel.PackageIds);
+        Scope.Current.Start(() =>
+            PulvoBonusLotteryDialogPresenter.Create(
+                new PulvoBonusLotteryDialogModel(ids, results.GetBonusDrawingData, isNormal)
+            )
+        );
     }
 
     /// <summary>The bonuses that the draw gave besides its units, each with its name.</summary>
