@@ -283,6 +283,30 @@ public sealed class PulvoTopTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("2030/04/19 11:59:59")]
+    [InlineData("")]
+    public void The_appeal_stands_at_its_own_size_with_the_end_time_plate_whatever_the_end_time(string end)
+    {
+        using var picture = Picture.Generate("appeal", 600, 200, (_, _) => Color.White);
+        var assets = new StubAssetManager();
+        assets.Provided[PulvoDetailsModel.AppealPath + 5] = new Sprite("appeal", picture, new(0, 0, 600, 200));
+        var details = new PulvoDetailsModel(repository, new RegulationRepository(FakeServer.Offline()));
+        details.Prepare(assets, [5]);
+        var panel = game.Spawn(new PulvoDetailsPresenter());
+        panel.Initialize(details);
+        panel.Run();
+
+        details.UpdatePulvo(PilotsAndCards, end, 5);
+        game.Step();
+
+        var appeal = panel
+            .Node.FindAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Sprite is not null);
+        var plate = panel.Node.Subtree().Single(node => node.Name == "endTimePlate");
+        Assert.Equal((new Vector2(600, 200), true), (((RectNode)appeal.Node).Rect.Size, plate.IsActiveInHierarchy));
+    }
+
     [Fact]
     public void The_appeals_of_the_list_are_downloaded_first_and_the_shown_gacha_s_is_loaded_each_time_it_is_shown()
     {
