@@ -77,7 +77,7 @@ public sealed class PulvoResultModelTests : IDisposable
     /// <summary>Prepares the result and fills a large card for each drawn unit, in card order, as the screen does.</summary>
     PulvoResultLergeIcon[] Prepare(PulvoResultModel model)
     {
-        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
         var cards = model.pulvoResultCardIconModels.Select(_ => game.Spawn(new PulvoResultLergeIcon())).ToArray();
         foreach (var (index, card) in cards.Index())
         {
@@ -116,7 +116,7 @@ public sealed class PulvoResultModelTests : IDisposable
     public void A_card_joins_the_result_as_its_large_card_is_filled()
     {
         var model = Result((ContentCategory.Pilot, Renzo, false), (ContentCategory.Pilot, 1005001, true));
-        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
         Assert.Empty(model.PulvoResultCards);
 
         var card = game.Spawn(new PulvoResultLergeIcon());
@@ -210,9 +210,7 @@ public sealed class PulvoResultModelTests : IDisposable
     {
         var model = Result((ContentCategory.FreeStoreCoin, 0, false));
 
-        Assert.Throws<ArgumentOutOfRangeException>(() =>
-            model.Prepare(AssetManagerUtility.CreateAssetManager()).GetAwaiter().GetResult()
-        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => model.Prepare(AssetManagerUtility.CreateAssetManager()));
     }
 
     [Fact]
@@ -256,6 +254,25 @@ public sealed class PulvoResultModelTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Preparing_orders_the_loads_and_builds_the_cards_without_waiting_for_the_loads()
+    {
+        var model = Result((ContentCategory.Pilot, Renzo, true), (ContentCategory.Item, Ticket, false));
+        var assets = new StubAssetManager { Holding = () => new TaskCompletionSource().Task };
+
+        model.Prepare(assets);
+
+        Assert.Equal((1, 1), (model.pulvoResultCardIconModels.Count, model.ItemIconModels.Count));
+        Assert.Equal(
+            [
+                "load " + PilotIndividualCutModel.BgSpritePathR,
+                "load " + PilotIndividualCutModel.BgSpritePathSR,
+                "load " + PilotIndividualCutModel.BgSpritePathSSR,
+            ],
+            assets.Requests.Where(request => request.Contains("bg_pulvo")).TakeLast(3)
+        );
+    }
+
     /// <summary>Gacha 102 gives a bonus lottery with its second package alone; gacha 103 gives no bonus.</summary>
     [Theory]
     [InlineData(102, 1, true)]
@@ -287,7 +304,7 @@ public sealed class PulvoResultModelTests : IDisposable
             new PulvoTopRepository(FakeServer.Offline())
         );
 
-        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
 
         Assert.Equal(shown, model.IsDisplayBonus);
     }

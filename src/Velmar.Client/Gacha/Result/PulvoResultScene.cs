@@ -70,7 +70,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
     protected override async Task PrepareCore()
     {
         Assets.SimpleDownloader.IsConfirm = false;
-        await model.Prepare(assetManager);
+        model.Prepare(assetManager);
         await presenter.Prepare(assetManager);
         performer.Prepare([.. model.pulvoResultCardIconModels.Select(card => card.IconModel)]);
         await assetManager.Wait();
@@ -378,7 +378,8 @@ public sealed class PulvoResultModel : SceneModelBase
 
     readonly CompositeDisposable disposables = [];
 
-    public async Task Prepare(IAssetManager assets)
+    /// <summary>Builds the cards and icons and orders what they show; the screen waits for the loads.</summary>
+    public void Prepare(IAssetManager assets)
     {
         assetManager = assets;
         PilotIndividualCutModel.Prepare(assetManager);
@@ -392,10 +393,30 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
         IsDisplayBonus = results.GetIsDisplayBonus(PulvoData.PulvoId);
         pilotPieceIconRepository.Refresh();
-        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
-        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
-        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
-        await assetManager.Wait();
+        assetManager.Load<Sprite>(
+            PilotIndividualCutModel.BgSpritePathR,
+            sprite =>
+            {
+                bgSpriteLow = sprite;
+                RefreshBackgrounds();
+            }
+        );
+        assetManager.Load<Sprite>(
+            PilotIndividualCutModel.BgSpritePathSR,
+            sprite =>
+            {
+                bgSpriteMiddle = sprite;
+                RefreshBackgrounds();
+            }
+        );
+        assetManager.Load<Sprite>(
+            PilotIndividualCutModel.BgSpritePathSSR,
+            sprite =>
+            {
+                bgSpriteHigh = sprite;
+                RefreshBackgrounds();
+            }
+        );
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
         pulvoResultCards.Clear();
@@ -449,6 +470,25 @@ public sealed class PulvoResultModel : SceneModelBase
         return picture;
     }
 
+    /// <summary>The rarity background of a filled card, from the three of the screen.</summary>
+    Sprite? BackgroundOf(PulvoResultItem item) =>
+        item.Card?.Rarity switch
+        {
+            >= TopRarity => bgSpriteHigh,
+            3 => bgSpriteMiddle,
+            _ => bgSpriteLow,
+        };
+
+    /// <summary>
+    /// The backgrounds are ordered, not awaited, and the first cards may be filled before they come: those take theirs
+    /// as it arrives, so that no cut-in stands on an empty ground.
+    /// </summary>
+    void RefreshBackgrounds()
+    {
+        foreach (var item in pulvoResultCards)
+            item.bgSprite = BackgroundOf(item);
+    }
+
     List<PulvoResultCardData> pulvoResultCardData = [];
     Sprite? bgSpriteLow;
     Sprite? bgSpriteMiddle;
@@ -471,12 +511,7 @@ public sealed class PulvoResultModel : SceneModelBase
     {
         var pulvoResultItem = drawnCards[pulvoResultIndex];
         pulvoResultItem.Card = pulvoResultIcon;
-        pulvoResultItem.bgSprite = pulvoResultItem.Card?.Rarity switch
-        {
-            >= TopRarity => bgSpriteHigh,
-            3 => bgSpriteMiddle,
-            _ => bgSpriteLow,
-        };
+        pulvoResultItem.bgSprite = BackgroundOf(pulvoResultItem);
         var id = pulvoResultItem.Content.Id;
         var picture = pulvoResultItem.Content.ContentCategory switch
         {
