@@ -97,6 +97,38 @@ public sealed class PulvoTopTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false, false, 206f)]
+    [InlineData(false, true, 247f)]
+    [InlineData(true, false, 206f)]
+    [InlineData(true, true, 247f)]
+    public void A_button_is_as_wide_as_its_size_says_and_its_label_stands_at_its_own_size(
+        bool inline,
+        bool isBig,
+        float width
+    )
+    {
+        using var picture = Picture.Generate("label", 120, 30, (_, _) => Color.White);
+        var assets = new StubAssetManager();
+        assets.Provided[string.Format(PulvoButtonModel.LabelPath, 7)] = new Sprite(
+            "label",
+            picture,
+            new(0, 0, 120, 30)
+        );
+        var model = new PulvoButtonModel(assets);
+        var button = game.Spawn(new PulvoButtonPresenter(inline));
+        button.Initialize(model);
+        button.Run();
+
+        model.UpdateButton(new(2, 7, true, 10, "icon_stone", "", "", 150, 3, isBig, true, false, 1, false));
+        game.Step(2);
+
+        var label = button
+            .Node.FindAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Node.Name == "label");
+        Assert.Equal((width, new Vector2(120, 30)), (button.Node.Width, ((RectNode)label.Node).Rect.Size));
+    }
+
     [Fact]
     public void A_step_up_button_writes_its_step_as_the_bare_number()
     {
