@@ -273,6 +273,32 @@ public sealed class PulvoResultModelTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_card_filled_before_the_rarity_backgrounds_arrive_takes_its_own_when_they_do()
+    {
+        using var picture = Picture.Generate("ground", 4, 4, (_, _) => Color.White);
+        var ground = new Sprite("ground", picture, new(0, 0, 4, 4));
+        var model = Result((ContentCategory.Pilot, Renzo, true));
+        var assets = new StubAssetManager { DefersLoads = true };
+        foreach (
+            var path in new[]
+            {
+                PilotIndividualCutModel.BgSpritePathR,
+                PilotIndividualCutModel.BgSpritePathSR,
+                PilotIndividualCutModel.BgSpritePathSSR,
+            }
+        )
+            assets.Provided[path] = ground;
+        model.Prepare(assets);
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        game.Run(model.UpdatePulvoResultIcon(card, 0));
+
+        game.Run(assets.Wait());
+
+        Assert.Same(ground, model.PulvoResultCards.Single().bgSprite);
+    }
+
     /// <summary>Gacha 102 gives a bonus lottery with its second package alone; gacha 103 gives no bonus.</summary>
     [Theory]
     [InlineData(102, 1, true)]

@@ -393,30 +393,9 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
         IsDisplayBonus = results.GetIsDisplayBonus(PulvoData.PulvoId);
         pilotPieceIconRepository.Refresh();
-        assetManager.Load<Sprite>(
-            PilotIndividualCutModel.BgSpritePathR,
-            sprite =>
-            {
-                bgSpriteLow = sprite;
-                RefreshBackgrounds();
-            }
-        );
-        assetManager.Load<Sprite>(
-            PilotIndividualCutModel.BgSpritePathSR,
-            sprite =>
-            {
-                bgSpriteMiddle = sprite;
-                RefreshBackgrounds();
-            }
-        );
-        assetManager.Load<Sprite>(
-            PilotIndividualCutModel.BgSpritePathSSR,
-            sprite =>
-            {
-                bgSpriteHigh = sprite;
-                RefreshBackgrounds();
-            }
-        );
+        LoadBackground(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
+        LoadBackground(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
+        LoadBackground(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
         pulvoResultCards.Clear();
@@ -483,11 +462,16 @@ public sealed class PulvoResultModel : SceneModelBase
     /// The backgrounds are ordered, not awaited, and the first cards may be filled before they come: those take theirs
     /// as it arrives, so that no cut-in stands on an empty ground.
     /// </summary>
-    void RefreshBackgrounds()
-    {
-        foreach (var item in pulvoResultCards)
-            item.bgSprite = BackgroundOf(item);
-    }
+    void LoadBackground(string path, Action<Sprite?> keep) =>
+        assetManager.Load<Sprite>(
+            path,
+            sprite =>
+            {
+                keep(sprite);
+                foreach (var item in pulvoResultCards)
+                    item.bgSprite = BackgroundOf(item);
+            }
+        );
 
     List<PulvoResultCardData> pulvoResultCardData = [];
     Sprite? bgSpriteLow;
