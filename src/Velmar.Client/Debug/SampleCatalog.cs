@@ -300,7 +300,7 @@ public sealed record Sample(string Name, Func<Task> Show)
     internal static void SetHeader()
     {
         if (Scenes.Find<CommonHeaderPresenter>() is null)
-            Initializer.LoadHeaderScene(AssetManagerUtility.CreateAssetManager());
+            Scope.Current.Start(() => Initializer.LoadHeaderScene(AssetManagerUtility.CreateAssetManager()));
         CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
     }
 }

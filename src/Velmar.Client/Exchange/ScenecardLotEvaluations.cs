@@ -58,18 +58,15 @@ public readonly struct ScenecardLotEvaluations
 
     public static ScenecardLotEvaluations FromType(ScenecardLotEvaluationsType type) => new(type);
 
-    /// <summary>
-    /// The one-letter word of a single grade, the letter that a card's grade mark shows, from D for the lowest to S for
-    /// the highest.
-    /// </summary>
+    /// <summary>The word of a single grade, from the lowest to the highest; a card's grade mark shows its initial.</summary>
     public static string GetWord(ScenecardLotEvaluationsType type) =>
         type switch
         {
-            ScenecardLotEvaluationsType.Ratio1 => "D",
-            ScenecardLotEvaluationsType.Ratio2 => "C",
-            ScenecardLotEvaluationsType.Ratio3 => "B",
-            ScenecardLotEvaluationsType.Ratio4 => "A",
-            ScenecardLotEvaluationsType.Ratio5 => "S",
+            ScenecardLotEvaluationsType.Ratio1 => "Common",
+            ScenecardLotEvaluationsType.Ratio2 => "Good",
+            ScenecardLotEvaluationsType.Ratio3 => "Excellent",
+            ScenecardLotEvaluationsType.Ratio4 => "Outstanding",
+            ScenecardLotEvaluationsType.Ratio5 => "Ultimate",
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a single grade"),
         };
 

@@ -118,10 +118,30 @@ sealed class CanvasPainter
         PaintChildren(shape.Node, alpha);
         Combine(shape, keepCovered);
         for (var index = firstHole; index < holes.Count; index++)
-            Combine(holes[index], eraseCovered);
+            Combine(holes[index], EraseOf(holes[index].Node.Get<MaskHole>()?.AlphaClip));
         holes.RemoveRange(firstHole, holes.Count - firstHole);
         surface.RestoreToCount(saved);
     }
+
+    /// <summary>The erasing paint of a hole, cut whole above its clip: one for each clip met.</summary>
+    static SKPaint EraseOf(float? clip)
+    {
+        if (clip is not { } above)
+            return eraseCovered;
+        if (clippedErasers.TryGetValue(above, out var paint))
+            return paint;
+        var (alphas, same) = (new byte[256], new byte[256]);
+        for (var level = 0; level < alphas.Length; level++)
+            (alphas[level], same[level]) = (level / 255f > above ? byte.MaxValue : byte.MinValue, (byte)level);
+        return clippedErasers[above] = new()
+        {
+            BlendMode = SKBlendMode.DstOut,
+            ColorF = Graphic.WholePicture.ColorF,
+            ColorFilter = SKColorFilter.CreateTable(alphas, same, same, same),
+        };
+    }
+
+    static readonly Dictionary<float, SKPaint> clippedErasers = [];
 
     void Combine(Graphic graphic, SKPaint how)
     {

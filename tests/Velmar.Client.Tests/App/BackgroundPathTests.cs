@@ -33,9 +33,7 @@ public sealed class BackgroundPathTests
                 SceneDefine.SceneCardGrowing,
                 SceneDefine.ScenecardEquipment,
                 SceneDefine.BossBattleQuestTop,
-                SceneDefine.BossBattleQuestDetail,
                 SceneDefine.DungeonTop,
-                SceneDefine.DungeonDetail,
                 SceneDefine.DungeonUnitUsedStatus,
                 SceneDefine.BossBattleEventTop,
                 SceneDefine.BossBattleEventPointReward,
@@ -56,8 +54,6 @@ public sealed class BackgroundPathTests
         ("2D/Missions/background_nomal_mission", [SceneDefine.GameMissionTop]),
         ("2D/Missions/background_beginner_mission", [SceneDefine.BeginnerMissionTop]),
         ("2D/Backgrounds/bg_pvp_duel", [SceneDefine.PvpMiddle]),
-        // The draw's top loads the path it is given, and so has a picture of its own.
-        ("2D/Pulvos/Backgrounds/pulvo_top", [SceneDefine.Pulvo]),
     ];
 
     public static TheoryData<SceneDefine, string> Screens =>

@@ -20,7 +20,15 @@ public sealed class ResidentServiceTests : AppTest
         Assert.Equal(["Connecting"], Texts);
 
         Overlay.Hide(LoadingType.Transition);
+        AssertOverlayIsDown();
 
+        // The last hide switches off what its own type names: the indicator stays on until a server access ends.
+        Overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+        game.Step();
+        Assert.Contains("Connecting", Texts);
+        Overlay.Hide(LoadingType.Transition);
+        Overlay.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+        Overlay.Hide(LoadingType.ServerAccess);
         AssertOverlayIsDown();
         Assert.Empty(Texts);
     }
@@ -173,13 +181,15 @@ public sealed class ResidentServiceTests : AppTest
     }
 
     [Fact]
-    public void A_reminder_outlives_a_restart_but_not_its_cancellation()
+    public void A_reminder_comes_back_from_the_last_background_entry_at_each_return_to_the_game()
     {
         var notifier = new RecordingNotifier();
         var fullAt = Time.DeviceNow.Date.AddDays(1);
         ServerInfo.Instance.SetServerTime(Time.DeviceNow);
+        using var stamina = new StaminaInfo();
+        stamina.UpdateData(fullAt.AddSeconds(-2 * StaminaRecoveryTimeDefine.BattlePointRecoverySecond), 8, 10);
         var firstRun = new NotificationManager(notifier);
-        firstRun.ChangeStamina(fullAt);
+        firstRun.ChangeStamina(stamina);
         firstRun.OnEnterBackground();
 
         var secondRun = new NotificationManager(notifier);
@@ -188,7 +198,13 @@ public sealed class ResidentServiceTests : AppTest
         secondRun.OnEnterBackground();
         Assert.Equal([fullAt], notifier.Scheduled);
 
+        // What was cancelled since is brought back by the set saved at the last pause, and kept from the next one.
         secondRun.CancelNotifications(NotificationType.RecoveryStamina);
+        secondRun.OnEnterForeground();
+        secondRun.OnEnterBackground();
+        Assert.Equal([fullAt], notifier.Scheduled);
+        secondRun.CancelNotifications(NotificationType.RecoveryStamina);
+        secondRun.OnEnterBackground();
         secondRun.OnEnterForeground();
         secondRun.OnEnterBackground();
         Assert.Empty(notifier.Scheduled);

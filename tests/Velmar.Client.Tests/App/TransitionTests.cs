@@ -1,11 +1,13 @@
 using System.Text;
 using Stowmere;
 using Velmar.Contents;
+using Velmar.Database.Tips;
 using Velmar.Defines;
 using Velmar.Networks;
 using Velmar.Quests.Tops;
 using Velmar.ScenecardDetails;
 using Velmar.Tips;
+using Velmar.UnitGrowingList;
 using Velmar.Units;
 using static Velmar.Defines.SceneDefine;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
@@ -26,6 +28,8 @@ public sealed class TransitionTests : AppTest
         SceneDefine.CharacterDetail,
         SceneDefine.SupportEdit,
         BossBattleEventTop,
+        SceneDefine.UnitTop,
+        SceneDefine.UnitGrowingList,
     ];
     static readonly List<string> hooks = [];
     static object? lastSceneData;
@@ -160,6 +164,36 @@ public sealed class TransitionTests : AppTest
         AssertHistory(expected);
     }
 
+    /// <summary>
+    /// A reset shows its blank screen under the header as it was and hides the header then; every change forward ends
+    /// with the header shown again, a change to the blank screen itself included.
+    /// </summary>
+    [Theory]
+    [InlineData(Menu, false, new bool[0])]
+    [InlineData(Menu, true, new[] { true })]
+    [InlineData(SceneDefine.BlankLoad, false, new[] { true })]
+    public void The_header_goes_after_a_resets_blank_screen_and_comes_back_at_the_end(
+        SceneDefine target,
+        bool isHistoryReset,
+        bool[] shownAtBlank
+    )
+    {
+        var header = CommonHeaderModel.Instance;
+        navigation.SetHeaderModel(header);
+        header.SetIsShowHeader(true);
+        List<bool> atBlank = [];
+        using var watch = navigation.CurrentSceneModel.Subscribe(_ =>
+        {
+            if (navigation.CurrentSceneDefine == SceneDefine.BlankLoad)
+                atBlank.Add(header.IsShow.CurrentValue);
+        });
+
+        game.Run(navigation.LoadScene(target, isHistoryReset: isHistoryReset));
+
+        Assert.Equal(shownAtBlank, atBlank);
+        Assert.True(header.IsShow.CurrentValue);
+    }
+
     [Fact]
     public void Only_a_forced_transition_overtakes_one_that_is_running()
     {
@@ -208,6 +242,39 @@ public sealed class TransitionTests : AppTest
 
         Assert.Null(Scenes.Find<ISceneLoadingPerformer>());
         AssertHistory(Home, Menu);
+    }
+
+    /// <summary>The Arv tips open the Arvs' growing list, the unit tip the unit top; a weapon tip's button opens nothing.</summary>
+    [Theory]
+    [InlineData(2, SceneDefine.UnitGrowingList)]
+    [InlineData(5, SceneDefine.UnitTop)]
+    [InlineData(6, Home)]
+    public void A_battle_result_tip_leads_to_the_screen_of_its_row(int transitionId, SceneDefine expected)
+    {
+        var assets = new StubAssetManager();
+        var model = new BattleResultTipsModel(assets, new OneTip(transitionId));
+        game.Run(model.Prepare(ConditionsType.MainQuest));
+        Assert.Equal(["load now 2D/Tips/BattleResultTips/battle_result_tips_012"], assets.Requests);
+        var presenter = game.Spawn(new BattleResultTipsPresenter());
+        presenter.Initialize(model);
+        presenter.Run();
+        Assert.True(presenter.Node.FindInChildren<ButtonComponent>()!.Node.IsActive);
+
+        model.OnButtonClick();
+        Settle();
+
+        AssertHistory(expected == Home ? [Home] : [Home, expected]);
+        if (expected == SceneDefine.UnitGrowingList)
+            Assert.Equal(
+                UnitGrowingListSceneData.ListType.ARV,
+                Assert.IsType<UnitGrowingListSceneData>(lastSceneData).Type
+            );
+    }
+
+    sealed class OneTip(int transitionId) : IBattleResultTipsRepository
+    {
+        public BattleResultTipsMaster GetRandomTipsMasters(ConditionsType type) =>
+            new(12, "TitleKey001", "ArvEnhanceButton", transitionId, (int)type);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Battles;
@@ -75,6 +76,7 @@ sealed class BattleFixture
         IBattleUnit[] enemies,
         EBattleSceneType sceneType = EBattleSceneType.Normal,
         IEnumerable<object>? rows = null,
+        IAssetManager? assets = null,
         params (int Key, int Value)[] defines
     )
     {
@@ -97,7 +99,7 @@ sealed class BattleFixture
             PlayerUnits = players,
             EnemyWaves = [new TestWave(1, 101, enemies)],
         };
-        Locator.Inject(Data, null, null);
+        Locator.Inject(Data, assets, null);
         Locator.Inject(Context, null, new BattleTurnManager(Locator));
         Locator.PrepareAfterInject(isReset: true).Wait();
         Context.SetToFirstWave();

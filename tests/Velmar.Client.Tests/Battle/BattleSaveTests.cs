@@ -604,27 +604,27 @@ public sealed class BattleSaveTests : IDisposable
     }
 
     /// <summary>
-    /// Save points of one frame are written once, at its end: a reader finds the last of them, in that frame too, and
-    /// a clear in that frame is not undone by the write.
+    /// A save point is in the file as soon as it is passed, so that a process ended in that very frame, killed or
+    /// crashed, leaves the battle to resume from it; a clear in that frame stays.
     /// </summary>
     [Fact]
-    public void The_last_save_point_of_a_frame_is_kept_and_a_clear_in_that_frame_stays()
+    public void Each_save_point_is_in_the_file_as_soon_as_it_is_passed_and_a_clear_stays()
     {
         var scene = BattleScene.Create();
         game.Add(scene.Node);
         scene.Initialize(SampleBattles.Create(4));
         game.Run(scene.Prepare(Velmar.Defines.SceneDefine.Battle));
         var locator = scene.battleLocator;
+        BattleRestore.ClearSaveData();
+        var file = Path.Combine(SaveData.Instance.Path, Md5Utility.GetHash(SaveDataPath.BattleRestoreData));
 
         BattleSaveData.Save(locator);
+        Assert.True(File.Exists(file));
+        var first = File.ReadAllBytes(file);
         BattleRandom.Next(0, 2);
         BattleSaveData.Save(locator);
-        var last = BattleRandom.RandomUsageCount;
-        Assert.Equal(last, BattleRestore.GetRestoreBattleData()!.RandomUsageCount);
-        BattleRandom.Next(0, 2);
-        BattleSaveData.Save(locator);
-        game.Step();
-        Assert.Equal(last + 1, BattleRestore.GetRestoreBattleData()!.RandomUsageCount);
+        Assert.NotEqual(first, File.ReadAllBytes(file));
+        Assert.Equal(BattleRandom.RandomUsageCount, BattleRestore.GetRestoreBattleData()!.RandomUsageCount);
 
         BattleSaveData.Save(locator);
         BattleRestore.ClearSaveData();

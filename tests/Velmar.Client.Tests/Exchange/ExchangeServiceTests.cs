@@ -19,14 +19,18 @@ public sealed class ExchangeServiceTests
     }
 
     [Theory]
-    [InlineData("", ScenecardLotEvaluationsType.Random, "D, C, B, A, S")]
-    [InlineData("not json", ScenecardLotEvaluationsType.Random, "D, C, B, A, S")]
-    [InlineData("{\"evaluations\":[5,3,4]}", ScenecardLotEvaluationsType.Ratio3EqualGreater, "B, A, S")]
-    [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "B")]
-    [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "D, B")]
-    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "C, B")]
-    [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "A, S")]
-    [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "B, B")]
+    [InlineData("", ScenecardLotEvaluationsType.Random, "Common, Good, Excellent, Outstanding, Ultimate")]
+    [InlineData("not json", ScenecardLotEvaluationsType.Random, "Common, Good, Excellent, Outstanding, Ultimate")]
+    [InlineData(
+        "{\"evaluations\":[5,3,4]}",
+        ScenecardLotEvaluationsType.Ratio3EqualGreater,
+        "Excellent, Outstanding, Ultimate"
+    )]
+    [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "Excellent")]
+    [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "Common, Excellent")]
+    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "Good, Excellent")]
+    [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "Outstanding, Ultimate")]
+    [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "Excellent, Excellent")]
     public void A_scene_cards_grades_are_read_as_a_fixed_grade_a_grade_or_better_or_a_draw(
         string json,
         ScenecardLotEvaluationsType type,
@@ -44,7 +48,7 @@ public sealed class ExchangeServiceTests
     {
         Assert.Empty(ScenecardLotEvaluations.FromType(ScenecardLotEvaluationsType.Random).ActualLotteryType);
         Assert.Equal(
-            "C, B, A, S",
+            "Good, Excellent, Outstanding, Ultimate",
             ScenecardLotEvaluations.FromType(ScenecardLotEvaluationsType.Ratio2EqualGreater).Words
         );
         Assert.False(ScenecardLotEvaluations.None.IsLottery);

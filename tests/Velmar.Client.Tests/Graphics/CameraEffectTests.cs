@@ -24,6 +24,42 @@ public sealed class CameraEffectTests : IDisposable
         Assert.All(Shader.All, shader => shader.WarmUp());
     }
 
+    /// <summary>
+    /// A chain of effects passes the picture back and forth between the camera's two textures: the first draws the
+    /// source into the destination, the second the destination back into the source, which is then copied out.
+    /// </summary>
+    [Fact]
+    public void A_chain_of_two_effects_swaps_the_pair_after_each_and_copies_the_result_out()
+    {
+        game = new();
+        List<(RenderTexture From, RenderTexture To)> drawn = [];
+        var (first, second) = (new Copying(drawn), new Copying(drawn));
+        var stage = new TestStage(first, second);
+        game.Step();
+        Array.ForEach<Component>([first, second], effect => effect.Enabled = false);
+        var before = stage.At(Screen.Capture(), cubeFace);
+        Array.ForEach<Component>([first, second], effect => effect.Enabled = true);
+
+        var after = stage.At(Screen.Capture(), cubeFace);
+
+        Assert.Equal(2, drawn.Count);
+        Assert.Equal((drawn[0].To, drawn[0].From), drawn[1]);
+        AssertNear(before, after);
+    }
+
+    /// <summary>Draws the picture unchanged into the destination it is given, and says so.</summary>
+    sealed class Copying(List<(RenderTexture From, RenderTexture To)> drawn) : PostProcessBase(null)
+    {
+        public override bool IsEnabledAndSupported() => Enabled;
+
+        public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer)
+        {
+            drawn.Add((image.SrcRT, image.DstRT));
+            GraphicsDevice.Blit(image.SrcRT, image.DstRT);
+            return new(true, image.DstRT);
+        }
+    }
+
     [Theory]
     [InlineData(true, "0 1 1 1 3 3 3 4")]
     [InlineData(false, "0 1 1 1 2 2 2 4")]

@@ -67,17 +67,17 @@ public sealed class SaveDataTests : IDisposable
     public void A_new_record_holds_its_defaults_under_its_field_names(Type record, string json) =>
         Assert.Equal(json, FieldJson.Write(Activator.CreateInstance(record)));
 
+    /// <summary>A filter record is saved by field, and holds the caller's lists themselves.</summary>
     [Fact]
-    public void Filters_are_saved_by_field_and_a_later_edit_does_not_leak_into_the_record()
+    public void Filters_are_saved_by_field_and_held_as_the_callers_own_lists()
     {
         var filters = new TitleFilterSelectOptionData();
         filters.titleFilterSelectOptionDataList.Add(new(FilterDefine.FilterType.TitleCategory, [new(3, true)]));
         var save = new SaveTitleFilterSelectOption(Store);
 
         save.SaveOption(filters);
-        filters.titleFilterSelectOptionDataList.Clear();
-        save.Save();
 
+        Assert.Same(filters.titleFilterSelectOptionDataList, save.Data.titleFilterSelectOptionDataList);
         Assert.Equal(
             """{"titleFilterSelectOptionDataList":[{"type":17,"itemSelectOptionDataList":[{"number":3,"onSelect":true}]}]}""",
             PlainText(SaveDataPath.TitleFilterSelectOptionSavePath)
@@ -114,6 +114,24 @@ public sealed class SaveDataTests : IDisposable
         Store.Delete(path);
         Assert.False(Store.Exists(path));
         Assert.Empty(Directory.GetFiles(Store.Path));
+    }
+
+    /// <summary>
+    /// The outcome of every asset check is written, the same as the one its record last held too: another record of
+    /// the same file may have written since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_asset_checks_outcome_is_written_at_every_check(bool isUpdated)
+    {
+        var held = new SaveUpdatedAssetStatus(Store, SaveDataPath.UpdatedAsset);
+        held.SaveParameter(isUpdated);
+        new SaveUpdatedAssetStatus(Store, SaveDataPath.UpdatedAsset).SaveParameter(!isUpdated);
+
+        held.SaveParameter(isUpdated);
+
+        Assert.Equal(isUpdated, new SaveUpdatedAssetStatus(Store, SaveDataPath.UpdatedAsset).Data.IsUpdated);
     }
 
     [Fact]

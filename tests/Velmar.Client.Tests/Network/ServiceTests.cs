@@ -110,6 +110,25 @@ public sealed class ServiceTests : IDisposable
         static byte[] FromBase64(byte[] text) => Convert.FromBase64String(Encoding.UTF8.GetString(text));
     }
 
+    /// <summary>
+    /// Each letter of a salt is a random byte taken modulo the 62 letters and digits: the first eight letters come five
+    /// times in 256, every other one four times.
+    /// </summary>
+    [Fact]
+    public void A_salts_letters_are_random_bytes_taken_modulo_the_alphabet()
+    {
+        var letters = string.Concat(Enumerable.Range(0, 20_000).Select(_ => UserIdEncryptor.GetSalt()));
+        var counts = letters.CountBy(letter => letter).ToDictionary();
+
+        Assert.Equal(400_000, letters.Length);
+        Assert.Equal(62, counts.Count);
+        Assert.All("abcdefgh", letter => Assert.InRange(counts[letter], 7_375, 8_250));
+        Assert.All(
+            "ijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789",
+            letter => Assert.InRange(counts[letter], 5_850, 6_650)
+        );
+    }
+
     [Fact]
     public void A_post_reports_its_outcome_and_lands_in_the_outbox()
     {

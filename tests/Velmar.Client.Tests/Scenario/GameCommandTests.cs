@@ -131,6 +131,29 @@ public sealed class GameCommandTests : IDisposable
         Assert.Same(assets.Loaded["Log/q"], icons.GetLogIconSprite("a"));
     }
 
+    /// <summary>
+    /// An emoticon is an effect made from the template that its line names, with no picture until a change names one;
+    /// a change names a picture and moves nothing.
+    /// </summary>
+    [Fact]
+    public void An_emoticon_comes_from_its_template_and_shows_a_mark_once_a_change_names_one()
+    {
+        const string Line = "[2dEmoticon id=mark path=Views/Scenarios/Emoticons/mark emoticon=sweat position=10,20]";
+        Prepare(Line);
+        Assert.Contains((AssetType.Effect, "Views/Scenarios/Emoticons/mark"), assets.Registered);
+
+        Run(table.GetCommand("2dEmoticon")!.Execute(Parse(Line)));
+        var mark = (EmoticonModel)stage.GetSpriteModel("mark")!;
+        Assert.Null(mark.EmoticonId.CurrentValue);
+
+        Run(
+            table
+                .GetCommand("2dEmoticonChange")!
+                .Execute(Parse("[2dEmoticonChange id=mark emoticon=surprise position=90,90]"))
+        );
+        Assert.Equal(("surprise", new Vector2(10, 20)), (mark.EmoticonId.CurrentValue, mark.Position));
+    }
+
     [Fact]
     public void A_material_line_without_an_id_plays_through_and_leaves_the_stage_as_it_was()
     {

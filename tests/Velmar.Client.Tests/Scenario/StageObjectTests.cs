@@ -171,22 +171,23 @@ public sealed class StageObjectTests : IDisposable
         return routine;
     }
 
+    /// <summary>An emoticon shows none of its pictures until one is named, and none for a name that it lacks.</summary>
     [Fact]
     public void An_emoticon_shows_the_picture_it_names_and_nothing_for_a_name_it_lacks()
     {
-        Run(stage.CreateEmoticon(Parse("[2dEmoticon id=mark emoticon=sweat]"), null, Frame("sweat")));
+        Run(stage.CreateEmoticon(Parse("[2dEmoticon id=mark emoticon=sweat]"), null));
         var image = stage.GetSpriteModel("mark")!.SceneObject!.FindInChildren<Image>()!;
-        Assert.Equal(("sweat", true), (image.Sprite?.Name, image.Enabled));
-
-        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=surprise]"), null));
         Assert.False(image.Enabled);
 
-        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=sweat]"), null));
+        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=sweat]")));
         Assert.Equal(("sweat", true), (image.Sprite?.Name, image.Enabled));
+
+        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=grin]")));
+        Assert.False(image.Enabled);
         Assert.Equal(
             "2dEmoticonChange command: be sure to specify emoticon.",
             Assert
-                .Throws<ScenarioException>(() => Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark]"), null)))
+                .Throws<ScenarioException>(() => Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark]"))))
                 .Message
         );
     }

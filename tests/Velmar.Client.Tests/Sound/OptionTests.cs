@@ -58,6 +58,25 @@ public sealed class OptionTests : OverlayTest
         Assert.Equal(30, Screen.FrameRateLimit);
     }
 
+    /// <summary>The splash applies the quality with the rest; the process start only settles the size and rate.</summary>
+    [Fact]
+    public void The_process_start_applies_the_saved_size_and_rate_and_leaves_the_quality_alone()
+    {
+        new SaveSystemSettings(SaveData.Instance).Save(
+            new()
+            {
+                graphicQuality = 0,
+                resolution = 0,
+                targetFrameRate = 0,
+            }
+        );
+        var quality = ScreenController.CurrentGraphicQualitySetting;
+        Initializer.SetupScreen();
+        Settle();
+        Assert.Equal((30, quality), (Screen.FrameRateLimit, ScreenController.CurrentGraphicQualitySetting));
+        Assert.Equal(0.8f, Screen.RenderScale, 0.01f);
+    }
+
     [Fact]
     public void In_a_battle_the_graphics_are_refused_and_keep_their_values_through_a_reset()
     {

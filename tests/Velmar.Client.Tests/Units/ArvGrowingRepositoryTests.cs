@@ -86,6 +86,6 @@ public sealed class ArvGrowingRepositoryTests : IDisposable
         Assert.Equal(0, repository.GetLinkLevelCost(isLinkLevelMax: true));
         Assert.Equal("VIII", NumberToRoman.GetRoman(8));
         Assert.Throws<KeyNotFoundException>(() => NumberToRoman.GetRoman(11));
-        Assert.Equal(("Not awakened", "II"), (NumberToRoman.GetStage(0), NumberToRoman.GetStage(2)));
+        Assert.Equal("0", NumberToRoman.GetRoman(0));
     }
 }

@@ -109,16 +109,20 @@ public sealed class CardAutoSelectTests : IDisposable
     }
 
     /// <summary>Plain cards at levels 1, 2 and 3, giving 200, 250 and 300; one plain but locked, and one rare.</summary>
-    SceneCardMaterialIconListModel List()
-    {
-        UserDataCache.Instance.UserData.UserScenecardParameters =
-        [
+    SceneCardMaterialIconListModel List() =>
+        ListOf(
+            game,
             Card(1, PlainCard, level: 1, evaluation: 2),
             Card(2, OtherPlainCard, level: 2, evaluation: 3),
             Card(3, PlainCard, level: 3, evaluation: 2),
             Card(4, PlainCard, level: 1, evaluation: 1, isLock: true),
-            Card(5, RareCard, level: 1, evaluation: 1),
-        ];
+            Card(5, RareCard, level: 1, evaluation: 1)
+        );
+
+    /// <summary>The material list of the player's cards, who then holds these alone.</summary>
+    internal static SceneCardMaterialIconListModel ListOf(TestGame game, params UserScenecardParameter[] held)
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters = [.. held];
         var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
         cards.Refresh();
         var list = new SceneCardMaterialIconListModel(
@@ -130,7 +134,7 @@ public sealed class CardAutoSelectTests : IDisposable
         return list;
     }
 
-    static UserScenecardParameter Card(long id, int card, int level, int evaluation, bool isLock = false) =>
+    internal static UserScenecardParameter Card(long id, int card, int level, int evaluation, bool isLock = false) =>
         new()
         {
             ScenecardUniqueId = id,
@@ -139,4 +143,27 @@ public sealed class CardAutoSelectTests : IDisposable
             Evaluation = evaluation,
             IsLock = isLock,
         };
+}
+
+/// <summary>The dialog on screen, over its list of cards.</summary>
+public sealed class CardAutoSelectDialogTests : Client.Tests.Ui.OverlayTest
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void Choose_closes_the_dialog_even_when_no_card_fits_the_bounds(int evaluation, int fitting)
+    {
+        var list = CardAutoSelectTests.ListOf(game, CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 2));
+        var dialog = new SceneCardItemMaterialAutoDialogModel(list, needExp: 500);
+        dialog.EvaluationRadioButtonListModel.SetIndex(evaluation);
+        var closes = Record(dialog.OnCloseStart);
+        game.Run(SceneCardItemMaterialAutoDialogPresenter.Create(dialog));
+        Settle();
+
+        game.Tap(Shown("okButton"));
+        Settle();
+
+        Assert.Equal(fitting, dialog.SelectItemCount.CurrentValue);
+        Assert.Single(closes);
+    }
 }

@@ -126,6 +126,56 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal([(Chosen, 2)], shown.Select(data => (data.Id, data.Quantity)));
     }
 
+    [Fact]
+    public void A_piece_cell_knows_its_pilot_s_rarity_and_asks_for_the_popup_where_it_stands()
+    {
+        UserDataCache.Instance.UserData.UserMaterialParameters =
+        [
+            new() { MaterialId = 1006001, Quantity = 5 },
+            new() { MaterialId = 2101, Quantity = 1 },
+        ];
+        var pieces = new IconRepository(
+            new MaterialIconFactory(ReferenceType.User, MaterialCategory.None, isDisplay: true)
+        );
+        pieces.Refresh();
+        var (named, nameless) = (Piece(1006001), Piece(2101));
+        var view = new CharacterPieceMaterialIconPresenter();
+        game.Show(view.Node);
+        ((RectNode)view.Node).At(Anchor.TopLeft, 40, -30);
+        game.Step();
+        view.UpdateContent(named);
+        var asked = new List<Vector3>();
+        named.RequestMountSelectModelSubject.Subscribe(piece => asked.Add(piece.IconPositionWhenClick));
+
+        named.SetSelectMount(3);
+        var badge = Shown("selectObjectRoot");
+        named.SetSelectMount(0);
+        named.RequestOpenMountSelect();
+
+        Assert.Equal(
+            (
+                DatabaseManager
+                    .Instance.CharacterParamMasterTable.All.First(pilot => pilot.CharacterPieceId == 1006001)
+                    .Rarity,
+                2
+            ),
+            (named.PilotRarity, nameless.PilotRarity)
+        );
+        Assert.Equal((true, false, 0), (badge, Shown("selectObjectRoot"), named.Content.Quantity));
+        Assert.Equal([view.Node.Position], asked);
+        Assert.NotEqual(Vector3.Zero, asked[0]);
+
+        UserDataCache.Instance.UserData.UserMaterialParameters = null;
+        var empty = new Velmar.CharacterPieces.MaterialIconFactory();
+        empty.Refresh();
+        Assert.Empty(empty.GetAllIconData());
+
+        CharacterPieceMaterialIconModel Piece(int id) =>
+            new((ItemIconDataBase)pieces.GetAllIconData().Single(data => data.Id == id), isDisplay: true);
+
+        bool Shown(string name) => view.Node.Subtree(includeInactive: false).Any(node => node.Name == name);
+    }
+
     static UnitConvertConfirmDialogModel Confirm(ArvMaterialIconModel[] arvs, ConvertConfirmAllowFlags flags) =>
         new(arvs, new IconRepository(new ArvIconFactory(ReferenceType.Master)), flags, onCloseNextDialog: null);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Battles;
 using Velmar.Decks;
 using Velmar.Networks;
@@ -362,4 +363,34 @@ public sealed class DeckTests : IDisposable
                 + "-abcd"[Array.FindIndex(first, unit => unit.PilotData == slot.PilotData) + 1]
             )
         );
+
+    /// <summary>
+    /// The unit details of a deck slot give each ratio with the deck's bonuses as they are, (v + S) x (1 + M / 10000),
+    /// to two decimals: the share of a multiplier is not rounded up to a whole ten-thousandth first.
+    /// </summary>
+    [Fact]
+    public void A_slots_details_give_its_ratios_with_the_decks_bonuses_unrounded()
+    {
+        var slot = first[0];
+        var before = new Dialogs.BattleUnitDetailDialogParameterModel(slot);
+        var effects = slot.StatusEffectParameterData;
+        (effects.SumCriticalDamageRatio, effects.MultiplicationCriticalDamageRatio) = (7, 1500);
+        (effects.SumBlowPowerRatioValue, effects.MultiplicationBlowPowerRatio) = (7, 1500);
+        (effects.SumShootPowerRatio, effects.MultiplicationShootPowerRatio) = (7, 1500);
+
+        var after = new Dialogs.BattleUnitDetailDialogParameterModel(slot);
+
+        foreach (
+            var (was, now) in new[]
+            {
+                (before.CriticalMultiplier, after.CriticalMultiplier),
+                (before.BlowPowerRatio, after.BlowPowerRatio),
+                (before.ShootPowerRatio, after.ShootPowerRatio),
+            }
+        )
+        {
+            var v = double.Parse(was.Parameter.TrimEnd('%'), CultureInfo.InvariantCulture) * 100;
+            Assert.Equal($"{(v + 7) * 1.15 / 100:0.00}%", now.Parameter);
+        }
+    }
 }

@@ -126,12 +126,35 @@ public sealed class EquipmentTests : IDisposable
         var view = new SetSkillGroupScrollIconPresenter();
         online.Game.Show(view.Node);
 
-        view.UpdateContent(new SetSkillGroupScrollIconModel(new(WornSeries.TiersOf(1), count)));
+        var row = new SetSkillGroupScrollIconModel(new(WornSeries.TiersOf(1), count));
+        view.UpdateContent(row);
 
+        // The set skill's icon is made from its master row, and so knows the skill's id.
+        Assert.Equal(WornSeries.TiersOf(1)[0].PassiveSkillId, row.PassiveSkillIconModel.IconData!.PassiveSkillId);
         var labels = view.Node.FindAllInChildren<Label>().ToDictionary(label => label.Node.Name);
         Assert.Equal((level, Color.FromRgb(0x39CD23)), (labels["skillLevel"].Text, labels["skillLevel"].Color));
         Assert.Equal(status, labels["activeStatus"].Text);
         Assert.Equal(alpha, view.Node.FindInChildren<CanvasGroup>()!.Alpha);
+    }
+
+    // Each pair of the question is the two icons, the pilot's and the card's, and no words of its own.
+    [Fact]
+    public void AQuestionPairIsThePilotsIconBesideTheCardsIcon()
+    {
+        var (pilots, cards) = (new PilotIconFactory(ReferenceType.User), new SceneCardIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        cards.Refresh();
+        var (pilot, card) = ((PilotIconData)pilots.GetAllIconData()[0], (SceneCardIconData)cards.GetAllIconData()[0]);
+        var (pair, view) = (new ScenecardEquipmentSameEquipmentModel(), new ScenecardEquipmentSameEquipmentPresenter());
+        online.Game.Show(view.Node);
+        view.Initialize(pair);
+
+        pair.SetData(new(pilots.CreateIconModel(pilot), cards.CreateIconModel(card)));
+
+        var texts = view.Node.FindAllInChildren<Label>().Select(label => label.Text ?? "").ToList();
+        Assert.NotEmpty(texts);
+        Assert.DoesNotContain(pilot.Parameter.Name, texts);
+        Assert.DoesNotContain(texts, text => text.Contains(card.Parameter.Name!));
     }
 
     [Fact]
@@ -176,6 +199,18 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
+    public void ACatalogueKnowsTheSavedFavouritesBeforeItsListIsPrepared()
+    {
+        var screen = Open(pilots[0]);
+        screen.SetSkillModel.ToggleFavorite();
+
+        Assert.Equal(
+            [screen.SetSkillModel.Series[0].SeriesId],
+            new SetSkillModel(screen).SaveDataSeriesIds.CurrentValue
+        );
+    }
+
+    [Fact]
     public void TheCatalogueListsTheNewestSeriesFirstAndOpensOnlyTheLastOfQuickPicks()
     {
         var catalogue = Open(pilots[0]).SetSkillModel;
@@ -192,6 +227,27 @@ public sealed class EquipmentTests : IDisposable
 
         online.Game.StepSeconds(0.4f);
         Assert.Equal(series[2].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
+    }
+
+    [Fact]
+    public void TheCataloguesCardsPutTheMostHeldFirstAndAnIdNotInTheListChangesNoTiers()
+    {
+        var catalogue = Open(pilots[0]).SetSkillModel;
+        var held = UserDataCache
+            .Instance.UserData.UserScenecardParameters!.CountBy(card => card.ScenecardId)
+            .ToDictionary();
+        var shown = catalogue
+            .ScenecardScrollItemModels.CurrentValue.Select(row =>
+                ((SceneCardIconData)row.IconModel.IconData.CurrentValue).SceneCardId
+            )
+            .ToList();
+        var tiers = catalogue.SkillEffectScrollItemModels.CurrentValue;
+
+        catalogue.UpdateSkillEffectScrollView(987654);
+
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown.OrderByDescending(id => held.GetValueOrDefault(id)).ThenBy(id => id), shown);
+        Assert.Same(tiers, catalogue.SkillEffectScrollItemModels.CurrentValue);
     }
 
     [Fact]

@@ -788,7 +788,7 @@ public sealed class GrowingScreenTests : IDisposable
     const int TuningKit = 101;
 
     [Fact]
-    public void The_awakening_panel_lists_the_point_just_reached_until_its_result_closes_and_then_the_next()
+    public void The_awakening_panel_moves_on_to_the_next_point_as_the_result_of_the_one_reached_opens()
     {
         const int Mule = 10203;
         using var online = new OnlineGame();
@@ -819,16 +819,8 @@ public sealed class GrowingScreenTests : IDisposable
         var shown = panel.ShowReached(0, 1);
         online.WaitFor("Awakened");
 
-        Assert.Equal(
-            (1, "+300", false),
-            (
-                panel.TreeViewModel.SelectModel?.Id,
-                details.ParameterModel_1.Value.CurrentValue,
-                details.IsActiveParameter_2.CurrentValue
-            )
-        );
-        online.Tap("Close");
-        game.StepUntil(() => shown.IsCompleted);
+        // The result lists what the first point added; the panel behind it is already on the second.
+        Assert.True(shown.IsCompleted);
         Assert.Equal((2, true), (panel.TreeViewModel.SelectModel?.Id, details.IsActiveParameter_2.CurrentValue));
     }
 
@@ -868,5 +860,58 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.False(running.IsCompleted);
 
         Assert.Equal(new Vector2(0, lift), tutorial.PointerFromHole().Cursor);
+    }
+
+    /// <summary>
+    /// The awakening panel: each point shows its numeral's sprite, and the coins for the next point read as a plain
+    /// number, white, and pure red when short.
+    /// </summary>
+    [Theory]
+    [InlineData(1_000_000, 1, 1, 1)]
+    [InlineData(0, 1, 0, 0)]
+    public void The_awakening_panel_shows_its_numerals_and_a_plain_cost_white_or_red_when_short(
+        int coins,
+        float r,
+        float g,
+        float b
+    )
+    {
+        const int Mule = 10203;
+        Cache.ShardUserParameter = new() { Gamecoin = coins };
+        Cache.UserArvParameters =
+        [
+            .. new long[] { 1, 2 }.Select(id => new UserArvParameter
+            {
+                ArvUniqueId = id,
+                ArvId = Mule,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            }),
+        ];
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        var panel = new ArvAwakeningModel(ArvGrowingSceneData.Create(1, default), new ArvGrowingRepository(), arvs);
+        var assets = game.Spawn(new Stowmere.SceneAssetManager());
+        assets.Initialize(new NullAssetManager());
+        panel.Prepare(assets);
+        panel.Run();
+        var view = game.Spawn(new ArvAwakeningPresenter());
+        view.Initialize(panel);
+        view.Run();
+        game.Step();
+
+        var cost = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "cost");
+        Assert.Equal(
+            ("0", "I"),
+            (panel.DetailsModel.CurrentAwakeningLevel.CurrentValue, panel.DetailsModel.NextAwakeningLevel.CurrentValue)
+        );
+        Assert.Equal("20000", cost.Text);
+        Assert.Equal(new Color(r, g, b, 1), cost.Color);
+        var numerals = view
+            .Node.FindAllInChildren<ArvAwakeningPointPresenter>()
+            .Select(point => point.Node.FindAllInChildren<AtlasImage>().Single(image => image.Node.Name == "rarity"))
+            .Select(image => image.Sprite?.Name);
+        Assert.Equal(["awakening_no1", "awakening_no2", "awakening_no3", "awakening_no4"], numerals);
     }
 }

@@ -1,6 +1,7 @@
 using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
 using Velmar.Enhance;
+using Velmar.Ui;
 using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Engine.ViewLanguage;
 
@@ -196,16 +197,23 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.False(description.IsCaneRelease.CurrentValue);
     }
 
-    /// <summary>The base line of the strip's last list runs past its last level's node, not to its middle.</summary>
-    [Fact]
-    public void The_base_line_reaches_beyond_the_last_levels_node()
+    /// <summary>The strip's view on a canvas of its own, laid out and at rest.</summary>
+    OverLimitGroupPresenter Shown(OverLimitGroupModel strip)
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
         var view = new OverLimitGroupPresenter(180, 600);
         game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
         view.Initialize(strip);
         view.Run();
         game.StepSeconds(1);
+        return view;
+    }
+
+    /// <summary>The base line of the strip's last list runs past its last level's node, not to its middle.</summary>
+    [Fact]
+    public void The_base_line_reaches_beyond_the_last_levels_node()
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var view = Shown(strip);
 
         var line = ((RectNode)view.Node.Subtree().First(node => node.Name == "baseLine")).ScreenRect;
         var last = view
@@ -223,11 +231,7 @@ public sealed class OverLimitTabTests : IDisposable
     public void A_nodes_images_and_labels_are_white_when_released_and_grey_before()
     {
         var strip = new OverLimitGroupModel(Arv(overLimit: 1), OverLimitSettingBundle.Default);
-        var view = new OverLimitGroupPresenter(180, 600);
-        game.Add(Box(view.Node.At(Anchor.Center)).Fill().With(new Canvas()));
-        view.Initialize(strip);
-        view.Run();
-        game.StepSeconds(1);
+        var view = Shown(strip);
 
         var tints = view
             .Node.FindAllInChildren<OverLimitNodePresenter>()
@@ -240,6 +244,39 @@ public sealed class OverLimitTabTests : IDisposable
 
         Assert.Equal([Color.White], tints[0]);
         Assert.All(tints.Skip(1), colors => Assert.Equal([new Color(0.5f, 0.5f, 0.5f, 1)], colors));
+    }
+
+    /// <summary>
+    /// A node draws its phase's sprites, closed and open, with the glow, ringed where its level raises a passive skill;
+    /// its pictures are white once its level is reached and grey before.
+    /// </summary>
+    [Fact]
+    public void A_node_draws_the_sprites_of_its_phase_and_tints_them_by_its_release()
+    {
+        var unit = Arv(overLimit: 1);
+        var strip = new OverLimitGroupModel(unit, OverLimitSettingBundle.Default);
+        var view = Shown(strip);
+
+        var nodes = view
+            .Node.FindAllInChildren<OverLimitNodePresenter>()
+            .Where(node => node.Model is { IsActive: true });
+        Assert.Equal(4, nodes.Count());
+        foreach (var node in nodes)
+        {
+            var level = node.Model!.Level;
+            var ring = unit.Rules.IsPassiveLevelUp(unit.Rarity, level) ? "_circle" : "";
+            var images = node
+                .Node.FindAllInChildren<AtlasImage>(includeInactive: true)
+                .ToDictionary(image => image.Node.Name);
+            Assert.Equal($"base_limit1_s{ring}", images["standardImage"].Sprite?.Name);
+            Assert.Equal($"base_limit1_m{ring}", images["selectedImage"].Sprite?.Name);
+            Assert.Equal($"base_limit_gray{ring}", images["standardGlow"].Sprite?.Name);
+            Assert.Equal($"base_limit_gray{ring}", images["selectedGlow"].Sprite?.Name);
+            var tint = level <= 1 ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
+            Assert.Equal(tint, images["standardImage"].Color);
+            Assert.Equal(tint, images["selectedImage"].Color);
+        }
+        Assert.Contains(nodes, node => unit.Rules.IsPassiveLevelUp(unit.Rarity, node.Model!.Level));
     }
 
     [Fact]
@@ -360,5 +397,97 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(costRow.IsActive);
         await tab.OnClickNodeNotice((2, true));
         Assert.True(costRow.IsActive);
+    }
+
+    /// <summary>The coins of a jump read as a plain number, in pure red when the player cannot pay them.</summary>
+    [Fact]
+    public async Task A_cost_reads_as_a_plain_number_in_red_beyond_the_coins_held()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 0 };
+        var tab = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
+        var view = game.Spawn(new ArvEvolvePresenter());
+        view.Initialize((ArvEvolveModel)tab);
+        view.Run();
+
+        await tab.OnClickNodeNotice((2, true));
+
+        var cost = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "cost");
+        Assert.Equal(new Color(1, 0, 0, 1), cost.Color);
+        Assert.True(tab.Cost.CurrentValue > 999);
+        Assert.Equal($"{tab.Cost.CurrentValue}", cost.Text);
+    }
+
+    static string[] ShownTexts(RectComponent view) =>
+        [
+            .. view
+                .Node.FindAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInHierarchy)
+                .Select(label => label.Text),
+        ];
+
+    /// <summary>A skill's row shows the level at the open node alone, with the arrow and the raised colour where it rises.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public async Task A_skill_row_shows_the_level_at_the_open_node_and_its_arrow_while_it_rises(int node, bool isUp)
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        var tab = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
+        await tab.OnClickNodeNotice((node, true));
+        var skill = tab.Parameter.PassiveSkill1Model;
+        var view = game.Spawn(new OverLimitPassiveSkillPresenter(1, isArv: true));
+        view.Initialize(skill);
+        view.Run();
+
+        Assert.Equal(isUp, skill.IsShowArrow.CurrentValue);
+        var level = $"{skill.Level.CurrentValue}";
+        Assert.Equal([string.Format(GetText<UnitsText>("ArvPassiveSkillLevel"), 1), level], ShownTexts(view));
+        Assert.Equal(isUp, view.Node.Subtree().Any(part => part.Name == "arrow" && part.IsActiveInHierarchy));
+        var color = view.Node.FindAllInChildren<Label>().Single(label => label.Text == level).Color;
+        Assert.Equal(isUp ? ArvGrowingModel.UpValueColor : Theme.Text, color);
+    }
+
+    [Theory]
+    [InlineData(3, 25, false, new[] { "Overlimit", "3", "/", "25" })]
+    [InlineData(25, 25, true, new[] { "Overlimit", "MAX" })]
+    [InlineData(1200, 1500, false, new[] { "Overlimit", "1200", "/", "1500" })]
+    public void The_progress_shows_its_levels_as_plain_numbers_and_max_at_the_top(
+        int current,
+        int max,
+        bool isMax,
+        string[] texts
+    )
+    {
+        var view = game.Spawn(new OverLimitProgressPresenter());
+        view.Initialize(new OverLimitProgressModel(current, max, isMax));
+        view.Run();
+
+        Assert.Equal([GetText<UnitsText>(texts[0]), .. texts[1..]], ShownTexts(view));
+    }
+
+    /// <summary>
+    /// A previewed rise of the cap shows its arrow beside the new cap, and the panel gains no figure for it: neither the
+    /// cap nor the power before the break.
+    /// </summary>
+    [Fact]
+    public async Task A_rising_cap_shows_its_arrow_and_the_panel_only_the_values_after()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        var tab = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
+        var view = game.Spawn(new EvolveArvParameterPresenter());
+        view.Initialize((EvolveArvParameterModel)tab.Parameter);
+        view.InitializeCombatParameter();
+        view.Run();
+        bool IsArrowShown() =>
+            view.Node.Subtree().Any(part => part.Name == "maxLevelArrow" && part.IsActiveInHierarchy);
+
+        await tab.OnClickNodeNotice((0, true));
+        var atUnit = ShownTexts(view).Length;
+        Assert.False(IsArrowShown());
+        await tab.OnClickNodeNotice((2, true));
+
+        Assert.True(tab.Parameter.IsShowMaxLevelUpArrow.CurrentValue);
+        Assert.True(IsArrowShown());
+        Assert.Equal(atUnit, ShownTexts(view).Length);
     }
 }

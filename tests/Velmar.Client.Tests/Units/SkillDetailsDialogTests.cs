@@ -33,4 +33,84 @@ public sealed class SkillDetailsDialogTests : OverlayTest
         static string? Text(SkillDetailsLineView line, string name) =>
             line.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == name).Text;
     }
+
+    [Fact]
+    public void A_characteristic_dialog_skips_empty_skills_and_adds_lines_again_for_new_arguments()
+    {
+        var skill = new PassiveSkillParameterFactory().Create(
+            Database.DatabaseManager.Instance.PassiveSkillMasterTable.All.First().PassiveSkillId,
+            1,
+            0
+        );
+        var args = CharacteristicSkillDetailsDialogArgs.Create(
+            "ARVCharacteristicSkillDetails",
+            "Skill {0}",
+            [(new PassiveSkillParameter(null, 0), 1), (skill, 2)]
+        );
+        var dialog = new SkillDetailsDialogModel();
+        game.Run(CharacteristicSkillDetailsDialogPresenter.Create(dialog));
+        dialog.SetData(args);
+        Settle();
+        var once = Lines();
+        dialog.SetData(args with { TitleTextFormat = "Again {0}" });
+        Settle();
+
+        var level = $"Lv.{skill.SkillLevel}/{skill.MaxSkillLevel}";
+        Assert.Equal([("Skill 2", level, skill.Name)], once);
+        Assert.Equal([.. once, ("Again 2", level, skill.Name)], Lines());
+    }
+
+    [Fact]
+    public void A_frame_dialog_without_a_frame_hides_its_picture_and_still_shows_the_skill()
+    {
+        var skill = new PassiveSkillParameterFactory().Create(
+            Database.DatabaseManager.Instance.PassiveSkillMasterTable.All.First().PassiveSkillId,
+            1,
+            0
+        );
+
+        game.Run(FrameDetailDialogPresenter.Create(new(FrameDetailDialogArgs.Create(0, skill))));
+        Settle();
+
+        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "frameImage");
+        Assert.Equal([(GetText<UnitsText>(UnitsText.FrameCharacteristicSkill), "", skill.Name)], Lines());
+    }
+
+    [Fact]
+    public void A_frame_dialog_shows_the_frame_s_picture_and_its_skill_and_no_more()
+    {
+        var frame = Database.DatabaseManager.Instance.ArvFrameMasterTable.All.First();
+        var skill = new PassiveSkillParameterFactory().Create(frame.PassiveSkillId, 1, 0);
+
+        game.Run(FrameDetailDialogPresenter.Create(new(FrameDetailDialogArgs.Create(frame.FrameId, skill))));
+        Settle();
+
+        Assert.Contains(Canvas.ShownNodes(), node => node.Name == "frameImage");
+        Assert.DoesNotContain(GetText<ArvFrameNameText>(frame.FrameNameKey), Texts);
+        Assert.Equal([(GetText<UnitsText>(UnitsText.FrameCharacteristicSkill), "", skill.Name)], Lines());
+    }
+
+    [Theory]
+    [InlineData(1, "A")]
+    [InlineData(3, "C")]
+    [InlineData(0, "")]
+    [InlineData(4, "")]
+    public void An_effect_line_is_lettered_A_to_C(int number, string letter) =>
+        Assert.EndsWith(
+            $"{GetText<CommonText>(CommonText.Skill)}{GetText<CommonText>(CommonText.Effect)}{letter}:",
+            new SkillDetailTextModel(number, "").EffectNum
+        );
+
+    static (string?, string?, string?)[] Lines() =>
+        [
+            .. Canvas
+                .ShownNodes()
+                .SelectMany(node => node.GetAll<SkillDetailsLineView>())
+                .Select(line =>
+                    (Text(line, "titleText"), Text(line, "additionalInfoText"), Text(line, "skillNameText"))
+                ),
+        ];
+
+    static string? Text(SkillDetailsLineView line, string name) =>
+        line.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == name).Text;
 }

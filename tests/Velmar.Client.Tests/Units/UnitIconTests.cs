@@ -7,6 +7,8 @@ using Velmar.Saves;
 using Velmar.Toast;
 using Velmar.Ui;
 using Velmar.Units;
+using static Velmar.Defines.ExternalTextLoader;
+using static Velmar.Units.UnitIconModelBase;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -229,6 +231,139 @@ public sealed class UnitIconTests : IDisposable
             Assert.Equal(Color.FromRgb(Convert.ToUInt32(colour, 16)), label.Color);
     }
 
+    [Fact]
+    public void Limit_phases_go_by_fives_and_a_row_shows_its_text_until_a_value_comes_alone()
+    {
+        Assert.Equal(
+            [1, 1, 2, 4, 5, 5, 6, 6],
+            new[] { -3, 4, 5, 19, 20, 24, 25, 40 }.Select(OverLimitBenefit.GetOverLimitBenefitIndex)
+        );
+        Assert.Equal(
+            ("base_limit3_{0}_circle", "base_limit1_{0}", "base_limit6_m"),
+            (
+                OverLimitBenefit.GetOverLimitBaseImagePath(12, true),
+                OverLimitBenefit.GetOverLimitBaseImagePath(0, false),
+                OverLimitBenefit.GetOverLimitBenefitMImage(30)
+            )
+        );
+        var (model, view) = (new StrengthParameterModel(Color.Black), new StrengthParameterPresenter("HP"));
+        game.Show(view.Node);
+        view.Initialize(model);
+        var label = view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "parameterText");
+        Assert.False(view.Node.IsActive);
+
+        model.Refresh("MAX", 40, 0);
+        var withText = (label.Text, view.Node.IsActive);
+        model.Refresh(41, 0);
+        var alone = label.Text;
+        model.Refresh("MAX", 42, 0);
+        var again = label.Text;
+        model.Refresh("", 43, 1);
+
+        Assert.Equal((("MAX", true), "41", "MAX", false), (withText, alone, again, view.Node.IsActive));
+        Assert.Throws<KeyNotFoundException>(() => new ArvFrameModel().ShowDialog());
+    }
+
+    [Fact]
+    public void A_command_skill_icon_takes_its_plate_by_its_first_effect_and_its_power_by_strict_tiers()
+    {
+        var tables = DatabaseManager.Instance;
+        var rows = tables.CommandSkillLinkSystemParamMasterTable.All;
+        Velmar.Database.Skill.CommandSkillLinkSystemParamMaster First(EActiveSkillType type) =>
+            rows.First(row =>
+                tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_1).ActiveSkillEffectId
+                == (int)type
+            );
+        var (healing, damage) = (First(EActiveSkillType.HpRecovery), First(EActiveSkillType.Damage));
+        var bundle = SpriteTables.SkillIcon;
+        var set = bundle.SpecialSkillIconData.First(set => set.SkillType == EActiveSkillType.HpRecovery);
+        var heal = Skills.SkillIconDataFactory.Create(bundle, AttributeType.Red, healing, 1, EWeaponAttribute.Blow);
+        Assert.Equal((set.Background, set.Icon), (heal.Background, heal.SpecialSkillSprite));
+
+        var value = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(damage.SkillEffectId_1).CustomizeValue_1;
+        var tiers = Copy(
+            bundle,
+            (nameof(SkillIconBundle.LowValueMax), value),
+            (nameof(SkillIconBundle.MediumValueMax), 2 * value),
+            (nameof(SkillIconBundle.HighValueMax), 10 * value)
+        );
+        Assert.Equal(
+            [bundle.LowIcon, bundle.MediumIcon, bundle.HighIcon],
+            new[] { 0, 2, 3 }.Select(hits =>
+                Skills.SkillIconDataFactory.Create(tiers, AttributeType.Red, damage, hits, EWeaponAttribute.Blow).Power
+            )
+        );
+        // Without the special set of its type, a healing skill has no icon of its own to fall back on.
+        var bare = Copy(
+            bundle,
+            (nameof(SkillIconBundle.SpecialSkillIconData), Array.Empty<SkillIconBundle.SpecialSkillIconSet>())
+        );
+        Assert.Throws<InvalidOperationException>(() =>
+            Skills.SkillIconDataFactory.Create(bare, AttributeType.Red, healing, 1, EWeaponAttribute.Blow)
+        );
+
+        static SkillIconBundle Copy(SkillIconBundle bundle, params (string Name, object Value)[] changes)
+        {
+            var copy = (SkillIconBundle)
+                typeof(object)
+                    .GetMethod(
+                        "MemberwiseClone",
+                        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+                    )!
+                    .Invoke(bundle, null)!;
+            foreach (var (name, value) in changes)
+                typeof(SkillIconBundle).GetProperty(name)!.SetValue(copy, value);
+            return copy;
+        }
+    }
+
+    [Fact]
+    public void A_skill_icon_s_level_is_a_plain_number()
+    {
+        var view = new PassiveSkillIcon.PassiveSkillIconLevelPresenter();
+        game.Show(view.Node);
+        view.Initialize();
+
+        view.UpdateContent(new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.First())), 1234);
+
+        Assert.Contains("1234", view.Node.FindAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Theory]
+    [InlineData(new float[0], 249)]
+    [InlineData(new[] { 66f }, 249)]
+    [InlineData(new[] { 67f }, 250)]
+    [InlineData(new[] { 40f, 40f }, 281)]
+    public void The_effects_panel_grows_only_past_its_room(float[] lines, float height)
+    {
+        var panel = new Velmar.PassiveSkillEffects.PassiveSkillEffectsModel();
+        foreach (var line in lines)
+            panel.AddDetailText(Engine.ViewLanguage.Box().Size(100, line));
+
+        panel.SizeUpdate();
+
+        Assert.Equal(new Vector2(511, height), panel.ChangeSize.CurrentValue);
+    }
+
+    [Fact]
+    public void A_skill_icon_carries_its_id_only_from_its_row_and_a_row_must_have_its_first_effect()
+    {
+        var row = DatabaseManager.Instance.PassiveSkillMasterTable.All.First();
+        Assert.Equal(
+            (row.PassiveSkillId, 0),
+            (
+                new PassiveSkillIcon.PassiveSkillIconData(row).PassiveSkillId,
+                new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(row, 0)).PassiveSkillId
+            )
+        );
+        var unknown = new Velmar.Database.Skill.PassiveSkillMaster(900, 1, 1, "", "", 987654, 0, 0, false);
+        Assert.Equal(
+            0,
+            (int)new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(unknown, 0)).EffectType
+        );
+        Assert.Throws<KeyNotFoundException>(() => new PassiveSkillIcon.PassiveSkillIconData(unknown));
+    }
+
     // A set level wins over the link level; a link skill says from which link level it works.
     [Theory]
     [InlineData(false, 5, 3, "<size=18>Lv.</size>3")]
@@ -275,9 +410,22 @@ public sealed class UnitIconTests : IDisposable
     [InlineData(3, 0, "... --", 3)]
     [InlineData(3, 2, "..b --", 3)]
     [InlineData(5, 0, ".....", 1)]
+    [InlineData(3, 4, "....-", 3)]
+    [InlineData(4, 0, "....-", 4)]
+    [InlineData(0, 0, "-----", 0)]
     public void Stars_above_the_default_are_blue(int rarity, int defaultRarity, string stars, int picture)
     {
         var model = new RarityModel(rarity, 5, defaultRarity);
+        Assert.Equal(
+            rarity switch
+            {
+                3 => Color.FromBytes(201, 186, 103),
+                4 => Color.FromBytes(255, 198, 198),
+                5 => Color.FromBytes(170, 173, 231),
+                _ => Color.White,
+            },
+            model.RarityGradationColor.CurrentValue
+        );
         Assert.Equal(
             stars.Replace(" ", ""),
             string.Concat(
@@ -289,6 +437,25 @@ public sealed class UnitIconTests : IDisposable
             )
         );
         Assert.Equal($"rarity_{picture}_s", model.RarityIconImageName.CurrentValue);
+    }
+
+    [Fact]
+    public void A_home_choice_without_a_date_sorts_first_and_only_a_background_has_a_picture()
+    {
+        var (undated, dated) = (
+            new BackGroundIconData(12, "", "", null),
+            new BackGroundIconData(3, "", "", "2024-05-01 10:00:00")
+        );
+        Assert.Equal([undated, dated], new[] { dated, undated }.OrderBy(choice => choice.CreatedAt));
+        Assert.Equal(
+            ("2D/Backgrounds/background_dressup_0012", "2D/Backgrounds/background_dressup_12345", null, null),
+            (
+                undated.IconSpritePath,
+                new BackGroundIconData(12345, "", "", "").IconSpritePath,
+                new BgmIconData(1, "", "").IconSpritePath,
+                undated.IconBackgroundSpriteName
+            )
+        );
     }
 
     [Fact]
@@ -336,6 +503,88 @@ public sealed class UnitIconTests : IDisposable
             cell.Add();
 
         Assert.Equal("3/3", view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "count").Text);
+        // The row's own count does not take the item icon's count away.
+        Assert.True(cell.ItemIconModel.IsDisplayCount.CurrentValue);
+    }
+
+    [Fact]
+    public void Refused_taps_say_why_and_a_card_tapped_past_the_cap_is_taken_back()
+    {
+        game.Spawn(new ToastManager());
+        var (none, held) = (Counter(0), Counter(3));
+        none.Add();
+        none.Subtract();
+        held.Add();
+        held.SetCanSelect(false);
+        held.Add();
+        held.Subtract();
+        new ArvMaterialIconModel(Arv(isLock: true), isDeck: true, isSkillUp: false, isPvpDeck: false).Click();
+        var cards = new SceneCardIconFactory(ReferenceType.Master);
+        cards.Refresh();
+        var card = new SceneCardMaterialIconModel((SceneCardIconData)cards.GetAllIconData()[0], isEquipped: false);
+        card.Click();
+        card.SetIsLevelMax(true);
+        card.Click();
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(0, held.UseCount.CurrentValue);
+        Assert.False(card.IsSelect.CurrentValue);
+        Assert.Equal(-card.SceneCardIconData.CurrentValue.Parameter.AcquireExp, card.OnChangeExp.CurrentValue);
+        Assert.Equal(
+            new[]
+            {
+                UnitsText.InvalidAddItem,
+                UnitsText.InvalidSubItem,
+                UnitsText.InvalidAddItem,
+                UnitsText.InDeckArvSelect,
+                UnitsText.IsSelectOver,
+            }.Select(GetText<UnitsText>),
+            ToastManager
+                .Instance.Root.Subtree(includeInactive: true)
+                .SelectMany(node => node.GetAll<TextGraphic>())
+                .Select(text => text.ShownText)
+                .Where(text => text != "")
+        );
+
+        static MaterialScrollItemModelBase Counter(int quantity) =>
+            new(
+                new(
+                    new ConsumptionItemIconData(
+                        null,
+                        DatabaseManager.Instance.ItemParamMasterTable.All.First(),
+                        quantity
+                    ),
+                    isDisplay: true
+                ),
+                new IconRepository(new MaterialItemFactory())
+            );
+    }
+
+    [Fact]
+    public void A_material_row_shows_only_cells_of_its_own_kind()
+    {
+        var cards = new SceneCardIconFactory(ReferenceType.Master);
+        cards.Refresh();
+        var (arv, card) = (
+            new IconScrollItemModel(new ArvMaterialIconModel(Arv(), isDeck: false, isSkillUp: false, isPvpDeck: false)),
+            new IconScrollItemModel(
+                new SceneCardMaterialIconModel((SceneCardIconData)cards.GetAllIconData()[0], isEquipped: false)
+            )
+        );
+        var (arvRow, cardRow) = (
+            new ArvMaterialIconScrollItemPresenter(),
+            new SceneCardMaterialIconScrollItemPresenter()
+        );
+        game.Show(arvRow.Node);
+        game.Show(cardRow.Node);
+
+        arvRow.UpdateContent(arv);
+        cardRow.UpdateContent(arv);
+        var shown = (arvRow.Node.IsActive, cardRow.Node.IsActive);
+        arvRow.UpdateContent(card);
+        cardRow.UpdateContent(card);
+
+        Assert.Equal(((true, false), (false, true)), (shown, (arvRow.Node.IsActive, cardRow.Node.IsActive)));
     }
 
     [Theory]
@@ -413,6 +662,172 @@ public sealed class UnitIconTests : IDisposable
 
         Assert.Equal((2, true, false), (dialog.CurrentIndex.CurrentValue, dialog.CanPrevious, dialog.CanNext));
     }
+
+    // What each hide flag takes away; the frame stays whatever the flags, and an empty value line is still a line.
+    [Theory]
+    [InlineData(IconDecorHideFlags.None, "lock right upperLeft lowerLeft rarity link valueLine")]
+    [InlineData(IconDecorHideFlags.All, "")]
+    [InlineData(IconDecorHideFlags.ValueText | IconDecorHideFlags.Lock, "right upperLeft lowerLeft rarity link")]
+    public void Hide_flags_take_away_their_decorations_and_nothing_else(IconDecorHideFlags flags, string shown)
+    {
+        var parts = new Dictionary<string, string>
+        {
+            ["lock"] = "lockIcon",
+            ["right"] = "rightTypeIcon",
+            ["upperLeft"] = "upperLeftTypeIcon",
+            ["lowerLeft"] = "lowerLeftIcon",
+            ["rarity"] = "rarityTextImage",
+            ["link"] = "linkLevelPresenter",
+            ["valueLine"] = "valueTextBackground",
+        };
+        var view = new UnitIconPresenter();
+        game.Show(view.Node);
+
+        view.UpdateContent(new Decorated(Arv(isLock: true)) { HideFlags = flags });
+
+        var visible = view.Node.Subtree(includeInactive: false).Select(node => node.Name).ToHashSet();
+        Assert.Equal(
+            shown.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            parts.Keys.Where(key => visible.Contains(parts[key]))
+        );
+        Assert.Contains("flameImage", visible);
+    }
+
+    /// <summary>An Arv's icon that also has a right type icon, and nothing written on its value line.</summary>
+    sealed class Decorated : ArvIconModel
+    {
+        public Decorated(ArvIconData data)
+            : base(data) => (rightTypeIconName.Value, valueText.Value) = ("equip_rank_2_s", "");
+    }
+
+    [Fact]
+    public void Owned_icons_know_a_pilot_seated_last_a_card_with_a_movie_and_no_stranger()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters = [Pilot(1002001), Pilot(1001001)];
+        user.UserDecks = [new(1, 0, "", 0, 0, 0, 0, 0, 0, 0, 1002001, null, null, null)];
+        user.UserScenecardParameters =
+        [
+            new()
+            {
+                ScenecardUniqueId = 7,
+                ScenecardId = 50101,
+                Level = 1,
+            },
+            new()
+            {
+                ScenecardUniqueId = 8,
+                ScenecardId = 50102,
+                Level = 1,
+            },
+        ];
+        var (pilots, cards) = (new PilotIconFactory(ReferenceType.User), new SceneCardIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        cards.Refresh();
+
+        Assert.Equal(
+            [(1001001L, false), (1002001L, true)],
+            pilots.GetAllIconData().Cast<PilotIconData>().Select(pilot => (pilot.Id, pilot.IsDeck))
+        );
+        Assert.Throws<KeyNotFoundException>(() => pilots.GetIconData(1003001));
+        var view = new SceneCardIconPresenter();
+        game.Show(view.Node);
+        foreach (var (id, hasMovie) in new[] { (7L, true), (8L, false) })
+        {
+            view.UpdateContent(cards.CreateIconModel(cards.GetIconData(id)));
+            Assert.Equal(hasMovie, ((SceneCardIconData)cards.GetIconData(id)).HasMovie);
+            Assert.Equal(hasMovie, view.Node.Subtree(includeInactive: false).Any(node => node.Name == "splocketHole"));
+        }
+        Assert.Equal(
+            (0f, UnitIconModelBase.LargeImageOffset),
+            (
+                new ArvIconModel(Arv()).ImageOffset.CurrentValue,
+                new ArvIconModel(new(Arv().Parameter, 1, isSmallSize: false)).ImageOffset.CurrentValue
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(false, "1:0:False 2:1:True 3:2:False")]
+    [InlineData(true, "1:0:False 2:1:False 3:2:False")]
+    public void Enemy_icons_are_one_per_enemy_in_first_order_and_hide_what_they_have_not_met(
+        bool isCleared,
+        string icons
+    )
+    {
+        var factory = new EnemyIconFactory(
+            [new Enemy(1, true), new Enemy(2, false), new Enemy(1, false), new Enemy(3, true)],
+            isCleared,
+            isSmallSize: false
+        );
+        factory.Refresh();
+
+        var all = factory.GetAllIconData().Cast<EnemyIconData>().ToList();
+        Assert.Equal(icons, string.Join(" ", all.Select(icon => $"{icon.EnemyId}:{icon.Id}:{icon.IsUnknownMode}")));
+        Assert.True(all[0].EnemyEntity.IsViewProfile);
+        var model = (EnemyUnitIconModel)factory.CreateIconModel(factory.GetIconData(3));
+        Assert.Equal(
+            (
+                "thm_frame_rarity_enemy",
+                "thm_background_enemy",
+                "attribute_2_s",
+                "icon_frame_4",
+                IconDecorHideFlags.Rarity | IconDecorHideFlags.LinkLevel,
+                UnitIconModelBase.LargeImageOffset,
+                ""
+            ),
+            (
+                model.FlameName.CurrentValue,
+                model.IconBackgroundSpriteName,
+                model.UpperLeftTypeIconName.CurrentValue,
+                model.RightTypeIconName.CurrentValue,
+                model.HideFlags,
+                model.ImageOffset.CurrentValue,
+                model.ValueText.CurrentValue
+            )
+        );
+        Assert.Null(model.LinkLevelModel);
+        Assert.Throws<KeyNotFoundException>(() => factory.GetIconData(9));
+        factory.SetEntities(null);
+        factory.Refresh();
+        Assert.Empty(factory.GetAllIconData());
+    }
+
+    sealed record Enemy(int EnemyId, bool IsViewProfile) : Velmar.Quests.IEnemyEntity
+    {
+        public bool IsArv => true;
+
+        public int MachineId => 0;
+
+        public string MachineName => "";
+
+        public string? PilotName => null;
+
+        public bool IsBoss => false;
+
+        public string SmallImagePath => "";
+
+        public string MediumImagePath => "";
+
+        public string HomeImagePath => "";
+
+        public AttributeType Attribute => (AttributeType)2;
+
+        public int FrameType => 4;
+
+        public string? PilotImagePath => null;
+
+        public int PilotId => 0;
+    }
+
+    static Apis.Users.UserPilotParameter Pilot(int id) =>
+        new()
+        {
+            CharacterId = id,
+            Level = 1,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
 
     static ArvIconData Arv(bool isLock = false) => new(new ArvParameterFactory().Create(Kestrel, new()), 1, isLock);
 

@@ -31,6 +31,14 @@ public class DrawingTests
                     .With(new Mask { ShowsGraphic = false }),
             [(50, 50, "000000"), (50, 80, "FF0000"), (3, 3, "000000")]
         ),
+        ["a hole with a clip is whole wherever its alpha is above the clip"] = (
+            () => ClippedHole(0.5f),
+            [(50, 50, "000000"), (50, 80, "FF0000")]
+        ),
+        ["a hole with a clip is none where its alpha is at the clip or below"] = (
+            () => ClippedHole(0.004f),
+            [(50, 50, "FF0000")]
+        ),
         ["a sprite is upright and tinted"] = (
             () => Of(new Image { Sprite = Quarters(), Color = Color.Cyan }),
             [(10, 10, "000000"), (90, 10, "00FF00"), (10, 90, "0000FF"), (90, 90, "00FFFF")]
@@ -105,6 +113,17 @@ public class DrawingTests
             [(50, 50, "FF0000")]
         ),
     };
+
+    /// <summary>A red field masked by a disc, with a small disc of the alpha as a hole clipped at 0.01.</summary>
+    static RectNode ClippedHole(float alpha) =>
+        Pane(
+                disc,
+                Pane(new(Contour.Ellipse, Color.White.WithAlpha(alpha)))
+                    .Square(20)
+                    .With(new MaskHole { AlphaClip = 0.01f }),
+                Pane(red).Fill()
+            )
+            .With(new Mask { ShowsGraphic = false });
 
     public static TheoryData<string> Names => [.. cases.Keys];
 

@@ -3,8 +3,6 @@ namespace Velmar;
 /// <summary>A view that covers the screen with an animation while the scene changes.</summary>
 public interface ISceneLoadingPerformer
 {
-    bool IsActiveAndEnabled { get; }
-
     void ResetAnimation();
 
     /// <summary>Ends when the screen is covered.</summary>
@@ -12,4 +10,6 @@ public interface ISceneLoadingPerformer
 
     /// <summary>Ends when the view is gone.</summary>
     Task PlayOut();
+
+    bool IsActiveAndEnabled { get; }
 }

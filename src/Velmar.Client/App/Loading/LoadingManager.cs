@@ -224,8 +224,8 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
 
     void Loading(LoadingType type, bool isShow)
     {
-        // Whatever type ends the wait, the indicator must not be left on for the next one.
-        connectingPerformer.Node.IsActive = isShow && type == LoadingType.ServerAccess;
+        if (type == LoadingType.ServerAccess)
+            connectingPerformer.Node.IsActive = isShow;
         if (
             type
             is LoadingType.ServerAccess

@@ -18,11 +18,16 @@ public sealed partial class SceneLoadingBPerformer
                         SpriteImage(out sceneImage, ImageFit.Cover).Fill(),
                         .. bloodCanvasGroup.Select(frame => frame.Node),
                         .. logoChars.Select(part => Of(part).At(Anchor.Center)),
-                        Pane(Surface.Flat(Theme.Amber.WithAlpha(0.5f)))
-                            .Size(3, 1200)
-                            .At(Anchor.Center)
-                            .As(out transLine),
-                        SpriteImage(out atlasImage).At(Anchor.Center).With(out logoCanvasGroup),
+                        // The streak belongs to the whole logo, and comes and goes with it.
+                        Box(
+                                Pane(Surface.Flat(Theme.Amber.WithAlpha(0.5f)))
+                                    .Size(3, 1200)
+                                    .At(Anchor.Center)
+                                    .As(out transLine),
+                                SpriteImage(out atlasImage).At(Anchor.Center)
+                            )
+                            .Fill()
+                            .With(out logoCanvasGroup),
                         Of(imageScreenNoise = new(new(scanLines, Theme.Ink.WithAlpha(0.45f)))).Fill(),
                     ]
                 )

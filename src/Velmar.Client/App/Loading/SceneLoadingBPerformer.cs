@@ -81,7 +81,7 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
     async Task AnimIn()
     {
         ResetAnimation();
-        (rootCanvasGroup.Alpha, imageScreenNoise.Enabled, transLine.IsActive) = (1, true, false);
+        (rootCanvasGroup.Alpha, imageScreenNoise.Enabled) = (1, true);
         Start(() => FlipBlood());
         foreach (var (part, seconds) in logoChars.Zip(durations))
         {
@@ -90,7 +90,7 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
             (part.Node.AnchoredPosition, part.Alpha) = (Vector2.Zero, 0);
         }
 
-        (logoCanvasGroup.Alpha, transLine.IsActive) = (1, true);
+        logoCanvasGroup.Alpha = 1;
         Swell(baseScaleRate, LeastBlur);
         var previous = Vector2.Zero;
         await Task.WhenAll(
@@ -99,7 +99,7 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
         );
         TransLogo.AnchoredPosition = Vector2.Zero;
         Swell(scale: 1, blur: 0);
-        imageScreenNoise.Enabled = transLine.IsActive = false;
+        imageScreenNoise.Enabled = false;
 
         void Jolt(Vector2 offset)
         {

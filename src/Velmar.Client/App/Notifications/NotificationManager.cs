@@ -12,9 +12,6 @@ public sealed class NotificationManager(INotifier notifier)
     readonly NotificationDataDictionary notifications = new();
     readonly LocalNotificationSaveData localNotificationSaveData = new(SaveData.Instance);
 
-    /// <summary>The saved reminders are those of the last run only once: after that, the pending ones are newer.</summary>
-    bool hasRestored;
-
     static NotificationManager() => GameLoop.Resetting += () => instance = null;
 
     public static NotificationManager Instance => instance ??= new(new AndroidNotifier());
@@ -44,10 +41,10 @@ public sealed class NotificationManager(INotifier notifier)
 
     public void CancelNotifications(NotificationType type) => notifications.Remove(type);
 
-    /// <param name="maxRecoveryDateTime">When stamina will be full; null when it is beyond that already.</param>
-    public void ChangeStamina(DateTime? maxRecoveryDateTime)
+    /// <summary>Sets the reminder for when stamina will be full; nothing changes while it is beyond that already.</summary>
+    public void ChangeStamina(StaminaInfo staminaInfo)
     {
-        if (maxRecoveryDateTime is { } fullAt)
+        if (staminaInfo.GetMaxRecoveryDateTime() is { } fullAt)
             SetNotification(
                 NotificationType.RecoveryStamina,
                 new("", GetText<CommonText>(CommonText.NotificationStaminaMessage), GetFireData(fullAt))
@@ -70,10 +67,9 @@ public sealed class NotificationManager(INotifier notifier)
     public void OnEnterForeground()
     {
         notifier.CancelNotifications();
-        if (!hasRestored && CheckNotificationOption())
+        if (CheckNotificationOption())
             foreach (var pair in localNotificationSaveData.Load().List)
                 notifications.Overwrite(pair.Key, pair.Value);
-        hasRestored = true;
     }
 
     static bool HasPassed(NotificationData data) => ServerInfo.Instance.ValidUnderTime(data.FireDate);

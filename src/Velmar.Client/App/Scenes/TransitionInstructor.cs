@@ -67,7 +67,7 @@ public sealed class TransitionInstructor
             Scope.Current.Start(() => Overlay.Cover(() => transitionManager.Back(fromData, forceBack), loadingType));
     }
 
-    public void SetHeaderModel(CommonHeaderModel header) => transitionManager.HeaderModel = header;
+    public void SetHeaderModel(CommonHeaderModel header) => transitionManager.SetHeaderModel(header);
 
     public void BackToTop(bool forceBack = false) => Scope.Current.Start(() => transitionManager.BackToTop(forceBack));
 

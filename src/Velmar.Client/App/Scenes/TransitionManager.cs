@@ -13,10 +13,16 @@ public sealed partial class TransitionManager
     readonly ReactiveProperty<ISceneModelBase?> currentSceneModel = new();
     readonly List<HistoryData> histories = [];
     readonly Subject<Exception> onError = new();
+    readonly TransitionObserver<Unit> observer;
     SceneBase? currentScene;
+
+    /// <summary>Null until the first login has loaded the header.</summary>
+    CommonHeaderModel? headerModel;
 
     /// <summary>Counts the flows that have begun, so that one can tell that it has been overtaken.</summary>
     int newestFlow;
+
+    public TransitionManager() => observer = new(this);
 
     /// <summary>The screen that the newest change forward leads to; null for other changes.</summary>
     SceneDefine? destination;
@@ -26,15 +32,15 @@ public sealed partial class TransitionManager
 
     public bool IsProcessing { get; private set; }
 
+    /// <summary>Whether the running change forward hides the screen that it leaves, as its call said.</summary>
+    bool IsHideScenes { get; set; } = true;
+
     public SceneDefine CurrentSceneDefine { get; private set; }
 
     public ReadOnlyReactiveProperty<ISceneModelBase?> CurrentSceneModel => currentSceneModel;
 
     /// <summary>Oldest first; the last is the current screen.</summary>
     public IEnumerable<SceneDefine> HistorySceneDefines => histories.Select(entry => entry.SceneDefine);
-
-    /// <summary>Null until the first login has loaded the header.</summary>
-    public CommonHeaderModel? HeaderModel { get; set; }
 
     public bool CanSceneBack => histories.Count > 1;
 
@@ -46,7 +52,15 @@ public sealed partial class TransitionManager
         bool forceTransition = false,
         bool isHistoryReset = false,
         bool isHideScenes = true
-    ) => RunFlow(forceTransition, () => TransitionForward(sceneDefine, sceneData, isHistoryReset, isHideScenes));
+    ) =>
+        RunFlow(
+            forceTransition,
+            () =>
+            {
+                IsHideScenes = isHideScenes;
+                return TransitionForward(sceneDefine, sceneData, isHistoryReset);
+            }
+        );
 
     public Task Back(object? fromData, bool forceBack = false) => RunFlow(forceBack, () => TransitionBack(fromData));
 
@@ -72,6 +86,10 @@ public sealed partial class TransitionManager
     /// <summary>Opens screens one after another, so that the way back leads through them.</summary>
     public Task LoadSceneHistory(SceneDefine[] sceneDefine, object?[] sceneData, bool isHistoryReset) =>
         RunFlow(isForced: false, () => TransitionLoadSceneHistory(sceneDefine, sceneData, isHistoryReset));
+
+    public void SetHeaderModel(CommonHeaderModel header) => headerModel = header;
+
+    public void ShowHeader(bool isShow) => headerModel?.SetIsShowHeader(isShow);
 
     static void ClearToast()
     {
@@ -101,22 +119,18 @@ public sealed partial class TransitionManager
             if (caller?.Scene is not null && currentScene.IsAlive && currentScene.Node.Scene is { } arrived)
                 caller.MoveTo(arrived);
         }
-        catch (Exception error)
-        {
-            onError.OnNext(error);
-            throw;
-        }
         finally
         {
             if (own == newestFlow)
             {
-                IsProcessing = false;
+                observer.OnNext(Unit.Default);
+                observer.OnCompleted();
                 Application.CollectReleased();
             }
         }
     }
 
-    async Task TransitionForward(SceneDefine sceneDefine, object? sceneData, bool isHistoryReset, bool isHideScenes)
+    async Task TransitionForward(SceneDefine sceneDefine, object? sceneData, bool isHistoryReset)
     {
         if (!HasScene(sceneDefine))
             throw new ArgumentOutOfRangeException(nameof(sceneDefine), sceneDefine, "This screen has no scene.");
@@ -138,12 +152,12 @@ public sealed partial class TransitionManager
             // What the menus kept went with the stage's panel (MakeRoomForBattle), the drawing caches go now.
             Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
         // The screen left behind keeps what it drew; what it asked for and never drew goes before the next one loads.
-        if (isHideScenes && !isHistoryReset)
+        if (IsHideScenes && !isHistoryReset)
             Application.LetGoOfPagesAskedAndUndrawn();
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
-            HeaderModel?.SetIsShowHeader(false);
-            await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset, isHideScenes);
+            await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset);
+            ShowHeader(false);
         }
 
         // A reset has unloaded the screen that the player came from, so a cancellation must lead somewhere.
@@ -152,6 +166,8 @@ public sealed partial class TransitionManager
             hasArrived = await Attempt(fallback.SceneDefine, fallback.SceneData);
         if (!hasArrived && flow == newestFlow)
             await TransitionScene(SceneDefine.Home, sceneData: null, isHistoryReset);
+        if (flow == newestFlow)
+            ShowHeader(true);
 
         async Task<bool> Attempt(SceneDefine id, object? data)
         {
@@ -159,7 +175,7 @@ public sealed partial class TransitionManager
                 return false;
             try
             {
-                await TransitionScene(id, data, isHistoryReset, isHideScenes);
+                await TransitionScene(id, data, isHistoryReset);
                 return true;
             }
             catch (OperationCanceledException)
@@ -169,12 +185,7 @@ public sealed partial class TransitionManager
         }
     }
 
-    async Task TransitionScene(
-        SceneDefine sceneDefine,
-        object? sceneData = null,
-        bool isHistoryReset = false,
-        bool isHideScenes = true
-    )
+    async Task TransitionScene(SceneDefine sceneDefine, object? sceneData = null, bool isHistoryReset = false)
     {
         var flow = newestFlow;
         if (currentScene.IsAlive)
@@ -203,10 +214,12 @@ public sealed partial class TransitionManager
             if (Scenes.Active == scene)
                 Scenes.Active = currentScene?.Node.Scene;
             await UnloadSceneAsync(scene);
+            // What the screen that failed had loaded goes with it.
+            UnloadUnusedAssets(beforeBattle: false, towardsBattle: false);
             throw;
         }
 
-        if (currentScene.IsAlive && isHideScenes)
+        if (currentScene.IsAlive && IsHideScenes)
             currentScene.OffScene();
         currentScene = root;
         root.SetupAssetManager();
@@ -219,10 +232,9 @@ public sealed partial class TransitionManager
             AssetManagerUtility.FetchFavouredAhead();
         if (isHistoryReset)
             await HistoryResetWithoutCurrentScene();
-        else if (sceneDefine == SceneDefine.BattlePrepare && isHideScenes)
+        else if (sceneDefine == SceneDefine.BattlePrepare && IsHideScenes)
             LetGoOfHiddenPictures(root);
         PublishModel();
-        HeaderModel?.SetIsShowHeader(sceneDefine != SceneDefine.BlankLoad);
     }
 
     async Task TransitionBack(object? fromData = null)
@@ -271,7 +283,12 @@ public sealed partial class TransitionManager
         if (isHistoryReset && sceneDefine.Length > 0)
             await HistoryReset();
         for (var index = 0; index < sceneDefine.Length && flow == newestFlow; index++)
-            await TransitionForward(sceneDefine[index], sceneData[index], isHistoryReset: false, isHideScenes: true);
+        {
+            // Each screen is a forced forward change of its own, which the next one then follows.
+            var next = LoadNextScene(sceneDefine[index], sceneData[index], forceTransition: true);
+            flow = newestFlow;
+            await next;
+        }
     }
 
     SceneBase Reveal(HistoryData entry)
@@ -293,23 +310,27 @@ public sealed partial class TransitionManager
     /// <summary>Empties the history, the current screen included, and unloads every screen of it.</summary>
     Task HistoryReset() => Forget([.. histories]);
 
-    /// <summary>Keeps only the entries of the current screen.</summary>
+    /// <summary>Keeps only the entries of the current screen, which leave the history once all are unloaded.</summary>
     Task HistoryResetWithoutCurrentScene() =>
-        Forget(histories.FindAll(entry => entry.SceneDefine != CurrentSceneDefine));
+        Forget(histories.FindAll(entry => entry.SceneDefine != CurrentSceneDefine), isRemovedFirst: false);
 
-    /// <summary>Takes screens out of the history and unloads them.</summary>
-    async Task Forget(List<HistoryData> entries)
+    /// <summary>Takes screens out of the history and unloads them, one after another in the given order.</summary>
+    async Task Forget(List<HistoryData> entries, bool isRemovedFirst = true)
     {
-        histories.RemoveAll(entries.Contains);
         // A reset to a battle unloads the screens before it loads, so what they let go would be kept through its peak;
         // the files that it takes up again are its own, fetched ahead. A battle left for another keeps its files.
         using var leaving =
             destination == SceneDefine.Battle && entries.All(entry => entry.SceneDefine != SceneDefine.Battle)
                 ? AssetManagerUtility.LeaveForBattle()
                 : null;
-        await Task.WhenAll([
-            .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
-        ]);
+        foreach (var entry in entries)
+        {
+            if (isRemovedFirst)
+                histories.Remove(entry);
+            if (entry.Scene.Node.Scene is { } scene)
+                await UnloadSceneAsync(scene);
+        }
+        histories.RemoveAll(entries.Contains);
         // The blank screen that a reset passes through leaves too little to be worth a second collection, but for
         // the garbage of a battle's loading, which would swell the battle's peak. That one collection, once the
         // battle has loaded, takes the garbage of the screens left for it too: collecting the heap here as well cost
@@ -356,9 +377,10 @@ public sealed partial class TransitionManager
 
     static async Task UnloadSceneAsync(Scene scene)
     {
+        var sceneDefine = SceneNames.Parse(scene.Name);
         Scenes.Unload(scene);
         await Wait.NextFrame();
-        if (scenePathDictionary.TryGetValue(SceneNames.Parse(scene.Name), out var path))
+        if (scenePathDictionary.TryGetValue(sceneDefine, out var path))
             AssetManagerUtility.CreateAssetManager().Unload(path);
     }
 
@@ -408,4 +430,18 @@ public sealed partial class TransitionManager
     }
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
+
+    /// <summary>How a flow tells the manager that it has finished. Failures fault the flow's task instead.</summary>
+    sealed class TransitionObserver<T>(TransitionManager parent) : IObserver<T>
+    {
+        public void OnNext(T value) { }
+
+        public void OnError(Exception error)
+        {
+            parent.IsProcessing = false;
+            parent.onError.OnNext(error);
+        }
+
+        public void OnCompleted() => parent.IsProcessing = false;
+    }
 }

@@ -6,6 +6,7 @@ using Velmar.Auth;
 using Velmar.Database;
 using Velmar.Downloads;
 using Velmar.Networks;
+using Velmar.Options;
 using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Tutorials;
@@ -15,14 +16,6 @@ namespace Velmar;
 /// <summary>The steps between the start of the process and the first screen that needs a player.</summary>
 public static class Initializer
 {
-    static readonly SceneDefine[] residentScenes =
-    [
-        SceneDefine.System,
-        SceneDefine.Loading,
-        SceneDefine.Dialog,
-        SceneDefine.Toast,
-    ];
-
     static Initializer() => GameLoop.Resetting += () => MasterLoaded = false;
 
     /// <summary>Whether some master database, the packaged or a downloaded one, is there to be read.</summary>
@@ -37,7 +30,13 @@ public static class Initializer
     public static void SetupMessagePackResolver() =>
         MessagePack.MessagePackSerializer.DefaultOptions = Records.RecordCodec.Options;
 
-    public static void SetupScreen() => ScreenController.LoadSavedSetting();
+    /// <summary>The saved size and rate, ten frames on; the graphics quality waits for the splash.</summary>
+    public static void SetupScreen()
+    {
+        using var saved = new SystemOptionModel(SaveData.Instance);
+        var (size, fps) = (saved.ActualScreenSize, saved.ActualFps);
+        Scope.App.Start(() => ScreenController.InitializeScreenSize(size, fps));
+    }
 
     public static async Task LoadStreamingMasterData() => Preload(await ApplicationMasterLoader.LoadMaster());
 
@@ -66,14 +65,17 @@ public static class Initializer
     }
 
     /// <summary>Everything that needs the master data and no server.</summary>
-    public static void Initialize()
+    public static async Task Initialize()
     {
         // The title and the login leave the worker time to be done before home reads its first timeline.
         AssetKinds.PrepareAhead();
         ExternalTextLoader.Initialize();
         DataErrors.SendToLog();
         InitializeLocalNotification();
-        Array.ForEach(residentScenes, LoadResidentScene);
+        await LoadSystemScene();
+        await LoadLoadingScene();
+        await LoadDialogScene();
+        await LoadToastScene();
         NetworkInitialize();
         AppAttribution.Instance.Initialize();
     }
@@ -97,6 +99,14 @@ public static class Initializer
         notifications.OnEnterForeground();
     }
 
+    public static Task LoadSystemScene() => LoadResidentScene(SceneDefine.System);
+
+    public static Task LoadLoadingScene() => LoadResidentScene(SceneDefine.Loading);
+
+    public static Task LoadDialogScene() => LoadResidentScene(SceneDefine.Dialog);
+
+    public static Task LoadToastScene() => LoadResidentScene(SceneDefine.Toast);
+
     /// <summary>What needs the asset server.</summary>
     public static async Task InitializerSplash()
     {
@@ -113,19 +123,19 @@ public static class Initializer
         InitializeShader(assetManager);
         if (TutorialManager.IsNotNull && TutorialManager.Instance.IsEndOpeningTutorial)
         {
-            foreach (var path in TransitionManager.GetScenePaths().Where(assetManager.ExistsInCatalog))
+            foreach (var path in TransitionManager.GetScenePaths())
                 assetManager.Download(path);
             SoundManager.Instance.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
         }
         using (Assets.SimpleDownloader.Confirming(isConfirm))
             await LoadingManager.Instance.Cover(assetManager.Wait);
-        LoadHeaderScene(assetManager);
+        await LoadHeaderScene(assetManager);
     }
 
     /// <summary>The header stays hidden until a screen that declares it becomes the current one.</summary>
-    public static void LoadHeaderScene(IAssetManager assetManager)
+    public static async Task LoadHeaderScene(IAssetManager assetManager)
     {
-        LoadResidentScene(SceneDefine.Header);
+        await LoadResidentScene(SceneDefine.Header);
         var header = CommonHeaderModel.Instance;
         header.Initialize(assetManager);
         CommonHeaderPresenter.Instance.Initialize(header);
@@ -165,10 +175,12 @@ public static class Initializer
         await repository.Login();
     }
 
-    static void LoadResidentScene(SceneDefine id)
+    /// <summary>Done at once, as a packaged scene is built where it is asked for; one that is there is kept.</summary>
+    static Task LoadResidentScene(SceneDefine id)
     {
         if (Scenes.All.All(scene => scene.Name != id.ToString()))
             SceneTemplate.Load(id.ToString(), LoadSceneMode.Additive);
+        return Task.CompletedTask;
     }
 
     static void Preload(byte[] masterData)

@@ -9,7 +9,7 @@ public sealed class StartupScene : Component
     async Task Run()
     {
         await Initializer.LoadStreamingMasterData();
-        Initializer.Initialize();
+        await Initializer.Initialize();
         await TransitionInstructor.Instance.LoadScene(SceneDefine.Splash, isHistoryReset: true);
         Scenes.Unload(Node.Scene!);
     }

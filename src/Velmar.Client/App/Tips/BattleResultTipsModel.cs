@@ -1,7 +1,7 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Database;
 using Velmar.Database.Tips;
-using Velmar.Enhance;
 using Velmar.UnitGrowingList;
 
 namespace Velmar.Tips;
@@ -30,6 +30,8 @@ public sealed class BattleResultTipsRepository : IBattleResultTipsRepository
 /// <summary>A suggestion after a battle, with a button that leads to the screen where it can be followed.</summary>
 public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleResultTipsRepository repository)
 {
+    const string imagePath = "2D/Tips/BattleResultTips/battle_result_tips_";
+
     TransitionScene transitionScene;
 
     public enum TransitionScene
@@ -52,7 +54,7 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
     {
         var tip = repository.GetRandomTipsMasters(type);
         Sprite = await assetManager.LoadImmediatelyAsync<Sprite>(
-            $"2D/Tips/BattleResultTips/battle_result_tips_{tip.Id:000}"
+            string.Format(CultureInfo.InvariantCulture, "{0}{1:000}", imagePath, tip.Id)
         );
         (ButtonText, Title) = (
             GetText<BattleResultTipsButtonText>(tip.ButtonTextKey),
@@ -61,24 +63,23 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
         transitionScene = (TransitionScene)tip.TransitionId;
     }
 
-    /// <summary>Where the tip's button leads; null for the weapons, which have no screen, and the button is not shown.</summary>
-    public SceneDefine? Screen =>
-        transitionScene switch
-        {
-            TransitionScene.ArvEnhance or TransitionScene.ArvEvolve or TransitionScene.ArvAwakening =>
-                SceneDefine.UnitGrowingList,
-            TransitionScene.UnitTop => SceneDefine.UnitTop,
-            _ => null,
-        };
-
-    /// <summary>The Arv tips open the growing list of the Arvs; a game without that list opens an Arv's growth.</summary>
+    /// <summary>
+    /// Opens the screen where the tip can be followed. The weapons have no screen to open: their tips' button does
+    /// nothing.
+    /// </summary>
     public void OnButtonClick()
     {
-        if (Screen is SceneDefine.UnitGrowingList)
-            Scope.Current.Start(() =>
-                GrowingEntry.Open(new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV))
-            );
-        else if (Screen is { } screen)
-            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(screen));
+        switch (transitionScene)
+        {
+            case TransitionScene.ArvEnhance or TransitionScene.ArvEvolve or TransitionScene.ArvAwakening:
+                Open(SceneDefine.UnitGrowingList, new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV));
+                break;
+            case TransitionScene.UnitTop:
+                Open(SceneDefine.UnitTop, sceneData: null);
+                break;
+        }
+
+        static void Open(SceneDefine screen, object? sceneData) =>
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(screen, sceneData));
     }
 }

@@ -12,7 +12,6 @@ public sealed partial class BattleResultTipsPresenter : RectComponent
         (image.Sprite, title.Text) = (model.Sprite, model.Title);
         // Set as a wording, so that the caption gets the head letter every key has.
         new Wording(model.ButtonText).ApplyTo(buttonText);
-        button.Node.IsActive = model.Screen is not null;
         button.OnClick.Subscribe(this, model.OnButtonClick);
     }
 }

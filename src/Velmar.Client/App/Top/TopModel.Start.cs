@@ -33,12 +33,11 @@ public sealed partial class TopModel
         Skipped,
     }
 
-    /// <summary>A tap while a run is under way is ignored. The log tells when the title first took one.</summary>
+    /// <summary>A tap while a run is under way is ignored.</summary>
     public void OnStart()
     {
         if (!run.IsCompleted)
             return;
-        Log.Info("The title was tapped: the way in starts.");
         Scope.Current.Start(() => (run = StartOrStartOver()));
     }
 
@@ -47,7 +46,7 @@ public sealed partial class TopModel
     {
         try
         {
-            await StartSequence();
+            await StartSequence(CancellationToken.None);
         }
         catch (AggregateFileBrokenException error)
         {
@@ -56,7 +55,8 @@ public sealed partial class TopModel
         }
     }
 
-    public async Task StartSequence()
+    /// <param name="cancellation">Not consulted: a run ends only by its own steps.</param>
+    public async Task StartSequence(CancellationToken cancellation)
     {
         if (CheckTermsOfService() && !termsOfServiceRequester.IsAgree && !await AgreeToTerms())
             return;
@@ -82,7 +82,6 @@ public sealed partial class TopModel
     {
         if (assetManager.CatalogCompletion is null)
             return;
-        Log.Info("The server is still making its pack: the game waits for the rest of it.");
         var gauge = LoadingManager.Instance.ShowPackMakingView();
         gauge.Initialize(0, 0, Percent);
         try
@@ -144,9 +143,22 @@ public sealed partial class TopModel
     static async Task<bool> ChoosesNewGame()
     {
         var choice = await TransferUtility.OpenNewGameConfirmDialog();
-        if (choice == TransferUtility.ContinueType.Transfer)
-            Scope.Current.Start(() => TransferUtility.OpenTransferCautionDialog());
-        return choice == TransferUtility.ContinueType.NewGame;
+        switch (choice)
+        {
+            case TransferUtility.ContinueType.None:
+                return false;
+            case TransferUtility.ContinueType.NewGame:
+                return true;
+            case TransferUtility.ContinueType.Transfer:
+                Scope.Current.Start(() => TransferUtility.OpenTransferCautionDialog());
+                return false;
+            default:
+                throw new ArgumentOutOfRangeException(
+                    nameof(choice),
+                    choice,
+                    "The new-game question has no such answer."
+                );
+        }
     }
 
     bool CheckTermsOfService() => !ExistFriendCode || regulationState.IsFirst || IsUpdateRegulation;
@@ -238,23 +250,28 @@ public sealed partial class TopModel
     }
 
     /// <summary>Gives up a battle that another version of the game, or of its assets, left unfinished.</summary>
-    async Task BattleDataDeleteCheck()
+    public async Task BattleDataDeleteCheck()
     {
         var appVersionData = new SaveApplicationVersion(fileDirector, SaveDataPath.ApplicationVersion);
-        var updatedAssetStatus = new SaveUpdatedAssetStatus(fileDirector, SaveDataPath.UpdatedAsset);
+        if (appVersionData.Data.ApplicationVersion is null or "")
+            appVersionData.SaveVersion(Application.Version);
         var battleSaveData = new BattleSaveData();
-        var isOtherVersion =
-            appVersionData.Data.ApplicationVersion is { Length: > 0 } last && last != Application.Version;
+        var battleData = battleSaveData.Load();
+        var updatedAssetStatus = new SaveUpdatedAssetStatus(fileDirector, SaveDataPath.UpdatedAsset);
         if (
-            battleSaveData.Data.serializedBattleData is not ""
-            && (isOtherVersion || battleSaveData.Data.IsForceDelete || updatedAssetStatus.Data.IsUpdated)
+            battleData is not null
+            && (
+                appVersionData.Data.ApplicationVersion != Application.Version
+                || battleSaveData.Data.IsForceDelete
+                || updatedAssetStatus.Data.IsUpdated
+            )
         )
         {
             // A battle that cannot be closed is given up all the same, or it would be offered at every start; the
             // server's refusal then ends the way in here, before the notice, the version and home.
             try
             {
-                await BattleRestore.RetireGivenUp(battleSaveData.Load());
+                await BattleRestore.RetireGivenUp(battleData);
             }
             finally
             {

@@ -163,7 +163,8 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
             return;
         }
         var battle = unit!;
-        var assets = locator!.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
+        var battleAssets =
+            locator!.AssetManager ?? throw new InvalidOperationException("The battle has no asset manager.");
         var picture = battle switch
         {
             QorvPartsBattleUnit part => EBattleSprite.DetailQorvThumbnail.GetSpritePath(
@@ -173,15 +174,15 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
             { IsQorv: true } => EBattleSprite.DetailQorvThumbnail.GetSpritePath(battle.Resource2dAssetId),
             _ => EBattleSprite.DetailArvThumbnail.GetSpritePath(battle.Resource2dAssetId),
         };
-        UnitThumbnail = await assets.LoadImmediatelyAsync<Sprite>(picture);
+        UnitThumbnail = await battleAssets.LoadImmediatelyAsync<Sprite>(picture);
         if (ExistPilot)
-            PilotThumbnail = await assets.LoadImmediatelyAsync<Sprite>(
+            PilotThumbnail = await battleAssets.LoadImmediatelyAsync<Sprite>(
                 EBattleSprite.DetailPilotThumbnail.GetSpritePath(battle.PilotAssetId)
             );
         if (SkillModel is null)
             return;
-        SkillModel.Prepare(assets);
-        await assets.Wait();
+        SkillModel.Prepare(battleAssets.BaseAssetManager);
+        await battleAssets.BaseAssetManager.Wait();
     }
 
     public override void Close()
@@ -218,17 +219,21 @@ public sealed class BattleUnitDetailDialogParameterModel
         IsDeckEditScene = true;
         var arv = deckUnitData.Arv ?? throw new InvalidOperationException("The slot has no Arv.");
         var pilot = deckUnitData.Pilot ?? throw new InvalidOperationException("The slot has no pilot.");
-        var stats = Decks.SideMenuStatsModel.InBattle(arv, pilot, deckUnitData);
-        MaxHp = Plain(stats.Hp);
+        var stats = Decks.SideMenuStatsModel.BeforeDeckEffects(arv, pilot, deckUnitData);
+        var effects = deckUnitData.StatusEffectParameterData;
+        MaxHp = Plain(effects.Raise(ESkillType.MaxHp, stats.Hp));
         Rage = new(arv.RageRate / 100f, arv.RageRate / 100f, isPercent: true, changeEffect: false, showDecimal: false);
-        Attack = Plain(stats.Attack);
-        Agility = Plain(stats.Agility);
-        CriticalRate = Percent(CapCriticalRate(stats.CriticalRate / 100f));
-        CriticalMultiplier = Percent(stats.CriticalMultiplier / 100f);
-        BlowPowerRatio = Percent(stats.BlowPowerRatio / 100f);
-        SlashPowerRatio = Percent(stats.SlashPowerRatio / 100f);
-        ShootPowerRatio = Percent(stats.ShootPowerRatio / 100f);
-        BombPowerRatio = Percent(stats.BombPowerRatio / 100f);
+        Attack = Plain(effects.Raise(ESkillType.Attack, stats.Attack));
+        Agility = Plain(effects.Raise(ESkillType.Agility, stats.Agility));
+        CriticalRate = Percent(CapCriticalRate(Ratio(ESkillType.CriticalChance, stats.CriticalRate)));
+        CriticalMultiplier = Percent(Ratio(ESkillType.CriticalDamageRatio, stats.CriticalMultiplier));
+        BlowPowerRatio = Percent(Ratio(ESkillType.BlowPower, stats.BlowPowerRatio));
+        SlashPowerRatio = Percent(Ratio(ESkillType.SlashPower, stats.SlashPowerRatio));
+        ShootPowerRatio = Percent(Ratio(ESkillType.ShootPower, stats.ShootPowerRatio));
+        BombPowerRatio = Percent(Ratio(ESkillType.BombPower, stats.BombPowerRatio));
+
+        // A ratio is shown in percent, to two decimals, with the multipliers' share as it is.
+        float Ratio(ESkillType kind, int value) => effects.RaiseUnrounded(kind, value) / 100;
 
         static BattleUnitDetailParameterContentModel Plain(float value) => new(value, value, false, false, false);
 

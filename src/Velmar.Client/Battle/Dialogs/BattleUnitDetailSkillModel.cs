@@ -263,20 +263,20 @@ public sealed class BattleUnitDetailSkillModel
     }
 
     /// <summary>A command's icon as the unit's link level has it now.</summary>
-    public SkillIconModel? GetSkillIconModel(ECommandSkillType skillType, int skillId)
+    public SkillIconModel GetSkillIconModel(ECommandSkillType skillType, int skillId)
     {
-        if (!Tables.CommandSkillMasterTable.TryFindBySkillId(skillId, out var skill))
-            return null;
-        var linkId = instanceData?.LinkSystemState?.GetSkillIdLinkLevel(skill) ?? skill.SkillIdLinkLevel_0;
+        var skill = Tables.CommandSkillMasterTable.FindBySkillId(skillId);
+        var state =
+            instanceData?.LinkSystemState ?? throw new InvalidOperationException("The unit has no link-system state.");
+        var linkId = state.GetSkillIdLinkLevel(skill);
         var link = Tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(linkId);
         return new(skillIconBundle, arvId, skillType, link, skill.HitCount, isEnabledPress: true);
     }
 
     /// <summary>A command's icon before any link level.</summary>
-    public SkillIconModel? GetSkillIconModelDeckEdit(ECommandSkillType skillType, int skillId, DeckUnitData deck)
+    public SkillIconModel GetSkillIconModelDeckEdit(ECommandSkillType skillType, int skillId, DeckUnitData deck)
     {
-        if (!Tables.CommandSkillMasterTable.TryFindBySkillId(skillId, out var skill))
-            return null;
+        var skill = Tables.CommandSkillMasterTable.FindBySkillId(skillId);
         var link = Tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(skill.SkillIdLinkLevel_0);
         return new(skillIconBundle, deck.Arv!.ArvId, skillType, link, skill.HitCount, isEnabledPress: true);
     }
@@ -448,10 +448,11 @@ public sealed class BattleUnitDetailSkillModel
     {
         foreach (var (index, id) in skillIds.Index())
         {
-            var skill = Tables.PassiveSkillMasterTable.TryFindByPassiveSkillIdAndLevel((id, 1), out var row)
-                ? new PassiveSkillParameter(row, 0)
-                : Empty;
-            (parameters[index], icons[index]) = (skill, skill.HasData ? IconOf(skill) : null);
+            var skill = new PassiveSkillParameter(
+                Tables.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((id, 1)),
+                0
+            );
+            (parameters[index], icons[index]) = (skill, IconOf(skill));
         }
     }
 

@@ -345,6 +345,10 @@ public partial class BattleLoopManager
             );
             await counter.Play(locator);
             context.AttackResult = counter.AttackResult;
+            // A counter-attack that won the battle was its last blow. The win plays on beside the loop and reports
+            // the command that dealt that blow, so the command it answered is not put back, and nobody strikes after.
+            if (IsBattleOver)
+                return;
 
             var attackerValue = roster.GetArvAtPosition(savedActing)!;
             attackerValue.State.BeAttacked(locator, counterStatus);

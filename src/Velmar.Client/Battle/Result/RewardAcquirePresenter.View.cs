@@ -6,15 +6,15 @@ public sealed partial class RewardAcquirePresenter
 {
     public RewardAcquirePresenter()
     {
-        // The performer draws the mission lines itself, so the page keeps no rows of its own for them.
-        missionConditionPresenters = [];
+        // A stage has three missions at most; each row lies in the band of its line, which the performer lights.
+        missionConditionPresenters = [new(inBand: true), new(inBand: true), new(inBand: true)];
         Build(
             Box(
                     (
                         performer = new RewardPerformer(
                             Row(
                                     Embed(out autoRoundTimerNode).Hidden(),
-                                    Card(Embed(out battlePointPresenter)).Size(width: 320).As(out battlePointCard),
+                                    Card(Embed(out battlePointPresenter)).Size(width: 320),
                                     Row(
                                             NegativeButton(out nextScene, TextOf<BattleResultText>("LeaveResult")),
                                             PositiveButton(out retry, TextOf<BattleResultText>("Retry"))
@@ -40,5 +40,7 @@ public sealed partial class RewardAcquirePresenter
                 )
                 .Fill()
         );
+        foreach (var (row, line) in missionConditionPresenters.Zip(performer.MissionLines))
+            line.Slot.Holding(row.Node.Fill());
     }
 }

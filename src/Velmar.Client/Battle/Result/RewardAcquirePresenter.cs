@@ -25,7 +25,6 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     readonly RectNode normalButtons;
     readonly ButtonComponent retry;
     readonly ConsumeBattlePointPresenter battlePointPresenter;
-    readonly RectNode battlePointCard;
     readonly ButtonComponent nextScene;
     readonly AutoRoundKeys autoRoundKeys;
     readonly RewardPerformer performer;
@@ -68,16 +67,6 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     {
         var rewards = model!;
         battlePointPresenter.Run();
-        // A battle that cost nothing, as the tutorial's, leaves no empty card beside the keys.
-        var points = rewards.BattlePointModel;
-        points
-            .ShouldViewStamina.CombineLatest(
-                points.ShouldViewRemainCount,
-                points.ShouldViewRemainChallengeCount,
-                (stamina, plays, challenges) => stamina || plays || challenges
-            )
-            .Subscribe(battlePointCard.SetActive)
-            .AddTo(this);
         retry.OnClick.Subscribe(this, rewards.Retry);
         nextScene.OnClick.Subscribe(this, rewards.ToNext);
         retry.Node.IsActive = rewards.EnableRetry;
@@ -121,8 +110,6 @@ public sealed partial class RewardAcquirePresenter : RectComponent
             isAlreadyAcquiredReward: !rewards.IsRecieveFirstRewards,
             rewards.BoxRarities
         );
-        foreach (var (line, mission) in performer.MissionLines.Zip(rewards.QuestMissionConditionModels))
-            line.Condition.Text = mission.Condition;
         foreach (var (icon, reward) in performer.DropRewardIconPresenters.Zip(rewards.RewardIconModels))
         {
             icon.Initialize(reward);

@@ -80,6 +80,12 @@ public partial class AttackSkillSequence
             await Wait.NextFrame();
         if (await locator.Manipulator.OnAfterDamagePerformer(locator))
             return;
+        await FinishVolley(locator);
+    }
+
+    /// <summary>A volley that felled a side holds the view; one that won the battle fells its targets and plays the win.</summary>
+    async Task FinishVolley(BattleLocator locator)
+    {
         if (
             AttackResult
             is EAttackResultState.SomePlayersDefeated
@@ -87,10 +93,11 @@ public partial class AttackSkillSequence
                 or EAttackResultState.PlayerDefeated
         )
             await BattleTime.Delay(3.5f);
-        if (AttackResult == EAttackResultState.PlayerVictory)
-            await new QorvDeadSequence([.. damageInfos.Select(damage => damage.DamagedUnit)], isFinish: true).Play(
-                locator
-            );
+        if (AttackResult != EAttackResultState.PlayerVictory)
+            return;
+        await new QorvDeadSequence([.. damageInfos.Select(damage => damage.DamagedUnit)], isFinish: true).Play(locator);
+        // The volley's win plays out before the attack counts the drops.
+        await new WinSequence(source).Play(locator);
     }
 
     /// <summary>A player's volley is seen from behind the enemies; an enemy's over the players, by its weapon.</summary>

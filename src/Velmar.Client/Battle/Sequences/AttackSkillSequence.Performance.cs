@@ -411,7 +411,7 @@ public partial class AttackSkillSequence
         locator.CharacterManager.SetMultiAttackOffsetPositions(false);
     }
 
-    /// <summary>The winning blow: the battle slows to a crawl a moment after it lands, and its targets fall.</summary>
+    /// <summary>The winning blow: the battle slows to a crawl a moment after it lands, its targets fall, and the win begins.</summary>
     async Task FellTheLastTargets(BattleLocator locator, Director director)
     {
         await BattleTime.Delay(0.2f);
@@ -421,5 +421,7 @@ public partial class AttackSkillSequence
         speed?.SuperSlowMotion = false;
         await new QorvDeadSequence([.. damageInfos.Select(damage => damage.DamagedUnit)], isFinish: true).Play(locator);
         EndFreeCameraTimeline(locator);
+        // The win runs on by itself while the attack writes its log and counts the drops.
+        Scope.Current.Start(() => new WinSequence(source).Play(locator));
     }
 }

@@ -78,7 +78,12 @@ public partial class AttackSkillSequence(
         else if (HasView(locator))
             await FreeCameraPerformance(locator);
         else
+        {
             await ApplyHits(locator);
+            // The performance that the view would have played begins the win.
+            if (AttackResult == EAttackResultState.PlayerVictory)
+                Scope.Current.Start(() => new WinSequence(source).Play(locator));
+        }
 
         if (logData.Count > 0)
             context.AddActionLog(
@@ -103,8 +108,6 @@ public partial class AttackSkillSequence(
         if (!IsBattleEnding && logData.Count > 0)
             context.AddActionLog(locator, EBattleLogType.Damage, context.ActingArv, [.. logData], skillData.SkillId);
         context.BattleDrop.CheckDrop(locator, deadEnemies);
-        if (AttackResult == EAttackResultState.PlayerVictory)
-            await new WinSequence(source).Play(locator);
     }
 
     /// <summary>The cut-in, then the skill's own timeline up to its break; the free camera then takes the attacker.</summary>

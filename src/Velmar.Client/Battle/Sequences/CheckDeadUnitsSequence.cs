@@ -79,9 +79,6 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
         var layout = locator.Presenter3d?.Layout;
         var effects = locator.Presenter3d?.EffectManager;
         var blast = locator.AssetManager?.BackgroundData?.DeathEffectView;
-        // A fallen unit no longer stands on its flames.
-        foreach (var unit in units)
-            Scope.Current.Start(() => unit.Controller?.ToggleIdleEffects(false, 0));
         foreach (var unit in units.Where(Explodes))
         {
             if (layout is not null && effects is not null && blast is not null)
@@ -190,15 +187,13 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
 /// <summary>A part of a Qorv is destroyed: its body reels on its own timeline, alone on the stage.</summary>
 public sealed class QorvPartsExplosionSequence(EUnitPosition source) : BattleSequence
 {
-    public EUnitPosition Source { get; } = source;
-
     public override async Task Play(BattleLocator locator)
     {
-        var director = await SetupDirector(locator, Source, TimelineType.Damage, ESkillMotionType.Default);
+        var director = await SetupDirector(locator, source, TimelineType.Damage, ESkillMotionType.Default);
         if (locator.Presenter3d?.Layout is not { } layout)
             return;
         var binder = CreateBinder(locator, isFreeCamera: false);
-        PrepareArvForTimelineAtPosition(Source, EUnitPosition.Player1, binder, locator, allowRepose: true);
+        PrepareArvForTimelineAtPosition(source, EUnitPosition.Player1, binder, locator, allowRepose: true);
         binder.BindAll(layout.Director);
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)

@@ -7,7 +7,8 @@ namespace Velmar.Battles;
 
 /// <summary>
 /// A Qorv calls its drones into the free enemy positions it aimed at. Which kinds come is chosen with the engine's
-/// chance, not the battle's counted stream, so a resumed battle may call others.
+/// chance, not the battle's counted stream, so a resumed battle may call others; it is drawn from the engine's stream of
+/// outcomes, so that how much chance the looks drew before (a camera shake, sparks) does not change the battle.
 /// </summary>
 public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, EnemyActiveSkillEffectMaster? effect)
     : BattleSequence
@@ -80,7 +81,7 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
 
         var candidates = new List<int>();
         while (candidates.Count < members.Count)
-            if (Chance.Range(0, members.Count) is var index && !candidates.Contains(index))
+            if (Chance.Outcomes.Next(0, members.Count) is var index && !candidates.Contains(index))
                 candidates.Add(index);
 
         var filled = new List<EUnitPosition>();
@@ -89,7 +90,7 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
             if (roster.GetArvAtPosition(position) is not null)
                 roster.CleanupPosition(position);
             var member = repeatAllowed
-                ? members[Chance.Range(0, members.Count)]
+                ? members[Chance.Outcomes.Next(0, members.Count)]
                 : TakeCandidate(members, candidates, roster, tables);
             var enemy = tables.EnemyMasterTable.FindByEnemyId(member.EnemyId);
             var variable = tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId);

@@ -273,8 +273,7 @@ public sealed class NextWaveSequence : BattleSequence
 }
 
 /// <summary>
-/// A new turn, from a wave's second on: the player units show their turn's timeline. The loop has saved the battle and
-/// moved its turn on already.
+/// A new turn: the battle is saved, and from a wave's second turn on the player units show their turn's timeline.
 /// </summary>
 public sealed class NextTurnSequence : BattleSequence
 {
@@ -282,6 +281,9 @@ public sealed class NextTurnSequence : BattleSequence
     {
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
+        // The first turn after a resume is the one the save holds.
+        if (!context.IsRestoreFirstTurn(locator))
+            locator.Manipulator!.UpdateSaveData(locator);
         var displayedTurn = Math.Max(1, context.Turn);
         if (context.TurnInWave < 2)
             return;
@@ -310,14 +312,12 @@ public sealed class NextTurnSequence : BattleSequence
 /// A unit's turn begins: the camera turns to it, the action band names its side, and a player unit takes its stance
 /// and looks at the enemy it would strike; an enemy shows the targets it has chosen.
 /// </summary>
-public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleSequence
+public sealed class GetTurnSequence(EUnitPosition[]? indicatorPositions = null) : BattleSequence
 {
     const float CAMERA_FOCUS_MOVEMENT_DURATION = 0.6f;
 
     /// <summary>How long each enemy, by its number on the field, waits to take its stance after a wave's entrance.</summary>
     static readonly float[] afterWaveDelays = [0.18f, 0f, 0.27f, 0.09f];
-
-    public EUnitPosition[] Positions { get; } = positions ?? [];
 
     public override Task Play(BattleLocator locator)
     {
@@ -356,7 +356,7 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
                 foreach (var (position, panel) in hud.ArvUiPresenters)
                     if (!position.IsPlayer() && panel is EnemyUnitUiPresenter enemy)
                         enemy.SetTargetSelectEnable(context.IsNextTurnAutoMode);
-            foreach (var position in Positions.Where(position => !position.IsEnemy()))
+            foreach (var position in (indicatorPositions ?? []).Where(position => !position.IsEnemy()))
                 Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(position, locator, 0, false));
             return Task.CompletedTask;
         }
@@ -392,26 +392,24 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
 /// Sets the view for the unit that acts next in the turn: a player unit stands alone on its side; before an enemy all
 /// are shown, the free camera takes over and the enemy takes its stance a moment later.
 /// </summary>
-public sealed class SetupCameraSequence(EUnitPosition nextPosition) : BattleSequence
+public sealed class SetupCameraSequence(EUnitPosition nextArv) : BattleSequence
 {
     const float EnemyStanceDelay = 2.0f;
-
-    public EUnitPosition NextPosition { get; } = nextPosition;
 
     public override async Task Play(BattleLocator locator)
     {
         if (locator.BattleContext!.ActionInTurn == 0)
             return;
         var roster = locator.CharacterManager;
-        var playerNext = NextPosition.IsPlayer();
+        var playerNext = nextArv.IsPlayer();
         foreach (var unit in roster.AllValidArv().ToArray())
-            if (playerNext && unit.Position.IsPlayer() && unit.Position != NextPosition)
+            if (playerNext && unit.Position.IsPlayer() && unit.Position != nextArv)
                 roster.HideUnit(unit.Position);
             else
                 roster.ShowUnit(unit.Position);
         roster.HideSupport();
         if (!playerNext)
-            await SetEnemyTurnCamera(locator, NextPosition);
+            await SetEnemyTurnCamera(locator, nextArv);
     }
 
     public static Task SetEnemyTurnCamera(BattleLocator locator, EUnitPosition position)
@@ -432,28 +430,24 @@ public sealed class SetupCameraSequence(EUnitPosition nextPosition) : BattleSequ
 }
 
 /// <summary>The warning of an enemy's strong attack, a turn ahead: a banner, its warning pose and a close-up.</summary>
-public sealed class StrongAttackMotionSequence(string text) : BattleSequence
+public sealed class StrongAttackMotionSequence(string strongAttackText) : BattleSequence
 {
-    public string Text { get; } = text;
-
     public override Task Play(BattleLocator locator) =>
         WarningMotion.Play(
             locator,
-            Text,
+            strongAttackText,
             EBattleSound.StrongAttack,
             (shown, caption) => locator.StrongAttackPresenter?.SetActive(shown, caption)
         );
 }
 
 /// <summary>An enemy's forced action is announced: the same presentation with the forced-action banner.</summary>
-public sealed class ForcedAttackMotionSequence(string text) : BattleSequence
+public sealed class ForcedAttackMotionSequence(string forcedAttackText) : BattleSequence
 {
-    public string Text { get; } = text;
-
     public override Task Play(BattleLocator locator) =>
         WarningMotion.Play(
             locator,
-            Text,
+            forcedAttackText,
             EBattleSound.ForcedAttack,
             (shown, caption) => locator.ForcedActionPerformer?.SetActive(shown, caption)
         );

@@ -159,7 +159,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         )
             first.PlayVoice(first.Position, locator, EBattleVoice.Lose, 0);
         // The winners hold the field under the overlay: the camera leaves the place where the fallen stood.
-        locator.CameraDriver?.ChangeState(ECameraState.EnemiesWin);
+        locator.CameraDriver?.ChangeState(ECameraState.EnemyBuff);
         Scope.Current.Start(() => effect?.Begin(0));
         if (pvpResult is { } status)
             await locator.SetPvpResultRequest((int)status);

@@ -119,7 +119,9 @@ public sealed partial class PulvoTopModel(
     /// <summary>In the server's order.</summary>
     public IReadOnlyList<ApiPulvo> Pulvos { get; private set; } = [];
 
-    /// <summary>The scene behind the screen, as its declaration names it, where the shown gacha has no movie.</summary>
+    /// <summary>The draw screen's own picture, behind the movie of the gacha shown; it stands in where there is none.</summary>
+    public const string BackgroundPicture = "2D/Pulvos/Backgrounds/pulvo_top";
+
     public Sprite? Background { get; private set; }
 
     /// <summary>The last list of the server, with the gachas that ended while their points were held.</summary>
@@ -159,10 +161,7 @@ public sealed partial class PulvoTopModel(
             )
             .AddTo(disposables);
         if (!fromNext)
-            assetManager.Load<Sprite>(
-                BackgroundPathResolver.GetBackgroundPath(SceneDefine.Pulvo),
-                sprite => Background = sprite
-            );
+            assetManager.Load<Sprite>(BackgroundPicture, sprite => Background = sprite);
         var top = pulvoTopData = await repository.GetPulvoTopInfo();
         Pulvos = [.. top.PulvoList];
         List<int> appealIds = [];
@@ -425,7 +424,7 @@ sealed class PulvoViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.Pulvo, "Scenes/Pulvo/Pulvo", () => new PulvoTopScene()) with
             {
-                Background = "2D/Pulvos/Backgrounds/pulvo_top",
+                Assets = [PulvoTopModel.BackgroundPicture],
                 Bgm = "Bgm_M048",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },

@@ -42,13 +42,6 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
     /// <summary>Fills the destination from the source, and gives back every texture that it borrows.</summary>
     public virtual RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer) => default;
 
-    /// <summary>Whether it can rework a picture where it lies, through <see cref="RenderInPlace"/>.</summary>
-    public virtual bool WorksInPlace => false;
-
-    /// <summary>Reworks the picture where it lies, and gives back every texture that it borrows.</summary>
-    public virtual void RenderInPlace(RenderTexture picture) =>
-        throw new NotSupportedException($"{GetType().Name} cannot rework a picture in place.");
-
     /// <summary>
     /// Draws, while the effect is off, what it will draw once it is on, into a picture of a few pixels that nobody sees
     /// and of the format that the camera's effects work on: software GL compiles its code for a draw the first time it

@@ -30,61 +30,28 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
 
     public abstract bool RunsBeforeTransparent { get; }
 
-    public bool WorksInPlace => active.TrueForAll(static effect => effect.WorksInPlace);
-
     void IImageEffect.Apply(RenderTexture source, RenderTexture destination) => OnRenderImagePlay(source, destination);
 
-    void IImageEffect.ApplyInPlace(RenderTexture picture)
+    /// <summary>
+    /// Runs the effects in order on a pair of textures, the source and the destination, swapped after each effect that
+    /// drew into the destination; the result is then copied to the destination if it lies in the source.
+    /// </summary>
+    public void OnRenderImagePlay(RenderTexture source, RenderTexture destination)
     {
+        var pair = new PostProcessBase.RenderImageParam(source, destination);
+        var last = source;
         foreach (var effect in active)
         {
             effect.SetupProperties(isUpdate: true);
             effect.UpdateProperties();
-            effect.RenderInPlace(picture);
+            if (effect.RenderImage(pair, isCallPlayer: true) is not { IsRender: true, LastOutRT: { } output })
+                continue;
+            last = output;
+            if (output == pair.DstRT)
+                pair = new(pair.DstRT, pair.SrcRT);
         }
-    }
-
-    /// <summary>
-    /// Runs the effects from the source into the destination. Those at the end that can work where the picture lies, as
-    /// bloom behind a blur, work in the destination once the others have filled it, which spares a full-screen texture
-    /// between the last of those and them.
-    /// </summary>
-    public void OnRenderImagePlay(RenderTexture source, RenderTexture destination)
-    {
-        var inPlaceFrom = active.Count;
-        while (inPlaceFrom > 1 && active[inPlaceFrom - 1].WorksInPlace)
-            inPlaceFrom--;
-        var picture = source;
-        for (var index = 0; index < inPlaceFrom; index++)
-        {
-            var output =
-                index == inPlaceFrom - 1
-                    ? destination
-                    : RenderTexturePool.Take(source.Width, source.Height, source.Format);
-            active[index].SetupProperties(isUpdate: true);
-            active[index].UpdateProperties();
-            if (
-                active[index].RenderImage(new(picture, output), isCallPlayer: true) is { IsRender: true } result
-                && result.LastOutRT == output
-            )
-                (picture, output) = (output, picture);
-            GiveBack(output);
-        }
-        if (picture != destination)
-            GraphicsDevice.Blit(picture, destination);
-        GiveBack(picture);
-        for (var index = inPlaceFrom; index < active.Count; index++)
-        {
-            active[index].SetupProperties(isUpdate: true);
-            active[index].UpdateProperties();
-            active[index].RenderInPlace(destination);
-        }
-
-        void GiveBack(RenderTexture texture)
-        {
-            if (texture != source && texture != destination)
-                RenderTexturePool.Return(texture);
-        }
+        if (last != destination)
+            GraphicsDevice.Blit(pair.SrcRT, destination);
     }
 
     protected override void OnCreate()

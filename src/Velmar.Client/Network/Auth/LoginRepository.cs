@@ -106,7 +106,13 @@ public sealed class LoginRepository(IRequestFactory factory) : ILoginRepository
     async Task<LoginData> Auth(int sendRegulationVersion)
     {
         var login = (
-            await request.Send(new LoginRequest(EnvironmentUserList.Saved.Uuid, sendRegulationVersion))
+            await request.Send(
+                new LoginRequest(
+                    // The list has been saved by now: one that cannot be read fails the login, as no account can be named.
+                    SaveData.Instance.Load<EnvironmentUserList>(SaveDataPath.EnvironmentSaveDataPath).Uuid,
+                    sendRegulationVersion
+                )
+            )
         ).Action;
         RequestFactory.Instance.SetToken(login.Token);
         request = RequestFactory.Instance.Create();

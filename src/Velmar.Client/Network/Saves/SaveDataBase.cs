@@ -58,5 +58,10 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
 public abstract class SaveOptionBase<T>(IFileDirector fileDirector, string path) : SaveDataBase<T>(fileDirector, path)
     where T : new()
 {
-    public void SaveOption(T optionData) => Replace(optionData);
+    /// <summary>Holds the given record's lists themselves, not copies, and saves.</summary>
+    public void SaveOption(T optionData)
+    {
+        data = optionData;
+        Save();
+    }
 }

@@ -49,7 +49,20 @@ public static class UserIdEncryptor
         };
     }
 
-    public static string GetSalt() => RandomNumberGenerator.GetString(SaltAlphabet, SaltLength);
+    public static string GetSalt()
+    {
+        Span<byte> bytes = stackalloc byte[SaltLength];
+        RandomNumberGenerator.Fill(bytes);
+        return string.Create(
+            SaltLength,
+            bytes,
+            static (salt, drawn) =>
+            {
+                for (var i = 0; i < salt.Length; i++)
+                    salt[i] = SaltAlphabet[drawn[i] % SaltAlphabet.Length];
+            }
+        );
+    }
 
     static string Identity(string userId, string contentsKey)
     {

@@ -85,7 +85,7 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
     {
         this.assetManager = assetManager;
         QuestDetailModel.Prepare(assetManager);
-        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        assetManager.Load<Sprite>(BackgroundPathResolver.Common, sprite => Background = sprite);
         categoryEntities = [.. (await questRepository.GetCategoryEntities()).Where(category => category.IsUnlocked)];
         SelectedCategoryIndex = Math.Max(
             0,
@@ -277,6 +277,11 @@ sealed class BossBattleQuestViews : IViewSet
     public IEnumerable<ViewBuilder> Views =>
         [
             screens.Of(SceneDefine.BossBattleQuestTop, () => new BossBattleQuestTopScene()),
-            screens.Of(SceneDefine.BossBattleQuestDetail, () => new BossBattleQuestDetailScene()),
+            // The detail's picture is the shared one, as its own part of the screen rather than a screen background.
+            screens.Of(SceneDefine.BossBattleQuestDetail, () => new BossBattleQuestDetailScene()) with
+            {
+                Background = "",
+                Assets = [BackgroundPathResolver.Common],
+            },
         ];
 }

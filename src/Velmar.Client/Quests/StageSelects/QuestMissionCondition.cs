@@ -33,22 +33,24 @@ public sealed class QuestMissionConditionPresenter : RectComponent
     QuestMissionConditionModel? model;
 
     public QuestMissionConditionPresenter()
+        : this(inBand: false) { }
+
+    /// <param name="inBand">Laid in a band that draws the row's ground: no well of its own, as high as the band.</param>
+    public QuestMissionConditionPresenter(bool inBand)
     {
-        Build(
-            Row(
-                    Box(Embed(out contentPresenter).At(Anchor.Center)).Square(IconSide),
-                    Line(out condition, TextLook.Body).Grow(),
-                    Glyph(Glyphs.Check, Theme.Green, 28).As(out complete)
-                )
-                .Gap(Theme.Unit)
-                .Padded(new(12, 4))
-                .On(Surface.Well)
-                .Size(height: 72)
-        );
-        contentPresenter.Node.LocalScale = new(IconSide / Theme.IconSize);
+        var side = inBand ? BandIconSide : IconSide;
+        var row = Row(
+                Box(Embed(out contentPresenter).At(Anchor.Center)).Square(side),
+                Line(out condition, TextLook.Body).Grow(),
+                Glyph(Glyphs.Check, Theme.Green, 28).As(out complete)
+            )
+            .Gap(Theme.Unit);
+        Build(inBand ? row.Fill() : row.Padded(new(12, 4)).On(Surface.Well).Size(height: 72));
+        contentPresenter.Node.LocalScale = new(side / Theme.IconSize);
     }
 
     const float IconSide = 60;
+    const float BandIconSide = 44;
 
     public void Initialize(QuestMissionConditionModel conditionModel) => model = conditionModel;
 

@@ -54,7 +54,7 @@ public sealed partial class StaminaInfo : IDisposable
     {
         (pointUpdateTime, this.staminaMax.Value, this.stamina.Value) = (lastUpdateTime, staminaMax, stamina);
         if (stamina < staminaMax)
-            NotificationManager.Instance.ChangeStamina(GetMaxRecoveryDateTime());
+            NotificationManager.Instance.ChangeStamina(this);
         else
             NotificationManager.Instance.CancelNotifications(NotificationType.RecoveryStamina);
     }

@@ -138,7 +138,7 @@ sealed class CommandStacker(
             new TwoMaterialCommand(stage, assets),
             new TwoAttachCommand(stage),
             new Commands.TwoEmoticonCommand(stage, assets),
-            new TwoEmoticonChangeCommand(stage, assets),
+            new TwoEmoticonChangeCommand(stage),
             new TwoEmoticonAnimationCommand(stage),
             new TwoSiblingCommand(stage),
             new TwoAnimationBackgroundCommand(stage, assets),

@@ -145,14 +145,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator? CreateEffect(CommandData command, Animator? animator) =>
         Created(command, () => new EffectSpriteModel(animator), OnCreateEffect).UpdateSprite(command, null);
 
-    /// <summary>A mark by a character. The game's marks are pictures, fetched by their name in "emoticon".</summary>
-    public IEnumerator? CreateEmoticon(CommandData command, Animator? animator, Sprite? picture)
-    {
-        var created = Created(command, () => new EmoticonModel(animator), OnCreateEmoticon);
-        if (created is EmoticonModel emoticon && command.HasEmoticon())
-            emoticon.ChangeEmoticon(command.GetEmoticon());
-        return created.UpdateSprite(command, picture);
-    }
+    /// <summary>A mark by a character, an effect whose picture a later change names; a known id is only changed.</summary>
+    public IEnumerator? CreateEmoticon(CommandData command, Animator? animator) =>
+        Created(command, () => new EmoticonModel(animator), OnCreateEmoticon).UpdateSprite(command, null);
 
     /// <summary>A background that moves by itself, shown at once; a known id is only changed.</summary>
     public IEnumerator CreateAnimationBackGround(CommandData command, Node? backgroundSceneObject)
@@ -207,18 +202,14 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator? ChangeCostume(CommandData command) =>
         Find<CharacterSkeletonModel>(command)?.UpdateCostume(command);
 
-    /// <summary>An emoticon shows the picture named by "emoticon", which the script fetched for it.</summary>
-    public IEnumerator ChangeEmoticon(CommandData command, Sprite? picture)
+    /// <summary>An emoticon shows the one of its pictures that "emoticon" names.</summary>
+    public IEnumerator ChangeEmoticon(CommandData command)
     {
         if (!command.HasId())
             throw command.Error(command.Name + " command: be sure to specify id.");
         if (!command.HasEmoticon())
             throw command.Error(command.Name + " command: be sure to specify emoticon.");
-        if (Find<EmoticonModel>(command) is { } emoticon)
-        {
-            emoticon.ChangeEmoticon(command.GetEmoticon());
-            yield return emoticon.UpdateSprite(command, picture);
-        }
+        Find<EmoticonModel>(command)?.ChangeEmoticon(command.GetEmoticon());
         yield return null;
     }
 

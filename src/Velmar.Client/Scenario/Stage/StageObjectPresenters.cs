@@ -57,9 +57,11 @@ class EffectSpritePresenter : VelmarSpritePresenter
 /// <summary>An emoticon: shows the one of its pictures that the model names, at the picture's own size.</summary>
 sealed class EmoticonPresenter : EffectSpritePresenter
 {
-    readonly List<Sprite> spriteArray = [];
+    /// <summary>The marks that a script may name, each a picture of the common atlas under the same name.</summary>
+    public static readonly string[] Emoticons = ["sweat", "surprise"];
+
+    readonly Sprite[] spriteArray = [.. Emoticons.Select(Atlases.Sprite)];
     Sprite? currentSprite;
-    string? emoticonId;
 
     public override void Initialize(SpriteModel model)
     {
@@ -70,19 +72,13 @@ sealed class EmoticonPresenter : EffectSpritePresenter
 
     public void ChangeEmoticon(string? name)
     {
-        emoticonId = name;
         currentSprite = spriteArray.FirstOrDefault(sprite => sprite.Name == name);
         SetSprite(null);
     }
 
-    /// <summary>A picture the script fetched for this emoticon joins its pictures.</summary>
+    /// <summary>The picture that the model's sprite names is never shown: only the chosen mark.</summary>
     protected override void SetSprite(Sprite? sprite)
     {
-        if (sprite is not null && !spriteArray.Contains(sprite))
-        {
-            spriteArray.Add(sprite);
-            currentSprite = spriteArray.FirstOrDefault(each => each.Name == emoticonId);
-        }
         (image.Sprite, image.Enabled) = (currentSprite, currentSprite is not null);
         image.SetNativeSize();
     }

@@ -9,13 +9,43 @@ sealed class StageViews : IViewSet
     public const string SparkRing = "Views/Scenarios/Effects/spark_ring";
     public const string NightSky = "Views/Scenarios/Backgrounds/night_sky";
     public const string Embers = "Views/Scenarios/Particles/embers";
+    public const string EmoticonMark = "Views/Scenarios/Emoticons/mark";
 
     public IEnumerable<ViewBuilder> Views =>
         [
             ViewBuilder.View(SparkRing, BuildSparkRing),
             ViewBuilder.View(NightSky, BuildNightSky),
             ViewBuilder.View(Embers, () => Motes(Theme.Amber, new(900, 500))),
+            ViewBuilder.View(EmoticonMark, BuildEmoticonMark),
         ];
+
+    /// <summary>The burst of short strokes around an emoticon: they flicker while idle and spring out on "Pop".</summary>
+    static RectNode BuildEmoticonMark()
+    {
+        RectNode[] strokes =
+        [
+            .. new[] { -50f, 0f, 50f }.Select(angle =>
+                Pane(Surface.Flat(Theme.Text))
+                    .Size(5, 18)
+                    .At(Anchor.Center, MathF.Sin(angle * MathF.PI / 180) * 58, MathF.Cos(angle * MathF.PI / 180) * 58)
+            ),
+        ];
+        var burst = Box(strokes).Size(140, 140).At(Anchor.Center);
+        var idle = new AnimationClip("Idle", length: 1.2f) { Loops = true }.Animate(
+            burst,
+            Property.Opacity,
+            (0, 0.9f),
+            (0.6f, 0.4f),
+            (1.2f, 0.9f)
+        );
+        var pop = new AnimationClip("Pop", length: 0.3f).Animate(
+            burst,
+            Property.Scale,
+            (0, new Vector3(0.6f, 0.6f, 1)),
+            (0.3f, Vector3.One)
+        );
+        return Box(burst).Size(140, 140).With(new Animator(new(new AnimatorState(idle), new AnimatorState(pop))));
+    }
 
     /// <summary>A ring of light that pulses while idle and bursts outwards on "Burst".</summary>
     static RectNode BuildSparkRing()

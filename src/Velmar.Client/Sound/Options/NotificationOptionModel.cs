@@ -1,7 +1,4 @@
 using LocalNotifications;
-using Scenario.Scripts.Commands;
-using Velmar.Database;
-using Velmar.Rules;
 using Velmar.Saves;
 
 namespace Velmar.Options;
@@ -23,11 +20,10 @@ public sealed class NotificationOptionModel : IDisposable
     public void Save()
     {
         record.Save(new() { staminaCure = staminaCureNotify.Value });
-        if (UserDataCache.Instance.UserData.ShardUserParameter is not { } shard)
+        if (UserDataCache.Instance.UserData.ShardUserParameter is null)
             return;
-        var maximum = DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.StaminaMaxValue);
-        var stamina = new StaminaClock(shard.Stamina, Timestamps.Parse(shard.StaminaLastUpdatedAt));
-        NotificationManager.Instance.ChangeStamina(stamina.FullAt(maximum.Value.ToInt()));
+        using var stamina = new StaminaInfo();
+        NotificationManager.Instance.ChangeStamina(stamina);
     }
 
     public void Dispose() => staminaCureNotify.Dispose();

@@ -59,48 +59,24 @@ public sealed partial class ScenecardEquipmentSameEquipmentModel
         (pilotIconModel.Value, scenecardIconModel.Value) = (pair.PilotIconModel, pair.ScenecardIconModel);
 }
 
-/// <summary>The pilot beside the card that the pilot wears, each named, so that the question says whose cards they are.</summary>
+/// <summary>The pilot beside the card that the pilot wears.</summary>
 public sealed class ScenecardEquipmentSameEquipmentPresenter : RectComponent
 {
     readonly UnitIconPresenter pilotIcon;
     readonly SceneCardIconPresenter scenecardIcon;
-    readonly Label pilotName;
-    readonly Label wears;
 
     public ScenecardEquipmentSameEquipmentPresenter() =>
         Build(
-            Row(
-                    Embed(out pilotIcon).Square(Theme.IconSize),
-                    Column(Line(out pilotName, TextLook.Strong), Line(out wears, TextLook.Caption))
-                        .Gap(4)
-                        .Aligned(Anchor.Left)
-                        .Grow(),
-                    Embed(out scenecardIcon).Square(Theme.IconSize)
-                )
+            Row(Embed(out pilotIcon).Square(Theme.IconSize), Embed(out scenecardIcon).Square(Theme.IconSize))
                 .Gap(16)
+                .Aligned(Anchor.Center)
                 .Padded(new(12, 12))
                 .On(Surface.Well)
         );
 
     public void Initialize(ScenecardEquipmentSameEquipmentModel model)
     {
-        model
-            .PilotIconModel.WhereNotNull()
-            .Subscribe(icon =>
-            {
-                pilotIcon.UpdateContent(icon);
-                pilotName.Text = icon.IconData.CurrentValue is PilotIconData pilot ? pilot.Parameter.Name : "";
-            })
-            .AddTo(this);
-        model
-            .ScenecardIconModel.WhereNotNull()
-            .Subscribe(icon =>
-            {
-                scenecardIcon.UpdateContent(icon);
-                wears.Text = icon.IconData.CurrentValue is SceneCardIconData card
-                    ? string.Format(GetText<UnitsText>("TakeCardsWears"), card.Parameter.Name)
-                    : "";
-            })
-            .AddTo(this);
+        model.PilotIconModel.WhereNotNull().Subscribe(pilotIcon.UpdateContent).AddTo(this);
+        model.ScenecardIconModel.WhereNotNull().Subscribe(scenecardIcon.UpdateContent).AddTo(this);
     }
 }

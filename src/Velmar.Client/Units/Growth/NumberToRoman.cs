@@ -20,10 +20,4 @@ public static class NumberToRoman
 
     /// <exception cref="KeyNotFoundException">Below 0 or above 10.</exception>
     public static string GetRoman(int number) => Numerals[number];
-
-    /// <summary>
-    /// An awakening level as a player reads it beside the others: a word for none at all, since "0" stood as an Arabic
-    /// figure among the roman numerals of the levels reached.
-    /// </summary>
-    public static string GetStage(int level) => level == 0 ? GetText<UnitsText>("AwakeningNone") : GetRoman(level);
 }

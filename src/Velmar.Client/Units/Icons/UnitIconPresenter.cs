@@ -39,8 +39,7 @@ public partial class UnitIconPresenter : IconPresenterBase
         Follow(unit.IsLock, isLock => lockIcon.IsActive = isLock && Shows(IconDecorHideFlags.Lock));
         Follow(
             unit.ValueText,
-            value =>
-                (text.Text, valueTextBackground.IsActive) = (value, value != "" && Shows(IconDecorHideFlags.ValueText))
+            value => (text.Text, valueTextBackground.IsActive) = (value, Shows(IconDecorHideFlags.ValueText))
         );
         Follow(unit.FlameName, flameImage.SetSprite);
         FollowTypeIcon(unit.RightTypeIconName, rightTypeIcon, IconDecorHideFlags.RightTypeIcon);

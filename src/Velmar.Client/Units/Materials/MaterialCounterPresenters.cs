@@ -99,8 +99,6 @@ public sealed class MaterialScrollItemIconPresenter : MaterialCounterPresenter
     {
         base.UpdateContent(item);
         var row = model!;
-        // The count beside the icon says what is held, so the icon's own would only say it a second time.
-        row.ItemIconModel.SetIsDisplayCount(false);
         row.IconModel.OnClick.Subscribe(_ => Start(() => row.Route())).AddTo(compositeDisposable);
         row.UseCount.CombineLatest(row.HaveItemCount, (used, held) => $"{used}/{held}")
             .Subscribe(text => count.Text = text)

@@ -1,3 +1,5 @@
+using Velmar.Scroll;
+
 namespace Velmar.Units;
 
 /// <summary>The icon of an Arv that can be chosen as material.</summary>
@@ -52,7 +54,24 @@ public sealed class SceneCardMaterialIconPresenter : SceneCardIconPresenter
     }
 }
 
-public sealed class ArvMaterialIconScrollItemPresenter() : IconScrollItemPresenter(new ArvMaterialIconPresenter());
+/// <summary>A list's row of one kind of material cell. A row of any other kind is not shown.</summary>
+public abstract class MaterialIconScrollItemPresenter<TCell>(UnitIconPresenter icon) : IconScrollItemPresenter(icon)
+    where TCell : UnitIconModelBase
+{
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (((IconScrollItemModel)model).IconModel is TCell)
+        {
+            base.UpdateContent(model);
+            return;
+        }
+        compositeDisposable.Clear();
+        SetVisible(false);
+    }
+}
+
+public sealed class ArvMaterialIconScrollItemPresenter()
+    : MaterialIconScrollItemPresenter<ArvMaterialIconModel>(new ArvMaterialIconPresenter());
 
 public sealed class SceneCardMaterialIconScrollItemPresenter()
-    : IconScrollItemPresenter(new SceneCardMaterialIconPresenter());
+    : MaterialIconScrollItemPresenter<SceneCardMaterialIconModel>(new SceneCardMaterialIconPresenter());

@@ -7,8 +7,17 @@ namespace Velmar.PassiveSkillIcon;
 /// <summary>A passive skill as its icon shows it: the picture is that of its first effect.</summary>
 public sealed class PassiveSkillIconData
 {
+    /// <summary>A row's first effect must be there: the picture is chosen by it.</summary>
     public PassiveSkillIconData(PassiveSkillMaster skill)
-        : this(new PassiveSkillParameter(skill, 0)) => PassiveSkillId = skill.PassiveSkillId;
+        : this(new PassiveSkillParameter(skill, 0))
+    {
+        var effect = UnitSource.Current.Master.PassiveSkillEffectMasterTable.FindBySkillEffectId(skill.SkillEffectId_1);
+        (EffectType, CustomizeValue_1, PassiveSkillId) = (
+            (EPassiveSkillEffectType)effect.PassiveSkillEffectType,
+            effect.CustomizeValue_1,
+            skill.PassiveSkillId
+        );
+    }
 
     public PassiveSkillIconData(PassiveSkillParameter skill)
     {

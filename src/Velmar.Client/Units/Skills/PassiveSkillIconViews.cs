@@ -30,7 +30,7 @@ public sealed class PassiveSkillIconLevelPresenter : RectComponent
 
     public void UpdateContent(PassiveSkillIconModel model, int skillLevel)
     {
-        level.Text = Formats.Count(skillLevel);
+        level.Text = $"{skillLevel}";
         icon.UpdateContent(model);
     }
 }

@@ -62,8 +62,20 @@ public static class SkillIconDataFactory
             var (icon, color) = bundle.StatusEffectIconBundle.GetData(StatusOf(effect));
             return (icon, bundle.StatusEffectBackgroundBundle.GetSprite(color, isRare: false));
         }
+        // A healing or helping skill has no attack to draw: without its own set there is nothing to show for it.
+        if (
+            type
+            is EActiveSkillType.HpRecovery
+                or EActiveSkillType.UpRage
+                or EActiveSkillType.DebuffRecovery
+                or EActiveSkillType.CoolTimeDecrease
+        )
+        {
+            var set = bundle.SpecialSkillIconData.First(entry => entry.SkillType == type);
+            return (set.Icon, set.Background);
+        }
         return
-            bundle.SpecialSkillIconData.FirstOrDefault(set => set.SkillType == type) is { } own
+            bundle.SpecialSkillIconData.FirstOrDefault(entry => entry.SkillType == type) is { } own
             && type < EActiveSkillType.Pursuit
             ? (own.Icon, own.Background)
             : default;

@@ -157,6 +157,10 @@ public sealed class StatusEffectParameterData(
     /// <summary>A stat with its flat statuses, and then the rounded-up share that its multipliers add.</summary>
     public int Raise(ESkillType stat, int value) => value + Sum(stat) + Share(stat, value + Sum(stat));
 
+    /// <summary>A stat with its flat statuses and the whole share that its multipliers add, nothing rounded.</summary>
+    public float RaiseUnrounded(ESkillType stat, int value) =>
+        value + Sum(stat) + Multiplier(stat) / 10000f * (value + Sum(stat));
+
     /// <summary>The same for defence, which keeps its fraction.</summary>
     public float RaiseDefence(float value) =>
         value + SumDefenceValue + Share(ESkillType.Defense, value + SumDefenceValue);

@@ -9,4 +9,11 @@ public sealed class Mask : RectComponent, IHitFilter
 }
 
 /// <summary>Turns its node's graphic into a hole in the <see cref="Mask"/> around it.</summary>
-public class MaskHole : RectComponent;
+public class MaskHole : RectComponent
+{
+    /// <summary>
+    /// Without a clip, the hole is as deep as its graphic is opaque. With one, it is whole wherever the graphic's alpha
+    /// is above the clip, and none elsewhere.
+    /// </summary>
+    public float? AlphaClip { get; set; }
+}

@@ -1,5 +1,6 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Drop;
@@ -8,6 +9,7 @@ using Velmar.Database.Texts.Commons;
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Quests.Dialogs;
 using ApiContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Client.Tests.Battle.Result;
@@ -340,6 +342,50 @@ public sealed class RewardAcquireTests
             null,
             waveGroupId: 101
         );
+
+    /// <summary>
+    /// The page has a row for each mission of the stage, in the band of its line: its first reward, what it asks, and
+    /// a tick only for one cleared before this battle.
+    /// </summary>
+    [Fact]
+    public void The_page_lays_a_row_of_each_stage_mission_in_its_line()
+    {
+        using var game = TestContent.StartGame();
+        var quest = DatabaseManager.Instance.MainQuestQuestMasterTable.All[0];
+        var missions = DatabaseManager
+            .Instance.QuestMissionMasterTable.FindByMissionGroupId(quest.MissionGroupId)
+            .OrderBy(row => row.MissionId)
+            .ToArray();
+        var rewards = new RewardAcquireModel(
+            new BattleRepository(FakeServer.Offline()),
+            [],
+            new(quest.MissionGroupId, [missions[1].MissionId], [missions[0].MissionId]),
+            [],
+            new ConsumeBattlePointModel([new(5)], new StaminaInfo(), null),
+            [],
+            null,
+            null,
+            waveGroupId: 101
+        );
+        var page = game.Add(new RewardAcquirePresenter().Node).Get<RewardAcquirePresenter>()!;
+        page.Initialize(rewards);
+
+        page.Run();
+
+        var rows = page
+            .Performer.MissionLines.Select(line =>
+                line.Slot.FindAllInChildren<QuestMissionConditionPresenter>().Single()
+            )
+            .ToArray();
+        Assert.Equal(3, rows.Length);
+        foreach (var (i, (row, mission)) in rows.Zip(rewards.QuestMissionConditionModels).Index())
+        {
+            Assert.Contains(mission.Condition, row.Node.FindAllInChildren<Label>().Select(label => label.Text));
+            Assert.True(row.Node.FindAllInChildren<ContentPresenter>().Single().Node.IsActive);
+            // The row is its reward, its condition and its tick, in that order.
+            Assert.Equal(i == 0, row.Node.Children[2].IsActive);
+        }
+    }
 
     /// <summary>
     /// A content that two waves can drop takes the sub id of the wave fought first, by wave number, not by wave id.

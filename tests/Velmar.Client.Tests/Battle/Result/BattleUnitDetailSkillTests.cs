@@ -3,14 +3,21 @@ using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Database.Skill;
+using Velmar.Database.Texts.Units;
 using Velmar.Database.Weapon;
 using Velmar.Dialogs;
+using Velmar.Ui;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.Battle.Result;
 
-public sealed class BattleUnitDetailSkillTests
+public sealed class BattleUnitDetailSkillTests : IDisposable
 {
+    /// <summary>The packaged sprites, which the command icons are put together from.</summary>
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
     const int ArvId = 7;
     const int Passive = 50;
     const int ArvLink = 60;
@@ -24,8 +31,28 @@ public sealed class BattleUnitDetailSkillTests
             LinkSystemSkill_2 = ArvLink + 1,
             LinkSystemSkill_3 = ArvLink + 2,
         },
-        new PilotParamMaster { CharacterId = 0 },
+        // An Arv whose first link skill has no row at level 1.
+        new ArvParamMaster
+        {
+            ArvId = ArvId + 1,
+            LinkSystemSkill_1 = 999,
+            LinkSystemSkill_2 = ArvLink + 1,
+            LinkSystemSkill_3 = ArvLink + 2,
+        },
+        new PilotParamMaster
+        {
+            CharacterId = 0,
+            LinkSystemSkill_1 = ArvLink,
+            LinkSystemSkill_2 = ArvLink + 1,
+            LinkSystemSkill_3 = ArvLink + 2,
+        },
         new WeaponCategoryMaster(),
+        new WeaponParamMaster(),
+        // The units' command skills, all of id 0.
+        new CommandSkillMaster(),
+        new CommandSkillEffectMaster(),
+        new CommandSkillLinkSystemParamMaster(),
+        new UnitsTextMaster { Key = "ScenecardPassiveSkillFormat", Value = "Card skill {0}" },
         Skill(Passive, 3),
         Skill(ArvLink, 1),
         Skill(ArvLink + 1, 1),
@@ -34,8 +61,7 @@ public sealed class BattleUnitDetailSkillTests
         Skill(90, 1),
     ];
 
-    /// <summary>These units have no command skills, so nothing reads the bundle of their icons.</summary>
-    static SkillIconBundle NoCommandIcons => null!;
+    static SkillIconBundle CommandIcons => SpriteTables.SkillIcon;
 
     static PassiveSkillMaster Skill(int id, int level) =>
         new()
@@ -57,13 +83,30 @@ public sealed class BattleUnitDetailSkillTests
 
     static (BattleFixture Battle, ArvInstanceData Unit) Battle(
         params (EPassiveSkillType Type, int Id, int Level)[] passives
+    ) => Battle(ArvId, passives);
+
+    static (BattleFixture Battle, ArvInstanceData Unit) Battle(
+        int arvId,
+        params (EPassiveSkillType Type, int Id, int Level)[] passives
     )
     {
         var unit = TestUnit.With();
-        unit.Id = ArvId;
+        unit.Id = arvId;
         var battle = new BattleFixture([unit], [TestUnit.With()], rows: Rows);
         unit.PassiveSkills = [.. passives.Select(passive => Data(passive.Type, passive.Id, passive.Level))];
         return (battle, battle[EUnitPosition.Player1]);
+    }
+
+    /// <summary>A unit whose master rows lack a skill it names does not get a page with a hole in it: none opens.</summary>
+    [Fact]
+    public void A_link_skill_without_its_first_level_keeps_the_page_from_being_made()
+    {
+        var (battle, unit) = Battle(ArvId + 1);
+
+        var error = Assert.Throws<KeyNotFoundException>(() =>
+            new BattleUnitDetailSkillModel(battle.Locator, unit, CommandIcons)
+        );
+        Assert.Contains("PassiveSkillMaster", error.Message);
     }
 
     [Fact]
@@ -75,7 +118,7 @@ public sealed class BattleUnitDetailSkillTests
         );
         unit.State.UseSecondActiveSkill(2);
 
-        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, NoCommandIcons);
+        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, CommandIcons);
 
         Assert.Equal(("", "2"), (page.ActiveSkillCoolTime_1, page.ActiveSkillCoolTime_2));
         Assert.Equal(3, page.ArvPassiveLevel_1);
@@ -83,7 +126,7 @@ public sealed class BattleUnitDetailSkillTests
         Assert.Null(page.ArvPassiveIconModel_2);
         Assert.Equal((false, true, false), (page.IsApplyArvLink_1, page.IsApplyArvLink_2, page.IsApplyArvLink_3));
         Assert.NotNull(page.ArvLinkIconModel_3);
-        Assert.Null(page.PilotLinkIconModel_1);
+        Assert.NotNull(page.PilotLinkIconModel_1);
         Assert.Equal(470, page.ContentSize);
     }
 
@@ -105,7 +148,7 @@ public sealed class BattleUnitDetailSkillTests
                 new SetEffectData([], EPassiveSkillType.SetEffect, Skill(90, 1), seriesId: 7),
             ];
 
-        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, NoCommandIcons);
+        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, CommandIcons);
 
         Assert.Equal(height, page.ContentSize);
         Assert.Equal(cards, page.ScenecardIcons.Count);
@@ -119,7 +162,7 @@ public sealed class BattleUnitDetailSkillTests
             (EPassiveSkillType.FirstScenecard_1, 80, 2),
             (EPassiveSkillType.SecondScenecard_1, 80, 2)
         );
-        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, NoCommandIcons);
+        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, CommandIcons);
         var (madeWay, shown) = (0, new List<IOpenInfoDetailsArgs>());
         page.OnOpenDialog = () => madeWay++;
         page.OpenScenecardPassiveDialog.Subscribe(shown.Add);

@@ -1,8 +1,10 @@
 using Velmar.Battles;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
+using Velmar.Database.Skill;
 using Velmar.Database.Weapon;
 using Velmar.Dialogs;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Battle.Result;
 
@@ -11,20 +13,37 @@ public sealed class BattleUnitDetailTests
     [Fact]
     public void A_player_s_unit_has_its_pages_and_an_enemy_only_its_header_and_effects()
     {
-        // Units without command skills never read the icon bundle.
+        using var game = TestContent.StartGame();
+        // The units' command skills and link skills are all of id 0.
         var battle = new BattleFixture(
             [TestUnit.With(hp: 2400)],
             [TestUnit.With()],
-            rows: [new ArvParamMaster(), new PilotParamMaster(), new WeaponCategoryMaster()]
+            rows:
+            [
+                new ArvParamMaster(),
+                new PilotParamMaster(),
+                new WeaponCategoryMaster(),
+                new WeaponParamMaster(),
+                new CommandSkillMaster(),
+                new CommandSkillEffectMaster(),
+                new CommandSkillLinkSystemParamMaster(),
+                new PassiveSkillMaster
+                {
+                    Level = 1,
+                    SkillNameKey = "",
+                    SkillCommentKey = "",
+                },
+            ]
         );
+        var icons = SpriteTables.SkillIcon;
 
         var player = new BattleUnitDetailDialogModel(
             battle.Locator,
             EUnitPosition.Player1,
-            null!,
+            icons,
             isShowSkillTab: true
         );
-        var enemy = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Enemy1, null!, isShowSkillTab: true);
+        var enemy = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Enemy1, icons, isShowSkillTab: true);
 
         Assert.Equal(2, player.TabListModel!.TabIndex.CurrentValue);
         Assert.NotNull(player.SkillModel);
@@ -35,6 +54,28 @@ public sealed class BattleUnitDetailTests
         Assert.Null(enemy.SkillModel);
         Assert.Empty(enemy.EffectItemModel);
         Assert.Throws<ArgumentOutOfRangeException>(() => enemy.IsWeakWeaponCompatibility(EWeaponAttribute.None));
+    }
+
+    /// <summary>A unit whose picture the battle cannot load is not shown with a blank one: the dialog fails to open.</summary>
+    [Fact]
+    public void A_units_details_in_battle_do_not_open_without_its_picture()
+    {
+        using var game = new TestGame();
+        var battle = new BattleFixture(
+            [TestUnit.With()],
+            [TestUnit.With()],
+            rows: [new ArvParamMaster(), new PilotParamMaster(), new WeaponCategoryMaster(), new WeaponParamMaster()],
+            assets: new NullAssetManager()
+        );
+        var details = new BattleUnitDetailDialogModel(
+            battle.Locator,
+            EUnitPosition.Enemy1,
+            null!,
+            isShowSkillTab: true
+        );
+
+        var error = Assert.Throws<InvalidOperationException>(() => game.Run(details.Prepare()));
+        Assert.StartsWith("Asset could not be loaded: ", error.Message);
     }
 
     [Theory]

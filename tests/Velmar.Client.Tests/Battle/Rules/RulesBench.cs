@@ -24,19 +24,21 @@ sealed class RulesBench : IDisposable
     BattleTime? clock;
 
     /// <param name="damage">The normal skill's damage row; by default 100 times on a single enemy.</param>
+    /// <param name="normalMotion">The normal skill's motion.</param>
     public RulesBench(
         IEnumerable<object>? rows = null,
         EBattleSceneType scene = EBattleSceneType.Normal,
         int seed = 2,
         CommandSkillEffectMaster? damage = null,
         bool alwaysHit = false,
-        CommandSkillEffectMaster? second = null
+        CommandSkillEffectMaster? second = null,
+        ESkillMotionType normalMotion = default
     )
     {
         object[] effects = second is null ? [damage ?? DamageEffect()] : [damage ?? DamageEffect(), second];
         List<object> extra = [.. rows ?? []];
         var defined = extra.OfType<BattleDefineMaster>().Select(row => row.DefineKey).ToHashSet();
-        var basics = BaseRows(alwaysHit, second?.SkillEffectId ?? 0)
+        var basics = BaseRows(alwaysHit, second?.SkillEffectId ?? 0, normalMotion)
             .Where(row => row is not BattleDefineMaster constant || !defined.Contains(constant.DefineKey));
         DatabaseManager.Instance.Preload(MasterFileWriter.Write([.. basics, .. effects, .. extra]));
         Locator = root.Add<BattleLocator>();
@@ -164,7 +166,7 @@ sealed class RulesBench : IDisposable
         );
 
     /// <summary>The constants and tables every test needs: neutral constants, one band of attenuation that keeps all.</summary>
-    static IEnumerable<object> BaseRows(bool alwaysHit, int secondEffect) =>
+    static IEnumerable<object> BaseRows(bool alwaysHit, int secondEffect, ESkillMotionType normalMotion) =>
         [
             Define(BattleDefineMasterTableKey.AttackerConstant, 10000),
             Define(BattleDefineMasterTableKey.DefenderConstant, 10000),
@@ -201,6 +203,7 @@ sealed class RulesBench : IDisposable
             {
                 SkillId = NormalSkill,
                 SkillNameKey = "",
+                SkillMotionType = (int)normalMotion,
                 AlwaysHit = alwaysHit,
                 HitCount = 1,
                 SkillIdLinkLevel_0 = NormalSkill,

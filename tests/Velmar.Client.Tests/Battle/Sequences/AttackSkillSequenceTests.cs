@@ -218,19 +218,121 @@ public sealed class AttackSkillSequenceTests
         Assert.Equal([(Player1, 10)], bonuses);
     }
 
+    /// <summary>
+    /// The blow that wins the battle begins the win when its performance ends, before the attack writes its log. A
+    /// timeline's win then goes on by itself while the attack ends; a volley's is played out before the attack goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(ESkillMotionType.Default, true)]
+    [InlineData(ESkillMotionType.RangedMultiTargetMultiAttack, false)]
+    public void TheWinningBlowsPerformanceBeginsTheWin(ESkillMotionType motion, bool attackEndsDuringTheWin)
+    {
+        var (bench, target, hits, attack) = ThreeHitAttackInTheView(motion);
+        using var _ = bench;
+        target.State.AffectHp(hits.Sum(hit => hit.HpDamageAmount) - 10000, bench.Locator, false);
+        bench.Data.EnemyWaves = [new TestWave(1, 1, RulesBench.Unit())];
+        bench.Locator.SystemMultiHit = MultiDamagePerformanceTests.MaceVolley(0.5f, 0.1f, 0.2f, 0.3f);
+        var win = new HeldWin();
+        bench.Locator.Inject(bench.Context, win, bench.Turns);
+        bench.Locator.PlayerInput = bench.Locator.Node.Add<BattlePlayerInput>();
+
+        var play = attack.Play(bench.Locator);
+        for (var frame = 0; frame < 900 && win.LoggedAtTheWin is null; frame++)
+            bench.Step(1 / 60f);
+        bench.Step(0.5f);
+        var ended = play.IsCompleted;
+        win.Release();
+        bench.Run(play);
+        bench.TakeErrors();
+
+        Assert.Equal(EAttackResultState.PlayerVictory, attack.AttackResult);
+        Assert.False(win.LoggedAtTheWin);
+        Assert.Equal(attackEndsDuringTheWin, ended);
+    }
+
+    /// <summary>
+    /// A player's counter-attack that fells the last enemy, struck back at an enemy's command skill, is the battle's
+    /// last blow: the win, which plays on beside the loop, reports a battle finished by neither a command skill nor an
+    /// extra skill.
+    /// </summary>
+    [Fact]
+    public void ACounterAttackThatWinsTheBattleIsItsLastBlow()
+    {
+        using var bench = new RulesBench(
+            [
+                RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+                RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+                RulesBench.Define(BattleDefineMasterTableKey.CommandSkillRageRatio, 10),
+                RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 10),
+                new WeaponParamMaster { WeaponId = 0, WeaponType = (int)WeaponType.Mace },
+                new WeaponParamMaster { WeaponId = 1, WeaponType = (int)WeaponType.Mace },
+            ],
+            scene: EBattleSceneType.Pvp,
+            alwaysHit: true
+        );
+        bench.Locator.Node.AddChild(TestView.Install(bench.Locator).Node);
+        bench.Locator.Inject(bench.Data, null, new BattleSceneReset());
+        bench.Locator.PlayerInput = bench.Locator.Node.Add<BattlePlayerInput>();
+        var win = new HeldWin();
+        using var loop = new BattleLoopManager(bench.Locator, bench.Data, win);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        player.State.AddStatus(RulesBench.Status(ESkillType.CounterAttack, 0, target: Player1));
+        var enemy = RulesBench.Unit();
+        (enemy.MainWeaponId, enemy.MainWeaponSkillId) = (1, RulesBench.NormalSkill);
+        bench.Place(Enemy1, enemy).State.AffectHp(-9990, bench.Locator, false);
+        bench.Data.EnemyWaves = [new TestWave(1, 1, enemy)];
+        var context = (BattleLoopManager.ManagedBattleContext)bench.Locator.BattleContext!;
+        context.SetToFirstWave();
+        (context.ActingArv, context.TargetArv) = (Enemy1, [Player1]);
+        context.SetSkill(new CommandInput([Player1], ECommandSkillType.SkillFirst, 0, EWeaponAttribute.Blow));
+        bench.Step(0);
+
+        bench.Run(loop.ExecuteContext(shouldTurnEnd: false));
+        var result = BattleResultSceneData.FromBattle(bench.Locator, isWin: true);
+        win.Release();
+        bench.Step(0);
+        bench.TakeErrors();
+
+        Assert.Equal(EAttackResultState.PlayerVictory, context.AttackResult);
+        Assert.NotNull(win.LoggedAtTheWin);
+        Assert.Equal((false, false), (result.CommandSkillFinishFlg, result.ExtraSkillFinishFlg));
+    }
+
+    /// <summary>Holds the win at its first hook until the test lets it go; whether the attack had logged its hits by then.</summary>
+    sealed class HeldWin : NeutralBattleManipulator, IBattleManipulator
+    {
+        readonly TaskCompletionSource<bool> held = new();
+
+        public bool? LoggedAtTheWin { get; private set; }
+
+        Task<bool> IBattleManipulator.OnBeforeBattleWin(BattleLocator locator)
+        {
+            LoggedAtTheWin = locator
+                .BattleContext!.GetBattleLogs()
+                .OfType<BattleActionLog>()
+                .Any(entry => entry.LogType == EBattleLogType.Damage);
+            return held.Task;
+        }
+
+        public void Release() => held.SetResult(true);
+    }
+
     /// <summary>A player's three-hit normal attack on one enemy, with the 3D view in place, ready to play.</summary>
     static (
         RulesBench Bench,
         ArvInstanceData Target,
         BattleDamage[] Hits,
         AttackSkillSequence Attack
-    ) ThreeHitAttackInTheView()
+    ) ThreeHitAttackInTheView(ESkillMotionType motion = default)
     {
-        var bench = new RulesBench([
-            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
-            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
-            RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 10),
-        ]);
+        var bench = new RulesBench(
+            [
+                RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+                RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+                RulesBench.Define(BattleDefineMasterTableKey.KillUpRage, 10),
+            ],
+            normalMotion: motion
+        );
         var view = TestView.Install(bench.Locator);
         bench.Locator.Node.AddChild(view.Node);
         bench.Place(Player1, RulesBench.Unit());

@@ -66,7 +66,7 @@ public sealed class MultiDamagePerformanceTests
     }
 
     /// <summary>The normal attack's weapon; the shots show no effects, which the test does not look at.</summary>
-    static SystemMultiHitBundle MaceVolley(float fullDuration, params float[] hitTimings) =>
+    internal static SystemMultiHitBundle MaceVolley(float fullDuration, params float[] hitTimings) =>
         new()
         {
             data =

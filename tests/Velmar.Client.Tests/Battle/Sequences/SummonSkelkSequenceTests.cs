@@ -11,22 +11,11 @@ public sealed class SummonSkelkSequenceTests
     const int Group = 60;
     const int SkillId = 7001;
 
+    /// <summary>The group's two kinds of drone, 600 and 601, which share their parameters.</summary>
     static readonly object[] drones =
     [
-        new QorvSkelkGroupMaster
-        {
-            SkelkGroupId = Group,
-            No = 1,
-            EnemyId = 3,
-        },
-        new EnemyMaster
-        {
-            EnemyId = 3,
-            EnemyType = (int)EEnemyType.Skelk,
-            AttributeOverride = 1,
-            QorvId = 600,
-            QorvVariableParamId = 71,
-        },
+        .. Drone(no: 1, enemyId: 3, qorvId: 600),
+        .. Drone(no: 2, enemyId: 4, qorvId: 601),
         new QorvVariableParamMaster { ParamId = 71, EnemyParamId = 12 },
         new EnemyParamMaster
         {
@@ -35,10 +24,28 @@ public sealed class SummonSkelkSequenceTests
             UnitCategory = 303,
             UnitNo = 2,
         },
-        new QorvParamMaster { QorvId = 600, SkelkGroupId = 0 },
         Summon(1, EActiveSkillType.VariableSummonSkelk),
         Summon(1, EActiveSkillType.FixedSummonSkelk),
     ];
+
+    static object[] Drone(int no, int enemyId, int qorvId) =>
+        [
+            new QorvSkelkGroupMaster
+            {
+                SkelkGroupId = Group,
+                No = no,
+                EnemyId = enemyId,
+            },
+            new EnemyMaster
+            {
+                EnemyId = enemyId,
+                EnemyType = (int)EEnemyType.Skelk,
+                AttributeOverride = 1,
+                QorvId = qorvId,
+                QorvVariableParamId = 71,
+            },
+            new QorvParamMaster { QorvId = qorvId, SkelkGroupId = 0 },
+        ];
 
     static EnemyActiveSkillEffectMaster Summon(
         int count,
@@ -108,5 +115,36 @@ public sealed class SummonSkelkSequenceTests
             expected,
             bench.Locator.CharacterManager.AllValidArv().Count(unit => unit.Data is QorvBattleUnit { IsSkelk: true })
         );
+    }
+
+    /// <summary>
+    /// Which kind lands where is part of how the battle goes, so the looks drawn before it (a camera shake, sparks) must
+    /// not move it: the same seed calls the same drones to the same places however much was shown first.
+    /// </summary>
+    [Fact]
+    public void The_drones_called_do_not_hang_on_how_much_chance_the_looks_drew_first()
+    {
+        var kinds = Enumerable
+            .Range(0, 6)
+            .Select(looks =>
+            {
+                using var bench = new RulesBench(drones);
+                bench.Place(Enemy1, RulesBench.Unit());
+                bench.Context.TargetArv = [Enemy2, Enemy3];
+                Chance.Seed(7);
+                for (var look = 0; look < looks; look++)
+                    _ = Chance.InsideUnitSphere;
+                bench.Run(
+                    new SummonSkelkSequence(
+                        Enemy1,
+                        new(ECommandSkillType.Skill3, SkillId, default, default),
+                        Summon(2, EActiveSkillType.FixedSummonSkelk)
+                    ).Play(bench.Locator)
+                );
+                return bench.Locator.CharacterManager.GetArvAtPosition(Enemy2)!.Data.Resource2dAssetId;
+            })
+            .ToList();
+
+        Assert.Single(kinds.Distinct());
     }
 }

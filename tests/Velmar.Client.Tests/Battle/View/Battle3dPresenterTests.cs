@@ -218,4 +218,30 @@ public sealed class Battle3dPresenterTests : IDisposable
 
         Assert.False(motion.IsEnabledAndSupported());
     }
+
+    /// <summary>
+    /// While a player chooses with no target yet, the acting unit turns to the first foe still in the battle: a side
+    /// that has retired still stands on the field, but is no one to aim at.
+    /// </summary>
+    [Fact]
+    public void Choosing_with_no_target_yet_turns_the_acting_unit_to_the_first_foe_still_in_the_battle()
+    {
+        var locator = scene.battleLocator;
+        var (context, roster) = (
+            (BattleLoopManager.ManagedBattleContext)locator.BattleContext!,
+            locator.CharacterManager
+        );
+        roster.AllArv().First(unit => unit.Position.IsEnemy()).State.Invalidate();
+        var foe = roster.AllValidArv(EBattleAiTargetSearchGroup.Enemy).First(unit => !unit.State.CheckIsDead());
+        locator.PlayerInput!.SetAutoMode(true);
+        (context.ActingArv, context.TargetArv) = (EUnitPosition.Player1, []);
+        context.SetInputStandby(true);
+
+        locator.FreeCamera!.RefreshSecondaryTarget(locator);
+        game.StepSeconds(2);
+
+        var actor = roster.GetArvAtPosition(EUnitPosition.Player1)!.Controller!.Node;
+        var toward = Vector3.Normalize((foe.UiTarget!.Position - actor.Position) with { Y = 0 });
+        Assert.True(Vector3.Dot(Vector3.Normalize(actor.Forward with { Y = 0 }), toward) > 0.999f, $"{actor.Forward}");
+    }
 }

@@ -96,33 +96,12 @@ public sealed class BattleCameraDriverTests
         Assert.InRange(Vector3.Distance(BattleCameraRig.CommandPosition, camera.Node.Position), 0, 1e-4f);
     }
 
-    /// <summary>
-    /// A defeat's shot of the winners lies under the arena result's panel, which takes the right of the screen from
-    /// about its middle at 16:9: the places of the four winners stand left of it, beside one another.
-    /// </summary>
-    [Theory]
-    [InlineData(16 / 9f)]
-    [InlineData(21 / 9f)]
-    public void The_winners_of_a_defeat_stand_apart_left_of_the_result_panel(float aspect)
-    {
-        using var bench = new RulesBench();
-        var content = new Node("Content3d");
-        var (driver, _, camera) = BattleCameraRig.Build(content);
-        camera.FixedAspect = aspect;
-        Scenes.Add(content);
-        driver.ChangeState(ECameraState.EnemiesWin);
-        bench.Step(3);
-
-        // The panel keeps its width in canvas units, anchored to the right edge.
-        var panelLeft = 1 - 0.49f * (16 / 9f) / aspect;
-        var across = BattleScene
-            .EnemyPlaces.Select(place => camera.WorldToScreen(new(place.X, 8, place.Z)))
-            .Select(point => (point.X - camera.PixelRect.X) / camera.PixelRect.Width)
-            .Order()
-            .ToArray();
-        Assert.All(across, x => Assert.InRange(x, 0.02f, panelLeft - 0.03f));
-        Assert.All(across.Zip(across.Skip(1)), pair => Assert.True(pair.Second - pair.First > 0.05f, $"{pair}"));
-    }
+    [Fact]
+    public void The_camera_states_are_those_of_the_camera_animation_and_no_others() =>
+        Assert.Equal(
+            [0, 100, 310, 420, 421, 440, 520, 610, 611, 620, 621, 622, 623, 624, 710],
+            Enum.GetValues<ECameraState>().Select(state => (int)state)
+        );
 
     [Theory]
     [InlineData(ECameraState.SceneStart, "000_SCENE_START")]

@@ -78,6 +78,26 @@ public sealed class FreeCameraSettingTests : IDisposable
         Assert.Equal(-55.49f, offset.Z, 0.01f);
     }
 
+    [Fact]
+    public void A_shake_whose_jolts_may_not_turn_jolts_back_and_forth_along_one_line()
+    {
+        game.Spawn(new BattleTime());
+        var node = game.Add(new Node("camera"));
+        node.Add(new Camera());
+        var camera = node.Add<FreeCamera>();
+        game.Step();
+        camera.CameraShake(delay: 0, duration: 1, strength: 2, vibrato: 10, randomness: 0, ignoreZAxis: false);
+        game.Step();
+        var jolts = new List<Vector3>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Tween.AdvanceManual(0.07f);
+            jolts.Add(camera.CameraShakeOffset);
+        }
+        var line = Vector3.Normalize(jolts.MaxBy(jolt => jolt.Length()));
+        Assert.All(jolts, jolt => Assert.True(Vector3.Cross(line, jolt).Length() < 1e-3f, $"{jolt} is off {line}"));
+    }
+
     /// <summary>A unit at the origin framed, from 60 away at 14°, against a target 100 ahead.</summary>
     DynamicCameraSetting Framing(FreeCameraViewpoint viewpoint) =>
         new(viewpoint, game.Add(new Node("primary")), Vector3.Zero, new(0, 0, 100), 60, 14, 0);

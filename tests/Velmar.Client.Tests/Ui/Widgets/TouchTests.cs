@@ -99,11 +99,14 @@ public sealed class TouchTests : IDisposable
     [InlineData(50, 90, false)]
     [InlineData(10, 50, true)]
     [InlineData(150, 50, true)]
-    public void A_hole_is_closed_only_by_its_clear_pixels(float x, float y, bool isCaught)
+    // However little of its pixels' alpha opens the hole, beside the sprite the rectangle alone decides.
+    [InlineData(50, 90, false, 1f)]
+    [InlineData(50, 50, true, 1f)]
+    public void A_hole_is_closed_only_by_its_clear_pixels(float x, float y, bool isCaught, float alpha = 0)
     {
         // A wide sprite contained in a square hole: clear on its left quarter, with margins above and below it.
         var wide = Picture.Generate("Wide", 40, 20, (column, _) => column < 10 ? Color.Clear : Color.White);
-        var (hole, filter) = (new UnMask(), new UnmaskRaycastFilter());
+        var (hole, filter) = (new UnMask(), new UnmaskRaycastFilter { Alpha = alpha });
         filter.UnMaskList.Add(hole);
         game.Show(
             Box(

@@ -168,6 +168,10 @@ sealed class CommonAtlas : IRecipe
         }
     }
 
+    /// <summary>The initial of a scene card's grade word, which the grade's small marks and plates show.</summary>
+    internal static string GradeInitial(int grade) =>
+        ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)(grade * 10))[..1];
+
     /// <summary>An emblem on a dark plate.</summary>
     internal static Drawing Plaque(string name, string emblem, Color color) =>
         new(name, Mark, Mark, Plate(Surface.Well, Mark, Mark) + Lined(emblem, color, Mark / 2, Mark / 2, 26));
@@ -395,9 +399,9 @@ sealed class CommonAtlas : IRecipe
         foreach (var lot in Enum.GetValues<ScenecardLotEvaluationsType>().Where(lot => lot >= 0))
         {
             var (grade, orBetter) = Math.DivRem((int)lot, 10);
-            // The grade by the letter that a card's own mark shows, as the exchange's lines name it; a grade or
-            // better says so in words, which a "+" beside the letter read as a grade of its own.
-            var letter = grade == 0 ? "?" : ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)(grade * 10));
+            // The grade by the initial that a card's own mark shows, as its word in the exchange's lines begins; a
+            // grade or better says so in words, which a "+" beside the letter read as a grade of its own.
+            var letter = grade == 0 ? "?" : GradeInitial(grade);
             var words = orBetter > 0 ? $"{letter} or better" : $"Grade {letter}";
             yield return new(
                 $"lot_evaluation_{lot:D}",

@@ -28,6 +28,8 @@ static class DetailMarks
             CommonAtlas.Plaque(ArvDetailsLockButtonModel.LockImageName, Key, Theme.Amber),
             CommonAtlas.Plaque(ArvDetailsLockButtonModel.UnLockImageName, OpenKey, Theme.Dim),
             .. Enumerable.Range(1, 6).SelectMany(Phase),
+            .. StepGlows(),
+            .. Enumerable.Range(1, 10).Select(AwakeningNumeral),
             .. organizations.Select(
                 (emblem, index) => CommonAtlas.Plaque($"organization_{index + 1:D2}", emblem, Theme.Plate)
             ),
@@ -50,12 +52,41 @@ static class DetailMarks
         );
     }
 
-    /// <summary>The plate of an overlimit phase, its edge warmer with each phase.</summary>
+    /// <summary>
+    /// The plate of an overlimit phase, its edge warmer with each phase, and the strip's steps of that phase: a disc
+    /// ("_s"), which the plate stands for once the step is opened ("_m"). A step that raises a passive skill is ringed
+    /// in cyan ("_circle").
+    /// </summary>
     static IEnumerable<Drawing> Phase(int phase)
     {
         var edge = Color.Lerp(Theme.Line, Theme.MaxLevel, (phase - 1) / 5f);
         var plate = Surface.Frame(edge) with { Fill = Theme.Ink };
         yield return new($"base_limit{phase}_m", 56, 40, Plate(plate, 56, 40));
         yield return CommonAtlas.Sliced($"base_limit{phase}", plate);
+        var step = Disc(22, 20, Theme.Ink, edge, 3);
+        yield return new($"base_limit{phase}_s", 44, 44, step);
+        yield return new($"base_limit{phase}_s_circle", 44, 44, step + Ring(22, 16, Theme.Cyan));
+        var raised = Surface.Frame(Theme.Cyan) with { Fill = Theme.Ink };
+        yield return new($"base_limit{phase}_m_circle", 56, 40, Plate(raised, 56, 40));
     }
+
+    /// <summary>The numeral of an Arv's awakening point, under a cyan gem.</summary>
+    static Drawing AwakeningNumeral(int number) =>
+        new(
+            $"{ArvGrowing.ArvAwakeningPointModel.AwakeningImageNameTemplate}{number}",
+            48,
+            56,
+            Solid(Glyphs.Diamond, Theme.Cyan, 24, 15, 26, edge: 1.5f)
+                + Lettering(Enhance.NumberToRoman.GetRoman(number), Theme.Text, 24, 50, 18)
+        );
+
+    /// <summary>The soft light behind a step, cyan where the step raises a passive skill.</summary>
+    static IEnumerable<Drawing> StepGlows() =>
+        [new("base_limit_gray", 64, 64, Glow(Theme.Dim)), new("base_limit_gray_circle", 64, 64, Glow(Theme.Cyan))];
+
+    static string Glow(Color color) =>
+        $"""<radialGradient id="glow"><stop offset="0.55" stop-color="{Hex(color)}" stop-opacity="0.45"/><stop offset="1" stop-color="{Hex(color)}" stop-opacity="0"/></radialGradient><circle cx="32" cy="32" r="32" fill="url(#glow)"/>""";
+
+    static string Ring(float centre, float radius, Color color) =>
+        $"""<circle cx="{centre}" cy="{centre}" r="{radius}" fill="none" stroke="{Hex(color)}" stroke-width="2"/>""";
 }

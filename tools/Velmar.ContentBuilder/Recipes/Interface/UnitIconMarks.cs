@@ -10,13 +10,8 @@ static class UnitIconMarks
     const float Side = 24;
     const float MediumSide = 32;
 
-    /// <summary>A scene card's grades by their letters, lowest first.</summary>
-    static readonly string[] grades =
-    [
-        .. Enumerable
-            .Range(1, 5)
-            .Select(grade => ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)(grade * 10))),
-    ];
+    /// <summary>A scene card's grades by the initials of their words, lowest first.</summary>
+    static readonly string[] grades = [.. Enumerable.Range(1, 5).Select(CommonAtlas.GradeInitial)];
 
     public static IEnumerable<Drawing> Drawings() =>
         [

@@ -11,9 +11,6 @@ public enum ECameraState
     PlayersBuff = 420,
     PlayerSingleBuff = 421,
     EnemyBuff = 440,
-
-    /// <summary>The enemies that won, held under the defeat's overlay.</summary>
-    EnemiesWin = 450,
     PlayerDie = 520,
     EnemyMultiDamage = 610,
     EnemyMultiDamageBazooka = 611,

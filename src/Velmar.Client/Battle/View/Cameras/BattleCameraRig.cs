@@ -90,11 +90,6 @@ public static class BattleCameraRig
             Shot(ECameraState.PlayersBuff, Looking("PlayersBuff", new(10, 22, -52), new(4, 20, -46), playersCenter)),
             Shot(ECameraState.PlayerSingleBuff, Free("PlayerSingleBuff", hybrid: true)),
             Shot(ECameraState.EnemyBuff, Looking("EnemyBuff", new(-10, 22, -52), new(-4, 20, -46), enemiesCenter)),
-            // The winners stand one behind another as they face the fallen: seen from their right, across the line
-            // they stand in and above, each stands beside the next rather than through it, on the widest screen too,
-            // with the fallen beyond them. The shot stands back far enough and aims to their side so that they all
-            // stand in the left half of a 4:3 picture, clear of the result's panel that the picture lies under.
-            Shot(ECameraState.EnemiesWin, Looking("EnemiesWin", new(149, 57, -63), new(138, 53, -51), new(52, 10, 31))),
             Shot(ECameraState.PlayerDie, Looking("PlayerDie", new(6, 26, -58), new(2, 22, -50), playersCenter)),
             Shot(ECameraState.EnemyMultiDamage, OverShoulder("EnemyMultiDamage", enemiesCenter, -1)),
             Shot(ECameraState.EnemyMultiDamageBazooka, OverShoulder("EnemyMultiDamageBazooka", enemiesCenter, -1)),

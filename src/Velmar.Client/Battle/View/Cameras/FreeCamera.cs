@@ -327,7 +327,7 @@ public sealed class FreeCamera : Component
             return;
         var target =
             context.GetPlayerAutoTargetEnemy(locator, context.ActingArv)
-            ?? (context.TargetArv.Length > 0 ? context.TargetArv[0] : FirstLivingEnemy(locator));
+            ?? (context.TargetArv.Length > 0 ? context.TargetArv[0] : FirstEnemyInBattle(locator));
         if (Unit(locator, target).UiTarget is { } point)
             Start(() => TurnActingUnit(locator, point.Position, false));
     }
@@ -411,7 +411,7 @@ public sealed class FreeCamera : Component
         int vibrato,
         float randomness,
         bool ignoreZAxis
-    ) => Start(() => Shake(delay, duration, strength, vibrato, ignoreZAxis));
+    ) => Start(() => Shake(delay, duration, strength, vibrato, randomness, ignoreZAxis));
 
     public void ToggleCameraShake(bool enabled)
     {
@@ -540,7 +540,7 @@ public sealed class FreeCamera : Component
         );
     }
 
-    async Task Shake(float delay, float duration, float strength, int vibrato, bool ignoreZAxis)
+    async Task Shake(float delay, float duration, float strength, int vibrato, float randomness, bool ignoreZAxis)
     {
         await BattleTime.Delay(delay);
         if (!toggleCameraShake)
@@ -553,7 +553,8 @@ public sealed class FreeCamera : Component
                 value => cameraShakeOffset = value,
                 duration,
                 new Vector3(strength, strength, ignoreZAxis ? 0 : strength),
-                vibrato
+                vibrato,
+                randomness: randomness
             )
             .SetClock(TweenClock.Manual);
     }
@@ -571,6 +572,13 @@ public sealed class FreeCamera : Component
 
     static EUnitPosition FirstLivingEnemy(BattleLocator locator) =>
         locator.CharacterManager.AllArv().First(unit => !unit.State.CheckIsDead() && unit.Position.IsEnemy()).Position;
+
+    /// <summary>The first foe still in the battle: a retired side stands on the field but is no one to aim at.</summary>
+    static EUnitPosition FirstEnemyInBattle(BattleLocator locator) =>
+        locator
+            .CharacterManager.AllValidArv(EBattleAiTargetSearchGroup.Enemy)
+            .First(unit => !unit.State.CheckIsDead() && unit.Position.IsEnemy())
+            .Position;
 
     static bool IsApproximatelyZero(float value) => MathF.Abs(value) < 8 * float.Epsilon;
 }

@@ -21,76 +21,36 @@ public sealed class RestorableBattleData
 }
 
 /// <summary>Saves the running battle, so that it outlives the process.</summary>
-public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushed(), SaveDataPath.BattleRestoreData)
+public sealed class BattleSaveData()
+    : SaveDataBase<RestorableBattleData>(SaveData.Instance, SaveDataPath.BattleRestoreData)
 {
     /// <summary>
-    /// The state of the last save point of this frame in UTF-8, which has yet to be written. Save points reuse these
-    /// two buffers, the one written and the one being written, so that a battle's saves leave no garbage.
+    /// The state of a save point in UTF-8. Save points reuse this buffer, so that a battle's saves leave no garbage.
     /// </summary>
-    static PooledBuffer pending = new(),
-        next = new();
-    static bool isPending;
-
-    /// <summary>What <see cref="RestorableBattleData.ServerUpdatedAt"/> the waiting save point is written with.</summary>
-    static string pendingServerUpdatedAt = "";
-
-    static BattleSaveData() =>
-        GameLoop.Resetting += () =>
-        {
-            isPending = false;
-            pending.Reset();
-        };
+    static readonly PooledBuffer state = new();
 
     /// <summary>
-    /// Replaces the saved battle with the state of the running one, as it is now. A battle passes several save points
-    /// in a frame; only the last of them is written, at the frame's end, so that a frame costs one write at most and
-    /// the file still always holds a save point. Nothing of the record that it replaces is kept, so that one is not
-    /// read first.
+    /// Replaces the saved battle with the state of the running one, as it is now, and writes it at once: the record as
+    /// <see cref="SaveData.Save{T}"/> would write it, with the state put in as it was written, never made a text.
+    /// Nothing of the record that it replaces is kept, so that one is not read first.
     /// </summary>
     public static void Save(BattleLocator locator)
     {
-        next.Reset();
-        // A state that fails to be written leaves the last save point of the frame as it was.
-        BattleStateSerializer.Serialize(locator, next);
-        (pending, next) = (next, pending);
-        pendingServerUpdatedAt = UserDataCache.Instance.UserData.ShardUserParameter?.UpdatedAt ?? "";
-        if (isPending)
-            return;
-        isPending = true;
-        Scope.App.Start(WriteAtEndOfFrame);
-    }
-
-    static async Task WriteAtEndOfFrame()
-    {
-        await Wait.EndOfFrame();
-        Flush();
-    }
-
-    /// <summary>
-    /// Writes the save point that waits for the end of the frame, so that a reader sees it: the record as
-    /// <see cref="SaveData.Save{T}"/> would write it, with the state put in as it was written, never made a text.
-    /// </summary>
-    static void Flush()
-    {
-        if (!isPending)
-            return;
-        isPending = false;
+        state.Reset();
+        BattleStateSerializer.Serialize(locator, state);
         using var record = new PooledBuffer();
         using (var writer = FieldJson.Writer(record))
         {
             writer.WriteStartObject();
-            writer.WriteString(nameof(RestorableBattleData.serializedBattleData), pending.WrittenSpan);
+            writer.WriteString(nameof(RestorableBattleData.serializedBattleData), state.WrittenSpan);
             writer.WriteBoolean(nameof(RestorableBattleData.IsForceDelete), false);
-            writer.WriteString(nameof(RestorableBattleData.ServerUpdatedAt), pendingServerUpdatedAt);
+            writer.WriteString(
+                nameof(RestorableBattleData.ServerUpdatedAt),
+                UserDataCache.Instance.UserData.ShardUserParameter?.UpdatedAt ?? ""
+            );
             writer.WriteEndObject();
         }
         SaveData.Instance.SaveJson(SaveDataPath.BattleRestoreData, record.WrittenSpan);
-    }
-
-    static SaveData Flushed()
-    {
-        Flush();
-        return SaveData.Instance;
     }
 
     /// <summary>

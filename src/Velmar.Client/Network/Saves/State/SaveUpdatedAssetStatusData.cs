@@ -10,10 +10,5 @@ public sealed class SaveUpdatedAssetStatusData
 public sealed class SaveUpdatedAssetStatus(IFileDirector fileDirector, string path)
     : SaveDataBase<SaveUpdatedAssetStatusData>(fileDirector, path)
 {
-    /// <summary>Every answer of the server comes by here, so the file is written only when the value changes.</summary>
-    public void SaveParameter(bool isUpdated)
-    {
-        if (isUpdated != Data.IsUpdated)
-            Replace(new() { IsUpdated = isUpdated });
-    }
+    public void SaveParameter(bool isUpdated) => Replace(new() { IsUpdated = isUpdated });
 }

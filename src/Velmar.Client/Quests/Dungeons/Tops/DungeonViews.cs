@@ -9,7 +9,11 @@ sealed class DungeonViews : IViewSet
     public IEnumerable<ViewBuilder> Views =>
         [
             screens.Of(SceneDefine.DungeonTop, () => new DungeonTopScene()),
-            screens.Of(SceneDefine.DungeonDetail, () => new DungeonDetailScene()),
+            // Unlike the other quest screens, the detail has no background picture.
+            screens.Of(SceneDefine.DungeonDetail, () => new DungeonDetailScene()) with
+            {
+                Background = "",
+            },
             screens.Of(SceneDefine.DungeonUnitUsedStatus, () => new DungeonUnitUsedStatusScene()),
             DungeonStatusConfirmationDialogPresenter.View("Quests/Dungeons/DungeonStatusConfirmationDialog"),
             Dialogs.DungeonClearStatusResetConfirmationDialogPresenter.View(

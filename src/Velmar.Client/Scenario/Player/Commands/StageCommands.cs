@@ -188,24 +188,12 @@ sealed class ParticleCommand(GraphicObjectModel model, IScenarioAssetManager ass
             : null;
 }
 
-/// <summary>A mark beside a character; "emoticon" names the picture.</summary>
+/// <summary>A mark beside a character: an effect whose pictures "2dEmoticonChange" chooses from.</summary>
 sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : SpriteCommand(model, assets, "2dEmoticon")
+    : StageObjectCommand(assets, "2dEmoticon", AssetType.Effect)
 {
-    public override IEnumerator? Execute(CommandData command)
-    {
-        Require(command, command.HasEmoticon(), " needs an emoticon.");
-        return base.Execute(command);
-    }
-
-    protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        Model.HasId(command.GetId())
-            ? Model.ChangeEmoticon(command, sprite)
-            : Model.CreateEmoticon(command, animator: null, sprite);
-
-    protected override string PathOf(CommandData command) => PicturePath(command.GetEmoticon());
-
-    public static string PicturePath(string emoticon) => $"2D/Scenarios/Emoticons/{emoticon}";
+    protected override IEnumerator? Create(CommandData command, Template? template) =>
+        model.CreateEmoticon(command, model.HasId(command.GetId()) ? null : AnimatorOf(template));
 }
 
 /// <summary>Plays a named animation of an effect or emoticon.</summary>
@@ -229,29 +217,10 @@ sealed class TwoEffectAnimationCommand(GraphicObjectModel model)
 sealed class TwoEmoticonAnimationCommand(GraphicObjectModel model)
     : StageObjectAnimationCommand(model, "2dEmoticonAnimation");
 
-/// <summary>Changes the picture of an emoticon to the one that "emoticon" names.</summary>
-sealed class TwoEmoticonChangeCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : GameCommand("2dEmoticonChange")
+/// <summary>Changes the picture of an emoticon to the one of its own that "emoticon" names.</summary>
+sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2dEmoticonChange")
 {
-    /// <summary>The new picture is fetched with the script.</summary>
-    public override void Prepare(CommandData command)
-    {
-        if (command.HasEmoticon())
-            assets.RegisterLoadInfo(AssetType.Sprite, TwoEmoticonCommand.PicturePath(command.GetEmoticon()));
-    }
-
-    public override IEnumerator? Execute(CommandData command)
-    {
-        Sprite? picture = null;
-        if (command.HasEmoticon())
-            yield return Fetch<Sprite>(
-                assets,
-                AssetType.Sprite,
-                TwoEmoticonCommand.PicturePath(command.GetEmoticon()),
-                loaded => picture = loaded
-            );
-        yield return model.ChangeEmoticon(command, picture);
-    }
+    public override IEnumerator? Execute(CommandData command) => model.ChangeEmoticon(command);
 }
 
 /// <summary>Sets the speed of an effect's animation.</summary>

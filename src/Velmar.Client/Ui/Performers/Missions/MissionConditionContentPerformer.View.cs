@@ -5,6 +5,7 @@ namespace Performances;
 public sealed partial class MissionConditionContentPerformer
 {
     readonly Label condition;
+    readonly RectNode slot;
 
     public MissionConditionContentPerformer()
     {
@@ -18,7 +19,8 @@ public sealed partial class MissionConditionContentPerformer
                             Flourish(Theme.Amber, 40).As(out var flourish)
                         )
                         .At(Anchor.Left, 16),
-                    Line(out condition).Fill(new(60, 0, 16, 0))
+                    Line(out condition).Fill(new(60, 0, 16, 0)),
+                    Box().Fill(new(60, 0, 8, 0)).As(out slot)
                 )
                 .Size(height: 52)
         );

@@ -8,6 +8,9 @@ public sealed partial class MissionConditionContentPerformer : Performer
     /// <summary>Says what the mission asks.</summary>
     public Label Condition => condition;
 
+    /// <summary>The band beside the star, where a page may lay its own row of the mission in place of the text.</summary>
+    public RectNode Slot => slot;
+
     public void Initialize(bool isAlready)
     {
         Anim.ResetTrigger("Skip");

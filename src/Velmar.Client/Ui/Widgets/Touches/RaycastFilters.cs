@@ -24,8 +24,20 @@ public sealed class RaycastAlphaMask(Image? targetImage = null) : RectComponent,
         targetImage ??= Node.FindAllInChildren<Image>().Find(image => image.TakesTouches);
 }
 
-/// <summary>Makes its node's graphic a hole in the mask around it.</summary>
-public sealed class UnMask : MaskHole;
+/// <summary>
+/// Makes its node's graphic a hole in the mask around it: a whole hole wherever the graphic is drawn with an alpha above
+/// <see cref="alphaClip"/>, none elsewhere.
+/// </summary>
+public sealed class UnMask : MaskHole
+{
+    public UnMask() => AlphaClip = 0.01f;
+
+    public float alphaClip
+    {
+        get => AlphaClip ?? 0;
+        set => AlphaClip = value;
+    }
+}
 
 /// <summary>On an overlay: lets a touch through if it lies in any of the overlay's holes.</summary>
 public sealed class UnmaskRaycastFilter : RectComponent, IHitFilter
@@ -44,7 +56,8 @@ public sealed class UnmaskRaycastFilter : RectComponent, IHitFilter
         || !UnMaskList.Exists(hole =>
             hole.IsActiveAndEnabled
             && hole.Node.ContainsScreenPoint(screenPoint)
-            && (hole.Node.Get<Image>()?.AlphaAt(screenPoint, outside: 1) ?? 1) > Alpha
+            && (hole.Node.Get<Image>()?.AlphaAt(screenPoint, outside: float.PositiveInfinity) ?? float.PositiveInfinity)
+                > Alpha
         );
 
     bool IHitFilter.TakesHitAt(Vector2 screenPoint) => IsRaycastLocationValid(screenPoint);

@@ -199,8 +199,7 @@ public sealed class SideMenuStatsModel
     /// <summary>With its passive skills, its scene cards and the effects that hold for the whole deck.</summary>
     public static UnitParameters InBattle(ArvParameter arv, PilotParameter pilot, DeckUnitData slot)
     {
-        var passives = PassiveUpParameter.Of(slot.PassiveSkillData);
-        var unit = UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, passives);
+        var unit = BeforeDeckEffects(arv, pilot, slot);
         var effects = slot.StatusEffectParameterData;
         return unit with
         {
@@ -215,6 +214,10 @@ public sealed class SideMenuStatsModel
             BombPowerRatio = effects.Raise(ESkillType.BombPower, unit.BombPowerRatio),
         };
     }
+
+    /// <summary>With its passive skills and its scene cards, before the effects that hold for the whole deck.</summary>
+    public static UnitParameters BeforeDeckEffects(ArvParameter arv, PilotParameter pilot, DeckUnitData slot) =>
+        UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, PassiveUpParameter.Of(slot.PassiveSkillData));
 
     public static string GetDefinedText(string key) => GetText<DeckText>(key);
 

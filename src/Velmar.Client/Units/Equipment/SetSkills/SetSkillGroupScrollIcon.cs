@@ -17,7 +17,7 @@ public sealed class SetSkillGroupScrollIconModel(WornSeries series) : ScrollItem
 
     public bool IsRare => series.Tiers[0].IsRare;
 
-    public PassiveSkillIconModel PassiveSkillIconModel { get; } = new(new(series.Tiers[0].Skill));
+    public PassiveSkillIconModel PassiveSkillIconModel { get; } = new(new(series.Tiers[0].Skill.PassiveSkillMaster!));
 
     /// <summary>The number of tiers reached, and at least 1.</summary>
     public int PassiveSkillLevel => Math.Max(1, series.Level);

@@ -10,13 +10,14 @@ namespace Velmar;
 
 /// <summary>The catalogue of released series: the tiers and cards of the selected one, and the player's favourites.</summary>
 [ReadOnlyViews]
-public sealed partial class SetSkillModel(ScenecardEquipmentSceneModel screen)
+public sealed partial class SetSkillModel
 {
+    readonly ScenecardEquipmentSceneModel screen;
     readonly SetSkillFavoritesSaveData favorites = new(SaveData.Instance);
     readonly ISetSkillListRepository repository = new SetSkillListRepository();
 
     /// <summary>The favourite series, in the order in which they were marked.</summary>
-    readonly ReactiveProperty<int[]> saveDataSeriesIds = new([]);
+    readonly ReactiveProperty<int[]> saveDataSeriesIds;
 
     /// <summary>The place in the list of the series last chosen, to come back to.</summary>
     readonly ReactiveProperty<int> currentScrollIndex = new();
@@ -28,6 +29,13 @@ public sealed partial class SetSkillModel(ScenecardEquipmentSceneModel screen)
     /// <summary>Those that the player has most of come first.</summary>
     readonly ReactiveProperty<IconScrollItemModel[]> scenecardScrollItemModels = new([]);
     IAssetManager assetManager = null!;
+
+    /// <summary>Reads the saved favourites at once.</summary>
+    public SetSkillModel(ScenecardEquipmentSceneModel screen)
+    {
+        this.screen = screen;
+        saveDataSeriesIds = new([.. favorites.Data.seriesIds]);
+    }
 
     public ScenecardEquipmentSceneModel Screen => screen;
 
@@ -48,7 +56,6 @@ public sealed partial class SetSkillModel(ScenecardEquipmentSceneModel screen)
     public async Task PrepareSetSkillList(IAssetManager loader)
     {
         assetManager = loader;
-        saveDataSeriesIds.Value = [.. favorites.Data.seriesIds];
         await SetSkillIconListModel.Refresh(loader);
         foreach (var series in SetSkillIconListModel.Rows)
             series.SetIsFavorite(saveDataSeriesIds.Value.Contains(series.SeriesId));
@@ -81,7 +88,10 @@ public sealed partial class SetSkillModel(ScenecardEquipmentSceneModel screen)
     /// <summary>The tiers of a series, the fewest cards first.</summary>
     public void UpdateSkillEffectScrollView(long iconId)
     {
-        if (repository.SetSkillIconRepository.GetIconData(iconId) is SetSkillIconData series)
+        if (
+            repository.SetSkillIconRepository.GetAllIconData().FirstOrDefault(data => data.Id == iconId)
+            is SetSkillIconData series
+        )
             skillEffectScrollItemModels.Value = PrepareSkillEffectModels(series.SeriesId);
     }
 

@@ -47,7 +47,6 @@ public sealed class ArvAwakeningModel
     readonly CompositeDisposable disposables = [];
     ToastType toastType = ToastType.Rarity;
     IAssetManager? assetManager;
-    bool holdsReached;
 
     /// <param name="materialIconRepository">Not kept: the details make their own icons of master Arvs.</param>
     public ArvAwakeningModel(
@@ -73,7 +72,7 @@ public sealed class ArvAwakeningModel
 
     public ReadOnlyReactiveProperty<bool> OverCost => overCost;
 
-    /// <summary>True from the moment the request goes until the result dialog is open.</summary>
+    /// <summary>True from the moment the request goes until the result dialog is opening.</summary>
     public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
 
     /// <summary>The Arv has changed: the screen reads it again.</summary>
@@ -114,7 +113,7 @@ public sealed class ArvAwakeningModel
 
     public void Refresh()
     {
-        TreeViewModel.Refresh(selectCurrent: !holdsReached);
+        TreeViewModel.Refresh();
         DetailsModel.Refresh();
         if (TreeViewModel.SelectModel is { } point)
             SelectPoint(point);
@@ -205,24 +204,12 @@ public sealed class ArvAwakeningModel
         Refresh();
     }
 
-    /// <summary>
-    /// Takes in the server's answer and shows what the point added. Until the result closes, the panel behind stays on
-    /// the point just reached, so that both list the same gains; then it moves on to the next point.
-    /// </summary>
+    /// <summary>Takes in the server's answer: the screen reads the Arv again, the result opens and the panel moves on.</summary>
     public async Task ShowReached(int beforeLevel, int pointId)
     {
-        holdsReached = true;
-        try
-        {
-            onRefresh.OnNext(default);
-            arvIconRepository.Refresh();
-            Refresh();
-            await ShowResultDialog(beforeLevel, pointId);
-        }
-        finally
-        {
-            holdsReached = false;
-        }
+        onRefresh.OnNext(default);
+        arvIconRepository.Refresh();
+        await ShowResultDialog(beforeLevel, pointId);
         Refresh();
     }
 
@@ -243,7 +230,7 @@ public sealed class ArvAwakeningModel
             await TransitionInstructor.Instance.LoadScene(SceneDefine.QuestTop, null);
     }
 
-    /// <summary>The Arv as it now stands, with the point reached, once its icon has loaded.</summary>
+    /// <summary>Opens the result, the Arv as it now stands with the point reached, once its icon has loaded.</summary>
     public async Task ShowResultDialog(int beforeLevel, int pointId)
     {
         var arv = (ArvIconData)arvIconRepository.GetIconData(EnhanceArvData!.Id);
@@ -260,8 +247,7 @@ public sealed class ArvAwakeningModel
             beforeLevel,
             pointId
         );
-        await ArvAwakeningResultDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
+        Scope.Current.Start(() => ArvAwakeningResultDialogPresenter.Create(dialog));
     }
 
     public void Dispose() => disposables.Dispose();
@@ -331,13 +317,13 @@ public sealed class ArvAwakeningTreeViewModel(ArvGrowingRepository repository, l
         awakeningPointModels.Value = points;
     }
 
-    /// <summary>The points' states as the Arv now stands; the one to reach next is chosen again, unless not asked.</summary>
-    public void Refresh(bool selectCurrent = true)
+    /// <summary>The points' states as the Arv now stands; the one to reach next is chosen again.</summary>
+    public void Refresh()
     {
         foreach (var point in awakeningPointModels.Value)
         {
             point.SetState(repository.GetPointState(uniqueId, point.Id));
-            if (selectCurrent && point.State == ArvAwakeningPointModel.ReleaseState.Current)
+            if (point.State == ArvAwakeningPointModel.ReleaseState.Current)
                 point.Select();
         }
     }
@@ -428,8 +414,9 @@ public sealed partial class ArvAwakeningDetailsModel(ArvGrowingRepository reposi
     /// <summary>The Arv that the copies are of, as an icon of its kind.</summary>
     public ArvIconModel? MaterialArvIconModel { get; private set; }
 
-    /// <summary>The material icon stays that of the Arv the screen opened with, also after a switch.</summary>
-    /// <summary>The material icon, once its picture has loaded.</summary>
+    /// <summary>
+    /// The material icon, once its picture has loaded: that of the Arv the screen opened with, also after a switch.
+    /// </summary>
     public async Task<ArvIconModel?> LoadMaterialArvIcon()
     {
         if (assetManager is { } assets)
@@ -462,7 +449,7 @@ public sealed partial class ArvAwakeningDetailsModel(ArvGrowingRepository reposi
             return;
         var (level, max) = (arv.Parameter.AwakeningLevel, repository.GetAwakeningLevelMax(arv.ArvId));
         awakeningCompleted.Value = max > 0 && level >= max;
-        currentAwakeningLevel.Value = NumberToRoman.GetStage(level);
+        currentAwakeningLevel.Value = NumberToRoman.GetRoman(level);
         maxAwakeningLevel.Value = NumberToRoman.GetRoman(max);
         nextAwakeningLevel.Value = level < max ? NumberToRoman.GetRoman(level + 1) : "";
     }
@@ -539,7 +526,7 @@ public sealed class ArvAwakeningResultDialogModel : DialogModelBase
                 )
             );
         (BeforeLevel, AfterLevel, MaxLevel) = (
-            NumberToRoman.GetStage(beforeLevel),
+            NumberToRoman.GetRoman(beforeLevel),
             NumberToRoman.GetRoman(arv.AwakeningLevel),
             NumberToRoman.GetRoman(repository.GetAwakeningLevelMax(arv.ArvId))
         );

@@ -22,8 +22,8 @@ public sealed partial class ArvAwakeningPresenter : RectComponent
     {
         awakeningButton.OnClick.Subscribe(this, model.OnAwakening);
         model.AwakeningButtonColor.Subscribe(awakeningButton.SetEnabledColor).AddTo(this);
-        model.Cost.Subscribe(coins => cost.Text = Formats.Count(coins)).AddTo(this);
-        model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : Theme.Text).AddTo(this);
+        model.Cost.Subscribe(coins => cost.Text = $"{coins}").AddTo(this);
+        model.OverCost.Subscribe(isOver => cost.Color = isOver ? new Color(1, 0, 0, 1) : Color.White).AddTo(this);
         detailsPresenter.Run();
         treeViewPresenter.Run();
     }
@@ -76,7 +76,7 @@ public sealed class ArvAwakeningTreeViewPresenter : RectComponent
 public sealed class ArvAwakeningPointPresenter : ScrollItemPresenterBase
 {
     readonly ButtonComponent awakening;
-    readonly Label rarity;
+    readonly AtlasImage rarity;
     readonly RectNode selecting;
     readonly RectNode endIcon;
     readonly RectNode lockIcon;
@@ -99,12 +99,7 @@ public sealed class ArvAwakeningPointPresenter : ScrollItemPresenterBase
                     .At(Anchor.Right, x: 0)
                     .As(out nextLine),
                 Pane(Surface.Selection).Square(92).At(Anchor.Center).As(out selecting),
-                Pane(
-                        Surface.Tag(Theme.Raised),
-                        Column(Glyph(Glyphs.Diamond, Theme.Cyan, 26), Line(out rarity, TextLook.Strong))
-                            .Gap(2)
-                            .Aligned(Anchor.Center)
-                    )
+                Pane(Surface.Tag(Theme.Raised), AtlasSprite(out rarity).Size(48, 56).At(Anchor.Center))
                     .Square(76)
                     .At(Anchor.Center)
                     .Pressable(out awakening),
@@ -120,7 +115,7 @@ public sealed class ArvAwakeningPointPresenter : ScrollItemPresenterBase
     {
         bindings.Clear();
         var point = (ArvAwakeningPointModel)model;
-        rarity.Text = NumberToRoman(point.Number);
+        rarity.SetSprite(point.AwakeningImageName);
         point.IsSelect.Subscribe(selecting.SetActive).AddTo(bindings);
         awakening.OnClick.Subscribe(_ => point.Select()).AddTo(bindings);
         point
@@ -130,7 +125,7 @@ public sealed class ArvAwakeningPointPresenter : ScrollItemPresenterBase
                 nextLine.IsActive = !point.IsLast && isEnd;
                 flow?.Kill();
                 if (isEnd && !point.IsLast)
-                    flow = nextLinePoint.SlideXTo(PointLine, 1).SetLoops(Tween.Forever);
+                    flow = nextLinePoint.SlideXTo(nextLinePoint.AnchoredPosition.X + 100, 1).SetLoops(Tween.Forever);
             })
             .AddTo(bindings);
         point
@@ -146,12 +141,12 @@ public sealed class ArvAwakeningPointPresenter : ScrollItemPresenterBase
                 currentIcon.IsActive = isCurrent;
                 bob?.Kill();
                 if (isCurrent)
-                    bob = currentIcon.SlideYTo(42, 0.8f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopKind.Yoyo);
+                    bob = currentIcon
+                        .SlideYTo(currentIcon.AnchoredPosition.Y - 20, 0.8f)
+                        .SetLoops(Tween.Forever, LoopKind.Yoyo);
             })
             .AddTo(bindings);
     }
-
-    static string NumberToRoman(int number) => Enhance.NumberToRoman.GetRoman(number);
 
     protected override void OnDestroy()
     {
@@ -253,8 +248,8 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
         model.NextAwakeningLevel.Subscribe(text => nextAwakeningLevel.Text = text).AddTo(this);
         model.MaxAwakeningLevel.Subscribe(text => maxAwakeningLevel.Text = text).AddTo(this);
         model.AwakeningCompleted.Subscribe(awakeningCompleted.SetActive).AddTo(this);
-        model.UseArvCount.Subscribe(count => useArvCount.Text = Formats.Count(count)).AddTo(this);
-        model.HaveArvCount.Subscribe(count => haveArvCount.Text = Formats.Count(count)).AddTo(this);
+        model.UseArvCount.Subscribe(count => useArvCount.Text = $"{count}").AddTo(this);
+        model.HaveArvCount.Subscribe(count => haveArvCount.Text = $"{count}").AddTo(this);
         ParameterPresenter_1.Run();
         ParameterPresenter_2.Run();
         Start(() => ShowMaterialIcon());

@@ -9,7 +9,6 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
 {
     Label selectItemCountText = null!;
     Label haveItemCountText = null!;
-    RectNode noneFit = null!;
     ButtonComponent okButton = null!;
     ButtonComponent cancelButton = null!;
 
@@ -33,8 +32,6 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
                         .Padded(new(20, 0))
                         .On(Surface.Plate)
                         .Size(height: Theme.SmallestTarget),
-                    // Says why Choose is refused, where "0 / 16" alone left it open whether none fit or none were picked.
-                    Paragraph(Text("AutoMaterialNone"), TextLook.Alert).As(out noneFit),
                 ])
                 .Gap(12),
             footer: Row(
@@ -61,12 +58,8 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
         model.HaveItemCount.Subscribe(count => haveItemCountText.Text = Formats.Count(count)).AddTo(this);
         model
             .SelectItemCount.Subscribe(count =>
-            {
-                (selectItemCountText.Text, selectItemCountText.Color) = ($"{count}", model.SelectItemColor);
-                // Bounds that take nothing leave Choose nothing to do.
-                okButton.SetInteractable(count > 0);
-                noneFit.IsActive = count == 0;
-            })
+                (selectItemCountText.Text, selectItemCountText.Color) = ($"{count}", model.SelectItemColor)
+            )
             .AddTo(this);
     }
 

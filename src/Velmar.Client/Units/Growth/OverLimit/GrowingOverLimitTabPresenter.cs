@@ -51,8 +51,9 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
                 decision.SetEnabledColor(isEnable ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
             )
             .AddTo(this);
-        model.Cost.Subscribe(value => cost.Text = Formats.Count(value)).AddTo(this);
-        model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
+        model.Cost.Subscribe(value => cost.Text = $"{value}").AddTo(this);
+        // Pure red where the coins fall short; otherwise the label's own ink, as white would vanish on its light plate.
+        model.OverCost.Subscribe(isOver => cost.Color = isOver ? new Color(1, 0, 0, 1) : costColor).AddTo(this);
         ParameterPresenter.Run();
         overLimitProgressPresenter.Initialize(model.OverLimitProgressModel);
         overLimitProgressPresenter.Run();

@@ -55,8 +55,8 @@ public sealed class OverLimitProgressPresenter : RectComponent
 
     public void Run()
     {
-        model.CurrentLevel.Subscribe(level => currentLevel.Text = Formats.Count(level)).AddTo(this);
-        model.MaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)).AddTo(this);
+        model.CurrentLevel.Subscribe(level => currentLevel.Text = $"{level}").AddTo(this);
+        model.MaxLevel.Subscribe(level => maxLevel.Text = $"{level}").AddTo(this);
         model.IsMax.Subscribe(isMax => (currentGroup.IsActive, maxGroup.IsActive) = (!isMax, isMax)).AddTo(this);
     }
 }
@@ -135,9 +135,6 @@ public sealed class OverLimitNodeDescriptionPresenter : RectComponent
 public sealed partial class OverLimitPassiveSkillModel
 {
     readonly ReactiveProperty<int> level = new();
-
-    /// <summary>The level that the unit has, shown ahead of a level that the break would raise it to.</summary>
-    readonly ReactiveProperty<int> wasLevel = new();
     readonly ReactiveProperty<bool> isShowArrow = new();
     readonly ReactiveProperty<bool> isShow = new();
     readonly ReactiveProperty<bool> isStartPerform = new();
@@ -167,8 +164,6 @@ public sealed partial class OverLimitPassiveSkillModel
 
     public void SetPerform(bool isStart) => isStartPerform.Value = isStart;
 
-    public void SetWas(int level) => wasLevel.Value = level;
-
     /// <summary>The skill's details at the level that the row shows.</summary>
     public (SkillDetailsDialogModel Dialog, IOpenInfoDetailsArgs Args) CreateSkillDetailDialogData()
     {
@@ -192,8 +187,6 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
 {
     readonly PassiveSkillIcon.PassiveSkillIconPresenter icon;
     readonly Label level;
-    readonly Label wasLevel;
-    readonly RectNode was;
     readonly RectNode arrow;
     readonly OverLimitStatusUpPerformer performer;
     OverLimitPassiveSkillModel model = null!;
@@ -211,11 +204,6 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
                             TextLook.Caption
                         )
                         .Grow(),
-                    // "1 > 2" where the break raises the skill, as the power above it reads.
-                    Row(Line(out wasLevel, TextLook.Strong), Glyph(Glyphs.ChevronRight, Theme.Text, 14))
-                        .Gap(Theme.Unit)
-                        .Hidden()
-                        .As(out was),
                     Row(Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out arrow), Line(out level, TextLook.Strong))
                         .Gap(4)
                         .With(out performer)
@@ -242,26 +230,11 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
                 icon.UpdateContent(model.PassiveSkillIconModel);
             })
             .AddTo(this);
-        model.Level.Subscribe(value => level.Text = Formats.Count(value)).AddTo(this);
-        model
-            .WasLevel.CombineLatest(
-                model.Level,
-                model.IsShowArrow,
-                (before, now, isUp) => (Before: before, IsUp: isUp, IsShown: isUp && before < now)
-            )
-            .Subscribe(line =>
-                // With the level before it, the change reads from the two figures: an arrow besides would not fit
-                // beside a long caption in a narrow chip.
-                (wasLevel.Text, was.IsActive, arrow.IsActive) = (
-                    Formats.Count(line.Before),
-                    line.IsShown,
-                    line.IsUp && !line.IsShown
-                )
-            )
-            .AddTo(this);
+        model.Level.Subscribe(value => level.Text = $"{value}").AddTo(this);
         model
             .IsShowArrow.Subscribe(isUp =>
             {
+                arrow.IsActive = isUp;
                 level.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
             })
             .AddTo(this);

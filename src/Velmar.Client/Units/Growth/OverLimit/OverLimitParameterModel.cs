@@ -87,7 +87,6 @@ public abstract partial class OverLimitParameterModel
             slot.Refresh(new PassiveSkillIconData(skill), skill.Level, false);
         SetOverLimitLevel(Unit.OverLimitLevel);
         BaseOverLimitPhaseImage = overLimitPhaseImage.Value;
-        CombatParameterModel.SetWas(Unit.CombatPower);
         CombatParameterModel.Refresh(Unit.CombatPower, 0);
         onUpdateData.OnNext(default);
     }
@@ -117,9 +116,6 @@ public abstract partial class OverLimitParameterModel
         isShowMaxLevelUpArrow.Value = Unit.MaxLevel < maxLevel;
         UpdatePassiveSkill(level1, isShowArrow1, level2, isShowArrow2);
         var combat = Unit.CombatPowerWithPassives(level1, level2);
-        // The power that the unit has stands ahead of the one the break gives, as on the other tabs: the arrow and
-        // the new figure alone read as a gain of that much.
-        CombatParameterModel.SetWas(Unit.CombatPower);
         CombatParameterModel.Refresh(combat, combat - Unit.CombatPower);
     }
 
@@ -137,7 +133,6 @@ public abstract partial class OverLimitParameterModel
             if (skill.PassiveSkillId <= 0)
                 continue;
             slot.Refresh(new PassiveSkillIconData(skill), level, arrow);
-            slot.SetWas(skill.Level);
             slot.SetPerform(arrow);
         }
     }

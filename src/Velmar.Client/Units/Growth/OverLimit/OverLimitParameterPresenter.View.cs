@@ -3,8 +3,7 @@ namespace Velmar.ArvGrowing;
 public abstract partial class OverLimitParameterPresenter
 {
     readonly Label maxLevel;
-    readonly Label wasMaxLevel;
-    readonly RectNode maxLevelWas;
+    readonly RectNode maxLevelArrow;
     readonly Label currentExp;
     readonly Label maxExp;
     readonly Label overLimitLevel;
@@ -37,16 +36,9 @@ public abstract partial class OverLimitParameterPresenter
                                 .Gap(4),
                             Column(
                                     Line(TextOf<UnitsText>("GrowLevelCap"), TextLook.Caption),
-                                    // "30 > 35" where the break raises the cap, as the power under it reads.
                                     Row(
-                                            Row(
-                                                    Line(out wasMaxLevel, TextLook.Title),
-                                                    Glyph(Glyphs.ChevronRight, Theme.Text, 18)
-                                                )
-                                                .Gap(6)
-                                                .Hidden()
-                                                .As(out maxLevelWas),
-                                            Line(out maxLevel, TextLook.Title)
+                                            Line(out maxLevel, TextLook.Title),
+                                            Glyph(Glyphs.ArrowUp, Theme.Amber, 18).Hidden().As(out maxLevelArrow)
                                         )
                                         .Gap(6)
                                         .With(out maxLevelPerformer)

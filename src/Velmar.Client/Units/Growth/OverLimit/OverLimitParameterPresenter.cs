@@ -35,7 +35,7 @@ public abstract partial class OverLimitParameterPresenter : RectComponent
         model.OnUpdateData.Subscribe(_ => Refresh()).AddTo(this);
         model.OverLimitLevel.Subscribe(ShowOverLimitLevel).AddTo(this);
         model.OverLimitPhaseImage.Where(name => name != "").Subscribe(overLimitPhaseImage.SetSprite).AddTo(this);
-        model.NextMaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)).AddTo(this);
+        model.NextMaxLevel.Subscribe(level => maxLevel.Text = $"{level}").AddTo(this);
         model
             .IsShowMaxLevelUpArrow.Subscribe(isShow =>
             {
@@ -65,7 +65,7 @@ public abstract partial class OverLimitParameterPresenter : RectComponent
     /// <summary>A previewed level alternates with the unit's own at each turn of the pulse.</summary>
     void ShowOverLimitLevel(int level)
     {
-        overLimitLevel.Text = Formats.Count(level);
+        overLimitLevel.Text = $"{level}";
         if (level > model.CurrentOverLimit)
             overLimitPerformer.StartPerform(() =>
             {
@@ -73,26 +73,22 @@ public abstract partial class OverLimitParameterPresenter : RectComponent
                 var (shown, image) = isUpAnimation
                     ? (level, model.OverLimitPhaseImage.CurrentValue)
                     : (model.CurrentOverLimit, model.BaseOverLimitPhaseImage);
-                overLimitLevel.Text = Formats.Count(shown);
+                overLimitLevel.Text = $"{shown}";
                 overLimitPhaseImage.SetSprite(image);
             });
         else
             overLimitPerformer.StopPerform(() =>
             {
-                overLimitLevel.Text = Formats.Count(level);
+                overLimitLevel.Text = $"{level}";
                 overLimitPhaseImage.SetSprite(model.OverLimitPhaseImage.CurrentValue);
             });
     }
 
-    /// <summary>
-    /// At the highest level there is no mark; elsewhere a rising cap is coloured and follows the cap the unit has, so
-    /// that it reads as the change it is and not as a gain of that many levels.
-    /// </summary>
+    /// <summary>At the highest level there is no arrow; elsewhere a rising cap shows it, in the raised colour.</summary>
     public void SetMaxLevelSetting()
     {
         var isUp = !isEvolveComplete && isShowUpArrow;
-        wasMaxLevel.Text = Formats.Count(model.CurrentMaxLevel);
-        maxLevelWas.IsActive = isUp;
+        maxLevelArrow.IsActive = isUp;
         maxLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
     }
 }

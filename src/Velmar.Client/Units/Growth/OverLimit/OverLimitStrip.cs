@@ -410,9 +410,6 @@ public sealed partial class OverLimitNodeModel
 
     public string ImageGlowName { get; private set; } = GlowImageName;
 
-    /// <summary>Reaching the level raises a passive skill.</summary>
-    public bool HasPassiveSkillLevelUp { get; private set; }
-
     public Observable<(int Index, bool IsOpen)> OnClick => onClick;
 
     public Subject<Unit> PlayReleaseEffectSubject { get; } = new();
@@ -454,7 +451,6 @@ public sealed partial class OverLimitNodeModel
 
     public void SetImageNameBase(int overLimit, bool hasPassiveSkillLevelUp)
     {
-        HasPassiveSkillLevelUp = hasPassiveSkillLevelUp;
         ImageNameBase = OverLimitBenefit.GetOverLimitBaseImagePath(overLimit, hasPassiveSkillLevelUp);
         ImageGlowName = GlowImageName + (hasPassiveSkillLevelUp ? Prefix : "");
     }

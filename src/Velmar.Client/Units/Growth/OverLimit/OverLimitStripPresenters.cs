@@ -254,6 +254,10 @@ public sealed class OverLimitNodePresenter : RectComponent
 
     readonly RectNode standard;
     readonly RectNode selected;
+    readonly AtlasImage standardImage;
+    readonly AtlasImage standardGlow;
+    readonly AtlasImage selectedImage;
+    readonly AtlasImage selectedGlow;
     readonly Label standardLevel;
     readonly Label selectedLevel;
     readonly RectNode badge;
@@ -271,12 +275,17 @@ public sealed class OverLimitNodePresenter : RectComponent
                                 .Square(OpenSize)
                                 .At(Anchor.Center)
                                 .With(out pulse),
-                            Pane(Surface.Socket, Line(out standardLevel, TextLook.Strong).Aligned(Anchor.Center))
+                            Box(
+                                    AtlasSprite(out standardGlow).Square(ClosedSize + 16).At(Anchor.Center),
+                                    AtlasSprite(out standardImage).Fill(),
+                                    Line(out standardLevel, TextLook.Strong).Aligned(Anchor.Center)
+                                )
                                 .Square(ClosedSize)
                                 .At(Anchor.Center)
                                 .As(out standard),
-                            Pane(
-                                    Surface.Lamp(Theme.Amber),
+                            Box(
+                                    AtlasSprite(out selectedGlow).Square(OpenSize + 16).At(Anchor.Center),
+                                    AtlasSprite(out selectedImage).Fill(),
                                     Line(out selectedLevel, TextLook.Strong).Aligned(Anchor.Center)
                                 )
                                 .Square(OpenSize)
@@ -318,8 +327,10 @@ public sealed class OverLimitNodePresenter : RectComponent
         // The strip's own name for the node, which the lessons and the plays find it by.
         Node.Name = $"Step{node.Level}";
         (standardLevel.Text, selectedLevel.Text) = ($"{node.Level}", $"{node.Level}");
-        if (node.HasPassiveSkillLevelUp)
-            standard.Set<Shape>(shape => shape.Style = Surface.Lamp(Theme.Cyan));
+        standardImage.SetSprite(string.Format(node.ImageNameBase, "s"));
+        selectedImage.SetSprite(string.Format(node.ImageNameBase, "m"));
+        standardGlow.SetSprite(node.ImageGlowName);
+        selectedGlow.SetSprite(node.ImageGlowName);
         button.OnClick.Subscribe(this, () => node.Click(!isOpen));
         node.IsSelect.Subscribe(SetOpen).AddTo(this);
         node.IsRelease.CombineLatest(node.IsEnoughMaterial, (_, _) => Unit.Default).Subscribe(_ => Apply()).AddTo(this);
@@ -355,8 +366,7 @@ public sealed class OverLimitNodePresenter : RectComponent
     void Tint(bool isReleased)
     {
         var color = isReleased ? Color.White : Grey;
-        standard.Set<Shape>(shape => shape.Color = color);
-        selected.Set<Shape>(shape => shape.Color = color);
+        standardImage.Color = selectedImage.Color = color;
         standardLevel.Color = selectedLevel.Color = color;
         if (isReleased)
             badge.IsActive = false;

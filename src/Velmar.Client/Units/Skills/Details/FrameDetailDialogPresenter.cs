@@ -10,28 +10,16 @@ public sealed class FrameDetailDialogPresenter
 
     readonly RectNode frameInfoRoot;
     readonly AtlasImage frameImage;
-    readonly Label frameName;
 
     public FrameDetailDialogPresenter() =>
-        BuildAround(
-            Column(
-                    Row(AtlasSprite(out frameImage).Square(48), Line(out frameName, TextLook.Title))
-                        .Gap(16)
-                        .As(out frameInfoRoot),
-                    LineList()
-                )
-                .Gap(16)
-        );
+        BuildAround(Column(Row(AtlasSprite(out frameImage).Square(48)).As(out frameInfoRoot), LineList()).Gap(16));
 
     protected override void ApplyData(FrameDetailDialogArgs args)
     {
         SetHeader("FrameDetails");
         frameInfoRoot.IsActive = args.FrameType != 0;
         if (args.FrameType != 0)
-        {
             frameImage.SetSprite(string.Format(FrameIconNamePath, args.FrameType));
-            frameName.Text = GetText<ArvFrameNameText>(ArvFrameModel.MasterOf(args.FrameType).FrameNameKey);
-        }
         AddLines([new(args.FrameSkill, GetText<UnitsText>(UnitsText.FrameCharacteristicSkill))]);
     }
 }
