@@ -16,11 +16,20 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
     /// <summary>Each load, download and unload, as "load PATH", "load now PATH" and so on, in the order asked for.</summary>
     public List<string> Requests { get; } = [];
 
+    /// <summary>While set, a load gives its asset at the next wait, as the real loads arrive, rather than at once.</summary>
+    public bool DefersLoads { get; set; }
+
+    readonly List<Action> deferred = [];
+
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class
     {
         Requests.Add("load " + loadPath);
-        if (!fails)
+        if (fails)
+            return;
+        if (DefersLoads)
+            deferred.Add(() => onAssetLoaded(Provided.GetValueOrDefault(loadPath) as T));
+        else
             onAssetLoaded(Provided.GetValueOrDefault(loadPath) as T);
     }
 
@@ -29,6 +38,9 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
 
     public Task Wait()
     {
+        foreach (var arrived in deferred.ToList())
+            arrived();
+        deferred.Clear();
         var waited = fails ? Task.FromException(new IOException("The files are out of reach.")) : Task.CompletedTask;
         return Holding?.Invoke() is { } held ? After(held, waited) : waited;
 

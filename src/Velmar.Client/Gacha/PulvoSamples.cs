@@ -106,10 +106,12 @@ sealed class PulvoSamples : ISampleSet
     /// <summary>A step's bonus lottery and the bonuses it gives.</summary>
     static Sample[] Bonuses =>
         [
-            Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(
-                () => PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!,
-                (model, _) => model.Prepare()
-            ),
+            Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
+            {
+                var repository = new PulvoResultRepository();
+                var (ids, isNormal) = repository.GetBonusDrawingData(Arvs, [StepUp]);
+                return new(ids, repository.GetBonusDrawingData, isNormal);
+            }),
             Sample.OfDialog<PulvoBonusDialogPresenter, PulvoBonusDialogModel>(
                 () =>
                     new([

@@ -77,7 +77,7 @@ public sealed class PulvoResultModelTests : IDisposable
     /// <summary>Prepares the result and fills a large card for each drawn unit, in card order, as the screen does.</summary>
     PulvoResultLergeIcon[] Prepare(PulvoResultModel model)
     {
-        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
         var cards = model.pulvoResultCardIconModels.Select(_ => game.Spawn(new PulvoResultLergeIcon())).ToArray();
         foreach (var (index, card) in cards.Index())
         {
@@ -116,7 +116,7 @@ public sealed class PulvoResultModelTests : IDisposable
     public void A_card_joins_the_result_as_its_large_card_is_filled()
     {
         var model = Result((ContentCategory.Pilot, Renzo, false), (ContentCategory.Pilot, 1005001, true));
-        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
         Assert.Empty(model.PulvoResultCards);
 
         var card = game.Spawn(new PulvoResultLergeIcon());
@@ -210,9 +210,7 @@ public sealed class PulvoResultModelTests : IDisposable
     {
         var model = Result((ContentCategory.FreeStoreCoin, 0, false));
 
-        Assert.Throws<ArgumentOutOfRangeException>(() =>
-            model.Prepare(AssetManagerUtility.CreateAssetManager()).GetAwaiter().GetResult()
-        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => model.Prepare(AssetManagerUtility.CreateAssetManager()));
     }
 
     [Fact]
@@ -254,6 +252,87 @@ public sealed class PulvoResultModelTests : IDisposable
                 .Select(label => label.Text)
                 .Where(text => text.StartsWith('×'))
         );
+    }
+
+    [Fact]
+    public void Preparing_orders_the_loads_and_builds_the_cards_without_waiting_for_the_loads()
+    {
+        var model = Result((ContentCategory.Pilot, Renzo, true), (ContentCategory.Item, Ticket, false));
+        var assets = new StubAssetManager { Holding = () => new TaskCompletionSource().Task };
+
+        model.Prepare(assets);
+
+        Assert.Equal((1, 1), (model.pulvoResultCardIconModels.Count, model.ItemIconModels.Count));
+        Assert.Equal(
+            [
+                "load " + PilotIndividualCutModel.BgSpritePathR,
+                "load " + PilotIndividualCutModel.BgSpritePathSR,
+                "load " + PilotIndividualCutModel.BgSpritePathSSR,
+            ],
+            assets.Requests.Where(request => request.Contains("bg_pulvo")).TakeLast(3)
+        );
+    }
+
+    [Fact]
+    public void A_card_filled_before_the_rarity_backgrounds_arrive_takes_its_own_when_they_do()
+    {
+        using var picture = Picture.Generate("ground", 4, 4, (_, _) => Color.White);
+        var ground = new Sprite("ground", picture, new(0, 0, 4, 4));
+        var model = Result((ContentCategory.Pilot, Renzo, true));
+        var assets = new StubAssetManager { DefersLoads = true };
+        foreach (
+            var path in new[]
+            {
+                PilotIndividualCutModel.BgSpritePathR,
+                PilotIndividualCutModel.BgSpritePathSR,
+                PilotIndividualCutModel.BgSpritePathSSR,
+            }
+        )
+            assets.Provided[path] = ground;
+        model.Prepare(assets);
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        game.Run(model.UpdatePulvoResultIcon(card, 0));
+
+        game.Run(assets.Wait());
+
+        Assert.Same(ground, model.PulvoResultCards.Single().bgSprite);
+    }
+
+    /// <summary>Gacha 102 gives a bonus lottery with its second package alone; gacha 103 gives no bonus.</summary>
+    [Theory]
+    [InlineData(102, 1, true)]
+    [InlineData(102, 2, true)]
+    [InlineData(103, 1, false)]
+    public void Whether_bonuses_show_is_the_gacha_s_whatever_package_was_drawn(int pulvoId, int package, bool shown)
+    {
+        var data = PulvoResultSceneData.Create(
+            pulvoId,
+            true,
+            package,
+            [package],
+            [1],
+            [ContentCategory.Item],
+            [0],
+            [Ticket],
+            [false],
+            [1],
+            [],
+            0,
+            0,
+            [],
+            []
+        );
+        var model = new PulvoResultModel(
+            AssetManagerUtility.CreateAssetManager(),
+            data,
+            new PulvoResultRepository(),
+            new PulvoTopRepository(FakeServer.Offline())
+        );
+
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
+
+        Assert.Equal(shown, model.IsDisplayBonus);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class PulvoResultPresenterTests : PackServingTests
         presenter = game.Spawn(new PulvoResultPresenter());
         presenter.Initialize(presenter.Performer, model, results);
         presenter.Performer.Initialize(results);
-        game.Run(model.Prepare(assets));
+        model.Prepare(assets);
         game.Run(presenter.Prepare(assets));
         presenter.Performer.Prepare([.. model.pulvoResultCardIconModels.Select(card => card.IconModel)]);
         intro = presenter.Node.FindInChildren<PulvoIntroMoviePerformer>(includeInactive: true)!;

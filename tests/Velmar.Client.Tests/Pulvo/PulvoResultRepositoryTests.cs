@@ -43,15 +43,16 @@ public sealed class PulvoResultRepositoryTests : IDisposable
     [InlineData(true, 99, new[] { "Movies/Pulvo/pulvo_video_1", "Movies/Pulvo/pulvo_video_3" })]
     public void A_movie_is_chosen_among_those_of_the_rarity_and_the_featured_flag(
         bool isPickUp,
-        int mark,
+        int seed,
         string[] paths
     )
     {
-        var movie = PulvoResultRepository.ChooseMovie(Arvs, 4, isPickUp, new Fixed(mark));
+        Chance.Seed(seed);
+        var movie = repository.GetMovieData(Arvs, 4, isPickUp);
 
         Assert.Equal(paths, movie.Paths);
         Assert.Equal((true, 10), (movie.IsHighRarityTransition, movie.TransitionFrame));
-        Assert.Empty(PulvoResultRepository.ChooseMovie(Arvs, 5, isPickUp, new Fixed(0)).Paths);
+        Assert.Empty(repository.GetMovieData(Arvs, 5, isPickUp).Paths);
     }
 
     [Fact]
@@ -72,18 +73,6 @@ public sealed class PulvoResultRepositoryTests : IDisposable
         Assert.True(repository.GetIsDisplayBonus(Arvs));
     }
 
-    [Theory]
-    [InlineData(1, false)]
-    [InlineData(1, true)]
-    public void A_steps_bonus_contents_go_row_for_row_with_its_words(int id, bool isNormal)
-    {
-        var words = repository.GetBonusDrawingData(id, isNormal).Select(row => row.Text);
-        var contents = repository.GetBonusContents(id, isNormal);
-
-        Assert.NotEmpty(contents);
-        Assert.Equal(words, contents.Select(content => $"{content.Name}×{content.Quantity}"));
-    }
-
     [Fact]
     public void Tickets_are_counted_only_for_a_gacha_that_is_priced_in_an_item()
     {
@@ -93,11 +82,5 @@ public sealed class PulvoResultRepositoryTests : IDisposable
             (7, 0),
             (repository.GetHaveTicketQuantity(PilotsAndCards), repository.GetHaveTicketQuantity(Arvs))
         );
-    }
-
-    /// <summary>Chance that always answers the same.</summary>
-    sealed class Fixed(int value) : Random
-    {
-        public override int Next(int maxValue) => Math.Min(value, maxValue - 1);
     }
 }

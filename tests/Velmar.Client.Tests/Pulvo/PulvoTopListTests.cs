@@ -167,6 +167,26 @@ public sealed class PulvoTopListTests : IDisposable
     }
 
     [Fact]
+    public void Entering_orders_each_listed_banner_s_download_before_the_rows_load_their_own()
+    {
+        var assets = new StubAssetManager();
+        var model = new PulvoTopModel(
+            new PulvoTopRepository(Listing(() => [Gacha(103), Gacha(101)])),
+            new RegulationRepository(FakeServer.Offline()),
+            PulvoTopSceneData.Create(0),
+            assets
+        );
+
+        game.Run(model.Prepare(fromNext: false));
+
+        string Banner(int id) => string.Format(PulvoTopModel.BannerPath, id);
+        Assert.Equal(
+            ["download " + Banner(103), "download " + Banner(101), "load " + Banner(103), "load " + Banner(101)],
+            assets.Requests.Where(request => request.Contains("bnr_pulvo_top"))
+        );
+    }
+
+    [Fact]
     public void A_gacha_s_movie_is_loaded_at_once_whatever_else_the_screen_still_waits_for()
     {
         const string movie = PulvoTopModel.MoviePathBase + "pulvo_top_101";
@@ -207,6 +227,33 @@ public sealed class PulvoTopListTests : IDisposable
         game.Step(10);
 
         Assert.Equal((103, 3), (model.DisplayPulvoId.CurrentValue, ended));
+    }
+
+    [Fact]
+    public void A_movie_still_getting_ready_when_the_gacha_changes_is_never_asked_to_play()
+    {
+        var loop = new Velmar.Engine.Movie(10, [.. Enumerable.Repeat<ReadOnlyMemory<byte>>(new byte[1], 20)]).Encode();
+        var movies = game.Spawn(new PulvoTopMovieManager());
+        movies.Node.Size(800, 450);
+        movies.Initialize();
+        var player = movies.Node.FindAllInChildren<Velmar.Movies.MoviePlayerWrapper>(includeInactive: true).Single();
+        movies.PlayMovieAsync(loop).Forget();
+        game.StepSeconds(0.5f);
+        Assert.Equal(Velmar.Engine.MovieStatus.Playing, player.PlayerStatus);
+
+        // A second start while the first still plays waits for the player; the reset that follows ends that wait.
+        var second = movies.PlayMovieAsync(loop);
+        game.Step(3);
+        var reset = movies.ResetMovieAsync();
+        game.StepSeconds(1);
+        Assert.True(reset.IsCompleted && second.IsCompleted);
+        Assert.False(player.Node.IsActive);
+
+        // No start is left pending: a movie that gets ready later stays unplayed until it is asked to play.
+        player.Node.IsActive = true;
+        player.SetFile([loop], Vector3.One);
+        game.StepSeconds(1);
+        Assert.Equal(Velmar.Engine.MovieStatus.Ready, player.PlayerStatus);
     }
 
     [Fact]

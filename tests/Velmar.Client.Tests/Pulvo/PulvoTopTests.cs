@@ -97,6 +97,38 @@ public sealed class PulvoTopTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false, false, 206f)]
+    [InlineData(false, true, 247f)]
+    [InlineData(true, false, 206f)]
+    [InlineData(true, true, 247f)]
+    public void A_button_is_as_wide_as_its_size_says_and_its_label_stands_at_its_own_size(
+        bool inline,
+        bool isBig,
+        float width
+    )
+    {
+        using var picture = Picture.Generate("label", 120, 30, (_, _) => Color.White);
+        var assets = new StubAssetManager();
+        assets.Provided[string.Format(PulvoButtonModel.LabelPath, 7)] = new Sprite(
+            "label",
+            picture,
+            new(0, 0, 120, 30)
+        );
+        var model = new PulvoButtonModel(assets);
+        var button = game.Spawn(new PulvoButtonPresenter(inline));
+        button.Initialize(model);
+        button.Run();
+
+        model.UpdateButton(new(2, 7, true, 10, "icon_stone", "", "", 150, 3, isBig, true, false, 1, false));
+        game.Step(2);
+
+        var label = button
+            .Node.FindAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Node.Name == "label");
+        Assert.Equal((width, new Vector2(120, 30)), (button.Node.Width, ((RectNode)label.Node).Rect.Size));
+    }
+
     [Fact]
     public void A_step_up_button_writes_its_step_as_the_bare_number()
     {
@@ -281,6 +313,30 @@ public sealed class PulvoTopTests : IDisposable
             "2030/04/19 11:59",
             panel.Node.FindAllInChildren<Label>(includeInactive: true).Single(text => text.Node.Name == "endTime").Text
         );
+    }
+
+    [Theory]
+    [InlineData("2030/04/19 11:59:59")]
+    [InlineData("")]
+    public void The_appeal_stands_at_its_own_size_with_the_end_time_plate_whatever_the_end_time(string end)
+    {
+        using var picture = Picture.Generate("appeal", 600, 200, (_, _) => Color.White);
+        var assets = new StubAssetManager();
+        assets.Provided[PulvoDetailsModel.AppealPath + 5] = new Sprite("appeal", picture, new(0, 0, 600, 200));
+        var details = new PulvoDetailsModel(repository, new RegulationRepository(FakeServer.Offline()));
+        details.Prepare(assets, [5]);
+        var panel = game.Spawn(new PulvoDetailsPresenter());
+        panel.Initialize(details);
+        panel.Run();
+
+        details.UpdatePulvo(PilotsAndCards, end, 5);
+        game.Step();
+
+        var appeal = panel
+            .Node.FindAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Sprite is not null);
+        var plate = panel.Node.Subtree().Single(node => node.Name == "endTimePlate");
+        Assert.Equal((new Vector2(600, 200), true), (((RectNode)appeal.Node).Rect.Size, plate.IsActiveInHierarchy));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmar.Contents;
 using Velmar.Dialogs;
 
 namespace Velmar.Pulvo;
@@ -14,7 +13,7 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
     protected override void Run()
     {
         step.IsActive = model.IsDisplayStep;
-        foreach (var (rows, icons) in model.BonusData.Zip(model.BonusIcons))
+        foreach (var rows in model.BonusData)
         {
             var (heading, rowSize, defaultSize) = model.IsNormal
                 ? (
@@ -32,31 +31,16 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                 )
                 .Gap(RowGap)
                 .Fill();
-            foreach (var ((text, rate), index) in rows.Select((row, index) => (row, index)))
+            foreach (var (text, rate) in rows)
             {
-                var side = rowSize - RowGap - 6;
                 var row = Pane(
                         Surface.BandRow,
-                        Row(
-                                Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Square(side).As(out var frame),
-                                Line(out Label name, TextLook.Body),
-                                Spacer(),
-                                Line(out Label chance, TextLook.Title)
-                            )
+                        Row(Line(out Label name, TextLook.Body), Spacer(), Line(out Label chance, TextLook.Title))
                             .Gap(12)
                             .Fill(new(12, 0))
                     )
                     .Size(height: rowSize - RowGap);
                 (name.Text, chance.Text, chance.Node.IsActive) = (text, rate, !model.IsNormal);
-                // The icon draws at its own size, and is scaled to the row's; a row of words alone keeps no gap for it.
-                frame.IsActive = index < icons.Length;
-                if (frame.IsActive)
-                {
-                    icon.Node.LocalScale = new(side / Theme.IconSize);
-                    // The row's name says how many; the corner's count, scaled with the icon, was too small to read.
-                    icons[index].SetShowCount(false);
-                    icon.UpdateContent(icons[index]);
-                }
                 page.AddChild(row);
             }
             parent.AddChild(page);

@@ -47,9 +47,6 @@ public interface IPulvoResultRepository
     /// <summary>One step's bonuses, each as its name and quantity, and a lottery's with its chance.</summary>
     (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal);
 
-    /// <summary>The same bonuses as contents, in the same order, for their icons; none where it has no contents.</summary>
-    Content[] GetBonusContents(int id, bool isNormal);
-
     bool GetIsDisplayBonus(int pulvoId);
 }
 
@@ -69,14 +66,6 @@ public class PulvoResultRepository : IPulvoResultRepository
         int pulvoId,
         int rarity,
         bool isPickUp
-    ) => ChooseMovie(pulvoId, rarity, isPickUp, Chance.Source);
-
-    /// <summary>The choice of <see cref="GetMovieData"/>, on a stream of chance that a caller gives.</summary>
-    public static (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) ChooseMovie(
-        int pulvoId,
-        int rarity,
-        bool isPickUp,
-        Random random
     )
     {
         var set = Tables.PulvoMasterTable.FindByPulvoId(pulvoId).LotteryVideoId;
@@ -88,7 +77,7 @@ public class PulvoResultRepository : IPulvoResultRepository
             .Where(choice => choice.LotteryVideoId == set && choice.Rarity == rarity && choice.IsPickup == isPickUp)
             .ToList();
         var total = choices.Sum(choice => choice.Ratio);
-        var mark = total > 0 ? random.Next(total) : 0;
+        var mark = total > 0 ? Chance.Source.Next(total) : 0;
         var chosen = choices.FirstOrDefault(choice => (mark -= choice.Ratio) < 0);
         if (chosen is null)
             return ([], false, 0, 0);
@@ -201,15 +190,6 @@ public class PulvoResultRepository : IPulvoResultRepository
                 .Select(row => (Text(row.Package), isNormal ? "" : string.Format("{0:#.000}%", row.Ratio))),
         ];
 
-    public Content[] GetBonusContents(int id, bool isNormal) =>
-        [
-            .. BonusRows(id, isNormal)
-                .Select(row => Tables.PulvoBonusContentPackageMasterTable.FindByBonusContentPackageId(row.Package))
-                .Select(bonus =>
-                    ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, bonus.ContentQuantity)
-                ),
-        ];
-
     /// <summary>One step's bonus content packages, in their order, with a lottery's chance of each.</summary>
     static IEnumerable<(int Package, double Ratio)> BonusRows(int id, bool isNormal)
     {
@@ -298,8 +278,6 @@ public sealed class LocalTestPulvoResultRepository : IPulvoResultRepository
 
     public (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal) =>
         [("Evolution Material", "10%"), ("Enhancement Material", "90%")];
-
-    public Content[] GetBonusContents(int id, bool isNormal) => [];
 
     public bool GetIsDisplayBonus(int pulvoId) => false;
 }

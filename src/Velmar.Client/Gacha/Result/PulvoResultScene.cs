@@ -70,7 +70,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
     protected override async Task PrepareCore()
     {
         Assets.SimpleDownloader.IsConfirm = false;
-        await model.Prepare(assetManager);
+        model.Prepare(assetManager);
         await presenter.Prepare(assetManager);
         performer.Prepare([.. model.pulvoResultCardIconModels.Select(card => card.IconModel)]);
         await assetManager.Wait();
@@ -378,7 +378,8 @@ public sealed class PulvoResultModel : SceneModelBase
 
     readonly CompositeDisposable disposables = [];
 
-    public async Task Prepare(IAssetManager assets)
+    /// <summary>Builds the cards and icons and orders what they show; the screen waits for the loads.</summary>
+    public void Prepare(IAssetManager assets)
     {
         assetManager = assets;
         PilotIndividualCutModel.Prepare(assetManager);
@@ -390,11 +391,11 @@ public sealed class PulvoResultModel : SceneModelBase
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
+        IsDisplayBonus = results.GetIsDisplayBonus(PulvoData.PulvoId);
         pilotPieceIconRepository.Refresh();
-        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
-        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
-        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
-        await assetManager.Wait();
+        LoadBackground(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
+        LoadBackground(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
+        LoadBackground(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
         pulvoResultCards.Clear();
@@ -448,6 +449,30 @@ public sealed class PulvoResultModel : SceneModelBase
         return picture;
     }
 
+    /// <summary>The rarity background of a filled card, from the three of the screen.</summary>
+    Sprite? BackgroundOf(PulvoResultItem item) =>
+        item.Card?.Rarity switch
+        {
+            >= TopRarity => bgSpriteHigh,
+            3 => bgSpriteMiddle,
+            _ => bgSpriteLow,
+        };
+
+    /// <summary>
+    /// The backgrounds are ordered, not awaited, and the first cards may be filled before they come: those take theirs
+    /// as it arrives, so that no cut-in stands on an empty ground.
+    /// </summary>
+    void LoadBackground(string path, Action<Sprite?> keep) =>
+        assetManager.Load<Sprite>(
+            path,
+            sprite =>
+            {
+                keep(sprite);
+                foreach (var item in pulvoResultCards)
+                    item.bgSprite = BackgroundOf(item);
+            }
+        );
+
     List<PulvoResultCardData> pulvoResultCardData = [];
     Sprite? bgSpriteLow;
     Sprite? bgSpriteMiddle;
@@ -470,12 +495,7 @@ public sealed class PulvoResultModel : SceneModelBase
     {
         var pulvoResultItem = drawnCards[pulvoResultIndex];
         pulvoResultItem.Card = pulvoResultIcon;
-        pulvoResultItem.bgSprite = pulvoResultItem.Card?.Rarity switch
-        {
-            >= TopRarity => bgSpriteHigh,
-            3 => bgSpriteMiddle,
-            _ => bgSpriteLow,
-        };
+        pulvoResultItem.bgSprite = BackgroundOf(pulvoResultItem);
         var id = pulvoResultItem.Content.Id;
         var picture = pulvoResultItem.Content.ContentCategory switch
         {
@@ -504,16 +524,18 @@ public sealed class PulvoResultModel : SceneModelBase
             isHistoryReset: true
         );
 
-    /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
-    public bool IsDisplayBonus =>
-        PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is not null;
+    /// <summary>Whether the gacha shows bonuses with its steps, as <see cref="Prepare"/> found it.</summary>
+    public bool IsDisplayBonus { get; private set; }
 
-    public async Task ShowBonusDialog()
+    /// <summary>The bonuses of each step of the first of the draw-again packages that has any, opened at once.</summary>
+    public void ShowBonusDialog()
     {
-        if (PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is not { } dialog)
-            return;
-        await dialog.Prepare();
-        await PulvoBonusLotteryDialogPresenter.Create(dialog);
+        var (ids, isNormal) = results.GetBonusDrawingData(PulvoData.PulvoId, ButtonGroupModel.PackageIds);
+        Scope.Current.Start(() =>
+            PulvoBonusLotteryDialogPresenter.Create(
+                new PulvoBonusLotteryDialogModel(ids, results.GetBonusDrawingData, isNormal)
+            )
+        );
     }
 
     /// <summary>The bonuses that the draw gave besides its units, each with its name.</summary>

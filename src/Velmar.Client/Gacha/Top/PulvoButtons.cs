@@ -148,8 +148,6 @@ public sealed class PulvoButtonPresenter : RectComponent
     readonly AtlasImage currency;
     readonly Image ticket;
 
-    /// <summary>The inline face's own width, which the model's does not change.</summary>
-    readonly float? widest;
     PulvoButtonModel model = null!;
 
     public PulvoButtonPresenter()
@@ -173,9 +171,11 @@ public sealed class PulvoButtonPresenter : RectComponent
         var once = Tag(TextOf<PulvoText>("OnlyOnce"), Theme.Red).As(out onceRoot);
         var count = Row(
                 Line(out drawCount, inline ? TextLook.Title : TextLook.Headline),
-                Line(out caption, TextLook.Title)
+                // On an inline face the caption reads smaller beside the count, so that count and price keep their
+                // margins on the narrow face.
+                Line(out caption, inline ? TextLook.Body : TextLook.Title)
             )
-            .Gap(6)
+            .Gap(inline ? 4 : 6)
             .Aligned(Anchor.Center);
         var price = Row(
                 AtlasSprite(out currency, "icon_stone").Square(26),
@@ -185,10 +185,10 @@ public sealed class PulvoButtonPresenter : RectComponent
             )
             .Gap(6)
             .Aligned(Anchor.Center);
-        // The label stands at its own size, centred in the room kept for it; beside an inline face's step it fits.
-        var banner = Box(inline ? SpriteImage(out label).Fill() : SpriteImage(out label).At(Anchor.Center));
+        // The label stands at its own size, centred in the room kept for it.
+        var banner = Box(SpriteImage(out label).At(Anchor.Center));
         var face = inline
-            ? Pane(Surface.Card, Row(count, price).Gap(12).Aligned(Anchor.Center).Padded(new(10, 0)))
+            ? Pane(Surface.Card, Row(count, price).Gap(8).Aligned(Anchor.Center).Padded(new(10, 0)))
                 .Pressable(out button)
                 .Size(height: Theme.ButtonHeight)
             : Pane(
@@ -200,7 +200,6 @@ public sealed class PulvoButtonPresenter : RectComponent
                 .Size(height: 124);
         body = face.Get<Shape>()!;
         (redFace, lesserFace) = (body.Style with { Fill = Theme.Crimson }, body.Style with { Fill = Theme.Plate });
-        widest = inline ? InlineWidth : null;
         // The room of the banner over a step-up button is kept on every button, so that the three faces line up
         // whichever of them carries one. Over an inline face the banner has a line of its own, and the step and the
         // once-only mark share the line under it at either end, so that the three read as three tags, not one.
@@ -212,13 +211,10 @@ public sealed class PulvoButtonPresenter : RectComponent
                         face
                     )
                     .Gap(6)
-                    .Size(width: InlineWidth)
+                    .Size(width: PulvoButtonModel.SmallWidth)
                 : Column(banner.Size(height: 28), face).Gap(4).Size(width: PulvoButtonModel.SmallWidth)
         );
     }
-
-    /// <summary>An inline face's width: its count, caption and price with the face's padding.</summary>
-    const float InlineWidth = 240;
 
     public ButtonComponent Button => button;
 
@@ -231,8 +227,7 @@ public sealed class PulvoButtonPresenter : RectComponent
             sprite =>
             {
                 (label.Sprite, label.Node.IsActive) = (sprite, sprite is not null);
-                if (widest is null)
-                    label.SetNativeSize();
+                label.SetNativeSize();
             }
         );
         model.DrawCountText.Follow(
@@ -265,7 +260,7 @@ public sealed class PulvoButtonPresenter : RectComponent
         model.NumberTextColor.Follow(this, color => (drawCount.Color, cost.Color) = (color, color));
         // The step's chip is dark whatever the face: its caption keeps its own light look.
         model.MainTextColor.Follow(this, color => (caption.Color, option.Color) = (color, color));
-        model.Width.Follow(this, width => Node.Width = widest ?? width);
+        model.Width.Follow(this, width => Node.Width = width);
         model.ButtonUpdate.Subscribe(this, button.ResetButton);
         model.IsStep.Follow(this, shown => stepRoot.IsActive = shown);
         model.Step.Follow(this, number => step.Text = number.ToString(CultureInfo.InvariantCulture));

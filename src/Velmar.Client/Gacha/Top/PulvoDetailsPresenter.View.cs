@@ -4,12 +4,11 @@ public sealed partial class PulvoDetailsPresenter
 {
     readonly Image appeal;
     readonly Label endTime;
-    readonly RectNode endTimePlate;
 
     public PulvoDetailsPresenter() =>
         Build(
             Box(
-                    SpriteImage(out appeal, ImageFit.Contain).Fill(),
+                    SpriteImage(out appeal).At(Anchor.Center),
                     Pane(
                             Surface.Hud,
                             Row(
@@ -22,7 +21,7 @@ public sealed partial class PulvoDetailsPresenter
                         )
                         .Size(250, 36)
                         .At(Anchor.BottomRight, -12, 12)
-                        .As(out endTimePlate)
+                        .Named("endTimePlate")
                 )
                 .Size(BannerFit.BannerSize.X, BannerFit.BannerSize.Y)
         );

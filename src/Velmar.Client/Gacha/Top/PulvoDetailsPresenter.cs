@@ -108,18 +108,12 @@ public sealed partial class PulvoDetailsPresenter : RectComponent
 
     public void Run()
     {
-        model
-            .EndTime.Subscribe(text =>
-            {
-                endTime.Text = text;
-                // The caption beside the time would stand alone for a gacha that does not end.
-                endTimePlate.IsActive = text != "";
-            })
-            .AddTo(this);
+        model.EndTime.Subscribe(text => endTime.Text = text).AddTo(this);
         model
             .Sprite.Subscribe(sprite =>
             {
                 appeal.Sprite = sprite;
+                appeal.SetNativeSize();
                 Node.IsActive = sprite is not null;
             })
             .AddTo(this);

@@ -49,7 +49,16 @@ public sealed class PulvoTopMovieManager : RectComponent
         disposables.Clear();
         cancellationTokenSource = new();
         var token = cancellationTokenSource.Token;
-        await moviePlayerWrapper.SetFile(bytes, Vector3.One);
+        moviePlayerWrapper.SetFile([bytes], Vector3.One);
+        try
+        {
+            await Wait.Until(() => moviePlayerWrapper.PlayerStatus == MovieStatus.Ready, token);
+        }
+        catch (OperationCanceledException)
+        {
+            // Another gacha was shown before this movie was ready: it is never asked to play.
+            return;
+        }
         moviePlayerWrapper.PlayMovie(isUseRetryPlay: true);
         var hasFaded = false;
         Observable

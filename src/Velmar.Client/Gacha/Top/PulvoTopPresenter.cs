@@ -8,6 +8,9 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
 
     Task movieSwitch = Task.CompletedTask;
 
+    /// <summary>The shown gacha's banner over the movie, as its row loads it.</summary>
+    readonly CompositeDisposable shownBanner = [];
+
     public PulvoButtonGroupPresenter ButtonGroup => buttonGroupPresenter;
 
     /// <summary>
@@ -71,9 +74,8 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
         model.HasPulvoPoint.Follow(this, held => hasPulvoPointText.Text = Formats.Count(held));
         buttonGroupPresenter.Run();
         pulvoInfoDetailsPresenter.Run();
-        // The banner and name over the movie follow the gacha shown.
-        model.OnChanged.Subscribe(this, ShowCurrent);
-        ShowCurrent();
+        // The banner and name over the movie follow the gacha shown, the banner as its row has it.
+        model.DisplayPulvoId.CombineLatest(model.ScrollModels, (id, _) => id).Subscribe(ShowCurrent).AddTo(this);
     }
 
     /// <summary>The views made so far are kept by their place in the list, and those past its end hidden.</summary>
@@ -95,13 +97,17 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
         }
     }
 
-    void ShowCurrent()
+    void ShowCurrent(int pulvoId)
     {
-        var current = model.Current;
-        (body.IsActive, empty.IsActive) = (current is not null, current is null);
-        if (current is null)
+        shownBanner.Clear();
+        (body.IsActive, empty.IsActive) = (pulvoId != 0, pulvoId == 0);
+        if (pulvoId == 0)
             return;
-        banner.Sprite = model.BannerOf(current.PulvoId);
-        pulvoName.Text = model.Name;
+        pulvoName.Text = model.Repository.GetPulvoName(pulvoId);
+        banner.Sprite = null;
+        model
+            .ScrollModels.CurrentValue.FirstOrDefault(row => row.PulvoId == pulvoId)
+            ?.Banner.Subscribe(sprite => banner.Sprite = sprite)
+            .AddTo(shownBanner);
     }
 }

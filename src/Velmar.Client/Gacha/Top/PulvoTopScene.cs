@@ -99,12 +99,9 @@ public sealed partial class PulvoTopModel(
     /// <summary>The height that the list's content has besides its rows.</summary>
     public const float DefaultScrollSize = 5.0f;
 
-    readonly Subject<Unit> onChanged = new();
-
     /// <summary>The gacha whose movie plays; 0 for none.</summary>
     readonly ReactiveProperty<int> displayPulvoId = new(0);
     readonly Dictionary<int, Task<ReadOnlyMemory<byte>?>> movies = [];
-    readonly Dictionary<int, Sprite?> banners = [];
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
 
@@ -122,19 +119,10 @@ public sealed partial class PulvoTopModel(
     /// <summary>In the server's order.</summary>
     public IReadOnlyList<ApiPulvo> Pulvos { get; private set; } = [];
 
-    public ApiPulvo? Current { get; private set; }
-
-    public Observable<Unit> OnChanged => onChanged;
-
-    public Sprite? BannerOf(int pulvoId) => banners.GetValueOrDefault(pulvoId);
-
-    /// <summary>The scene behind the screen, as its declaration names it.</summary>
-    /// <summary>The draw screen's own picture, behind the movie of the gacha shown.</summary>
+    /// <summary>The draw screen's own picture, behind the movie of the gacha shown; it stands in where there is none.</summary>
     public const string BackgroundPicture = "2D/Pulvos/Backgrounds/pulvo_top";
 
     public Sprite? Background { get; private set; }
-
-    public string Name => Current is null ? "" : repository.GetPulvoName(Current.PulvoId);
 
     /// <summary>The last list of the server, with the gachas that ended while their points were held.</summary>
     TopData? pulvoTopData;
@@ -181,11 +169,7 @@ public sealed partial class PulvoTopModel(
         foreach (var pulvo in Pulvos)
         {
             var id = pulvo.PulvoId;
-            if (!banners.ContainsKey(id))
-            {
-                banners[id] = null;
-                assetManager.Load<Sprite>(string.Format(BannerPath, id), sprite => banners[id] = sprite);
-            }
+            assetManager.Download(string.Format(BannerPath, id));
             // A gacha without a movie of its own in the pack plays none.
             var movie = MoviePathBase + repository.GetMovieName(id);
             if (assetManager.ExistsInCatalog(movie))
@@ -308,7 +292,6 @@ public sealed partial class PulvoTopModel(
     /// <summary>Shows a gacha: its details, buttons and points at once, and its pickup button once its rates come.</summary>
     public async Task SetupPulvoTop(ApiPulvo? pulvo)
     {
-        Current = pulvo;
         isCompensationPulvo.Value = pulvo?.IsCompensation ?? false;
         if (pulvo is not null)
         {
@@ -332,7 +315,6 @@ public sealed partial class PulvoTopModel(
         displayPulvoId.Value = pulvo?.PulvoId ?? 0;
         hasPulvoPoint.Value = pulvo?.PulvoPoint ?? 0;
         isShowPulvoPoint.Value = pulvo is not null && repository.GetIsShowPulvoPoint(pulvo.PulvoId);
-        onChanged.OnNext(Unit.Default);
         if (pulvo is null)
             return;
         await assetManager.Wait();
@@ -344,7 +326,7 @@ public sealed partial class PulvoTopModel(
     /// <summary>The shown gacha's featured units, whose list the screen opens again after a unit's details.</summary>
     public async Task OpenPickUpDetailsDialog()
     {
-        if (Current is not { } pulvo)
+        if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } pulvo)
             return;
         var info = await repository.GetPulvoInfo(pulvo.PulvoId);
         Content[] pickups =
@@ -417,7 +399,6 @@ public sealed partial class PulvoTopModel(
         }
         else
             Pulvos = [.. Pulvos, pulvo];
-        onChanged.OnNext(Unit.Default);
     }
 
     /// <summary>One notice for each gacha that ended with points held, each after the one before has closed.</summary>
