@@ -155,6 +155,40 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
+    /// <summary>Tables baked over three frames with the same settings, and over three after new ones are handed in.</summary>
+    [Theory]
+    [InlineData(true, "3 3")]
+    [InlineData(false, "0 1")]
+    public void TheGradingTableIsBakedEveryFrameOrOnlyWhenSettingsAreHandedIn(bool isAllTimeUpdate, string baked)
+    {
+        var grading = new ColorGradingController { IsAllTimeUpdate = isAllTimeUpdate };
+        grading.SetPostProcessEffectSettings(new ColorGradingSettings());
+        Compare($"grading-bakes-{isAllTimeUpdate}", grading);
+        var unchanged = BakesOver(3);
+        grading.SetPostProcessEffectSettings(new ColorGradingSettings { Saturation = 20 });
+        Assert.Equal(baked, $"{unchanged} {BakesOver(3)}");
+
+        int BakesOver(int frames)
+        {
+            var count = 0;
+            GraphicsDevice.Blitted += Note;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                game!.Step();
+                Screen.Capture();
+            }
+            GraphicsDevice.Blitted -= Note;
+            return count;
+
+            void Note(Material material, int pass, RenderTexture _) =>
+                count +=
+                    material.Shader.Name == "Hidden/Corbelry/ColorGrading"
+                    && pass == (int)ColorGradingController.Pass.LutGenHDR2D
+                        ? 1
+                        : 0;
+        }
+    }
+
     [Theory]
     [InlineData(FogController.FogType.Distance)]
     [InlineData(FogController.FogType.Height)]
