@@ -189,6 +189,30 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
+    /// <summary>The lens alone also hands its combine pass the circle of confusion under a second name.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyTheLensAloneSetsTheSecondNameOfTheCircleOfConfusion(bool isCombined, bool hasSecondName)
+    {
+        DepthOfFieldController lens = isCombined ? new DofColorGradingController() : new DepthOfFieldController();
+        lens.SetPostProcessEffectSettings(new DepthOfFieldSettings { FocusDistance = 100 });
+        Compare($"coc-{isCombined}", lens);
+        var combined = new List<(Texture?, Texture?)>();
+        GraphicsDevice.Blitted += Note;
+        Screen.Capture();
+        GraphicsDevice.Blitted -= Note;
+        var (first, second) = Assert.Single(combined);
+        Assert.NotNull(first);
+        Assert.Equal(hasSecondName, second is not null && second == first);
+
+        void Note(Material material, int pass, RenderTexture _)
+        {
+            if (material.Shader.Name.StartsWith("Hidden/Corbelry/D", StringComparison.Ordinal) && pass == 8)
+                combined.Add((material.GetTexture("_CoCTex"), material.GetTexture("_CocTex")));
+        }
+    }
+
     [Theory]
     [InlineData(FogController.FogType.Distance)]
     [InlineData(FogController.FogType.Height)]
