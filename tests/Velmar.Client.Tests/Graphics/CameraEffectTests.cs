@@ -191,6 +191,64 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
+    /// <summary>Tables baked over three frames with the same settings, and over three after new ones are handed in.</summary>
+    [Theory]
+    [InlineData(true, "3 3")]
+    [InlineData(false, "0 1")]
+    public void TheGradingTableIsBakedEveryFrameOrOnlyWhenSettingsAreHandedIn(bool isAllTimeUpdate, string baked)
+    {
+        var grading = new ColorGradingController { IsAllTimeUpdate = isAllTimeUpdate };
+        grading.SetPostProcessEffectSettings(new ColorGradingSettings());
+        Compare($"grading-bakes-{isAllTimeUpdate}", grading);
+        var unchanged = BakesOver(3);
+        grading.SetPostProcessEffectSettings(new ColorGradingSettings { Saturation = 20 });
+        Assert.Equal(baked, $"{unchanged} {BakesOver(3)}");
+
+        int BakesOver(int frames)
+        {
+            var count = 0;
+            GraphicsDevice.Blitted += Note;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                game!.Step();
+                Screen.Capture();
+            }
+            GraphicsDevice.Blitted -= Note;
+            return count;
+
+            void Note(Material material, int pass, RenderTexture _) =>
+                count +=
+                    material.Shader.Name == "Hidden/Corbelry/ColorGrading"
+                    && pass == (int)ColorGradingController.Pass.LutGenHDR2D
+                        ? 1
+                        : 0;
+        }
+    }
+
+    /// <summary>The lens alone also hands its combine pass the circle of confusion under a second name.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyTheLensAloneSetsTheSecondNameOfTheCircleOfConfusion(bool isCombined, bool hasSecondName)
+    {
+        DepthOfFieldController lens = isCombined ? new DofColorGradingController() : new DepthOfFieldController();
+        lens.SetPostProcessEffectSettings(new DepthOfFieldSettings { FocusDistance = 100 });
+        Compare($"coc-{isCombined}", lens);
+        var combined = new List<(Texture?, Texture?)>();
+        GraphicsDevice.Blitted += Note;
+        Screen.Capture();
+        GraphicsDevice.Blitted -= Note;
+        var (first, second) = Assert.Single(combined);
+        Assert.NotNull(first);
+        Assert.Equal(hasSecondName, second is not null && second == first);
+
+        void Note(Material material, int pass, RenderTexture _)
+        {
+            if (material.Shader.Name.StartsWith("Hidden/Corbelry/D", StringComparison.Ordinal) && pass == 8)
+                combined.Add((material.GetTexture("_CoCTex"), material.GetTexture("_CocTex")));
+        }
+    }
+
     [Theory]
     [InlineData(FogController.FogType.Distance)]
     [InlineData(FogController.FogType.Height)]

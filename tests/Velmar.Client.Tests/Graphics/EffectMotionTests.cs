@@ -21,6 +21,22 @@ public sealed class EffectMotionTests
         Assert.Equal(state, FrustumDetect.Detect(box, camera.Projection, camera.Node, camera.NearClip, camera.FarClip));
     }
 
+    /// <summary>Culling goes by the screen's shape, whatever shape the camera's own picture has.</summary>
+    [Fact]
+    public void CullingTestsTheViewOfTheScreenAndHidesOnlyWhatLiesOutsideIt()
+    {
+        using var game = new TestGame();
+        var camera = game.Spawn(new Camera { FixedAspect = 0.25f });
+        var culling = camera.Node.Add(new FrustumCulling());
+        var (aside, behind) = (
+            game.Add(TestStage.Block("aside", new(6, 0, 20), new(2), Color.White, "Unlit/Opaque")),
+            game.Add(TestStage.Block("behind", new(0, 0, -20), new(2), Color.White, "Unlit/Opaque"))
+        );
+        game.Step(2);
+        Assert.Equal((float)Screen.Width / Screen.Height, culling.Ratio);
+        Assert.Equal((true, false), (aside.IsActive, behind.IsActive));
+    }
+
     [Fact]
     public void AnAlignedJointKeepsItsHandlesInLineAndALoopMovesBothEnds()
     {

@@ -62,7 +62,7 @@ public class DepthOfFieldController : PostProcessBase
     public override void SetupProperties(bool isUpdate) => SetupDofProperties();
 
     public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer) =>
-        Blur(image, image.SrcRT.Width, image.SrcRT.Height);
+        Blur(image, image.SrcRT.Width, image.SrcRT.Height, isAlone: true);
 
     private protected void SetupDofProperties()
     {
@@ -70,7 +70,8 @@ public class DepthOfFieldController : PostProcessBase
             lens = Read(settings);
     }
 
-    private protected RenderImageResult Blur(RenderImageParam image, int width, int height)
+    /// <param name="isAlone">The lens without grading, whose combine pass also takes the circles under a second name.</param>
+    private protected RenderImageResult Blur(RenderImageParam image, int width, int height, bool isAlone = false)
     {
         var focalLength = lens.FocalLength / 1000;
         var distance = MathF.Max(lens.FocusDistance, focalLength);
@@ -104,6 +105,8 @@ public class DepthOfFieldController : PostProcessBase
         RenderTexturePool.Return(bokeh);
 
         Material.Set(IDDepthOfFieldTex, blurred);
+        if (isAlone)
+            Material.Set("_CocTex", coc);
         var result = Finish(image, (int)Pass.Combine);
         RenderTexturePool.Return(blurred);
         RenderTexturePool.Return(coc);

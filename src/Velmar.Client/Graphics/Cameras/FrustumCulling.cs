@@ -61,15 +61,37 @@ public sealed class FrustumCulling : Component
 {
     List<MeshRenderer> targets = [];
 
-    /// <summary>The shape of the view that is tested against.</summary>
-    public float Ratio => Node.Require<Camera>().Aspect;
+    /// <summary>The vertical field of view, in degrees; the camera's, from the first frame on.</summary>
+    public float Fov { get; set; } = 60;
+
+    public float Near { get; set; } = 0.03f;
+
+    public float Far { get; set; } = 1000;
+
+    /// <summary>The shape of the view that is tested against: the screen's.</summary>
+    public float Ratio => (float)Screen.Width / Screen.Height;
+
+    /// <summary>A perspective looking down -Z, with depth from -1 to 1 as the engine's cameras have it.</summary>
+    public static Matrix4x4 Perspective(float fov, float ratio, float near, float far)
+    {
+        var (height, range) = (2 * MathF.Tan(float.DegreesToRadians(fov) / 2), near - far);
+        return new()
+        {
+            M11 = 2 / (height * ratio),
+            M22 = 2 / height,
+            M33 = (far + near) / range,
+            M43 = 2 * far * near / range,
+            M34 = -1,
+        };
+    }
 
     protected override void OnStart() => targets = Scenes.FindAll<MeshRenderer>();
 
     protected override void OnUpdate()
     {
-        var camera = Node.Require<Camera>();
-        var planes = FrustumDetect.CalculateFrustumPlanes(camera.Projection, Node, camera.NearClip, camera.FarClip);
+        if (Node.Get<Camera>() is { } camera)
+            (Near, Far, Fov) = (camera.NearClip, camera.FarClip, camera.FieldOfView);
+        var planes = FrustumDetect.CalculateFrustumPlanes(Perspective(Fov, Ratio, Near, Far), Node, Near, Far);
         foreach (var target in targets)
             if (target.IsAlive)
                 target.Node.IsActive = FrustumDetect.Detect(target, planes) != FrustumDetect.State.Outside;

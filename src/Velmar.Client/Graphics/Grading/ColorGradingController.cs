@@ -21,19 +21,16 @@ public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/
 
     public override void SetupProperties(bool isUpdate)
     {
-        if (
-            (!isUpdate || IsAllTimeUpdate)
-            && FindSettings<ColorGradingSettings>() is { } settings
-            && settings != lut.Settings
-        )
+        if ((!isUpdate || IsAllTimeUpdate) && FindSettings<ColorGradingSettings>() is { } settings)
             (lut.Settings, isLutStale) = (settings with { }, true);
     }
 
+    /// <summary>Bakes the table every frame, or, when it is not read every frame, once after each reading.</summary>
     public override void UpdateProperties()
     {
-        base.UpdateProperties();
-        if (isLutStale)
-            lut.Bake(Material, (int)Pass.LutGenHDR2D);
+        if (!IsAllTimeUpdate && !isLutStale)
+            return;
+        lut.Bake(Material, (int)Pass.LutGenHDR2D);
         isLutStale = false;
     }
 
