@@ -82,3 +82,35 @@ public sealed class PvpOpponentScreenTests : PackServingTests
         Assert.DoesNotContain(shown, text => text.StartsWith("No drill program", StringComparison.Ordinal));
     }
 }
+
+/// <summary>What <c>pvp/matching</c> is asked and what the opponent list keeps of its answers.</summary>
+public sealed class PvpOpponentRepositoryTests
+{
+    [Fact]
+    public void A_refresh_asks_again_and_replaces_the_opponents_strongest_first_with_equals_in_the_servers_order()
+    {
+        using var game = TestContent.StartGame();
+        var answers = new Queue<PvpMatchingData>([
+            new() { PvpMatchingDeckList = [new() { DeckNo = 1 }], PvpMatchingUserList = [] },
+            new()
+            {
+                PvpMatchingDeckList = [],
+                PvpMatchingUserList =
+                [
+                    new() { Name = "first", TotalCombatPower = 5000 },
+                    new() { Name = "strong", TotalCombatPower = 9000 },
+                    new() { Name = "second", TotalCombatPower = 5000 },
+                ],
+            },
+        ]);
+        var server = new FakeServer((_, _) => new PvpMatchingResponse { Action = answers.Dequeue() });
+        var repository = new PvpOpponentRepository(server);
+        game.Run(repository.PvpOpponent(false));
+        Assert.Empty(repository.GetOpponentDecks());
+
+        game.Run(repository.PvpOpponent(true));
+
+        Assert.Equal(["pvp/matching {\"is_rematching\":false}", "pvp/matching {\"is_rematching\":true}"], server.Lines);
+        Assert.Equal(["strong", "first", "second"], repository.GetOpponentDecks().Select(opponent => opponent.Name));
+    }
+}

@@ -39,6 +39,97 @@ public sealed class PvpTopTests
         Assert.Equal(noDecks, PvpTopRepository.NoDecks(decks, pvpClass));
     }
 
+    static PvpTopRepository Answered(FakeServer server)
+    {
+        SaveData.Instance.Delete(SaveDataPath.UserRankUpDataPath);
+        var repository = new PvpTopRepository(server, SaveData.Instance);
+        repository.PvpTop().GetAwaiter().GetResult();
+        return repository;
+    }
+
+    static FakeServer Top(Apis.Pvp.PvpTopData data) =>
+        new((path, _) => path == "pvp/top" ? new Apis.Pvp.PvpTopResponse { Action = data } : null);
+
+    static Apis.Pvp.PvpTopData TopData(int current, int previous, Apis.Pvp.PvpSuspensionData? suspension = null) =>
+        new()
+        {
+            PvpUserParam = new()
+            {
+                PrevSeasonParam = new() { PvpClass = previous },
+                CurrentSeasonParam = new() { PvpClass = current },
+                DailyBattlePoint = 4,
+            },
+            PvpDeckList = [],
+            PvpSuspension = suspension,
+        };
+
+    [Fact]
+    public void The_top_is_asked_for_with_an_empty_body_and_handed_to_the_cache_with_the_running_opponent()
+    {
+        using var game = TestContent.StartGame();
+        var opponent = new Apis.Pvp.PvpOpponentData { Name = "Rival" };
+        var suspension = new Apis.Pvp.PvpSuspensionData
+        {
+            MatchingDeckList =
+            [
+                new() { CombatPower = 900, ArvDataList = [new() { ArvId = 11 }] },
+                new() { CombatPower = 700, ArvDataList = [] },
+            ],
+            MatchingOpponentData = opponent,
+        };
+        var server = Top(TopData(current: 0, previous: 0, suspension));
+        var repository = Answered(server);
+
+        Assert.Equal(["pvp/top "], server.Lines);
+        Assert.Same(PvpDataCache.Instance.PvpData.PvpSuspension, suspension);
+        Assert.Same(opponent, PvpDataCache.Instance.PvpOpponentDeck);
+        Assert.Equal(
+            (1, 0, true),
+            (repository.GetCurrentSeasonPvpClass(), repository.GetPrevSeasonPvpClass(), repository.InBattle())
+        );
+        var resumed = repository.getMatchMakeData();
+        Assert.Equal(4, resumed.DailyBattlePoint);
+        Assert.Same(opponent, resumed.PvpMatchingUserData);
+        Assert.Equal(
+            [(0, (string?)null, 900, 1), (0, null, 700, 0)],
+            resumed.PvpMatchingDeckList.Select(deck =>
+                (deck.DeckNo, deck.DeckName, deck.CombatPower, deck.ArvDataList.Length)
+            )
+        );
+    }
+
+    [Fact]
+    public void Without_a_running_opponent_no_match_is_running_and_the_cache_holds_none()
+    {
+        using var game = TestContent.StartGame();
+        PvpDataCache.Instance.PvpOpponentDeck = new() { Name = "Earlier" };
+
+        Assert.False(Answered(Top(TopData(5, 5, new() { MatchingDeckList = [] }))).InBattle());
+        Assert.Null(PvpDataCache.Instance.PvpOpponentDeck.Name);
+        var repository = Answered(Top(TopData(5, 0)));
+        Assert.Equal(
+            (false, 5, 0),
+            (repository.InBattle(), repository.GetCurrentSeasonPvpClass(), repository.GetPrevSeasonPvpClass())
+        );
+    }
+
+    [Fact]
+    public void A_rise_in_the_answer_is_kept_to_announce_and_a_refused_answer_changes_nothing()
+    {
+        using var game = TestContent.StartGame();
+        var data = TopData(2, 2);
+        data.UserRankData = new() { BeforeRank = 3, AfterRank = 4 };
+        Answered(Top(data));
+        var saved = new UserRankUpSaveData(SaveData.Instance).GetUserRankUpData();
+        Assert.Equal((3, 4, true), (saved.BeforeUserRank, saved.AfterUserRank, saved.EnableUserRankUp));
+
+        var kept = PvpDataCache.Instance.PvpData;
+        var refused = new PvpTopRepository(FakeServer.Refusing(), SaveData.Instance);
+        Assert.ThrowsAny<Exception>(() => refused.PvpTop().GetAwaiter().GetResult());
+        Assert.Same(kept, PvpDataCache.Instance.PvpData);
+        Assert.Throws<InvalidOperationException>(() => refused.GetDailyBattlePoint());
+    }
+
     [Theory]
     [InlineData(20, true)]
     [InlineData(21, true)]
