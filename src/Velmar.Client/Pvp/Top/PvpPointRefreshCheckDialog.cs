@@ -24,13 +24,13 @@ public sealed class PvpPointRefreshCheckDialogRepository(
     IRequestFactory requestFactory
 ) : IPvpPointRefreshCheckDialogRepository
 {
-    public IAssetManager loader => assetBundleLoader;
+    readonly IRequest request = requestFactory.Create();
 
-    IRequest Request => field ??= requestFactory.Create();
+    public IAssetManager loader => assetBundleLoader;
 
     public async Task<PvpBattlePointCureData> PvpBattlePointCureData(int addQuantity)
     {
-        var data = (await Request.Send(new PvpBattlePointCureRequest(addQuantity))).Action;
+        var data = (await request.Send(new PvpBattlePointCureRequest(addQuantity))).Action;
         var user = PvpDataCache.Instance.PvpData.PvpUserParam;
         (user.DailyBattlePoint, user.DailyCureBattlePointLimit) = (
             data.DailyBattlePoint,
