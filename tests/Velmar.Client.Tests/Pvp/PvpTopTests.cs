@@ -130,12 +130,20 @@ public sealed class PvpTopTests
         Assert.Throws<InvalidOperationException>(() => refused.GetDailyBattlePoint());
     }
 
+    /// <summary>The battle button takes an equal holding for enough; the shop's close reopens the refresh only above it.</summary>
     [Theory]
-    [InlineData(20, true)]
-    [InlineData(21, true)]
-    [InlineData(19, false)]
-    public void Stones_equal_to_the_price_of_a_point_buy_one(int stones, bool covers) =>
-        Assert.Equal(covers, PvpTopModel.CoversAPoint(stones, pointCost: 20));
+    [InlineData(20, true, false)]
+    [InlineData(21, true, true)]
+    [InlineData(19, false, false)]
+    public void Stones_equal_to_the_price_of_a_point_buy_one_but_reopen_nothing_after_the_shop(
+        int stones,
+        bool covers,
+        bool reopens
+    ) =>
+        Assert.Equal(
+            (covers, reopens),
+            (PvpTopModel.CoversAPoint(stones, pointCost: 20), PvpTopModel.ReopensAfterShop(stones, pointCost: 20))
+        );
 
     [Fact]
     public void A_party_with_only_its_fourth_slot_filled_is_not_empty()
