@@ -582,3 +582,49 @@ public sealed class PvpSlotEditorTests
         Assert.Equal((true, true), (store.UsedUnits.IsUsedArv(77), store.UsedUnits.IsUsedPilot(5)));
     }
 }
+
+/// <summary>The PvP top buying battle points over the local server.</summary>
+public sealed class PvpTopRefillTests
+{
+    static void Press(OnlineGame online, string name)
+    {
+        Node? Shown() =>
+            Dialogs
+                .DialogManager.Instance.Node.FindAllInChildren<ButtonComponent>()
+                .Select(button => button.Node)
+                .LastOrDefault(node => node.Name == name && node.IsActiveInHierarchy);
+        online.Game.StepUntil(() => Shown() is not null, limitSeconds: 30);
+        online.Game.StepSeconds(2);
+        online.Game.Tap(Shown()!);
+    }
+
+    /// <summary>The top shows the new points when the refill's report has closed, not under the report.</summary>
+    [Fact]
+    public void The_top_counts_the_bought_points_once_their_report_has_closed()
+    {
+        using var online = new OnlineGame();
+        online.Game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        online.LogIn();
+        var friendCode = EnvironmentUserList.Saved.FriendCode;
+        online.Server.SetBattlePoints(friendCode, 0);
+        online.Server.SetStones(friendCode, 70);
+        UserDataCache.Instance.UserData.UserPurchase = new(new(70, 0));
+        var repository = new PvpTopRepository(RequestFactory.Instance);
+        online.Game.Run(repository.PvpTop());
+        Engine.Scenes.Active = Engine.Scenes.Load(nameof(SceneDefine.PvpTop));
+        var model = new PvpTopModel(repository, null!, SaveData.Instance);
+        model.Prepare(new StubAssetManager());
+        Assert.Equal(0, model.DailyBattlePoint.CurrentValue);
+
+        model.ShowPointRefreshCheckDialog();
+        Press(online, "decide");
+        Press(online, "acceptButton");
+        online.Game.StepUntil(() => PvpDataCache.Instance.PvpData.PvpUserParam.DailyBattlePoint == 1, limitSeconds: 30);
+        online.Game.StepSeconds(2);
+        Assert.Equal(0, model.DailyBattlePoint.CurrentValue);
+
+        Press(online, "closeButton");
+        online.Game.StepUntil(() => model.DailyBattlePoint.CurrentValue == 1, limitSeconds: 30);
+    }
+}

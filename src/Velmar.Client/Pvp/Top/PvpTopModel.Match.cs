@@ -101,7 +101,6 @@ public sealed partial class PvpTopModel
             new PvpPointRefreshCheckDialogRepository(assetManager, RequestFactory.Instance)
         );
         await dialog.Prepare(assetManager);
-        dialog.OnBought.Subscribe(_ => RefreshValues()).AddTo(opened);
         dialog
             .OnClickDecideButton.Subscribe(_ =>
             {
