@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Defines;
@@ -626,5 +627,47 @@ public sealed class PvpTopRefillTests
 
         Press(online, "closeButton");
         online.Game.StepUntil(() => model.DailyBattlePoint.CurrentValue == 1, limitSeconds: 30);
+    }
+}
+
+/// <summary>The PvP top's screen over the local server.</summary>
+public sealed class PvpTopSceneTests
+{
+    /// <summary>Hands every call on to the manager it wraps, noting at each movie ordered whether the top had answered.</summary>
+    public class MovieOrders : System.Reflection.DispatchProxy
+    {
+        public IAssetManager Inner { get; set; } = null!;
+
+        public List<bool> AnsweredAtMovie { get; } = [];
+
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
+        {
+            if (
+                targetMethod!.Name == nameof(IAssetManager.LoadRaw)
+                && Movies.MovieUtility.GetMoviePaths(Movies.MovieDefine.PvpTop).Contains((string)args![0]!)
+            )
+                AnsweredAtMovie.Add(PvpDataCache.Instance.PvpData.PvpUserParam is not null);
+            return targetMethod.Invoke(Inner, args);
+        }
+    }
+
+    [Fact]
+    public void The_top_orders_its_movie_once_the_answer_of_pvp_top_has_been_taken_in()
+    {
+        using var online = new OnlineGame();
+        online.Game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        online.LogIn();
+        Engine.Scenes.Active = Engine.Scenes.Load(nameof(SceneDefine.PvpTop));
+        var scene = new PvpTopScene();
+        online.Game.Add(scene.Node);
+        scene.Initialize(null);
+        var orders = System.Reflection.DispatchProxy.Create<IAssetManager, MovieOrders>();
+        ((MovieOrders)orders).Inner = AssetManagerUtility.CreateAssetManager();
+        scene.Node.Get<SceneAssetManager>()!.Initialize(orders);
+
+        online.Game.Run(scene.Prepare(SceneDefine.PvpTop));
+
+        Assert.Equal([true], ((MovieOrders)orders).AnsweredAtMovie);
     }
 }
