@@ -12,27 +12,11 @@ public sealed class PvpMiddleScreenTests : PackServingTests
 
     PvpMiddlePresenter Enter(int score, PvpBattleReward reward, params PvpDeck[] decks)
     {
-        PvpScreens.GiveRequestsAnAddress();
-        UserDataCache.Instance.UserData.CommonUserParameter = new()
-        {
-            Name = "Pilot",
-            Rank = 1,
-            TitleId = 1,
-        };
-        var cache = PvpDataCache.Instance;
-        cache.PvpOpponentDeck = new()
-        {
-            Name = "Drill",
-            Rank = 1,
-            TotalCombatPower = 900,
-            PvpDeckList = [.. decks],
-        };
-        cache.PvpData.PvpUserParam = new() { CurrentSeasonParam = new() { PvpClass = 2 } };
-        cache.PvpData.PvpSuspension = new()
-        {
-            MatchingDeckList = [.. decks],
-            BattleResultList = score == 0 ? [] : [new(new() { WinFlg = true, TotalScore = score }, reward)],
-        };
+        PvpScreens.PutMatchInCache(
+            decks,
+            decks,
+            score == 0 ? [] : [new(new() { WinFlg = true, TotalScore = score }, reward)]
+        );
         var model = new PvpMiddleModel(assets, null!, null!, PvpMiddleScene.previousSceneType.pvpTop);
         var presenter = new PvpMiddlePresenter();
         game.Show(presenter.Node.Fill());
@@ -102,35 +86,18 @@ public sealed class PvpMiddleModelTests
 {
     static PvpMiddleModel Model(int decks, bool[] won, PvpMiddleScene.previousSceneType from)
     {
-        PvpScreens.GiveRequestsAnAddress();
-        UserDataCache.Instance.UserData.CommonUserParameter = new()
-        {
-            Name = "Pilot",
-            Rank = 1,
-            TitleId = 1,
-        };
-        var cache = PvpDataCache.Instance;
-        cache.PvpOpponentDeck = new()
-        {
-            Name = "Drill",
-            Rank = 1,
-            TitleId = 1,
-            PvpDeckList = [new(100, [])],
-        };
-        cache.PvpData.PvpUserParam = new() { CurrentSeasonParam = new() { PvpClass = 2 } };
-        cache.PvpData.ClassPromoteScore = 5000;
-        cache.PvpData.ClassKeepScore = 2000;
-        cache.PvpData.PvpSuspension = new()
-        {
-            MatchingDeckList = [.. Enumerable.Range(0, decks).Select(_ => new PvpDeck(100, []))],
-            BattleResultList =
+        PvpScreens.PutMatchInCache(
+            [.. Enumerable.Range(0, decks).Select(_ => new PvpDeck(100, []))],
+            [new(100, [])],
             [
                 .. won.Select(
                     (win, index) =>
                         new PvpBattleResult(new() { WinFlg = win, TotalScore = 100 * (index + 1) }, new(0, 0))
                 ),
-            ],
-        };
+            ]
+        );
+        PvpDataCache.Instance.PvpData.ClassPromoteScore = 5000;
+        PvpDataCache.Instance.PvpData.ClassKeepScore = 2000;
         return new(new StubAssetManager(), null!, null!, from);
     }
 

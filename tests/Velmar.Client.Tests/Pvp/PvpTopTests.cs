@@ -587,6 +587,16 @@ public sealed class PvpSlotEditorTests
 /// <summary>The PvP top buying battle points over the local server.</summary>
 public sealed class PvpTopRefillTests
 {
+    /// <summary>A logged-in game whose dialogs load the pack's views.</summary>
+    internal static OnlineGame LoggedIn()
+    {
+        var online = new OnlineGame();
+        online.Game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        online.LogIn();
+        return online;
+    }
+
     static void Press(OnlineGame online, string name)
     {
         Node? Shown() =>
@@ -603,10 +613,7 @@ public sealed class PvpTopRefillTests
     [Fact]
     public void The_top_counts_the_bought_points_once_their_report_has_closed()
     {
-        using var online = new OnlineGame();
-        online.Game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
-        online.LogIn();
+        using var online = PvpTopRefillTests.LoggedIn();
         var friendCode = EnvironmentUserList.Saved.FriendCode;
         online.Server.SetBattlePoints(friendCode, 0);
         online.Server.SetStones(friendCode, 70);
@@ -654,10 +661,7 @@ public sealed class PvpTopSceneTests
     [Fact]
     public void The_top_orders_its_movie_once_the_answer_of_pvp_top_has_been_taken_in()
     {
-        using var online = new OnlineGame();
-        online.Game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
-        online.LogIn();
+        using var online = PvpTopRefillTests.LoggedIn();
         Engine.Scenes.Active = Engine.Scenes.Load(nameof(SceneDefine.PvpTop));
         var scene = new PvpTopScene();
         online.Game.Add(scene.Node);
