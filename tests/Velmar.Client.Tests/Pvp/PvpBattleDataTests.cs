@@ -42,6 +42,11 @@ public sealed class PvpBattleDataTests
             (wave.WaveNumber, wave.EnemyFormation, data.HasBossWave)
         );
         Assert.Equal([arvs[1].ArvId, arvs[0].ArvId], wave.EnemyUnits.Select(unit => ((ArvBattleUnit)unit).Id));
+        // Either side's unit answers to its Arv's id as an enemy id too.
+        Assert.All(
+            data.PlayerUnits.Concat(wave.EnemyUnits),
+            unit => Assert.Equal(((ArvBattleUnit)unit!).Id, unit!.EnemyId)
+        );
         // The same records give the same units, which a resumed battle relies on for the opponent's wave.
         var again = PvpBattleSceneDataFactory.EnemyWaveDataFromWaveIds(opponent)[0].EnemyUnits;
         Assert.Equal(

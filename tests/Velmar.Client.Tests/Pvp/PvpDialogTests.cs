@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Decks;
+using Velmar.Networks;
 using Velmar.Pvps;
 using Velmar.Pvps.Party;
 
@@ -70,6 +71,36 @@ public sealed class PvpDialogTests
         var none = Refill(game, stones: 500, limitToday: 0);
         Assert.False(none.EnableRecoverButton.CurrentValue);
         Assert.False(none.EnablePlusButton.CurrentValue);
+    }
+
+    sealed class Counting(IRequestFactory factory) : IRequestFactory
+    {
+        public int Created { get; private set; }
+
+        public IRequest Create()
+        {
+            Created++;
+            return factory.Create();
+        }
+    }
+
+    [Fact]
+    public void The_purchase_repository_makes_its_request_at_once_and_writes_the_answer_into_the_cached_points()
+    {
+        using var game = TestContent.StartGame();
+        PvpDataCache.Instance.PvpData.PvpUserParam = new() { DailyBattlePoint = 0, DailyCureBattlePointLimit = 5 };
+        var server = new FakeServer(
+            (_, _) => new PvpBattlePointCureResponse { Action = new(dailyBattlePoint: 3, dailyCureBattlePointLimit: 2) }
+        );
+        var factory = new Counting(server);
+
+        var repository = new PvpPointRefreshCheckDialogRepository(AssetManagerUtility.CreateAssetManager(), factory);
+        Assert.Equal(1, factory.Created);
+        game.Run(repository.PvpBattlePointCureData(3));
+
+        Assert.Equal(["pvp/battle_point_cure {\"add_quantity\":3}"], server.Lines);
+        var user = PvpDataCache.Instance.PvpData.PvpUserParam;
+        Assert.Equal((3, 2, 1), (user.DailyBattlePoint, user.DailyCureBattlePointLimit, factory.Created));
     }
 
     sealed class Pages(Func<int, int, int> rowsOf) : IPvpRankingDialogRepository

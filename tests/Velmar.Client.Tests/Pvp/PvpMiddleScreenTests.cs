@@ -12,27 +12,11 @@ public sealed class PvpMiddleScreenTests : PackServingTests
 
     PvpMiddlePresenter Enter(int score, PvpBattleReward reward, params PvpDeck[] decks)
     {
-        PvpScreens.GiveRequestsAnAddress();
-        UserDataCache.Instance.UserData.CommonUserParameter = new()
-        {
-            Name = "Pilot",
-            Rank = 1,
-            TitleId = 1,
-        };
-        var cache = PvpDataCache.Instance;
-        cache.PvpOpponentDeck = new()
-        {
-            Name = "Drill",
-            Rank = 1,
-            TotalCombatPower = 900,
-            PvpDeckList = [.. decks],
-        };
-        cache.PvpData.PvpUserParam = new() { CurrentSeasonParam = new() { PvpClass = 2 } };
-        cache.PvpData.PvpSuspension = new()
-        {
-            MatchingDeckList = [.. decks],
-            BattleResultList = score == 0 ? [] : [new(new() { WinFlg = true, TotalScore = score }, reward)],
-        };
+        PvpScreens.PutMatchInCache(
+            decks,
+            decks,
+            score == 0 ? [] : [new(new() { WinFlg = true, TotalScore = score }, reward)]
+        );
         var model = new PvpMiddleModel(assets, null!, null!, PvpMiddleScene.previousSceneType.pvpTop);
         var presenter = new PvpMiddlePresenter();
         game.Show(presenter.Node.Fill());
@@ -94,5 +78,77 @@ public sealed class PvpMiddleScreenTests : PackServingTests
         var presenter = Enter(193, new PvpBattleReward(6, 500), Deck(4321));
 
         Assert.Equal(("6", "500"), (Text(presenter, "PvpCoinAmount").Text, Text(presenter, "GameCoinAmount").Text));
+    }
+}
+
+/// <summary>What the middle screen makes of the match in the cache and the screen the player came from.</summary>
+public sealed class PvpMiddleModelTests
+{
+    static PvpMiddleModel Model(int decks, bool[] won, PvpMiddleScene.previousSceneType from)
+    {
+        PvpScreens.PutMatchInCache(
+            [.. Enumerable.Range(0, decks).Select(_ => new PvpDeck(100, []))],
+            [new(100, [])],
+            [
+                .. won.Select(
+                    (win, index) =>
+                        new PvpBattleResult(new() { WinFlg = win, TotalScore = 100 * (index + 1) }, new(0, 0))
+                ),
+            ]
+        );
+        PvpDataCache.Instance.PvpData.ClassPromoteScore = 5000;
+        PvpDataCache.Instance.PvpData.ClassKeepScore = 2000;
+        return new(new StubAssetManager(), null!, null!, from);
+    }
+
+    [Theory]
+    [InlineData(1, 1, PvpMiddleScene.previousSceneType.battle, PvpMiddleModel.battleType.finalBattle, 0, 0)]
+    [InlineData(3, 2, PvpMiddleScene.previousSceneType.battle, PvpMiddleModel.battleType.coreBattle, 0, 100)]
+    [InlineData(3, 0, PvpMiddleScene.previousSceneType.pvpTop, PvpMiddleModel.battleType.noBattle, 0, 0)]
+    [InlineData(3, 0, PvpMiddleScene.previousSceneType.battle, PvpMiddleModel.battleType.noBattle, 0, 0)]
+    [InlineData(3, 2, PvpMiddleScene.previousSceneType.pvpTop, PvpMiddleModel.battleType.noBattle, 300, 100)]
+    [InlineData(2, 0, PvpMiddleScene.previousSceneType.pvpBattleStart, PvpMiddleModel.battleType.battleStart, 0, 0)]
+    public void The_presentation_follows_the_battles_fought_and_where_the_player_came_from(
+        int decks,
+        int fought,
+        PvpMiddleScene.previousSceneType from,
+        PvpMiddleModel.battleType presentation,
+        int score,
+        int previousScore
+    )
+    {
+        using var game = TestContent.StartGame();
+        var model = Model(decks, [.. Enumerable.Repeat(true, fought)], from);
+
+        Assert.Equal(
+            (presentation, score, previousScore, presentation == PvpMiddleModel.battleType.finalBattle),
+            (
+                model.PreviousBattleType,
+                model.PvpCumulativeScore.CurrentValue,
+                model.PvpPreviousCumulativeScore,
+                model.BattleEnded.CurrentValue
+            )
+        );
+        Assert.Equal(presentation != PvpMiddleModel.battleType.finalBattle, model.IsViewBackButton);
+    }
+
+    [Theory]
+    [InlineData("www", PvpMiddleModel.battleSequenceNumber.battle_3, 3)]
+    [InlineData("lww", PvpMiddleModel.battleSequenceNumber.battle_3, 2)]
+    [InlineData("wlw", PvpMiddleModel.battleSequenceNumber.battle_3, 0)]
+    [InlineData("wwl", PvpMiddleModel.battleSequenceNumber.battle_3, 0)]
+    [InlineData("lw", PvpMiddleModel.battleSequenceNumber.battle_2, 0)]
+    [InlineData("ww", PvpMiddleModel.battleSequenceNumber.battle_2, 2)]
+    [InlineData("w", PvpMiddleModel.battleSequenceNumber.battle_1, 0)]
+    public void A_streak_counts_the_wins_in_a_row_that_the_battle_ends(
+        string results,
+        PvpMiddleModel.battleSequenceNumber dialog,
+        int streak
+    )
+    {
+        using var game = TestContent.StartGame();
+        var model = Model(3, [.. results.Select(result => result == 'w')], PvpMiddleScene.previousSceneType.battle);
+
+        Assert.Equal(streak, model.GetStreak(dialog));
     }
 }

@@ -74,11 +74,79 @@ public sealed class PvpOpponentScreenTests : PackServingTests
                     : default
             )
         );
+        // A locked place keeps its four slots in their empty look under the padlock.
+        var lockedSlots = rows.Skip(1).SelectMany(row => row.Node.FindAllInChildren<PvpUnitPresenter>()).ToList();
+        Assert.Equal(8, lockedSlots.Count(slot => slot.Node.IsActiveInHierarchy));
+        Assert.All(lockedSlots, slot => Assert.True(slot.Node.DeepFind("emptyArvIcon")!.IsActive));
         Assert.Empty(presenter.Node.FindAllInChildren<PvpOpponentDeckPresenter>());
         var shown = presenter
             .Node.FindAllInChildren<Label>()
             .Where(label => label.Node.IsActiveInHierarchy)
             .Select(label => label.Text);
         Assert.DoesNotContain(shown, text => text.StartsWith("No drill program", StringComparison.Ordinal));
+    }
+
+    /// <summary>The row's own press chooses the opponent; its title's plate and its unit icons keep taps of their own.</summary>
+    [Fact]
+    public void Only_the_row_itself_chooses_the_opponent()
+    {
+        var arvs = Velmar.Database.DatabaseManager.Instance.ArvParamMasterTable.All.Take(2).ToArray();
+        var candidate = new PvpOpponentData
+        {
+            Name = "Drill",
+            FriendCode = "AI-1",
+            Rank = 1,
+            TitleId = 1,
+            TotalCombatPower = 900,
+            PvpDeckList =
+            [
+                new(
+                    900,
+                    [.. arvs.Select((arv, index) => new Apis.Pvp.Deck.Unit.PvpArvData(index + 1, arv.ArvId, 8, 1))]
+                ),
+            ],
+        };
+        var presenter = Enter(Model([], [candidate]));
+        PvpDataCache.Instance.PvpOpponentDeck = new();
+        var row = presenter.Node.DeepFind("opponent1")!;
+
+        game.Tap(row.DeepFind("titleIcon")!);
+        game.Tap(row.DeepFind("arvIcon")!);
+        Assert.Null(PvpDataCache.Instance.PvpOpponentDeck.FriendCode);
+
+        game.Tap(row.DeepFind("totalCombatPower")!);
+        Assert.Equal("AI-1", PvpDataCache.Instance.PvpOpponentDeck.FriendCode);
+    }
+}
+
+/// <summary>What <c>pvp/matching</c> is asked and what the opponent list keeps of its answers.</summary>
+public sealed class PvpOpponentRepositoryTests
+{
+    [Fact]
+    public void A_refresh_asks_again_and_replaces_the_opponents_strongest_first_with_equals_in_the_servers_order()
+    {
+        using var game = TestContent.StartGame();
+        var answers = new Queue<PvpMatchingData>([
+            new() { PvpMatchingDeckList = [new() { DeckNo = 1 }], PvpMatchingUserList = [] },
+            new()
+            {
+                PvpMatchingDeckList = [],
+                PvpMatchingUserList =
+                [
+                    new() { Name = "first", TotalCombatPower = 5000 },
+                    new() { Name = "strong", TotalCombatPower = 9000 },
+                    new() { Name = "second", TotalCombatPower = 5000 },
+                ],
+            },
+        ]);
+        var server = new FakeServer((_, _) => new PvpMatchingResponse { Action = answers.Dequeue() });
+        var repository = new PvpOpponentRepository(server);
+        game.Run(repository.PvpOpponent(false));
+        Assert.Empty(repository.GetOpponentDecks());
+
+        game.Run(repository.PvpOpponent(true));
+
+        Assert.Equal(["pvp/matching {\"is_rematching\":false}", "pvp/matching {\"is_rematching\":true}"], server.Lines);
+        Assert.Equal(["strong", "first", "second"], repository.GetOpponentDecks().Select(opponent => opponent.Name));
     }
 }

@@ -1,3 +1,5 @@
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Deck;
 using Velmar.Networks;
 
 namespace Velmar.Client.Tests.Pvp;
@@ -13,5 +15,28 @@ static class PvpScreens
     {
         RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
         RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+    }
+
+    /// <summary>A match as the middle screen finds it: the player, the opponent "Drill" in class 2, the decks and results.</summary>
+    public static void PutMatchInCache(PvpDeck[] own, PvpDeck[] opponents, PvpBattleResult[] results)
+    {
+        GiveRequestsAnAddress();
+        UserDataCache.Instance.UserData.CommonUserParameter = new()
+        {
+            Name = "Pilot",
+            Rank = 1,
+            TitleId = 1,
+        };
+        var cache = PvpDataCache.Instance;
+        cache.PvpOpponentDeck = new()
+        {
+            Name = "Drill",
+            Rank = 1,
+            TitleId = 1,
+            TotalCombatPower = 900,
+            PvpDeckList = opponents,
+        };
+        cache.PvpData.PvpUserParam = new() { CurrentSeasonParam = new() { PvpClass = 2 } };
+        cache.PvpData.PvpSuspension = new() { MatchingDeckList = own, BattleResultList = results };
     }
 }

@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Defines;
@@ -39,12 +40,111 @@ public sealed class PvpTopTests
         Assert.Equal(noDecks, PvpTopRepository.NoDecks(decks, pvpClass));
     }
 
+    static PvpTopRepository Answered(FakeServer server)
+    {
+        SaveData.Instance.Delete(SaveDataPath.UserRankUpDataPath);
+        var repository = new PvpTopRepository(server, SaveData.Instance);
+        repository.PvpTop().GetAwaiter().GetResult();
+        return repository;
+    }
+
+    static FakeServer Top(Apis.Pvp.PvpTopData data) =>
+        new((path, _) => path == "pvp/top" ? new Apis.Pvp.PvpTopResponse { Action = data } : null);
+
+    static Apis.Pvp.PvpTopData TopData(int current, int previous, Apis.Pvp.PvpSuspensionData? suspension = null) =>
+        new()
+        {
+            PvpUserParam = new()
+            {
+                PrevSeasonParam = new() { PvpClass = previous },
+                CurrentSeasonParam = new() { PvpClass = current },
+                DailyBattlePoint = 4,
+            },
+            PvpDeckList = [],
+            PvpSuspension = suspension,
+        };
+
+    [Fact]
+    public void The_top_is_asked_for_with_an_empty_body_and_handed_to_the_cache_with_the_running_opponent()
+    {
+        using var game = TestContent.StartGame();
+        var opponent = new Apis.Pvp.PvpOpponentData { Name = "Rival" };
+        var suspension = new Apis.Pvp.PvpSuspensionData
+        {
+            MatchingDeckList =
+            [
+                new() { CombatPower = 900, ArvDataList = [new() { ArvId = 11 }] },
+                new() { CombatPower = 700, ArvDataList = [] },
+            ],
+            MatchingOpponentData = opponent,
+        };
+        var server = Top(TopData(current: 0, previous: 0, suspension));
+        var repository = Answered(server);
+
+        Assert.Equal(["pvp/top "], server.Lines);
+        Assert.Same(PvpDataCache.Instance.PvpData.PvpSuspension, suspension);
+        Assert.Same(opponent, PvpDataCache.Instance.PvpOpponentDeck);
+        Assert.Equal(
+            (1, 0, true),
+            (repository.GetCurrentSeasonPvpClass(), repository.GetPrevSeasonPvpClass(), repository.InBattle())
+        );
+        var resumed = repository.getMatchMakeData();
+        Assert.Equal(4, resumed.DailyBattlePoint);
+        Assert.Same(opponent, resumed.PvpMatchingUserData);
+        Assert.Equal(
+            [(0, (string?)null, 900, 1), (0, null, 700, 0)],
+            resumed.PvpMatchingDeckList.Select(deck =>
+                (deck.DeckNo, deck.DeckName, deck.CombatPower, deck.ArvDataList.Length)
+            )
+        );
+    }
+
+    [Fact]
+    public void Without_a_running_opponent_no_match_is_running_and_the_cache_holds_none()
+    {
+        using var game = TestContent.StartGame();
+        PvpDataCache.Instance.PvpOpponentDeck = new() { Name = "Earlier" };
+
+        Assert.False(Answered(Top(TopData(5, 5, new() { MatchingDeckList = [] }))).InBattle());
+        Assert.Null(PvpDataCache.Instance.PvpOpponentDeck.Name);
+        var repository = Answered(Top(TopData(5, 0)));
+        Assert.Equal(
+            (false, 5, 0),
+            (repository.InBattle(), repository.GetCurrentSeasonPvpClass(), repository.GetPrevSeasonPvpClass())
+        );
+    }
+
+    [Fact]
+    public void A_rise_in_the_answer_is_kept_to_announce_and_a_refused_answer_changes_nothing()
+    {
+        using var game = TestContent.StartGame();
+        var data = TopData(2, 2);
+        data.UserRankData = new() { BeforeRank = 3, AfterRank = 4 };
+        Answered(Top(data));
+        var saved = new UserRankUpSaveData(SaveData.Instance).GetUserRankUpData();
+        Assert.Equal((3, 4, true), (saved.BeforeUserRank, saved.AfterUserRank, saved.EnableUserRankUp));
+
+        var kept = PvpDataCache.Instance.PvpData;
+        var refused = new PvpTopRepository(FakeServer.Refusing(), SaveData.Instance);
+        Assert.ThrowsAny<Exception>(() => refused.PvpTop().GetAwaiter().GetResult());
+        Assert.Same(kept, PvpDataCache.Instance.PvpData);
+        Assert.Throws<InvalidOperationException>(() => refused.GetDailyBattlePoint());
+    }
+
+    /// <summary>The battle button takes an equal holding for enough; the shop's close reopens the refresh only above it.</summary>
     [Theory]
-    [InlineData(20, true)]
-    [InlineData(21, true)]
-    [InlineData(19, false)]
-    public void Stones_equal_to_the_price_of_a_point_buy_one(int stones, bool covers) =>
-        Assert.Equal(covers, PvpTopModel.CoversAPoint(stones, pointCost: 20));
+    [InlineData(20, true, false)]
+    [InlineData(21, true, true)]
+    [InlineData(19, false, false)]
+    public void Stones_equal_to_the_price_of_a_point_buy_one_but_reopen_nothing_after_the_shop(
+        int stones,
+        bool covers,
+        bool reopens
+    ) =>
+        Assert.Equal(
+            (covers, reopens),
+            (PvpTopModel.CoversAPoint(stones, pointCost: 20), PvpTopModel.ReopensAfterShop(stones, pointCost: 20))
+        );
 
     [Fact]
     public void A_party_with_only_its_fourth_slot_filled_is_not_empty()
@@ -481,5 +581,97 @@ public sealed class PvpSlotEditorTests
         );
 
         Assert.Equal((true, true), (store.UsedUnits.IsUsedArv(77), store.UsedUnits.IsUsedPilot(5)));
+    }
+}
+
+/// <summary>The PvP top buying battle points over the local server.</summary>
+public sealed class PvpTopRefillTests
+{
+    /// <summary>A logged-in game whose dialogs load the pack's views.</summary>
+    internal static OnlineGame LoggedIn()
+    {
+        var online = new OnlineGame();
+        online.Game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        online.LogIn();
+        return online;
+    }
+
+    static void Press(OnlineGame online, string name)
+    {
+        Node? Shown() =>
+            Dialogs
+                .DialogManager.Instance.Node.FindAllInChildren<ButtonComponent>()
+                .Select(button => button.Node)
+                .LastOrDefault(node => node.Name == name && node.IsActiveInHierarchy);
+        online.Game.StepUntil(() => Shown() is not null, limitSeconds: 30);
+        online.Game.StepSeconds(2);
+        online.Game.Tap(Shown()!);
+    }
+
+    /// <summary>The top shows the new points when the refill's report has closed, not under the report.</summary>
+    [Fact]
+    public void The_top_counts_the_bought_points_once_their_report_has_closed()
+    {
+        using var online = PvpTopRefillTests.LoggedIn();
+        var friendCode = EnvironmentUserList.Saved.FriendCode;
+        online.Server.SetBattlePoints(friendCode, 0);
+        online.Server.SetStones(friendCode, 70);
+        UserDataCache.Instance.UserData.UserPurchase = new(new(70, 0));
+        var repository = new PvpTopRepository(RequestFactory.Instance);
+        online.Game.Run(repository.PvpTop());
+        Engine.Scenes.Active = Engine.Scenes.Load(nameof(SceneDefine.PvpTop));
+        var model = new PvpTopModel(repository, null!, SaveData.Instance);
+        model.Prepare(new StubAssetManager());
+        Assert.Equal(0, model.DailyBattlePoint.CurrentValue);
+
+        model.ShowPointRefreshCheckDialog();
+        Press(online, "decide");
+        Press(online, "acceptButton");
+        online.Game.StepUntil(() => PvpDataCache.Instance.PvpData.PvpUserParam.DailyBattlePoint == 1, limitSeconds: 30);
+        online.Game.StepSeconds(2);
+        Assert.Equal(0, model.DailyBattlePoint.CurrentValue);
+
+        Press(online, "closeButton");
+        online.Game.StepUntil(() => model.DailyBattlePoint.CurrentValue == 1, limitSeconds: 30);
+    }
+}
+
+/// <summary>The PvP top's screen over the local server.</summary>
+public sealed class PvpTopSceneTests
+{
+    /// <summary>Hands every call on to the manager it wraps, noting at each movie ordered whether the top had answered.</summary>
+    public class MovieOrders : System.Reflection.DispatchProxy
+    {
+        public IAssetManager Inner { get; set; } = null!;
+
+        public List<bool> AnsweredAtMovie { get; } = [];
+
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
+        {
+            if (
+                targetMethod!.Name == nameof(IAssetManager.LoadRaw)
+                && Movies.MovieUtility.GetMoviePaths(Movies.MovieDefine.PvpTop).Contains((string)args![0]!)
+            )
+                AnsweredAtMovie.Add(PvpDataCache.Instance.PvpData.PvpUserParam is not null);
+            return targetMethod.Invoke(Inner, args);
+        }
+    }
+
+    [Fact]
+    public void The_top_orders_its_movie_once_the_answer_of_pvp_top_has_been_taken_in()
+    {
+        using var online = PvpTopRefillTests.LoggedIn();
+        Engine.Scenes.Active = Engine.Scenes.Load(nameof(SceneDefine.PvpTop));
+        var scene = new PvpTopScene();
+        online.Game.Add(scene.Node);
+        scene.Initialize(null);
+        var orders = System.Reflection.DispatchProxy.Create<IAssetManager, MovieOrders>();
+        ((MovieOrders)orders).Inner = AssetManagerUtility.CreateAssetManager();
+        scene.Node.Get<SceneAssetManager>()!.Initialize(orders);
+
+        online.Game.Run(scene.Prepare(SceneDefine.PvpTop));
+
+        Assert.Equal([true], ((MovieOrders)orders).AnsweredAtMovie);
     }
 }

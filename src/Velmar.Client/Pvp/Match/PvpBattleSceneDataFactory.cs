@@ -175,7 +175,7 @@ public static class PvpBattleSceneDataFactory
             arvRecord,
             pilotRecord
         );
-        return BattleUnitFactory.PlayerUnit(
+        var built = BattleUnitFactory.PlayerUnit(
             row,
             name,
             description,
@@ -185,5 +185,8 @@ public static class PvpBattleSceneDataFactory
             [.. cards],
             passives
         );
+        // Either side's unit answers to its Arv as an enemy, the opponent's wave having no enemy rows of its own.
+        built.EnemyId = row.ArvId;
+        return built;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class PvpOpponentConfirmDialogPresenter
         okButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOK()));
         presenter.SelectOpponentButton.SetClickEnabled(false);
         presenter.Initialize(model.OpponentDeckModel);
-        presenter.Run(isDialog: true);
+        presenter.Run(isDialog: false);
     }
 
     protected override void OnDestroy()

@@ -185,25 +185,12 @@ public sealed partial class PvpOpponentDeckPresenter : RectComponent
             titleIcon.Run();
         }
         if (!isDialog)
-            SelectOnAnyTap(row);
+            selectOpponentButton.OnClick.Subscribe(this, () => Start(() => row.OnSelectOpponent()));
         for (var slot = 0; slot < unitPresenters.Length; slot++)
             if (row.PvpUnitList[slot].CurrentValue is not null)
                 row.PvpUnitList[slot].Subscribe(unitPresenters[slot].UpdateContent).AddTo(this);
             else
                 unitPresenters[slot].UpdateContent(null);
-    }
-
-    /// <summary>
-    /// The title's plate and the unit icons are buttons of their own, so a tap on them would stop there: the whole
-    /// row chooses the opponent, while a long tap on a unit still opens its details.
-    /// </summary>
-    void SelectOnAnyTap(PvpOpponentDeckModel row)
-    {
-        selectOpponentButton.OnClick.Subscribe(this, () => Start(() => row.OnSelectOpponent()));
-        row.TitleIconModel?.OnClick.Subscribe(_ => Start(() => row.OnSelectOpponent())).AddTo(this);
-        foreach (var slot in row.PvpUnitList)
-            slot.CurrentValue?.ArvIconModel.CurrentValue?.OnClick.Subscribe(_ => Start(() => row.OnSelectOpponent()))
-                .AddTo(this);
     }
 }
 
@@ -226,10 +213,8 @@ public sealed partial class PvpMatchDeckPresenter : RectComponent
         lockPartyRoot.IsActive = row.IsLockedDeck;
         unlockClass.Text = row.IsLockedDeck ? row.UnlockClass : "";
         for (var slot = 0; slot < unitPresenters.Length; slot++)
-            // A locked place has no slots to fill: its padlock and the class that opens it stand alone.
-            if (row.IsLockedDeck)
-                unitPresenters[slot].Node.IsActive = false;
-            else if (row.PvpUnitList[slot].CurrentValue is not null)
+            // A locked place binds no slot: its four keep the empty look under the padlock.
+            if (!row.IsLockedDeck && row.PvpUnitList[slot].CurrentValue is not null)
                 row.PvpUnitList[slot].Subscribe(unitPresenters[slot].UpdateContent).AddTo(this);
             else
                 unitPresenters[slot].UpdateContent(null);

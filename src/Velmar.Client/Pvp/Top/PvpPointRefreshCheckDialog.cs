@@ -24,13 +24,13 @@ public sealed class PvpPointRefreshCheckDialogRepository(
     IRequestFactory requestFactory
 ) : IPvpPointRefreshCheckDialogRepository
 {
-    public IAssetManager loader => assetBundleLoader;
+    readonly IRequest request = requestFactory.Create();
 
-    IRequest Request => field ??= requestFactory.Create();
+    public IAssetManager loader => assetBundleLoader;
 
     public async Task<PvpBattlePointCureData> PvpBattlePointCureData(int addQuantity)
     {
-        var data = (await Request.Send(new PvpBattlePointCureRequest(addQuantity))).Action;
+        var data = (await request.Send(new PvpBattlePointCureRequest(addQuantity))).Action;
         var user = PvpDataCache.Instance.PvpData.PvpUserParam;
         (user.DailyBattlePoint, user.DailyCureBattlePointLimit) = (
             data.DailyBattlePoint,
@@ -63,7 +63,6 @@ public sealed partial class PvpPointRefreshCheckDialogModel(
     readonly ReactiveProperty<int> afterRemainRefreshCount = new();
     readonly ReactiveProperty<string> stoneCountDetail = new("");
     readonly Subject<Unit> onClickDecideButton = new();
-    readonly Subject<Unit> onBought = new();
     readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
     readonly Subject<Unit> onClickCancelButton = new();
     readonly CompositeDisposable disposable = [];
@@ -75,11 +74,6 @@ public sealed partial class PvpPointRefreshCheckDialogModel(
 
     /// <summary>Points were bought and their report closed, or the shop opened for want of stones.</summary>
     public Observable<Unit> OnClickDecideButton => onClickDecideButton;
-
-    /// <summary>
-    /// The server sold the points: the screen behind counts them before their report opens over it, so that the two agree.
-    /// </summary>
-    public Observable<Unit> OnBought => onBought;
 
     public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
 
@@ -173,7 +167,6 @@ public sealed partial class PvpPointRefreshCheckDialogModel(
             return;
         }
         var bought = await pointRefreshCheckDialogRepository.PvpBattlePointCureData(recoveryValue.Value);
-        onBought.OnNext(Unit.Default);
         var result = new StoneCureResultDialogModel(
             GetText<PvpText>(PvpText.PvpPoints),
             pointsBefore.Value,

@@ -53,8 +53,11 @@ public sealed partial class PvpTopModel
             ShowPointRefreshCheckDialog();
     }
 
-    /// <summary>Whether the stones held pay for one battle point: an equal holding does, after the shop as on the battle button.</summary>
+    /// <summary>Whether the battle button offers the refresh for the stones held: an equal holding pays for a point.</summary>
     public static bool CoversAPoint(int stones, int pointCost) => stones >= pointCost;
+
+    /// <summary>Whether the refresh opens again as the shop closes: only once the stones held exceed a point's price.</summary>
+    public static bool ReopensAfterShop(int stones, int pointCost) => pointCost < stones;
 
     public Task GoToPartyEdit() =>
         TransitionInstructor.Instance.LoadScene(SceneDefine.PvpPartyEdit, null, isHistoryReset: false);
@@ -98,7 +101,6 @@ public sealed partial class PvpTopModel
             new PvpPointRefreshCheckDialogRepository(assetManager, RequestFactory.Instance)
         );
         await dialog.Prepare(assetManager);
-        dialog.OnBought.Subscribe(_ => RefreshValues()).AddTo(opened);
         dialog
             .OnClickDecideButton.Subscribe(_ =>
             {
@@ -123,14 +125,14 @@ public sealed partial class PvpTopModel
         ShowPointRefreshCheckDialog();
     }
 
-    /// <summary>After the shop, the refresh opens when the stones now cover a point, as they do on the battle button.</summary>
+    /// <summary>After the shop, the refresh opens again when the stones now held exceed the price of a point.</summary>
     async Task OpenShopThenRefresh()
     {
         await new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(
             PurchaseDialogModel.TabType.StoreCoin,
             isWaitClose: true
         );
-        if (CoversAPoint(StonesHeld, PointCost))
+        if (ReopensAfterShop(StonesHeld, PointCost))
             ShowPointRefreshCheckDialog();
     }
 }

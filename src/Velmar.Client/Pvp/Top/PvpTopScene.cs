@@ -48,15 +48,13 @@ public sealed class PvpTopScene : SceneBase<PvpTopPresenter, PvpTopModel>
             (tutorialPvpTop = new(presenter.PartyButton)).Initialize(this);
     }
 
-    /// <summary>The movie behind the screen is read while the server answers.</summary>
+    /// <summary>The answer first, then the model, then the movie behind the screen, and everything they ordered.</summary>
     protected override async Task PrepareCore()
     {
+        await pvpTopRepository.PvpTop();
+        model.Prepare(assetManager);
         presenter.MoviePlayer.Prepare(assetManager, MovieDefine.PvpTop, 0);
-        await LoadBeside(async () =>
-        {
-            await pvpTopRepository.PvpTop();
-            model.Prepare(assetManager);
-        });
+        await assetManager.Wait();
         Scope.Current.Start(() => model.ShowDialogsAndToasts());
     }
 }
