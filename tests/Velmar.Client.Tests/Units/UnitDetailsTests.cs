@@ -82,6 +82,7 @@ public sealed class UnitDetailsTests : IDisposable
     [InlineData(1234, StatusLineParam.StatusValueType.Percentage, "12.34%")]
     [InlineData(0, StatusLineParam.StatusValueType.Percentage, "0.00%")]
     [InlineData(-50, StatusLineParam.StatusValueType.Percentage, "-0.50%")]
+    [InlineData(123456, StatusLineParam.StatusValueType.Percentage, "1234.56%")]
     [InlineData(1234, StatusLineParam.StatusValueType.Normal, "1234")]
     [InlineData(-7, StatusLineParam.StatusValueType.Normal, "-7")]
     public void A_status_line_writes_hundredths_as_a_percentage_and_other_values_plainly(
