@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.ArvDetails;
 using Velmar.Dialogs;
 using Velmar.Lock;
 
