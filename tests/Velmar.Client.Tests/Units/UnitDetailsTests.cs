@@ -82,6 +82,7 @@ public sealed class UnitDetailsTests : IDisposable
     [InlineData(1234, StatusLineParam.StatusValueType.Percentage, "12.34%")]
     [InlineData(0, StatusLineParam.StatusValueType.Percentage, "0.00%")]
     [InlineData(-50, StatusLineParam.StatusValueType.Percentage, "-0.50%")]
+    [InlineData(123456, StatusLineParam.StatusValueType.Percentage, "1234.56%")]
     [InlineData(1234, StatusLineParam.StatusValueType.Normal, "1234")]
     [InlineData(-7, StatusLineParam.StatusValueType.Normal, "-7")]
     public void A_status_line_writes_hundredths_as_a_percentage_and_other_values_plainly(
@@ -467,6 +468,61 @@ public sealed class UnitDetailsTests : IDisposable
                 .Select(component => component.Node)
                 .First(node => node.Name == name)
                 .IsActiveInHierarchy;
+    }
+
+    // Each details screen orders its background as soon as its views are bound, before the unit's own picture.
+    [Theory]
+    [InlineData(nameof(Velmar.Defines.SceneDefine.ArvDetails))]
+    [InlineData(nameof(Velmar.Defines.SceneDefine.CharacterDetail))]
+    [InlineData(nameof(Velmar.Defines.SceneDefine.ScenecardDetails))]
+    public void A_details_screen_orders_its_background_before_the_units_picture(string screen)
+    {
+        Scenes.Active = Scenes.Load(screen);
+        var assets = new StubAssetManager();
+        switch (screen)
+        {
+            case nameof(Velmar.Defines.SceneDefine.ArvDetails):
+                var arv = new ArvDetailsSceneModel(
+                    0,
+                    ArvDetailsSceneType.FixedInitialStatus,
+                    new FixedInitialStatusArvDetailRepository(Kestrel)
+                );
+                game.Spawn(new ArvDetailsScenePresenter()).Initialize(arv);
+                arv.Prepare(assets);
+                break;
+            case nameof(Velmar.Defines.SceneDefine.CharacterDetail):
+                // A pilot not owned yet, whose voice is not gathered.
+                var pilotId = DatabaseManager.Instance.CharacterParamMasterTable.All.First().CharacterId;
+                UserDataCache.Instance.UserData.UserPilotParameters = [];
+                var pilot = new CharacterDetailsSceneModel(
+                    pilotId,
+                    CharacterDetailSceneData.CharacterDetailsSceneType.Release,
+                    new ReleaseCharacterDetailRepository(pilotId, new FakeServer((_, _) => null)),
+                    null
+                );
+                game.Spawn(new CharacterDetailsScenePresenter()).Initialize(pilot);
+                pilot.Prepare(assets);
+                break;
+            default:
+                var cardId = DatabaseManager.Instance.ScenecardParamMasterTable.All.First().ScenecardId;
+                var card = new ScenecardDetailsSceneModel(
+                    ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus,
+                    new FixedInitialStatusScenecardDetailsRepository(cardId),
+                    cardId,
+                    0,
+                    isPulvoResult: false
+                );
+                game.Spawn(new ScenecardDetailsScenePresenter()).Initialize(card);
+                card.Prepare(assets);
+                break;
+        }
+
+        var backgroundLoad = "load " + BackgroundPathResolver.GetBackgroundPath();
+        var background = assets.Requests.IndexOf(backgroundLoad);
+        var picture = assets.Requests.FindIndex(request =>
+            request != backgroundLoad && request.StartsWith("load 2D/", StringComparison.Ordinal)
+        );
+        Assert.InRange(background, 0, picture - 1);
     }
 
     sealed class CountingArvRepository(int arvId) : IArvDetailRepository

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar.Units;
 
 /// <summary>One line of a block of stats.</summary>
@@ -11,7 +13,11 @@ public sealed record StatusLineParam(string Title, int ValueEntity, StatusLinePa
         Percentage,
     }
 
-    public string Value => Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : $"{ValueEntity}";
+    /// <summary>A percentage to the hundredth, ungrouped, as "12.34%"; any other value as a plain whole number.</summary>
+    public string Value =>
+        Type == StatusValueType.Percentage
+            ? (ValueEntity * 0.01f).ToString("F", CultureInfo.InvariantCulture) + "%"
+            : $"{ValueEntity}";
 
     public static StatusLineParam Create(string title, int value, StatusValueType statusValueType, bool isFixed) =>
         new(title, value, statusValueType, isFixed);

@@ -1,6 +1,6 @@
 using Stowmere;
 
-namespace Velmar.ArvDetails;
+namespace Velmar.Units;
 
 /// <summary>The picture behind a unit screen: that of the screen which is preparing, delivered once.</summary>
 public sealed class UnitDetailsBgModel

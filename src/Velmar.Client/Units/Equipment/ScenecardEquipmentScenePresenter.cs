@@ -1,9 +1,9 @@
 using Stowmere;
-using Velmar.ArvDetails;
 using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Dungeons;
 using Velmar.SortAndFilters;
+using Velmar.Units;
 
 namespace Velmar.ScenecardEquipment;
 

@@ -72,8 +72,7 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         unitDetailsOptionPresenter.Initialize(unitDetailsOptionModel);
     }
 
-    /// <summary>Binds every view once and fills what stays as it is while the screen is open.</summary>
-    protected override void OnPrepare(IAssetManager assetManager)
+    protected override void BindViews()
     {
         arvDetailsImageModel
             .ChangeSpriteSubject.Subscribe(sprite => arvImage.Sprite = arvBackGroundImage.Sprite = sprite)
@@ -96,7 +95,11 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         linkCharacteristicDetailsSkillDetailsSkillPresenter.Run();
         unitDetailsLinkLevelPresenter.Run();
         unitDetailsOptionPresenter.Run();
+    }
 
+    /// <summary>Fills what stays as it is while the screen is open, then what may change.</summary>
+    protected override void OnPrepare(IAssetManager assetManager)
+    {
         var data = model.ArvDetailsRepository.GetArvDetailData();
         var arv = data.ArvParameter;
         arvDetailsImageModel.LoadArvImage(assetManager, arv.AssetId);

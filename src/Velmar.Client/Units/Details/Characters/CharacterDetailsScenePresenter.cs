@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.ArvDetails;
 using Velmar.Dialogs;
 using Velmar.Units;
 using static Velmar.CharacterDetails.CharacterDetailsSceneModel;
@@ -80,7 +79,7 @@ public sealed partial class CharacterDetailsScenePresenter
         receivePilotPerformer.Initialize();
     }
 
-    protected override void OnPrepare(IAssetManager assetManager)
+    protected override void BindViews()
     {
         characterDetailsImageModel
             .ChangeSpriteSubject.Subscribe(sprite => characterImage.Sprite = characterBackGroundImage.Sprite = sprite)
@@ -107,7 +106,10 @@ public sealed partial class CharacterDetailsScenePresenter
         detailsProfilePresenter.Run();
         pickupProfilePresenter.Run();
         releaseShardsPresenter.Run();
+    }
 
+    protected override void OnPrepare(IAssetManager assetManager)
+    {
         var record = model.CharacterDetailRepository.GetCharacterDetailsParameter();
         var pilot = record.PilotParameter;
         characterDetailsImageModel.LoadCharacterImage(assetManager, pilot.CharacterId);

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.ArvDetails;
 using Velmar.Dialogs;
 using Velmar.Lock;
 
@@ -52,13 +51,19 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     /// <summary>Makes the models of the panels and hands each to its view.</summary>
     protected abstract void InitializeModels();
 
+    /// <summary>Binds the views to their models and runs them, once.</summary>
+    protected abstract void BindViews();
+
+    /// <summary>Fills the models from the unit, once, and orders its pictures.</summary>
     protected abstract void OnPrepare(IAssetManager assetManager);
 
+    /// <summary>The views are bound first, then the background is ordered, then the unit's own values and pictures.</summary>
     void Prepare(IAssetManager assetManager)
     {
         bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
-        OnPrepare(assetManager);
+        BindViews();
         bgModel.LoadBackGround(assetManager);
+        OnPrepare(assetManager);
     }
 
     /// <summary>Fills what may change while the screen is open.</summary>

@@ -74,7 +74,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         obtainingRootButton.OnClick.Subscribe(_ => model.OpenObtainingRootListDialog()).AddTo(this);
     }
 
-    protected override void OnPrepare(IAssetManager assetManager)
+    protected override void BindViews()
     {
         imageModel
             .ChangeSpriteSubject.Subscribe(sprite =>
@@ -107,7 +107,10 @@ public sealed partial class ScenecardDetailsScenePresenter
                 model.RefreshHeader();
             })
             .AddTo(this);
+    }
 
+    protected override void OnPrepare(IAssetManager assetManager)
+    {
         var card = model.ScenecardDetailsRepository.GetScenecardDetailsParameter();
         var parameter = card.ScenecardParameter;
         imageModel.LoadScenecardImage(assetManager, parameter.ScenecardId);

@@ -1,4 +1,3 @@
-using Velmar.ArvDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
 using static Velmar.Units.ScenecardBonusParameterType;
