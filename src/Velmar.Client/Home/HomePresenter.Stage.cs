@@ -205,26 +205,11 @@ public sealed partial class HomePresenter
         backgroundMovie.Node.IsActive = false;
     }
 
-    /// <summary>
-    /// The stage is hidden with the screen, since it draws even when nothing shows it. Hidden, it also gives back its
-    /// picture, a screen's worth of memory that the screens opened from home would otherwise carry in their history;
-    /// shown again, it draws a new one before the screen shows.
-    /// </summary>
+    /// <summary>The stage is hidden with the screen, since it draws even when nothing shows it.</summary>
     void ShowStage(bool isShown)
     {
-        if (stageScene is null)
-            return;
-        stageRoot.IsActive = isShown;
-        if (!isShown)
-        {
-            renderTexture?.Dispose();
-            (renderTexture, renderCamera.Target, arvImage.Texture) = (null, null, null);
-        }
-        else if (renderTexture is null)
-        {
-            renderTexture = new(Screen.Width, Screen.Height, "HomeStage");
-            (renderCamera.Target, arvImage.Texture) = (renderTexture, renderTexture);
-        }
+        if (stageScene is not null)
+            stageRoot.IsActive = isShown;
     }
 
     void BuildStage(Template stage)
