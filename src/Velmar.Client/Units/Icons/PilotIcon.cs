@@ -36,6 +36,8 @@ public class PilotIconData(
 
     public override int OverLimit => parameter.OverLimitLevel;
 
+    public override bool IsShowNewIcon => false;
+
     public override string IconSpritePath =>
         IsSmallSize
             ? ResourcePath.GetPilotIconPath(parameter.CharacterId)
