@@ -747,6 +747,29 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_worn_card_s_row_shows_its_owned_wearer_and_reports_a_stranger()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters = [Pilot(1001001)];
+        user.UserDecks = [new(1, 0, "", 0, 0, 0, 0, 0, 0, 0, 1001001, null, null, null)];
+        var card = new SceneCardIconFactory(ReferenceType.Master);
+        card.Refresh();
+        var icon = card.CreateIconModel(card.GetAllIconData()[0]);
+        var (worn, stranger) = (
+            new UnitEnhanceIconModel(icon, EnhanceUnitType.SceneCard, isUsed: true, 1001001),
+            new UnitEnhanceIconModel(icon, EnhanceUnitType.SceneCard, isUsed: true, 1003001)
+        );
+        var assets = AssetManagerUtility.CreateAssetManager();
+        worn.Prepare(assets);
+        stranger.Prepare(assets);
+
+        Assert.True(worn.PilotIconModel?.PilotIconData.IsDeck);
+        Assert.Equal((IconDecorHideFlags)238, worn.PilotIconModel!.HideFlags);
+        Assert.Null(stranger.PilotIconModel);
+        Assert.Contains("1003001", Assert.Single(game.TakeErrors()).ToString());
+    }
+
     [Theory]
     [InlineData(false, "1:0:False 2:1:True 3:2:False")]
     [InlineData(true, "1:0:False 2:1:False 3:2:False")]

@@ -51,7 +51,7 @@ public class PilotIconModel : UnitIconModelBase
         : base(data)
     {
         LinkLevelModel = new(isVisible: true, data.Parameter.LinkSystemLevel);
-        lowerLeftTypeIconName.Value = BattleTypeIcon(data.WeaponType);
+        lowerLeftTypeIconName.Value = data.WeaponType != 0 ? BattleTypeIcon(data.WeaponType) : "";
         RarityModel.SetShowRarityTextIcon(true);
         ChangeViewValue(ViewValueType.Level);
     }
