@@ -585,6 +585,15 @@ public sealed class UnitIconTests : IDisposable
         cardRow.UpdateContent(card);
 
         Assert.Equal(((true, false), (false, true)), (shown, (arvRow.Node.IsActive, cardRow.Node.IsActive)));
+
+        // A chosen material wears its number in the order of choosing, and no frame of a chosen list item.
+        card.SetViewSelected(true, 2);
+        var lit = cardRow.Node.Subtree(includeInactive: false).ToList();
+        Assert.Contains(
+            cardRow.Node.FindAllInChildren<Label>(),
+            label => label.Text == "2" && label.Node.IsActiveInHierarchy
+        );
+        Assert.DoesNotContain(lit, node => node.Name == "selected");
     }
 
     [Theory]
