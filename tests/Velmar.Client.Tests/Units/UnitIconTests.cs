@@ -200,12 +200,13 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
-    // Only a combat row groups its figures; a rise is orange and a fall blue in every row but combat's.
+    // Only a combat row groups its figures, a percentage not even past a thousand; a rise is orange and a fall blue in every row but combat's.
     [Theory]
     [InlineData(false, false, 12345.9f, 1, "12345", "F05010")]
     [InlineData(false, true, 12345.9f, 1, "12,345", null)]
     [InlineData(false, true, 999.99f, 0, "999", null)]
     [InlineData(true, false, 7f, -1, "7.00%", "017DE5")]
+    [InlineData(true, false, 1234.5f, 0, "1234.50%", null)]
     [InlineData(false, false, 3f, 0, "3", "000000")]
     public void A_stat_row_writes_and_colours_its_value_as_its_kind_asks(
         bool isPercent,
