@@ -158,6 +158,33 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
+    public void AQuestionNamesTheWearersAsTheyWereWhenItWasMade()
+    {
+        online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
+        var question = new ScenecardEquipmentConfirmDialogModel();
+        var user = UserDataCache.Instance.UserData;
+        var (heldCards, heldPilots) = (user.UserScenecardParameters, user.UserPilotParameters);
+        (user.UserScenecardParameters, user.UserPilotParameters) = ([], []);
+        try
+        {
+            online.Game.Run(question.SetData([cards[2]]));
+        }
+        finally
+        {
+            (user.UserScenecardParameters, user.UserPilotParameters) = (heldCards, heldPilots);
+        }
+
+        var pair = Assert.Single(question.SameEquipments.CurrentValue);
+        Assert.Equal(
+            (cards[2], (long)pilots[0]),
+            (
+                ((SceneCardIconData)pair.ScenecardIconModel.IconData.CurrentValue).UniqueId,
+                pair.PilotIconModel.IconData.CurrentValue.Id
+            )
+        );
+    }
+
+    [Fact]
     public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressedAndLeavesTheQuestionOpen()
     {
         var (question, answers, closes) = (new ScenecardEquipmentConfirmDialogModel(), 0, 0);
