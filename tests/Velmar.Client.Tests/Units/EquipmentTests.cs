@@ -157,6 +157,18 @@ public sealed class EquipmentTests : IDisposable
         Assert.DoesNotContain(texts, text => text.Contains(card.Parameter.Name!));
     }
 
+    [Theory]
+    [InlineData(1, new[] { 2, 3, 4 })]
+    [InlineData(999, null)]
+    public void ASeriesRowsDetailsListItsTiersFromTwoCardsToFourAndNothingForASeriesWithout(int series, int[]? tiers) =>
+        Assert.Equal(
+            tiers,
+            SetSkillGroupScrollIconModel
+                .CreateSetEffectSkillDetailsArgs(series)
+                ?.SetEffectSkillDataListList.Select(tier => tier.ActivateQuantity)
+                .ToArray()
+        );
+
     [Fact]
     public void AQuestionNamesTheWearersAsTheyWereWhenItWasMade()
     {
@@ -254,6 +266,20 @@ public sealed class EquipmentTests : IDisposable
 
         online.Game.StepSeconds(0.4f);
         Assert.Equal(series[2].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
+    }
+
+    [Fact]
+    public void ARowThatTheCatalogueDoesNotHoldLeavesNoSeriesSelected()
+    {
+        var catalogue = Open(pilots[0]).SetSkillModel;
+        var stranger = new SetSkillScrollItemModel(
+            new SetSkillIconModel(new(99, WornSeries.TiersOf(catalogue.Series[1].SeriesId)[0]))
+        );
+
+        catalogue.UpdateSelectedItem(stranger);
+
+        Assert.Null(catalogue.SelectedItem.CurrentValue);
+        Assert.DoesNotContain(catalogue.Series, row => row.IsViewSelected.CurrentValue);
     }
 
     [Fact]

@@ -71,16 +71,25 @@ public sealed partial class SetSkillModel
         await AssetManagerWait();
     }
 
-    /// <summary>Marks the series as the open one, and remembers where it is in the list.</summary>
+    /// <summary>
+    /// Marks the row of the item's series as the open one, and remembers where the item is in the list. An item whose
+    /// series no row holds leaves none open.
+    /// </summary>
     public void UpdateSelectedItem(SetSkillScrollItemModel? item)
     {
         var rows = Series;
         foreach (var row in rows)
         {
-            row.SetViewSelected(row == item);
-            ((SetSkillIconModel)row.IconModel).SetSelected(row == item);
+            row.SetViewSelected(false);
+            ((SetSkillIconModel)row.IconModel).SetSelected(false);
         }
-        selectedItem.Value = item;
+        var selected = item is null ? null : Array.Find(rows, row => row.IconData == item.IconData);
+        if (selected is not null)
+        {
+            selected.SetViewSelected(true);
+            ((SetSkillIconModel)selected.IconModel).SetSelected(true);
+        }
+        selectedItem.Value = selected;
         if (item is not null && Array.IndexOf(rows, item) is >= 0 and var index)
             currentScrollIndex.Value = index;
     }
