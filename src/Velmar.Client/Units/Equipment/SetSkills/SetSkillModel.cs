@@ -15,6 +15,10 @@ public sealed partial class SetSkillModel
     readonly ScenecardEquipmentSceneModel screen;
     readonly SetSkillFavoritesSaveData favorites = new(SaveData.Instance);
     readonly ISetSkillListRepository repository = new SetSkillListRepository();
+    readonly IconRepository iconRepository = new(new SceneCardIconFactory(ReferenceType.User, IconSize.Medium));
+
+    /// <summary>The taps of the card rows shown.</summary>
+    readonly CompositeDisposable cardRows = [];
 
     /// <summary>The favourite series, in the order in which they were marked.</summary>
     readonly ReactiveProperty<int[]> saveDataSeriesIds;
@@ -114,6 +118,8 @@ public sealed partial class SetSkillModel
     /// <summary>Those the player holds most of come first, then by card id.</summary>
     IconScrollItemModel[] PrepareSceneCardModels(SetSkillIconData iconData)
     {
+        cardRows.Clear();
+        iconRepository.Refresh();
         var held = (UserDataCache.Instance.UserData.UserScenecardParameters ?? []).ToLookup(card => card.ScenecardId);
         return
         [
@@ -158,11 +164,15 @@ public sealed partial class SetSkillModel
     ScenecardEquipmentEquipableSCScrollItemModel CellOf(int scenecardId, int quantity)
     {
         var card = new ScenecardParameterFactory().CreateByScenecardId(scenecardId, level: 0, levelMax: false);
-        var icon = new SceneCardIconModel(new(card, scenecardId, isSmallSize: false));
+        var icon = (SceneCardIconModel)
+            iconRepository.CreateIconModel(
+                new SceneCardIconData(card, scenecardId, isLock: false, 0, card.UniqueId, IconSize.Medium)
+            );
         icon.Prepare(assetManager);
         icon.OnClick.Subscribe(data =>
-            screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
-        );
+                screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
+            )
+            .AddTo(cardRows);
         return ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
             icon,
             equippedCharacterId: 0,
