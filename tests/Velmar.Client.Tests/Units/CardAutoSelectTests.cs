@@ -166,4 +166,15 @@ public sealed class CardAutoSelectDialogTests : Client.Tests.Ui.OverlayTest
         Assert.Equal(fitting, dialog.SelectItemCount.CurrentValue);
         Assert.Single(closes);
     }
+
+    [Fact]
+    public void The_held_count_is_a_plain_number()
+    {
+        var held = Enumerable.Range(1, 1000).Select(id => CardAutoSelectTests.Card(id, 50104, level: 1, evaluation: 2));
+        var dialog = new SceneCardItemMaterialAutoDialogModel(CardAutoSelectTests.ListOf(game, [.. held]), 500);
+        game.Run(SceneCardItemMaterialAutoDialogPresenter.Create(dialog));
+        Settle();
+
+        Assert.Equal("1000", Shown("haveItemCountText").Require<Label>().Text);
+    }
 }

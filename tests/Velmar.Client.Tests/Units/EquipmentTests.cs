@@ -157,6 +157,45 @@ public sealed class EquipmentTests : IDisposable
         Assert.DoesNotContain(texts, text => text.Contains(card.Parameter.Name!));
     }
 
+    [Theory]
+    [InlineData(1, new[] { 2, 3, 4 })]
+    [InlineData(999, null)]
+    public void ASeriesRowsDetailsListItsTiersFromTwoCardsToFourAndNothingForASeriesWithout(int series, int[]? tiers) =>
+        Assert.Equal(
+            tiers,
+            SetSkillGroupScrollIconModel
+                .CreateSetEffectSkillDetailsArgs(series)
+                ?.SetEffectSkillDataListList.Select(tier => tier.ActivateQuantity)
+                .ToArray()
+        );
+
+    [Fact]
+    public void AQuestionNamesTheWearersAsTheyWereWhenItWasMade()
+    {
+        online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
+        var question = new ScenecardEquipmentConfirmDialogModel();
+        var user = UserDataCache.Instance.UserData;
+        var (heldCards, heldPilots) = (user.UserScenecardParameters, user.UserPilotParameters);
+        (user.UserScenecardParameters, user.UserPilotParameters) = ([], []);
+        try
+        {
+            online.Game.Run(question.SetData([cards[2]]));
+        }
+        finally
+        {
+            (user.UserScenecardParameters, user.UserPilotParameters) = (heldCards, heldPilots);
+        }
+
+        var pair = Assert.Single(question.SameEquipments.CurrentValue);
+        Assert.Equal(
+            (cards[2], (long)pilots[0]),
+            (
+                ((SceneCardIconData)pair.ScenecardIconModel.IconData.CurrentValue).UniqueId,
+                pair.PilotIconModel.IconData.CurrentValue.Id
+            )
+        );
+    }
+
     [Fact]
     public void YesToTakingWornCardsIsAnsweredOnceHoweverOftenItIsPressedAndLeavesTheQuestionOpen()
     {
@@ -227,6 +266,20 @@ public sealed class EquipmentTests : IDisposable
 
         online.Game.StepSeconds(0.4f);
         Assert.Equal(series[2].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
+    }
+
+    [Fact]
+    public void ARowThatTheCatalogueDoesNotHoldLeavesNoSeriesSelected()
+    {
+        var catalogue = Open(pilots[0]).SetSkillModel;
+        var stranger = new SetSkillScrollItemModel(
+            new SetSkillIconModel(new(99, WornSeries.TiersOf(catalogue.Series[1].SeriesId)[0]))
+        );
+
+        catalogue.UpdateSelectedItem(stranger);
+
+        Assert.Null(catalogue.SelectedItem.CurrentValue);
+        Assert.DoesNotContain(catalogue.Series, row => row.IsViewSelected.CurrentValue);
     }
 
     [Fact]

@@ -34,6 +34,63 @@ public sealed class SkillDetailsDialogTests : OverlayTest
             line.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == name).Text;
     }
 
+    // The older dialog is a shell that nothing fills: what its model holds is not shown.
+    [Fact]
+    public void The_older_skill_dialog_shows_only_its_shell_and_an_effect_line_is_as_large_as_its_texts()
+    {
+        var dialog = new SkillDetailDialogModel(1);
+        dialog.DetailTextModels.Add(new(1, "Deals damage."));
+        game.Run(SkillDetailDialogPresenter.Create(dialog));
+        Settle();
+        Assert.Empty(Canvas.ShownNodes().SelectMany(node => node.GetAll<SkillDetailTextPresenter>()));
+
+        var line = new SkillDetailTextPresenter();
+        game.Show(line.Node);
+        var heights = new List<float>();
+        var model = new SkillDetailTextModel(2, "Raises attack for three turns.");
+        model.Resize.Subscribe(heights.Add);
+        line.Initialize(model);
+        line.Run();
+        game.Step();
+        var (title, body, size) = (Text("title"), Text("body"), ((RectNode)line.Node).Rect);
+
+        Assert.Equal(
+            (title.PreferredWidth + body.PreferredWidth, body.PreferredHeight, body.PreferredHeight),
+            (size.Width, size.Height, Assert.Single(heights))
+        );
+
+        Label Text(string name) => line.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == name);
+    }
+
+    [Fact]
+    public void A_set_effect_list_stays_at_its_top_while_the_dialog_opens_and_scrolls_once_it_has()
+    {
+        var tiers = Enumerable.Range(1, 4).SelectMany(WornSeries.TiersOf).ToArray();
+        var args = SetEffectSkillDetailsDialogArgs.Create(
+            tiers[0].Skill.Name!,
+            [.. tiers.Select(tier => (tier.Skill, tier.ActivateQuantity, tier.SeriesId))]
+        );
+        var opening = SetEffectSkillDetailsDialogPresenter.Create(new(args));
+        ScrollArea? list = null;
+        for (var frame = 0; frame < 200 && list is null; frame++)
+        {
+            game.Step();
+            list = Canvas.ShownNodes().SelectMany(node => node.GetAll<ScrollArea>()).FirstOrDefault();
+        }
+        game.Step();
+        Assert.True(list!.MaxOffset > 0);
+
+        list.Offset = list.MaxOffset;
+        game.Step();
+        var whileOpening = list.Offset;
+        game.Run(opening);
+        Settle();
+        list.Offset = list.MaxOffset;
+        game.Step();
+
+        Assert.Equal((0, list.MaxOffset), (whileOpening, list.Offset));
+    }
+
     [Fact]
     public void A_characteristic_dialog_skips_empty_skills_and_adds_lines_again_for_new_arguments()
     {

@@ -200,12 +200,13 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
-    // Only a combat row groups its figures; a rise is orange and a fall blue in every row but combat's.
+    // Only a combat row groups its figures, a percentage not even past a thousand; a rise is orange and a fall blue in every row but combat's.
     [Theory]
     [InlineData(false, false, 12345.9f, 1, "12345", "F05010")]
     [InlineData(false, true, 12345.9f, 1, "12,345", null)]
     [InlineData(false, true, 999.99f, 0, "999", null)]
     [InlineData(true, false, 7f, -1, "7.00%", "017DE5")]
+    [InlineData(true, false, 1234.5f, 0, "1234.50%", null)]
     [InlineData(false, false, 3f, 0, "3", "000000")]
     public void A_stat_row_writes_and_colours_its_value_as_its_kind_asks(
         bool isPercent,
@@ -585,6 +586,15 @@ public sealed class UnitIconTests : IDisposable
         cardRow.UpdateContent(card);
 
         Assert.Equal(((true, false), (false, true)), (shown, (arvRow.Node.IsActive, cardRow.Node.IsActive)));
+
+        // A chosen material wears its number in the order of choosing, and no frame of a chosen list item.
+        card.SetViewSelected(true, 2);
+        var lit = cardRow.Node.Subtree(includeInactive: false).ToList();
+        Assert.Contains(
+            cardRow.Node.FindAllInChildren<Label>(),
+            label => label.Text == "2" && label.Node.IsActiveInHierarchy
+        );
+        Assert.DoesNotContain(lit, node => node.Name == "selected");
     }
 
     [Theory]
@@ -745,6 +755,29 @@ public sealed class UnitIconTests : IDisposable
                 new ArvIconModel(new(Arv().Parameter, 1, isSmallSize: false)).ImageOffset.CurrentValue
             )
         );
+    }
+
+    [Fact]
+    public void A_worn_card_s_row_shows_its_owned_wearer_and_reports_a_stranger()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters = [Pilot(1001001)];
+        user.UserDecks = [new(1, 0, "", 0, 0, 0, 0, 0, 0, 0, 1001001, null, null, null)];
+        var card = new SceneCardIconFactory(ReferenceType.Master);
+        card.Refresh();
+        var icon = card.CreateIconModel(card.GetAllIconData()[0]);
+        var (worn, stranger) = (
+            new UnitEnhanceIconModel(icon, EnhanceUnitType.SceneCard, isUsed: true, 1001001),
+            new UnitEnhanceIconModel(icon, EnhanceUnitType.SceneCard, isUsed: true, 1003001)
+        );
+        var assets = AssetManagerUtility.CreateAssetManager();
+        worn.Prepare(assets);
+        stranger.Prepare(assets);
+
+        Assert.True(worn.PilotIconModel?.PilotIconData.IsDeck);
+        Assert.Equal((IconDecorHideFlags)238, worn.PilotIconModel!.HideFlags);
+        Assert.Null(stranger.PilotIconModel);
+        Assert.Contains("1003001", Assert.Single(game.TakeErrors()).ToString());
     }
 
     [Theory]

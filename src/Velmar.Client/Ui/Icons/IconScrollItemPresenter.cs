@@ -39,15 +39,16 @@ public partial class IconScrollItemPresenter : ScrollItemPresenterBase
     protected RectNode Selectable(IconPresenterBase icon, ShapeStyle? frame = null) =>
         (IconPresenter = icon).Node.Holding(
             Pane(frame ?? Surface.Selection).Fill().Hidden().As(out selected),
-            Pane(
-                    Surface.Tag(Theme.Amber),
-                    Line(out selectedNumberText, TextLook.PlateValue).Aligned(Anchor.Center).Fill()
-                )
-                .Size(34, 30)
-                .At(Anchor.TopRight)
-                .Hidden()
-                .As(out selectedNumber)
+            SelectionNumber(out selectedNumber, out selectedNumberText)
         );
+
+    /// <summary>The place of a chosen item in the order of choosing, at the icon's top right.</summary>
+    internal static RectNode SelectionNumber(out RectNode badge, out Label number) =>
+        Pane(Surface.Tag(Theme.Amber), Line(out number, TextLook.PlateValue).Aligned(Anchor.Center).Fill())
+            .Size(34, 30)
+            .At(Anchor.TopRight)
+            .Hidden()
+            .As(out badge);
 
     protected override void OnDestroy() => compositeDisposable.Dispose();
 }

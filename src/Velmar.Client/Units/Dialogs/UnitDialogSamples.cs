@@ -1,4 +1,3 @@
-using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Skill;
 using Velmar.Decks;
@@ -35,21 +34,7 @@ sealed class UnitDialogSamples : ISampleSet
                     new PassiveSkillParameterFactory().Create(arv.FrameMaster.PassiveSkillId, 1, 0)
                 )
             ),
-            Sample.OfDialog<SkillDetailDialogPresenter, SkillDetailDialogModel>(() =>
-            {
-                var skill = Arv(0).ActiveSkill1Data;
-                var dialog = new SkillDetailDialogModel(skill.Id)
-                {
-                    SkillIcon = SkillIconModel.Of(Arv(0).ArvId, ECommandSkillType.SkillFirst, skill, false),
-                    SkillData = skill,
-                };
-                dialog.DetailTextModels.AddRange(
-                    skill.SkillLinkSystemData!.Select(
-                        (level, index) => new SkillDetailTextModel(index + 1, level.Comment ?? "")
-                    )
-                );
-                return dialog;
-            }),
+            Sample.OfDialog<SkillDetailDialogPresenter, SkillDetailDialogModel>(() => new(Arv(0).ActiveSkill1Data.Id)),
             Sample.OfDialog<AutoPartyDialogPresenter, AutoPartyDialogModel>(() => new(SaveData.Instance)),
             // About the deck that the screen behind shows first, under the name it shows, as its pencil asks, rather
             // than over whichever party a play first renames.

@@ -7,6 +7,15 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
 {
     readonly Subject<Unit> onYesButton = new();
     readonly ReactiveProperty<SameEquipmentArgs[]> sameEquipments = new([]);
+    readonly PilotIconFactory pilotIconFactory = new(ReferenceType.User);
+    readonly SceneCardIconFactory scenecardIconFactory = new(ReferenceType.User, IconSize.Medium);
+
+    /// <summary>The two factories hold the player's units as they are when the question is made.</summary>
+    public ScenecardEquipmentConfirmDialogModel()
+    {
+        pilotIconFactory.Refresh();
+        scenecardIconFactory.Refresh();
+    }
 
     public Observable<Unit> OnYesButton => onYesButton;
 
@@ -14,15 +23,12 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
 
     public Task SetData(IEnumerable<long> scenecardUniqueIds)
     {
-        IIconFactory pilots = new PilotIconFactory(ReferenceType.User);
-        IIconFactory cards = new SceneCardIconFactory(ReferenceType.User, IconSize.Medium);
-        pilots.Refresh();
-        cards.Refresh();
         sameEquipments.Value =
         [
             .. from id in scenecardUniqueIds
-            let wearer = ((SceneCardIconData)cards.GetIconData(id)).EquippedCharacterId
-            select new SameEquipmentArgs(IconOf(pilots, wearer), IconOf(cards, id)),
+            let card = IconOf(scenecardIconFactory, id)
+            let wearer = ((SceneCardIconData)card.IconData.CurrentValue).EquippedCharacterId
+            select new SameEquipmentArgs(IconOf(pilotIconFactory, wearer), card),
         ];
         return AssetManager.Wait();
     }

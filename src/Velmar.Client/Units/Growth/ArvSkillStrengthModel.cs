@@ -146,7 +146,8 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
     static readonly Color levelUpTextColor = Theme.GrowthRise;
 
     readonly Label number;
-    readonly PassiveSkillRowPresenter skill;
+    readonly Decks.PassiveSkillIconPresenter afterPassiveSkillIcon;
+    readonly Label skillName;
     readonly Label afterSkillLevel;
     readonly RectNode upArrow;
     readonly RectNode fixedIcon;
@@ -168,16 +169,24 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
                             Line(out afterSkillLevel, TextLook.Strong)
                         )
                         .Gap(4),
-                    Embed(out skill)
+                    Row(
+                            Embed(out afterPassiveSkillIcon).Square(Theme.SmallestTarget),
+                            Line(out skillName, TextLook.SmallButton).Grow()
+                        )
+                        .Gap(12)
+                        .Padded(new(6, 6, 14, 6))
+                        .On(Surface.Chip)
                 )
                 .Gap(4)
         );
         plainColor = afterSkillLevel.Color;
-        // The level stands once, over the row, as the level that the growth leaves the skill at.
-        skill.HideLevel();
     }
 
-    public void Initialize(ArvSkillStrengthModel strength) => model = strength;
+    public void Initialize(ArvSkillStrengthModel strength)
+    {
+        model = strength;
+        afterPassiveSkillIcon.Initialize();
+    }
 
     public void Run()
     {
@@ -186,9 +195,10 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
             .Row.Subscribe(row =>
             {
                 if (row is not null)
-                    skill.Initialize(row);
+                    skillName.Text = row.SkillName;
             })
             .AddTo(this);
+        model.AfterPassiveSkillIconModel.Subscribe(afterPassiveSkillIcon.UpdateContent).AddTo(this);
         model.IsIgnoreSkill.Subscribe(isIgnored => Node.IsActive = !isIgnored).AddTo(this);
         // A skill that the card has settled for good is marked as the bonuses that it has settled are.
         model.IsFixed.Subscribe(fixedIcon.SetActive).AddTo(this);

@@ -74,6 +74,10 @@ public sealed class ArvIconData : UnitIconData, IIconCustomOrder
 
     public override int OverLimit => Parameter.OverLimitLevel;
 
+    public override int WeaponType => 0;
+
+    public override bool IsShowNewIcon => false;
+
     public int IsPulvo => row.IsPulvo;
 
     public Content Content => field ??= ContentFactory.GetContent(ContentCategory.Arv, ArvId, 1);

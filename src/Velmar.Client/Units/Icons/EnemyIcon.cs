@@ -26,6 +26,12 @@ public sealed class EnemyIconData(IEnemyEntity enemyEntity, long id, bool isUnkn
 
     public override int Rarity => 1;
 
+    public override int WeaponType => 0;
+
+    public override int OverLimit => 0;
+
+    public override bool IsShowNewIcon => false;
+
     public override bool IsEnemy => true;
 
     public override string IconSpritePath => IsSmallSize ? enemyEntity.SmallImagePath : enemyEntity.MediumImagePath;

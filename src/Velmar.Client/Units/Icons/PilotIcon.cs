@@ -36,6 +36,8 @@ public class PilotIconData(
 
     public override int OverLimit => parameter.OverLimitLevel;
 
+    public override bool IsShowNewIcon => false;
+
     public override string IconSpritePath =>
         IsSmallSize
             ? ResourcePath.GetPilotIconPath(parameter.CharacterId)
@@ -49,7 +51,7 @@ public class PilotIconModel : UnitIconModelBase
         : base(data)
     {
         LinkLevelModel = new(isVisible: true, data.Parameter.LinkSystemLevel);
-        lowerLeftTypeIconName.Value = BattleTypeIcon(data.WeaponType);
+        lowerLeftTypeIconName.Value = data.WeaponType != 0 ? BattleTypeIcon(data.WeaponType) : "";
         RarityModel.SetShowRarityTextIcon(true);
         ChangeViewValue(ViewValueType.Level);
     }

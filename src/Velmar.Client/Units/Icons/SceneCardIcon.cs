@@ -42,6 +42,10 @@ public sealed class SceneCardIconData(
 
     public override int WeaponType => 1;
 
+    public override int OverLimit => 0;
+
+    public override bool IsShowNewIcon => false;
+
     public int EquippedCharacterId => equippedCharacterId;
 
     public bool IsEquippedCharacter => equippedCharacterId > 0;

@@ -28,16 +28,28 @@ public sealed class UnitEnhanceIconModel(
 
     public PilotIconModel? PilotIconModel { get; private set; }
 
-    public void Prepare(IAssetManager assetManager)
+    /// <summary>Makes the wearer's icon as a step of its own: a wearer the player does not own is reported, not thrown.</summary>
+    public void Prepare(IAssetManager assetManager) => Scope.Current.Start(() => PrepareWearer(assetManager));
+
+    Task PrepareWearer(IAssetManager assetManager)
     {
-        if (equippedCharacterId <= 0)
-            return;
-        PilotIconModel = new(new(new PilotParameterFactory().Create((int)equippedCharacterId, isMaster: false)))
+        try
         {
-            HideFlags =
-                IconDecorHideFlags.All & ~(IconDecorHideFlags.AwakeningCount | IconDecorHideFlags.LowerLeftTypeIcon),
-        };
-        PilotIconModel.Prepare(assetManager);
+            if (equippedCharacterId <= 0)
+                return Task.CompletedTask;
+            var pilots = new PilotIconFactory(ReferenceType.User, isSmallSize: true, isEnemy: false);
+            pilots.Refresh();
+            var wearer = new PilotIconModel((PilotIconData)pilots.GetIconData(equippedCharacterId));
+            wearer.Prepare(assetManager);
+            wearer.HideFlags =
+                IconDecorHideFlags.All & ~(IconDecorHideFlags.AwakeningCount | IconDecorHideFlags.LowerLeftTypeIcon);
+            PilotIconModel = wearer;
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
     }
 }
 

@@ -16,11 +16,11 @@ public abstract class UnitIconData(IconType type, bool isSmallSize) : IconDataBa
 
     public abstract int Rarity { get; }
 
-    public virtual int WeaponType => 0;
+    public abstract int WeaponType { get; }
 
-    public virtual int OverLimit => 0;
+    public abstract int OverLimit { get; }
 
-    public virtual bool IsShowNewIcon => false;
+    public abstract bool IsShowNewIcon { get; }
 
     public virtual bool IsEnemy { get; set; }
 

@@ -84,8 +84,7 @@ public partial class UnitIconModelBase : IconModelBase
 
     protected static string AttributeIcon(int attribute) => $"attribute_{attribute}_s";
 
-    protected static string BattleTypeIcon(int battleType) =>
-        battleType == 0 ? "" : string.Format("weapon_attribute_{0}_s", battleType);
+    protected static string BattleTypeIcon(int battleType) => string.Format("weapon_attribute_{0}_s", battleType);
 
     protected static string BattleTypeName(int battleType) =>
         GetText<UnitsBattleTypeText>(string.Format("BattleType_{0}", battleType));

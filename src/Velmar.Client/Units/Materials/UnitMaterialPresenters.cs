@@ -54,20 +54,43 @@ public sealed class SceneCardMaterialIconPresenter : SceneCardIconPresenter
     }
 }
 
-/// <summary>A list's row of one kind of material cell. A row of any other kind is not shown.</summary>
-public abstract class MaterialIconScrollItemPresenter<TCell>(UnitIconPresenter icon) : IconScrollItemPresenter(icon)
+/// <summary>A list's row of one kind of material cell, with its number in the order of choosing. A row of any other kind is not shown.</summary>
+public abstract class MaterialIconScrollItemPresenter<TCell> : ScrollItemPresenterBase
     where TCell : UnitIconModelBase
 {
+    readonly CompositeDisposable links = [];
+    readonly UnitIconPresenter icon;
+    readonly RectNode selectNumber;
+    readonly Label selectNumberText;
+
+    protected MaterialIconScrollItemPresenter(UnitIconPresenter icon)
+    {
+        this.icon = icon;
+        Build(Box(icon.Node.Holding(IconScrollItemPresenter.SelectionNumber(out selectNumber, out selectNumberText))));
+    }
+
+    public override void Initialize()
+    {
+        icon.Initialize();
+        base.Initialize();
+    }
+
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        if (((IconScrollItemModel)model).IconModel is TCell)
+        var row = (IconScrollItemModel)model;
+        links.Clear();
+        row.IsViewSelectedNumber.Subscribe(selectNumber.SetActive).AddTo(links);
+        row.SelectedNumber.Subscribe(number => selectNumberText.Text = Formats.Count(number)).AddTo(links);
+        if (row.IconModel is TCell)
         {
-            base.UpdateContent(model);
+            icon.UpdateContent(row.IconModel);
+            SetVisible(true);
             return;
         }
-        compositeDisposable.Clear();
         SetVisible(false);
     }
+
+    protected override void OnDestroy() => links.Dispose();
 }
 
 public sealed class ArvMaterialIconScrollItemPresenter()

@@ -90,13 +90,10 @@ public sealed class SceneCardEnhanceParameterModel
         var before = BaseParameter;
         ShownParameter = parameter;
         CombatModel.Refresh(parameter.Combat, parameter.Combat - before.Combat);
-        // Each line says what it is now as well as what the plan makes it, as the result does afterwards.
-        CombatModel.SetWas(before.Combat);
         foreach (var (line, index) in BonusLines.Select((line, index) => (line, index)))
         {
             var (bonus, was) = (parameter.BonusParameters[index], before.BonusParameters[index]);
             line.Refresh(bonus.GetValueText, bonus.Value, bonus.Value - was.Value);
-            line.SetWas(was.Value, was.GetValueText);
             line.SetFixed(bonus.IsFixed);
         }
     }

@@ -10,13 +10,13 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
     readonly StrengthParameterPresenter combatParameter = new(
         TextOf<UnitsText>("CombatPower"),
         isCombat: true,
-        showsWas: true
+        isStacked: true
     );
-    readonly StrengthParameterPresenter mainParameter = new("", showsWas: true, isDark: true);
-    readonly StrengthParameterPresenter sub1Parameter = new("", showsWas: true, isDark: true);
-    readonly StrengthParameterPresenter sub2Parameter = new("", showsWas: true, isDark: true);
-    readonly StrengthParameterPresenter sub3Parameter = new("", showsWas: true, isDark: true);
-    readonly StrengthParameterPresenter sub4Parameter = new("", showsWas: true, isDark: true);
+    readonly StrengthParameterPresenter mainParameter = new("", isStacked: true, isDark: true);
+    readonly StrengthParameterPresenter sub1Parameter = new("", isStacked: true, isDark: true);
+    readonly StrengthParameterPresenter sub2Parameter = new("", isStacked: true, isDark: true);
+    readonly StrengthParameterPresenter sub3Parameter = new("", isStacked: true, isDark: true);
+    readonly StrengthParameterPresenter sub4Parameter = new("", isStacked: true, isDark: true);
     SceneCardEnhanceParameterModel model = null!;
 
     /// <summary>Of a tall screen's extra height, the part that the figures' rows share out among those shown.</summary>

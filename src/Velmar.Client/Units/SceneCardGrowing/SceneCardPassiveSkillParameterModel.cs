@@ -71,9 +71,6 @@ public sealed partial class SceneCardPassiveSkillParameterModel
                     .CostGamecoin
         );
         var grown = target == level ? card : repository.GetTargetPassiveSkillParameter(card, target);
-        // The power before stands ahead of the one after, as on the level tab: a lone figure after an arrow read as
-        // the gain rather than the power reached.
-        CombatParameterModel.SetWas(card.Combat);
         CombatParameterModel.Refresh(grown.Combat, grown.Combat - card.Combat);
         // The rows give each skill's level now, and the level it rises to when a material is chosen.
         foreach (

@@ -86,9 +86,6 @@ public sealed class PassiveSkillRowPresenter : RectComponent
         skillIcon.UpdateContent(row.SkillModel);
     }
 
-    /// <summary>Leaves the level to a row that writes it beside the row, as a growth's skill row does.</summary>
-    public void HideLevel() => skillLevel.Node.IsActive = false;
-
     void SetSkillLevelString(PassiveSkillRowModel row) =>
         skillLevel.Text = row.IsLinkSkill
             ? GetText<DeckText>(DeckText.PvpPassiveSkillActiveLevel).Replace("{placeholder}", $"{row.SkillLevel}")

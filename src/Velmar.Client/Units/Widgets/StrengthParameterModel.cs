@@ -19,19 +19,9 @@ public sealed partial class StrengthParameterModel(Color defaultColor)
     readonly ReactiveProperty<bool> isShowParameter = new();
     readonly ReactiveProperty<bool> isFixed = new();
 
-    /// <summary>
-    /// The value before the change, written before the arrow where a panel shows both; none where the value stands
-    /// alone with its mark. Its text, where it has one, is shown in place of the number, as the value's is.
-    /// </summary>
-    readonly ReactiveProperty<float?> wasParameter = new();
-    readonly ReactiveProperty<string?> wasText = new();
-
     public void SetName(string title) => parameterTitle.Value = title;
 
     public void SetFixed(bool isSet) => isFixed.Value = isSet;
-
-    /// <summary>The line shows the value before only while it reads differently from the value.</summary>
-    public void SetWas(float value, string? text = null) => (wasParameter.Value, wasText.Value) = (value, text);
 
     /// <param name="status">The change: only its sign counts.</param>
     public void Refresh(float value, float status) => Refresh(null, value, status);

@@ -6,14 +6,9 @@ public sealed partial class StrengthParameterPresenter
     readonly Label parameterText;
     readonly RectNode arrow;
     readonly RectNode fixedIcon;
-    readonly Label wasText;
-    readonly RectNode was;
     readonly RectNode? stack;
 
-    /// <param name="showsWas">
-    /// The value before stands ahead of the arrow, on a line of its own under the caption, as a narrow panel has no
-    /// room for the caption and both values side by side.
-    /// </param>
+    /// <param name="isStacked">The value stands on a line of its own under the caption, for a narrow panel.</param>
     /// <param name="isDark">
     /// The stat stands in a well, as combat power does, in light figures: one of a column of stats under the combat
     /// power, which then reads as one of them rather than as the one chosen.
@@ -22,7 +17,7 @@ public sealed partial class StrengthParameterPresenter
         Wording title,
         bool isPersent = false,
         bool isCombat = false,
-        bool showsWas = false,
+        bool isStacked = false,
         bool isDark = false
     )
     {
@@ -32,19 +27,12 @@ public sealed partial class StrengthParameterPresenter
         var values = new[]
         {
             Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
-            Row(
-                    Line(out wasText, isDark ? TextLook.Strong : TextLook.PlateValue),
-                    Glyph(Glyphs.ChevronRight, isDark ? Theme.Text : Theme.Ink, 14)
-                )
-                .Gap(Theme.Unit)
-                .Hidden()
-                .As(out was),
             Glyph(Glyphs.ArrowUp, Color.White, 16).Tinted(Theme.Amber).As(out arrow),
             Line(out parameterText, TextLook.Strong with { Color = Theme.Amber }),
         };
         Build(
             (
-                showsWas
+                isStacked
                     ? Column(caption.Aligned(Anchor.Left), Row(values).Gap(Theme.Unit).Aligned(Anchor.Right))
                         .Gap(2)
                         .Padded(new(14, StackPadding))
@@ -52,7 +40,7 @@ public sealed partial class StrengthParameterPresenter
                     : Row([caption.Grow(), .. values]).Gap(Theme.Unit).Padded(new(20, 0))
             )
                 .On(isDark ? Surface.Well : Surface.Plate)
-                .Size(height: showsWas ? StackedHeight : Theme.SmallestTarget)
+                .Size(height: isStacked ? StackedHeight : Theme.SmallestTarget)
         );
     }
 

@@ -1,9 +1,8 @@
+using System.Globalization;
+
 namespace Velmar.Units;
 
-/// <summary>
-/// A stat on a light plate, or in a well; combat power in amber in a well. Where its model is given the value before,
-/// that value stands ahead of the arrow while the two differ.
-/// </summary>
+/// <summary>A stat on a light plate, or in a well; combat power in amber in a well.</summary>
 public sealed partial class StrengthParameterPresenter : RectComponent
 {
     readonly CompositeDisposable binding = [];
@@ -25,35 +24,14 @@ public sealed partial class StrengthParameterPresenter : RectComponent
             .AddTo(binding);
         model.IsShowParameter.Subscribe(Node.SetActive).AddTo(binding);
         model.IsFixed.Subscribe(fixedIcon.SetActive).AddTo(binding);
-        model
-            .Parameter.CombineLatest(
-                model.ParameterText,
-                model.WasParameter,
-                model.WasText,
-                (value, text, was, wasText) =>
-                    (
-                        Now: text.IsNullOrEmpty() ? Format(value) : text,
-                        Was: was is not { } before ? null
-                        : wasText.IsNullOrEmpty() ? Format(before)
-                        : wasText
-                    )
-            )
-            .Subscribe(line => ShowWas(line.Was, line.Now))
-            .AddTo(binding);
     }
 
     protected override void OnDestroy() => binding.Dispose();
 
     string Format(float value) =>
-        isPersent ? Formats.FixedPercent(value, 2)
+        isPersent ? value.ToString("0.00", CultureInfo.InvariantCulture) + "%"
         : isCombat ? Formats.Count(MathF.Floor(value))
         : $"{MathF.Floor(value)}";
-
-    void ShowWas(string? text, string now)
-    {
-        wasText.Text = text ?? "";
-        was.IsActive = !text.IsNullOrEmpty() && text != now;
-    }
 
     void ShowColor(Color color)
     {

@@ -1,12 +1,19 @@
+using Velmar.Database;
+using Velmar.Dialogs;
 using Velmar.PassiveSkillIcon;
 using Velmar.ScenecardEquipment;
 using Velmar.Scroll;
+using Velmar.Units;
 
 namespace Velmar;
 
 /// <summary>A series among the slots: its set skill, how far off that is, and a search for its cards.</summary>
 public sealed class SetSkillGroupScrollIconModel(WornSeries series) : ScrollItemModelBase
 {
+    /// <summary>The numbers of cards whose tiers the details list.</summary>
+    const int minActivateQuantity = 2;
+    const int maxActivateQuantity = 4;
+
     readonly ReactiveProperty<bool> isSearchActive = new(true);
     readonly Subject<SetSkillGroupScrollIconModel> onSearchSeriesID = new();
     readonly Subject<SetSkillGroupScrollIconModel> onCancelSearchSeriesId = new();
@@ -34,7 +41,37 @@ public sealed class SetSkillGroupScrollIconModel(WornSeries series) : ScrollItem
 
     public Observable<SetSkillGroupScrollIconModel> OnCancelSearchSeriesId => onCancelSearchSeriesId;
 
-    public void OnSeriesNameClick() => Decks.SkillDialogs.OpenSetSkills(SeriesId);
+    public void OnSeriesNameClick() => OpenSetEffectDetails();
+
+    public void OnIconClick() => OpenSetEffectDetails();
+
+    /// <summary>The series' tiers from two cards to four, named as the first of them; none when it has no such tier.</summary>
+    public static SetEffectSkillDetailsDialogArgs? CreateSetEffectSkillDetailsArgs(int seriesId)
+    {
+        var (table, skills) = (DatabaseManager.Instance.ScenecardSeriesMasterTable, new PassiveSkillParameterFactory());
+        List<(PassiveSkillParameter, int, int)> tiers = [];
+        var name = "";
+        for (var quantity = minActivateQuantity; quantity <= maxActivateQuantity; quantity++)
+        {
+            if (!table.TryFindBySeriesIdAndActivateQuantity((seriesId, quantity), out var row))
+                continue;
+            tiers.Add((skills.Create(row.PassiveSkillId, row.SkillLevel, 0), quantity, seriesId));
+            if (name.Length == 0)
+                name = GetText<ScenecardSeriesNameText>(row.NameKey);
+        }
+        return tiers.Count == 0 ? null : SetEffectSkillDetailsDialogArgs.Create(name, [.. tiers]);
+    }
+
+    void OpenSetEffectDetails()
+    {
+        var details = new SkillDetailsDialogModel();
+        Scope.Current.Start(async () =>
+        {
+            await SetEffectSkillDetailsDialogPresenter.Create(details);
+            if (CreateSetEffectSkillDetailsArgs(SeriesId) is { } args)
+                details.SetData(args);
+        });
+    }
 
     public void OnSearchSeriesIdClick()
     {

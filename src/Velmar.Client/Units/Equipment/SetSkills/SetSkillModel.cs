@@ -15,6 +15,10 @@ public sealed partial class SetSkillModel
     readonly ScenecardEquipmentSceneModel screen;
     readonly SetSkillFavoritesSaveData favorites = new(SaveData.Instance);
     readonly ISetSkillListRepository repository = new SetSkillListRepository();
+    readonly IconRepository iconRepository = new(new SceneCardIconFactory(ReferenceType.User, IconSize.Medium));
+
+    /// <summary>The taps of the card rows shown.</summary>
+    readonly CompositeDisposable cardRows = [];
 
     /// <summary>The favourite series, in the order in which they were marked.</summary>
     readonly ReactiveProperty<int[]> saveDataSeriesIds;
@@ -71,16 +75,25 @@ public sealed partial class SetSkillModel
         await AssetManagerWait();
     }
 
-    /// <summary>Marks the series as the open one, and remembers where it is in the list.</summary>
+    /// <summary>
+    /// Marks the row of the item's series as the open one, and remembers where the item is in the list. An item whose
+    /// series no row holds leaves none open.
+    /// </summary>
     public void UpdateSelectedItem(SetSkillScrollItemModel? item)
     {
         var rows = Series;
         foreach (var row in rows)
         {
-            row.SetViewSelected(row == item);
-            ((SetSkillIconModel)row.IconModel).SetSelected(row == item);
+            row.SetViewSelected(false);
+            ((SetSkillIconModel)row.IconModel).SetSelected(false);
         }
-        selectedItem.Value = item;
+        var selected = item is null ? null : Array.Find(rows, row => row.IconData == item.IconData);
+        if (selected is not null)
+        {
+            selected.SetViewSelected(true);
+            ((SetSkillIconModel)selected.IconModel).SetSelected(true);
+        }
+        selectedItem.Value = selected;
         if (item is not null && Array.IndexOf(rows, item) is >= 0 and var index)
             currentScrollIndex.Value = index;
     }
@@ -105,6 +118,8 @@ public sealed partial class SetSkillModel
     /// <summary>Those the player holds most of come first, then by card id.</summary>
     IconScrollItemModel[] PrepareSceneCardModels(SetSkillIconData iconData)
     {
+        cardRows.Clear();
+        iconRepository.Refresh();
         var held = (UserDataCache.Instance.UserData.UserScenecardParameters ?? []).ToLookup(card => card.ScenecardId);
         return
         [
@@ -149,11 +164,15 @@ public sealed partial class SetSkillModel
     ScenecardEquipmentEquipableSCScrollItemModel CellOf(int scenecardId, int quantity)
     {
         var card = new ScenecardParameterFactory().CreateByScenecardId(scenecardId, level: 0, levelMax: false);
-        var icon = new SceneCardIconModel(new(card, scenecardId, isSmallSize: false));
+        var icon = (SceneCardIconModel)
+            iconRepository.CreateIconModel(
+                new SceneCardIconData(card, scenecardId, isLock: false, 0, card.UniqueId, IconSize.Medium)
+            );
         icon.Prepare(assetManager);
         icon.OnClick.Subscribe(data =>
-            screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
-        );
+                screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
+            )
+            .AddTo(cardRows);
         return ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
             icon,
             equippedCharacterId: 0,

@@ -55,7 +55,7 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
             view.Initialize(group);
             view.Run();
         }
-        model.HaveItemCount.Subscribe(count => haveItemCountText.Text = Formats.Count(count)).AddTo(this);
+        model.HaveItemCount.Subscribe(count => haveItemCountText.Text = $"{count}").AddTo(this);
         model
             .SelectItemCount.Subscribe(count =>
                 (selectItemCountText.Text, selectItemCountText.Color) = ($"{count}", model.SelectItemColor)

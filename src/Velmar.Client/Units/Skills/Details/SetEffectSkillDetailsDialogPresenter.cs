@@ -24,5 +24,6 @@ public sealed class SetEffectSkillDetailsDialogPresenter
             (level, series) = (seriesId == series ? level + 1 : 1, seriesId);
             AddLines([new(skill, Words(SetSkillTitleFormat, level), Words(SetSkillActiveQuantityFormat, quantity))]);
         }
+        HoldListAtTopWhileOpening();
     }
 }

@@ -4,8 +4,8 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>
-/// The older dialog of one command skill: its icon, its name, and its effects lettered one under another. Whoever opens
-/// it fills what it shows; the skill id it is made with is only a label.
+/// The older dialog of one command skill. Its view shows only its shell: nothing fills the lines, icon or skill that it
+/// holds, and the skill id it is made with is only a label.
 /// </summary>
 public sealed class SkillDetailDialogModel(int skillId) : DialogModelBase(shouldBackgroundClose: true)
 {

@@ -16,7 +16,7 @@ public sealed class SkillDetailTextModel(int effectNumber, string body)
     public void SetSize(float height) => resize.OnNext(height);
 }
 
-/// <summary>Shows a <see cref="SkillDetailTextModel"/>; the body wraps within the width it is given.</summary>
+/// <summary>Shows a <see cref="SkillDetailTextModel"/>, as wide as its title and body and as tall as its body.</summary>
 public sealed class SkillDetailTextPresenter : RectComponent
 {
     readonly Label title;
@@ -26,23 +26,17 @@ public sealed class SkillDetailTextPresenter : RectComponent
     public SkillDetailTextPresenter() =>
         Build(
             Row(
-                    Line(out title, TextLook.Quiet).Aligned(Anchor.TopLeft),
-                    Paragraph(out body).Aligned(Anchor.TopLeft).Grow()
-                )
-                .Gap(Theme.Unit)
+                Line(out title, TextLook.Quiet).Aligned(Anchor.TopLeft),
+                Line(out body, TextLook.Body).Aligned(Anchor.TopLeft).Grow()
+            )
         );
 
     public void Initialize(SkillDetailTextModel detail) => model = detail;
-
-    public bool ShowsLetter
-    {
-        get => title.Node.IsActive;
-        set => title.Node.IsActive = value;
-    }
 
     public void Run()
     {
         (title.Text, body.Text) = (model.EffectNum, model.Body);
         model.SetSize(body.PreferredHeight);
+        ((RectNode)Node).Size(title.PreferredWidth + body.PreferredWidth, body.PreferredHeight);
     }
 }

@@ -13,6 +13,7 @@ public abstract class SkillDetailsDialogPresenterBase<TPresenter, TArgs>
 
     readonly RectNode lines = Column().Gap(Theme.Unit);
     RectNode? viewport;
+    ScrollArea? scroll;
     ButtonComponent closeButton = null!;
     Label header = null!;
 
@@ -33,7 +34,23 @@ public abstract class SkillDetailsDialogPresenterBase<TPresenter, TArgs>
         Build(DialogFrame(DialogSize.Large, out header, body, footer: CloseFooter(out closeButton)));
 
     /// <summary>The place that <see cref="AddLine"/> fills.</summary>
-    protected RectNode LineList() => viewport = Scrolling(out _, lines);
+    protected RectNode LineList() => viewport = Scrolling(out scroll, lines);
+
+    /// <summary>Lays the lines out now and keeps the list at its top on every frame until the dialog has unfolded.</summary>
+    protected void HoldListAtTopWhileOpening()
+    {
+        viewport?.RebuildLayout();
+        if (scroll is null)
+            return;
+        scroll.NormalizedPosition = new(0, 1);
+        if (Performer.IsOpen)
+            return;
+        Observable
+            .EveryUpdate()
+            .TakeUntil(Performer.OnStartComplete)
+            .Subscribe(_ => scroll.NormalizedPosition = new(0, 1))
+            .AddTo(this);
+    }
 
     protected void SetHeader(string key) => header.Text = GetText<UnitsText>(key);
 
