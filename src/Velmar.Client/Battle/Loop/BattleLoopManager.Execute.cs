@@ -113,7 +113,7 @@ public partial class BattleLoopManager
     async Task<bool> LoseTurnToFear(ArvInstanceData unit, bool shouldTurnEnd)
     {
         var fear = unit.State.CurrentStatuses.FirstOrDefault(status =>
-            status.SkillType == ESkillType.Fear && StatusEffectCalculator.CheckFear(status)
+            status.SkillType == ESkillType.Fear && !StatusEffectCalculator.CheckFear(status)
         );
         if (fear is null)
             return false;

@@ -298,6 +298,48 @@ public sealed class AttackSkillSequenceTests
         Assert.Equal((false, false), (result.CommandSkillFinishFlg, result.ExtraSkillFinishFlg));
     }
 
+    /// <summary>
+    /// A fear whose chance beats the draw freezes the unit, and its turn is lost before anything of its attack is
+    /// computed; one that the draw beats lets the unit attack. Chance 10000 freezes at every draw, chance -1 at none.
+    /// </summary>
+    [Theory]
+    [InlineData(10000, true)]
+    [InlineData(-1, false)]
+    public void AFrozenUnitLosesItsTurnAndAnEscapedOneAttacks(int chance, bool losesTurn)
+    {
+        using var bench = new RulesBench(
+            [
+                RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+                RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+                new WeaponParamMaster { WeaponId = 0, WeaponType = (int)WeaponType.Mace },
+                new WeaponParamMaster { WeaponId = 1, WeaponType = (int)WeaponType.Mace },
+            ],
+            alwaysHit: true
+        );
+        bench.Locator.Node.AddChild(TestView.Install(bench.Locator).Node);
+        bench.Locator.Inject(bench.Data, null, new BattleSceneReset());
+        bench.Locator.PlayerInput = bench.Locator.Node.Add<BattlePlayerInput>();
+        var loop = new BattleLoopManager(bench.Locator, bench.Data, new HeldWin());
+        var player = bench.Place(Player1, RulesBench.Unit());
+        player.State.AddStatus(
+            RulesBench.Status(ESkillType.Fear, chance, isBuff: false, give: Enemy1, target: Player1)
+        );
+        var enemy = bench.Place(Enemy1, RulesBench.Unit());
+        var context = (BattleLoopManager.ManagedBattleContext)bench.Locator.BattleContext!;
+        context.SetToFirstWave();
+        (context.ActingArv, context.TargetArv) = (Player1, [Enemy1]);
+        context.SetSkill(new CommandInput([Enemy1], ECommandSkillType.SkillNormal, 0, EWeaponAttribute.Blow));
+        bench.Step(0);
+
+        bench.Run(loop.ExecuteContext(shouldTurnEnd: false));
+        loop.Dispose();
+        // The bench's pack has no timelines, which an attack reports.
+        bench.TakeErrors();
+
+        Assert.Equal(losesTurn, context.IsNoAction);
+        Assert.Equal(losesTurn, enemy.State.CurrentHp.CurrentValue == enemy.State.CurrentMaxHp.CurrentValue);
+    }
+
     /// <summary>Holds the win at its first hook until the test lets it go; whether the attack had logged its hits by then.</summary>
     sealed class HeldWin : NeutralBattleManipulator, IBattleManipulator
     {
