@@ -235,6 +235,25 @@ public sealed class GameCommandTests : IDisposable
         Assert.Equal("", ScenarioLogger.VoicePath);
     }
 
+    [Fact]
+    public void A_stopwatch_keeps_what_it_measures_to_itself()
+    {
+        List<LogEntry> written = [];
+        Action<LogEntry> listen = written.Add;
+        Log.Written += listen;
+        try
+        {
+            foreach (var label in new[] { "start", "lap", "end" })
+                Assert.Null(table.GetCommand("stopwatch")!.Execute(Parse($"[stopwatch label={label}]")));
+        }
+        finally
+        {
+            Log.Written -= listen;
+        }
+
+        Assert.Empty(written);
+    }
+
     void Prepare(string line) => table.GetCommand(Parse(line).Name)!.Prepare(Parse(line));
 
     static CommandData Parse(string line) => new TextParser().Parse(line)[0];
