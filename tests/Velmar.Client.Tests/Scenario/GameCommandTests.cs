@@ -164,6 +164,40 @@ public sealed class GameCommandTests : IDisposable
         Assert.Null(stage.GetSpriteModel("card")!.Material);
     }
 
+    [Theory]
+    [InlineData("sprite", AssetType.Sprite)]
+    [InlineData("2d", AssetType.Sprite)]
+    [InlineData("2dBackground", AssetType.Bg)]
+    public void A_picture_line_for_an_id_on_the_stage_shows_what_arrived_and_no_picture_when_nothing_did(
+        string name,
+        AssetType type
+    )
+    {
+        using var picture = Velmar.Engine.Picture.Generate("card", 2, 2, (_, _) => Color.White);
+        assets.Loaded["Pictures/card"] = new Sprite("card", picture, new(0, 0, 2, 2));
+        Prepare($"[{name} id=card path=Pictures/card]");
+        Run(table.GetCommand(name)!.Execute(Parse($"[{name} id=card path=Pictures/card]")));
+        Assert.Same(assets.Loaded["Pictures/card"], stage.GetSpriteModel("card")!.Sprite);
+        Assert.Contains((type, "Pictures/card"), assets.Registered);
+
+        Run(table.GetCommand(name)!.Execute(Parse($"[{name} id=card path=Pictures/none position=5,5]")));
+
+        var card = stage.GetSpriteModel("card")!;
+        Assert.Equal((null, new Vector2(5, 5)), (card.Sprite, card.Position));
+    }
+
+    [Fact]
+    public void An_update_asks_for_its_picture_before_what_its_costume_needs()
+    {
+        Prepare("[2dCharacter id=s characterId=1002 costume=01]");
+        assets.Registered.Clear();
+
+        Prepare("[2dUpdate id=s path=Pictures/card costume=02]");
+
+        Assert.Equal((AssetType.Sprite, "Pictures/card"), assets.Registered[0]);
+        Assert.Contains(assets.Registered, entry => entry.Path.Contains("100202"));
+    }
+
     [Fact]
     public void An_update_that_changes_a_costume_still_moves_and_recolours_the_object()
     {
@@ -199,6 +233,25 @@ public sealed class GameCommandTests : IDisposable
         Assert.True(SoundManager.IsNull);
         Assert.Null(table.GetCommand("voice")!.Execute(Parse("[voice cueSheetName=Voices cueName=ilse_01]")));
         Assert.Equal("", ScenarioLogger.VoicePath);
+    }
+
+    [Fact]
+    public void A_stopwatch_keeps_what_it_measures_to_itself()
+    {
+        List<LogEntry> written = [];
+        Action<LogEntry> listen = written.Add;
+        Log.Written += listen;
+        try
+        {
+            foreach (var label in new[] { "start", "lap", "end" })
+                Assert.Null(table.GetCommand("stopwatch")!.Execute(Parse($"[stopwatch label={label}]")));
+        }
+        finally
+        {
+            Log.Written -= listen;
+        }
+
+        Assert.Empty(written);
     }
 
     void Prepare(string line) => table.GetCommand(Parse(line).Name)!.Prepare(Parse(line));

@@ -135,22 +135,19 @@ sealed class TutorialCommand() : GameCommand("tutorial")
     }
 }
 
-/// <summary>Starts or stops a stopwatch, for measuring a script.</summary>
+/// <summary>Starts or stops a stopwatch, for measuring a script; what it measures is kept to itself.</summary>
 sealed class StopwatchCommand() : GameCommand("stopwatch")
 {
-    double? startedAt;
+    readonly System.Diagnostics.Stopwatch stopwatch = new();
 
     public override IEnumerator? Execute(CommandData command)
     {
         Require(command, command.HasLabel(), " needs a label.");
         var label = command.GetLabel();
         if (label.Contains("start", StringComparison.Ordinal))
-            startedAt = Time.Now;
-        else if (label.Contains("end", StringComparison.Ordinal) && startedAt is { } start)
-        {
-            startedAt = null;
-            Log.Info($"stopwatch {Time.Now - start:0.000}");
-        }
+            stopwatch.Restart();
+        else if (label.Contains("end", StringComparison.Ordinal))
+            stopwatch.Stop();
         return null;
     }
 }

@@ -37,8 +37,8 @@ class SpriteCommand(
 
     public override void OnInput() => model.OnInput();
 
-    protected virtual IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        model.HasId(command.GetId()) ? model.UpdateSprite(command, sprite) : model.CreateSprite(command, sprite);
+    /// <summary>An id already on the stage is reused, and takes the picture that arrived, or none.</summary>
+    protected virtual IEnumerator? Show(CommandData command, Sprite? sprite) => model.CreateSprite(command, sprite);
 
     /// <summary>The picture is always named by "path": the game reads no "pathFromRoot".</summary>
     protected virtual string? PathOf(CommandData command) => command.HasPath() ? command.GetPath() : null;
@@ -61,10 +61,10 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
     /// <summary>A new picture is optional; without one the object keeps its own.</summary>
     public override void RegisterLoadInfo(CommandData command)
     {
-        if (command.HasCostume())
-            costume.Prepare(command);
         if (command.HasPath() && command.GetPath() is var path)
             Assets.RegisterLoadInfo(AssetType.Sprite, path);
+        if (command.HasCostume())
+            costume.Prepare(command);
     }
 
     /// <summary>A change of costume is worn first; the picture, place, size and colour change after it.</summary>
@@ -79,7 +79,7 @@ sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManage
     : SpriteCommand(model, assets, "2dBackground", AssetType.Bg)
 {
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        Model.HasId(command.GetId()) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
+        Model.CreateBackGround(command, sprite);
 }
 
 /// <summary>Fades an object out.</summary>
