@@ -304,6 +304,35 @@ public sealed class ContentTests : IDisposable
                 .Select(data => (data.Content.Id, data.Possession));
     }
 
+    /// <summary>
+    /// Once both lists are made the screen reads the holdings once more, so its sources hold data newer than the rows.
+    /// </summary>
+    [Fact]
+    public void ThePreparedItemListReadsItsSourcesAgainAfterTheRowsAreMade()
+    {
+        User.UserItemParameters = [new() { ItemId = 1301, Quantity = 4 }, new() { ItemId = 101, Quantity = 2 }];
+        (User.UserMaterialParameters, User.UserLimitedItems) = ([], []);
+        var scene = new ItemListScene();
+        game.Add(scene.Node);
+        scene.Initialize(null);
+        game.Run(scene.Prepare(SceneDefine.ItemList));
+        var model = (ItemListModel)scene.SceneModel;
+        foreach (
+            var (list, source) in new[]
+            {
+                (model.ConsumptionItemListModel, scene.itemListRepository.ItemIconRepository),
+                (model.EnhanceMaterialListModel, scene.itemListRepository.EnhanceMaterialIconRepository),
+            }
+        )
+        {
+            var row = ((ItemListIconModel)list.ItemModels.CurrentValue.Single().IconModel).ItemListIconData;
+            var fresh = (ItemListIconData)source.GetAllIconData().Single();
+            Assert.Equal(row.Content.Id, fresh.Content.Id);
+            Assert.NotSame(row, fresh);
+        }
+        Assert.False(model.IsViewListEmpty.CurrentValue);
+    }
+
     [Fact]
     public void MaterialsListOnNoTabButTheTwo()
     {
