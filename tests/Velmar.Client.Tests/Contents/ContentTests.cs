@@ -333,6 +333,23 @@ public sealed class ContentTests : IDisposable
         Assert.False(model.IsViewListEmpty.CurrentValue);
     }
 
+    /// <summary>A row's frame is the one its icon was made with, whatever data the icon is given later.</summary>
+    [Fact]
+    public void AnItemListRowKeepsTheFrameItsIconWasMadeWith()
+    {
+        var made = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 101, 1));
+        var icon = new ItemIconModel(made, isDisplay: true);
+        var row = new ItemListIconModel(new(0, made, ContentCategory.Item, salePrice: 0), icon);
+        icon.SetData(new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 102, 1)));
+        var view = game.Spawn(new ItemListIconListPresenter());
+        view.UpdateContent(row);
+        var frames = view
+            .Node.FindAllInChildren<AtlasImage>(includeInactive: true)
+            .Select(image => image.Sprite?.Name)
+            .Where(name => name?.StartsWith("thm_item_frame", StringComparison.Ordinal) is true);
+        Assert.Equal(["thm_item_frame_rarity_2"], frames);
+    }
+
     [Fact]
     public void MaterialsListOnNoTabButTheTwo()
     {
