@@ -350,6 +350,24 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(["thm_item_frame_rarity_2"], frames);
     }
 
+    /// <summary>The icon of an item's detail opens the detail of what it shows on a long tap, as every content icon does.</summary>
+    [Fact]
+    public void TheIconOfAnItemDetailOffersItsOwnDetailLikeAnyContentIcon()
+    {
+        var item = ContentFactory.GetContent(ContentCategory.Item, 101, 3);
+        foreach (
+            var dialog in new Rewards.ContentDialogModel[]
+            {
+                new Rewards.ItemDetailDialogModel(item),
+                new Rewards.ItemDetailExchangeItemDialogModel(item),
+            }
+        )
+            Assert.Equal(
+                (true, 101, item.Description),
+                (dialog.IconModel.IsShowContentDetailDialog, dialog.IconModel.Content.Id, dialog.Description)
+            );
+    }
+
     [Fact]
     public void MaterialsListOnNoTabButTheTwo()
     {
