@@ -33,7 +33,7 @@ public abstract class ContentDialogModel : DialogModelBase
     /// <summary>The quantity that the content came with: the opener decides what that is.</summary>
     public int Possession => Content.Quantity;
 
-    public Task Prepare()
+    public virtual Task Prepare()
     {
         IconModel.Prepare(AssetManager);
         return AssetManager.Wait();
