@@ -66,25 +66,3 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
             status.UpdateStatus(row.Read(afterUnitData));
     }
 }
-
-/// <summary>The rows of <see cref="EditStatusListModel"/>, counted from 1.</summary>
-public enum ParamType
-{
-    Hp = 1,
-    Attack,
-    Agility,
-    CriticalRatio,
-    CriticalMultiplier,
-    BlowPower,
-    SlashPower,
-    ShootPower,
-    BombPower,
-    BlowResistRatio,
-    SlashResistRatio,
-    ShootResistRatio,
-    BombResistRatio,
-    BeamResistRatio,
-
-    /// <summary>One past the last row.</summary>
-    ParamCountMax,
-}
