@@ -596,8 +596,12 @@ public sealed class DeckEditTests : IDisposable
         int sign
     )
     {
-        var row = isPercent ? EditStatusListModel.CreateModelForPercent(before) : new(before, "N0", "");
-        row.UpdateStatus(after);
+        var row = new EditStatusModel(before, after, "N0", "");
+        if (isPercent)
+        {
+            row = EditStatusListModel.CreateModelForPercent(before);
+            row.UpdateStatus(after);
+        }
         var view = new EditStatusPresenter("StatusHP");
         view.Run(row);
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
