@@ -32,9 +32,6 @@ public sealed record Content(ContentCategory ContentCategory, int Id)
 
     public int Rarity { get; set; }
 
-    /// <summary>False while <see cref="Description"/> is only a placeholder, which is not for the player's eyes.</summary>
-    public bool HasDescription => Description != PlaceholderOf(ContentCategory, Id);
-
     public bool IsGameCoin => ContentCategory == ContentCategory.GameCoin;
     public bool IsItem => ContentCategory == ContentCategory.Item;
     public bool IsLimitedItem => ContentCategory == ContentCategory.LimitedItem;

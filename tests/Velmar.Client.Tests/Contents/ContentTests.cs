@@ -304,6 +304,70 @@ public sealed class ContentTests : IDisposable
                 .Select(data => (data.Content.Id, data.Possession));
     }
 
+    /// <summary>
+    /// Once both lists are made the screen reads the holdings once more, so its sources hold data newer than the rows.
+    /// </summary>
+    [Fact]
+    public void ThePreparedItemListReadsItsSourcesAgainAfterTheRowsAreMade()
+    {
+        User.UserItemParameters = [new() { ItemId = 1301, Quantity = 4 }, new() { ItemId = 101, Quantity = 2 }];
+        (User.UserMaterialParameters, User.UserLimitedItems) = ([], []);
+        var scene = new ItemListScene();
+        game.Add(scene.Node);
+        scene.Initialize(null);
+        game.Run(scene.Prepare(SceneDefine.ItemList));
+        var model = (ItemListModel)scene.SceneModel;
+        foreach (
+            var (list, source) in new[]
+            {
+                (model.ConsumptionItemListModel, scene.itemListRepository.ItemIconRepository),
+                (model.EnhanceMaterialListModel, scene.itemListRepository.EnhanceMaterialIconRepository),
+            }
+        )
+        {
+            var row = ((ItemListIconModel)list.ItemModels.CurrentValue.Single().IconModel).ItemListIconData;
+            var fresh = (ItemListIconData)source.GetAllIconData().Single();
+            Assert.Equal(row.Content.Id, fresh.Content.Id);
+            Assert.NotSame(row, fresh);
+        }
+        Assert.False(model.IsViewListEmpty.CurrentValue);
+    }
+
+    /// <summary>A row's frame is the one its icon was made with, whatever data the icon is given later.</summary>
+    [Fact]
+    public void AnItemListRowKeepsTheFrameItsIconWasMadeWith()
+    {
+        var made = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 101, 1));
+        var icon = new ItemIconModel(made, isDisplay: true);
+        var row = new ItemListIconModel(new(0, made, ContentCategory.Item, salePrice: 0), icon);
+        icon.SetData(new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 102, 1)));
+        var view = game.Spawn(new ItemListIconListPresenter());
+        view.UpdateContent(row);
+        var frames = view
+            .Node.FindAllInChildren<AtlasImage>(includeInactive: true)
+            .Select(image => image.Sprite?.Name)
+            .Where(name => name?.StartsWith("thm_item_frame", StringComparison.Ordinal) is true);
+        Assert.Equal(["thm_item_frame_rarity_2"], frames);
+    }
+
+    /// <summary>The icon of an item's detail opens the detail of what it shows on a long tap, as every content icon does.</summary>
+    [Fact]
+    public void TheIconOfAnItemDetailOffersItsOwnDetailLikeAnyContentIcon()
+    {
+        var item = ContentFactory.GetContent(ContentCategory.Item, 101, 3);
+        foreach (
+            var dialog in new Rewards.ContentDialogModel[]
+            {
+                new Rewards.ItemDetailDialogModel(item),
+                new Rewards.ItemDetailExchangeItemDialogModel(item),
+            }
+        )
+            Assert.Equal(
+                (true, 101, item.Description),
+                (dialog.IconModel.IsShowContentDetailDialog, dialog.IconModel.Content.Id, dialog.Description)
+            );
+    }
+
     [Fact]
     public void MaterialsListOnNoTabButTheTwo()
     {

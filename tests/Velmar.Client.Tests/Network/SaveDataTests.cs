@@ -159,11 +159,10 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void The_deck_shown_is_written_only_when_it_is_another_than_the_store_gives()
+    public void The_deck_shown_is_written_each_time_it_is_chosen()
     {
-        var file = Path.Combine(Store.Path, Md5Utility.GetHash(SaveDataPath.BattleDeckData));
         new BattleDeckSaveData(Store).Save(AttributeType.Red, 0);
-        Assert.False(File.Exists(file));
+        Assert.True(Store.Exists(SaveDataPath.BattleDeckData));
 
         new BattleDeckSaveData(Store).Save(AttributeType.Blue, 2);
         var read = new BattleDeckSaveData(Store).Data;

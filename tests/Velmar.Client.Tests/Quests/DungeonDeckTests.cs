@@ -17,6 +17,35 @@ namespace Velmar.Client.Tests.Quests;
 /// <summary>The climb's own deck and the dungeon's dialogs, over The Deep of the sample world.</summary>
 public sealed class DungeonDeckTests
 {
+    /// <summary>A pilot's card store in the dungeon asks for its recommendation through the one request it was made with.</summary>
+    [Fact]
+    public void The_dungeon_card_store_recommends_through_the_request_it_was_made_with()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new CountingFactory(new FakeServer());
+        var store = new DungeonScenecardEquipmentRepository(
+            1001001,
+            DeckUtility.GetEmptyDeckUnitData(0),
+            factory,
+            null,
+            null
+        );
+        game.Run(store.AutoEquipmentApi());
+        game.Run(store.AutoEquipmentApi());
+        Assert.Equal(1, factory.Created);
+    }
+
+    sealed class CountingFactory(IRequest request) : IRequestFactory
+    {
+        public int Created { get; private set; }
+
+        public IRequest Create()
+        {
+            Created++;
+            return request;
+        }
+    }
+
     [Fact]
     public void A_saved_deck_is_sent_slot_by_slot_packed_when_asked_and_becomes_the_deck_and_the_device_record()
     {

@@ -274,6 +274,40 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>A win goes out with a check of its figures: the Arvs' HP, the maximum damage and the turn count.</summary>
+    [Fact]
+    public void A_floor_won_is_sent_with_a_check_of_its_figures()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path == DungeonBattleWinRequest.ApiPath
+                    ? new DungeonBattleWinResponse(new DungeonBattleWinData([], []))
+                    : null
+        );
+        Battles.IBattleRepository repository = new DungeonFloorBattleRepository(server);
+        foreach (var damage in new[] { 1200, 1201 })
+            game.Run(
+                repository.Win(
+                    new UserDeck(),
+                    new()
+                    {
+                        ArvData = new() { [7] = new(300, 500) },
+                        MaxDamage = damage,
+                        TurnCount = 4,
+                    }
+                )
+            );
+        var checks = server
+            .Sent.Select(sent =>
+                System.Text.Json.JsonDocument.Parse(sent.Body).RootElement.GetProperty("dungeon_check_data")
+            )
+            .ToList();
+        Assert.All(checks, check => Assert.Equal(64, check.GetProperty("digest").GetString()!.Length));
+        Assert.NotEqual(checks[0].GetProperty("digest").GetString(), checks[1].GetProperty("digest").GetString());
+        Assert.Equal(1, checks[0].GetProperty("version").GetInt32());
+    }
+
     /// <summary>
     /// The top counts floors by their rows, leaves the challenges left unclamped, gives an open season no end and
     /// always names five as the hour the day turns.

@@ -81,17 +81,17 @@ public sealed class DeckEditTests : IDisposable
                 Editor.WeakBomb.CurrentValue,
                 Editor.WeakBeam.CurrentValue
             );
-        (long, string, Velmar.Decks.LinkLevelModel, AttributeType) Summary() =>
+        (long, string, (int, int), AttributeType) Summary() =>
             (
                 Editor.CombatPower.CurrentValue,
                 Editor.AptitudeRank.CurrentValue,
-                Editor.LinkLevelModel.CurrentValue,
+                (Editor.LinkLevelModel.CurrentValue.Level, Editor.LinkLevelModel.CurrentValue.Max),
                 Editor.EditAttributeType.CurrentValue
             );
         var whole = (
             (long)Slot.CombatPower,
             DeckRules.NameOf(Slot.AptitudeRank),
-            new Velmar.Decks.LinkLevelModel(Slot.LinkSystemLevel, DeckRules.LinkLevelMax),
+            (Slot.LinkSystemLevel, DeckRules.LinkLevelMax),
             (AttributeType)first.AttributeType
         );
         Assert.Equal(whole, Summary());
@@ -100,15 +100,7 @@ public sealed class DeckEditTests : IDisposable
         Assert.NotNull(rarity);
 
         Choose(first.Name);
-        Assert.Equal(
-            (
-                (long)Slot.CombatPower,
-                "",
-                new Velmar.Decks.LinkLevelModel(0, DeckRules.LinkLevelMax),
-                AttributeType.Gray
-            ),
-            Summary()
-        );
+        Assert.Equal(((long)Slot.CombatPower, "", (0, DeckRules.LinkLevelMax), AttributeType.Gray), Summary());
         Assert.Same(rarity, Editor.ArvRarityModel.CurrentValue);
 
         Choose("Mule");
@@ -604,8 +596,12 @@ public sealed class DeckEditTests : IDisposable
         int sign
     )
     {
-        var row = isPercent ? EditStatusListModel.CreateModelForPercent(before) : new(before, "N0", "");
-        row.UpdateStatus(after);
+        var row = new EditStatusModel(before, after, "N0", "");
+        if (isPercent)
+        {
+            row = EditStatusListModel.CreateModelForPercent(before);
+            row.UpdateStatus(after);
+        }
         var view = new EditStatusPresenter("StatusHP");
         view.Run(row);
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);

@@ -47,6 +47,51 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(saved, LineUp(decks.GetDeckData(AttributeType.Red, 1).DeckUnitData));
     }
 
+    /// <summary>Each choice of a deck for battle is written, the same choice again included; the slots are not kept.</summary>
+    [Fact]
+    public void Each_deck_chosen_for_battle_is_written_even_when_it_is_the_same_again()
+    {
+        var files = new MemoryFiles();
+        var repository = new DeckRepository(RequestFactory.Instance, files);
+        repository.SaveLocal(AttributeType.Blue, 2, []);
+        repository.SaveLocal(AttributeType.Blue, 2, decks.GetBattleDeckData(AttributeType.Red, 0));
+        var saved = repository.GetBattleDeckSaveData(files);
+        Assert.Equal((2, AttributeType.Blue, 2), (files.Writes, saved.AttributeType, saved.index));
+    }
+
+    sealed class MemoryFiles : Saves.IFileDirector
+    {
+        readonly Dictionary<string, object?> records = [];
+
+        public int Writes { get; private set; }
+
+        public string Path => "";
+
+        public void Save<T>(string path, T data)
+        {
+            Writes++;
+            records[path] = FieldJson.Write(data);
+        }
+
+        public T Load<T>(string path) => FieldJson.Read<T>((string)records[path]!)!;
+
+        public void Delete(string path) => records.Remove(path);
+
+        public bool Exists(string? path) => path is not null && records.ContainsKey(path);
+
+        public bool TakeDamaged(string path) => false;
+
+        public bool TakeRestored(string path) => false;
+
+        public bool TryLoadCopy<T>(string path, out T copy)
+        {
+            copy = default!;
+            return false;
+        }
+
+        public void RestoreCopy(string path) { }
+    }
+
     [Fact]
     public void A_local_deck_is_edited_without_touching_the_stored_ones_and_counts_later_edits()
     {

@@ -10,10 +10,9 @@ public sealed class BattleDeckData
 public sealed class BattleDeckSaveData(IFileDirector fileDirector)
     : SaveDataBase<BattleDeckData>(fileDirector, SaveDataPath.BattleDeckData)
 {
-    /// <summary>The decks set the one they show as they open, and a battle as it starts: mostly as it stands.</summary>
     public void Save(AttributeType attributeType, int index)
     {
         (data.AttributeType, data.index) = (attributeType, index);
-        SaveIfChanged();
+        Save();
     }
 }

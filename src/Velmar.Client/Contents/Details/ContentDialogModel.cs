@@ -2,6 +2,7 @@ using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.ItemLists;
+using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Rewards;
 
@@ -14,7 +15,12 @@ public abstract class ContentDialogModel : DialogModelBase
         Content = content;
         HasObtainingRoot =
             showObtainableRoot && ObtainingQuestRepository.HasObtainableQuest(content.ContentCategory, content.Id);
-        IconModel = new ContentModelFactory().Create(content, disableContentDetail: true);
+        var factory = new ContentIconFactory(
+            [new ServerContent((int)content.ContentCategory, content.Id, content.Quantity)],
+            ReferenceType.Master
+        );
+        factory.Refresh();
+        IconModel = (ContentModel)factory.CreateIconModel(factory.GetIconData(0));
         IconModel.SetShowCount(false);
     }
 
@@ -22,12 +28,12 @@ public abstract class ContentDialogModel : DialogModelBase
     public ContentModel IconModel { get; }
     public bool HasObtainingRoot { get; }
     public string Name => Content.Name;
-    public string Description => Content.HasDescription ? Content.Description : "";
+    public string Description => Content.Description;
 
     /// <summary>The quantity that the content came with: the opener decides what that is.</summary>
     public int Possession => Content.Quantity;
 
-    public Task Prepare()
+    public virtual Task Prepare()
     {
         IconModel.Prepare(AssetManager);
         return AssetManager.Wait();

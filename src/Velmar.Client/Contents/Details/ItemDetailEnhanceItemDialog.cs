@@ -70,6 +70,13 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     /// <summary>Whether some quest drops the content.</summary>
     public bool HasObtainableQuest => HasObtainingRoot;
 
+    /// <summary>The icon, and then whatever else the dialog's asset manager still has to read.</summary>
+    public override async Task Prepare()
+    {
+        await base.Prepare();
+        await AssetManager.Wait();
+    }
+
     public Task Enhance() =>
         enhanceLockPopupModel.IsUnlocked
             ? LeaveFor(TransitionToUnitListScene)

@@ -2,7 +2,6 @@ using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
 using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.Lock;
 using Velmar.Rewards;
@@ -14,6 +13,11 @@ namespace Velmar.ItemList;
 /// <summary>The details of a pilot's pieces, which first release that pilot and then break the pilot's limits.</summary>
 public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
 {
+    static readonly Dictionary<MaterialCategory, UnitGrowingListSceneData.ListType> listTypeMap = new()
+    {
+        [MaterialCategory.CharacterPiece] = UnitGrowingListSceneData.ListType.Pilot,
+    };
+
     readonly LockPopupModel overLimitLockPopupModel = UnlockUtility.CreateLockPopupModel(
         MainContentsUnlockIds.UnitOverLimit
     );
@@ -44,17 +48,19 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
 
     public Task Unlock() => LeaveFor(SceneDefine.UnitList, new UnitListSceneData(UnitListSceneData.ListType.Pilot));
 
-    public Task UpperOverLimit()
-    {
-        if (!overLimitLockPopupModel.IsUnlocked)
-            return overLimitLockPopupModel.PerformanceLockCondition();
-        var sceneData = new UnitGrowingListSceneData(Content.Grows ?? UnitGrowingListSceneData.ListType.Pilot);
-        if (sceneData.Type == UnitGrowingListSceneData.ListType.ARV)
-            sceneData.SetArvGrowingTabType(ArvGrowingSceneData.TabType.OverLimit);
-        else
-            sceneData.SetCharacterGrowingTabType(CharacterGrowingSceneData.TabType.OverLimit);
-        return LeaveFor(() => GrowingEntry.Open(sceneData));
-    }
+    public Task UpperOverLimit() =>
+        overLimitLockPopupModel.IsUnlocked
+            ? LeaveFor(() =>
+            {
+                var material = DatabaseManager.Instance.MaterialParamMasterTable.FindByMaterialId(Content.Id);
+                var sceneData = new UnitGrowingListSceneData(listTypeMap[(MaterialCategory)material.MaterialCategory]);
+                if (sceneData.Type == UnitGrowingListSceneData.ListType.ARV)
+                    sceneData.SetArvGrowingTabType(ArvGrowingSceneData.TabType.OverLimit);
+                else
+                    sceneData.SetCharacterGrowingTabType(CharacterGrowingSceneData.TabType.OverLimit);
+                return TransitionInstructor.Instance.LoadScene(SceneDefine.UnitGrowingList, sceneData);
+            })
+            : overLimitLockPopupModel.PerformanceLockCondition();
 
     public override Task ReOpen() => ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content));
 }

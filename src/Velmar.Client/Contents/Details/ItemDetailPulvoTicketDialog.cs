@@ -9,5 +9,12 @@ public sealed class ItemDetailPulvoTicketDialogModel(Content content, bool shoul
 {
     public Task OpenPulvo() => LeaveFor(SceneDefine.Pulvo);
 
+    /// <summary>The icon, and then whatever else the dialog's asset manager still has to read.</summary>
+    public override async Task Prepare()
+    {
+        await base.Prepare();
+        await AssetManager.Wait();
+    }
+
     public override Task ReOpen() => ItemDetailPulvoTicketDialogPresenter.PrepareAndQueue(new(Content));
 }

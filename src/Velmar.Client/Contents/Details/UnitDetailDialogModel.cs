@@ -10,7 +10,7 @@ public abstract class UnitDetailDialogModel(Content content, bool shouldBackgrou
     const int MaxRarity = 5;
 
     public string Name => content.Name;
-    public string Flavor => content.HasDescription ? content.Description : "";
+    public string Flavor => content.Description;
     public RarityModel RarityModel { get; } = new(content.Rarity, MaxRarity);
 
     /// <summary>The unit's large picture; null until it is prepared.</summary>

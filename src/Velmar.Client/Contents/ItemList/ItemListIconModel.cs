@@ -74,4 +74,15 @@ public sealed class ItemListIconListPresenter : ItemIconPresenter
     protected override string CountFormat => "D";
 
     public override void UpdateContent(IconModelBase icon) => base.UpdateContent(((ItemListIconModel)icon).IconModel);
+
+    /// <summary>The frame the icon was made with, by its name in the atlas; an empty name leaves the frame as it is.</summary>
+    protected override void ShowFrame(ItemIconModel item) =>
+        Follow(
+            item.FrameName,
+            name =>
+            {
+                if (name.Length > 0)
+                    frameImage.SetSprite(name);
+            }
+        );
 }

@@ -11,14 +11,19 @@ sealed partial class ItemListPresenter : ScenePresenterBase<ItemListModel>
     readonly ScrollView consumptionItemScrollView;
     readonly ScrollView enhanceMaterialScrollView;
 
+    /// <summary>The tab bar and its buttons, before the screen shows.</summary>
+    public void Prepare()
+    {
+        tabListPresenter.Initialize(model.TabListModel);
+        foreach (var (index, tab) in tabListPresenter.Presenters.Index())
+            tab.TabButton.OnClick.Subscribe(this, () => model.OnSwitchTab((TabType)index));
+    }
+
     public override void Run()
     {
         bg.Sprite = model.Background;
         model.ConsumptionItemListModel.ItemModels.Subscribe(consumptionItemScrollView.UpdateContents).AddTo(this);
         model.EnhanceMaterialListModel.ItemModels.Subscribe(enhanceMaterialScrollView.UpdateContents).AddTo(this);
-        tabListPresenter.Initialize(model.TabListModel);
-        foreach (var (index, tab) in tabListPresenter.Presenters.Index())
-            tab.TabButton.OnClick.Subscribe(this, () => model.OnSwitchTab((TabType)index));
         tabListPresenter.Run();
     }
 }

@@ -1,17 +1,40 @@
+using static Velmar.Defines.ItemListDefine;
+
 namespace Velmar.ItemList;
 
 /// <summary>The screen of the player's items.</summary>
 sealed class ItemListScene : SceneBase<ItemListPresenter, ItemListModel>
 {
+    internal IItemListRepository itemListRepository = null!;
+
     public override void FromPrevious() => presenter.Run();
 
-    public override Task FromNext() => model.Refresh();
+    public override Task FromNext() => Refresh();
 
     /// <summary>Growth screens hand something back, and are the ones that spend items.</summary>
-    public override Task FromNext(object fromData) => model.Refresh();
+    public override Task FromNext(object fromData) => Refresh();
 
-    protected override void InitializeCore(object? sceneData) =>
-        presenter.Initialize(model = new(assetManager, new ItemListRepository()));
+    protected override void InitializeCore(object? sceneData)
+    {
+        itemListRepository = new ItemListRepository();
+        model = new(assetManager, itemListRepository);
+        presenter.Initialize(model);
+    }
 
-    protected override Task PrepareCore() => model.Prepare();
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare();
+        itemListRepository.Refresh();
+        presenter.Prepare();
+        await assetManager.Wait();
+        model.OnSwitchTab(TabType.Item);
+        model.CheckListEmpty();
+    }
+
+    async Task Refresh()
+    {
+        itemListRepository.Refresh();
+        await model.Refresh();
+        await assetManager.Wait();
+    }
 }

@@ -2,7 +2,7 @@ namespace Velmar.Items;
 
 public partial class ItemIconPresenter
 {
-    readonly AtlasImage frameImage;
+    protected readonly AtlasImage frameImage;
     readonly Label countText;
 
     public ItemIconPresenter() =>

@@ -10,8 +10,12 @@ public partial class ItemIconPresenter : IconPresenterBase
         Initialize();
         base.UpdateContent(icon);
         var item = (ItemIconModel)icon;
-        frameImage.SetSprite(SpriteTables.ItemRarity.GetBundleData(item.ItemIconData.CurrentValue.Rarity).Frame);
+        ShowFrame(item);
         Follow(item.Count, count => countText.Text = count.ToString(CountFormat));
         Follow(item.IsDisplayCount, countText.Node.SetActive);
     }
+
+    /// <summary>The frame of the rarity of the data shown, read once.</summary>
+    protected virtual void ShowFrame(ItemIconModel item) =>
+        frameImage.SetSprite(SpriteTables.ItemRarity.GetBundleData(item.ItemIconData.CurrentValue.Rarity).Frame);
 }

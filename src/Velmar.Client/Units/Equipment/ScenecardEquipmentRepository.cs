@@ -57,7 +57,7 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     : IScenecardEquipmentRepository
 {
     readonly ScenecardParameterFactory scenecardParameterFactory = new();
-    readonly IRequest request = requestFactory.Create();
+    protected readonly IRequest request = requestFactory.Create();
     Dictionary<long, ScenecardParameter> scenecardParameters = [];
 
     public int CharacterId { get; private set; } = characterId;

@@ -11,8 +11,6 @@ namespace Velmar.Dungeons;
 /// </summary>
 public sealed class DungeonScenecardEquipmentRepository : ScenecardEquipmentRepository
 {
-    readonly IRequestFactory requestFactory;
-
     public DungeonScenecardEquipmentRepository(
         int characterId,
         DeckUnitData unitData,
@@ -22,13 +20,11 @@ public sealed class DungeonScenecardEquipmentRepository : ScenecardEquipmentRepo
     )
         : base(characterId, unitData, requestFactory)
     {
-        this.requestFactory = requestFactory;
         UsedUnits = usedUnits ?? UsedUnitData.Empty;
         ChallengeCondition = challengeCondition ?? new UnlimitedChallengeCondition();
     }
 
-    public override Task AutoEquipmentApi() =>
-        requestFactory.Create().Send(new DungeonScenecardRecommendRequest(CharacterId));
+    public override Task AutoEquipmentApi() => request.Send(new DungeonScenecardRecommendRequest(CharacterId));
 
     public override bool EnableDungeonDeckLimit => true;
 

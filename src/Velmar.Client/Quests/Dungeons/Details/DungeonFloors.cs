@@ -418,13 +418,36 @@ public sealed class DungeonFloorBattleRepository(
         Scope.Current.Start(() => TwoButtonDialogPresenter.Queue(confirmation));
     }
 
-    /// <summary>Only the Arvs' HP is reported: a floor has no missions to judge.</summary>
+    /// <summary>The Arvs' HP is reported, with a check of it: a floor has no missions to judge.</summary>
     protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
-        var response = await request.Send(new DungeonBattleWinRequest(figures.ArvData, dungeonCheckData: null));
+        var check = CreateCheck(figures.ArvData, figures.MaxDamage, figures.TurnCount);
+        var response = await request.Send(new DungeonBattleWinRequest(figures.ArvData, check));
         BattleRestore.ClearSaveData();
         return new(response.Action!, response.UserData, deck);
     }
+
+    /// <summary>
+    /// A digest of the figures of a win under a fresh nonce: the Arvs by unique id with their HP and maximum HP, the
+    /// maximum damage and the turn count, by which the server can tell a report that was changed on its way.
+    /// </summary>
+    static DungeonCheatCheck CreateCheck(
+        Dictionary<long, Apis.Quest.Battle.BattleArvData> arvData,
+        int maxDamage,
+        int turnCount
+    )
+    {
+        var nonce = Guid.NewGuid().ToString("N");
+        var arvs = string.Join(
+            ",",
+            arvData.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value.Hp}:{pair.Value.MaxHp}")
+        );
+        var figures = System.Text.Encoding.UTF8.GetBytes($"{nonce}|{arvs}|{maxDamage}|{turnCount}");
+        var digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(figures));
+        return new(nonce, digest, CheckVersion);
+    }
+
+    const int CheckVersion = 1;
 
     /// <summary>The endpoint takes an empty body, for a loss as for a retirement.</summary>
     public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)

@@ -201,11 +201,11 @@ public sealed class DungeonTopScene : SceneBase<DungeonTopPresenter, DungeonTopM
         presenter.Initialize(model = new(dungeonTopRepository));
     }
 
-    /// <summary>The movie behind the screen is read while the server answers.</summary>
-    protected override Task PrepareCore()
+    protected override async Task PrepareCore()
     {
+        await model.Prepare(assetManager);
         moviePlayer.Prepare(assetManager, MovieDefine.DungeonTop, 0);
-        return LoadBeside(() => model.Prepare(assetManager));
+        await assetManager.Wait();
     }
 
     public override void FromPrevious()

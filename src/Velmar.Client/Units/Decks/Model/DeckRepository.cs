@@ -49,11 +49,11 @@ public class DeckRepository(
 
     public bool EnableEditHistoryButton => true;
 
-    public virtual IChallengeCondition ChallengeCondition { get; } = new UnlimitedChallengeCondition();
+    public IChallengeCondition ChallengeCondition { get; } = new UnlimitedChallengeCondition();
 
-    public virtual UsedUnitData UsedUnits => UsedUnitData.Empty;
+    public UsedUnitData UsedUnits => UsedUnitData.Empty;
 
-    public virtual int ChallengeConditionGroupId => 0;
+    public int ChallengeConditionGroupId => 0;
 
     public string DeckTopSceneName => GetText<SceneNameText>("UnitEdit");
 

@@ -11,7 +11,15 @@ public enum SideViewType
     SetSkill,
 }
 
-public sealed record LinkLevelModel(int Level, int Max);
+/// <summary>A link level with its maximum, published anew with each rebuild of a slot's summary.</summary>
+public sealed class LinkLevelModel(int level, int max) : IDisposable
+{
+    public int Level { get; } = level;
+
+    public int Max { get; } = max;
+
+    public void Dispose() { }
+}
 
 /// <summary>What the status panels look up in the master data.</summary>
 static class DeckRules

@@ -2,10 +2,19 @@ namespace Velmar.Decks;
 
 /// <summary>One value of a slot, and how far it is from where it started.</summary>
 [ReadOnlyViews]
-public sealed partial class EditStatusModel(float beforeStatusNum, string format, string unit)
+public sealed partial class EditStatusModel
 {
-    readonly ReactiveProperty<float> afterStatusNum = new(beforeStatusNum);
+    readonly ReactiveProperty<float> afterStatusNum = new();
     readonly ReactiveProperty<float> statusDifference = new();
+    readonly string format;
+    readonly string unit;
+    float beforeStatusNum;
+
+    public EditStatusModel(float beforeStatusNum, float afterStatusNum, string format, string unit)
+    {
+        (this.beforeStatusNum, this.format, this.unit) = (beforeStatusNum, format, unit);
+        UpdateStatus(afterStatusNum);
+    }
 
     public string Format => format;
 
@@ -45,14 +54,16 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
     public IReadOnlyList<EditStatusModel> StatusModels { get; } =
     [
         .. Rows.Select(row =>
-            row.IsPercent ? CreateModelForPercent(row.Read(unitData)) : new(row.Read(unitData), "N0", "")
+            row.IsPercent
+                ? CreateModelForPercent(row.Read(unitData))
+                : new(row.Read(unitData), row.Read(unitData), "N0", "")
         ),
     ];
 
     /// <summary>The row of one value.</summary>
     public EditStatusModel this[ParamType type] => StatusModels[(int)type - 1];
 
-    public static EditStatusModel CreateModelForPercent(float value) => new(value, PercentFormat, PercentUnit);
+    public static EditStatusModel CreateModelForPercent(float value) => new(value, value, PercentFormat, PercentUnit);
 
     public void Reset(DeckUnitData afterUnitData)
     {
@@ -65,26 +76,4 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
         foreach (var (status, row) in StatusModels.Zip(Rows))
             status.UpdateStatus(row.Read(afterUnitData));
     }
-}
-
-/// <summary>The rows of <see cref="EditStatusListModel"/>, counted from 1.</summary>
-public enum ParamType
-{
-    Hp = 1,
-    Attack,
-    Agility,
-    CriticalRatio,
-    CriticalMultiplier,
-    BlowPower,
-    SlashPower,
-    ShootPower,
-    BombPower,
-    BlowResistRatio,
-    SlashResistRatio,
-    ShootResistRatio,
-    BombResistRatio,
-    BeamResistRatio,
-
-    /// <summary>One past the last row.</summary>
-    ParamCountMax,
 }

@@ -60,10 +60,11 @@ public sealed class DeckTopModel : QuestDeckTopModelBase
 
     void ChangeAttribute((AttributeType Previous, AttributeType Current) change)
     {
-        AttributeModel.SetType(change.Current);
         nameModel.SetAttributeType(change.Current);
         DeckListModel.SetDeckAttribute(change);
-        ShowName(DeckListModel.CurrentIndex.CurrentValue);
+        var deck = DeckRepository.GetDeckData(change.Current, DeckListModel.CurrentIndex.CurrentValue + 1);
+        AttributeModel.SetType(deck.AttributeType);
+        nameModel.SetDeckName(deck.DeckName);
     }
 
     void ShowName(int index)

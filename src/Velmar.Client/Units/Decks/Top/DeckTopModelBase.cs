@@ -87,10 +87,10 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
 
     protected override SubTutorialType subTutorialType => SubTutorialType.DeckEdit;
 
-    public override Task Prepare(IAssetManager controller)
+    public override async Task Prepare(IAssetManager controller)
     {
+        await DeckListModel.Prepare(controller);
         controller.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => background = sprite);
-        return DeckListModel.Prepare(controller);
     }
 
     public override void OnInformation() => Scope.Current.Start(() => AttributeInfoDialogPresenter.Create(new()));

@@ -51,7 +51,9 @@ public sealed class DeckTopScene : SceneBase<DeckTopPresenter, DeckTopModelBase>
         repository = isTutorial
             ? new TutorialDeckRepository(RequestFactory.Instance)
             : data?.DeckRepository ?? new DeckRepository(RequestFactory.Instance);
-        model = data?.TopModelBase ?? CreateModel(data);
+        var (arvIcons, pilotIcons) = (DeckIcons.OwnedArvs(isSmall: true), DeckIcons.OwnedPilots(isSmall: true));
+        var lastChosen = new BattleDeckSaveData(SaveData.Instance).Data;
+        model = data?.TopModelBase ?? CreateModel(data, arvIcons, pilotIcons, lastChosen);
         model.OnReset.Subscribe(deck => Start(() => Reload(deck.AttributeType, deck.DeckNo))).AddTo(this);
         presenter.Initialize(model);
         if (isTutorial)
@@ -64,13 +66,16 @@ public sealed class DeckTopScene : SceneBase<DeckTopPresenter, DeckTopModelBase>
         await assetManager.Wait();
     }
 
-    DeckTopModel CreateModel(DeckTopSceneData? data)
-    {
-        var lastChosen = new BattleDeckSaveData(SaveData.Instance).Data;
-        return new(
+    DeckTopModel CreateModel(
+        DeckTopSceneData? data,
+        IIconRepository arvIcons,
+        IIconRepository pilotIcons,
+        BattleDeckData lastChosen
+    ) =>
+        new(
             repository,
-            DeckIcons.OwnedArvs(isSmall: true),
-            DeckIcons.OwnedPilots(isSmall: true),
+            arvIcons,
+            pilotIcons,
             assetManager,
             SaveData.Instance,
             data?.FirstViewIndex ?? lastChosen.index,
@@ -78,7 +83,6 @@ public sealed class DeckTopScene : SceneBase<DeckTopPresenter, DeckTopModelBase>
             SpriteTables.SkillIcon,
             data?.QuestEntity
         );
-    }
 }
 
 sealed class DeckTopViews : IViewSet
