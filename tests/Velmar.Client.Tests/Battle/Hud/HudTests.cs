@@ -72,6 +72,27 @@ public sealed class GaugeTests
         Assert.Equal((0.2f, 0f), (MathF.Round(gauge.fillAmount, 4), gauge.highlightAmount));
     }
 
+    /// <summary>A change of nothing turns the band to a recovery band and lets it shrink, rather than dropping it.</summary>
+    [Fact]
+    public void AChangeOfNothingShrinksTheBandOverTheDuration()
+    {
+        var (game, gauge) = Bar();
+        using var _ = game;
+        gauge.AnimateChange(-0.2f).Forget();
+        game.StepSeconds(0.1f);
+
+        gauge.AnimateChange(0, 1).Forget();
+
+        Assert.Equal(
+            (0.3f, 0.2f, true),
+            (MathF.Round(gauge.fillAmount, 4), MathF.Round(gauge.highlightAmount, 4), gauge.isRecovery)
+        );
+        game.StepSeconds(0.5f);
+        Assert.InRange(gauge.highlightAmount, 0.05f, 0.15f);
+        game.StepSeconds(0.7f);
+        Assert.Equal((0.3f, 0f), (MathF.Round(gauge.fillAmount, 4), gauge.highlightAmount));
+    }
+
     [Fact]
     public void ARecoveryFillsInOneStepAtItsEndAndSaysSo()
     {
