@@ -13,7 +13,15 @@ public sealed class NumberPerformerParameters
     /// </summary>
     readonly NumberStyleParameters[] styles;
 
-    public NumberPerformerParameters(NumberStyleParameters[] parameters) => styles = parameters;
+    /// <summary>Each style has one look: a style listed twice is an error.</summary>
+    public NumberPerformerParameters(NumberStyleParameters[] parameters)
+    {
+        for (var i = 1; i < parameters.Length; i++)
+        for (var j = 0; j < i; j++)
+            if (parameters[i].style == parameters[j].style)
+                throw new ArgumentException($"The numbers' look lists the style {parameters[i].style} twice.");
+        styles = parameters;
+    }
 
     public int minimumDigits = 1;
     public float textScale = 1;

@@ -77,6 +77,15 @@ public sealed class NumberTests
     }
 
     [Fact]
+    public void AStyleListedTwiceIsAnError() =>
+        Assert.Throws<ArgumentException>(() =>
+            new NumberPerformerParameters([
+                new(ENumberStyle.Normal, 150, 0.5f, 0.6f),
+                new(ENumberStyle.Normal, 300, 0.5f, 0.7f),
+            ])
+        );
+
+    [Fact]
     public void ShortNumbersArePaddedAndCentredOnTheOffset()
     {
         var performer = Performer(minimumDigits: 3);
