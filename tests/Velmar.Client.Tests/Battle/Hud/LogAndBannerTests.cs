@@ -191,6 +191,32 @@ public sealed class LogAndBannerTests
         async Task Take() => picture = await win.GetScreenTextureAsync(null);
     }
 
+    /// <summary>The overlays jolt by their full strength on the blow and come to rest at their origin.</summary>
+    [Fact]
+    public void AnOverlaysShakeUsesItsStrengthAndEndsAtTheOrigin()
+    {
+        using var fixture = new Fixture(players: 1);
+        RectComponent[] overlays = [new CrushEffectPerformer(), new WinEffectPerformer()];
+        foreach (var overlay in overlays)
+        {
+            fixture.Hud.UiCanvas.AddChild(overlay.Node);
+            overlay.Node.LocalPosition = new(4, 0, 0);
+            var farthest = 0f;
+            Action shake = overlay is CrushEffectPerformer crush
+                ? crush.OnRootShake
+                : ((WinEffectPerformer)overlay).OnRootShake;
+            shake();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                fixture.Step(1 / 60f);
+                farthest = MathF.Max(farthest, (overlay.Node.LocalPosition - new Vector3(4, 0, 0)).Length());
+            }
+
+            Assert.True(farthest > 20, $"{overlay.GetType().Name} moved {farthest}");
+            Assert.Equal(Vector3.Zero, overlay.Node.LocalPosition);
+        }
+    }
+
     [Fact]
     public void TheSideBandKeepsOneSideInAtATime()
     {
