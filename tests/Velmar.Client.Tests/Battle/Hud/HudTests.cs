@@ -420,6 +420,32 @@ public sealed class HudPresenterTests
         Assert.False(marker.Overlaps(plate), $"The marker at {marker} overlaps its plate at {plate}.");
     }
 
+    /// <summary>The marker's turning starts over each time it is put on a target, and stops while it is hidden.</summary>
+    [Fact]
+    public void TheTargetMarkersTurningStartsOverOnEachShowing()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.SetInputStandby(true);
+        var marker = fixture.Locator.BattleUiTarget!;
+        var ring = marker.Node.Children[0];
+
+        marker.DisplayOnTarget(fixture.Locator, Enemy1);
+        fixture.Step(1);
+        Assert.True(marker.Node.IsActive);
+        Assert.NotEqual(0, ring.LocalEulerAngles.Z, 1);
+        marker.Hide();
+        var hiddenAt = ring.LocalEulerAngles.Z;
+        fixture.Step(0.5f);
+        Assert.Equal(hiddenAt, ring.LocalEulerAngles.Z, 3);
+        marker.DisplayOnTarget(fixture.Locator, Enemy1);
+
+        Assert.Equal(0, ring.LocalEulerAngles.Z, 3);
+    }
+
     [Fact]
     public void TheTargetMarkerGoesWithAFallenTarget()
     {
