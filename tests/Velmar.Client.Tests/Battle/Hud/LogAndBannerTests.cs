@@ -263,4 +263,23 @@ public sealed class DropCounterTests
         fixture.Step(1.5f);
         Assert.All(drops.Ranks, entry => Assert.False(entry.DropItemCountBand.IsDisplayed));
     }
+
+    /// <summary>A new number takes the flare of the one before off at once, so only one number flares.</summary>
+    [Fact]
+    public void ANewNumberTakesTheLastFlareAway()
+    {
+        using var fixture = new Fixture(players: 1);
+        var drops = fixture.Locator.DropItemCountPerformer!;
+        drops.Initialize(fixture.Locator);
+        var icon = drops.GetDropItemIcon(EBattleDropRarity.Bronze)!;
+
+        icon.PlayAddCountAnimation(7);
+        fixture.Step(0.1f);
+        icon.PlayAddCountAnimation(12);
+
+        Assert.Equal((1, "12"), (icon.Flaring, icon.ShownCount));
+        icon.Reset();
+        fixture.Step(1);
+        Assert.Equal(0, icon.Flaring);
+    }
 }
