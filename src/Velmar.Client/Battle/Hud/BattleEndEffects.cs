@@ -60,7 +60,7 @@ public abstract class BattleEndEffectPerformer : RectComponent
     public void OnRootShake()
     {
         shake?.Complete();
-        shake = RootShake.Start(this, duration, strength, vibrato);
+        shake = RootShake.Start(this, duration, strength, vibrato, randomness);
     }
 
     /// <summary>
@@ -274,6 +274,6 @@ public sealed class StartEffectPerformer : RectComponent
     public void OnRootShake()
     {
         shake?.Complete();
-        shake = RootShake.Start(this, duration, strength, vibrato);
+        shake = RootShake.Start(this, duration, strength, vibrato, randomness);
     }
 }

@@ -28,12 +28,17 @@ public sealed partial class BattleUiTarget : RectComponent
         Target = position;
         Node.IsActive = true;
         canvasGroup.Alpha = 1;
-        spin ??= marker.SpinTo(new(0, 0, 360), 6).SetEase(Ease.Linear).SetLoops(Tween.Forever).SetLink(this);
+        // The marker's turning starts over from its first frame each time it is put on a target.
+        spin?.Kill();
+        marker.LocalEulerAngles = Vector3.Zero;
+        spin = marker.SpinTo(new(0, 0, 360), 6).SetEase(Ease.Linear).SetLoops(Tween.Forever).SetLink(this);
         Follow();
     }
 
     public void Hide()
     {
+        spin?.Kill();
+        spin = null;
         Target = null;
         Node.IsActive = false;
         canvasGroup.Alpha = 0;

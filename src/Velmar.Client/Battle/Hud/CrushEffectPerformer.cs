@@ -36,7 +36,7 @@ public sealed partial class CrushEffectPerformer : RectComponent
     public void OnRootShake()
     {
         shake?.Complete();
-        shake = RootShake.Start(this, duration, strength, vibrato);
+        shake = RootShake.Start(this, duration, strength, vibrato, randomness);
     }
 
     /// <summary>Animation event: the effect has ended.</summary>

@@ -169,11 +169,9 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
             : time;
     }
 
-    /// <summary>A pilot without a line for the skill shows no empty plate.</summary>
+    /// <summary>Fades the line in or out over the voice's delay; a pilot without a line shows the line empty.</summary>
     async Task FadeSerif(CanvasGroup group, float alpha, bool visibleAfter)
     {
-        if (visibleAfter && IsSerifEmpty(group))
-            return;
         if (visibleAfter)
         {
             group.Node.IsActive = true;
@@ -183,9 +181,6 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         await BattleTime.Delay(voiceDelay);
         group.Node.IsActive = visibleAfter;
     }
-
-    bool IsSerifEmpty(CanvasGroup group) =>
-        (group == playerEffectElements.SerifGroup ? playerEffectElements : enemyEffectElements).SerifText.Text is "";
 
     async Task Close(BattleLocator locator)
     {

@@ -250,6 +250,9 @@ public sealed partial class DropItemIcon : RectComponent
 
     public string ShownCount => countText.Text;
 
+    /// <summary>The copies of the number still swelling over it.</summary>
+    public int Flaring => countHilightTexts.Count;
+
     public void Initialize(BattleLocator locator)
     {
         if (isInit)
@@ -352,6 +355,9 @@ public sealed partial class DropItemIcon : RectComponent
         addCountTextGroup.Node.IsActive = false;
         if (countRest is { } rest)
             addCountTextGroup.Node.AnchoredPosition = rest;
+        foreach (var pop in countHilightTexts.ToArray())
+            pop.Node.Destroy();
+        countHilightTexts.Clear();
         arrow.IsActive = false;
     }
 

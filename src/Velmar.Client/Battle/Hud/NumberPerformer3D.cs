@@ -13,7 +13,15 @@ public sealed class NumberPerformerParameters
     /// </summary>
     readonly NumberStyleParameters[] styles;
 
-    public NumberPerformerParameters(NumberStyleParameters[] parameters) => styles = parameters;
+    /// <summary>Each style has one look: a style listed twice is an error.</summary>
+    public NumberPerformerParameters(NumberStyleParameters[] parameters)
+    {
+        for (var i = 1; i < parameters.Length; i++)
+        for (var j = 0; j < i; j++)
+            if (parameters[i].style == parameters[j].style)
+                throw new ArgumentException($"The numbers' look lists the style {parameters[i].style} twice.");
+        styles = parameters;
+    }
 
     public int minimumDigits = 1;
     public float textScale = 1;
@@ -262,8 +270,7 @@ public sealed class NumberPerformer3D : Component
             1,
             offset,
             k => parameters.lettersAtlas.TryGetValue(text[k], out var rect) ? rect : default,
-            parameters.numberTextureSize.Y,
-            LetterCentres(text, parameters.lettersSpacing, offset.X)
+            parameters.numberTextureSize.Y
         );
         mesh.Name = LettersMeshName;
         return mesh;
@@ -344,46 +351,15 @@ public sealed class NumberPerformer3D : Component
         }
     }
 
-    /// <summary>
-    /// Where each letter of a word stands, the word centred on <paramref name="middle"/>: a narrow letter and a space
-    /// take part of a cell, so that "MISS" reads as one word and "NO EFFECT" has one space.
-    /// </summary>
-    static float[] LetterCentres(string text, float spacing, float middle)
-    {
-        var centres = new float[text.Length];
-        var x = 0f;
-        for (var k = 0; k < text.Length; k++)
-        {
-            var width = 2 * spacing * (NarrowLetters.Contains(text[k]) ? NarrowShare : 1);
-            centres[k] = x + width / 2;
-            x += width;
-        }
-        for (var k = 0; k < centres.Length; k++)
-            centres[k] += middle - x / 2;
-        return centres;
-    }
-
-    const string NarrowLetters = "I !";
-    const float NarrowShare = 0.55f;
-
     /// <summary>n quads in a row around the offset; each carries its texture rectangle (left, bottom, width, height).</summary>
-    /// <param name="centres">Where each quad stands across; by default they stand a cell apart, centred on the offset.</param>
-    Mesh Quads(
-        int n,
-        float spacing,
-        float size,
-        Vector2 offset,
-        Func<int, Rect> uv,
-        float textureHeight,
-        float[]? centres = null
-    )
+    Mesh Quads(int n, float spacing, float size, Vector2 offset, Func<int, Rect> uv, float textureHeight)
     {
         var vertices = new Vertex[4 * n];
         var indices = new int[6 * n];
         var z = (n - 1) * 0.1f;
         for (var k = 0; k < n; k++)
         {
-            var x = centres?[k] ?? offset.X - (n - 1) * spacing + 2 * spacing * k;
+            var x = offset.X - (n - 1) * spacing + 2 * spacing * k;
             var y = offset.Y;
             var rect = uv(k);
             var glowTop = parameters.glowUvY + parameters.numbersGridSize / textureHeight;

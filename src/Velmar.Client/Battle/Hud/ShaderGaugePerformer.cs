@@ -104,7 +104,16 @@ public sealed class ShaderGaugePerformer : RectComponent
 
     public async Task<Tween?> AnimateIncrease(float amount, float duration)
     {
-        CompleteBand();
+        // A recovery still growing is finished first, so that two rises never carry the fill past full. A damage band
+        // still shrinking is taken over from where it stands: the new band grows or shrinks from it, and the old tween
+        // is stopped so that only one animation writes the band.
+        if (pendingIncrease > 0)
+            CompleteBand();
+        else
+        {
+            highlightReductionTween?.Kill();
+            highlightReductionTween = null;
+        }
         isRecovery = true;
         amount = Math.Min(amount, 1 - fillAmount);
         if (duration <= 0)

@@ -110,6 +110,8 @@ public sealed class AppearancePerformerTests
             .Node.FindAllInChildren<CanvasGroup>(includeInactive: true)
             .Single(group => group.Node.Name == "pilotSerifGroup");
         Assert.Equal(shown, plate.Node.IsActive);
+        // The plate holds the line and nothing else.
+        Assert.Equal([line], plate.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Text));
     }
 
     /// <summary>

@@ -66,6 +66,25 @@ public sealed class CutInTests
         }
     }
 
+    /// <summary>A pilot without a line still shows the line's plate, empty, for the shortest time.</summary>
+    [Fact]
+    public void ASkillCutInWithoutALineShowsTheEmptyLine()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.TargetArv = [Enemy1];
+        var cutIn = (CutInCommandSkillPerformer)fixture.Locator.CommandSkillPerformer!;
+
+        var playing = cutIn.Play(fixture.Locator, Player1, EActiveSkillType.Damage);
+        fixture.Step(0.7f);
+
+        Assert.Equal("", cutIn.Serif);
+        Assert.True(cutIn.playerEffectElements.SerifGroup.Node.IsActive);
+        Assert.Equal(1, cutIn.playerEffectElements.SerifGroup.Alpha, 2);
+        fixture.Run(playing, 5);
+        fixture.Step(2);
+    }
+
     [Fact]
     public void ASkillCutInWithoutATargetFailsBeforeItShows()
     {

@@ -72,6 +72,27 @@ public sealed class GaugeTests
         Assert.Equal((0.2f, 0f), (MathF.Round(gauge.fillAmount, 4), gauge.highlightAmount));
     }
 
+    /// <summary>A change of nothing turns the band to a recovery band and lets it shrink, rather than dropping it.</summary>
+    [Fact]
+    public void AChangeOfNothingShrinksTheBandOverTheDuration()
+    {
+        var (game, gauge) = Bar();
+        using var _ = game;
+        gauge.AnimateChange(-0.2f).Forget();
+        game.StepSeconds(0.1f);
+
+        gauge.AnimateChange(0, 1).Forget();
+
+        Assert.Equal(
+            (0.3f, 0.2f, true),
+            (MathF.Round(gauge.fillAmount, 4), MathF.Round(gauge.highlightAmount, 4), gauge.isRecovery)
+        );
+        game.StepSeconds(0.5f);
+        Assert.InRange(gauge.highlightAmount, 0.05f, 0.15f);
+        game.StepSeconds(0.7f);
+        Assert.Equal((0.3f, 0f), (MathF.Round(gauge.fillAmount, 4), gauge.highlightAmount));
+    }
+
     [Fact]
     public void ARecoveryFillsInOneStepAtItsEndAndSaysSo()
     {
@@ -397,6 +418,32 @@ public sealed class HudPresenterTests
         var plate = ((EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1)).Node.ScreenRect;
         Assert.Equal(plate.Center.X, marker.Center.X, 0.5f);
         Assert.False(marker.Overlaps(plate), $"The marker at {marker} overlaps its plate at {plate}.");
+    }
+
+    /// <summary>The marker's turning starts over each time it is put on a target, and stops while it is hidden.</summary>
+    [Fact]
+    public void TheTargetMarkersTurningStartsOverOnEachShowing()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.SetInputStandby(true);
+        var marker = fixture.Locator.BattleUiTarget!;
+        var ring = marker.Node.Children[0];
+
+        marker.DisplayOnTarget(fixture.Locator, Enemy1);
+        fixture.Step(1);
+        Assert.True(marker.Node.IsActive);
+        Assert.NotEqual(0, ring.LocalEulerAngles.Z, 1);
+        marker.Hide();
+        var hiddenAt = ring.LocalEulerAngles.Z;
+        fixture.Step(0.5f);
+        Assert.Equal(hiddenAt, ring.LocalEulerAngles.Z, 3);
+        marker.DisplayOnTarget(fixture.Locator, Enemy1);
+
+        Assert.Equal(0, ring.LocalEulerAngles.Z, 3);
     }
 
     [Fact]

@@ -191,6 +191,32 @@ public sealed class LogAndBannerTests
         async Task Take() => picture = await win.GetScreenTextureAsync(null);
     }
 
+    /// <summary>The overlays jolt by their full strength on the blow and come to rest at their origin.</summary>
+    [Fact]
+    public void AnOverlaysShakeUsesItsStrengthAndEndsAtTheOrigin()
+    {
+        using var fixture = new Fixture(players: 1);
+        RectComponent[] overlays = [new CrushEffectPerformer(), new WinEffectPerformer()];
+        foreach (var overlay in overlays)
+        {
+            fixture.Hud.UiCanvas.AddChild(overlay.Node);
+            overlay.Node.LocalPosition = new(4, 0, 0);
+            var farthest = 0f;
+            Action shake = overlay is CrushEffectPerformer crush
+                ? crush.OnRootShake
+                : ((WinEffectPerformer)overlay).OnRootShake;
+            shake();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                fixture.Step(1 / 60f);
+                farthest = MathF.Max(farthest, (overlay.Node.LocalPosition - new Vector3(4, 0, 0)).Length());
+            }
+
+            Assert.True(farthest > 20, $"{overlay.GetType().Name} moved {farthest}");
+            Assert.Equal(Vector3.Zero, overlay.Node.LocalPosition);
+        }
+    }
+
     [Fact]
     public void TheSideBandKeepsOneSideInAtATime()
     {
@@ -236,5 +262,24 @@ public sealed class DropCounterTests
         Assert.All(drops.Ranks, entry => Assert.Equal(0, entry.DropItemIcon.Running));
         fixture.Step(1.5f);
         Assert.All(drops.Ranks, entry => Assert.False(entry.DropItemCountBand.IsDisplayed));
+    }
+
+    /// <summary>A new number takes the flare of the one before off at once, so only one number flares.</summary>
+    [Fact]
+    public void ANewNumberTakesTheLastFlareAway()
+    {
+        using var fixture = new Fixture(players: 1);
+        var drops = fixture.Locator.DropItemCountPerformer!;
+        drops.Initialize(fixture.Locator);
+        var icon = drops.GetDropItemIcon(EBattleDropRarity.Bronze)!;
+
+        icon.PlayAddCountAnimation(7);
+        fixture.Step(0.1f);
+        icon.PlayAddCountAnimation(12);
+
+        Assert.Equal((1, "12"), (icon.Flaring, icon.ShownCount));
+        icon.Reset();
+        fixture.Step(1);
+        Assert.Equal(0, icon.Flaring);
     }
 }

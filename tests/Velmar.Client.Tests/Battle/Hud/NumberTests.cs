@@ -77,6 +77,15 @@ public sealed class NumberTests
     }
 
     [Fact]
+    public void AStyleListedTwiceIsAnError() =>
+        Assert.Throws<ArgumentException>(() =>
+            new NumberPerformerParameters([
+                new(ENumberStyle.Normal, 150, 0.5f, 0.6f),
+                new(ENumberStyle.Normal, 300, 0.5f, 0.7f),
+            ])
+        );
+
+    [Fact]
     public void ShortNumbersArePaddedAndCentredOnTheOffset()
     {
         var performer = Performer(minimumDigits: 3);
@@ -203,6 +212,23 @@ public sealed class NumberRendererTests
         var handed = Enumerable.Range(0, 6).Select(_ => presenter.GetNumbersPerformer()).ToArray();
 
         Assert.Equal([.. presenter.numberPerformers, .. presenter.numberPerformers], handed);
+    }
+
+    /// <summary>A word's letters stand one cell apart, as digits do, whatever the letter.</summary>
+    [Theory]
+    [InlineData("MISS")]
+    [InlineData("NO EFFECT")]
+    public void AWordsLettersStandOneCellApart(string word)
+    {
+        var performer = new NumberPerformer3D { parameters = DamageNumberSheets.CreateParameters() };
+        performer.parameters.lettersSpacing = 0.4f;
+        var model = new NumberPerformerModel { overrideText = word };
+
+        var mesh = performer.BuildLetters(model, new(1, 2));
+
+        var n = word.Length;
+        for (var k = 0; k < n; k++)
+            Assert.Equal(1 - (n - 1) * 0.4f + 2 * 0.4f * k, mesh.Vertices[4 * k].Uv2.X, 4);
     }
 
     /// <summary>Every quad carries its own centre, about which the numbers' shader grows it as it lands.</summary>

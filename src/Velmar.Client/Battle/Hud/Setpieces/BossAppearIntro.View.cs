@@ -31,7 +31,6 @@ public sealed partial class BossAppearIntroAnimation
     readonly List<Graphic> hudImages;
     readonly CanvasGroup pilotSerifGroup;
     readonly Label pilotSerifText;
-    readonly Label speakerName;
 
     const float SerifBottom = 40;
     const float SerifHeight = 112;
@@ -103,11 +102,7 @@ public sealed partial class BossAppearIntroAnimation
                                     {
                                         Border = Theme.Red,
                                     },
-                                    Column(
-                                            Line(out speakerName, TextLook.Strong with { Color = Theme.Amber }),
-                                            Paragraph(out pilotSerifText, Serif).Aligned(Anchor.Left).Grow()
-                                        )
-                                        .Gap(2)
+                                    Column(Paragraph(out pilotSerifText, Serif).Aligned(Anchor.Left).Grow())
                                         .Fill(new(24, 10))
                                 )
                                 .Fill()

@@ -38,7 +38,6 @@ public sealed partial class BossAppearIntroPerformer : RectComponent
             true,
             line
         );
-        bossAppearIntroAnimation.SetSpeaker(first.Data.PilotName);
         bossAppearIntroAnimation.CutinCharacter.SetUpCharacter(locator, positions[0], AssetAgent);
         await bossAppearIntroAnimation.RunAsync();
         IsPlaying = false;
@@ -97,13 +96,6 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
 
     /// <summary>The markers still to come in this run.</summary>
     public IReadOnlyList<TargetEffectEmitSettings> WorkingPlan => targetEffectEmitSettings;
-
-    /// <summary>Names the pilot who says the line over it.</summary>
-    public void SetSpeaker(string name)
-    {
-        speakerName.Text = name;
-        speakerName.Node.IsActive = name != "";
-    }
 
     public void SetData(
         List<Node> arvTransforms,
