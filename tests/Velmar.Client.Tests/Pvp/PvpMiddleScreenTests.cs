@@ -36,7 +36,7 @@ public sealed class PvpMiddleScreenTests : PackServingTests
     {
         var presenter = Enter(0, Deck(4321));
 
-        Assert.Equal("-- pt", Text(presenter, "highScoreText").Text);
+        Assert.Equal("--pt", Text(presenter, "highScoreText").Text);
         var shown = presenter
             .Node.FindAllInChildren<Label>()
             .Where(label => label.Node.IsActiveInHierarchy)
