@@ -256,7 +256,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
             return;
         WriteClassLine();
         highScoreLabel.IsActive = model.IsHighScore.CurrentValue;
-        performer.StartCountUp(highScoreText, newPvpScore, "#,0 pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
+        performer.StartCountUp(highScoreText, newPvpScore, "#,0pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
         MarkLatest();
         performer.RunAfterBattle(model.BattleResultScoreData[R - 1].BattleResultScoreData?.WinFlg == true);
         if (R == 2)
