@@ -72,12 +72,8 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
             BattleRestore.ClearSaveData();
             return;
         }
-        if (manipulator.ShouldSkipResult(locator))
-            return;
-        if (isPvp)
-            ToPvpResultScene(locator);
-        else
-            ToResultScene(locator);
+        if (!manipulator.ShouldSkipResult(locator))
+            (isPvp ? ToPvpResultScene : (Action<BattleLocator>)ToResultScene)(locator);
     }
 
     /// <summary>The winner strikes its pose to the victory music; the result waits for its last word.</summary>
@@ -160,12 +156,8 @@ public sealed class LoseSequence : BattleSequence
             BattleRestore.ClearSaveData();
             return;
         }
-        if (manipulator.ShouldSkipResult(locator))
-            return;
-        if (isPvp)
-            ToPvpResultScene(locator);
-        else
-            ToResultScene(locator);
+        if (!manipulator.ShouldSkipResult(locator))
+            (isPvp ? ToPvpResultScene : (Action<BattleLocator>)ToResultScene)(locator);
     }
 
     /// <summary>The defeat overlay and music, and the first player unit's last word.</summary>
