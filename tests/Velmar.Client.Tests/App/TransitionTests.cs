@@ -30,9 +30,12 @@ public sealed class TransitionTests : AppTest
         BossBattleEventTop,
         SceneDefine.UnitTop,
         SceneDefine.UnitGrowingList,
+        BattleResult,
+        PvpBattleResult,
     ];
     static readonly List<string> hooks = [];
     static object? lastSceneData;
+    static string? coverAtInitialize;
 
     // The game that the base class starts makes a new navigator, so this is read when it is used.
     static TransitionInstructor navigation => TransitionInstructor.Instance;
@@ -242,6 +245,55 @@ public sealed class TransitionTests : AppTest
 
         Assert.Null(Scenes.Find<ISceneLoadingPerformer>());
         AssertHistory(Home, Menu);
+    }
+
+    /// <summary>
+    /// A battle's end opens its result under the view of its outcome, which shows the pictures of the battle's last
+    /// frame; the PvP result takes the deck's units that fought, a won or a lost battle alike.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "BattleSceneWinLoadingPerformer")]
+    [InlineData(false, false, "BattleSceneLoseLoadingPerformer")]
+    [InlineData(true, true, "BattleSceneWinLoadingPerformer")]
+    [InlineData(false, true, "BattleSceneLoseLoadingPerformer")]
+    public void A_battles_end_opens_its_result_under_the_view_of_its_outcome(bool isWin, bool isPvp, string cover)
+    {
+        var battle = new Client.Tests.Battle.BattleFixture(
+            [Client.Tests.Battle.TestUnit.With()],
+            [Client.Tests.Battle.TestUnit.With()],
+            isPvp ? Battles.EBattleSceneType.Pvp : Battles.EBattleSceneType.Normal
+        );
+        battle.Data.Repository = new Battles.BattleResultSceneData.EditorBattleResultRepository(
+            Battles.BattleResultSceneData.Create()
+        );
+        battle.Data.StartData = new(
+            new Apis.Pvp.Battle.PvpBattleStartData(
+                new() { BattleUnitData_2 = new() { ArvData = new() { ArvUniqueId = 22 } } },
+                new()
+            )
+        );
+        Action<Battles.BattleLocator> open = (isWin, isPvp) switch
+        {
+            (true, false) => Battles.WinSequence.ToResultScene,
+            (true, true) => Battles.WinSequence.ToPvpResultScene,
+            (false, false) => Battles.LoseSequence.ToResultScene,
+            (false, true) => Battles.LoseSequence.ToPvpResultScene,
+        };
+
+        open(battle.Locator);
+        Settle();
+
+        Assert.Equal(cover, coverAtInitialize);
+        Assert.Equal(isPvp ? PvpBattleResult : BattleResult, navigation.CurrentSceneDefine);
+        if (isPvp)
+            Assert.Equal(
+                [22],
+                Assert
+                    .IsType<Pvps.PvpBattleResultSceneData>(lastSceneData)
+                    .PvpBattleUnitDatas.Select(unit => unit.ArvData.ArvUniqueId)
+            );
+        else
+            Assert.Equal(isWin, Assert.IsType<Battles.BattleResultSceneData>(lastSceneData).isWin);
     }
 
     /// <summary>The Arv tips open the Arvs' growing list, the unit tip the unit top; a weapon tip's button opens nothing.</summary>
@@ -509,6 +561,7 @@ public sealed class TransitionTests : AppTest
         protected override void InitializeCore(object? sceneData)
         {
             (preparation, lastSceneData) = (sceneData as Task, sceneData);
+            coverAtInitialize = Scenes.Find<ISceneLoadingPerformer>()?.GetType().Name;
             Note("Initialize");
         }
 

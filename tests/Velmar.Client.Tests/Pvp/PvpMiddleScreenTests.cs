@@ -36,7 +36,7 @@ public sealed class PvpMiddleScreenTests : PackServingTests
     {
         var presenter = Enter(0, Deck(4321));
 
-        Assert.Equal("-- pt", Text(presenter, "highScoreText").Text);
+        Assert.Equal("--pt", Text(presenter, "highScoreText").Text);
         var shown = presenter
             .Node.FindAllInChildren<Label>()
             .Where(label => label.Node.IsActiveInHierarchy)
@@ -78,6 +78,30 @@ public sealed class PvpMiddleScreenTests : PackServingTests
         var presenter = Enter(193, new PvpBattleReward(6, 500), Deck(4321));
 
         Assert.Equal(("6", "500"), (Text(presenter, "PvpCoinAmount").Text, Text(presenter, "GameCoinAmount").Text));
+    }
+
+    /// <summary>
+    /// A deck slot's icon, on the battle panels and on the player's own parties alike, is the master's Arv at the
+    /// level and link level that the record sends, a level of 0 too, and keeps the master entry's unique id.
+    /// </summary>
+    [Fact]
+    public void A_slots_icon_takes_the_records_levels_as_sent_and_the_master_entrys_unique_id()
+    {
+        var arvId = Database.DatabaseManager.Instance.ArvParamMasterTable.All.First().ArvId;
+        Apis.Pvp.Deck.Unit.PvpArvData[] records = [new(77, arvId, 0, 2)];
+        var panel = new PvpDeckModel();
+        game.Run(panel.Prepare(assets, records, 0));
+        var party = new PvpMatchDeckModel(isLockedDeck: false);
+        game.Run(party.Prepare(assets, new(1, "", 0, records)));
+
+        Assert.All(
+            new[] { panel.PvpUnitList[0], party.PvpUnitList[0] },
+            slot =>
+            {
+                var icon = slot.CurrentValue!.ArvIconModel.CurrentValue!.ArvIconData.CurrentValue;
+                Assert.Equal((0, 2, 0L), (icon.Parameter.Level, icon.Parameter.LinkSystemLevel, icon.UniqueId));
+            }
+        );
     }
 }
 

@@ -29,7 +29,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240 pt", "498 pt", "218 pt", "×1.00", "×0.00", "×1.05", "1,893 pt"],
+            ["1,240pt", "498pt", "218pt", "×1.00", "×0.00", "×1.05", "1,893pt"],
             new[]
             {
                 "hpScore",
@@ -55,7 +55,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240 pt", "×1.00", "×1.25"],
+            ["1,240pt", "×1.00", "×1.25"],
             new[] { "hpScore", "winBonus", "consecutiveWinBonus" }.Select(Shown)
         );
     }

@@ -493,20 +493,27 @@ public sealed class PvpTopScreenTests : PackServingTests
 
     bool Shown(PvpTopPresenter presenter, string name) => presenter.Node.DeepFind(name)!.IsActive;
 
-    /// <summary>The class view names the line to reach only once a match has scored; before that, the notice alone.</summary>
+    /// <summary>
+    /// The class view names the line to reach only once a match has scored; before that, the notice alone. Scores
+    /// read grouped in thousands with the unit written close after them.
+    /// </summary>
     [Theory]
-    [InlineData(0, true, false)]
-    [InlineData(300, false, true)]
+    [InlineData(0, true, false, "0pt")]
+    [InlineData(1234, false, true, "1,234pt")]
     public void Before_a_first_score_the_class_view_shows_the_notice_in_place_of_the_line_to_reach(
         int highScore,
         bool notice,
-        bool line
+        bool line,
+        string points
     )
     {
         var presenter = Enter(pvpClass: 3, highScore);
 
         Assert.Equal((notice, line), (Shown(presenter, "notStartedNotice"), Shown(presenter, "promotionTarget")));
+        Assert.Equal((points, "1,000pt"), (Text(presenter, "pointsText"), Text(presenter, "promotionPointsText")));
     }
+
+    static string Text(PvpTopPresenter presenter, string name) => presenter.Node.DeepFind(name)!.Require<Label>().Text;
 
     /// <summary>
     /// The class emblem stands as far under the screen's top on a taller screen as at 16:9, where the advisor's window

@@ -43,7 +43,7 @@ public class FormatsTests
         Assert.Equal(["0 / 10", "1,200 / 24"], [Formats.OutOf(0, 10), Formats.OutOf(1200, 24)]);
         // A bonus worked out in single precision still reads to its hundredth, as the breakdown beside it does.
         Assert.Equal(
-            ["×1.05", "×1.00", "×0.95", "420 pt", "12,345 pt"],
+            ["×1.05", "×1.00", "×0.95", "420pt", "12,345pt"],
             [
                 Formats.Factor(1.05f),
                 Formats.Factor(1),

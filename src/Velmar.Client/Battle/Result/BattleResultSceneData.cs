@@ -97,17 +97,6 @@ public sealed class BattleResultSceneData
         return data;
     }
 
-    /// <summary>Opens the result screen of a finished battle; it reports the outcome to the server.</summary>
-    public static Task LoadResultScene(BattleResultSceneData result) =>
-        TransitionInstructor.Instance.LoadScene(
-            SceneDefine.BattleResult,
-            result,
-            isHistoryReset: true,
-            LoadingTipsType.All,
-            isSceneLoading: true,
-            loadingType: result.isWin ? LoadingType.BattleClearTransition : LoadingType.BattleLoseTransition
-        );
-
     /// <summary>The figures of the battle's history that the win exchange reports.</summary>
     public static BattleResultSceneData From(BattleHistory history)
     {

@@ -10,20 +10,39 @@ namespace Velmar.Battles;
 public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSequence
 {
     /// <summary>
-    /// A quest's battle goes on to its result, which reports it, and so does a PvP battle, to its own. A battle that no
-    /// quest kind runs, as the sample battles, has nobody to report to and ends on its field.
+    /// A quest's battle goes on to its result, which reports it. A battle that no quest kind runs, as the sample
+    /// battles, has nobody to report to and ends on its field.
     /// </summary>
-    internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
+    public static void ToResultScene(BattleLocator locator)
     {
-        if (isPvp)
-            ToPvpResultScene(result);
-        else if (result.battleRepository is not null)
-            Scope.Current.Start(() => BattleResultSceneData.LoadResultScene(result));
+        var result = BattleResultSceneData.FromBattle(locator, isWin: true);
+        if (result.battleRepository is not null)
+            LoadResultScene(SceneDefine.BattleResult, result, LoadingType.BattleClearTransition);
     }
 
     /// <summary>The PvP result takes the figures that the battle kept for it in the PvP cache.</summary>
-    internal static void ToPvpResultScene(BattleResultSceneData result) =>
-        Scope.Current.Start(() => Pvps.PvpBattleResultScene.Load(result.battleData?.StartData?.UserDeckData));
+    public static void ToPvpResultScene(BattleLocator locator) =>
+        LoadResultScene(SceneDefine.PvpBattleResult, PvpResultSceneData(locator), LoadingType.BattleClearTransition);
+
+    /// <summary>The units of the player's deck that fought, for the PvP result's icons.</summary>
+    internal static Pvps.PvpBattleResultSceneData PvpResultSceneData(BattleLocator locator) =>
+        new() { PvpBattleUnitDatas = [.. locator.GetPvpBattleUnitDataList()] };
+
+    /// <summary>The result opens under the battle's end view, which shows the pictures taken of the battle's last frame.</summary>
+    internal static void LoadResultScene(SceneDefine target, object sceneData, LoadingType loadingType) =>
+        Scope.Current.Start(() =>
+            TransitionInstructor.Instance.LoadScene(
+                target,
+                sceneData,
+                isHistoryReset: true,
+                LoadingTipsType.All,
+                isSceneLoading: true,
+                forceTransition: false,
+                loadingEndAction: null,
+                loadingType,
+                isHideScenes: true
+            )
+        );
 
     public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
 
@@ -53,9 +72,8 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
             BattleRestore.ClearSaveData();
             return;
         }
-        var result = BattleResultSceneData.FromBattle(locator, isWin: true);
         if (!manipulator.ShouldSkipResult(locator))
-            ToResultScene(isPvp, result);
+            (isPvp ? ToPvpResultScene : (Action<BattleLocator>)ToResultScene)(locator);
     }
 
     /// <summary>The winner strikes its pose to the victory music; the result waits for its last word.</summary>
@@ -113,14 +131,12 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
 }
 
 /// <summary>The end of a lost battle, or of a PvP battle given up; like a win it begins once.</summary>
-public sealed class LoseSequence(bool isRetire = false) : BattleSequence
+public sealed class LoseSequence : BattleSequence
 {
-    /// <summary>The player gave the battle up.</summary>
-    public bool IsRetire { get; } = isRetire;
+    public override Task Play(BattleLocator locator) => PlayLoseSequence(locator, isRetire: false);
 
-    public override Task Play(BattleLocator locator) => PlayLoseSequence(locator);
-
-    public async Task PlayLoseSequence(BattleLocator locator)
+    /// <param name="isRetire">The player gave the battle up.</param>
+    public async Task PlayLoseSequence(BattleLocator locator, bool isRetire)
     {
         var input = locator.PlayerInput!;
         if (input.IsEndGame)
@@ -134,15 +150,14 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         locator.Presenter2d?.HideHud();
         locator.Presenter2d?.HideResultUiGroups();
         if (!manipulator.ShouldSkipAnimation(ESkippableAnimation.WinLose, locator))
-            await PlayDefeat(locator, isPvp ? (IsRetire ? EPvpResultStatus.Retirement : EPvpResultStatus.Lose) : null);
+            await PlayDefeat(locator, isPvp ? (isRetire ? EPvpResultStatus.Retirement : EPvpResultStatus.Lose) : null);
         if (await manipulator.OnAfterBattleLose(locator))
         {
             BattleRestore.ClearSaveData();
             return;
         }
-        var result = BattleResultSceneData.FromBattle(locator, isWin: false);
         if (!manipulator.ShouldSkipResult(locator))
-            WinSequence.ToResultScene(isPvp, result);
+            (isPvp ? ToPvpResultScene : (Action<BattleLocator>)ToResultScene)(locator);
     }
 
     /// <summary>The defeat overlay and music, and the first player unit's last word.</summary>
@@ -158,8 +173,6 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
             { } first
         )
             first.PlayVoice(first.Position, locator, EBattleVoice.Lose, 0);
-        // The winners hold the field under the overlay: the camera leaves the place where the fallen stood.
-        locator.CameraDriver?.ChangeState(ECameraState.EnemyBuff);
         Scope.Current.Start(() => effect?.Begin(0));
         if (pvpResult is { } status)
             await locator.SetPvpResultRequest((int)status);
@@ -169,6 +182,21 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
             await WinSequence.CaptureForResult(effect, command);
         Scope.Current.Start(() => effect?.End());
     }
+
+    /// <summary>Like a win's, with the lost battle's figures, under the defeat's own view.</summary>
+    public static void ToResultScene(BattleLocator locator)
+    {
+        var result = BattleResultSceneData.FromBattle(locator, isWin: false);
+        if (result.battleRepository is not null)
+            WinSequence.LoadResultScene(SceneDefine.BattleResult, result, LoadingType.BattleLoseTransition);
+    }
+
+    public static void ToPvpResultScene(BattleLocator locator) =>
+        WinSequence.LoadResultScene(
+            SceneDefine.PvpBattleResult,
+            WinSequence.PvpResultSceneData(locator),
+            LoadingType.BattleLoseTransition
+        );
 
     const string DefeatBgm = "Bgm_M098";
 }

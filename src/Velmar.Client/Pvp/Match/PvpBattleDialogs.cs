@@ -76,7 +76,7 @@ namespace Velmar.Dialogs
             locator.BattleTime?.Resume();
             foreach (var unit in locator.CharacterManager.PlayerAndEnemyArv())
                 unit.State.Invalidate();
-            Scope.Current.Start(() => new LoseSequence(isRetire: true).PlayLoseSequence(locator));
+            Scope.Current.Start(() => new LoseSequence().PlayLoseSequence(locator, isRetire: true));
         }
 
         public override void Close()

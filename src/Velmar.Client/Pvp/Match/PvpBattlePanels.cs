@@ -49,12 +49,7 @@ public sealed partial class PvpDeckModel
     public PvpUnitModel CreatePvpUnitModel(PvpArvData record)
     {
         var unit = new PvpUnitModel(record.ArvId);
-        var master = arvIconRepository.GetAllIconData().OfType<ArvIconData>().First(data => data.ArvId == record.ArvId);
-        var parameter = new ArvParameterFactory().Create(
-            record.ArvId,
-            new UnitGrowth(Level: Math.Max(1, record.Level), LinkSystemLevel: record.LinkSystemLevel)
-        );
-        var icon = new ArvIconModel(new ArvIconData(parameter, master.Id, master.IsLock, record.ArvUniqueId));
+        var icon = new ArvIconModel(PvpUnitIcons.IconData(arvIconRepository, record));
         unit.OnArvIconLongTap.Subscribe(_ =>
             {
                 if (record.ArvUniqueId != 0)

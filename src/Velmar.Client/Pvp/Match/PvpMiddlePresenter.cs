@@ -49,17 +49,17 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly PvpBattlePresenter opponentDeckPresenter;
     readonly PvpMiddlePerformer performer;
     readonly CompositeDisposable compositeDisposable = [];
-    readonly string classPromotionFormat = GetText<PvpText>(PvpText.CurrentPromotionLineTitle) + " " + PointsFormat;
-    readonly string classStayFormat = GetText<PvpText>(PvpText.CurrentStayLineTitle) + " " + PointsFormat;
-    readonly string pointFormat = PointsFormat;
+    readonly string classPromotionFormat =
+        GetText<PvpText>(PvpText.CurrentPromotionLineTitle) + " {0:N0} " + GetText<PulvoText>("Pt");
+    readonly string classStayFormat =
+        GetText<PvpText>(PvpText.CurrentStayLineTitle) + " {0:N0} " + GetText<PulvoText>("Pt");
+    readonly string pointFormat = "{0:N0}" + GetText<PulvoText>("Pt");
 
     /// <summary>Whether the versus splash that opens a match stands over the screen.</summary>
     public bool IsVersusShown => performer.battleStart.battleStartRoot.Node.IsActiveInHierarchy;
 
     readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyRankTwo);
 
-    /// <summary>The points text's one blank, for a number already written.</summary>
-    static string PointsFormat => GetText<PulvoText>("Pt");
     bool hasReleasedThirdDeck;
 
     public sealed record ResultDialogButtons(
@@ -100,7 +100,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
                         : string.Format(
                             CultureInfo.InvariantCulture,
                             pointFormat,
-                            Formats.Count(model.PvpCumulativeScore.CurrentValue)
+                            model.PvpCumulativeScore.CurrentValue
                         );
                 WriteClassLine();
                 highScoreLabel.IsActive = false;
@@ -143,15 +143,11 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     void WriteClassLine() =>
         classPromotionText.Text =
             PvpMiddleModel.CurrentClass == TopClass
-                ? string.Format(
-                    CultureInfo.InvariantCulture,
-                    classStayFormat,
-                    Formats.Count(model.ClassStayScore.CurrentValue)
-                )
+                ? string.Format(CultureInfo.InvariantCulture, classStayFormat, model.ClassStayScore.CurrentValue)
                 : string.Format(
                     CultureInfo.InvariantCulture,
                     classPromotionFormat,
-                    Formats.Count(model.ClassPromotionScore.CurrentValue)
+                    model.ClassPromotionScore.CurrentValue
                 );
 
     public void SetButtonInteractable(bool isInteractable)
@@ -260,7 +256,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
             return;
         WriteClassLine();
         highScoreLabel.IsActive = model.IsHighScore.CurrentValue;
-        performer.StartCountUp(highScoreText, newPvpScore, "#,0 pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
+        performer.StartCountUp(highScoreText, newPvpScore, "#,0pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
         MarkLatest();
         performer.RunAfterBattle(model.BattleResultScoreData[R - 1].BattleResultScoreData?.WinFlg == true);
         if (R == 2)

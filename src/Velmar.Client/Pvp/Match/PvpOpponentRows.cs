@@ -22,16 +22,23 @@ static class PvpUnitIcons
     )
     {
         var unit = new PvpUnitModel(record.ArvId);
-        var master = icons.GetAllIconData().OfType<ArvIconData>().First(data => data.ArvId == record.ArvId);
-        var parameter = new ArvParameterFactory().Create(
-            record.ArvId,
-            new UnitGrowth(Level: Math.Max(1, record.Level), LinkSystemLevel: record.LinkSystemLevel)
-        );
-        var icon = new ArvIconModel(new ArvIconData(parameter, master.Id, master.IsLock, master.UniqueId));
+        var icon = new ArvIconModel(IconData(icons, record));
         unit.OnArvIconLongTap.Subscribe(_ => onLongTap()).AddTo(disposable);
         icon.Prepare(assetManager);
         unit.SetArvIconModel(icon);
         return unit;
+    }
+
+    /// <summary>
+    /// The master's icon data of the record's Arv, taken again from the repository with the record's level and link
+    /// level written over its own; the copy keeps the master entry's id, lock and unique id.
+    /// </summary>
+    public static ArvIconData IconData(IIconRepository icons, PvpArvData record)
+    {
+        var master = icons.GetAllIconData().OfType<ArvIconData>().First(data => data.ArvId == record.ArvId);
+        var parameter = ((ArvIconData)icons.GetIconData(master.Id)).Parameter;
+        (parameter.Level, parameter.LinkSystemLevel) = (record.Level, record.LinkSystemLevel);
+        return new ArvIconData(parameter, master.Id, master.IsLock, master.UniqueId);
     }
 }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Stowmere;
-using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Battles;
 using Velmar.Dialogs;
@@ -34,30 +33,6 @@ public sealed class PvpBattleResultScene : SceneBase
         BuildScreen(Box(Of(battleBgImage, nameof(battleBgImage)).Fill(), Embed(out presenter).Fill()));
 
     public override ISceneModelBase SceneModel => model;
-
-    /// <summary>Opened by a battle's end; the result request waits in the PvP cache.</summary>
-    public static Task Load(PvpBattleDeck? deck) =>
-        TransitionInstructor.Instance.LoadScene(
-            SceneDefine.PvpBattleResult,
-            new PvpBattleResultSceneData
-            {
-                PvpBattleUnitDatas =
-                [
-                    .. new[]
-                    {
-                        deck?.BattleUnitData_1,
-                        deck?.BattleUnitData_2,
-                        deck?.BattleUnitData_3,
-                        deck?.BattleUnitData_4,
-                    }
-                        .OfType<PvpBattleUnitData>()
-                        .Where(unit => unit.ArvData.ArvUniqueId > 0),
-                ],
-            },
-            isHistoryReset: true,
-            LoadingTipsType.All,
-            loadingType: LoadingType.BattleClearTransition
-        );
 
     protected override void InitializeCore(object? sceneData)
     {

@@ -1,10 +1,12 @@
+using System.Globalization;
+
 namespace Velmar.Pvps;
 
 /// <summary>Binds the PvP top: the season, the class and places, the points, and the ways out.</summary>
 public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
 {
     readonly string rankFormat = GetText<UserProfileText>("RankingFormat");
-    readonly string pointFormat = GetText<PulvoText>("Pt");
+    readonly string pointFormat = "{0:N0}" + GetText<PulvoText>("Pt");
     readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyPoint);
     readonly CompositeDisposable disposable = [];
     bool buttonsBound;
@@ -60,7 +62,7 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
 
     protected override void OnDestroy() => disposable.Dispose();
 
-    string Points(int score) => string.Format(pointFormat, Formats.Count(score));
+    string Points(int score) => string.Format(CultureInfo.InvariantCulture, pointFormat, score);
 
     void ShowClassLabel(PvpTopModel.classLabelStateEnum state)
     {

@@ -76,8 +76,8 @@ public static class Formats
     /// <summary>"1 line", "3 lines": a count and a noun that takes an s, in the singular for one.</summary>
     public static string Counted(long count, string noun) => $"{Count(count)} {(count == 1 ? noun : noun + "s")}";
 
-    /// <summary>Points earned: "420 pt".</summary>
-    public static string Points(long points) => Count(points) + " pt";
+    /// <summary>Points earned: "420pt".</summary>
+    public static string Points(long points) => Count(points) + "pt";
 
     /// <summary>A day: "2030/04/08".</summary>
     public static string Date(DateTime time) => time.ToString("yyyy/MM/dd", invariant);
