@@ -4,8 +4,8 @@ using Velmar.CharacterDetails;
 using Velmar.Database;
 using Velmar.ScenecardDetails;
 using Velmar.Units;
+using static Velmar.ArvDetails.ArvDetailsSceneData;
 using static Velmar.ArvDetails.ArvDetailsSceneModel;
-using static Velmar.Units.ArvDetailsSceneData;
 
 namespace Velmar.Client.Tests.Units;
 
