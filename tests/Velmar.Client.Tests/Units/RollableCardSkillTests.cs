@@ -4,6 +4,7 @@ using Velmar.Database.Skill;
 using Velmar.Database.Texts.Skills;
 using Velmar.Dialogs;
 using Velmar.ScenecardDetails;
+using static Velmar.Client.Tests.MasterRows;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -62,14 +63,5 @@ public sealed class RollableCardSkillTests
                 .. skills,
             ])
         );
-    }
-
-    static T Row<T>(string cells)
-    {
-        var values = cells
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(cell => cell.Split('='))
-            .ToDictionary(cell => cell[0], cell => cell[1]);
-        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
     }
 }
