@@ -1,5 +1,6 @@
 using System.Text;
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.Contents;
 using Velmar.Database.Tips;
 using Velmar.Defines;
@@ -9,9 +10,9 @@ using Velmar.ScenecardDetails;
 using Velmar.Tips;
 using Velmar.UnitGrowingList;
 using Velmar.Units;
+using static Velmar.ArvDetails.ArvDetailsSceneData;
 using static Velmar.Defines.SceneDefine;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
-using static Velmar.Units.ArvDetailsSceneData;
 
 namespace Velmar.Client.Tests.App;
 

@@ -2,6 +2,7 @@ using Velmar.Database;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Texts.Scenecards;
 using Velmar.Pulvo;
+using static Velmar.Client.Tests.MasterRows;
 
 namespace Velmar.Client.Tests.Pulvo;
 
@@ -27,14 +28,5 @@ public sealed class PulvoSceneCardRankTests
         );
 
         Assert.Equal(rank, new PulvoTopRepository(FakeServer.Offline()).GetSceneCardData(1).Quality);
-    }
-
-    static T Row<T>(string cells)
-    {
-        var values = cells
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(cell => cell.Split('='))
-            .ToDictionary(cell => cell[0], cell => cell[1]);
-        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
     }
 }

@@ -4,8 +4,8 @@ using Velmar.CharacterDetails;
 using Velmar.Database;
 using Velmar.ScenecardDetails;
 using Velmar.Units;
+using static Velmar.ArvDetails.ArvDetailsSceneData;
 using static Velmar.ArvDetails.ArvDetailsSceneModel;
-using static Velmar.Units.ArvDetailsSceneData;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -255,6 +255,36 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.Equal([true, false, true], Shown());
         model.OpenSkillDetails(0);
         Assert.Same(args, Assert.Single(opened));
+    }
+
+    /// <summary>
+    /// The three command buttons each take an icon of their skill, one without a skill included, and every tap opens
+    /// the one set of all three.
+    /// </summary>
+    [Fact]
+    public void Every_command_button_takes_its_skill_and_opens_the_one_set_of_all_three()
+    {
+        var arv = new ArvParameterFactory().Create(Kestrel, new UnitGrowth());
+        var model = new UnitDetailsSkillsModel();
+        var row = game.Spawn(new ArvDetailsCommandSkillPresenter());
+        row.Node.Add(new Canvas());
+        row.Initialize(model);
+        row.Run();
+        List<IOpenInfoDetailsArgs> opened = [];
+        model.OpenSubject.Subscribe(opened.Add);
+        var args = CommandSkillDetailsDialogArgs.Create(Kestrel, arv.ExtraSkillData, arv.ActiveSkill1Data, default);
+        model.SetData(args);
+
+        var buttons = row.Node.FindAllInChildren<ArvDetailsCommandSkillButtonView>(includeInactive: true).ToArray();
+        Assert.Equal([true, true, true], buttons.Select(button => button.Node.IsActiveInHierarchy));
+        game.Step();
+        foreach (var button in buttons)
+        {
+            game.Tap(button.Node);
+            game.Step();
+        }
+        Assert.Equal(3, opened.Count);
+        Assert.All(opened, open => Assert.Same(args, open));
     }
 
     /// <summary>A card at its fixed status without a set of its own has no skills, and its row says so.</summary>

@@ -1,3 +1,4 @@
+using Velmar.ArvDetails;
 using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Quests.Rewards;

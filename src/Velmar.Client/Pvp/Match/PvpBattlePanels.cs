@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.ArvDetails;
 using Velmar.Units;
 
 namespace Velmar.Pvps;

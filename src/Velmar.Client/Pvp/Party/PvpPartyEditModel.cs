@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.ArvDetails;
 using Velmar.Database;
 using Velmar.Toast;
 using Velmar.Units;

@@ -4,8 +4,8 @@ using Velmar.Database.Scenecard;
 using Velmar.ScenecardDetails;
 using Velmar.Sounds;
 using Velmar.Units;
+using static Velmar.ArvDetails.ArvDetailsSceneData;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
-using static Velmar.Units.ArvDetailsSceneData;
 using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.Debugging;

@@ -2,29 +2,6 @@ using Velmar.ScenecardEquipment;
 
 namespace Velmar.Units;
 
-/// <param name="ArvId">The master's Arv, shown in one of the fixed modes when no owned one is named.</param>
-public sealed record ArvDetailsSceneData(
-    long UniqueId,
-    ArvDetailsSceneData.ArvDetailsSceneType SceneType = ArvDetailsSceneData.ArvDetailsSceneType.Normal,
-    int ArvId = 0
-)
-{
-    /// <summary>The first two are for owned Arvs; only the first lets the player lock and strengthen.</summary>
-    public enum ArvDetailsSceneType
-    {
-        Normal,
-        NormalWithoutEnhanceLock,
-        FixedInitialStatus,
-        FixedMaxStatus,
-    }
-
-    public static ArvDetailsSceneData Create(long id, ArvDetailsSceneType sceneType, int arvId) =>
-        new(id, sceneType, arvId);
-
-    /// <summary>An owned Arv, with its lock and its growth.</summary>
-    public static ArvDetailsSceneData CreateByUniqueId(long uniqueId) => new(uniqueId);
-}
-
 /// <param name="ScenecardEquipmentRepository">The opener's own, so that it reads back what is equipped there.</param>
 /// <param name="SceneType">How the pilot is shown: as the player holds it, or at a fixed status.</param>
 public sealed record CharacterDetailSceneData(

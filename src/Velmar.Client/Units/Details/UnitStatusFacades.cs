@@ -1,5 +1,6 @@
+using Velmar.ArvDetails;
+using static Velmar.ArvDetails.ArvDetailsSceneData;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
-using static Velmar.Units.ArvDetailsSceneData;
 using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.Units;

@@ -1,4 +1,5 @@
 using Velmar.Apis.CommonResponse;
+using Velmar.ArvDetails;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Enhance;

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
@@ -6,7 +7,6 @@ using Velmar.Quests.Rewards;
 using Velmar.Saves;
 using Velmar.ScenecardDetails;
 using Velmar.Scroll;
-using Velmar.Units;
 using ApiContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Quests.BattlePrepares;

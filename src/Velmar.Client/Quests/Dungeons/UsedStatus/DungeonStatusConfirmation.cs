@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon;
+using Velmar.ArvDetails;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.Scroll;

@@ -1,3 +1,4 @@
+using Velmar.ArvDetails;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;

@@ -292,13 +292,9 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
             (ECommandSkillIdx.Command1, args.CommandSkill1, ECommandSkillType.SkillFirst),
             (ECommandSkillIdx.Command2, args.CommandSkill2, ECommandSkillType.SkillSecond),
         ];
+        // All three open the one set of arguments, kept under 0.
         foreach (var (index, skill, type) in buttons)
-        {
-            var view = skillsViewList[index];
-            view.Node.IsActive = skill.HasData;
-            if (skill.HasData)
-                // All three open the one set of arguments, kept under 0.
-                view.SetupCommandSkillIcon(SkillIconModel.Of(args.ArvId, type, skill, isEnabledPress: true), 0);
-        }
+            skillsViewList[index]
+                .SetupCommandSkillIcon(SkillIconModel.Of(args.ArvId, type, skill, isEnabledPress: true), 0);
     }
 }

@@ -2,7 +2,7 @@ using Velmar.Networks;
 using Velmar.Sounds;
 using Velmar.Tips;
 using Velmar.Units;
-using static Velmar.Units.ArvDetailsSceneData;
+using static Velmar.ArvDetails.ArvDetailsSceneData;
 
 namespace Velmar.ArvDetails;
 

@@ -1,7 +1,7 @@
 using Velmar.ArvGrowing;
 using Velmar.Database;
 using Velmar.Units;
-using static Velmar.Units.ArvDetailsSceneData;
+using static Velmar.ArvDetails.ArvDetailsSceneData;
 
 namespace Velmar.ArvDetails;
 

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Scroll;

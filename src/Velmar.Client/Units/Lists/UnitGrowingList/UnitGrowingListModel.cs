@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
 using Velmar.CharacterGrowing;

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.ArvList;
 using Velmar.Campaigns;
 using Velmar.CharacterLists;
