@@ -326,10 +326,15 @@ public sealed class CameraEffectTests : IDisposable
         Assert.InRange(Sharpness(after) / Sharpness(before), 0.4f, 0.95f);
     }
 
-    [Fact]
-    public void TheDepthViewShowsFarThingsLighter()
+    /// <summary>Asking for normals as well changes what the camera makes, not what the view shows.</summary>
+    [Theory]
+    [InlineData(false, DepthTextureMode.Depth)]
+    [InlineData(true, DepthTextureMode.DepthNormals)]
+    public void TheDepthViewShowsFarThingsLighter(bool normals, DepthTextureMode requested)
     {
-        var (stage, _, after, _) = Compare("depth", new CameraDepthController { ShowDepthMaterial = true });
+        var depth = new CameraDepthController { ShowDepthMaterial = true, ShowDepthNormals = normals };
+        var (stage, _, after, _) = Compare("depth", depth);
+        Assert.Equal(requested, stage.Camera.DepthTextureMode & requested);
         Assert.True(stage.At(after, farWall).R > stage.At(after, cubeFace).R + 0.3f);
     }
 
