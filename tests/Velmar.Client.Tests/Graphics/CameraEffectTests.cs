@@ -191,6 +191,31 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The lower row of curves is written on every call, the upper one, of the channel curves, only for a low range
+    /// picture: a high range one keeps what was there.
+    /// </summary>
+    [Fact]
+    public void TheChannelCurvesAreWrittenOnlyForALowRangeTable()
+    {
+        using var lut = new GradingLut();
+        var (lower, upper) = (GradingCurve.SampleCount / 2, GradingCurve.SampleCount * 3 / 2);
+        string Rows(bool hdr, float level)
+        {
+            lut.Settings = new()
+            {
+                HueVsHueCurve = new(Curve.Linear(level, level)),
+                RedCurve = new(Curve.Linear(level, level)),
+            };
+            var values = lut.GetCurveTexture(hdr).Values;
+            return $"{values[lower].R:0.00} {values[upper].R:0.00}";
+        }
+        Assert.Equal(
+            ["0.25 0.00", "0.50 0.50", "0.75 0.50"],
+            new[] { Rows(hdr: true, 0.25f), Rows(hdr: false, 0.5f), Rows(hdr: true, 0.75f) }
+        );
+    }
+
     /// <summary>Tables baked over three frames with the same settings, and over three after new ones are handed in.</summary>
     [Theory]
     [InlineData(true, "3 3")]
