@@ -423,6 +423,24 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
+    /// <summary>The first frame after initialising makes the camera and the texture again, and later frames keep them.</summary>
+    [Fact]
+    public void TheFirstFrameAfterInitialisingRemakesTheShadowCameraOnce()
+    {
+        var (stage, before, _, _) = Compare("remade-unshadowed");
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var made = Scenes.Find<ShadowMapCamera>()!;
+        var after = Capture("remade-shadow");
+        var remade = Scenes.Find<ShadowMapCamera>()!;
+        game.Step();
+        Capture("remade-kept");
+        Assert.Equal((true, false, false), (made.IsDestroyed, remade == made, remade.IsDestroyed));
+        Assert.True(stage.At(after, inShadow).R < stage.At(before, inShadow).R * 0.6f);
+        shadows.UnInitialize();
+    }
+
     /// <summary>
     /// Armour takes the shadows of other casters: a plate that another caster's shadow covers wholly loses most of the
     /// key light, as the ground does.
@@ -482,9 +500,10 @@ public sealed class CameraEffectTests : IDisposable
         var shadows = game!.Spawn(new ShadowMapController { LightAngle = null, StillWithin = 0.5f });
         shadows.SetMainLight(stage.Light);
         shadows.Initialize();
-        var draws = 0;
-        Scenes.Find<ShadowMapCamera>()!.TargetCamera.Rendered += () => draws++;
+        // The first frame draws the map with a camera made again at the wanted size.
         var latest = Screen.Capture();
+        var draws = 1;
+        Scenes.Find<ShadowMapCamera>()!.TargetCamera.Rendered += () => draws++;
         int DrawsAfter(Action change)
         {
             change();
