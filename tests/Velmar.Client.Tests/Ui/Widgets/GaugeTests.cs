@@ -99,6 +99,10 @@ public sealed class GaugeTests : IDisposable
         gauge.Initialize(0, 0, 0);
         Assert.Equal(("0", "0", "100.0%", 1), Shown());
 
+        // Just below the top the text rounds to the whole, while the fill is still the share.
+        gauge.Initialize(99_999, 0, 100_000);
+        Assert.Equal(("99,999", "100,000", "100.0%", 0.99999f), Shown());
+
         (string, string, string, float) Shown() =>
             (view.ValueText!.Text, view.GaugeMaxValue!.Text, view.PercentText.Text, view.GaugeImage!.FillAmount);
     }
