@@ -423,6 +423,23 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
+    /// <summary>The controller of test scenes lets its camera go at once; the game's own, at the end of the frame.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheShadowCameraIsLetGoAtOnceOnlyInTestScenes(bool tester, bool goneAtOnce)
+    {
+        var (stage, _, _, _) = Compare($"let-go-{tester}");
+        var shadows = game!.Spawn(tester ? new ShadowMapControllerTester() : new ShadowMapController());
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var camera = Scenes.Find<ShadowMapCamera>()!;
+        shadows.DestroyAssets();
+        Assert.Equal(goneAtOnce, camera.Node.IsDestroyed);
+        game.Step();
+        Assert.True(camera.Node.IsDestroyed);
+    }
+
     /// <summary>The first frame after initialising makes the camera and the texture again, and later frames keep them.</summary>
     [Fact]
     public void TheFirstFrameAfterInitialisingRemakesTheShadowCameraOnce()

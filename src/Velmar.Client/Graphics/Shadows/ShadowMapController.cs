@@ -112,6 +112,8 @@ public class ShadowMapController : Component
         VisibleShadowCamera(true);
     }
 
+    protected Camera? ShadowCamera => shadowCamera;
+
     public virtual void DestroyAssets()
     {
         shadowCamera?.Target = null;
@@ -288,4 +290,12 @@ public class ShadowMapController : Component
 public sealed class ShadowMapControllerTester : ShadowMapController
 {
     protected override void OnUpdate() => Initialize();
+
+    /// <summary>As the game's, but the camera goes at once rather than at the end of the frame.</summary>
+    public override void DestroyAssets()
+    {
+        var camera = ShadowCamera;
+        base.DestroyAssets();
+        camera?.Node.DestroyImmediately();
+    }
 }
