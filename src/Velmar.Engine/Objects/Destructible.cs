@@ -61,6 +61,9 @@ public abstract class Destructible
         doomed.Enqueue(this);
     }
 
+    /// <summary>Destroys this now, for code that must not meet it again in the rest of the frame.</summary>
+    public void DestroyImmediately() => DestroyNow();
+
     internal static void DestroyDoomed()
     {
         while (doomed.TryDequeue(out var next))

@@ -191,6 +191,31 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The lower row of curves is written on every call, the upper one, of the channel curves, only for a low range
+    /// picture: a high range one keeps what was there.
+    /// </summary>
+    [Fact]
+    public void TheChannelCurvesAreWrittenOnlyForALowRangeTable()
+    {
+        using var lut = new GradingLut();
+        var (lower, upper) = (GradingCurve.SampleCount / 2, GradingCurve.SampleCount * 3 / 2);
+        string Rows(bool hdr, float level)
+        {
+            lut.Settings = new()
+            {
+                HueVsHueCurve = new(Curve.Linear(level, level)),
+                RedCurve = new(Curve.Linear(level, level)),
+            };
+            var values = lut.GetCurveTexture(hdr).Values;
+            return $"{values[lower].R:0.00} {values[upper].R:0.00}";
+        }
+        Assert.Equal(
+            ["0.25 0.00", "0.50 0.50", "0.75 0.50"],
+            new[] { Rows(hdr: true, 0.25f), Rows(hdr: false, 0.5f), Rows(hdr: true, 0.75f) }
+        );
+    }
+
     /// <summary>Tables baked over three frames with the same settings, and over three after new ones are handed in.</summary>
     [Theory]
     [InlineData(true, "3 3")]
@@ -326,10 +351,15 @@ public sealed class CameraEffectTests : IDisposable
         Assert.InRange(Sharpness(after) / Sharpness(before), 0.4f, 0.95f);
     }
 
-    [Fact]
-    public void TheDepthViewShowsFarThingsLighter()
+    /// <summary>Asking for normals as well changes what the camera makes, not what the view shows.</summary>
+    [Theory]
+    [InlineData(false, DepthTextureMode.Depth)]
+    [InlineData(true, DepthTextureMode.DepthNormals)]
+    public void TheDepthViewShowsFarThingsLighter(bool normals, DepthTextureMode requested)
     {
-        var (stage, _, after, _) = Compare("depth", new CameraDepthController { ShowDepthMaterial = true });
+        var depth = new CameraDepthController { ShowDepthMaterial = true, ShowDepthNormals = normals };
+        var (stage, _, after, _) = Compare("depth", depth);
+        Assert.Equal(requested, stage.Camera.DepthTextureMode & requested);
         Assert.True(stage.At(after, farWall).R > stage.At(after, cubeFace).R + 0.3f);
     }
 
@@ -393,6 +423,41 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
+    /// <summary>The controller of test scenes lets its camera go at once; the game's own, at the end of the frame.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheShadowCameraIsLetGoAtOnceOnlyInTestScenes(bool tester, bool goneAtOnce)
+    {
+        var (stage, _, _, _) = Compare($"let-go-{tester}");
+        var shadows = game!.Spawn(tester ? new ShadowMapControllerTester() : new ShadowMapController());
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var camera = Scenes.Find<ShadowMapCamera>()!;
+        shadows.DestroyAssets();
+        Assert.Equal(goneAtOnce, camera.Node.IsDestroyed);
+        game.Step();
+        Assert.True(camera.Node.IsDestroyed);
+    }
+
+    /// <summary>The first frame after initialising makes the camera and the texture again, and later frames keep them.</summary>
+    [Fact]
+    public void TheFirstFrameAfterInitialisingRemakesTheShadowCameraOnce()
+    {
+        var (stage, before, _, _) = Compare("remade-unshadowed");
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var made = Scenes.Find<ShadowMapCamera>()!;
+        var after = Capture("remade-shadow");
+        var remade = Scenes.Find<ShadowMapCamera>()!;
+        game.Step();
+        Capture("remade-kept");
+        Assert.Equal((true, false, false), (made.IsDestroyed, remade == made, remade.IsDestroyed));
+        Assert.True(stage.At(after, inShadow).R < stage.At(before, inShadow).R * 0.6f);
+        shadows.UnInitialize();
+    }
+
     /// <summary>
     /// Armour takes the shadows of other casters: a plate that another caster's shadow covers wholly loses most of the
     /// key light, as the ground does.
@@ -452,9 +517,10 @@ public sealed class CameraEffectTests : IDisposable
         var shadows = game!.Spawn(new ShadowMapController { LightAngle = null, StillWithin = 0.5f });
         shadows.SetMainLight(stage.Light);
         shadows.Initialize();
-        var draws = 0;
-        Scenes.Find<ShadowMapCamera>()!.TargetCamera.Rendered += () => draws++;
+        // The first frame draws the map with a camera made again at the wanted size.
         var latest = Screen.Capture();
+        var draws = 1;
+        Scenes.Find<ShadowMapCamera>()!.TargetCamera.Rendered += () => draws++;
         int DrawsAfter(Action change)
         {
             change();

@@ -12,9 +12,6 @@ public sealed class CameraDepthController() : PostProcessBase("Hidden/Corbelry/D
     void IImageEffect.Apply(RenderTexture source, RenderTexture destination) =>
         Finish(new(source, destination), pass: null);
 
-    protected override void OnEnable()
-    {
-        Material.Keywords.Set("SHOW_NORMALS", ShowDepthNormals);
+    protected override void OnEnable() =>
         Camera.DepthTextureMode |= ShowDepthNormals ? DepthTextureMode.DepthNormals : DepthTextureMode.Depth;
-    }
 }

@@ -43,7 +43,7 @@ sealed class GradingLut : IDisposable
         material.Set(IDLift, WheelOffset(grade.Lift * 0.2f));
         material.Set(IDInvGamma, Vector3.One / Vector3.Max(Vector3.One + WheelOffset(grade.Gamma * 0.8f), new(0.001f)));
         material.Set(IDGain, Vector3.One + WheelOffset(grade.Gain * 0.8f));
-        material.Set(IDCurves, GetCurveTexture());
+        material.Set(IDCurves, GetCurveTexture(hdr: true));
         foreach (var (tonemapper, keyword) in keywords)
             material.Keywords.Set(keyword, grade.Tonemapper == tonemapper);
         if (grade.Tonemapper == Tonemapper.Custom)
@@ -76,8 +76,11 @@ sealed class GradingLut : IDisposable
 
     static float Luminance(Vector3 linear) => Vector3.Dot(linear, new(0.2126f, 0.7152f, 0.0722f));
 
-    /// <summary>The lower row has the four curves over hue, saturation and light; the upper, those of the channels.</summary>
-    DataTexture GetCurveTexture()
+    /// <summary>
+    /// The lower row has the four curves over hue, saturation and light; the upper, those of the channels, is written
+    /// only for a low range table and otherwise keeps what it held.
+    /// </summary>
+    internal DataTexture GetCurveTexture(bool hdr)
     {
         var grade = Settings;
         for (var index = 0; index < GradingCurve.SampleCount; index++)
@@ -88,12 +91,13 @@ sealed class GradingLut : IDisposable
                 grade.SatVsSatCurve[index],
                 grade.LumVsSatCurve[index]
             );
-            curvePixels[GradingCurve.SampleCount + index] = new(
-                grade.RedCurve[index],
-                grade.GreenCurve[index],
-                grade.BlueCurve[index],
-                grade.MasterCurve[index]
-            );
+            if (!hdr)
+                curvePixels[GradingCurve.SampleCount + index] = new(
+                    grade.RedCurve[index],
+                    grade.GreenCurve[index],
+                    grade.BlueCurve[index],
+                    grade.MasterCurve[index]
+                );
         }
         curves.Write(curvePixels);
         return curves;

@@ -63,6 +63,9 @@ public class ShadowMapController : Component
 
     public ResolutionType ResolutionType { get; set; } = ResolutionType.VeryHigh;
 
+    /// <summary>The side of the texture in use; the first frame finds it unlike the wanted one, and makes both again.</summary>
+    ResolutionType currentResolutionType = ResolutionType.VeryLow;
+
     /// <summary>False leaves the map to an owner that knows when it has to be drawn again, and calls <see cref="Render"/>.</summary>
     public bool DrawsWithScreen { get; init; } = true;
 
@@ -109,9 +112,13 @@ public class ShadowMapController : Component
         VisibleShadowCamera(true);
     }
 
+    protected Camera? ShadowCamera => shadowCamera;
+
     public virtual void DestroyAssets()
     {
         shadowCamera?.Target = null;
+        // Hidden at once, so that a camera made again before the end of the frame is not this one, which goes then.
+        VisibleShadowCamera(false);
         shadowCamera?.Node.Destroy();
         if (texture is not null)
         {
@@ -130,8 +137,9 @@ public class ShadowMapController : Component
 
     public void UpdateRenderTexture()
     {
-        if (texture?.Width == Size)
+        if (currentResolutionType == ResolutionType)
             return;
+        currentResolutionType = ResolutionType;
         DestroyAssets();
         CreateAssets();
     }
@@ -152,11 +160,9 @@ public class ShadowMapController : Component
             ShadowTiles.ShadeWithoutShadows();
             return;
         }
-        var size = texture.Width;
         UpdateRenderTexture();
         if (
             drawn is { } last
-            && texture.Width == size
             && Time.FrameCount - last.Frame is > 0 and var since
             && (since < FramesPerDraw || IsStill(StillWithin * MathF.Min(last.Scale.X, last.Scale.Y) * last.Scale.W))
         )
@@ -284,4 +290,12 @@ public class ShadowMapController : Component
 public sealed class ShadowMapControllerTester : ShadowMapController
 {
     protected override void OnUpdate() => Initialize();
+
+    /// <summary>As the game's, but the camera goes at once rather than at the end of the frame.</summary>
+    public override void DestroyAssets()
+    {
+        var camera = ShadowCamera;
+        base.DestroyAssets();
+        camera?.Node.DestroyImmediately();
+    }
 }

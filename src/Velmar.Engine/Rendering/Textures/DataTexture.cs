@@ -20,6 +20,9 @@ public sealed class DataTexture(string name, int width, int height, int depth = 
 
     internal override bool IsVolume => depth > 1;
 
+    /// <summary>What was last written, as it will be uploaded.</summary>
+    internal ReadOnlySpan<Color> Values => values;
+
     internal override uint Handle
     {
         get

@@ -138,6 +138,11 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(new(0.5f, 0, 0), picture.Material!.GetColor("_Color"));
         // A graphic that came with a material of its own is tinted when the tint is set, but its colour is not followed.
         Assert.Equal(Color.Gray, own.GetColor("_Color"));
+        // Only a tint that changes recolours it.
+        controller.SetColor(Color.Gray);
+        Assert.Equal(Color.Gray, own.GetColor("_Color"));
+        controller.SetColor(Color.White);
+        Assert.Equal(Color.Red, own.GetColor("_Color"));
         controller.Destroy();
         game.Step();
         Assert.Null(picture.Material);

@@ -57,7 +57,11 @@ public sealed class GaugeTests : IDisposable
     }
 
     [Fact]
-    public void Initialising_again_completes_the_running_animation_with_the_segments_it_had_to_cross()
+    /// <summary>
+    /// Initialising a shown gauge again animates from where it stands to the new value and completes that at once: the
+    /// running animation gives way, and the events heard are those of the new one, here its top reached.
+    /// </summary>
+    public void Initialising_again_completes_an_animation_to_the_new_value_at_once()
     {
         List<string> heard = [];
         gauge.Initialize(5, [0, 10, 20, 30, 40]);
@@ -66,11 +70,11 @@ public sealed class GaugeTests : IDisposable
         gauge.SetValue(35);
         game.StepSeconds(0.1f);
 
-        gauge.Initialize(3, 0, 10);
+        gauge.Initialize(10, 0, 10);
 
-        Assert.Equal("max max max end", string.Join(' ', heard));
+        Assert.Equal("max end", string.Join(' ', heard));
         Assert.Equal(
-            (3, 0.3f, false),
+            (10, 1f, false),
             (
                 gauge.Performer.ViewValue.CurrentValue,
                 gauge.Performer.ViewRatio.CurrentValue,
@@ -94,6 +98,10 @@ public sealed class GaugeTests : IDisposable
 
         gauge.Initialize(0, 0, 0);
         Assert.Equal(("0", "0", "100.0%", 1), Shown());
+
+        // Just below the top the text rounds to the whole, while the fill is still the share.
+        gauge.Initialize(99_999, 0, 100_000);
+        Assert.Equal(("99,999", "100,000", "100.0%", 0.99999f), Shown());
 
         (string, string, string, float) Shown() =>
             (view.ValueText!.Text, view.GaugeMaxValue!.Text, view.PercentText.Text, view.GaugeImage!.FillAmount);

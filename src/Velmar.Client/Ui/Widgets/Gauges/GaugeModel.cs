@@ -42,9 +42,9 @@ public sealed class GaugeModel
         gaugeLimits.Sort();
         gaugeInfos = [.. gaugeLimits.Skip(1).Select((limit, index) => new GaugeInfo(index, gaugeLimits[index], limit))];
         GaugeValue = Limit(startValue);
-        // A performer that shows no gauge yet has nothing to animate, and only announces that it is done.
-        if (!Performer.IsBound)
-            Performer.Animate();
+        // A performer that shows no gauge yet only announces that it is done; one that does animates to the new value,
+        // which initialising it then completes at once.
+        Performer.Animate();
         Performer.Initialize(this);
     }
 

@@ -29,9 +29,7 @@ public sealed partial class GaugePerformer
 
     public Observable<Unit> OnEndGaugeAnimation => onEndGaugeAnimation;
 
-    internal bool IsBound => model is not null;
-
-    /// <summary>Shows the model as it stands. An animation still running ends now, with the segments it had to cross.</summary>
+    /// <summary>Shows the model as it stands. An animation still running ends now, with the events of its steps.</summary>
     public void Initialize(GaugeModel gauge)
     {
         model = gauge;

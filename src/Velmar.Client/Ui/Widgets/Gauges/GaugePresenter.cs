@@ -17,9 +17,9 @@ public abstract class GaugePresenterBase : RectComponent
             model.Performer.ViewValue.Subscribe(value => OnViewValue(Formats.Count(value))),
             model.Performer.ViewRatio.Subscribe(ratio =>
             {
-                var share = ratio > model.TotalMaxRatio - GaugeModel.Tolerance ? 1 : ratio % 1;
-                OnViewRatio($"{share * 100:#,0.0}{(model.PercentSign ? "%" : "")}");
-                GaugeImage?.FillAmount = share;
+                var atTop = ratio > model.TotalMaxRatio - GaugeModel.Tolerance;
+                OnViewRatio($"{(atTop ? 1 : ratio % 1) * 100:#,0.0}{(model.PercentSign ? "%" : "")}");
+                GaugeImage?.FillAmount = ratio < model.TotalMaxRatio ? ratio % 1 : 1;
             }),
             model.Performer.ViewGaugeInfo.Subscribe(segment =>
             {

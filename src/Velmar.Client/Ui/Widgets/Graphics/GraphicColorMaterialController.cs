@@ -6,8 +6,11 @@ public sealed class GraphicColorMaterialController : RectComponent
     readonly List<GraphicSet> graphics = [];
     Color color = Color.White;
 
+    /// <summary>Recolours every graphic when the tint changes; the same tint again leaves them as they are.</summary>
     public void SetColor(Color tint)
     {
+        if (tint == color)
+            return;
         color = tint;
         Recolor();
     }

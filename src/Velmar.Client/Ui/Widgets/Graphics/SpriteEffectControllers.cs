@@ -121,8 +121,10 @@ public sealed class SpriteGradationDissolveController()
 }
 
 /// <summary>Shows a picture through the material's <c>_MaskTex</c>, whose darker parts fade first.</summary>
-public sealed class SpriteMaskController() : TintedSpriteEffectController("TextureMask", copiesMaterial: true)
+public sealed class SpriteMaskController() : SpriteEffectController("TextureMask", copiesMaterial: true)
 {
+    public Color Tint { get; set; } = Color.White;
+
     public float MaskFade { get; set; }
 
     public Vector2 MaskTextureTiling { get; set; } = Vector2.One;
@@ -131,7 +133,7 @@ public sealed class SpriteMaskController() : TintedSpriteEffectController("Textu
 
     protected override void Write()
     {
-        base.Write();
+        Set(InterfaceShaders.ColorProperty, Tint);
         Set("_MaskFade", MaskFade);
         Set("_MaskTextureTiling", new Vector4(MaskTextureTiling, 0, 0));
         Set("_MaskTextureOffset", new Vector4(MaskTextureOffset, 0, 0));
