@@ -5,10 +5,11 @@ using Velmar.Units.OptionEffect;
 namespace Velmar.Dialogs;
 
 /// <summary>The last question before option effects are drawn. The opener reads <see cref="IsStart"/> when it has closed.</summary>
-public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
+public sealed class OptionEffectDecisionDialogModel : DialogModelBase
 {
     readonly Action onCloseNextDialog;
 
+    /// <summary>A draw paid with an item.</summary>
     /// <param name="effects">The unit's four slots as they are.</param>
     /// <param name="onCloseNextDialog">Opens this dialog again, after it has given way to another.</param>
     public OptionEffectDecisionDialogModel(
@@ -16,7 +17,7 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
         IReadOnlyList<OptionEffectData> effects,
         Action onCloseNextDialog
     )
-        : base(isOnlyPaid: false, shouldBackgroundClose: true)
+        : base(shouldBackgroundClose: true)
     {
         (Effects, this.onCloseNextDialog) = (effects, onCloseNextDialog);
         Cost = new(cost, new ContentModelFactory().Create(cost).IconModel);
@@ -24,12 +25,25 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
         Cost.SetDetailFactory(new ContentDetail(showObtainableRoot: false));
         Cost.OnOpenDetail.Subscribe(_ => Close());
         Cost.OnCloseDetail.Subscribe(_ => onCloseNextDialog());
-        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
-        var price = IsShowStone ? cost.CostMaster.Quantity : 0;
-        (FreeCurrentStone, NoneFreeCurrentStone) = (stones.Free, stones.Product);
-        FreePayedStone = Math.Max(stones.Free - price, 0);
-        NoneFreePayedStone = stones.Free < price ? stones.Product - (price - stones.Free) : stones.Product;
     }
+
+    /// <summary>A draw paid with stones: the paid and the free stones held now and after paying.</summary>
+    public OptionEffectDecisionDialogModel(
+        OptionEffectCostData cost,
+        IReadOnlyList<OptionEffectData> effects,
+        int noneFreeCurrentStone,
+        int noneFreePayedStone,
+        int freeCurrentStone,
+        int freePayedStone,
+        Action onCloseNextDialog
+    )
+        : this(cost, effects, onCloseNextDialog) =>
+        (NoneFreeCurrentStone, NoneFreePayedStone, FreeCurrentStone, FreePayedStone) = (
+            noneFreeCurrentStone,
+            noneFreePayedStone,
+            freeCurrentStone,
+            freePayedStone
+        );
 
     public IReadOnlyList<OptionEffectData> Effects { get; }
 
@@ -37,7 +51,10 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
 
     public bool IsShowStone => Cost.Content.IsStoreCoin;
 
-    /// <summary>Free stones are spent first.</summary>
+    /// <summary>Stones held now, paid and free.</summary>
+    public int CurrentStone => NoneFreeCurrentStone + FreeCurrentStone;
+
+    /// <summary>Stones left after paying.</summary>
     public int PayedStone => NoneFreePayedStone + FreePayedStone;
 
     /// <summary>Paid stones held now.</summary>
@@ -63,11 +80,8 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
 
     public bool IsStart { get; private set; }
 
-    public string GetConsumeStoneText() =>
-        string.Format(
-            GetText<UnitsText>(UnitsText.GetOptionEffectConsumeMetalMessage),
-            Formats.Count(Cost.SubCount.CurrentValue)
-        );
+    public string GetConsumeStoneText(int stoneCount) =>
+        string.Format(GetText<UnitsText>(UnitsText.GetOptionEffectConsumeMetalMessage), Formats.Count(stoneCount));
 
     public Task Prepare()
     {

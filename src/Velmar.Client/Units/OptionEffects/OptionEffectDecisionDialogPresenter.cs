@@ -15,8 +15,9 @@ public sealed partial class OptionEffectDecisionDialogPresenter
         effects.Show(model.Effects);
         (item.Node.IsActive, stones.IsActive) = (!model.IsShowStone, model.IsShowStone);
         item.UpdateContent(model.Cost);
-        (currentStone.Text, payedStone.Text) = (Formats.Count(model.UserStoneCount), Formats.Count(model.PayedStone));
-        (consumeStone.Text, stoneDetail.Text) = (model.GetConsumeStoneText(), model.GetStoneDetail());
+        (currentStone.Text, payedStone.Text) = (Formats.Count(model.CurrentStone), Formats.Count(model.PayedStone));
+        consumeStone.Text = model.GetConsumeStoneText(model.CurrentStone - model.PayedStone);
+        stoneDetail.Text = model.GetStoneDetail();
         specifiedCommercialCode.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.ShowSpecifiedCommercialCode())
