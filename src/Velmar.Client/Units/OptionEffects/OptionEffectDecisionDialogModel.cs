@@ -10,16 +10,25 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
     readonly Action onCloseNextDialog;
 
     /// <summary>A draw paid with an item.</summary>
-    /// <param name="effects">The unit's four slots as they are.</param>
+    /// <param name="optionEffectData1">The first of the unit's four slots as they are.</param>
     /// <param name="onCloseNextDialog">Opens this dialog again, after it has given way to another.</param>
     public OptionEffectDecisionDialogModel(
         OptionEffectCostData cost,
-        IReadOnlyList<OptionEffectData> effects,
+        OptionEffectData optionEffectData1,
+        OptionEffectData optionEffectData2,
+        OptionEffectData optionEffectData3,
+        OptionEffectData optionEffectData4,
         Action onCloseNextDialog
     )
         : base(shouldBackgroundClose: true)
     {
-        (Effects, this.onCloseNextDialog) = (effects, onCloseNextDialog);
+        (OptionEffectData1, OptionEffectData2, OptionEffectData3, OptionEffectData4) = (
+            optionEffectData1,
+            optionEffectData2,
+            optionEffectData3,
+            optionEffectData4
+        );
+        this.onCloseNextDialog = onCloseNextDialog;
         Cost = new(cost, new ContentModelFactory().Create(cost).IconModel);
         Cost.SetSubCount(cost.CostMaster.Quantity);
         Cost.SetDetailFactory(new ContentDetail(showObtainableRoot: false));
@@ -30,14 +39,17 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
     /// <summary>A draw paid with stones: the paid and the free stones held now and after paying.</summary>
     public OptionEffectDecisionDialogModel(
         OptionEffectCostData cost,
-        IReadOnlyList<OptionEffectData> effects,
+        OptionEffectData optionEffectData1,
+        OptionEffectData optionEffectData2,
+        OptionEffectData optionEffectData3,
+        OptionEffectData optionEffectData4,
         int noneFreeCurrentStone,
         int noneFreePayedStone,
         int freeCurrentStone,
         int freePayedStone,
         Action onCloseNextDialog
     )
-        : this(cost, effects, onCloseNextDialog) =>
+        : this(cost, optionEffectData1, optionEffectData2, optionEffectData3, optionEffectData4, onCloseNextDialog) =>
         (NoneFreeCurrentStone, NoneFreePayedStone, FreeCurrentStone, FreePayedStone) = (
             noneFreeCurrentStone,
             noneFreePayedStone,
@@ -45,7 +57,13 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
             freePayedStone
         );
 
-    public IReadOnlyList<OptionEffectData> Effects { get; }
+    public OptionEffectData OptionEffectData1 { get; }
+
+    public OptionEffectData OptionEffectData2 { get; }
+
+    public OptionEffectData OptionEffectData3 { get; }
+
+    public OptionEffectData OptionEffectData4 { get; }
 
     public ContentOptionEffectModel Cost { get; }
 
@@ -68,7 +86,13 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
     public int FreePayedStone { get; }
 
     /// <summary>None of the unit's slots holds an effect.</summary>
-    public bool IsOptionNone => !Effects.Any(effect => effect.HasData);
+    public bool IsOptionNone =>
+        !(
+            OptionEffectData1.HasData
+            || OptionEffectData2.HasData
+            || OptionEffectData3.HasData
+            || OptionEffectData4.HasData
+        );
 
     /// <summary>The paid and the free stones held, apart.</summary>
     public string GetStoneDetail() =>

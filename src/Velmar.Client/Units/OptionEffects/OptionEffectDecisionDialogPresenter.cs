@@ -12,7 +12,12 @@ public sealed partial class OptionEffectDecisionDialogPresenter
 
     protected override void Run()
     {
-        effects.Show(model.Effects);
+        effects.Show([
+            model.OptionEffectData1,
+            model.OptionEffectData2,
+            model.OptionEffectData3,
+            model.OptionEffectData4,
+        ]);
         (item.Node.IsActive, stones.IsActive) = (!model.IsShowStone, model.IsShowStone);
         item.UpdateContent(model.Cost);
         (currentStone.Text, payedStone.Text) = (Formats.Count(model.CurrentStone), Formats.Count(model.PayedStone));

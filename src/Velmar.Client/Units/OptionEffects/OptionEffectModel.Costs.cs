@@ -68,7 +68,7 @@ public sealed partial class OptionEffectModel
         await ReopenOptionEffectSelectItemDialog();
     }
 
-    /// <summary>The decision over a cost; for stones, with those held now and after paying, free stones spent first.</summary>
+    /// <summary>The decision over a cost and the unit's four slots; for stones, with those held now and after paying, free stones spent first.</summary>
     internal static OptionEffectDecisionDialogModel CreateDecisionDialog(
         OptionEffectCostData cost,
         IReadOnlyList<OptionEffectData> effects,
@@ -76,12 +76,15 @@ public sealed partial class OptionEffectModel
     )
     {
         if (!cost.Content.IsStoreCoin)
-            return new(cost, effects, onCloseNextDialog);
+            return new(cost, effects[0], effects[1], effects[2], effects[3], onCloseNextDialog);
         var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
         var (free, paid, price) = (stones.Free, stones.Product, cost.CostMaster.Quantity);
         return new(
             cost,
-            effects,
+            effects[0],
+            effects[1],
+            effects[2],
+            effects[3],
             noneFreeCurrentStone: paid,
             noneFreePayedStone: free < price ? paid - (price - free) : paid,
             freeCurrentStone: free,
