@@ -92,7 +92,9 @@ public sealed class WidgetTesterTests : IDisposable
         var tester = new Performances.Test.DebugCaptureTest();
         game.Show(((RectNode)tester.Node).Fill());
         var buttons = tester.Node.FindAllInChildren<ButtonComponent>().ToList();
-        game.StepUntil(() => tester.Node.FindAllInChildren<Label>().Any(label => label.Text == "Ready."));
+        // Its keys are bound once its stage and camera are in.
+        var cameras = Camera.All.Count;
+        game.StepUntil(() => Camera.All.Count > cameras);
         game.Tap(buttons[0].Node);
         var screen = Screen.Capture();
         game.Step(2);

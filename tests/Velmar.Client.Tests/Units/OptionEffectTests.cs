@@ -208,7 +208,7 @@ public sealed class OptionEffectTests
             UserPurchasePointQuantity = new() { Free = free, Product = paid },
         };
 
-        var dialog = new OptionEffectDecisionDialogModel(
+        var dialog = OptionEffectModel.CreateDecisionDialog(
             new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
             new OptionEffectDataFactory(isArv: true).CreateSlots([]),
             () => { }
@@ -224,7 +224,7 @@ public sealed class OptionEffectTests
                 dialog.IsOptionNone
             )
         );
-        Assert.Equal(free + paid - cost.Quantity, dialog.PayedStone);
+        Assert.Equal((free + paid, free + paid - cost.Quantity), (dialog.CurrentStone, dialog.PayedStone));
 
         // The stones held are told apart in the exchange's words.
         DatabaseManager.Instance.Preload(

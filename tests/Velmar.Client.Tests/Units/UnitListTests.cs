@@ -68,6 +68,7 @@ public sealed class UnitListTests : IDisposable
             [],
             Box(),
             Box(),
+            [],
             Box(),
             Box(),
             Box().Add(new CanvasGroup()),
@@ -106,6 +107,7 @@ public sealed class UnitListTests : IDisposable
             [],
             Box(),
             Box(),
+            [],
             controls,
             Box(),
             Box().Add(new CanvasGroup()),
@@ -141,7 +143,8 @@ public sealed class UnitListTests : IDisposable
         sort.SetParent(toNormal ? convert : normal);
         (counts.AnchoredPosition, sort.AnchoredPosition) = (new(12, -8), new(-12, -8));
         var body = Box(normal, convert).Size(1200, 460);
-        game.Show(body);
+        var further = new CanvasGroup();
+        game.Show(Box(body, Box().With(further)));
         game.Step();
         var performer = new UnitListPerformer(
             body,
@@ -156,6 +159,7 @@ public sealed class UnitListTests : IDisposable
             [],
             counts,
             sort,
+            [further],
             Box().With(new CanvasGroup()),
             Box(),
             Box().Add(new CanvasGroup()),
@@ -169,6 +173,13 @@ public sealed class UnitListTests : IDisposable
         var root = toNormal ? normal : convert;
         Assert.Equal((root, Vector2.Zero), (counts.Parent, counts.AnchoredPosition));
         Assert.Equal((root, Vector2.Zero), (sort.Parent, sort.AnchoredPosition));
+        // A further part faded with the body goes with it, and comes back with it.
+        Assert.Equal(0, further.Alpha);
+        var showing = performer.ChangeModeShow(
+            toNormal ? UnitListModel.UnitListMode.NormalListMode : UnitListModel.UnitListMode.ConvertListMode
+        );
+        game.StepSeconds(UnitListPerformer.ChangeModeDuration * 3);
+        Assert.Equal((true, 1f), (showing.IsCompletedSuccessfully, further.Alpha));
     }
 
     [Fact]

@@ -9,7 +9,6 @@ public sealed class DebugCaptureTest : RectComponent
     readonly CanvasGroup bgGroup;
     readonly ButtonComponent captureButton;
     readonly ButtonComponent resetButton;
-    readonly Label status;
     readonly Subject<Unit> onPostRenderSubject = new();
     Camera? mainCamera;
 
@@ -26,17 +25,13 @@ public sealed class DebugCaptureTest : RectComponent
                         "Capture what the camera drew; the copy fills the screen behind the keys",
                         Column(
                                 Spacer(),
-                                // On a plate of their own, as the heading is: the status line reads over a pale floor.
+                                // On a plate of their own, as the heading is, over the stage's pale floor.
                                 Velmar.Test.TesterFrame.OnHud(
-                                    Column(
-                                            Row(
-                                                    SmallButton(out captureButton, "Capture"),
-                                                    SmallButton(out resetButton, "Reset")
-                                                )
-                                                .Gap(16),
-                                            Velmar.Test.TesterFrame.Status(out status)
+                                    Row(
+                                            SmallButton(out captureButton, "Capture"),
+                                            SmallButton(out resetButton, "Reset")
                                         )
-                                        .Gap(12)
+                                        .Gap(16)
                                 )
                             )
                             .Gap(16),
@@ -81,7 +76,6 @@ public sealed class DebugCaptureTest : RectComponent
                 ResetScreenTexture();
             }
         );
-        status.Text = "Ready.";
     }
 
     void OnPostRender() => onPostRenderSubject.OnNext(Unit.Default);
@@ -100,14 +94,12 @@ public sealed class DebugCaptureTest : RectComponent
         var texture = await GetScreenTextureAsync();
         bgImage.Texture = texture;
         bgGroup.Alpha = 1;
-        status.Text = $"Captured {texture.Width} x {texture.Height}.";
     }
 
     public void ResetScreenTexture()
     {
         bgImage.Texture = null;
         bgGroup.Alpha = 0;
-        status.Text = "Reset.";
     }
 
     protected override void OnDestroy()

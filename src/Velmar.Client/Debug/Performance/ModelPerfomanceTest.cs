@@ -62,7 +62,6 @@ public sealed class ModelPerfomanceTest : RectComponent
     readonly Node backgroundRoot = new("backgroundRoot");
     readonly Node effetRoot = new("effetRoot");
     readonly Label fps;
-    readonly Label status;
     public int index;
     Node? weaponRoot;
     int arvCountX;
@@ -89,25 +88,15 @@ public sealed class ModelPerfomanceTest : RectComponent
                             )
                             .Gap(12),
                         // On a plate of its own, as wide as what it says: the readout stands over the stage's floor, as
-                        // pale as it is. The rate is said to be measured until its first reading, half a second in.
-                        Row(
-                            Row(Line(out fps, TextLook.Strong), Test.TesterFrame.Status(out status))
-                                .Gap(24)
-                                .Padded(new(20, 10))
-                                .On(Surface.Hud),
-                            Spacer()
-                        )
+                        // pale as it is.
+                        Row(Row(Line(out fps, TextLook.Strong)).Padded(new(20, 10)).On(Surface.Hud), Spacer())
                     )
                     .Gap(16),
                 overWorld: true
             )
         );
 
-    protected override void OnStart()
-    {
-        fps.Text = "Measuring the frame rate";
-        Start(() => Begin());
-    }
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {
@@ -149,19 +138,8 @@ public sealed class ModelPerfomanceTest : RectComponent
             this,
             () => effetRoot.AddChild(new Node("Sparks")).Add(new ParticleSystem(paticleEffect)).Node.ResetTransform()
         );
-        normalFps.OnClick.Subscribe(this, () => LimitFrameRate(30));
-        highFps.OnClick.Subscribe(this, () => LimitFrameRate(60));
-        LimitFrameRate((int)Screen.FrameRateLimit);
-        // The stage starts bare, as each of its loads is a button: it says so, as it would read as a failed render.
-        status.Text = "Ready: the stage stays empty until you add a machine or the backdrop.";
-    }
-
-    /// <summary>The key of the rate in force shows as chosen; a rate set elsewhere lights neither.</summary>
-    void LimitFrameRate(int rate)
-    {
-        Screen.FrameRateLimit = rate;
-        normalFps.ShowChosen(rate == 30);
-        highFps.ShowChosen(rate == 60);
+        normalFps.OnClick.Subscribe(this, () => Screen.FrameRateLimit = 30);
+        highFps.OnClick.Subscribe(this, () => Screen.FrameRateLimit = 60);
     }
 
     static async Task<T> Require<T>(IAssetManager assets, string path)
@@ -185,7 +163,6 @@ public sealed class ModelPerfomanceTest : RectComponent
             weaponModels[0].Instantiate(weaponRoot).ResetTransform();
         if (++arvCountX > 4)
             (arvCountX, arvCountY) = (0, arvCountY + 1);
-        status.Text = arvRoot.Children.Count == 1 ? "1 machine" : $"{arvRoot.Children.Count} machines";
     }
 
     protected override void OnUpdate()

@@ -12,11 +12,17 @@ public sealed partial class OptionEffectDecisionDialogPresenter
 
     protected override void Run()
     {
-        effects.Show(model.Effects);
+        effects.Show([
+            model.OptionEffectData1,
+            model.OptionEffectData2,
+            model.OptionEffectData3,
+            model.OptionEffectData4,
+        ]);
         (item.Node.IsActive, stones.IsActive) = (!model.IsShowStone, model.IsShowStone);
         item.UpdateContent(model.Cost);
-        (currentStone.Text, payedStone.Text) = (Formats.Count(model.UserStoneCount), Formats.Count(model.PayedStone));
-        (consumeStone.Text, stoneDetail.Text) = (model.GetConsumeStoneText(), model.GetStoneDetail());
+        (currentStone.Text, payedStone.Text) = (Formats.Count(model.CurrentStone), Formats.Count(model.PayedStone));
+        consumeStone.Text = model.GetConsumeStoneText(model.CurrentStone - model.PayedStone);
+        stoneDetail.Text = model.GetStoneDetail();
         specifiedCommercialCode.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.ShowSpecifiedCommercialCode())

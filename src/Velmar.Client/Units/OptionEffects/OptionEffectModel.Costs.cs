@@ -1,3 +1,4 @@
+using Velmar.Contents;
 using Velmar.Database.OptionEffect;
 using Velmar.Dialogs;
 using Velmar.Tutorials;
@@ -67,13 +68,38 @@ public sealed partial class OptionEffectModel
         await ReopenOptionEffectSelectItemDialog();
     }
 
+    /// <summary>The decision over a cost and the unit's four slots; for stones, with those held now and after paying, free stones spent first.</summary>
+    internal static OptionEffectDecisionDialogModel CreateDecisionDialog(
+        OptionEffectCostData cost,
+        IReadOnlyList<OptionEffectData> effects,
+        Action onCloseNextDialog
+    )
+    {
+        if (!cost.Content.IsStoreCoin)
+            return new(cost, effects[0], effects[1], effects[2], effects[3], onCloseNextDialog);
+        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
+        var (free, paid, price) = (stones.Free, stones.Product, cost.CostMaster.Quantity);
+        return new(
+            cost,
+            effects[0],
+            effects[1],
+            effects[2],
+            effects[3],
+            noneFreeCurrentStone: paid,
+            noneFreePayedStone: free < price ? paid - (price - free) : paid,
+            freeCurrentStone: free,
+            freePayedStone: Math.Max(free - price, 0),
+            onCloseNextDialog
+        );
+    }
+
     async Task OpenOptionEffectDecisionDialog()
     {
         var cost = costDialog.OptionEffectIconListModel.SelectItem.CurrentValue!;
-        var dialog = new OptionEffectDecisionDialogModel(
+        var dialog = CreateDecisionDialog(
             cost,
             OptionEffectParameterModel.Effects,
-            onCloseNextDialog: () => Scope.Current.Start(() => OpenOptionEffectDecisionDialog())
+            () => Scope.Current.Start(() => OpenOptionEffectDecisionDialog())
         );
         await dialog.Prepare();
         var view = await OptionEffectDecisionDialogPresenter.GetPresenterAndQueue(dialog);

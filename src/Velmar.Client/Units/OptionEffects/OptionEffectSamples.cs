@@ -97,7 +97,7 @@ sealed class OptionEffectSamples : ISampleSet
                 var cost = Cost(costId);
                 // Held as the header behind counts them too.
                 Sample.HoldStones(paid: 500, free: 100);
-                return new(
+                return OptionEffectModel.CreateDecisionDialog(
                     new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, held))),
                     Effects(effectIds),
                     () => { }

@@ -22,6 +22,7 @@ public sealed class UnitListPerformer(
     RectNode[] convertMaskList,
     RectNode haveCountRoot,
     RectNode sortFilterRoot,
+    CanvasGroup[] canvasGroupList,
     RectNode convertUIRoot,
     RectNode modeChangeButtonTrans,
     CanvasGroup modeChangeButtonMask,
@@ -100,10 +101,11 @@ public sealed class UnitListPerformer(
         if (clip is not null)
             await RectMaskAnim(clip, default, new(0, 0, clip.Node.Rect.Width, 0));
         var place = bodyContentsRootObj.AnchoredPosition;
-        await Task.WhenAll(
+        await Task.WhenAll([
+            .. canvasGroupList.Select(group => CanvasGroupMaskAnim(group, 1, 0)),
             MoveAnim(bodyContentsRootObj, place, place + BodyContentsHidePosOffset),
-            SoftMaskAnim(bodyContentsRootMask, 1, 0)
-        );
+            SoftMaskAnim(bodyContentsRootMask, 1, 0),
+        ]);
         bodyContentsRootObj.AnchoredPosition = place;
         listRoot.IsActive = false;
         clip?.Padding = default;
@@ -117,10 +119,11 @@ public sealed class UnitListPerformer(
         var width = clip?.Node.Rect.Width ?? 0;
         clip?.Padding = new(0, 0, width, 0);
         var place = bodyContentsRootObj.AnchoredPosition;
-        await Task.WhenAll(
+        await Task.WhenAll([
+            .. canvasGroupList.Select(group => CanvasGroupMaskAnim(group, 0, 1)),
             MoveAnim(bodyContentsRootObj, place + BodyContentsHidePosOffset, place),
-            SoftMaskAnim(bodyContentsRootMask, 0, 1)
-        );
+            SoftMaskAnim(bodyContentsRootMask, 0, 1),
+        ]);
         if (clip is not null)
             await RectMaskAnim(clip, new(0, 0, width, 0), default);
     }

@@ -58,6 +58,8 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
             [convertArvIconList.Node, convertPilotPieceIconList.Node, convertSceneCardIconList.Node],
             haveCountObject,
             (RectNode)sortAndFilterPresenter.Node,
+            // Nothing outside the body fades with it: the held count and the sort panel ride inside it.
+            [],
             convertUIRoot,
             (RectNode)modeChangeButton.Node,
             modeChangeButtonGroup,
