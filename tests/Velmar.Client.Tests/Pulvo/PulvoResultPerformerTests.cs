@@ -32,23 +32,7 @@ public sealed class PulvoResultPerformerTests : IDisposable
                 (UnitIconModelBase)icons.Create(ContentFactory.GetContent(ContentCategory.Pilot, id, 1)).IconModel
             ),
         ]);
-        var data = PulvoResultSceneData.Create(
-            102,
-            true,
-            2,
-            [1, 2],
-            [1, 1],
-            [.. pilots.Select(_ => ContentCategory.Pilot)],
-            [.. pilots.Select(_ => 0L)],
-            pilots,
-            [.. pilots.Select(_ => true)],
-            [.. pilots.Select(_ => 1)],
-            [],
-            0,
-            0,
-            [],
-            []
-        );
+        var data = PulvoDraws.OfOneKind(ContentCategory.Pilot, pilots, isNew: true);
         return performer.IntroData(data, random);
     }
 

@@ -20,23 +20,7 @@ public sealed class PulvoResultPresenterTests : PackServingTests
 
     void Start(params int[] cards)
     {
-        var data = PulvoResultSceneData.Create(
-            102,
-            true,
-            2,
-            [1, 2],
-            [1, 1],
-            [.. cards.Select(_ => ContentCategory.SceneCard)],
-            [.. cards.Select(_ => 0L)],
-            cards,
-            [.. cards.Select(_ => false)],
-            [.. cards.Select(_ => 1)],
-            [],
-            0,
-            0,
-            [],
-            []
-        );
+        var data = PulvoDraws.OfOneKind(ContentCategory.SceneCard, cards, isNew: false);
         data.NextStep = 1;
         var results = new PulvoResultRepository();
         var model = new PulvoResultModel(assets, data, results, new PulvoTopRepository(FakeServer.Offline()));
