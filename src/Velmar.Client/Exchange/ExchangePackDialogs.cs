@@ -92,16 +92,23 @@ public sealed class ExchangePackCard
         : entry.ExchangeableCount.Exchangeable ? ExchangeBadgeType.None
         : ExchangeBadgeType.Complete;
 
-    public void Prepare(IAssetManager assetManager)
+    /// <param name="thumbnailFirst">The picture before the contents, as a result orders them; else after them.</param>
+    public void Prepare(IAssetManager assetManager, bool thumbnailFirst = false)
     {
+        if (thumbnailFirst)
+            LoadThumbnail(assetManager);
         foreach (var row in ExchangeContents)
             row.Prepare(assetManager);
+        if (!thumbnailFirst)
+            LoadThumbnail(assetManager);
+        NeedContentIcon.Prepare(assetManager);
+    }
+
+    void LoadThumbnail(IAssetManager assetManager) =>
         assetManager.Load<Sprite>(
             ExchangeDefine.GetItemPackThumbnailPath(ContentEntity.ExchangeId),
             sprite => ExchangeContentImage = sprite
         );
-        NeedContentIcon.Prepare(assetManager);
-    }
 
     static void Wire(ContentModel icon, Action onOpen, Action onClose, CompositeDisposable disposable)
     {
@@ -406,7 +413,7 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
     public bool IsReturnClose { get; private set; } = true;
     internal CompositeDisposable Disposable { get; } = [];
 
-    public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager);
+    public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager, thumbnailFirst: true);
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangePackResultDialogPresenter, ExchangePackResultDialogModel>(createAction());
