@@ -4,7 +4,7 @@ namespace Velmar.Exchange;
 
 /// <summary>
 /// One thing received with its name, or a row of them; then the holdings before and after, of the first thing received
-/// and of the price, each named.
+/// and of the price.
 /// </summary>
 public sealed partial class ExchangeResultDialogPresenter
     : DialogPresenterBase<ExchangeResultDialogPresenter, ExchangeResultDialogModel>
@@ -17,9 +17,8 @@ public sealed partial class ExchangeResultDialogPresenter
             scrollView.UpdateContents([.. rows]);
         else
             iconPresenter.Initialize(rows[0].IconModel);
-        // The row of icons names none of them, so the holding says whose it is; one icon has its name beside it.
         contentName.Text = model.ContentName;
-        contentPossessionName.Text = model.IsMultiIcon ? model.ContentName : GetText<ExchangeText>("Held");
+        contentPossessionName.Text = GetText<ExchangeText>("Held");
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;

@@ -1,0 +1,81 @@
+using Velmar.Client.Tests.Ui;
+using Velmar.Contents;
+using Velmar.Exchange;
+using Velmar.Networks;
+
+namespace Velmar.Client.Tests.Exchange;
+
+/// <summary>What the results of an exchange show, and the order in which they load it.</summary>
+public sealed class ExchangeResultDialogTests : OverlayTest
+{
+    /// <summary>One thing received is named beside its icon; a row of several names none of them.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void The_result_names_what_came_only_when_one_thing_came(int received, bool named)
+    {
+        ExchangedContentDetail[] contents =
+        [
+            .. Enumerable
+                .Range(0, received)
+                .Select(index => new ExchangedContentDetail(
+                    ContentFactory.GetContent(ContentCategory.Item, 101 + index, 5),
+                    null
+                )),
+        ];
+        var result = new ExchangeResultDialogModel(
+            contents,
+            10,
+            15,
+            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 300),
+            1000,
+            700
+        );
+        game.Run(ExchangeResultDialogPresenter.Create(result));
+        Settle();
+        Assert.Equal(named, Canvas.ShownNodes().Any(node => node.Name == "contentName"));
+        Assert.Equal(
+            ("Held", "10", "15"),
+            (
+                Shown("contentPossessionName").Require<Label>().Text,
+                Shown("contentPossessionBefore").Require<Label>().Text,
+                Shown("contentPossessionAfter").Require<Label>().Text
+            )
+        );
+    }
+
+    /// <summary>A pack's result orders its picture first, then its contents, then the price.</summary>
+    [Fact]
+    public void A_pack_result_loads_its_picture_before_its_contents()
+    {
+        var pack = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            new ExchangePackContent(
+                [new(ContentFactory.GetContent(ContentCategory.Item, 101, 10))],
+                "Crate",
+                "Ten kits"
+            ),
+            0,
+            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
+            1200,
+            null,
+            null
+        );
+        var assets = new StubAssetManager();
+        var result = new ExchangePackResultDialogModel(
+            new LocalExchangeRepository(new DummyRequestFactory()),
+            pack,
+            3,
+            null!,
+            shouldBackgroundClose: true
+        );
+        result.Prepare(assets);
+        Assert.Equal("load 2D/Exchanges/ItemPacks/item_pack_2", assets.Requests[0]);
+    }
+}
