@@ -32,14 +32,12 @@ public sealed class ExchangePackCard
         Action onDetailOpen,
         Action onDetailClose,
         CompositeDisposable disposable,
-        bool wiresPriceDetail = true,
-        int exchangedSince = 0
+        bool wiresPriceDetail = true
     )
     {
         ContentEntity = contentEntity;
         Packs = multiplier ?? 1;
-        var taken = contentEntity.ExchangeableCount;
-        ExchangeableCount = taken with { ExchangedCount = taken.ExchangedCount + exchangedSince };
+        ExchangeableCount = contentEntity.ExchangeableCount;
         var pack = contentEntity.PackContent!;
         ExchangeBadge = BadgeOf(contentEntity);
         (ExchangeContentName, ExchangeContentDescription) = (pack.PackName, pack.Description);
@@ -80,7 +78,6 @@ public sealed class ExchangePackCard
     public ContentModel NeedContentIcon { get; }
     public int NeedContentPossession => ContentEntity.BeforeNeedContentPossession;
 
-    /// <summary>The entry's, and on a result with the packs just bought counted, which the entry was read before.</summary>
     public ExchangeableCount ExchangeableCount { get; }
     public IReadOnlyList<ExchangeContentIconScrollItemModel> ExchangeContents { get; }
     public string StoneCountDetail { get; }
@@ -400,8 +397,7 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
             },
             () => Scope.Current.Start(() => ReOpen()),
             Disposable,
-            wiresPriceDetail: false,
-            exchangedSince: exchangeNum
+            wiresPriceDetail: false
         );
     }
 
@@ -436,6 +432,7 @@ sealed class ExchangePackCardView : RectComponent
     readonly RectNode unlimitedRoot;
     readonly RectNode limitRoot;
     readonly Label limitCount;
+    readonly RectNode offer;
     readonly ScrollView scrollView;
 
     /// <remarks>
@@ -473,6 +470,7 @@ sealed class ExchangePackCardView : RectComponent
                                 )
                                 .Gap(2)
                                 .Aligned(Anchor.TopRight)
+                                .As(out offer)
                         )
                         .Gap(16),
                     Row(
@@ -498,11 +496,15 @@ sealed class ExchangePackCardView : RectComponent
                 .On(Surface.Hud)
         );
 
-    public void Show(ExchangePackCard card)
+    /// <param name="asOffer">
+    /// With the badge, the price and what is left of the offer; a result shows what came, without them.
+    /// </param>
+    public void Show(ExchangePackCard card, bool asOffer = true)
     {
-        newLabel.IsActive = card.ExchangeBadge == ExchangeBadgeType.New;
-        recommendLabel.IsActive = card.ExchangeBadge == ExchangeBadgeType.Recommend;
-        completeLabel.IsActive = card.ExchangeBadge == ExchangeBadgeType.Complete;
+        offer.IsActive = asOffer;
+        newLabel.IsActive = asOffer && card.ExchangeBadge == ExchangeBadgeType.New;
+        recommendLabel.IsActive = asOffer && card.ExchangeBadge == ExchangeBadgeType.Recommend;
+        completeLabel.IsActive = asOffer && card.ExchangeBadge == ExchangeBadgeType.Complete;
         exchangeContentImage.Sprite = card.ExchangeContentImage;
         exchangeContentName.Text = card.ExchangeContentName;
         exchangeContentDescription.Text = card.ExchangeContentDescription;

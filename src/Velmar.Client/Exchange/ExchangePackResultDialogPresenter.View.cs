@@ -34,7 +34,7 @@ public sealed class ExchangePackResultDialogPresenter
 
     protected override void Run()
     {
-        card.Show(model.Card);
+        card.Show(model.Card, asOffer: false);
         needContentIcon.Sprite =
             PriceMark.Of(model.Card.NeedContent) ?? model.Card.NeedContentIcon.IconImage.CurrentValue;
         needContentCountBefore.Text = Formats.Count(model.NeedContentPossession);

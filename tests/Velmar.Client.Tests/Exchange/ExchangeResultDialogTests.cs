@@ -48,6 +48,23 @@ public sealed class ExchangeResultDialogTests : OverlayTest
     [Fact]
     public void A_pack_result_loads_its_picture_before_its_contents()
     {
+        var assets = new StubAssetManager();
+        PackResult().Prepare(assets);
+        Assert.Equal("load 2D/Exchanges/ItemPacks/item_pack_2", assets.Requests[0]);
+    }
+
+    /// <summary>A pack's result shows what came and the stones, not the offer's badge, price or stock.</summary>
+    [Fact]
+    public void A_pack_result_shows_what_came_without_the_offer()
+    {
+        game.Run(ExchangePackResultDialogPresenter.Create(PackResult()));
+        Settle();
+        Assert.Contains("Crate", Texts);
+        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name is "needCount" or "limitCount" or "unlimitedRoot");
+    }
+
+    static ExchangePackResultDialogModel PackResult()
+    {
         var pack = new ExchangeContentEntity(
             1013,
             2,
@@ -67,15 +84,12 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             null,
             null
         );
-        var assets = new StubAssetManager();
-        var result = new ExchangePackResultDialogModel(
+        return new ExchangePackResultDialogModel(
             new LocalExchangeRepository(new DummyRequestFactory()),
             pack,
             3,
             null!,
             shouldBackgroundClose: true
         );
-        result.Prepare(assets);
-        Assert.Equal("load 2D/Exchanges/ItemPacks/item_pack_2", assets.Requests[0]);
     }
 }
