@@ -417,6 +417,24 @@ public sealed class ExchangeServiceTests
     }
 
     [Fact]
+    public void The_top_rows_put_a_sudden_trader_first_while_the_list_keeps_to_priority()
+    {
+        using var game = TestContent.StartGame();
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        var (normal, sudden) = (
+            Member(1002, isNew: false),
+            Member(1003, isNew: false, suddenCloseAt: now.AddHours(1), priority: 9)
+        );
+        var list = new ExchangeCategoryListModel(new FakeExchange());
+        list.Update(AssetManagerUtility.CreateAssetManager(), [normal, sudden]);
+        Assert.Equal([1003, 1002], list.Models.CurrentValue.Select(row => row.CategoryId));
+        Assert.Equal([1002, 1003], list.CategoryList.Select(category => category.ExchangeCategoryId));
+        list.Remove(1003);
+        Assert.Equal([1002], list.Models.CurrentValue.Select(row => row.CategoryId));
+        Assert.Same(sudden, list.GetCategory(1003));
+    }
+
+    [Fact]
     public void A_groups_rows_keep_the_groups_order_whatever_their_priorities()
     {
         using var game = TestContent.StartGame();
