@@ -36,43 +36,32 @@ public sealed partial class HomeModel
         Format(HomeTimelinePath, $"{category:D3}", $"{number:D2}", $"{weapon:D4}", $"{timelineType:D4}");
 
     /// <summary>
-    /// The model, weapons, home timeline and stage of the shown Arv, asked for all at once, so that their files are
-    /// read and decoded side by side on the background's workers rather than one after another on the main thread.
+    /// The model, weapons, home timeline, background data and stage of the shown Arv, each read once the one before
+    /// has arrived.
     /// </summary>
     public async Task<HomeAssetData> AssetLoad()
     {
         var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(DressupData.ArvId);
+        var model = await Require<Template>(ArvPathOf(arv.ArvCategory, arv.ArvNo));
+        List<HomeArvWeaponData> weapons =
+        [
+            new(await Require<Template>(WeaponPathOf(arv.OriginalWeapon, 1)), EWeaponPosition.R1),
+        ];
+        if (WeaponPathOf(arv.OriginalWeapon, 2) is var second && assetManager.ExistsInCatalog(second))
+            weapons.Add(new(await Require<Template>(second), EWeaponPosition.L1));
         var entry =
             ParameterBundle?.GetBundleData(arv.ArvId)
             ?? throw new KeyNotFoundException($"The home stage has no place for Arv {arv.ArvId}.");
-        var model = Require<Template>(ArvPathOf(arv.ArvCategory, arv.ArvNo));
-        var first = Require<Template>(
-            string.Format(CultureInfo.InvariantCulture, WeaponPath, arv.OriginalWeapon, arv.OriginalWeapon, 1)
-        );
-        var secondPath = string.Format(
-            CultureInfo.InvariantCulture,
-            WeaponPath,
-            arv.OriginalWeapon,
-            arv.OriginalWeapon,
-            2
-        );
-        var second = assetManager.ExistsInCatalog(secondPath) ? Require<Template>(secondPath) : null;
-        var timeline = Require<Timeline>(
+        var timeline = await Require<Timeline>(
             TimelinePathOf(arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, entry.timelineType)
         );
-        var background = Require<BackgroundData>(BackgroundDataPath);
-        var stage = Require<Template>(StagePathOf(DressupData.BackgroundId));
-        // Every load is awaited before any result is read, so that a failure of one leaves none of the others unseen.
-        await Task.WhenAll(
-            second is null
-                ? [model, first, timeline, background, stage]
-                : [model, first, second, timeline, background, stage]
-        );
-        List<HomeArvWeaponData> weapons = [new(await first, EWeaponPosition.R1)];
-        if (second is not null)
-            weapons.Add(new(await second, EWeaponPosition.L1));
-        return new(await model, weapons, await timeline, await background, await stage);
+        var background = await Require<BackgroundData>(BackgroundDataPath);
+        var stage = await Require<Template>(StagePathOf(DressupData.BackgroundId));
+        return new(model, weapons, timeline, background, stage);
     }
+
+    static string WeaponPathOf(int originalWeapon, int variant) =>
+        string.Format(CultureInfo.InvariantCulture, WeaponPath, originalWeapon, originalWeapon, variant);
 
     public void LoadBackground() =>
         assetManager.LoadRaw(

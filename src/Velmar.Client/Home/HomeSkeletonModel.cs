@@ -31,17 +31,16 @@ public sealed partial class HomeSkeletonModel
     {
         CompositeDisposable.Clear();
         var settingsPath = string.Format(PathFormat, characterId);
-        // The settings and the figure are read side by side, and both awaited before either is used.
-        var settingsLoad = assetManager.ExistsInCatalog(settingsPath)
-            ? assetManager.LoadImmediatelyAsync<SkeletonSettingData>(settingsPath)
-            : Task.FromResult<SkeletonSettingData?>(null);
-        var skeletonLoad = assetManager.LoadImmediatelyAsync<Skeleton>(
-            string.Format(Skeletons.SkeletonModel.AssetPath, characterId)
-        );
-        await Task.WhenAll(settingsLoad, skeletonLoad);
-        var settings = await settingsLoad ?? new SkeletonSettingData();
+        var settings =
+            (
+                assetManager.ExistsInCatalog(settingsPath)
+                    ? await assetManager.LoadImmediatelyAsync<SkeletonSettingData>(settingsPath)
+                    : null
+            ) ?? new SkeletonSettingData();
         var skeleton =
-            await skeletonLoad ?? throw new KeyNotFoundException($"Character {characterId} has no skeleton.");
+            await assetManager.LoadImmediatelyAsync<Skeleton>(
+                string.Format(Skeletons.SkeletonModel.AssetPath, characterId)
+            ) ?? throw new KeyNotFoundException($"Character {characterId} has no skeleton.");
         var model = new SkeletonModel(skeleton);
         model.SetEnableEyeAnimation(false);
         model.SetEnableMouseAnimation(false);

@@ -1,10 +1,12 @@
 using System.Runtime.CompilerServices;
 using Stowmere;
+using Velmar.Database;
 using Velmar.Homes;
 using Velmar.Infos;
 using Velmar.LoginBonus;
 using Velmar.Networks;
 using Velmar.Presents;
+using Velmar.Timelines;
 
 namespace Velmar.Client.Tests.HomeScreen;
 
@@ -59,6 +61,70 @@ public sealed class HomeLifetimeTests
         visit.SetResult(online.Game.Run(real.GetHomeTopData()));
         online.Game.Step(2);
         Assert.NotEmpty(assets.Requests);
+        home.Destroy();
+    }
+
+    /// <summary>
+    /// The Arv and the pilot that home shows are read one file after another, each asked for once the one before has
+    /// arrived: the bundle, the Arv, its two weapons, its timeline, the background's data, then the pilot's settings
+    /// and figure.
+    /// </summary>
+    [Fact]
+    public void The_favourite_Arv_and_pilot_load_one_file_after_another()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        var held = new HeldLoadsAssetManager();
+        var repository = new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false));
+        // The day's login bonus is taken first, so that no sheet's pilot is loaded beside the favourites.
+        online.Game.Run(repository.GetHomeTopData());
+        var home = Home(repository, held);
+        var favourites = home.DressupData;
+        favourites.HomeDisplayType = (int)HomeDisplayType.ArvPilot;
+        var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(favourites.ArvId);
+        var weapon = $"3D/Models/Weapons/Originals/{arv.OriginalWeapon:D4}/weapon_{arv.OriginalWeapon:D4}";
+        var settings = string.Format(HomeSkeletonModel.PathFormat, favourites.CharacterId);
+        held.Catalogue.UnionWith([weapon + "_02", settings]);
+        var bundle = new HomeArvParameterBundle { data = [new() { id = arv.ArvId, timelineType = 30 }] };
+
+        var preparing = home.Prepare();
+        List<string> asked = [];
+        // The figure of the pilot is given no asset, which ends the preparation there.
+        for (var frames = 0; frames < 600 && !preparing.IsCompleted; frames++)
+        {
+            online.Game.Step();
+            if (held.UnderWay is not [var path, ..])
+                continue;
+            asked.Add(path);
+            held.Arrive(
+                path,
+                path switch
+                {
+                    HomeModel.BundlePath => bundle,
+                    _ when path.StartsWith("3D/Timelines/", StringComparison.Ordinal) => new Timeline(path),
+                    _ when path.Contains("/BackgroundData_", StringComparison.Ordinal) => new Battles.BackgroundData(),
+                    _ when path.StartsWith("3D/", StringComparison.Ordinal) => new Template(path, () => new Node()),
+                    _ => null,
+                }
+            );
+        }
+
+        Assert.Equal(1, held.MostUnderWay);
+        var background = $"{favourites.BackgroundId:D4}";
+        Assert.Equal(
+            [
+                HomeModel.BundlePath,
+                HomeModel.ArvPathOf(arv.ArvCategory, arv.ArvNo),
+                weapon + "_01",
+                weapon + "_02",
+                HomeModel.TimelinePathOf(arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, 30),
+                $"3D/Backgrounds/{background}/BackgroundData_{background}",
+                HomeModel.StagePathOf(favourites.BackgroundId),
+                settings,
+                string.Format(Skeletons.SkeletonModel.AssetPath, favourites.CharacterId),
+            ],
+            asked
+        );
         home.Destroy();
     }
 
