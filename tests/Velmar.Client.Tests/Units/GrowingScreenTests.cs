@@ -4,6 +4,7 @@ using Velmar.Client.Tests.Tutorial;
 using Velmar.Enhance;
 using Velmar.Ui;
 using Velmar.Units;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -666,6 +667,34 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(refusal, tab.Refusal());
         Assert.Equal(tuningKits > 0, tab.IsEnableEnhance.CurrentValue);
         Assert.Equal(tuningKits > 0 && coins == 0, tab.OverCost.CurrentValue);
+    }
+
+    /// <summary>An item that the plan cannot take, its copies all chosen or the plan at the cap, is refused as one.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(200, true)]
+    public void An_item_past_what_is_held_or_past_the_cap_is_refused_alike(int held, bool isCapReached)
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = held }];
+        Cache.ShardUserParameter = new() { Gamecoin = 100_000_000 };
+        game.Spawn(new Toast.ToastManager());
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+        tab.LevelPlan.Add(TuningKit, held);
+        Assert.Equal(isCapReached, tab.LevelPlan.IsCapReached);
+
+        Assert.False(tab.AddItem(TuningKit));
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(
+            [GetText<UnitsText>(UnitsText.InvalidAddItem)],
+            Toast
+                .ToastManager.Instance.Root.Subtree(includeInactive: true)
+                .SelectMany(node => node.GetAll<TextGraphic>())
+                .Select(text => text.ShownText)
+                .Where(text => text != "")
+        );
     }
 
     [Fact]

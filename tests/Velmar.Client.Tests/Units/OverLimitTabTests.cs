@@ -325,6 +325,25 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.False(tab.IsEnableEvolve.CurrentValue);
     }
 
+    /// <summary>
+    /// Back from a screen opened from the tab (a copy's details, a material's route), the node that was open is open
+    /// again, although the screen has read the Arv afresh in between.
+    /// </summary>
+    [Fact]
+    public async Task Coming_back_from_another_screen_opens_the_node_that_was_open_again()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        var model = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit);
+        var tab = model.EvolveModel;
+        model.Run();
+        tab.OverLimitGroupModel.OverLimitListModels[0].OverLimitNodeModels[2].Click(true);
+
+        await model.FromNextCommon();
+
+        Assert.True(tab.IsShowNeedItems.CurrentValue);
+        Assert.Equal(3, tab.Parameter.OverLimitLevel.CurrentValue);
+    }
+
     [Fact]
     public async Task A_refused_overlimit_lets_the_screen_and_the_strip_go_and_changes_nothing()
     {

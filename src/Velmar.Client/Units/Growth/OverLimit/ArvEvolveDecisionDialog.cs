@@ -192,8 +192,9 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
     }
 
     /// <summary>
-    /// A copy's row shows the copy chosen for it, the first row the first copy; a material's row opens the material's
-    /// details in this dialog's place, and the opener brings the dialog back when they close.
+    /// A copy's row shows the copy chosen for it, the first row the first copy, and opens the Arv's details at its initial
+    /// status; a material's row opens the material's details in this dialog's place, and the opener brings the dialog
+    /// back when they close.
     /// </summary>
     IconScrollItemModel CreateModel(IconDataBase data)
     {
@@ -203,6 +204,17 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
             var copy = arvIconRepository.GetIconData(useArvIds.Dequeue());
             var copyModel = new ContentModel((ContentData)data, arvIconRepository.CreateIconModel(copy), true);
             copyModel.SetShowCount(false);
+            // The Arv's details take the dialog's place; the tab opens it again when the player comes back.
+            copyModel
+                .OnClick.Merge(copyModel.OnLongTap)
+                .Take(1)
+                .Subscribe(_ =>
+                {
+                    IsReopenDialog = true;
+                    Close();
+                    Scope.Current.Start(() => copyModel.ShowDetail());
+                })
+                .AddTo(disposables);
             return new(copyModel);
         }
         var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);

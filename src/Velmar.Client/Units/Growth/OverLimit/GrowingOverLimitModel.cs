@@ -511,12 +511,22 @@ public abstract partial class GrowingOverLimitModel
     /// <summary>What a twin remembers of the closed need-item dialog.</summary>
     protected virtual void OnNeedItemDialogClosed(ArvEvolveNeedItemDialogModel dialog) { }
 
+    /// <summary>The node that was open when the player left for another screen, to be opened again on return.</summary>
+    public FromBackSceneCache FromBackScene => fromBackSceneCache;
+
     /// <summary>Back from a screen opened from here: the holdings may have changed, and the opening is restored.</summary>
-    public async Task FromNext()
+    public Task FromNext() => FromNext(fromBackSceneCache);
+
+    /// <summary>
+    /// Back from a screen opened from here, restoring the opening that stood when the player left, even after the tab
+    /// has been read again since.
+    /// </summary>
+    public async Task FromNext(FromBackSceneCache opening)
     {
-        if (fromBackSceneCache.IsReClickNode)
+        fromBackSceneCache = opening;
+        if (opening.IsReClickNode)
         {
-            var notice = fromBackSceneCache.OnClickNodeNoticeValue;
+            var notice = opening.OnClickNodeNoticeValue;
             OverLimitGroupModel.Refresh(Unit.OverLimitLevel, notice.Index);
             await OnClickNodeNotice(notice);
         }

@@ -104,8 +104,8 @@ public abstract partial class GrowingEnhanceModel
             && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
         )
             return GrowingScreenModel.Refuse("InvalidAddItem");
-        return LevelPlan.Add(itemId)
-            || GrowingScreenModel.Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
+        // All held copies chosen and the plan at its cap are refused alike: the item can take no more.
+        return LevelPlan.Add(itemId) || GrowingScreenModel.Refuse("InvalidAddItem");
     }
 
     public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || GrowingScreenModel.Refuse("InvalidSubItem");

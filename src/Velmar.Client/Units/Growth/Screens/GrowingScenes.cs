@@ -41,10 +41,10 @@ namespace Velmar.Enhance
 
         public override void FromPrevious() => presenter.Run();
 
-        public override Task FromNext()
+        public override async Task FromNext()
         {
-            model.Refresh();
-            return Task.CompletedTask;
+            await base.FromNext();
+            await model.FromNextCommon();
         }
 
         public override Task FromNext(object fromData) => FromNext();

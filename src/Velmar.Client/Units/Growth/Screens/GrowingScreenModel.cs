@@ -211,7 +211,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     }
 
     /// <summary>Back from a later screen: the unit may have changed there.</summary>
-    public Task FromNextCommon()
+    public virtual Task FromNextCommon()
     {
         Refresh();
         return Task.CompletedTask;
@@ -545,6 +545,21 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     {
         AwakeningModel.OnRefresh.Subscribe(_ => Refresh());
         AwakeningModel.Run();
+    }
+
+    /// <summary>
+    /// Back from a later screen, such as the details of a copy shown from a limit-break dialog: the tabs read the Arv and
+    /// the holdings again, the limit tab opens the node that was open, and the dialog that closed for the details opens
+    /// again.
+    /// </summary>
+    public override async Task FromNextCommon()
+    {
+        var evolve = (ArvEvolveModel)EvolveModel;
+        var opening = evolve.FromBackScene;
+        Refresh();
+        await evolve.FromNext(opening);
+        await evolve.MightShowNeedItemDialog();
+        evolve.MightShowDecisionDialog();
     }
 
     protected override void RefreshCore()
