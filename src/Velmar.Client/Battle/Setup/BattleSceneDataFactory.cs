@@ -287,7 +287,11 @@ public static class BattleSceneDataFactory
         );
 
         var unit = BattleUnitFactory.PlayerUnit(arv, pilot, startUp);
-        unit.CombatPower = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot)).CombatPower;
+        // The slot's own passive statuses count toward its power, as they do in a deck.
+        var slot = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot));
+        DeckCombatPower.ApplyDeckPassives([slot]);
+        slot.UpdateStatus();
+        unit.CombatPower = slot.CombatPower;
         return unit;
     }
 

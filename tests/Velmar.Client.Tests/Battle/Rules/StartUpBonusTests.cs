@@ -10,24 +10,32 @@ using Velmar.Database.Weapon;
 using Velmar.Units;
 using static Velmar.Battles.EPassiveSkillEffectType;
 using static Velmar.Battles.EPassiveSkillTargetType;
+using DeckArvData = Velmar.Decks.DeckArvData;
+using DeckPilotData = Velmar.Decks.DeckPilotData;
+using DeckUnitData = Velmar.Decks.DeckUnitData;
 
 namespace Velmar.Client.Tests.Battle.Rules;
 
 /// <summary>
 /// Two units of one deck: the first's Arv skill raises its own HP by 100 and, once only, its attack by 40; the first's
-/// pilot skill raises every unit's attack by 50 when its owner's pilot is of affiliation 3, as only the first's is.
+/// pilot skill raises every unit's attack by 50 when its owner's pilot is of affiliation 3, as only the first's is. The
+/// second's Arv skill puts a passive status on it that raises its attack by 500.
 /// </summary>
 public sealed class StartUpBonusTests : IDisposable
 {
     const int Own = 1;
     const int Deck = 2;
     const int Plain = 3;
+    const int Status = 4;
 
     readonly TestGame game = new();
-    readonly Func<UserData> player = UnitSource.CurrentPlayer;
+    readonly Func<UserData> player;
 
     public StartUpBonusTests()
     {
+        // The cache points the player's source at itself once; the source is put back to that after the test.
+        _ = UserDataCache.Instance;
+        player = UnitSource.CurrentPlayer;
         DatabaseManager.Instance.Preload(MasterFileWriter.Write(Rows()));
         UnitSource.CurrentPlayer = () =>
             new UserData { UserArvParameters = [Arv(11, 1), Arv(12, 2)], UserPilotParameters = [Pilot(1), Pilot(2)] };
@@ -43,6 +51,26 @@ public sealed class StartUpBonusTests : IDisposable
         Assert.Equal((hp, attack), (bonus.ArvHpValue, bonus.ArvAttackValue));
         // The passives are built anew for every count, so a once-only effect spent here is there again.
         Assert.Equal(bonus, PassiveSkillCalculator.GetStartUpParameter(uniqueId, deck));
+    }
+
+    /// <summary>A unit fights with the power of its slot alone, worked out with the passive statuses it brings.</summary>
+    [Fact]
+    public void APlayersUnitIsAsStrongAsItsSlotAloneWithItsPassiveStatuses()
+    {
+        var owned = UserDataCache.Instance.UserData;
+        (owned.UserArvParameters, owned.UserPilotParameters) = ([Arv(12, 2)], [Pilot(2)]);
+        var slot = new DeckUnitData(
+            1,
+            new DeckArvData(12, new ArvParameterFactory().Create(12)),
+            new DeckPilotData(new PilotParameterFactory().Create(2, isMaster: false))
+        );
+        var bare = slot.CombatPower;
+        var alone = DeckCombatPower.Of([slot]);
+
+        var unit = Assert.Single(BattleSceneDataFactory.GetDeckData([new(12, 2)]));
+
+        Assert.Equal(alone, unit.CombatPower);
+        Assert.True(alone > bare);
     }
 
     public void Dispose()
@@ -72,7 +100,7 @@ public sealed class StartUpBonusTests : IDisposable
 
     static IEnumerable<object> Rows() =>
         [
-            .. new[] { (1, Own), (2, Plain) }.Select(arv => new ArvParamMaster
+            .. new[] { (1, Own), (2, Status) }.Select(arv => new ArvParamMaster
             {
                 ArvId = arv.Item1,
                 Rarity = 3,
@@ -84,10 +112,13 @@ public sealed class StartUpBonusTests : IDisposable
                 LinkSystemSkill_3 = Plain,
                 WeaponId_1 = 1,
                 WeaponId_2 = 1,
+                NormalSkillWeaponType = 1,
+                ExtraSkillWeaponType = 1,
             }),
             new ArvFrameMaster { FrameId = 1, PassiveSkillId = Plain },
             new ArvRarityMaster(3, middleLevel: 20),
             new ArvOverlimitMaster { Rarity = 3, MaxLevel = 40 },
+            new CommandSkillMaster(0, "", 0, false, 0, 0, 0, 0, 0, 0),
             new WeaponParamMaster { WeaponId = 1, WeaponType = 1 },
             new WeaponCategoryMaster { WeaponCategory = 1, Attribute = (int)EWeaponAttribute.Blow },
             .. "hp attack defence agility"
@@ -135,9 +166,22 @@ public sealed class StartUpBonusTests : IDisposable
             Skill(Own, 1, 2),
             Skill(Deck, 3),
             Skill(Plain),
+            Skill(Status, 4),
             Effect(1, ArvHp, SelfArv, 100),
             Effect(2, ArvAttack, SelfArv, 40, ESkillTriggerType.OnceLessThanSelfHp),
             Effect(3, ArvAttack, AllPlayers, 50, condition: ETargetConditionsType.Belongs, conditionValue: 3),
+            Effect(4, PassiveStatus, SelfArv, 0, status: 1),
+            new PassiveStatusEffectMaster(1, 1, 500, 0, 0, 0, 0, 0, 0, 0, false, "", ""),
+            new StatusEffectDefineMaster(
+                1,
+                0,
+                0,
+                false,
+                false,
+                isBuff: true,
+                isMultiplier: false,
+                (int)ESkillType.Attack
+            ),
         ];
 
     static PassiveSkillMaster Skill(int id, int first = 0, int second = 0) =>
@@ -159,14 +203,15 @@ public sealed class StartUpBonusTests : IDisposable
         int amount,
         ESkillTriggerType trigger = ESkillTriggerType.None,
         ETargetConditionsType condition = ETargetConditionsType.None,
-        int conditionValue = 0
+        int conditionValue = 0,
+        int status = 0
     ) =>
         new()
         {
             SkillEffectId = id,
             PassiveSkillEffectType = (int)kind,
             TargetSelectType = (int)target,
-            CustomizeValue_1 = 0,
+            CustomizeValue_1 = status,
             CustomizeValue_2 = amount,
             TriggerType_1 = (int)trigger,
             TriggerValue_1 = 10000,
