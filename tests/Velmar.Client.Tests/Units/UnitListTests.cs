@@ -378,6 +378,35 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal((2, 1, 1), Indexes(dialog));
     }
 
+    /// <summary>The screen opens with both lists of every tab read, so a tab shows its units once it is chosen.</summary>
+    [Fact]
+    public void The_unit_list_opens_with_both_lists_of_every_tab_read()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        user.UserScenecardParameters = [CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1)];
+        user.UserMaterialParameters = [new() { MaterialId = LockedPilot, Quantity = 20 }];
+        var manager = AssetManagerUtility.CreateAssetManager();
+        var model = new UnitListModel(
+            new UnitListRepository(manager, new FakeServer()),
+            UnitListSceneData.ListType.ARV
+        );
+
+        game.Run(model.Prepare(manager));
+
+        Assert.Equal(
+            (2, 2, 1, 1, 1),
+            (
+                model.ArvThumbnailListModel.Count,
+                model.ArvIconListModel.Count,
+                model.SceneCardThumbnailListModel.Count,
+                model.SceneCardIconListModel.Count,
+                model.CharacterListPieceMaterialIconListModel.Count
+            )
+        );
+        Assert.NotEqual(0, model.PilotThumbnailListModel.Count);
+    }
+
     static (int, int, int) Indexes(UnitListConvertAutoSelectDialogModel dialog) =>
         (dialog.SelectFilterRarityIdx, dialog.SelectFilterLevelIdx, dialog.SelectFilterEvalIdx);
 
