@@ -1,7 +1,9 @@
 using Velmar.Apis.Users;
+using Velmar.ArvList;
 using Velmar.CharacterLists;
 using Velmar.Extensions;
 using Velmar.Items;
+using Velmar.SceneCardLists;
 using Velmar.SortAndFilters;
 using Velmar.Ui;
 using Velmar.UnitList;
@@ -405,6 +407,28 @@ public sealed class UnitListTests : IDisposable
             )
         );
         Assert.NotEqual(0, model.PilotThumbnailListModel.Count);
+    }
+
+    /// <summary>A source read again reads the icons of its convert list as well as those of its own list.</summary>
+    [Fact]
+    public void A_source_read_again_reads_its_convert_icons_too()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        user.UserScenecardParameters = [CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1)];
+        var arvs = new ArvListRepository(AssetManagerUtility.CreateAssetManager(), ArvListSceneData.ListType.Growing);
+        var cards = new SceneCardListRepository();
+
+        arvs.Refresh();
+        cards.Refresh();
+
+        Assert.Equal(
+            (2, 1),
+            (
+                arvs.ConvertIconRepository.GetAllIconData().Length,
+                cards.ConvertSceneCardIconRepository.GetAllIconData().Length
+            )
+        );
     }
 
     static (int, int, int) Indexes(UnitListConvertAutoSelectDialogModel dialog) =>

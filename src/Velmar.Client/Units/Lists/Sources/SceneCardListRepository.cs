@@ -30,15 +30,14 @@ public sealed class SceneCardListRepository : ISceneCardListRepository
     public IIconRepository SceneCardIconRepository { get; } =
         new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Medium));
 
-    /// <summary>Made when first asked for: only a list in convert mode shows it.</summary>
-    public IIconRepository ConvertSceneCardIconRepository =>
-        field ??= new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Small));
+    public IIconRepository ConvertSceneCardIconRepository { get; } =
+        new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Small));
 
-    /// <summary>
-    /// The convert icons are left alone: their list reads them whenever it is filled, and nothing asks for them in
-    /// between, while reading a large collection twice over costs as much again.
-    /// </summary>
-    public void Refresh() => SceneCardIconRepository.Refresh();
+    public void Refresh()
+    {
+        SceneCardIconRepository.Refresh();
+        ConvertSceneCardIconRepository.Refresh();
+    }
 
     public bool CheckEquipped(long uniqueId) => GetEquipmentPilotId(uniqueId) != 0;
 
