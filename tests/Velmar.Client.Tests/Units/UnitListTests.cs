@@ -431,6 +431,46 @@ public sealed class UnitListTests : IDisposable
         );
     }
 
+    /// <summary>An ignored unit gets no row at all, and a pinned list is published once, already in its pinned order.</summary>
+    [Fact]
+    public void Ignored_units_get_no_row_and_a_pinned_list_is_published_once_in_its_order()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1),
+            CardAutoSelectTests.Card(2, 50104, level: 1, evaluation: 1),
+            CardAutoSelectTests.Card(3, 50102, level: 1, evaluation: 1),
+        ];
+        var repository = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        repository.Refresh();
+        List<long> made = [];
+        var cards = new SceneCardMaterialIconListModel(
+            repository,
+            data =>
+            {
+                made.Add(data.Id);
+                return new(new SceneCardMaterialIconModel((SceneCardIconData)data, false));
+            },
+            ignoreUnitIds: [2],
+            sortUnitIds: [1, 2, 3]
+        );
+        List<long[]> published = [];
+        using var listening = cards.ItemModels.Subscribe(rows =>
+            published.Add([.. rows.Select(row => row.IconModel.IconData.CurrentValue.Id)])
+        );
+        published.Clear();
+
+        game.Run(cards.Refresh(AssetManagerUtility.CreateAssetManager()));
+
+        Assert.Equal([1L, 3L], made.Order());
+        Assert.Equal(
+            [
+                [1L, 3L],
+            ],
+            published
+        );
+    }
+
     static (int, int, int) Indexes(UnitListConvertAutoSelectDialogModel dialog) =>
         (dialog.SelectFilterRarityIdx, dialog.SelectFilterLevelIdx, dialog.SelectFilterEvalIdx);
 
