@@ -471,6 +471,43 @@ public sealed class UnitListTests : IDisposable
         );
     }
 
+    /// <summary>A card's row in the growing list has its wearer's icon made by the time the rows are published.</summary>
+    [Fact]
+    public void A_worn_cards_row_has_its_wearers_icon_when_the_rows_are_published()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = OwnedPilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        user.UserScenecardParameters = [CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1)];
+        var repository = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        var cards = new SceneCardEnhanceIconListModel(
+            repository,
+            data => new UnitEnhanceIconModel(
+                repository.CreateIconModel(data),
+                EnhanceUnitType.SceneCard,
+                true,
+                OwnedPilot
+            )
+        );
+        List<bool> wearersShown = [];
+        using var listening = cards.ItemModels.Subscribe(rows =>
+            wearersShown.AddRange(rows.Select(row => ((UnitEnhanceIconModel)row).PilotIconModel is not null))
+        );
+        wearersShown.Clear();
+
+        game.Run(cards.Refresh(AssetManagerUtility.CreateAssetManager()));
+
+        Assert.Equal([true], wearersShown);
+    }
+
     static (int, int, int) Indexes(UnitListConvertAutoSelectDialogModel dialog) =>
         (dialog.SelectFilterRarityIdx, dialog.SelectFilterLevelIdx, dialog.SelectFilterEvalIdx);
 

@@ -103,11 +103,11 @@ public sealed class SceneCardEnhanceIconListModel(
     Func<IconDataBase, IconScrollItemModel>? createModel = null
 ) : SceneCardIconListModel(iconRepository, createModel)
 {
-    public override async Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
+    /// <summary>Each row, right after its icon: for a card that a pilot wears, this makes the wearer's icon.</summary>
+    protected override void PrepareRow(IconScrollItemModel row, IAssetManager assetManager)
     {
-        await base.RefreshCore(iconData, assetManager);
-        foreach (var row in ItemModels.CurrentValue.OfType<UnitEnhanceIconModel>())
-            row.Prepare(assetManager);
+        base.PrepareRow(row, assetManager);
+        (row as UnitEnhanceIconModel)?.Prepare(assetManager);
     }
 }
 
