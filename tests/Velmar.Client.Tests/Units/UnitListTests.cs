@@ -307,6 +307,31 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal("1234", popup.Node.DeepFind("selectMount")!.Require<Label>().Text);
     }
 
+    /// <summary>The popup dims the list behind it, but the piece it is over shows through a hole in its backdrop.</summary>
+    [Fact]
+    public void The_quantity_popup_shows_the_piece_it_is_over_through_its_backdrop()
+    {
+        var piece = Box().Size(128, 128).At(Anchor.BottomLeft, 300, 300);
+        var model = new UnitListMountSelectModel();
+        var popup = new UnitListMountSelectPresenter();
+        game.Show(Pane(new ShapeStyle(Contour.Rectangle, Color.White)).Fill(), piece, popup.Node.Fill());
+        popup.Initialize(model);
+        popup.Run();
+        game.Step();
+
+        model.SetPositionInfo(piece.Position);
+        model.Open(isRightEdge: false);
+        game.Step(2);
+
+        using var picture = Screen.Capture();
+        var (inside, outside) = (
+            picture[(int)piece.ScreenRect.Left + 20, (int)piece.ScreenRect.Bottom + 20],
+            picture[(int)piece.ScreenRect.Left - 100, (int)piece.ScreenRect.Bottom + 64]
+        );
+        Assert.True(inside.R > 0.8f && inside.G > 0.8f, $"the piece shows as {inside}");
+        Assert.InRange(outside.R, 0.3f, 0.4f);
+    }
+
     [Fact]
     public void Pieces_keep_their_place_when_their_quantity_changes_and_leave_at_zero()
     {
