@@ -355,16 +355,7 @@ public sealed class UnitListTests : IDisposable
     [Fact]
     public void Owned_pilots_come_before_those_to_unlock_either_way_round_and_only_they_are_counted()
     {
-        UserDataCache.Instance.UserData.UserPilotParameters =
-        [
-            new()
-            {
-                CharacterId = OwnedPilot,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
+        UserDataCache.Instance.UserData.UserPilotParameters = [OwnedPilotRecord()];
         UserDataCache.Instance.UserData.UserMaterialParameters = [new() { MaterialId = LockedPilot, Quantity = 20 }];
         var repository = new CharacterListRepository(
             AssetManagerUtility.CreateAssetManager(),
@@ -501,16 +492,7 @@ public sealed class UnitListTests : IDisposable
     public void A_worn_cards_row_has_its_wearers_icon_when_the_rows_are_published()
     {
         var user = UserDataCache.Instance.UserData;
-        user.UserPilotParameters =
-        [
-            new()
-            {
-                CharacterId = OwnedPilot,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
+        user.UserPilotParameters = [OwnedPilotRecord()];
         user.UserScenecardParameters = [CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1)];
         var repository = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
         var cards = new SceneCardEnhanceIconListModel(
@@ -603,6 +585,15 @@ public sealed class UnitListTests : IDisposable
 
     static (CharacterPieceMaterialIconModel, int) Chosen(CharacterPieceMaterialIconModel piece) =>
         (piece, piece.SelectMount.CurrentValue);
+
+    static UserPilotParameter OwnedPilotRecord() =>
+        new()
+        {
+            CharacterId = OwnedPilot,
+            Level = 1,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
 
     static UserArvParameter Arv(long id, int arvId, int level = 1, bool isLock = false) =>
         new()
