@@ -1,7 +1,9 @@
 using Velmar.Apis.Users;
+using Velmar.ArvList;
 using Velmar.CharacterLists;
 using Velmar.Extensions;
 using Velmar.Items;
+using Velmar.SceneCardLists;
 using Velmar.SortAndFilters;
 using Velmar.Ui;
 using Velmar.UnitList;
@@ -305,6 +307,31 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal("1234", popup.Node.DeepFind("selectMount")!.Require<Label>().Text);
     }
 
+    /// <summary>The popup dims the list behind it, but the piece it is over shows through a hole in its backdrop.</summary>
+    [Fact]
+    public void The_quantity_popup_shows_the_piece_it_is_over_through_its_backdrop()
+    {
+        var piece = Box().Size(128, 128).At(Anchor.BottomLeft, 300, 300);
+        var model = new UnitListMountSelectModel();
+        var popup = new UnitListMountSelectPresenter();
+        game.Show(Pane(new ShapeStyle(Contour.Rectangle, Color.White)).Fill(), piece, popup.Node.Fill());
+        popup.Initialize(model);
+        popup.Run();
+        game.Step();
+
+        model.SetPositionInfo(piece.Position);
+        model.Open(isRightEdge: false);
+        game.Step(2);
+
+        using var picture = Screen.Capture();
+        var (inside, outside) = (
+            picture[(int)piece.ScreenRect.Left + 20, (int)piece.ScreenRect.Bottom + 20],
+            picture[(int)piece.ScreenRect.Left - 100, (int)piece.ScreenRect.Bottom + 64]
+        );
+        Assert.True(inside.R > 0.8f && inside.G > 0.8f, $"the piece shows as {inside}");
+        Assert.InRange(outside.R, 0.3f, 0.4f);
+    }
+
     [Fact]
     public void Pieces_keep_their_place_when_their_quantity_changes_and_leave_at_zero()
     {
@@ -328,16 +355,7 @@ public sealed class UnitListTests : IDisposable
     [Fact]
     public void Owned_pilots_come_before_those_to_unlock_either_way_round_and_only_they_are_counted()
     {
-        UserDataCache.Instance.UserData.UserPilotParameters =
-        [
-            new()
-            {
-                CharacterId = OwnedPilot,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
+        UserDataCache.Instance.UserData.UserPilotParameters = [OwnedPilotRecord()];
         UserDataCache.Instance.UserData.UserMaterialParameters = [new() { MaterialId = LockedPilot, Quantity = 20 }];
         var repository = new CharacterListRepository(
             AssetManagerUtility.CreateAssetManager(),
@@ -376,6 +394,125 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal((0, 0, 1), Indexes(dialog));
         dialog.SetListModel(arvs, null);
         Assert.Equal((2, 1, 1), Indexes(dialog));
+    }
+
+    /// <summary>The screen opens with both lists of every tab read, so a tab shows its units once it is chosen.</summary>
+    [Fact]
+    public void The_unit_list_opens_with_both_lists_of_every_tab_read()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        user.UserScenecardParameters = [CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1)];
+        user.UserMaterialParameters = [new() { MaterialId = LockedPilot, Quantity = 20 }];
+        var manager = AssetManagerUtility.CreateAssetManager();
+        var model = new UnitListModel(
+            new UnitListRepository(manager, new FakeServer()),
+            UnitListSceneData.ListType.ARV
+        );
+
+        game.Run(model.Prepare(manager));
+
+        Assert.Equal(
+            (2, 2, 1, 1, 1),
+            (
+                model.ArvThumbnailListModel.Count,
+                model.ArvIconListModel.Count,
+                model.SceneCardThumbnailListModel.Count,
+                model.SceneCardIconListModel.Count,
+                model.CharacterListPieceMaterialIconListModel.Count
+            )
+        );
+        Assert.NotEqual(0, model.PilotThumbnailListModel.Count);
+    }
+
+    /// <summary>A source read again reads the icons of its convert list as well as those of its own list.</summary>
+    [Fact]
+    public void A_source_read_again_reads_its_convert_icons_too()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        user.UserScenecardParameters = [CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1)];
+        var arvs = new ArvListRepository(AssetManagerUtility.CreateAssetManager(), ArvListSceneData.ListType.Growing);
+        var cards = new SceneCardListRepository();
+
+        arvs.Refresh();
+        cards.Refresh();
+
+        Assert.Equal(
+            (2, 1),
+            (
+                arvs.ConvertIconRepository.GetAllIconData().Length,
+                cards.ConvertSceneCardIconRepository.GetAllIconData().Length
+            )
+        );
+    }
+
+    /// <summary>An ignored unit gets no row at all, and a pinned list is published once, already in its pinned order.</summary>
+    [Fact]
+    public void Ignored_units_get_no_row_and_a_pinned_list_is_published_once_in_its_order()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1),
+            CardAutoSelectTests.Card(2, 50104, level: 1, evaluation: 1),
+            CardAutoSelectTests.Card(3, 50102, level: 1, evaluation: 1),
+        ];
+        var repository = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        repository.Refresh();
+        List<long> made = [];
+        var cards = new SceneCardMaterialIconListModel(
+            repository,
+            data =>
+            {
+                made.Add(data.Id);
+                return new(new SceneCardMaterialIconModel((SceneCardIconData)data, false));
+            },
+            ignoreUnitIds: [2],
+            sortUnitIds: [1, 2, 3]
+        );
+        List<long[]> published = [];
+        using var listening = cards.ItemModels.Subscribe(rows =>
+            published.Add([.. rows.Select(row => row.IconModel.IconData.CurrentValue.Id)])
+        );
+        published.Clear();
+
+        game.Run(cards.Refresh(AssetManagerUtility.CreateAssetManager()));
+
+        Assert.Equal([1L, 3L], made.Order());
+        Assert.Equal(
+            [
+                [1L, 3L],
+            ],
+            published
+        );
+    }
+
+    /// <summary>A card's row in the growing list has its wearer's icon made by the time the rows are published.</summary>
+    [Fact]
+    public void A_worn_cards_row_has_its_wearers_icon_when_the_rows_are_published()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters = [OwnedPilotRecord()];
+        user.UserScenecardParameters = [CardAutoSelectTests.Card(1, 50104, level: 1, evaluation: 1)];
+        var repository = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        var cards = new SceneCardEnhanceIconListModel(
+            repository,
+            data => new UnitEnhanceIconModel(
+                repository.CreateIconModel(data),
+                EnhanceUnitType.SceneCard,
+                true,
+                OwnedPilot
+            )
+        );
+        List<bool> wearersShown = [];
+        using var listening = cards.ItemModels.Subscribe(rows =>
+            wearersShown.AddRange(rows.Select(row => ((UnitEnhanceIconModel)row).PilotIconModel is not null))
+        );
+        wearersShown.Clear();
+
+        game.Run(cards.Refresh(AssetManagerUtility.CreateAssetManager()));
+
+        Assert.Equal([true], wearersShown);
     }
 
     static (int, int, int) Indexes(UnitListConvertAutoSelectDialogModel dialog) =>
@@ -448,6 +585,15 @@ public sealed class UnitListTests : IDisposable
 
     static (CharacterPieceMaterialIconModel, int) Chosen(CharacterPieceMaterialIconModel piece) =>
         (piece, piece.SelectMount.CurrentValue);
+
+    static UserPilotParameter OwnedPilotRecord() =>
+        new()
+        {
+            CharacterId = OwnedPilot,
+            Level = 1,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
 
     static UserArvParameter Arv(long id, int arvId, int level = 1, bool isLock = false) =>
         new()

@@ -79,7 +79,7 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
             {
                 var row = createModel?.Invoke(data) ?? repository.CreateScrollItemModel(data);
                 ScrollItemInitialize(row);
-                row.IconModel.Prepare(assetManager);
+                PrepareRow(row, assetManager);
                 rows.Add(row);
             }
             rows.RemoveAll(row => !Contents(row.IconModel));
@@ -120,11 +120,15 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         void Made(IconScrollItemModel row)
         {
             ScrollItemInitialize(row);
-            row.IconModel.Prepare(assetManager);
+            PrepareRow(row, assetManager);
             if (!isFilling)
                 Scope.Current.Start(() => assetManager.Wait());
         }
     }
+
+    /// <summary>Orders the pictures of a new row, before the rows are filtered, sorted and published.</summary>
+    protected virtual void PrepareRow(IconScrollItemModel row, IAssetManager assetManager) =>
+        row.IconModel.Prepare(assetManager);
 
     /// <summary>Orders the rows by <see cref="Compare"/>.</summary>
     protected virtual void Sort(List<IconScrollItemModel> rows) =>

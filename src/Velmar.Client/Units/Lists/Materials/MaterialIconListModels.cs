@@ -13,8 +13,9 @@ public abstract class MaterialIconListModelBase(
 {
     readonly HashSet<long> ignoreUnitIds = [.. ignoreUnitIds];
 
-    public override bool Contents(IconModelBase model) =>
-        !ignoreUnitIds.Contains(model.IconData.CurrentValue.Id) && base.Contents(model);
+    /// <summary>An ignored unit is passed over before its row is made.</summary>
+    public override Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager) =>
+        base.RefreshCore(iconData.Where(data => !ignoreUnitIds.Contains(data.Id)), assetManager);
 
     /// <summary>Ignores other units from the next refresh on, as when the list serves another unit.</summary>
     public void SetIgnoreUnitIds(IEnumerable<long> ids)
@@ -65,8 +66,6 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
         beforeRefreshSelectIconUniqueIdList.AddRange(selectNumberIconModel.Select(icon => icon.UniqueId));
         SelectClear();
         await base.RefreshCore(iconData, assetManager);
-        if (Arrange(itemModels.Value))
-            itemModels.ForceNotify();
     }
 
     /// <summary>Chooses again what was chosen before the last refresh, in the order of the list.</summary>
@@ -128,9 +127,6 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
         base.Dispose();
         rowSubscriptions.Dispose();
     }
-
-    /// <summary>Puts the sorted rows in a kind's own order; true when it changed them.</summary>
-    protected virtual bool Arrange(List<IconScrollItemModel> rows) => false;
 
     /// <summary>Clears the choice, taps the first of the candidates, at most the cap, and publishes them.</summary>
     /// <param name="ordered">Candidates in the order to take them; it must keep list order among equals.</param>
@@ -324,17 +320,18 @@ public sealed class SceneCardMaterialIconListModel : SelectableMaterialIconListM
         );
     }
 
-    protected override bool Arrange(List<IconScrollItemModel> rows)
+    /// <summary>A pinned list shows exactly its pinned cards, in their order, from the first time it is published.</summary>
+    protected override void Sort(List<IconScrollItemModel> rows)
     {
+        base.Sort(rows);
         if (sortUnitIds is not { Length: > 0 })
-            return false;
+            return;
         var pinned = sortUnitIds
             .Select(id => rows.Find(row => row.IconModel.IconData.CurrentValue.Id == id))
             .OfType<IconScrollItemModel>()
             .ToList();
         rows.Clear();
         rows.AddRange(pinned);
-        return true;
     }
 
     protected override void ShowSortValues(List<IconScrollItemModel> rows)

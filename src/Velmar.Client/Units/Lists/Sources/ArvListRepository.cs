@@ -41,30 +41,26 @@ public sealed class ArvListRepository : IArvListRepository
 {
     const int TopRarity = 6;
 
-    readonly ArvListSceneData.ListType sceneType;
-
     public ArvListRepository(IAssetManager loader, ArvListSceneData.ListType sceneType)
     {
         _ = loader;
-        this.sceneType = sceneType;
         IconRepository = new IconRepository(new ArvListIconFactory(sceneType, this, isIconSmall: false));
+        ConvertIconRepository = new IconRepository(new ArvListIconFactory(sceneType, this, isIconSmall: true));
     }
 
     public IIconRepository IconRepository { get; }
 
-    /// <summary>Made when first asked for: only a list in convert mode shows it.</summary>
-    public IIconRepository ConvertIconRepository =>
-        field ??= new IconRepository(new ArvListIconFactory(sceneType, this, isIconSmall: true));
+    public IIconRepository ConvertIconRepository { get; }
 
     static MemoryDatabase Tables => DatabaseManager.Instance.Database;
 
     static UserData User => UserDataCache.Instance.UserData;
 
-    /// <summary>
-    /// The convert icons are left alone: their list reads them whenever it is filled, and nothing asks for them in
-    /// between, while reading a large collection twice over costs as much again.
-    /// </summary>
-    public void Refresh() => IconRepository.Refresh();
+    public void Refresh()
+    {
+        IconRepository.Refresh();
+        ConvertIconRepository.Refresh();
+    }
 
     public bool CanEnhance(long id) => CanEnhance((ArvIconData)IconRepository.GetIconData(id));
 

@@ -30,15 +30,14 @@ public sealed class SceneCardListRepository : ISceneCardListRepository
     public IIconRepository SceneCardIconRepository { get; } =
         new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Medium));
 
-    /// <summary>Made when first asked for: only a list in convert mode shows it.</summary>
-    public IIconRepository ConvertSceneCardIconRepository =>
-        field ??= new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Small));
+    public IIconRepository ConvertSceneCardIconRepository { get; } =
+        new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Small));
 
-    /// <summary>
-    /// The convert icons are left alone: their list reads them whenever it is filled, and nothing asks for them in
-    /// between, while reading a large collection twice over costs as much again.
-    /// </summary>
-    public void Refresh() => SceneCardIconRepository.Refresh();
+    public void Refresh()
+    {
+        SceneCardIconRepository.Refresh();
+        ConvertSceneCardIconRepository.Refresh();
+    }
 
     public bool CheckEquipped(long uniqueId) => GetEquipmentPilotId(uniqueId) != 0;
 
@@ -104,11 +103,11 @@ public sealed class SceneCardEnhanceIconListModel(
     Func<IconDataBase, IconScrollItemModel>? createModel = null
 ) : SceneCardIconListModel(iconRepository, createModel)
 {
-    public override async Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
+    /// <summary>Each row, right after its icon: for a card that a pilot wears, this makes the wearer's icon.</summary>
+    protected override void PrepareRow(IconScrollItemModel row, IAssetManager assetManager)
     {
-        await base.RefreshCore(iconData, assetManager);
-        foreach (var row in ItemModels.CurrentValue.OfType<UnitEnhanceIconModel>())
-            row.Prepare(assetManager);
+        base.PrepareRow(row, assetManager);
+        (row as UnitEnhanceIconModel)?.Prepare(assetManager);
     }
 }
 

@@ -49,8 +49,6 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
     readonly SortKeySelectorModelBase sceneCardThumbnailSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
     readonly SortKeySelectorModelBase sceneCardConvertSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
     readonly CompositeDisposable disposables = [];
-    readonly HashSet<ListType> thumbnailListsRead = [];
-    readonly HashSet<ListType> convertListsRead = [];
     readonly ArvListIconListModel arvThumbnailListModel;
     readonly UnitListCharacterIconListModel pilotThumbnailListModel;
     readonly SceneCardIconListModel sceneCardThumbnailListModel;
@@ -406,28 +404,16 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
             )
                 (list.SortComparer, list.ContentFilter) = (key, filter.FilterFunction);
         }
-        await ThumbnailListRefresh(type, manager);
+        await thumbnails.Refresh(manager);
         await convert.Refresh(manager);
-        convertListsRead.Add(type);
     }
 
-    /// <summary>
-    /// Every tab's list to browse, read again: the current tab's at once, and each other tab's when it is next seen, as a
-    /// convert list is read when its tab is first seen in convert mode. Reading every list of a large collection up
-    /// front would hold up the opening of the screen for tabs that the player may never look at.
-    /// </summary>
+    /// <summary>Both lists of every tab, one tab after another.</summary>
     public async Task AllIconListRefresh(IAssetManager manager)
     {
-        thumbnailListsRead.Clear();
-        await ThumbnailListRefresh(CurrentSelectListType, manager);
-    }
-
-    async Task ThumbnailListRefresh(ListType type, IAssetManager manager)
-    {
-        if (GetCurrentIconListModel(type).Thumbnails is not { } thumbnails)
-            return;
-        await thumbnails.Refresh(manager);
-        thumbnailListsRead.Add(type);
+        await IconListRefresh(ListType.ARV, manager, isReload: false);
+        await IconListRefresh(ListType.Pilot, manager, isReload: false);
+        await IconListRefresh(ListType.SceneCard, manager, isReload: false);
     }
 
     public async Task CurrentIconListRefresh()
@@ -512,8 +498,6 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         ArvIconListModel.SelectClear();
         CharacterListPieceMaterialIconListModel.SelectClear();
         SceneCardIconListModel.SelectClear();
-        if (!(IsConvertMode ? convertListsRead : thumbnailListsRead).Contains(type))
-            Scope.Current.Start(() => ReadList(type));
         UpdateCounts(type);
         HasHaveCount.Value = type != ListType.Pilot || !IsConvertMode;
         PointAutoSelectAt(type);
@@ -524,18 +508,6 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         UpdateSubtutorial();
         UpdateHeader();
         ShowHelpPages();
-    }
-
-    /// <summary>The list of a tab first seen in this mode. Its pictures arrive with the wait.</summary>
-    async Task ReadList(ListType type)
-    {
-        if (IsConvertMode)
-            await IconListRefresh(type, assetManager, isReload: false);
-        else
-            await ThumbnailListRefresh(type, assetManager);
-        if (type == CurrentSelectListType)
-            possessionCount.Value = GetListPossession(type);
-        await assetManager.Wait();
     }
 
     /// <summary>The pilot tab counts only in normal mode: pieces have no limit to show.</summary>

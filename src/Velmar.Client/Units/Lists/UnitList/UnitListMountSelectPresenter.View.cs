@@ -6,6 +6,7 @@ public sealed partial class UnitListMountSelectPresenter
     readonly ButtonComponent backGroundCoverButton;
     readonly ButtonComponent iconButton;
     readonly RectNode selectIconRootTrans;
+    readonly RectNode backGroundMaskTrans;
     readonly RectNode buttonsRoot;
     readonly ButtonComponent minusButton;
     readonly ButtonComponent plusButton;
@@ -15,11 +16,24 @@ public sealed partial class UnitListMountSelectPresenter
     public UnitListMountSelectPresenter() =>
         Build(
             Box(
-                Pane(Surface.Scrim).Fill().Touchable().Pressable(out backGroundCoverButton).As(out backGroundCover),
-                Pane(Surface.Selection, Box(Glyph(Glyphs.Cross, Theme.Text, 40)).Fill())
-                    .Square(IconSize)
-                    .Pressable(out iconButton)
-                    .As(out selectIconRootTrans),
+                // The backdrop dims the list but for a hole over the tapped piece, which shows through it.
+                Pane(
+                        new ShapeStyle(Contour.Rectangle, Color.White),
+                        Pane(Surface.Scrim).Fill(),
+                        Box(
+                                Pane(new ShapeStyle(Contour.Rectangle, Color.White))
+                                    .Square(IconSize)
+                                    .With(new UnMask())
+                                    .As(out backGroundMaskTrans)
+                            )
+                            .Fill()
+                    )
+                    .Fill()
+                    .With(new Mask { ShowsGraphic = false })
+                    .Touchable()
+                    .Pressable(out backGroundCoverButton)
+                    .As(out backGroundCover),
+                Pane(Surface.Selection).Square(IconSize).Pressable(out iconButton).As(out selectIconRootTrans),
                 Row(
                         IconButton(out minusButton, Glyphs.Minus),
                         Line(out selectMount, TextLook.KeyNumber).Aligned(Anchor.Center).Size(width: 96),

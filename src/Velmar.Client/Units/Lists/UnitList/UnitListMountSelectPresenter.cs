@@ -1,8 +1,8 @@
 namespace Velmar.UnitList;
 
 /// <summary>
-/// The quantity popup over the tapped piece: the piece again, with minus, plus and max beside it on the side that has
-/// room. A tap on the piece takes it back; a tap beside the popup keeps the quantity shown.
+/// The quantity popup over the tapped piece: the piece through a hole in the dimmed backdrop, with minus, plus and max
+/// beside it on the side that has room. A tap on the piece takes it back; a tap beside the popup keeps the quantity shown.
 /// </summary>
 public sealed partial class UnitListMountSelectPresenter : RectComponent
 {
@@ -58,6 +58,7 @@ public sealed partial class UnitListMountSelectPresenter : RectComponent
     public void UpdatePosition(Vector3 position)
     {
         selectIconRootTrans.Position = position;
+        backGroundMaskTrans.Position = position;
         var side = (IconSize + ButtonsWidth) / 2 + Theme.Unit;
         buttonsRoot.Position = position + new Vector3(isRightEdge ? -side : side, 0, 0);
     }
