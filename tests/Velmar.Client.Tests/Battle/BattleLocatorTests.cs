@@ -82,6 +82,19 @@ public class BattleLocatorTests
         Assert.Null(PvpDataCache.Instance.PvpOpponentDeck.Name);
     }
 
+    [Fact]
+    public async Task A_reset_in_place_drops_the_camera_cut_callbacks_of_the_battle_it_replaces()
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()]);
+        var heard = 0;
+        battle.Locator.CameraChangeTiming.RegisterOneTimeCallback(() => heard++);
+
+        await battle.Locator.PrepareAfterInject(isReset: true);
+        battle.Locator.CameraChangeTiming.OnCameraChanged();
+
+        Assert.Equal(0, heard);
+    }
+
     sealed class CountedShadows : ShadowMapController
     {
         public int Initialized { get; private set; }

@@ -167,6 +167,7 @@ public partial class BattleLocator : Component
             BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue ?? false);
         BattleTime?.Resume();
         TimelineBinder = new BattleTimelineBinder(this);
+        CameraChangeTiming = new CameraChangeTiming();
         PrepareScenario();
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
