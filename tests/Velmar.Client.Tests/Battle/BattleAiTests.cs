@@ -86,6 +86,36 @@ public sealed class BattleAiTests
     public void An_ai_without_triggers_acts_once_a_turn() =>
         Assert.Equal((1, false), new BattleAi().GetActionCountAndContinuously(NoBattle, EUnitPosition.Enemy1));
 
+    /// <summary>
+    /// A unit is low at most at the given ten-thousandths of its parameter HP, also when its HP times the value passes
+    /// the range of a whole number.
+    /// </summary>
+    [Theory]
+    [InlineData(10000, 5000, 5000, true)]
+    [InlineData(10000, 5001, 5000, false)]
+    [InlineData(500000, 200000, 5000, true)]
+    [InlineData(500000, 250001, 5000, false)]
+    public void An_hp_trigger_holds_at_or_below_its_share_of_the_parameter_hp(
+        int hp,
+        int current,
+        int value,
+        bool isLow
+    )
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With(hp: hp)]);
+        battle[EUnitPosition.Enemy1].State.AffectHp(current - hp, battle.Locator, false);
+
+        Assert.Equal(
+            isLow,
+            BattleAiTrigger.CheckHpTrigger(
+                battle.Locator,
+                EUnitPosition.Enemy1,
+                BattleAiTrigger.TriggerTarget.Self,
+                value
+            )
+        );
+    }
+
     [Fact]
     public void A_forced_action_fires_once_per_unit_and_an_empty_or_group_is_due_at_once()
     {

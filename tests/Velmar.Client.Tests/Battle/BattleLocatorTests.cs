@@ -65,6 +65,36 @@ public class BattleLocatorTests
         Assert.Equal(5, Assert.Single(request.UnitData).ArvUniqueId);
     }
 
+    /// <summary>
+    /// A cache that lost its decks is filled from the server as the PvP top fills it, the running opponent included.
+    /// </summary>
+    [Fact]
+    public void A_pvp_cache_without_decks_asks_for_the_top_again_and_keeps_what_the_top_keeps()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        PvpDataCache.Instance.PvpData = new() { PvpDeckList = [] };
+        PvpDataCache.Instance.PvpOpponentDeck = new() { Name = "Earlier" };
+
+        online.Game.Run(new BattleLocator().PvpCacheCheck());
+
+        Assert.NotEmpty(PvpDataCache.Instance.PvpData.PvpDeckList);
+        Assert.Null(PvpDataCache.Instance.PvpOpponentDeck.Name);
+    }
+
+    [Fact]
+    public async Task A_reset_in_place_drops_the_camera_cut_callbacks_of_the_battle_it_replaces()
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()]);
+        var heard = 0;
+        battle.Locator.CameraChangeTiming.RegisterOneTimeCallback(() => heard++);
+
+        await battle.Locator.PrepareAfterInject(isReset: true);
+        battle.Locator.CameraChangeTiming.OnCameraChanged();
+
+        Assert.Equal(0, heard);
+    }
+
     sealed class CountedShadows : ShadowMapController
     {
         public int Initialized { get; private set; }

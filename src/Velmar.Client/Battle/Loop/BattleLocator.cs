@@ -1,12 +1,12 @@
 using ShaderLib.Graphic;
 using ShaderLib.ShadowMapping;
 using Stowmere;
-using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Networks;
 using Velmar.Options;
+using Velmar.Pvps;
 using Velmar.Saves;
 using Velmar.Scenarios;
 using Velmar.Sounds;
@@ -167,6 +167,7 @@ public partial class BattleLocator : Component
             BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue ?? false);
         BattleTime?.Resume();
         TimelineBinder = new BattleTimelineBinder(this);
+        CameraChangeTiming = new CameraChangeTiming();
         PrepareScenario();
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
@@ -331,13 +332,12 @@ public partial class BattleLocator : Component
         PvpDataCache.Instance.PvpResultRequest = new PvpBattleResultRequest(resultStatus, turns, units);
     }
 
-    /// <summary>Asks the server for the PvP state again when the cache has lost its decks.</summary>
+    /// <summary>Asks the server for the PvP top again when the cache has lost its decks; the top refills the cache.</summary>
     public async Task PvpCacheCheck()
     {
         if (PvpDataCache.Instance.PvpData.PvpDeckList is { Length: > 0 })
             return;
-        var response = await RequestFactory.Instance.Create().SendEmpty<PvpTopResponse>(PvpTopRequest.ApiPath);
-        PvpDataCache.Instance.PvpData = response.Action;
+        await new PvpTopRepository(RequestFactory.Instance).PvpTop();
     }
 
     /// <summary>The status list of each unit at a player position, in roster order: (HP, largest damage dealt).</summary>

@@ -373,13 +373,14 @@ public partial class BattleLoopManager
 
     /// <summary>
     /// The statuses of an action, computed before it plays: their icons' pages are decoded meanwhile, off the main
-    /// thread, if there are any to show, or if the combo of its hits may grant the acting unit one as it plays.
+    /// thread, if there are any to show, or if a combo of hits may grant one as it plays. The question draws nothing,
+    /// so that the battle's draws are those of its rules alone.
     /// </summary>
     BattleStatus Foreseen(BattleStatus status)
     {
         if (
             status.AddedStatuses.Exists(static added => added.Statuses.Count > 0)
-            || PassiveSkillCalculator.HaveConsecutiveHits(battleLocator, battleContext.ActingArv)
+            || PassiveSkillCalculator.MayGrantConsecutiveHits(battleLocator)
         )
             BattleAhead.ForeseeStatuses();
         return status;

@@ -19,7 +19,8 @@ public partial class BattleLocator
 
     public BattleCameraDriver? CameraDriver { get; set; }
 
-    public CameraChangeTiming CameraChangeTiming { get; } = new();
+    /// <summary>Made anew for each battle the scene sets up, so that no callback of a battle reset in place outlives it.</summary>
+    public CameraChangeTiming CameraChangeTiming { get; set; } = new();
 
     public Light? MainLight { get; set; }
 

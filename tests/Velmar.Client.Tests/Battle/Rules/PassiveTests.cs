@@ -115,6 +115,29 @@ public sealed class PassiveTests
         Assert.Equal(1150, PassiveSkillCalculator.GetBarrierUpValue(bench.Locator, Player1, 1000));
     }
 
+    /// <summary>
+    /// Whether a combo may grant a status is asked before an action plays, to have the icons ready; unlike the lookup,
+    /// which draws for a random target, it leaves the battle's draws alone.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void WhetherAComboMayGrantAStatusIsAnsweredWithoutADraw(bool usable, bool may)
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, AddStatusConsecutiveHits, SelfArv, cv1: 31, cv2: 3, cv3: 2),
+            RulesBench.Passive(2, CoolTimeDecrease, RandomPlayer, cv1: 1),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Player2, RulesBench.Unit());
+        RulesBench.Give(player, 1, 2);
+        player.Data.PassiveSkills.First().Effect_1!.CanUse = usable;
+
+        Assert.Equal((may, 0), (PassiveSkillCalculator.MayGrantConsecutiveHits(bench.Locator), RulesBench.Draws));
+        PassiveSkillCalculator.HaveConsecutiveHits(bench.Locator, Player1);
+        Assert.Equal(1, RulesBench.Draws);
+    }
+
     [Fact]
     public void EverySoManyHitsGrantAStatusUpToItsLimit()
     {

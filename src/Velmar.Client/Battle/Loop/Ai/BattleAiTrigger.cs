@@ -128,14 +128,15 @@ public sealed class BattleAiTrigger
 
     /// <summary>
     /// Whether a unit that the target names is low: placed, dead or alive, with current HP at most the given
-    /// ten-thousandths of its parameter HP (not of its current maximum).
+    /// ten-thousandths of its parameter HP (not of its current maximum), reckoned in floating point, as a big unit's HP
+    /// times the value can pass the range of a whole number.
     /// </summary>
     public static bool CheckHpTrigger(BattleLocator locator, EUnitPosition position, TriggerTarget target, int value)
     {
         var roster = locator.CharacterManager;
         bool IsLow(EUnitPosition at) =>
             roster.GetArvAtPosition(at) is { } unit
-            && unit.State.CurrentHp.CurrentValue <= unit.Data.Parameters.Hp * value / 10000f;
+            && unit.State.CurrentHp.CurrentValue <= (float)unit.Data.Parameters.Hp * value / 10000f;
         return target switch
         {
             TriggerTarget.Self => IsLow(position),

@@ -208,6 +208,21 @@ public static partial class PassiveSkillCalculator
             .Any(pair => pair.Effect.SaveValue[(int)position + 10] < pair.Effect.CustomizeValue_3);
 
     /// <summary>
+    /// Whether a status may come of consecutive hits at all: some unit whose passives act has a usable effect of that
+    /// kind. Neither its triggers, its conditions nor its targets are asked, so nothing is drawn, and an action can ask
+    /// it before it plays without moving the battle's draws.
+    /// </summary>
+    public static bool MayGrantConsecutiveHits(BattleLocator locator) =>
+        Owners(locator)
+            .Any(owner =>
+                locator.CharacterManager.GetArvAtPosition(owner) is { } unit
+                && unit.Data.PassiveSkills.SelectMany(EffectsOf)
+                    .Any(effect =>
+                        effect is { SkillEffectType: EPassiveSkillEffectType.AddStatusConsecutiveHits, CanUse: true }
+                    )
+            );
+
+    /// <summary>
     /// Whether a status would be granted at this count of hits. The first effect that is used up ends the search.
     /// </summary>
     public static bool IsNextConsecutiveHits(BattleLocator locator, EUnitPosition position, int hitCount)
