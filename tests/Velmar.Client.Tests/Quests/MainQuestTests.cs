@@ -1,5 +1,6 @@
 using Velmar.Apis.Quest;
 using Velmar.Database;
+using Velmar.Defines;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;
@@ -49,6 +50,54 @@ public sealed class MainQuestTests
         await new MainQuestSelectRepository(server).GetEpisodeEntities();
 
         Assert.Equal(["quest/top ", "quest/episode "], server.Lines);
+    }
+
+    /// <summary>The quest top is prepared from the server's answer: the season's label and the dungeon's reward.</summary>
+    [Fact]
+    public void The_quest_top_prepares_its_marks_from_the_answer_it_has()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.QuestTop));
+        using var questTop = new QuestTopModel(new AnsweredQuestTop());
+
+        questTop.Prepare(new StubAssetManager());
+
+        Assert.Equal(
+            (true, false, true),
+            (
+                questTop.ArenaModel.IsNewSeason.CurrentValue,
+                questTop.ArenaModel.IsAggregation.CurrentValue,
+                questTop.DungeonModel.IsBadgeActive.CurrentValue
+            )
+        );
+    }
+
+    /// <summary>Every mode open, a new season begun and the dungeon's reward waiting.</summary>
+    sealed class AnsweredQuestTop : IQuestTopRepository
+    {
+        public Task<QuestTopData> QuestTop() => Task.FromResult(new QuestTopData([], [2]));
+
+        public IEnumerable<string> GetMoviePaths() => [];
+
+        public IReadOnlyList<EventInformationModel> GetInformationModels() => [];
+
+        public UnlockStatus GetMainQuestUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetEventUnlockStatus() => UnlockStatus.Lock;
+
+        public UnlockStatus GetEnhanceQuestUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetDungeonQuestUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetArenaUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetMultiUnlockStatus() => UnlockStatus.Lock;
+
+        public UnlockStatus GetBossBattleUnlockStatus() => UnlockStatus.Unlocked;
+
+        public int[] GetOpenPvpStatus() => [2];
+
+        public bool UnreceivedDungeonReward() => true;
     }
 
     [Fact]
