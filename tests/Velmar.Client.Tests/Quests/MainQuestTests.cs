@@ -1,6 +1,8 @@
 using Velmar.Apis.Quest;
+using Velmar.Banners;
 using Velmar.Database;
 using Velmar.Defines;
+using Velmar.Extensions;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;
@@ -70,6 +72,34 @@ public sealed class MainQuestTests
                 questTop.DungeonModel.IsBadgeActive.CurrentValue
             )
         );
+    }
+
+    /// <summary>An event's banner tells its time left up to its closing moment, and the finished label only after it.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void An_event_s_banner_is_on_until_its_closing_moment_has_passed(int secondsPast, bool isOn)
+    {
+        using var game = TestContent.StartGame();
+        var close = new DateTime(2031, 2, 3, 12, 0, 0);
+        ServerInfo.Instance.SetServerTime(close.AddSeconds(secondsPast));
+        var banners = new OneEventBanner(close.ToTimestamp());
+        banners.Prepare(new StubAssetManager());
+        var view = game.Spawn(new EventBannerPresenter());
+        view.Initialize(banners);
+        view.Run();
+
+        Assert.Equal(
+            (isOn, !isOn),
+            (view.Node.DeepFind("availableNode")!.IsActive, view.Node.DeepFind("finishedNode")!.IsActive)
+        );
+    }
+
+    /// <summary>The banner of one event that opened long ago and closes at the given moment.</summary>
+    sealed class OneEventBanner(string closeAt) : EventBannerModel
+    {
+        protected override List<BannerScrollItemModel> CreateBannerItemModels() =>
+            [new(new EventBannerEntity(21001, "2D/Banners/Event/event_banner_21001", "2030-01-01 00:00:00", closeAt))];
     }
 
     /// <summary>Every mode open, a new season begun and the dungeon's reward waiting.</summary>
