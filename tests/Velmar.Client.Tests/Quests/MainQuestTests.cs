@@ -130,6 +130,32 @@ public sealed class MainQuestTests
         public bool UnreceivedDungeonReward() => true;
     }
 
+    /// <summary>A story stage is read under its quest: the stage's start and end are reported with the quest's id.</summary>
+    [Fact]
+    public async Task A_story_stage_is_reported_under_its_quest()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path == "quest/story/result"
+                    ? new Apis.Quest.Story.ResultResponse { Action = new([new(0, 1, 0, 300)]) }
+                    : null
+        );
+        var part = new Velmar.Scenarios.StoryEntityFactory().CreatePartsEntity(
+            new(DatabaseManager.Instance.StoryPartMasterTable.All.First().PartId, 0)
+        );
+        var reading = new MainQuestScenarioRepository(server, [part], questId: 101101);
+
+        await reading.Start();
+        var rewards = reading.GetRewards(await reading.Result());
+
+        Assert.Equal(
+            ["quest/story/start {\"quest_id\":101101}", "quest/story/result {\"quest_id\":101101}"],
+            server.Lines
+        );
+        Assert.Equal([300], rewards.Select(reward => reward.ContentQuantity));
+    }
+
     [Fact]
     public void A_stage_knows_the_stage_that_opens_it_and_says_what_it_needs()
     {
