@@ -69,3 +69,23 @@ public sealed class StaminaCureTests
         Assert.Equal(hint, dialog.HintFor(count));
     }
 }
+
+public sealed class StoneCureDialogTests : Ui.OverlayTest
+{
+    /// <summary>The stone confirmation names what one cure brings and what it costs, beside the figures before and after.</summary>
+    [Fact]
+    public void The_stone_confirmation_shows_what_a_cure_brings_and_costs()
+    {
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var confirm = new StaminaCureStoneConfirmDialogModel(new StaminaInfo(), rules, storeItemCount: 6000);
+
+        StaminaCureStoneConfirmDialogPresenter.Create(confirm).Forget();
+        Settle();
+
+        Assert.Equal(
+            ($"{rules.GetEffectValue(StaminaCureRepository.Stones)}", $"{rules.GetPurchaseDefine()}"),
+            (Shown("cureValue").Require<Label>().Text, Shown("consumeCount").Require<Label>().Text)
+        );
+        Assert.Equal(rules.GetEffectValue(StaminaCureRepository.Stones), confirm.CureValue);
+    }
+}

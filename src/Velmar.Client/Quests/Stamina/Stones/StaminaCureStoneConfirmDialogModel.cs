@@ -19,6 +19,9 @@ public sealed class StaminaCureStoneConfirmDialogModel(
     readonly Subject<Unit> onError = new();
     readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
 
+    /// <summary>The stamina that one cure brings.</summary>
+    public int CureValue { get; } = cureRepository.GetEffectValue(StaminaCureRepository.Stones);
+
     public int ConsumeStoneCount => cureRepository.GetPurchaseDefine();
     public override int BeforeStoneCount => storeItemCount;
     public override int AfterStoneCount => storeItemCount - ConsumeStoneCount;
