@@ -4,8 +4,8 @@ using Velmar.Database;
 using Velmar.Defines;
 using Velmar.Extensions;
 using Velmar.Quests;
-using Velmar.Ui;
 using Velmar.Quests.BossBattleQuest;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Quests;
 
