@@ -368,6 +368,23 @@ public sealed class ContentTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// The detail of a content that has no dialog of its own is itself that detail: a long tap on its icon opens no
+    /// second one over it, and the icon carries no count.
+    /// </summary>
+    [Fact]
+    public void TheIconOfAContentDetailOpensNoDetailOfItsOwn()
+    {
+        var coins = new Velmar.Quests.Rewards.ContentDetailDialogModel(
+            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)
+        );
+
+        Assert.Equal(
+            (false, false),
+            (coins.IconModel.IsShowContentDetailDialog, coins.IconModel.IsShowCount.CurrentValue)
+        );
+    }
+
     [Fact]
     public void MaterialsListOnNoTabButTheTwo()
     {

@@ -2,13 +2,35 @@ using Velmar.Apis.BossBattle;
 using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Defines;
+using Velmar.Extensions;
+using Velmar.Quests;
 using Velmar.Quests.BossBattleQuest;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Quests;
 
 /// <summary>The boss battles' repository, entities and cards, on the sample world's two lines of bosses.</summary>
 public sealed class BossBattleQuestTests
 {
+    /// <summary>A quest row is grounded in the colour of its recommended attribute, as the attribute's bundle gives it.</summary>
+    [Fact]
+    public void A_quest_row_is_grounded_in_its_attribute_s_colour()
+    {
+        using var game = TestContent.StartGame();
+        var boss = new BossBattleQuestFactory().CreateEntity(
+            DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(101),
+            questData: null
+        );
+        var row = game.Spawn(new QuestMenuItemPresenter());
+
+        row.UpdateContent(new BossBattleQuestMenuItemModel(boss));
+
+        Assert.Equal(
+            SpriteTables.Attribute.GetBundleData(boss.RecommendAttribute).Color,
+            row.Node.DeepFind("background")!.Require<Shape>().Color
+        );
+    }
+
     [Fact]
     public async Task The_list_joins_the_tables_with_the_server_and_a_locked_line_tells_how_its_first_boss_opens()
     {

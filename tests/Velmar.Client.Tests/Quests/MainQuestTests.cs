@@ -1,5 +1,8 @@
 using Velmar.Apis.Quest;
+using Velmar.Banners;
 using Velmar.Database;
+using Velmar.Defines;
+using Velmar.Extensions;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;
@@ -49,6 +52,108 @@ public sealed class MainQuestTests
         await new MainQuestSelectRepository(server).GetEpisodeEntities();
 
         Assert.Equal(["quest/top ", "quest/episode "], server.Lines);
+    }
+
+    /// <summary>The quest top is prepared from the server's answer: the season's label and the dungeon's reward.</summary>
+    [Fact]
+    public void The_quest_top_prepares_its_marks_from_the_answer_it_has()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.QuestTop));
+        using var questTop = new QuestTopModel(new AnsweredQuestTop());
+
+        questTop.Prepare(new StubAssetManager());
+
+        Assert.Equal(
+            (true, false, true),
+            (
+                questTop.ArenaModel.IsNewSeason.CurrentValue,
+                questTop.ArenaModel.IsAggregation.CurrentValue,
+                questTop.DungeonModel.IsBadgeActive.CurrentValue
+            )
+        );
+    }
+
+    /// <summary>An event's banner tells its time left up to its closing moment, and the finished label only after it.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void An_event_s_banner_is_on_until_its_closing_moment_has_passed(int secondsPast, bool isOn)
+    {
+        using var game = TestContent.StartGame();
+        var close = new DateTime(2031, 2, 3, 12, 0, 0);
+        ServerInfo.Instance.SetServerTime(close.AddSeconds(secondsPast));
+        var banners = new OneEventBanner(close.ToTimestamp());
+        banners.Prepare(new StubAssetManager());
+        var view = game.Spawn(new EventBannerPresenter());
+        view.Initialize(banners);
+        view.Run();
+
+        Assert.Equal(
+            (isOn, !isOn),
+            (view.Node.DeepFind("availableNode")!.IsActive, view.Node.DeepFind("finishedNode")!.IsActive)
+        );
+    }
+
+    /// <summary>The banner of one event that opened long ago and closes at the given moment.</summary>
+    sealed class OneEventBanner(string closeAt) : EventBannerModel
+    {
+        protected override List<BannerScrollItemModel> CreateBannerItemModels() =>
+            [new(new EventBannerEntity(21001, "2D/Banners/Event/event_banner_21001", "2030-01-01 00:00:00", closeAt))];
+    }
+
+    /// <summary>Every mode open, a new season begun and the dungeon's reward waiting.</summary>
+    sealed class AnsweredQuestTop : IQuestTopRepository
+    {
+        public Task<QuestTopData> QuestTop() => Task.FromResult(new QuestTopData([], [2]));
+
+        public IEnumerable<string> GetMoviePaths() => [];
+
+        public IReadOnlyList<EventInformationModel> GetInformationModels() => [];
+
+        public UnlockStatus GetMainQuestUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetEventUnlockStatus() => UnlockStatus.Lock;
+
+        public UnlockStatus GetEnhanceQuestUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetDungeonQuestUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetArenaUnlockStatus() => UnlockStatus.Unlocked;
+
+        public UnlockStatus GetMultiUnlockStatus() => UnlockStatus.Lock;
+
+        public UnlockStatus GetBossBattleUnlockStatus() => UnlockStatus.Unlocked;
+
+        public int[] GetOpenPvpStatus() => [2];
+
+        public bool UnreceivedDungeonReward() => true;
+    }
+
+    /// <summary>A story stage is read under its quest: the stage's start and end are reported with the quest's id.</summary>
+    [Fact]
+    public async Task A_story_stage_is_reported_under_its_quest()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path == "quest/story/result"
+                    ? new Apis.Quest.Story.ResultResponse { Action = new([new(0, 1, 0, 300)]) }
+                    : null
+        );
+        var part = new Velmar.Scenarios.StoryEntityFactory().CreatePartsEntity(
+            new(DatabaseManager.Instance.StoryPartMasterTable.All.First().PartId, 0)
+        );
+        var reading = new MainQuestScenarioRepository(server, [part], questId: 101101);
+
+        await reading.Start();
+        var rewards = reading.GetRewards(await reading.Result());
+
+        Assert.Equal(
+            ["quest/story/start {\"quest_id\":101101}", "quest/story/result {\"quest_id\":101101}"],
+            server.Lines
+        );
+        Assert.Equal([300], rewards.Select(reward => reward.ContentQuantity));
     }
 
     [Fact]

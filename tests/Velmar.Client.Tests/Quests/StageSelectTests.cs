@@ -69,6 +69,58 @@ public sealed class StageSelectTests
         Assert.Equal((TaskStatus.Canceled, TaskStatus.Canceled), (sliding.Status, after.Status));
     }
 
+    /// <summary>
+    /// A page is built step by step: the episode, then its map, then its stages, then where they stand; the stages are
+    /// asked for only once the episode has come.
+    /// </summary>
+    [Fact]
+    public async Task A_page_asks_for_its_episode_its_map_its_stages_and_their_places_in_turn()
+    {
+        using var game = TestContent.StartGame();
+        var assets = new StubAssetManager();
+        assets.Provided[string.Format(StagePositionData.PathFormat, 1)] = positions;
+        var map = new StageSelectModel(
+            new BattleRepository(new DummyRequestFactory()),
+            new MainQuestRepository(new DummyRequestFactory()),
+            new LoggedEpisodes(assets.Requests, Stages()),
+            episodeId: 1,
+            questId: -1
+        );
+
+        await map.Prepare(assets);
+
+        Assert.Equal(
+            ["episode 1", "load now map 1", "stages 1", "load " + string.Format(StagePositionData.PathFormat, 1)],
+            assets.Requests.Where(request => !request.Contains("/stage_"))
+        );
+        Assert.Equal(8, map.StageIconModels.CurrentValue.Length);
+    }
+
+    /// <summary>One episode with its stages, each request written where the loads are.</summary>
+    sealed class LoggedEpisodes(List<string> log, MainQuestEntity[] stages) : IMainQuestSelectRepository
+    {
+        public Task<IEpisodeEntity?> GetEpisodeEntity(int episodeId)
+        {
+            log.Add($"episode {episodeId}");
+            return Task.FromResult<IEpisodeEntity?>(
+                new MainQuestEpisodeEntity { EpisodeId = episodeId, MapBackgroundImagePath = $"map {episodeId}" }
+            );
+        }
+
+        public Task<IEnumerable<IEpisodeEntity>> GetEpisodeEntities() => throw new NotSupportedException();
+
+        public Task<IEnumerable<MainQuestEntity>> GetQuestEntities(int episodeId)
+        {
+            log.Add($"stages {episodeId}");
+            return Task.FromResult<IEnumerable<MainQuestEntity>>(stages);
+        }
+
+        public Task<QuestUnlockData[]> GetQuestUnlockData(int conditionGroupId) =>
+            Task.FromResult<QuestUnlockData[]>([]);
+
+        public EpisodeListData[]? SelectableEpisodes => [new(1, 1, 0, 0)];
+    }
+
     /// <summary>The first stage is cleared and the second open; the rest is locked.</summary>
     static MainQuestEntity[] Stages() =>
         new MainQuestFactory().MainQuestEntities(

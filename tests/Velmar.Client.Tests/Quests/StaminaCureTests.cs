@@ -68,4 +68,45 @@ public sealed class StaminaCureTests
 
         Assert.Equal(hint, dialog.HintFor(count));
     }
+
+    /// <summary>
+    /// A stone cure that would pass the limit is refused once: a second press on the way out reports nothing more, and
+    /// leaves no second error and confirmation to follow.
+    /// </summary>
+    [Fact]
+    public void A_stone_cure_past_the_limit_is_refused_once()
+    {
+        using var game = TestContent.StartGame();
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, rules.GetStaminaLimit(), 120);
+        var confirm = new StaminaCureStoneConfirmDialogModel(stamina, rules, storeItemCount: 6000);
+        var (refusals, ended) = (0, false);
+        confirm.OnError.Subscribe(_ => refusals++, _ => ended = true);
+
+        confirm.Recover();
+        confirm.Recover();
+
+        Assert.Equal((1, true), (refusals, ended));
+    }
+}
+
+public sealed class StoneCureDialogTests : Ui.OverlayTest
+{
+    /// <summary>The stone confirmation names what one cure brings and what it costs, beside the figures before and after.</summary>
+    [Fact]
+    public void The_stone_confirmation_shows_what_a_cure_brings_and_costs()
+    {
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var confirm = new StaminaCureStoneConfirmDialogModel(new StaminaInfo(), rules, storeItemCount: 6000);
+
+        StaminaCureStoneConfirmDialogPresenter.Create(confirm).Forget();
+        Settle();
+
+        Assert.Equal(
+            ($"{rules.GetEffectValue(StaminaCureRepository.Stones)}", $"{rules.GetPurchaseDefine()}"),
+            (Shown("cureValue").Require<Label>().Text, Shown("consumeCount").Require<Label>().Text)
+        );
+        Assert.Equal(rules.GetEffectValue(StaminaCureRepository.Stones), confirm.CureValue);
+    }
 }

@@ -9,8 +9,12 @@ namespace Velmar.Quests;
 /// The reading of a story stage of the main quest. Unlike a story's own parts, the whole stage is reported under its
 /// quest id, and its clear opens what follows on the map.
 /// </summary>
-public sealed class MainQuestScenarioRepository(IRequestFactory requestFactory, int[] partIds, int questId)
-    : ScenarioRepository(requestFactory, partIds)
+/// <param name="partEntities">The parts of the reading: the stage's one part.</param>
+public sealed class MainQuestScenarioRepository(
+    IRequestFactory requestFactory,
+    IEnumerable<StoryPartEntity> partEntities,
+    int questId
+) : ScenarioRepository(requestFactory, partEntities)
 {
     readonly IRequest request = requestFactory.Create();
 

@@ -86,7 +86,7 @@ public sealed partial class QuestStoryDetailModel : QuestDetailModelBase
             targetSeriesId,
             targetStoryId,
             [part],
-            new MainQuestScenarioRepository(RequestFactory.Instance, [part.PartId], questId),
+            new MainQuestScenarioRepository(RequestFactory.Instance, [part], questId),
             new EmptyBattleRepository(RequestFactory.Instance),
             [],
             isContinuousRead: false,

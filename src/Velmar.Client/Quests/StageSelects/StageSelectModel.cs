@@ -127,30 +127,30 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
             await Select(named);
     }
 
+    /// <summary>
+    /// Builds one episode's page: its episode, its map, its stages and where they stand, each in turn, and then the
+    /// pictures of the stages.
+    /// </summary>
     public async Task UpdateStage(int shownEpisodeId)
     {
         disposable.Clear();
-        // The server lists the episodes and the stages side by side while the places of the stages are read; the
-        // episode's map is then read beside the stages' pictures.
-        var episodes = mainQuestSelectRepository.GetEpisodeEntity(shownEpisodeId);
-        var quests = mainQuestSelectRepository.GetQuestEntities(shownEpisodeId);
+        var episode =
+            await mainQuestSelectRepository.GetEpisodeEntity(shownEpisodeId)
+            ?? throw new InvalidOperationException($"The server lists no episode {shownEpisodeId}.");
+        var background = await assetManager.LoadImmediatelyAsync<Sprite>(episode.MapBackgroundImagePath);
+        questInfos = [.. await mainQuestSelectRepository.GetQuestEntities(shownEpisodeId)];
+        selectableEpisodeData = mainQuestSelectRepository.SelectableEpisodes ?? [];
         assetManager.Load<StagePositionData>(
             string.Format(PositionDataPathFormat, shownEpisodeId),
             data => StageIconData = data
         );
-        await Task.WhenAll(episodes, quests, assetManager.Wait());
-        var episode =
-            await episodes ?? throw new InvalidOperationException($"The server lists no episode {shownEpisodeId}.");
-        questInfos = [.. await quests];
-        selectableEpisodeData = mainQuestSelectRepository.SelectableEpisodes ?? [];
+        await assetManager.Wait();
         if (StageIconData is null || StageIconData.Position.Length < questInfos.Length)
             throw new InvalidOperationException($"Episode {shownEpisodeId} has no place for each of its stages.");
         var icons = CreateStageIcon(questInfos, StageIconData);
-        var map = assetManager.LoadImmediatelyAsync<Sprite>(episode.MapBackgroundImagePath);
         foreach (var icon in icons.Where(icon => !icon.IsStory))
             assetManager.Load<Sprite>(icon.PicturePath, sprite => icon.Picture = sprite);
-        await Task.WhenAll(map, assetManager.Wait());
-        var background = await map;
+        await assetManager.Wait();
         progressInfoModel.Value = new(episode);
         backgroundImage.Value = background;
         StageDescriptor = episode.AreaName;

@@ -41,7 +41,8 @@ public sealed partial class EventBannerPresenter : BannerPresenterBase
             (availableNode.IsActive, finishedNode.IsActive) = (false, false);
             return;
         }
-        var isOn = ServerInfo.Instance.ValidTime(null, banner.CloseAt);
+        // The closing moment itself still counts as on, as the banners' order counts it.
+        var isOn = ServerInfo.Instance.ValidOverTime(banner.CloseAt);
         (availableNode.IsActive, finishedNode.IsActive) = (isOn, !isOn);
         if (isOn)
         {

@@ -181,7 +181,7 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
         recommendedCombatPower.Text = Formats.Count(model.RecommendedCombatPower);
         var bundle = SpriteTables.Attribute.GetBundleData(model.Attribute);
         attributeIcon.Sprite = bundle.AttributeIcon;
-        arvAttributeBg.Color = Color.Lerp(bundle.Color, Theme.Ink, 0.55f);
+        arvAttributeBg.Color = bundle.Color;
         button.ResetButton();
         (completeBadge.IsActive, newBadge.IsActive, clearBadge.IsActive, lockImage.IsActive) = (
             model.IsComplete,

@@ -78,21 +78,18 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
 
     public override CampaignType CampaignType => CampaignType.Quest;
 
-    /// <summary>Orders the background and the banners of the open events, which the server's answer does not change.</summary>
+    /// <summary>
+    /// Once the server has answered: orders the background, takes in the dungeon's reward and the arena's season, and
+    /// builds the banners of the open events.
+    /// </summary>
     public void Prepare(IAssetManager assetManager)
     {
         this.assetManager = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        EventBannerModel.Prepare(assetManager);
-        IsEventBannerVisible = EventBannerModel.AnyBanner;
-    }
-
-    /// <summary>Takes in the server's answer: the dungeon's reward and the arena's season.</summary>
-    public async Task Fetch()
-    {
-        await repository.QuestTop();
         SetDungeonRewardBadgeActive(repository.UnreceivedDungeonReward());
         ArenaModel.SetPvpStatus(repository.GetOpenPvpStatus());
+        EventBannerModel.Prepare(assetManager);
+        IsEventBannerVisible = EventBannerModel.AnyBanner;
     }
 
     public void UpdateBadge()

@@ -11,16 +11,19 @@ namespace Velmar.Quests.Tops;
 /// <summary>The quest top, where the player chooses a mode of play.</summary>
 public sealed class QuestTopScene : SceneBase<QuestTopPresenter, QuestTopModel>
 {
-    protected override void InitializeCore(object? sceneData) =>
-        presenter.Initialize(model = new(new QuestTopRepository(RequestFactory.Instance)));
+    QuestTopRepository repository = null!;
 
-    /// <summary>The screen's pictures and the movie behind them are read while the server answers.</summary>
-    protected override Task PrepareCore()
+    protected override void InitializeCore(object? sceneData) =>
+        presenter.Initialize(model = new(repository = new QuestTopRepository(RequestFactory.Instance)));
+
+    /// <summary>The server's answer first, then the screen's pictures and the movie behind them.</summary>
+    protected override async Task PrepareCore()
     {
+        await repository.QuestTop();
         model.Prepare(assetManager);
         presenter.Prepare(assetManager);
         presenter.MoviePlayer.Prepare(assetManager, MovieDefine.QuestTop);
-        return LoadBeside(model.Fetch);
+        await assetManager.Wait();
     }
 
     /// <summary>A battle or an auto-round that was cut short is offered as soon as the screen stands.</summary>

@@ -18,7 +18,12 @@ public abstract class BriefPopupModel : IDisposable
 
     public void Hide() => isView.Value = false;
 
-    public void Dispose() => disposable.Dispose();
+    /// <summary>Ends its wait and its shown state.</summary>
+    public void Dispose()
+    {
+        disposable.Dispose();
+        isView.Dispose();
+    }
 }
 
 /// <summary>Fades a <see cref="BriefPopupModel"/> in and out. It never takes a touch.</summary>

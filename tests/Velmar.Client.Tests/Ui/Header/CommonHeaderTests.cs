@@ -81,6 +81,27 @@ public sealed class CommonHeaderTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The stamina popup goes by itself three seconds after it showed, a second tap meanwhile not lengthening them, and
+    /// its release ends its shown state too.
+    /// </summary>
+    [Fact]
+    public void The_stamina_popup_goes_three_seconds_after_it_showed_and_its_release_ends_it()
+    {
+        var popup = new StaminaDetailPopupModel(new StaminaInfo());
+        var ended = false;
+        popup.IsView.Subscribe(_ => { }, _ => ended = true);
+
+        popup.Show();
+        game.StepSeconds(2);
+        popup.Show();
+        game.StepSeconds(1.1f);
+        Assert.False(popup.IsView.CurrentValue);
+
+        popup.Dispose();
+        Assert.True(ended);
+    }
+
     sealed class Declared : SceneModelBase
     {
         public bool UserParams { get; init; } = true;

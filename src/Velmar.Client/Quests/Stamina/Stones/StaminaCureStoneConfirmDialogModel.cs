@@ -13,11 +13,16 @@ public sealed class StaminaCureStoneConfirmDialogModel(
         staminaInfo.Stamina.CurrentValue + cureRepository.GetEffectValue(StaminaCureRepository.Stones),
         isOnlyPaid: false,
         shouldBackgroundClose
-    )
+    ),
+        IDisposable
 {
     readonly Subject<Unit> onRecover = new();
     readonly Subject<Unit> onError = new();
     readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
+    bool isReleased;
+
+    /// <summary>The stamina that one cure brings.</summary>
+    public int CureValue { get; } = cureRepository.GetEffectValue(StaminaCureRepository.Stones);
 
     public int ConsumeStoneCount => cureRepository.GetPurchaseDefine();
     public override int BeforeStoneCount => storeItemCount;
@@ -47,12 +52,27 @@ public sealed class StaminaCureStoneConfirmDialogModel(
 
     public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
 
+    /// <summary>Either report comes once: a cure past the limit is refused, and the dialog released and closed.</summary>
     public void Recover()
     {
+        if (isReleased)
+            return;
         if (IsOverFlow)
-            CloseWith(onError);
+        {
+            onError.Finish();
+            Dispose();
+            Close();
+        }
         else
             onRecover.Finish();
+    }
+
+    /// <summary>Ends both reports.</summary>
+    public void Dispose()
+    {
+        isReleased = true;
+        onRecover.Dispose();
+        onError.Dispose();
     }
 
     public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);

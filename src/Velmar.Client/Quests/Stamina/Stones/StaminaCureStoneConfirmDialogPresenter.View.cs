@@ -9,7 +9,13 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
                 TextOf<StaminaCureText>("CureTitle"),
                 body: Column(
                         Paragraph(out confirmMessage, TextLook.Body),
-                        Column(Embed(out figures), Paragraph(out pastMaximum, TextLook.Caption)).Gap(Theme.Unit),
+                        Column(
+                                StatRow(TextOf<StaminaCureText>("Recovers"), out cureValue),
+                                StatRow(TextOf<StaminaCureText>(StaminaCureText.StoneConsumption), out consumeCount),
+                                Embed(out figures),
+                                Paragraph(out pastMaximum, TextLook.Caption)
+                            )
+                            .Gap(Theme.Unit),
                         Row(
                                 SmallButton(
                                     out specifiedCommercialTransactionsLawButton,

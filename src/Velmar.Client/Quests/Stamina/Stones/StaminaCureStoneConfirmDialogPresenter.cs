@@ -5,6 +5,8 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
     : DialogPresenterBase<StaminaCureStoneConfirmDialogPresenter, StaminaCureStoneConfirmDialogModel>
 {
     readonly Label confirmMessage;
+    readonly Label cureValue;
+    readonly Label consumeCount;
     readonly StoneCureFigures figures;
     readonly Label pastMaximum;
     readonly ButtonComponent specifiedCommercialTransactionsLawButton;
@@ -14,6 +16,7 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
+        (cureValue.Text, consumeCount.Text) = (Formats.Count(model.CureValue), Formats.Count(model.ConsumeStoneCount));
         figures.Show(model);
         (pastMaximum.Node.IsActive, pastMaximum.Text) = (
             model.PastMaximumNote is not null,
