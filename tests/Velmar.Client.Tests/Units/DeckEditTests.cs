@@ -481,6 +481,25 @@ public sealed class DeckEditTests : IDisposable
         Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
     }
 
+    /// <summary>Once the slot has been emptied, the unit put in it next is compared with no power at all.</summary>
+    [Fact]
+    public void AnEmptiedSlotComparesItsNextUnitWithNothing()
+    {
+        var (strongest, weakest) = (
+            Deck.DeckUnitData.MaxBy(slot => slot.CombatPower)!,
+            Deck.DeckUnitData.MinBy(slot => slot.CombatPower)!
+        );
+        var status = new UnitStatusModel(strongest, AttributeType.Gray, EUnitStatusType.Standard);
+        status.AddBaseData(strongest);
+        status.Prepare();
+
+        status.UpdateAfterStatus(new DeckUnitData(0, new(0, null), new(null)));
+        Assert.Equal((Absent, StatChange.Neutral), (status.CombatPower, status.CombatPowerChange));
+
+        status.UpdateAfterStatus(weakest);
+        Assert.Equal((weakest.CombatPower, StatChange.Positive), (status.CombatPower, status.CombatPowerChange));
+    }
+
     /// <summary>A card place shows its rarity's sprite alone, the rarity indexing the list, and nothing when empty.</summary>
     [Theory]
     [InlineData(3, true)]

@@ -113,8 +113,13 @@ public sealed class UnitStatusModel
         UnitData = slot;
         EditAttributeType = (AttributeType?)arv?.AttributeType ?? AttributeType.Gray;
         (ArvLinkLevel, PilotLinkLevel) = (arv?.LinkSystemLevel ?? Absent, pilot?.LinkSystemLevel ?? Absent);
-        CombatPower = slot.IsEmpty ? Absent : slot.CombatPower;
-        CombatPowerChange = slot.IsEmpty ? StatChange.Neutral : SignOf(slot.CombatPower - baseCombatPower);
+        // An emptied slot leaves nothing to compare with: the unit put in it next counts from no power at all.
+        if (slot.IsEmpty)
+            baseCombatPower = 0;
+        var power = slot.IsEmpty ? 0 : slot.CombatPower;
+        CombatPower = slot.IsEmpty ? Absent : power;
+        if ((baseCombatPower is >= 0 ? baseCombatPower : baseData?.CombatPower) is { } reference)
+            CombatPowerChange = SignOf(power - reference);
         var rank = AptitudeOf(slot);
         AptitudeRank = slot.IsValidateSlot ? DeckRules.NameOf(rank) : "";
 
