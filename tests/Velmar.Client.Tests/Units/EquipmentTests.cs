@@ -77,7 +77,7 @@ public sealed class EquipmentTests : IDisposable
 
         Assert.Equal([true, false], screen.ActiveSetSkillModels.Take(2).Select(row => row.IsActivated.CurrentValue));
         Assert.Equal(1, repository.EquippedScenecardParameter.EquipSetSkills.Single().SkillLevel);
-        Assert.Equal(UnitStatusModel.StatChange.Positive, screen.UnitStatusModel.CombatPowerChange);
+        Assert.Equal(UnitStatusModel.StatChange.positive, screen.UnitStatusModel.CombatPowerChange);
 
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
     }
@@ -218,7 +218,7 @@ public sealed class EquipmentTests : IDisposable
 
         online.Game.Run(presenter.Recommend());
         Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
-        Assert.Equal(UnitStatusModel.StatChange.Neutral, screen.UnitStatusModel.CombatPowerChange);
+        Assert.Equal(UnitStatusModel.StatChange.neutral, screen.UnitStatusModel.CombatPowerChange);
 
         Put(screen, cards[2]);
         Assert.Equal([cards[2]], screen.ScenecardEquipmentRepository.SameEquipmentScenecardUniqueIdList);

@@ -20,9 +20,9 @@ public sealed partial class DeckEditIconModel(
     /// <summary>What the unit would do to the slot's combat power.</summary>
     public enum EPowerChange
     {
-        Negative = -1,
-        Neutral,
-        Positive,
+        negative = -1,
+        neutral,
+        positive,
     }
 
     /// <summary>An Arv's unique id, or a pilot's character id.</summary>

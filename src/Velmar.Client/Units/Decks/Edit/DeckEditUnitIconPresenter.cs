@@ -53,7 +53,7 @@ public sealed partial class DeckEditUnitIconPresenter : ScrollItemPresenterBase
 
     void ShowArrow(EPowerChange change)
     {
-        riseArrow.Node.IsActive = change == EPowerChange.Positive;
-        fallArrow.Node.IsActive = change == EPowerChange.Negative;
+        riseArrow.Node.IsActive = change == EPowerChange.positive;
+        fallArrow.Node.IsActive = change == EPowerChange.negative;
     }
 }
