@@ -1,7 +1,7 @@
 using Velmar.Decks;
 using Velmar.Decks.Edits;
 using Velmar.Networks;
-using static Velmar.Decks.DeckEditIconModel;
+using static Velmar.DeckEditIconModel;
 using static Velmar.Decks.SideMenuStatRowModel;
 using static Velmar.Decks.UnitStatusModel;
 

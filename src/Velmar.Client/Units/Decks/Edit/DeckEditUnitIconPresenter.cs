@@ -1,6 +1,6 @@
 using Velmar.Scroll;
 using Velmar.Units;
-using static Velmar.Decks.DeckEditIconModel;
+using static Velmar.DeckEditIconModel;
 
 namespace Velmar.Decks;
 
