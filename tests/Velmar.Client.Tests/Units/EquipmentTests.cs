@@ -82,6 +82,28 @@ public sealed class EquipmentTests : IDisposable
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
     }
 
+    /// <summary>A tier row names its skill and its level, the cards it needs and its effect, whatever the skill is called.</summary>
+    [Fact]
+    public void ATierRowNamesItsSkillBesideItsLevel()
+    {
+        var rows = WornSeries.TiersOf(1).Select((tier, index) => new SkillEffectScrollItemModel(index + 1, tier));
+        foreach (var row in rows)
+        {
+            var view = new SkillEffectScrollItemPresenter();
+            view.UpdateContent(row);
+            var texts = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true).Select(text => text.Text);
+            Assert.Equal(
+                [
+                    row.Name,
+                    string.Format(GetText<UnitsText>("SetEffectSkillLevelFormat"), row.Level),
+                    string.Format(GetText<UnitsText>("SetEffectSkillActivateQuantityFormat"), row.ActivateQuantity),
+                    row.EffectText,
+                ],
+                texts
+            );
+        }
+    }
+
     [Theory]
     [InlineData(3, 1, @"^2/<color=#B20714>3</color>/4$")]
     [InlineData(5, 2, @"^2/3/<color=#B20714>4</color>$")]
