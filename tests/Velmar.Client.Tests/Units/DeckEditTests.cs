@@ -1,7 +1,7 @@
 using Velmar.Decks;
 using Velmar.Decks.Edits;
 using Velmar.Networks;
-using static Velmar.Decks.DeckEditIconModel;
+using static Velmar.DeckEditIconModel;
 using static Velmar.Decks.SideMenuStatRowModel;
 using static Velmar.Decks.UnitStatusModel;
 
@@ -273,14 +273,14 @@ public sealed class DeckEditTests : IDisposable
         var (power, strength) = (Slot.CombatPower, Slot.PilotData.Strength);
         Editor.ChangeView(UnitType.Arv);
         Assert.Equal((power, strength), (Slot.CombatPower, Slot.PilotData.Strength));
-        Assert.Equal(EPowerChange.Neutral, Row("Sparrow").PowerChange.CurrentValue);
+        Assert.Equal(EPowerChange.neutral, Row("Sparrow").PowerChange.CurrentValue);
 
         var foretold = Row("Kestrel").PowerChange.CurrentValue;
-        var status = new UnitStatusModel(Slot, AttributeType.Red, EUnitStatusType.Standard);
+        var status = new UnitStatusModel(Slot, AttributeType.Red, EUnitStatusType.standard);
         status.AddBaseData(Slot);
         Choose("Kestrel");
         status.UpdateAfterStatus(Slot);
-        Assert.Equal((EPowerChange.Positive, StatChange.Positive), (foretold, status.CombatPowerChange));
+        Assert.Equal((EPowerChange.positive, StatChange.positive), (foretold, status.CombatPowerChange));
     }
 
     [Fact]
@@ -379,7 +379,7 @@ public sealed class DeckEditTests : IDisposable
     public void TheSideMenusRefreshedPanelIsComparedWithTheSlotItWasBoundWith()
     {
         Open(slotIndex: 1);
-        var bound = new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.Detailed);
+        var bound = new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed);
         bound.AddBaseData(Slot);
         var menu = new UnitSideMenuPresenter();
         menu.UpdateContent(Editor, bound);
@@ -406,7 +406,7 @@ public sealed class DeckEditTests : IDisposable
     {
         Open(slotIndex: 1);
         var menu = new UnitSideMenuPresenter();
-        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.Detailed));
+        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed));
         var hp = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single().Model.ArvHpRow;
 
         Choose("Mule");
@@ -459,7 +459,7 @@ public sealed class DeckEditTests : IDisposable
         var whole = Deck.DeckUnitData[1];
         List<TextGraphic> Shown(DeckUnitData slot, DeckUnitData compared)
         {
-            var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.Standard);
+            var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.standard);
             status.AddBaseData(compared);
             var view = new UnitStatusPresenter();
             view.UpdateContent(status);
@@ -479,6 +479,25 @@ public sealed class DeckEditTests : IDisposable
         Assert.Contains("-- / 3", half);
         Assert.Contains("--", half);
         Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Once the slot has been emptied, the unit put in it next is compared with no power at all.</summary>
+    [Fact]
+    public void AnEmptiedSlotComparesItsNextUnitWithNothing()
+    {
+        var (strongest, weakest) = (
+            Deck.DeckUnitData.MaxBy(slot => slot.CombatPower)!,
+            Deck.DeckUnitData.MinBy(slot => slot.CombatPower)!
+        );
+        var status = new UnitStatusModel(strongest, AttributeType.Gray, EUnitStatusType.standard);
+        status.AddBaseData(strongest);
+        status.Prepare();
+
+        status.UpdateAfterStatus(new DeckUnitData(0, new(0, null), new(null)));
+        Assert.Equal((Absent, StatChange.neutral), (status.CombatPower, status.CombatPowerChange));
+
+        status.UpdateAfterStatus(weakest);
+        Assert.Equal((weakest.CombatPower, StatChange.positive), (status.CombatPower, status.CombatPowerChange));
     }
 
     /// <summary>A card place shows its rarity's sprite alone, the rarity indexing the list, and nothing when empty.</summary>
@@ -546,12 +565,12 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500.00)", 1)]
-    [InlineData(StatType.Plain, 1000f, 1000f, "1,000", "", 0)]
-    [InlineData(StatType.Percent, 12.34f, 10f, "10.00%", "(2.34%)", -1)]
-    [InlineData(StatType.Special, 3f, 2f, "B", "(1)", 1)]
-    [InlineData(StatType.Special, 3f, 5f, "E", "(2)", -1)]
-    [InlineData(StatType.Plain, -1f, null, "", "", 0)]
+    [InlineData(StatType.plain, 1000f, 1500f, "1,500", "(500.00)", 1)]
+    [InlineData(StatType.plain, 1000f, 1000f, "1,000", "", 0)]
+    [InlineData(StatType.percent, 12.34f, 10f, "10.00%", "(2.34%)", -1)]
+    [InlineData(StatType.special, 3f, 2f, "B", "(1)", 1)]
+    [InlineData(StatType.special, 3f, 5f, "E", "(2)", -1)]
+    [InlineData(StatType.plain, -1f, null, "", "", 0)]
     public void AStatRowShowsItsValueAndItsChangeFromTheBase(
         StatType type,
         float original,
@@ -561,7 +580,7 @@ public sealed class DeckEditTests : IDisposable
         int sign
     )
     {
-        var row = new SideMenuStatRowModel("StatusHP", type, RankDataOrder.UnitPilot);
+        var row = new SideMenuStatRowModel("StatusHP", type, RankDataOrder.unitPilot);
         if (original < 0)
             row.SetUnset();
         else
@@ -616,11 +635,11 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 2, ELinkLevelChangeOrigin.Pilot)]
-    [InlineData(0, 1, ELinkLevelChangeOrigin.Arv)]
-    [InlineData(2, 2, ELinkLevelChangeOrigin.Both)]
-    [InlineData(0, 0, ELinkLevelChangeOrigin.Neither)]
-    [InlineData(2, Absent, ELinkLevelChangeOrigin.Neither)]
+    [InlineData(3, 2, ELinkLevelChangeOrigin.pilot)]
+    [InlineData(0, 1, ELinkLevelChangeOrigin.arv)]
+    [InlineData(2, 2, ELinkLevelChangeOrigin.both)]
+    [InlineData(0, 0, ELinkLevelChangeOrigin.neither)]
+    [InlineData(2, Absent, ELinkLevelChangeOrigin.neither)]
     public void TheLowerLinkLevelIsTheLimit(int arv, int pilot, ELinkLevelChangeOrigin origin) =>
         Assert.Equal(origin, GetChangeOrigin(arv, pilot));
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Velmar.Battles;
 using Velmar.Decks;
+using Velmar.Defines;
 using Velmar.Networks;
 using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
@@ -106,6 +107,29 @@ public sealed class DeckTests : IDisposable
 
         store.UpdateUnitData(first[1].CopyTo(0));
         Assert.True(store.IsEdit);
+    }
+
+    /// <summary>Battle preparation waits for the assets once the local deck top has prepared, the background among them.</summary>
+    [Fact]
+    public void A_local_deck_top_orders_its_background_before_its_list_waits()
+    {
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BattlePrepare));
+        var local = new DummyDeckRepository(decks.CreateClearDeckData([DeckUtility.ToRecord(first[2])]), null, false);
+        using var picture = Picture.Generate("background", 4, 4, (_, _) => Color.White);
+        var background = new Sprite("background", picture, new(0, 0, 4, 4));
+        var assets = new StubAssetManager { DefersLoads = true };
+        assets.Provided[BackgroundPathResolver.GetBackgroundPath()] = background;
+        var top = new DummyDeckTopModel(
+            local.GetDeckData(AttributeType.None, 0),
+            local,
+            SpriteTables.SkillIcon,
+            assets,
+            quest: null
+        );
+
+        online.Game.Run(top.Prepare(assets));
+
+        Assert.Same(background, top.Background);
     }
 
     [Fact]

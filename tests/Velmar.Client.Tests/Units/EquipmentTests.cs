@@ -77,9 +77,31 @@ public sealed class EquipmentTests : IDisposable
 
         Assert.Equal([true, false], screen.ActiveSetSkillModels.Take(2).Select(row => row.IsActivated.CurrentValue));
         Assert.Equal(1, repository.EquippedScenecardParameter.EquipSetSkills.Single().SkillLevel);
-        Assert.Equal(UnitStatusModel.StatChange.Positive, screen.UnitStatusModel.CombatPowerChange);
+        Assert.Equal(UnitStatusModel.StatChange.positive, screen.UnitStatusModel.CombatPowerChange);
 
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
+    }
+
+    /// <summary>A tier row names its skill and its level, the cards it needs and its effect, whatever the skill is called.</summary>
+    [Fact]
+    public void ATierRowNamesItsSkillBesideItsLevel()
+    {
+        var rows = WornSeries.TiersOf(1).Select((tier, index) => new SkillEffectScrollItemModel(index + 1, tier));
+        foreach (var row in rows)
+        {
+            var view = new SkillEffectScrollItemPresenter();
+            view.UpdateContent(row);
+            var texts = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true).Select(text => text.Text);
+            Assert.Equal(
+                [
+                    row.Name,
+                    string.Format(GetText<UnitsText>("SetEffectSkillLevelFormat"), row.Level),
+                    string.Format(GetText<UnitsText>("SetEffectSkillActivateQuantityFormat"), row.ActivateQuantity),
+                    row.EffectText,
+                ],
+                texts
+            );
+        }
     }
 
     [Theory]
@@ -218,7 +240,7 @@ public sealed class EquipmentTests : IDisposable
 
         online.Game.Run(presenter.Recommend());
         Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
-        Assert.Equal(UnitStatusModel.StatChange.Neutral, screen.UnitStatusModel.CombatPowerChange);
+        Assert.Equal(UnitStatusModel.StatChange.neutral, screen.UnitStatusModel.CombatPowerChange);
 
         Put(screen, cards[2]);
         Assert.Equal([cards[2]], screen.ScenecardEquipmentRepository.SameEquipmentScenecardUniqueIdList);

@@ -44,7 +44,7 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         EquippedScenecardModel = new(repository, isScenecardEditScene: true);
         ScenecardListModel = new(repository);
         scenecardSortAndFilterModel = new(ScenecardListModel, SortAndFilterPanelModel, SceneCardSceneType.Equipment);
-        UnitStatusModel = new(repository.UnitData, AttributeType.None, EUnitStatusType.Detailed);
+        UnitStatusModel = new(repository.UnitData, AttributeType.None, EUnitStatusType.detailed);
         SideMenuModel = new(repository.UnitData);
         DungeonDeckLimitModel = new(repository.ChallengeCondition.GetChallengeConditionGroupId());
         SetSkillModel = new(this);

@@ -1,4 +1,7 @@
-namespace Velmar.Decks;
+using Velmar.Decks;
+using Velmar.Decks.Edits;
+
+namespace Velmar;
 
 /// <summary>A cell of the editor's Arv or pilot list: a unit, and how it stands to the deck.</summary>
 [ReadOnlyViews]
@@ -20,9 +23,9 @@ public sealed partial class DeckEditIconModel(
     /// <summary>What the unit would do to the slot's combat power.</summary>
     public enum EPowerChange
     {
-        Negative = -1,
-        Neutral,
-        Positive,
+        negative = -1,
+        neutral,
+        positive,
     }
 
     /// <summary>An Arv's unique id, or a pilot's character id.</summary>
@@ -31,7 +34,7 @@ public sealed partial class DeckEditIconModel(
     public UnitType UnitType => unitType;
 
     /// <summary>A cell that holds no unit, whose tap empties the slot.</summary>
-    public bool IsEmpty => IconModel is Edits.DeckEditIconListModel.EmptyIconModel;
+    public bool IsEmpty => IconModel is DeckEditIconListModel.EmptyIconModel;
 
     /// <summary>It has been spent elsewhere: on an earlier floor, or in another party.</summary>
     public bool IsUsed => isUsed;

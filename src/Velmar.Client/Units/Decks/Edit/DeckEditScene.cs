@@ -1,3 +1,4 @@
+using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
@@ -6,7 +7,7 @@ using Velmar.Sounds;
 using Velmar.Tips;
 using Velmar.Units;
 
-namespace Velmar.Decks;
+namespace Velmar;
 
 /// <summary>Where one slot of one deck is filled.</summary>
 public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>

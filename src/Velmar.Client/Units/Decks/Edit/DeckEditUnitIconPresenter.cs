@@ -1,6 +1,6 @@
 using Velmar.Scroll;
 using Velmar.Units;
-using static Velmar.Decks.DeckEditIconModel;
+using static Velmar.DeckEditIconModel;
 
 namespace Velmar.Decks;
 
@@ -53,7 +53,7 @@ public sealed partial class DeckEditUnitIconPresenter : ScrollItemPresenterBase
 
     void ShowArrow(EPowerChange change)
     {
-        riseArrow.Node.IsActive = change == EPowerChange.Positive;
-        fallArrow.Node.IsActive = change == EPowerChange.Negative;
+        riseArrow.Node.IsActive = change == EPowerChange.positive;
+        fallArrow.Node.IsActive = change == EPowerChange.negative;
     }
 }

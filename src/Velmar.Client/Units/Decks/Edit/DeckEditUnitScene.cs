@@ -1,6 +1,7 @@
+using Velmar.Decks;
 using Velmar.Networks;
 
-namespace Velmar.Decks;
+namespace Velmar;
 
 /// <summary>A reduced deck edit screen: only the decision, and always over a standard store. No screen id leads to it.</summary>
 public sealed class DeckEditUnitScene : SceneBase<DeckEditUnitPresenter, DeckEditModel>

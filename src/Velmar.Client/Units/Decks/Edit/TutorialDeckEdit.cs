@@ -33,8 +33,16 @@ sealed class TutorialDeckEdit
         tutorial.AddCommand(owner, DeckTopBack, DeckTopBackCommand);
     }
 
-    static Task PointAt(ButtonComponent target) =>
-        TutorialManager.Instance.Spotlight((RectNode)target.Node, token => target.OnClick.FirstAsync(token));
+    /// <summary>How far above the light's centre the cursor stands over a key that starts a choice, and over the rest.</summary>
+    const float ChoiceLift = 150;
+    const float KeyLift = 125;
+
+    static Task PointAt(ButtonComponent target, float lift) =>
+        TutorialManager.Instance.Spotlight(
+            (RectNode)target.Node,
+            token => target.OnClick.FirstAsync(token),
+            place: new PointerPlace(lift)
+        );
 
     static Task WaitFor(SceneDefine screen) =>
         Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == screen);
@@ -47,9 +55,9 @@ sealed class TutorialDeckEdit
         await WaitFor(SceneDefine.DeckTop);
     }
 
-    Task DeckArvCommand() => PointAt(ArvButton);
+    Task DeckArvCommand() => PointAt(ArvButton, ChoiceLift);
 
-    Task DeckPilotCommand() => PointAt(PilotButton);
+    Task DeckPilotCommand() => PointAt(PilotButton, ChoiceLift);
 
     Task DeckArvSelectCommand() => ChooseFirstOf(ArvList);
 
@@ -57,7 +65,7 @@ sealed class TutorialDeckEdit
 
     async Task DeckSceneCardEquipmentCommand()
     {
-        await PointAt(SceneCardButton);
+        await PointAt(SceneCardButton, KeyLift);
         await WaitFor(SceneDefine.ScenecardEquipment);
     }
 
@@ -71,11 +79,11 @@ sealed class TutorialDeckEdit
             .Node.FindInChildren<UnitIconPresenter>()!
             .Node.FindInChildren<ButtonComponent>()!;
         first.SetLongTapEnabled(false);
-        await PointAt(first);
+        await PointAt(first, ChoiceLift);
         list.Scroller.Draggable = true;
 
         CancelButton.SetInteractable(false);
-        await PointAt(DecideButton);
+        await PointAt(DecideButton, KeyLift);
         CancelButton.SetInteractable(true);
     }
 }

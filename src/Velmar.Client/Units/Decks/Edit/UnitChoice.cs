@@ -1,7 +1,7 @@
 using Velmar.Decks.Edits;
 using Velmar.SortAndFilters;
 using Velmar.Units;
-using static Velmar.Decks.DeckEditIconModel;
+using static Velmar.DeckEditIconModel;
 
 namespace Velmar.Decks;
 

@@ -228,8 +228,8 @@ public sealed partial class UnitEditModel
         StatusListModel.Reset(newData);
         arvs.UpdateLabels(newData);
         pilots.UpdateLabels(newData);
-        (selectedArv.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
-        (selectedPilot.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
+        (selectedArv.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.neutral);
+        (selectedPilot.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.neutral);
     }
 
     /// <summary>Marks the Arv row of that unique id as the slot's; with no such row, none is marked.</summary>

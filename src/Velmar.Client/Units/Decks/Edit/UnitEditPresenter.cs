@@ -335,7 +335,7 @@ public sealed partial class UnitEditPresenter : RectComponent
     void PrepareUnitStatus()
     {
         var slot = Model.UnitData.CurrentValue;
-        var layout = Model.IsEditMode.CurrentValue ? EUnitStatusType.Detailed : EUnitStatusType.Standard;
+        var layout = Model.IsEditMode.CurrentValue ? EUnitStatusType.detailed : EUnitStatusType.standard;
         unitStatusModel = new(slot, Model.EditAttributeType.CurrentValue, layout);
         unitStatusModel.AddBaseData(slot);
         unitStatusModel.Prepare();

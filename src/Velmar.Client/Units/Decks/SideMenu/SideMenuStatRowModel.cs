@@ -3,8 +3,8 @@ namespace Velmar.Decks;
 /// <summary>A stat's present value beside the one that it is compared with.</summary>
 public sealed class SideMenuStatRowModel(
     string captionKey,
-    SideMenuStatRowModel.StatType type = SideMenuStatRowModel.StatType.Plain,
-    SideMenuStatRowModel.RankDataOrder order = SideMenuStatRowModel.RankDataOrder.PilotUnit
+    SideMenuStatRowModel.StatType type = SideMenuStatRowModel.StatType.plain,
+    SideMenuStatRowModel.RankDataOrder order = SideMenuStatRowModel.RankDataOrder.pilotUnit
 )
 {
     /// <summary>The other half's value in the aptitude that a rank row shows.</summary>
@@ -12,21 +12,21 @@ public sealed class SideMenuStatRowModel(
 
     public enum StatType
     {
-        Plain = 1,
-        Percent,
+        plain = 1,
+        percent,
 
         /// <summary>A rank, of which the lower number is the better.</summary>
-        Special,
+        special,
     }
 
     /// <summary>Which side of the aptitude a rank row's value stands on.</summary>
     public enum RankDataOrder
     {
         /// <summary>The value is the pilot's technique.</summary>
-        PilotUnit,
+        pilotUnit,
 
         /// <summary>The value is the Arv's difficulty rank.</summary>
-        UnitPilot,
+        unitPilot,
     }
 
     public string CaptionKey => captionKey;
@@ -46,7 +46,7 @@ public sealed class SideMenuStatRowModel(
     /// <summary>Above zero for an improvement. A rank's is counted in steps, of the ranks that the row shows.</summary>
     public float Change =>
         IsUnset ? 0
-        : type == StatType.Special ? RankOf(Original) - RankOf(UpdatedValue)
+        : type == StatType.special ? RankOf(Original) - RankOf(UpdatedValue)
         : UpdatedValue - Original;
 
     public bool IsUpArrow => Change > 0;
@@ -61,7 +61,7 @@ public sealed class SideMenuStatRowModel(
 
     /// <summary>The aptitude of the row's value with an average partner.</summary>
     public AptitudeRank RankOf(float value) =>
-        order == RankDataOrder.UnitPilot
+        order == RankDataOrder.unitPilot
             ? DeckRules.Aptitudes.Calculate((int)value, DefaultRank)
             : DeckRules.Aptitudes.Calculate(DefaultRank, (int)value);
 }

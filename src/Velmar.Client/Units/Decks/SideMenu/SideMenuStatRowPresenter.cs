@@ -31,8 +31,8 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
         }
         value.Text = row.StringStatType switch
         {
-            StatType.Percent => Formats.FixedPercent(row.UpdatedValue, 2),
-            StatType.Special => DeckRules.NameOf(row.RankOf(row.UpdatedValue)),
+            StatType.percent => Formats.FixedPercent(row.UpdatedValue, 2),
+            StatType.special => DeckRules.NameOf(row.RankOf(row.UpdatedValue)),
             _ => Formats.Count(row.UpdatedValue),
         };
         SetChangeString(change, row.Change, row.StringStatType, row.DataOrder);
@@ -50,8 +50,8 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
     public string GetChangeString(float changeValue, StatType type, int partner, RankDataOrder order) =>
         type switch
         {
-            StatType.Percent => $"({Formats.FixedPercent(Math.Abs(changeValue), 2)})",
-            StatType.Special when model is { } row =>
+            StatType.percent => $"({Formats.FixedPercent(Math.Abs(changeValue), 2)})",
+            StatType.special when model is { } row =>
                 $"({CalculateAptitudeRankDifference(
                 RankNameOf(row.Original, partner, order),
                 RankNameOf(row.UpdatedValue, partner, order)
@@ -66,7 +66,7 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
     }
 
     static string RankNameOf(float value, int partner, RankDataOrder order) =>
-        order == RankDataOrder.UnitPilot
+        order == RankDataOrder.unitPilot
             ? CalculateAptitudeRank((int)value, partner)
             : CalculateAptitudeRank(partner, (int)value);
 

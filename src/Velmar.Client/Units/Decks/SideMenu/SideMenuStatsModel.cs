@@ -56,27 +56,27 @@ public sealed class SideMenuStatsModel
     public SideMenuStatRowModel HpRow { get; } = new("StatusHP");
     public SideMenuStatRowModel AttackRow { get; } = new("StatusAttack");
     public SideMenuStatRowModel AgilityRow { get; } = new("StatusAgility");
-    public SideMenuStatRowModel CriticalRateRow { get; } = new("StatusCriticalRatio", StatType.Percent);
-    public SideMenuStatRowModel CriticalHitRow { get; } = new("StatusCriticalStrength", StatType.Percent);
-    public SideMenuStatRowModel BlowPowerRow { get; } = new("StatusBlow", StatType.Percent);
-    public SideMenuStatRowModel SlashPowerRow { get; } = new("StatusSlash", StatType.Percent);
-    public SideMenuStatRowModel ShootPowerRow { get; } = new("StatusShoot", StatType.Percent);
-    public SideMenuStatRowModel BombPowerRow { get; } = new("StatusBomb", StatType.Percent);
+    public SideMenuStatRowModel CriticalRateRow { get; } = new("StatusCriticalRatio", StatType.percent);
+    public SideMenuStatRowModel CriticalHitRow { get; } = new("StatusCriticalStrength", StatType.percent);
+    public SideMenuStatRowModel BlowPowerRow { get; } = new("StatusBlow", StatType.percent);
+    public SideMenuStatRowModel SlashPowerRow { get; } = new("StatusSlash", StatType.percent);
+    public SideMenuStatRowModel ShootPowerRow { get; } = new("StatusShoot", StatType.percent);
+    public SideMenuStatRowModel BombPowerRow { get; } = new("StatusBomb", StatType.percent);
 
     public SideMenuStatRowModel ArvHpRow { get; } = new("StatusHP");
     public SideMenuStatRowModel ArvAttackRow { get; } = new("StatusAttack");
     public SideMenuStatRowModel ArvAgilityRow { get; } = new("StatusAgility");
-    public SideMenuStatRowModel ArvCriticalRow { get; } = new("StatusCriticalStrength", StatType.Percent);
-    public SideMenuStatRowModel ArvRankRow { get; } = new("StatusTechnique", StatType.Special, RankDataOrder.UnitPilot);
+    public SideMenuStatRowModel ArvCriticalRow { get; } = new("StatusCriticalStrength", StatType.percent);
+    public SideMenuStatRowModel ArvRankRow { get; } = new("StatusTechnique", StatType.special, RankDataOrder.unitPilot);
 
     public SideMenuStatRowModel PilotStrength { get; } = new("StatusStrength");
     public SideMenuStatRowModel PilotAgility { get; } = new("StatusAgility");
-    public SideMenuStatRowModel PilotCriticalRow { get; } = new("StatusCriticalRatio", StatType.Percent);
-    public SideMenuStatRowModel PilotBlowPowerRow { get; } = new("StatusShockSuitability", StatType.Percent);
-    public SideMenuStatRowModel PilotSlashPowerRow { get; } = new("StatusSlashSuitability", StatType.Percent);
-    public SideMenuStatRowModel PilotShootPowerRow { get; } = new("StatusShootSuitability", StatType.Percent);
-    public SideMenuStatRowModel PilotBombPowerRow { get; } = new("StatusExplosionSuitability", StatType.Percent);
-    public SideMenuStatRowModel PilotTechniqueRow { get; } = new("StatusHandlingAbility", StatType.Special);
+    public SideMenuStatRowModel PilotCriticalRow { get; } = new("StatusCriticalRatio", StatType.percent);
+    public SideMenuStatRowModel PilotBlowPowerRow { get; } = new("StatusShockSuitability", StatType.percent);
+    public SideMenuStatRowModel PilotSlashPowerRow { get; } = new("StatusSlashSuitability", StatType.percent);
+    public SideMenuStatRowModel PilotShootPowerRow { get; } = new("StatusShootSuitability", StatType.percent);
+    public SideMenuStatRowModel PilotBombPowerRow { get; } = new("StatusExplosionSuitability", StatType.percent);
+    public SideMenuStatRowModel PilotTechniqueRow { get; } = new("StatusHandlingAbility", StatType.special);
 
     /// <summary>The unit's stats in battle: the Arv and the pilot together.</summary>
     public Section<UnitParameters> Shared { get; }

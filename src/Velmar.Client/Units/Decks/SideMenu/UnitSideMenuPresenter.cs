@@ -65,7 +65,7 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     public void RefreshUnitStatus(DeckUnitData slot)
     {
         // The panel takes the colour of the slot's own Arv; grey is for a slot without one.
-        var status = new UnitStatusModel(slot, AttributeType.Gray, UnitStatusModel.EUnitStatusType.Standard);
+        var status = new UnitStatusModel(slot, AttributeType.Gray, UnitStatusModel.EUnitStatusType.standard);
         status.AddBaseData(baseData ?? slot);
         unitStatus.UpdateContent(status);
         status.Prepare();

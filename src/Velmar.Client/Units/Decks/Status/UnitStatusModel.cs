@@ -18,25 +18,25 @@ public sealed class UnitStatusModel
 
     public enum StatChange
     {
-        Negative = -1,
-        Neutral,
-        Positive,
+        negative = -1,
+        neutral,
+        positive,
     }
 
     public enum EUnitStatusType
     {
-        Standard,
-        Detailed,
-        AddSuitability,
+        standard,
+        detailed,
+        addSuitability,
     }
 
     /// <summary>Which half holds the unit's link level down.</summary>
     public enum ELinkLevelChangeOrigin
     {
-        Arv,
-        Pilot,
-        Both,
-        Neither,
+        arv,
+        pilot,
+        both,
+        neither,
     }
 
     /// <summary>Fires at once, and then after every change of any value.</summary>
@@ -77,9 +77,9 @@ public sealed class UnitStatusModel
     public static ELinkLevelChangeOrigin GetChangeOrigin(int arvLevel, int pilotLevel) =>
         (arvLevel, pilotLevel) switch
         {
-            (Absent, _) or (_, Absent) or (0, 0) => ELinkLevelChangeOrigin.Neither,
-            _ when arvLevel == pilotLevel => ELinkLevelChangeOrigin.Both,
-            _ => pilotLevel < arvLevel ? ELinkLevelChangeOrigin.Pilot : ELinkLevelChangeOrigin.Arv,
+            (Absent, _) or (_, Absent) or (0, 0) => ELinkLevelChangeOrigin.neither,
+            _ when arvLevel == pilotLevel => ELinkLevelChangeOrigin.both,
+            _ => pilotLevel < arvLevel ? ELinkLevelChangeOrigin.pilot : ELinkLevelChangeOrigin.arv,
         };
 
     public void AddBaseData(DeckUnitData data) => (baseData, baseCombatPower) = (data, data.CombatPower);
@@ -113,8 +113,13 @@ public sealed class UnitStatusModel
         UnitData = slot;
         EditAttributeType = (AttributeType?)arv?.AttributeType ?? AttributeType.Gray;
         (ArvLinkLevel, PilotLinkLevel) = (arv?.LinkSystemLevel ?? Absent, pilot?.LinkSystemLevel ?? Absent);
-        CombatPower = slot.IsEmpty ? Absent : slot.CombatPower;
-        CombatPowerChange = slot.IsEmpty ? StatChange.Neutral : SignOf(slot.CombatPower - baseCombatPower);
+        // An emptied slot leaves nothing to compare with: the unit put in it next counts from no power at all.
+        if (slot.IsEmpty)
+            baseCombatPower = 0;
+        var power = slot.IsEmpty ? 0 : slot.CombatPower;
+        CombatPower = slot.IsEmpty ? Absent : power;
+        if ((baseCombatPower is >= 0 ? baseCombatPower : baseData?.CombatPower) is { } reference)
+            CombatPowerChange = SignOf(power - reference);
         var rank = AptitudeOf(slot);
         AptitudeRank = slot.IsValidateSlot ? DeckRules.NameOf(rank) : "";
 

@@ -91,13 +91,13 @@ public sealed partial class UnitStatusPresenter : RectComponent
         ColorLinkLevel(ChangeMark.ColorOf((int)model.LinkLevelChange));
 
         pairFigures.IsActive = !IsPowerOnly;
-        linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.Detailed;
-        ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.Arv);
-        ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.Pilot);
+        linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.detailed;
+        ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.arv);
+        ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.pilot);
 
         void ShowSource(Label label, int level, ELinkLevelChangeOrigin half)
         {
-            var isLimit = model.LevelChangeOrigin == half || model.LevelChangeOrigin == ELinkLevelChangeOrigin.Both;
+            var isLimit = model.LevelChangeOrigin == half || model.LevelChangeOrigin == ELinkLevelChangeOrigin.both;
             (label.Text, label.Color) = (TextOfLevel(level), isLimit ? ChangeMark.RiseColor : Color.White);
         }
     }

@@ -90,8 +90,12 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
     public override async Task Prepare(IAssetManager controller)
     {
         await DeckListModel.Prepare(controller);
-        controller.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => background = sprite);
+        OrderBackground(controller);
     }
+
+    /// <summary>The picture behind the screen, which the next wait of the asset manager brings.</summary>
+    protected void OrderBackground(IAssetManager controller) =>
+        controller.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => background = sprite);
 
     public override void OnInformation() => Scope.Current.Start(() => AttributeInfoDialogPresenter.Create(new()));
 }

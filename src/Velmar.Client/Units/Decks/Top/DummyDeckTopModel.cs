@@ -31,6 +31,13 @@ public sealed class DummyDeckTopModel : QuestDeckTopModelBase
 
     public void EnableEditMode(bool enable) => deckListModel.EnableEditMode(enable);
 
+    /// <summary>The background is ordered first, so that the list's wait brings it too.</summary>
+    public override Task Prepare(IAssetManager controller)
+    {
+        OrderBackground(controller);
+        return deckListModel.Prepare(controller);
+    }
+
     public override async Task Reload(IAssetManager assetManager, DeckData? deckData)
     {
         if (deckData is not null)

@@ -127,15 +127,14 @@ public sealed class SkillEffectScrollItemModel(int level, ScenecardSeriesMaster 
 
     public string Name => IconModel.IconData!.SkillName;
 
-    /// <summary>Whether the skill bears the name of its series, which the page already shows above the tiers.</summary>
-    public bool IsNamedAfterSeries => Name == GetText<ScenecardSeriesNameText>(tier.NameKey);
-
     public string EffectText => IconModel.IconData!.SkillDescription;
 }
 
 /// <summary>A tier's skill and effect, and the cards that it needs.</summary>
 sealed class SkillEffectScrollItemPresenter : ScrollItemPresenterBase
 {
+    readonly string levelFormat = GetText<UnitsText>("SetEffectSkillLevelFormat");
+    readonly string quantityFormat = GetText<UnitsText>("SetEffectSkillActivateQuantityFormat");
     readonly PassiveSkillIconPresenter skillPresenter;
     readonly Label level;
     readonly Label title;
@@ -169,10 +168,8 @@ sealed class SkillEffectScrollItemPresenter : ScrollItemPresenterBase
     {
         var tier = (SkillEffectScrollItemModel)model;
         skillPresenter.UpdateContent(tier.IconModel);
-        var levelText = string.Format(GetText<UnitsText>("SetEffectSkillLevelFormat"), tier.Level);
-        // A tier is named by its level where its skill's name only repeats the series'.
-        (title.Text, level.Text) = tier.IsNamedAfterSeries ? (levelText, "") : (tier.Name, levelText);
+        (title.Text, level.Text) = (tier.Name, string.Format(levelFormat, tier.Level));
         description.Text = tier.EffectText;
-        rule.Text = string.Format(GetText<UnitsText>("SetEffectSkillActivateQuantityFormat"), tier.ActivateQuantity);
+        rule.Text = string.Format(quantityFormat, tier.ActivateQuantity);
     }
 }
