@@ -51,19 +51,6 @@ public sealed class ExchangeRepositoryTests
     }
 
     [Fact]
-    public void A_countdown_counts_every_minute_left()
-    {
-        using var game = TestContent.StartGame();
-        var now = new DateTime(2030, 4, 1, 12, 0, 0);
-        Assert.Equal(
-            [65, 1, 0],
-            new[] { now.AddMinutes(65), now.AddSeconds(20), now.AddMinutes(-3) }.Select(at =>
-                ExchangeSceneModel.MinutesLeft(at, now)
-            )
-        );
-    }
-
-    [Fact]
     public void An_offers_key_takes_a_press_while_its_price_is_held_or_paid_in_stones_and_never_once_used_up()
     {
         var scrap = new Content(ContentCategory.Item, 2801) { Quantity = 20 };

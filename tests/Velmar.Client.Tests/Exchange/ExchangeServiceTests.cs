@@ -387,6 +387,26 @@ public sealed class ExchangeServiceTests
     }
 
     [Fact]
+    public void A_sudden_lineup_counts_down_to_its_close_in_minutes_and_seconds_and_a_normal_one_not_at_all()
+    {
+        using var game = TestContent.StartGame();
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        using var sudden = new ExchangeContentGroupListModel(
+            1002,
+            Member(1002, isNew: false, suddenCloseAt: now.AddMinutes(12).AddSeconds(30)),
+            [],
+            isSudden: true
+        );
+        using var normal = new ExchangeContentGroupListModel(1001, Member(1001, isNew: false), [], isSudden: false);
+        Assert.Equal(
+            ("12m30s left", (string?)null),
+            (sudden.RemainingTimeText.CurrentValue, normal.RemainingTimeText.CurrentValue)
+        );
+        game.StepSeconds(20);
+        Assert.Matches("^12m(9|10)s left$", sudden.RemainingTimeText.CurrentValue);
+    }
+
+    [Fact]
     public void A_category_is_over_from_its_close_time_and_a_sudden_one_also_from_its_own()
     {
         using var game = TestContent.StartGame();
