@@ -98,7 +98,14 @@ public sealed class ExchangeRepositoryTests
         // A unit's icon is of the unit as the tables give it: an Arv at level 1, a pilot as the master pilot.
         var arvId = Velmar.Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
         var arv = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData;
-        Assert.Equal((arvId, 1), ((int)arv.Id, ((Velmar.Units.ArvIconData)arv).Level));
+        Assert.Equal(
+            (arvId, 1, 1),
+            (
+                (int)arv.Id,
+                ((Velmar.Units.ArvIconData)arv).Level,
+                ((Velmar.Units.ArvIconData)arv).Parameter.LinkSystemLevel
+            )
+        );
         var pilot = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Pilot, 1001001, 1))!.IconData;
         Assert.Equal(1001001, Assert.IsType<Velmar.Units.PilotIconData>(pilot).Id);
         var item = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData;

@@ -317,6 +317,15 @@ public sealed class ExchangeServiceTests
             }
         );
         Assert.Null(local.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
+        // The icons that it does draw are those of the server's repository: an Arv at level 1, an item by its row.
+        var arvId = Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
+        var arv = Assert.IsType<Velmar.Units.ArvIconData>(
+            local.CreateIconData(ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData
+        );
+        Assert.Equal((1, 1), (arv.Level, arv.Parameter.LinkSystemLevel));
+        Assert.IsType<Velmar.Items.ConsumptionItemIconData>(
+            local.CreateIconData(ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData
+        );
     }
 
     [Fact]
