@@ -415,6 +415,59 @@ public sealed class ExchangeServiceTests
         Assert.Matches("^12m(9|10)s left$", sudden.RemainingTimeText.CurrentValue);
     }
 
+    [Theory]
+    [InlineData(1500, 0, 0)]
+    [InlineData(1500, 3, 3)]
+    [InlineData(1499, 0, 0)]
+    public void A_packs_price_is_in_the_lack_colour_only_while_the_stones_fall_short_used_up_or_not(
+        int held,
+        int exchanged,
+        int limit
+    )
+    {
+        using var game = TestContent.StartGame();
+        HoldCoinsAndStones(coins: 0, free: held, paid: 0);
+        var repository = new LocalExchangeRepository(FakeServer.Offline());
+        var stones = ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 1500);
+        var pack = new ExchangePackContent(
+            [new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 5))],
+            "Pack",
+            ""
+        );
+        var entry = new ExchangeContentEntity(
+            1002,
+            7,
+            1,
+            exchanged,
+            false,
+            false,
+            limit,
+            pack,
+            0,
+            stones,
+            held,
+            null,
+            null
+        );
+        var factory = new ExchangeIconFactory([stones]);
+        factory.Refresh();
+        using var service = new ExchangeService(AssetManagerUtility.CreateAssetManager(), repository);
+        var row = new ExchangeStoneContentScrollItemModel(
+            service,
+            Member(1002, isNew: false),
+            entry,
+            factory,
+            repository
+        );
+        var view = game.Spawn(new ExchangeStoneContentScrollItemPresenter());
+        view.UpdateContent(row);
+        game.Step();
+
+        var price = view.Node.Subtree().Select(node => node.Get<Label>()).Single(label => label?.Text == "1,500")!;
+        // The price reads in the lack colour while the stones fall short, and in its own colour otherwise.
+        Assert.Equal(held < 1500 ? Velmar.Ui.Theme.Red : Velmar.Ui.TextLook.KeyNumber.Color, price.Color);
+    }
+
     [Fact]
     public void A_category_is_over_from_its_close_time_and_a_sudden_one_also_from_its_own()
     {
