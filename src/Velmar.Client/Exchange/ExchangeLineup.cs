@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Common;
 using Velmar.Scroll;
 
 namespace Velmar.Exchange;
@@ -14,6 +15,7 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
     readonly ReactiveProperty<string?> remainingTimeText = new();
     readonly ExchangeCategoryEntity categoryEntity;
     readonly CompositeDisposable disposable = [];
+    RemainingTime? remainingTime;
 
     public ExchangeContentGroupListModel(
         int categoryId,
@@ -58,15 +60,11 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
         ItemListModels = groups;
         TabListModel = new(groups.Select(group => group.TabModel));
         TabListModel.TabIndex.Subscribe(index => currentTabIndex.Value = index).AddTo(disposable);
-        if (IsSudden && categoryEntity.SuddenCloseAt is { } closeAt)
-            ServerInfo
-                .Instance.NowTime.Subscribe(now =>
-                    remainingTimeText.Value = string.Format(
-                        GetText<ExchangeText>("MinutesLeft"),
-                        ExchangeSceneModel.MinutesLeft(closeAt, now)
-                    )
-                )
-                .AddTo(disposable);
+        if (categoryEntity.SuddenCloseAt is not { } closeAt)
+            return;
+        remainingTime?.Dispose();
+        remainingTime = new(closeAt, RemainingTime.RemainingTimeType.MinuteDetail);
+        remainingTime.RemainingTimeText.Subscribe(text => remainingTimeText.Value = text).AddTo(disposable);
     }
 
     public void SetRemainingResetCount(int count) => RemainingResetCount = count;
@@ -82,6 +80,7 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
 
     public void Dispose()
     {
+        remainingTime?.Dispose();
         disposable.Dispose();
         currentTabIndex.Dispose();
         remainingTimeText.Dispose();

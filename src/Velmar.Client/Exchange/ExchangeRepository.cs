@@ -109,13 +109,6 @@ public static class ExchangeRepositoryRules
             CostPurchaseQuantity = costPurchaseQuantity,
         };
     }
-
-    /// <summary>The icon of the content's own kind, as every list of contents shows it.</summary>
-    public static ExchangeIconData CreateIconData(Content content, ScenecardLotEvaluations? evaluations = null)
-    {
-        var model = new ContentModelFactory().Create(content);
-        return new(content, model.IconModel.IconData.CurrentValue, evaluations);
-    }
 }
 
 /// <inheritdoc cref="IExchangeRepository"/>
@@ -168,7 +161,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
                 new ContentItemModel(content),
             ContentCategory.Item => ItemIcon(Tables.ItemParamMasterTable.FindByItemId(content.Id), content.Quantity),
             ContentCategory.Arv => new ArvIconData(
-                arvParameterFactory.Create(content.Id, new(OverLimitLevel: 1, AwakeningLevel: 1)),
+                arvParameterFactory.Create(content.Id, new(OverLimitLevel: 1, LinkSystemLevel: 1, AwakeningLevel: 1)),
                 content.Id
             ),
             ContentCategory.Pilot => new PilotIconData(pilotParameterFactory.Create(content.Id, isMaster: true)),

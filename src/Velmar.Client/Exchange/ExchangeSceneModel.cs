@@ -500,10 +500,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         ];
     }
 
-    /// <summary>Every minute that is left, hours included.</summary>
-    public static int MinutesLeft(DateTime closeAt, DateTime now) =>
-        Math.Max(0, (int)Math.Ceiling((closeAt - now).TotalMinutes));
-
     public void Dispose()
     {
         sceneDisposable.Dispose();

@@ -248,11 +248,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         needContentPresenter.Sprite = PriceMark.Of(row.NeedContent) ?? row.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = Formats.Count(row.NeedContent.Quantity);
         var canPay = row.NeedContentPossession >= row.NeedContent.Quantity;
-        // A crate sold out is no longer on offer: its price reads as past, not as one to pay or to lack.
-        needCount.Color =
-            row.ExchangeComplete ? Theme.Dim
-            : canPay ? normalColor
-            : lackColor;
+        needCount.Color = canPay ? normalColor : lackColor;
         freeLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
         paidLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);

@@ -16,6 +16,9 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
 
     IRequest? request;
 
+    /// <summary>Draws the icons; it sends nothing, for its request is made only at a first call to the server.</summary>
+    readonly ExchangeRepository icons = new(factory);
+
     /// <summary>Made as the server's repository makes it, so that this can stand in its place; nothing is sent on it.</summary>
     public IRequest Request => request ??= factory.Create();
 
@@ -103,9 +106,9 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
         };
     }
 
-    /// <summary>Only coins, items, stones and units have icons here.</summary>
+    /// <summary>Only coins, items, stones and units have icons here, each as the server's repository draws it.</summary>
     public ExchangeIconData? CreateIconData(Content content) =>
-        (int)content.ContentCategory is >= 1 and <= 6 ? ExchangeRepositoryRules.CreateIconData(content) : null;
+        (int)content.ContentCategory is >= 1 and <= 6 ? icons.CreateIconData(content) : null;
 
     public Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
         Task.FromResult<IReadOnlyList<IExchangeCompositeCategory>>([]);

@@ -51,19 +51,6 @@ public sealed class ExchangeRepositoryTests
     }
 
     [Fact]
-    public void A_countdown_counts_every_minute_left()
-    {
-        using var game = TestContent.StartGame();
-        var now = new DateTime(2030, 4, 1, 12, 0, 0);
-        Assert.Equal(
-            [65, 1, 0],
-            new[] { now.AddMinutes(65), now.AddSeconds(20), now.AddMinutes(-3) }.Select(at =>
-                ExchangeSceneModel.MinutesLeft(at, now)
-            )
-        );
-    }
-
-    [Fact]
     public void An_offers_key_takes_a_press_while_its_price_is_held_or_paid_in_stones_and_never_once_used_up()
     {
         var scrap = new Content(ContentCategory.Item, 2801) { Quantity = 20 };
@@ -111,7 +98,14 @@ public sealed class ExchangeRepositoryTests
         // A unit's icon is of the unit as the tables give it: an Arv at level 1, a pilot as the master pilot.
         var arvId = Velmar.Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
         var arv = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData;
-        Assert.Equal((arvId, 1), ((int)arv.Id, ((Velmar.Units.ArvIconData)arv).Level));
+        Assert.Equal(
+            (arvId, 1, 1),
+            (
+                (int)arv.Id,
+                ((Velmar.Units.ArvIconData)arv).Level,
+                ((Velmar.Units.ArvIconData)arv).Parameter.LinkSystemLevel
+            )
+        );
         var pilot = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Pilot, 1001001, 1))!.IconData;
         Assert.Equal(1001001, Assert.IsType<Velmar.Units.PilotIconData>(pilot).Id);
         var item = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData;

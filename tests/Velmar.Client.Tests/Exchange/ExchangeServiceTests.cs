@@ -317,6 +317,15 @@ public sealed class ExchangeServiceTests
             }
         );
         Assert.Null(local.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
+        // The icons that it does draw are those of the server's repository: an Arv at level 1, an item by its row.
+        var arvId = Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
+        var arv = Assert.IsType<Velmar.Units.ArvIconData>(
+            local.CreateIconData(ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData
+        );
+        Assert.Equal((1, 1), (arv.Level, arv.Parameter.LinkSystemLevel));
+        Assert.IsType<Velmar.Items.ConsumptionItemIconData>(
+            local.CreateIconData(ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData
+        );
     }
 
     [Fact]
@@ -384,6 +393,79 @@ public sealed class ExchangeServiceTests
         game.StepSeconds(65 * 60);
         Assert.False(sudden.IsOpen.CurrentValue);
         sudden.Dispose();
+    }
+
+    [Fact]
+    public void A_sudden_lineup_counts_down_to_its_close_in_minutes_and_seconds_and_a_normal_one_not_at_all()
+    {
+        using var game = TestContent.StartGame();
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        using var sudden = new ExchangeContentGroupListModel(
+            1002,
+            Member(1002, isNew: false, suddenCloseAt: now.AddMinutes(12).AddSeconds(30)),
+            [],
+            isSudden: true
+        );
+        using var normal = new ExchangeContentGroupListModel(1001, Member(1001, isNew: false), [], isSudden: false);
+        Assert.Equal(
+            ("12m30s left", (string?)null),
+            (sudden.RemainingTimeText.CurrentValue, normal.RemainingTimeText.CurrentValue)
+        );
+        game.StepSeconds(20);
+        Assert.Matches("^12m(9|10)s left$", sudden.RemainingTimeText.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(1500, 0, 0)]
+    [InlineData(1500, 3, 3)]
+    [InlineData(1499, 0, 0)]
+    public void A_packs_price_is_in_the_lack_colour_only_while_the_stones_fall_short_used_up_or_not(
+        int held,
+        int exchanged,
+        int limit
+    )
+    {
+        using var game = TestContent.StartGame();
+        HoldCoinsAndStones(coins: 0, free: held, paid: 0);
+        var repository = new LocalExchangeRepository(FakeServer.Offline());
+        var stones = ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 1500);
+        var pack = new ExchangePackContent(
+            [new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 5))],
+            "Pack",
+            ""
+        );
+        var entry = new ExchangeContentEntity(
+            1002,
+            7,
+            1,
+            exchanged,
+            false,
+            false,
+            limit,
+            pack,
+            0,
+            stones,
+            held,
+            null,
+            null
+        );
+        var factory = new ExchangeIconFactory([stones]);
+        factory.Refresh();
+        using var service = new ExchangeService(AssetManagerUtility.CreateAssetManager(), repository);
+        var row = new ExchangeStoneContentScrollItemModel(
+            service,
+            Member(1002, isNew: false),
+            entry,
+            factory,
+            repository
+        );
+        var view = game.Spawn(new ExchangeStoneContentScrollItemPresenter());
+        view.UpdateContent(row);
+        game.Step();
+
+        var price = view.Node.Subtree().Select(node => node.Get<Label>()).Single(label => label?.Text == "1,500")!;
+        // The price reads in the lack colour while the stones fall short, and in its own colour otherwise.
+        Assert.Equal(held < 1500 ? Velmar.Ui.Theme.Red : Velmar.Ui.TextLook.KeyNumber.Color, price.Color);
     }
 
     [Fact]
