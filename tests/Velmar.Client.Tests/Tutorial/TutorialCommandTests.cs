@@ -82,6 +82,20 @@ public sealed class TutorialCommandTests : IDisposable
         Assert.True(step.IsCanceled);
     }
 
+    /// <summary>The PvP top's deck step points from 150 over the centre of the party button it lights.</summary>
+    [Fact]
+    public void The_pvp_deck_step_points_from_150_over_the_party_button()
+    {
+        var deck = new ButtonComponent();
+        var screen = game.Show(Box().Square(100).Touchable().With(deck)).Node;
+        new TutorialPvpTop(deck).Initialize(screen);
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.PvPDeck);
+        game.Step(2);
+
+        Assert.Equal(new Vector2(0, 150), tutorial.PointerFromHole().Cursor);
+        Assert.False(step.IsCompleted);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference OpenAndClose(TestGame game)
     {
