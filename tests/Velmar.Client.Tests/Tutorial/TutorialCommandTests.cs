@@ -82,14 +82,22 @@ public sealed class TutorialCommandTests : IDisposable
         Assert.True(step.IsCanceled);
     }
 
-    /// <summary>The PvP top's deck step points from 150 over the centre of the party button it lights.</summary>
-    [Fact]
-    public void The_pvp_deck_step_points_from_150_over_the_party_button()
+    /// <summary>
+    /// The arena's button steps, the PvP top's party button and the party screen's edit button, point from 150 over the
+    /// centre of the button they light.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialCommandKey.PvPDeck)]
+    [InlineData(TutorialCommandKey.PvPDeckEdit)]
+    public void The_arena_button_steps_point_from_150_over_their_button(TutorialCommandKey key)
     {
-        var deck = new ButtonComponent();
-        var screen = game.Show(Box().Square(100).Touchable().With(deck)).Node;
-        new TutorialPvpTop(deck).Initialize(screen);
-        var step = tutorial.ExecuteCommand(TutorialCommandKey.PvPDeck);
+        var button = new ButtonComponent();
+        var screen = game.Show(Box().Square(100).Touchable().With(button)).Node;
+        if (key == TutorialCommandKey.PvPDeck)
+            new TutorialPvpTop(button).Initialize(screen);
+        else
+            new Velmar.Pvps.Party.TutorialPvpPartyEditTop(button).Initialize(screen, new(null!, null!));
+        var step = tutorial.ExecuteCommand(key);
         game.Step(2);
 
         Assert.Equal(new Vector2(0, 150), tutorial.PointerFromHole().Cursor);
