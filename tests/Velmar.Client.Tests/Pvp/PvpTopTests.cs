@@ -429,6 +429,28 @@ public sealed class PartyDeckTopTests
         Assert.Equal(2, parties.Saved.Count);
     }
 
+    /// <summary>The tutorial's slot step points from 300 over the centre of the first party's slot it lights.</summary>
+    [Fact]
+    public void The_tutorials_slot_step_points_from_300_over_the_slot()
+    {
+        using var game = TestContent.StartGame();
+        var tutorial = game.Spawn(new Velmar.Tutorials.TutorialManager());
+        var model = Open(game, new Recorder());
+        var presenter = new PartyDeckTopPresenter();
+        presenter.Initialize(model);
+        game.Show(presenter.Node.Fill());
+        game.Run(model.DeckListModel.Prepare(AssetManagerUtility.CreateAssetManager()));
+        presenter.Run();
+        game.Step(2);
+        new TutorialPvpDeckTop(presenter.DeckListPresenter.ScrollView).Initialize(presenter.Node, model);
+
+        var step = tutorial.ExecuteCommand(Velmar.Tutorials.TutorialCommandKey.PvPDeckListSelect);
+        game.Step(2);
+
+        Assert.Equal(new Vector2(0, 300), Tutorial.TutorialPointer.PointerFromHole(tutorial).Cursor);
+        Assert.False(step.IsCompleted);
+    }
+
     /// <summary>The header names the deck screen as the unit formation, and hides the player's figures.</summary>
     [Fact]
     public void The_party_deck_top_declares_its_header()

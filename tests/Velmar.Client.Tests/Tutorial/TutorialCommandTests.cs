@@ -82,6 +82,28 @@ public sealed class TutorialCommandTests : IDisposable
         Assert.True(step.IsCanceled);
     }
 
+    /// <summary>
+    /// The arena's button steps, the PvP top's party button and the party screen's edit button, point from 150 over the
+    /// centre of the button they light.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialCommandKey.PvPDeck)]
+    [InlineData(TutorialCommandKey.PvPDeckEdit)]
+    public void The_arena_button_steps_point_from_150_over_their_button(TutorialCommandKey key)
+    {
+        var button = new ButtonComponent();
+        var screen = game.Show(Box().Square(100).Touchable().With(button)).Node;
+        if (key == TutorialCommandKey.PvPDeck)
+            new TutorialPvpTop(button).Initialize(screen);
+        else
+            new Velmar.Pvps.Party.TutorialPvpPartyEditTop(button).Initialize(screen, new(null!, null!));
+        var step = tutorial.ExecuteCommand(key);
+        game.Step(2);
+
+        Assert.Equal(new Vector2(0, 150), tutorial.PointerFromHole().Cursor);
+        Assert.False(step.IsCompleted);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference OpenAndClose(TestGame game)
     {

@@ -243,6 +243,9 @@ public sealed class PartyDeckTopScene : SceneBase<PartyDeckTopPresenter, DeckTop
 /// <summary>The command with which the PvP tutorial points at the first party's slot.</summary>
 public sealed class TutorialPvpDeckTop(ScrollView deckListScrollView)
 {
+    /// <summary>How far over the slot's centre the cursor stands.</summary>
+    const float CursorLift = 300;
+
     DeckTopModelBase? partyDeckTopModel;
     Destructible owner = null!;
 
@@ -269,7 +272,8 @@ public sealed class TutorialPvpDeckTop(ScrollView deckListScrollView)
                     TutorialManager.Instance.Until(
                         owner,
                         () => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit
-                    )
+                    ),
+                place: new PointerPlace(CursorLift)
             );
         }
         finally

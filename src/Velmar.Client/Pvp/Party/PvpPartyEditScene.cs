@@ -174,6 +174,10 @@ public sealed partial class PvpUnitPresenter : RectComponent
 /// <summary>The commands with which the PvP tutorial walks the party edit screen.</summary>
 public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
 {
+    /// <summary>How far over the edit button's centre the cursor stands, and its line over the cursor.</summary>
+    const float CursorLift = 150,
+        MessageLift = 110;
+
     PvpPartyEditModel? pvpPartyEditModel;
     Destructible owner = null!;
 
@@ -193,7 +197,8 @@ public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
         await TutorialManager.Instance.Spotlight(
             (RectNode)deckEditButton.Node,
             () => TutorialManager.Instance.Until(owner, () => done),
-            GetText<TutorialText>(TutorialText.ArenaFirstPartyMessage)
+            GetText<TutorialText>(TutorialText.ArenaFirstPartyMessage),
+            place: new PointerPlace(CursorLift, new(0, MessageLift))
         );
         await TutorialManager.Instance.Until(
             owner,

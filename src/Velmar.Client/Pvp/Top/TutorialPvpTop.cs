@@ -6,6 +6,9 @@ namespace Velmar.Pvps;
 /// <summary>The commands with which the PvP tutorial walks the PvP top.</summary>
 public sealed class TutorialPvpTop(ButtonComponent deckButton)
 {
+    /// <summary>How far over the party button's centre the cursor stands.</summary>
+    const float CursorLift = 150;
+
     Destructible owner = null!;
 
     public void Initialize(Destructible owner)
@@ -23,7 +26,8 @@ public sealed class TutorialPvpTop(ButtonComponent deckButton)
         using var clicks = deckButton.OnClick.Subscribe(_ => done = true);
         await TutorialManager.Instance.Spotlight(
             (RectNode)deckButton.Node,
-            () => TutorialManager.Instance.Until(owner, () => done)
+            () => TutorialManager.Instance.Until(owner, () => done),
+            place: new PointerPlace(CursorLift)
         );
         await TutorialManager.Instance.Until(
             owner,
