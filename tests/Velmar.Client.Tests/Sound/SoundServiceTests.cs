@@ -42,6 +42,25 @@ public sealed class SoundServiceTests : AssetLibraryTest
     }
 
     [Fact]
+    public void A_battle_s_music_stops_at_once_or_fades_and_refuses_a_change_it_does_not_know()
+    {
+        sounds.RegisterAcbFile("Sheet", SheetOf("A").Encode(withWaveBank: false).Header);
+        var channel = sounds.GetBgmSound();
+        var battle = new Velmar.Battles.BattleSounds();
+        channel.Play("A", cueSheet: "Sheet", isLoop: true);
+        battle.StopBgm(Velmar.Battles.BattleSounds.ChangeType.Fade);
+        Game.StepSeconds(0.5f);
+        Assert.True(channel.IsPlaying());
+        Game.StepSeconds(0.6f);
+        Assert.Equal(CueStatus.Stop, channel.Status);
+
+        var unknown = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            battle.StopBgm((Velmar.Battles.BattleSounds.ChangeType)3)
+        );
+        Assert.Equal("changeType", unknown.ParamName);
+    }
+
+    [Fact]
     public void Effects_take_idle_channels_and_then_cut_the_first()
     {
         sounds.RegisterAcbFile("Sheet", SheetOf("A", "B").Encode(withWaveBank: false).Header);

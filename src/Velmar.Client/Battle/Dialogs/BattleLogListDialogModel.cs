@@ -218,7 +218,7 @@ public sealed class BattleLogDialogItemModel
         );
         if (unit.PilotAssetId > 0)
             PilotImage = await assets.LoadImmediatelyAsync<Sprite>(
-                ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId)
+                EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(unit.PilotAssetId)
             );
     }
 }

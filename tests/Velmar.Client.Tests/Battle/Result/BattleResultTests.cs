@@ -184,6 +184,32 @@ public sealed class BattleResultTests
     }
 }
 
+/// <summary>The pictures of a battle log's lines, as the pack serves them.</summary>
+public sealed class BattleLogRowTests : PackServingTests
+{
+    [Fact]
+    public void A_log_line_of_a_player_shows_the_machine_and_the_pilot_by_their_battle_thumbnails()
+    {
+        var unit = TestUnit.With();
+        (unit.resource2dAssetId, unit.Pilot) = (10101, new() { characterId = 1001001 });
+        var locator = new BattleLocator();
+        locator.Inject(new HandMadeBattleData { PlayerUnits = [unit] }, null, null);
+        var row = new BattleLogDialogItemModel(
+            locator,
+            EBattleLogType.Damage,
+            1,
+            EUnitPosition.Player1,
+            isReceiveLog: false,
+            ""
+        );
+
+        game.Run(row.Prepare());
+
+        Assert.NotNull(row.ArvImage);
+        Assert.Equal("character_1001001_thumbnail", row.PilotImage?.Name);
+    }
+}
+
 public sealed class ExpResultTests
 {
     const int Pilot = 1001001;

@@ -198,7 +198,13 @@ public sealed class BattleSounds
     {
         if (!SoundManager.IsNotNull)
             return;
-        SoundManager.Instance.GetBgmSound().Stop(changeType == ChangeType.Normal ? 0 : FadeTime);
+        var fadeOutTime = changeType switch
+        {
+            ChangeType.Normal => 0,
+            ChangeType.Fade or ChangeType.CrossFade => FadeTime,
+            _ => throw new ArgumentOutOfRangeException(nameof(changeType), changeType, null),
+        };
+        SoundManager.Instance.GetBgmSound().Stop(fadeOutTime);
     }
 
     public void PlayVoice(string cueSheetName, string cueName, float delay) =>
