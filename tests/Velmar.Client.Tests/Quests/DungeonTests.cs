@@ -346,13 +346,20 @@ public sealed class DungeonTests
     }
 
     /// <summary>
-    /// The buy-back's confirmation answers with the key the player taps: the stones were counted before it opened, and
-    /// the server refuses a buy-back it cannot charge.
+    /// The buy-back's confirmation answers with the key the player taps, and a decision with fewer stones than the
+    /// price (50) closes it without a buy-back.
     /// </summary>
-    [Fact]
-    public void The_challenge_buy_back_is_confirmed_by_its_decide_key()
+    [Theory]
+    [InlineData(20, 30, DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset)]
+    [InlineData(20, 29, DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)]
+    public void The_challenge_buy_back_is_confirmed_by_its_decide_key_only_with_the_stones_for_it(
+        int product,
+        int free,
+        DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult expected
+    )
     {
         using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPurchase = new(new(free: free, product: product));
         game.Spawn(new LoadingManager());
         game.Spawn(new Sounds.SoundManager());
         game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
@@ -367,10 +374,7 @@ public sealed class DungeonTests
         Assert.False(answer.IsFaulted, answer.Exception?.ToString());
         Dialogs.DialogManager.Instance.Node.DeepFind("decideButton")!.Require<ButtonComponent>().OnPointerClick(new());
 
-        Assert.Equal(
-            DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset,
-            game.Run(answer)
-        );
+        Assert.Equal(expected, game.Run(answer));
     }
 
     /// <summary>The climb and its two resets name nothing, and go out with no body at all.</summary>
