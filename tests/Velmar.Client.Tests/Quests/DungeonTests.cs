@@ -218,6 +218,8 @@ public sealed class DungeonTests
             ("2", "2"),
             (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
         );
+        // The rows keep their cleared and challenging marks only: the floor shown is the one in the centre.
+        Assert.DoesNotContain(screen.FloorIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
     }
 
     static string Text(DungeonDetailPresenter presenter, string name) =>
