@@ -3,6 +3,7 @@ using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Quest;
 using Velmar.Defines;
 using Velmar.EnhanceQuests;
+using Velmar.Extensions;
 using Velmar.Quests.StageSelects;
 
 namespace Velmar.Client.Tests.Quests;
@@ -315,6 +316,40 @@ public sealed class EnhanceQuestTests
 
         Assert.True(Dialogs.DialogManager.Instance.IsShow);
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The arrows stay where they are with a single category, and only cannot be pressed.</summary>
+    [Fact]
+    public void With_one_category_the_arrows_stand_but_cannot_be_pressed()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.EnhanceQuestSelect));
+        var server = new FakeServer(
+            (path, _) =>
+                path == "enhance_quest/category"
+                    ? new EnhanceQuestCategoryResponse { Action = new([new(21, 3, 0)]) }
+                    : null
+        );
+        var repository = new EnhanceQuestRepository(server, new EnhanceQuestStageRepository(server), 2);
+        var model = new EnhanceQuestSelectModel(
+            new NullAssetManager(),
+            repository,
+            new EnhanceQuestBattleRepository(server),
+            new(repository),
+            -1,
+            -1
+        );
+        game.Run(repository.Prepare(2));
+        game.Run(model.Prepare());
+        var screen = game.Spawn(new EnhanceQuestSelectPresenter());
+        screen.Initialize(model);
+        screen.Run();
+
+        foreach (var name in new[] { "leftArrow", "rightArrow" })
+        {
+            var arrow = screen.Node.DeepFind(name)!;
+            Assert.Equal((true, false), (arrow.IsActive, arrow.Require<ButtonComponent>().IsInteractable));
+        }
     }
 
     /// <summary>
