@@ -318,6 +318,34 @@ public sealed class EnhanceQuestTests
         Assert.Empty(game.TakeErrors());
     }
 
+    /// <summary>A locked kind's card says so with its unlock label; its picture and name are drawn as an open one's.</summary>
+    [Fact]
+    public void A_locked_kind_shows_its_unlock_label_over_its_own_picture_and_name()
+    {
+        using var game = TestContent.StartGame();
+        var card = new EnhanceQuestTopButtonPresenter();
+        game.Show(card.Node.Size(300, 400));
+        card.Initialize();
+        var open = new EnhanceQuestTopButtonPresenter();
+        game.Show(open.Node.Size(300, 400));
+        open.Initialize();
+
+        card.UpdateContent(new EnhanceQuestTopButtonModel(new EnhanceQuestTypeEntity(1, false, "Clear 1-1")));
+        open.UpdateContent(new EnhanceQuestTopButtonModel(new EnhanceQuestTypeEntity(1, true, "")));
+
+        Assert.True(card.Node.DeepFind("unlockLabel")!.IsActive);
+        Assert.Equal(
+            (
+                open.Node.DeepFind("topImage")!.Require<Image>().Color,
+                open.Node.DeepFind("typeNameText")!.Require<Label>().Color
+            ),
+            (
+                card.Node.DeepFind("topImage")!.Require<Image>().Color,
+                card.Node.DeepFind("typeNameText")!.Require<Label>().Color
+            )
+        );
+    }
+
     /// <summary>The arrows stay where they are with a single category, and only cannot be pressed.</summary>
     [Fact]
     public void With_one_category_the_arrows_stand_but_cannot_be_pressed()

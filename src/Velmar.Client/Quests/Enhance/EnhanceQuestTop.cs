@@ -202,9 +202,6 @@ public sealed partial class EnhanceQuestTopButtonPresenter : ScrollItemPresenter
         descriptionText.Text = model.Description;
         unlockLabel.IsActive = model.ShouldShowUnlockLabel;
         unlockText.Text = model.UnlockText;
-        // A locked kind's picture and name fall back, so that only the open ones read as playable.
-        topImage.Color = model.IsUnlock ? Color.White : new(0.3f, 0.3f, 0.34f, 1);
-        typeNameText.Color = model.IsUnlock ? Theme.Text : Theme.Dim;
         model.CampaignBadgeModel.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(disposable);
     }
 
