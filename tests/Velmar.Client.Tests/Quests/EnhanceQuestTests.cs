@@ -4,6 +4,7 @@ using Velmar.Apis.Quest;
 using Velmar.Defines;
 using Velmar.EnhanceQuests;
 using Velmar.Extensions;
+using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 
 namespace Velmar.Client.Tests.Quests;
@@ -316,6 +317,36 @@ public sealed class EnhanceQuestTests
 
         Assert.True(Dialogs.DialogManager.Instance.IsShow);
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>A locked quest's row shows its lock label and condition beside the same power and boss as an open one's.</summary>
+    [Fact]
+    public void A_locked_quest_row_keeps_its_power_and_boss_as_an_open_row_shows_them()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer();
+        var repository = new EnhanceQuestRepository(server, new EnhanceQuestStageRepository(server), 1);
+        var factory = new EnhanceQuestFactory();
+        EnhanceQuestScrollItemPresenter Row(QuestData? record)
+        {
+            var row = new EnhanceQuestScrollItemPresenter();
+            game.Show(row.Node.Size(900, 160));
+            row.Initialize();
+            row.UpdateContent(
+                new EnhanceQuestScrollItemModel(repository, factory.CreateEntity(record, 61102, 3, 3), 1)
+            );
+            return row;
+        }
+        var locked = Row(null);
+        var open = Row(new(61102, 1, 0, null));
+
+        (bool, Color) Look(EnhanceQuestScrollItemPresenter row) =>
+            (
+                row.Node.DeepFind("recommendCombatPower")!.IsActiveInHierarchy,
+                row.Node.DeepFind("arvImage")!.Require<Image>().Color
+            );
+        Assert.True(locked.Node.DeepFind("lockLabel")!.IsActive);
+        Assert.Equal(Look(open), Look(locked));
     }
 
     /// <summary>A locked kind's card says so with its unlock label; its picture and name are drawn as an open one's.</summary>
