@@ -379,6 +379,53 @@ public sealed class DungeonTests
         Assert.Equal(expected, game.Run(answer));
     }
 
+    /// <summary>
+    /// The status dialog's reset is sent as the player confirms it, while the confirmation closes; the done message
+    /// follows once it has closed.
+    /// </summary>
+    [Fact]
+    public void The_status_dialog_sends_its_reset_as_the_player_confirms_it()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        var top = new ResettingTop();
+        var dialog = new DungeonStatusConfirmationDialogModel(top, null, new([1], [], []));
+        var published = 0;
+        dialog.OnClearStatusReset.Subscribe(_ => published++);
+
+        var confirming = dialog.ShowClearStateResetConfirmationDialog();
+        game.StepUntil(() =>
+            confirming.IsCompleted
+            || Dialogs.DialogManager.Instance.Node.DeepFind("okButton") is { IsActiveInHierarchy: true }
+        );
+        Assert.False(confirming.IsFaulted, confirming.Exception?.ToString());
+        Dialogs.DialogManager.Instance.Node.DeepFind("okButton")!.Require<ButtonComponent>().OnPointerClick(new());
+
+        Assert.Equal((1, 1), (top.Resets, published));
+    }
+
+    sealed class ResettingTop : IDungeonTopRepository
+    {
+        public int Resets { get; private set; }
+
+        public Task<TopData> GetDungeonTopData() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetProgressData> ResetProgress()
+        {
+            Resets++;
+            return Task.FromResult(new Apis.Dungeon.Reset.DungeonResetProgressData());
+        }
+
+        public Task<Apis.Dungeon.Reset.DungeonResetFailedCountData> ResetFailedCount() =>
+            throw new NotSupportedException();
+
+        public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
+    }
+
     /// <summary>The climb and its two resets name nothing, and go out with no body at all.</summary>
     [Fact]
     public async Task The_climb_and_its_resets_are_asked_for_with_no_body()
