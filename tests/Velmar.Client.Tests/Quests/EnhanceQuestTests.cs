@@ -65,13 +65,13 @@ public sealed class EnhanceQuestTests
     }
 
     /// <summary>
-    /// The kinds' cards page no further than the row's ends, and an arrow shows only while a card lies beyond its side:
-    /// paged on, the cards slid out of sight and left an empty band.
+    /// A page moves the row by one card and its gap from where it stands, as far as the player pages, past the ends
+    /// too; the arrows stay, and one of each brings the row back.
     /// </summary>
     [Theory]
-    [InlineData(800, 5, "previousPage")]
-    [InlineData(1400, 1, "")]
-    public void The_kinds_page_within_their_row(float width, int pages, string arrows)
+    [InlineData(800, 1)]
+    [InlineData(1400, 5)]
+    public void The_kinds_page_a_card_at_a_time_from_where_the_row_stands(float width, int pages)
     {
         using var game = TestContent.StartGame();
         var list = new EnhanceQuestTypeListPresenter();
@@ -79,22 +79,27 @@ public sealed class EnhanceQuestTests
         list.Initialize(new EnhanceQuestTopModel(new NullAssetManager()));
         list.Run();
         game.Step(2);
-        for (var page = 0; page < pages; page++)
-            list.NextPage();
-        game.StepSeconds(1);
+        float Left() =>
+            list.Node.FindAllInChildren<EnhanceQuestTopButtonPresenter>().Min(card => card.Node.ScreenRect.Left);
+        var start = Left();
 
-        // The row covers the room between the arrows' margins, or stands in its middle where it is the narrower.
-        var (left, right) = (list.Node.ScreenRect.Left + 72, list.Node.ScreenRect.Right - 72);
-        var cards = list.Node.FindAllInChildren<EnhanceQuestTopButtonPresenter>().Select(card => card.Node.ScreenRect);
-        var (first, last) = (cards.Min(card => card.Left), cards.Max(card => card.Right));
-        if (last - first > right - left)
-            Assert.Equal((first, last), (Math.Min(first, left), Math.Max(last, right)));
-        else
-            Assert.Equal((left + right) / 2, (first + last) / 2, 1);
+        for (var page = 0; page < pages; page++)
+        {
+            list.NextPage();
+            game.StepSeconds(0.5f);
+        }
+        Assert.Equal(start - pages * (EnhanceQuestTypeListPresenter.CardWidth + 20), Left(), 1);
+        for (var page = 0; page < pages; page++)
+        {
+            list.PreviousPage();
+            game.StepSeconds(0.5f);
+        }
+        Assert.Equal(start, Left(), 1);
+
         var shown = list
             .Node.FindAllInChildren<ButtonComponent>()
             .Where(button => button.Node.IsActiveInHierarchy && button.Node.Name.EndsWith("Page"));
-        Assert.Equal(arrows, string.Join(" ", shown.Select(button => button.Node.Name)));
+        Assert.Equal("previousPage nextPage", string.Join(" ", shown.Select(button => button.Node.Name)));
     }
 
     [Theory]
