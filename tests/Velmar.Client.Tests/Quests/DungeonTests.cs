@@ -360,21 +360,11 @@ public sealed class DungeonTests
         DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult expected
     )
     {
-        using var game = TestContent.StartGame();
+        using var game = StartWithDialogs();
         UserDataCache.Instance.UserData.UserPurchase = new(new(free: free, product: product));
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Sounds.SoundManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        game.Spawn(new Dialogs.DialogManager());
-        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
 
         var answer = DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
-        game.StepUntil(() =>
-            answer.IsCompleted
-            || Dialogs.DialogManager.Instance.Node.DeepFind("decideButton") is { IsActiveInHierarchy: true }
-        );
-        Assert.False(answer.IsFaulted, answer.Exception?.ToString());
-        Dialogs.DialogManager.Instance.Node.DeepFind("decideButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        Press(game, answer, "decideButton");
 
         Assert.Equal(expected, game.Run(answer));
     }
@@ -386,26 +376,36 @@ public sealed class DungeonTests
     [Fact]
     public void The_status_dialog_sends_its_reset_as_the_player_confirms_it()
     {
-        using var game = TestContent.StartGame();
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Sounds.SoundManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        game.Spawn(new Dialogs.DialogManager());
-        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        using var game = StartWithDialogs();
         var top = new ResettingTop();
         var dialog = new DungeonStatusConfirmationDialogModel(top, null, new([1], [], []));
         var published = 0;
         dialog.OnClearStatusReset.Subscribe(_ => published++);
 
-        var confirming = dialog.ShowClearStateResetConfirmationDialog();
-        game.StepUntil(() =>
-            confirming.IsCompleted
-            || Dialogs.DialogManager.Instance.Node.DeepFind("okButton") is { IsActiveInHierarchy: true }
-        );
-        Assert.False(confirming.IsFaulted, confirming.Exception?.ToString());
-        Dialogs.DialogManager.Instance.Node.DeepFind("okButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        Press(game, dialog.ShowClearStateResetConfirmationDialog(), "okButton");
 
         Assert.Equal((1, 1), (top.Resets, published));
+    }
+
+    static TestGame StartWithDialogs()
+    {
+        var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        return game;
+    }
+
+    /// <summary>Waits for the open dialog's button and presses it, as the player would.</summary>
+    static void Press(TestGame game, Task opening, string button)
+    {
+        game.StepUntil(() =>
+            opening.IsCompleted || Dialogs.DialogManager.Instance.Node.DeepFind(button) is { IsActiveInHierarchy: true }
+        );
+        Assert.False(opening.IsFaulted, opening.Exception?.ToString());
+        Dialogs.DialogManager.Instance.Node.DeepFind(button)!.Require<ButtonComponent>().OnPointerClick(new());
     }
 
     sealed class ResettingTop : IDungeonTopRepository
