@@ -91,6 +91,29 @@ public sealed class DungeonDeckTests
         Assert.Equal((0, AttributeType.Gray), (never.index, never.AttributeType));
     }
 
+    /// <summary>A received deck map gives its slots in the order it arrives in, whatever its keys.</summary>
+    [Fact]
+    public void A_recommended_build_takes_its_slots_in_the_order_they_arrive()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path == Apis.Dungeon.Deck.DungeonDeckRecommendRequest.ApiPath
+                    ? new Apis.Dungeon.Deck.DungeonDeckRecommendResponse(
+                        new Apis.Dungeon.Deck.DungeonDeckRecommendData
+                        {
+                            RecommendDeck = new() { [2] = new(8, 1002001), [1] = new(7, 1001001) },
+                        }
+                    )
+                    : null
+        );
+        var repository = Repository(server, Empty());
+
+        game.Run(repository.DeckRecommend(AttributeType.None, 0, 1, 1, false, false));
+
+        Assert.Equal([(8L, 1002001), (7L, 1001001)], repository.DataFactory.CurrentDeckData.Select(Pair));
+    }
+
     [Theory]
     [InlineData(true, true, "AutoPartyArvAndPilotNotFoundDialogBody")]
     [InlineData(true, false, "AutoPartyArvNotFoundDialogBody")]

@@ -218,6 +218,8 @@ public sealed class DungeonTests
             ("2", "2"),
             (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
         );
+        // The rows keep their cleared and challenging marks only: the floor shown is the one in the centre.
+        Assert.DoesNotContain(screen.FloorIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
     }
 
     static string Text(DungeonDetailPresenter presenter, string name) =>
@@ -346,31 +348,82 @@ public sealed class DungeonTests
     }
 
     /// <summary>
-    /// The buy-back's confirmation answers with the key the player taps: the stones were counted before it opened, and
-    /// the server refuses a buy-back it cannot charge.
+    /// The buy-back's confirmation answers with the key the player taps, and a decision with fewer stones than the
+    /// price (50) closes it without a buy-back.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 30, DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset)]
+    [InlineData(20, 29, DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)]
+    public void The_challenge_buy_back_is_confirmed_by_its_decide_key_only_with_the_stones_for_it(
+        int product,
+        int free,
+        DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult expected
+    )
+    {
+        using var game = StartWithDialogs();
+        UserDataCache.Instance.UserData.UserPurchase = new(new(free: free, product: product));
+
+        var answer = DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
+        Press(game, answer, "decideButton");
+
+        Assert.Equal(expected, game.Run(answer));
+    }
+
+    /// <summary>
+    /// The status dialog's reset is sent as the player confirms it, while the confirmation closes; the done message
+    /// follows once it has closed.
     /// </summary>
     [Fact]
-    public void The_challenge_buy_back_is_confirmed_by_its_decide_key()
+    public void The_status_dialog_sends_its_reset_as_the_player_confirms_it()
     {
-        using var game = TestContent.StartGame();
+        using var game = StartWithDialogs();
+        var top = new ResettingTop();
+        var dialog = new DungeonStatusConfirmationDialogModel(top, null, new([1], [], []));
+        var published = 0;
+        dialog.OnClearStatusReset.Subscribe(_ => published++);
+
+        Press(game, dialog.ShowClearStateResetConfirmationDialog(), "okButton");
+
+        Assert.Equal((1, 1), (top.Resets, published));
+    }
+
+    static TestGame StartWithDialogs()
+    {
+        var game = TestContent.StartGame();
         game.Spawn(new LoadingManager());
         game.Spawn(new Sounds.SoundManager());
         game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
         game.Spawn(new Dialogs.DialogManager());
         Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        return game;
+    }
 
-        var answer = DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
+    /// <summary>Waits for the open dialog's button and presses it, as the player would.</summary>
+    static void Press(TestGame game, Task opening, string button)
+    {
         game.StepUntil(() =>
-            answer.IsCompleted
-            || Dialogs.DialogManager.Instance.Node.DeepFind("decideButton") is { IsActiveInHierarchy: true }
+            opening.IsCompleted || Dialogs.DialogManager.Instance.Node.DeepFind(button) is { IsActiveInHierarchy: true }
         );
-        Assert.False(answer.IsFaulted, answer.Exception?.ToString());
-        Dialogs.DialogManager.Instance.Node.DeepFind("decideButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        Assert.False(opening.IsFaulted, opening.Exception?.ToString());
+        Dialogs.DialogManager.Instance.Node.DeepFind(button)!.Require<ButtonComponent>().OnPointerClick(new());
+    }
 
-        Assert.Equal(
-            DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset,
-            game.Run(answer)
-        );
+    sealed class ResettingTop : IDungeonTopRepository
+    {
+        public int Resets { get; private set; }
+
+        public Task<TopData> GetDungeonTopData() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetProgressData> ResetProgress()
+        {
+            Resets++;
+            return Task.FromResult(new Apis.Dungeon.Reset.DungeonResetProgressData());
+        }
+
+        public Task<Apis.Dungeon.Reset.DungeonResetFailedCountData> ResetFailedCount() =>
+            throw new NotSupportedException();
+
+        public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
     }
 
     /// <summary>The climb and its two resets name nothing, and go out with no body at all.</summary>

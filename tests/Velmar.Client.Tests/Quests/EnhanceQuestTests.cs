@@ -3,6 +3,8 @@ using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Quest;
 using Velmar.Defines;
 using Velmar.EnhanceQuests;
+using Velmar.Extensions;
+using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 
 namespace Velmar.Client.Tests.Quests;
@@ -63,13 +65,13 @@ public sealed class EnhanceQuestTests
     }
 
     /// <summary>
-    /// The kinds' cards page no further than the row's ends, and an arrow shows only while a card lies beyond its side:
-    /// paged on, the cards slid out of sight and left an empty band.
+    /// A page moves the row by one card and its gap from where it stands, as far as the player pages, past the ends
+    /// too; the arrows stay, and one of each brings the row back.
     /// </summary>
     [Theory]
-    [InlineData(800, 5, "previousPage")]
-    [InlineData(1400, 1, "")]
-    public void The_kinds_page_within_their_row(float width, int pages, string arrows)
+    [InlineData(800, 1)]
+    [InlineData(1400, 5)]
+    public void The_kinds_page_a_card_at_a_time_from_where_the_row_stands(float width, int pages)
     {
         using var game = TestContent.StartGame();
         var list = new EnhanceQuestTypeListPresenter();
@@ -77,22 +79,27 @@ public sealed class EnhanceQuestTests
         list.Initialize(new EnhanceQuestTopModel(new NullAssetManager()));
         list.Run();
         game.Step(2);
-        for (var page = 0; page < pages; page++)
-            list.NextPage();
-        game.StepSeconds(1);
+        float Left() =>
+            list.Node.FindAllInChildren<EnhanceQuestTopButtonPresenter>().Min(card => card.Node.ScreenRect.Left);
+        var start = Left();
 
-        // The row covers the room between the arrows' margins, or stands in its middle where it is the narrower.
-        var (left, right) = (list.Node.ScreenRect.Left + 72, list.Node.ScreenRect.Right - 72);
-        var cards = list.Node.FindAllInChildren<EnhanceQuestTopButtonPresenter>().Select(card => card.Node.ScreenRect);
-        var (first, last) = (cards.Min(card => card.Left), cards.Max(card => card.Right));
-        if (last - first > right - left)
-            Assert.Equal((first, last), (Math.Min(first, left), Math.Max(last, right)));
-        else
-            Assert.Equal((left + right) / 2, (first + last) / 2, 1);
+        for (var page = 0; page < pages; page++)
+        {
+            list.NextPage();
+            game.StepSeconds(0.5f);
+        }
+        Assert.Equal(start - pages * (EnhanceQuestTypeListPresenter.CardWidth + 20), Left(), 1);
+        for (var page = 0; page < pages; page++)
+        {
+            list.PreviousPage();
+            game.StepSeconds(0.5f);
+        }
+        Assert.Equal(start, Left(), 1);
+
         var shown = list
             .Node.FindAllInChildren<ButtonComponent>()
             .Where(button => button.Node.IsActiveInHierarchy && button.Node.Name.EndsWith("Page"));
-        Assert.Equal(arrows, string.Join(" ", shown.Select(button => button.Node.Name)));
+        Assert.Equal("previousPage nextPage", string.Join(" ", shown.Select(button => button.Node.Name)));
     }
 
     [Theory]
@@ -315,6 +322,98 @@ public sealed class EnhanceQuestTests
 
         Assert.True(Dialogs.DialogManager.Instance.IsShow);
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>A locked quest's row shows its lock label and condition beside the same power and boss as an open one's.</summary>
+    [Fact]
+    public void A_locked_quest_row_keeps_its_power_and_boss_as_an_open_row_shows_them()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer();
+        var repository = new EnhanceQuestRepository(server, new EnhanceQuestStageRepository(server), 1);
+        var factory = new EnhanceQuestFactory();
+        EnhanceQuestScrollItemPresenter Row(QuestData? record)
+        {
+            var row = new EnhanceQuestScrollItemPresenter();
+            game.Show(row.Node.Size(900, 160));
+            row.Initialize();
+            row.UpdateContent(
+                new EnhanceQuestScrollItemModel(repository, factory.CreateEntity(record, 61102, 3, 3), 1)
+            );
+            return row;
+        }
+        var locked = Row(null);
+        var open = Row(new(61102, 1, 0, null));
+
+        (bool, Color) Look(EnhanceQuestScrollItemPresenter row) =>
+            (
+                row.Node.DeepFind("recommendCombatPower")!.IsActiveInHierarchy,
+                row.Node.DeepFind("arvImage")!.Require<Image>().Color
+            );
+        Assert.True(locked.Node.DeepFind("lockLabel")!.IsActive);
+        Assert.Equal(Look(open), Look(locked));
+    }
+
+    /// <summary>A locked kind's card says so with its unlock label; its picture and name are drawn as an open one's.</summary>
+    [Fact]
+    public void A_locked_kind_shows_its_unlock_label_over_its_own_picture_and_name()
+    {
+        using var game = TestContent.StartGame();
+        var card = new EnhanceQuestTopButtonPresenter();
+        game.Show(card.Node.Size(300, 400));
+        card.Initialize();
+        var open = new EnhanceQuestTopButtonPresenter();
+        game.Show(open.Node.Size(300, 400));
+        open.Initialize();
+
+        card.UpdateContent(new EnhanceQuestTopButtonModel(new EnhanceQuestTypeEntity(1, false, "Clear 1-1")));
+        open.UpdateContent(new EnhanceQuestTopButtonModel(new EnhanceQuestTypeEntity(1, true, "")));
+
+        Assert.True(card.Node.DeepFind("unlockLabel")!.IsActive);
+        Assert.Equal(
+            (
+                open.Node.DeepFind("topImage")!.Require<Image>().Color,
+                open.Node.DeepFind("typeNameText")!.Require<Label>().Color
+            ),
+            (
+                card.Node.DeepFind("topImage")!.Require<Image>().Color,
+                card.Node.DeepFind("typeNameText")!.Require<Label>().Color
+            )
+        );
+    }
+
+    /// <summary>The arrows stay where they are with a single category, and only cannot be pressed.</summary>
+    [Fact]
+    public void With_one_category_the_arrows_stand_but_cannot_be_pressed()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.EnhanceQuestSelect));
+        var server = new FakeServer(
+            (path, _) =>
+                path == "enhance_quest/category"
+                    ? new EnhanceQuestCategoryResponse { Action = new([new(21, 3, 0)]) }
+                    : null
+        );
+        var repository = new EnhanceQuestRepository(server, new EnhanceQuestStageRepository(server), 2);
+        var model = new EnhanceQuestSelectModel(
+            new NullAssetManager(),
+            repository,
+            new EnhanceQuestBattleRepository(server),
+            new(repository),
+            -1,
+            -1
+        );
+        game.Run(repository.Prepare(2));
+        game.Run(model.Prepare());
+        var screen = game.Spawn(new EnhanceQuestSelectPresenter());
+        screen.Initialize(model);
+        screen.Run();
+
+        foreach (var name in new[] { "leftArrow", "rightArrow" })
+        {
+            var arrow = screen.Node.DeepFind(name)!;
+            Assert.Equal((true, false), (arrow.IsActive, arrow.Require<ButtonComponent>().IsInteractable));
+        }
     }
 
     /// <summary>

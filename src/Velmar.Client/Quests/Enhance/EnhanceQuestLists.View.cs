@@ -119,7 +119,6 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                                     Embed(out missionIconPresenter)
                                                 )
                                                 .Gap(Theme.Unit)
-                                                .As(out powerRow)
                                         )
                                         .Gap(6)
                                         .Grow(),

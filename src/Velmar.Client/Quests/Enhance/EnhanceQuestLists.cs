@@ -335,7 +335,6 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
     readonly RectNode bossIcon;
     readonly RectNode selectedNode;
     readonly RectNode body;
-    readonly RectNode powerRow;
     readonly RectNode pictureSlot;
     readonly RectNode columns;
     readonly CompositeDisposable disposable = [];
@@ -373,8 +372,6 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
         attributeBackground.Color = attribute.BackGroundColor;
         arvImage.Sprite = model.ArvImage;
         lockLabel.IsActive = !model.IsUnlock;
-        powerRow.IsActive = model.IsUnlock;
-        arvImage.Color = model.IsUnlock ? Color.White : new(0.35f, 0.35f, 0.35f, 1);
         clearLabel.IsActive = model.IsClear;
         unlockCondition.Text = model.UnlockCondition;
         stageName.Text = model.StageName;

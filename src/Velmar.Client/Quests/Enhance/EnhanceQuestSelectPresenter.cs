@@ -34,8 +34,6 @@ public sealed partial class EnhanceQuestSelectPresenter : ScenePresenterBase<Enh
         var (hasPrevious, hasNext) = (model.CategoryListModel.HasPrevious(), model.CategoryListModel.HasNext());
         leftArrow.SetInteractable(hasPrevious);
         rightArrow.SetInteractable(hasNext);
-        leftArrow.Node.IsActive = hasPrevious;
-        rightArrow.Node.IsActive = hasNext;
         leftArrow.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Previous()));
         rightArrow.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Next()));
         model.BackgroundImage.Subscribe(sprite => backgroundImage.Sprite = sprite).AddTo(this);

@@ -202,9 +202,6 @@ public sealed partial class EnhanceQuestTopButtonPresenter : ScrollItemPresenter
         descriptionText.Text = model.Description;
         unlockLabel.IsActive = model.ShouldShowUnlockLabel;
         unlockText.Text = model.UnlockText;
-        // A locked kind's picture and name fall back, so that only the open ones read as playable.
-        topImage.Color = model.IsUnlock ? Color.White : new(0.3f, 0.3f, 0.34f, 1);
-        typeNameText.Color = model.IsUnlock ? Theme.Text : Theme.Dim;
         model.CampaignBadgeModel.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(disposable);
     }
 
@@ -220,7 +217,6 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
     EnhanceQuestTopModel model = null!;
     float cellSize;
     float space;
-    float target;
     Tween? paging;
 
     public void Initialize(EnhanceQuestTopModel topModel)
@@ -248,32 +244,12 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
 
     public void PreviousPage() => Page(cellSize + space);
 
-    /// <summary>
-    /// From where the row is headed, and no further than its ends: paged past them, the cards slid out of sight one by
-    /// one and left the screen an empty band that only the other arrow brought them back to.
-    /// </summary>
+    /// <summary>From where the row stands, a card and its gap; past either end the row moves on.</summary>
     void Page(float by)
     {
-        var reach = Reach;
-        var to = Math.Clamp(target + by, -reach, reach);
-        if (to == target)
-            return;
-        target = to;
         paging?.Kill();
-        paging = content.SlideXTo(to, 0.3f).SetEase(Ease.OutCubic);
+        paging = content.SlideXTo(content.AnchoredPosition.X + by, 0.3f).SetEase(Ease.OutCubic);
     }
-
-    /// <summary>An arrow shows only where a card lies beyond the view's edge on its side.</summary>
-    protected override void OnLateUpdate()
-    {
-        var reach = Reach;
-        if (Math.Abs(target) > reach)
-            Page(0);
-        (previousPage.Node.IsActive, nextPage.Node.IsActive) = (target < reach, target > -reach);
-    }
-
-    /// <summary>How far the row, centred in its view, may move either way before an end of it comes into sight.</summary>
-    float Reach => Math.Max(0, (content.Rect.Width - ((RectNode)content.Parent!).Rect.Width) / 2);
 }
 
 /// <summary>The enhance quest top, which the quest top opens without scene data.</summary>

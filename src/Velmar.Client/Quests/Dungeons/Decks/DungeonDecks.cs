@@ -190,7 +190,7 @@ public sealed class DungeonDeckRepository : IDeckRepository
             )
         );
         var built = response.Action!;
-        DeckSlot[] slots = [.. built.RecommendDeck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
+        DeckSlot[] slots = [.. built.RecommendDeck.Values];
         if (slots.Any(slot => slot.ArvUniqueId != 0))
         {
             dataFactory.UpdateCurrentDeck(slots);

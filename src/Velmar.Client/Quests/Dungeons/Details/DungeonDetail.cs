@@ -169,8 +169,6 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         isEnableAllFloorClearButton.Value = DungeonData.isDungeonCopmpleted;
         isEnableChallengeButton.Value = !DungeonData.isDungeonCopmpleted && DungeonData.currentFloor == floorNo;
         isEnableCurrentFloorBackButton.Value = !DungeonData.isDungeonCopmpleted && !isEnableChallengeButton.Value;
-        foreach (var row in FloorIconListModel.Rows)
-            row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
         if (dungeonFloorEntities.GetValueOrDefault(floorNo) is not { } floor)
             return;
         await FloorDetailModel.SetEntity(floor);

@@ -507,9 +507,12 @@ public sealed class DungeonFloorBattleRepository(
     {
         var result = FailedCountResetConfirmationDialogResult.Cancel;
         var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
+        // Stones that fall short of the price by the time of the tap close the question, and nothing is sent.
         var execute = dialog.OnExecute.Subscribe(_ =>
         {
-            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
+            result = dialog.IsPossibleCure
+                ? FailedCountResetConfirmationDialogResult.ExecuteReset
+                : FailedCountResetConfirmationDialogResult.Cancel;
             dialog.Close();
         });
         var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>

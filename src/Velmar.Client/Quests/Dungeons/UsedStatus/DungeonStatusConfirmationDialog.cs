@@ -92,19 +92,28 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
             GetText<CommonText>(CommonText.Close)
         );
         var reset = false;
-        question.OnExecute.Subscribe(_ => reset = true);
+        Task? sent = null;
+        // The reset goes out as the player confirms it, while the question closes.
+        question.OnExecute.Subscribe(_ =>
+        {
+            reset = true;
+            if (canPay)
+                sent = SendReset();
+        });
         var closed = question.OnCloseEnd.WaitAsync();
         await MediumTwoButtonDialogPresenter.Create(question);
         await closed;
         if (!reset)
             return;
-        if (!canPay)
+        if (sent is null)
         {
             Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop());
             return;
         }
-        onClearStatusReset.OnNext(await dungeonTopRepository.ResetProgress());
+        await sent;
         await ShowClearStatusResetDialog();
         Close();
     }
+
+    async Task SendReset() => onClearStatusReset.OnNext(await dungeonTopRepository.ResetProgress());
 }
