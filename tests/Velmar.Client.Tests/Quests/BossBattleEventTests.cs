@@ -631,6 +631,28 @@ public sealed class BossBattleEventTests
         );
     }
 
+    /// <summary>
+    /// The rows follow the pass as it stands when the screen is entered, not only its later changes: a pass that came
+    /// after the rows were first built uncovers the pass column on entry.
+    /// </summary>
+    [Fact]
+    public void Entering_the_point_rewards_builds_the_rows_for_the_pass_as_it_stands()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventPointReward));
+        var model = new BossBattleEventPointRewardModel(new NullAssetManager(), Event, 150, false, []);
+        game.Run(model.Prepare(new NullAssetManager()));
+        model.IsPurchasePass.Value = true;
+
+        model.Run();
+        game.Step();
+
+        Assert.All(
+            model.BossBattleEventPointRewardIconListModel.ItemModels.CurrentValue,
+            row => Assert.True(((BossBattleEventPointRewardScrollIconModel)row).IsReleasePremium.CurrentValue)
+        );
+    }
+
     /// <summary>The model of the event's quest screen on its normal quests, for a player who has logged in.</summary>
     static BossBattleEventQuestModel QuestScreen(OnlineGame online)
     {
