@@ -523,6 +523,21 @@ public sealed class BossBattleEventTests
     }
 
     /// <summary>
+    /// With no retired auto-round to sum up, the arrival goes straight on to the notices: only a summary that is shown
+    /// waits its frame first.
+    /// </summary>
+    [Fact]
+    public void An_arrival_with_no_summary_to_show_goes_on_at_once()
+    {
+        using var online = new OnlineGame();
+        var model = QuestScreen(online);
+
+        var summary = model.ShowAutoRoundResult();
+
+        Assert.True(summary.IsCompletedSuccessfully);
+    }
+
+    /// <summary>
     /// The arrival on a quest just opened scrolls to its row and plays its flash, and lets the panel in only once the
     /// flash is over, with the row's lock gone.
     /// </summary>
