@@ -403,6 +403,30 @@ public sealed class BossBattleEventTests
         Assert.All(dialog.ItemModels, row => Assert.False(row.ContentModel.IsShowCount.CurrentValue));
     }
 
+    /// <summary>A featured reward's row writes the content's name as the tables give it, their colour tags included.</summary>
+    [Fact]
+    public void A_featured_reward_s_row_shows_its_name_s_colour_as_a_colour()
+    {
+        using var game = TestContent.StartGame();
+        var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Item, 802, 1);
+        content.Name = "<color=#4CC9E8>Gold</color> key";
+        var factory = new Velmar.Contents.ContentModelFactory(
+            Velmar.Contents.UnitDetailType.InitialStatus,
+            ReferenceType.Master
+        );
+        factory.Refresh();
+        var row = game.Spawn(new FeaturePointRewardScrollItemPresenter());
+
+        row.UpdateContent(new FeaturePointRewardScrollItemModel(factory.Create(content)));
+
+        Assert.Contains(
+            "Gold key",
+            row.Node.Subtree(includeInactive: false)
+                .SelectMany(node => node.GetAll<TextGraphic>())
+                .Select(t => t.ShownText)
+        );
+    }
+
     /// <summary>A quest's row pictures its first boss across the waves, else its first enemy.</summary>
     [Fact]
     public void The_boss_of_a_quest_is_its_first_boss_in_wave_order_else_its_first_enemy()
