@@ -732,6 +732,23 @@ public sealed class BossBattleEventDialogTests : Ui.OverlayTest
         );
     }
 
+    /// <summary>
+    /// The top's help pages hang on its own help button: the common header offers none of its own beside it, and shows
+    /// neither stamina nor the player's figures.
+    /// </summary>
+    [Fact]
+    public void The_top_s_header_keeps_no_help_button_beside_the_screen_s_own()
+    {
+        OnlineGame.PointAt("http://localhost/");
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = new BossBattleEventTopModel(new NullAssetManager(), Event);
+
+        Assert.Equal(
+            (SubTutorials.SubtutorialId.None, false, false, SceneDefine.QuestTop),
+            (top.SubtutorialId, top.IsViewStamina, top.IsViewUserParams, top.BackSceneId)
+        );
+    }
+
     /// <summary>The pass's question writes the paid stones before and after plain, and the holding by kind grouped.</summary>
     [Fact]
     public void The_pass_question_shows_the_stones_before_and_after_plain()
