@@ -403,6 +403,30 @@ public sealed class BossBattleEventTests
         Assert.All(dialog.ItemModels, row => Assert.False(row.ContentModel.IsShowCount.CurrentValue));
     }
 
+    /// <summary>A featured reward's row writes the content's name as the tables give it, their colour tags included.</summary>
+    [Fact]
+    public void A_featured_reward_s_row_shows_its_name_s_colour_as_a_colour()
+    {
+        using var game = TestContent.StartGame();
+        var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Item, 802, 1);
+        content.Name = "<color=#4CC9E8>Gold</color> key";
+        var factory = new Velmar.Contents.ContentModelFactory(
+            Velmar.Contents.UnitDetailType.InitialStatus,
+            ReferenceType.Master
+        );
+        factory.Refresh();
+        var row = game.Spawn(new FeaturePointRewardScrollItemPresenter());
+
+        row.UpdateContent(new FeaturePointRewardScrollItemModel(factory.Create(content)));
+
+        Assert.Contains(
+            "Gold key",
+            row.Node.Subtree(includeInactive: false)
+                .SelectMany(node => node.GetAll<TextGraphic>())
+                .Select(t => t.ShownText)
+        );
+    }
+
     /// <summary>A quest's row pictures its first boss across the waves, else its first enemy.</summary>
     [Fact]
     public void The_boss_of_a_quest_is_its_first_boss_in_wave_order_else_its_first_enemy()
@@ -523,6 +547,21 @@ public sealed class BossBattleEventTests
     }
 
     /// <summary>
+    /// With no retired auto-round to sum up, the arrival goes straight on to the notices: only a summary that is shown
+    /// waits its frame first.
+    /// </summary>
+    [Fact]
+    public void An_arrival_with_no_summary_to_show_goes_on_at_once()
+    {
+        using var online = new OnlineGame();
+        var model = QuestScreen(online);
+
+        var summary = model.ShowAutoRoundResult();
+
+        Assert.True(summary.IsCompletedSuccessfully);
+    }
+
+    /// <summary>
     /// The arrival on a quest just opened scrolls to its row and plays its flash, and lets the panel in only once the
     /// flash is over, with the row's lock gone.
     /// </summary>
@@ -631,6 +670,28 @@ public sealed class BossBattleEventTests
         );
     }
 
+    /// <summary>
+    /// The rows follow the pass as it stands when the screen is entered, not only its later changes: a pass that came
+    /// after the rows were first built uncovers the pass column on entry.
+    /// </summary>
+    [Fact]
+    public void Entering_the_point_rewards_builds_the_rows_for_the_pass_as_it_stands()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventPointReward));
+        var model = new BossBattleEventPointRewardModel(new NullAssetManager(), Event, 150, false, []);
+        game.Run(model.Prepare(new NullAssetManager()));
+        model.IsPurchasePass.Value = true;
+
+        model.Run();
+        game.Step();
+
+        Assert.All(
+            model.BossBattleEventPointRewardIconListModel.ItemModels.CurrentValue,
+            row => Assert.True(((BossBattleEventPointRewardScrollIconModel)row).IsReleasePremium.CurrentValue)
+        );
+    }
+
     /// <summary>The model of the event's quest screen on its normal quests, for a player who has logged in.</summary>
     static BossBattleEventQuestModel QuestScreen(OnlineGame online)
     {
@@ -668,6 +729,23 @@ public sealed class BossBattleEventDialogTests : Ui.OverlayTest
                 Canvas.ShownNodes().Any(node => node.Name == "positiveButton"),
                 Canvas.ShownNodes().Any(node => node.Name == "negativeButton")
             )
+        );
+    }
+
+    /// <summary>
+    /// The top's help pages hang on its own help button: the common header offers none of its own beside it, and shows
+    /// neither stamina nor the player's figures.
+    /// </summary>
+    [Fact]
+    public void The_top_s_header_keeps_no_help_button_beside_the_screen_s_own()
+    {
+        OnlineGame.PointAt("http://localhost/");
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = new BossBattleEventTopModel(new NullAssetManager(), Event);
+
+        Assert.Equal(
+            (SubTutorials.SubtutorialId.None, false, false, SceneDefine.QuestTop),
+            (top.SubtutorialId, top.IsViewStamina, top.IsViewUserParams, top.BackSceneId)
         );
     }
 

@@ -45,7 +45,6 @@ namespace Velmar.BossBattleEvent
             if (item is not FeaturePointRewardScrollItemModel row)
                 return;
             contentPresenter.UpdateContent(row.ContentModel);
-            contentName.HasMarkup = false;
             contentName.Text = row.ContentModel.Content.Name;
             detailButton.OnClick.Subscribe(_ => Start(() => row.ContentModel.ShowDetail())).AddTo(disposable);
         }

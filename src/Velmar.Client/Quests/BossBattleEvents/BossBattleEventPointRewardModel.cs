@@ -115,8 +115,8 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         await RefreshListIcon();
     }
 
-    /// <summary>Each change of the pass rebuilds the rows, once they exist.</summary>
-    public void Run() => IsPurchasePass.Skip(1).Subscribe(_ => Scope.Current.Start(() => Rebuild())).AddTo(disposable);
+    /// <summary>The pass as it stands on entry, and each change of it, rebuilds the rows, which exist by then.</summary>
+    public void Run() => IsPurchasePass.Subscribe(_ => Scope.Current.Start(() => Rebuild())).AddTo(disposable);
 
     async Task Rebuild()
     {

@@ -176,7 +176,6 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
     /// </summary>
     public async Task ShowAutoRoundResult()
     {
-        await Wait.NextFrame();
         if (await AutoRoundResultDialogModel.ShowAfterRetirement(sceneData.IsShowAutoRoundResult))
             sceneData.IsShowAutoRoundResult = false;
     }

@@ -12,10 +12,10 @@ public sealed partial class BossBattleEventQuestPresenter
     const float ListWidth = 1334 - 2 * Theme.Margin - PanelWidth - 2 * Theme.Unit;
 
     readonly Image background;
-    readonly ButtonComponent normalTab;
-    readonly ButtonComponent exTab;
-    readonly RectNode normalMark;
-    readonly RectNode exMark;
+    readonly ButtonComponent normalQuestButton;
+    readonly ButtonComponent exQuestButton;
+    readonly RectNode normalQuestSelected;
+    readonly RectNode exQuestSelected;
     readonly ScrollView questMenuList;
     readonly CanvasGroup questDetailCanvasGroup;
     readonly CanvasGroup questTypeButtonCanvasGroup;
@@ -30,11 +30,16 @@ public sealed partial class BossBattleEventQuestPresenter
                                 Row(
                                         Tab(
                                             TextOf<QuestText>("EventNormalQuestTab"),
-                                            out normalTab,
-                                            out normalMark,
-                                            "normalTab"
+                                            out normalQuestButton,
+                                            out normalQuestSelected,
+                                            "normalQuestButton"
                                         ),
-                                        Tab(TextOf<QuestText>("EventExQuestTab"), out exTab, out exMark, "exTab")
+                                        Tab(
+                                                TextOf<QuestText>("EventExQuestTab"),
+                                                out exQuestButton,
+                                                out exQuestSelected,
+                                                "exQuestButton"
+                                            )
                                             .Holding(
                                                 BadgeDot().At(Anchor.TopRight, -6, -6).As(out exQuestNew, "exQuestNew")
                                             )

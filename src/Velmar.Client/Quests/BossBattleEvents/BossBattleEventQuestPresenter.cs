@@ -39,10 +39,10 @@ public sealed partial class BossBattleEventQuestPresenter : ScenePresenterBase<B
 
     public void SelectedQuestTypeOnChanged(BossBattleEventQuestType questType)
     {
-        normalMark.IsActive = questType == BossBattleEventQuestType.NormalQuset;
-        exMark.IsActive = questType == BossBattleEventQuestType.ExQuset;
-        normalTab.ShowChosen(normalMark.IsActive);
-        exTab.ShowChosen(exMark.IsActive);
+        normalQuestSelected.IsActive = questType == BossBattleEventQuestType.NormalQuset;
+        exQuestSelected.IsActive = questType == BossBattleEventQuestType.ExQuset;
+        normalQuestButton.ShowChosen(normalQuestSelected.IsActive);
+        exQuestButton.ShowChosen(exQuestSelected.IsActive);
     }
 
     public override void Run()
@@ -59,11 +59,11 @@ public sealed partial class BossBattleEventQuestPresenter : ScenePresenterBase<B
         model.QuestTypeButtonAlpha.Subscribe(alpha => Fade(questTypeButtonCanvasGroup, alpha)).AddTo(this);
         questMenuList.Scroller.OnBeginDrag.Subscribe(_ => model.BeginDragMenuList()).AddTo(this);
         questMenuList.Scroller.OnEndDrag.Subscribe(_ => model.EndDragMenuList()).AddTo(this);
-        normalTab.OnClick.Subscribe(
+        normalQuestButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.SetQuestType(BossBattleEventQuestType.NormalQuset))
         );
-        exTab.OnClick.Subscribe(
+        exQuestButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => model.SetQuestType(BossBattleEventQuestType.ExQuset))
         );

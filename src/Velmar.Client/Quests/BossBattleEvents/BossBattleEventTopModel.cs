@@ -37,6 +37,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     readonly string eventRemainTimeFormat = GetText<QuestText>(QuestText.EventTimeFormat);
     readonly string finishedText = GetText<QuestText>(QuestText.EventFinishedText);
     readonly string rewardRemainTimeFormat = GetText<QuestText>(QuestText.EventRewardRemainTimeFormat);
+
+    /// <summary>The event's help pages, which the screen's own help button shows; the header offers none.</summary>
+    readonly SubtutorialId subTutorialId;
     IAssetManager assetManager;
     EventTopData eventTopData = null!;
     bool isShowPointRatioDialog;
@@ -54,7 +57,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         // The real bonus replaces the stand-in once the server has told it.
         PointRatioModel = new(99999, eventTopRepository.GetMaxPointRatio());
         BannerModel = new(new EventBannerRepository(eventId));
-        SubtutorialId = new SubtutorialId((int)SubTutorialType.Event, eventId);
+        subTutorialId = new SubtutorialId((int)SubTutorialType.Event, eventId);
     }
 
     public int EventId => eventId;
@@ -66,8 +69,6 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     public override bool IsViewUserParams => false;
 
     public override string SceneName => GetText<EventNameText>(Tables.EventMasterTable.FindByEventId(eventId).NameKey);
-
-    public override SubtutorialId SubtutorialId { get; }
 
     public Sprite? Background { get; private set; }
 
@@ -163,7 +164,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         await SubTutorialUtility.TryFirstOpen(
             assetManager,
             new SubTutorialRepository(RequestFactory.Instance),
-            SubtutorialId
+            subTutorialId
         );
     }
 
@@ -313,7 +314,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         SubTutorialUtility.Create(
             assetManager,
             new SubTutorialRepository(RequestFactory.Instance),
-            SubtutorialId,
+            subTutorialId,
             isSave: false
         );
 
