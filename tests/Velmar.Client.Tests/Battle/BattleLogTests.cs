@@ -76,6 +76,7 @@ public class BattleLogTests
             ("BarrierLog", "Barrier {0}"),
             ("AttackBarrierLog", "Blocked"),
             ("DamageLog", "{0} damage"),
+            ("CounterAttackDamageLog", "Counter {0:00000}"),
             ("IncapacitatedLog", "{0} holds"),
             ("StatusRecoveryLog", "{0} ends"),
             ("FailureCoolTimeLog", "No cool time"),
@@ -111,10 +112,19 @@ public class BattleLogTests
         Assert.Throws<ArgumentException>(() => new BattleDamageLog(Hit((DamageHitType)9, 0), false).IsNoticeLog());
     }
 
-    static BattleDamage Hit(DamageHitType type, EBarrierActivity activity) =>
+    [Theory]
+    [InlineData(false, 12345, "12345 damage")]
+    [InlineData(true, 1234, "Counter 01234")]
+    public void A_figure_reaches_its_text_as_the_number_it_is(bool isCounterAttack, int amount, string text) =>
+        Assert.Equal(
+            text,
+            Text(new BattleDamageLog(Hit(DamageHitType.Hit, EBarrierActivity.NoBarrier, amount), isCounterAttack))
+        );
+
+    static BattleDamage Hit(DamageHitType type, EBarrierActivity activity, int amount = 120) =>
         new(
             EUnitPosition.Enemy1,
-            120,
+            amount,
             false,
             type,
             null,

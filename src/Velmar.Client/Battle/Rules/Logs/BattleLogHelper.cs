@@ -50,17 +50,9 @@ public static class BattleLogHelper
     internal static string StatusEffectName(int statusEffectId) =>
         GetText<StatusEffectNameText>(Tables.StatusEffectMasterTable.FindByStatusEffectId(statusEffectId).NameTextKey);
 
-    /// <summary>A log line, its whole figures written with separators, as every figure of the game is.</summary>
+    /// <summary>A log line: the figures reach the text as the numbers they are, for its format items to write.</summary>
     internal static string Format(string key, params object[] arguments) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            GetText<BattleText>(key),
-            [
-                .. arguments.Select(argument =>
-                    argument is int or long ? Formats.Count(Convert.ToInt64(argument)) : argument
-                ),
-            ]
-        );
+        string.Format(CultureInfo.InvariantCulture, GetText<BattleText>(key), arguments);
 
     static ESkillType KindOf(int statusEffectId) =>
         (ESkillType)
