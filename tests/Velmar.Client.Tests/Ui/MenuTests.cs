@@ -282,6 +282,26 @@ public sealed class MenuTests : OverlayTest
         }
     }
 
+    /// <summary>The list shows the tab it opens on afresh, as it does every tab chosen later.</summary>
+    [Fact]
+    public void TheNewsRefreshesTheTabItOpensOn()
+    {
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1));
+        var news = new InfoListDialogModel(
+            new NullAssetManager(),
+            new([new(1, "", 1, (int)InfoListType.Bug, 1, "", "", "", "", "2030-04-01 00:00:00")], []),
+            1
+        );
+        game.Run(news.Prepare());
+        var published = Record(news.InfoIconListModel.ItemModels);
+
+        game.Run(InfoListDialogPresenter.Create(news));
+        Settle();
+
+        Assert.Equal(2, published.Count);
+        Assert.Single(published[^1]);
+    }
+
     [Fact]
     public void TheLegalHubNeverShowsAccountDeletion_AndAnEntryTellsItsPageOnceThenCloses()
     {
