@@ -282,6 +282,18 @@ public sealed class MenuTests : OverlayTest
         }
     }
 
+    /// <summary>The gift-code rules stay at their top while the dialog opens, and scroll once it has opened.</summary>
+    [Fact]
+    public void TheGiftCodeRulesScrollOnlyOnceOpen()
+    {
+        game.Run(DisclaimerDialogPresenter.Create(new()));
+        var rules = Shown("scrollRect").Require<ScrollArea>();
+        Assert.False(rules.Enabled);
+
+        Settle();
+        Assert.True(rules.Enabled);
+    }
+
     /// <summary>The list shows the tab it opens on afresh, as it does every tab chosen later.</summary>
     [Fact]
     public void TheNewsRefreshesTheTabItOpensOn()
