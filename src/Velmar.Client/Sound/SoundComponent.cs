@@ -9,11 +9,12 @@ public abstract class SoundComponent(string cueName)
 }
 
 /// <summary>A sound effect, played once; without the sound service, not at all.</summary>
-public sealed class SeComponent(string cueName) : SoundComponent(cueName)
+/// <param name="cueSheet">The sheet that must hold the cue; with none, the cue is found among the registered sheets.</param>
+public sealed class SeComponent(string cueName, string cueSheet = "") : SoundComponent(cueName)
 {
     public override void Play()
     {
         if (SoundManager.IsNotNull)
-            SoundManager.Instance.GetSeSound().Play(CueName);
+            SoundManager.Instance.GetSeSound().Play(CueName, cueSheet: cueSheet);
     }
 }

@@ -74,6 +74,23 @@ public sealed class SoundServiceTests : AssetLibraryTest
         Assert.Same(sounds.GetSeSounds()[0], sounds.GetSeSound("B"));
     }
 
+    /// <summary>The arena's high-score sound is the arena sheet's: a cue of that name in another sheet stays silent.</summary>
+    [Fact]
+    public void The_high_score_sound_plays_from_the_arena_sheet_only()
+    {
+        const string cue = "SePvp_Result_HighScore";
+        var performer = new Toast.PvpBattleFinalResultToastPerformer(new(), new(), new());
+        performer.SetIsHighScore(true);
+        sounds.RegisterAcbFile("SeCommon", SheetOf(cue).Encode(withWaveBank: false).Header);
+
+        performer.PlayHighScoreSound();
+        Assert.Null(sounds.GetSeSound(cue));
+
+        sounds.RegisterAcbFile("SePvp", SheetOf(cue).Encode(withWaveBank: false).Header);
+        performer.PlayHighScoreSound();
+        Assert.NotNull(sounds.GetSeSound(cue));
+    }
+
     [Fact]
     public void A_sheet_stays_while_any_screen_of_the_history_needs_it()
     {

@@ -282,6 +282,38 @@ public sealed class MenuTests : OverlayTest
         }
     }
 
+    /// <summary>The gift-code rules stay at their top while the dialog opens, and scroll once it has opened.</summary>
+    [Fact]
+    public void TheGiftCodeRulesScrollOnlyOnceOpen()
+    {
+        game.Run(DisclaimerDialogPresenter.Create(new()));
+        var rules = Shown("scrollRect").Require<ScrollArea>();
+        Assert.False(rules.Enabled);
+
+        Settle();
+        Assert.True(rules.Enabled);
+    }
+
+    /// <summary>The list shows the tab it opens on afresh, as it does every tab chosen later.</summary>
+    [Fact]
+    public void TheNewsRefreshesTheTabItOpensOn()
+    {
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1));
+        var news = new InfoListDialogModel(
+            new NullAssetManager(),
+            new([new(1, "", 1, (int)InfoListType.Bug, 1, "", "", "", "", "2030-04-01 00:00:00")], []),
+            1
+        );
+        game.Run(news.Prepare());
+        var published = Record(news.InfoIconListModel.ItemModels);
+
+        game.Run(InfoListDialogPresenter.Create(news));
+        Settle();
+
+        Assert.Equal(2, published.Count);
+        Assert.Single(published[^1]);
+    }
+
     [Fact]
     public void TheLegalHubNeverShowsAccountDeletion_AndAnEntryTellsItsPageOnceThenCloses()
     {

@@ -65,6 +65,20 @@ public sealed class TitleTests : OverlayTest
         Assert.Equal(["user/title/edit {\"target_title_id\":7}", "user/title/checked "], server.Lines);
     }
 
+    /// <summary>The filter's count and its "/" maximum are the numbers as they stand, with no separators.</summary>
+    [Fact]
+    public void TheFilterCountsTheTitlesItPassesOutOfAll()
+    {
+        var title = new LocalTitleRepository().GetEntity(1);
+        var filter = new TitleFilterDialogModel([
+            .. Enumerable.Repeat(new TitleIconModel(title, canClick: true), 1200),
+        ]);
+        game.Run(TitleFilterDialogPresenter.Create(filter));
+        Settle();
+        Assert.Contains("/1200", Texts);
+        Assert.Contains("1200", Texts);
+    }
+
     [Fact]
     public void TheLocalTitlesSendNothing_AndReportWhatWasSet()
     {

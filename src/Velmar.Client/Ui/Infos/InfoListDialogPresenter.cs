@@ -13,9 +13,8 @@ public sealed partial class InfoListDialogPresenter : DialogPresenterBase<InfoLi
     protected override void Run()
     {
         closeButton.OnClick.Subscribe(this, model.Close);
-        foreach (var (index, badge) in badges.Index())
-            badge.IsActive = model.InfoIconListModel.IsNew((InfoListType)index);
-        model.TabListModel.TabIndex.Skip(1).Subscribe(index => Start(() => ShowTab(index))).AddTo(this);
+        // The tab that the list opens on is shown afresh too.
+        model.TabListModel.TabIndex.Subscribe(index => Start(() => ShowTab(index))).AddTo(this);
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
         iconListPresenter.Initialize(model.InfoIconListModel);
@@ -29,6 +28,8 @@ public sealed partial class InfoListDialogPresenter : DialogPresenterBase<InfoLi
 
     async Task ShowTab(int index)
     {
+        foreach (var (tab, badge) in badges.Index())
+            badge.IsActive = model.InfoIconListModel.IsNew((InfoListType)tab);
         await model.OnTab(index);
         iconListPresenter.IconScrollView.JumpTo(0);
     }

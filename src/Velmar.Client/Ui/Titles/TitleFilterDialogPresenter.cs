@@ -11,8 +11,8 @@ public sealed partial class TitleFilterDialogPresenter
         close.OnClick.Subscribe(this, model.Execute);
         cancel.OnClick.Subscribe(this, model.Cancel);
         clear.OnClick.Subscribe(this, model.Clear);
-        max.Text = $"/ {Formats.Count(model.ItemMax)}";
-        model.ItemCount.Subscribe(number => count.Text = Formats.Count(number)).AddTo(this);
+        max.Text = $"/{model.ItemMax}";
+        model.ItemCount.Subscribe(number => count.Text = $"{number}").AddTo(this);
         filterItemList.Initialize(model.FilterSelectorModel);
         filterItemList.Run();
         Disposable.Create(model.OnDestroy).AddTo(this);

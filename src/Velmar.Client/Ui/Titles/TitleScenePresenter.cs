@@ -23,7 +23,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     {
         Start(() => model.Run(DestroyToken));
         background.Sprite = model.Background;
-        (possessionCount.Text, titleCount.Text) = (Formats.Count(model.TitlePossessionCount), "/" + model.TitleCount);
+        (possessionCount.Text, titleCount.Text) = ($"{model.TitlePossessionCount}", "/" + model.TitleCount);
         model
             .SetIconModel.Subscribe(icon =>
             {

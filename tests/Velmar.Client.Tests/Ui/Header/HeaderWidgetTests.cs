@@ -28,6 +28,33 @@ public sealed class HeaderWidgetTests : IDisposable
         Assert.Contains("1500", Texts(popup));
     }
 
+    /// <summary>
+    /// A locked feature of the main menu carries its lock mark and, while the bar refuses taps, the standard refused
+    /// shade; an open one stays white when refused. Nothing else tells them apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.6f)]
+    [InlineData(true, 1f)]
+    public void A_locked_main_menu_button_looks_locked_only_by_its_mark_and_its_refused_shade(
+        bool isUnlock,
+        float refusedShade
+    )
+    {
+        var feature = game.Spawn(new MainMenuButton(MainMenuCategory.Guild, Velmar.Ui.Glyphs.Lock));
+        var caption = feature.Button.Node.FindAllInChildren<TextGraphic>(includeInactive: true).First();
+        var own = caption.Color;
+
+        feature.SetUnlock(isUnlock);
+        Assert.All(
+            feature.Node.FindAllInChildren<CanvasGroup>(includeInactive: true),
+            group => Assert.Equal(1, group.Alpha)
+        );
+        feature.Button.SetInteractable(false);
+
+        Assert.Equal(own.R * refusedShade, caption.Color.R, 0.001f);
+        Assert.Equal(own.G * refusedShade, caption.Color.G, 0.001f);
+    }
+
     [Fact]
     public void The_debug_line_names_the_device_and_the_friend_code()
     {

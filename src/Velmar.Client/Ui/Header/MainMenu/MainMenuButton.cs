@@ -6,14 +6,12 @@ public sealed class MainMenuButton : RectComponent
     readonly ButtonComponent button;
     readonly RectNode lockIcon;
     readonly RectNode newIcon;
-    readonly CanvasGroup face;
 
     public MainMenuButton(MainMenuCategory category, Contour glyph) =>
         Build(
             Box(
                 MenuTile(out button, glyph, TextOf<MainMenuText>($"{category}"), $"{category}".ToLowerInvariant())
-                    .Fill()
-                    .With(out face),
+                    .Fill(),
                 Glyph(Glyphs.Lock, Theme.Text, 22).At(Anchor.TopRight, -Theme.Unit, -Theme.Unit).As(out lockIcon),
                 BadgeDot().At(Anchor.TopRight, -Theme.Unit, -Theme.Unit).As(out newIcon)
             )
@@ -21,10 +19,11 @@ public sealed class MainMenuButton : RectComponent
 
     public ButtonComponent Button => button;
 
+    /// <summary>An open feature stays white while the bar refuses taps; a locked one takes the refused shade.</summary>
     public void SetUnlock(bool isUnlock)
     {
-        (lockIcon.IsActive, face.Alpha) = (!isUnlock, isUnlock ? 1 : 0.4f);
-        button.SetDisabledColor(Color.White);
+        lockIcon.IsActive = !isUnlock;
+        button.SetDisabledColor(isUnlock ? Color.White : ButtonComponent.DisableColor);
     }
 
     public void SetNewBadge(bool isNew) => newIcon.IsActive = isNew;

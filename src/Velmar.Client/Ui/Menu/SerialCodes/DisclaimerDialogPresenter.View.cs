@@ -2,12 +2,14 @@ namespace Velmar.Dialogs.SerialCodes;
 
 public sealed partial class DisclaimerDialogPresenter
 {
+    readonly ScrollArea scrollRect;
+
     public DisclaimerDialogPresenter() =>
         Build(
             DialogSize.Medium,
             TextOf<CommonText>("SerialCodeRules"),
             Scrolling(
-                    out _,
+                    out scrollRect,
                     Column(Paragraph(TextOf<CommonText>("SerialCodeDisclaimer"), TextLook.Body).Aligned(Anchor.Left)),
                     "scrollRect"
                 )

@@ -12,7 +12,7 @@ public sealed class PvpBattleFinalResultToastPerformer(
     const string IsReadyToFlash = "isReadyToFlash";
     const float FurthestLabelPlace = 1300;
 
-    static readonly SeComponent highScoreSe = new("SePvp_Result_HighScore");
+    static readonly SeComponent highScoreSe = new("SePvp_Result_HighScore", cueSheet: "SePvp");
 
     Animator animator = null!;
     Sequence? inAnimationSequence;

@@ -12,7 +12,7 @@ public sealed partial class PvpBattleFinalResultToastPresenter
     const float BattleScoreIncrementTotalTime = 2;
     const float CountUpSoundTime = 1.4f;
 
-    static readonly SeComponent countUpSe = new("SeCommon_CountUp");
+    static readonly SeComponent countUpSe = new("SeCommon_CountUp", cueSheet: "SeCommon");
 
     readonly PvpBattleFinalResultToastPerformer performer;
     readonly CanvasGroup highscoreLabel;
