@@ -41,6 +41,7 @@ public sealed class DownloadFlowTests : AppTest
 
         Assert.Throws<AggregateDownloadFailedException>(() => game.Run(download));
         Assert.Equal(16, Server.RequestsFor(dead));
+        Assert.Equal(["Download error"], game.TakeErrors().Select(entry => entry.Message));
         Await("Something went wrong");
         Input.PressKey(Key.Back);
         game.StepUntil(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.Splash);
@@ -84,6 +85,7 @@ public sealed class DownloadFlowTests : AppTest
         );
         Assert.All(stalled, item => Assert.Equal(1, Server.RequestsFor(item)));
         Assert.Equal([queued.FileName], game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
+        Assert.Equal(["Download error"], game.TakeErrors().Select(entry => entry.Message));
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
         Assert.Equal(4, Server.RequestsFor(bad));
         Assert.Equal([good.FileName], Game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
         Assert.Equal(["start 2", "error"], events);
+        Assert.Equal(["Download error"], Game.TakeErrors().Select(entry => entry.Message));
     }
 
     [Fact]
@@ -60,6 +61,7 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
         // Broken off where it passed the size, not read to its end and then found unlike the catalog.
         Assert.Contains("runs on past", Assert.Single(failure.AssetFileBrokenExceptions).Message);
         Assert.Empty(Game.Run(manager.CollectAllAssetFilesAsync()));
+        Assert.Equal(["Download error"], Game.TakeErrors().Select(entry => entry.Message));
     }
 
     [Fact]

@@ -231,7 +231,10 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         // What the splash reads, before the asset server is known.
         using (var stored = Open(new Velmar.Assets.StoredFilesOnly()))
             Game.Run(Initializer.LoadMasterData(stored));
-        Assert.Empty(Game.TakeErrors());
+        Assert.Equal(
+            ["Download error", "The asset server is not known yet."],
+            Game.TakeErrors().Select(entry => entry.Message)
+        );
         Assert.False(manager.HasDownloaded(AssetManagerUtility.MasterLoadPath));
         Assert.Equal(1, Server.RequestsFor(master));
 
@@ -250,7 +253,10 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
 
         Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("good")));
 
-        Assert.Empty(Game.TakeErrors());
+        Assert.Equal(
+            "The asset bundle could not be loaded, so its file was deleted.",
+            Assert.Single(Game.TakeErrors()).Message
+        );
         Assert.False(manager.HasDownloaded("garbage"));
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("good"));
     }

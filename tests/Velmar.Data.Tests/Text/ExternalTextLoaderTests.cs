@@ -65,6 +65,24 @@ public sealed class ExternalTextLoaderTests : IDisposable
     public void Range_lists_give_a_constant_for_each_key(Type loader, int count) =>
         Assert.Equal(count, loader.GetFields().Count(field => field.Name.Equals(field.GetValue(null))));
 
+    /// The English twin of a label, such as "CloseEng" beside "Close", is a key of its own; only these labels have one.
+    [Theory]
+    [InlineData(typeof(CommonText), new[] { "Cancel", "Clear", "Close", "Decide", "ToExtend", "ToUnit" })]
+    [InlineData(typeof(OptionText), new[] { "HighQuality", "LowQuality", "MediumQuality" })]
+    public void Only_the_listed_labels_have_an_english_twin(Type loader, string[] stems)
+    {
+        var names = loader.GetFields().Select(field => field.Name).ToHashSet();
+
+        Assert.Equal(
+            stems,
+            names
+                .Where(name => name.EndsWith("Eng", StringComparison.Ordinal))
+                .Select(name => name[..^3])
+                .Order(StringComparer.Ordinal)
+        );
+        Assert.All(stems, stem => Assert.Contains(stem, names));
+    }
+
     /// A key names one table: the command and passive skills share the prefixes of their names and comments, but no key.
     [Fact]
     public void No_key_of_the_skill_tables_stands_in_two_of_them()

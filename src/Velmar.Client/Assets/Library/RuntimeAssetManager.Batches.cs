@@ -84,16 +84,8 @@ public partial class RuntimeAssetManager
                 DeliverAssets(batch.Assets, items, timer);
                 DeliverRawAssets(batch.RawAssets, items, timer);
             }
-            // Damaged files have been reported one by one, and deleted, so that the next load fetches them again; a
-            // download that failed has been told as any other.
-            catch (Exception error)
-                when (error
-                        is not (
-                            OperationCanceledException
-                            or AggregateFileBrokenException
-                            or AggregateDownloadFailedException
-                        )
-                )
+            // A batch abandoned because its manager is gone is no failure of the load.
+            catch (Exception error) when (error is not OperationCanceledException)
             {
                 Log.Error(error);
                 throw;
@@ -130,7 +122,7 @@ public partial class RuntimeAssetManager
         }
         catch (AggregateDownloadFailedException)
         {
-            Log.Warning("Download error");
+            Log.Error("Download error");
             throw;
         }
     }
