@@ -1,4 +1,5 @@
 using Velmar.Common;
+using Velmar.Defines;
 using static Velmar.Common.RemainingTime;
 
 namespace Velmar.Client.Tests.Ui.Widgets;
@@ -39,6 +40,16 @@ public sealed class TimeTests : IDisposable
         Assert.Equal("<size=24><color=#FF0000FF>3</color></size>s", countdown.RemainingTimeText.CurrentValue);
         game.StepSeconds(8);
         Assert.Equal(("0s", 1), (Markup.Strip(countdown.RemainingTimeText.CurrentValue), ends));
+    }
+
+    [Fact]
+    public void A_countdown_keeps_the_words_it_was_made_with()
+    {
+        ServerInfo.Instance.SetServerTime(noon);
+        using var countdown = new RemainingTime(noon.AddSeconds(307), RemainingTimeType.MinuteDetail, atFormat: "{0}");
+        ExternalTextLoader.Reset();
+        game.StepSeconds(1.5f);
+        Assert.Matches(@"^5m\ds$", countdown.RemainingTimeText.CurrentValue);
     }
 
     [Theory]
