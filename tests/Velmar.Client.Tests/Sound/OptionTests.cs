@@ -106,6 +106,16 @@ public sealed class OptionTests : OverlayTest
     }
 
     [Fact]
+    public void Loading_the_saved_sounds_leaves_the_models_own_master_switch()
+    {
+        new SaveSoundOptionData().SaveOption(new() { masterActive = false });
+        using var sound = new SoundOptionModel();
+        sound.SetMasterActive(true);
+        sound.Load();
+        Assert.Equal((true, 0), (sound.MasterActive.CurrentValue, sound.Voice.ActualVolume.CurrentValue.Volume));
+    }
+
+    [Fact]
     public void Every_volume_step_survives_being_saved() =>
         Assert.All(
             Enumerable.Range(0, 11),
