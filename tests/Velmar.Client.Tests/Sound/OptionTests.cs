@@ -116,6 +116,16 @@ public sealed class OptionTests : OverlayTest
     }
 
     [Fact]
+    public void A_reload_takes_the_saved_graphics_even_while_they_are_hidden()
+    {
+        using var system = new SystemOptionModel(SaveData.Instance);
+        system.SetHideFlag(SystemOptionModel.DisableGraphicsOption);
+        new SaveSystemSettings(SaveData.Instance).Save(new() { resolution = 0, inheritAuto = false });
+        system.Reload();
+        Assert.Equal((ResolutionType.Low, false), (system.Resolution.CurrentValue, system.InheritAuto.CurrentValue));
+    }
+
+    [Fact]
     public void Every_volume_step_survives_being_saved() =>
         Assert.All(
             Enumerable.Range(0, 11),
