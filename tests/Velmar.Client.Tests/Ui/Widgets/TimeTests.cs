@@ -68,6 +68,19 @@ public sealed class TimeTests : IDisposable
         );
 
     [Fact]
+    public void A_restart_leaves_the_repetition_running_until_the_first_stage_starts()
+    {
+        var count = 0;
+        var repeat = IntervalUtility.Create([new(0.5f, 0.2f)], () => count++)!;
+        repeat.StartExecute();
+        game.StepSeconds(1.5f);
+        count = 0;
+        repeat.StartExecute();
+        game.StepSeconds(0.45f);
+        Assert.InRange(count, 1, 3);
+    }
+
+    [Fact]
     public void A_held_button_repeats_faster_until_it_stops()
     {
         var count = 0;
