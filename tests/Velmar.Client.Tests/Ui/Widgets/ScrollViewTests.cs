@@ -256,6 +256,14 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_list_still_makes_the_hidden_cells_that_cover_its_viewport()
+    {
+        ShowGrid(0, columns: 3);
+        Assert.NotEmpty(list.Pool);
+        Assert.All(list.Pool, row => Assert.False(row.IsVisible));
+    }
+
+    [Fact]
     public void A_jump_reports_its_row_once_the_scroll_that_ran_has_stopped()
     {
         ShowGrid(100, columns: 3);
