@@ -22,7 +22,9 @@ public record struct CharacterId
     public static CharacterId FromPersonId(int personId, int costumeId) => new(personId, costumeId);
 
     public static CharacterId FromFullID(int characterId) =>
-        new(characterId / CostumesEach, characterId % CostumesEach);
+        characterId < FirstPersonId * CostumesEach
+            ? throw new ArgumentException()
+            : new(characterId / CostumesEach, characterId % CostumesEach);
 
     public void SetCostumeId(int id) => CostumeId = id;
 

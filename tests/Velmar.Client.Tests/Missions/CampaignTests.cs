@@ -48,7 +48,19 @@ public sealed class CampaignTests
     static TestGame Start(params object[][] rows)
     {
         var game = TestContent.StartGame();
-        string[] countdown = ["AtFormat", "Days", "Hours", "Minutes"];
+        // A countdown reads all of its words when it is made.
+        string[] countdown =
+        [
+            "AtFormat",
+            "Days",
+            "Hours",
+            "Minutes",
+            "Seconds",
+            "PassedTime",
+            "LastLoginJustNow",
+            "OverYear",
+            "HourMinuteSecond",
+        ];
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write([
                 .. rows.SelectMany(row => row),

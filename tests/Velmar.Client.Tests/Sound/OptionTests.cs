@@ -106,6 +106,26 @@ public sealed class OptionTests : OverlayTest
     }
 
     [Fact]
+    public void Loading_the_saved_sounds_leaves_the_models_own_master_switch()
+    {
+        new SaveSoundOptionData().SaveOption(new() { masterActive = false });
+        using var sound = new SoundOptionModel();
+        sound.SetMasterActive(true);
+        sound.Load();
+        Assert.Equal((true, 0), (sound.MasterActive.CurrentValue, sound.Voice.ActualVolume.CurrentValue.Volume));
+    }
+
+    [Fact]
+    public void A_reload_takes_the_saved_graphics_even_while_they_are_hidden()
+    {
+        using var system = new SystemOptionModel(SaveData.Instance);
+        system.SetHideFlag(SystemOptionModel.DisableGraphicsOption);
+        new SaveSystemSettings(SaveData.Instance).Save(new() { resolution = 0, inheritAuto = false });
+        system.Reload();
+        Assert.Equal((ResolutionType.Low, false), (system.Resolution.CurrentValue, system.InheritAuto.CurrentValue));
+    }
+
+    [Fact]
     public void Every_volume_step_survives_being_saved() =>
         Assert.All(
             Enumerable.Range(0, 11),

@@ -61,6 +61,18 @@ public sealed class SoundServiceTests : AssetLibraryTest
     }
 
     [Fact]
+    public void The_voice_sample_cuts_the_voice_that_plays_even_without_a_sheet_of_its_own()
+    {
+        sounds.RegisterAcbFile("Sheet", SheetOf("A").Encode(withWaveBank: false).Header);
+        var voice = sounds.GetVoiceSound();
+        voice.Play("A", cueSheet: "Sheet");
+        using var options = new Options.SoundOptionModel();
+        Game.Run(options.Prepare(Connect()));
+        options.Voice.PlaySample();
+        Assert.False(voice.IsPlaying());
+    }
+
+    [Fact]
     public void Effects_take_idle_channels_and_then_cut_the_first()
     {
         sounds.RegisterAcbFile("Sheet", SheetOf("A", "B").Encode(withWaveBank: false).Header);

@@ -62,7 +62,11 @@ public sealed class ExtensionsTests
     {
         var error = Assert.Throws<ArgumentException>(() => new CharacterId(999, 0));
         Assert.Equal("The personId is not valid. personId:999", error.Message);
-        Assert.Throws<ArgumentException>(() => CharacterId.FromFullID(999_999));
+        // A full id too small for a person is refused as such, not as a person id that it never named.
+        Assert.Equal(
+            new ArgumentException().Message,
+            Assert.Throws<ArgumentException>(() => CharacterId.FromFullID(999_999)).Message
+        );
         Assert.Equal(1_001_500, new CharacterId(1000, 1500).FullID);
     }
 }

@@ -302,20 +302,41 @@ public sealed class UnitIconTests : IDisposable
         Assert.Throws<InvalidOperationException>(() =>
             Skills.SkillIconDataFactory.Create(bare, AttributeType.Red, healing, 1, EWeaponAttribute.Blow)
         );
+    }
 
-        static SkillIconBundle Copy(SkillIconBundle bundle, params (string Name, object Value)[] changes)
-        {
-            var copy = (SkillIconBundle)
-                typeof(object)
-                    .GetMethod(
-                        "MemberwiseClone",
-                        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
-                    )!
-                    .Invoke(bundle, null)!;
-            foreach (var (name, value) in changes)
-                typeof(SkillIconBundle).GetProperty(name)!.SetValue(copy, value);
-            return copy;
-        }
+    [Fact]
+    public void A_small_skill_icon_is_found_in_the_skill_bundles_own_list_of_them()
+    {
+        var tables = DatabaseManager.Instance;
+        var effect = tables.StatusEffectMasterTable.All.First();
+        var define = tables.StatusEffectDefineMasterTable.FindByStatusEffectId(effect.StatusEffectDefineId);
+        var status = StatusEffectIconBundle.StatusOf(define, effect.StatusEffectValue);
+        var bundle = SpriteTables.SkillIcon;
+        var own = bundle.TargetAllIcon;
+
+        var listed = Copy(
+            bundle,
+            (nameof(SkillIconBundle.SmallSkillIcon), new[] { new StatusEffectIcon(status, own, own, default) })
+        );
+        var unlisted = Copy(bundle, (nameof(SkillIconBundle.SmallSkillIcon), Array.Empty<StatusEffectIcon>()));
+
+        Assert.Same(own, listed.GetSmallSkillIcon(effect, define));
+        Assert.Null(unlisted.GetSmallSkillIcon(effect, define));
+        Assert.Same(bundle.StatusEffectIconBundle.GetSmallSprite(status), bundle.GetSmallSkillIcon(effect, define));
+    }
+
+    static SkillIconBundle Copy(SkillIconBundle bundle, params (string Name, object Value)[] changes)
+    {
+        var copy = (SkillIconBundle)
+            typeof(object)
+                .GetMethod(
+                    "MemberwiseClone",
+                    System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+                )!
+                .Invoke(bundle, null)!;
+        foreach (var (name, value) in changes)
+            typeof(SkillIconBundle).GetProperty(name)!.SetValue(copy, value);
+        return copy;
     }
 
     [Fact]

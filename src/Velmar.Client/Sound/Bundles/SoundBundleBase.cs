@@ -100,11 +100,14 @@ public abstract class SoundBundleBase(
         ReleaseVoice(assetManager);
     }
 
-    /// <summary>Leaves the player's favourite music registered.</summary>
-    public virtual void ReleaseBgm(IAssetManager assetManager) =>
+    /// <summary>Leaves the player's favourite music registered: a sheet of the same name, however its files are listed.</summary>
+    public virtual void ReleaseBgm(IAssetManager assetManager)
+    {
+        var favorites = SoundManager.Instance.GetCommonSoundBundle().BgmPaths.Select(path => path.CueSheetName);
         bgmPaths
-            .Where(path => !SoundManager.Instance.GetCommonSoundBundle().BgmPaths.Contains(path))
+            .Where(path => !favorites.Contains(path.CueSheetName))
             .Foreach(path => UnloadSoundAsset(assetManager, path));
+    }
 
     public void ReleaseSe(IAssetManager assetManager) => sePaths.ForEach(path => UnloadSoundAsset(assetManager, path));
 

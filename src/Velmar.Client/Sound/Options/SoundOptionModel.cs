@@ -53,17 +53,29 @@ public sealed class SoundOptionModel : IDisposable
         return assetManager.Wait();
     }
 
+    SoundSettingsModel[] Groups => [Bgm, SoundEffect, Voice];
+
     public void SetMasterActive(bool isActive)
     {
-        foreach (var group in (SoundSettingsModel[])[Bgm, SoundEffect, Voice])
+        foreach (var group in Groups)
             group.SetActive(isActive);
         masterActive.Value = isActive;
     }
 
-    /// <summary>Takes up what another model has saved since.</summary>
-    public void Load() => Apply(new SaveSoundOptionData().Data);
+    /// <summary>Takes up what another model has saved since. The master switch of this model stays as it is.</summary>
+    public void Load()
+    {
+        var saved = new SaveSoundOptionData().Data;
+        Apply(saved);
+        foreach (var group in Groups)
+            group.SetActive(saved.masterActive);
+    }
 
-    public void Reset() => Apply(new());
+    public void Reset()
+    {
+        Apply(new());
+        SetMasterActive(true);
+    }
 
     public void Save() =>
         new SaveSoundOptionData().SaveOption(
@@ -84,29 +96,26 @@ public sealed class SoundOptionModel : IDisposable
     static SoundOption Record(SoundSettingsModel group) =>
         new() { volume = group.Volume.CurrentValue.Normalized, isMute = group.Mute.CurrentValue };
 
+    /// <summary>The volumes and mutes of the options.</summary>
     void Apply(SoundOptionData options)
     {
-        foreach (
-            var (group, option) in new[]
-            {
-                (Bgm, options.musicOption),
-                (SoundEffect, options.seOption),
-                (Voice, options.voiceOption),
-            }
-        )
+        foreach (var (group, option) in Groups.Zip([options.musicOption, options.seOption, options.voiceOption]))
         {
             group.SetNormalizedVolume(option.volume);
             group.SetMute(option.isMute);
         }
-        SetMasterActive(options.masterActive);
     }
 
     void Forward(SoundSettingsModel group, Action<float> setVolume) =>
         group.ActualVolume.Subscribe(volume => setVolume(volume.Normalized)).AddTo(subscriptions);
 
+    /// <summary>Whatever the voice says is cut first, even when the sample's sheet is not there to follow it.</summary>
     void PlayVoiceSample(AudioChannel channel)
     {
-        if (soundBundle is not null)
-            channel.Play(soundBundle.GetSampleVoiceCueName(), cueSheet: soundBundle.GetSampleVoiceCueSheetName());
+        if (soundBundle is null)
+            return;
+        if (channel.IsPlaying())
+            channel.Stop(-1);
+        channel.Play(soundBundle.GetSampleVoiceCueName(), cueSheet: soundBundle.GetSampleVoiceCueSheetName());
     }
 }

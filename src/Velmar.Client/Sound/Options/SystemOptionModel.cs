@@ -81,9 +81,25 @@ public sealed partial class SystemOptionModel : IDisposable
 
     public void SetSkipExtraSkillForEnemy(bool isOn) => skipExtraSkillForEnemy.Value = isOn;
 
-    public void Reset() => Take(new());
+    /// <summary>The defaults, but for the graphics values that are hidden, which stay as they are.</summary>
+    public void Reset()
+    {
+        var defaults = new SystemSettings();
+        SetGraphicQuality((GraphicQuality)defaults.graphicQuality);
+        SetResolution((ResolutionType)defaults.resolution);
+        SetTargetFrameRate((TargetFrameRateType)defaults.targetFrameRate);
+        TakeBattleOptions(defaults);
+    }
 
-    public void Reload() => Take(new SaveSystemSettings(fileDirector).Data);
+    /// <summary>All nine as saved, the hidden graphics values too.</summary>
+    public void Reload()
+    {
+        var saved = new SaveSystemSettings(fileDirector).Data;
+        graphicQuality.Value = Known((GraphicQuality)saved.graphicQuality);
+        resolution.Value = Known((ResolutionType)saved.resolution);
+        targetFrameRate.Value = Known((TargetFrameRateType)saved.targetFrameRate);
+        TakeBattleOptions(saved);
+    }
 
     /// <summary>Applies the screen's settings, and writes all nine.</summary>
     public void Save()
@@ -126,11 +142,8 @@ public sealed partial class SystemOptionModel : IDisposable
             skipExtraSkillForEnemy
         );
 
-    void Take(SystemSettings settings)
+    void TakeBattleOptions(SystemSettings settings)
     {
-        SetGraphicQuality((GraphicQuality)settings.graphicQuality);
-        SetResolution((ResolutionType)settings.resolution);
-        SetTargetFrameRate((TargetFrameRateType)settings.targetFrameRate);
         SetInheritAuto(settings.inheritAuto);
         SetInheritSpeed(settings.inheritSpeed);
         SetDisplayAttributeCompatibility(settings.displayAttributeCompatibility);
@@ -139,11 +152,14 @@ public sealed partial class SystemOptionModel : IDisposable
         SetSkipExtraSkillForEnemy(settings.skipExtraSkillForEnemy);
     }
 
-    /// <summary>A saved number that is no choice counts as the highest, which is the default.</summary>
     void SetUnlessHidden<T>(ReactiveProperty<T> option, T value, SystemOptionDisableFlag flag)
         where T : struct, Enum
     {
         if (!hideFlag.Value.HasFlag(flag))
-            option.Value = Enum.IsDefined(value) ? value : Enum.GetValues<T>()[^1];
+            option.Value = Known(value);
     }
+
+    /// <summary>A saved number that is no choice counts as the highest, which is the default.</summary>
+    static T Known<T>(T value)
+        where T : struct, Enum => Enum.IsDefined(value) ? value : Enum.GetValues<T>()[^1];
 }

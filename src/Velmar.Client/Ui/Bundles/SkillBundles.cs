@@ -121,13 +121,18 @@ public sealed class SkillIconBundle
 
     public required IReadOnlyList<SkillBackground> Backgrounds { get; init; }
     public required IReadOnlyList<SpecialSkillIconSet> SpecialSkillIconData { get; init; }
+
+    /// <summary>The small icon of each status, which a skill's effect shows beside its icon.</summary>
+    public IReadOnlyList<StatusEffectIcon> SmallSkillIcon { get; init; } = [];
+
     public required StatusEffectIconBundle StatusEffectIconBundle { get; init; }
     public required SkillIconBackgroundBundle StatusEffectBackgroundBundle { get; init; }
 
-    public Sprite? GetSmallSkillIcon(StatusEffectMaster statusEffectMaster, StatusEffectDefineMaster defineMaster) =>
-        StatusEffectIconBundle.GetSmallSprite(
-            StatusEffectIconBundle.StatusOf(defineMaster, statusEffectMaster.StatusEffectValue)
-        );
+    public Sprite? GetSmallSkillIcon(StatusEffectMaster statusEffectMaster, StatusEffectDefineMaster defineMaster)
+    {
+        var status = StatusEffectIconBundle.StatusOf(defineMaster, statusEffectMaster.StatusEffectValue);
+        return SmallSkillIcon.FirstOrDefault(icon => icon.Status == status)?.Icon;
+    }
 
     public sealed record SkillBackground(AttributeType AttributeType, Sprite Sprite);
 

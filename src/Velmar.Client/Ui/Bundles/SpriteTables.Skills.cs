@@ -76,6 +76,7 @@ public static partial class SpriteTables
                     : EColorType.Yellow
                 select new SkillIconBundle.SpecialSkillIconSet(type, icon, Sprite($"skill_plate_{color}")),
             ],
+            SmallSkillIcon = [.. StatusEffectIcon.Data.Select(icon => icon with { Icon = icon.SmallIcon })],
             StatusEffectIconBundle = StatusEffectIcon,
             StatusEffectBackgroundBundle = SkillIconBackground,
         };

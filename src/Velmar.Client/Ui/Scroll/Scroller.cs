@@ -155,8 +155,9 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, totalCount);
+        Stop();
         onSelectionChanged?.Invoke(index);
-        Position = index;
+        UpdatePosition(index);
     }
 
     public MovementDirection GetMovementDirection(int sourceIndex, int destinationIndex) =>

@@ -83,7 +83,7 @@ public abstract class TrevoScrollView<TItem, TContext>(RectNode cellContainer, T
         var head = CurrentPosition - ScrollOffset / interval;
         var firstIndex = Maths.CeilToInt(head);
         var firstPosition = (firstIndex - head) * interval;
-        while (ItemsSource.Count > 0 && firstPosition + pool.Count * interval < 1)
+        while (firstPosition + pool.Count * interval < 1)
             AddCell();
 
         for (var slot = 0; slot < pool.Count; slot++)

@@ -256,6 +256,29 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_list_still_makes_the_hidden_cells_that_cover_its_viewport()
+    {
+        ShowGrid(0, columns: 3);
+        Assert.NotEmpty(list.Pool);
+        Assert.All(list.Pool, row => Assert.False(row.IsVisible));
+    }
+
+    [Fact]
+    public void A_jump_reports_its_row_once_the_scroll_that_ran_has_stopped()
+    {
+        ShowGrid(100, columns: 3);
+        var scroller = list.Scroller;
+        bool? scrollingWhenReported = null;
+        scroller.OnSelectionChanged(_ => scrollingWhenReported = scroller.IsScrollingTo);
+        list.ScrollTo(60, 1, Alignment.Head);
+        game.Step();
+
+        scroller.JumpTo(2);
+
+        Assert.False(scrollingWhenReported);
+    }
+
+    [Fact]
     public void Quick_page_turns_each_count_and_stop_at_the_last_page()
     {
         ShowGrid(100, columns: 3);

@@ -1,4 +1,5 @@
 using Velmar.Common;
+using Velmar.Defines;
 using static Velmar.Common.RemainingTime;
 
 namespace Velmar.Client.Tests.Ui.Widgets;
@@ -41,6 +42,16 @@ public sealed class TimeTests : IDisposable
         Assert.Equal(("0s", 1), (Markup.Strip(countdown.RemainingTimeText.CurrentValue), ends));
     }
 
+    [Fact]
+    public void A_countdown_keeps_the_words_it_was_made_with()
+    {
+        ServerInfo.Instance.SetServerTime(noon);
+        using var countdown = new RemainingTime(noon.AddSeconds(307), RemainingTimeType.MinuteDetail, atFormat: "{0}");
+        ExternalTextLoader.Reset();
+        game.StepSeconds(1.5f);
+        Assert.Matches(@"^5m\ds$", countdown.RemainingTimeText.CurrentValue);
+    }
+
     [Theory]
     [InlineData("06:30", "11:45:59", "07:15", true)]
     [InlineData("06:30", "11:45:59", "11:45:59.5", true)]
@@ -55,6 +66,19 @@ public sealed class TimeTests : IDisposable
                 ignoreDate: true
             )
         );
+
+    [Fact]
+    public void A_restart_leaves_the_repetition_running_until_the_first_stage_starts()
+    {
+        var count = 0;
+        var repeat = IntervalUtility.Create([new(0.5f, 0.2f)], () => count++)!;
+        repeat.StartExecute();
+        game.StepSeconds(1.5f);
+        count = 0;
+        repeat.StartExecute();
+        game.StepSeconds(0.45f);
+        Assert.InRange(count, 1, 3);
+    }
 
     [Fact]
     public void A_held_button_repeats_faster_until_it_stops()

@@ -3,7 +3,11 @@ namespace Velmar;
 /// <summary>Repeats an action at a period that changes at given moments.</summary>
 public sealed class IntervalUtility : IDisposable
 {
-    readonly SerialDisposable schedule = new();
+    /// <summary>The stages that have yet to start.</summary>
+    readonly SerialDisposable startTimeDisposable = new();
+
+    /// <summary>The repetition of the stage that started last.</summary>
+    readonly SerialDisposable intervalTimeDisposable = new();
     readonly IntervalInfo[] intervalInfoList;
     readonly Action? executeAction;
 
@@ -16,19 +20,29 @@ public sealed class IntervalUtility : IDisposable
             ? new(stages, action)
             : null;
 
-    /// <summary>Starts again from the first stage. The action runs at the end of each period, never at a stage's start.</summary>
+    /// <summary>
+    /// Starts again from the first stage; a repetition that runs goes on until the first stage starts. The action runs
+    /// at the end of each period, never at a stage's start.
+    /// </summary>
     public void StartExecute() =>
-        schedule.Disposable = intervalInfoList
-            .Select(stage =>
-                Observable.Timer(TimeSpan.FromSeconds(stage.StartSec)).Select(_ => Beats(stage.IntervalSec))
-            )
-            .Merge()
-            .Switch()
-            .Subscribe(_ => executeAction?.Invoke());
+        startTimeDisposable.Disposable = Disposable.Combine([
+            .. intervalInfoList.Select(stage =>
+                Observable
+                    .Timer(TimeSpan.FromSeconds(stage.StartSec))
+                    .Subscribe(_ =>
+                        intervalTimeDisposable.Disposable = Beats(stage.IntervalSec)
+                            .Subscribe(_ => executeAction?.Invoke())
+                    )
+            ),
+        ]);
 
-    public void StopExecute() => schedule.Disposable = null;
+    public void StopExecute()
+    {
+        startTimeDisposable.Disposable = null;
+        intervalTimeDisposable.Disposable = null;
+    }
 
-    public void Dispose() => schedule.Dispose();
+    public void Dispose() => Disposable.Dispose(startTimeDisposable, intervalTimeDisposable);
 
     static Observable<Unit> Beats(float seconds) =>
         seconds > 0 ? Observable.Interval(TimeSpan.FromSeconds(seconds)) : Observable.EveryUpdate();

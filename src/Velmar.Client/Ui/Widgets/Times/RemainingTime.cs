@@ -12,6 +12,16 @@ public sealed class RemainingTime : IDisposable
     readonly Color? timeColor;
     readonly int timeFontSize;
     readonly string atFormat;
+
+    // The words are read once, as the countdown is made.
+    readonly string days = Word(CommonText.Days);
+    readonly string hours = Word(CommonText.Hours);
+    readonly string minutues = Word(CommonText.Minutes);
+    readonly string seconds = Word(CommonText.Seconds);
+    readonly string latePrefix = Word(CommonText.PassedTime);
+    readonly string justNow = Word(CommonText.LastLoginJustNow);
+    readonly string overYear = Word(CommonText.OverYear);
+    readonly string hourMinuteSecond = Word(CommonText.HourMinuteSecond);
     RemainingTimeType remainingTimeType;
 
     /// <summary>Follows the server's clock.</summary>
@@ -107,29 +117,28 @@ public sealed class RemainingTime : IDisposable
     string Format(TimeSpan span) =>
         remainingTimeType switch
         {
-            RemainingTimeType.Login when span.Days >= DaysInYear => Count(1, CommonText.OverYear),
-            RemainingTimeType.Login when span.TotalMinutes < 1 => Word(CommonText.LastLoginJustNow),
-            RemainingTimeType.Login => Length(span) + Word(CommonText.PassedTime),
+            RemainingTimeType.Login when span.Days >= DaysInYear => Count(1, overYear),
+            RemainingTimeType.Login when span.TotalMinutes < 1 => justNow,
+            RemainingTimeType.Login => Length(span) + latePrefix,
             _ => string.Format(atFormat, Length(span)),
         };
 
     string Length(TimeSpan span) =>
         (remainingTimeType, span) switch
         {
-            (RemainingTimeType.HourMinuteSecond, _) => span.ToString(Word(CommonText.HourMinuteSecond)),
-            (_, { Days: > 0 }) => Count(span.Days, CommonText.Days),
-            (RemainingTimeType.HourDetail, { Hours: > 0 }) => Count(span.Hours, CommonText.Hours)
-                + Count(span.Minutes, CommonText.Minutes),
-            (_, { Hours: > 0 }) => Count(span.Hours, CommonText.Hours),
-            (RemainingTimeType.MinuteDetail, { Minutes: > 0 }) => Count(span.Minutes, CommonText.Minutes)
-                + Count(span.Seconds, CommonText.Seconds),
-            (RemainingTimeType.MinuteDetail, _) => Count(span.Seconds, CommonText.Seconds),
-            _ => Count(Math.Max(span.Minutes, 1), CommonText.Minutes),
+            (RemainingTimeType.HourMinuteSecond, _) => span.ToString(hourMinuteSecond),
+            (_, { Days: > 0 }) => Count(span.Days, days),
+            (RemainingTimeType.HourDetail, { Hours: > 0 }) => Count(span.Hours, hours) + Count(span.Minutes, minutues),
+            (_, { Hours: > 0 }) => Count(span.Hours, hours),
+            (RemainingTimeType.MinuteDetail, { Minutes: > 0 }) => Count(span.Minutes, minutues)
+                + Count(span.Seconds, seconds),
+            (RemainingTimeType.MinuteDetail, _) => Count(span.Seconds, seconds),
+            _ => Count(Math.Max(span.Minutes, 1), minutues),
         };
 
-    string Count(int number, string unitKey)
+    string Count(int number, string unit)
     {
         var text = timeColor is { } color ? $"<color=#{color.ToHex(withAlpha: true)}>{number}</color>" : $"{number}";
-        return (timeFontSize > 0 ? string.Format("<size={0}>{1}</size>", timeFontSize, text) : text) + Word(unitKey);
+        return (timeFontSize > 0 ? string.Format("<size={0}>{1}</size>", timeFontSize, text) : text) + unit;
     }
 }
