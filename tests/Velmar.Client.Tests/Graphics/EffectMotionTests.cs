@@ -100,6 +100,23 @@ public sealed class EffectMotionTests
         }
     }
 
+    /// <summary>A bolt on a hidden unit goes on striking: each frame it draws a new shape and shows the next cell.</summary>
+    [Fact]
+    public void AHiddenBoltStillDrawsAndStepsItsSheetEachFrame()
+    {
+        using var game = TestContent.StartGame();
+        var node = game.Add(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One * 4, 0, 0)));
+        var (bolt, line) = (node.Require<LightningBoltController>(), node.Require<LineRenderer>());
+        bolt.Play();
+        game.Step(3);
+        node.IsActive = false;
+        var (cell, shape) = (line.Overrides.GetVector(ARVShaderHashes.MainTex_ST), line.Points.ToArray());
+        game.Step();
+        Assert.NotEqual(cell, line.Overrides.GetVector(ARVShaderHashes.MainTex_ST));
+        Assert.NotEqual(shape, line.Points);
+        Assert.Equal(129, line.Points.Count);
+    }
+
     /// <summary>A bolt taken off its node leaves its line with no sheet cell of its own.</summary>
     [Fact]
     public void ABoltThatIsRemovedClearsItsLinesOverrides()
