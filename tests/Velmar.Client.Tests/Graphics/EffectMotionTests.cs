@@ -88,9 +88,19 @@ public sealed class EffectMotionTests
         var wires = root.Add<WireController>();
         game.Step();
 
-        Assert.Equal([5, 0], PointsAfter(6, wires.Play));
+        // A wire that does not play keeps one point, hidden.
+        Assert.Equal([5, 1], PointsAfter(6, wires.Play));
         Assert.Equal([5, 5], PointsAfter(10, wires.Play));
-        Assert.Equal([0, 0], PointsAfter(1, wires.Stop));
+        Assert.Equal([1, 1], PointsAfter(1, wires.Stop));
+        Assert.All(lines, line => Assert.False(line.Enabled));
+
+        // A wire taken off its node leaves its line with no tiling of its own.
+        wires.Play();
+        game.Step();
+        Assert.False(lines[0].Overrides.IsEmpty);
+        lines[0].Node.Get<BezierLineRenderer>()!.Destroy();
+        game.Step();
+        Assert.True(lines[0].Overrides.IsEmpty);
 
         int[] PointsAfter(int frames, Action eachFrame)
         {
