@@ -227,6 +227,19 @@ public sealed class EffectMotionTests
         Assert.All(flock.BoidsArray, boid => Assert.InRange(boid.Velocity.Length(), 1.999f, 5.001f));
     }
 
+    /// <summary>The swing runs on the game's clock from its start, so a pendulum placed late catches up in its first frame.</summary>
+    [Fact]
+    public void APendulumPlacedLateSimulatesTheGameTimeSinceTheStartAtOnce()
+    {
+        using var game = new TestGame();
+        game.StepSeconds(1);
+        var bob = game.Add(new Node { LocalPosition = new(3, 0, 0) });
+        game.Spawn(new Pendulum(game.Add(new Node()), bob) { Radius = 0 });
+        game.Step();
+        Assert.True(bob.Position.Y < -1, $"The bob stands at {bob.Position}.");
+        Assert.InRange(bob.Position.Length(), 0, 3.001f);
+    }
+
     [Fact]
     public void ABobSwingsThroughAndNeverLeavesItsRope()
     {
