@@ -2,6 +2,8 @@ using ShaderLib;
 using ShaderLib.Cameras;
 using ShaderLib.Flocking;
 using ShaderLib.Graphic;
+using ShaderLib.Sample;
+using ShaderLib.ShadowMapping;
 
 namespace Velmar.Client.Tests.Graphics;
 
@@ -225,6 +227,21 @@ public sealed class EffectMotionTests
         game.Step();
         Assert.Equal((10, 0), (flock.Node.Children.Count, broken.Node.Children.Count));
         Assert.All(flock.BoidsArray, boid => Assert.InRange(boid.Velocity.Length(), 1.999f, 5.001f));
+    }
+
+    /// <summary>Each frame the shadows take the panel's slider values, whatever set them meanwhile, and the labels say so.</summary>
+    [Fact]
+    public void TheEffectPanelsSlidersHoldTheShadowsEveryFrame()
+    {
+        using var game = TestContent.StartGame();
+        var shadows = game.Spawn(new ShadowMapController { LightAngle = null });
+        var panel = new EffectUIController(DebugMode.Wire);
+        game.Show(((RectNode)panel.Node).Fill());
+        game.Step(2);
+        shadows.ShadowThreshold = 0.5f;
+        game.Step();
+        Assert.Equal(0.98f, shadows.ShadowThreshold);
+        Assert.Contains(panel.Node.FindAllInChildren<Label>(includeInactive: true), label => label.Text == "0.98");
     }
 
     /// <summary>The swing runs on the game's clock from its start, so a pendulum placed late catches up in its first frame.</summary>
