@@ -229,6 +229,19 @@ public sealed class EffectMotionTests
         Assert.All(flock.BoidsArray, boid => Assert.InRange(boid.Velocity.Length(), 1.999f, 5.001f));
     }
 
+    /// <summary>The mirror's texture is every shader's as soon as the water has made its reflection camera.</summary>
+    [Fact]
+    public void AWaterSurfaceHandsItsMirrorTextureToEveryShaderWhenItMakesItsCamera()
+    {
+        using var game = TestContent.StartGame();
+        var camera = game.Spawn(new Camera());
+        var water = game.Add(TestStage.Block("water", Vector3.Zero, new(20, 0.01f, 20), Color.Black, "Velmar/Water"));
+        var reflection = water.Add(new OceanReflection());
+        Shader.Globals.Set("_gReflectionTex", (Texture?)null);
+        reflection.Initialize(camera);
+        Assert.NotNull(Shader.Globals.GetTexture("_gReflectionTex"));
+    }
+
     /// <summary>Each frame the shadows take the panel's slider values, whatever set them meanwhile, and the labels say so.</summary>
     [Fact]
     public void TheEffectPanelsSlidersHoldTheShadowsEveryFrame()
