@@ -42,8 +42,10 @@ public sealed class OceanReflection : Component
 
     RenderTexture CreateReflectionTexture() => new(Resolution, Resolution, "Reflection");
 
-    Camera CreateReflectionCamera() =>
-        Node.AddChild(new Node("ReflectionCamera"))
+    /// <summary>The camera that draws the mirror image, under the water; its texture is every shader's from now on.</summary>
+    Camera CreateReflectionCamera()
+    {
+        var camera = Node.AddChild(new Node("ReflectionCamera"))
             .Add(
                 new Camera
                 {
@@ -53,6 +55,9 @@ public sealed class OceanReflection : Component
                     AllowsMultisampling = false,
                 }
             );
+        Shader.Globals.Set(REFLECTION_TEX_ID, texture);
+        return camera;
+    }
 
     void Reflect(Camera camera)
     {

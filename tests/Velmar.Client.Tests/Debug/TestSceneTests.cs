@@ -38,4 +38,19 @@ public sealed class TestSceneTests : PackServingTests
 
         Assert.Equal((true, false), (isShownAfterEarlyRelease, LoadingManager.Instance.IsLoading));
     }
+
+    /// <summary>The poses run 101 to 108 and then 101 again.</summary>
+    [Fact]
+    public void The_pose_tester_goes_from_the_last_pose_back_to_the_first()
+    {
+        var tester = new SkeletonFadeTester { motionId = 107 };
+        game.Show(((RectNode)tester.Node).Fill());
+        game.StepSeconds(2);
+        var next = tester.Node.Subtree().First(node => node.Name == "button");
+        game.Tap(next);
+        Assert.Equal(108, tester.motionId);
+        game.Tap(next);
+        Assert.Equal(101, tester.motionId);
+        Assert.Empty(game.TakeErrors());
+    }
 }

@@ -2,6 +2,8 @@ using ShaderLib;
 using ShaderLib.Cameras;
 using ShaderLib.Flocking;
 using ShaderLib.Graphic;
+using ShaderLib.Sample;
+using ShaderLib.ShadowMapping;
 
 namespace Velmar.Client.Tests.Graphics;
 
@@ -88,9 +90,19 @@ public sealed class EffectMotionTests
         var wires = root.Add<WireController>();
         game.Step();
 
-        Assert.Equal([5, 0], PointsAfter(6, wires.Play));
+        // A wire that does not play keeps one point, hidden.
+        Assert.Equal([5, 1], PointsAfter(6, wires.Play));
         Assert.Equal([5, 5], PointsAfter(10, wires.Play));
-        Assert.Equal([0, 0], PointsAfter(1, wires.Stop));
+        Assert.Equal([1, 1], PointsAfter(1, wires.Stop));
+        Assert.All(lines, line => Assert.False(line.Enabled));
+
+        // A wire taken off its node leaves its line with no tiling of its own.
+        wires.Play();
+        game.Step();
+        Assert.False(lines[0].Overrides.IsEmpty);
+        lines[0].Node.Get<BezierLineRenderer>()!.Destroy();
+        game.Step();
+        Assert.True(lines[0].Overrides.IsEmpty);
 
         int[] PointsAfter(int frames, Action eachFrame)
         {
@@ -98,6 +110,23 @@ public sealed class EffectMotionTests
                 eachFrame();
             return [.. lines.Select(line => line.Points.Count)];
         }
+    }
+
+    /// <summary>A bolt on a hidden unit goes on striking: each frame it draws a new shape and shows the next cell.</summary>
+    [Fact]
+    public void AHiddenBoltStillDrawsAndStepsItsSheetEachFrame()
+    {
+        using var game = TestContent.StartGame();
+        var node = game.Add(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One * 4, 0, 0)));
+        var (bolt, line) = (node.Require<LightningBoltController>(), node.Require<LineRenderer>());
+        bolt.Play();
+        game.Step(3);
+        node.IsActive = false;
+        var (cell, shape) = (line.Overrides.GetVector(ARVShaderHashes.MainTex_ST), line.Points.ToArray());
+        game.Step();
+        Assert.NotEqual(cell, line.Overrides.GetVector(ARVShaderHashes.MainTex_ST));
+        Assert.NotEqual(shape, line.Points);
+        Assert.Equal(129, line.Points.Count);
     }
 
     /// <summary>A bolt taken off its node leaves its line with no sheet cell of its own.</summary>
@@ -198,6 +227,47 @@ public sealed class EffectMotionTests
         game.Step();
         Assert.Equal((10, 0), (flock.Node.Children.Count, broken.Node.Children.Count));
         Assert.All(flock.BoidsArray, boid => Assert.InRange(boid.Velocity.Length(), 1.999f, 5.001f));
+    }
+
+    /// <summary>The mirror's texture is every shader's as soon as the water has made its reflection camera.</summary>
+    [Fact]
+    public void AWaterSurfaceHandsItsMirrorTextureToEveryShaderWhenItMakesItsCamera()
+    {
+        using var game = TestContent.StartGame();
+        var camera = game.Spawn(new Camera());
+        var water = game.Add(TestStage.Block("water", Vector3.Zero, new(20, 0.01f, 20), Color.Black, "Velmar/Water"));
+        var reflection = water.Add(new OceanReflection());
+        Shader.Globals.Set("_gReflectionTex", (Texture?)null);
+        reflection.Initialize(camera);
+        Assert.NotNull(Shader.Globals.GetTexture("_gReflectionTex"));
+    }
+
+    /// <summary>Each frame the shadows take the panel's slider values, whatever set them meanwhile, and the labels say so.</summary>
+    [Fact]
+    public void TheEffectPanelsSlidersHoldTheShadowsEveryFrame()
+    {
+        using var game = TestContent.StartGame();
+        var shadows = game.Spawn(new ShadowMapController { LightAngle = null });
+        var panel = new EffectUIController(DebugMode.Wire);
+        game.Show(((RectNode)panel.Node).Fill());
+        game.Step(2);
+        shadows.ShadowThreshold = 0.5f;
+        game.Step();
+        Assert.Equal(0.98f, shadows.ShadowThreshold);
+        Assert.Contains(panel.Node.FindAllInChildren<Label>(includeInactive: true), label => label.Text == "0.98");
+    }
+
+    /// <summary>The swing runs on the game's clock from its start, so a pendulum placed late catches up in its first frame.</summary>
+    [Fact]
+    public void APendulumPlacedLateSimulatesTheGameTimeSinceTheStartAtOnce()
+    {
+        using var game = new TestGame();
+        game.StepSeconds(1);
+        var bob = game.Add(new Node { LocalPosition = new(3, 0, 0) });
+        game.Spawn(new Pendulum(game.Add(new Node()), bob) { Radius = 0 });
+        game.Step();
+        Assert.True(bob.Position.Y < -1, $"The bob stands at {bob.Position}.");
+        Assert.InRange(bob.Position.Length(), 0, 3.001f);
     }
 
     [Fact]

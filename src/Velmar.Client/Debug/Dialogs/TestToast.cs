@@ -12,16 +12,13 @@ public sealed partial class TestToast : RectComponent
         shortButton.OnClick.Subscribe(this, () => ShowText(0.5f));
         missionClearButton.OnClick.Subscribe(
             this,
-            () =>
-                Start(() =>
-                    MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Win 2 quest battles", 4.0f))
-                )
+            () => Start(() => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Message", 4.0f)))
         );
     }
 
     void ShowText(float seconds)
     {
-        var model = new TextToastModel("Cannot be used during the tutorial.", seconds);
+        var model = new TextToastModel("Test", seconds);
         model.OnCloseEnd.Subscribe(this, () => Log.Info("Finished"));
         Start(() => TextToastPresenter.Create(model));
     }

@@ -36,7 +36,7 @@ public sealed partial class ModelViewPresenter
                     )
                     .Gap(Theme.Unit)
                     .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
-                Line("Drag to orbit · wheel to zoom", TextLook.Quiet).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
+                Line("Drag to orbit", TextLook.Quiet).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
                 // The lists are empty until the models are read, so the page covers them whole; the bar stands on the
                 // viewer's dark panel, where its track shows before anything is read, over the hangar that the other
                 // tools stand in.

@@ -8,7 +8,6 @@ public sealed class SkeletonFadeTester : RectComponent
 {
     readonly SkeletonFadePresenter skeletonFade;
     readonly ButtonComponent button;
-    readonly Label status;
     IAssetManager? assetManager;
     public int characterId = 1006001;
     public int motionId = 101;
@@ -20,9 +19,7 @@ public sealed class SkeletonFadeTester : RectComponent
                 "Each press fades the pilot to the next of eight poses",
                 Box(
                         Embed(out skeletonFade).Fill(),
-                        Column(PositiveButton(out button, "Next pose"), Test.TesterFrame.Status(out status))
-                            .Gap(12)
-                            .At(Anchor.BottomRight)
+                        Column(PositiveButton(out button, "Next pose")).At(Anchor.BottomRight)
                     )
                     // The pilot stands in the panel's body, cut at its edges rather than over the heading.
                     .Clipped(),
@@ -48,15 +45,10 @@ public sealed class SkeletonFadeTester : RectComponent
             {
                 motionId = motionId + 1 >= FirstPose + Poses ? FirstPose : motionId + 1;
                 model.Play($"{motionId}", isLoop: true);
-                ShowPose();
             }
         );
         skeletonFade.Run();
-        ShowPose();
     }
-
-    /// <summary>Which of the eight it is, and the face that it wears.</summary>
-    void ShowPose() => status.Text = $"Pose {motionId - FirstPose + 1} of {Poses} · {PilotPoseNames.Face(motionId)}";
 
     const int FirstPose = 101;
 

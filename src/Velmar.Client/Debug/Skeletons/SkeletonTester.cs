@@ -27,7 +27,6 @@ public sealed partial class SkeletonTester : RectComponent
     readonly Image arvImage;
     readonly Image background;
     readonly Toggle uiToggle;
-    readonly Label status;
     int[] skeletonList = [];
     int[] arvList = [];
     readonly List<HomeSkeletonModel> homeSkeletonModelList = [];
@@ -82,8 +81,7 @@ public sealed partial class SkeletonTester : RectComponent
                                         SpriteImage(out arvImage).Size(200, 176)
                                     )
                                     .Gap(8),
-                                Spacer(),
-                                Test.TesterFrame.Status(out status)
+                                Spacer()
                             )
                             .Gap(8)
                             .Padded(16)
@@ -120,13 +118,7 @@ public sealed partial class SkeletonTester : RectComponent
             character.homeSkeletonPresenter.Initialize(model);
             character.characterDropdown.Options = [.. skeletonList.Select(Decimal)];
             character
-                .characterDropdown.Changed.Subscribe(index =>
-                    Start(async () =>
-                    {
-                        await Choose(model, character, index);
-                        status.Text = $"Pilot {skeletonList[index]}";
-                    })
-                )
+                .characterDropdown.Changed.Subscribe(index => Start(() => Choose(model, character, index)))
                 .AddTo(this);
             character
                 .animationDropdown.Changed.Subscribe(index =>
@@ -139,7 +131,6 @@ public sealed partial class SkeletonTester : RectComponent
                     )
                         return;
                     skeleton.PlayAnimation(name, false);
-                    status.Text = $"Playing {name}";
                 })
                 .AddTo(this);
         }
@@ -156,7 +147,6 @@ public sealed partial class SkeletonTester : RectComponent
                 await Choose(model, character, character.characterDropdown.Value);
         if (arvList.Length > 0)
             await ShowArv(arvDropdown.Value);
-        status.Text = $"{skeletonList.Length} pilots, {arvList.Length} Arvs";
     }
 
     async Task ShowArv(int index)

@@ -9,7 +9,6 @@ public sealed class GraphicColorControlTest : RectComponent
     readonly RectNode imageRoot;
     readonly RectNode atlasRoot;
     readonly GraphicColorController controller;
-    readonly Label status;
 
     public GraphicColorControlTest() =>
         Build(
@@ -41,12 +40,12 @@ public sealed class GraphicColorControlTest : RectComponent
                             // As wide as the summary line above, so that the cards share both edges with the text
                             // and the keys under them.
                             .Size(width: 644),
-                        TesterFrame.KeysOverStatus(
-                            out status,
-                            SmallButton(out activeButton, "Normal"),
-                            SmallButton(out inactiveButton, "Darkened"),
-                            SmallButton(out addObject, "Add pictures")
-                        )
+                        Row(
+                                SmallButton(out activeButton, "Normal"),
+                                SmallButton(out inactiveButton, "Darkened"),
+                                SmallButton(out addObject, "Add pictures")
+                            )
+                            .Gap(16)
                     )
                     .Gap(24)
             )
@@ -61,32 +60,11 @@ public sealed class GraphicColorControlTest : RectComponent
         activeButton.Clicked.Subscribe(_ => Active()).AddTo(this);
         inactiveButton.Clicked.Subscribe(_ => Inactive()).AddTo(this);
         addObject.Clicked.Subscribe(_ => AddObjecct()).AddTo(this);
-        Report();
     }
 
-    public void Active()
-    {
-        controller.SetControl(true);
-        isDarkened = false;
-        Report();
-    }
+    public void Active() => controller.SetControl(true);
 
-    public void Inactive()
-    {
-        controller.SetControl(false);
-        isDarkened = true;
-        Report();
-    }
-
-    bool isDarkened;
-
-    void Report()
-    {
-        activeButton.ShowChosen(!isDarkened);
-        inactiveButton.ShowChosen(isDarkened);
-        status.Text =
-            $"{(isDarkened ? "Darkened, taking no touches" : "In its own colours")} · {imageRoot.Children.Count + atlasRoot.Children.Count} pictures";
-    }
+    public void Inactive() => controller.SetControl(false);
 
     /// <summary>A plain picture and an atlas picture, each a copy of a template made here.</summary>
     public void AddObjecct()
@@ -96,6 +74,5 @@ public sealed class GraphicColorControlTest : RectComponent
         imageRoot.AddChild(image());
         atlasRoot.AddChild(atlas());
         controller.SetAgain();
-        Report();
     }
 }

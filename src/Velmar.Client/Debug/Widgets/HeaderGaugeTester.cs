@@ -4,7 +4,6 @@ namespace Velmar.Test;
 public sealed class HeaderGaugeTester : RectComponent
 {
     readonly ParallelogramGaugeController controller;
-    readonly Label status;
     public int point = 45;
     public int maxPoint = 120;
 
@@ -29,19 +28,13 @@ public sealed class HeaderGaugeTester : RectComponent
                                         .Clipped()
                                         .As(out mask)
                                 )
-                                .Size(420, 36),
-                            TesterFrame.Status(out status)
+                                .Size(420, 36)
                         )
-                        .Gap(24)
                         .Aligned(Anchor.TopLeft)
                 )
                 .With(controller = new ParallelogramGaugeController(mask, gauge))
         );
     }
 
-    protected override void OnStart()
-    {
-        controller.UpdateGauge(point, maxPoint);
-        status.Text = $"{point} of {maxPoint}";
-    }
+    protected override void OnStart() => controller.UpdateGauge(point, maxPoint);
 }

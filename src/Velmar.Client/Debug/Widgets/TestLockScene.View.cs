@@ -6,7 +6,6 @@ public sealed partial class TestLockScene
 {
     readonly LockButtonComponent lockButtonComponent;
     readonly ButtonComponent unlock;
-    readonly Label status;
 
     public TestLockScene()
     {
@@ -28,13 +27,11 @@ public sealed partial class TestLockScene
                             // As wide as the key, so that the scrim and the padlock lie on the key alone.
                             .Size(240, Theme.ButtonHeight)
                             .With(performer = new TestUnlockPerformer()),
-                        PositiveButton(out unlock, "Unlock"),
-                        TesterFrame.Status(out status)
+                        PositiveButton(out unlock, "Unlock")
                     )
                     .Gap(24)
             )
         );
         (lockButtonComponent.LockMark, lockButtonComponent.UnlockPerformer) = (mark, performer);
-        performer.Played += () => status.Text = "Unlock performance started";
     }
 }

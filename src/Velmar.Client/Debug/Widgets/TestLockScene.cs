@@ -14,15 +14,7 @@ public sealed partial class TestLockScene : TesterBase
         var model = new LockDialogModel(false, "Rank 10");
         lockButtonComponent.Initialize(model);
         unlock.OnClick.Subscribe(this, () => Start(() => Unlock(model)));
-        lockButtonComponent.OnClick.Subscribe(
-            this,
-            () =>
-            {
-                Log.Info("Unlocked");
-                status.Text = "Unlocked";
-            }
-        );
-        status.Text = "Locked until rank 10.";
+        lockButtonComponent.OnClick.Subscribe(this, () => Log.Info("Unlocked"));
     }
 
     async Task Unlock(LockDialogModel model)
@@ -31,19 +23,15 @@ public sealed partial class TestLockScene : TesterBase
         await Wait.Until(() => !lockButtonComponent.PlayingOpen.CurrentValue);
         // The button keeps the state the model had when it was bound; bound again, it takes the unlock.
         lockButtonComponent.Initialize(model);
-        status.Text = "Unlocked.";
     }
 }
 
 /// <summary>The lock test's unlock performance: a second of game time.</summary>
 public sealed class TestUnlockPerformer : UnlockPerformerBase
 {
-    public event Action? Played;
-
     public override async Task PlayUnlock()
     {
         Log.Info("Unlock performance started");
-        Played?.Invoke();
         await Wait.Seconds(1);
     }
 }

@@ -8,7 +8,6 @@ public sealed class TextTester : RectComponent
 
     readonly TextViewController controller;
     readonly Button button;
-    readonly Label status;
 
     public TextTester() =>
         Build(
@@ -21,7 +20,7 @@ public sealed class TextTester : RectComponent
                                 .With(controller = new TextViewController())
                                 .Size(640, 160)
                         ),
-                        TesterFrame.KeysOverStatus(out status, PositiveButton(out button, "Show all"))
+                        Row(PositiveButton(out button, "Show all"))
                     )
                     .Gap(24)
             )
@@ -36,7 +35,6 @@ public sealed class TextTester : RectComponent
 
     protected override void OnStart()
     {
-        controller.IsComplete.Subscribe(done => status.Text = done ? "All shown." : "Typing…").AddTo(this);
         controller.Begin(Sample);
         button.Clicked.Subscribe(_ => controller.Complete()).AddTo(this);
     }

@@ -6,7 +6,6 @@ namespace Velmar.Test;
 public sealed class ToggleTester : RectComponent
 {
     readonly ToggleListPresenter toggleListPresenter;
-    readonly Label status;
     public bool canAllOff = true;
     public bool canMultiOn = true;
     public int[] firstCheckIndex = [1, 3];
@@ -16,20 +15,12 @@ public sealed class ToggleTester : RectComponent
             TesterFrame.Screen(
                 "Toggles",
                 "Any of them may be on, and all may be off",
-                Column(
-                        ToggleChips(
-                            out toggleListPresenter,
-                            // The four battle types, by the names that the units' filters give them.
-                            [
-                                .. Enumerable
-                                    .Range(1, 4)
-                                    .Select(type => TextOf<UnitsBattleTypeText>($"BattleType_{type}")),
-                            ],
-                            columns: 4
-                        ),
-                        TesterFrame.Status(out status)
-                    )
-                    .Gap(24)
+                ToggleChips(
+                    out toggleListPresenter,
+                    // The four battle types, by the names that the units' filters give them.
+                    [.. Enumerable.Range(1, 4).Select(type => TextOf<UnitsBattleTypeText>($"BattleType_{type}"))],
+                    columns: 4
+                )
             )
         );
 
@@ -38,10 +29,5 @@ public sealed class ToggleTester : RectComponent
         var model = new ToggleListModel(firstCheckIndex, canAllOff, canMultiOn);
         toggleListPresenter.Initialize(model);
         toggleListPresenter.Run();
-        model
-            .SelectToggleList.Subscribe(on =>
-                status.Text = on.Count == 0 ? "All are off." : $"On: {string.Join(", ", on.Order())}"
-            )
-            .AddTo(this);
     }
 }

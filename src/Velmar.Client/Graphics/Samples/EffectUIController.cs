@@ -32,13 +32,15 @@ public sealed partial class EffectUIController : RectComponent
             Scenes.FindAll<AbnormalStateController>(),
             Scenes.FindAll<WireController>()
         );
-        if (Scenes.Find<ShadowMapController>() is { } shadows)
+        if ((shadowMapController = Scenes.Find<ShadowMapController>()) is { } shadows)
         {
             shadows.Initialize();
-            bias.Bind(shadows.ShadowBias, value => shadows.ShadowBias = value);
-            threshold.Bind(shadows.ShadowThreshold, value => shadows.ShadowThreshold = value);
-            pcf.Bind(shadows.PCFSpread, value => shadows.PCFSpread = value);
-            blurDistance.Bind(shadows.BlurDistance, value => shadows.BlurDistance = value);
+            (bias.Slider.Value, threshold.Slider.Value, pcf.Slider.Value, blurDistance.Slider.Value) = (
+                shadows.ShadowBias,
+                shadows.ShadowThreshold,
+                shadows.PCFSpread,
+                shadows.BlurDistance
+            );
         }
         breaks.ForEach(effect => effect.Initialize());
         shadowsButton
@@ -62,16 +64,29 @@ public sealed partial class EffectUIController : RectComponent
         }
     }
 
+    ShadowMapController? shadowMapController;
+
+    /// <summary>The shadows take the sliders' values every frame, and the labels say what the shadows then hold.</summary>
+    protected override void OnUpdate()
+    {
+        if (!shadowMapController.IsAlive)
+            return;
+        var shadows = shadowMapController;
+        (shadows.ShadowBias, shadows.ShadowThreshold, shadows.PCFSpread, shadows.BlurDistance) = (
+            bias.Slider.Value,
+            threshold.Slider.Value,
+            pcf.Slider.Value,
+            blurDistance.Slider.Value
+        );
+        bias.Show(shadows.ShadowBias);
+        threshold.Show(shadows.ShadowThreshold);
+        pcf.Show(shadows.PCFSpread);
+        blurDistance.Show(shadows.BlurDistance);
+    }
+
     sealed record Tuner(Slider Slider, Label Text)
     {
-        public void Bind(float initial, Action<float> apply)
-        {
-            Slider.Value = initial;
-            Slider.Shown.Subscribe(value =>
-            {
-                apply(value);
-                Text.Text = $"{value:G7}";
-            });
-        }
+        public void Show(float value) =>
+            Text.Text = value.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
     }
 }

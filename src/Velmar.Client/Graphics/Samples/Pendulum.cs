@@ -48,9 +48,13 @@ public sealed class Pendulum(Node pivot, Node bob) : Component
         PendulumInit();
     }
 
+    /// <summary>The game time that the swing has been brought up to. It starts at 0, not at the time the bob was placed.</summary>
+    double currentTime;
+
     protected override void OnUpdate()
     {
-        for (unsimulated += Time.Delta; unsimulated >= Step; unsimulated -= Step)
+        (unsimulated, currentTime) = (unsimulated + (float)(Time.Now - currentTime), Time.Now);
+        for (; unsimulated >= Step; unsimulated -= Step)
             (previous, current) = (current, PendulumUpdate(current));
         bob.Position = Maths.LerpUnclamped(previous, current, unsimulated / Step);
         if (Input.WasPointerPressed)

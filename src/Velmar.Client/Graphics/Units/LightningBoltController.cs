@@ -16,7 +16,7 @@ public sealed record LightningData(
 /// <summary>Draws jagged bolts along its paths, one after another, with the line on its node.</summary>
 public sealed class LightningBoltController : UnitEffect
 {
-    const int MostGenerations = 8;
+    const int kGenerateCount = 8;
 
     readonly Random shapeChance = new(Chance.Source.Next());
     readonly List<Vector3> halves = [];
@@ -29,7 +29,7 @@ public sealed class LightningBoltController : UnitEffect
     public List<LightningData> LightningDataArray { get; set; } = [];
 
     /// <summary>Each generation after the first halves every segment.</summary>
-    public int Generations { get; set; } = MostGenerations;
+    public int Generations { get; set; } = kGenerateCount;
 
     /// <summary>The cells of the line's texture. They are read once, when the bolt is created.</summary>
     public int Rows { get; set; } = 20;
@@ -130,14 +130,9 @@ public sealed class LightningBoltController : UnitEffect
         }
     }
 
-    /// <summary>
-    /// A bolt goes on striking on a hidden unit, such as one that fell with its armour broken, but it works out no shape
-    /// that nobody can see: its passes keep their time, and the next frame it is shown in has its shape again.
-    /// </summary>
+    /// <summary>A new shape and the next cell of the sheet, each frame of a pass, whether or not its unit is shown.</summary>
     void UpdateLineRenderer(Vector3 from, Vector3 to)
     {
-        if (!IsActiveAndEnabled)
-            return;
         GenerateLightningBolt(line!.Points, from, to);
         UpdateMaterialAnimation(line.Overrides);
     }
@@ -149,7 +144,7 @@ public sealed class LightningBoltController : UnitEffect
     void GenerateLightningBolt(List<Vector3> points, Vector3 from, Vector3 to)
     {
         points.Clear();
-        if (Generations is < 0 or > MostGenerations)
+        if (Generations is < 0 or > kGenerateCount)
             return;
         points.AddRange(from, to);
         var reach = Vector3.Distance(from, to) * Amplitude;

@@ -37,14 +37,24 @@ public sealed class BezierLineRenderer : Component, IEffect
 
     protected override void OnCreate() => (line = Node.Require<LineRenderer>()).Enabled = false;
 
+    protected override void OnDestroy() => line.Overrides.Clear();
+
     protected override void OnLateUpdate()
     {
-        line.Points.Clear();
-        line.Enabled = isPlaying && target.IsAlive;
-        if (!line.Enabled)
+        if (!target.IsAlive)
+        {
+            line.Enabled = false;
             return;
+        }
+        line.Points.Clear();
+        // A wire at rest keeps one point, hidden.
+        if (!(line.Enabled = isPlaying))
+        {
+            line.Points.Add(Node.Position);
+            return;
+        }
 
-        var (start, end) = (Node.Position, target!.Position);
+        var (start, end) = (Node.Position, target.Position);
         var inner = (int)Vector3.Distance(start, end);
         var control = (start + end) / 2 + ControlPoint;
         line.Overrides.Set(ARVShaderHashes.MainTex_ST, new Vector4(1, 1, inner, 0));
