@@ -52,7 +52,13 @@ public static class ErrorFactory
                 ButtonText(positiveButtonKeyFormat, type),
                 buttonText
             ),
-            _ => Retryable(title, message, code),
+            _ => new RetryableError(
+                title,
+                message,
+                code,
+                ButtonText(positiveButtonKeyFormat, ErrorDialogType.Retry),
+                ButtonText(negativeButtonKeyFormat, ErrorDialogType.Retry)
+            ),
         };
     }
 
@@ -101,7 +107,7 @@ public static class ErrorFactory
     public static string GetRebootTitle(string title, int errorId) =>
         errorId == DayChangeErrorCode ? FindText<ErrorText>(ErrorText.ERROR_DAY_CHANGE_HEADER) ?? title : title;
 
-    /// <summary>The retry dialog of a transfer that failed, or of a row whose kind this game does not know.</summary>
+    /// <summary>The retry dialog of a transfer that failed.</summary>
     static RetryableError Retryable(string title, string message, int code) =>
         new(
             title,
