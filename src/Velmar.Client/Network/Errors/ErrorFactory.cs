@@ -45,13 +45,7 @@ public static class ErrorFactory
                 code,
                 buttonText
             ),
-            ErrorDialogType.Retry => new RetryableError(
-                title,
-                message,
-                code,
-                ButtonText(positiveButtonKeyFormat, type),
-                buttonText
-            ),
+            // A kind that this game does not know retries as the retry kind does, with its captions.
             _ => new RetryableError(
                 title,
                 message,
