@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Velmar.Apis.App.Info;
 using Velmar.Apis.Users;
+using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;
@@ -196,6 +197,29 @@ public sealed class TransportTests : IDisposable
     [InlineData(50012, typeof(BattleSaveDataDeleteError))]
     public void A_code_has_the_kind_of_its_row(int code, Type kind) =>
         Assert.IsType(kind, ErrorFactory.Create(new(code, null)));
+
+    /// <summary>A row of a kind that the game does not know asks to retry, with the retry kind's captions: empty without a text.</summary>
+    [Fact]
+    public void A_row_of_an_unknown_kind_retries_with_the_retry_captions()
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new Database.Error.ErrorMaster(5005, "Fault", 5),
+                new Database.Texts.Errors.ErrorTextMaster { Key = "Fault", Value = "Something went wrong" },
+                new Database.Texts.Errors.ErrorTextMaster { Key = "ERROR_HEADER", Value = "Error" },
+                new Database.Texts.Commons.CommonTextMaster { Key = "Close", Value = "Close" },
+                new Database.Texts.Commons.CommonTextMaster { Key = "Ok", Value = "OK" },
+            ])
+        );
+
+        new NetworkErrorHandler().HandleApplicationError(new(5005, null), 400, null).Forget();
+        online.WaitFor("Something went wrong");
+
+        Assert.DoesNotContain(
+            DialogManager.Instance.Node.FindAllInChildren<TextGraphic>(),
+            label => label.ShownText.StartsWith("ERROR_BUTTON", StringComparison.Ordinal)
+        );
+    }
 
     /// <summary>Status 503 and code 9007 mean maintenance before the code's row is looked at; code 0 is no error to show.</summary>
     [Theory]

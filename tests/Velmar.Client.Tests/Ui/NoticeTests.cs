@@ -37,6 +37,20 @@ public sealed class NoticeTests : OverlayTest
             Assert.Equal((42, FavoriteNoticeType.SceneCard), (favorite.FavoriteId, favorite.Type));
     }
 
+    /// <summary>The texts come from the message part whenever there is one, never field by field from the direct one.</summary>
+    [Fact]
+    public void AMessageTakesBothTextsFromOnePart()
+    {
+        var notice = NoticeFactory.Instance.Create(
+            new(1, new(null!, "Body"), new("Direct", "Other"), null, null, null)
+        );
+        notice.Create().Forget();
+        Settle();
+        Assert.Contains("Body", Texts);
+        Assert.DoesNotContain("Direct", Texts);
+        Assert.DoesNotContain("Other", Texts);
+    }
+
     /// <summary>A known mission is named by its title as it stands; one without its row still gets a toast, by its id.</summary>
     [Theory]
     [InlineData(10001, "Log in today")]

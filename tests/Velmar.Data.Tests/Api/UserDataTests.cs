@@ -80,6 +80,16 @@ public sealed class UserDataTests
         Assert.Equal((2, 7), (common.FavoriteBgmId, state.UserPurchase!.UserPurchasePointQuantity!.Product));
     }
 
+    /// <summary>The first list is taken as it came; later ids go in front once each, and what was held stays as it was.</summary>
+    [Fact]
+    public void New_unlocks_go_first_once_each_and_the_held_ones_keep_their_repeats()
+    {
+        state.UpdateIncremental(new() { UserFeatureUnlockIds = [100, 201, 201] });
+        state.UpdateIncremental(new() { UserFeatureUnlockIds = [400, 400, 100] });
+
+        Assert.Equal([400, 100, 201, 201], state.UserFeatureUnlockIds!);
+    }
+
     [Fact]
     public void Unlocks_only_grow_and_pvp_decks_are_replaced_whole()
     {

@@ -45,14 +45,14 @@ public static class ErrorFactory
                 code,
                 buttonText
             ),
-            ErrorDialogType.Retry => new RetryableError(
+            // A kind that this game does not know retries as the retry kind does, with its captions.
+            _ => new RetryableError(
                 title,
                 message,
                 code,
-                ButtonText(positiveButtonKeyFormat, type),
-                buttonText
+                ButtonText(positiveButtonKeyFormat, ErrorDialogType.Retry),
+                ButtonText(negativeButtonKeyFormat, ErrorDialogType.Retry)
             ),
-            _ => Retryable(title, message, code),
         };
     }
 
@@ -101,7 +101,7 @@ public static class ErrorFactory
     public static string GetRebootTitle(string title, int errorId) =>
         errorId == DayChangeErrorCode ? FindText<ErrorText>(ErrorText.ERROR_DAY_CHANGE_HEADER) ?? title : title;
 
-    /// <summary>The retry dialog of a transfer that failed, or of a row whose kind this game does not know.</summary>
+    /// <summary>The retry dialog of a transfer that failed.</summary>
     static RetryableError Retryable(string title, string message, int code) =>
         new(
             title,

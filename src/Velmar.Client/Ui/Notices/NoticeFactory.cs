@@ -12,8 +12,13 @@ public sealed class NoticeFactory
     public NoticeBase Create(Notice notice)
     {
         var unlockId = notice.UnlockIdInfo?.UnlockId ?? 0;
-        var title = notice.Message?.Title ?? notice.DirectMessage?.Title ?? "";
-        var message = notice.Message?.Message ?? notice.DirectMessage?.Message ?? "";
+        // One part gives both texts: the message when there is one, else the direct message.
+        var (title, message) = notice switch
+        {
+            { Message: { } part } => (part.Title ?? "", part.Message ?? ""),
+            { DirectMessage: { } part } => (part.Title ?? "", part.Message ?? ""),
+            _ => ("", ""),
+        };
         return (NoticeType)notice.NoticeType switch
         {
             NoticeType.LimitedExchangeRelease

@@ -138,7 +138,11 @@ partial class UserData
         if (UserFeatureUnlockIds is null)
             UserFeatureUnlockIds = userData.UserFeatureUnlockIds;
         else if (userData.UserFeatureUnlockIds is { Length: > 0 } ids)
-            UserFeatureUnlockIds = [.. ids.Union(UserFeatureUnlockIds)];
+        {
+            // The held ids stay as they are, repeats included, behind the new ones.
+            var incoming = ids.Distinct().ToArray();
+            UserFeatureUnlockIds = [.. incoming, .. UserFeatureUnlockIds.Where(id => !incoming.Contains(id))];
+        }
     }
 
     void UpdateIncrementalPvpDecksList(UserData userData)
