@@ -1,10 +1,13 @@
 using Velmar.Apis.Story;
 using Velmar.Database;
+using Velmar.Defines;
+using Velmar.Networks;
 using Velmar.Scenarios;
 using Velmar.Stories;
 using Velmar.StoryDetail;
 using Velmar.StoryLists;
 using Velmar.StoryTops;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Stories;
 
@@ -59,6 +62,75 @@ public sealed class StoryListTests : IDisposable
         Assert.Equal(
             [false, true, false],
             model.ScrollItemModels.CurrentValue.Select(row => row.IsOpenEvent.CurrentValue)
+        );
+    }
+
+    /// <summary>
+    /// A limited story's event mark shows only strictly between the event's open and close, and the story greys only once
+    /// its close date lies behind the present: at the very second of either bound, neither holds.
+    /// </summary>
+    [Theory]
+    [InlineData(-60, 60, 60, true, false)]
+    [InlineData(0, 60, 60, false, false)]
+    [InlineData(-60, 0, 60, false, false)]
+    [InlineData(-60, 60, 0, true, false)]
+    [InlineData(-60, 60, -1, true, true)]
+    public void A_limited_rows_marks_keep_to_their_bounds_at_the_second(
+        int openIn,
+        int eventCloseIn,
+        int closeIn,
+        bool isOpenEvent,
+        bool isGray
+    )
+    {
+        var now = new DateTime(2031, 2, 3, 4, 56, 0);
+        ServerInfo.Instance.SetServerTime(now);
+        var story = new StoryEntity
+        {
+            StoryId = 10101,
+            SeriesId = 201,
+            StoryType = (int)StoryType.ShowLimit,
+            IsShared = true,
+            EventOpenData = now.AddSeconds(openIn).ToTimestamp(),
+            EventCloseData = now.AddSeconds(eventCloseIn).ToTimestamp(),
+            CloseDate = now.AddSeconds(closeIn).ToTimestamp(),
+        };
+
+        var row = new StoryListScrollItemModel(story);
+
+        Assert.Equal((isOpenEvent, isGray), (row.IsOpenEvent.CurrentValue, row.GrayOut.CurrentValue));
+    }
+
+    /// <summary>
+    /// A locked part of an event story names the conditions that skip the event's points only once the event is over,
+    /// strictly, while the story is still open; at the event's closing second it still names its first condition.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_locked_part_reads_its_event_as_over_only_after_its_close(int eventCloseIn, bool isFirstCondition)
+    {
+        var now = new DateTime(2031, 2, 3, 4, 56, 0);
+        ServerInfo.Instance.SetServerTime(now);
+        var story = new StoryEntity
+        {
+            StoryId = 10101,
+            SeriesId = 201,
+            EventCloseData = now.AddSeconds(eventCloseIn).ToTimestamp(),
+            CloseDate = now.AddDays(1).ToTimestamp(),
+        };
+        var part = new StoryPartEntity
+        {
+            PartId = 1010101,
+            OrderNo = 1,
+            Status = PlayingStatus.Lock,
+        };
+
+        var row = new StoryPartItemModel(part, story);
+
+        Assert.Equal(
+            isFirstCondition ? "Part unlock condition not set" : GetText<StoryText>(StoryText.StoryUnlock),
+            row.LockModel.Condition
         );
     }
 
