@@ -142,7 +142,7 @@ public sealed class StoryListTests : IDisposable
         var dialog = new StoryRewardDialogModel(rewards, isGetReward: false, partData: null);
 
         Assert.Equal(
-            ["Finder's Fee · Part 1 · Rewards", "Finder's Fee · Part 2 · Rewards"],
+            ["Finder's Fee Part 1 Rewards", "Finder's Fee Part 2 Rewards"],
             dialog.Rows.Select(row => row.PartName)
         );
     }
