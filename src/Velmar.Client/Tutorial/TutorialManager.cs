@@ -12,11 +12,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>How dark the front layer is: half, so that the screen round the lit key still reads.</summary>
     const float FrontAlpha = 0.5f;
 
-    /// <summary>
-    /// Over a dialog, whose own scrim has dimmed the screen already: the dialog stays readable round its lit key,
-    /// where at the full darkness its title, figures and other keys read as refused.
-    /// </summary>
-    const float InDialogAlpha = 0.3f;
     internal const float CursorSize = 56;
 
     /// <summary>The downward cursor turned a quarter clockwise, to point left at a hole beside it.</summary>
@@ -452,9 +447,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         spotlightRing.SetActive(!IsStaleStep);
         var hasMessage = !string.IsNullOrEmpty(message);
         var isInDialog = widget.FindInParents<Dialogs.DialogPresenterBase>() is not null;
-        var darkness = unmaskDarkness.Color.A;
-        if (isInDialog && darkness > InDialogAlpha)
-            unmaskDarkness.Color = unmaskDarkness.Color.WithAlpha(InDialogAlpha);
         if (hasMessage)
         {
             tutorialMessage.SetWidth(TutorialMessage.Width);
@@ -486,9 +478,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         }
         finally
         {
-            // Unless another step has set a darkness of its own meanwhile.
-            if (unmaskDarkness.Color.A == InDialogAlpha && isInDialog)
-                unmaskDarkness.Color = unmaskDarkness.Color.WithAlpha(darkness);
             // A step whose tutorial has ended, or given way to another, meanwhile, leaves the overlay to whoever
             // hid it: blocking the screen again would hold it with no tutorial to let go of it.
             if (resets == overlayResets && !IsStaleStep)

@@ -63,6 +63,22 @@ public sealed class StoryFlowTests : IDisposable
         Assert.Equal((11, 1), (flow.GetCurrentInfo().PartId, flow.GetCurrentInfo().ChapterId));
     }
 
+    /// <summary>A battle built only to fetch its assets ahead leaves its stage text out, and keeps the rest of its stage.</summary>
+    [Fact]
+    public void A_battle_fetched_ahead_has_no_stage_detail()
+    {
+        var item = new StoryInfo(
+            StoryConstitutionType.Battle,
+            7,
+            "Scripts/b",
+            new StoryBattleInfo(7, "Hold the line until the convoy is through.", BgmDataId: 3)
+        );
+
+        var battle = StoryConstitutionData.CreatePreDownloadBattleData(item);
+
+        Assert.Equal((7, "", "Scripts/b", 3), (battle.QuestId, battle.QuestDetail, battle.StoryPath, battle.BgmDataId));
+    }
+
     [Fact]
     public void The_tutorial_s_start_and_finish_flows_split_its_rows_after_the_first()
     {

@@ -1,10 +1,13 @@
 using Velmar.Apis.Story;
 using Velmar.Database;
+using Velmar.Defines;
+using Velmar.Networks;
 using Velmar.Scenarios;
 using Velmar.Stories;
 using Velmar.StoryDetail;
 using Velmar.StoryLists;
 using Velmar.StoryTops;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Stories;
 
@@ -62,6 +65,75 @@ public sealed class StoryListTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A limited story's event mark shows only strictly between the event's open and close, and the story greys only once
+    /// its close date lies behind the present: at the very second of either bound, neither holds.
+    /// </summary>
+    [Theory]
+    [InlineData(-60, 60, 60, true, false)]
+    [InlineData(0, 60, 60, false, false)]
+    [InlineData(-60, 0, 60, false, false)]
+    [InlineData(-60, 60, 0, true, false)]
+    [InlineData(-60, 60, -1, true, true)]
+    public void A_limited_rows_marks_keep_to_their_bounds_at_the_second(
+        int openIn,
+        int eventCloseIn,
+        int closeIn,
+        bool isOpenEvent,
+        bool isGray
+    )
+    {
+        var now = new DateTime(2031, 2, 3, 4, 56, 0);
+        ServerInfo.Instance.SetServerTime(now);
+        var story = new StoryEntity
+        {
+            StoryId = 10101,
+            SeriesId = 201,
+            StoryType = (int)StoryType.ShowLimit,
+            IsShared = true,
+            EventOpenData = now.AddSeconds(openIn).ToTimestamp(),
+            EventCloseData = now.AddSeconds(eventCloseIn).ToTimestamp(),
+            CloseDate = now.AddSeconds(closeIn).ToTimestamp(),
+        };
+
+        var row = new StoryListScrollItemModel(story);
+
+        Assert.Equal((isOpenEvent, isGray), (row.IsOpenEvent.CurrentValue, row.GrayOut.CurrentValue));
+    }
+
+    /// <summary>
+    /// A locked part of an event story names the conditions that skip the event's points only once the event is over,
+    /// strictly, while the story is still open; at the event's closing second it still names its first condition.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_locked_part_reads_its_event_as_over_only_after_its_close(int eventCloseIn, bool isFirstCondition)
+    {
+        var now = new DateTime(2031, 2, 3, 4, 56, 0);
+        ServerInfo.Instance.SetServerTime(now);
+        var story = new StoryEntity
+        {
+            StoryId = 10101,
+            SeriesId = 201,
+            EventCloseData = now.AddSeconds(eventCloseIn).ToTimestamp(),
+            CloseDate = now.AddDays(1).ToTimestamp(),
+        };
+        var part = new StoryPartEntity
+        {
+            PartId = 1010101,
+            OrderNo = 1,
+            Status = PlayingStatus.Lock,
+        };
+
+        var row = new StoryPartItemModel(part, story);
+
+        Assert.Equal(
+            isFirstCondition ? "Part unlock condition not set" : GetText<StoryText>(StoryText.StoryUnlock),
+            row.LockModel.Condition
+        );
+    }
+
     [Fact]
     public void Each_reward_row_names_its_story_its_part_and_that_it_lists_rewards()
     {
@@ -70,7 +142,7 @@ public sealed class StoryListTests : IDisposable
         var dialog = new StoryRewardDialogModel(rewards, isGetReward: false, partData: null);
 
         Assert.Equal(
-            ["Finder's Fee · Part 1 · Rewards", "Finder's Fee · Part 2 · Rewards"],
+            ["Finder's Fee Part 1 Rewards", "Finder's Fee Part 2 Rewards"],
             dialog.Rows.Select(row => row.PartName)
         );
     }

@@ -1,5 +1,7 @@
 using Velmar.Client.Tests.Ui;
+using Velmar.Defines;
 using Velmar.Stories;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Stories;
 
@@ -38,5 +40,18 @@ public sealed class StoryShareFlowTests : OverlayTest
         SettleOpening();
         Assert.Empty(ShownScreenshots);
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "closeButton");
+    }
+
+    [Fact]
+    public void The_counter_reads_the_post_so_far_over_the_limit()
+    {
+        using var picture = Picture.Generate("scene", 4, 4, (_, _) => Color.White);
+        var screenshot = new Sprite("scene", picture, new(0, 0, 4, 4));
+
+        StoryShareDialog.OpenStoryShareConfirmDialog(Story, "velmar_outbox", 0, [screenshot]);
+        SettleOpening();
+
+        var hashTag = GetText<StoryText>(StoryText.HashTag);
+        Assert.Contains($"{hashTag.Length}/{StoryShareConfirmDialogModel.MessageLimit}", Texts);
     }
 }

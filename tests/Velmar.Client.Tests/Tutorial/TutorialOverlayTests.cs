@@ -200,6 +200,23 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.True(message.Right <= corner.ScreenRect.Left + 131, $"the message reaches {message.Right}");
     }
 
+    /// <summary>A key of a dialog is lit as any other: the rest of the screen stays behind the front layer at half.</summary>
+    [Fact]
+    public void A_spotlight_into_a_dialog_darkens_the_rest_as_far_as_any_other()
+    {
+        var dialog = new Tutorials.TutorialRewardDialogPresenter();
+        var key = Box().Square(100).At(Anchor.BottomLeft, 600, 300).Touchable().With(new ButtonComponent());
+        ((RectNode)dialog.Node).AddChild(key);
+        game.Show(Pane(new ShapeStyle(Contour.Rectangle, Color.White)).Fill()).SortOrder = CanvasOrder.Dialog;
+        game.Show((RectNode)dialog.Node).SortOrder = CanvasOrder.Dialog;
+        tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
+        _ = tutorial.Spotlight(key, () => new TaskCompletionSource().Task);
+        game.Step(2);
+
+        using var picture = Screen.Capture();
+        Assert.InRange(picture[40, 400].R, 0.49f, 0.51f);
+    }
+
     /// <summary>
     /// A tall panel off the middle and up to the header, as the growth hub's cards: its message stands inside it from
     /// the cursor towards the middle of the screen, clear of the icon in the panel's outer corner.

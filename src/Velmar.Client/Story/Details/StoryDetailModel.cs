@@ -147,7 +147,7 @@ public sealed class StoryPartItemModel : ScrollItemModelBase
         var eventEnded =
             story.EventCloseData != ""
             && story.CloseDate != ""
-            && !server.ValidTime(null, story.EventCloseData)
+            && server.ValidUnderTime(story.EventCloseData)
             && server.ValidTime(null, story.CloseDate);
         if (!eventEnded)
             return part.UnlockEntities.FirstOrDefault()?.GetUnlockCondition() is { Length: > 0 } text

@@ -89,7 +89,7 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
         return new(new RewardIconModel(icon), content.Name, PartName(reward), isAcquired);
     }
 
-    /// <summary>The story's plain title on one line, then the part, then what the row lists.</summary>
+    /// <summary>The story's plain title on one line, then the part, then what the row lists, a space between each.</summary>
     static string PartName(StoryRewardData reward)
     {
         var tables = DatabaseManager.Instance;
@@ -99,7 +99,7 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
         var title = Markup().Replace(tables.StoryTitleTextMasterTable.FindByKey(story.StoryTitleKey).Value, "");
         title = title.Replace("\r\n", "").Replace("\r", "").Replace("\n", "");
         var part = string.Format(GetText<StoryText>(StoryText.PartName), reward.Oder);
-        return $"{title} · {part} · {GetText<StoryText>(StoryText.ReadReward)}";
+        return $"{title} {part} {GetText<StoryText>(StoryText.ReadReward)}";
     }
 
     [GeneratedRegex("<.*?>")]

@@ -367,15 +367,16 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
     static bool IsPlayedAsBattle(StoryInfo item) =>
         item.StoryConstitutionType == StoryConstitutionType.Battle && item.StoryBattleInfo.BattleId > 0;
 
-    /// <summary>The battle of a story item, made only so that its assets can be fetched ahead.</summary>
-    internal static IBattleData CreatePreDownloadBattleData(StoryInfo item)
-    {
-        return BattleSceneDataFactory.Create(
+    /// <summary>The battle of a story item, made only so that its assets can be fetched ahead: it has no stage text.</summary>
+    internal static IBattleData CreatePreDownloadBattleData(StoryInfo item) =>
+        BattleSceneDataFactory.Create(
             item.StoryBattleInfo.FixedDeck ?? [],
-            item.BattleStage,
+            item.BattleStage with
+            {
+                QuestDetail = "",
+            },
             BattleRandom.GetRandomSeed()
         );
-    }
 
     IBattleData CreateBattleData(StoryInfo item, StoryPartInfo part) =>
         BattleSceneDataFactory.Create(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Dialogs;
 
 namespace Velmar.Stories;
@@ -16,7 +17,9 @@ public sealed partial class StoryShareConfirmDialogPresenter
             .Message.Subscribe(text =>
             {
                 messageInputField.Value = text;
-                messageCount.Text = Formats.OutOf(
+                messageCount.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}/{1}",
                     text.Length + model.HashTag.Length,
                     StoryShareConfirmDialogModel.MessageLimit
                 );

@@ -27,17 +27,17 @@ public sealed partial class StoryListScrollItemModel : ScrollItemModelBase
         {
             if (storyEntity.EventOpenData != "" && storyEntity.EventCloseData != "")
             {
-                isOpenEvent.Value = ServerInfo.Instance.ValidTime(
-                    storyEntity.EventOpenData,
-                    storyEntity.EventCloseData
-                );
+                // Strictly between the two: not yet at the second the event opens.
+                isOpenEvent.Value =
+                    ServerInfo.Instance.ValidUnderTime(storyEntity.EventOpenData)
+                    && ServerInfo.Instance.ValidTime(null, storyEntity.EventCloseData);
                 openEventText.Value = GetText<CommonText>(CommonText.OpenEvent);
             }
             // A story of a limited series greys out as soon as it closes, though it can still be opened.
             if (storyEntity.CloseDate != "")
                 ServerInfo
                     .Instance.NowTime.Subscribe(_ =>
-                        grayOut.Value = !ServerInfo.Instance.ValidTime(null, storyEntity.CloseDate)
+                        grayOut.Value = ServerInfo.Instance.ValidUnderTime(storyEntity.CloseDate)
                     )
                     .AddTo(disposable);
         }
