@@ -31,6 +31,7 @@ public sealed class ScriptParserTests : IDisposable
     [InlineData("[define][M][M][defineEnd][M]")]
     [InlineData("[a x=1 x=2]")]
     [InlineData("[const A=1][const A=2]")]
+    [InlineData("[const A=1 x=1 x=2]")]
     public void A_malformed_script_is_refused(string script) =>
         Assert.ThrowsAny<ArgumentException>(() => new TextParser().Parse(script));
 
@@ -38,6 +39,7 @@ public sealed class ScriptParserTests : IDisposable
     public void A_bare_word_is_refused_and_a_missing_import_ends_only_its_own_text()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new TextParser().Parse("Two words"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new TextParser().Parse("[const A=1 B]"));
         Assert.Equal(
             "a() c()",
             Describe(new TextParser().Parse("[define][M][a][import path=gone][b][defineEnd][M][c]"))
@@ -45,6 +47,7 @@ public sealed class ScriptParserTests : IDisposable
         Assert.Collection(
             game.TakeErrors(),
             error => Assert.Equal("Relevant part: words", error.Message),
+            error => Assert.Equal("Relevant part: B", error.Message),
             error => Assert.EndsWith("gone", error.Message)
         );
     }
