@@ -253,10 +253,7 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     {
         base.Initialize(model, isDeformable, defaultbutton);
         if (kind == TextAreaType.FullWindow)
-        {
             Node.Fill();
-            messageBackground.Alpha = 0.92f;
-        }
         (nameText.Text, nameFirst.Text, nameAfterSecond.Text, sendIcon.Alpha) = ("", "", "", 0);
         textAreaItemModel = model as TextAreaItemModel;
         if (textAreaItemModel is not { } game)
@@ -264,12 +261,11 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
         game.OnUpdateSendIcon += UpdateSendIcon;
     }
 
-    /// <summary>The plate is there only for a name; the script's name colour goes to the whole name.</summary>
+    /// <summary>The plate is there only for a name, which it shows in the window's own colour.</summary>
     protected override IEnumerator? UpdateName(Scenario.Scripts.Commands.TextAreaItemModel model)
     {
         var name = model.Name;
         (nameFirst.Text, nameAfterSecond.Text) = name == "" ? ("", "") : (name[..1], name[1..]);
-        (nameFirst.Color, nameAfterSecond.Color) = (model.NameColor, model.NameColor);
         return base.UpdateName(model);
     }
 
