@@ -134,6 +134,22 @@ public sealed class StageObjectTests : IDisposable
         Assert.Equal(new Vector2(40, -20), ((RectNode)stage.GetSpriteModel("ring")!.SceneObject!).AnchoredPosition);
     }
 
+    /// <summary>An effect's group fades with its shows and hides; a colour of the line tints the effect's picture alone.</summary>
+    [Fact]
+    public void An_effect_s_group_follows_its_fades_and_not_its_colour()
+    {
+        Run(stage.CreateEffect(Parse("[2dEffect id=ring]"), null));
+        var ring = stage.Find<EffectSpriteModel>("ring")!;
+        var group = ring.SceneObject!.Get<CanvasGroup>()!;
+
+        Run(ring.DisplayAnimation(isDisplay: false, 0));
+        Assert.Equal(0, group.Alpha);
+        Run(ring.DisplayAnimation(isDisplay: true, 0));
+        Run(ring.UpdateSprite(Parse("[2dEffect id=ring color=#FFFFFF80]"), null));
+
+        Assert.Equal(1, group.Alpha);
+    }
+
     /// <summary>
     /// A move keeps its own length: a second line that comes while it runs, with a length of its own, leaves the move
     /// to go on where and as it was headed, and recolours the object over its own length.

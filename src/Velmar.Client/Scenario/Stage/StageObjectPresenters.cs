@@ -12,6 +12,7 @@ class EffectSpritePresenter : VelmarSpritePresenter
     protected readonly CanvasGroup canvasGroup;
     EffectSpriteModel? effectSpriteModel;
     Image? effectImage;
+    bool isFading;
 
     public EffectSpritePresenter() => canvasGroup = Node.Add(new CanvasGroup());
 
@@ -31,11 +32,13 @@ class EffectSpritePresenter : VelmarSpritePresenter
     /// <summary>An effect shows its own pictures.</summary>
     protected override void SetSprite(Sprite? sprite) { }
 
+    /// <summary>The group follows the picture only while the effect fades in or out; a line's colour tints the picture.</summary>
     protected override void SetColor(Color color)
     {
         base.SetColor(color);
         effectImage?.Color = color;
-        canvasGroup.Alpha = color.A;
+        if (isFading)
+            canvasGroup.Alpha = color.A;
     }
 
     /// <summary>Fast-forwarding only switches the effect on or off.</summary>
@@ -47,7 +50,15 @@ class EffectSpritePresenter : VelmarSpritePresenter
             Node.IsActive = model.IsDisplay;
             yield break;
         }
-        yield return base.DisplayAnimation(model);
+        isFading = true;
+        try
+        {
+            yield return base.DisplayAnimation(model);
+        }
+        finally
+        {
+            isFading = false;
+        }
     }
 
     protected static void Reset(Node node) =>
