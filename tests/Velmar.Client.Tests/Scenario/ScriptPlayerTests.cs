@@ -71,6 +71,20 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         Assert.Equal(["Unsupported command skip", "Unsupported command skip"], warnings);
     }
 
+    /// <summary>A pause holds the script after a command that ran; a line without a command has not run.</summary>
+    [Fact]
+    public void A_pause_holds_after_a_command_and_not_after_an_unknown_line()
+    {
+        player.Runner.IsPause = true;
+        Play("[unknown][mark id=a][mark id=b]");
+        game.Step(3);
+        Assert.Equal(("a", false), (Marks, player.IsComplete));
+
+        player.Runner.IsPause = false;
+        game.Step(3);
+        Assert.Equal(("a b", true), (Marks, player.IsComplete));
+    }
+
     [Fact]
     public void A_fade_and_a_picture_end_on_their_colour_exactly()
     {
