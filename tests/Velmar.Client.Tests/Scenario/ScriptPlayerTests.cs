@@ -97,6 +97,21 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         Assert.Equal((Color.FromBytes(0, 0, 0, 3), Color.FromBytes(0, 0, 0, 1)), (plate.Color, picture.Color));
     }
 
+    /// <summary>A picture's scale is flat: its depth is written as none, on every step and at the end.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.1)]
+    public void A_picture_is_scaled_flat(float duration)
+    {
+        Play($"[2d id=a path=p layer=l scale=2 duration={duration}]");
+        var node = player.Node.FindInChildren<SpritePresenter>()!.Node;
+        game.Step();
+        Assert.Equal(0, node.LocalScale.Z);
+
+        game.StepUntil(() => player.IsComplete);
+        Assert.Equal(new Vector3(2, 2, 0), node.LocalScale);
+    }
+
     [Fact]
     public void A_batch_starts_together_and_ends_with_its_slowest()
     {
