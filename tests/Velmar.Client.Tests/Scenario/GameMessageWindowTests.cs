@@ -35,6 +35,19 @@ public sealed class GameMessageWindowTests : IDisposable
         Assert.Equal(new Color(1, 0, 0, 1), area.NameColor);
     }
 
+    /// <summary>The game's plate is there only for a name.</summary>
+    [Fact]
+    public void The_name_plate_shows_only_a_name()
+    {
+        var (window, area) = Open(TextAreaType.TextOnly);
+        StageObjectTests.Run(area.UpdateName(Parse("[name text=Maren]"), new Reading()));
+        var plate = window.Node.FindAllInChildren<Label>().Single(label => label.Text == "M").Node.Parent!;
+        Assert.True(plate.IsActiveInHierarchy);
+
+        StageObjectTests.Run(area.UpdateName(Parse("[name text=]"), new Reading()));
+        Assert.False(plate.IsActiveInHierarchy);
+    }
+
     /// <summary>Every kind of window opens with the background opacity that its area was given.</summary>
     [Theory]
     [InlineData(nameof(TextAreaType.TextOnly))]

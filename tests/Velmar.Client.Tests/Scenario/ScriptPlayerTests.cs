@@ -97,6 +97,21 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         Assert.Equal((Color.FromBytes(0, 0, 0, 3), Color.FromBytes(0, 0, 0, 1)), (plate.Color, picture.Color));
     }
 
+    /// <summary>The plain window's plate takes each name, an empty one too, and stays where it is.</summary>
+    [Fact]
+    public void The_plain_name_plate_stays_for_an_empty_name()
+    {
+        Play("[name text=Jo][mark id=named][wait time=0.5][name text=]");
+        game.StepUntil(() => Marks == "named");
+        var plate = player
+            .Node.FindAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text == "Jo")
+            .Node.Parent!;
+        game.StepUntil(() => player.IsComplete);
+
+        Assert.True(plate.IsActiveInHierarchy);
+    }
+
     /// <summary>A picture's scale is flat: its depth is written as none, on every step and at the end.</summary>
     [Theory]
     [InlineData(0)]

@@ -255,6 +255,7 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
         if (kind == TextAreaType.FullWindow)
             Node.Fill();
         (nameText.Text, nameFirst.Text, nameAfterSecond.Text, sendIcon.Alpha) = ("", "", "", 0);
+        nameBackground.Node.IsActive = false;
         textAreaItemModel = model as TextAreaItemModel;
         if (textAreaItemModel is not { } game)
             return;
@@ -266,6 +267,7 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     {
         var name = model.Name;
         (nameFirst.Text, nameAfterSecond.Text) = name == "" ? ("", "") : (name[..1], name[1..]);
+        nameBackground.Node.IsActive = name != "";
         return base.UpdateName(model);
     }
 
