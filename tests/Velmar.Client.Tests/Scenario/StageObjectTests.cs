@@ -95,6 +95,27 @@ public sealed class StageObjectTests : IDisposable
         Assert.True(character.IsActive);
     }
 
+    /// <summary>A wipe of a character who is not on the stage shows the backlog icon of its id, at the icon's own size.</summary>
+    [Fact]
+    public void A_wipe_shows_the_backlog_icon_at_its_own_size()
+    {
+        var icons = new LogIconModel();
+        icons.AddLogIcon(Frame("face"), "maren");
+
+        Run(
+            stage.CreateCharacterWipe(
+                Parse("[2dCharacterWipe id=w characterId=maren]"),
+                new CharacterAssetManager(null!),
+                icons
+            )
+        );
+
+        var face = ((Component)stage.GetSpriteModel("w")!.Presenter!)
+            .Node.FindAllInChildren<Image>()
+            .Single(image => image.Sprite?.Name == "face");
+        Assert.Equal(new Vector2(2, 2), face.Node.Rect.Size);
+    }
+
     /// <summary>The face icon of a skeletal speaker is its picture, placed and scaled as its icon settings say.</summary>
     [Fact]
     public void A_skeletal_speakers_face_icon_is_its_picture_where_the_icon_settings_put_it()

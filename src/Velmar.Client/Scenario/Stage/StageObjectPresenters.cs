@@ -268,7 +268,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     {
         canvasGroup = Node.Add(new CanvasGroup());
         image.Enabled = false;
-        Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).Fill()).Size(WipeSide, WipeSide).At(Anchor.Center));
+        Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).At(Anchor.Center)).Size(WipeSide, WipeSide).At(Anchor.Center));
         var zoom = Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center)).At(Anchor.Center);
         zoom.LocalScale = new(LiveZoom, LiveZoom, 1);
         Node.AddChild(Box(zoom).Clipped().Size(WipeSide, WipeSide).At(Anchor.Center));
@@ -369,6 +369,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
             icon = wipe.LogIconModel.GetLogIconSprite(id);
         (faceIcon.Enabled, faceRawImage.Enabled) = (true, false);
         faceIcon.Sprite = icon;
+        faceIcon.SetNativeSize();
         return true;
     }
 }
