@@ -36,7 +36,7 @@ public sealed class ScriptParserTests : IDisposable
         Assert.ThrowsAny<ArgumentException>(() => new TextParser().Parse(script));
 
     [Fact]
-    public void A_bare_word_is_refused_and_a_missing_import_ends_only_its_own_text()
+    public void A_bare_word_is_refused_with_its_error_logged_and_a_missing_import_ends_only_its_own_text()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new TextParser().Parse("Two words"));
         Assert.Throws<ArgumentOutOfRangeException>(() => new TextParser().Parse("[const A=1 B]"));
@@ -46,7 +46,9 @@ public sealed class ScriptParserTests : IDisposable
         );
         Assert.Collection(
             game.TakeErrors(),
+            error => Assert.IsType<ArgumentOutOfRangeException>(error.Exception),
             error => Assert.Equal("Relevant part: words", error.Message),
+            error => Assert.IsType<ArgumentOutOfRangeException>(error.Exception),
             error => Assert.Equal("Relevant part: B", error.Message),
             error => Assert.EndsWith("gone", error.Message)
         );

@@ -157,8 +157,10 @@ sealed partial class TextParser : IScriptParser
         var equals = parameterString.IndexOf('=');
         if (equals < 0)
         {
+            var error = Malformed("A parameter has no '='", parameterString, 0);
+            Log.Error(error);
             Log.Error("Relevant part: " + parameterString);
-            throw Malformed("A parameter has no '='", parameterString, 0);
+            throw error;
         }
         key = parameterString[..equals];
         value = ConstConvertRegex.Replace(
