@@ -42,6 +42,21 @@ public sealed class ScreenEffectTests : IDisposable
         Assert.Equal(new Color(0, 1, 0, 0), Shown());
     }
 
+    [Theory]
+    [InlineData("[fadeSlideShow direction=left]", "The fade command requires a color parameter or an alpha parameter")]
+    [InlineData("[redFlash duration=1]", "The redFlash command requires an alpha parameter")]
+    public void A_slide_in_or_a_flash_without_its_strength_is_a_script_error(string line, string message)
+    {
+        var command = Line(line);
+        var error = Assert.Throws<Scenario.Scripts.ScenarioException>(() =>
+            command.Name == "redFlash"
+                ? new RedFlashModel().Update(command)
+                : new Velmar.Scenarios.FadeModel().SlideFade(command, isDisplay: true)
+        );
+
+        Assert.Equal(message, error.Message);
+    }
+
     static Scenario.Scripts.Commands.CommandData Line(string line) => new TextParser().Parse(line).Single();
 
     /// <summary>Runs the routine and those it runs, a step a frame, as the script runner does.</summary>

@@ -31,20 +31,25 @@ public sealed class ScriptParserTests : IDisposable
     [InlineData("[define][M][M][defineEnd][M]")]
     [InlineData("[a x=1 x=2]")]
     [InlineData("[const A=1][const A=2]")]
+    [InlineData("[const A=1 x=1 x=2]")]
     public void A_malformed_script_is_refused(string script) =>
         Assert.ThrowsAny<ArgumentException>(() => new TextParser().Parse(script));
 
     [Fact]
-    public void A_bare_word_is_refused_and_a_missing_import_ends_only_its_own_text()
+    public void A_bare_word_is_refused_with_its_error_logged_and_a_missing_import_ends_only_its_own_text()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new TextParser().Parse("Two words"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new TextParser().Parse("[const A=1 B]"));
         Assert.Equal(
             "a() c()",
             Describe(new TextParser().Parse("[define][M][a][import path=gone][b][defineEnd][M][c]"))
         );
         Assert.Collection(
             game.TakeErrors(),
+            error => Assert.IsType<ArgumentOutOfRangeException>(error.Exception),
             error => Assert.Equal("Relevant part: words", error.Message),
+            error => Assert.IsType<ArgumentOutOfRangeException>(error.Exception),
+            error => Assert.Equal("Relevant part: B", error.Message),
             error => Assert.EndsWith("gone", error.Message)
         );
     }

@@ -71,6 +71,20 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         Assert.Equal(["Unsupported command skip", "Unsupported command skip"], warnings);
     }
 
+    /// <summary>A pause holds the script after a command that ran; a line without a command has not run.</summary>
+    [Fact]
+    public void A_pause_holds_after_a_command_and_not_after_an_unknown_line()
+    {
+        player.Runner.IsPause = true;
+        Play("[unknown][mark id=a][mark id=b]");
+        game.Step(3);
+        Assert.Equal(("a", false), (Marks, player.IsComplete));
+
+        player.Runner.IsPause = false;
+        game.Step(3);
+        Assert.Equal(("a b", true), (Marks, player.IsComplete));
+    }
+
     [Fact]
     public void A_fade_and_a_picture_end_on_their_colour_exactly()
     {
@@ -81,6 +95,36 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         var plate = player.Node.FindInChildren<FadePresenter>()!.Node.FindInChildren<Shape>()!;
         var picture = player.Node.FindInChildren<SpritePresenter>()!.Node.FindInChildren<Image>()!;
         Assert.Equal((Color.FromBytes(0, 0, 0, 3), Color.FromBytes(0, 0, 0, 1)), (plate.Color, picture.Color));
+    }
+
+    /// <summary>The plain window's plate takes each name, an empty one too, and stays where it is.</summary>
+    [Fact]
+    public void The_plain_name_plate_stays_for_an_empty_name()
+    {
+        Play("[name text=Jo][mark id=named][wait time=0.5][name text=]");
+        game.StepUntil(() => Marks == "named");
+        var plate = player
+            .Node.FindAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text == "Jo")
+            .Node.Parent!;
+        game.StepUntil(() => player.IsComplete);
+
+        Assert.True(plate.IsActiveInHierarchy);
+    }
+
+    /// <summary>A picture's scale is flat: its depth is written as none, on every step and at the end.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.1)]
+    public void A_picture_is_scaled_flat(float duration)
+    {
+        Play($"[2d id=a path=p layer=l scale=2 duration={duration}]");
+        var node = player.Node.FindInChildren<SpritePresenter>()!.Node;
+        game.Step();
+        Assert.Equal(0, node.LocalScale.Z);
+
+        game.StepUntil(() => player.IsComplete);
+        Assert.Equal(new Vector3(2, 2, 0), node.LocalScale);
     }
 
     [Fact]

@@ -73,6 +73,27 @@ public sealed class SpeakingTests : IDisposable
         Assert.False(mouth.IsLooping);
     }
 
+    /// <summary>The voice's level is told while the voice plays, and not once it has stopped.</summary>
+    [Fact]
+    public void The_voice_level_is_told_only_while_the_voice_plays()
+    {
+        var (whilePlaying, afterwards) = (0, 0);
+        sounds.Rms += _ =>
+        {
+            if (voice.IsPlaying())
+                whilePlaying++;
+            else
+                afterwards++;
+        };
+
+        Say("ilse", voiceOf: "ilse");
+        game.StepSeconds(1.5f);
+
+        Assert.False(voice.IsPlaying());
+        Assert.True(whilePlaying > 0);
+        Assert.Equal(0, afterwards);
+    }
+
     [Fact]
     public void A_voice_that_is_not_the_speakers_leaves_the_speaker_to_its_own_mouth_loop()
     {

@@ -95,6 +95,27 @@ public sealed class StageObjectTests : IDisposable
         Assert.True(character.IsActive);
     }
 
+    /// <summary>A wipe of a character who is not on the stage shows the backlog icon of its id, at the icon's own size.</summary>
+    [Fact]
+    public void A_wipe_shows_the_backlog_icon_at_its_own_size()
+    {
+        var icons = new LogIconModel();
+        icons.AddLogIcon(Frame("face"), "maren");
+
+        Run(
+            stage.CreateCharacterWipe(
+                Parse("[2dCharacterWipe id=w characterId=maren]"),
+                new CharacterAssetManager(null!),
+                icons
+            )
+        );
+
+        var face = ((Component)stage.GetSpriteModel("w")!.Presenter!)
+            .Node.FindAllInChildren<Image>()
+            .Single(image => image.Sprite?.Name == "face");
+        Assert.Equal(new Vector2(2, 2), face.Node.Rect.Size);
+    }
+
     /// <summary>The face icon of a skeletal speaker is its picture, placed and scaled as its icon settings say.</summary>
     [Fact]
     public void A_skeletal_speakers_face_icon_is_its_picture_where_the_icon_settings_put_it()
@@ -132,6 +153,22 @@ public sealed class StageObjectTests : IDisposable
 
         Assert.Equal(1, made);
         Assert.Equal(new Vector2(40, -20), ((RectNode)stage.GetSpriteModel("ring")!.SceneObject!).AnchoredPosition);
+    }
+
+    /// <summary>An effect's group fades with its shows and hides; a colour of the line tints the effect's picture alone.</summary>
+    [Fact]
+    public void An_effect_s_group_follows_its_fades_and_not_its_colour()
+    {
+        Run(stage.CreateEffect(Parse("[2dEffect id=ring]"), null));
+        var ring = stage.Find<EffectSpriteModel>("ring")!;
+        var group = ring.SceneObject!.Get<CanvasGroup>()!;
+
+        Run(ring.DisplayAnimation(isDisplay: false, 0));
+        Assert.Equal(0, group.Alpha);
+        Run(ring.DisplayAnimation(isDisplay: true, 0));
+        Run(ring.UpdateSprite(Parse("[2dEffect id=ring color=#FFFFFF80]"), null));
+
+        Assert.Equal(1, group.Alpha);
     }
 
     /// <summary>

@@ -35,7 +35,9 @@ class FadeModel : Scenario.Scripts.Commands.FadeModel
             Color = command.HasColor()
                 ? command.GetColor()
                 : Color.Black.WithAlpha(
-                    command.HasAlpha() ? command.GetAlpha() : throw command.Error("fade needs a color or an alpha.")
+                    command.HasAlpha()
+                        ? command.GetAlpha()
+                        : throw command.Error(Scenario.Scripts.Commands.FadeModel.NeedsColorOrAlpha)
                 );
         return OnSlide?.Invoke(this);
     }
@@ -269,7 +271,9 @@ class RedFlashModel : ScriptCommandModel<RedFlashModel>
     public IEnumerator? Update(CommandData command)
     {
         Duration = command.HasDuration() ? command.GetDuration() : 0;
-        Alpha = command.HasAlpha() ? command.GetAlpha() : throw command.Error("redFlash needs an alpha.");
+        Alpha = command.HasAlpha()
+            ? command.GetAlpha()
+            : throw command.Error("The redFlash command requires an alpha parameter");
         return OnUpdate?.Invoke(this);
     }
 }

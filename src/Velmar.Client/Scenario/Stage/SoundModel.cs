@@ -24,7 +24,6 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     readonly TextAreaController textAreaController;
     bool isAttachToAnalyzer;
-    bool wasVoicePlaying;
     SoundOptionModel? soundOptionModel;
 
     public SoundModel(TextAreaController controller)
@@ -237,12 +236,10 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     static float Milliseconds(float seconds) => seconds * 1000;
 
-    /// <summary>A voice that has just ended reports silence once, so that the mouth that followed it closes.</summary>
+    /// <summary>The voice's level, while it plays; the end of the voice closes the mouth that followed it.</summary>
     void VoiceUpdateEvent()
     {
-        var playing = GetSound(SoundType.Voice) is { } voice && voice.IsPlaying();
-        if (playing || wasVoicePlaying)
-            Rms?.Invoke(playing ? GetSound(SoundType.Voice)!.GetRms(0) : 0);
-        wasVoicePlaying = playing;
+        if (GetSound(SoundType.Voice) is { } voice && voice.IsPlaying())
+            Rms?.Invoke(voice.GetRms(0));
     }
 }

@@ -12,6 +12,7 @@ class EffectSpritePresenter : VelmarSpritePresenter
     protected readonly CanvasGroup canvasGroup;
     EffectSpriteModel? effectSpriteModel;
     Image? effectImage;
+    bool isFading;
 
     public EffectSpritePresenter() => canvasGroup = Node.Add(new CanvasGroup());
 
@@ -31,11 +32,13 @@ class EffectSpritePresenter : VelmarSpritePresenter
     /// <summary>An effect shows its own pictures.</summary>
     protected override void SetSprite(Sprite? sprite) { }
 
+    /// <summary>The group follows the picture only while the effect fades in or out; a line's colour tints the picture.</summary>
     protected override void SetColor(Color color)
     {
         base.SetColor(color);
         effectImage?.Color = color;
-        canvasGroup.Alpha = color.A;
+        if (isFading)
+            canvasGroup.Alpha = color.A;
     }
 
     /// <summary>Fast-forwarding only switches the effect on or off.</summary>
@@ -47,7 +50,15 @@ class EffectSpritePresenter : VelmarSpritePresenter
             Node.IsActive = model.IsDisplay;
             yield break;
         }
-        yield return base.DisplayAnimation(model);
+        isFading = true;
+        try
+        {
+            yield return base.DisplayAnimation(model);
+        }
+        finally
+        {
+            isFading = false;
+        }
     }
 
     protected static void Reset(Node node) =>
@@ -257,7 +268,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     {
         canvasGroup = Node.Add(new CanvasGroup());
         image.Enabled = false;
-        Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).Fill()).Size(WipeSide, WipeSide).At(Anchor.Center));
+        Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).At(Anchor.Center)).Size(WipeSide, WipeSide).At(Anchor.Center));
         var zoom = Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center)).At(Anchor.Center);
         zoom.LocalScale = new(LiveZoom, LiveZoom, 1);
         Node.AddChild(Box(zoom).Clipped().Size(WipeSide, WipeSide).At(Anchor.Center));
@@ -358,6 +369,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
             icon = wipe.LogIconModel.GetLogIconSprite(id);
         (faceIcon.Enabled, faceRawImage.Enabled) = (true, false);
         faceIcon.Sprite = icon;
+        faceIcon.SetNativeSize();
         return true;
     }
 }

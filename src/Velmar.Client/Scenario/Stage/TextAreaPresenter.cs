@@ -253,23 +253,21 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     {
         base.Initialize(model, isDeformable, defaultbutton);
         if (kind == TextAreaType.FullWindow)
-        {
             Node.Fill();
-            messageBackground.Alpha = 0.92f;
-        }
         (nameText.Text, nameFirst.Text, nameAfterSecond.Text, sendIcon.Alpha) = ("", "", "", 0);
+        nameBackground.Node.IsActive = false;
         textAreaItemModel = model as TextAreaItemModel;
         if (textAreaItemModel is not { } game)
             return;
         game.OnUpdateSendIcon += UpdateSendIcon;
     }
 
-    /// <summary>The plate is there only for a name; the script's name colour goes to the whole name.</summary>
+    /// <summary>The plate is there only for a name, which it shows in the window's own colour.</summary>
     protected override IEnumerator? UpdateName(Scenario.Scripts.Commands.TextAreaItemModel model)
     {
         var name = model.Name;
         (nameFirst.Text, nameAfterSecond.Text) = name == "" ? ("", "") : (name[..1], name[1..]);
-        (nameFirst.Color, nameAfterSecond.Color) = (model.NameColor, model.NameColor);
+        nameBackground.Node.IsActive = name != "";
         return base.UpdateName(model);
     }
 

@@ -5,6 +5,8 @@ namespace Scenario.Scripts.Commands;
 /// <summary>The plate of colour that covers the stage.</summary>
 class FadeModel : ScriptCommandModel<FadeModel>
 {
+    public const string NeedsColorOrAlpha = "The fade command requires a color parameter or an alpha parameter";
+
     public event ExecutePresenter? OnUpdate;
 
     public float Duration { get; protected set; }
@@ -15,11 +17,7 @@ class FadeModel : ScriptCommandModel<FadeModel>
         Duration = command.HasDuration() ? command.GetDuration() : 0;
         Color = command.HasColor()
             ? command.GetColor()
-            : Color.Black.WithAlpha(
-                command.HasAlpha()
-                    ? command.GetAlpha()
-                    : throw command.Error("The fade command requires a color parameter or an alpha parameter")
-            );
+            : Color.Black.WithAlpha(command.HasAlpha() ? command.GetAlpha() : throw command.Error(NeedsColorOrAlpha));
         return OnUpdate?.Invoke(this);
     }
 }

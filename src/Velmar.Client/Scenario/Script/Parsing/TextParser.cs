@@ -139,20 +139,17 @@ sealed partial class TextParser : IScriptParser
         [
             .. from piece in SeparatorRegex.Split(commandString) where piece != "" select piece.Replace("{ }", " "),
         ];
-        if (pieces is [ConstCommandName, var definition, ..])
-        {
-            CreateCommandParaemter(definition, out var name, out var value);
-            consts.Add($"{{{name}}}", value);
-            return;
-        }
-
         var parameters = pieces.Length > 1 ? new(2) : NullParameters;
         foreach (var piece in pieces.Skip(1))
         {
             CreateCommandParaemter(piece, out var key, out var value);
             parameters.Add(key, value);
         }
-        commands.Add(new(pieces.FirstOrDefault(), commandString, parameters));
+        // A constant takes its first parameter; the others are read, and so checked, but mean nothing.
+        if (pieces is [ConstCommandName, _, ..])
+            consts.Add($"{{{parameters.GetAt(0).Key}}}", parameters.GetAt(0).Value);
+        else
+            commands.Add(new(pieces.FirstOrDefault(), commandString, parameters));
     }
 
     void CreateCommandParaemter(string parameterString, out string key, out string value)
@@ -160,8 +157,10 @@ sealed partial class TextParser : IScriptParser
         var equals = parameterString.IndexOf('=');
         if (equals < 0)
         {
+            var error = Malformed("A parameter has no '='", parameterString, 0);
+            Log.Error(error);
             Log.Error("Relevant part: " + parameterString);
-            throw Malformed("A parameter has no '='", parameterString, 0);
+            throw error;
         }
         key = parameterString[..equals];
         value = ConstConvertRegex.Replace(

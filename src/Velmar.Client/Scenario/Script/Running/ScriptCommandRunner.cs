@@ -90,8 +90,12 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
             var command = controller.Current;
             currentCommand = manager.GetCommand(command.Name);
             if (currentCommand is null)
+            {
+                // Nothing ran, so there is nothing to hold the script after.
                 Log.Warning("Unsupported command " + command.Name);
-            else if (Start(command, currentCommand) is { } routine)
+                continue;
+            }
+            if (Start(command, currentCommand) is { } routine)
                 yield return Guarded(routine);
             else
                 Log.Info("Command without wait " + command.Name);

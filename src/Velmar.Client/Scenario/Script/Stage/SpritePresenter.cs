@@ -30,13 +30,17 @@ partial class SpritePresenter : RectComponent, IScriptCommandPresenter
     {
         SetSprite(model.Sprite);
         var (scale, position, color) = (Node.LocalScale, Node.AnchoredPosition, image.Color);
-        var toScale = model.Scale is { } size ? new(size, size, 1) : scale;
+        var toScale = model.Scale is { } size ? new(size, size, 0) : scale;
         var (toPosition, toColor) = (model.Position ?? position, model.Color ?? color);
         yield return Steps.Over(
             () => model.Duration,
             progress =>
             {
-                Node.LocalScale = Maths.LerpUnclamped(scale, toScale, progress);
+                // A picture is flat: its depth is written as none.
+                Node.LocalScale = Maths.LerpUnclamped(scale, toScale, progress) with
+                {
+                    Z = 0,
+                };
                 Node.AnchoredPosition = Maths.LerpUnclamped(position, toPosition, progress);
                 SetColor(Color.Lerp(color, toColor, progress));
             }

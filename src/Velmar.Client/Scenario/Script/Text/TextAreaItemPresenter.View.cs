@@ -17,7 +17,6 @@ partial class TextAreaItemPresenter
                         .With(nameBackground)
                         .Size(height: 44)
                         .At(Anchor.TopLeft, 24, 24)
-                        .Hidden()
                 )
                 .With(out canvasGroup)
         );

@@ -95,7 +95,6 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
     protected virtual IEnumerator? UpdateName(TextAreaItemModel model)
     {
         (nameText.Text, nameBackground.Color) = (model.Name, model.NameBgColor);
-        nameBackground.Node.IsActive = model.Name != "";
         return null;
     }
 
