@@ -103,6 +103,24 @@ public sealed class RecordRuleTests
     public void Only_the_filled_slots_of_a_fixed_deck_are_checked(string cells, int failures) =>
         Assert.Equal(failures, Failures<FixedDeckMaster>(cells));
 
+    [Fact]
+    public void A_fixed_deck_checks_its_four_arvs_before_its_four_pilots()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                .. world,
+                Row<FixedDeckMaster>("fixed_deck_id=1 fixed_pilot_id_1=6 fixed_arv_id_2=5"),
+            ])
+        );
+        var failures = database.Validate().Failures.Where(failure => failure.Record is FixedDeckMaster).ToList();
+
+        Assert.Collection(
+            failures,
+            failure => Assert.Contains("(FixedArvId_2 ->", failure.Message),
+            failure => Assert.Contains("(FixedPilotId_1 ->", failure.Message)
+        );
+    }
+
     [Theory]
     [InlineData("", new int[0], 0)]
     [InlineData("""{"evaluations":[5,3]}""", new[] { 3, 5 }, 0)]
