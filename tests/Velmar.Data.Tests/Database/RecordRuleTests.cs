@@ -253,6 +253,31 @@ public sealed class RecordRuleTests
                 - Failures<CharacterParamMaster>("character_piece_id=7 unlock_piece_quantity=1")
         );
 
+    /// <summary>
+    /// A record's own rules come at their place among the rows that it names: an Arv's release time after its
+    /// difficulty and before its cost group and sub name, a character's after its pieces and before its sub name.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(ArvParamMaster), "DifficultyRank ReleasedAt OverlimitCostsGroupId NameDescriptionKey")]
+    [InlineData(typeof(CharacterParamMaster), "CharacterPieceId UnlockPieceQuantity ReleasedAt NameDescriptionKey")]
+    public void A_record_checks_its_own_rules_in_their_place(Type record, string order)
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                .. world,
+                MasterCatalog.Find(record).ParseRow(member => member.Name == "ReleasedAt" ? "no date" : ""),
+            ])
+        );
+        var names = order.Split(' ');
+        var reported = database
+            .Validate()
+            .Failures.Where(failure => failure.Record.GetType() == record)
+            .Select(failure => names.FirstOrDefault(name => failure.Message.Contains(name, StringComparison.Ordinal)))
+            .OfType<string>();
+
+        Assert.Equal(names, reported);
+    }
+
     /// <summary>A voice line needs a time of day from 1 to 5 and both ends of its period, in either order.</summary>
     [Theory]
     [InlineData("time_category=1 start_time=2024/05/01 end_time=2024/06/01", 0)]
