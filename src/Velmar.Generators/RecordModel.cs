@@ -85,7 +85,8 @@ sealed record ReferenceModel(
     ValueList<int> Is,
     bool IsRequired,
     bool IsList,
-    int Order
+    int Order,
+    bool AfterRules
 );
 
 /// <summary>

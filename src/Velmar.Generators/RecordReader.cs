@@ -147,7 +147,8 @@ static class RecordReader
             ),
             Option(mark, "IsRequired") as bool? ?? false,
             Option(mark, "IsList") as bool? ?? false,
-            Option(mark, "Order") as int? ?? 0
+            Option(mark, "Order") as int? ?? 0,
+            Option(mark, "AfterRules") as bool? ?? false
         );
 
     static EndpointModel ReadEndpoint(AttributeData mark, TypeName request) =>

@@ -15,15 +15,19 @@ static class ReferenceSource
             .Members.SelectMany(member =>
                 member
                     .References.Where(reference => reference.IsRequired)
-                    .Select(reference => (reference.Order, Text: Check(record, member, reference)))
+                    .Select(reference =>
+                        (reference.Order, reference.AfterRules, Text: Check(record, member, reference))
+                    )
                     .Concat(
                         member.Content is { IsRequired: true } content
-                            ? [(Order: 0, Text: Content(record, member, content, "Validate"))]
-                            : Array.Empty<(int Order, string Text)>()
+                            ? [(Order: 0, AfterRules: false, Text: Content(record, member, content, "Validate"))]
+                            : Array.Empty<(int Order, bool AfterRules, string Text)>()
                     )
             )
             .OrderBy(rule => rule.Order)
-            .Select(rule => rule.Text);
+            .ToArray();
+        var before = rules.Where(rule => !rule.AfterRules).Select(rule => rule.Text);
+        var after = rules.Where(rule => rule.AfterRules).Select(rule => rule.Text).ToArray();
         // What the rules leave: the other marks, and the categories that the content rule does not look into.
         var others = record.Members.SelectMany(member =>
             member
@@ -54,13 +58,20 @@ static class ReferenceSource
                     {
                         if (rules)
                         {
-                            {{string.Join("\n                ", rules)}}
+                            {{string.Join("\n                ", before)}}
                         }
                         else
                         {
                             {{string.Join("\n                ", others)}}
                         }
                     }
+            {{(after.Length == 0 ? "" : $$"""
+
+                    void {{Contract}}.CheckReferencesAfterRules(global::Velmar.Database.RecordValidator validator)
+                    {
+                        {{string.Join("\n            ", after)}}
+                    }
+            """)}}
                 }
             }
 

@@ -26,7 +26,8 @@ static class TableSource
         var indexes = record.Members.Where(member => member.Index != IndexKind.None).ToArray();
         string[] body =
         [
-            $"protected override {keyType} KeyOf({row} row) => ({List(keys, k => "row." + k.Property)});",
+            $"static global::System.Func<{row}, {keyType}>? keySelector;",
+            $"protected override global::System.Func<{row}, {keyType}> KeySelector => keySelector ??= static row => ({List(keys, k => "row." + k.Property)});",
             .. UniqueLookups(row, string.Join("And", keys.Select(k => k.Property)), keyType, "Primary"),
             .. indexes.SelectMany(member => Index(row, member)),
         ];

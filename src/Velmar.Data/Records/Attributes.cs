@@ -152,6 +152,9 @@ sealed class ReferencesAttribute<TRow> : Attribute
     /// ascending order, and in the members' order among equals. 0 by default.
     /// </summary>
     public int Order { get; set; }
+
+    /// <summary>Where the record's rules test this mark after the record's own <c>Validate</c>, not before it.</summary>
+    public bool AfterRules { get; set; }
 }
 
 /// <summary>

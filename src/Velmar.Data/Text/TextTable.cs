@@ -51,7 +51,9 @@ public abstract class TextTable<T>(T[] sortedData) : Table<T, string>(sortedData
         return true;
     }
 
-    protected sealed override string KeyOf(T row) => row.Key;
+    static Func<T, string>? keySelector;
+
+    protected sealed override Func<T, string> KeySelector => keySelector ??= static row => row.Key;
 }
 
 /// <summary>The formatter of a text record.</summary>

@@ -340,6 +340,18 @@ public class BattleUnitTests
         );
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_weapon_slot_below_1_loads_no_weapon_model(int weaponId)
+    {
+        var unit = Player();
+        (unit.MainWeaponId, unit.SubWeaponId) = (weaponId, weaponId);
+        new BattleFixture([unit], [], rows: rows);
+
+        Assert.DoesNotContain(unit.SubAssetPaths(), path => path.StartsWith("3D/Models/Weapons/Customs/"));
+    }
+
     [Fact]
     public void Clips_of_the_generic_unit_become_the_units_own_motions()
     {

@@ -1,5 +1,8 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Database.Texts.ARV;
+using Velmar.Defines;
 using Velmar.SortAndFilters;
 using Velmar.SortAndFilters.Comparer;
 using Velmar.Units;
@@ -47,6 +50,35 @@ public class SortAndFilterTests : OverlayTest
         Assert.Equal(descending, Order);
         panel.ClickOrderButton();
         Assert.Equal(ascending, Order);
+    }
+
+    /// <summary>
+    /// Names come from the name table as stored: an empty name sorts as empty, not as the key that an icon shows for it.
+    /// </summary>
+    [Fact]
+    public void An_empty_name_sorts_before_every_other_name()
+    {
+        Dictionary<string, string> names = new() { ["ARVName_10103"] = "", ["ARVName_10101"] = "A" };
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write(
+                DatabaseManager
+                    .Instance.Database.Tables.SelectMany(table => table.Rows)
+                    .Select(row =>
+                        row is ArvNameTextMaster text && names.TryGetValue(text.Key, out var name)
+                            ? new ArvNameTextMaster { Key = text.Key, Value = name }
+                            : row
+                    )
+            )
+        );
+        ExternalTextLoader.Reset();
+        ExternalTextLoader.Initialize();
+        var sorter = Open();
+        list.SortComparer = UnitSort.Instance.GetComparer(SortKeyType.ArvName);
+        game.Run(sorter.UpdateListSortAndFilter());
+        panel.ClickOrderButton();
+
+        Assert.Equal("02314", Order);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("ARVName_10103", error.ToString()));
     }
 
     [Theory]

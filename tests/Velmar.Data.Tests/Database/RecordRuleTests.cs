@@ -103,6 +103,24 @@ public sealed class RecordRuleTests
     public void Only_the_filled_slots_of_a_fixed_deck_are_checked(string cells, int failures) =>
         Assert.Equal(failures, Failures<FixedDeckMaster>(cells));
 
+    [Fact]
+    public void A_fixed_deck_checks_its_four_arvs_before_its_four_pilots()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                .. world,
+                Row<FixedDeckMaster>("fixed_deck_id=1 fixed_pilot_id_1=6 fixed_arv_id_2=5"),
+            ])
+        );
+        var failures = database.Validate().Failures.Where(failure => failure.Record is FixedDeckMaster).ToList();
+
+        Assert.Collection(
+            failures,
+            failure => Assert.Contains("(FixedArvId_2 ->", failure.Message),
+            failure => Assert.Contains("(FixedPilotId_1 ->", failure.Message)
+        );
+    }
+
     [Theory]
     [InlineData("", new int[0], 0)]
     [InlineData("""{"evaluations":[5,3]}""", new[] { 3, 5 }, 0)]
@@ -234,6 +252,31 @@ public sealed class RecordRuleTests
             Failures<CharacterParamMaster>(cells)
                 - Failures<CharacterParamMaster>("character_piece_id=7 unlock_piece_quantity=1")
         );
+
+    /// <summary>
+    /// A record's own rules come at their place among the rows that it names: an Arv's release time after its
+    /// difficulty and before its cost group and sub name, a character's after its pieces and before its sub name.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(ArvParamMaster), "DifficultyRank ReleasedAt OverlimitCostsGroupId NameDescriptionKey")]
+    [InlineData(typeof(CharacterParamMaster), "CharacterPieceId UnlockPieceQuantity ReleasedAt NameDescriptionKey")]
+    public void A_record_checks_its_own_rules_in_their_place(Type record, string order)
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                .. world,
+                MasterCatalog.Find(record).ParseRow(member => member.Name == "ReleasedAt" ? "no date" : ""),
+            ])
+        );
+        var names = order.Split(' ');
+        var reported = database
+            .Validate()
+            .Failures.Where(failure => failure.Record.GetType() == record)
+            .Select(failure => names.FirstOrDefault(name => failure.Message.Contains(name, StringComparison.Ordinal)))
+            .OfType<string>();
+
+        Assert.Equal(names, reported);
+    }
 
     /// <summary>A voice line needs a time of day from 1 to 5 and both ends of its period, in either order.</summary>
     [Theory]

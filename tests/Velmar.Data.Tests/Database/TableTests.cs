@@ -51,6 +51,20 @@ public sealed class TableTests
         Assert.Empty(empty.FindClosestByConditionType(1));
     }
 
+    [Fact]
+    public void Every_table_of_a_type_shares_one_key_selector()
+    {
+        Assert.Same(
+            new UnlockConditionGroupMasterTable([]).PrimaryKeySelector,
+            new UnlockConditionGroupMasterTable([]).PrimaryKeySelector
+        );
+        Assert.Same(
+            new ArvNameTextMasterTable([]).PrimaryKeySelector,
+            new ArvNameTextMasterTable([]).PrimaryKeySelector
+        );
+        Assert.Equal("k", new ArvNameTextMasterTable([]).PrimaryKeySelector(new() { Key = "k" }));
+    }
+
     /// <summary>The player's class falls to the nearest class below, else the lowest; names and constants are exact.</summary>
     [Fact]
     public void Pvp_tables_find_the_closest_class_and_exact_keys()

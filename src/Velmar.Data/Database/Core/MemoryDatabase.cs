@@ -62,6 +62,7 @@ public sealed partial class MemoryDatabase
             var validator = new RecordValidator(tableSet, table.Schema, row, result);
             (row as IReferringRecord)?.CheckReferences(validator, rules: true);
             (row as IValidatableRecord)?.Validate(validator);
+            (row as IReferringRecord)?.CheckReferencesAfterRules(validator);
         }
     }
 

@@ -19,7 +19,9 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
     public int Count => sortedData.Length;
     public RangeView<TRow> All => Primary.All;
     public RangeView<TRow> AllReverse => All.Reverse;
-    public Func<TRow, TKey> PrimaryKeySelector => field ??= KeyOf;
+
+    /// <summary>A row's primary key: one function, made when first asked for, that all tables of the type share.</summary>
+    public Func<TRow, TKey> PrimaryKeySelector => KeySelector;
     public TableSchema Schema => MasterCatalog.Find(typeof(TRow));
 
     IReadOnlyList<object> ITable.Rows => sortedData;
@@ -33,7 +35,7 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
         checkUniqueIndexes?.Invoke(result);
     }
 
-    protected abstract TKey KeyOf(TRow row);
+    protected abstract Func<TRow, TKey> KeySelector { get; }
 
     /// <summary>A secondary order; rows with equal values keep their primary order.</summary>
     protected TableIndex<TRow, TValue> SortBy<TValue>(Func<TRow, TValue> selector)

@@ -21,7 +21,7 @@ public sealed partial class CharacterParamMaster(
     [References<MaterialParamMaster>(IsRequired = true)] int characterPieceId,
     int unlockPieceQuantity,
     string releasedAt,
-    [References<CharacterNameDescriptionTextMaster>(IsRequired = true)] string nameDescriptionKey
+    [References<CharacterNameDescriptionTextMaster>(IsRequired = true, AfterRules = true)] string nameDescriptionKey
 )
 {
     public void Validate(RecordValidator validator)

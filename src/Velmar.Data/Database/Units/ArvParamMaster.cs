@@ -70,9 +70,9 @@ public sealed partial class ArvParamMaster(
     [References<ArvDifficultyRankMaster>(IsRequired = true)] int difficultyRank,
     int defaultLinkSystemLevel,
     string releasedAt,
-    [References<ArvOverlimitCostsMaster>(IsRequired = true)] int overlimitCostsGroupId,
+    [References<ArvOverlimitCostsMaster>(IsRequired = true, AfterRules = true)] int overlimitCostsGroupId,
     int isPulvo,
-    [References<ArvNameDescriptionTextMaster>(IsRequired = true)] string nameDescriptionKey,
+    [References<ArvNameDescriptionTextMaster>(IsRequired = true, AfterRules = true)] string nameDescriptionKey,
     [NamesNothing("the number of its pictures and movie, which the art check follows")] int assetId
 )
 {

@@ -6,18 +6,21 @@ using Velmar.Units;
 
 namespace Velmar.Database.FixedUnit;
 
-/// <summary>A ready-made deck for a story battle or the tutorial; the first slot without an Arv ends it.</summary>
+/// <summary>
+/// A ready-made deck for a story battle or the tutorial; the first slot without an Arv ends it. Its rules check the four
+/// Arvs, then the four pilots.
+/// </summary>
 [Master]
 public sealed partial class FixedDeckMaster(
     [Key] int fixedDeckId,
     [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_1,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_1,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_1,
     [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_2,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_2,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_2,
     [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_3,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_3,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_3,
     [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_4,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedPilotId_4
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_4
 );
 
 /// <summary>An Arv at a fixed state of growth.</summary>

@@ -20,6 +20,9 @@ public interface IReferringRecord
     /// otherwise the rest, of which the content check only warns.
     /// </param>
     void CheckReferences(RecordValidator validator, bool rules);
+
+    /// <summary>The marks that the record's rules test after its own rules; most records have none.</summary>
+    void CheckReferencesAfterRules(RecordValidator validator) { }
 }
 
 /// <summary>

@@ -241,9 +241,9 @@ public partial class ArvBattleUnit : BattleUnitBase
         var paths = new List<string>();
         for (var k = 1; k <= 4; k++)
             paths.Add(BattleAssetPathResolver.OriginalWeaponLoadPath(OriginalWeaponId, k));
-        if (MainWeaponId != 0)
+        if (MainWeaponId > 0)
             paths.Add(BattleAssetPathResolver.CustomWeaponLoadPath(MainWeaponId));
-        if (SubWeaponId != 0)
+        if (SubWeaponId > 0)
             paths.Add(BattleAssetPathResolver.CustomWeaponLoadPath(SubWeaponId));
         foreach (var weapon in EnemyWeaponIds)
             if (BattleAssetPathResolver.CustomWeaponLoadPath(weapon) is var path && !paths.Contains(path))

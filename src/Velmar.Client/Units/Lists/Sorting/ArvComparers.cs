@@ -17,7 +17,10 @@ public abstract class ArvIconModelComparerBase(Comparison<ArvIconData> key, ArvI
     public ArvIconModel.ViewValueType ViewValueType => shown;
 }
 
-public sealed class ArvNameComparer() : ArvIconModelComparerBase(Alphabetical(icon => icon.Parameter.Name));
+public sealed class ArvNameComparer()
+    : ArvIconModelComparerBase(
+        Alphabetical(tables => tables.ArvNameTextMasterTable, icon => icon.Parameter.ArvParamMaster.NameKey)
+    );
 
 public sealed class ArvObtainedDateComparer() : ArvIconModelComparerBase(Rising(icon => icon.Parameter.CreatedAt));
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Velmar.Database;
 
 namespace Velmar.SortAndFilters.Comparer;
 
@@ -84,9 +85,20 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
     protected static Comparison<T> Falling<TKey>(Func<T, TKey> keyOf)
         where TKey : IComparable<TKey> => new KeyOrder<TKey>(keyOf, IsFalling: true).Compare;
 
-    /// <summary>Names in the order of the culture, so two that differ only in case still come in one order.</summary>
-    protected static Comparison<T> Alphabetical(Func<T, string> nameOf) =>
-        (a, b) => string.Compare(nameOf(a), nameOf(b), StringComparison.CurrentCulture);
+    /// <summary>
+    /// Names in the order of the culture, so two that differ only in case still come in one order. A name is the text
+    /// that the table holds under the key, empty or not, or the key itself where the table has no row.
+    /// </summary>
+    protected static Comparison<T> Alphabetical<TText>(
+        Func<MemoryDatabase, TextTable<TText>> table,
+        Func<T, string> keyOf
+    )
+        where TText : TextRecord
+    {
+        string NameOf(T icon) =>
+            table(DatabaseManager.Instance.Database).TryFindByKey(keyOf(icon), out var text) ? text.Value : keyOf(icon);
+        return (a, b) => string.Compare(NameOf(a), NameOf(b), StringComparison.CurrentCulture);
+    }
 
     protected virtual int CompareIconData(T a, T b) => key(a, b);
 

@@ -19,7 +19,10 @@ public abstract class PilotIconModelComparerBase(
     public PilotIconModel.ViewValueType ViewValueType => shown;
 }
 
-public sealed class PilotNameComparer() : PilotIconModelComparerBase(Alphabetical(icon => icon.Parameter.Name));
+public sealed class PilotNameComparer()
+    : PilotIconModelComparerBase(
+        Alphabetical(tables => tables.CharacterNameTextMasterTable, icon => icon.Parameter.CharacterParamMaster.NameKey)
+    );
 
 public sealed class PilotObtainedDateComparer() : PilotIconModelComparerBase(Rising(icon => icon.Parameter.CreatedAt));
 

@@ -20,7 +20,10 @@ public abstract class SceneCardIconModelComparerBase(
     public SceneCardIconModel.ViewValueType ViewValueType => shown;
 }
 
-public sealed class SceneCardNameComparer() : SceneCardIconModelComparerBase(Alphabetical(icon => icon.Parameter.Name));
+public sealed class SceneCardNameComparer()
+    : SceneCardIconModelComparerBase(
+        Alphabetical(tables => tables.ScenecardNameTextMasterTable, icon => icon.Parameter.Master.NameKey)
+    );
 
 public sealed class SceneCardSeriesComparer()
     : SceneCardIconModelComparerBase(Rising(icon => icon.Parameter.SeriesNum), Series);
