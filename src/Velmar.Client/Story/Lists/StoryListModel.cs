@@ -27,10 +27,10 @@ public sealed partial class StoryListScrollItemModel : ScrollItemModelBase
         {
             if (storyEntity.EventOpenData != "" && storyEntity.EventCloseData != "")
             {
-                isOpenEvent.Value = ServerInfo.Instance.ValidTime(
-                    storyEntity.EventOpenData,
-                    storyEntity.EventCloseData
-                );
+                // The event counts as running only once its opening has passed, and until it closes.
+                isOpenEvent.Value =
+                    ServerInfo.Instance.ValidUnderTime(storyEntity.EventOpenData)
+                    && ServerInfo.Instance.ValidTime(null, storyEntity.EventCloseData);
                 openEventText.Value = GetText<CommonText>(CommonText.OpenEvent);
             }
             // A story of a limited series greys out as soon as it closes, though it can still be opened.
