@@ -62,6 +62,28 @@ public sealed class StoryEntityTests : IDisposable
         Assert.All(story.PartEntities, part => Assert.Equal(PlayingStatus.Lock, part.Status));
     }
 
+    /// <summary>A credit or summary key that the master data leaves as nil means none, as an empty one does.</summary>
+    [Fact]
+    public void A_story_whose_optional_keys_are_nil_has_no_credits_or_summary()
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                Row<StorySeriesMaster>("series_id=301 story_type=1"),
+                new StoryMaster(30101, 301, 0, "", "", "t", null!, null!, null!, null!, null!, null!),
+                Row<StoryTitleTextMaster>("key=t value=Night Watch"),
+                Row<StoryTitleTextMaster>("key=t_episode value=Episode 1"),
+                Row<StoryTitleTextMaster>("key=t_detail value=The East Wall"),
+            ])
+        );
+
+        var story = new StoryEntityFactory().CreateEntity(30101, null);
+
+        Assert.Equal(
+            ((string?)null, (string?)null, (string?)null, (string?)null, (string?)null),
+            (story.StaffJob, story.StaffName, story.CastJob, story.StoryCastName, story.Summary)
+        );
+    }
+
     static T Row<T>(string cells)
     {
         var values = System

@@ -36,6 +36,28 @@ public sealed class StoryListTests : IDisposable
         );
     }
 
+    /// <summary>A story of a limited series is marked while its event runs: strictly after the event opens, and before it closes.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3599, true)]
+    [InlineData(3600, false)]
+    public void A_limited_story_marks_its_event_only_once_the_event_has_opened(int secondsAfterOpening, bool isMarked)
+    {
+        var opening = new DateTime(2031, 2, 3, 4, 0, 0);
+        ServerInfo.Instance.SetServerTime(opening.AddSeconds(secondsAfterOpening));
+        var story = new StoryEntity
+        {
+            StoryId = 20101,
+            StoryType = (int)StoryType.ShowLimit,
+            IsShared = true,
+            EventOpenData = "2031-02-03 04:00:00",
+            EventCloseData = "2031-02-03 05:00:00",
+        };
+
+        Assert.Equal(isMarked, new StoryListScrollItemModel(story).IsOpenEvent.CurrentValue);
+    }
+
     [Fact]
     public async Task Rows_follow_the_story_ids_and_the_share_banner_offers_its_own_story()
     {

@@ -205,6 +205,32 @@ public class UnitRulesTests
         Assert.Equal(2 * (alone.StrengthAddSceneCard - alone.Strength), pilot.StrengthAddSceneCard - pilot.Strength);
     }
 
+    /// <summary>A character in brief is its pilot at the rarity and levels given, with no cards, and its first passive skill.</summary>
+    [Fact]
+    public void ACharacterInBriefIsItsPilotAtTheRarityAndLevelsGiven()
+    {
+        var brief = new Velmar.CharacterCommon.CharacterParameter(1, 1, 3, 0, 0, 0, 1, 1, isRelease: false, source);
+        var pilot = new PilotParameterFactory(source).Create(1, 1, 3, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, null);
+        Assert.Equal(
+            (3, 1, pilot.Strength, pilot.PassiveSkill_1.PassiveSkillId, 1, 1, 0, false, 0, false),
+            (
+                brief.Rarity,
+                brief.Level,
+                brief.Attack,
+                brief.SkillId,
+                brief.SkillLevel1,
+                brief.SkillLevel2,
+                brief.SkillLevel,
+                brief.IsRelease,
+                brief.PilotParameter.EquippedSceneCardNum,
+                brief.PilotParameter.OptionEffectData1.HasData
+            )
+        );
+        // A character that the player does not own is taken as new, at its own rarity.
+        var unowned = Velmar.CharacterCommon.CharacterParameter.CreateUserCharacterParameter(1, source);
+        Assert.Equal((3, 1, true), (unowned.Rarity, unowned.Level, unowned.IsRelease));
+    }
+
     [Fact]
     public void PercentagesApplyToEveryFlatBonusAndAreRoundedOnce()
     {

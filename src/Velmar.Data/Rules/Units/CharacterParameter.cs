@@ -6,18 +6,46 @@ using static Velmar.Defines.ExternalTextLoader;
 namespace Velmar.CharacterCommon;
 
 /// <summary>A character in brief: the pilot without cards or option effects, and their first passive skill.</summary>
-public sealed class CharacterParameter(int characterId, UnitGrowth growth, bool isRelease, int? rarity = null)
+public sealed class CharacterParameter
 {
-    public PilotParameter PilotParameter { get; } =
-        new PilotParameterFactory().Create(
+    /// <param name="rank">The rarity that the pilot is built at.</param>
+    /// <param name="source">The master data to read; the game's own by default.</param>
+    public CharacterParameter(
+        int characterId,
+        int level,
+        int rank,
+        int overLimitLevel,
+        int awakeningLevel,
+        int linkSystemLevel,
+        int passiveSkillLevel_1,
+        int passiveSkillLevel_2,
+        bool isRelease,
+        UnitSource? source = null
+    )
+    {
+        PilotParameter = new PilotParameterFactory(source).Create(
             characterId,
-            growth with
-            {
-                OptionEffectIds = null,
-                CreatedAt = null,
-            },
-            rarity: rarity
+            level,
+            rank,
+            overLimitLevel,
+            awakeningLevel,
+            linkSystemLevel,
+            passiveSkillLevel_1,
+            passiveSkillLevel_2,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            null
         );
+        IsRelease = isRelease;
+    }
+
+    public PilotParameter PilotParameter { get; }
 
     public CharacterParameterBase CharacterParameterBase => PilotParameter;
 
@@ -25,7 +53,7 @@ public sealed class CharacterParameter(int characterId, UnitGrowth growth, bool 
 
     public PassiveSkillMaster PassiveSkillMaster => PilotParameter.PassiveSkill_1;
 
-    public bool IsRelease => isRelease;
+    public bool IsRelease { get; }
 
     public int CharacterId => PilotParameter.CharacterId;
 
@@ -55,10 +83,22 @@ public sealed class CharacterParameter(int characterId, UnitGrowth growth, bool 
     public int SkillLevel2 => PilotParameter.PassiveSkill_2.Level;
 
     /// <summary>As the player has raised the character; as new, if the player does not own them.</summary>
-    public static CharacterParameter CreateUserCharacterParameter(int characterId) =>
-        new(
+    public static CharacterParameter CreateUserCharacterParameter(int characterId, UnitSource? source = null)
+    {
+        source ??= UnitSource.Current;
+        var rarity = source.Master.CharacterParamMasterTable.FindByCharacterId(characterId).Rarity;
+        var growth = source.FindOwnedPilot(characterId) is { } owned ? UnitGrowth.Of(owned) : new();
+        return new(
             characterId,
-            UnitSource.Current.FindOwnedPilot(characterId) is { } owned ? UnitGrowth.Of(owned) : new(),
-            isRelease: true
+            growth.Level,
+            rarity,
+            growth.OverLimitLevel,
+            awakeningLevel: 0,
+            growth.LinkSystemLevel,
+            growth.PassiveSkillLevel_1,
+            growth.PassiveSkillLevel_2,
+            isRelease: true,
+            source
         );
+    }
 }

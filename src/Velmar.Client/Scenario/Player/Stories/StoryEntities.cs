@@ -189,5 +189,5 @@ public sealed class StoryEntityFactory
         };
 
     static string? Optional<T>(TextTable<T> table, string key)
-        where T : TextRecord => key == "" ? null : table.FindByKey(key).Value;
+        where T : TextRecord => string.IsNullOrEmpty(key) ? null : table.FindByKey(key).Value;
 }
