@@ -32,13 +32,14 @@ public sealed class SceneCardPreviewTests : PackServingTests
         preview.PlayMovie();
         game.Step();
         Assert.False(PlayButton.IsActive);
+        var player = view.Node.FindInChildren<MoviePlayerWrapper>(includeInactive: true)!;
+        Assert.True(player.IsUseRetryPlay);
         // The end of the movie brings the button back.
         game.StepUntil(() => preview.MovieState.CurrentValue == MovieState.Stop, limitSeconds: 30);
         game.Step();
         Assert.True(PlayButton.IsActive);
 
         // Taking the card or leaving stops the movie, also one that has not begun to show.
-        var player = view.Node.FindInChildren<MoviePlayerWrapper>(includeInactive: true)!;
         foreach (var playsFor in new[] { 1f, 0 })
         {
             preview.PlayMovie();

@@ -61,6 +61,9 @@ public sealed partial class MoviePlayerWrapper : RectComponent
 
     public MovieStatus PlayerStatus => player.Status;
 
+    /// <summary>Whether the movie last asked for is started again when its start does not take.</summary>
+    public bool IsUseRetryPlay { get; private set; }
+
     /// <summary>The largest frame, in bytes, that the next start takes; 0 takes any.</summary>
     public uint MaxPictureDataSize
     {
@@ -127,6 +130,7 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     /// </summary>
     public void PlayMovie(Action? onReady = null, Action? onEnd = null, bool isUseRetryPlay = false)
     {
+        IsUseRetryPlay = isUseRetryPlay;
         awaitingStart?.Stop();
         awaitingStart = StartCoroutine(AwaitStart(onReady, onEnd, isUseRetryPlay));
     }

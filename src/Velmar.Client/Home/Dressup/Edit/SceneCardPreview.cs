@@ -128,6 +128,6 @@ public sealed class SceneCardPreviewPresenter : RectComponent
         moviePlayer.Initialize(0);
         if (model.MovieData.CurrentValue is { } bytes)
             Start(() => moviePlayer.SetFile(bytes, Vector3.One));
-        moviePlayer.PlayMovie(onEnd: model.StopMovie);
+        moviePlayer.PlayMovie(onEnd: model.StopMovie, isUseRetryPlay: true);
     }
 }
