@@ -226,13 +226,7 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
             .Size(width: columns * cell + (columns - 1) * Theme.Unit);
 
     protected static RectNode TuneList(out IconListPresenter list) =>
-        ScrollGrid(
-                out _,
-                () => new DressupEditIconScrollItemPresenter(new BgmIconPresenter()),
-                new(0, 72),
-                columns: 2,
-                empty: TextOf<DressupText>("NoBgm")
-            )
+        ScrollGrid(out _, () => new DressupEditIconScrollItemPresenter(new BgmIconPresenter()), new(0, 72), columns: 2)
             .With(out list)
             .Fill();
 
