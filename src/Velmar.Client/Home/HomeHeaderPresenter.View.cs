@@ -9,7 +9,6 @@ public sealed partial class HomeHeaderPresenter
     readonly ButtonComponent toastBackTapButton;
     readonly RankPresenter rankPresenter;
     readonly StaminaStatusPresenter staminaStatusPresenter;
-    readonly Label playerName;
 
     public HomeHeaderPresenter() =>
         Build(
@@ -17,7 +16,6 @@ public sealed partial class HomeHeaderPresenter
                 Box().Fill().Touchable().Pressable(out toastBackTapButton),
                 Row(
                         Embed(out rankPresenter).Square(56),
-                        Line(out playerName, TextLook.Strong).Size(width: 300),
                         Spacer(),
                         Row(Embed(out staminaStatusPresenter), RecoveryTimer()),
                         CoinPurse(),

@@ -1,15 +1,14 @@
 namespace Velmar.Homes;
 
 /// <summary>
-/// The player's rank and name on the left; stamina, coins and stones on the right; under them, the ways to dress the
+/// The player's rank on the left; stamina, coins and stones on the right; under them, the ways to dress the
 /// screen, to see it without its interface, and to the running campaigns.
 /// </summary>
 public sealed partial class HomeHeaderPresenter : HeaderPresenter
 {
     HomeHeaderModel model = null!;
 
-    // Shown, the home's header has the player's name where the common header has its title; before it is given its
-    // model it shows nothing yet.
+    // Shown, the home's header takes the common header's place; before it is given its model it shows nothing yet.
     protected override bool StandsInForCommonHeader => model is { IsFullScreen.CurrentValue: false };
 
     public override void Initialize(HeaderModel header)
@@ -33,10 +32,5 @@ public sealed partial class HomeHeaderPresenter : HeaderPresenter
         Follow(campaignButton.OnClick, _ => Scope.Current.Start(() => model.Campaign()));
         Follow(model.EnablePlayerRankToast, toastBackTapButton.Node);
         Follow(toastBackTapButton.OnClick, _ => model.ClosePlayerRankToast());
-        // A name is shown as it was typed: any markup in it is text.
-        Follow(
-            UserDataCache.Instance.UserData.OnUpdateUserData.WhereNotNull(),
-            user => playerName.Text = Markup.Escape(user.CommonUserParameter.Name)
-        );
     }
 }

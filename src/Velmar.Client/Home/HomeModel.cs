@@ -74,8 +74,6 @@ public sealed partial class HomeModel : SceneModelBase
 
     public override bool IsViewMainMenu => false;
 
-    public override bool IsViewBackButton => false;
-
     public Observable<CharacterViewType> CharacterViewType => characterViewType;
 
     public Observable<Unit> StartAnimation => startAnimation;
@@ -201,12 +199,6 @@ public sealed partial class HomeModel : SceneModelBase
 
     public static void OpenConfirmReturnTitleDialog() =>
         Scope.Current.Start(() => BackToTitleDialogPresenter.Create(new()));
-
-    public override Task Back()
-    {
-        OpenConfirmReturnTitleDialog();
-        return Task.CompletedTask;
-    }
 
     /// <summary>A line of the favourite pilot that fits the hour; with none, the pilot stays silent.</summary>
     public void PlayVoice()

@@ -26,7 +26,32 @@ public sealed class HomeLifetimeTests
         Assert.False(model.IsAlive);
     }
 
-    /// <summary>Home has a header and a menu of its own: the common ones step aside for it, and come back after it.</summary>
+    /// <summary>The home's header tells the player's rank and purse, not the player's name.</summary>
+    [Fact]
+    public void The_home_header_shows_no_name_of_the_player()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        var header = online.Game.Spawn(new HomeHeaderPresenter());
+        header.Initialize(
+            new HomeHeaderModel(
+                new NullAssetManager(),
+                new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false)),
+                new DressupRepository(RequestFactory.Instance)
+            )
+        );
+        header.Run();
+        online.Game.Step(2);
+        var name = UserDataCache.Instance.UserData.CommonUserParameter.Name;
+        Assert.False(string.IsNullOrEmpty(name));
+        Assert.DoesNotContain(header.Node.Subtree(), node => node.Get<Label>()?.Text.Contains(name) == true);
+        header.Node.Destroy();
+    }
+
+    /// <summary>
+    /// Home has a header and a menu of its own: the common ones step aside for it, and come back after it. Home declares
+    /// nothing about the back button, which a hidden header does not act on.
+    /// </summary>
     [Fact]
     public void On_home_the_common_header_hides_its_strip_and_its_main_menu()
     {
@@ -38,7 +63,10 @@ public sealed class HomeLifetimeTests
             new NullAssetManager()
         );
         header.UpdateCurrentSceneModel(home);
-        Assert.Equal((false, false), (header.IsView.CurrentValue, header.IsViewMainMenuRoot.CurrentValue));
+        Assert.Equal(
+            (false, false, true),
+            (header.IsView.CurrentValue, header.IsViewMainMenuRoot.CurrentValue, header.IsViewBackButton.CurrentValue)
+        );
         home.Destroy();
     }
 
