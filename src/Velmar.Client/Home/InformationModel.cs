@@ -33,9 +33,7 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
             record.isNotShowToday = false;
         require = responseInfoVersion != record.infoVersion || (isTransitionFromTopScene && !record.isNotShowToday);
         record.infoVersion = responseInfoVersion;
-        // Every visit to home asks, and most change nothing: a save is put on the disk before the change goes on, which
-        // on a busy disk held the change up by as much as a hundred milliseconds.
-        save.SaveIfChanged();
+        save.Save();
     }
 
     /// <returns>Whether a pop-up's link took the player to another screen.</returns>

@@ -39,10 +39,18 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void A_banner_builds_only_registered_scene_data_and_hands_only_web_addresses_to_the_system()
     {
-        // A row without its class or without its parameter opens the screen with no scene data.
+        // A row without its class opens the screen with no scene data; a class without its parameter keeps its
+        // defaults.
         Assert.Null(new TransitionEntity(11, "", "{\"url\":\"https://example.com\"}").CreateSceneData());
-        Assert.Null(new TransitionEntity(1000, "Velmar.Common.BrowserData", "").CreateSceneData());
-        Assert.Null(new TransitionEntity(1000, "Velmar.Common.BrowserData", null).CreateSceneData());
+        foreach (var empty in new[] { "", null })
+            Assert.Equal(
+                0,
+                Assert
+                    .IsType<global::Velmar.Purchases.PurchaseDialogData>(
+                        new TransitionEntity(1001, "Velmar.Purchases.PurchaseDialogData", empty).CreateSceneData()
+                    )
+                    .FirstViewIndex
+            );
         Assert.Throws<InvalidDataException>(() =>
             new TransitionEntity(11, "System.IO.FileInfo", "{}").CreateSceneData()
         );
@@ -359,26 +367,25 @@ public sealed class HomeTests : IDisposable
         Assert.ThrowsAny<OperationCanceledException>(() => game.Run(opening));
     }
 
+    /// <summary>Each visit stores the version it was told, so that a new version opens the news on one visit only.</summary>
     [Fact]
-    public void A_visit_that_changes_nothing_in_the_news_record_leaves_its_file_alone()
+    public void A_new_news_version_opens_the_news_once_and_a_new_day_lifts_the_wish_not_to_see_it()
     {
         var information = new InformationModel(new NullAssetManager(), new SlowNews());
-        var file = Path.Combine(SaveData.Instance.Path, Md5Utility.GetHash(SaveDataPath.InfoVersionSavePath));
-        information.CheckState(isTransitionFromTopScene: true, isExistLoginBonus: false, responseInfoVersion: 3);
-        Assert.True(information.IsRequired);
-        var untouched = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        File.SetLastWriteTimeUtc(file, untouched);
-
-        information.CheckState(isTransitionFromTopScene: false, isExistLoginBonus: true, responseInfoVersion: 3);
-        Assert.False(information.IsRequired);
-        Assert.Equal(untouched, File.GetLastWriteTimeUtc(file));
-
-        // A new version is remembered, so that the next visit does not open the news again.
-        information.CheckState(isTransitionFromTopScene: false, isExistLoginBonus: false, responseInfoVersion: 4);
-        Assert.True(information.IsRequired);
-        Assert.NotEqual(untouched, File.GetLastWriteTimeUtc(file));
-        information.CheckState(isTransitionFromTopScene: false, isExistLoginBonus: false, responseInfoVersion: 4);
-        Assert.False(information.IsRequired);
+        foreach (
+            var (fromTitle, loginBonus, version, opens) in new[]
+            {
+                (true, false, 3, true),
+                (false, true, 3, false),
+                (false, false, 4, true),
+                (false, false, 4, false),
+                (true, false, 4, true),
+            }
+        )
+        {
+            information.CheckState(fromTitle, loginBonus, version);
+            Assert.Equal(opens, information.IsRequired);
+        }
     }
 
     /// <summary>A carousel of three banners, running, that turns every five seconds.</summary>

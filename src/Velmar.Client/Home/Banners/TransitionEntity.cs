@@ -4,11 +4,11 @@ namespace Velmar.Banners;
 public sealed record TransitionEntity(int SceneId, string? SceneClass, string? SceneParam)
 {
     /// <summary>
-    /// Null when the row names no class or gives it no parameter: the screen then opens without scene data. Only the
-    /// classes registered as scene data can be named.
+    /// Null when the row names no class: the screen then opens without scene data. A class given no parameter keeps
+    /// all its defaults. Only the classes registered as scene data can be named.
     /// </summary>
     public object? CreateSceneData() =>
-        string.IsNullOrEmpty(SceneClass) || string.IsNullOrEmpty(SceneParam)
+        string.IsNullOrEmpty(SceneClass)
             ? null
-            : TypeGetter.CreateSceneData(SceneClass, SceneParam);
+            : TypeGetter.CreateSceneData(SceneClass, string.IsNullOrEmpty(SceneParam) ? "{}" : SceneParam);
 }
