@@ -35,6 +35,9 @@ public sealed partial class HomePresenter
     Node arvRoot = null!;
     Node transformRoot = null!;
     Camera renderCamera = null!;
+
+    /// <summary>The camera rig's, which the timeline's camera track drives.</summary>
+    Animator animator = null!;
     Director director = null!;
     Light mainLight = null!;
     Light secondLight = null!;
@@ -103,25 +106,22 @@ public sealed partial class HomePresenter
         director.Pause();
     }
 
-    /// <summary>
-    /// The machine's own tracks drive it, and the lights' tracks the stage's lights. The camera keeps the home framing:
-    /// a home timeline's camera swings round the machine as a victory does, away from the view that the background's
-    /// opening picture was taken from.
-    /// </summary>
+    /// <summary>The camera rig, the lights and the machine follow their tracks of the home timeline.</summary>
     public void SetupDirector(Timeline timeline)
     {
         director.Timeline = timeline;
         var binder = new TimelineBinder(director)
+            .RegisterBindingUsingStreamName(TimelineStrings.CameraStreamName, animator)
             .RegisterBindingUsingStreamName("MainLight", mainLight.Node)
             .RegisterBindingUsingStreamName("SecondLight", secondLight.Node);
         var unit = arvInstance?.DeepFind(TimelineStrings.QorvArvBodyPattern);
         var eye = arvInstance?.DeepFind("eye_mdl");
-        // The machine's motions name its parts from the model's root, so its track drives the root (or an animator of
-        // the model's own), not the body beneath it.
         foreach (var track in timeline.Outputs.Where(track => track.Name == PlayerStreamName))
-            director.Bind(track, (object?)arvAnimator ?? arvInstance);
+            director.Bind(track, arvAnimator);
         if (unit is not null)
-            binder.RegisterBindingUsingStreamName(TimelineStrings.WeaponOffStreamName(EUnitPosition.Player1), unit);
+            binder
+                .RegisterBindingUsingStreamName(PlayerStreamName, unit)
+                .RegisterBindingUsingStreamName(TimelineStrings.WeaponOffStreamName(EUnitPosition.Player1), unit);
         if (eye is not null)
             binder.RegisterBindingUsingStreamName(TimelineStrings.EyeStreamName(EUnitPosition.Player1), eye);
         binder.BindAll();
@@ -155,7 +155,7 @@ public sealed partial class HomePresenter
         moviePlayer.Initialize(0);
         Start(() => moviePlayer.SetFile(bytes, Vector3.One));
         moviePlayer.SetVolume(SoundOptionVolume());
-        moviePlayer.PlayMovie(onEnd: OnEndSceneCardMovie);
+        moviePlayer.PlayMovie(onEnd: OnEndSceneCardMovie, isUseRetryPlay: true);
     }
 
     public void OnEndSceneCardMovie()
@@ -185,11 +185,8 @@ public sealed partial class HomePresenter
         }
         backgroundMovie.Node.IsActive = true;
         backgroundMovie.Initialize(0);
-        // Taken at the canvas's shape, it is fitted whole and not stretched, so that on any screen it lies over the
-        // live stage's own view of the same place; where it does not reach, the live stage shows through.
-        backgroundMovie.HasBlank = false;
-        Start(() => backgroundMovie.SetFile(bytes, Vector3.Zero));
-        backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie);
+        Start(() => backgroundMovie.SetFile(bytes, Vector3.One));
+        backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie, isUseRetryPlay: true);
     }
 
     public void OnEndBackgroundMovie()
@@ -225,7 +222,11 @@ public sealed partial class HomePresenter
         // A stage is modelled under its key light; the fill light only helps out, and is never the key.
         mainLight = stageRoot.FindInChildren<Light>() ?? stageRoot.AddChild(new Node("MainLight")).Add(new Light());
         secondLight = stageRoot.AddChild(new Node("SecondLight")).Add(new Light { CanBeKey = false });
-        var lens = stageRoot.AddChild(new Node("Camera") { LocalPosition = cameraPosition });
+        // The home timeline moves the lens by its name under the rig, as a victory moves its camera round the machine:
+        // the rig stands where the machine is placed.
+        var rig = transformRoot.AddChild(new Node("CameraRig"));
+        animator = rig.Add(new Animator(new(new AnimatorState("Idle"))));
+        var lens = rig.AddChild(new Node(TimelineStrings.TimelineCameraObjectName) { LocalPosition = cameraPosition });
         lens.LocalRotation = Quaternion.Look(cameraTarget - cameraPosition);
         renderTexture = new(Screen.Width, Screen.Height, "HomeStage");
         renderCamera = lens.Add(
