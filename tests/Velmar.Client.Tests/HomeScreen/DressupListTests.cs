@@ -67,6 +67,41 @@ public sealed class DressupListTests : PackServingTests
         Assert.Equal((sampled, chosenAfter), (SoundManager.Instance.GetSampleBgmSound().CueName, after.BgmId));
     }
 
+    /// <summary>
+    /// A sample lasts five seconds and fades for one; a press on the tune sampling now, fading too, lets it end, while
+    /// another tune ends it at once and takes its place. The screen's music comes back when the last one ends.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 6.2f, "")]
+    [InlineData(11, 6.2f, "Bgm_M011")]
+    [InlineData(11, 12.2f, "")]
+    public void A_sample_is_not_started_again_by_its_own_press_and_gives_way_to_another_tune(
+        int pressedAfterFiveSeconds,
+        float seconds,
+        string sampling
+    )
+    {
+        var sounds = SoundManager.Instance;
+        var tune = AudioClip.Encode(new float[20 * AudioClip.SampleRate], channels: 1);
+        var sheet = new CueSheet([
+            .. new[] { 1, 10, 11 }.Select(id => new Cue($"Bgm_M{id:D3}", SoundCategory.Bgm, tune)),
+        ]);
+        sounds.RegisterAcbFile("Tunes", sheet.Encode(withWaveBank: false).Header);
+        var before = new DressupData(10101, Ilse, 1, 1, 50101, (int)HomeDisplayType.ArvPilot);
+        var page = new ArvPilotEditModel(before, new DressupData(before), new DressupEditUnitListRepository());
+        var (sample, music) = (sounds.GetSampleBgmSound(), sounds.GetBgmSound());
+        music.Play("Bgm_M001", isLoop: true);
+
+        page.BgmPreviewButtonOnClick(new BgmIconData(10, "", null));
+        Assert.True(sample.IsCuePlaying("Bgm_M010"));
+        game.StepSeconds(5.2f);
+        page.BgmPreviewButtonOnClick(new BgmIconData(pressedAfterFiveSeconds, "", null));
+        game.StepSeconds(seconds - 5.2f);
+
+        Assert.Equal(sampling, sample.IsPlaying() ? sample.CueName : "");
+        Assert.Equal(sampling == "", music.IsPlaying());
+    }
+
     [Fact]
     public void The_tune_list_opens_by_number_and_its_sort_button_goes_between_number_and_date_obtained()
     {

@@ -54,7 +54,6 @@ public sealed partial class ArvPilotEditModel : EditContentModelBase
     public SortAndFilterPanelModel ArvSortAndFilterPanelModel { get; } = new();
     public SortAndFilterPanelModel PilotSortAndFilterPanelModel { get; } = new();
     public SortAndFilterPanelModel BackgroundSortAndFilterPanelModel { get; } = new();
-    protected override HomeDisplayType DisplayType => HomeDisplayType.ArvPilot;
 
     public override async Task Prepare(IAssetManager assetManager)
     {
@@ -262,11 +261,6 @@ public sealed partial class ArvPilotEditModel : EditContentModelBase
             GetBackGroundIconData(afterDressupData.BackgroundId)
         );
     }
-
-    protected override bool IsPageChanged() =>
-        afterDressupData.ArvId != beforeDressupData.ArvId
-        || afterDressupData.CharacterId != beforeDressupData.CharacterId
-        || afterDressupData.BackgroundId != beforeDressupData.BackgroundId;
 
     /// <summary>The stored one, or a second tap on the chosen one, goes back to the stored one.</summary>
     static int Choose(int tapped, int saved, int edited) => tapped == saved || tapped == edited ? saved : tapped;

@@ -26,6 +26,7 @@ public abstract partial class EditContentModelBase
     readonly ReactiveProperty<BgmIconData?> configuredBgmIconData = new();
     readonly ReactiveProperty<BgmIconData?> selectedBgmIconData = new();
     int bgmSortIndex = -1;
+    string currentCueName = "";
     bool isPlayingSample;
     bool isStoppingSample;
     IDisposable? timerDisposable;
@@ -63,12 +64,10 @@ public abstract partial class EditContentModelBase
 
     public IAssetManager AssetManager { get; private set; } = new NullAssetManager();
 
-    /// <summary>The display type whose fields this page edits.</summary>
-    protected abstract HomeDisplayType DisplayType { get; }
-
     public virtual async Task Prepare(IAssetManager assetManager)
     {
         AssetManager = assetManager;
+        await BgmListModel.Refresh(assetManager);
         BgmListModel.OnIconClick.Subscribe(data => BgmIconOnClick((BgmIconData)data)).AddTo(baseDisposable);
         BgmListModel.OnPreviewButtonClick.Subscribe(BgmPreviewButtonOnClick).AddTo(baseDisposable);
         BgmSortAndFilterPanelModel
@@ -117,13 +116,17 @@ public abstract partial class EditContentModelBase
 
     public void ResetModified() => isModified.Value = false;
 
-    /// <summary>The display type, then this page's own fields, then the tune, which both pages share.</summary>
+    /// <summary>The display type, then the favourites that the stored display type shows, the same on both pages.</summary>
     protected bool CheckModified() =>
         afterDressupData.HomeDisplayType != beforeDressupData.HomeDisplayType
-        || (afterDressupData.HomeDisplayType == (int)DisplayType && IsPageChanged())
+        || (
+            beforeDressupData.HomeDisplayType == (int)HomeDisplayType.ArvPilot
+                ? afterDressupData.ArvId != beforeDressupData.ArvId
+                    || afterDressupData.CharacterId != beforeDressupData.CharacterId
+                    || afterDressupData.BackgroundId != beforeDressupData.BackgroundId
+                : afterDressupData.ScenecardId != beforeDressupData.ScenecardId
+        )
         || afterDressupData.BgmId != beforeDressupData.BgmId;
-
-    protected abstract bool IsPageChanged();
 
     /// <summary>A tap on the stored tune or the chosen one goes back to the stored one; another is chosen.</summary>
     protected void BgmIconOnClick(BgmIconData data)
@@ -159,7 +162,7 @@ public abstract partial class EditContentModelBase
         if (data.BgmId == afterDressupData.BgmId)
             DeselectBgm();
         else
-            PlayBgmSample(data);
+            PlayBgmSample(BgmResolver.GetCueNameFromBgmId(data.BgmId));
     }
 
     /// <summary>The key and the filter that a page's list starts with, and the captions that say so.</summary>
@@ -219,16 +222,17 @@ public abstract partial class EditContentModelBase
             .FirstOrDefault(isIt);
 
     /// <summary>A few seconds of a tune, over the screen's music, which then comes back.</summary>
-    public void PlayBgmSample(BgmIconData data)
+    public void PlayBgmSample(string cueName)
     {
-        var cue = BgmResolver.GetCueNameFromBgmId(data.BgmId);
-        var sample = SoundManager.Instance.GetSampleBgmSound();
-        if (isPlayingSample && sample.IsCuePlaying(cue))
-            return;
-        ForceStopBgmSample();
+        if (isPlayingSample)
+        {
+            if (cueName == currentCueName)
+                return;
+            ForceStopBgmSample();
+        }
         SoundManager.Instance.GetBgmSound().Suspend();
-        sample.Play(cue);
-        isPlayingSample = true;
+        (currentCueName, isPlayingSample) = (cueName, true);
+        SoundManager.Instance.GetSampleBgmSound().Play(cueName);
         timerDisposable = Observable
             .Timer(TimeSpan.FromSeconds(SamplePlayTime))
             .Subscribe(_ => Scope.Current.Start(() => StopBgmSample()));

@@ -36,7 +36,6 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
 
     public IconListModel SceneCardListModel { get; }
     public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
-    protected override HomeDisplayType DisplayType => HomeDisplayType.SceneCard;
 
     public override async Task Prepare(IAssetManager assetManager)
     {
@@ -132,8 +131,6 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
         configuredSceneCardIconData.Value = GetSceneCardIconData(beforeDressupData.ScenecardId);
         selectedSceneCardIconData.Value = GetSceneCardIconData(afterDressupData.ScenecardId);
     }
-
-    protected override bool IsPageChanged() => afterDressupData.ScenecardId != beforeDressupData.ScenecardId;
 }
 
 /// <summary>The Arv list's sort, remembered apart from every other list.</summary>
