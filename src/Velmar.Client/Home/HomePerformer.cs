@@ -9,7 +9,6 @@ public sealed class HomePerformer : RectComponent
     public static readonly Color InitializeImageColor = new(0, 0, 0, 1);
     public const float MoveTime = 0.25f;
     public const float FadeTime = 0.5f;
-    public const float UncoverTime = 0.3f;
     public const float GaussianValueMax = 15;
     public const string BlurShaderProperty = "_Blur";
 
@@ -107,12 +106,6 @@ public sealed class HomePerformer : RectComponent
         parts.CharacterVoiceGroup.FadeTo(0, FadeTime);
         parts.ArvImage.Node.ScaleTo(1, MoveTime);
     }
-
-    /// <summary>
-    /// Lifts the cover alone, the interface staying hidden, so that login bonus sheets played before the play-in lie over
-    /// the home's own scene, which their scrim dims.
-    /// </summary>
-    public Tween Uncover() => parts.Fade.FadeTo(0, UncoverTime).SetEase(Ease.OutSine);
 
     /// <summary>Covers the screen at once.</summary>
     public void FadeIn() => parts.Fade.Alpha = 1;

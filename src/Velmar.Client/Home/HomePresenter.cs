@@ -78,7 +78,6 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
 
         model.BannerModel.IsViewBanner.Subscribe(isShown => bannerPresenter.Node.IsActive = isShown).AddTo(this);
         backgroundStain.Sprite = model.BackgroundStain;
-        backgroundStain.Node.IsActive = model.BackgroundStain is not null;
         model.CharacterViewType.Subscribe(ChangeView).AddTo(this);
         model
             .HeaderModel.IsFullScreen.Skip(1)
@@ -99,7 +98,6 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
                     PlayBackgroundMovie();
             })
             .AddTo(this);
-        model.LoginBonusListModel.NextLoginBonus.Subscribe(_ => performer.Uncover()).AddTo(this);
         model.FavoriteViewMode.Subscribe(SetViewMode).AddTo(this);
         model
             .SceneCardSprite.Subscribe(sprite =>
@@ -113,11 +111,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
             .OnClick.Where(_ =>
                 !model.IsArvPilotViewMode && model.IsMovieSceneCard && !moviePlayer.IsPlaying.CurrentValue
             )
-            .Subscribe(_ =>
-            {
-                sceneCardImage.Node.IsActive = false;
-                PlaySceneCardMovie();
-            })
+            .Subscribe(_ => PlaySceneCardMovie())
             .AddTo(this);
         Start(() => model.Run(DestroyToken));
     }

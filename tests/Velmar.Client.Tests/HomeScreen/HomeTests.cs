@@ -282,9 +282,9 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(area.MaxOffset, area.Offset, 0.5f);
     }
 
-    /// <summary>The login bonus sheets play before the home plays in: over its scene, with nothing unseen to tap.</summary>
+    /// <summary>The login bonus sheets play before the home plays in: over its cover, with nothing unseen to tap.</summary>
     [Fact]
-    public void Before_the_play_in_the_cover_lifts_alone_and_the_hidden_main_menu_lets_touches_through()
+    public void Before_the_play_in_the_screen_stays_covered_and_the_hidden_main_menu_lets_touches_through()
     {
         var menu = new MainMenuPresenter();
         game.Show(((RectNode)menu.Node).Fill());
@@ -307,9 +307,8 @@ public sealed class HomeTests : IDisposable
         Assert.Equal((1f, 0f, 0f), (fade.Alpha, header.Alpha, menu.Root.Alpha));
         Assert.False(HandleTakesTouches());
 
-        performer.Uncover();
         game.StepSeconds(1);
-        Assert.Equal((0f, 0f, 0f), (fade.Alpha, header.Alpha, menu.Root.Alpha));
+        Assert.Equal((1f, 0f, 0f), (fade.Alpha, header.Alpha, menu.Root.Alpha));
         Assert.False(HandleTakesTouches());
 
         performer.StartAnimation();
