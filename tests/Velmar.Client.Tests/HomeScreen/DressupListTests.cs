@@ -21,6 +21,15 @@ public sealed class DressupListTests : PackServingTests
         Assert.Equal([50103L, 50102, 50101], Sorted(lists.SceneCardIconRepository, SortKeyType.SceneCardObtainedDate));
         var arv = (ArvIconData)lists.ArvIconRepository.GetIconData(10101);
         Assert.Equal((1, new DateTime(2030, 3, 1, 10, 0, 0)), (arv.Parameter.Level, arv.Parameter.CreatedAt));
+
+        // A card's icon shows none of its values: its parameter stands on one placeholder bonus and one skill.
+        var card = ((SceneCardIconData)lists.SceneCardIconRepository.GetIconData(50101)).Parameter;
+        Assert.Equal(
+            (50101L, 1, 5, 3),
+            (card.UniqueId, card.Level, card.BonusParameters.Count, card.PassiveSkills.Count)
+        );
+        Assert.All(card.BonusParameters, bonus => Assert.Null(bonus.ParamTypeMaster));
+        Assert.All(card.PassiveSkills, skill => Assert.Equal(1, skill.Id));
     }
 
     [Fact]

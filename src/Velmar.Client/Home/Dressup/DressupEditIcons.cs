@@ -132,7 +132,12 @@ public sealed class DressupEditPilotIconFactory(bool isIconSmall) : DressupEditI
 /// <summary>Every scene card that may be chosen, at its first level, obtained when the list says.</summary>
 public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<SceneCardIconData>
 {
+    const int PlaceholderBonusType = 100;
+    const int PlaceholderSkillId = 1;
+
     readonly ScenecardParameterFactory parameters = new();
+    readonly ScenecardBonusParameterFactory bonuses = new();
+    readonly PassiveSkillParameterFactory skills = new();
 
     public override void Refresh()
     {
@@ -140,15 +145,19 @@ public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupE
         foreach (var entry in iconDatas)
         {
             var row = DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(entry.ContentId);
-            var card = parameters.CreateByScenecardId(row.ScenecardId, level: 1, levelMax: false);
+            // The icon shows none of the card's values: one bonus and one skill stand for all of them.
+            var bonus = bonuses.Create(
+                PlaceholderBonusType,
+                ParameterCalculation.GetCurrentLevelScenecardParameter(1, 0, 0, isMainParameter: false)
+            );
+            var skill = skills.Create(PlaceholderSkillId, 1, 0);
             icons[row.ScenecardId] = new(
-                // The same card, obtained when the list says, so that the list can be sorted by that.
                 parameters.Create(
-                    card.ScenecardId,
-                    card.Level,
-                    [.. card.BonusParameters],
-                    [.. card.PassiveSkills],
-                    uniqueId: 0,
+                    row.ScenecardId,
+                    level: 1,
+                    [bonus, bonus, bonus, bonus, bonus],
+                    [skill, skill, skill],
+                    uniqueId: row.ScenecardId,
                     equippedCharacterId: 0,
                     evaluationRank: 0,
                     UnitSource.ParseObtained(entry.CreatedAt)
