@@ -5,14 +5,13 @@ using Velmar.Units;
 namespace Velmar.DressupEdit;
 
 /// <summary>
-/// A row of a dress-up list, with a mark on the setting that is stored now, and a light frame and a mark of its own on
-/// the one newly chosen: the icons' frames are coloured by rarity, and an amber one is the rarest Arv's.
+/// A row of a dress-up list, with a mark on the setting that is stored now, and a light frame on the one newly chosen:
+/// the icons' frames are coloured by rarity, and an amber one is the rarest Arv's.
 /// </summary>
 public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
 {
     readonly CompositeDisposable links = [];
     readonly RectNode configured;
-    RectNode chosen = null!;
 
     /// <summary>The mark goes under an icon, and to the right of a tune's name, clear of its button.</summary>
     /// <param name="fillsCell">Draws the icon and its mark as large as a cell larger than an icon allows.</param>
@@ -29,12 +28,7 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
         );
 
     RectNode Marked(IconPresenterBase icon, out RectNode configured) =>
-        Box(
-            Selectable(icon, Surface.ChosenFrame),
-            Mark(icon, Glyphs.Home, "Setting", Theme.Amber).As(out configured),
-            // Never on the row that carries the stored mark, so the two share a place.
-            Mark(icon, Glyphs.Check, "Selecting", Theme.Plate).As(out chosen)
-        );
+        Box(Selectable(icon, Surface.ChosenFrame), Mark(icon, Glyphs.Home, "Setting", Theme.Amber).As(out configured));
 
     static RectNode Mark(IconPresenterBase icon, Contour glyph, string textKey, Color plate) =>
         Row(Glyph(glyph, Theme.Ink, 16), Line(TextOf<DressupText>(textKey), TextLook.Tag with { Color = Theme.Ink }))
@@ -54,8 +48,6 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
         links.Clear();
         if (model is DressupEditIconScrollItemModel row)
             row.IsViewConfigured.Subscribe(SetViewConfigured).AddTo(links);
-        if (model is IconScrollItemModel icon)
-            icon.IsViewSelected.Subscribe(chosen.SetActive).AddTo(links);
     }
 
     /// <summary>The stored tune cannot be sampled from its own row.</summary>
