@@ -421,8 +421,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         }
         catch (RequestFailedException)
         {
-            // The transport has said why; the screen shows the unit as the cache has it.
-            Refresh();
+            // The transport has said why. Nothing was grown: the unit, the choice and the plan stay as they were.
         }
         finally
         {
