@@ -797,6 +797,20 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(11, screen.SubtutorialId.TypeNo);
     }
 
+    /// <summary>The header of the pilot growth screen shows every element the common header has, the coins included.</summary>
+    [Fact]
+    public void The_pilot_growth_header_keeps_the_coins()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        GrowingScreenModel[] screens =
+        [
+            PilotScreen(),
+            new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level),
+        ];
+
+        Assert.All(screens, screen => Assert.True(screen.IsViewCoin));
+    }
+
     // The screen underneath reads the unit again only on the record of its own growth screen.
     [Fact]
     public void Growth_hands_back_the_records_that_the_screens_underneath_read()
