@@ -1,4 +1,5 @@
 using Velmar.Presents;
+using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Defines.PresentBoxDefine;
 using ServerContent = Velmar.Apis.Contents.Content;
 
@@ -64,5 +65,35 @@ public sealed class PresentListTests
             (shown, canPageNext, false),
             (pages[^1], box.IsPageNextActive.CurrentValue, box.IsPagePrevActive.CurrentValue)
         );
+    }
+
+    /// <summary>
+    /// The refused kinds, materials counted as items, each named once in rising order and joined by the comma alone;
+    /// the unit list is offered for the first kind that room can be made for.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 5, 2, 13 }, new[] { 2, 5 }, true)]
+    [InlineData(new[] { 21, 5 }, new[] { 5, 21 }, true)]
+    [InlineData(new[] { 2 }, new int[0], false)]
+    public void The_over_limit_notice_names_each_refused_kind_once_in_order(
+        int[] refused,
+        int[] named,
+        bool isTwoButton
+    )
+    {
+        using var game = TestContent.StartGame();
+
+        var dialog = new Dialogs.OverUpperLimitDialogModel(refused);
+
+        var message = isTwoButton
+            ? string.Format(
+                GetText<PresentText>(PresentText.OverflowMessage),
+                string.Join(
+                    GetText<PresentText>(PresentText.Comma),
+                    named.Select(category => Velmar.Contents.ContentUtility.GetContentsName((ContentCategory)category))
+                )
+            )
+            : GetText<PresentText>(PresentText.OverflowResultMessage);
+        Assert.Equal((message, isTwoButton), (dialog.DescriptionMessage, dialog.IsActiveTwoButton));
     }
 }

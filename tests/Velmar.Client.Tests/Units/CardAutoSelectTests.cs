@@ -134,6 +134,28 @@ public sealed class CardAutoSelectTests : IDisposable
         return list;
     }
 
+    /// <summary>A card's level panel draws a figure that the plan leaves as it is in white, its bonuses as its power.</summary>
+    [Fact]
+    public void The_level_panel_draws_unchanged_figures_in_white()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters = [Card(1, PlainCard, level: 1, evaluation: 1)];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var panel = new SceneCardGrowing.SceneCardEnhanceParameterModel(
+            cards,
+            new SceneCardGrowing.SceneCardGrowingRepository(FakeServer.Refusing()),
+            1
+        );
+        panel.Prepare(new NullAssetManager());
+
+        panel.UpdateParameter(panel.BaseParameter, force: true);
+
+        Assert.All(
+            [panel.CombatModel, panel.MainModel, panel.Sub1Model],
+            line => Assert.Equal(Color.White, line.ParameterColor.CurrentValue)
+        );
+    }
+
     internal static UserScenecardParameter Card(long id, int card, int level, int evaluation, bool isLock = false) =>
         new()
         {

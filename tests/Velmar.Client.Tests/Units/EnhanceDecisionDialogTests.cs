@@ -33,4 +33,20 @@ public sealed class EnhanceDecisionDialogTests : OverlayTest
         Assert.DoesNotContain("Cost in coins", texts);
         Assert.DoesNotContain("Coins held", texts);
     }
+
+    /// <summary>The pilot's confirmation writes the experience that the items give as a plain number.</summary>
+    [Fact]
+    public void The_pilot_confirmation_writes_the_experience_plain()
+    {
+        var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false));
+        items.Refresh();
+        game.Run(
+            CharacterEnhanceDecisionDialogPresenter.Create(
+                new(new Dictionary<Items.ItemIconModel, int>(), 4_321, items, onCloseDetail: null)
+            )
+        );
+        Settle();
+
+        Assert.Equal("4321", Shown("getExp").Require<Label>().Text);
+    }
 }

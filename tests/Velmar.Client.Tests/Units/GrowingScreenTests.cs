@@ -624,6 +624,38 @@ public sealed class GrowingScreenTests : IDisposable
 
     const int LinkMaterial = 2901;
 
+    /// <summary>A level-up that the server refuses leaves the pilot's chosen items and the plan as they were.</summary>
+    [Fact]
+    public async Task A_refused_level_up_keeps_the_items_chosen_and_the_plan()
+    {
+        const int Manual = 701;
+        var screen = PilotScreen();
+        Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Spawn(new Dialogs.DialogManager()).SetAsset(assets);
+        game.Spawn(new Toast.ToastManager()).SetAsset(assets);
+        var tab = screen.EnhanceModel;
+        tab.Run();
+        tab.LevelPlan.Add(Manual, 2);
+        var planned = tab.PlanParameterModel.NextLevel.CurrentValue;
+
+        var deciding = tab.Decision();
+        game.StepSeconds(1);
+        Extensions
+            .TransformExtensions.DeepFind(Dialogs.DialogManager.Instance.Node, "decision")!
+            .Require<ButtonComponent>()
+            .OnPointerClick(new());
+        game.Run(deciding);
+
+        Assert.Equal([(Manual, 2)], tab.LevelPlan.Chosen);
+        Assert.Equal(
+            (true, planned),
+            (tab.IsEnableEnhance.CurrentValue, tab.PlanParameterModel.NextLevel.CurrentValue)
+        );
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(9, false)]
@@ -763,6 +795,20 @@ public sealed class GrowingScreenTests : IDisposable
         );
         Assert.Equal(screen.ChangeTitle(1), screen.SceneName);
         Assert.Equal(11, screen.SubtutorialId.TypeNo);
+    }
+
+    /// <summary>The header of the pilot growth screen shows every element the common header has, the coins included.</summary>
+    [Fact]
+    public void The_pilot_growth_header_keeps_the_coins()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        GrowingScreenModel[] screens =
+        [
+            PilotScreen(),
+            new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level),
+        ];
+
+        Assert.All(screens, screen => Assert.True(screen.IsViewCoin));
     }
 
     // The screen underneath reads the unit again only on the record of its own growth screen.

@@ -6,6 +6,19 @@ namespace Velmar.Client.Tests.Units;
 /// <summary>The presentations, on the real pack.</summary>
 public sealed class ObtainedTests : PackServingTests
 {
+    /// <summary>A card's presentation loads its picture and the gray background of its cut-in.</summary>
+    [Fact]
+    public void A_card_is_prepared_with_its_picture_and_the_gray_cut_in_background()
+    {
+        var card = new ReceiveScenecardPerformData(50101, evaluation: 3, isNew: true);
+
+        card.Prepare(assets);
+        game.Run(assets.Wait());
+
+        Assert.NotNull(card.CardSprite);
+        Assert.NotNull(card.BgSprite);
+    }
+
     [Theory]
     [InlineData("arv")]
     [InlineData("pilot")]

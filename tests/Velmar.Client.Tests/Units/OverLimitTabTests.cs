@@ -183,6 +183,31 @@ public sealed class OverLimitTabTests : IDisposable
     public void A_refused_jump_says_why_the_last_step_first(bool isFinish, bool isOverCost, bool isShort, string key) =>
         Assert.Equal(key, GrowingOverLimitModel.RefusalOf(isFinish, isOverCost, isShort));
 
+    /// <summary>A node the player could not pay for, then a change of tab: no node is open, and the refusal says so.</summary>
+    [Fact]
+    public async Task After_a_refresh_a_decision_asks_for_a_node_not_for_the_materials_of_the_last_one()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        Cache.UserMaterialParameters = [];
+        game.Spawn(new Toast.ToastManager());
+        var tab = new ArvGrowingModel(Arv(requests: FakeServer.Refusing()), GrowingTab.OverLimit).EvolveModel;
+        await tab.OnClickNodeNotice((0, true));
+        Assert.False(tab.IsEnableEvolve.CurrentValue);
+
+        tab.NoticeChangeTabIndex(isEvolve: false, isOptionEffect: false);
+        await tab.Decision();
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(
+            [GetText<UnitsText>("SelectOverLimitNode")],
+            Toast
+                .ToastManager.Instance.Root.Subtree(includeInactive: true)
+                .SelectMany(node => node.GetAll<TextGraphic>())
+                .Select(text => text.ShownText)
+                .Where(text => text != "")
+        );
+    }
+
     [Theory]
     [InlineData(true, false, false, "UnReleaseOverLimit")]
     [InlineData(true, false, true, "DoneOverLimitNodeDescription")]

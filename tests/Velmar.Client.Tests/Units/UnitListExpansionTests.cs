@@ -42,6 +42,19 @@ public sealed class UnitListExpansionTests : OverlayTest
         Assert.Equal(("1,250", "1,200"), (Text("storeItemsBefore"), Text("storeItemsAfter")));
     }
 
+    [Fact]
+    public void The_store_button_leaves_the_question_open_and_unchanged()
+    {
+        var question = new UnitListExpansionDialogModel(100, 105, 50, 30, "Arvs");
+        game.Run(UnitListExpansionDialogPresenter.Create(question));
+        Settle();
+
+        question.BuyStoreItem();
+        Settle();
+
+        Assert.Equal(("30", true), (Text("nowStoreItemCount"), IsShown("buyStoreItemButton")));
+    }
+
     static string Text(string name) => Shown(name).Require<Label>().Text;
 
     static bool IsShown(string name) => Canvas.ShownNodes().Any(node => node.Name == name);

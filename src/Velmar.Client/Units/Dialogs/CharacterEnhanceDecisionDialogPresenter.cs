@@ -5,7 +5,7 @@ public sealed partial class CharacterEnhanceDecisionDialogPresenter
 {
     protected override void Run()
     {
-        model.GetExp.Subscribe(experience => getExp.Text = Formats.Count(experience)).AddTo(this);
+        model.GetExp.Subscribe(experience => getExp.Text = Formats.Plain(experience)).AddTo(this);
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);
         itemMaterialIconListPresenter.Initialize(model.ItemIconListModel);

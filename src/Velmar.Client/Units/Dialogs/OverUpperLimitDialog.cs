@@ -32,7 +32,7 @@ public sealed class OverUpperLimitDialogModel : DialogModelBase
         DescriptionMessage = IsActiveTwoButton
             ? string.Format(
                 GetText<PresentText>(PresentText.OverflowMessage),
-                Listed([.. refused.Select(ContentUtility.GetContentsName)])
+                string.Join(GetText<PresentText>(PresentText.Comma), refused.Select(ContentUtility.GetContentsName))
             )
             : GetText<PresentText>(PresentText.OverflowResultMessage);
         if (expireContents?.Count > 0)
@@ -40,14 +40,6 @@ public sealed class OverUpperLimitDialogModel : DialogModelBase
     }
 
     public string DescriptionMessage { get; }
-
-    /// <summary>"Items, Arvs and pilots".</summary>
-    static string Listed(string[] names) =>
-        names.Length < 2
-            ? string.Concat(names)
-            : string.Join(GetText<PresentText>(PresentText.Comma), names[..^1])
-                + GetText<PresentText>("And")
-                + names[^1];
 
     /// <summary>Whether the unit list is offered.</summary>
     public bool IsActiveTwoButton => adjustmentContentCategory is not null;

@@ -25,12 +25,8 @@ public sealed class UnitListExpansionDialogModel(
 
     public bool CanExecute => nowStoreItemCount >= useStoreItemCount;
 
-    /// <summary>Gives way to the shop, on its stone tab.</summary>
-    public void BuyStoreItem()
-    {
-        Close();
-        Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop());
-    }
+    /// <summary>Does nothing: the question stays open as it is.</summary>
+    public void BuyStoreItem() { }
 }
 
 /// <summary>A holding limit that has been raised, and the stones that it took.</summary>

@@ -71,6 +71,9 @@ public sealed class ReceiveScenecardPerformData(int scenecardId, int evaluation,
     public int Rarity => card.Rarity;
     public Sprite? CardSprite { get; private set; }
 
+    /// <summary>The background of the card's cut-in, the gray one of every card.</summary>
+    public Sprite? BgSprite { get; private set; }
+
     /// <summary>Null for a card that has no movie.</summary>
     public ReadOnlyMemory<byte>? MovieData { get; private set; }
 
@@ -79,6 +82,7 @@ public sealed class ReceiveScenecardPerformData(int scenecardId, int evaluation,
     {
         var moviePath = $"Movies/Scenecard/scene_card_ui_{card.Id}";
         assetManager.Load<Sprite>($"2D/Scenecard/{card.Id}/scene_card_{card.Id}_l", sprite => CardSprite = sprite);
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathR, sprite => BgSprite = sprite);
         if (assetManager.ExistsInCatalog(moviePath))
             assetManager.LoadRaw(moviePath, withData: true, movie => MovieData = movie.Data);
     }

@@ -30,7 +30,7 @@ public sealed class ReceiveScenecardPerformer : ReceivePerformer
         await assetManager.Wait();
         await FadeWhite(1);
         cut.Node.IsActive = true;
-        cut.SetData(data.Rarity, data.Evaluation, data.CardName, data.CardSprite, null, data.IsNew);
+        cut.SetData(data.Rarity, data.Evaluation, data.CardName, data.CardSprite, data.BgSprite, data.IsNew);
         if (data.MovieData is { } movie)
             await PlayMovie(moviePlayer, movie, revealSeconds: 0.1f);
 

@@ -34,11 +34,11 @@ public sealed class SceneCardEnhanceParameterModel
     public UnitLevelModel UnitLevelModel { get; }
 
     public StrengthParameterModel CombatModel { get; } = new(Color.White);
-    public StrengthParameterModel MainModel { get; } = new(Theme.Text);
-    public StrengthParameterModel Sub1Model { get; } = new(Theme.Text);
-    public StrengthParameterModel Sub2Model { get; } = new(Theme.Text);
-    public StrengthParameterModel Sub3Model { get; } = new(Theme.Text);
-    public StrengthParameterModel Sub4Model { get; } = new(Theme.Text);
+    public StrengthParameterModel MainModel { get; } = new(Color.White);
+    public StrengthParameterModel Sub1Model { get; } = new(Color.White);
+    public StrengthParameterModel Sub2Model { get; } = new(Color.White);
+    public StrengthParameterModel Sub3Model { get; } = new(Color.White);
+    public StrengthParameterModel Sub4Model { get; } = new(Color.White);
 
     public bool IsLock { get; set; }
 

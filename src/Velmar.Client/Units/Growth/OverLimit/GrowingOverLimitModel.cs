@@ -165,8 +165,7 @@ public abstract partial class GrowingOverLimitModel
         OverLimitNodeDescriptionModel.SetStatus(false, false, false, false);
         tapDescriptionText.Value = GetText<UnitsText>(isMax ? "FinishOverLimit" : "SelectOverLimitNode");
         isFinishOverLimit.Value = isMax;
-        if (isMax)
-            isNotEnoughMaterial = false;
+        isNotEnoughMaterial = false;
         (cost.Value, overCost.Value, isEnableEvolve.Value) = (0, false, false);
     }
 

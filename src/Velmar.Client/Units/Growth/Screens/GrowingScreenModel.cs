@@ -237,9 +237,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public override CampaignType CampaignType =>
         Unit is ArvGrowingUnit ? CampaignType.ArvEnhance : CampaignType.PilotEnhance;
 
-    /// <summary>Levels, links and limits of a pilot cost no coins, so the header leaves them out.</summary>
-    public override bool IsViewCoin => Unit.PaysCoins;
-
     public override Task Back() => Back(BackData(needBackSceneRefresh));
 
     /// <summary>What the screen underneath is handed on Back; it reads the unit again when it says so.</summary>
@@ -421,8 +418,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         }
         catch (RequestFailedException)
         {
-            // The transport has said why; the screen shows the unit as the cache has it.
-            Refresh();
+            // The transport has said why. Nothing was grown: the unit, the choice and the plan stay as they were.
         }
         finally
         {
