@@ -139,6 +139,25 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Assert.Equal(950, model.HasPulvoPoint.CurrentValue);
     }
 
+    [Fact]
+    public void A_row_keeps_its_sub_name_label_when_the_content_has_no_sub_name()
+    {
+        var pulvo = new ApiPulvo(
+            102,
+            "",
+            [],
+            [],
+            1_250,
+            2,
+            [new(1, (int)ContentCategory.Item, 501, 1, 1_000, 0, 3)],
+            false
+        );
+        var exchange = new PulvoPointExchangeDialogModel(pulvo, new PulvoTopRepository(FakeServer.Offline()));
+
+        game.Run(PulvoPointExchangeDialogPresenter.Create(exchange));
+        Assert.Equal("", Shown("contentSubNameText").Require<Label>().Text);
+    }
+
     string Text(string name) =>
         dialogs.Node.FindAllInChildren<Label>(includeInactive: true).First(label => label.Node.Name == name).Text;
 
