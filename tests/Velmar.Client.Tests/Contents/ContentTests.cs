@@ -167,6 +167,41 @@ public sealed class ContentTests : IDisposable
         Assert.Equal((shown, isEnough ? Color.Black : Color.FromBytes(197, 0, 15)), (count.Text, count.Color));
     }
 
+    /// <summary>A cost's icon opens its detail on a click; a long tap on it is the cost's own, as the cell's is.</summary>
+    [Fact]
+    public void ACostOpensItsDetailOnAClickOfItsIconAndNotOnALongTap()
+    {
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, 2);
+        var cost = new ContentOptionEffectModel(
+            new ContentData(content),
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+        );
+        var details = new CountedDetail();
+        cost.SetDetailFactory(details);
+        var panel = new ContentOptionEffectPresenter();
+        panel.UpdateContent(cost);
+
+        cost.LongTap();
+        game.Step();
+        Assert.Equal(0, details.Opened);
+        cost.Click();
+        game.Step();
+        Assert.Equal(1, details.Opened);
+    }
+
+    sealed class CountedDetail : IContentDetailProxy
+    {
+        public int Opened { get; private set; }
+
+        public Observable<Unit> OnClose => Observable.Empty<Unit>();
+
+        public Task OpenDetail(ContentData data)
+        {
+            Opened++;
+            return Task.CompletedTask;
+        }
+    }
+
     [Fact]
     public void AMaterialPanelWritesItsQuantityPlain()
     {
