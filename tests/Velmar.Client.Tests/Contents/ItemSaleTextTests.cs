@@ -45,6 +45,20 @@ public sealed class ItemSaleTextTests : OverlayTest
     }
 
     [Fact]
+    public void A_sellable_entry_held_none_blocks_its_sale_and_the_empty_panel_keeps_that_block()
+    {
+        var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 0));
+        var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
+        detail.SetItem(
+            new(new(0, data, ContentCategory.Item, salePrice: 50, isSale: true), new(data, isDisplay: true))
+        );
+        Assert.Equal((true, true), (detail.IsViewSellButton, detail.IsBlockSell));
+
+        detail.SetDefault();
+        Assert.Equal((false, true), (detail.IsViewSellButton, detail.IsBlockSell));
+    }
+
+    [Fact]
     public void A_limited_entry_shows_when_it_expires_to_the_second_and_a_lasting_one_hides_the_line()
     {
         var expiring = new LimitedItemIconData(
