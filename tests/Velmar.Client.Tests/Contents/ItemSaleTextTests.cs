@@ -100,6 +100,9 @@ public sealed class ItemSaleTextTests : OverlayTest
                 Shown("afterCoin").Require<Label>().Text
             )
         );
+        // The icon is the row's own, with the row's count.
+        Assert.Contains("10", Texts);
+        Assert.DoesNotContain("2", Texts);
     }
 
     [Fact]
