@@ -202,6 +202,19 @@ public sealed class ContentTests : IDisposable
         }
     }
 
+    /// <summary>The icons of a refreshed factory are of the holdings as they stood at its refresh.</summary>
+    [Fact]
+    public void AContentModelFactoryReadsEveryKindWhenItIsRefreshed()
+    {
+        var icons = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.User);
+        User.UserItemParameters = [new() { ItemId = 101, Quantity = 5 }];
+        icons.Refresh();
+        User.UserItemParameters = [new() { ItemId = 101, Quantity = 9 }];
+
+        var icon = (ItemIconModel)icons.Create(ContentFactory.GetContent(ContentCategory.Item, 101, 1)).IconModel;
+        Assert.Equal(5, icon.ItemIconData.CurrentValue.Quantity);
+    }
+
     [Fact]
     public void AMaterialPanelWritesItsQuantityPlain()
     {
