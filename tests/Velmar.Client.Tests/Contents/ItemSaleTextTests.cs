@@ -42,6 +42,11 @@ public sealed class ItemSaleTextTests : OverlayTest
         Assert.Contains("+1,234", texts);
         // The holding shows once, on the icon.
         Assert.Single(texts, text => text == "10");
+        // Its keys are the sale and the routes; putting it away is for the screen that hosts it.
+        Assert.DoesNotContain(
+            "closeButton",
+            panel.Node.FindAllInChildren<ButtonComponent>(includeInactive: true).Select(button => button.Node.Name)
+        );
     }
 
     [Fact]
