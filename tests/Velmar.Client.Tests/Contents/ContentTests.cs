@@ -63,6 +63,11 @@ public sealed class ContentTests : IDisposable
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ContentFactory.GetContent(ContentCategory.Weapon, 1, 1));
         Assert.Throws<KeyNotFoundException>(() => ContentFactory.GetContent(ContentCategory.Item, 1, 1));
+        // A pilot is looked up by its character first; the pilot row behind it must be there too.
+        Assert.Contains(
+            "CharacterParamMaster",
+            Assert.Throws<KeyNotFoundException>(() => ContentFactory.GetContent(ContentCategory.Pilot, 1, 1)).Message
+        );
     }
 
     [Fact]
