@@ -235,6 +235,13 @@ public sealed class PulvoResultModelTests : IDisposable
             [ContentCategory.Item, ContentCategory.Item, ContentCategory.Item, ContentCategory.Pilot],
             dialog.BonusIconScrollModels.Select(row => row.ContentCategory)
         );
+        // A row is its icon alone.
+        var row = game.Spawn(new BonusIconScrollPresenter());
+        row.UpdateContent(dialog.BonusIconScrollModels[3]);
+        Assert.DoesNotContain(
+            "Renzo Achterberg",
+            row.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
     }
 
     [Fact]
