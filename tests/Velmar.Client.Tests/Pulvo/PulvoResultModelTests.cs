@@ -348,7 +348,8 @@ public sealed class PulvoResultModelTests : IDisposable
         var model = Result(1_250, 1_240, (ContentCategory.Pilot, Renzo, false));
 
         Assert.Equal((true, "1,240", "1,250"), (model.IsDisplayPoints, model.CurrentPoints, model.PlusPoints));
-        Assert.False(Result((ContentCategory.Pilot, Renzo, false)).IsDisplayPoints);
+        var none = Result((ContentCategory.Pilot, Renzo, false));
+        Assert.Equal((false, null, null), (none.IsDisplayPoints, none.CurrentPoints, none.PlusPoints));
     }
 
     [Fact]
