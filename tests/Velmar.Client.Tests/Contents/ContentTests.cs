@@ -127,6 +127,10 @@ public sealed class ContentTests : IDisposable
             ],
             factory.Icons.Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
         );
+        // A growth row is a new content of its leader's item: its picture comes from the item's icon, and it has no
+        // text or rarity of its own.
+        var growth = factory.Icons.First().Content;
+        Assert.Equal(("imagePath", "2, 101 Description", 0), (growth.ImagePath, growth.Description, growth.Rarity));
     }
 
     [Fact]
