@@ -156,9 +156,9 @@ public static class ContentFactory
 
     static Content Pilot(Content content)
     {
-        var row = Tables.CharacterParamMasterTable.FindByCharacterId(
-            Tables.PilotParamMasterTable.FindByCharacterId(content.Id).CharacterId
-        );
+        var row = Tables.CharacterParamMasterTable.FindByCharacterId(content.Id);
+        // A character is a pilot only with a pilot row, which has nothing that is shown here.
+        _ = Tables.PilotParamMasterTable.FindByCharacterId(content.Id);
         return content with
         {
             Name = GetText<CharacterNameText>(row.NameKey),

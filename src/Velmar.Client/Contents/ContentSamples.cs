@@ -251,7 +251,6 @@ sealed class ContentSamples : ISampleSet
         Scope.Current.Start(() => Prepare(assets, row));
         model.SetItem(row);
         panel.Initialize(model);
-        panel.CloseButton.OnClick.Subscribe(_ => (panel.Node.Parent ?? panel.Node).Destroy());
         return panel.Node;
     }
 }

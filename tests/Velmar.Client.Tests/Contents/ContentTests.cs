@@ -63,6 +63,11 @@ public sealed class ContentTests : IDisposable
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ContentFactory.GetContent(ContentCategory.Weapon, 1, 1));
         Assert.Throws<KeyNotFoundException>(() => ContentFactory.GetContent(ContentCategory.Item, 1, 1));
+        // A pilot is looked up by its character first; the pilot row behind it must be there too.
+        Assert.Contains(
+            "CharacterParamMaster",
+            Assert.Throws<KeyNotFoundException>(() => ContentFactory.GetContent(ContentCategory.Pilot, 1, 1)).Message
+        );
     }
 
     [Fact]
@@ -122,6 +127,10 @@ public sealed class ContentTests : IDisposable
             ],
             factory.Icons.Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
         );
+        // A growth row is a new content of its leader's item: its picture comes from the item's icon, and it has no
+        // text or rarity of its own.
+        var growth = factory.Icons.First().Content;
+        Assert.Equal(("imagePath", "2, 101 Description", 0), (growth.ImagePath, growth.Description, growth.Rarity));
     }
 
     [Fact]
@@ -165,6 +174,54 @@ public sealed class ContentTests : IDisposable
 
         var count = panel.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "countText");
         Assert.Equal((shown, isEnough ? Color.Black : Color.FromBytes(197, 0, 15)), (count.Text, count.Color));
+    }
+
+    /// <summary>A cost's icon opens its detail on a click; a long tap on it is the cost's own, as the cell's is.</summary>
+    [Fact]
+    public void ACostOpensItsDetailOnAClickOfItsIconAndNotOnALongTap()
+    {
+        var content = ContentFactory.GetContent(ContentCategory.Item, 101, 2);
+        var cost = new ContentOptionEffectModel(
+            new ContentData(content),
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+        );
+        var details = new CountedDetail();
+        cost.SetDetailFactory(details);
+        var panel = new ContentOptionEffectPresenter();
+        panel.UpdateContent(cost);
+
+        cost.LongTap();
+        game.Step();
+        Assert.Equal(0, details.Opened);
+        cost.Click();
+        game.Step();
+        Assert.Equal(1, details.Opened);
+    }
+
+    sealed class CountedDetail : IContentDetailProxy
+    {
+        public int Opened { get; private set; }
+
+        public Observable<Unit> OnClose => Observable.Empty<Unit>();
+
+        public Task OpenDetail(ContentData data)
+        {
+            Opened++;
+            return Task.CompletedTask;
+        }
+    }
+
+    /// <summary>The icons of a refreshed factory are of the holdings as they stood at its refresh.</summary>
+    [Fact]
+    public void AContentModelFactoryReadsEveryKindWhenItIsRefreshed()
+    {
+        var icons = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.User);
+        User.UserItemParameters = [new() { ItemId = 101, Quantity = 5 }];
+        icons.Refresh();
+        User.UserItemParameters = [new() { ItemId = 101, Quantity = 9 }];
+
+        var icon = (ItemIconModel)icons.Create(ContentFactory.GetContent(ContentCategory.Item, 101, 1)).IconModel;
+        Assert.Equal(5, icon.ItemIconData.CurrentValue.Quantity);
     }
 
     [Fact]

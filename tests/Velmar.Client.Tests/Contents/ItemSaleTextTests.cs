@@ -42,6 +42,25 @@ public sealed class ItemSaleTextTests : OverlayTest
         Assert.Contains("+1,234", texts);
         // The holding shows once, on the icon.
         Assert.Single(texts, text => text == "10");
+        // Its keys are the sale and the routes; putting it away is for the screen that hosts it.
+        Assert.DoesNotContain(
+            "closeButton",
+            panel.Node.FindAllInChildren<ButtonComponent>(includeInactive: true).Select(button => button.Node.Name)
+        );
+    }
+
+    [Fact]
+    public void A_sellable_entry_held_none_blocks_its_sale_and_the_empty_panel_keeps_that_block()
+    {
+        var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 0));
+        var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
+        detail.SetItem(
+            new(new(0, data, ContentCategory.Item, salePrice: 50, isSale: true), new(data, isDisplay: true))
+        );
+        Assert.Equal((true, true), (detail.IsViewSellButton, detail.IsBlockSell));
+
+        detail.SetDefault();
+        Assert.Equal((false, true), (detail.IsViewSellButton, detail.IsBlockSell));
     }
 
     [Fact]
@@ -86,6 +105,9 @@ public sealed class ItemSaleTextTests : OverlayTest
                 Shown("afterCoin").Require<Label>().Text
             )
         );
+        // The icon is the row's own, with the row's count.
+        Assert.Contains("10", Texts);
+        Assert.DoesNotContain("2", Texts);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
     }
 
     [Fact]
-    public void The_points_and_count_change_as_the_result_opens_and_the_list_comes_back_once_it_closes()
+    public void The_points_and_count_change_once_the_result_has_closed_and_the_list_comes_back_then()
     {
         var pulvo = new ApiPulvo(
             102,
@@ -67,9 +67,9 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Settle();
         Settle();
         Assert.Equal(["pulvo/exchange"], server.Paths);
-        // The screen behind follows the points, so that it reads what the result reads while that is open.
+        // The result tells the points before and after; the record changes only once it has closed.
         Assert.Equal(
-            (950, 950, 1, 0),
+            (1_250, 1_250, 0, 0),
             (
                 exchange.CurrentPulvoPoint.CurrentValue,
                 pulvo.PulvoPoint,
@@ -80,7 +80,15 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
 
         game.Tap(Shown("closeButton"));
         Settle();
-        Assert.Equal((950, 1, 1), (pulvo.PulvoPoint, pulvo.PulvoExchangeList[0].ExchangeCount, reopened.Count));
+        Assert.Equal(
+            (950, 950, 1, 1),
+            (
+                exchange.CurrentPulvoPoint.CurrentValue,
+                pulvo.PulvoPoint,
+                pulvo.PulvoExchangeList[0].ExchangeCount,
+                reopened.Count
+            )
+        );
     }
 
     [Fact]
@@ -129,6 +137,25 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         game.Tap(Shown("closeButton"));
         Settle();
         Assert.Equal(950, model.HasPulvoPoint.CurrentValue);
+    }
+
+    [Fact]
+    public void A_row_keeps_its_sub_name_label_when_the_content_has_no_sub_name()
+    {
+        var pulvo = new ApiPulvo(
+            102,
+            "",
+            [],
+            [],
+            1_250,
+            2,
+            [new(1, (int)ContentCategory.Item, 501, 1, 1_000, 0, 3)],
+            false
+        );
+        var exchange = new PulvoPointExchangeDialogModel(pulvo, new PulvoTopRepository(FakeServer.Offline()));
+
+        game.Run(PulvoPointExchangeDialogPresenter.Create(exchange));
+        Assert.Equal("", Shown("contentSubNameText").Require<Label>().Text);
     }
 
     string Text(string name) =>

@@ -235,6 +235,13 @@ public sealed class PulvoResultModelTests : IDisposable
             [ContentCategory.Item, ContentCategory.Item, ContentCategory.Item, ContentCategory.Pilot],
             dialog.BonusIconScrollModels.Select(row => row.ContentCategory)
         );
+        // A row is its icon alone.
+        var row = game.Spawn(new BonusIconScrollPresenter());
+        row.UpdateContent(dialog.BonusIconScrollModels[3]);
+        Assert.DoesNotContain(
+            "Renzo Achterberg",
+            row.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
     }
 
     [Fact]
@@ -341,7 +348,8 @@ public sealed class PulvoResultModelTests : IDisposable
         var model = Result(1_250, 1_240, (ContentCategory.Pilot, Renzo, false));
 
         Assert.Equal((true, "1,240", "1,250"), (model.IsDisplayPoints, model.CurrentPoints, model.PlusPoints));
-        Assert.False(Result((ContentCategory.Pilot, Renzo, false)).IsDisplayPoints);
+        var none = Result((ContentCategory.Pilot, Renzo, false));
+        Assert.Equal((false, null, null), (none.IsDisplayPoints, none.CurrentPoints, none.PlusPoints));
     }
 
     [Fact]

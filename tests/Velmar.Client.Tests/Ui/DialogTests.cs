@@ -269,6 +269,24 @@ public sealed class DialogTests : OverlayTest
         Assert.Equal(body.ScreenRect.Bottom, list.Bottom, 0.5f);
     }
 
+    [Fact]
+    public void AReceivedRowIsHeardOnlyWhileItsDialogIsShown()
+    {
+        var model = new ContentReceiveResultDialogModel("received", Contents.ContentTests.ReceivedOfEveryKind[..1]);
+        var moves = Record(model.OnTransition);
+        game.Run(model.Prepare());
+        game.Run(ContentReceiveResultDialogPresenter.CreateInstant(model));
+        game.Step(3);
+        model.CloseInstant();
+        Settle();
+
+        (
+            (Velmar.Contents.ContentReceiveResultScrollItemModel)model.IconListModel.ItemModels.CurrentValue[0]
+        ).OnClickReceive();
+        Settle();
+        Assert.Empty(moves);
+    }
+
     void OpenReceived(int rows)
     {
         var model = new ContentReceiveResultDialogModel("received", Contents.ContentTests.ReceivedOfEveryKind[..rows]);

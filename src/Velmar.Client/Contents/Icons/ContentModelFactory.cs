@@ -21,8 +21,24 @@ public sealed class ContentModelFactory(
 
     readonly HashSet<IIconFactory> upToDate = [];
 
-    /// <summary>Has each category read again, when it is next asked for: most lists show only a few of them.</summary>
-    public void Refresh() => upToDate.Clear();
+    /// <summary>Reads the items, Arvs, pilots, materials and scene cards again, in that order.</summary>
+    public void Refresh()
+    {
+        foreach (var category in refreshOrder)
+        {
+            factories[category].Refresh();
+            upToDate.Add(factories[category]);
+        }
+    }
+
+    static readonly ContentCategory[] refreshOrder =
+    [
+        ContentCategory.Item,
+        ContentCategory.Arv,
+        ContentCategory.Pilot,
+        ContentCategory.Material,
+        ContentCategory.SceneCard,
+    ];
 
     public ContentModel Create(ServerContent content, bool disableContentDetail = false) =>
         Create(ContentFactory.GetContent(content), disableContentDetail);
@@ -37,6 +53,7 @@ public sealed class ContentModelFactory(
     {
         if (!factories.TryGetValue(content.ContentCategory, out var factory))
             return new ItemIconModel(new ContentItemModel(content), isDisplay: false);
+        // A factory that was never refreshed reads its rows at its first use.
         if (upToDate.Add(factory))
             factory.Refresh();
         var icon = factory.CreateIconModel(factory.GetIconData(content.Id));

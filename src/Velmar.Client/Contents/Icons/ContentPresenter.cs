@@ -17,12 +17,18 @@ public partial class ContentPresenter : RectComponent
 
     public virtual void UpdateContent(ContentModel contentModel)
     {
-        ShowIcon(contentModel);
-        UpdateCountText(Formats.Count(contentModel.Content.Quantity));
+        ShowContent(contentModel);
         if (contentModel.IsShowContentDetailDialog)
             contentModel
                 .OnLongTap.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail()))
                 .AddTo(disposable);
+    }
+
+    /// <summary>The icon and its quantity alone, for a view that opens the details in its own way.</summary>
+    public void ShowContent(ContentModel contentModel)
+    {
+        ShowIcon(contentModel);
+        UpdateCountText(Formats.Count(contentModel.Content.Quantity));
     }
 
     public void UpdateCountText(string text)

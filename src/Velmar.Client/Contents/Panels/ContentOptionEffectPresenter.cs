@@ -13,7 +13,8 @@ public partial class ContentOptionEffectPresenter : RectComponent
     public void UpdateContent(ContentOptionEffectModel model)
     {
         disposable.Clear();
-        icon.UpdateContent(model);
+        // A click on the icon opens the details; a long tap is the cost's own.
+        icon.ShowContent(model);
         name.Text = model.Content.Name;
         model
             .OnClick.Where(_ => CanShowDetail)

@@ -52,6 +52,9 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
         };
     }
 
+    /// <summary>What hears the rows; it ends with the dialog's view.</summary>
+    public CompositeDisposable CompositeDisposable { get; } = [];
+
     public string Title { get; }
     public string Description { get; }
     public IconListModel IconListModel { get; }
@@ -78,7 +81,7 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
         await IconListModel.Refresh(AssetManager);
         foreach (var row in IconListModel.ItemModels.CurrentValue.Cast<ContentReceiveResultScrollItemModel>())
         {
-            row.OnReceive.Subscribe(OnReceive);
+            row.OnReceive.Subscribe(OnReceive).AddTo(CompositeDisposable);
             SetUpButton(row);
         }
         await AssetManager.Wait();

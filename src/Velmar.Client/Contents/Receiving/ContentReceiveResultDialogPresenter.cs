@@ -16,5 +16,6 @@ public sealed partial class ContentReceiveResultDialogPresenter
         iconListPresenter.Initialize(model.IconListModel);
         iconListPresenter.Run();
         closeButton.OnClick.Subscribe(this, model.Close);
+        model.CompositeDisposable.AddTo(this);
     }
 }

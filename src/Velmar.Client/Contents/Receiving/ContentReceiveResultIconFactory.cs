@@ -77,11 +77,12 @@ public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent>
         var alike = Array.FindAll(stock, content => content.Grows == leader.Grows());
         if (alike.Sum(content => content.Quantity) is not (> 0 and var quantity))
             return null;
+        // A new content of the leader's first item, whose icon shows it; it has no text or rarity of its own.
         var face = DatabaseManager.Instance.ItemParamMasterTable.All.FirstOrDefault(row =>
             row.ItemCategory == (int)leader
         )
             is { } item
-            ? ContentFactory.GetContent(ContentCategory.Item, item.ItemId, quantity)
+            ? new Content(ContentCategory.Item, item.ItemId)
             : alike[0];
         return face with { Quantity = quantity, Name = ItemUtility.GetItemName(leader) };
     }

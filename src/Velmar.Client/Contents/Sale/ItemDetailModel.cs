@@ -26,7 +26,9 @@ public sealed class ItemDetailModel(
     public bool IsViewUseLimit => Data is { IsLimited: true };
     public bool IsViewSellPrice => Data is not null;
     public bool IsViewSellButton => Data is { IsSale: true, SalePrice: > 0 };
-    public bool IsBlockSell => IsViewSellButton && Data is { Possession: < 1 };
+
+    /// <summary>Set by each entry shown; the empty panel keeps the last one's.</summary>
+    public bool IsBlockSell { get; private set; }
 
     /// <summary>The list offers an item's routes in its detail dialog, so this panel keeps its route button hidden.</summary>
     public bool IsViewRouteButton => false;
@@ -43,7 +45,12 @@ public sealed class ItemDetailModel(
 
     ItemListIconData? Data => itemListIconModel.Value?.ItemListIconData;
 
-    public void SetItem(ItemListIconModel? item) => itemListIconModel.Value = item;
+    public void SetItem(ItemListIconModel? item)
+    {
+        if (item is not null)
+            IsBlockSell = item.ItemListIconData is { IsSale: true, SalePrice: > 0, Possession: < 1 };
+        itemListIconModel.Value = item;
+    }
 
     public void SetDefault() => SetItem(null);
 

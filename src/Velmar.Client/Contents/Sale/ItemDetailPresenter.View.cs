@@ -13,7 +13,6 @@ public sealed partial class ItemDetailPresenter
     readonly RectNode sellPrice;
     readonly ButtonComponent sellButton;
     readonly ButtonComponent routeButton;
-    readonly ButtonComponent closeButton;
 
     // Framed as a panel that stands by itself, titled as the items' details are: bare, it read as a dialog that had
     // lost its title.
@@ -31,10 +30,8 @@ public sealed partial class ItemDetailPresenter
                             Column(LeftParagraph(out itemDescriptionText, TextLook.Body)).Padded(20).On(Surface.Well),
                             AlertLine(out useLimitText).As(out useLimit),
                             StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
-                            // The main action on the right, as in every dialog's footer, and a way out beside it:
-                            // with Sell alone, selling was the one way out that the panel showed.
+                            // The main action on the right, as in every dialog's footer.
                             Row(
-                                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
                                     NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
                                     PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                                 )

@@ -3,9 +3,6 @@ namespace Velmar.ItemList;
 /// <summary>Shows an <see cref="ItemDetailModel"/>.</summary>
 public sealed partial class ItemDetailPresenter : RectComponent
 {
-    /// <summary>Puts the panel away; what stands under it decides what that shows.</summary>
-    public ButtonComponent CloseButton => closeButton;
-
     public void Initialize(ItemDetailModel model)
     {
         model.Item.Subscribe(_ => Show(model)).AddTo(this);

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Items;
 
@@ -12,8 +11,7 @@ public sealed class ItemSaleResultDialogModel(
     int afterCoin
 ) : DialogModelBase
 {
-    /// <summary>The item's picture, counting what was sold rather than what was held before.</summary>
-    public ItemIconModel ItemIconModel { get; } = new SoldIcon(itemListIconModel.IconModel, sellNum);
+    public ItemIconModel ItemIconModel => itemListIconModel.IconModel;
     public string Message =>
         string.Format(
             GetText<ItemListText>(ItemListText.ItemSaleResultDialogMessage),
@@ -23,17 +21,4 @@ public sealed class ItemSaleResultDialogModel(
     public int BeforeCoin => afterCoin - resultPrice;
     public int AfterCoin => afterCoin;
     public int GetCoin => resultPrice;
-}
-
-/// <summary>Another icon's item and picture, with a count of its own.</summary>
-sealed class SoldIcon : ItemIconModel
-{
-    readonly ItemIconModel held;
-
-    public SoldIcon(ItemIconModel held, int count)
-        : base(held.ItemIconData.CurrentValue, isDisplay: true) => (this.held, Count.Value) = (held, count);
-
-    public override ReadOnlyReactiveProperty<Sprite?> IconImage => held.IconImage;
-
-    public override void Prepare(IAssetManager loader) => held.Prepare(loader);
 }

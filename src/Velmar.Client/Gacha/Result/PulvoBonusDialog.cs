@@ -33,14 +33,13 @@ public sealed class PulvoBonusDialogModel : DialogModelBase
         };
 }
 
-/// <summary>A bonus's icon, an item's or a unit's, with its name and count.</summary>
+/// <summary>A bonus's icon, an item's or a unit's.</summary>
 public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
 {
     const float IconSide = 68;
 
     readonly ItemIconPresenter itemIconPresenter;
     readonly UnitIconPresenter unitIconPresenter;
-    readonly Label name;
 
     public BonusIconScrollPresenter()
     {
@@ -49,8 +48,7 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
                     Surface.BandRow,
                     Row(
                             Box(Embed(out itemIconPresenter).At(Anchor.Center)).Square(IconSide),
-                            Box(Embed(out unitIconPresenter).At(Anchor.Center)).Square(IconSide),
-                            Line(out name, TextLook.Body)
+                            Box(Embed(out unitIconPresenter).At(Anchor.Center)).Square(IconSide)
                         )
                         .Gap(16)
                         .Aligned(Anchor.Left)
@@ -77,12 +75,5 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
         shown.UpdateContent(row.IconModel);
         shown.Node.Parent!.IsActive = true;
         hidden.Node.Parent!.IsActive = false;
-        name.Text = row.IconModel switch
-        {
-            ItemIconModel item => Formats.Named(item.ItemIconData.CurrentValue.Name, item.Count.Value),
-            { IconData.CurrentValue: ArvIconData arv } => arv.Parameter.Name,
-            { IconData.CurrentValue: PilotIconData pilot } => pilot.Parameter.Name,
-            _ => "",
-        };
     }
 }

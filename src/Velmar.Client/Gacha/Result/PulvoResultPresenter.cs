@@ -119,7 +119,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     {
         base.Run();
         pointsRoot.IsActive = model.IsDisplayPoints;
-        (currentPoints.Text, newPoints.Text) = (model.CurrentPoints, model.PlusPoints);
+        if (model is { CurrentPoints: { } before, PlusPoints: { } after })
+            (currentPoints.Text, newPoints.Text) = (before, after);
         LayOutItemIcons();
         model.OnPulvoResultSequenceEnd.Subscribe(this, OnSequenceEnd);
         performer.PulvoIntroEnd.Subscribe(this, OnIntroEnd);

@@ -187,11 +187,11 @@ public sealed class PulvoResultModel : SceneModelBase
     /// <summary>Only a gacha with a point exchange gives points, so a draw that gave none shows no points.</summary>
     public bool IsDisplayPoints => PulvoData.Points > 0;
 
-    /// <summary>The points before the draw.</summary>
-    public string CurrentPoints => Formats.Count(PulvoData.OldPoints);
+    /// <summary>The points before the draw; none where no points are shown.</summary>
+    public string? CurrentPoints => IsDisplayPoints ? Formats.Count(PulvoData.OldPoints) : null;
 
-    /// <summary>The points after the draw, as its answer gives them.</summary>
-    public string PlusPoints => Formats.Count(PulvoData.Points);
+    /// <summary>The points after the draw, as its answer gives them; none where no points are shown.</summary>
+    public string? PlusPoints => IsDisplayPoints ? Formats.Count(PulvoData.Points) : null;
 
     public int BestRarity => drawnCards.Count == 0 ? 0 : drawnCards.Max(item => item.Rarity);
 

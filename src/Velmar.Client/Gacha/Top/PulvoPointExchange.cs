@@ -345,8 +345,6 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         disposables.Clear();
         contentNameText.Text = row.ContentName;
         contentSubNameText.Text = row.ContentSubName;
-        // An item has no second name: its count of what is left moves up under its name.
-        contentSubNameText.Node.IsActive = row.ContentSubName != "";
         remainingContentsQuantityText.Text = row.RemainingContentsQuantity;
         needPulvoPointText.Text = Formats.Count(row.NeedPulvoPoint);
         hideContentCoverRootObj.IsActive = row.HideContent;

@@ -64,13 +64,12 @@ public sealed partial class PulvoPointExchangeDialogPresenter
         int resultPulvoPoint
     )
     {
-        // The exchange is done: the screen behind, which follows the points, reads the result's figures while the
-        // result is open, where it still read the points spent until the result closed.
-        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
         var told = new PulvoPointExchangeResultDialogModel(row, currentPulvoPoint, resultPulvoPoint);
         var closed = told.OnCloseEnd.FirstAsync();
         await PulvoPointExchangeResultDialogPresenter.Queue(told);
         await closed;
+        // The result tells the points before and after; the record takes them once it has been read.
+        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
         model.RefreshExchangeContents();
         model.OnReOpenDialog();
     }
