@@ -203,8 +203,8 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
 
     public async Task Prepare()
     {
-        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         TopData = await repository.GetTopData();
+        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         repository.Prepare();
         var profile = repository.GetProfile();
         profile.TitleIconModel.Prepare(assetManager);
