@@ -172,6 +172,7 @@ public sealed class PresentBoxModel
                 acceptFailedTypes
             );
             await result.Prepare();
+            await assetManager.Wait();
             await Open(result, () => ContentReceiveResultDialogPresenter.Create(result));
         }
         else if (acceptFailedTypes is { Length: > 0 })

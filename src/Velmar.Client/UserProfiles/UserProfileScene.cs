@@ -203,8 +203,8 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
 
     public async Task Prepare()
     {
-        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         TopData = await repository.GetTopData();
+        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         repository.Prepare();
         var profile = repository.GetProfile();
         profile.TitleIconModel.Prepare(assetManager);
@@ -288,8 +288,8 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
         var profile = repository.GetProfile();
         var showsArv = profile.ProfileArvId > 0;
         var dialog = new ProfileUnitSelectDialogModel(
-            new IconRepository(new ArvIconFactory(ReferenceType.Master)),
-            new IconRepository(new PilotIconFactory(ReferenceType.User)),
+            new IconRepository(new ArvIconFactory(ReferenceType.Master, isSmallSize: false)),
+            new IconRepository(new PilotIconFactory(ReferenceType.User, isSmallSize: false)),
             TopData.ArvIds,
             showsArv ? ProfileUnitType.Arv : ProfileUnitType.Character,
             showsArv ? profile.ProfileArvId : profile.ProfileCharacterId

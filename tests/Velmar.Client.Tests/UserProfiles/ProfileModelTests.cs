@@ -1,3 +1,5 @@
+using Velmar.Apis.Users.Profile;
+using Velmar.Defines;
 using Velmar.Titles;
 using Velmar.UserProfiles;
 
@@ -80,5 +82,46 @@ public sealed class ProfileModelTests
         Assert.Equal((1, !isName), (reopened, edit.IsCompletedSuccessfully));
         if (!isName)
             Assert.Null(game.Run((Task<Apis.Users.Profile.Edit.UserEditCommentResponse?>)edit));
+    }
+
+    /// <summary>Entering the screen asks for the top data first, and loads nothing before it has come.</summary>
+    [Fact]
+    public void Entering_the_screen_asks_for_its_top_data_before_it_loads_anything()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.UserProfile));
+        UserDataCache.Instance.UserData.CommonUserParameter = new()
+        {
+            Name = "Ilse",
+            Rank = 1,
+            TitleId = 1,
+        };
+        var assets = new StubAssetManager();
+        var loadsBeforeTop = -1;
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "user/profile/top" => TopAfter(assets.Requests.Count, out loadsBeforeTop),
+                    "user/profile/progress" => new UserProgressResponse
+                    {
+                        Action = new(new(250, 40, 0, 0, 5, 12, 0, 0, 4, 16, 0, 0, "2030-04-01 09:30:00")),
+                    },
+                    _ => null,
+                }
+        );
+        var screen = new UserProfileSceneModel(assets, new UserProfileRepository(assets, server));
+
+        game.Run(screen.Prepare());
+
+        Assert.Equal(["user/profile/top", "user/profile/progress"], server.Paths);
+        Assert.Equal(0, loadsBeforeTop);
+        Assert.Contains(assets.Requests, request => request == "load " + BackgroundPathResolver.GetBackgroundPath());
+
+        static UserProfileTopResponse TopAfter(int loads, out int seen)
+        {
+            seen = loads;
+            return new() { Action = new([]) };
+        }
     }
 }

@@ -113,6 +113,8 @@ public sealed class LoginBonusItemIconPerformer : RectComponent
 /// <summary>One day of a sheet: its reward, the day's number, and the stamp once it is received.</summary>
 public sealed class LoginBonusItemIconPresenter : RectComponent
 {
+    static readonly TextLook DayLook = TextLook.SmallCaption with { Color = Theme.Dim };
+
     readonly ContentPresenter contentPresenter;
     readonly Label day;
     readonly RectNode stamp;
@@ -124,7 +126,8 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
         Build(
             Box(
                 Column(
-                        Line(out day, TextLook.SmallCaption with { Color = Theme.Dim })
+                        Row(Line(TextOf<LoginBonusText>(LoginBonusText.Day), DayLook), Line(out day, DayLook))
+                            .Gap(4)
                             .Aligned(Anchor.Center)
                             .Size(height: 24),
                         // A received day darkens its reward, not its caption: today's stays bright once stamped.
@@ -179,7 +182,7 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
     {
         model = icon;
         contentPresenter.UpdateContent(icon);
-        day.Text = string.Format(GetText<LoginBonusText>(LoginBonusText.DayCount), icon.Day);
+        day.Text = Formats.Plain(icon.Day);
         stamp.IsActive = icon.IsReceived;
     }
 

@@ -124,6 +124,8 @@ public abstract class LoginBonusPresenterBase : RectComponent
     public void Run()
     {
         title.Sprite = model.TitleImage;
+        if (model.TitleImage is { } picture)
+            ((RectNode)title.Node).Size(picture.Size.X, picture.Size.Y);
         background.Sprite = model.BackgroundImage;
         CharacterView();
         RunCore(DestroyToken);
