@@ -174,6 +174,29 @@ public sealed class OverLimitTabTests : IDisposable
     public void The_walk_is_slow_at_both_ends_and_quick_between(int number, int length, float ratio) =>
         Assert.Equal(ratio, OverLimitUpEffectPerformer.GetSpeedRatio(number, length));
 
+    /// <summary>
+    /// A value about to rise pulses: each of its pictures and labels fades out altogether and back; a restart begins
+    /// from full, and a stop leaves them all opaque.
+    /// </summary>
+    [Fact]
+    public void A_rising_value_pulses_out_to_nothing_and_stops_opaque()
+    {
+        var (picture, label) = (new Image(), new Label());
+        var root = Box(Box().With(picture), Box().With(label)).With(out OverLimitStatusUpPerformer pulse);
+        game.Add(Box(root).Fill().With(new Canvas()));
+        float[] Alphas() => [picture.Alpha, label.Alpha];
+
+        pulse.StartPerform();
+        game.StepSeconds(0.6f);
+        Assert.All(Alphas(), alpha => Assert.Equal(0, alpha, 2));
+
+        pulse.StartPerform();
+        Assert.Equal([1f, 1f], Alphas());
+        game.StepSeconds(0.3f);
+        pulse.StopPerform();
+        Assert.Equal([1f, 1f], Alphas());
+    }
+
     [Theory]
     [InlineData(true, true, true, "OverLimitFinishToastText")]
     [InlineData(false, true, true, "OverLimitNoneCoinAndItem")]
