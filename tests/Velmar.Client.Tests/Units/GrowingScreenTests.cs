@@ -277,10 +277,11 @@ public sealed class GrowingScreenTests : IDisposable
             1,
             isShowCheckBox: true,
             arvs,
+            arvs,
             [],
             null
         );
-        var plain = new ArvGrowing.ArvEvolveDecisionDialogModel([], 1000, 500, 0, 1, null);
+        var plain = new ArvGrowing.ArvEvolveDecisionDialogModel([], 1000, 500, 0, 1, arvs, null);
 
         Assert.False(ticked.IsAllowOverLimit.CurrentValue);
         ticked.UseUnitCheckBoxModel.SetState(true);
@@ -289,6 +290,60 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.False(ticked.IsAllowOverLimit.CurrentValue);
         Assert.True(plain.IsAllowOverLimit.CurrentValue);
         Assert.False(plain.IsEvolve);
+    }
+
+    /// <summary>Counts what the confirmation asks of the opener's material list.</summary>
+    sealed class CountingRepository(IIconFactory factory) : IconRepository(factory), IIconRepository
+    {
+        public int Refreshes { get; private set; }
+
+        public List<IconModelBase> Made { get; } = [];
+
+        public new void Refresh()
+        {
+            Refreshes++;
+            base.Refresh();
+        }
+
+        public new IconModelBase CreateIconModel(IconDataBase data)
+        {
+            var icon = base.CreateIconModel(data);
+            Made.Add(icon);
+            return icon;
+        }
+    }
+
+    /// <summary>
+    /// A step's confirmation reads its materials afresh from the opener's material list and shows each by that list's
+    /// icon, in every form.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_confirmation_shows_its_materials_by_the_openers_list(bool isArv)
+    {
+        var unit = new ArvGrowingUnit(1);
+        var materialId = unit.Rules.LinkMaterialId;
+        var materials = new CountingRepository(
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: false)
+        );
+        IReadOnlyList<(Velmar.Contents.Content, int)> rows =
+        [
+            (Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, materialId, 0), 3),
+        ];
+        var dialog = isArv
+            ? new ArvGrowing.ArvEvolveDecisionDialogModel(rows, 1000, 500, 0, 1, materials, null)
+            : new ArvGrowing.ArvEvolveDecisionDialogModel(rows, 0, 1, materials, null, isEvolve: false);
+        dialog.AssetManager = AssetManagerUtility.CreateAssetManager();
+
+        game.Run(dialog.InstantiateIcon());
+
+        Assert.Equal(1, materials.Refreshes);
+        var row = Assert.IsType<Velmar.Contents.ContentModel>(
+            Assert.Single(dialog.IconListModel.ItemModels.CurrentValue).IconModel
+        );
+        Assert.Same(Assert.Single(materials.Made), row.IconModel);
+        Assert.Equal(3, row.Content.Quantity);
     }
 
     /// <summary>A skill row writes the level it rises to as the bare number, marked, and any other its level unmarked.</summary>

@@ -441,6 +441,13 @@ sealed class GrowingSamples : ISampleSet
             before.Second,
             after.Second,
             isShowCheckBox: true,
+            new IconRepository(
+                new Items.MaterialIconFactory(
+                    ReferenceType.MasterAndUser,
+                    Items.MaterialCategory.None,
+                    isDisplay: false
+                )
+            ),
             Owned(),
             [2],
             null

@@ -65,6 +65,7 @@ public sealed class ArvEvolveModel(
             passive2.Current,
             passive2.Next,
             repository.HasEnhancedArv(copies),
+            MaterialIconRepository,
             arvIconRepository,
             copies,
             reopen
