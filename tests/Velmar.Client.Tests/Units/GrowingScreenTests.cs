@@ -292,6 +292,26 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.False(plain.IsEvolve);
     }
 
+    /// <summary>
+    /// The screen starts with the panel of the opening tab bound twice, once by the tab's change and once at the end, and
+    /// the limit tab already knows whether it is the chosen tab when the panel is bound.
+    /// </summary>
+    [Fact]
+    public void Running_the_screen_binds_the_opening_tabs_panel_after_the_limit_tab_knows_it_is_chosen()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.OverLimit);
+        List<(int Tab, bool IsEvolveChosen)> bound = [];
+        using var _ = model.RefreshCombatParameter.Subscribe(tab =>
+            bound.Add((tab, model.EvolveModel.Parameter.IsCurrentTabEvolve.CurrentValue))
+        );
+
+        model.Run();
+
+        Assert.Equal([(1, true), (1, true)], bound);
+        model.Dispose();
+    }
+
     /// <summary>Counts what the confirmation asks of the opener's material list.</summary>
     sealed class CountingRepository(IIconFactory factory) : IconRepository(factory), IIconRepository
     {
