@@ -255,8 +255,6 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Level));
         Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
         Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollTo.CurrentValue);
-        // Each step's own coins, not the sum up to it.
-        Assert.Equal([5_000L, 15_000, 30_000, 50_000], rows.Select(row => row.Coins));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class OverLimitTabTests : IDisposable
     [InlineData(false, "NoReleaseOverLimit", 255, 255, 255)]
     public void A_need_item_step_marks_a_broken_limit_in_green(bool isRelease, string key, int r, int g, int b)
     {
-        var step = new OverLimitNeedItemModel(1, 20, (false, 0), (false, 0), 0, isRelease, [], isArv: true);
+        var step = new OverLimitNeedItemModel(1, 20, (false, 0), (false, 0), isRelease, [], isArv: true);
 
         Assert.Equal(GetText<UnitsText>(key), step.StatusDescription);
         Assert.Equal(Color.FromBytes((byte)r, (byte)g, (byte)b), step.StatusColor);

@@ -176,8 +176,7 @@ public sealed class ArvAwakeningModel
                 need,
                 repository.GetDeckArvIds(),
                 repository.GetPvpDeckArvIds(),
-                arvIconRepository,
-                "AwakeningSelectArvBody"
+                arvIconRepository
             );
             await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
             await choice.OnCloseEnd.WaitAsync();

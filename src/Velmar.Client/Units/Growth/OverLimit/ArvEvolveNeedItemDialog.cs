@@ -35,7 +35,6 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
                 rules.MaxLevel(unit.Rarity, level),
                 (after.First != before.First, after.First),
                 (after.Second != before.Second, after.Second),
-                rules.OverLimitCoins(unit.Rarity, level - 1, level),
                 isRelease: CurrentOverLimit >= level,
                 [
                     .. (rules.OverLimitMaterials(unit.UnitId, level - 1, level) ?? []).Select(entry =>
@@ -132,20 +131,12 @@ public sealed class OverLimitNeedItemModel
         int maxLevel,
         (bool IsUp, int Level) passiveSkill1,
         (bool IsUp, int Level) passiveSkill2,
-        long coins,
         bool isRelease,
         IReadOnlyList<Content> materials,
         bool isArv
     )
     {
-        (Level, MaxLevel, Coins, IsRelease, IsArv, this.materials) = (
-            level,
-            maxLevel,
-            coins,
-            isRelease,
-            isArv,
-            materials
-        );
+        (Level, MaxLevel, IsRelease, IsArv, this.materials) = (level, maxLevel, isRelease, isArv, materials);
         (IsShowPassiveSkill1, PassiveSkill1Level) = passiveSkill1;
         (IsShowPassiveSkill2, PassiveSkill2Level) = passiveSkill2;
         var caption = GetText<UnitsText>(isArv ? "ArvPassiveSkillLevel" : "PilotPassiveSkillLevelFormat");
@@ -167,8 +158,6 @@ public sealed class OverLimitNeedItemModel
     public int Level { get; }
 
     public int MaxLevel { get; }
-
-    public long Coins { get; }
 
     public bool IsRelease { get; }
 
@@ -274,10 +263,7 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
                     ? Line(string.Format(GetText<UnitsText>("GrowMaxLevel"), step.MaxLevel), TextLook.Body)
                     : Spacer(),
                 PassiveLine(step.IsShowPassiveSkill1, step.PassiveSkill1Description, step.PassiveSkill1Level),
-                PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level),
-                step.Coins > 0
-                    ? Line($"{GetText<CommonText>("GameCoinName")} {Formats.Count(step.Coins)}", TextLook.Caption)
-                    : Spacer()
+                PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level)
             )
             .Gap(4)
             .Grow();

@@ -12,7 +12,6 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
 
     protected override void Run()
     {
-        body.Text = GetText<UnitsText>(model.BodyKey);
         needCount.Text = Formats.Count(model.NeedSelectArvCount);
         model.SelectArvCount.Subscribe(count => selectCount.Text = Formats.Count(count)).AddTo(this);
         model.IsCanEvolve.Subscribe(isCan => decision.SetInteractable(isCan)).AddTo(this);
