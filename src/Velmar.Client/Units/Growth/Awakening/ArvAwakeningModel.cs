@@ -178,8 +178,10 @@ public sealed class ArvAwakeningModel
                 repository.GetPvpDeckArvIds(),
                 arvIconRepository
             );
+            var closed = choice.OnCloseEnd.WaitAsync();
+            await choice.InstantiateIcon();
             await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
-            await choice.OnCloseEnd.WaitAsync();
+            await closed;
             if (!choice.IsCanEvolve.CurrentValue)
                 return;
             copies = choice.ArvMaterialIconListModel.GetSelectIconModelIds();

@@ -21,12 +21,6 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
         var rows = Math.Clamp((model.CopyCount + Columns - 1) / Columns, 1, RowsShown);
         copies.Height = rows * RowHeight;
         list.Initialize(model.ArvMaterialIconListModel);
-        Start(() => RunWhenFilled());
-    }
-
-    async Task RunWhenFilled()
-    {
-        await model.InstantiateIcon();
         list.Run();
     }
 }
