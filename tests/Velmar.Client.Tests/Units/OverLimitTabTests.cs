@@ -24,10 +24,20 @@ public sealed class OverLimitTabTests : IDisposable
     [InlineData(false, "NoReleaseOverLimit", 255, 255, 255)]
     public void A_need_item_step_marks_a_broken_limit_in_green(bool isRelease, string key, int r, int g, int b)
     {
-        var step = new OverLimitNeedItemModel(1, 20, (false, 0), (false, 0), isRelease, [], isArv: true);
+        var step = new OverLimitNeedItemModel(3, 40, (false, 0), (false, 0), isRelease, [], isArv: true);
+        var view = new OverLimitNeedItemPresenter();
+        game.Add(Box(view.Node.Size(900, 172)).Fill().With(new Canvas()));
+        view.UpdateContent(step);
+        game.Step();
 
         Assert.Equal(GetText<UnitsText>(key), step.StatusDescription);
         Assert.Equal(Color.FromBytes((byte)r, (byte)g, (byte)b), step.StatusColor);
+        var labels = view.Node.FindAllInChildren<Label>().ToDictionary(label => label.Text, label => label.Color);
+        // The status in its own colour, and the step and its cap as bare figures, on the step's phase picture.
+        Assert.Equal(step.StatusColor, labels[step.StatusDescription]);
+        Assert.Contains("3", labels.Keys);
+        Assert.Contains("40", labels.Keys);
+        Assert.Contains("base_limit1_m", view.Node.FindAllInChildren<AtlasImage>().Select(image => image.Sprite?.Name));
     }
 
     static UserArvParameter Owned(long uniqueId, int overLimit = 0) =>

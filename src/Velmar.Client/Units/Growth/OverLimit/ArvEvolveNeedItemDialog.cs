@@ -260,7 +260,11 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
     {
         var gives = Column(
                 step.IsShowMaxLevel
-                    ? Line(string.Format(GetText<UnitsText>("GrowMaxLevel"), step.MaxLevel), TextLook.Body)
+                    ? Row(
+                            Line(TextOf<UnitsText>("GrowLevelCap"), TextLook.Body),
+                            Line($"{step.MaxLevel}", TextLook.Body)
+                        )
+                        .Gap(8)
                     : Spacer(),
                 PassiveLine(step.IsShowPassiveSkill1, step.PassiveSkill1Description, step.PassiveSkill1Level),
                 PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level)
@@ -269,15 +273,12 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
             .Grow();
         var view = Row(
                 Column(
-                        Line(string.Format(GetText<UnitsText>("GrowNextStep"), step.Level), TextLook.Title),
-                        Row(
-                                Line(
-                                    step.StatusDescription,
-                                    step.IsRelease ? TextLook.Caption with { Color = Theme.Ink } : TextLook.Caption
-                                )
+                        Box(
+                                AtlasSprite(out var phase).Fill(),
+                                Line($"{step.Level}", TextLook.Title).Aligned(Anchor.Center).Fill()
                             )
-                            .Padded(new(12, 4))
-                            .On(Surface.Tag(step.IsRelease ? step.StatusColor : Theme.Raised))
+                            .Size(64, 44),
+                        Line(step.StatusDescription, TextLook.Caption with { Color = step.StatusColor })
                     )
                     .Gap(8)
                     .Size(width: 150),
@@ -290,6 +291,7 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
             .On(Surface.Chip)
             .Size(height: OverLimitNeedItemListPresenter.RowHeight)
             .Named($"Step{step.Level}");
+        phase.SetSprite(OverLimitBenefit.GetOverLimitBenefitMImage(step.Level));
         icons.Initialize(step.IconListModel);
         icons.Run();
         return view;
