@@ -424,6 +424,27 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.True(plainOnes.CanStart.CurrentValue);
     }
 
+    /// <summary>The level-up confirmation is ready only once its materials are listed.</summary>
+    [Fact]
+    public void The_level_up_confirmation_is_ready_once_its_materials_are_listed()
+    {
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel(
+            [new((SceneCardIconData)cards.GetIconData(50104), false)],
+            0,
+            0,
+            0,
+            cards
+        );
+
+        Assert.False(dialog.IsInitialized.CurrentValue);
+        game.Run(dialog.InstantiateIcon());
+
+        Assert.True(dialog.IsInitialized.CurrentValue);
+        Assert.Single(dialog.MaterialListModel.ItemModels.CurrentValue);
+    }
+
     [Theory]
     [InlineData(200, "2.00%")]
     [InlineData(269, "2.69%")]
