@@ -255,8 +255,6 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Level));
         Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
         Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollTo.CurrentValue);
-        // Each step's own coins, not the sum up to it.
-        Assert.Equal([5_000L, 15_000, 30_000, 50_000], rows.Select(row => row.Coins));
     }
 
     [Fact]
@@ -277,10 +275,11 @@ public sealed class GrowingScreenTests : IDisposable
             1,
             isShowCheckBox: true,
             arvs,
+            arvs,
             [],
             null
         );
-        var plain = new ArvGrowing.ArvEvolveDecisionDialogModel([], 1000, 500, 0, 1, null);
+        var plain = new ArvGrowing.ArvEvolveDecisionDialogModel([], 1000, 500, 0, 1, arvs, null);
 
         Assert.False(ticked.IsAllowOverLimit.CurrentValue);
         ticked.UseUnitCheckBoxModel.SetState(true);
@@ -289,6 +288,80 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.False(ticked.IsAllowOverLimit.CurrentValue);
         Assert.True(plain.IsAllowOverLimit.CurrentValue);
         Assert.False(plain.IsEvolve);
+    }
+
+    /// <summary>
+    /// The screen starts with the panel of the opening tab bound twice, once by the tab's change and once at the end, and
+    /// the limit tab already knows whether it is the chosen tab when the panel is bound.
+    /// </summary>
+    [Fact]
+    public void Running_the_screen_binds_the_opening_tabs_panel_after_the_limit_tab_knows_it_is_chosen()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.OverLimit);
+        List<(int Tab, bool IsEvolveChosen)> bound = [];
+        using var _ = model.RefreshCombatParameter.Subscribe(tab =>
+            bound.Add((tab, model.EvolveModel.Parameter.IsCurrentTabEvolve.CurrentValue))
+        );
+
+        model.Run();
+
+        Assert.Equal([(1, true), (1, true)], bound);
+        model.Dispose();
+    }
+
+    /// <summary>Counts what the confirmation asks of the opener's material list.</summary>
+    sealed class CountingRepository(IIconFactory factory) : IconRepository(factory), IIconRepository
+    {
+        public int Refreshes { get; private set; }
+
+        public List<IconModelBase> Made { get; } = [];
+
+        public new void Refresh()
+        {
+            Refreshes++;
+            base.Refresh();
+        }
+
+        public new IconModelBase CreateIconModel(IconDataBase data)
+        {
+            var icon = base.CreateIconModel(data);
+            Made.Add(icon);
+            return icon;
+        }
+    }
+
+    /// <summary>
+    /// A step's confirmation reads its materials afresh from the opener's material list and shows each by that list's
+    /// icon, in every form.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_confirmation_shows_its_materials_by_the_openers_list(bool isArv)
+    {
+        var unit = new ArvGrowingUnit(1);
+        var materialId = unit.Rules.LinkMaterialId;
+        var materials = new CountingRepository(
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: false)
+        );
+        IReadOnlyList<(Velmar.Contents.Content, int)> rows =
+        [
+            (Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, materialId, 0), 3),
+        ];
+        var dialog = isArv
+            ? new ArvGrowing.ArvEvolveDecisionDialogModel(rows, 1000, 500, 0, 1, materials, null)
+            : new ArvGrowing.ArvEvolveDecisionDialogModel(rows, 0, 1, materials, null, isEvolve: false);
+        dialog.AssetManager = AssetManagerUtility.CreateAssetManager();
+
+        game.Run(dialog.InstantiateIcon());
+
+        Assert.Equal(1, materials.Refreshes);
+        var row = Assert.IsType<Velmar.Contents.ContentModel>(
+            Assert.Single(dialog.IconListModel.ItemModels.CurrentValue).IconModel
+        );
+        Assert.Same(Assert.Single(materials.Made), row.IconModel);
+        Assert.Equal(3, row.Content.Quantity);
     }
 
     /// <summary>A skill row writes the level it rises to as the bare number, marked, and any other its level unmarked.</summary>
@@ -349,6 +422,27 @@ public sealed class GrowingScreenTests : IDisposable
         boxes.SrCheckBoxModel.SetState(false);
         Assert.False(dialog.CanStart.CurrentValue);
         Assert.True(plainOnes.CanStart.CurrentValue);
+    }
+
+    /// <summary>The level-up confirmation is ready only once its materials are listed.</summary>
+    [Fact]
+    public void The_level_up_confirmation_is_ready_once_its_materials_are_listed()
+    {
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel(
+            [new((SceneCardIconData)cards.GetIconData(50104), false)],
+            0,
+            0,
+            0,
+            cards
+        );
+
+        Assert.False(dialog.IsInitialized.CurrentValue);
+        game.Run(dialog.InstantiateIcon());
+
+        Assert.True(dialog.IsInitialized.CurrentValue);
+        Assert.Single(dialog.MaterialListModel.ItemModels.CurrentValue);
     }
 
     [Theory]

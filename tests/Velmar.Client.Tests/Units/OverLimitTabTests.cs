@@ -24,10 +24,20 @@ public sealed class OverLimitTabTests : IDisposable
     [InlineData(false, "NoReleaseOverLimit", 255, 255, 255)]
     public void A_need_item_step_marks_a_broken_limit_in_green(bool isRelease, string key, int r, int g, int b)
     {
-        var step = new OverLimitNeedItemModel(1, 20, (false, 0), (false, 0), 0, isRelease, [], isArv: true);
+        var step = new OverLimitNeedItemModel(3, 40, (false, 0), (false, 0), isRelease, [], isArv: true);
+        var view = new OverLimitNeedItemPresenter();
+        game.Add(Box(view.Node.Size(900, 172)).Fill().With(new Canvas()));
+        view.UpdateContent(step);
+        game.Step();
 
         Assert.Equal(GetText<UnitsText>(key), step.StatusDescription);
         Assert.Equal(Color.FromBytes((byte)r, (byte)g, (byte)b), step.StatusColor);
+        var labels = view.Node.FindAllInChildren<Label>().ToDictionary(label => label.Text, label => label.Color);
+        // The status in its own colour, and the step and its cap as bare figures, on the step's phase picture.
+        Assert.Equal(step.StatusColor, labels[step.StatusDescription]);
+        Assert.Contains("3", labels.Keys);
+        Assert.Contains("40", labels.Keys);
+        Assert.Contains("base_limit1_m", view.Node.FindAllInChildren<AtlasImage>().Select(image => image.Sprite?.Name));
     }
 
     static UserArvParameter Owned(long uniqueId, int overLimit = 0) =>
@@ -173,6 +183,29 @@ public sealed class OverLimitTabTests : IDisposable
     [InlineData(11, 12, 0.5f)]
     public void The_walk_is_slow_at_both_ends_and_quick_between(int number, int length, float ratio) =>
         Assert.Equal(ratio, OverLimitUpEffectPerformer.GetSpeedRatio(number, length));
+
+    /// <summary>
+    /// A value about to rise pulses: each of its pictures and labels fades out altogether and back; a restart begins
+    /// from full, and a stop leaves them all opaque.
+    /// </summary>
+    [Fact]
+    public void A_rising_value_pulses_out_to_nothing_and_stops_opaque()
+    {
+        var (picture, label) = (new Image(), new Label());
+        var root = Box(Box().With(picture), Box().With(label)).With(out OverLimitStatusUpPerformer pulse);
+        game.Add(Box(root).Fill().With(new Canvas()));
+        float[] Alphas() => [picture.Alpha, label.Alpha];
+
+        pulse.StartPerform();
+        game.StepSeconds(0.6f);
+        Assert.All(Alphas(), alpha => Assert.Equal(0, alpha, 2));
+
+        pulse.StartPerform();
+        Assert.Equal([1f, 1f], Alphas());
+        game.StepSeconds(0.3f);
+        pulse.StopPerform();
+        Assert.Equal([1f, 1f], Alphas());
+    }
 
     [Theory]
     [InlineData(true, true, true, "OverLimitFinishToastText")]

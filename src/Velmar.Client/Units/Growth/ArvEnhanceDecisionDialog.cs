@@ -19,6 +19,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
 
     readonly IReadOnlyList<(IconDataBase Data, int Count)> materials;
     readonly ReactiveProperty<bool> canStart = new();
+    readonly ReactiveProperty<bool> isInitialized = new();
     readonly CompositeDisposable disposables = [];
     readonly Action? onCloseDetail;
 
@@ -85,6 +86,9 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     /// <summary>Every box shown is ticked, so the level-up may start.</summary>
     public ReadOnlyReactiveProperty<bool> CanStart => canStart;
 
+    /// <summary>The materials are listed and their pictures loaded.</summary>
+    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
+
     /// <summary>Whether any of the cards has been levelled, or its first passive skill raised.</summary>
     public static bool HasEnhancedSceneCard(IEnumerable<SceneCardMaterialIconModel> cards) =>
         cards.Any(card =>
@@ -119,6 +123,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
             .Take(1)
             .Subscribe(data => Scope.Current.Start(() => ShowDetail(data)));
+        isInitialized.Value = true;
     }
 
     /// <summary>The decision: the level-up starts once every box shown is ticked, and a toast says so until then.</summary>

@@ -16,13 +16,13 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
                 decision.SetEnabledColor(canStart ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
             )
             .AddTo(this);
+        Scope.Current.Start(() => model.InstantiateIcon());
         checkBoxes.Initialize(model.ArvEnhanceCheckBoxModel);
         checkBoxes.Run();
         var shown = model.IsCards ? cardList : itemList;
         foreach (var list in new[] { itemList, cardList })
             list.Node.IsActive = list == shown;
         shown.Initialize(model.MaterialListModel);
-        Scope.Current.Start(() => model.InstantiateIcon());
-        shown.Run();
+        model.IsInitialized.Where(isReady => isReady).Take(1).Subscribe(_ => shown.Run()).AddTo(this);
     }
 }

@@ -144,11 +144,14 @@ sealed class GrowingSamples : ISampleSet
             {
                 OverSample = LimitScreen,
             },
-            Sample.OfDialog<ArvEvolveSelectUseArvDialogPresenter, ArvEvolveSelectUseArvDialogModel>(() =>
-            {
-                Stock();
-                return new([2, 3], 1, [3], [], Owned());
-            }) with
+            Sample.OfDialog<ArvEvolveSelectUseArvDialogPresenter, ArvEvolveSelectUseArvDialogModel>(
+                () =>
+                {
+                    Stock();
+                    return new([2, 3], 1, [3], [], Owned());
+                },
+                (choice, _) => choice.InstantiateIcon()
+            ) with
             {
                 OverSample = LimitScreen,
             },
@@ -441,6 +444,13 @@ sealed class GrowingSamples : ISampleSet
             before.Second,
             after.Second,
             isShowCheckBox: true,
+            new IconRepository(
+                new Items.MaterialIconFactory(
+                    ReferenceType.MasterAndUser,
+                    Items.MaterialCategory.None,
+                    isDisplay: false
+                )
+            ),
             Owned(),
             [2],
             null

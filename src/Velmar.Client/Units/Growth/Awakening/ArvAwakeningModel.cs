@@ -176,11 +176,12 @@ public sealed class ArvAwakeningModel
                 need,
                 repository.GetDeckArvIds(),
                 repository.GetPvpDeckArvIds(),
-                arvIconRepository,
-                "AwakeningSelectArvBody"
+                arvIconRepository
             );
+            var closed = choice.OnCloseEnd.WaitAsync();
+            await choice.InstantiateIcon();
             await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
-            await choice.OnCloseEnd.WaitAsync();
+            await closed;
             if (!choice.IsCanEvolve.CurrentValue)
                 return;
             copies = choice.ArvMaterialIconListModel.GetSelectIconModelIds();

@@ -162,9 +162,17 @@ public abstract class GrowingLinkLevelModel
                 (int)(Unit.Coins - LinkParameterModel.Cost.CurrentValue),
                 before,
                 before + 1,
+                materialIconRepository,
                 reopen
             )
-            : new ArvEvolveDecisionDialogModel(rows, before, before + 1, reopen, isEvolve: false);
+            : new ArvEvolveDecisionDialogModel(
+                rows,
+                before,
+                before + 1,
+                materialIconRepository,
+                reopen,
+                isEvolve: false
+            );
         await ArvEvolveDecisionDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         return dialog.IsStart;

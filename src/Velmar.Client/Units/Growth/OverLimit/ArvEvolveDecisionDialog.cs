@@ -16,6 +16,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
     readonly ReactiveProperty<bool> isInitialized = new();
     readonly CompositeDisposable disposables = [];
     readonly Queue<long> useArvIds = [];
+    readonly IIconRepository itemIconRepository;
     readonly IIconRepository? arvIconRepository;
     readonly Action? onCloseDetail;
 
@@ -33,11 +34,12 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         int currentPassiveSkill2,
         int nextPassiveSkill2,
         bool isShowCheckBox,
+        IIconRepository itemIconRepository,
         IIconRepository arvIconRepository,
         IEnumerable<long> useIds,
         Action? onCloseDetail
     )
-        : this(rows, currentLevel, nextLevel, isEvolve: true, onCloseDetail)
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve: true, onCloseDetail)
     {
         (IsShowCurrency, BeforeCurrency, NextCurrency) = (true, beforeCurrency, nextCurrency);
         SetPassiveSkills(
@@ -60,9 +62,10 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         int nextCurrency,
         int currentLevel,
         int nextLevel,
+        IIconRepository itemIconRepository,
         Action? onCloseDetail
     )
-        : this(rows, currentLevel, nextLevel, isEvolve: false, onCloseDetail) =>
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve: false, onCloseDetail) =>
         (IsShowCurrency, BeforeCurrency, NextCurrency) = (true, beforeCurrency, nextCurrency);
 
     /// <summary>A pilot's limit break (<paramref name="isEvolve"/>) or link level, which cost no coins.</summary>
@@ -76,10 +79,11 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         bool isPassiveSkill2,
         int currentPassiveSkill2,
         int nextPassiveSkill2,
+        IIconRepository itemIconRepository,
         Action? onCloseDetail,
         bool isEvolve
     )
-        : this(rows, currentLevel, nextLevel, isEvolve, onCloseDetail) =>
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve, onCloseDetail) =>
         SetPassiveSkills(
             "PilotPassiveSkillLevelFormat",
             (isPassiveSkill1, currentPassiveSkill1, nextPassiveSkill1),
@@ -91,26 +95,30 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         IReadOnlyList<(Content Content, int Count)> rows,
         int currentLevel,
         int nextLevel,
+        IIconRepository itemIconRepository,
         Action? onCloseDetail,
         bool isEvolve
     )
-        : this(rows, currentLevel, nextLevel, isEvolve, onCloseDetail) { }
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve, onCloseDetail) { }
 
     ArvEvolveDecisionDialogModel(
         IReadOnlyList<(Content Content, int Count)> rows,
         int currentLevel,
         int nextLevel,
+        IIconRepository itemIconRepository,
         bool isEvolve,
         Action? onCloseDetail
     )
     {
         (CurrentLevel, NextLevel, IsEvolve, this.onCloseDetail) = (currentLevel, nextLevel, isEvolve, onCloseDetail);
         TitleKey = isEvolve ? "OverLimitConfirm" : "ConfirmStrengthen";
-        DecideButtonTextKey = isEvolve ? "Overlimit" : "Enhance";
         var contents = rows.Select(row =>
             ContentFactory.GetContent(row.Content.ContentCategory, row.Content.Id, row.Count)
         );
-        IconListModel = new(new IconRepository(new ContentIconFactory(contents)), CreateModel);
+        this.itemIconRepository = itemIconRepository;
+        itemIconRepository.Refresh();
+        IconListModel = new(new IconRepository(new ContentIconFactory(contents, ReferenceType.Master)), CreateModel);
+        DecideButtonTextKey = isEvolve ? "Overlimit" : "Enhance";
     }
 
     public bool IsStart { get; private set; }
@@ -217,7 +225,9 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
                 .AddTo(disposables);
             return new(copyModel);
         }
-        var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
+        var icon = itemIconRepository.CreateIconModel(itemIconRepository.GetIconData(content.Id));
+        var model = new ContentModel((ContentData)data, icon);
+        model.SetShowContentDetailDialog(false);
         model
             .OnClick.Merge(model.OnLongTap)
             .Take(1)

@@ -5,7 +5,7 @@ namespace Velmar.ArvGrowing;
 public sealed partial class ArvEvolveDecisionDialogPresenter
 {
     readonly Label title;
-    readonly Label body;
+    readonly RectNode contentBack;
     readonly IconListPresenter iconList;
     readonly RectNode overLimitGroup;
     readonly Label currentMaxLevel;
@@ -36,7 +36,6 @@ public sealed partial class ArvEvolveDecisionDialogPresenter
                 DialogSize.Large,
                 out title,
                 body: Column(
-                        Paragraph(out body),
                         NamedContentStrip(out _, mostInSight: 6, name: "spent").With(out iconList),
                         // The cap and the coins side by side, and the two skills under them, so that the names
                         // of what is spent and the tick box below all stay in sight: the dialog is a wide one, as a
@@ -78,7 +77,8 @@ public sealed partial class ArvEvolveDecisionDialogPresenter
                                     .As(out passiveSkill2Group)
                             )
                             .Gap(12),
-                        CheckBox(out checkBox, TextOf<UnitsText>("OverLimitUseEnhancedArv")).As(out checkBoxRoot)
+                        CheckBox(out checkBox, TextOf<UnitsText>("OverLimitUseEnhancedArv")).As(out checkBoxRoot),
+                        Box().As(out contentBack)
                     )
                     .Gap(12),
                 footer: Row(

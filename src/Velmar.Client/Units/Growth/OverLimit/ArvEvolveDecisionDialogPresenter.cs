@@ -5,7 +5,7 @@ namespace Velmar.ArvGrowing;
 public sealed partial class ArvEvolveDecisionDialogPresenter
     : DialogPresenterBase<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>
 {
-    /// <summary>How much lower the body stands for each of its optional lines that is hidden.</summary>
+    /// <summary>How much taller the body stands for each of its optional lines that is hidden.</summary>
     public const float ContentBackAdjustValue = 50;
 
     protected override void Run()
@@ -15,7 +15,6 @@ public sealed partial class ArvEvolveDecisionDialogPresenter
         if (Tutorials.TutorialManager.Instance is { IsPlaying: true })
             ArvGrowing.TutorialArvEvolveDecision.Initialize(decision, Performer);
         title.Text = GetText<UnitsText>(model.TitleKey);
-        body.Text = GetText<UnitsText>(model.IsEvolve ? "OverLimitConfirmBody" : "LinkLevelConfirmBody");
         decisionText.ApplyRichTag(GetText<UnitsText>(model.DecideButtonTextKey));
         (beforeCurrency.Text, nextCurrency.Text) = (
             Formats.Count(model.BeforeCurrency),
@@ -43,6 +42,11 @@ public sealed partial class ArvEvolveDecisionDialogPresenter
         checkBoxRoot.IsActive = model.IsShowCheckBox;
         checkBox.Initilize(model.UseUnitCheckBoxModel);
         checkBox.Run();
+        contentBack.Height =
+            ContentBackAdjustValue
+            * new[] { model.IsShowPassiveSkill1, model.IsShowPassiveSkill2, model.IsShowCheckBox }.Count(isShown =>
+                !isShown
+            );
         model.IsAllowOverLimit.Subscribe(isAllowed => decision.SetInteractable(isAllowed)).AddTo(this);
     }
 }

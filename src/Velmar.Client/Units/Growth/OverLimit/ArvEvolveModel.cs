@@ -38,8 +38,10 @@ public sealed class ArvEvolveModel(
             repository.GetPvpDeckArvIds(),
             arvIconRepository
         );
+        var closed = choice.OnCloseEnd.WaitAsync();
+        await choice.InstantiateIcon();
         await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
-        await choice.OnCloseEnd.WaitAsync();
+        await closed;
         return choice.IsCanEvolve.CurrentValue
             ? useArves = choice.ArvMaterialIconListModel.GetSelectIconModelIds()
             : null;
@@ -65,6 +67,7 @@ public sealed class ArvEvolveModel(
             passive2.Current,
             passive2.Next,
             repository.HasEnhancedArv(copies),
+            MaterialIconRepository,
             arvIconRepository,
             copies,
             reopen

@@ -35,7 +35,6 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
                 rules.MaxLevel(unit.Rarity, level),
                 (after.First != before.First, after.First),
                 (after.Second != before.Second, after.Second),
-                rules.OverLimitCoins(unit.Rarity, level - 1, level),
                 isRelease: CurrentOverLimit >= level,
                 [
                     .. (rules.OverLimitMaterials(unit.UnitId, level - 1, level) ?? []).Select(entry =>
@@ -132,20 +131,12 @@ public sealed class OverLimitNeedItemModel
         int maxLevel,
         (bool IsUp, int Level) passiveSkill1,
         (bool IsUp, int Level) passiveSkill2,
-        long coins,
         bool isRelease,
         IReadOnlyList<Content> materials,
         bool isArv
     )
     {
-        (Level, MaxLevel, Coins, IsRelease, IsArv, this.materials) = (
-            level,
-            maxLevel,
-            coins,
-            isRelease,
-            isArv,
-            materials
-        );
+        (Level, MaxLevel, IsRelease, IsArv, this.materials) = (level, maxLevel, isRelease, isArv, materials);
         (IsShowPassiveSkill1, PassiveSkill1Level) = passiveSkill1;
         (IsShowPassiveSkill2, PassiveSkill2Level) = passiveSkill2;
         var caption = GetText<UnitsText>(isArv ? "ArvPassiveSkillLevel" : "PilotPassiveSkillLevelFormat");
@@ -167,8 +158,6 @@ public sealed class OverLimitNeedItemModel
     public int Level { get; }
 
     public int MaxLevel { get; }
-
-    public long Coins { get; }
 
     public bool IsRelease { get; }
 
@@ -271,27 +260,25 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
     {
         var gives = Column(
                 step.IsShowMaxLevel
-                    ? Line(string.Format(GetText<UnitsText>("GrowMaxLevel"), step.MaxLevel), TextLook.Body)
+                    ? Row(
+                            Line(TextOf<UnitsText>("GrowLevelCap"), TextLook.Body),
+                            Line($"{step.MaxLevel}", TextLook.Body)
+                        )
+                        .Gap(8)
                     : Spacer(),
                 PassiveLine(step.IsShowPassiveSkill1, step.PassiveSkill1Description, step.PassiveSkill1Level),
-                PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level),
-                step.Coins > 0
-                    ? Line($"{GetText<CommonText>("GameCoinName")} {Formats.Count(step.Coins)}", TextLook.Caption)
-                    : Spacer()
+                PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level)
             )
             .Gap(4)
             .Grow();
         var view = Row(
                 Column(
-                        Line(string.Format(GetText<UnitsText>("GrowNextStep"), step.Level), TextLook.Title),
-                        Row(
-                                Line(
-                                    step.StatusDescription,
-                                    step.IsRelease ? TextLook.Caption with { Color = Theme.Ink } : TextLook.Caption
-                                )
+                        Box(
+                                AtlasSprite(out var phase).Fill(),
+                                Line($"{step.Level}", TextLook.Title).Aligned(Anchor.Center).Fill()
                             )
-                            .Padded(new(12, 4))
-                            .On(Surface.Tag(step.IsRelease ? step.StatusColor : Theme.Raised))
+                            .Size(64, 44),
+                        Line(step.StatusDescription, TextLook.Caption with { Color = step.StatusColor })
                     )
                     .Gap(8)
                     .Size(width: 150),
@@ -304,6 +291,7 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
             .On(Surface.Chip)
             .Size(height: OverLimitNeedItemListPresenter.RowHeight)
             .Named($"Step{step.Level}");
+        phase.SetSprite(OverLimitBenefit.GetOverLimitBenefitMImage(step.Level));
         icons.Initialize(step.IconListModel);
         icons.Run();
         return view;

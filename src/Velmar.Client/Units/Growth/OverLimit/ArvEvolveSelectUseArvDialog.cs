@@ -26,11 +26,9 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         int needSelectArvCount,
         IEnumerable<long> deckArvIds,
         IEnumerable<long> pvpDeckArvIds,
-        IIconRepository arvIconRepository,
-        string bodyKey = "OverLimitSelectArvBody"
+        IIconRepository arvIconRepository
     )
     {
-        BodyKey = bodyKey;
         (this.deckArvIds, this.pvpDeckArvIds, iconRepository) = (
             [.. deckArvIds],
             [.. pvpDeckArvIds],
@@ -49,9 +47,6 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
 
     /// <summary>How many copies the list holds, chosen or not.</summary>
     public int CopyCount { get; }
-
-    /// <summary>The text that says what the copies are spent on.</summary>
-    public string BodyKey { get; }
 
     public int NeedSelectArvCount { get; }
 

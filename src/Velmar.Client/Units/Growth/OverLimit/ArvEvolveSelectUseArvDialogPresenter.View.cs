@@ -7,7 +7,6 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
     readonly RectNode copies;
 
     readonly IconListPresenter list;
-    readonly Label body;
     readonly Label selectCount;
     readonly Label needCount;
     readonly ButtonComponent cancel;
@@ -19,7 +18,6 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("OverLimitSelectArvTitle"),
                 body: Column(
-                        Paragraph(out body),
                         ScrollGrid(
                                 out _,
                                 () => new ArvMaterialIconScrollItemPresenter(),

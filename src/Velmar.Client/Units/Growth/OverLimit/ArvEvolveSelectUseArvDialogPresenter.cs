@@ -12,7 +12,6 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
 
     protected override void Run()
     {
-        body.Text = GetText<UnitsText>(model.BodyKey);
         needCount.Text = Formats.Count(model.NeedSelectArvCount);
         model.SelectArvCount.Subscribe(count => selectCount.Text = Formats.Count(count)).AddTo(this);
         model.IsCanEvolve.Subscribe(isCan => decision.SetInteractable(isCan)).AddTo(this);
@@ -22,12 +21,6 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
         var rows = Math.Clamp((model.CopyCount + Columns - 1) / Columns, 1, RowsShown);
         copies.Height = rows * RowHeight;
         list.Initialize(model.ArvMaterialIconListModel);
-        Start(() => RunWhenFilled());
-    }
-
-    async Task RunWhenFilled()
-    {
-        await model.InstantiateIcon();
         list.Run();
     }
 }

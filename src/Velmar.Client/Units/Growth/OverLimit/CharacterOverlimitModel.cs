@@ -42,6 +42,7 @@ public sealed class CharacterOverlimitModel(
             passive2.IsShow,
             passive2.Current,
             passive2.Next,
+            MaterialIconRepository,
             reopen,
             isEvolve: true
         );

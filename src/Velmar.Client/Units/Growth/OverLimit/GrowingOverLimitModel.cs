@@ -40,6 +40,9 @@ public abstract partial class GrowingOverLimitModel
     readonly OverLimitUpEffectPerformer performer;
     readonly IIconRepository materialIconRepository;
     IAssetManager? assetManager;
+
+    /// <summary>The materials that the tab lists, which its confirmation shows as well.</summary>
+    protected IIconRepository MaterialIconRepository => materialIconRepository;
     OverLimitSnapshot beforeData;
     OverLimitSnapshot afterData;
     bool isNotEnoughMaterial;

@@ -97,38 +97,32 @@ public sealed class OverLimitUpEffectPerformer(OverLimitGroupModel model)
 }
 
 /// <summary>
-/// The pulse of a value that will rise: the node it sits on, with its pictures and labels, fades out and in without end.
+/// The pulse of a value that will rise: the pictures and labels under it fade out and in without end.
 /// </summary>
 public sealed class OverLimitStatusUpPerformer : Component
 {
     const float FadeSeconds = 0.6f;
 
-    const float HoldSeconds = 0.5f;
-
-    /// <summary>
-    /// The faintest the pulse goes, where what it shows changes: gone altogether, the figure was missing from the panel
-    /// for a moment of every turn, and a picture of the tab could show captions over nothing.
-    /// </summary>
-    const float FaintestAlpha = 0.25f;
-
+    Image[]? performImages;
+    Label[]? performTexts;
     Tween? sequence;
     Action? completeAction;
 
-    CanvasGroup Group => Node.Get<CanvasGroup>() ?? Node.Add(new CanvasGroup());
-
-    public float Alpha => Group.Alpha;
+    IEnumerable<Graphic> Performed =>
+        [
+            .. performImages ??= [.. Node.FindAllInChildren<Image>(includeInactive: true)],
+            .. performTexts ??= [.. Node.FindAllInChildren<Label>(includeInactive: true)],
+        ];
 
     /// <param name="completeAction">Runs each time the pulse has faded out: a caller may change what it shows then.</param>
     public void StartPerform(Action? completeAction = null)
     {
         StopPerform();
         this.completeAction = completeAction;
-        // Each turn rests a moment at full, so that the figure reads between its fades.
-        sequence = new Sequence()
-            .AppendInterval(HoldSeconds)
-            .Append(Group.FadeTo(FaintestAlpha, FadeSeconds))
-            .AppendCallback(() => this.completeAction?.Invoke())
-            .SetLoops(Tween.Forever, LoopKind.Yoyo);
+        var fade = new Sequence();
+        foreach (var graphic in Performed)
+            _ = fade.Join(graphic.FadeTo(0, FadeSeconds));
+        sequence = fade.AppendCallback(() => this.completeAction?.Invoke()).SetLoops(Tween.Forever, LoopKind.Yoyo);
     }
 
     public void StopPerform(Action? callback = null)
@@ -136,7 +130,8 @@ public sealed class OverLimitStatusUpPerformer : Component
         sequence?.Kill();
         sequence = null;
         completeAction = null;
-        Group.Alpha = 1;
+        foreach (var graphic in Performed)
+            graphic.Alpha = 1;
         callback?.Invoke();
     }
 

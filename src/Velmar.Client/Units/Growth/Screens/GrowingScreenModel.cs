@@ -175,6 +175,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             header.SetHeaderTitle(ChangeTitle(index));
         }
         EnhanceModel.Reset();
+        EvolveModel.NoticeChangeTabIndex(index == (int)GrowingTab.OverLimit, index == (int)GrowingTab.OptionEffect);
         UpdateStrengthParameter(index);
         Scope.Current.Start(() => OfferSubTutorial());
     }
@@ -258,44 +259,32 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>What a kind of screen prepares besides the tabs.</summary>
     protected virtual void PrepareCore(IAssetManager assetManager) { }
 
-    /// <summary>What a kind of screen runs besides the tabs.</summary>
+    /// <summary>What a kind of screen follows besides the tabs, when its own panels grow the unit.</summary>
+    protected virtual void FollowRefreshCore() { }
+
+    /// <summary>What a kind of screen runs besides the tabs, after the limit tab.</summary>
     protected virtual void RunCore() { }
 
-    /// <summary>What a kind of screen reads again besides the tabs, when the unit has changed.</summary>
-    protected virtual void RefreshCore() { }
-
-    /// <summary>Follows what the option tab does: its growth refreshes the screen, and it may name another unit.</summary>
+    /// <summary>
+    /// Follows the tabs' growths, which refresh the screen, and their touch blocks, follows the chosen tab, and follows
+    /// the option tab naming another unit; then runs the tabs and binds the chosen tab's panel.
+    /// </summary>
     public void Run()
     {
         var options = OptionModel.OptionEffectModel;
-        options
-            .OnRefresh.Subscribe(_ =>
-            {
-                needBackSceneRefresh = true;
-                Refresh();
-            })
-            .AddTo(disposables);
+        EvolveModel.OnRefresh.Subscribe(_ => RefreshAfterGrowth()).AddTo(disposables);
+        FollowRefreshCore();
+        options.OnRefresh.Subscribe(_ => RefreshAfterGrowth()).AddTo(disposables);
+        EvolveModel.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
         ChangeUnitView.Subscribe(id => Scope.Current.Start(() => ChangeUnit(id))).AddTo(disposables);
         EnhanceModel.Run();
-        LinkLevelModel.Run();
-        TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
-        OptionModel.Run();
-        EvolveModel
-            .OnRefresh.Subscribe(_ =>
-            {
-                needBackSceneRefresh = true;
-                Refresh();
-            })
-            .AddTo(disposables);
-        EvolveModel.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        TabListModel
-            .TabIndex.Subscribe(tab =>
-                EvolveModel.NoticeChangeTabIndex(tab == (int)GrowingTab.OverLimit, tab == (int)GrowingTab.OptionEffect)
-            )
-            .AddTo(disposables);
         EvolveModel.Run();
         RunCore();
+        LinkLevelModel.Run();
+        OptionModel.Run();
+        UpdateStrengthParameter(TabListModel.TabIndex.CurrentValue);
     }
 
     /// <summary>
@@ -319,6 +308,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
                 await assetManager.Wait();
             }
             EvolveModel.OverLimitGroupModel.SetMaskLength(Unit.OverLimitLevel);
+            ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
             needBackSceneRefresh = true;
             Refresh();
             unitChanged.OnNext(default);
@@ -348,19 +338,29 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
 
-    /// <summary>Reads the unit again and clears the plans.</summary>
+    /// <summary>A growth of a tab or a panel: the screen underneath reads the unit again when it is gone back to.</summary>
+    protected void RefreshAfterGrowth()
+    {
+        needBackSceneRefresh = true;
+        Refresh();
+    }
+
+    /// <summary>Points the tabs at the unit as it now stands, each kind of screen in its own order.</summary>
+    protected abstract void RefreshTabs();
+
+    /// <summary>
+    /// Reads the unit again and clears the plans. Its limit step is read again; its name, pictures and kind are not, as a
+    /// growth does not change them.
+    /// </summary>
     public void Refresh()
     {
-        ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
-        EnhanceModel.Reset();
-        LinkLevelModel.Refresh();
-        EvolveModel.SetData();
         unitIcons.Refresh();
+        RefreshTabs();
         OptionModel.SetIconData(UnitIconData);
+        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
             Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
-        RefreshCore();
         refreshed.OnNext(default);
     }
 
@@ -374,7 +374,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     static IIconRepository MaterialIcons()
     {
         var icons = new IconRepository(
-            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: true)
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: false)
         );
         icons.Refresh();
         return icons;
@@ -537,11 +537,9 @@ public sealed class ArvGrowingModel : GrowingScreenModel
         isAwakeningPrepared = true;
     }
 
-    protected override void RunCore()
-    {
-        AwakeningModel.OnRefresh.Subscribe(_ => Refresh());
-        AwakeningModel.Run();
-    }
+    protected override void FollowRefreshCore() => AwakeningModel.OnRefresh.Subscribe(_ => RefreshAfterGrowth());
+
+    protected override void RunCore() => AwakeningModel.Run();
 
     /// <summary>
     /// Back from a later screen, such as the details of a copy shown from a limit-break dialog: the tabs read the Arv and
@@ -558,12 +556,17 @@ public sealed class ArvGrowingModel : GrowingScreenModel
         evolve.MightShowDecisionDialog();
     }
 
-    protected override void RefreshCore()
+    /// <summary>The limit tab first, then the level tab, the awakening panel and the link tab.</summary>
+    protected override void RefreshTabs()
     {
-        if (!isAwakeningPrepared)
-            return;
-        arvIcons.Refresh();
-        AwakeningModel.SetArvData((ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId));
+        EvolveModel.SetData();
+        EnhanceModel.Reset();
+        if (isAwakeningPrepared)
+        {
+            arvIcons.Refresh();
+            AwakeningModel.SetArvData((ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId));
+        }
+        LinkLevelModel.Refresh();
     }
 
     /// <summary>The colour of a value that the plan raises, as the growth toasts draw a rise.</summary>
@@ -625,6 +628,14 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
 
     protected override void PrepareCore(IAssetManager assetManager) =>
         DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
+
+    /// <summary>The level tab first, then the limit tab and the link tab.</summary>
+    protected override void RefreshTabs()
+    {
+        EnhanceModel.Reset();
+        EvolveModel.SetData();
+        LinkLevelModel.Refresh();
+    }
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
 
