@@ -109,6 +109,27 @@ public sealed class DeckTests : IDisposable
         Assert.True(store.IsEdit);
     }
 
+    /// <summary>The panel shows the confirmed name, trimmed, even when the page turns while the request runs.</summary>
+    [Fact]
+    public void A_renamed_deck_is_sent_and_shown_by_its_trimmed_name()
+    {
+        var panel = new DeckNameModel(decks, AttributeType.Red, 0);
+        Dialogs.DeckRenameDialogModel? dialog = null;
+        panel.OnDeckRename.Subscribe(opened => dialog = opened);
+        panel.Rename();
+        var confirmed = new List<string>();
+        dialog!.OnExecute.Subscribe(confirmed.Add);
+
+        dialog.SetDeckName(" Patrol ");
+        dialog.Execute(" Patrol ");
+        panel.SetDeckIndex(1);
+        online.Game.StepUntil(() => decks.GetDeckData(AttributeType.Red, 1).DeckName == "Patrol");
+        online.Game.Step();
+
+        Assert.Equal(["Patrol"], confirmed);
+        Assert.Equal("Patrol", panel.DeckName.CurrentValue);
+    }
+
     /// <summary>Battle preparation waits for the assets once the local deck top has prepared, the background among them.</summary>
     [Fact]
     public void A_local_deck_top_orders_its_background_before_its_list_waits()
