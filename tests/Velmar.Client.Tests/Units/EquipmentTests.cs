@@ -122,6 +122,11 @@ public sealed class EquipmentTests : IDisposable
 
         Assert.Equal(tiers[reached].SeriesName, slot.SkillName.CurrentValue);
         Assert.Matches(counts, view.ActivatedNumber.Text);
+        // The slot says the name and the counts, and nothing more.
+        Assert.Equal(
+            [slot.SkillName.CurrentValue, view.ActivatedNumber.Text],
+            view.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)
+        );
         Assert.Equal((true, false), (view.SetSkillButton.Node.IsActive, view.EmptySlot.IsActive));
         Assert.Equal((true, false), (view.ActivatedButtonImages[0].IsActive, view.ActivatedButtonImages[1].IsActive));
 
