@@ -211,8 +211,14 @@ public sealed class DeckTests : IDisposable
         view.Run(model);
         var level = first[0].ArvData.Parameter!.Level;
         var texts = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true).Select(text => text.ShownText);
-        Assert.Contains($"{level}", texts);
-        Assert.DoesNotContain(Formats.Level(level), texts);
+        Assert.DoesNotContain("Weapons", texts);
+        // The Arv's attribute is marked by its deck-frame icon.
+        Assert.Same(
+            SpriteTables.Attribute.GetBundleData((AttributeType)model.AttributeType).DeckFrameIcon,
+            view.Node.FindAllInChildren<AtlasImage>(includeInactive: true)
+                .Single(icon => icon.Node.Name == "attributeIcon")
+                .Sprite
+        );
     }
 
     [Fact]
