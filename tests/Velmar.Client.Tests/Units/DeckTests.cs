@@ -366,6 +366,28 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(isUnder, list.IsUnderPower);
     }
 
+    /// <summary>A slot card shows its halves as pictures and its pilot's cards as marks of their rarity alone.</summary>
+    [Fact]
+    public void A_slot_card_orders_only_its_halves_pictures_and_writes_no_pilot_or_level()
+    {
+        var slot = first[0];
+        slot.PilotData.Parameter!.EquippedSceneCards.Add(
+            new Velmar.Units.ScenecardParameterFactory().CreateByScenecardId(50101, 1, false)
+        );
+        var card = new DeckUnitModel(0, slot.ArvData, slot.PilotData, 0, null, decks, null!, isEdit: false);
+        var assets = new StubAssetManager();
+        card.Prepare(assets);
+        var view = new DeckUnitPresenter();
+        view.UpdateContent(card);
+
+        var format = Velmar.Contents.ContentFactory.SceneCardPathFormat;
+        var cardPictures = format[..format.IndexOf('{', StringComparison.Ordinal)];
+        Assert.DoesNotContain(assets.Requests, request => request.Contains(cardPictures, StringComparison.Ordinal));
+        var texts = view.Node.FindAllInChildren<TextGraphic>().Select(text => text.ShownText).ToList();
+        Assert.DoesNotContain(slot.PilotData.Parameter!.Name, texts);
+        Assert.DoesNotContain(Formats.Level(slot.ArvData.Parameter!.Level), texts);
+    }
+
     [Fact]
     public void A_used_half_of_a_slot_card_is_tinted_grey_until_it_is_free_again()
     {
