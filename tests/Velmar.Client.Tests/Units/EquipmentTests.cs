@@ -295,6 +295,23 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal(series[2].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
     }
 
+    /// <summary>A rare series is told by its plate; the row writes nothing but what its icon says.</summary>
+    [Fact]
+    public void ARareSeriesRowWearsTheRarePlateAndNoTag()
+    {
+        var row = new SetSkillScrollItemModel(new SetSkillIconModel(new(4, WornSeries.TiersOf(4)[0])));
+        var view = new SetSkillScrollItemPresenter();
+        online.Game.Spawn(view);
+        view.Initialize();
+        view.UpdateContent(row);
+
+        Assert.True(row.IsRare);
+        Assert.Equal(
+            [.. view.IconPresenter.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)],
+            view.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)
+        );
+    }
+
     [Fact]
     public void ARowThatTheCatalogueDoesNotHoldLeavesNoSeriesSelected()
     {
