@@ -545,6 +545,8 @@ public sealed class DeckEditTests : IDisposable
         var view = new BattleUnitDeckPresenter();
         view.Initialize(panel);
         view.Run();
+        // The panel writes its passives' levels and nothing else.
+        Assert.All(view.Node.FindAllInChildren<TextGraphic>(), label => Assert.Matches(@"^(\d+|-)$", label.ShownText));
         online.Game.Run(Editor.Unequip(UnitType.Pilot));
         // The two passive places of the missing pilot read a dash for their level.
         Assert.Equal(
