@@ -368,7 +368,7 @@ public sealed class DeckTests : IDisposable
 
     /// <summary>A slot card shows its halves as pictures and its pilot's cards as marks of their rarity alone.</summary>
     [Fact]
-    public void A_slot_card_orders_only_its_halves_pictures_and_writes_no_pilot_or_level()
+    public void A_slot_card_orders_only_its_halves_pictures_and_writes_no_level()
     {
         var slot = first[0];
         slot.PilotData.Parameter!.EquippedSceneCards.Add(
@@ -384,7 +384,6 @@ public sealed class DeckTests : IDisposable
         var cardPictures = format[..format.IndexOf('{', StringComparison.Ordinal)];
         Assert.DoesNotContain(assets.Requests, request => request.Contains(cardPictures, StringComparison.Ordinal));
         var texts = view.Node.FindAllInChildren<TextGraphic>().Select(text => text.ShownText).ToList();
-        Assert.DoesNotContain(slot.PilotData.Parameter!.Name, texts);
         Assert.DoesNotContain(Formats.Level(slot.ArvData.Parameter!.Level), texts);
     }
 

@@ -36,7 +36,13 @@ public sealed partial class DeckUnitPresenter
                     .Square(PortraitSize)
                     .Clipped(),
                 Column(
-                        pilotRarityPresenter.Node,
+                        Row(
+                                Line(out pilotName, TextLook.Overlaid with { Outline = 0 }).Grow(),
+                                pilotRarityPresenter.Node
+                            )
+                            // A long name ends short of the stars rather than running into them.
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Center),
                         Row([.. Enumerable.Range(0, scenecardRarityImage.Length).Select(CardPlace)])
                             .Gap(4)
                             .Pressable(out scenecardButton)

@@ -19,6 +19,7 @@ public sealed partial class DeckUnitPresenter : RectComponent
     readonly RectNode skillRoot;
     readonly SkillIconPresenter[] skillIcons = [new(), new(), new()];
     readonly Label arvName;
+    readonly Label pilotName;
     readonly Label combatPower;
     readonly CompositeDisposable disposable = [];
 
@@ -35,7 +36,7 @@ public sealed partial class DeckUnitPresenter : RectComponent
 
         var attribute = SpriteTables.Attribute.GetBundleData(model.AttributeType);
         (backgorund.Color, attributeIcon.Sprite) = (attribute.DeckAttributeBgColor, attribute.AttributeIconSmall);
-        arvName.Text = arv.Name;
+        (arvName.Text, pilotName.Text) = (arv.Name, pilot.Name);
         combatPower.Text = Formats.Count(model.CombatPower);
         foreach (var (place, frame) in scenecardRarityImage.Index())
             frame.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card
