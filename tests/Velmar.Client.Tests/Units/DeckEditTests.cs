@@ -439,6 +439,61 @@ public sealed class DeckEditTests : IDisposable
         );
     }
 
+    /// <summary>Each half's groups show exactly when the slot has that half, the card groups when the pilot wears cards.</summary>
+    [Theory]
+    [InlineData(
+        true,
+        true,
+        "arvPassiveDetailButton arvLinkSystemDetailButton pilotPassiveDetailButton pilotLinkSystemDetailButton"
+    )]
+    [InlineData(true, false, "arvPassiveDetailButton arvLinkSystemDetailButton")]
+    [InlineData(false, true, "pilotPassiveDetailButton pilotLinkSystemDetailButton")]
+    public void ThePassivePageShowsTheGroupsOfTheHalvesThatTheSlotHas(bool hasArv, bool hasPilot, string shown)
+    {
+        var whole = Deck.DeckUnitData[1];
+        var slot = new DeckUnitData(
+            0,
+            hasArv ? whole.ArvData : DeckUtility.GetEmptyDeckArvData(),
+            hasPilot ? whole.PilotData : new(null)
+        );
+        var view = new SideMenuSkillPresenter();
+        online.Game.Show(view.Node);
+        view.UpdateContent(new SideMenuSkillModel(slot));
+
+        var visible = view.Node.Subtree(includeInactive: false).Select(node => node.Name).ToHashSet();
+        Assert.Equal(
+            shown.Split(' '),
+            new[]
+            {
+                "arvPassiveDetailButton",
+                "arvLinkSystemDetailButton",
+                "pilotPassiveDetailButton",
+                "pilotLinkSystemDetailButton",
+                "sceneCardDetailButton",
+                "setSkillDetailButton",
+            }.Where(visible.Contains)
+        );
+        Assert.DoesNotContain(
+            view.Node.FindAllInChildren<TextGraphic>(),
+            label => label.Text is "Arv passives" or "Pilot passives" or "Set skills"
+        );
+    }
+
+    /// <summary>The command page names the Arv's three skills beside their icons, the special move first.</summary>
+    [Fact]
+    public void TheCommandPageNamesTheArvsThreeSkillsAndNothingMore()
+    {
+        var arv = Deck.DeckUnitData[1].Arv!;
+        var view = new SideMenuActiveSkillPresenter();
+        online.Game.Show(view.Node);
+        view.UpdateContent(new SideMenuActiveSkillModel(Deck.DeckUnitData[1]));
+
+        Assert.Equal(
+            [arv.ExtraSkillData.Name, arv.ActiveSkill1Data.Name, arv.ActiveSkill2Data.Name],
+            view.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)
+        );
+    }
+
     [Fact]
     public void SetSkillsFollowTheOrderInWhichThePilotsCardsNameTheirSeries()
     {
