@@ -104,6 +104,35 @@ public sealed class EquipmentTests : IDisposable
         }
     }
 
+    // The value and its change in brackets are two labels, both coloured by the sign of the change.
+    [Theory]
+    [InlineData(120f, 150f, "F0", "", "150", "(30)", 1)]
+    [InlineData(12.5f, 10f, "0.00", "%", "10.00%", "(2.50%)", -1)]
+    [InlineData(7f, 7f, "F0", "", "7", "", 0)]
+    public void APilotStatRowShowsItsValueAndItsChangeApart(
+        float before,
+        float changed,
+        string format,
+        string unit,
+        string value,
+        string change,
+        int sign
+    )
+    {
+        var row = new PilotStatusPresenter.StatusRow(0);
+        online.Game.Show(row.Node);
+        PilotStatusPresenter.UpdateStatusRow(row, new(before, format, unit), new(changed, format, unit));
+
+        var color = sign switch
+        {
+            > 0 => Color.FromBytes(240, 80, 16),
+            < 0 => Color.FromBytes(1, 125, 229),
+            _ => Color.White,
+        };
+        Assert.Equal((value, change), (row.Value.Text, row.Change.Text));
+        Assert.Equal((color, color), (row.Value.Color, row.Change.Color));
+    }
+
     [Theory]
     [InlineData(3, 1, @"^2/<color=#B20714>3</color>/4$")]
     [InlineData(5, 2, @"^2/3/<color=#B20714>4</color>$")]
