@@ -401,6 +401,24 @@ public sealed class DeckEditTests : IDisposable
         Assert.False(IsArvLinkShown());
     }
 
+    /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
+    [Theory]
+    [InlineData(true, SideViewType.Status)]
+    [InlineData(false, SideViewType.Active)]
+    public void LosingTheArvLeavesTheCommandPageOnlyWhileItIsShown(bool isShown, SideViewType expected)
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        if (isShown)
+            online.Game.Show(menu.Node);
+        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed));
+        Editor.ChangeSideView(SideViewType.Active);
+
+        online.Game.Run(Editor.Unequip(UnitType.Arv));
+
+        Assert.Equal(expected, Editor.SideView.CurrentValue);
+    }
+
     [Fact]
     public void TheSideMenuTakesTheNextSlotAsItsBaseOnceTheEditorSaysSo()
     {
