@@ -144,7 +144,8 @@ public sealed class DeckEditTests : IDisposable
         online.Game.Run(model.Decide());
         Assert.Equal("KI BM SP NS", Saved);
 
-        online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        online.Game.Run(Editor.Unequip(UnitType.Arv));
         online.Game.Run(model.Decide());
         Assert.Equal("KI SP NS --", Saved);
     }
@@ -216,11 +217,25 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((1, "-- -- -- --"), (edit.DeckData.DeckNo, Slots(edit.DeckData)));
     }
 
+    /// <summary>Only one half at a time is taken out; any other kind is refused and the slot is left as it was.</summary>
+    [Theory]
+    [InlineData(UnitType.All)]
+    [InlineData(UnitType.BattleUnit)]
+    public void OnlyAnArvOrAPilotCanBeTakenOut(UnitType type)
+    {
+        Open(slotIndex: 1);
+        var slot = Slot;
+
+        Assert.Throws<ArgumentOutOfRangeException>("type", () => Editor.Unequip(type).Forget());
+        Assert.Same(slot, Slot);
+    }
+
     [Fact]
     public void TheFirstSlotOfTheFirstDeckCannotBeEmptied()
     {
         Open(slotIndex: 0);
-        online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        online.Game.Run(Editor.Unequip(UnitType.Arv));
         online.Game.Run(model.Decide());
         model.Back().Forget();
 
