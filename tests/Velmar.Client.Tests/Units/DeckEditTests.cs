@@ -144,7 +144,8 @@ public sealed class DeckEditTests : IDisposable
         online.Game.Run(model.Decide());
         Assert.Equal("KI BM SP NS", Saved);
 
-        online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        online.Game.Run(Editor.Unequip(UnitType.Arv));
         online.Game.Run(model.Decide());
         Assert.Equal("KI SP NS --", Saved);
     }
@@ -216,11 +217,25 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((1, "-- -- -- --"), (edit.DeckData.DeckNo, Slots(edit.DeckData)));
     }
 
+    /// <summary>Only one half at a time is taken out; any other kind is refused and the slot is left as it was.</summary>
+    [Theory]
+    [InlineData(UnitType.All)]
+    [InlineData(UnitType.BattleUnit)]
+    public void OnlyAnArvOrAPilotCanBeTakenOut(UnitType type)
+    {
+        Open(slotIndex: 1);
+        var slot = Slot;
+
+        Assert.Throws<ArgumentOutOfRangeException>("type", () => Editor.Unequip(type).Forget());
+        Assert.Same(slot, Slot);
+    }
+
     [Fact]
     public void TheFirstSlotOfTheFirstDeckCannotBeEmptied()
     {
         Open(slotIndex: 0);
-        online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        online.Game.Run(Editor.Unequip(UnitType.Arv));
         online.Game.Run(model.Decide());
         model.Back().Forget();
 
@@ -401,6 +416,24 @@ public sealed class DeckEditTests : IDisposable
         Assert.False(IsArvLinkShown());
     }
 
+    /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
+    [Theory]
+    [InlineData(true, SideViewType.Status)]
+    [InlineData(false, SideViewType.Active)]
+    public void LosingTheArvLeavesTheCommandPageOnlyWhileItIsShown(bool isShown, SideViewType expected)
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        if (isShown)
+            online.Game.Show(menu.Node);
+        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed));
+        Editor.ChangeSideView(SideViewType.Active);
+
+        online.Game.Run(Editor.Unequip(UnitType.Arv));
+
+        Assert.Equal(expected, Editor.SideView.CurrentValue);
+    }
+
     [Fact]
     public void TheSideMenuTakesTheNextSlotAsItsBaseOnceTheEditorSaysSo()
     {
@@ -436,6 +469,61 @@ public sealed class DeckEditTests : IDisposable
         Assert.Empty(half.PilotLinkSkills);
         Assert.False(
             new SideMenuActiveSkillModel(new DeckUnitData(0, new(0, null), slot.PilotData)).IsArvSet.CurrentValue
+        );
+    }
+
+    /// <summary>Each half's groups show exactly when the slot has that half, the card groups when the pilot wears cards.</summary>
+    [Theory]
+    [InlineData(
+        true,
+        true,
+        "arvPassiveDetailButton arvLinkSystemDetailButton pilotPassiveDetailButton pilotLinkSystemDetailButton"
+    )]
+    [InlineData(true, false, "arvPassiveDetailButton arvLinkSystemDetailButton")]
+    [InlineData(false, true, "pilotPassiveDetailButton pilotLinkSystemDetailButton")]
+    public void ThePassivePageShowsTheGroupsOfTheHalvesThatTheSlotHas(bool hasArv, bool hasPilot, string shown)
+    {
+        var whole = Deck.DeckUnitData[1];
+        var slot = new DeckUnitData(
+            0,
+            hasArv ? whole.ArvData : DeckUtility.GetEmptyDeckArvData(),
+            hasPilot ? whole.PilotData : new(null)
+        );
+        var view = new SideMenuSkillPresenter();
+        online.Game.Show(view.Node);
+        view.UpdateContent(new SideMenuSkillModel(slot));
+
+        var visible = view.Node.Subtree(includeInactive: false).Select(node => node.Name).ToHashSet();
+        Assert.Equal(
+            shown.Split(' '),
+            new[]
+            {
+                "arvPassiveDetailButton",
+                "arvLinkSystemDetailButton",
+                "pilotPassiveDetailButton",
+                "pilotLinkSystemDetailButton",
+                "sceneCardDetailButton",
+                "setSkillDetailButton",
+            }.Where(visible.Contains)
+        );
+        Assert.DoesNotContain(
+            view.Node.FindAllInChildren<TextGraphic>(),
+            label => label.Text is "Arv passives" or "Pilot passives" or "Set skills"
+        );
+    }
+
+    /// <summary>The command page names the Arv's three skills beside their icons, the special move first.</summary>
+    [Fact]
+    public void TheCommandPageNamesTheArvsThreeSkillsAndNothingMore()
+    {
+        var arv = Deck.DeckUnitData[1].Arv!;
+        var view = new SideMenuActiveSkillPresenter();
+        online.Game.Show(view.Node);
+        view.UpdateContent(new SideMenuActiveSkillModel(Deck.DeckUnitData[1]));
+
+        Assert.Equal(
+            [arv.ExtraSkillData.Name, arv.ActiveSkill1Data.Name, arv.ActiveSkill2Data.Name],
+            view.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)
         );
     }
 
@@ -545,6 +633,8 @@ public sealed class DeckEditTests : IDisposable
         var view = new BattleUnitDeckPresenter();
         view.Initialize(panel);
         view.Run();
+        // The panel writes its passives' levels and nothing else.
+        Assert.All(view.Node.FindAllInChildren<TextGraphic>(), label => Assert.Matches(@"^(\d+|-)$", label.ShownText));
         online.Game.Run(Editor.Unequip(UnitType.Pilot));
         // The two passive places of the missing pilot read a dash for their level.
         Assert.Equal(

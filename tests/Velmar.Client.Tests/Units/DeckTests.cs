@@ -109,6 +109,27 @@ public sealed class DeckTests : IDisposable
         Assert.True(store.IsEdit);
     }
 
+    /// <summary>The panel shows the confirmed name, trimmed, even when the page turns while the request runs.</summary>
+    [Fact]
+    public void A_renamed_deck_is_sent_and_shown_by_its_trimmed_name()
+    {
+        var panel = new DeckNameModel(decks, AttributeType.Red, 0);
+        Dialogs.DeckRenameDialogModel? dialog = null;
+        panel.OnDeckRename.Subscribe(opened => dialog = opened);
+        panel.Rename();
+        var confirmed = new List<string>();
+        dialog!.OnExecute.Subscribe(confirmed.Add);
+
+        dialog.SetDeckName(" Patrol ");
+        dialog.Execute(" Patrol ");
+        panel.SetDeckIndex(1);
+        online.Game.StepUntil(() => decks.GetDeckData(AttributeType.Red, 1).DeckName == "Patrol");
+        online.Game.Step();
+
+        Assert.Equal(["Patrol"], confirmed);
+        Assert.Equal("Patrol", panel.DeckName.CurrentValue);
+    }
+
     /// <summary>Battle preparation waits for the assets once the local deck top has prepared, the background among them.</summary>
     [Fact]
     public void A_local_deck_top_orders_its_background_before_its_list_waits()
@@ -190,8 +211,14 @@ public sealed class DeckTests : IDisposable
         view.Run(model);
         var level = first[0].ArvData.Parameter!.Level;
         var texts = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true).Select(text => text.ShownText);
-        Assert.Contains($"{level}", texts);
-        Assert.DoesNotContain(Formats.Level(level), texts);
+        Assert.DoesNotContain("Weapons", texts);
+        // The Arv's attribute is marked by its deck-frame icon.
+        Assert.Same(
+            SpriteTables.Attribute.GetBundleData((AttributeType)model.AttributeType).DeckFrameIcon,
+            view.Node.FindAllInChildren<AtlasImage>(includeInactive: true)
+                .Single(icon => icon.Node.Name == "attributeIcon")
+                .Sprite
+        );
     }
 
     [Fact]
@@ -337,6 +364,27 @@ public sealed class DeckTests : IDisposable
         var list = List(new(AttributeType.Red), recommendCombatPower: power * times);
         list.SetDeckIndex(0);
         Assert.Equal(isUnder, list.IsUnderPower);
+    }
+
+    /// <summary>A slot card shows its halves as pictures and its pilot's cards as marks of their rarity alone.</summary>
+    [Fact]
+    public void A_slot_card_orders_only_its_halves_pictures_and_writes_no_level()
+    {
+        var slot = first[0];
+        slot.PilotData.Parameter!.EquippedSceneCards.Add(
+            new Velmar.Units.ScenecardParameterFactory().CreateByScenecardId(50101, 1, false)
+        );
+        var card = new DeckUnitModel(0, slot.ArvData, slot.PilotData, 0, null, decks, null!, isEdit: false);
+        var assets = new StubAssetManager();
+        card.Prepare(assets);
+        var view = new DeckUnitPresenter();
+        view.UpdateContent(card);
+
+        var format = Velmar.Contents.ContentFactory.SceneCardPathFormat;
+        var cardPictures = format[..format.IndexOf('{', StringComparison.Ordinal)];
+        Assert.DoesNotContain(assets.Requests, request => request.Contains(cardPictures, StringComparison.Ordinal));
+        var texts = view.Node.FindAllInChildren<TextGraphic>().Select(text => text.ShownText).ToList();
+        Assert.DoesNotContain(Formats.Level(slot.ArvData.Parameter!.Level), texts);
     }
 
     [Fact]

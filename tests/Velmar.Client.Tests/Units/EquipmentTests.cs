@@ -104,6 +104,35 @@ public sealed class EquipmentTests : IDisposable
         }
     }
 
+    // The value and its change in brackets are two labels, both coloured by the sign of the change.
+    [Theory]
+    [InlineData(120f, 150f, "F0", "", "150", "(30)", 1)]
+    [InlineData(12.5f, 10f, "0.00", "%", "10.00%", "(2.50%)", -1)]
+    [InlineData(7f, 7f, "F0", "", "7", "", 0)]
+    public void APilotStatRowShowsItsValueAndItsChangeApart(
+        float before,
+        float changed,
+        string format,
+        string unit,
+        string value,
+        string change,
+        int sign
+    )
+    {
+        var row = new PilotStatusPresenter.StatusRow(0);
+        online.Game.Show(row.Node);
+        PilotStatusPresenter.UpdateStatusRow(row, new(before, format, unit), new(changed, format, unit));
+
+        var color = sign switch
+        {
+            > 0 => Color.FromBytes(240, 80, 16),
+            < 0 => Color.FromBytes(1, 125, 229),
+            _ => Color.White,
+        };
+        Assert.Equal((value, change), (row.Value.Text, row.Change.Text));
+        Assert.Equal((color, color), (row.Value.Color, row.Change.Color));
+    }
+
     [Theory]
     [InlineData(3, 1, @"^2/<color=#B20714>3</color>/4$")]
     [InlineData(5, 2, @"^2/3/<color=#B20714>4</color>$")]
@@ -122,6 +151,11 @@ public sealed class EquipmentTests : IDisposable
 
         Assert.Equal(tiers[reached].SeriesName, slot.SkillName.CurrentValue);
         Assert.Matches(counts, view.ActivatedNumber.Text);
+        // The slot says the name and the counts, and nothing more.
+        Assert.Equal(
+            [slot.SkillName.CurrentValue, view.ActivatedNumber.Text],
+            view.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)
+        );
         Assert.Equal((true, false), (view.SetSkillButton.Node.IsActive, view.EmptySlot.IsActive));
         Assert.Equal((true, false), (view.ActivatedButtonImages[0].IsActive, view.ActivatedButtonImages[1].IsActive));
 
@@ -288,6 +322,23 @@ public sealed class EquipmentTests : IDisposable
 
         online.Game.StepSeconds(0.4f);
         Assert.Equal(series[2].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
+    }
+
+    /// <summary>A rare series is told by its plate; the row writes nothing but what its icon says.</summary>
+    [Fact]
+    public void ARareSeriesRowWearsTheRarePlateAndNoTag()
+    {
+        var row = new SetSkillScrollItemModel(new SetSkillIconModel(new(4, WornSeries.TiersOf(4)[0])));
+        var view = new SetSkillScrollItemPresenter();
+        online.Game.Spawn(view);
+        view.Initialize();
+        view.UpdateContent(row);
+
+        Assert.True(row.IsRare);
+        Assert.Equal(
+            [.. view.IconPresenter.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)],
+            view.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)
+        );
     }
 
     [Fact]

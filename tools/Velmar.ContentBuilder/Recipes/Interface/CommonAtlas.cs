@@ -293,7 +293,8 @@ sealed class CommonAtlas : IRecipe
                 48,
                 Disc(24, 22, Theme.Ink, color, 2.5f)
             );
-            yield return Sliced($"deck_frame_{index + 1}", Surface.Frame(color) with { Fill = Color.Clear });
+            // The attribute's mark as a compact deck slot wears it in its corner.
+            yield return Diamond($"deck_frame_{index + 1}", 28);
             yield return Sliced($"skill_background_{index + 1}", Surface.Frame(color));
 
             Drawing Diamond(string name, float side) =>

@@ -8,7 +8,7 @@ public sealed class DeckRenameDialogModel(string deckName, int lengthMax, string
     readonly ReactiveProperty<bool> executable = new();
     readonly ReactiveProperty<string> trimmedName = new("");
 
-    /// <summary>The name as it was typed, spaces and all.</summary>
+    /// <summary>The confirmed name, trimmed as it was checked.</summary>
     public Observable<string> OnExecute => onExecute;
 
     public ReadOnlyReactiveProperty<bool> Executable => executable;
@@ -31,7 +31,8 @@ public sealed class DeckRenameDialogModel(string deckName, int lengthMax, string
 
     public void Execute(string name)
     {
-        onExecute.OnNext(name);
+        // The field hands over its text as typed; the name stored and shown is the one that was checked.
+        onExecute.OnNext(name.Trim());
         Close();
     }
 }

@@ -164,7 +164,6 @@ public sealed partial class BattleUnitDeckPresenter : RectComponent
     readonly SkillIconPresenter[] commandSkillIconList = [new(), new()];
     readonly DeckPassiveSkillIcon[] arvSpecificIcons = [new(), new()];
     readonly DeckPassiveSkillIcon[] pilotSpecificIcons = [new(), new()];
-    readonly Dictionary<RectNode, RectNode> emptyMarks = [];
     BattleUnitDeckModel model = null!;
 
     public void Initialize(BattleUnitDeckModel unitDeckModel)
@@ -192,7 +191,6 @@ public sealed partial class BattleUnitDeckPresenter : RectComponent
     {
         view.Initialize(icon);
         view.Run();
-        emptyMarks[view.Node].IsActive = !icon.HasData;
     }
 
     void Show(DeckPassiveSkillIcon[] views, IReadOnlyList<PassiveSkillIconModel> icons)
@@ -200,7 +198,6 @@ public sealed partial class BattleUnitDeckPresenter : RectComponent
         foreach (var (view, icon) in views.Zip(icons))
         {
             view.SkillIcon.UpdateContent(icon);
-            emptyMarks[view.Node].IsActive = icon.IconData is null;
             view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : "-";
         }
     }

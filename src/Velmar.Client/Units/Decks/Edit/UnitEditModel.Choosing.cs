@@ -116,21 +116,21 @@ public sealed partial class UnitEditModel
         return refusal is null;
     }
 
-    /// <summary>
-    /// Empties one half, or both for <see cref="UnitType.All"/>, and leaves no row of its list chosen. Like any choice,
-    /// it holds once it is decided.
-    /// </summary>
+    /// <summary>Empties the Arv or the pilot, and leaves no row of its list chosen. Like any choice, it holds once it is
+    /// decided.</summary>
     public Task Unequip(UnitType type)
     {
-        var (arv, pilot) = (type != UnitType.Pilot, type != UnitType.Arv);
-        if (arv)
-            selectedArv.Value = null;
-        if (pilot)
-            selectedPilot.Value = null;
-        return UpdateUnitData(
-            arv ? repository.GetEmptyDeckArvData() : null,
-            pilot ? repository.GetEmptyDeckPilotData() : null
-        );
+        switch (type)
+        {
+            case UnitType.Pilot:
+                selectedPilot.Value = null;
+                return UpdateUnitData(null, repository.GetEmptyDeckPilotData());
+            case UnitType.Arv:
+                selectedArv.Value = null;
+                return UpdateUnitData(repository.GetEmptyDeckArvData(), null);
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "Only an Arv or a pilot can be taken out.");
+        }
     }
 
     /// <summary>

@@ -104,7 +104,7 @@ public sealed partial class UnitEditModel
 
     public Task LoadScenecardEquipmentScene()
     {
-        var sceneData = ScenecardEquipmentSceneData.Create(Slot.PilotData.CharacterId, Slot);
+        var sceneData = ScenecardEquipmentSceneData.Create(repository.TargetUnitData.PilotData.CharacterId, Slot);
         sceneData.ScenecardEquipmentRepository = scenecardEquipmentRepository;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardEquipment, sceneData);
     }

@@ -7,11 +7,8 @@ public sealed partial class SideMenuActiveSkillPresenter
     public SideMenuActiveSkillPresenter() =>
         Build(
             Column([
-                    Row(
-                            Heading(TextOf<DeckText>("EditorCommands")).Grow(),
-                            IconButton(out skillDetailButton, Glyphs.Info).Square(Theme.SmallestTarget)
-                        )
-                        .Gap(Theme.Unit),
+                    Box(IconButton(out skillDetailButton, Glyphs.Info).Square(Theme.SmallestTarget).At(Anchor.Right))
+                        .Size(height: Theme.SmallestTarget),
                     .. rows.Select(row => row.Node.Grow()),
                 ])
                 .Gap(Theme.Unit)

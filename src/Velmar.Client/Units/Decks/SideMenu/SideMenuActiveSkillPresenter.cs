@@ -33,7 +33,7 @@ public sealed partial class SideMenuActiveSkillModel
             if (skill.SkillMaster is not { } master)
                 return icons.CreateEmptyModel();
             var icon = icons.CreateModel(arv, arv.ArvId, type, master);
-            icon.OnClick.Merge(icon.OnLongTap).Subscribe(_ => OnOpenCommandSkillDialog());
+            icon.OnClick.Subscribe(_ => OnOpenCommandSkillDialog());
             return icon;
         }
     }
@@ -79,7 +79,7 @@ public sealed partial class SideMenuActiveSkillModel
 
 public sealed partial class SideMenuActiveSkillPresenter : RectComponent
 {
-    readonly SkillRow[] rows = [new("EditorSpecialMove"), new("EditorCommand"), new("EditorCommand")];
+    readonly SkillRow[] rows = [new(), new(), new()];
     SideMenuActiveSkillModel? model;
 
     public void UpdateContent(SideMenuActiveSkillModel skills)
@@ -99,17 +99,10 @@ public sealed partial class SideMenuActiveSkillPresenter : RectComponent
     {
         readonly SkillIconPresenter skillIcon;
         readonly Label skillName;
-        readonly Label effect;
 
-        public SkillRow(string kindKey) =>
+        public SkillRow() =>
             Build(
-                Row(
-                        Embed(out skillIcon).Square(88),
-                        Column(Line(TextOf<DeckText>(kindKey), TextLook.Caption), Line(out skillName, TextLook.Title))
-                            .Aligned(Anchor.Left)
-                            .Size(width: 340),
-                        Paragraph(out effect, TextLook.Body).Aligned(Anchor.Left).Grow()
-                    )
+                Row(Embed(out skillIcon).Square(88), Line(out skillName, TextLook.Title).Aligned(Anchor.Left).Grow())
                     .Gap(24)
                     .Padded(new(24, 0))
                     .On(Surface.BandRow)
@@ -117,7 +110,7 @@ public sealed partial class SideMenuActiveSkillPresenter : RectComponent
 
         public void Show(CommandSkillData skill, SkillIconModel icon)
         {
-            (skillName.Text, effect.Text) = (skill.Name, skill.SkillLinkSystemData?.FirstOrDefault().Comment ?? "");
+            skillName.Text = skill.Name;
             skillIcon.Initialize(icon);
             skillIcon.Run();
         }

@@ -8,36 +8,51 @@ public sealed partial class SideMenuSkillPresenter : RectComponent
     public void UpdateContent(SideMenuSkillModel model)
     {
         skillLayoutRoot.DestroyChildren();
+        var sets = model.SetSkills;
+        var cards = model.ScenecardPassives;
         AddColumn(
-            Passives("EditorArvPassives", model.ArvPassives, SkillDialogs.OpenArvPassives),
-            LinkSkills("EditorArvLinks", model.ArvLinkSkills)
+            Passives("arvPassiveDetailButton", model.HasUnit, model.ArvPassives, SkillDialogs.OpenArvPassives),
+            LinkSkills("arvLinkSystemDetailButton", model.HasUnit, model.ArvLinkSkills)
         );
         AddColumn(
-            Passives("EditorPilotPassives", model.PilotPassives, SkillDialogs.OpenPilotPassives),
-            LinkSkills("EditorPilotLinks", model.PilotLinkSkills)
+            Passives("pilotPassiveDetailButton", model.HasPilot, model.PilotPassives, SkillDialogs.OpenPilotPassives),
+            LinkSkills("pilotLinkSystemDetailButton", model.HasPilot, model.PilotLinkSkills)
         );
         AddColumn(
-            SetSkills(model.SetSkills),
-            Passives("EditorCardPassives", model.ScenecardPassives, SkillDialogs.OpenScenecardPassives),
-            model.ScenecardPassives.Length == 0
-                ? Paragraph(TextOf<DeckText>("EditorNoCards"), TextLook.Quiet)
-                : Box().Hidden()
+            SetSkills(model.HasPilot && sets.Length > 0, sets),
+            Passives(
+                "sceneCardDetailButton",
+                model.HasPilot && model.PilotData.Parameter!.EquippedSceneCards.Count > 0,
+                cards,
+                SkillDialogs.OpenScenecardPassives
+            )
         );
     }
 
-    static RectNode Passives(string titleKey, PassiveSkillParameter[] skills, Action<PassiveSkillParameter[]> open) =>
+    static RectNode Passives(
+        string detailButton,
+        bool isShown,
+        PassiveSkillParameter[] skills,
+        Action<PassiveSkillParameter[]> open
+    ) =>
         Group(
-            titleKey,
+            detailButton,
+            isShown,
             () => open(skills),
             [.. skills.Select(skill => SkillRow(row => row.Initialize(skill), () => open(skills)))]
         );
 
     /// <summary>A link skill that the slot's link level has not reached is dimmed.</summary>
-    static RectNode LinkSkills(string titleKey, (PassiveSkillParameter Skill, int Level, bool IsActive)[] links)
+    static RectNode LinkSkills(
+        string detailButton,
+        bool isShown,
+        (PassiveSkillParameter Skill, int Level, bool IsActive)[] links
+    )
     {
         PassiveSkillParameter[] skills = [.. links.Select(link => link.Skill)];
         return Group(
-            titleKey,
+            detailButton,
+            isShown,
             Open,
             [.. links.Select(link => SkillRow(row => Fill(row, link.Skill, link.Level, link.IsActive), Open))]
         );
@@ -52,9 +67,10 @@ public sealed partial class SideMenuSkillPresenter : RectComponent
         }
     }
 
-    static RectNode SetSkills((int SeriesId, PassiveSkillParameter Skill, int Level)[] sets) =>
+    static RectNode SetSkills(bool isShown, (int SeriesId, PassiveSkillParameter Skill, int Level)[] sets) =>
         Group(
-            "EditorSetSkills",
+            "setSkillDetailButton",
+            isShown,
             () => SkillDialogs.OpenSetSkills([.. sets.Select(set => set.SeriesId)]),
             [
                 .. sets.Select(set =>
@@ -66,15 +82,15 @@ public sealed partial class SideMenuSkillPresenter : RectComponent
             ]
         );
 
-    static RectNode Group(string titleKey, Action openDetails, RectNode[] rows)
+    /// <summary>A group's rows under the button that opens their details.</summary>
+    static RectNode Group(string detailButton, bool isShown, Action openDetails, RectNode[] rows)
     {
-        var heading = Row(
-            Heading(TextOf<DeckText>(titleKey)).Grow(),
-            IconButton(out ButtonComponent details, Glyphs.Info, $"{titleKey}Details").Square(Theme.SmallestTarget)
-        );
-        details.OnClick.Subscribe(details, openDetails);
-        var group = Column([heading.Gap(Theme.Unit), .. rows]).Gap(6);
-        return rows.Length == 0 ? group.Hidden() : group;
+        var details = IconButton(out ButtonComponent button, Glyphs.Info, detailButton)
+            .Square(Theme.SmallestTarget)
+            .At(Anchor.Right);
+        button.OnClick.Subscribe(button, openDetails);
+        var group = Column([Box(details).Size(height: Theme.SmallestTarget), .. rows]).Gap(6);
+        return isShown ? group : group.Hidden();
     }
 
     static RectNode SkillRow(Action<PassiveSkillRowModel> fill, Action openDetails)

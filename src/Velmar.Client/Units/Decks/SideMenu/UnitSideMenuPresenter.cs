@@ -64,8 +64,12 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     /// <summary>Shows a slot in the menu's status panel, in the plain layout, against the slot the menu was bound with.</summary>
     public void RefreshUnitStatus(DeckUnitData slot)
     {
-        // The panel takes the colour of the slot's own Arv; grey is for a slot without one.
-        var status = new UnitStatusModel(slot, AttributeType.Gray, UnitStatusModel.EUnitStatusType.standard);
+        // The panel takes the colour of the slot's own Arv; a slot without one takes the attribute being edited.
+        var status = new UnitStatusModel(
+            slot,
+            editor?.EditAttributeType.CurrentValue ?? AttributeType.Gray,
+            UnitStatusModel.EUnitStatusType.standard
+        );
         status.AddBaseData(baseData ?? slot);
         unitStatus.UpdateContent(status);
         status.Prepare();
@@ -87,8 +91,8 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     void SetActiveSkillTabActive(bool isActive)
     {
         activeButton.Button.SetInteractable(isActive);
-        if (!isActive && editor?.SideView.CurrentValue == SideViewType.Active)
-            editor.ChangeSideView(SideViewType.Status);
+        if (!isActive && activeSkills.Node.IsActiveInHierarchy)
+            editor!.ChangeSideView(SideViewType.Status);
     }
 
     void UpdateFields(UnitEditModel model, DeckUnitData slot)

@@ -54,9 +54,7 @@ public sealed partial class DeckNameModel(IDeckRepository repository, AttributeT
     async Task Save(string name)
     {
         await repository.EditDeckName(currentIndex + 1, currentType, name);
-
-        // The player may have turned the page meanwhile.
-        SetDeckName(repository.GetDeckData(currentType, currentIndex + 1).DeckName);
+        SetDeckName(name);
     }
 }
 

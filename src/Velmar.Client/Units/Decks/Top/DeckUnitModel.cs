@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
 
@@ -17,7 +16,6 @@ public sealed partial class DeckUnitModel
     readonly Subject<Unit> unitDetailDialog = new();
     readonly ReactiveProperty<Sprite?> arvImage = new();
     readonly ReactiveProperty<Sprite?> pilotImage = new();
-    readonly ReactiveProperty<Sprite?>[] scenecardImages = [new(), new(), new(), new()];
     readonly ReactiveProperty<bool> isUsedArv = new();
     readonly ReactiveProperty<bool> isUsedPilot = new();
     readonly ReactiveProperty<bool> isUsedScenecard = new();
@@ -55,9 +53,6 @@ public sealed partial class DeckUnitModel
     public Observable<UnitType> OnEdit => onEdit;
 
     public Observable<Unit> UnitDetailDialog => unitDetailDialog;
-
-    /// <summary>The pictures of the pilot's scene cards, one for each place, in the order that they are equipped.</summary>
-    public IReadOnlyList<ReadOnlyReactiveProperty<Sprite?>> ScenecardImages => scenecardImages;
 
     public Observable<Color> ArvImageColor => isUsedArv.Select(TintOf);
 
@@ -114,11 +109,6 @@ public sealed partial class DeckUnitModel
             assetManager.Load<Sprite>(ArvData.FullIconPath, sprite => arvImage.Value = sprite);
         if (PilotData.HasData)
             assetManager.Load<Sprite>(PilotData.DeckIconPath, sprite => pilotImage.Value = sprite);
-        foreach (var (card, image) in (PilotData.Parameter?.EquippedSceneCards ?? []).Zip(scenecardImages))
-            assetManager.Load<Sprite>(
-                string.Format(ContentFactory.SceneCardPathFormat, card.ScenecardId),
-                sprite => image.Value = sprite
-            );
     }
 
     public void SetIsUsedArv(bool isUsed) => isUsedArv.Value = isUsed;

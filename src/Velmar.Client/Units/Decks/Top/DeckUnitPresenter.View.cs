@@ -67,11 +67,7 @@ public sealed partial class DeckUnitPresenter
                             Column(
                                     marks,
                                     labels.Grow(),
-                                    Row(
-                                            Line(out arvName, TextLook.Button with { Outline = 2 }).Grow(),
-                                            Line(out arvLevel, TextLook.Overlaid with { Color = Theme.Amber })
-                                        )
-                                        .Aligned(Anchor.Center),
+                                    Line(out arvName, TextLook.Button with { Outline = 2 }),
                                     crew,
                                     StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
                                 )
@@ -86,12 +82,11 @@ public sealed partial class DeckUnitPresenter
         );
     }
 
-    /// <summary>The card's own picture, in a frame of its rarity; a place with no card says that it is empty.</summary>
+    /// <summary>The rarity of the card worn in that place.</summary>
     RectNode CardPlace(int place) =>
         Pane(
                 Surface.Well,
                 EmptyMark(),
-                SpriteImage(out scenecardImages[place], ImageFit.Cover, name: "Card").Fill(new(2, 2)),
                 AtlasSprite(out scenecardRarityImage[place], fit: ImageFit.Stretch, name: "Rarity").Fill()
             )
             .Square(Theme.SmallestTarget);

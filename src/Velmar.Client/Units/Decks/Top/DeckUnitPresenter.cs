@@ -16,11 +16,9 @@ public sealed partial class DeckUnitPresenter : RectComponent
     readonly RarityPresenter arvRarityPresenter = new(starSize: 20);
     readonly RarityPresenter pilotRarityPresenter = new(starSize: 13);
     readonly AtlasImage[] scenecardRarityImage = new AtlasImage[4];
-    readonly Image[] scenecardImages = new Image[4];
     readonly RectNode skillRoot;
     readonly SkillIconPresenter[] skillIcons = [new(), new(), new()];
     readonly Label arvName;
-    readonly Label arvLevel;
     readonly Label pilotName;
     readonly Label combatPower;
     readonly CompositeDisposable disposable = [];
@@ -38,7 +36,7 @@ public sealed partial class DeckUnitPresenter : RectComponent
 
         var attribute = SpriteTables.Attribute.GetBundleData(model.AttributeType);
         (backgorund.Color, attributeIcon.Sprite) = (attribute.DeckAttributeBgColor, attribute.AttributeIconSmall);
-        (arvName.Text, arvLevel.Text, pilotName.Text) = (arv.Name, Formats.Level(arv.Level), pilot.Name);
+        (arvName.Text, pilotName.Text) = (arv.Name, pilot.Name);
         combatPower.Text = Formats.Count(model.CombatPower);
         foreach (var (place, frame) in scenecardRarityImage.Index())
             frame.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card
@@ -64,8 +62,6 @@ public sealed partial class DeckUnitPresenter : RectComponent
         model.ArvImageColor.Subscribe(color => arvImage.Color = color).AddTo(disposable);
         model.PilotImage.Subscribe(sprite => pilotImage.Sprite = sprite).AddTo(disposable);
         model.PilotImageColor.Subscribe(color => pilotImage.Color = color).AddTo(disposable);
-        foreach (var (image, sprite) in scenecardImages.Zip(model.ScenecardImages))
-            sprite.Subscribe(picture => image.Sprite = picture).AddTo(disposable);
         model.IsViewSkill.Subscribe(isShown => skillRoot.IsActive = isShown).AddTo(disposable);
         usedLabels.Bind(model, disposable);
         showDetailsButton.OnClick.Subscribe(_ => model.ShowUnitDetail()).AddTo(disposable);

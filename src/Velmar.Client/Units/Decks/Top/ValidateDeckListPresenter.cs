@@ -39,11 +39,7 @@ sealed class ValidateDeckItemPresenter : RectComponent
                     )
                     .Gap(Theme.Unit),
                 Of(attributeFrame).Size(height: 4),
-                Row(
-                        Line(TextOf<DeckText>("SlotWeapons"), TextLook.Caption).Grow(),
-                        Weapon(out mainWeapon, out noEditMain),
-                        Weapon(out subWeapon, out noEditSub)
-                    )
+                Row(Weapon(out mainWeapon, out noEditMain), Weapon(out subWeapon, out noEditSub))
                     .Gap(Theme.Unit)
                     .Padded(new(12, 0)),
                 StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
@@ -57,7 +53,7 @@ sealed class ValidateDeckItemPresenter : RectComponent
         var attribute = model.ArvData.HasData
             ? SpriteTables.Attribute.GetBundleData((AttributeType)model.AttributeType)
             : null;
-        (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.AttributeIconSmall);
+        (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.DeckFrameIcon);
         arvLevel.Text = model.ArvData.Parameter is { } arvParameter
             ? arvParameter.Level.ToString(CultureInfo.InvariantCulture)
             : "";

@@ -69,28 +69,10 @@ sealed class ActivatedSetSkillPresenter : RectComponent
                             Pane(Surface.SmallButton, Pane(Surface.Selection).Fill())
                                 .Fill()
                                 .As(out ActivatedButtonImages[1]),
-                            // The series, and under it the counts of its cards in the slots at which its set
-                            // skill rises, the one reached picked out: "2/3/4" beside the name alone said nothing.
+                            // The series, and under it the counts of its cards at which its set skill rises.
                             Column(
                                     Line(out skillName, TextLook.Tag),
-                                    Row(
-                                            Line(
-                                                TextOf<UnitsText>("SeriesTierLead"),
-                                                TextLook.Tag with
-                                                {
-                                                    Color = Theme.Dim,
-                                                }
-                                            ),
-                                            Line(out ActivatedNumber, TextLook.Tag with { Color = Theme.Dim }),
-                                            Line(
-                                                TextOf<UnitsText>("SeriesTierCards"),
-                                                TextLook.Tag with
-                                                {
-                                                    Color = Theme.Dim,
-                                                }
-                                            )
-                                        )
-                                        .Gap(4)
+                                    Line(out ActivatedNumber, TextLook.Tag with { Color = Theme.Dim })
                                 )
                                 .Gap(0)
                                 .Aligned(Anchor.Left)

@@ -77,9 +77,7 @@ sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter, ISelectableI
         Build(
             Box(
                 Pane(Surface.Card).Fill().As(out defaultButtonBackground),
-                Pane(Surface.Card, Tag(TextOf<DeckText>("RareSeries"), Theme.Purple).At(Anchor.Right, -92, 0))
-                    .Fill()
-                    .As(out rareButtonBackground),
+                Pane(Surface.Card with { Border = Theme.Purple }).Fill().As(out rareButtonBackground),
                 Selectable(new SetSkillIconPresenter()).Fill(),
                 Glyph(Glyphs.Heart, Theme.Red).At(Anchor.Right, -56, 0).As(out favorite),
                 Pane(Surface.Shade).Fill().As(out var grayOut)

@@ -1,4 +1,3 @@
-using Velmar.ScenecardEquipment;
 using Velmar.Units;
 using static Velmar.Units.ScenecardBonusParameterType;
 
@@ -104,6 +103,7 @@ public sealed class PilotStatusModel
 sealed class PilotStatusPresenter : RectComponent
 {
     readonly UnitDetailsArvDifficultyModel techniqueName = new();
+    bool isInitialize;
 
     public PilotStatusPresenter() =>
         Build(
@@ -118,7 +118,7 @@ sealed class PilotStatusPresenter : RectComponent
                     ShootPowerPilot,
                     BombPowerPilot,
                     TechniquePilot,
-                }.Select(row => row.Line.Node.Size(height: 48)),
+                }.Select(row => row.Node.Size(height: 48)),
             ])
         );
 
@@ -151,25 +151,62 @@ sealed class PilotStatusPresenter : RectComponent
             (ShootPowerPilot, model.ShootPowerRow),
             (BombPowerPilot, model.BombPowerRow),
         ];
+        if (!isInitialize)
+        {
+            foreach (var (view, _) in rows)
+                view.Clear();
+            isInitialize = true;
+        }
         foreach (var (view, row) in rows)
+        {
+            view.Title.Text = row.Title;
+            view.Value.Text = row.BeforeValue.CurrentValue.ValueToString;
             row.BeforeValue.CombineLatest(row.ChangedValue, (before, changed) => (before, changed))
-                .Subscribe(values => UpdateStatusRow(view, row.Title, values.before, values.changed))
+                .Subscribe(values => UpdateStatusRow(view, values.before, values.changed))
                 .AddTo(this);
+        }
         techniqueName.SetData((int)model.TechniqueRow.BeforeValue.CurrentValue.Value);
-        TechniquePilot.Line.UpdateData(model.TechniqueRow.Title, techniqueName.ArvDifficulty.CurrentValue, change: 0);
+        TechniquePilot.Title.Text = model.TechniqueRow.Title;
+        TechniquePilot.Value.Text = techniqueName.ArvDifficulty.CurrentValue;
     }
 
     /// <summary>Shows the changed value, and how far it is from the base in brackets.</summary>
-    public static void UpdateStatusRow(StatusRow row, string title, ParameterValue before, ParameterValue changed)
+    public static void UpdateStatusRow(StatusRow row, ParameterValue before, ParameterValue changed)
     {
-        var difference = changed with { Value = Math.Abs(changed.Value - before.Value) };
-        var brackets = difference.Value == 0 ? "" : $" ({difference.ValueToStringWithUnit})";
-        row.Line.UpdateData(title, changed.ValueToStringWithUnit + brackets, changed.Value.CompareTo(before.Value));
+        var change = changed.Value - before.Value;
+        var difference = changed with { Value = Math.Abs(change) };
+        row.Change.Text = change == 0 ? "" : $"({difference.ValueToStringWithUnit})";
+        row.Value.Text = changed.ValueToStringWithUnit;
+        row.Arrows.Show(change, row.Value, row.Change);
     }
 
-    /// <summary>A line of the panel.</summary>
-    public sealed class StatusRow(int index)
+    /// <summary>A line of the panel: the stat's name, its value, its change and the arrow of the change.</summary>
+    public sealed class StatusRow : RectComponent
     {
-        public ScenecardEquipmentStatusLineView Line { get; } = new(index);
+        internal readonly Label Title;
+        internal readonly Label Value;
+        internal readonly Label Change;
+
+        /// <summary>Its up and down arrows.</summary>
+        internal readonly ChangeMark Arrows;
+
+        public StatusRow(int index) =>
+            Build(
+                Row(
+                        Line(out Title, TextLook.Caption).Grow(),
+                        Line(out Value, TextLook.SmallButton),
+                        Line(out Change, TextLook.SmallButton),
+                        (Arrows = new ChangeMark()).Node
+                    )
+                    .Gap(Theme.Unit)
+                    .Padded(new(12, 0))
+                    .On(Surface.Flat(index % 2 == 0 ? Theme.Raised : Theme.Steel))
+            );
+
+        public void Clear()
+        {
+            Change.Text = "";
+            Arrows.Show(0);
+        }
     }
 }
