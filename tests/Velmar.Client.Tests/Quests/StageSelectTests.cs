@@ -96,6 +96,31 @@ public sealed class StageSelectTests
         Assert.Equal(8, map.StageIconModels.CurrentValue.Length);
     }
 
+    /// <summary>The hidden stage's panel writes the player's stamina as the number it is, with no grouping.</summary>
+    [Fact]
+    public void The_hidden_stage_panel_shows_stamina_as_a_plain_number()
+    {
+        using var game = TestContent.StartGame();
+        var wasLoaded = Initializer.MasterLoaded;
+        Initializer.MasterLoaded = true;
+        using var restore = Disposable.Create(() => Initializer.MasterLoaded = wasLoaded);
+        var player = UserDataCache.Instance.UserData;
+        player.ShardUserParameter = new()
+        {
+            Stamina = 1200,
+            StaminaLastUpdatedAt = ServerInfo.Instance.NowTime.CurrentValue.ToTimestamp(),
+        };
+        player.NotifyLocalChange();
+        var model = new HiddenQuestDetailModel(new LoggedEpisodes([], []));
+        var panel = game.Spawn(new HiddenQuestDetailPresenter());
+        panel.Initialize(model);
+        panel.Run();
+
+        var texts = panel.Node.FindAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("1200", texts);
+        Assert.DoesNotContain("1,200", texts);
+    }
+
     /// <summary>One episode with its stages, each request written where the loads are.</summary>
     sealed class LoggedEpisodes(List<string> log, MainQuestEntity[] stages) : IMainQuestSelectRepository
     {
