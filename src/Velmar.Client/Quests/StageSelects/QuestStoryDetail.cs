@@ -58,12 +58,14 @@ public sealed partial class QuestStoryDetailModel : QuestDetailModelBase
         var tables = DatabaseManager.Instance;
         questId = entity.QuestId;
         var part = tables.StoryPartMasterTable.FindByPartId(entity.StoryPartId);
-        var story = tables.StoryMasterTable.FindByStoryId(part.StoryId);
         SelectedPartEntity = factory.CreatePartsEntity(new PartData(entity.StoryPartId, entity.Status));
+        var story = tables.StoryMasterTable.FindByStoryId(part.StoryId);
+        var titleRow = tables.StoryTitleTextMasterTable.FindByKey($"{story.StoryTitleKey}_detail");
+        var summaryRow = tables.StorySummaryTextMasterTable.FindByKey(story.StorySummaryKey);
         (targetSeriesId, targetStoryId) = (story.SeriesId, story.StoryId);
-        title.Value = tables.StoryTitleTextMasterTable.FindByKey($"{story.StoryTitleKey}_detail").Value;
+        title.Value = titleRow.Value;
         orderNo.Value = SelectedPartEntity.OrderNo;
-        storySummary.Value = tables.StorySummaryTextMasterTable.FindByKey(story.StorySummaryKey).Value;
+        storySummary.Value = summaryRow.Value;
         StoryRewardInfoModel.UpdateReward(
             [
                 .. tables
