@@ -109,4 +109,19 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
         );
         Assert.Equal(rules.GetEffectValue(StaminaCureRepository.Stones), confirm.CureValue);
     }
+
+    /// <summary>A cure that takes stamina past its maximum is asked about with the same figures and message as any other.</summary>
+    [Fact]
+    public void The_stone_confirmation_past_the_maximum_adds_no_note()
+    {
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 100, 120);
+        var confirm = new StaminaCureStoneConfirmDialogModel(stamina, rules, storeItemCount: 6000);
+
+        StaminaCureStoneConfirmDialogPresenter.Create(confirm).Forget();
+        Settle();
+
+        Assert.DoesNotContain(Texts, text => text.Contains("maximum", StringComparison.Ordinal));
+    }
 }
