@@ -48,27 +48,6 @@ public sealed class StaminaCureTests
         Assert.Equal(most - 1, dialog.UseCount.CurrentValue);
     }
 
-    [Theory]
-    [InlineData(18, 0, "Each restores 60 stamina. Choose how many to use.")]
-    [InlineData(18, 1, "Each restores 60 stamina.")]
-    [InlineData(100, 1, "Each restores 60 stamina, even past its maximum of 120.")]
-    public void TheHintSaysWhenItemsTakeStaminaPastItsMaximum(int before, int count, string hint)
-    {
-        using var game = TestContent.StartGame();
-        UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
-        var stamina = new StaminaInfo();
-        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, before, 120);
-        using var dialog = new StaminaCureItemConfirmationDialogModel(
-            AssetManagerUtility.CreateAssetManager(),
-            new StaminaCureRepository(RequestFactory.Instance),
-            new ItemRepository(),
-            Canteen,
-            stamina
-        );
-
-        Assert.Equal(hint, dialog.HintFor(count));
-    }
-
     /// <summary>
     /// A stone cure that would pass the limit is refused once: a second press on the way out reports nothing more, and
     /// leaves no second error and confirmation to follow.
@@ -123,5 +102,57 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
         Settle();
 
         Assert.DoesNotContain(Texts, text => text.Contains("maximum", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The one-item confirmation: plus and max are live until the count reaches what the limit accepts, also at the
+    /// owned count, where plus changes nothing; the reset key is always live; no line beyond the figures and the
+    /// limit's warning is shown.
+    /// </summary>
+    [Theory]
+    // A stamina below zero stands for the limit itself.
+    [InlineData(2, 18, 2, true, false)]
+    [InlineData(2, 18, 1, true, false)]
+    [InlineData(5, -1, 0, false, true)]
+    public void The_item_confirmation_keeps_plus_live_until_the_limit_is_reached(
+        int owned,
+        int before,
+        int count,
+        bool isPlusLive,
+        bool isWarned
+    )
+    {
+        UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = 601, Quantity = owned }];
+        var stamina = new StaminaInfo();
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        stamina.UpdateData(
+            ServerInfo.Instance.NowTime.CurrentValue,
+            before < 0 ? rules.GetStaminaLimit() : before,
+            120
+        );
+        var dialog = new StaminaCureItemConfirmationDialogModel(
+            AssetManagerUtility.CreateAssetManager(),
+            rules,
+            new ItemRepository(),
+            601,
+            stamina
+        );
+        StaminaCureItemConfirmationDialogPresenter.Create(dialog).Forget();
+        Settle();
+
+        for (var i = 0; i < count; i++)
+            dialog.Increase();
+        Settle();
+
+        Assert.Equal(
+            (isPlusLive, isPlusLive, true, isWarned),
+            (
+                Shown("plusButton").Require<ButtonComponent>().IsInteractable,
+                Shown("maxButton").Require<ButtonComponent>().IsInteractable,
+                Shown("resetButton").Require<ButtonComponent>().IsInteractable,
+                Texts.Contains("One more would take you past the limit.")
+            )
+        );
+        Assert.DoesNotContain(Texts, text => text.StartsWith("Each restores", StringComparison.Ordinal));
     }
 }
