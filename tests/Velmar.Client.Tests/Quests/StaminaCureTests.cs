@@ -49,6 +49,36 @@ public sealed class StaminaCureTests
     }
 
     /// <summary>
+    /// Several items: a rise of stamina while the dialog is open moves the figures and leaves the rows' keys until a
+    /// count changes; a cure that would then pass the limit is refused once, and the refusal is final.
+    /// </summary>
+    [Fact]
+    public void Several_items_past_a_risen_limit_are_refused_once()
+    {
+        using var game = TestContent.StartGame();
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
+        var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
+        using var dialog = new StaminaCureUseMultiItemDialogModel(stamina, rules);
+        var row = dialog.ItemModels.Single(item => item.Content.Id == Canteen);
+        row.Plus();
+        var (refusals, ended, began) = (0, false, false);
+        dialog.OnError.Subscribe(_ => refusals++, _ => ended = true);
+        dialog.OnBeginRecover.Subscribe(_ => began = true);
+
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, rules.GetStaminaLimit(), 120);
+        Assert.Equal(
+            (rules.GetStaminaLimit() + rules.GetEffectValue(Canteen), true),
+            (dialog.AfterStamina.CurrentValue, row.Increasable.CurrentValue)
+        );
+        dialog.Recover().Forget();
+        dialog.Recover().Forget();
+
+        Assert.Equal((1, true, false), (refusals, ended, began));
+    }
+
+    /// <summary>
     /// A stone cure that would pass the limit is refused once: a second press on the way out reports nothing more, and
     /// leaves no second error and confirmation to follow.
     /// </summary>
