@@ -69,6 +69,25 @@ public sealed class StageSelectTests
         Assert.Equal((TaskStatus.Canceled, TaskStatus.Canceled), (sliding.Status, after.Status));
     }
 
+    /// <summary>A window takes its model's state as a slide when its view is set up: a closed one slides out and hides.</summary>
+    [Theory]
+    [InlineData(false, 500f, false)]
+    [InlineData(true, 0f, true)]
+    public void A_window_slides_to_its_model_s_state_when_it_is_set_up(bool isOpened, float x, bool isShown)
+    {
+        using var game = TestContent.StartGame();
+        var view = new SlideWindowPresenter();
+        var window = new RectNode("Window");
+        window.Add(view);
+        game.Spawn(view).Initialize(new SlideWindowModel(isOpened));
+        game.Step(2);
+        var isSlidingShown = window.IsActive;
+
+        game.StepSeconds(1);
+
+        Assert.Equal((true, x, isShown), (isSlidingShown, window.AnchoredPosition.X, window.IsActive));
+    }
+
     /// <summary>
     /// A page is built step by step: the episode, then its map, then its stages, then where they stand; the stages are
     /// asked for only once the episode has come.

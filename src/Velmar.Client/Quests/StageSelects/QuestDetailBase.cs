@@ -66,17 +66,12 @@ public sealed class SlideWindowPresenter : RectComponent
 
     public Ease ease { get; set; } = Ease.OutQuart;
 
-    /// <summary>
-    /// The window stands at once where its model starts, and slides from then on: a panel that starts closed is not
-    /// in sight, nor in reach, while it would slide out of the view's first frames.
-    /// </summary>
+    /// <summary>Follows the model's state, the current one included: a window whose model starts closed slides out.</summary>
     public void Initialize(SlideWindowModel windowModel)
     {
         model = windowModel;
-        Place(model.AnimationState.CurrentValue);
         model
-            .AnimationState.Skip(1)
-            .Subscribe(state =>
+            .AnimationState.Subscribe(state =>
             {
                 if (state == SlideWindowModel.WindowAnimationState.FrameIn)
                     AnimateFrameIn();
@@ -103,18 +98,6 @@ public sealed class SlideWindowPresenter : RectComponent
             Node.IsActive = false;
             model?.OnFrameOutCompleted();
         };
-    }
-
-    void Place(SlideWindowModel.WindowAnimationState state)
-    {
-        tweenCache?.Kill();
-        var isIn = state == SlideWindowModel.WindowAnimationState.FrameIn;
-        Rect.AnchoredPosition = Rect.AnchoredPosition with { X = isIn ? inPositionX : outPositionX };
-        Node.IsActive = isIn;
-        if (isIn)
-            model?.OnFrameInCompleted();
-        else
-            model?.OnFrameOutCompleted();
     }
 
     protected override void OnDestroy() => model?.OnViewGone();
@@ -212,7 +195,6 @@ public abstract class QuestDetailPresenterBase : RectComponent
     /// <summary>Left unset by a panel whose action is the screen's.</summary>
     protected ButtonComponent execute = null!;
     protected QuestDetailModelBase model = null!;
-    ButtonComponent close = null!;
 
     public virtual void Initialize(QuestDetailModelBase detailModel)
     {
@@ -223,7 +205,6 @@ public abstract class QuestDetailPresenterBase : RectComponent
     public virtual void Run()
     {
         execute?.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
-        close.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
         model.OnEntityChanged.Subscribe(OnEntityChanged).AddTo(this);
     }
 
@@ -240,8 +221,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
     }
 
     /// <summary>
-    /// The panel's frame, sliding in from the right, with its content above an execute button and a key in its corner
-    /// that closes it, as every popup has.
+    /// The panel's frame, sliding in from the right, with its content above an execute button.
     /// </summary>
     protected RectNode Panel(RectNode content, RectNode footer, out SlideWindowPresenter window) =>
         Panel([content.Grow(), footer], out window);
@@ -250,13 +230,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
     protected RectNode Panel(RectNode content, out SlideWindowPresenter window) => Panel([content.Grow()], out window);
 
     RectNode Panel(RectNode[] rows, out SlideWindowPresenter window) =>
-        Column(rows)
-            .Gap(2 * Theme.Unit)
-            .Padded(new(24, 20))
-            .On(Surface.Dialog)
-            .Touchable()
-            .Holding(IconButton(out close, Glyphs.Cross).At(Anchor.TopRight, -12, -12))
-            .With(out window);
+        Column(rows).Gap(2 * Theme.Unit).Padded(new(24, 20)).On(Surface.Dialog).Touchable().With(out window);
 
     /// <summary>A battle's panel: its content above the sortie's cost and button.</summary>
     protected RectNode SortiePanel(RectNode content, out ConsumeBattlePointPresenter battlePointPresenter) =>
@@ -290,8 +264,8 @@ public abstract class QuestDetailPresenterBase : RectComponent
             .Size(600);
 
     /// <summary>
-    /// The enemy's attribute on its plate, beside the panel's title; each node is named after its field. The title
-    /// stops short of the close key in the panel's corner, and a long one shrinks to fit before it.
+    /// The enemy's attribute on its plate, beside the panel's title; each node is named after its field. A long
+    /// title shrinks to fit.
     /// </summary>
     protected static RectNode Heading(
         out AtlasImage attribute,
@@ -308,11 +282,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
                     .Holding(AtlasSprite(out attribute, name: attributeName).Square(28).At(Anchor.Center)),
                 Line(out title, TextLook.Headline, titleName).Grow()
             )
-            .Gap(12)
-            .Padded(new(0, 0, CloseKeyRoom, 0));
-
-    /// <summary>How far the close key in the panel's corner reaches in from the content's right edge, and a gap.</summary>
-    protected const float CloseKeyRoom = Theme.FieldHeight + 12 - 24 + 2 * Theme.Unit;
+            .Gap(12);
 
     /// <summary>Shows the page of the tab chosen, and hides the others.</summary>
     protected void ShowPages(TabListModel tabs, RectNode[] pages) =>

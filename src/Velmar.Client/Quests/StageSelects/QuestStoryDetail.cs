@@ -116,14 +116,10 @@ public sealed class QuestStoryDetailPresenter : QuestDetailPresenterBase
 
     public QuestStoryDetailPresenter()
     {
-        // The part and title head the panel, as a stage's name heads a battle's, and stop short of the close key in
-        // its corner, which over the scene's picture stood on the art; the picture takes the room that the summary's
-        // few lines leave.
+        // The part and title head the panel, as a stage's name heads a battle's; the picture takes the room that the
+        // summary's few lines leave.
         var content = Column(
-                Column(Line(out part, TextLook.Caption), Line(out title, TextLook.Title))
-                    .Gap(4)
-                    .Aligned(Anchor.Left)
-                    .Padded(new(0, 0, CloseKeyRoom, 0)),
+                Column(Line(out part, TextLook.Caption), Line(out title, TextLook.Title)).Gap(4).Aligned(Anchor.Left),
                 Box(SpriteImage(out scenePhoto, ImageFit.Cover).Fill()).Clipped().Size(height: 248),
                 TabBar(out storyInfoTab, [TextOf<QuestText>("TabStory"), TextOf<QuestText>("TabReward")]),
                 Box(
