@@ -31,7 +31,6 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     /// <summary>The stage's code on the map; empty in the modes that have no map.</summary>
     readonly ReactiveProperty<string> questCode = new("");
     readonly ReactiveProperty<string> questName = new("");
-    readonly ReactiveProperty<string> questDetail = new("");
     readonly ReactiveProperty<int> recommendCombatPower = new();
     readonly ReactiveProperty<string> winCondition = new("");
     readonly ReactiveProperty<int> selectedWaveIndex = new(-1);
@@ -104,7 +103,6 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
         SetAttributeBackGroundColor(entity.RecommendAttribute);
         winCondition.Value = entity.BattleFinishCondition.GetWinText() ?? "";
         questName.Value = entity.QuestName;
-        questDetail.Value = entity.QuestDetail;
         recommendCombatPower.Value = entity.RecommendCombatPower;
         SetupBattlePoint();
         await QuestRewardInfoModel.UpdateReward(entity);

@@ -234,29 +234,9 @@ public abstract class QuestDetailPresenterBase : RectComponent
 
     /// <summary>A battle's panel: its content above the sortie's cost and button.</summary>
     protected RectNode SortiePanel(RectNode content, out ConsumeBattlePointPresenter battlePointPresenter) =>
-        SortiePanel(content, out battlePointPresenter, out _, out _);
-
-    /// <summary>
-    /// A battle's panel whose stage may be shown before it opens: in the cost's place, what opens it, as a cost that a
-    /// refused sortie would not spend read as one it would.
-    /// </summary>
-    protected RectNode SortiePanel(
-        RectNode content,
-        out ConsumeBattlePointPresenter battlePointPresenter,
-        out RectNode lockedRoot,
-        out Label lockedReason
-    ) =>
         Panel(
                 content,
-                Row(
-                        Embed(out battlePointPresenter).Grow(),
-                        Row(Glyph(Glyphs.Lock, Theme.Dim, 24), LeftParagraph(out lockedReason, TextLook.Caption).Grow())
-                            .Gap(Theme.Unit)
-                            .Grow()
-                            .Hidden()
-                            .As(out lockedRoot),
-                        PositiveButton(out execute, TextOf<QuestText>("Sortie"))
-                    )
+                Row(Embed(out battlePointPresenter).Grow(), PositiveButton(out execute, TextOf<QuestText>("Sortie")))
                     .Gap(2 * Theme.Unit)
                     .Aligned(Anchor.Center),
                 out windowPresenter
@@ -276,13 +256,39 @@ public abstract class QuestDetailPresenterBase : RectComponent
         [CallerArgumentExpression(nameof(plate))] string plateName = ""
     ) =>
         Row(
-                Pane(new(Glyphs.Diamond, Theme.Raised))
-                    .Square(48)
-                    .As(out plate, plateName)
-                    .Holding(AtlasSprite(out attribute, name: attributeName).Square(28).At(Anchor.Center)),
+                AttributePlate(out attribute, out plate, attributeName, plateName),
                 Line(out title, TextLook.Headline, titleName).Grow()
             )
             .Gap(12);
+
+    /// <summary>The same, with a stage's code before its name.</summary>
+    protected static RectNode Heading(
+        out AtlasImage attribute,
+        out Label code,
+        out Label name,
+        out RectNode plate,
+        [CallerArgumentExpression(nameof(attribute))] string attributeName = "",
+        [CallerArgumentExpression(nameof(code))] string codeName = "",
+        [CallerArgumentExpression(nameof(name))] string nameName = "",
+        [CallerArgumentExpression(nameof(plate))] string plateName = ""
+    ) =>
+        Row(
+                AttributePlate(out attribute, out plate, attributeName, plateName),
+                Line(out code, TextLook.Headline, codeName),
+                Line(out name, TextLook.Headline, nameName).Grow()
+            )
+            .Gap(12);
+
+    static RectNode AttributePlate(
+        out AtlasImage attribute,
+        out RectNode plate,
+        string attributeName,
+        string plateName
+    ) =>
+        Pane(new(Glyphs.Diamond, Theme.Raised))
+            .Square(48)
+            .As(out plate, plateName)
+            .Holding(AtlasSprite(out attribute, name: attributeName).Square(28).At(Anchor.Center));
 
     /// <summary>Shows the page of the tab chosen, and hides the others.</summary>
     protected void ShowPages(TabListModel tabs, RectNode[] pages) =>
@@ -309,9 +315,10 @@ public sealed class BattleStagePage
     Label winCondition = null!;
     TabListPresenter waveToggles = null!;
 
-    public RectNode Build(RectNode top) =>
-        Column(
-                top,
+    /// <param name="top">What a host's page shows above the power and the win condition; none for none.</param>
+    public RectNode Build(RectNode? top = null) =>
+        Column([
+                .. top is null ? Array.Empty<RectNode>() : [top],
                 Row(
                         Column(
                                 Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
@@ -350,8 +357,8 @@ public sealed class BattleStagePage
                             .LargerWithRoom(most: 2.4f, margin: 12)
                     )
                     .On(Surface.Well)
-                    .Grow()
-            )
+                    .Grow(),
+            ])
             .Gap(12);
 
     public void Initialize(QuestBattleDetailModel panel)
