@@ -1,8 +1,10 @@
 using Velmar.Apis.Quest;
 using Velmar.Battles;
+using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -138,6 +140,33 @@ public sealed class StageSelectTests
         var texts = panel.Node.FindAllInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains("1200", texts);
         Assert.DoesNotContain("1,200", texts);
+    }
+
+    /// <summary>
+    /// A locked episode's card is drawn as an open one's, with its padlock: what opens it is told only by the toast of a
+    /// tap, and the card writes no line beyond its area name, sub-title and progress.
+    /// </summary>
+    [Fact]
+    public void A_locked_episode_s_card_leaves_its_condition_to_the_toast()
+    {
+        using var game = TestContent.StartGame();
+        var episode = new MainQuestEpisodeEntity
+        {
+            EpisodeId = 2,
+            AreaName = "The Inner Keep",
+            UnlockCondition = "Clear quest 1-8 to unlock.",
+        };
+        var card = game.Spawn(new EpisodeSelectItemPresenter());
+        card.Initialize();
+        card.UpdateContent(new EpisodeSelectItemModel(new LoggedEpisodes([], []), episode));
+
+        var shown = card
+            .Node.FindAllInChildren<Label>()
+            .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0)
+            .ToList();
+        Assert.Equal("The Inner Keep", shown[0].Text);
+        Assert.DoesNotContain(shown, label => label.Text == episode.UnlockCondition || label.Text == "Episode 2");
+        Assert.Equal((Color.White, Theme.Text), (card.Node.DeepFind("image")!.Require<Image>().Color, shown[0].Color));
     }
 
     /// <summary>One episode with its stages, each request written where the loads are.</summary>
