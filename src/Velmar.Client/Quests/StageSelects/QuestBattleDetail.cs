@@ -43,6 +43,9 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     readonly IIconRepository arvIconRepository;
     readonly IIconRepository pilotIconRepository;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
+    /// <summary>The clicks of the mission rewards' icons, held until the panel is released.</summary>
+    readonly CompositeDisposable disposable = [];
     IWaveEntity[]? iconWaves;
     readonly IBattleRepository battleRepository;
     readonly IQuestRepository questRepository;
@@ -225,7 +228,7 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
         {
             row.Prepare(assetManager);
             if (row.Content is { } reward)
-                QuestRewardInfoModel.SubscribeOnClick(reward);
+                SubscribeOnClick(reward);
         }
         conditionModels.Value = rows;
         missionComplete.Value = rows.All(row => row.IsComplete);
@@ -247,9 +250,14 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
             attributeBackGroundColor.Value = known;
     }
 
+    /// <summary>A click on the icon opens the content's details.</summary>
+    public void SubscribeOnClick(ContentModel contentModel) =>
+        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
+
     public void Release()
     {
         Scope.Current.Start(() => battleAssetsAhead?.Release());
+        disposable.Dispose();
         QuestRewardInfoModel.Release();
         BattlePointModel.Dispose();
     }
