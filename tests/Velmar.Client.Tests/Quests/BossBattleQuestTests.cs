@@ -31,6 +31,32 @@ public sealed class BossBattleQuestTests
         );
     }
 
+    /// <summary>A locked row shows its power and missions under its lock mark, which says what opens it.</summary>
+    [Fact]
+    public void A_locked_quest_row_keeps_its_power_and_missions_under_its_lock_mark()
+    {
+        using var game = TestContent.StartGame();
+        var boss = new BossBattleQuestFactory().CreateEntity(
+            DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(101),
+            questData: null
+        );
+        var row = game.Spawn(new QuestMenuItemPresenter());
+        var model = new BossBattleQuestMenuItemModel(boss);
+
+        row.UpdateContent(model);
+
+        Assert.Equal(
+            (true, true, true, true, model.UnlockCondition),
+            (
+                model.IsLocked,
+                row.Node.DeepFind("lockImage")!.IsActiveInHierarchy,
+                row.Node.DeepFind("recommendedCombatPower")!.IsActiveInHierarchy,
+                row.Node.DeepFind("missionIcon")!.IsActiveInHierarchy,
+                row.Node.DeepFind("unlockConditionText")!.Require<Label>().Text
+            )
+        );
+    }
+
     [Fact]
     public async Task The_list_joins_the_tables_with_the_server_and_a_locked_line_tells_how_its_first_boss_opens()
     {

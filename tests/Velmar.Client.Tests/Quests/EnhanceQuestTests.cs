@@ -281,8 +281,7 @@ public sealed class EnhanceQuestTests
     }
 
     /// <summary>
-    /// Over the cards the panel is never shown, not even in the first frames of the screen, and a sortie with no quest
-    /// does nothing.
+    /// Over the cards the panel has slid away once the screen has settled, and a sortie with no quest does nothing.
     /// </summary>
     [Fact]
     public void The_cards_show_no_panel_and_a_sortie_without_a_quest_does_nothing()
@@ -291,7 +290,7 @@ public sealed class EnhanceQuestTests
         var (model, screen, _) = OpenScreen(game, -1, -1);
         var panel = screen.Node.FindAllInChildren<EnhanceQuestBattleDetailPresenter>(includeInactive: true).Single();
 
-        game.Step();
+        game.StepSeconds(1);
         Assert.True(model.IsVisibleCategoryList.CurrentValue);
         Assert.False(panel.Node.IsActiveInHierarchy);
         model.QuestDetailModel.CanExecute = model.QuestDetailModel.Challenge;

@@ -1,11 +1,13 @@
 using Velmar.Apis.Quest;
 using Velmar.Banners;
+using Velmar.Campaigns;
 using Velmar.Database;
 using Velmar.Defines;
 using Velmar.Extensions;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -71,6 +73,22 @@ public sealed class MainQuestTests
                 questTop.ArenaModel.IsAggregation.CurrentValue,
                 questTop.DungeonModel.IsBadgeActive.CurrentValue
             )
+        );
+    }
+
+    /// <summary>A locked mode's button keeps its condition for the toast a tap brings; the button itself shows only its
+    /// title, its caption and the padlock.</summary>
+    [Fact]
+    public void A_locked_mode_s_button_leaves_its_condition_to_the_toast()
+    {
+        using var game = TestContent.StartGame();
+        var button = game.Spawn(new QuestContentPresenter("dungeon", Glyphs.Tent, "Dungeon", "Caves", false));
+        button.Initialize(new QuestContentModel(UnlockStatus.Lock, "Clear 1-3", BadgeType.None, CampaignType.None));
+        button.Run();
+
+        Assert.DoesNotContain(
+            button.Node.FindAllInChildren<Label>(),
+            label => label.Node.IsActiveInHierarchy && label.Text.Contains("Clear 1-3")
         );
     }
 

@@ -1,6 +1,8 @@
 using Velmar.Battles;
 using Velmar.BossBattleEvent.Quest;
+using Velmar.Extensions;
 using Velmar.Networks;
+using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 
@@ -45,6 +47,44 @@ public sealed class QuestBattleDetailTests : PackServingTests
         Assert.Equal(
             (remain, isPlayCount ? 1 : master.LostStamina),
             ((cost as ConsumePlayCountBattleData)?.RemainPlayCount ?? 0, cost.LostPoint)
+        );
+        panel.Release();
+    }
+
+    /// <summary>
+    /// A stage of the map: its code and its name each on a label of its own, and nothing more of it written; a locked
+    /// stage keeps its cost in view and says what opens it only in the toast that a tap on it brings.
+    /// </summary>
+    [Theory]
+    [InlineData(101)]
+    [InlineData(104)]
+    public void A_map_stage_s_panel_names_it_by_code_and_name(int questId)
+    {
+        var stage = new MainQuestFactory()
+            .MainQuestEntities(1, [new Apis.Quest.QuestData(101, 3, 101, null), new(102, 1, 102, null)])
+            .Single(quest => quest.QuestId == questId);
+        var requests = new DummyRequestFactory();
+        var panel = new QuestBattleDetailModel(new BattleRepository(requests), new MainQuestRepository(requests));
+        panel.Prepare(assets);
+        var view = game.Spawn(new QuestBattleDetailPresenter());
+        view.Initialize(panel);
+        view.Run();
+
+        game.Run(panel.SetEntity(stage));
+        game.Step(2);
+
+        var shown = view.Node.FindAllInChildren<Label>().Where(label => label.Node.IsActiveInHierarchy).ToList();
+        Assert.Equal(
+            (stage.QuestCode, stage.QuestName, true),
+            (
+                view.Node.DeepFind("questCode")!.Require<Label>().Text,
+                view.Node.DeepFind("questName")!.Require<Label>().Text,
+                view.Node.DeepFind("battlePointPresenter")!.IsActiveInHierarchy
+            )
+        );
+        Assert.DoesNotContain(
+            shown,
+            label => label.Text.Length > 0 && (label.Text == stage.QuestDetail || label.Text == stage.UnlockCondition)
         );
         panel.Release();
     }

@@ -1,8 +1,10 @@
 using Velmar.Apis.Quest;
 using Velmar.Battles;
+using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -69,6 +71,25 @@ public sealed class StageSelectTests
         Assert.Equal((TaskStatus.Canceled, TaskStatus.Canceled), (sliding.Status, after.Status));
     }
 
+    /// <summary>A window takes its model's state as a slide when its view is set up: a closed one slides out and hides.</summary>
+    [Theory]
+    [InlineData(false, 500f, false)]
+    [InlineData(true, 0f, true)]
+    public void A_window_slides_to_its_model_s_state_when_it_is_set_up(bool isOpened, float x, bool isShown)
+    {
+        using var game = TestContent.StartGame();
+        var view = new SlideWindowPresenter();
+        var window = new RectNode("Window");
+        window.Add(view);
+        game.Spawn(view).Initialize(new SlideWindowModel(isOpened));
+        game.Step(2);
+        var isSlidingShown = window.IsActive;
+
+        game.StepSeconds(1);
+
+        Assert.Equal((true, x, isShown), (isSlidingShown, window.AnchoredPosition.X, window.IsActive));
+    }
+
     /// <summary>
     /// A page is built step by step: the episode, then its map, then its stages, then where they stand; the stages are
     /// asked for only once the episode has come.
@@ -94,6 +115,58 @@ public sealed class StageSelectTests
             assets.Requests.Where(request => !request.Contains("/stage_"))
         );
         Assert.Equal(8, map.StageIconModels.CurrentValue.Length);
+    }
+
+    /// <summary>The hidden stage's panel writes the player's stamina as the number it is, with no grouping.</summary>
+    [Fact]
+    public void The_hidden_stage_panel_shows_stamina_as_a_plain_number()
+    {
+        using var game = TestContent.StartGame();
+        var wasLoaded = Initializer.MasterLoaded;
+        Initializer.MasterLoaded = true;
+        using var restore = Disposable.Create(() => Initializer.MasterLoaded = wasLoaded);
+        var player = UserDataCache.Instance.UserData;
+        player.ShardUserParameter = new()
+        {
+            Stamina = 1200,
+            StaminaLastUpdatedAt = ServerInfo.Instance.NowTime.CurrentValue.ToTimestamp(),
+        };
+        player.NotifyLocalChange();
+        var model = new HiddenQuestDetailModel(new LoggedEpisodes([], []));
+        var panel = game.Spawn(new HiddenQuestDetailPresenter());
+        panel.Initialize(model);
+        panel.Run();
+
+        var texts = panel.Node.FindAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("1200", texts);
+        Assert.DoesNotContain("1,200", texts);
+    }
+
+    /// <summary>
+    /// A locked episode's card is drawn as an open one's, with its padlock: what opens it is told only by the toast of a
+    /// tap, and the card writes no line beyond its area name, sub-title and progress.
+    /// </summary>
+    [Fact]
+    public void A_locked_episode_s_card_leaves_its_condition_to_the_toast()
+    {
+        using var game = TestContent.StartGame();
+        var episode = new MainQuestEpisodeEntity
+        {
+            EpisodeId = 2,
+            AreaName = "The Inner Keep",
+            UnlockCondition = "Clear quest 1-8 to unlock.",
+        };
+        var card = game.Spawn(new EpisodeSelectItemPresenter());
+        card.Initialize();
+        card.UpdateContent(new EpisodeSelectItemModel(new LoggedEpisodes([], []), episode));
+
+        var shown = card
+            .Node.FindAllInChildren<Label>()
+            .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0)
+            .ToList();
+        Assert.Equal("The Inner Keep", shown[0].Text);
+        Assert.DoesNotContain(shown, label => label.Text == episode.UnlockCondition || label.Text == "Episode 2");
+        Assert.Equal((Color.White, Theme.Text), (card.Node.DeepFind("image")!.Require<Image>().Color, shown[0].Color));
     }
 
     /// <summary>One episode with its stages, each request written where the loads are.</summary>

@@ -48,25 +48,34 @@ public sealed class StaminaCureTests
         Assert.Equal(most - 1, dialog.UseCount.CurrentValue);
     }
 
-    [Theory]
-    [InlineData(18, 0, "Each restores 60 stamina. Choose how many to use.")]
-    [InlineData(18, 1, "Each restores 60 stamina.")]
-    [InlineData(100, 1, "Each restores 60 stamina, even past its maximum of 120.")]
-    public void TheHintSaysWhenItemsTakeStaminaPastItsMaximum(int before, int count, string hint)
+    /// <summary>
+    /// Several items: a rise of stamina while the dialog is open moves the figures and leaves the rows' keys until a
+    /// count changes; a cure that would then pass the limit is refused once, and the refusal is final.
+    /// </summary>
+    [Fact]
+    public void Several_items_past_a_risen_limit_are_refused_once()
     {
         using var game = TestContent.StartGame();
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
         UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
         var stamina = new StaminaInfo();
-        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, before, 120);
-        using var dialog = new StaminaCureItemConfirmationDialogModel(
-            AssetManagerUtility.CreateAssetManager(),
-            new StaminaCureRepository(RequestFactory.Instance),
-            new ItemRepository(),
-            Canteen,
-            stamina
-        );
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
+        using var dialog = new StaminaCureUseMultiItemDialogModel(stamina, rules);
+        var row = dialog.ItemModels.Single(item => item.Content.Id == Canteen);
+        row.Plus();
+        var (refusals, ended, began) = (0, false, false);
+        dialog.OnError.Subscribe(_ => refusals++, _ => ended = true);
+        dialog.OnBeginRecover.Subscribe(_ => began = true);
 
-        Assert.Equal(hint, dialog.HintFor(count));
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, rules.GetStaminaLimit(), 120);
+        Assert.Equal(
+            (rules.GetStaminaLimit() + rules.GetEffectValue(Canteen), true),
+            (dialog.AfterStamina.CurrentValue, row.Increasable.CurrentValue)
+        );
+        dialog.Recover().Forget();
+        dialog.Recover().Forget();
+
+        Assert.Equal((1, true, false), (refusals, ended, began));
     }
 
     /// <summary>
@@ -108,5 +117,72 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
             (Shown("cureValue").Require<Label>().Text, Shown("consumeCount").Require<Label>().Text)
         );
         Assert.Equal(rules.GetEffectValue(StaminaCureRepository.Stones), confirm.CureValue);
+    }
+
+    /// <summary>A cure that takes stamina past its maximum is asked about with the same figures and message as any other.</summary>
+    [Fact]
+    public void The_stone_confirmation_past_the_maximum_adds_no_note()
+    {
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 100, 120);
+        var confirm = new StaminaCureStoneConfirmDialogModel(stamina, rules, storeItemCount: 6000);
+
+        StaminaCureStoneConfirmDialogPresenter.Create(confirm).Forget();
+        Settle();
+
+        Assert.DoesNotContain(Texts, text => text.Contains("maximum", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The one-item confirmation: plus and max are live until the count reaches what the limit accepts, also at the
+    /// owned count, where plus changes nothing; the reset key is always live; no line beyond the figures and the
+    /// limit's warning is shown.
+    /// </summary>
+    [Theory]
+    // A stamina below zero stands for the limit itself.
+    [InlineData(2, 18, 2, true, false)]
+    [InlineData(2, 18, 1, true, false)]
+    [InlineData(5, -1, 0, false, true)]
+    public void The_item_confirmation_keeps_plus_live_until_the_limit_is_reached(
+        int owned,
+        int before,
+        int count,
+        bool isPlusLive,
+        bool isWarned
+    )
+    {
+        UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = 601, Quantity = owned }];
+        var stamina = new StaminaInfo();
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        stamina.UpdateData(
+            ServerInfo.Instance.NowTime.CurrentValue,
+            before < 0 ? rules.GetStaminaLimit() : before,
+            120
+        );
+        var dialog = new StaminaCureItemConfirmationDialogModel(
+            AssetManagerUtility.CreateAssetManager(),
+            rules,
+            new ItemRepository(),
+            601,
+            stamina
+        );
+        StaminaCureItemConfirmationDialogPresenter.Create(dialog).Forget();
+        Settle();
+
+        for (var i = 0; i < count; i++)
+            dialog.Increase();
+        Settle();
+
+        Assert.Equal(
+            (isPlusLive, isPlusLive, true, isWarned),
+            (
+                Shown("plusButton").Require<ButtonComponent>().IsInteractable,
+                Shown("maxButton").Require<ButtonComponent>().IsInteractable,
+                Shown("resetButton").Require<ButtonComponent>().IsInteractable,
+                Texts.Contains("One more would take you past the limit.")
+            )
+        );
+        Assert.DoesNotContain(Texts, text => text.StartsWith("Each restores", StringComparison.Ordinal));
     }
 }

@@ -19,7 +19,7 @@ public static class Initializer
     static Initializer() => GameLoop.Resetting += () => MasterLoaded = false;
 
     /// <summary>Whether some master database, the packaged or a downloaded one, is there to be read.</summary>
-    public static bool MasterLoaded { get; private set; }
+    public static bool MasterLoaded { get; internal set; }
 
     public static void BeforeSceneLoad()
     {

@@ -25,9 +25,6 @@ public sealed class EpisodeSelectItemModel(IMainQuestSelectRepository repository
 
     public bool Unlocked => episodeEntity.Unlocked;
 
-    /// <summary>What opens the episode, shown on its card while it is locked.</summary>
-    public string UnlockCondition => episodeEntity.UnlockCondition ?? "";
-
     public int EpisodeId => episodeEntity.EpisodeId;
 
     public void Prepare(IAssetManager assetManager) =>
@@ -46,8 +43,6 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
 {
     const float CardSide = 340;
 
-    static readonly Color LockedPicture = new(0.3f, 0.3f, 0.34f, 1);
-
     /// <summary>Most of the room under the header: a shorter card left the hangar's floor bare under the strip.</summary>
     const float CardHeight = 520;
 
@@ -61,8 +56,6 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
     readonly Label subTitle;
     readonly EpisodeItemPerformer performer;
     readonly ProgressInfoPresenter progressInfo;
-    readonly Label episodeNumber;
-    readonly Label unlockCondition;
     EpisodeSelectItemModel? model;
     bool hasBegun;
 
@@ -75,13 +68,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                         Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson)
                             .At(Anchor.TopLeft, 12, -12)
                             .As(out newBadge),
-                        // A locked card says what opens it, under its padlock, without a tap to ask: on a band of its
-                        // own, as the picture under it is too busy to read white letters from.
-                        Column(
-                                Glyph(Glyphs.Lock, Theme.Text, 40),
-                                Paragraph(out unlockCondition, TextLook.Notice).Size(width: CardSide - 48)
-                            )
-                            .Gap(Theme.Unit)
+                        Column(Glyph(Glyphs.Lock, Theme.Text, 40))
                             .Padded(new(0, 14))
                             .On(Surface.Veil)
                             .Size(width: CardSide)
@@ -91,7 +78,6 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                     .With(new Mask { ShowsGraphic = false })
                     .Grow(),
                 Column(
-                        Line(out episodeNumber, TextLook.Caption),
                         Line(out areaName, TextLook.Title),
                         Line(out subTitle, TextLook.Caption).Hidden(),
                         Embed(out progressInfo)
@@ -123,13 +109,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
             return;
         button.Initialize(model.LockPopupModel);
         image.Sprite = model.Image;
-        // A locked episode's picture and name fall back, so that only the open ones read as playable.
-        image.Color = model.Unlocked ? Color.White : LockedPicture;
-        areaName.Color = model.Unlocked ? Theme.Text : Theme.Dim;
         newBadge.IsActive = model.IsNew;
-        unlockCondition.Text = model.Unlocked ? "" : model.UnlockCondition;
-        unlockCondition.Node.IsActive = !model.Unlocked && model.UnlockCondition != "";
-        episodeNumber.Text = GetText<QuestText>($"EpisodeNumber_{model.EpisodeId}");
         areaName.Text = model.AreaName;
         subTitle.Text = model.SubTitle;
         progressInfo.SetProgressInfo(model.ProgressInfoModel);

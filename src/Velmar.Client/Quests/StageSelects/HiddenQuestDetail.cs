@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 using Velmar.Scroll;
 
@@ -156,9 +157,13 @@ public sealed class HiddenQuestDetailPresenter : QuestDetailPresenterBase
         base.Run();
         if (hidden is null)
             return;
-        hidden.NowAchievedNum.Subscribe(value => nowAchievedNum.Text = Formats.Count(value)).AddTo(this);
-        hidden.MaxAchievedNum.Subscribe(value => maxAchievedNum.Text = Formats.Count(value)).AddTo(this);
-        hidden.Stamina.Subscribe(value => stamina.Text = Formats.Count(value)).AddTo(this);
+        hidden
+            .NowAchievedNum.Subscribe(value => nowAchievedNum.Text = value.ToString(CultureInfo.InvariantCulture))
+            .AddTo(this);
+        hidden
+            .MaxAchievedNum.Subscribe(value => maxAchievedNum.Text = value.ToString(CultureInfo.InvariantCulture))
+            .AddTo(this);
+        hidden.Stamina.Subscribe(value => stamina.Text = value.ToString(CultureInfo.InvariantCulture)).AddTo(this);
         hidden.RouteInfoItems.Subscribe(rows => routeInfoScrollView.UpdateContents(rows)).AddTo(this);
     }
 

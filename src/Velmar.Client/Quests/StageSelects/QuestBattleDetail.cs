@@ -31,7 +31,6 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     /// <summary>The stage's code on the map; empty in the modes that have no map.</summary>
     readonly ReactiveProperty<string> questCode = new("");
     readonly ReactiveProperty<string> questName = new("");
-    readonly ReactiveProperty<string> questDetail = new("");
     readonly ReactiveProperty<int> recommendCombatPower = new();
     readonly ReactiveProperty<string> winCondition = new("");
     readonly ReactiveProperty<int> selectedWaveIndex = new(-1);
@@ -44,6 +43,9 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     readonly IIconRepository arvIconRepository;
     readonly IIconRepository pilotIconRepository;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
+    /// <summary>The clicks of the mission rewards' icons, held until the panel is released.</summary>
+    readonly CompositeDisposable disposable = [];
     IWaveEntity[]? iconWaves;
     readonly IBattleRepository battleRepository;
     readonly IQuestRepository questRepository;
@@ -104,7 +106,6 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
         SetAttributeBackGroundColor(entity.RecommendAttribute);
         winCondition.Value = entity.BattleFinishCondition.GetWinText() ?? "";
         questName.Value = entity.QuestName;
-        questDetail.Value = entity.QuestDetail;
         recommendCombatPower.Value = entity.RecommendCombatPower;
         SetupBattlePoint();
         await QuestRewardInfoModel.UpdateReward(entity);
@@ -227,7 +228,7 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
         {
             row.Prepare(assetManager);
             if (row.Content is { } reward)
-                QuestRewardInfoModel.SubscribeOnClick(reward);
+                SubscribeOnClick(reward);
         }
         conditionModels.Value = rows;
         missionComplete.Value = rows.All(row => row.IsComplete);
@@ -249,9 +250,14 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
             attributeBackGroundColor.Value = known;
     }
 
+    /// <summary>A click on the icon opens the content's details.</summary>
+    public void SubscribeOnClick(ContentModel contentModel) =>
+        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
+
     public void Release()
     {
         Scope.Current.Start(() => battleAssetsAhead?.Release());
+        disposable.Dispose();
         QuestRewardInfoModel.Release();
         BattlePointModel.Dispose();
     }

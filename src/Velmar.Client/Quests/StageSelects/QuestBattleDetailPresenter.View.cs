@@ -7,12 +7,10 @@ public partial class QuestBattleDetailPresenter
     readonly TabListPresenter stageInfoTab;
     readonly AtlasImage attribute;
     readonly Label questCode;
-    readonly Label questDetail;
+    readonly Label questName;
     readonly QuestRewardInfoPresenter questRewardInfoPresenter;
     readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly RectNode missionComplete;
-    readonly RectNode lockedRoot;
-    readonly Label lockedReason;
 
     /// <summary>
     /// The pages' height in the room under the header at 16:9. A taller screen gives them its extra height, so that the
@@ -30,27 +28,20 @@ public partial class QuestBattleDetailPresenter
             ])
             .Gap(Theme.Unit);
         var content = Column(
-                Heading(out attribute, out questCode, out var attributePlate),
+                Heading(out attribute, out questCode, out questName, out var attributePlate),
                 TabBar(
                     out stageInfoTab,
                     [TextOf<QuestText>("TabStage"), TextOf<QuestText>("TabReward"), TextOf<QuestText>("QuestMission")]
                 ),
                 Box(
-                        stagePage
-                            .Build(
-                                LeftParagraph(out questDetail, TextLook.Caption)
-                                    .Aligned(Anchor.TopLeft)
-                                    .Size(height: 56)
-                            )
-                            .Fill()
-                            .As(out var stage),
+                        stagePage.Build().Fill().As(out var stage),
                         Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
                         missionPage.Along(Anchor.Top).As(out var missions)
                     )
                     .TallerOnTallScreens(PagesHeight)
             )
             .Gap(12);
-        Build(SortiePanel(content, out battlePointPresenter, out lockedRoot, out lockedReason));
+        Build(SortiePanel(content, out battlePointPresenter));
         attributeBackground = attributePlate.Get<Shape>()!;
         pages = [stage, rewards, missions];
     }

@@ -38,19 +38,8 @@ public partial class QuestBattleDetailPresenter : QuestDetailPresenterBase
                 attribute.Sprite = SpriteTables.Attribute.GetBundleData(type).AttributeIconSmall
             )
             .AddTo(this);
-        // A stage of the map is titled by its code, which is its name; a quest of another mode by its name.
-        panel
-            .QuestCode.CombineLatest(panel.QuestName, (code, name) => code.Length > 0 ? code : name)
-            .Subscribe(title => questCode.Text = title)
-            .AddTo(this);
-        // A stage with no words of its own, as a boss's, leaves no blank band above its power.
-        panel
-            .QuestDetail.Subscribe(detail =>
-            {
-                questDetail.Text = detail;
-                questDetail.Node.IsActive = !string.IsNullOrEmpty(detail);
-            })
-            .AddTo(this);
+        panel.QuestCode.Subscribe(code => questCode.Text = code).AddTo(this);
+        panel.QuestName.Subscribe(name => questName.Text = name).AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
     }
@@ -58,24 +47,7 @@ public partial class QuestBattleDetailPresenter : QuestDetailPresenterBase
     protected override void OnEntityChanged(IQuestEntity newEntity)
     {
         base.OnEntityChanged(newEntity);
-        ShowExecutable();
         questRewardInfoPresenter.ResetScrollPosition();
-    }
-
-    /// <summary>
-    /// Sortie greys for a locked stage, which says what opens it where the cost stood. Short stamina leaves it as it is:
-    /// battle preparation offers the cure.
-    /// </summary>
-    void ShowExecutable()
-    {
-        var entity = questBattleDetailModel.QuestEntity;
-        var isOpen = entity is { IsUnlocked: true } or { IsUnlock: true };
-        (battlePointPresenter.Node.IsActive, lockedRoot.IsActive) = (isOpen, !isOpen);
-        if (!isOpen)
-            lockedReason.Text = entity?.UnlockCondition is { Length: > 0 } condition
-                ? condition
-                : GetText<ItemListText>("QuestNotOpen");
-        execute.SetEnabledColor(isOpen ? ButtonComponent.EnableColor : ButtonComponent.DisableColor);
     }
 
     protected override void OnDestroy() => questBattleDetailModel?.Release();

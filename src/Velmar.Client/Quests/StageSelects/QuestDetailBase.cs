@@ -66,17 +66,12 @@ public sealed class SlideWindowPresenter : RectComponent
 
     public Ease ease { get; set; } = Ease.OutQuart;
 
-    /// <summary>
-    /// The window stands at once where its model starts, and slides from then on: a panel that starts closed is not
-    /// in sight, nor in reach, while it would slide out of the view's first frames.
-    /// </summary>
+    /// <summary>Follows the model's state, the current one included: a window whose model starts closed slides out.</summary>
     public void Initialize(SlideWindowModel windowModel)
     {
         model = windowModel;
-        Place(model.AnimationState.CurrentValue);
         model
-            .AnimationState.Skip(1)
-            .Subscribe(state =>
+            .AnimationState.Subscribe(state =>
             {
                 if (state == SlideWindowModel.WindowAnimationState.FrameIn)
                     AnimateFrameIn();
@@ -103,18 +98,6 @@ public sealed class SlideWindowPresenter : RectComponent
             Node.IsActive = false;
             model?.OnFrameOutCompleted();
         };
-    }
-
-    void Place(SlideWindowModel.WindowAnimationState state)
-    {
-        tweenCache?.Kill();
-        var isIn = state == SlideWindowModel.WindowAnimationState.FrameIn;
-        Rect.AnchoredPosition = Rect.AnchoredPosition with { X = isIn ? inPositionX : outPositionX };
-        Node.IsActive = isIn;
-        if (isIn)
-            model?.OnFrameInCompleted();
-        else
-            model?.OnFrameOutCompleted();
     }
 
     protected override void OnDestroy() => model?.OnViewGone();
@@ -212,7 +195,6 @@ public abstract class QuestDetailPresenterBase : RectComponent
     /// <summary>Left unset by a panel whose action is the screen's.</summary>
     protected ButtonComponent execute = null!;
     protected QuestDetailModelBase model = null!;
-    ButtonComponent close = null!;
 
     public virtual void Initialize(QuestDetailModelBase detailModel)
     {
@@ -223,7 +205,6 @@ public abstract class QuestDetailPresenterBase : RectComponent
     public virtual void Run()
     {
         execute?.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
-        close.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
         model.OnEntityChanged.Subscribe(OnEntityChanged).AddTo(this);
     }
 
@@ -240,8 +221,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
     }
 
     /// <summary>
-    /// The panel's frame, sliding in from the right, with its content above an execute button and a key in its corner
-    /// that closes it, as every popup has.
+    /// The panel's frame, sliding in from the right, with its content above an execute button.
     /// </summary>
     protected RectNode Panel(RectNode content, RectNode footer, out SlideWindowPresenter window) =>
         Panel([content.Grow(), footer], out window);
@@ -250,39 +230,13 @@ public abstract class QuestDetailPresenterBase : RectComponent
     protected RectNode Panel(RectNode content, out SlideWindowPresenter window) => Panel([content.Grow()], out window);
 
     RectNode Panel(RectNode[] rows, out SlideWindowPresenter window) =>
-        Column(rows)
-            .Gap(2 * Theme.Unit)
-            .Padded(new(24, 20))
-            .On(Surface.Dialog)
-            .Touchable()
-            .Holding(IconButton(out close, Glyphs.Cross).At(Anchor.TopRight, -12, -12))
-            .With(out window);
+        Column(rows).Gap(2 * Theme.Unit).Padded(new(24, 20)).On(Surface.Dialog).Touchable().With(out window);
 
     /// <summary>A battle's panel: its content above the sortie's cost and button.</summary>
     protected RectNode SortiePanel(RectNode content, out ConsumeBattlePointPresenter battlePointPresenter) =>
-        SortiePanel(content, out battlePointPresenter, out _, out _);
-
-    /// <summary>
-    /// A battle's panel whose stage may be shown before it opens: in the cost's place, what opens it, as a cost that a
-    /// refused sortie would not spend read as one it would.
-    /// </summary>
-    protected RectNode SortiePanel(
-        RectNode content,
-        out ConsumeBattlePointPresenter battlePointPresenter,
-        out RectNode lockedRoot,
-        out Label lockedReason
-    ) =>
         Panel(
                 content,
-                Row(
-                        Embed(out battlePointPresenter).Grow(),
-                        Row(Glyph(Glyphs.Lock, Theme.Dim, 24), LeftParagraph(out lockedReason, TextLook.Caption).Grow())
-                            .Gap(Theme.Unit)
-                            .Grow()
-                            .Hidden()
-                            .As(out lockedRoot),
-                        PositiveButton(out execute, TextOf<QuestText>("Sortie"))
-                    )
+                Row(Embed(out battlePointPresenter).Grow(), PositiveButton(out execute, TextOf<QuestText>("Sortie")))
                     .Gap(2 * Theme.Unit)
                     .Aligned(Anchor.Center),
                 out windowPresenter
@@ -290,8 +244,8 @@ public abstract class QuestDetailPresenterBase : RectComponent
             .Size(600);
 
     /// <summary>
-    /// The enemy's attribute on its plate, beside the panel's title; each node is named after its field. The title
-    /// stops short of the close key in the panel's corner, and a long one shrinks to fit before it.
+    /// The enemy's attribute on its plate, beside the panel's title; each node is named after its field. A long
+    /// title shrinks to fit.
     /// </summary>
     protected static RectNode Heading(
         out AtlasImage attribute,
@@ -302,17 +256,39 @@ public abstract class QuestDetailPresenterBase : RectComponent
         [CallerArgumentExpression(nameof(plate))] string plateName = ""
     ) =>
         Row(
-                Pane(new(Glyphs.Diamond, Theme.Raised))
-                    .Square(48)
-                    .As(out plate, plateName)
-                    .Holding(AtlasSprite(out attribute, name: attributeName).Square(28).At(Anchor.Center)),
+                AttributePlate(out attribute, out plate, attributeName, plateName),
                 Line(out title, TextLook.Headline, titleName).Grow()
             )
-            .Gap(12)
-            .Padded(new(0, 0, CloseKeyRoom, 0));
+            .Gap(12);
 
-    /// <summary>How far the close key in the panel's corner reaches in from the content's right edge, and a gap.</summary>
-    protected const float CloseKeyRoom = Theme.FieldHeight + 12 - 24 + 2 * Theme.Unit;
+    /// <summary>The same, with a stage's code before its name.</summary>
+    protected static RectNode Heading(
+        out AtlasImage attribute,
+        out Label code,
+        out Label name,
+        out RectNode plate,
+        [CallerArgumentExpression(nameof(attribute))] string attributeName = "",
+        [CallerArgumentExpression(nameof(code))] string codeName = "",
+        [CallerArgumentExpression(nameof(name))] string nameName = "",
+        [CallerArgumentExpression(nameof(plate))] string plateName = ""
+    ) =>
+        Row(
+                AttributePlate(out attribute, out plate, attributeName, plateName),
+                Line(out code, TextLook.Headline, codeName),
+                Line(out name, TextLook.Headline, nameName).Grow()
+            )
+            .Gap(12);
+
+    static RectNode AttributePlate(
+        out AtlasImage attribute,
+        out RectNode plate,
+        string attributeName,
+        string plateName
+    ) =>
+        Pane(new(Glyphs.Diamond, Theme.Raised))
+            .Square(48)
+            .As(out plate, plateName)
+            .Holding(AtlasSprite(out attribute, name: attributeName).Square(28).At(Anchor.Center));
 
     /// <summary>Shows the page of the tab chosen, and hides the others.</summary>
     protected void ShowPages(TabListModel tabs, RectNode[] pages) =>
@@ -339,9 +315,10 @@ public sealed class BattleStagePage
     Label winCondition = null!;
     TabListPresenter waveToggles = null!;
 
-    public RectNode Build(RectNode top) =>
-        Column(
-                top,
+    /// <param name="top">What a host's page shows above the power and the win condition; none for none.</param>
+    public RectNode Build(RectNode? top = null) =>
+        Column([
+                .. top is null ? Array.Empty<RectNode>() : [top],
                 Row(
                         Column(
                                 Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
@@ -380,8 +357,8 @@ public sealed class BattleStagePage
                             .LargerWithRoom(most: 2.4f, margin: 12)
                     )
                     .On(Surface.Well)
-                    .Grow()
-            )
+                    .Grow(),
+            ])
             .Gap(12);
 
     public void Initialize(QuestBattleDetailModel panel)

@@ -58,12 +58,14 @@ public sealed partial class QuestStoryDetailModel : QuestDetailModelBase
         var tables = DatabaseManager.Instance;
         questId = entity.QuestId;
         var part = tables.StoryPartMasterTable.FindByPartId(entity.StoryPartId);
-        var story = tables.StoryMasterTable.FindByStoryId(part.StoryId);
         SelectedPartEntity = factory.CreatePartsEntity(new PartData(entity.StoryPartId, entity.Status));
+        var story = tables.StoryMasterTable.FindByStoryId(part.StoryId);
+        var titleRow = tables.StoryTitleTextMasterTable.FindByKey($"{story.StoryTitleKey}_detail");
+        var summaryRow = tables.StorySummaryTextMasterTable.FindByKey(story.StorySummaryKey);
         (targetSeriesId, targetStoryId) = (story.SeriesId, story.StoryId);
-        title.Value = tables.StoryTitleTextMasterTable.FindByKey($"{story.StoryTitleKey}_detail").Value;
+        title.Value = titleRow.Value;
         orderNo.Value = SelectedPartEntity.OrderNo;
-        storySummary.Value = tables.StorySummaryTextMasterTable.FindByKey(story.StorySummaryKey).Value;
+        storySummary.Value = summaryRow.Value;
         StoryRewardInfoModel.UpdateReward(
             [
                 .. tables
@@ -114,14 +116,10 @@ public sealed class QuestStoryDetailPresenter : QuestDetailPresenterBase
 
     public QuestStoryDetailPresenter()
     {
-        // The part and title head the panel, as a stage's name heads a battle's, and stop short of the close key in
-        // its corner, which over the scene's picture stood on the art; the picture takes the room that the summary's
-        // few lines leave.
+        // The part and title head the panel, as a stage's name heads a battle's; the picture takes the room that the
+        // summary's few lines leave.
         var content = Column(
-                Column(Line(out part, TextLook.Caption), Line(out title, TextLook.Title))
-                    .Gap(4)
-                    .Aligned(Anchor.Left)
-                    .Padded(new(0, 0, CloseKeyRoom, 0)),
+                Column(Line(out part, TextLook.Caption), Line(out title, TextLook.Title)).Gap(4).Aligned(Anchor.Left),
                 Box(SpriteImage(out scenePhoto, ImageFit.Cover).Fill()).Clipped().Size(height: 248),
                 TabBar(out storyInfoTab, [TextOf<QuestText>("TabStory"), TextOf<QuestText>("TabReward")]),
                 Box(

@@ -37,17 +37,21 @@ public sealed class StaminaCureService(
     {
         var choice = new StaminaCureTypeSelectModel();
         var hasEnoughStones = GetCurrentStoreItemCount() >= Math.Max(1, staminaCureRepository.GetPurchaseDefine());
-        choice.OnSelect.Subscribe(type =>
-        {
-            Scope.Current.Start(() =>
-                (
-                    type == CureType.Item ? StaminaItem()
-                    : hasEnoughStones ? StaminaStone()
-                    : ShowStoneLackDialog()
-                )
-            );
-            choice.Close();
-        });
+        var subscriptions = new CompositeDisposable();
+        choice
+            .OnSelect.Subscribe(type =>
+            {
+                Scope.Current.Start(() =>
+                    (
+                        type == CureType.Item ? StaminaItem()
+                        : hasEnoughStones ? StaminaStone()
+                        : ShowStoneLackDialog()
+                    )
+                );
+                choice.Close();
+            })
+            .AddTo(subscriptions);
+        choice.OnCloseEnd.Subscribe(_ => subscriptions.Dispose()).AddTo(subscriptions);
         Scope.Current.Start(() => StaminaCureTypeSelectPresenter.Create(choice));
     }
 
@@ -71,8 +75,12 @@ public sealed class StaminaCureService(
         dialog.OnOpenDetail.Subscribe(content =>
         {
             var detail = new ContentDetail(showObtainableRoot: false);
-            detail.OnCloseStart.Subscribe(_ => Scope.Current.Start(() => StaminaItem(dialog)));
-            Scope.Current.Start(() => detail.OpenDetail(new(content)));
+            var reopening = detail.OnCloseStart.Subscribe(_ => Scope.Current.Start(() => StaminaItem(dialog)));
+            Scope.Current.Start(async () =>
+            {
+                await detail.OpenDetail(new(content));
+                reopening.Dispose();
+            });
         });
         dialog.Prepare(assetManager);
         await assetManager.Wait();

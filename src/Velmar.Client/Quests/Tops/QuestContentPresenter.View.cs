@@ -10,11 +10,6 @@ public partial class QuestContentPresenter
     readonly RectNode badgeRoot;
     readonly Image picture;
     readonly RectNode pictureFrame;
-    readonly Label unlockCondition;
-    readonly RectNode unlockConditionRoot;
-
-    /// <summary>The look of what opens a locked mode.</summary>
-    static readonly TextLook LockLook = TextLook.Caption with { Color = Theme.Text };
 
     /// <param name="pictureName">The mode's short name in <see cref="PicturePathFormat"/>.</param>
     /// <param name="extra">Labels of the button's own, in the top corner where other modes show their marks.</param>
@@ -47,19 +42,7 @@ public partial class QuestContentPresenter
                     Glyph(glyph, Theme.Amber, size).At(Anchor.TopLeft, 24, -24).As(out var sign),
                     Column(
                             Line(title, isLarge ? TextLook.Headline : TextLook.Title).Aligned(Anchor.Left),
-                            Line(caption, TextLook.Caption).Aligned(Anchor.Left),
-                            // What opens a locked mode, which the padlock alone leaves a player to guess; a long
-                            // condition takes a second line rather than running to the button's edge. Room for two
-                            // lines either way, so that the titles of locked modes side by side stand level.
-                            Row(
-                                    Glyph(Glyphs.Lock, Theme.Amber, 18),
-                                    LeftParagraph(out unlockCondition, LockLook).Aligned(Anchor.TopLeft).Grow()
-                                )
-                                .Gap(Theme.Unit)
-                                .Aligned(Anchor.TopLeft)
-                                .Size(height: CellCaptionHeight(LockLook))
-                                .As(out unlockConditionRoot)
-                                .Hidden()
+                            Line(caption, TextLook.Caption).Aligned(Anchor.Left)
                         )
                         .Gap(4)
                         .Padded(new(24, 0, 24, 20))

@@ -47,8 +47,6 @@ public partial class QuestContentPresenter : RectComponent
         foreach (var image in contentImages)
             image.Color = model.IsLock || model.IsNextUnlock ? LockedTint : Color.White;
         buttonComponent.ResetButton();
-        unlockCondition.Text = model.ContentUnlockConditionText;
-        unlockConditionRoot.IsActive = model.IsLock && model.ContentUnlockConditionText.Length > 0;
         if (HasCampaignMark)
             model.CampaignBadgeModel.IsVisible.Subscribe(visible => campaignRoot.IsActive = visible).AddTo(this);
         else

@@ -90,8 +90,6 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
     readonly RectNode clearBadge;
     readonly RectNode completeBadge;
     readonly RectNode lockImage;
-    readonly RectNode lockLine;
-    readonly RectNode openLines;
     readonly Label unlockConditionText;
     readonly Image arvImage;
     readonly Shape arvAttributeBg;
@@ -124,15 +122,8 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                                             Line(TextOf<QuestText>("RecommendedPower"), TextLook.Caption),
                                             Line(out recommendedCombatPower, TextLook.Strong)
                                         )
-                                        .Gap(Theme.Unit)
-                                        .As(out openLines),
-                                    Embed(out missionIcon),
-                                    Row(
-                                            Glyph(Glyphs.Lock, Theme.Amber, 22),
-                                            Line(out unlockConditionText, TextLook.Caption).Grow()
-                                        )
-                                        .Gap(Theme.Unit)
-                                        .As(out lockLine)
+                                        .Gap(Theme.Unit),
+                                    Embed(out missionIcon)
                                 )
                                 .Gap(6)
                                 .Grow(),
@@ -148,7 +139,17 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                         .Padded(new(12, 8))
                         .On(Surface.Card)
                         .Fill(),
-                    Pane(Surface.Flat(Theme.Ink.WithAlpha(0.35f))).Fill().As(out lockImage),
+                    // The lock mark lies over the row, its power and missions still in view, with what opens it.
+                    Box(
+                            Pane(Surface.Flat(Theme.Ink.WithAlpha(0.35f))).Fill(),
+                            Row(Glyph(Glyphs.Lock, Theme.Amber, 22), Line(out unlockConditionText, TextLook.Caption))
+                                .Gap(Theme.Unit)
+                                .Padded(new(12, 4))
+                                .On(Surface.Veil)
+                                .At(Anchor.BottomRight)
+                        )
+                        .Fill()
+                        .As(out lockImage),
                     Box(
                             Pane(
                                     Surface.Highlight with
@@ -190,11 +191,6 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
             model.IsLocked
         );
         unlockConditionText.Text = model.UnlockCondition;
-        (lockLine.IsActive, openLines.IsActive, missionIcon.Node.IsActive) = (
-            model.IsLocked,
-            !model.IsLocked,
-            !model.IsLocked
-        );
         questReleaseEffectGroup.EffectParent.IsActive = false;
         disposable.Add(model.ArvSprite.Subscribe(sprite => arvImage.Sprite = sprite));
         disposable.Add(
@@ -243,14 +239,7 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
             .Insert(0, effect.EffectFrameGroup.FadeTo(1, 0.375f))
             .InsertCallback(0.225f, () => burst.IsActive = true)
             .Insert(0.225f, effect.EffectBoxGroup.FadeTo(1, 0.525f))
-            .AppendCallback(() =>
-                (lockImage.IsActive, lockLine.IsActive, openLines.IsActive, missionIcon.Node.IsActive) = (
-                    false,
-                    false,
-                    true,
-                    true
-                )
-            )
+            .AppendCallback(() => lockImage.IsActive = false)
             .Append(effect.EffectFrameGroup.FadeTo(0, 0.75f))
             .Join(effect.EffectBoxGroup.FadeTo(0, 0.75f))
             .AppendCallback(() => (burst.IsActive, effect.EffectParent.IsActive) = (false, false));

@@ -34,34 +34,8 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     public ReadOnlyReactiveProperty<int> UseCount => useCount;
     public Observable<int> AfterStamina => useCount.Select(count => CurrentStamina + count * healingValue);
 
-    /// <summary>
-    /// The line under the figures for a count: what one brings; until a count is chosen, a request for one; and where
-    /// the count takes stamina past its maximum, as items may up to the limit, that it does. It stays on one line, so
-    /// that the dialog keeps its height as the count moves.
-    /// </summary>
-    public string HintFor(int count)
-    {
-        var most = staminaInfo.StaminaMax.CurrentValue;
-        if (count > 0 && CurrentStamina + count * healingValue > most)
-            return string.Format(
-                GetText<StaminaCureText>("EachRestoresPastMaximumFormat"),
-                Formats.Count(healingValue),
-                Formats.Count(most)
-            );
-        var each = string.Format(GetText<StaminaCureText>("EachRestoresFormat"), healingValue);
-        return count == 0 ? $"{each} {GetText<StaminaCureText>("ChooseCount")}" : each;
-    }
-
     /// <summary>Whether one more would pass the limit.</summary>
     public Observable<bool> IsOverFlow => useCount.Select(count => count >= acceptedItemCount);
-
-    public Observable<bool> Increasable => useCount.Select(count => count < Most);
-
-    /// <summary>
-    /// Whether the least key can give a count: only where none fits does it do nothing. At one it stays live as the
-    /// minus beside it does, which still takes the count down to none chosen.
-    /// </summary>
-    public bool Resettable => Most > 0;
 
     /// <summary>After the request has succeeded.</summary>
     public Observable<StaminaCureResultData> OnDecide => onDecide;
@@ -76,9 +50,19 @@ public sealed class StaminaCureItemConfirmationDialogModel(
 
     public void Max() => Choose(Most);
 
-    public void Increase() => Choose(useCount.Value + 1);
+    public void Increase()
+    {
+        Choose(useCount.Value + 1);
+        if (useCount.Value >= UseMaxCount || useCount.Value >= acceptedItemCount)
+            increaseRepeat?.Stop();
+    }
 
-    public void Decrease() => Choose(useCount.Value - 1);
+    public void Decrease()
+    {
+        Choose(useCount.Value - 1);
+        if (useCount.Value < 1)
+            decreaseRepeat?.Stop();
+    }
 
     /// <summary>While the plus button is held, one more after another, faster the longer it is held.</summary>
     public void LongTapPlus(bool isPress) => Hold(increaseRepeat ??= CommonIntervalExecutor.Create(Increase), isPress);
@@ -89,6 +73,9 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     {
         increaseRepeat?.Stop();
         decreaseRepeat?.Stop();
+        useCount.Dispose();
+        onDecide.Dispose();
+        onCancel.Dispose();
     }
 
     public async Task Decide()

@@ -19,7 +19,6 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
                                     out beforePointCount,
                                     out afterPointCount
                                 ),
-                                Paragraph(out hintText, TextLook.Quiet).As(out hint),
                                 Paragraph(TextOf<StaminaCureText>("AtLimit"), TextLook.Alert).As(out overflowText)
                             )
                             .Gap(Theme.Unit)

@@ -11,8 +11,6 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
     readonly Label beforePointCount;
     readonly Label afterPointCount;
     readonly RectNode overflowText;
-    readonly Label hintText;
-    readonly RectNode hint;
     readonly ButtonComponent decideButton;
     readonly ButtonComponent cancelButton;
 
@@ -27,22 +25,16 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
         model.AfterStamina.Subscribe(stamina => afterPointCount.Text = Formats.Count(stamina)).AddTo(this);
         model.IsOverFlow.Subscribe(overflowText.SetActive).AddTo(this);
 
-        // The line under the figures says what one brings, in the words of the item list, and until a count is chosen
-        // asks for one; the warning of the limit takes its place, so that the dialog keeps its height as the count moves.
-        model.UseCount.Subscribe(count => hintText.Text = model.HintFor(count)).AddTo(this);
-        model.IsOverFlow.Subscribe(over => hint.SetActive(!over)).AddTo(this);
-
         var hasChosen = model.UseCount.Select(count => count > 0);
         hasChosen.Subscribe(has => decideButton.SetInteractable(has)).AddTo(this);
         stepper
             .Bind(
                 model.UseCount,
                 (hasChosen, model.Decrease, model.LongTapMinus),
-                (model.Increasable, model.Increase, model.LongTapPlus),
+                (model.IsOverFlow.Select(isOver => !isOver), model.Increase, model.LongTapPlus),
                 model.Max
             )
             .AddTo(this);
-        resetButton.SetInteractable(model.Resettable);
         resetButton.OnClick.Subscribe(this, model.Reset);
         decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
         cancelButton.OnClick.Subscribe(this, model.Cancel);

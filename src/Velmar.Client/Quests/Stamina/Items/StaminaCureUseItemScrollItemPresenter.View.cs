@@ -6,7 +6,6 @@ public sealed partial class StaminaCureUseItemScrollItemPresenter
 {
     readonly ItemIconPresenter contentPresenter;
     readonly Label itemName;
-    readonly Label cureValue;
     readonly Label possession;
     readonly CountStepper stepper;
 
@@ -16,7 +15,6 @@ public sealed partial class StaminaCureUseItemScrollItemPresenter
                     Embed(out contentPresenter),
                     Column(
                             Line(out itemName, TextLook.Strong),
-                            Line(out cureValue, TextLook.Caption),
                             Row(
                                     Line(TextOf<ItemListText>("Held"), TextLook.Caption),
                                     Line(out possession, TextLook.Strong)

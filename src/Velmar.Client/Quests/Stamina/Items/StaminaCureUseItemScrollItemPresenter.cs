@@ -12,7 +12,6 @@ public sealed partial class StaminaCureUseItemScrollItemPresenter : ScrollItemPr
         var row = (StaminaCureUseItemScrollItemModel)model;
         contentPresenter.UpdateContent(row.IconModel);
         (itemName.Text, possession.Text) = (row.ItemName, Formats.Count(row.Possession));
-        cureValue.Text = string.Format(GetText<StaminaCureText>("RestoresFormat"), row.CureValue);
         binding.Disposable = stepper.Bind(
             row.UseCount,
             (row.Reducible, row.Minus, row.LongTapMinus),

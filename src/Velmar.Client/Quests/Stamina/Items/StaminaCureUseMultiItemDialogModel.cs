@@ -33,10 +33,12 @@ public sealed partial class StaminaCureUseMultiItemDialogModel : DialogModelBase
         ];
         foreach (var row in ItemModels)
         {
-            row.UseCount.Skip(1).Subscribe(_ => UpdateAfterStamina()).AddTo(disposable);
+            row.UseCount.Skip(1).Subscribe(_ => Recompute()).AddTo(disposable);
             row.OnOpenDetail.Subscribe(OpenDetail).AddTo(disposable);
         }
+        // The rows' keys follow a change of stamina at the next change of a count.
         staminaInfo.Stamina.Subscribe(_ => UpdateAfterStamina()).AddTo(disposable);
+        Recompute();
     }
 
     /// <summary>A fresh dialog with the counts of an earlier one.</summary>
@@ -47,6 +49,7 @@ public sealed partial class StaminaCureUseMultiItemDialogModel : DialogModelBase
             ItemModels
                 .FirstOrDefault(row => row.Content.Id == earlier.Content.Id)
                 ?.SetUseCount(earlier.UseCount.CurrentValue);
+        Recompute();
     }
 
     public IReadOnlyList<StaminaCureUseItemScrollItemModel> ItemModels { get; }
@@ -75,23 +78,35 @@ public sealed partial class StaminaCureUseMultiItemDialogModel : DialogModelBase
     {
         if (IsOverflow)
         {
-            CloseWith(onError);
+            onError.OnNext(Unit.Default);
+            onError.OnCompleted();
+            Dispose();
+            Close();
             return;
         }
-        Dispose();
-        CloseWith(onBeginRecover);
-        List<StaminaCureUseItemData> used = [];
-        foreach (var row in ItemModels.Where(row => row.UseCount.CurrentValue > 0))
-        {
+        onBeginRecover.OnNext(Unit.Default);
+        disposable.Clear();
+        Close();
+        var taken = ItemModels.Where(row => row.UseCount.CurrentValue > 0).ToList();
+        var before = beforeStamina.Value;
+        foreach (var row in taken)
             await repository.StaminaCure(row.Content.Id, ContentCategory.Item, row.UseCount.CurrentValue);
-            used.Add(new(row.Content, row.Possession, row.Possession - row.UseCount.CurrentValue));
-        }
-        onRecover.OnNext(new([.. used], beforeStamina.Value, afterStamina.Value - beforeStamina.Value));
+        var used = taken.Select(row => new StaminaCureUseItemData(
+            row.Content,
+            row.Possession,
+            row.Possession - row.UseCount.CurrentValue
+        ));
+        onRecover.OnNext(new([.. used], before, afterStamina.Value - before));
+        onRecover.OnCompleted();
+        Dispose();
     }
 
     public void Dispose()
     {
-        disposable.Clear();
+        disposable.Dispose();
+        beforeStamina.Dispose();
+        afterStamina.Dispose();
+        onRecover.Dispose();
         foreach (var row in ItemModels)
             row.Dispose();
     }
@@ -105,6 +120,11 @@ public sealed partial class StaminaCureUseMultiItemDialogModel : DialogModelBase
     void UpdateAfterStamina()
     {
         beforeStamina.Value = staminaInfo.Stamina.CurrentValue;
+        afterStamina.Value = beforeStamina.Value + ItemModels.Sum(row => row.TotalCureValue);
+    }
+
+    void Recompute()
+    {
         afterStamina.Value = beforeStamina.Value + ItemModels.Sum(row => row.TotalCureValue);
         foreach (var row in ItemModels)
             row.Recompute();

@@ -29,15 +29,6 @@ public sealed class StaminaCureStoneConfirmDialogModel(
     public override int AfterStoneCount => storeItemCount - ConsumeStoneCount;
     public bool IsOverFlow => AfterValue > cureRepository.GetStaminaLimit();
 
-    /// <summary>
-    /// Said under the figures where the recovery takes stamina past its maximum, as stones may, up to the limit; null
-    /// where it stays within it.
-    /// </summary>
-    public string? PastMaximumNote =>
-        AfterValue > staminaInfo.StaminaMax.CurrentValue
-            ? string.Format(GetText<StaminaCureText>("PastMaximum"), Formats.Count(staminaInfo.StaminaMax.CurrentValue))
-            : null;
-
     public string ConfirmMessage =>
         string.Format(
             GetText<StaminaCureText>(StaminaCureText.ConfirmCureStaminaMessage),

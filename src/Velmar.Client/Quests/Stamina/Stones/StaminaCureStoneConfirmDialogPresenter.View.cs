@@ -12,8 +12,7 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
                         Column(
                                 StatRow(TextOf<StaminaCureText>("Recovers"), out cureValue),
                                 StatRow(TextOf<StaminaCureText>(StaminaCureText.StoneConsumption), out consumeCount),
-                                Embed(out figures),
-                                Paragraph(out pastMaximum, TextLook.Caption)
+                                Embed(out figures)
                             )
                             .Gap(Theme.Unit),
                         Row(

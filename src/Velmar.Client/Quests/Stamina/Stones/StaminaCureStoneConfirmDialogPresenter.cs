@@ -8,7 +8,6 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
     readonly Label cureValue;
     readonly Label consumeCount;
     readonly StoneCureFigures figures;
-    readonly Label pastMaximum;
     readonly ButtonComponent specifiedCommercialTransactionsLawButton;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent recoverButton;
@@ -18,10 +17,6 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
         confirmMessage.Text = model.ConfirmMessage;
         (cureValue.Text, consumeCount.Text) = (Formats.Count(model.CureValue), Formats.Count(model.ConsumeStoneCount));
         figures.Show(model);
-        (pastMaximum.Node.IsActive, pastMaximum.Text) = (
-            model.PastMaximumNote is not null,
-            model.PastMaximumNote ?? ""
-        );
         specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
         closeButton.OnClick.Subscribe(this, model.Close);
         recoverButton.OnClick.Subscribe(this, model.Recover);

@@ -86,7 +86,7 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
                 ScenecardDetailsSceneType.NormalWithoutTransition
                 or ScenecardDetailsSceneType.FixedMaxStatusHideObtainingRoot
             )
-        && ObtainingRootService.Exists(ContentCategory.SceneCard, ScenecardId);
+        && new ObtainingRootService().Exists(ContentCategory.SceneCard, ScenecardId);
 
     /// <summary>A reward whose bonuses and skills are drawn only when it is received.</summary>
     public bool IsRandomParameter =>
@@ -175,7 +175,9 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
         CommonHeaderModel.Instance.SetInteractable(interactable);
 
     public void OpenObtainingRootListDialog() =>
-        Scope.Current.Start(() => ObtainingRootService.OpenRootListDialog(ContentCategory.SceneCard, ScenecardId));
+        Scope.Current.Start(() =>
+            new ObtainingRootService().OpenRootListDialog(ContentCategory.SceneCard, ScenecardId)
+        );
 
     /// <summary>Flips the lock on the server; a request that fails leaves everything as it was.</summary>
     public async Task ToggleLockAsync()
