@@ -78,9 +78,9 @@ public sealed partial class PresentBoxDialogModel : DialogModelBase
         currentPresentBoxItemListModel = LimitedPresentItemListModel;
         await UnlimitedPresentItemListModel.Refresh(assetManager);
         await LimitedPresentItemListModel.Refresh(assetManager);
-        sortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(isFiltering));
+        sortAndFilterPanelModel.SetFilterText(sortAndFilterPanelModel.GetFilterCaption(isFiltering));
         sortAndFilterPanelModel.SetSortText(
-            SortAndFilterPanelModel.GetSortCaption(GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate))
+            sortAndFilterPanelModel.GetSortCaption(GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate))
         );
     }
 

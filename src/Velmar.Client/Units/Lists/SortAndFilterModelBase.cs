@@ -8,6 +8,7 @@ public abstract class SortAndFilterModelBase
 {
     protected readonly IconListModel iconListModel;
 
+    readonly CaptionTexts captions = new();
     readonly SortAndFilterPanelModel panelModel;
     readonly SortKeySelectorModelBase sortKeySelectorModel;
     readonly Func<FilterSelectorModelBase> loadFilter;
@@ -73,12 +74,16 @@ public abstract class SortAndFilterModelBase
         panelModel.SetDescending(descends);
     }
 
+    public string GetFilterCaption(bool isFilterOn) => captions.GetFilterCaption(isFilterOn);
+
+    public string GetSortCaption(string sortKeyName) => captions.GetSortCaption(sortKeyName);
+
     void ApplyChoice()
     {
         iconListModel.SortComparer = sortKeySelectorModel.CurrentComparer;
         iconListModel.ContentFilter = filterSelectorModel.FilterFunction;
-        panelModel.SetSortText(SortAndFilterPanelModel.GetSortCaption(sortKeySelectorModel.CurrentComparerName));
-        panelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filterSelectorModel.IsFiltering));
+        panelModel.SetSortText(GetSortCaption(sortKeySelectorModel.CurrentComparerName));
+        panelModel.SetFilterText(GetFilterCaption(filterSelectorModel.IsFiltering));
     }
 
     async Task Apply()

@@ -31,6 +31,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
 
     static readonly int convertListColumnCount = ConvertListColumnCount;
 
+    readonly CaptionTexts captions = new();
     readonly ReactiveProperty<UnitListMode> currentListMode = new(UnitListMode.NormalListMode);
     readonly ReactiveProperty<int> possessionCount = new();
     readonly ReactiveProperty<int> maxPossessionCount = new();
@@ -113,10 +114,8 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         PointAutoSelectAt(listType);
 
         var (keys, filter) = GetCurrentListSortAndFilterKey(UnitListMode.NormalListMode, listType);
-        SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter?.IsFiltering ?? false));
-        SortAndFilterPanelModel.SetSortText(
-            SortAndFilterPanelModel.GetSortCaption(keys?.CurrentComparerName ?? PieceSortName)
-        );
+        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter?.IsFiltering ?? false));
+        SortAndFilterPanelModel.SetSortText(GetSortCaption(keys?.CurrentComparerName ?? PieceSortName));
         SortAndFilterPanelModel.SetDescending(true);
         UpdateHeader();
     }
@@ -152,6 +151,10 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
     public TabListModel TabListModel { get; private set; } = null!;
 
     public SortAndFilterPanelModel SortAndFilterPanelModel { get; } = new();
+
+    public string GetFilterCaption(bool isFilterOn) => captions.GetFilterCaption(isFilterOn);
+
+    public string GetSortCaption(string sortKeyName) => captions.GetSortCaption(sortKeyName);
 
     public UnitListConvertAutoSelectDialogModel AutoSelectDialogModel => unitListConvertAutoSelectDialogModel;
 
@@ -297,10 +300,8 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         var (keys, filter) = GetCurrentListSortAndFilterKey(mode, type);
         if (filter is null)
             return;
-        SortAndFilterPanelModel.SetSortText(
-            SortAndFilterPanelModel.GetSortCaption(keys?.CurrentComparerName ?? PieceSortName)
-        );
-        SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter.IsFiltering));
+        SortAndFilterPanelModel.SetSortText(GetSortCaption(keys?.CurrentComparerName ?? PieceSortName));
+        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
         var (thumbnails, convert) = GetCurrentIconListModel(type);
         var shown = mode == UnitListMode.ConvertListMode ? convert : thumbnails;
         SortAndFilterPanelModel.SetDescending(shown!.IsDescending.CurrentValue);
@@ -325,9 +326,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
                 .Subscribe(_ =>
                 {
                     CharacterListPieceMaterialIconListModel.ContentFilter = pieces.FilterFunction;
-                    SortAndFilterPanelModel.SetFilterText(
-                        SortAndFilterPanelModel.GetFilterCaption(pieces.FilterSelectorModel.IsFiltering)
-                    );
+                    SortAndFilterPanelModel.SetFilterText(GetFilterCaption(pieces.FilterSelectorModel.IsFiltering));
                     Scope.Current.Start(() => RefreshAndReselect());
                 });
             Scope.Current.Start(() => FilterDialogPresenter.Create(pieces));
@@ -351,8 +350,8 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
                     list.SortComparer = keys.CurrentComparer;
                     list.ContentFilter = filter.FilterFunction;
                 }
-                SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter.IsFiltering));
-                SortAndFilterPanelModel.SetSortText(SortAndFilterPanelModel.GetSortCaption(keys.CurrentComparerName));
+                SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+                SortAndFilterPanelModel.SetSortText(GetSortCaption(keys.CurrentComparerName));
                 Scope.Current.Start(() => RefreshAndReselect());
             });
         Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
