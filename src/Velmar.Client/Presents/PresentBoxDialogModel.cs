@@ -67,7 +67,7 @@ public sealed partial class PresentBoxDialogModel : DialogModelBase
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        sortAndFilterPanelModel.SetFilterButtonText(GetText<CommonText>(CommonText.Filter));
+        sortAndFilterPanelModel.SetSortButtonText(GetText<CommonText>(CommonText.Filter));
         sortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => OnClickFilter()).AddTo(disposable);
         sortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposable);
         LimitedPresentItemListModel = ListOf(presentBoxRepository.LimitedPresentIconRepository, PresentType.Limited);

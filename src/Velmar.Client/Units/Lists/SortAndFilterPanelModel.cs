@@ -8,9 +8,6 @@ public sealed partial class SortAndFilterPanelModel
     readonly ReactiveProperty<string> filterText = new("");
     readonly ReactiveProperty<string> sortText = new("");
     readonly ReactiveProperty<string> sortButtonText = new(GetText<CommonText>(CommonText.Sort));
-
-    /// <summary>Whether the panel's key only filters, and so wears the filter's sign in place of the sort's.</summary>
-    readonly ReactiveProperty<bool> isFilterButton = new();
     readonly Subject<Unit> onClickSortButton = new();
     readonly Subject<Unit> onClickOrderButton = new();
 
@@ -31,9 +28,6 @@ public sealed partial class SortAndFilterPanelModel
     public void SetSortText(string text) => sortText.Value = text;
 
     public void SetSortButtonText(string text) => sortButtonText.Value = text;
-
-    /// <summary>Makes the panel's key one that only filters: its caption, and the filter's sign.</summary>
-    public void SetFilterButtonText(string text) => (sortButtonText.Value, isFilterButton.Value) = (text, true);
 
     public void ClickSortButton() => onClickSortButton.OnNext(Unit.Default);
 
