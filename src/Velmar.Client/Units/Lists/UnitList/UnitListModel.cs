@@ -60,15 +60,15 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
     {
         (unitListRepository, CurrentSelectListType) = (repository, listType);
         UpdateSubtutorial();
-        var arvFilter = new ArvFilterSelectorModel(new FilterRepository(), ArvSceneType.ListScene);
-        var pilotFilter = new CharacterFilterSelectorModel(CharacterSceneType.PilotListScene);
-        var sceneCardFilter = new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene);
-        var pieceFilter = new CharacterPieceFilterSelectorModel(CharacterSceneType.Convert);
         var (arvKey, pilotKey, sceneCardKey) = (
             ArvSortKeySelectorModel.LoadSortKeyData().Comparer,
             PilotSortKeySelectorModel.LoadSortKeyData().Comparer,
             SceneCardSortKeySelectorModel.LoadSortKeyData().Comparer
         );
+        var arvFilter = new ArvFilterSelectorModel(new FilterRepository(), ArvSceneType.ListScene);
+        var pilotFilter = new CharacterFilterSelectorModel(CharacterSceneType.PilotListScene);
+        var sceneCardFilter = new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene);
+        var pieceFilter = new CharacterPieceFilterSelectorModel(CharacterSceneType.Convert);
         var notSelling = new ReactiveProperty<bool>(false);
         arvThumbnailListModel = new(repository.ArvListRepository.IconRepository, notSelling)
         {
@@ -113,9 +113,14 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         unitListConvertAutoSelectDialogModel.Initialize();
         PointAutoSelectAt(listType);
 
-        var (keys, filter) = GetCurrentListSortAndFilterKey(UnitListMode.NormalListMode, listType);
-        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter?.IsFiltering ?? false));
-        SortAndFilterPanelModel.SetSortText(GetSortCaption(keys?.CurrentComparerName ?? PieceSortName));
+        var (openingKey, openingFilter) = listType switch
+        {
+            ListType.Pilot => (PilotSortKeySelectorModel.LoadSortKeyData(), (FilterSelectorModelBase)pilotFilter),
+            ListType.SceneCard => (SceneCardSortKeySelectorModel.LoadSortKeyData(), sceneCardFilter),
+            _ => (ArvSortKeySelectorModel.LoadSortKeyData(), arvFilter),
+        };
+        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(openingFilter.IsFiltering));
+        SortAndFilterPanelModel.SetSortText(GetSortCaption(openingKey.Name));
         SortAndFilterPanelModel.SetDescending(true);
         UpdateHeader();
     }
