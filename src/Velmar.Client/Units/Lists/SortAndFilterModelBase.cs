@@ -25,8 +25,10 @@ public abstract class SortAndFilterModelBase
     {
         (iconListModel, panelModel, sortKeySelectorModel, this.loadFilter) = (list, panel, sortKeys, loadFilter);
         filterSelectorModel = loadFilter();
+        iconListModel.SortComparer = sortKeySelectorModel.CurrentComparer;
+        iconListModel.ContentFilter = filterSelectorModel.FilterFunction;
         SetDescending(true);
-        ApplyChoice();
+        SetCaptions();
     }
 
     /// <summary>Call it before the first refresh, and again whenever the screen has a new asset manager.</summary>
@@ -82,6 +84,11 @@ public abstract class SortAndFilterModelBase
     {
         iconListModel.SortComparer = sortKeySelectorModel.CurrentComparer;
         iconListModel.ContentFilter = filterSelectorModel.FilterFunction;
+        SetCaptions();
+    }
+
+    void SetCaptions()
+    {
         panelModel.SetSortText(GetSortCaption(sortKeySelectorModel.CurrentComparerName));
         panelModel.SetFilterText(GetFilterCaption(filterSelectorModel.IsFiltering));
     }
