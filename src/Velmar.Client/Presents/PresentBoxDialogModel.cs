@@ -67,7 +67,7 @@ public sealed partial class PresentBoxDialogModel : DialogModelBase
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        sortAndFilterPanelModel.SetFilterButtonText(GetText<CommonText>(CommonText.Filter));
+        sortAndFilterPanelModel.SetSortButtonText(GetText<CommonText>(CommonText.Filter));
         sortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => OnClickFilter()).AddTo(disposable);
         sortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposable);
         LimitedPresentItemListModel = ListOf(presentBoxRepository.LimitedPresentIconRepository, PresentType.Limited);
@@ -78,9 +78,9 @@ public sealed partial class PresentBoxDialogModel : DialogModelBase
         currentPresentBoxItemListModel = LimitedPresentItemListModel;
         await UnlimitedPresentItemListModel.Refresh(assetManager);
         await LimitedPresentItemListModel.Refresh(assetManager);
-        sortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(isFiltering));
+        sortAndFilterPanelModel.SetFilterText(sortAndFilterPanelModel.GetFilterCaption(isFiltering));
         sortAndFilterPanelModel.SetSortText(
-            SortAndFilterPanelModel.GetSortCaption(GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate))
+            sortAndFilterPanelModel.GetSortCaption(GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate))
         );
     }
 

@@ -30,10 +30,10 @@ public sealed class DummyBattleDataTests
 
         manipulator.OverrideNextCommand(command);
 
-        Assert.Equal([EUnitPosition.Enemy2], manipulator.NextCommandTargets(locator));
+        Assert.Equal([EUnitPosition.Enemy2], manipulator.NextCommandTargets());
         Assert.Equal(command, await manipulator.OnArvTurn(locator));
         Assert.Null(await manipulator.OnArvTurn(locator));
-        Assert.Null(manipulator.NextCommandTargets(locator));
+        Assert.Null(manipulator.NextCommandTargets());
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class BattleViewPartsTests : IDisposable
         Assert.Equal(0, steps);
         Assert.False(hook.IsAwait);
         Assert.Null(game.Run(hook.OnArvTurn(locator)));
-        Assert.Null(hook.NextCommandTargets(locator));
+        Assert.Null(hook.NextCommandTargets());
         Func<BattleLocator, Task<bool>>[] flags =
         [
             hook.OnBeforeStart,

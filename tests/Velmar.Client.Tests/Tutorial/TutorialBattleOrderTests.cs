@@ -38,6 +38,12 @@ public sealed class TutorialBattleOrderTests : IDisposable
         Assert.Equal(60, MathF.Abs(at.Y - lit.Y), 1f);
         Assert.False(tutorial.GetTutorialMessage().Node.IsActiveInHierarchy);
         Assert.False(step.IsCompleted);
+        // The light is the display's own rectangle, not what its icons cover.
+        var hole = (RectNode)Assert.Single(tutorial.Node.Subtree(), node => node.Name == "Unmask" && node.IsActive);
+        Assert.Equal(
+            (column.ScreenRect.Min.X, column.ScreenRect.Min.Y, column.ScreenRect.Max.X, column.ScreenRect.Max.Y),
+            (hole.ScreenRect.Min.X, hole.ScreenRect.Min.Y, hole.ScreenRect.Max.X, hole.ScreenRect.Max.Y)
+        );
 
         game.Touch(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         game.Run(step, limitSeconds: 1);

@@ -168,7 +168,7 @@ public partial class BattleLoopManager
             var command = enemyAi.ChooseAction(position, locator);
             context.SetSkill(command);
             context.TargetArv = command.TargetPositions;
-            var shown = manipulator.NextCommandTargets(locator) ?? command.TargetPositions;
+            var shown = manipulator.NextCommandTargets() ?? command.TargetPositions;
             await new GetTurnSequence(shown).Play(locator);
         }
         else

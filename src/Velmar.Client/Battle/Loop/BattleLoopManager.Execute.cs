@@ -56,8 +56,6 @@ public partial class BattleLoopManager
         if (isSkillEffect)
         {
             await ExecuteSkillEffect(unit, hitCount, recovery, rage);
-            ResumeIdleEffects(unit);
-            LeaveIfSupport(command);
             locator.Presenter2d?.ReSetCanReAction();
             ApplyPassives([acting], TriggerAfter(command.SkillType));
             if (shouldTurnEnd)
@@ -70,21 +68,15 @@ public partial class BattleLoopManager
         var status = Foreseen(BattleStatusCalculator.Calculate(locator, damages.Count(IsLanded)));
         var result = await PlayAttack(command, acting, damages, status, recovery, rage);
         context.AttackResult = result;
-        if (result != EAttackResultState.PlayerVictory)
-            LeaveIfSupport(command);
         if (command.MotionSkillType == ECommandSkillType.SkillExtra)
         {
             ApplyPassives([acting], ESkillTriggerType.AfterExtraSkill);
             if (result is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated)
-            {
-                ResumeIdleEffects(unit);
                 return;
-            }
         }
         ApplyPassives([acting], TriggerAfter(command.SkillType));
         PassiveSkillCalculator.AddStatusConsecutiveHits(locator, acting, damages.Length);
         await CounterAttacks(unit, damages, status);
-        ResumeIdleEffects(unit);
         if (shouldTurnEnd && context.AttackResult != EAttackResultState.PlayerVictory)
             await EndTurn();
     }
@@ -119,30 +111,12 @@ public partial class BattleLoopManager
             return false;
         battleContext.IsNoAction = true;
         await new FearTurnSequence(fear).Play(battleLocator);
-        ResumeIdleEffects(unit);
         if (shouldTurnEnd)
         {
             battleLocator.Presenter2d?.ReSetCanReAction();
             await EndTurn();
         }
         return true;
-    }
-
-    /// <summary>
-    /// A unit that has done its action stands idle again with its thrusters burning, rather than going without them
-    /// until its next turn comes round; one that fell in the action stays as it fell.
-    /// </summary>
-    static void ResumeIdleEffects(ArvInstanceData unit)
-    {
-        if (!unit.State.CheckIsDead())
-            Scope.Current.Start(() => unit.Controller?.ToggleIdleEffects(true, 0));
-    }
-
-    /// <summary>The support unit goes once it has acted; the win pose of a blow that ends the battle keeps it.</summary>
-    void LeaveIfSupport(CommandInput command)
-    {
-        if (command.SkillType.IsSupport())
-            battleLocator.CharacterManager.HideSupport();
     }
 
     /// <summary>A hit that landed: a plain hit, or one that broke through a barrier and did damage.</summary>

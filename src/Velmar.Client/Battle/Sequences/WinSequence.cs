@@ -72,7 +72,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
             BattleRestore.ClearSaveData();
             return;
         }
-        if (!manipulator.ShouldSkipResult(locator))
+        if (!manipulator.ShouldSkipResult())
             (isPvp ? ToPvpResultScene : (Action<BattleLocator>)ToResultScene)(locator);
     }
 
@@ -156,7 +156,7 @@ public sealed class LoseSequence : BattleSequence
             BattleRestore.ClearSaveData();
             return;
         }
-        if (!manipulator.ShouldSkipResult(locator))
+        if (!manipulator.ShouldSkipResult())
             (isPvp ? ToPvpResultScene : (Action<BattleLocator>)ToResultScene)(locator);
     }
 

@@ -224,5 +224,5 @@ public abstract class DummyBattleManipulator(DummyBattleDataBase data) : Neutral
         return Task.FromResult(command);
     }
 
-    public override EUnitPosition[]? NextCommandTargets(BattleLocator locator) => overrideCommand?.TargetPositions;
+    public override EUnitPosition[]? NextCommandTargets() => overrideCommand?.TargetPositions;
 }

@@ -22,7 +22,7 @@ public partial interface IBattleManipulator
     Task<CommandInput?> OnArvTurn(BattleLocator locator);
 
     /// <summary>The positions the turn indicator shows in place of the command's targets, or null.</summary>
-    EUnitPosition[]? NextCommandTargets(BattleLocator locator);
+    EUnitPosition[]? NextCommandTargets();
 
     Task OnInit(BattleLocator locator);
     Task RestoreSummonedUnits(BattleLocator locator);
@@ -41,7 +41,7 @@ public partial interface IBattleManipulator
     Task<bool> OnAfterBattleWin(BattleLocator locator);
     Task<bool> OnBeforeBattleLose(BattleLocator locator);
     Task<bool> OnAfterBattleLose(BattleLocator locator);
-    bool ShouldSkipResult(BattleLocator locator);
+    bool ShouldSkipResult();
 
     /// <summary>True while a script step runs; the attack sequences wait, polling once a frame, until it is false.</summary>
     bool IsAwait { get; }

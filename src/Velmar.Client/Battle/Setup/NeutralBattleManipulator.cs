@@ -20,11 +20,11 @@ public abstract class NeutralBattleManipulator : IBattleManipulator
 
     public virtual bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator) => false;
 
-    public bool ShouldSkipResult(BattleLocator locator) => false;
+    public bool ShouldSkipResult() => false;
 
     public virtual Task<CommandInput?> OnArvTurn(BattleLocator locator) => Task.FromResult<CommandInput?>(null);
 
-    public virtual EUnitPosition[]? NextCommandTargets(BattleLocator locator) => null;
+    public virtual EUnitPosition[]? NextCommandTargets() => null;
 
     public Task<bool> OnChangeActiveArv(BattleLocator locator) => No;
 

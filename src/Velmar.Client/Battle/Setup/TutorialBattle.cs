@@ -19,9 +19,6 @@ public sealed partial class TutorialBattle : Component
     static readonly Vector2 HitSize = new(250, 450);
     static readonly Vector2 OrderCursorShift = new(120, -60);
 
-    /// <summary>The room that a light fitted to what a widget shows leaves around it.</summary>
-    const float ShownMargin = 8;
-
     public required Camera? battleCamera;
     public required Node[] buttons;
     public required RectNode commandSelectContent;
@@ -366,18 +363,12 @@ public sealed partial class TutorialBattle : Component
         }
     }
 
-    /// <summary>
-    /// Points at the turn order until the player touches the screen anywhere, the touch landing on the overlay. The one
-    /// light is fitted over what the display shows: its icons stand out of its own rectangle, an enemy's to the side.
-    /// </summary>
+    /// <summary>Points at the turn order until the player touches the screen anywhere, the touch landing on the overlay.</summary>
     async Task BattleOrderCommand()
     {
         var tutorial = Tutorial;
-        var shown = Box();
-        ((RectNode)tutorial.GetTutorialCanvas().Node).AddChild(shown);
-        FitOverShown(shown, turnDisplayRect);
         tutorial.SetActiveUnmask(true);
-        var hole = tutorial.GetUnmask(shown);
+        var hole = tutorial.GetUnmask(turnDisplayRect);
         var cursor = tutorial.GetCursor(hole);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 1.5f);
         cursor.LocalPosition += new Vector3(OrderCursorShift.X, OrderCursorShift.Y, 0);
@@ -390,21 +381,6 @@ public sealed partial class TutorialBattle : Component
             cursor.LocalRotation = Quaternion.Identity;
             cursor.SetActive(false);
             tutorial.SetActiveUnmask(false);
-            shown.Destroy();
         }
-    }
-
-    /// <summary>Puts the box, a child of the tutorial's canvas, over what the widget shows now, with a little room.</summary>
-    static void FitOverShown(RectNode box, RectNode widget)
-    {
-        Rect? shown = null;
-        foreach (var graphic in widget.FindAllInChildren<Graphic>())
-            if (graphic.IsActiveAndEnabled && CanvasGroup.AlphaAt(graphic.Node) > 0)
-                shown = shown?.Union(graphic.Node.ScreenRect) ?? graphic.Node.ScreenRect;
-        var screen = (shown ?? widget.ScreenRect).Expand(ShownMargin);
-        var parent = (RectNode)box.Parent!;
-        var (min, max) = (parent.ScreenToLocal(screen.Min), parent.ScreenToLocal(screen.Max));
-        box.SizeDelta = Vector2.Abs(max - min);
-        box.LocalPosition = new((min + max) / 2, 0);
     }
 }

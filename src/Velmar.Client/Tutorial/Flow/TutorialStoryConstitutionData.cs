@@ -74,7 +74,7 @@ public sealed class TutorialStoryConstitutionData : StoryConstitutionDataBase, I
     {
         if (!result.IsWin)
             RetryBattle();
-        else if (locator?.Manipulator?.ShouldSkipResult(locator) == true)
+        else if (locator?.Manipulator?.ShouldSkipResult() == true)
             return TutorialManager.Instance.ExecuteCommand(TutorialCommandKey.BattleResult);
         return Task.CompletedTask;
     }

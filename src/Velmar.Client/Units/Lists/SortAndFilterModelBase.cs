@@ -8,6 +8,7 @@ public abstract class SortAndFilterModelBase
 {
     protected readonly IconListModel iconListModel;
 
+    readonly CaptionTexts captions = new();
     readonly SortAndFilterPanelModel panelModel;
     readonly SortKeySelectorModelBase sortKeySelectorModel;
     readonly Func<FilterSelectorModelBase> loadFilter;
@@ -24,8 +25,10 @@ public abstract class SortAndFilterModelBase
     {
         (iconListModel, panelModel, sortKeySelectorModel, this.loadFilter) = (list, panel, sortKeys, loadFilter);
         filterSelectorModel = loadFilter();
+        iconListModel.SortComparer = sortKeySelectorModel.CurrentComparer;
+        iconListModel.ContentFilter = filterSelectorModel.FilterFunction;
         SetDescending(true);
-        ApplyChoice();
+        SetCaptions();
     }
 
     /// <summary>Call it before the first refresh, and again whenever the screen has a new asset manager.</summary>
@@ -73,12 +76,21 @@ public abstract class SortAndFilterModelBase
         panelModel.SetDescending(descends);
     }
 
+    public string GetFilterCaption(bool isFilterOn) => captions.GetFilterCaption(isFilterOn);
+
+    public string GetSortCaption(string sortKeyName) => captions.GetSortCaption(sortKeyName);
+
     void ApplyChoice()
     {
         iconListModel.SortComparer = sortKeySelectorModel.CurrentComparer;
         iconListModel.ContentFilter = filterSelectorModel.FilterFunction;
-        panelModel.SetSortText(SortAndFilterPanelModel.GetSortCaption(sortKeySelectorModel.CurrentComparerName));
-        panelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filterSelectorModel.IsFiltering));
+        SetCaptions();
+    }
+
+    void SetCaptions()
+    {
+        panelModel.SetSortText(GetSortCaption(sortKeySelectorModel.CurrentComparerName));
+        panelModel.SetFilterText(GetFilterCaption(filterSelectorModel.IsFiltering));
     }
 
     async Task Apply()

@@ -74,7 +74,7 @@ public sealed class ScenecardSortAndFilterModel(
     : SortAndFilterModelBase(
         list,
         panel,
-        CreateSortKeySelectorModel(sceneType),
+        LoadedSortKeySelectorModel(sceneType),
         () => new SceneCardFilterSelectorModel(sceneType)
     )
 {
@@ -95,6 +95,13 @@ public sealed class ScenecardSortAndFilterModel(
             SceneCardSceneType.Equipment => new EquipmentSceneCardSortKeySelectorModel(),
             _ => new SceneCardSortKeySelectorModel(),
         };
+
+    static SortKeySelectorModelBase LoadedSortKeySelectorModel(SceneCardSceneType sceneType)
+    {
+        var keys = CreateSortKeySelectorModel(sceneType);
+        keys.Load();
+        return keys;
+    }
 
     protected override void OnRearranged() => onExecuteSortAndFilterDialog.OnNext(Unit.Default);
 }

@@ -8,9 +8,6 @@ public sealed partial class SortAndFilterPanelModel
     readonly ReactiveProperty<string> filterText = new("");
     readonly ReactiveProperty<string> sortText = new("");
     readonly ReactiveProperty<string> sortButtonText = new(GetText<CommonText>(CommonText.Sort));
-
-    /// <summary>Whether the panel's key only filters, and so wears the filter's sign in place of the sort's.</summary>
-    readonly ReactiveProperty<bool> isFilterButton = new();
     readonly Subject<Unit> onClickSortButton = new();
     readonly Subject<Unit> onClickOrderButton = new();
 
@@ -18,14 +15,11 @@ public sealed partial class SortAndFilterPanelModel
 
     public Observable<Unit> OnClickOrderButton => onClickOrderButton;
 
-    public static string GetFilterCaption(bool isFilterOn) =>
-        string.Format(
-            GetText<CommonText>(CommonText.FilterBy),
-            GetText<SortAndFilterText>(isFilterOn ? SortAndFilterText.FilterOn : SortAndFilterText.FilterOff)
-        );
+    readonly CaptionTexts captions = new();
 
-    public static string GetSortCaption(string sortKeyName) =>
-        string.Format(GetText<CommonText>(CommonText.SortBy), sortKeyName);
+    public string GetFilterCaption(bool isFilterOn) => captions.GetFilterCaption(isFilterOn);
+
+    public string GetSortCaption(string sortKeyName) => captions.GetSortCaption(sortKeyName);
 
     public void SetDescending(bool descends) => isDescending.Value = descends;
 
@@ -35,10 +29,21 @@ public sealed partial class SortAndFilterPanelModel
 
     public void SetSortButtonText(string text) => sortButtonText.Value = text;
 
-    /// <summary>Makes the panel's key one that only filters: its caption, and the filter's sign.</summary>
-    public void SetFilterButtonText(string text) => (sortButtonText.Value, isFilterButton.Value) = (text, true);
-
     public void ClickSortButton() => onClickSortButton.OnNext(Unit.Default);
 
     public void ClickOrderButton() => onClickOrderButton.OnNext(Unit.Default);
+}
+
+/// <summary>The texts of a list's captions, read once when the owner is made, and the captions made from them.</summary>
+public sealed class CaptionTexts
+{
+    readonly string filterCaptionFormat = GetText<CommonText>(CommonText.FilterBy);
+    readonly string filerOnText = GetText<SortAndFilterText>(SortAndFilterText.FilterOn);
+    readonly string filerOffText = GetText<SortAndFilterText>(SortAndFilterText.FilterOff);
+    readonly string sortCaptionFormat = GetText<CommonText>(CommonText.SortBy);
+
+    public string GetFilterCaption(bool isFilterOn) =>
+        string.Format(filterCaptionFormat, isFilterOn ? filerOnText : filerOffText);
+
+    public string GetSortCaption(string sortKeyName) => string.Format(sortCaptionFormat, sortKeyName);
 }

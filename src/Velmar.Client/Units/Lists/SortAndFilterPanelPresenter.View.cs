@@ -8,8 +8,6 @@ public sealed partial class SortAndFilterPanelPresenter
     readonly Label filterText;
     readonly Label sortText;
     readonly Label sortButtonText;
-    readonly RectNode sortSign;
-    readonly RectNode filterSign;
 
     public SortAndFilterPanelPresenter() =>
         Build(
@@ -20,12 +18,7 @@ public sealed partial class SortAndFilterPanelPresenter
                         )
                         .Aligned(Anchor.Right)
                         .Padded(new(Theme.Unit, 0)),
-                    // The key wears the sign of what it does: a list's order, or only its filter.
-                    Row(
-                            Glyph(Glyphs.Sort, Theme.Text, 20).As(out sortSign),
-                            Glyph(Glyphs.Filter, Theme.Text, 20).As(out filterSign).Hidden(),
-                            Line(out sortButtonText, TextLook.SmallButton)
-                        )
+                    Row(Glyph(Glyphs.Sort, Theme.Text, 20), Line(out sortButtonText, TextLook.SmallButton))
                         .Gap(Theme.Unit)
                         .Padded(new(16, 0))
                         .On(Surface.SmallButton)

@@ -12,9 +12,6 @@ public sealed partial class SortAndFilterPanelPresenter : RectComponent
         model.FilterText.Subscribe(text => filterText.Text = text).AddTo(this);
         model.SortText.Subscribe(text => sortText.Text = text).AddTo(this);
         model.SortButtonText.Subscribe(text => sortButtonText.Text = text).AddTo(this);
-        model
-            .IsFilterButton.Subscribe(isFilter => (sortSign.IsActive, filterSign.IsActive) = (!isFilter, isFilter))
-            .AddTo(this);
         model.IsDescending.Subscribe(SwitchOrder).AddTo(this);
         ascendingButton.OnClick.Merge(descendingButton.OnClick).Subscribe(this, model.ClickOrderButton);
         sortButton.OnClick.Subscribe(this, model.ClickSortButton);

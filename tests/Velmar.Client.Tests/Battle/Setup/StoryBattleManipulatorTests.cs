@@ -86,7 +86,7 @@ public sealed class StoryBattleManipulatorTests
 
         Assert.Equal([told], story.Told);
         Assert.Null(BattleAccessor.BattleLocator);
-        Assert.True(manipulator.ShouldSkipResult(bench.Locator));
+        Assert.True(manipulator.ShouldSkipResult());
         Assert.False(manipulator.ShouldSkipAnimation(ESkippableAnimation.Start, bench.Locator));
         Assert.False(bench.Run(manipulator.OnBeforeStart(bench.Locator)));
         Assert.False(manipulator.IsAwait);

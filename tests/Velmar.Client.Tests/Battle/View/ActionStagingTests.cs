@@ -113,7 +113,7 @@ public sealed class ActionStagingTests : IDisposable
     }
 
     [Fact]
-    public void A_machine_puts_out_its_thrusters_for_its_action_and_stands_with_them_burning_after_it()
+    public void A_machine_puts_out_its_thrusters_for_its_action_and_lights_them_again_at_its_next_turn()
     {
         var scene = Start(SampleBattles.Create(1), auto: false);
         var locator = scene.battleLocator;
@@ -152,13 +152,27 @@ public sealed class ActionStagingTests : IDisposable
         Assert.False(burnedWhileActing, "The flame burned on through the action.");
         Assert.False(actor.State.CheckIsDead());
 
-        // Once its action is over, it stands burning whenever it is on the field, long before its next turn.
+        // Its flames stay out until its next turn comes round, and are lit again then.
         game.StepUntil(() => context.ActingArv != actor.Position, limitSeconds: Limit);
         game.StepSeconds(1);
         Assert.NotEqual(actor.Position, context.ActingArv);
         roster.ShowAllPlayers();
         game.StepSeconds(0.1f);
-        Assert.True(thruster.ParticleCount > 0, "The flame stayed out after the action.");
+        Assert.True(thruster.ParticleCount == 0, "The flame came back before the machine's next turn.");
+        for (var turns = 0; ; turns++)
+        {
+            Assert.True(turns < 8, "The machine's next turn never came.");
+            game.StepUntil(() => panel.ShowReady, limitSeconds: Limit);
+            if (context.ActingArv == actor.Position)
+                break;
+            game.Run(
+                panel.OnSkillButton(
+                    panel.SkillButtons.First(button => button.SkillType == ECommandSkillType.SkillNormal)
+                )
+            );
+        }
+        game.StepSeconds(locator.Presenter3d!.Layout!.CameraParameters.turnThrusterDelay + 0.5f);
+        Assert.True(thruster.ParticleCount > 0, "The flame stayed out at the machine's next turn.");
 
         scene.Node.Destroy();
         game.Step();

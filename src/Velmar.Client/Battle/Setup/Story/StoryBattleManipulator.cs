@@ -63,7 +63,7 @@ public class StoryBattleManipulator : IBattleManipulator
     public bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator) =>
         story.ShouldSkipAnimation(skippableAnimation);
 
-    public bool ShouldSkipResult(BattleLocator locator) => story.IsSkipResult;
+    public bool ShouldSkipResult() => story.IsSkipResult;
 
     public bool Check(EStoryEventTiming timing, BattleLocator locator) => story.Check(timing, locator);
 
@@ -90,7 +90,7 @@ public class StoryBattleManipulator : IBattleManipulator
         return null;
     }
 
-    public EUnitPosition[]? NextCommandTargets(BattleLocator locator) => null;
+    public EUnitPosition[]? NextCommandTargets() => null;
 
     public Task<bool> OnBeforeCommandSelect(BattleLocator locator) =>
         OnTask(EStoryEventTiming.BeforeCommandSelect, locator);

@@ -176,8 +176,8 @@ public abstract partial class EditContentModelBase
         list.SortComparer = sort.Comparer;
         list.ContentFilter = filter.FilterFunction;
         // The key opens the dialog and says so ("Sort"); the caption beside it names the order.
-        panel.SetSortText(GetSortCaption(sort.Name));
-        panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+        panel.SetSortText(panel.GetSortCaption(sort.Name));
+        panel.SetFilterText(panel.GetFilterCaption(filter.IsFiltering));
         list.SetDescending(true);
     }
 
@@ -198,8 +198,8 @@ public abstract partial class EditContentModelBase
             {
                 list.SortComparer = sort.CurrentComparer;
                 list.ContentFilter = filter.FilterFunction;
-                panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
-                panel.SetSortText(GetSortCaption(sort.CurrentComparerName));
+                panel.SetFilterText(panel.GetFilterCaption(filter.IsFiltering));
+                panel.SetSortText(panel.GetSortCaption(sort.CurrentComparerName));
                 Scope.Current.Start(() => update());
             });
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
@@ -296,10 +296,6 @@ public abstract partial class EditContentModelBase
         await Rebuild(BgmListModel);
         UpdateBgm();
     }
-
-    public static string GetFilterCaption(bool isFilterOn) => SortAndFilterPanelModel.GetFilterCaption(isFilterOn);
-
-    public static string GetSortCaption(string sortKeyName) => SortAndFilterPanelModel.GetSortCaption(sortKeyName);
 
     BgmIconData? GetBgmIconData(int bgmId) => FindShown<BgmIconData>(BgmListModel, data => data.BgmId == bgmId);
 }

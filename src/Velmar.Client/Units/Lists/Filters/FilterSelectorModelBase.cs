@@ -155,13 +155,11 @@ public abstract class FilterSelectorModelBase<TRecord>(Func<SaveOptionBase<TReco
 
     public override void Load() => CurrentSceneSaveData = SlotOf(filterSelectOptionData = open().Data);
 
-    /// <summary>A list saves its filter each time it is opened; a file that holds the same already is left as it is.</summary>
+    /// <summary>Writes the whole record afresh, each time the filter is applied.</summary>
     public override void Save()
     {
         base.Save();
-        var record = open();
-        if (!record.Holds(filterSelectOptionData))
-            record.SaveOption(filterSelectOptionData);
+        open().SaveOption(filterSelectOptionData);
     }
 
     protected abstract List<FilterTypeSelectOptionData> SlotOf(TRecord record);

@@ -60,6 +60,7 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
         ),
     };
 
+    readonly CaptionTexts captions = new();
     readonly ReactiveProperty<int> possessionCount = new();
     readonly ReactiveProperty<int> maxPossessionCount = new();
     readonly IUnitGrowingListRepository unitGrowingListRepository;
@@ -126,9 +127,9 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
         );
     }
 
-    public static string GetFilterCaption(bool isFilterOn) => SortAndFilterPanelModel.GetFilterCaption(isFilterOn);
+    public string GetFilterCaption(bool isFilterOn) => captions.GetFilterCaption(isFilterOn);
 
-    public static string GetSortCaption(string sortKeyName) => SortAndFilterPanelModel.GetSortCaption(sortKeyName);
+    public string GetSortCaption(string sortKeyName) => captions.GetSortCaption(sortKeyName);
 
     public void Run()
     {

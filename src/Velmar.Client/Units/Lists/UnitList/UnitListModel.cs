@@ -31,6 +31,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
 
     static readonly int convertListColumnCount = ConvertListColumnCount;
 
+    readonly CaptionTexts captions = new();
     readonly ReactiveProperty<UnitListMode> currentListMode = new(UnitListMode.NormalListMode);
     readonly ReactiveProperty<int> possessionCount = new();
     readonly ReactiveProperty<int> maxPossessionCount = new();
@@ -59,15 +60,15 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
     {
         (unitListRepository, CurrentSelectListType) = (repository, listType);
         UpdateSubtutorial();
-        var arvFilter = new ArvFilterSelectorModel(new FilterRepository(), ArvSceneType.ListScene);
-        var pilotFilter = new CharacterFilterSelectorModel(CharacterSceneType.PilotListScene);
-        var sceneCardFilter = new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene);
-        var pieceFilter = new CharacterPieceFilterSelectorModel(CharacterSceneType.Convert);
         var (arvKey, pilotKey, sceneCardKey) = (
             ArvSortKeySelectorModel.LoadSortKeyData().Comparer,
             PilotSortKeySelectorModel.LoadSortKeyData().Comparer,
             SceneCardSortKeySelectorModel.LoadSortKeyData().Comparer
         );
+        var arvFilter = new ArvFilterSelectorModel(new FilterRepository(), ArvSceneType.ListScene);
+        var pilotFilter = new CharacterFilterSelectorModel(CharacterSceneType.PilotListScene);
+        var sceneCardFilter = new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene);
+        var pieceFilter = new CharacterPieceFilterSelectorModel(CharacterSceneType.Convert);
         var notSelling = new ReactiveProperty<bool>(false);
         arvThumbnailListModel = new(repository.ArvListRepository.IconRepository, notSelling)
         {
@@ -112,11 +113,14 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         unitListConvertAutoSelectDialogModel.Initialize();
         PointAutoSelectAt(listType);
 
-        var (keys, filter) = GetCurrentListSortAndFilterKey(UnitListMode.NormalListMode, listType);
-        SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter?.IsFiltering ?? false));
-        SortAndFilterPanelModel.SetSortText(
-            SortAndFilterPanelModel.GetSortCaption(keys?.CurrentComparerName ?? PieceSortName)
-        );
+        var (openingKey, openingFilter) = listType switch
+        {
+            ListType.Pilot => (PilotSortKeySelectorModel.LoadSortKeyData(), (FilterSelectorModelBase)pilotFilter),
+            ListType.SceneCard => (SceneCardSortKeySelectorModel.LoadSortKeyData(), sceneCardFilter),
+            _ => (ArvSortKeySelectorModel.LoadSortKeyData(), arvFilter),
+        };
+        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(openingFilter.IsFiltering));
+        SortAndFilterPanelModel.SetSortText(GetSortCaption(openingKey.Name));
         SortAndFilterPanelModel.SetDescending(true);
         UpdateHeader();
     }
@@ -152,6 +156,10 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
     public TabListModel TabListModel { get; private set; } = null!;
 
     public SortAndFilterPanelModel SortAndFilterPanelModel { get; } = new();
+
+    public string GetFilterCaption(bool isFilterOn) => captions.GetFilterCaption(isFilterOn);
+
+    public string GetSortCaption(string sortKeyName) => captions.GetSortCaption(sortKeyName);
 
     public UnitListConvertAutoSelectDialogModel AutoSelectDialogModel => unitListConvertAutoSelectDialogModel;
 
@@ -297,10 +305,8 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         var (keys, filter) = GetCurrentListSortAndFilterKey(mode, type);
         if (filter is null)
             return;
-        SortAndFilterPanelModel.SetSortText(
-            SortAndFilterPanelModel.GetSortCaption(keys?.CurrentComparerName ?? PieceSortName)
-        );
-        SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter.IsFiltering));
+        SortAndFilterPanelModel.SetSortText(GetSortCaption(keys?.CurrentComparerName ?? PieceSortName));
+        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
         var (thumbnails, convert) = GetCurrentIconListModel(type);
         var shown = mode == UnitListMode.ConvertListMode ? convert : thumbnails;
         SortAndFilterPanelModel.SetDescending(shown!.IsDescending.CurrentValue);
@@ -325,9 +331,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
                 .Subscribe(_ =>
                 {
                     CharacterListPieceMaterialIconListModel.ContentFilter = pieces.FilterFunction;
-                    SortAndFilterPanelModel.SetFilterText(
-                        SortAndFilterPanelModel.GetFilterCaption(pieces.FilterSelectorModel.IsFiltering)
-                    );
+                    SortAndFilterPanelModel.SetFilterText(GetFilterCaption(pieces.FilterSelectorModel.IsFiltering));
                     Scope.Current.Start(() => RefreshAndReselect());
                 });
             Scope.Current.Start(() => FilterDialogPresenter.Create(pieces));
@@ -351,8 +355,8 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
                     list.SortComparer = keys.CurrentComparer;
                     list.ContentFilter = filter.FilterFunction;
                 }
-                SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter.IsFiltering));
-                SortAndFilterPanelModel.SetSortText(SortAndFilterPanelModel.GetSortCaption(keys.CurrentComparerName));
+                SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+                SortAndFilterPanelModel.SetSortText(GetSortCaption(keys.CurrentComparerName));
                 Scope.Current.Start(() => RefreshAndReselect());
             });
         Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));

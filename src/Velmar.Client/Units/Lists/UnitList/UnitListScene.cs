@@ -37,9 +37,9 @@ public sealed class UnitListScene : SceneBase<UnitListPresenter, UnitListModel>
         presenter.Initialize(model);
     }
 
-    /// <summary>Each list reads its source from the cache as it is filled, so the sources are not read first.</summary>
     protected override async Task PrepareCore()
     {
+        unitListRepository.RefreshAll();
         await model.Prepare(assetManager);
         presenter.Prepare();
         await assetManager.Wait();
