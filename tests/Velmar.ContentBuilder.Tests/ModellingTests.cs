@@ -1,4 +1,6 @@
 using Velmar.ContentBuilder.Modelling;
+using Velmar.Extensions;
+using Velmar.Timelines;
 
 namespace Velmar.ContentBuilder.Tests;
 
@@ -101,6 +103,28 @@ public sealed class ModellingTests
                 Assert.Equal(foot.Position.Y, root.Find(foot.Path)!.Position.Y, 0.15);
             }
         }
+    }
+
+    /// <summary>The home stage plays an Arv's pose on its body, beneath the model's root, and not on the root.</summary>
+    [Fact]
+    public void AClipForTheBodyFindsEveryBoneFromTheBodyAlone()
+    {
+        using var game = new TestGame();
+        var machine = Machine.All(world).First(machine => !machine.IsQorv);
+        var sculpture = Sculptor.Run(machine.Body);
+        using var model = GltfReader.Read(machine.AssetName, GltfWriter.Model(machine.AssetName, sculpture).Bytes);
+        var (root, puppet) = (model.Build(), new Puppet(sculpture.Bones));
+        var win = Choreography.Read(machine.Motions, puppet)["win"];
+        var body = root.DeepFind(TimelineStrings.QorvArvBodyPattern)!;
+
+        var clip = puppet.Perform(win, "home", isForBody: true);
+
+        Assert.NotSame(root, body);
+        Assert.DoesNotContain(null, clip.Bind(body));
+        Assert.Equal(
+            puppet.Perform(win, "win").Bind(root).Select(bone => bone?.Name),
+            clip.Bind(body).Select(bone => bone?.Name)
+        );
     }
 
     static Script Load(string text)

@@ -1,3 +1,5 @@
+using Velmar.Database.ARV;
+using Velmar.Homes;
 using Velmar.Timelines;
 
 namespace Velmar.ContentBuilder;
@@ -66,12 +68,31 @@ sealed class BattleTimelineCheck : IPackCheck
             foreach (var problem in Problems(pack, demand))
                 yield return pack.Fault(row, problem);
         }
+        var homes = pack.Load<HomeArvParameterBundle>(HomeModel.BundlePath);
         foreach (var arv in pack.Master.ArvParamMasterTable.All)
         {
             var win = SingleTimelineManager.PathOf(arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Win);
             if (pack.Load<Timeline>(win) is null)
                 yield return pack.Fault(arv, $"The victory timeline '{win}' is missing.");
+            if (homes?.GetBundleData(arv.ArvId) is { } home && HomeProblem(pack, arv, home) is { } problem)
+                yield return pack.Fault(arv, problem);
         }
+    }
+
+    /// <summary>
+    /// The home stage's lens stands under a rig at the machine's feet, so a home timeline that does not move it frames
+    /// the machine from wherever the rig happens to put it.
+    /// </summary>
+    static string? HomeProblem(PackDraft pack, ArvParamMaster arv, HomeArvParameterBundleData home)
+    {
+        var path = HomeModel.TimelinePathOf(arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, home.timelineType);
+        return pack.Load<Timeline>(path) switch
+        {
+            null => $"The home timeline '{path}' is missing.",
+            var timeline when !timeline.Outputs.Any(track => track.Name == TimelineStrings.CameraStreamName) =>
+                $"The home timeline '{path}' does not move the camera.",
+            _ => null,
+        };
     }
 
     static IEnumerable<string> Problems(PackDraft pack, DemandedTimeline demand)

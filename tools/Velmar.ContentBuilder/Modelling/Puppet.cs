@@ -38,9 +38,17 @@ sealed class Puppet(IReadOnlyList<Bone> rig)
             _ => false,
         };
 
-    /// <summary>Every clip moves the same bones, so that none keeps a pose from the clip before it.</summary>
-    public AnimationClip Perform(Choreography motion, string name)
+    /// <summary>
+    /// Every clip moves the same bones, so that none keeps a pose from the clip before it. A clip for the body names its
+    /// bones from the top bone, which it is played on, and not from the model above it.
+    /// </summary>
+    public AnimationClip Perform(Choreography motion, string name, bool isForBody = false)
     {
+        string PathOf(Bone bone) =>
+            !isForBody ? bone.Path
+            : bone.Path.IndexOf('/', StringComparison.Ordinal) is >= 0 and var slash ? bone.Path[(slash + 1)..]
+            : "";
+
         var steps = Math.Max(1, Maths.RoundToInt(motion.Length * FrameRate));
         var frames = Enumerable
             .Range(0, steps + 1)
@@ -51,13 +59,13 @@ sealed class Puppet(IReadOnlyList<Bone> rig)
         foreach (var bone in rig.Where(bone => bone.IsJoint))
         {
             clip.Animate(
-                bone.Path,
+                PathOf(bone),
                 Property.Rotation,
                 Thinned([.. frames.Select(frame => (frame.Time, frame.Pose[bone].Rotation))])
             );
             if (bone.CanShift)
                 clip.Animate(
-                    bone.Path,
+                    PathOf(bone),
                     Property.Position,
                     Thinned([.. frames.Select(frame => (frame.Time, frame.Pose[bone].Position))])
                 );

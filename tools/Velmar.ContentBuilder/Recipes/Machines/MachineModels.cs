@@ -9,6 +9,9 @@ sealed class MachineModels : IRecipe
     /// <summary>The motions that an Arv has with every type of weapon, since its skills may call for any.</summary>
     static readonly string[] borrowedMotions = ["ready", "attack"];
 
+    /// <summary>The name of an Arv's pose on the home stage.</summary>
+    public const string HomeMotion = "home";
+
     /// <summary>
     /// How far the corners of a model's coarse level may stray, as a share of its largest size: a hundredth of an Arv's
     /// height is a pixel where it stands a hundred pixels high, below which the game draws that level.
@@ -72,14 +75,23 @@ sealed class MachineModels : IRecipe
                 puppet.Perform(motion, $"{machine.AssetName}_{name}")
             );
 
+        var own = Choreography.Read(machine.Motions, puppet);
         return
         [
             Model($"3D/Models/{folder}/{machine.AssetName}", sculpture),
-            .. Choreography
-                .Read(machine.Motions, puppet)
-                .Values.Select(motion =>
-                    Clip(motion, motion.Name.Replace("sortie", $"sortie_{machine.Weapon?.Type:D4}"))
-                ),
+            // The home stage plays its Arv's pose on the body.
+            .. machine.IsQorv || !own.TryGetValue("win", out var win)
+                ? []
+                : new[]
+                {
+                    Asset.Clip(
+                        $"3D/Motions/{folder}/{machine.AssetName}_{HomeMotion}",
+                        puppet.Perform(win, $"{machine.AssetName}_{HomeMotion}", isForBody: true)
+                    ),
+                },
+            .. own.Values.Select(motion =>
+                Clip(motion, motion.Name.Replace("sortie", $"sortie_{machine.Weapon?.Type:D4}"))
+            ),
             .. from armament in armaments
             let motions = Choreography.Read(armament.Motions, puppet)
             from name in borrowedMotions
