@@ -297,12 +297,12 @@ public sealed class ToastTests : OverlayTest
         Assert.Contains(caption, Texts);
     }
 
-    // The top row may leave the power for a next rank at zero, or repeat the power of the rank below.
+    // The highest rank is the row asking the most power; on a tie the first such row of the table.
     [Theory]
-    [InlineData(999)]
-    [InlineData(0)]
-    [InlineData(200)]
-    public void OnlyTheLastRankOfTheTableIsTheHighest(int topRowPower)
+    [InlineData(999, 3)]
+    [InlineData(0, 2)]
+    [InlineData(200, 2)]
+    public void TheRankAskingTheMostPowerIsTheHighest(int topRowPower, int highest)
     {
         var sample = Database.DatabaseManager.Instance;
         sample.Preload(
@@ -330,7 +330,7 @@ public sealed class ToastTests : OverlayTest
             ])
         );
         Assert.Equal(
-            [false, false, true],
+            new[] { 1, 2, 3 }.Select(rank => rank == highest),
             new[] { 1, 2, 3 }.Select(rank => new UserRankUpResultToastModel(1, rank, 0, []).IsHighestRank)
         );
     }
