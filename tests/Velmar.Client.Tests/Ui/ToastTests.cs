@@ -383,6 +383,19 @@ public sealed class ToastTests : OverlayTest
         Assert.Contains("+1.5%", Texts);
     }
 
+    [Fact]
+    public void TheBeginnerMissionsToastNamesTheLastRewardItShows()
+    {
+        var factory = new Velmar.Contents.ContentModelFactory();
+        var (coin, stones) = (
+            factory.Create(new Apis.Contents.Content(2, 1401, 3)),
+            factory.Create(new Apis.Contents.Content(3, 0, 500))
+        );
+        game.Run(BeginnerMissionCompleteToastPresenter.Create(new BeginnerMissionCompleteToastModel(coin, stones)));
+        Settle();
+        Assert.Equal(stones.Content.Name, Shown("message").Require<RichLabel>().Text);
+    }
+
     [Theory]
     [InlineData(12345, 13000, true, 0f)]
     [InlineData(23456, 12000, true, 180f)]
