@@ -111,6 +111,47 @@ public sealed class ToastTests : OverlayTest
         Assert.False(toasts.IsView);
     }
 
+    // A rise marks its figure even where both sides read alike; a great success is told in words, not a colour.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnyRiseIsMarkedAndTheSuccessLineKeepsItsColour(bool isGreatSuccess)
+    {
+        var model = new CharacterEnhanceStrengthResultToastModel(
+            isGreatSuccess,
+            5,
+            5,
+            40,
+            1220.2f,
+            1220.4f,
+            8,
+            8,
+            1,
+            1,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0
+        );
+        game.Run(CharacterEnhanceStrengthResultToastPresenter.Create(model));
+        game.StepSeconds(60);
+        var labels = Scenes
+            .FindAll<CharacterEnhanceStrengthResultToastPresenter>()
+            .Single()
+            .Node.Subtree()
+            .SelectMany(node => node.GetAll<Label>())
+            .ToArray();
+        var next = labels.Single(label => label.Node.Name == "nextCombat");
+        Assert.Equal(("1,220", Color.FromRgb(0xF05010)), (next.Text, next.Color));
+        Assert.Equal(Theme.Text, labels.Single(label => label.Text == model.SuccessText).Color);
+    }
+
     [Fact]
     public void AnEnhancementsFiguresComeInPairsInTheOrderOfTheRows()
     {
