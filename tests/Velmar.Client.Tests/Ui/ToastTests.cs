@@ -111,6 +111,47 @@ public sealed class ToastTests : OverlayTest
         Assert.False(toasts.IsView);
     }
 
+    // A rise marks its figure even where both sides read alike; a great success is told in words, not a colour.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnyRiseIsMarkedAndTheSuccessLineKeepsItsColour(bool isGreatSuccess)
+    {
+        var model = new CharacterEnhanceStrengthResultToastModel(
+            isGreatSuccess,
+            5,
+            5,
+            40,
+            1220.2f,
+            1220.4f,
+            8,
+            8,
+            1,
+            1,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0
+        );
+        game.Run(CharacterEnhanceStrengthResultToastPresenter.Create(model));
+        game.StepSeconds(60);
+        var labels = Scenes
+            .FindAll<CharacterEnhanceStrengthResultToastPresenter>()
+            .Single()
+            .Node.Subtree()
+            .SelectMany(node => node.GetAll<Label>())
+            .ToArray();
+        var next = labels.Single(label => label.Node.Name == "nextCombat");
+        Assert.Equal(("1,220", Color.FromRgb(0xF05010)), (next.Text, next.Color));
+        Assert.Equal(Theme.Text, labels.Single(label => label.Text == model.SuccessText).Color);
+    }
+
     [Fact]
     public void AnEnhancementsFiguresComeInPairsInTheOrderOfTheRows()
     {
@@ -297,12 +338,12 @@ public sealed class ToastTests : OverlayTest
         Assert.Contains(caption, Texts);
     }
 
-    // The top row may leave the power for a next rank at zero, or repeat the power of the rank below.
+    // The highest rank is the row asking the most power; on a tie the first such row of the table.
     [Theory]
-    [InlineData(999)]
-    [InlineData(0)]
-    [InlineData(200)]
-    public void OnlyTheLastRankOfTheTableIsTheHighest(int topRowPower)
+    [InlineData(999, 3)]
+    [InlineData(0, 2)]
+    [InlineData(200, 2)]
+    public void TheRankAskingTheMostPowerIsTheHighest(int topRowPower, int highest)
     {
         var sample = Database.DatabaseManager.Instance;
         sample.Preload(
@@ -330,7 +371,7 @@ public sealed class ToastTests : OverlayTest
             ])
         );
         Assert.Equal(
-            [false, false, true],
+            new[] { 1, 2, 3 }.Select(rank => rank == highest),
             new[] { 1, 2, 3 }.Select(rank => new UserRankUpResultToastModel(1, rank, 0, []).IsHighestRank)
         );
     }
@@ -381,6 +422,19 @@ public sealed class ToastTests : OverlayTest
         TapBackground();
         Assert.Single(closes);
         Assert.Contains("+1.5%", Texts);
+    }
+
+    [Fact]
+    public void TheBeginnerMissionsToastNamesTheLastRewardItShows()
+    {
+        var factory = new Velmar.Contents.ContentModelFactory();
+        var (coin, stones) = (
+            factory.Create(new Apis.Contents.Content(2, 1401, 3)),
+            factory.Create(new Apis.Contents.Content(3, 0, 500))
+        );
+        game.Run(BeginnerMissionCompleteToastPresenter.Create(new BeginnerMissionCompleteToastModel(coin, stones)));
+        Settle();
+        Assert.Equal(stones.Content.Name, Shown("message").Require<RichLabel>().Text);
     }
 
     [Theory]

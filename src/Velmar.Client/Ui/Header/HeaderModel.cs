@@ -30,9 +30,11 @@ public partial class HeaderModel : IDisposable
         UserDataCache.Instance.UserData.OnUpdateUserData.WhereNotNull().Subscribe(UpdateUserData).AddTo(disposable);
     }
 
-    public static int CoinMaxNum => NumberOf(UserDefine.GameCoinMax);
+    /// <summary>Read once, when the header is first used; a later reload of the master data leaves it.</summary>
+    public static int CoinMaxNum { get; } = NumberOf(UserDefine.GameCoinMax);
 
-    public static int StoreItemMaxNum => NumberOf(UserDefine.PurchaseItemMax);
+    /// <summary>Read once, as <see cref="CoinMaxNum"/>.</summary>
+    public static int StoreItemMaxNum { get; } = NumberOf(UserDefine.PurchaseItemMax);
 
     public ReadOnlyReactiveProperty<bool> IsShowTimer { get; }
 

@@ -3,22 +3,21 @@ using Velmar.Database.User;
 
 namespace Velmar.Client.Tests.Ui.Header;
 
-/// <summary>The header's caps are integer user constants: a constant without a value caps at 0.</summary>
+/// <summary>The header's caps are integer user constants, read once for the life of the game.</summary>
 public sealed class HeaderLimitTests
 {
-    [Theory]
-    [InlineData("999999", 999_999)]
-    [InlineData(null, 0)]
-    public void A_cap_is_read_by_the_general_integer_conversion(string? value, int cap)
+    [Fact]
+    public void A_reload_of_the_master_data_leaves_the_caps_as_first_read()
     {
-        using var game = new TestGame();
+        using var game = TestContent.StartGame();
+        var caps = (HeaderModel.CoinMaxNum, HeaderModel.StoreItemMaxNum);
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write([
-                new UserDefineMaster(UserDefine.GameCoinMax, value!),
-                new UserDefineMaster(UserDefine.PurchaseItemMax, value!),
+                new UserDefineMaster(UserDefine.GameCoinMax, "1"),
+                new UserDefineMaster(UserDefine.PurchaseItemMax, "1"),
             ])
         );
 
-        Assert.Equal((cap, cap), (HeaderModel.CoinMaxNum, HeaderModel.StoreItemMaxNum));
+        Assert.Equal(caps, (HeaderModel.CoinMaxNum, HeaderModel.StoreItemMaxNum));
     }
 }

@@ -15,12 +15,10 @@ public sealed partial class BeginnerMissionCompleteToastPresenter
         foreach (var (index, icon) in contentPresenters.Index())
             icon.Node.IsActive = index < model.ContentModels.Length;
         foreach (var (icon, reward) in contentPresenters.Zip(model.ContentModels))
+        {
             icon.UpdateContent(reward);
-        // The icons show no counts here, so the line names every reward with its count.
-        message.Text = string.Join(
-            ", ",
-            model.ContentModels.Select(reward => Formats.Named(reward.Content.Name, reward.Content.Quantity))
-        );
+            message.Text = reward.Content.Name;
+        }
         buttonComponent.OnClick.SkipUntil(Performer.OnStartComplete).Subscribe(this, model.Close);
     }
 }

@@ -26,7 +26,7 @@ public abstract partial class EnhanceStrengthResultToastPresenter<TPresenter, TM
     protected sealed override void Run()
     {
         performer.SetGreatSuccess(model.IsGreatSuccess);
-        (successText.Text, successText.Color) = (model.SuccessText, model.IsGreatSuccess ? Theme.Amber : Theme.Text);
+        successText.Text = model.SuccessText;
         prevMaxLevel.Text = nextMaxLevel.Text = Formats.Count(model.MaxLevel);
         Growth.Show(prevLevel, nextLevel, model.PrevLevel, model.NextLevel, levelArrow);
         Growth.Show(prevCombat, nextCombat, combatArrow, model.CombatPrevValue, model.CombatNextValue);

@@ -30,11 +30,9 @@ static class Growth
         subject.UpdateContent(unit);
     }
 
-    /// <summary>A rise too small to show in the figures, as a rate that moved by less than a hundredth, is no rise.</summary>
     public static void Show(Label before, Label after, Shape? arrow, (string Before, string After) texts, bool rose)
     {
         (before.Text, after.Text) = texts;
-        rose &= texts.Before != texts.After;
         after.Color = rose ? UpColor : Color.White;
         arrow?.Node.IsActive = rose;
     }

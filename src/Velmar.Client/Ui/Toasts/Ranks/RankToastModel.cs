@@ -18,10 +18,10 @@ public abstract class RankToastModel(int rank, int nextRankTotalCombatPower) : T
     public int NextRankTotalCombatPower => nextRankTotalCombatPower;
 
     /// <summary>
-    /// The last rank of the table, which has no next one. Read from the rank number: the top row's power is no guide,
-    /// as a table may leave it at zero or repeat the rank below's.
+    /// The rank whose row asks the most power for a next rank; on a tie, the first such row of the table.
     /// </summary>
-    public bool IsHighestRank { get; } = Ranks.All.MaxBy(row => row.Rank)?.Rank == rank;
+    public bool IsHighestRank { get; } =
+        Ranks.All.OrderByDescending(row => row.NextRankTotalCombatPower).FirstOrDefault()?.Rank == rank;
 
     protected static UserRankMasterTable Ranks => DatabaseManager.Instance.UserRankMasterTable;
 
