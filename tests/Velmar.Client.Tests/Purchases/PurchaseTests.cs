@@ -2,6 +2,7 @@ using Velmar.Apis.Purchase;
 using Velmar.Database.Purchase;
 using Velmar.Networks;
 using Velmar.Purchases;
+using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Purchases.PurchaseDefine;
 
 namespace Velmar.Client.Tests.Purchases;
@@ -223,6 +224,26 @@ public sealed class PurchaseTests
             game.Run(executor.StartPurchase(null!, product, isAgreed: true));
             game.Step(2);
         }
+    }
+
+    [Fact]
+    public void Each_tab_is_titled_with_its_category_followed_by_the_buy_word()
+    {
+        using var game = Started();
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        using var shop = new PurchaseDialogModel(executor, null!, PurchaseDialogModel.TabType.ItemPack);
+        game.Run(shop.Prepare());
+        var titles = new List<string> { shop.DialogHeaderText.CurrentValue };
+        shop.TabListModel.SetTabIndex((int)PurchaseDialogModel.TabType.StoreCoin);
+        titles.Add(shop.DialogHeaderText.CurrentValue);
+        // An index past the two tabs leaves the title as it was.
+        shop.TabListModel.SetTabIndex(2);
+        titles.Add(shop.DialogHeaderText.CurrentValue);
+
+        string Title(string category) =>
+            GetText<PurchaseShopCategoryNameText>(category) + GetText<PurchaseText>("Purchase");
+        Assert.Equal([Title("ItemPack"), Title("StoreCoin"), Title("StoreCoin")], titles);
+        Assert.Equal("Stones to Buy", titles[1]);
     }
 
     [Fact]
