@@ -109,11 +109,13 @@ public sealed class PurchaseTests
     )
     {
         using var game = Started();
-        var repository = new PurchaseRepository(
-            new FakeServer((_, _) => new PurchaseLineupResponse(new([], (int)band, spent)))
-        );
+        var server = new FakeServer((_, _) => new PurchaseLineupResponse(new([], (int)band, spent)));
+        var repository = new PurchaseRepository(server);
+        var made = server.Made;
         game.Run(repository.PurchaseLineup());
         Assert.Equal((isLimited, isOver), (repository.HasLimitedCharges(), repository.IsOverLimitCharges(lineupId)));
+        // The repository's request is made with it, and sent on again.
+        Assert.Equal((1, 1), (made, server.Made));
     }
 
     [Fact]
