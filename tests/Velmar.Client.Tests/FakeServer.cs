@@ -34,7 +34,14 @@ sealed class FakeServer(Func<string, string, ResponseBase?>? answer = null) : IR
     /// <summary>While set, holds back the answer to a request of the path until the task it gives for it ends.</summary>
     public Func<string, Task?>? Holding { get; set; }
 
-    public IRequest Create() => this;
+    /// <summary>How many times a request was asked of this server.</summary>
+    public int Made { get; private set; }
+
+    public IRequest Create()
+    {
+        Made++;
+        return this;
+    }
 
     public Task<T> GetResponse<T>(
         string path,

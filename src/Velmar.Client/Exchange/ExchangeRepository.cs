@@ -119,15 +119,12 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
     readonly ArvParameterFactory arvParameterFactory = new();
     readonly PilotParameterFactory pilotParameterFactory = new();
 
-    /// <summary>Made at the first request, so that the joins with the tables need no server.</summary>
-    IRequest? request;
-
-    IRequest Request => request ??= factory.Create();
+    readonly IRequest request = factory.Create();
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     public async Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
-        GroupingCategory((await Request.Send(new ExchangeTopRequest())).Action!.ExchangeCategoryData);
+        GroupingCategory((await request.Send(new ExchangeTopRequest())).Action!.ExchangeCategoryData);
 
     public InventoryData GetInventoryData(int inventoryType) =>
         ExchangeRepositoryRules.GetInventoryData(inventoryType, -1);
@@ -183,11 +180,11 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         );
 
     public async Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
-        GroupingCategory((await Request.Send(new ExchangeCloseRequest())).Action!.ExchangeCategoryData);
+        GroupingCategory((await request.Send(new ExchangeCloseRequest())).Action!.ExchangeCategoryData);
 
     public async Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId)
     {
-        var data = (await Request.Send(new ExchangeCategoryListRequest(exchangeCategoryId))).Action!;
+        var data = (await request.Send(new ExchangeCategoryListRequest(exchangeCategoryId))).Action!;
         return new()
         {
             ExchangeCategoryId = exchangeCategoryId,
@@ -200,7 +197,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
 
     public async Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num)
     {
-        var data = (await Request.Send(new ExchangeExecutionRequest(exchangeCategoryId, exchangeId, num))).Action!;
+        var data = (await request.Send(new ExchangeExecutionRequest(exchangeCategoryId, exchangeId, num))).Action!;
         return new(
             new()
             {

@@ -14,13 +14,11 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
     const int MostGameCoins = 99_999_999;
     const int MostPilots = 999;
 
-    IRequest? request;
-
-    /// <summary>Draws the icons; it sends nothing, for its request is made only at a first call to the server.</summary>
+    /// <summary>Draws the icons as the server's repository does; nothing is sent on its request.</summary>
     readonly ExchangeRepository icons = new(factory);
 
     /// <summary>Made as the server's repository makes it, so that this can stand in its place; nothing is sent on it.</summary>
-    public IRequest Request => request ??= factory.Create();
+    public IRequest Request { get; } = factory.Create();
 
     public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
         Task.FromResult<IReadOnlyList<IExchangeCompositeCategory>>([

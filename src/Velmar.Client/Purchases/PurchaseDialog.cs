@@ -93,8 +93,8 @@ public sealed partial class PurchaseDialogModel : DialogModelBase, IDisposable
         };
         if (category is null)
             return;
-        // Each tab's title is written whole: a title pieced from a name and the key's "Buy" took the key's capital.
-        dialogHeaderText.Value = GetText<PurchaseShopCategoryNameText>(category);
+        dialogHeaderText.Value =
+            GetText<PurchaseShopCategoryNameText>(category) + GetText<PurchaseText>(PurchaseText.Purchase);
         anyProducts.Value = rows is null || rows.Length > 0;
     }
 

@@ -39,14 +39,11 @@ public interface IPurchaseRepository
 /// <inheritdoc cref="IPurchaseRepository"/>
 public sealed class PurchaseRepository(IRequestFactory factory) : IPurchaseRepository
 {
-    IRequest? request;
+    readonly IRequest request = factory.Create();
     int purchaseLimitType = (int)PurchaseLimitType.Adult;
     int monthlyPurchaseAmount;
 
     static DatabaseManager Tables => DatabaseManager.Instance;
-
-    /// <summary>Made when first sent, so that the catalogue can be read without a connection.</summary>
-    IRequest Request => request ??= factory.Create();
 
     public bool ShouldCheckBirthday() =>
         string.IsNullOrEmpty(UserDataCache.Instance.UserData.ShardUserParameter?.BirthdayEnc);
@@ -93,13 +90,13 @@ public sealed class PurchaseRepository(IRequestFactory factory) : IPurchaseRepos
 
     public async Task<PurchaseLineupData> PurchaseLineup()
     {
-        var lineup = (await Request.Send(new PurchaseLineupRequest())).Action;
+        var lineup = (await request.Send(new PurchaseLineupRequest())).Action;
         (purchaseLimitType, monthlyPurchaseAmount) = (lineup.PurchaseLimitType, lineup.MonthlyPurchaseAmount);
         return lineup;
     }
 
     public async Task<PurchaseHistoryData> PurchaseHistory() =>
-        (await Request.Send(new PurchaseHistoryRequest())).Action;
+        (await request.Send(new PurchaseHistoryRequest())).Action;
 
     public async Task<PurchaseCreditData> Credit(int purchaseLineupId, string storeTransactionId)
     {

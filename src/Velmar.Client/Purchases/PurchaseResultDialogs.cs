@@ -44,18 +44,11 @@ namespace Velmar.Purchases
     {
         readonly PurchaseHistoryData historyData;
         readonly IPurchaseRepository repository;
-        readonly IReadOnlyCollection<StoreProduct> storeProducts;
 
-        /// <param name="storeProducts">What the store sells, by default the current store's products.</param>
-        public PurchaseHistoryDialogModel(
-            PurchaseHistoryData data,
-            IPurchaseRepository repository,
-            IReadOnlyCollection<StoreProduct>? storeProducts = null
-        )
+        public PurchaseHistoryDialogModel(PurchaseHistoryData data, IPurchaseRepository repository)
             : base(shouldBackgroundClose: true)
         {
             (historyData, this.repository) = (data, repository);
-            this.storeProducts = storeProducts ?? Stores.Current.Products;
             CreateScrollItem();
             var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity;
             (PaidStoreCoin, FreeStoreCoin) = (stones?.Product ?? 0, stones?.Free ?? 0);
@@ -75,16 +68,11 @@ namespace Velmar.Purchases
             {
                 if (repository.GetPurchaseLineupMaster(history.PurchaseLineupId) is not { } lineup)
                     continue;
-                var (price, storeProductId) = (PurchaseType)history.PurchaseType switch
+                var price = (PurchaseType)history.PurchaseType switch
                 {
-                    PurchaseType.OutrightPurchase => repository.GetPurchaseProductMaster(lineup.PurchaseId)
-                        is { } product
-                        ? (product.PriceJpy, product.StoreProductId)
-                        : ((int?)null, ""),
-                    PurchaseType.ItemsDirectGrant => repository.GetPurchaseDirectMaster(lineup.PurchaseId) is { } direct
-                        ? (direct.PriceJpy, direct.StoreProductId)
-                        : ((int?)null, ""),
-                    _ => ((int?)null, ""),
+                    PurchaseType.OutrightPurchase => repository.GetPurchaseProductMaster(lineup.PurchaseId)?.PriceJpy,
+                    PurchaseType.ItemsDirectGrant => repository.GetPurchaseDirectMaster(lineup.PurchaseId)?.PriceJpy,
+                    _ => null,
                 };
                 if (price is not { } dollars)
                     continue;
@@ -93,13 +81,6 @@ namespace Velmar.Purchases
                 );
                 ScrollItemModelList.Add(
                     new PurchaseHistoryScrollItemModel(GetText<PurchaseLineupNameText>(lineup.NameKey), dollars, date)
-                    {
-                        // The store's own price text, as its keys showed it when the purchase was made: a store that
-                        // took no money says so here too, while the server keeps the catalogue price for the limit.
-                        PriceText = storeProducts
-                            .FirstOrDefault(sold => sold.StoreProductId == storeProductId)
-                            ?.PriceText,
-                    }
                 );
             }
         }

@@ -175,9 +175,6 @@ public sealed class PurchaseHistoryScrollItemModel(string itemName, int price, s
 
     public int Price => price;
 
-    /// <summary>The price as the store that sold it writes it, which the row shows in place of the dollars.</summary>
-    public string? PriceText { get; init; }
-
     public string BuyDate => buyDate;
 }
 
@@ -206,7 +203,7 @@ public sealed class PurchaseHistoryScrollItemPresenter : ScrollItemPresenterBase
         if (content is not PurchaseHistoryScrollItemModel row)
             return;
         itemName.Text = row.ItemName;
-        price.Text = row.PriceText ?? string.Format(GetText<ShopText>(ShopText.Credit), Formats.Count(row.Price));
+        price.Text = string.Format(GetText<ShopText>(ShopText.Credit), Formats.Count(row.Price));
         purchaseDate.Text = row.BuyDate;
         SetVisible(true);
     }

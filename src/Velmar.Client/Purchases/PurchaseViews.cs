@@ -69,7 +69,7 @@ sealed class PurchaseViews : IViewSet, ISampleSet
                         new(1, 1010003, "2030-03-24 21:40:02"),
                         new(1, 1030018, "2030-03-20 12:00:59"),
                     ]),
-                    new PurchaseRepository(RequestFactory.Instance)
+                    new PurchaseRepository(new DummyRequestFactory())
                 );
             }),
             Sample.OfDialog<TestStoreDialogPresenter, TestStoreDialogModel>(
@@ -127,7 +127,7 @@ sealed class PurchaseViews : IViewSet, ISampleSet
 
     static IPurchaseExecutor Executor() =>
         new PurchaseExecutor(
-            new PurchaseRepository(RequestFactory.Instance),
+            new PurchaseRepository(new DummyRequestFactory()),
             new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)),
             Stores.Current
         );

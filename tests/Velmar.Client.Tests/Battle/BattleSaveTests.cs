@@ -446,7 +446,7 @@ public sealed class BattleSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_arena_battle_given_up_reports_its_filled_slots_whole_and_how_far_it_had_gone()
+    public void A_saved_arena_battle_given_up_reports_its_filled_slots_whole_in_one_turn()
     {
         static Velmar.Apis.Pvp.Deck.Unit.PvpBattleUnitData Unit(int uniqueId) =>
             new(new() { ArvUniqueId = uniqueId }, new());
@@ -474,14 +474,9 @@ public sealed class BattleSaveTests : IDisposable
             [
                 "pvp/battle/result {\"result_status\":3,\"turn_count\":1,\"unit_data\":["
                     + "{\"arv_unique_id\":11,\"hp\":100,\"max_damage\":0},"
-                    + "{\"arv_unique_id\":14,\"hp\":100,\"max_damage\":0}],\"pvp_check_data\":\"1:3\"}",
+                    + "{\"arv_unique_id\":14,\"hp\":100,\"max_damage\":0}]}",
             ],
             server.Lines
-        );
-        // A battle that ended on the screen reports without it.
-        Assert.Equal(
-            "{\"result_status\":1,\"turn_count\":2,\"unit_data\":[]}",
-            JsonConverter.ToJson(new Velmar.Apis.Pvp.Battle.PvpBattleResultRequest(1, 2, []))
         );
     }
 

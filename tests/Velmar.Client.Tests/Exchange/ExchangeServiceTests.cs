@@ -290,6 +290,16 @@ public sealed class ExchangeServiceTests
     }
 
     [Fact]
+    public void Both_repositories_make_their_request_when_they_are_made()
+    {
+        using var game = TestContent.StartGame();
+        var (server, local) = (FakeServer.Offline(), FakeServer.Offline());
+        _ = new ExchangeRepository(server);
+        _ = new LocalExchangeRepository(local);
+        Assert.Equal((1, true), (server.Made, local.Made > 0));
+    }
+
+    [Fact]
     public void The_local_repository_lists_every_category_open_and_new_and_gives_nothing()
     {
         using var game = TestContent.StartGame();

@@ -2,6 +2,7 @@ using Velmar.Apis.Purchase;
 using Velmar.Database.Purchase;
 using Velmar.Networks;
 using Velmar.Purchases;
+using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Purchases.PurchaseDefine;
 
 namespace Velmar.Client.Tests.Purchases;
@@ -108,11 +109,13 @@ public sealed class PurchaseTests
     )
     {
         using var game = Started();
-        var repository = new PurchaseRepository(
-            new FakeServer((_, _) => new PurchaseLineupResponse(new([], (int)band, spent)))
-        );
+        var server = new FakeServer((_, _) => new PurchaseLineupResponse(new([], (int)band, spent)));
+        var repository = new PurchaseRepository(server);
+        var made = server.Made;
         game.Run(repository.PurchaseLineup());
         Assert.Equal((isLimited, isOver), (repository.HasLimitedCharges(), repository.IsOverLimitCharges(lineupId)));
+        // The repository's request is made with it, and sent on again.
+        Assert.Equal((1, 1), (made, server.Made));
     }
 
     [Fact]
@@ -226,34 +229,61 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void The_history_prices_a_purchase_as_the_store_that_sold_it_and_the_catalogue_only_where_it_sells_none()
+    public void Each_tab_is_titled_with_its_category_followed_by_the_buy_word()
     {
         using var game = Started();
-        var products = TestStore.CatalogueProducts();
-        var sixty = Database.DatabaseManager.Instance.PurchaseLineupMasterTable.FindByPurchaseLineupId(SixtyStones);
-        var sold = Database.DatabaseManager.Instance.PurchaseProductMasterTable.FindByPurchaseIdAndOperatingSystem(
-            (sixty.PurchaseId, OperatingSystemType)
-        );
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        using var shop = new PurchaseDialogModel(executor, null!, PurchaseDialogModel.TabType.ItemPack);
+        game.Run(shop.Prepare());
+        var titles = new List<string> { shop.DialogHeaderText.CurrentValue };
+        shop.TabListModel.SetTabIndex((int)PurchaseDialogModel.TabType.StoreCoin);
+        titles.Add(shop.DialogHeaderText.CurrentValue);
+        // An index past the two tabs leaves the title as it was.
+        shop.TabListModel.SetTabIndex(2);
+        titles.Add(shop.DialogHeaderText.CurrentValue);
+
+        string Title(string category) =>
+            GetText<PurchaseShopCategoryNameText>(category) + GetText<PurchaseText>("Purchase");
+        Assert.Equal([Title("ItemPack"), Title("StoreCoin"), Title("StoreCoin")], titles);
+        Assert.Equal("Stones to Buy", titles[1]);
+    }
+
+    [Fact]
+    public void The_history_prices_each_purchase_at_its_catalogue_price_in_the_credit_format()
+    {
+        using var game = Started();
+        var tables = Database.DatabaseManager.Instance;
+        int Catalogue(int lineupId, bool direct)
+        {
+            var purchaseId = tables.PurchaseLineupMasterTable.FindByPurchaseLineupId(lineupId).PurchaseId;
+            return direct
+                ? tables
+                    .PurchaseDirectMasterTable.FindByPurchaseIdAndOperatingSystem((purchaseId, OperatingSystemType))
+                    .PriceJpy
+                : tables
+                    .PurchaseProductMasterTable.FindByPurchaseIdAndOperatingSystem((purchaseId, OperatingSystemType))
+                    .PriceJpy;
+        }
         HistoryData[] bought =
         [
             new((int)PurchaseType.OutrightPurchase, SixtyStones, "2030-04-01 12:00:00"),
             new((int)PurchaseType.ItemsDirectGrant, Pack, "2030-04-01 11:00:00"),
         ];
-        var repository = new FakeRepository { Catalogue = true };
 
-        var history = new PurchaseHistoryDialogModel(new(bought), repository, products);
-        var onlySixty = new PurchaseHistoryDialogModel(
-            new(bought),
-            repository,
-            [.. products.Where(product => product.StoreProductId == sold.StoreProductId)]
-        );
+        var history = new PurchaseHistoryDialogModel(new(bought), new FakeRepository { Catalogue = true });
 
-        Assert.Equal(["Free", "Free"], Rows(history).Select(row => row.PriceText));
-        Assert.Equal(["Free", null], Rows(onlySixty).Select(row => row.PriceText));
-        Assert.Equal(sold.PriceJpy, Rows(history)[0].Price);
-
-        static PurchaseHistoryScrollItemModel[] Rows(PurchaseHistoryDialogModel model) =>
-            [.. model.ScrollItemModelList.Cast<PurchaseHistoryScrollItemModel>()];
+        var rows = history.ScrollItemModelList.Cast<PurchaseHistoryScrollItemModel>().ToList();
+        Assert.Equal([Catalogue(SixtyStones, false), Catalogue(Pack, true)], rows.Select(row => row.Price));
+        var shown = new List<string>();
+        foreach (var row in (PurchaseHistoryScrollItemModel[])[rows[0], new("Strongbox", 12000, "2030/04/01 12:00")])
+        {
+            var view = new PurchaseHistoryScrollItemPresenter();
+            view.UpdateContent(row);
+            shown.AddRange(view.Node.FindAllInChildren<Label>().Select(label => label.Text));
+        }
+        string Credit(string price) => string.Format(GetText<ShopText>("Credit"), price);
+        Assert.Contains(Credit(Catalogue(SixtyStones, false).ToString("N0")), shown);
+        Assert.Contains(Credit("12,000"), shown);
     }
 
     static TestGame Started()

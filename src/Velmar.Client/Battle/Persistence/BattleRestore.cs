@@ -249,12 +249,7 @@ public static class BattleRestore
                 .Select(slot => new PvpResultUnitData(slot!.ArvData.ArvUniqueId, RetiredHp, 0)),
         ];
         var result = await new PvpBattleResultRepository(requestFactory).PvpBattleResult(
-            new(
-                (int)EPvpResultStatus.Retirement,
-                1,
-                units,
-                $"{battleData.RestoredFromWave}:{battleData.RestoredFromTurn}"
-            )
+            new((int)EPvpResultStatus.Retirement, 1, units)
         );
         if (TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpTop)
             AddBattleResult(result);

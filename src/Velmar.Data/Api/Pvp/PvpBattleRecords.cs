@@ -27,17 +27,8 @@ public sealed partial class PvpBattleStartData(PvpBattleDeck userDeckData, PvpBa
 /// <param name="resultStatus">1 won, 2 lost, 3 given up.</param>
 /// <param name="turnCount">The turns that the battle took, less one for each wave after the first; at least 1.</param>
 /// <param name="unitData">One for each filled slot of the player's deck, in slot order.</param>
-/// <param name="pvpCheckData">
-/// Sent only when a battle that was left running is given up: how far it had gone, as "wave:turn", for the turn count
-/// of such a report is always 1. A battle that ended on the screen leaves it out.
-/// </param>
 [Request<PvpBattleResultData>("pvp/battle/result")]
-public sealed partial class PvpBattleResultRequest(
-    int resultStatus,
-    int turnCount,
-    PvpResultUnitData[] unitData,
-    [OmittedWhenNull] string? pvpCheckData = null
-);
+public sealed partial class PvpBattleResultRequest(int resultStatus, int turnCount, PvpResultUnitData[] unitData);
 
 /// <summary>One of the player's units at the end of a battle.</summary>
 /// <param name="maxDamage">The most that it dealt in one action.</param>
