@@ -45,6 +45,21 @@ public sealed class PvpMiddleScreenTests : PackServingTests
         Assert.Contains("900", shown);
     }
 
+    /// <summary>Each side's name stands once on the screen and once in its frame of the battle-start intro.</summary>
+    [Fact]
+    public void The_battle_start_intro_names_each_side_once()
+    {
+        PvpScreens.PutMatchInCache([Deck(4321)], [Deck(900)], []);
+        var presenter = new PvpMiddlePresenter();
+        game.Show(presenter.Node.Fill());
+        presenter.Initialize(new PvpMiddleModel(assets, null!, null!, PvpMiddleScene.previousSceneType.pvpBattleStart));
+        presenter.Run();
+        game.Step();
+
+        var texts = presenter.Node.FindAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Equal((2, 2), (texts.Count(text => text == "Pilot"), texts.Count(text => text == "Drill")));
+    }
+
     /// <summary>
     /// A fought battle's result key stands clear of both sides' names, emblems and decks, the opponent's class
     /// emblem among them, and of the battles' keys, and takes a press at its middle.

@@ -290,6 +290,8 @@ public sealed class PvpPartyEditModelTests
         var model = Parties(game, pvpClass: 2);
         Assert.Equal([false, false, true], model.PvpPartyModels.Select(party => party.IsLocked.CurrentValue));
         Assert.Equal("Unlocks on reaching Class E", model.PvpPartyModels[2].UnlockText.CurrentValue);
+        // A party open when it is prepared is given no unlock text.
+        Assert.Equal("", model.PvpPartyModels[0].UnlockText.CurrentValue);
 
         // A season's end that demotes the player to the first class closes the second party again.
         PvpDataCache.Instance.PvpData.PvpUserParam.CurrentSeasonParam.PvpClass = 1;

@@ -751,7 +751,7 @@ public sealed class BossBattleEventDialogTests : Ui.OverlayTest
 
     /// <summary>The pass's question writes the paid stones before and after plain, and the holding by kind grouped.</summary>
     [Fact]
-    public void The_pass_question_shows_the_stones_before_and_after_plain()
+    public void The_pass_question_shows_the_stones_before_and_after_in_grouped_digits()
     {
         UserDataCache.Instance.UserData.UserPurchase = new()
         {
@@ -765,7 +765,7 @@ public sealed class BossBattleEventDialogTests : Ui.OverlayTest
 
         Assert.Equal(
             (true, true, true),
-            (Texts.Contains("3000"), Texts.Contains("1800"), Texts.Contains("Paid stones 3,000, free stones 12,500"))
+            (Texts.Contains("3,000"), Texts.Contains("1,800"), Texts.Contains("Paid stones 3,000, free stones 12,500"))
         );
     }
 }

@@ -174,6 +174,58 @@ public sealed class BossBattleQuestTests
         Assert.Equal(SceneDefine.BossBattleQuestDetail, restored.AfterResultScene());
     }
 
+    /// <summary>A boss battle's win leaves the won flag unset, in the saved text as in the repository.</summary>
+    [Fact]
+    public void A_won_boss_battle_is_saved_without_the_won_flag()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "boss_battle/battle/start" => new Velmar.Apis.BossBattle.Battle.BattleStartResponse(new([], [1])),
+                    "boss_battle/battle/win" => new Velmar.Apis.BossBattle.Battle.BattleWinResponse(
+                        new Velmar.Apis.BossBattle.Battle.BattleWinData
+                        {
+                            DropContents = [],
+                            FirstClearReward = [],
+                            MissionData = new(0, [], []),
+                            PilotExpResult = [],
+                        }
+                    ),
+                    _ => null,
+                }
+        );
+        var repository = new BossBattleQuestBattleRepository(server);
+
+        game.Run(((Velmar.Battles.IBattleRepository)repository).StartBattle(102, [], isAutoPlay: false));
+        game.Run(
+            ((Velmar.Battles.IBattleRepository)repository).Win(
+                102,
+                new Velmar.Apis.CommonResponse.UserDeck(),
+                0,
+                1,
+                null,
+                0,
+                false,
+                0,
+                false,
+                0,
+                0,
+                0,
+                [],
+                []
+            )
+        );
+
+        var saved = FieldJson.Read<BossBattleQuestBattleRepository.SerializedBossBattleRepositoryData>(
+            repository.Serialize()
+        )!;
+        Assert.False(
+            FieldJson.Read<Velmar.Battles.BattleRepository.SerializedBattleRepositoryData>(saved.baseJson)!.isWin
+        );
+    }
+
     /// <summary>
     /// A step of the screen's under way as it goes ends with it, whether the panel slides in on arrival or slides out for
     /// a boss just chosen: it neither waits for ever on the slide that went with the panel nor goes on to fill the gone

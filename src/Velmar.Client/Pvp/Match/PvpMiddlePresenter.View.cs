@@ -166,7 +166,7 @@ public sealed partial class PvpMiddlePresenter
             .At(Anchor.Center, 0, 250);
         var intro = Box(
                 Pane(Surface.Scrim).Fill(),
-                Sweep(out leftBandName, out rightBandName),
+                Sweep(),
                 unitLeftIcon,
                 unitRightIcon,
                 Pane(Surface.Highlight).Size(1600, 8).At(Anchor.Center).With(out CanvasGroup longFlash),
@@ -283,10 +283,10 @@ public sealed partial class PvpMiddlePresenter
     /// its name, the player's from the left and below, the opponent's from the right and above, and go with the flash.
     /// It plays each time the intro is shown.
     /// </summary>
-    static RectNode Sweep(out Label player, out Label opponent)
+    static RectNode Sweep()
     {
-        var lower = SweepBand(Theme.Blue, out player).At(Anchor.Center, 0, -70);
-        var upper = SweepBand(Theme.Red, out opponent).At(Anchor.Center, 0, 70);
+        var lower = SweepBand(Theme.Blue).At(Anchor.Center, 0, -70);
+        var upper = SweepBand(Theme.Red).At(Anchor.Center, 0, 70);
         var clip = new AnimationClip("Sweep")
             .Animate(lower, Property.X, (0, -1800), (0.7f, 0, Ease.OutCubic), (1.9f, 60), (2.1f, 1800, Ease.InCubic))
             .Animate(
@@ -302,11 +302,7 @@ public sealed partial class PvpMiddlePresenter
         return sweep;
     }
 
-    static RectNode SweepBand(Color color, out Label name) =>
-        Row(Line(out name, TextLook.Headline))
-            .Aligned(Anchor.Center)
-            .On(Surface.Flat(color.WithAlpha(0.85f)))
-            .Size(1800, 112);
+    static RectNode SweepBand(Color color) => Box().On(Surface.Flat(color.WithAlpha(0.85f))).Size(1800, 112);
 
     static RectNode IntroFrame(out Image title, out Label name, out Label total, out AtlasImage rank) =>
         Row(

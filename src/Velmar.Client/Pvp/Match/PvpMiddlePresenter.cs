@@ -24,8 +24,6 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly ButtonComponent retireButton;
     readonly ButtonComponent endBattleButton;
     readonly ButtonComponent closeBattleStart;
-    readonly Label leftBandName;
-    readonly Label rightBandName;
     readonly RectNode hideDeck;
     readonly RectNode battleColumn;
     readonly Label username;
@@ -236,8 +234,8 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
 
     void BattleStartAnimation()
     {
-        leftBandName.Text = unitLeft.userName.Text = model.UnitLeftUserName;
-        rightBandName.Text = unitRight.userName.Text = model.UnitRightUserName;
+        unitLeft.userName.Text = model.UnitLeftUserName;
+        unitRight.userName.Text = model.UnitRightUserName;
         unitLeft.totalScore.Text = Formats.Count(model.UnitLeftTotalScore);
         unitRight.totalScore.Text = Formats.Count(model.UnitRightTotalScore);
         model.UnitLeftIconImage.Subscribe(sprite => unitLeft.unitIcon.Sprite = sprite).AddTo(compositeDisposable);

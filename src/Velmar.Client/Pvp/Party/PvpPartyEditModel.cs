@@ -200,7 +200,8 @@ public sealed partial class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRe
         slotTaps.Clear();
         for (var slot = 0; slot < slots.Length; slot++)
             pvpUnitModels[slot].Value = CreateUnitModel(slots[slot]);
-        unlockText.Value = UnlockTextOf(decknumber);
+        if (isLocked.Value)
+            unlockText.Value = UnlockTextOf(decknumber);
     }
 
     public void SetIsLocked(bool locked) => isLocked.Value = locked;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar.Dialogs;
 
 /// <summary>The price over the paid stones before and after, the buy at the bottom right.</summary>
@@ -7,8 +9,8 @@ public sealed partial class BossBattleEventBuyBattlePassDialogPresenter
     protected override void Run()
     {
         description.Text = model.DescriptionText;
-        beforeStoneCount.Text = Formats.Plain(model.BeforeStoneCount);
-        afterStoneCount.Text = Formats.Plain(model.AfterStoneCount);
+        beforeStoneCount.Text = model.BeforeStoneCount.ToString("N0", CultureInfo.InvariantCulture);
+        afterStoneCount.Text = model.AfterStoneCount.ToString("N0", CultureInfo.InvariantCulture);
         stoneCountDetail.Text = model.StoneCountDetail;
         cancelButton.OnClick.Subscribe(this, model.Close);
         decideButton.OnClick.Subscribe(this, model.Decide);

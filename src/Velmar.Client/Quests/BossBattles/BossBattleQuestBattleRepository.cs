@@ -43,6 +43,17 @@ public sealed class BossBattleQuestBattleRepository(IRequestFactory factory)
         return data;
     }
 
+    /// <summary>A win is sent as in every mode, yet leaves the won flag unset: what follows is the same either way.</summary>
+    protected override async Task<UnifiedBattleWinData> Win(
+        Velmar.Apis.CommonResponse.UserDeck deck,
+        BattleWinFigures figures
+    )
+    {
+        var win = await base.Win(deck, figures);
+        isWin = false;
+        return win;
+    }
+
     /// <summary>The detail is told of the boss battle before it hands the repository on.</summary>
     protected override void OnStart(int questId) { }
 
