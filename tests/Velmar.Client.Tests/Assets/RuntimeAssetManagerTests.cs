@@ -54,6 +54,30 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(["Yard", "text", "123", "sequel"], calls);
     }
 
+    [Fact]
+    public void Only_an_ordered_wait_writes_its_load_times_as_information()
+    {
+        Server.AddText("text");
+        Server.AddText("now");
+        var manager = Connect();
+        List<LogEntry> logged = [];
+        Action<LogEntry> collect = logged.Add;
+        Log.Written += collect;
+        try
+        {
+            Game.Run(manager.LoadImmediatelyAsync<TextAsset>("now"));
+            manager.Load<TextAsset>("text", _ => { });
+            Game.Run(manager.Wait());
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
+
+        var times = Assert.Single(logged, entry => entry.Message.StartsWith("Asset load times. Download:"));
+        Assert.Equal(LogLevel.Info, times.Level);
+    }
+
     /// <summary>
     /// A batch puts on the GPU ahead the pictures that the screen being opened loads, and leaves to their first draw
     /// those loaded for a later screen, unless the same batch loads them for now too.

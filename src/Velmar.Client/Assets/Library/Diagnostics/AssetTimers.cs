@@ -67,7 +67,7 @@ sealed class AssetTimer : IAssetTimer
     public void Finish(BatchPhase phase) => seconds[phase] = TimeProvider.System.GetElapsedTime(start).TotalSeconds;
 
     public void Log() =>
-        Velmar.Engine.Log.Debug(
+        Velmar.Engine.Log.Info(
             string.Format(
                 "Asset load times. Download:{0:f3}s, SceneLoad:{1:f3}s, AssetBundleAndRawAssetLoad:{2:f3}s, AssetLoad:{3:f3}s, OnScene:{4:f3}s, OnAsset:{5:f3}s, OnRawAsset:{6:f3}s",
                 seconds.GetValueOrDefault(BatchPhase.Download),
