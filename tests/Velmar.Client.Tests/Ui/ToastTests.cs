@@ -256,45 +256,19 @@ public sealed class ToastTests : OverlayTest
         Assert.Contains("1,240pt", Texts);
     }
 
-    /// <summary>A room from -359 to 311 around its middle, as a 750-high screen leaves under its header.</summary>
     [Theory]
-    [InlineData(350, null, null, 0)] // nothing to keep clear of: the middle
-    [InlineData(350, 200f, 300f, 0)] // the subject stands above the band as it is
-    [InlineData(200, 50f, 300f, -66)] // just below the subject
-    [InlineData(200, -359f, 0f, 116)] // no room below it: just above
-    [InlineData(350, -40f, 300f, -184)] // room on neither side: at the foot, which covers the least of it
-    [InlineData(500, -300f, 300f, 0)] // at the foot it would still hide three quarters of it: the middle
-    [InlineData(700, -40f, 300f, 0)] // taller than the room: the middle
-    public void ABandStandsClearOfTheSubjectOfItsNewsWhereTheRoomAllows(
-        float height,
-        float? bottom,
-        float? top,
-        float middle
-    ) =>
-        Assert.Equal(
-            middle,
-            BandPlacement.Middle(height, (-359, 311), bottom is { } b && top is { } t ? (b, t) : null),
-            0.01f
-        );
-
-    [Theory]
-    [InlineData(240)] // room below the unit: just below it
-    [InlineData(480)] // no room on either side: at the foot, flush with the screen's edge
-    public void ABandOpensBelowTheUnitThatTheScreenBehindItMarks(float unitHeight)
+    [InlineData(240)]
+    [InlineData(480)]
+    public void ABandOpensInTheMiddleOfTheScreenWhateverTheScreenShows(float unitHeight)
     {
-        var subject = Box().At(Anchor.Top, 0, -Theme.HeaderHeight).Size(400, unitHeight).With(new ToastSubject());
-        var screen = Box(subject).Fill().With(new Canvas());
+        var unit = Box().At(Anchor.Top, 0, -Theme.HeaderHeight).Size(400, unitHeight);
+        var screen = Box(unit).Fill().With(new Canvas());
         game.Add(screen);
         var model = new ArvLinkLevelResultToastModel(0, 1);
         game.Run(ArvLinkLevelResultToastPresenter.Create(model));
         game.Run(model.OnOpenEnd.WaitAsync());
-        var band = Shown("window").ScreenRect;
-        var picture = subject.ScreenRect;
-        // Y points up.
-        if (band.Top > picture.Y)
-            Assert.Equal(screen.ScreenRect.Y, band.Y, 0.5f);
-        else
-            Assert.True(band.Top <= picture.Y, $"{band} covers {picture}");
+
+        Assert.Equal(screen.ScreenRect.Center.Y, Shown("window").ScreenRect.Center.Y, 0.5f);
     }
 
     /// <summary>A broken limit, a link level and a skill level show their figures with no arrows and no colours.</summary>

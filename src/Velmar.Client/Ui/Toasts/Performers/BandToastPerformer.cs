@@ -36,7 +36,6 @@ public abstract partial class BandToastPerformer : ToastPerformerBase
     protected sealed override Task InAnimation(float duration, Ease ease)
     {
         Fold();
-        BandPlacement.Place(root);
         return Unfold(duration);
     }
 

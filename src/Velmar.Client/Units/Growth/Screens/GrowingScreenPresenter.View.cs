@@ -39,7 +39,7 @@ public abstract partial class GrowingScreenPresenter
         var unit = Column(
                 Box(
                         // A toast that reports on the unit stands clear of its picture.
-                        SpriteImage(out unitImage, ImageFit.Contain).Fill().With(new Toast.ToastSubject()),
+                        SpriteImage(out unitImage, ImageFit.Contain).Fill(),
                         Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                             .At(Anchor.TopLeft, 0, 0)
                             .Hidden()
