@@ -1,5 +1,6 @@
 using Velmar.Database;
 using Velmar.Database.Texts.Commons;
+using Velmar.Database.Texts.Items;
 using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Data.Tests.Text;
@@ -64,6 +65,14 @@ public sealed class ExternalTextLoaderTests : IDisposable
     [InlineData(typeof(ErrorText), 146)]
     public void Range_lists_give_a_constant_for_each_key(Type loader, int count) =>
         Assert.Equal(count, loader.GetFields().Count(field => field.Name.Equals(field.GetValue(null))));
+
+    /// The item routes are keyed by where they lead: stamina (AP), the pilot and the Arv's weapon.
+    [Fact]
+    public void The_item_routes_have_a_key_for_each_screen_they_lead_to() =>
+        Assert.Equal(
+            ["ApRecovery", "CharacterEnhancement", "WeaponEnhancement"],
+            typeof(ItemObtainingRouteText).GetFields().Select(field => field.GetValue(null)).Order()
+        );
 
     /// The English twin of a label, such as "CloseEng" beside "Close", is a key of its own; only these labels have one.
     [Theory]

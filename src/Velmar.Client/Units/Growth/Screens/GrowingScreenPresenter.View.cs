@@ -38,7 +38,6 @@ public abstract partial class GrowingScreenPresenter
         (enhancePresenter, linkPresenter) = (enhance, linkLevel);
         var unit = Column(
                 Box(
-                        // A toast that reports on the unit stands clear of its picture.
                         SpriteImage(out unitImage, ImageFit.Contain).Fill(),
                         Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                             .At(Anchor.TopLeft, 0, 0)
