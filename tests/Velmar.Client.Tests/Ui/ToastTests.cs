@@ -299,17 +299,49 @@ public sealed class ToastTests : OverlayTest
         );
     }
 
-    [Theory]
-    [InlineData(1, 2, "Rewards of Bronze II")]
-    [InlineData(10, 12, "Rewards of Crystal II and Crystal III")]
-    [InlineData(6, 9, "Rewards of Gold I, Gold II and Gold III")]
-    public void ARankUpNamesEveryRankThatItsRewardsAreOf(int before, int after, string caption)
+    /// <summary>
+    /// The rise shows the badges and the figures, with no rank names, and rests at the result band's strip before it
+    /// grows; the rank toast of the highest rank keeps its reward holder, empty.
+    /// </summary>
+    [Fact]
+    public void RankToastsShowBadgesWithoutNamesAndTheRiseRestsAtTheResultStrip()
     {
-        var model = new UserRankUpResultToastModel(before, after, 10_000, [new(3, 0, 100)]);
-        game.Run(model.Prepare(new NullAssetManager()));
-        game.Run(UserRankUpResultToastPresenter.Create(model));
+        static string NameOf(int rank) =>
+            Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.UserProfileText>($"UserRank_{rank}")!;
+        var rise = new UserRankUpResultToastModel(10, 12, 10_000, [new(3, 0, 100)]);
+        game.Run(rise.Prepare(new NullAssetManager()));
+        game.Run(UserRankUpResultToastPresenter.Create(rise));
+        var window = (RectNode)Shown("window");
+        var opened = false;
+        rise.OnOpenEnd.Subscribe(_ => opened = true);
+        List<float> heights = [];
+        game.StepUntil(
+            () =>
+            {
+                heights.Add(window.Rect.Height);
+                return opened;
+            },
+            limitSeconds: 5
+        );
+        var held = heights
+            .Where(height => height > 11 && height < heights[^1] - 1)
+            .GroupBy(MathF.Round)
+            .MaxBy(heldFor => heldFor.Count())!
+            .Key;
+        Assert.Equal(164, held);
+        Assert.DoesNotContain(Texts, text => new[] { 10, 11, 12 }.Any(rank => text.Contains(NameOf(rank))));
+
+        rise.Close();
+        game.StepUntil(() => !toasts.IsView, limitSeconds: 5);
+        var highest = new UserRankToastModel(15, 90_000, 999_999_999);
+        game.Run(highest.Prepare(new NullAssetManager()));
+        game.Run(UserRankToastPresenter.Create(highest));
         game.StepSeconds(2);
-        Assert.Contains(caption, Texts);
+        Assert.DoesNotContain(NameOf(15), Texts);
+        Assert.Contains(
+            Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.PvpText>("RankNextReward")!,
+            Texts
+        );
     }
 
     // The highest rank is the row asking the most power; on a tie the first such row of the table.

@@ -17,9 +17,6 @@ public sealed class UserRankUpResultToastPerformer(RectNode haloRectTransform) :
 {
     const float SecondsPerTurn = 5;
 
-    /// <summary>Room for the title alone: the halo of the new badge reaches up towards it.</summary>
-    protected override float StripHeight => 150;
-
     protected override bool HidesContentsUntilOpen => true;
 
     public override void Initialize()

@@ -13,9 +13,6 @@ public sealed class UserRankToastModel(int rank, int maxTotalCombatPower, int ne
 
     public string UserRankSpriteName { get; } = SpriteNameOf(rank);
 
-    /// <summary>The rank's name, under its badge.</summary>
-    public string RankName { get; } = GetText<UserProfileText>($"UserRank_{rank}");
-
     public int MaxTotalCombatPower => maxTotalCombatPower;
 
     public bool EnableEditButton { get; } =

@@ -10,12 +10,7 @@ public sealed partial class UserRankToastPresenter
                 title: Headline(TextOf<PvpText>("RankTitle")),
                 body: Column(
                         Row(
-                                Column(
-                                        AtlasSprite(out userRank).Square(160),
-                                        Line(out rankName, TextLook.Title).Aligned(Anchor.Center)
-                                    )
-                                    .Gap(Theme.Unit)
-                                    .Aligned(Anchor.Center),
+                                AtlasSprite(out userRank).Square(160),
                                 Column(
                                         BandRow(
                                                 BandCaption(TextOf<PvpText>("RankBestPower")),
@@ -38,7 +33,6 @@ public sealed partial class UserRankToastPresenter
                                     )
                                     .Gap(Theme.Unit)
                                     .Aligned(Anchor.Center)
-                                    .As(out rewardRoot)
                             )
                             .Gap(Theme.Margin)
                             .Aligned(Anchor.Center),

@@ -6,11 +6,9 @@ namespace Velmar.Toast;
 public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRankToastPresenter, UserRankToastModel>
 {
     readonly AtlasImage userRank;
-    readonly Label rankName;
     readonly Label maxTotalCombatPower;
     readonly RectNode NextRankTotalCombatPowerRoot;
     readonly Label nextRankTotalCombatPower;
-    readonly RectNode rewardRoot;
     readonly RectNode rewardContents;
     readonly ButtonComponent editButton;
     readonly ButtonComponent rewardListButton;
@@ -19,7 +17,6 @@ public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRank
     protected override void Run()
     {
         userRank.SetSprite(model.UserRankSpriteName);
-        rankName.Text = model.RankName;
         (maxTotalCombatPower.Text, nextRankTotalCombatPower.Text) = (
             Formats.Count(model.MaxTotalCombatPower),
             Formats.Count(model.NextRankTotalCombatPower)
@@ -39,7 +36,6 @@ public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRank
 
     void CreateRewardContent(IReadOnlyList<AcquiredRewardIconModel> rewards)
     {
-        rewardRoot.IsActive = rewards.Count > 0;
         foreach (var reward in rewards)
         {
             var icon = new AcquiredRewardIconPresenter();

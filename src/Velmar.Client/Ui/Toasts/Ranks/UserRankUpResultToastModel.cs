@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Contents;
 using Velmar.Quests.Rewards;
 using Velmar.Tutorials;
@@ -17,35 +16,6 @@ public sealed class UserRankUpResultToastModel(
     public string BeforeUserRankSpriteName { get; } = SpriteNameOf(beforeRank);
 
     public string AfterUserRankSpriteName { get; } = SpriteNameOf(afterRank);
-
-    public string BeforeRankName { get; } = GetText<UserProfileText>($"UserRank_{beforeRank}");
-
-    public string AfterRankName { get; } = GetText<UserProfileText>($"UserRank_{afterRank}");
-
-    /// <summary>
-    /// Which ranks the rewards are of: a rise may pass more than one rank, each giving its own reward, and the badges
-    /// alone show only where it began and ended.
-    /// </summary>
-    public string RewardsOf { get; } = RewardsOfRanks(beforeRank, afterRank);
-
-    public static string RewardsOfRanks(int beforeRank, int afterRank)
-    {
-        var names = Enumerable
-            .Range(beforeRank + 1, Math.Max(afterRank - beforeRank, 0))
-            .Select(rank => GetText<UserProfileText>($"UserRank_{rank}"))
-            .ToArray();
-        return names.Length switch
-        {
-            0 => "",
-            1 => string.Format(CultureInfo.InvariantCulture, GetText<PvpText>("RankUpRewardsOf"), names[0]),
-            _ => string.Format(
-                CultureInfo.InvariantCulture,
-                GetText<PvpText>("RankUpRewardsOfMany"),
-                string.Join(", ", names[..^1]),
-                names[^1]
-            ),
-        };
-    }
 
     public bool EnableRewardListButton { get; } = TutorialManager.Instance is not { IsPlaying: true };
 

@@ -5,31 +5,19 @@ public sealed partial class UserRankUpResultToastPresenter
     public UserRankUpResultToastPresenter()
     {
         var body = Column(
-                // Each badge with the rank's name under it: the badges alone do not say which ranks they are.
                 // The badges and the arrow between them on one centre line, the old badge smaller in a room of the
-                // new one's height, so that the change reads across; the names stand under them from the top.
+                // new one's height, so that the change reads across.
                 Row(
-                        Column(
-                                Box(AtlasSprite(out beforeUserRank).Square(80)).Square(BadgeRoom),
-                                Line(out beforeRankName, TextLook.Caption).Aligned(Anchor.Center)
-                            )
-                            .Gap(4),
+                        Box(AtlasSprite(out beforeUserRank).Square(80)).Square(BadgeRoom),
                         Box(Glyph(Glyphs.ChevronRight, Theme.Dim)).Size(height: BadgeRoom),
-                        Column(
-                                Box(
-                                        AtlasSprite("rank_halo").Square(200).As(out var halo),
-                                        AtlasSprite(out afterUserRank).Square(BadgeRoom)
-                                    )
-                                    .Square(BadgeRoom),
-                                Line(out afterRankName, TextLook.Strong with { Color = Theme.Amber })
-                                    .Aligned(Anchor.Center)
+                        Box(
+                                AtlasSprite("rank_halo").Square(200).As(out var halo),
+                                AtlasSprite(out afterUserRank).Square(BadgeRoom)
                             )
-                            .Gap(4)
+                            .Square(BadgeRoom)
                     )
                     .Gap(40)
-                    .Aligned(Anchor.Top),
-                // Each reward named under its icon: a count on a picture alone leaves the player to guess what it is.
-                Line(out rewardsOf, TextLook.Caption).Aligned(Anchor.Center),
+                    .Aligned(Anchor.Center),
                 NamedContentStrip(out scrollView, mostInSight: 7),
                 Row(
                         BandRow(

@@ -8,9 +8,6 @@ public sealed partial class UserRankUpResultToastPresenter
 {
     readonly AtlasImage beforeUserRank;
     readonly AtlasImage afterUserRank;
-    readonly Label beforeRankName;
-    readonly Label afterRankName;
-    readonly Label rewardsOf;
     readonly RectNode NextRankTotalCombatPowerRoot;
     readonly Label nextRankTotalCombatPower;
     readonly ScrollView scrollView;
@@ -21,8 +18,6 @@ public sealed partial class UserRankUpResultToastPresenter
     {
         beforeUserRank.SetSprite(model.BeforeUserRankSpriteName);
         afterUserRank.SetSprite(model.AfterUserRankSpriteName);
-        (beforeRankName.Text, afterRankName.Text) = (model.BeforeRankName, model.AfterRankName);
-        rewardsOf.Text = model.RewardsOf;
         (NextRankTotalCombatPowerRoot.IsActive, nextRankTotalCombatPower.Text) = (
             !model.IsHighestRank,
             Formats.Count(model.NextRankTotalCombatPower)
