@@ -86,11 +86,11 @@ public sealed class ToastTests : OverlayTest
     [Fact]
     public void AGrowthResultMarksOnlyRisesAndStaysUntilTapped()
     {
-        // A pilot's aptitudes come in hundredths of a percent, as its details read them: 1250 is 12.50%. Other
-        // figures are written whole, with separators.
+        // A pilot's aptitudes come in percent and are written with two decimals; other figures are written whole,
+        // with separators.
         game.Run(
             CharacterEnhanceStrengthResultToastPresenter.Create(
-                new(false, 5, 5, 40, 100, 1220.6f, 9, 8, 1, 1, 0, 1250, 0, 0, 0, 0, 0, 0, 0, 0)
+                new(false, 5, 5, 40, 100, 1220.6f, 9, 8, 1, 1, 0, 12.5f, 0, 0, 0, 0, 0, 0, 0, 0)
             )
         );
         game.StepSeconds(60);
@@ -101,9 +101,15 @@ public sealed class ToastTests : OverlayTest
                 .Select(label => (label.Text, label.Color != Color.White))
         );
         Assert.Equal(Color.FromRgb(0xF05010), Shown("nextCombat").Require<Label>().Color);
-        // A figure that stays is written once, with no arrow to itself.
-        Assert.Equal("0.00%", Shown("prevSlash").Require<Label>().Text);
-        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "nextSlash");
+        // A figure that stays is written on both sides, white, with no arrow.
+        Assert.Equal(
+            ("0.00%", "0.00%", Color.White),
+            (
+                Shown("prevSlash").Require<Label>().Text,
+                Shown("nextSlash").Require<Label>().Text,
+                Shown("nextSlash").Require<Label>().Color
+            )
+        );
         Assert.Equal(2, Canvas.ShownNodes().Count(node => node.Name == "Arrow"));
 
         game.Touch(Screen.Size / 2);
@@ -285,7 +291,7 @@ public sealed class ToastTests : OverlayTest
                 new[] { "currentLevelText", "currentMaxLevelText", "nextLevelText", "nextMaxLevelText" }
             ),
             "link" => (ArvLinkLevelResultToastPresenter.Create(new(3, 4)), ["currentLevelText", "nextLevelText"]),
-            _ => (ArvSkillEnhanceResultPresenter.Create(new(5, null, null, true)), []),
+            _ => (ArvSkillEnhanceResultPresenter.Create(new(5, Skill(), null, true)), []),
         };
         game.Run(shown);
         game.StepSeconds(3);
@@ -297,6 +303,11 @@ public sealed class ToastTests : OverlayTest
             Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()),
             label => label.Color == Theme.GrowthRise
         );
+        // A skill's row shows its icon and levels, not its name.
+        Assert.DoesNotContain(Skill().IconData!.SkillName, Texts);
+
+        static PassiveSkillIcon.PassiveSkillIconModel Skill() =>
+            new(new(Database.DatabaseManager.Instance.PassiveSkillMasterTable.All.First(row => row.Level == 2)));
     }
 
     /// <summary>
@@ -472,14 +483,11 @@ public sealed class ToastTests : OverlayTest
         var shownBefore = Shown("beforeCombatText").Require<Label>();
         var shownAfter = Canvas.ShownNodes().LastOrDefault(node => node.Name == "afterCombatText")?.Require<Label>();
         var arrow = Canvas.ShownNodes().LastOrDefault(node => node.Name == "Arrow");
-        // A power that stays is written once.
-        Assert.Equal(
-            (Formats.Count(before), before == after ? null : Formats.Count(after)),
-            (shownBefore.Text, shownAfter?.Text)
-        );
+        // A power that stays is written on both sides, as are the effects that a draw kept.
+        Assert.Equal((Formats.Count(before), Formats.Count(after)), (shownBefore.Text, shownAfter?.Text));
+        Assert.Equal(8, Texts.Count(text => effects.Any(effect => effect.Name == text)));
         Assert.Equal(arrowShown, arrow is not null);
-        if (shownAfter is not null)
-            Assert.Equal(model.CombatStatusColor, shownAfter.Color);
+        Assert.Equal(model.CombatStatusColor, shownAfter!.Color);
         if (arrow is not null)
             Assert.Equal(arrowTurn, arrow.LocalEulerAngles.Z, 0.01f);
     }

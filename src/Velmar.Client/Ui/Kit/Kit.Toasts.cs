@@ -44,7 +44,7 @@ public static partial class Kit
     public static RectNode ChangeRow(RectNode caption, RectNode before, RectNode after, RectNode? mark = null) =>
         ChangeRow(caption, before, ChangeArrow(), after, mark);
 
-    /// <summary>The same with two values of one line each, of which the arrow and the second go while both read the same.</summary>
+    /// <summary>The same with two values of one line each.</summary>
     public static RectNode ChangeRow(
         RectNode caption,
         out Label before,
@@ -69,23 +69,14 @@ public static partial class Kit
             RiseArrow(out arrow)
         );
 
-    /// <remarks>
-    /// The arrow and the value after go while both read the same, but leave their room: the value alone then stays in
-    /// the column of the values before, level with those of the rows that changed, and never drifts along the band.
-    /// </remarks>
-    static RectNode ChangingRow(RectNode caption, RectNode before, RectNode after, RectNode? mark)
-    {
-        var chevron = Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Center);
-        var arrow = Box(chevron).Size(width: Theme.Margin);
-        before.With(new ChangeFigure(before.Require<Label>(), after.Require<Label>(), chevron, after));
-        return BandRow(
+    static RectNode ChangingRow(RectNode caption, RectNode before, RectNode after, RectNode? mark) =>
+        BandRow(
             caption,
             before.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
-            arrow,
+            ChangeArrow(),
             Box(after.Aligned(Anchor.Left).Fill()).Size(width: ChangeValueWidth),
             (mark is null ? Box() : Box(mark)).Square(18)
         );
-    }
 
     static RectNode ChangeArrow() =>
         Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Center)).Size(width: Theme.Margin);

@@ -2,9 +2,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Notices;
 using Velmar.PassiveSkillIcon;
-using Velmar.SceneCardGrowing;
 using Velmar.Toast;
-using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
@@ -39,13 +37,10 @@ sealed class ToastSamples : ISampleSet
     static Sample[] Enhancements =>
         [
             Sample.OfToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(() =>
-                new(true, 24, 31, 40, 11480, 13420, 5210, 6034, 812, 958, 104, 104) { Unit = Arv(0) }
+                new(true, 24, 31, 40, 11480, 13420, 5210, 6034, 812, 958, 104, 104)
             ),
             Sample.OfToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(() =>
-                new(false, 12, 15, 40, 3120, 3585, 140, 162, 96, 108, 400, 400, 1250, 1400, 800, 875, 0, 0, 500, 550)
-                {
-                    Unit = Pilot(0),
-                }
+                new(false, 12, 15, 40, 3120, 3585, 140, 162, 96, 108, 4, 4, 12.5f, 14, 8, 8.75f, 0, 0, 5, 5.5f)
             ),
             SceneCardGrowingSamples.RareSpent,
             // The plan of the card growth screen's cards' tab, sent: behind, the tab as the growth leaves it, the copy
@@ -87,9 +82,6 @@ sealed class ToastSamples : ISampleSet
                     0,
                     false
                 )
-                {
-                    Unit = GrownSceneCard.Icon(GrownCard, AssetManagerUtility.CreateAssetManager()),
-                }
             ) with
             {
                 OverSample = SceneCardGrowingSamples.RareSpentScreen,
@@ -104,7 +96,7 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
             {
                 var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
-                return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = GrowingSamples.IconOf(after) };
+                return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1);
             }) with
             {
                 OverSample = GrowingSamples.BrokenLimitScreen,
@@ -128,10 +120,7 @@ sealed class ToastSamples : ISampleSet
                     before.PassiveSkill_2.Level,
                     after.PassiveSkill_2.Level,
                     isArv: true
-                )
-                {
-                    Unit = GrowingSamples.IconOf(after),
-                };
+                );
             }) with
             {
                 OverSample = GrowingSamples.BrokenLimitScreen,
@@ -142,9 +131,7 @@ sealed class ToastSamples : ISampleSet
     static Sample[] GrowthResults =>
         [
             // The Mule of the link tab behind, whose first link level the tab already shows.
-            Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() =>
-                new(0, 1) { Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()) }
-            ) with
+            Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() => new(0, 1)) with
             {
                 OverSample = GrowingSamples.LinkScreen,
             },
@@ -158,10 +145,7 @@ sealed class ToastSamples : ISampleSet
                     new(new(mule.PassiveSkill_1)),
                     new(new(mule.PassiveSkill_2)),
                     false
-                )
-                {
-                    Unit = GrowingSamples.IconOf(mule),
-                };
+                );
             }) with
             {
                 OverSample = GrowingSamples.SkillsEnhancedScreen,
@@ -176,9 +160,6 @@ sealed class ToastSamples : ISampleSet
                     isIgnoreSkill2: true,
                     isIgnoreSkill3: true
                 )
-                {
-                    Unit = GrownSceneCard.Icon(GrownCard, AssetManagerUtility.CreateAssetManager()),
-                }
             ) with
             {
                 OverSample = SceneCardGrowingSamples.SkillsScreen,
@@ -253,22 +234,12 @@ sealed class ToastSamples : ISampleSet
                     after[1],
                     after[2],
                     after[3]
-                )
-                {
-                    Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
-                };
+                );
             }) with
             {
                 OverSample = GrowingSamples.OptionDrawnScreen,
             },
         ];
-
-    /// <summary>The unit that a growth result is about: one of the sample world's, its picture on the way.</summary>
-    static UnitIconModelBase Arv(int index) =>
-        UnitIconSamples.IconsOf(new ArvIconFactory(ReferenceType.Master), index + 1)[index];
-
-    static UnitIconModelBase Pilot(int index) =>
-        UnitIconSamples.IconsOf(new PilotIconFactory(ReferenceType.Master), index + 1)[index];
 
     static PassiveSkillIconModel Skill(int index) =>
         new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.Where(row => row.Level == 2).ElementAt(index)));

@@ -277,10 +277,7 @@ public sealed partial class SceneCardEnhanceModel
             was.SubParameter4.Value,
             now.SubParameter4.Value,
             now.SubParameter4.GetValueText != ""
-        )
-        {
-            Unit = GrownSceneCard.Icon(EnhanceSceneCardData.UniqueId, assetManager),
-        };
+        );
         ShowGrownBehind();
         toast
             .OnCloseEnd.Take(1)

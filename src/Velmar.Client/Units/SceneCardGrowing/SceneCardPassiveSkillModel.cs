@@ -240,10 +240,7 @@ public sealed partial class SceneCardPassiveSkillModel
             !skills[1].HasData,
             Icon(skills[2]),
             !skills[2].HasData
-        )
-        {
-            Unit = GrownSceneCard.Icon(SceneCardData.UniqueId, assetManager),
-        };
+        );
         toast
             .OnCloseEnd.Take(1)
             .Subscribe(_ =>

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Toast;
 
 /// <summary>What breaking the limit of an Arv or a pilot has changed.</summary>
@@ -11,9 +9,6 @@ public sealed class ArvEvolveResultToastModel(
     int nextOverLimit
 ) : ToastModelBase(UntilClosed)
 {
-    /// <summary>The unit that grew, shown beside the figures; with none the band shows its figures alone.</summary>
-    public UnitIconModelBase? Unit { get; init; }
-
     /// <summary>For a step that also raised a passive skill.</summary>
     public ArvEvolveResultToastModel(
         int currentLevel,

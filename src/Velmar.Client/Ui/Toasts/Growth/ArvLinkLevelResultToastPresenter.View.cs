@@ -1,5 +1,3 @@
-using static Velmar.Toast.Growth;
-
 namespace Velmar.Toast;
 
 public sealed partial class ArvLinkLevelResultToastPresenter
@@ -10,14 +8,11 @@ public sealed partial class ArvLinkLevelResultToastPresenter
                 new EnhanceResultToastPerformer(),
                 out windowButton,
                 title: Headline(TextOf<UnitsText>("ResultLinkTitle")),
-                body: WithSubject(
-                    out subject,
-                    BandRows(
-                        ChangeRow(
-                            BandCaption(TextOf<UnitsText>("ResultLinkLevel")),
-                            out currentLevelText,
-                            out nextLevelText
-                        )
+                body: BandRows(
+                    ChangeRow(
+                        BandCaption(TextOf<UnitsText>("ResultLinkLevel")),
+                        out currentLevelText,
+                        out nextLevelText
                     )
                 )
             )

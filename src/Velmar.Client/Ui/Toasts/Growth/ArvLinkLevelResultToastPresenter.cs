@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Toast;
 
 /// <summary>Reports a new link level.</summary>
@@ -9,11 +7,9 @@ public sealed partial class ArvLinkLevelResultToastPresenter
     readonly Label currentLevelText;
     readonly Label nextLevelText;
     readonly ButtonComponent windowButton;
-    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
-        Growth.ShowSubject(subject, model.Unit);
         Growth.ShowStep(currentLevelText, nextLevelText, model.CurrentLevel, model.NextLevel);
         windowButton.OnClick.Subscribe(this, model.Close);
     }

@@ -1,5 +1,4 @@
 using Velmar.PassiveSkillIcon;
-using Velmar.Units;
 
 namespace Velmar.Toast;
 
@@ -13,9 +12,6 @@ public sealed class ArvSkillEnhanceResultToastModel(
     bool isIgnoreSkill3 = false
 ) : ToastModelBase(UntilClosed)
 {
-    /// <summary>The unit that grew, shown beside the figures; with none the band shows its figures alone.</summary>
-    public UnitIconModelBase? Unit { get; init; }
-
     public int CurrentLevel => nextLevel - 1;
     public int NextLevel => nextLevel;
     public PassiveSkillIconModel? Skill1Icon => skill1Icon;

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Toast;
 
 /// <summary>What every enhancement by items reports: how well it went, and the level and combat power before and after.</summary>
@@ -12,9 +10,6 @@ public abstract class EnhanceStrengthResultToastModel(
     float combatNextValue
 ) : ToastModelBase(UntilClosed)
 {
-    /// <summary>The unit that grew, shown beside the figures; with none the band shows its figures alone.</summary>
-    public UnitIconModelBase? Unit { get; set; }
-
     public static Color StatusUpColor => Growth.UpColor;
 
     public bool IsGreatSuccess => isGreatSuccess;

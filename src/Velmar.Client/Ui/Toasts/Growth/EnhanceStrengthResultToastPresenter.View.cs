@@ -1,5 +1,3 @@
-using static Velmar.Toast.Growth;
-
 namespace Velmar.Toast;
 
 public abstract partial class EnhanceStrengthResultToastPresenter<TPresenter, TModel>
@@ -11,28 +9,25 @@ public abstract partial class EnhanceStrengthResultToastPresenter<TPresenter, TM
                 performer = new(),
                 out windowButton,
                 title: Line(out successText, TextLook.Headline),
-                body: WithSubject(
-                    out subject,
-                    Grid(
-                            new(columns == 1 ? 600 : 500, Theme.FieldHeight),
-                            columns,
-                            ChangeRow(
-                                BandCaption(TextOf<UnitsText>("ResultLevel")),
-                                LevelOfMax(out prevLevel, out prevMaxLevel, TextLook.Body),
-                                LevelOfMax(out nextLevel, out nextMaxLevel, TextLook.Strong),
-                                RiseArrow(out levelArrow)
-                            ),
-                            ChangeRow(
-                                BandCaption(TextOf<UnitsText>("ResultCombat")),
-                                out prevCombat,
-                                out nextCombat,
-                                out combatArrow
-                            )
+                body: Grid(
+                        new(columns == 1 ? 600 : 500, Theme.FieldHeight),
+                        columns,
+                        ChangeRow(
+                            BandCaption(TextOf<UnitsText>("ResultLevel")),
+                            LevelOfMax(out prevLevel, out prevMaxLevel, TextLook.Body),
+                            LevelOfMax(out nextLevel, out nextMaxLevel, TextLook.Strong),
+                            RiseArrow(out levelArrow)
+                        ),
+                        ChangeRow(
+                            BandCaption(TextOf<UnitsText>("ResultCombat")),
+                            out prevCombat,
+                            out nextCombat,
+                            out combatArrow
                         )
-                        .Gap(Theme.Unit)
-                        .Aligned(Anchor.Top)
-                        .As(out rows)
-                )
+                    )
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Top)
+                    .As(out rows)
             )
         );
 }

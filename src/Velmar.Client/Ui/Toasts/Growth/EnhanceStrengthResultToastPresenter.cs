@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Toast;
 
 /// <summary>The band that reports an enhancement by items. Each kind of unit adds the rows of its own figures.</summary>
@@ -21,7 +19,6 @@ public abstract partial class EnhanceStrengthResultToastPresenter<TPresenter, TM
     readonly Label prevCombat;
     readonly Label nextCombat;
     readonly Shape combatArrow;
-    readonly UnitIconPresenter subject;
 
     protected sealed override void Run()
     {
@@ -30,7 +27,6 @@ public abstract partial class EnhanceStrengthResultToastPresenter<TPresenter, TM
         prevMaxLevel.Text = nextMaxLevel.Text = Formats.Count(model.MaxLevel);
         Growth.Show(prevLevel, nextLevel, model.PrevLevel, model.NextLevel, levelArrow);
         Growth.Show(prevCombat, nextCombat, combatArrow, model.CombatPrevValue, model.CombatNextValue);
-        Growth.ShowSubject(subject, model.Unit);
         ShowRows();
         windowButton.OnClick.Subscribe(this, model.Close);
     }

@@ -1,5 +1,3 @@
-using static Velmar.Toast.Growth;
-
 namespace Velmar.Toast;
 
 public abstract partial class EvolveResultToastPresenter<TPresenter>
@@ -10,28 +8,25 @@ public abstract partial class EvolveResultToastPresenter<TPresenter>
                 new ResultToastPerformer(),
                 out windowButton,
                 title: Headline(TextOf<UnitsText>("ResultOverLimitTitle")),
-                body: WithSubject(
-                    out subject,
-                    Column(
-                            Row(
-                                    LimitMark(Theme.Dim, Line(out currentOverLimitLevel, TextLook.Title)),
-                                    Glyph(Glyphs.ChevronRight, Theme.Dim),
-                                    LimitMark(Theme.Amber, Line(out nextOverLimitLevel, TextLook.KeyNumber))
-                                        .Holding(Embed(out effectPerformer))
+                body: Column(
+                        Row(
+                                LimitMark(Theme.Dim, Line(out currentOverLimitLevel, TextLook.Title)),
+                                Glyph(Glyphs.ChevronRight, Theme.Dim),
+                                LimitMark(Theme.Amber, Line(out nextOverLimitLevel, TextLook.KeyNumber))
+                                    .Holding(Embed(out effectPerformer))
+                            )
+                            .Gap(Theme.Margin)
+                            .Aligned(Anchor.Center),
+                        BandRows(
+                                ChangeRow(
+                                    BandCaption(TextOf<UnitsText>("ResultLevel")),
+                                    LevelOfMax(out currentLevelText, out currentMaxLevelText, TextLook.Body),
+                                    LevelOfMax(out nextLevelText, out nextMaxLevelText, TextLook.Strong)
                                 )
-                                .Gap(Theme.Margin)
-                                .Aligned(Anchor.Center),
-                            BandRows(
-                                    ChangeRow(
-                                        BandCaption(TextOf<UnitsText>("ResultLevel")),
-                                        LevelOfMax(out currentLevelText, out currentMaxLevelText, TextLook.Body),
-                                        LevelOfMax(out nextLevelText, out nextMaxLevelText, TextLook.Strong)
-                                    )
-                                )
-                                .As(out rows)
-                        )
-                        .Gap(24)
-                )
+                            )
+                            .As(out rows)
+                    )
+                    .Gap(24)
             )
         );
 

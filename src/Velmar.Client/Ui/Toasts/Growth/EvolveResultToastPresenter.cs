@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Toast;
 
 /// <summary>The band that reports a broken limit. Its mark glows for as long as the band is fully open.</summary>
@@ -17,11 +15,9 @@ public abstract partial class EvolveResultToastPresenter<TPresenter>
     readonly Label nextOverLimitLevel;
     readonly ButtonComponent windowButton;
     readonly OverLimitFlareIconPerformer effectPerformer;
-    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
-        Growth.ShowSubject(subject, model.Unit);
         // A broken limit leaves the level as it is; no figure is marked.
         currentLevelText.Text = nextLevelText.Text = Formats.Count(model.CurrentLevel);
         (currentMaxLevelText.Text, nextMaxLevelText.Text) = (

@@ -1,4 +1,3 @@
-using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Toast;
@@ -17,9 +16,6 @@ public sealed class OptionEffectResultToastModel(
     OptionEffectData afterData4
 ) : ToastModelBase(UntilClosedByCount)
 {
-    /// <summary>The unit whose effects were drawn, shown beside the figures; with none the band shows its figures alone.</summary>
-    public UnitIconModelBase? Unit { get; init; }
-
     public static readonly Color UpColor = Growth.UpColor;
     public static readonly Color DownColor = Theme.Fall;
 

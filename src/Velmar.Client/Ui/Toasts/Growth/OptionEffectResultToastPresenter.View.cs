@@ -1,5 +1,3 @@
-using static Velmar.Toast.Growth;
-
 namespace Velmar.Toast;
 
 public sealed partial class OptionEffectResultToastPresenter
@@ -10,19 +8,16 @@ public sealed partial class OptionEffectResultToastPresenter
                 new EnhanceResultToastPerformer(),
                 out window,
                 title: Headline(TextOf<UnitsText>("ResultOptionTitle")),
-                body: WithSubject(
-                    out subject,
-                    Column([
-                            CombatRow(out beforeCombatText, out afterCombatText, out afterCombatArrow),
-                            SlotRow(out beforeOptionEffect1Text, out afterOptionEffect1Text, 1),
-                            SlotRow(out beforeOptionEffect2Text, out afterOptionEffect2Text, 2),
-                            SlotRow(out beforeOptionEffect3Text, out afterOptionEffect3Text, 3),
-                            SlotRow(out beforeOptionEffect4Text, out afterOptionEffect4Text, 4),
-                        ])
-                        .Gap(Theme.Unit)
-                        // Beside the unit, within the band: as wide as a slot's caption and two effects need.
-                        .Size(width: 720)
-                )
+                body: Column([
+                        CombatRow(out beforeCombatText, out afterCombatText, out afterCombatArrow),
+                        SlotRow(out beforeOptionEffect1Text, out afterOptionEffect1Text, 1),
+                        SlotRow(out beforeOptionEffect2Text, out afterOptionEffect2Text, 2),
+                        SlotRow(out beforeOptionEffect3Text, out afterOptionEffect3Text, 3),
+                        SlotRow(out beforeOptionEffect4Text, out afterOptionEffect4Text, 4),
+                    ])
+                    .Gap(Theme.Unit)
+                    // As wide as a slot's caption and two effects need.
+                    .Size(width: 720)
             )
         );
 
@@ -40,7 +35,6 @@ public sealed partial class OptionEffectResultToastPresenter
         return ChangedValues(
             BandCaption(TextOf<UnitsText>("ResultCombat")),
             Line(out before, TextLook.Quiet, "beforeCombatText"),
-            after,
             afterFigure
         );
     }
@@ -49,33 +43,21 @@ public sealed partial class OptionEffectResultToastPresenter
     /// A slot named at the left, and its effect before and after side by side at the right, meeting at the arrow as the
     /// other change rows do: apart at the two ends of the row, the two effects read as unrelated.
     /// </summary>
-    static RectNode SlotRow(out Label before, out Label after, int slot)
-    {
-        var afterFigure = Line(out after, TextLook.Strong);
-        return ChangedValues(
+    static RectNode SlotRow(out Label before, out Label after, int slot) =>
+        ChangedValues(
             BandCaption(TextOf<UnitsText>($"OptionSlot{slot}")),
             Line(out before, TextLook.Quiet),
-            after,
-            afterFigure
+            Line(out after, TextLook.Strong)
         );
-    }
 
-    /// <summary>
-    /// The value before ends at the arrow and the one after starts there; a slot whose draw kept its effect shows that
-    /// effect alone, in the column of those before, as every change row does.
-    /// </summary>
-    static RectNode ChangedValues(RectNode caption, RectNode before, Label afterLabel, RectNode after)
-    {
-        // The arrow and the value after go, but their columns stay, so that the value alone keeps its place.
-        var chevron = Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Center);
-        before.With(new ChangeFigure(before.Require<Label>(), afterLabel, chevron, after));
-        return BandRow(
+    /// <summary>The value before ends at the arrow and the one after starts there.</summary>
+    static RectNode ChangedValues(RectNode caption, RectNode before, RectNode after) =>
+        BandRow(
             caption,
             before.Aligned(Anchor.Right).Size(width: EffectWidth),
-            Box(chevron).Size(width: Theme.Margin),
+            Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Center)).Size(width: Theme.Margin),
             Box(after.At(Anchor.Left)).Size(width: EffectWidth)
         );
-    }
 
     /// <summary>Room for the longest effect's name and figure.</summary>
     const float EffectWidth = 250;

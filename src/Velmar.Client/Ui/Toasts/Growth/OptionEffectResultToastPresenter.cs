@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Toast;
 
 /// <summary>Compares a unit's option effects before and after a draw.</summary>
@@ -18,11 +16,9 @@ public sealed partial class OptionEffectResultToastPresenter
     readonly Label beforeOptionEffect4Text;
     readonly Label afterOptionEffect4Text;
     readonly ButtonComponent window;
-    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
-        Growth.ShowSubject(subject, model.Unit);
         (beforeCombatText.Text, afterCombatText.Text) = (
             Formats.Count(model.BeforeCombat),
             Formats.Count(model.AfterCombat)

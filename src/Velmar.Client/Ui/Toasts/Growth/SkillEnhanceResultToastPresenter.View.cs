@@ -1,5 +1,4 @@
 using Velmar.Decks;
-using static Velmar.Toast.Growth;
 
 namespace Velmar.Toast;
 
@@ -13,7 +12,7 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
                 new EnhanceResultToastPerformer(),
                 out windowButton,
                 title: Headline(TextOf<UnitsText>("ResultSkillTitle")),
-                body: WithSubject(out subject, BandRows([.. rows.Select(row => row.Root)]).Size(width: 760))
+                body: BandRows([.. rows.Select(row => row.Root)]).Size(width: 760)
             )
         );
     }
@@ -22,11 +21,10 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
     {
         var caption = Row(
                 Embed(out PassiveSkillIconPresenter icon).Square(56),
-                Line(out Label name, TextLook.Strong).Grow(),
-                BandCaption(TextOf<UnitsText>("ResultSkillLevel"))
+                BandCaption(TextOf<UnitsText>("ResultSkillLevel")).Grow()
             )
             .Gap(16);
         icon.Button.Enabled = false;
-        return new(ChangeRow(caption, out var before, out var after).Size(height: 72), icon, name, before, after);
+        return new(ChangeRow(caption, out var before, out var after).Size(height: 72), icon, before, after);
     }
 }

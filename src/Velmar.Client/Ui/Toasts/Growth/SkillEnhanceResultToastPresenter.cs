@@ -1,5 +1,4 @@
 using Velmar.PassiveSkillIcon;
-using Velmar.Units;
 
 namespace Velmar.Toast;
 
@@ -10,11 +9,9 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
 {
     readonly SkillRow[] rows;
     readonly ButtonComponent windowButton;
-    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
-        Growth.ShowSubject(subject, model.Unit);
         (bool IsShown, PassiveSkillIconModel? Icon)[] skills =
         [
             (true, model.Skill1Icon),
@@ -23,12 +20,12 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
         ];
         foreach (var (row, skill) in rows.Zip(skills))
         {
-            (row.Root.IsActive, row.Name.Text) = (skill.IsShown, skill.Icon?.IconData?.SkillName ?? "");
+            row.Root.IsActive = skill.IsShown;
             row.Icon.UpdateContent(skill.Icon);
             Growth.ShowStep(row.Before, row.After, model.CurrentLevel, model.NextLevel);
         }
         windowButton.OnClick.Subscribe(this, model.Close);
     }
 
-    sealed record SkillRow(RectNode Root, Decks.PassiveSkillIconPresenter Icon, Label Name, Label Before, Label After);
+    sealed record SkillRow(RectNode Root, Decks.PassiveSkillIconPresenter Icon, Label Before, Label After);
 }

@@ -30,16 +30,16 @@ public sealed class CharacterEnhanceModel
                     after.Stats[0],
                     before.Stats[1],
                     after.Stats[1],
-                    before.Stats[2],
-                    after.Stats[2],
-                    before.Stats[3],
-                    after.Stats[3],
-                    before.Stats[4],
-                    after.Stats[4],
-                    before.Stats[5],
-                    after.Stats[5],
-                    before.Stats[6],
-                    after.Stats[6]
+                    before.Stats[2] * 0.01f,
+                    after.Stats[2] * 0.01f,
+                    before.Stats[3] * 0.01f,
+                    after.Stats[3] * 0.01f,
+                    before.Stats[4] * 0.01f,
+                    after.Stats[4] * 0.01f,
+                    before.Stats[5] * 0.01f,
+                    after.Stats[5] * 0.01f,
+                    before.Stats[6] * 0.01f,
+                    after.Stats[6] * 0.01f
                 )
         )
     {

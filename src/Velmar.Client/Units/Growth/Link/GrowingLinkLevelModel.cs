@@ -209,7 +209,7 @@ public abstract class GrowingLinkLevelModel
         try
         {
             await GrowingScreenModel.Toast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(
-                new(before, Unit.LinkLevel) { Unit = await Screen.Subject() }
+                new(before, Unit.LinkLevel)
             );
         }
         finally

@@ -418,7 +418,6 @@ public abstract partial class GrowingOverLimitModel
         IsShowResultToast = true;
         try
         {
-            var subject = await Subject();
             var (before, after) = (beforeData, afterData);
             if (
                 Parameter.PassiveSkill1Model.IsShowArrow.CurrentValue
@@ -439,10 +438,7 @@ public abstract partial class GrowingOverLimitModel
                     before.PassiveSkill2,
                     after.PassiveSkill2,
                     Unit.IsArv
-                )
-                {
-                    Unit = subject,
-                };
+                );
                 await ArvEvolvePassiveSkillUpResultToastPresenter.Create(toast);
                 await toast.OnCloseEnd.WaitAsync();
             }
@@ -454,10 +450,7 @@ public abstract partial class GrowingOverLimitModel
                     after.MaxLevel,
                     before.OverLimit,
                     after.OverLimit
-                )
-                {
-                    Unit = subject,
-                };
+                );
                 await ArvEvolveResultToastPresenter.Create(toast);
                 await toast.OnCloseEnd.WaitAsync();
             }
@@ -472,18 +465,6 @@ public abstract partial class GrowingOverLimitModel
             OverLimitGroupModel.SetMaskLength(Unit.OverLimitLevel);
             CommonHeaderModel.Instance.SetInteractable(true);
         }
-    }
-
-    /// <summary>The unit as it now stands, its picture loaded, for the toast to show beside its figures.</summary>
-    async Task<UnitIconModelBase?> Subject()
-    {
-        if (assetManager is null)
-            return null;
-        var icons = Unit.CreateUnitIcons();
-        var icon = (UnitIconModelBase)icons.CreateIconModel(Parameter.IconData.Id);
-        icon.Prepare(assetManager);
-        await assetManager.Wait();
-        return icon;
     }
 
     /// <summary>Opens the furthest node that the player can pay for now.</summary>

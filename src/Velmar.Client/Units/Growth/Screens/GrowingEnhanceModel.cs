@@ -234,14 +234,10 @@ public abstract partial class GrowingEnhanceModel
         StrengthFigures after
     );
 
-    /// <summary>Shows a result toast beside the unit's icon, and waits until the player has closed it.</summary>
-    protected async Task ShowResultToast<TPresenter, TModel>(TModel toast)
+    /// <summary>Shows a result toast, and waits until the player has closed it.</summary>
+    protected static Task ShowResultToast<TPresenter, TModel>(TModel toast)
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
-        where TModel : EnhanceStrengthResultToastModel
-    {
-        toast.Unit = await Screen.Subject();
-        await GrowingScreenModel.Toast<TPresenter, TModel>(toast);
-    }
+        where TModel : EnhanceStrengthResultToastModel => GrowingScreenModel.Toast<TPresenter, TModel>(toast);
 
     public void OnDestroy() => disposables.Dispose();
 

@@ -426,18 +426,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         }
     }
 
-    /// <summary>The unit as it now stands, its picture loaded, for a result toast to show beside its figures.</summary>
-    internal async Task<UnitIconModelBase?> Subject()
-    {
-        if (assets is null)
-            return null;
-        unitIcons.Refresh();
-        var icon = (UnitIconModelBase)unitIcons.CreateIconModel(UnitIconData);
-        icon.Prepare(assets);
-        await assets.Wait();
-        return icon;
-    }
-
     /// <summary>Shows a result toast and waits until the player has closed it.</summary>
     internal static async Task Toast<TPresenter, TModel>(TModel toast)
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
