@@ -332,16 +332,28 @@ public sealed class DialogTests : OverlayTest
         Assert.Equal([expected], results);
     }
 
-    /// <summary>The privacy page offers its skip key only to an opener that takes a skip as an answer.</summary>
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void APrivacyPageOffersItsSkipOnlyWhereASkipMeansSomething(bool isSkippable, bool shown)
+    [Fact]
+    public void APrivacyPageIsSkippedByItsSkipKey()
     {
-        var model = new PrivacyOptionDialogModel("Privacy options", "") { IsSkippable = isSkippable };
+        var model = new PrivacyOptionDialogModel("Privacy options", "");
+        var seen = Record(Observable.Merge(model.Skip.Select(_ => "skip"), model.OnCloseEnd.Select(_ => "closed")));
         game.Run(PrivacyOptionDialogPresenter.Create(model));
+        Answer("skip");
+        Assert.Equal("skip closed", string.Join(' ', seen));
+    }
+
+    /// <summary>The warning line of an alert stays in its place when the caller gives it no words.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAlertKeepsItsWarningLineEvenWhenEmpty(bool isQuestion)
+    {
+        if (isQuestion)
+            game.Run(TwoButtonAlertDialogPresenter.Create(new("Title", "Body", "", "Go", "Cancel")));
+        else
+            game.Run(OneButtonAlertDialogPresenter.Create(new("Title", "Body", "")));
         Settle();
-        Assert.Equal(shown, Canvas.ShownNodes().Any(node => node.Name == "skip"));
+        Assert.Equal("", Shown("alertText").Require<Label>().Text);
     }
 
     [Fact]
@@ -367,12 +379,6 @@ public sealed class DialogTests : OverlayTest
         Application.UrlOpened -= opened.Add;
         Assert.Equal(expected, opened.Count);
     }
-
-    [Theory]
-    [InlineData("https://example.org/velmar/terms.html?lang=en", "Terms of Service", "Terms of Service")]
-    [InlineData("https://example.org/velmar/terms.html?lang=en", null, "example.org/velmar/terms.html")]
-    public void TheDialogNamesAKnownPageAndShowsAnyOtherByItsAddress(string url, string? page, string shown) =>
-        Assert.Equal(shown, new LaunchBrowserDialogModel(url, page).ShownPage);
 
     [Fact]
     public void EveryDialogAndToastOfTheGameHasItsViewRegistered()

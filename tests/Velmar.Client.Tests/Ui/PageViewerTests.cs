@@ -70,11 +70,11 @@ public sealed class PageViewerTests : OverlayTest
         Assert.Contains(Texts, text => text.Contains("could not be loaded"));
     }
 
-    /// <summary>A page with no key to close it is left by a click beside it, where its model allows one, and says so.</summary>
+    /// <summary>A page with no key to close it is left by a click beside it, where its model allows one.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APageWithNoCloseKeySaysThatAClickOutsideClosesItWhereOneDoes(bool closesFromBackground)
+    public void APageWithNoCloseKeyClosesByAClickOutsideWhereItsModelAllows(bool closesFromBackground)
     {
         using var site = new TestAssetServer();
         site.Faults["page"] = Page("<p>The hangar is closed.</p>");
@@ -82,7 +82,6 @@ public sealed class PageViewerTests : OverlayTest
         var ends = Record(model.OnCloseEnd);
         game.Run(NoButtonBigWebViewDialogPresenter.Create(model));
         Settle();
-        Assert.Equal(closesFromBackground, Texts.Contains("Click outside to close"));
 
         TapBackground();
         Settle();

@@ -173,10 +173,7 @@ public static class BattleRestore
             GetText<PvpText>(PvpText.PvpRetireBody),
             GetText<BattleText>("Retire"),
             GetText<CommonText>(CommonText.Cancel)
-        )
-        {
-            IsDestructive = true,
-        };
+        );
 
     /// <summary>
     /// Asks whether to give up a saved PvP battle, which then counts as lost; cancelling brings the offer to resume back.

@@ -273,7 +273,7 @@ public sealed class DebugOptions
     /// </summary>
     static async Task Confirmed(string title, string body, Func<Task> action)
     {
-        var confirm = new TwoButtonDialogModel(title, body) { IsDestructive = true };
+        var confirm = new TwoButtonDialogModel(title, body);
         using var subscription = confirm.OnExecute.Subscribe(_ => Scope.Current.Start(() => action()));
         await TwoButtonDialogPresenter.Create(confirm);
         await confirm.OnCloseEnd.FirstAsync();

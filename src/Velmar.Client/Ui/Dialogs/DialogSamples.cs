@@ -129,10 +129,7 @@ sealed class DialogSamples : ISampleSet
                 new("New data is available.\nThe game will now return to the title screen.")
             ),
             Sample.OfDialog<LaunchBrowserDialogPresenter, LaunchBrowserDialogModel>(() =>
-                new(
-                    WebPages.UrlOf(RegulationRepositoryBase.TermsOfServiceKey),
-                    GetText<PurchaseText>(PurchaseText.TermsOfService)
-                )
+                new(WebPages.UrlOf(RegulationRepositoryBase.TermsOfServiceKey))
             ),
             // The menu opens it.
             OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright) with
@@ -146,7 +143,7 @@ sealed class DialogSamples : ISampleSet
             WithPage(
                 // As the menu opens it, over home.
                 Sample.OfDialog<PrivacyOptionDialogPresenter, PrivacyOptionDialogModel>(() =>
-                    new("Privacy options", "") { IsSkippable = false }
+                    new("Privacy options", "")
                 ),
                 PrivacyOptions
             ),

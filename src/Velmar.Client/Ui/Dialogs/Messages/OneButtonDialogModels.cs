@@ -10,9 +10,9 @@ public abstract class SingleButtonDialogModel(
     DialogButtonType buttonType
 ) : DialogModelBase
 {
-    public string Title { get; set; } = title;
+    public string Title => title;
 
-    public string Body { get; set; } = body;
+    public string Body => body;
 
     public string? ButtonText => buttonText;
 

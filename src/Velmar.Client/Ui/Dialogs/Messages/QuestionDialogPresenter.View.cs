@@ -18,13 +18,7 @@ public abstract partial class QuestionDialogPresenter<TPresenter, TModel>
                         ButtonLook.Positive,
                         out okButton,
                         hasDefaultCaptions ? TextOf<CommonText>(CommonText.Ok) : ""
-                    ),
-                    ModelButton(
-                            ButtonLook.Destructive,
-                            out destructiveButton,
-                            hasDefaultCaptions ? TextOf<CommonText>(CommonText.Ok) : ""
-                        )
-                        .Hidden()
+                    )
                 )
             )
         );

@@ -11,19 +11,14 @@ public abstract partial class QuestionDialogPresenter<TPresenter, TModel> : Dial
     readonly Label title;
     readonly Label body;
     readonly DialogButton okButton;
-    readonly DialogButton destructiveButton;
     readonly DialogButton cancelButton;
 
     protected override void Run()
     {
         (title.Text, body.Text) = (model.Title, model.Body);
-        // A question whose yes gives something up asks it on the destructive key, in the same place.
-        var ok = model.IsDestructive ? destructiveButton : okButton;
-        okButton.Node.IsActive = !model.IsDestructive;
-        destructiveButton.Node.IsActive = model.IsDestructive;
-        ok.SetCaption(model.OkText, model.OkHeaderColor, model.OkBodyColor);
+        okButton.SetCaption(model.OkText, model.OkHeaderColor, model.OkBodyColor);
         cancelButton.SetCaption(model.CancelText, model.CancelHeaderColor, model.CancelBodyColor);
-        ok.OnClick.Subscribe(this, model.Execute);
+        okButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Cancel);
     }
 }

@@ -12,6 +12,6 @@ public sealed class TwoButtonAlertDialogPresenter
     protected override void Run()
     {
         base.Run();
-        (alertText.Text, alertText.Node.Parent!.IsActive) = (model.AlertText, model.AlertText is not "");
+        alertText.Text = model.AlertText;
     }
 }

@@ -29,9 +29,6 @@ public class TwoButtonDialogModel : DialogModelBase
         disposable = OnTouchBackground.Subscribe(onCancel.OnNext);
     }
 
-    /// <summary>Going on gives something up or deletes it: its key is the kit's destructive one, never amber.</summary>
-    public bool IsDestructive { get; init; }
-
     public string Title { get; }
     public string Body { get; }
     public string? OkText { get; }

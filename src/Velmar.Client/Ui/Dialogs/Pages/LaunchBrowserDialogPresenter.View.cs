@@ -7,10 +7,7 @@ public sealed partial class LaunchBrowserDialogPresenter
             DialogFrame(
                 DialogSize.Small,
                 TextOf<CommonText>("LaunchBrowserTitle"),
-                Message(
-                    Paragraph(TextOf<CommonText>("LaunchBrowserBody"), TextLook.Body),
-                    Paragraph(out address, TextLook.Quiet)
-                ),
+                Message(Paragraph(TextOf<CommonText>("LaunchBrowserBody"), TextLook.Body)),
                 CancelOrGo(out cancel, out decide, TextOf<CommonText>("LaunchBrowser"))
             )
         );

@@ -8,12 +8,9 @@ public sealed partial class LaunchBrowserDialogPresenter
 {
     readonly ButtonComponent decide;
     readonly ButtonComponent cancel;
-    readonly Label address;
 
     protected override void Run()
     {
-        // The player sees which page the browser opens before it goes there.
-        address.Text = Markup.Escape(model.ShownPage);
         decide.OnClick.Subscribe(this, model.OnClickDecide);
         cancel.OnClick.Subscribe(this, model.OnClickCancel);
     }

@@ -25,11 +25,6 @@ public sealed partial class WebViewDialogPresenter
             var closeKey = ModelButton(ButtonLook.Negative, out close, TextOf<CommonText>(CommonText.Close));
             footer = leads ? Row([closeKey, .. otherButtons]) : Row([.. otherButtons, closeKey]);
         }
-        else
-        {
-            // With no key to close it, the page says how it is left, or a player takes it for one that holds them.
-            footer = Row(Line(TextOf<CommonText>("ClickOutsideToClose"), TextLook.Caption)).As(out closeHint);
-        }
         Build(hasTitle ? DialogFrame(size, out title, body, footer) : DialogFrame(size, body, footer));
     }
 }

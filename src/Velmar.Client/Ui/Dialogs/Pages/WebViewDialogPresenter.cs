@@ -9,13 +9,11 @@ public sealed partial class WebViewDialogPresenter : RectComponent
     readonly RectNode target;
     readonly ContentCanvasHeight fit;
     readonly DialogButton? close;
-    readonly RectNode? closeHint;
     WebViewObject? webViewObject;
 
     public void Run(WebViewDialogModel model, DialogPerformerBase performer)
     {
         title?.Text = model.Title;
-        closeHint?.IsActive = model.ClosesFromBackground;
         close?.SetCaption(model.ButtonText);
         close?.OnClick.Subscribe(
             this,
