@@ -8,10 +8,6 @@ public static class ResourcePath
     public static string GetPilotUnitImagePath(int characterId) =>
         $"2D/Characters/{characterId}/character_{characterId}_m";
 
-    /// <summary>The bust from the head to the chest, two thirds as wide as it is high.</summary>
-    public static string GetPilotDeckImagePath(int characterId) =>
-        $"2D/Characters/{characterId}/character_{characterId}_deck";
-
     public static string GetPilotImagePath(int characterId) => $"2D/Characters/{characterId}/character_{characterId}_l";
 
     /// <summary>The pilot's face as lists and logs show it.</summary>

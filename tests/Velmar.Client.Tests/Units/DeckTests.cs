@@ -256,7 +256,13 @@ public sealed class DeckTests : IDisposable
 
         var loads = assets.Requests.Where(request => request.StartsWith("load ", StringComparison.Ordinal)).ToList();
         var compact = first.SelectMany(slot => new[] { slot.ArvData.IconPath!, slot.PilotData.IconPath });
-        var full = first.SelectMany(slot => new[] { slot.ArvData.FullIconPath!, slot.PilotData.DeckIconPath });
+        var full = first.SelectMany(slot =>
+            new[]
+            {
+                slot.ArvData.FullIconPath!,
+                $"2D/Characters/{slot.PilotData.CharacterId}/character_{slot.PilotData.CharacterId}_deck",
+            }
+        );
         Assert.Equal([.. compact.Select(path => "load " + path)], loads.Take(2 * first.Length));
         Assert.Equal(
             [.. full.Select(path => "load " + path)],

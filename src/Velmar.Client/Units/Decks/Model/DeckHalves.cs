@@ -86,9 +86,6 @@ public sealed class DeckPilotData(PilotParameter? parameter, bool isUsed = false
 
     public string IconPath => ResourcePath.GetPilotUnitImagePath(CharacterId);
 
-    /// <summary>The portrait that slot cards show.</summary>
-    public string DeckIconPath => ResourcePath.GetPilotDeckImagePath(CharacterId);
-
     public int CombatPower { get; private set; }
 
     public int Strength { get; private set; }

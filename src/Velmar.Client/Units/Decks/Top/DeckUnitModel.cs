@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
@@ -11,6 +12,7 @@ public sealed partial class DeckUnitModel
     public static readonly Color NormalColor = Color.White;
     public static readonly Color GreyOutColor = Color.FromBytes(128, 128, 128);
     const int MaxRarity = 5;
+    const string PilotImageFormat = "2D/Characters/{0}/character_{0}_deck";
 
     readonly Subject<UnitType> onEdit = new();
     readonly Subject<Unit> unitDetailDialog = new();
@@ -108,7 +110,11 @@ public sealed partial class DeckUnitModel
         if (ArvData.HasData)
             assetManager.Load<Sprite>(ArvData.FullIconPath, sprite => arvImage.Value = sprite);
         if (PilotData.HasData)
-            assetManager.Load<Sprite>(PilotData.DeckIconPath, sprite => pilotImage.Value = sprite);
+            // The slot card's portrait, the bust from the head to the chest.
+            assetManager.Load<Sprite>(
+                string.Format(CultureInfo.InvariantCulture, PilotImageFormat, PilotData.CharacterId),
+                sprite => pilotImage.Value = sprite
+            );
     }
 
     public void SetIsUsedArv(bool isUsed) => isUsedArv.Value = isUsed;
