@@ -12,8 +12,6 @@ public sealed partial class BeginnerMissionCompleteToastPresenter
 
     protected override void Run()
     {
-        foreach (var (index, icon) in contentPresenters.Index())
-            icon.Node.IsActive = index < model.ContentModels.Length;
         foreach (var (icon, reward) in contentPresenters.Zip(model.ContentModels))
         {
             icon.UpdateContent(reward);
