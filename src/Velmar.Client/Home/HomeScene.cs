@@ -100,7 +100,6 @@ sealed class HomeViews : IViewSet
             TransitionManager.SceneOf(SceneDefine.Home, "Scenes/Home/Home", () => new HomeScene()) with
             {
                 Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
-                IsBright = true,
             },
             PresentBoxDialogPresenter.View("PresentBoxes/PresentBoxDialog"),
             PresentReceiveLogDialogPresenter.View("PresentBoxes/PresentReceiveLogDialog"),

@@ -40,12 +40,6 @@ public sealed record SceneDeclaration
     /// <summary>The group whose loading tips the screen shows first.</summary>
     public SceneType Tips { get; init; } = SceneType.All;
 
-    /// <summary>
-    /// Whether the screen is a scene in daylight, bright enough that a dialog's usual scrim leaves it competing with the
-    /// dialog: one over it falls deeper (<see cref="Surface.DialogScrimOverBright"/>).
-    /// </summary>
-    public bool IsBright { get; init; }
-
     /// <summary>How the gallery shows the screen where no play reaches it; the picture is named after the id.</summary>
     public Sample? Sample { get; init; }
 

@@ -142,9 +142,6 @@ public sealed partial class DialogManager
         {
             if (!activePresenters.Remove(presenter) || !Node.IsActiveInHierarchy)
                 return;
-            // Dialogs that follow one another, as the greetings at home do, would otherwise pile up what each drew.
-            if (!TransitionInstructor.Instance.IsProcessing)
-                Application.TrimDrawingCachesAfterDialog(isLast: false);
             hasQueue = presenters.Count > 0;
             if (Topmost is { } topmost)
                 DimBehind(topmost);
@@ -177,10 +174,6 @@ public sealed partial class DialogManager
             if (hasQueue && isDimmed)
                 return;
             sequence?.Kill();
-            touchPreventionBackground.Style = SceneDeclaration.Find(TransitionInstructor.Instance.CurrentSceneDefine)
-                is { IsBright: true }
-                ? Surface.DialogScrimOverBright
-                : Surface.DialogScrim;
             (touchPreventionBackground.Enabled, groupTouchPreventionBackground.Alpha, isDimmed) = (true, 1, true);
             sequence = background.ScaleTo(1, durationTime).From(Vector3.Zero);
         }
@@ -197,10 +190,10 @@ public sealed partial class DialogManager
                 .OnComplete(() =>
                 {
                     touchPreventionBackground.Enabled = false;
-                    // What the dialogs drew stays in the drawing caches beside the screen, until the next change
-                    // cuts them, unless they are cut now; a change under way cuts them as it ends.
-                    if (!TransitionInstructor.Instance.IsProcessing)
-                        Application.TrimDrawingCachesAfterDialog(isLast: true);
+                    sequence = null;
+                    // The engine lets go of what is unused: a few frames on, the drawing caches drop what the
+                    // screen no longer draws, and so do the pages of atlases.
+                    Application.TrimDrawingCachesAfterDialog(isLast: true);
                 });
         }
     }

@@ -136,12 +136,6 @@ public static class Surface
     public static readonly ShapeStyle DialogScrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.75f));
 
     /// <summary>
-    /// Behind a dialog over a screen in daylight, such as home: its sky and its pilot stay brighter than a dialog's
-    /// panel under the usual scrim, so that a small dialog reads as laid on a screen that was never dimmed.
-    /// </summary>
-    public static readonly ShapeStyle DialogScrimOverBright = new(Contour.Rectangle, Color.Black.WithAlpha(0.88f));
-
-    /// <summary>
     /// Behind a panel lifted over a screen as dark as most of the game's: the screen's own panels must fall back far
     /// enough that the lifted one is plainly the one to read.
     /// </summary>
