@@ -76,7 +76,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void A_change_row_shows_its_arrow_and_after_value_only_while_they_differ_from_before()
+    public void A_plate_row_shows_its_after_value_only_while_it_differs_and_a_band_row_always_does()
     {
         game.Show(
             Column(
@@ -84,8 +84,7 @@ public sealed class DisplayTests : IDisposable
                 ChangeRow(Box(), out Label bandBefore, out Label bandAfter, out Shape _)
             )
         );
-        // The plate row closes up round what it shows; the band keeps the room of what it hides, so that an unchanged
-        // value stays in the column of the values before.
+        // The plate row closes up round what it shows; the band shows both values whatever they read, in their columns.
         var bandRow = bandBefore.Node.Parent!;
         (int, int, bool) Shown() =>
             (
@@ -95,7 +94,7 @@ public sealed class DisplayTests : IDisposable
             );
         (before.Text, after.Text, bandBefore.Text, bandAfter.Text) = ("3,799", "3,799", "Lv 2", "Lv 2");
         game.Step();
-        Assert.Equal((2, 5, false), Shown());
+        Assert.Equal((2, 5, true), Shown());
         var alone = bandBefore.Node.ScreenRect.Right;
         (after.Text, bandAfter.Text) = ("4,100", "Lv 3");
         game.Step();
