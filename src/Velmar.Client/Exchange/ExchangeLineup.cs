@@ -34,7 +34,7 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
 
     public ExchangeContentGroupModel[] ItemListModels { get; private set; } = [];
 
-    public TabListModel TabListModel { get; set; } = new(0);
+    public TabListModel TabListModel { get; set; } = new(ChoiceModels.Tabs(0));
 
     public int RemainingResetCount { get; set; }
 

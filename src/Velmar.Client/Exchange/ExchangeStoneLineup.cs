@@ -90,7 +90,7 @@ public sealed class ExchangeStoneContentGroupListModel(ExchangeCategoryEntity ca
 
     public ReadOnlyReactiveProperty<int> CurrentTabIndex => currentTabIndex;
     public ExchangeContentGroupModel[] ItemListModels { get; private set; } = [];
-    public TabListModel TabListModel { get; set; } = new(0);
+    public TabListModel TabListModel { get; set; } = new(ChoiceModels.Tabs(0));
 
     /// <summary>The category's group, as the rows' owner knows it.</summary>
     public int CategoryId => categoryEntity.CategoryGroupId;

@@ -35,7 +35,7 @@ public sealed class FriendProfileDialogModel : DialogModelBase
 
     public Sprite? ArvImage { get; set; }
 
-    public TabListModel TabListModel { get; } = new(2);
+    public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(2));
 
     public FriendProfileModel ProfileModel { get; }
 

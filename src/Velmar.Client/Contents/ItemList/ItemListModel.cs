@@ -15,7 +15,7 @@ public sealed class ItemListModel(IAssetManager assetManager, IItemListRepositor
         new(assetManager, itemListRepository.ItemIconRepository);
     public ItemListIconListModel EnhanceMaterialListModel { get; } =
         new(assetManager, itemListRepository.EnhanceMaterialIconRepository);
-    public TabListModel TabListModel { get; } = new(Enum.GetValues<TabType>().Length);
+    public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(Enum.GetValues<TabType>().Length));
     public ReadOnlyReactiveProperty<bool> IsViewListEmpty => isViewListEmpty;
 
     ItemListIconListModel ShownList =>

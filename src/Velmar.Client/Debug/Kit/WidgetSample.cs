@@ -120,7 +120,7 @@ sealed class WidgetSample : RectComponent
         box.SetState(true);
         remember.Initilize(box);
         remember.Run();
-        quality.Initialize(new(count: 3, firstIndex: 1));
+        quality.Initialize(new(ChoiceModels.Boxes(3), firstIndex: 1));
         quality.Run();
         roles.Initialize(new([1, 3], canAllOff: false, canMultiOn: true));
         roles.Run();

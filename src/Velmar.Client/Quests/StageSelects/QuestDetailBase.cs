@@ -310,7 +310,7 @@ public sealed class BattleStagePage
     readonly EnemyUnitInfoPresenter[] enemyUnitInfoPresenters = new EnemyUnitInfoPresenter[
         QuestBattleDetailModel.MaxEnemyUnit
     ];
-    readonly TabListModel waveTabs = new(4);
+    readonly TabListModel waveTabs = new(ChoiceModels.Tabs(4));
     Label recommendCombatPower = null!;
     Label winCondition = null!;
     TabListPresenter waveToggles = null!;

@@ -26,7 +26,7 @@ public sealed class OptionDialogModel : DialogModelBase, IDisposable
     )
     {
         AssetManager = assetManager;
-        TabListModel = new(Enum.GetValues<OptionTabType>().Length, (int)firstTab);
+        TabListModel = new(ChoiceModels.Tabs(Enum.GetValues<OptionTabType>().Length), (int)firstTab);
         SystemOptionModel.SetHideFlag(hideFlag);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class StoryMovieQualitySettingDialogPresenter
 {
     protected override void Run()
     {
-        var toggles = new RadioButtonListModel(count: 3, firstIndex: model.CurrentType - 1);
+        var toggles = new RadioButtonListModel(ChoiceModels.Boxes(3), firstIndex: model.CurrentType - 1);
         typeToggles.Initialize(toggles);
         typeToggles.Run();
         toggles.SelectIndex.Subscribe(index => model.ToggleValueChanged(index + 1)).AddTo(this);

@@ -29,7 +29,7 @@ public sealed class InfoListDialogModel : DialogModelBase
             .Subscribe(row => Scope.Current.Start(() => OpenInfoDetailDialog(row.GetHtml())));
     }
 
-    public TabListModel TabListModel { get; } = new(Enum.GetValues<InfoListType>().Length);
+    public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(Enum.GetValues<InfoListType>().Length));
 
     public InfoIconListModel InfoIconListModel { get; }
 

@@ -29,11 +29,14 @@ public sealed class SceneCardItemMaterialAutoDialogModel : MaterialAutoDialogMod
         );
     }
 
-    public RadioButtonListModel RarityRadioButtonListModel { get; } = new(rarityBounds.Length, firstIndex: 0);
+    public RadioButtonListModel RarityRadioButtonListModel { get; } =
+        new(ChoiceModels.Boxes(rarityBounds.Length), firstIndex: 0);
 
-    public RadioButtonListModel EvaluationRadioButtonListModel { get; } = new(evaluationBounds.Length, firstIndex: 1);
+    public RadioButtonListModel EvaluationRadioButtonListModel { get; } =
+        new(ChoiceModels.Boxes(evaluationBounds.Length), firstIndex: 1);
 
-    public RadioButtonListModel LevelRadioButtonListModel { get; } = new(levelBounds.Length, firstIndex: 0);
+    public RadioButtonListModel LevelRadioButtonListModel { get; } =
+        new(ChoiceModels.Boxes(levelBounds.Length), firstIndex: 0);
 
     public int GetAllowSelectRarity() => rarityBounds[RarityRadioButtonListModel.SelectIndex.Value];
 

@@ -60,7 +60,7 @@ public sealed class ChoiceTests : IDisposable
     [Fact]
     public void Radio_buttons_have_exactly_one_checked_even_for_a_bad_index()
     {
-        var model = new RadioButtonListModel(count: 2, firstIndex: 7);
+        var model = new RadioButtonListModel(ChoiceModels.Boxes(2), firstIndex: 7);
         game.Show(RadioButtons(out var radios, ["A", "B", "C"]).Size(width: 600));
         radios.Initialize(model);
         radios.Run();

@@ -44,7 +44,7 @@ public abstract partial class EditContentModelBase
             afterDressupData,
             unitListRepository
         );
-        TabListModel = new(tabCount);
+        TabListModel = new(ChoiceModels.Tabs(tabCount));
         BgmListModel = new(unitListRepository.BgmIconRepository);
         BgmSortSequence =
         [

@@ -444,7 +444,7 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     public DungeonDeckLimitModel DungeonDeckLimitModel { get; } = new();
 
     /// <summary>The panel's two pages: the stage and its rewards.</summary>
-    public new TabListModel StageInfoTabListModel { get; } = new(2);
+    public new TabListModel StageInfoTabListModel { get; } = new(ChoiceModels.Tabs(2));
 
     /// <summary>The floor's number and conditions first, then its enemies, then its rewards once their icons load.</summary>
     protected override async Task SetEntityCore(IQuestEntity entity)

@@ -64,7 +64,7 @@ public sealed class DungeonStatusConfirmationModel
             data => CreateUnitIconModel(UnitType.SceneCard, data)
         );
         challengeCondition = new(dungeonFloorConditionGroupId);
-        TabListModel = new(0);
+        TabListModel = new(ChoiceModels.Tabs(0));
     }
 
     public ReadOnlyReactiveProperty<int> ArvUnusedNum => arvUnusedNum;

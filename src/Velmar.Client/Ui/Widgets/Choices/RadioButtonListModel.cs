@@ -10,10 +10,6 @@ public class RadioButtonListModel
         SetIndex(firstIndex);
     }
 
-    /// <summary>So many plain boxes.</summary>
-    public RadioButtonListModel(int count, int firstIndex)
-        : this(Enumerable.Range(0, count).Select(_ => new CheckBoxModel()), firstIndex) { }
-
     public CheckBoxModel[] RadioButtonModels { get; }
 
     public ReactiveProperty<int> SelectIndex { get; } = new();

@@ -52,10 +52,6 @@ public class TabListModel
         TabModels.Foreach(tab => tab.SetActiveTabReversible(isActiveTabReversible));
     }
 
-    /// <summary>So many plain tabs.</summary>
-    public TabListModel(int count, int firstViewIndex = 0)
-        : this(Enumerable.Range(0, count).Select(_ => new TabModel()), firstViewIndex) { }
-
     public TabModel[] TabModels { get; }
 
     public ReadOnlyReactiveProperty<int> TabIndex => tabIndex;

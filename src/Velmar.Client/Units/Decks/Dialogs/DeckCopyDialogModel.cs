@@ -37,7 +37,7 @@ public sealed class DeckCopyDialogModel : DialogModelBase
 
     public Observable<DeckData> OnCopy => onCopy;
 
-    public TabListModel TabListModel { get; } = new(AttributeCount);
+    public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(AttributeCount));
 
     public DeckCopyScrollItemModel[] GetTab(int index) => tabs[index];
 

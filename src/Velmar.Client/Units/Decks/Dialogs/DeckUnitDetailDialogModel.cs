@@ -45,7 +45,7 @@ public sealed class DeckUnitDetailDialogModel(IEnumerable<DeckUnitData?> slots, 
 
     public DeckUnitDetailData[] DetailData { get; } = [.. slots.Select(slot => new DeckUnitDetailData(slot))];
 
-    public TabListModel TabListModels { get; } = new(2);
+    public TabListModel TabListModels { get; } = new(ChoiceModels.Tabs(2));
 
     public bool CanPrevious => Neighbour(-1) is not null;
 

@@ -127,7 +127,7 @@ public sealed partial class UnitEditModel
 
     public SortAndFilterPanelModel PilotSortAndFilterPanelModel => pilots.SortPanel;
 
-    public TabListModel StatusTabListModel { get; } = new(count: 2);
+    public TabListModel StatusTabListModel { get; } = new(ChoiceModels.Tabs(2));
 
     /// <summary>What is in view: the whole unit, or the list of Arvs or of pilots.</summary>
     public ReadOnlyReactiveProperty<UnitType> ViewType => viewType;

@@ -24,7 +24,7 @@ sealed partial class ScenecardSideMenuPresenter : RectComponent
         scenecardSideMenuSkillPresenter.UpdateContent(skills);
         model.SideMenuModel.SetSkillScrollItems.Subscribe(setSkillsScrollView.UpdateContents).AddTo(this);
 
-        var tabs = new TabListModel(pageTypes.Length);
+        var tabs = new TabListModel(ChoiceModels.Tabs(pageTypes.Length));
         sideTabs.Initialize(tabs);
         sideTabs.Run();
         tabs.TabIndex.Subscribe(index => model.ChangeSideView(pageTypes[index])).AddTo(this);

@@ -19,7 +19,7 @@ public sealed class SortAndFilterDialogModel : FilterEditingDialogModel
         Filter,
     }
 
-    public TabListModel TabListModel { get; } = new(Enum.GetValues<TabType>().Length);
+    public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(Enum.GetValues<TabType>().Length));
 
     public SortKeySelectorModelBase SortKeySelectorModel { get; }
 

@@ -47,7 +47,7 @@ public sealed partial class UnitListConvertAutoSelectDialogPresenter
 
     static RadioButtonListModel Start(RadioButtonListPresenter view, int count, int first)
     {
-        var group = new RadioButtonListModel(count, first);
+        var group = new RadioButtonListModel(ChoiceModels.Boxes(count), first);
         view.Initialize(group);
         view.Run();
         return group;
