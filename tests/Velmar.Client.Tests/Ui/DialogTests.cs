@@ -346,16 +346,17 @@ public sealed class DialogTests : OverlayTest
         Assert.Equal([expected], results);
     }
 
-    /// <summary>The privacy page offers its skip key only to an opener that takes a skip as an answer.</summary>
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void APrivacyPageOffersItsSkipOnlyWhereASkipMeansSomething(bool isSkippable, bool shown)
+    /// <summary>The privacy page's skip key tells its opener, then closes the page.</summary>
+    [Fact]
+    public void APrivacyPagesSkipTellsItsOpenerAndCloses()
     {
-        var model = new PrivacyOptionDialogModel("Privacy options", "") { IsSkippable = isSkippable };
+        var model = new PrivacyOptionDialogModel("Privacy options", "");
+        var (skips, closed) = (Record(model.Skip), Record(model.OnCloseEnd));
         game.Run(PrivacyOptionDialogPresenter.Create(model));
         Settle();
-        Assert.Equal(shown, Canvas.ShownNodes().Any(node => node.Name == "skip"));
+        game.Tap(Shown("skip"));
+        Settle();
+        Assert.Equal((1, 1), (skips.Count, closed.Count));
     }
 
     [Fact]

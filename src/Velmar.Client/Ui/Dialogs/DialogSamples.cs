@@ -146,7 +146,7 @@ sealed class DialogSamples : ISampleSet
             WithPage(
                 // As the menu opens it, over home.
                 Sample.OfDialog<PrivacyOptionDialogPresenter, PrivacyOptionDialogModel>(() =>
-                    new("Privacy options", "") { IsSkippable = false }
+                    new("Privacy options", "")
                 ),
                 PrivacyOptions
             ),

@@ -113,11 +113,7 @@ public sealed partial class MenuModel : IDisposable
     async Task OpenPrivacyOptionDialog()
     {
         var url = await regulationRepository.GetPrivacyOptionURL();
-        // The menu asks nothing of a page put off, so its close key is the one way out.
-        var page = new PrivacyOptionDialogModel(GetText<TopText>(TopText.HandlingOfCustomerInformation), url)
-        {
-            IsSkippable = false,
-        };
+        var page = new PrivacyOptionDialogModel(GetText<TopText>(TopText.HandlingOfCustomerInformation), url);
         page.OnLoaded = address =>
         {
             if (!address.Contains(PrivacyReceiverPage))

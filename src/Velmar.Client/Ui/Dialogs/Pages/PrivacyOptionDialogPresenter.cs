@@ -8,7 +8,6 @@ public sealed partial class PrivacyOptionDialogPresenter
 
     protected override void Run()
     {
-        skip.Node.IsActive = model.IsSkippable;
         skip.OnClick.Subscribe(
             this,
             () =>

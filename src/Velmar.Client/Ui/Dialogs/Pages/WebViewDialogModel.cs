@@ -30,11 +30,5 @@ public sealed class PrivacyOptionDialogModel(
 
     public Observable<Unit> Skip => skip;
 
-    /// <summary>
-    /// Whether the opener takes putting the page off as an answer of its own; where it does not, the skip key would
-    /// only close the page as the close key does, and the dialog leaves it out.
-    /// </summary>
-    public bool IsSkippable { get; init; } = true;
-
     public void OnSkip() => skip.OnNext(Unit.Default);
 }
