@@ -74,8 +74,8 @@ public class BattleRepository : IBattleRepository
     {
         (isWin, IsRetire) = (false, false);
         OnStart(questId);
-        var (start, _) = await Wire.Start(Sender, questId, units, isAutoPlay);
-        return new(start);
+        var (_, response) = await Wire.Start(Sender, questId, units, isAutoPlay);
+        return QuestModeClient.Of(mode.Type).Start.Unify(response);
     }
 
     /// <summary>What the mode notes of the quest before its battle starts: for the main quest, its episode.</summary>
