@@ -65,6 +65,17 @@ public sealed class ExternalTextLoaderTests : IDisposable
     public void Range_lists_give_a_constant_for_each_key(Type loader, int count) =>
         Assert.Equal(count, loader.GetFields().Count(field => field.Name.Equals(field.GetValue(null))));
 
+    /// <summary>The effect comments' keys are fields set when the class is first used; the other loaders' are constants.</summary>
+    [Theory]
+    [InlineData(typeof(PassiveSkillEffectCommentText), true)]
+    [InlineData(typeof(PassiveSkillCommentText), false)]
+    [InlineData(typeof(CommonText), false)]
+    public void Only_the_effect_comments_keys_are_read_only_fields(Type loader, bool readOnly) =>
+        Assert.All(
+            loader.GetFields(),
+            field => Assert.Equal((readOnly, !readOnly), (field.IsInitOnly && field.IsStatic, field.IsLiteral))
+        );
+
     /// The English twin of a label, such as "CloseEng" beside "Close", is a key of its own; only these labels have one.
     [Theory]
     [InlineData(typeof(CommonText), new[] { "Cancel", "Clear", "Close", "Decide", "ToExtend", "ToUnit" })]
