@@ -6,8 +6,11 @@ using Microsoft.CodeAnalysis.Text;
 
 namespace Velmar.Generators;
 
-/// <summary>A text table: its group, the name of its loader and the keys that get a constant.</summary>
-sealed record TextTableModel(string Group, string Loader, bool HasLoader, ValueList<string> Keys)
+/// <summary>
+/// A text table: its group, the name of its loader and the keys that get a field, constant or, where the heading asks,
+/// read-only.
+/// </summary>
+sealed record TextTableModel(string Group, string Loader, bool HasLoader, bool ReadOnlyKeys, ValueList<string> Keys)
 {
     public TypeName Record => new("Velmar.Database.Texts." + Group, Loader + "Master");
 }
@@ -18,7 +21,7 @@ sealed record TextKeyFile(string Name, ValueList<TextTableModel> Tables, ValueLi
     const int LongestRange = 10_000;
 
     static readonly Regex Token = new(
-        @"(?<comment>#.*)|\[(?<group>\w+)\.(?<loader>\w+)(?<bare> without loader)?\]|(?:\{[^{}]*\}|\S)+"
+        @"(?<comment>#.*)|\[(?<group>\w+)\.(?<loader>\w+)(?<bare> without loader)?(?<readonly> with read-only keys)?\]|(?:\{[^{}]*\}|\S)+"
     );
     static readonly Regex Choice = new(@"\{([^{}]*)\}");
     static readonly Regex Range = new(@"^([0-9]+)-([0-9]+)(?:/([1-9][0-9]*))?$");
@@ -60,7 +63,13 @@ sealed record TextKeyFile(string Name, ValueList<TextTableModel> Tables, ValueLi
     }
 
     static TextTableModel ToModel(GroupCollection heading, IEnumerable<string> keys) =>
-        new(heading["group"].Value, heading["loader"].Value, HasLoader: !heading["bare"].Success, new(keys));
+        new(
+            heading["group"].Value,
+            heading["loader"].Value,
+            HasLoader: !heading["bare"].Success,
+            ReadOnlyKeys: heading["readonly"].Success,
+            new(keys)
+        );
 
     static IEnumerable<string> Expand(string pattern)
     {

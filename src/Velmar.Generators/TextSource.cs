@@ -55,7 +55,7 @@ static class TextSource
                 {
                     public sealed class {{table.Loader}} : IExternalTextLoader
                     {
-                        {{Lines(3, table.Keys, key => $"public const string @{key} = \"{key}\";")}}
+                        {{Lines(3, table.Keys, key => KeyField(table, key))}}
 
                         public string? GetText(string? key) => DatabaseManager.Instance.{{table.Record.Name}}Table.FindText(key);
                     }
@@ -63,4 +63,7 @@ static class TextSource
             }
 
             """;
+
+    static string KeyField(TextTableModel table, string key) =>
+        $"public {(table.ReadOnlyKeys ? "static readonly" : "const")} string @{key} = \"{key}\";";
 }

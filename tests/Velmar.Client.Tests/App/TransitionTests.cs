@@ -268,9 +268,8 @@ public sealed class TransitionTests : AppTest
             Battles.BattleResultSceneData.Create()
         );
         battle.Data.StartData = new(
-            new Apis.Pvp.Battle.PvpBattleStartData(
-                new() { BattleUnitData_2 = new() { ArvData = new() { ArvUniqueId = 22 } } },
-                new()
+            new Apis.Pvp.Battle.PvpBattleStartResponse(
+                new(new() { BattleUnitData_2 = new() { ArvData = new() { ArvUniqueId = 22 } } }, new())
             )
         );
         Action<Battles.BattleLocator> open = (isWin, isPvp) switch

@@ -27,7 +27,7 @@ public class BattleLocatorTests
             [TestUnit.With()],
             EBattleSceneType.Pvp
         );
-        battle.Data.StartData = new(new PvpBattleStartData(gappedDeck, new()));
+        battle.Data.StartData = new(new PvpBattleStartResponse(new(gappedDeck, new())));
         battle.Data.History.AddEntry(
             new DamageHistory
             {
@@ -54,7 +54,7 @@ public class BattleLocatorTests
     public async Task A_pvp_result_counts_the_turns_without_the_wave_changes(int wave, int turn, int reported)
     {
         var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()], EBattleSceneType.Pvp);
-        battle.Data.StartData = new(new PvpBattleStartData(new() { BattleUnitData_1 = Slot(5) }, new()));
+        battle.Data.StartData = new(new PvpBattleStartResponse(new(new() { BattleUnitData_1 = Slot(5) }, new())));
         (battle.Context.Wave, battle.Context.Turn) = (wave, turn);
         PvpDataCache.Instance.PvpData = new() { PvpDeckList = [gappedDeck] };
 

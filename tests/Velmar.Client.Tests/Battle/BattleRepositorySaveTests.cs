@@ -89,7 +89,9 @@ public sealed class BattleRepositorySaveTests
     public void A_battle_of_every_mode_comes_back_with_the_start_answer_it_began_on(QuestType type)
     {
         var client = QuestModeClient.Of(type);
-        var answer = client.Mode.Battles is { } wire ? Answered(wire) : Activator.CreateInstance(client.Start.Record)!;
+        var answer = client.Mode.Battles is { } wire
+            ? Answered(wire)
+            : new Velmar.Apis.Dungeon.Battle.DungeonBattleStartResponse(new([11, 12]));
         var start = client.Start.Read(Records.RecordCodec.Encode(answer));
 
         var read = BattleStartDataSerializer.Deserialize(BattleStartDataSerializer.Serialize(start))!;
@@ -100,8 +102,8 @@ public sealed class BattleRepositorySaveTests
 
         static object Answered(QuestBattleWire wire)
         {
-            var (start, _) = wire.Start(new WaveAnswers(), 101, [], isAutoPlay: false).GetAwaiter().GetResult();
-            return start;
+            var (_, response) = wire.Start(new WaveAnswers(), 101, [], isAutoPlay: false).GetAwaiter().GetResult();
+            return response;
         }
     }
 
@@ -140,39 +142,52 @@ public sealed class BattleRepositorySaveTests
         Assert.IsType(restored, BattleRepositorySerializer.Deserialize(saved));
     }
 
-    public static TheoryData<string, Type> SavedStarts =>
+    /// <summary>Each kind's start answer as a save keeps it: the whole answer, its envelope with it.</summary>
+    public static TheoryData<int, string, Type> SavedStarts =>
         new()
         {
+            { 0, """{"enemy_drop_content":[],"wave_ids":[11,12]}""", typeof(BattleStartResponse) },
             {
-                """{"Type":0,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
-                typeof(BattleStartData)
+                1,
+                """{"enemy_drop_content":[],"wave_ids":[11,12]}""",
+                typeof(Velmar.Apis.EnhanceQuest.Battle.BattleStartResponse)
             },
             {
-                """{"Type":1,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
-                typeof(Velmar.Apis.EnhanceQuest.Battle.BattleStartData)
+                2,
+                """{"enemy_drop_content":[],"wave_ids":[11,12]}""",
+                typeof(Velmar.Apis.BossBattle.Battle.BattleStartResponse)
             },
+            { 3, """{"wave_ids":[11,12]}""", typeof(Velmar.Apis.Dungeon.Battle.DungeonBattleStartResponse) },
             {
-                """{"Type":2,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
-                typeof(Velmar.Apis.BossBattle.Battle.BattleStartData)
-            },
-            {
-                """{"Type":3,"SerializedApiResponse":"{\"wave_ids\":[11,12]}"}""",
-                typeof(Velmar.Apis.Dungeon.Battle.DungeonBattleStartData)
-            },
-            {
-                """{"Type":4,"SerializedApiResponse":"{\"enemy_drop_content\":[],\"wave_ids\":[11,12]}"}""",
-                typeof(Velmar.Apis.Event.Type2.Battle.BattleStartData)
+                4,
+                """{"enemy_drop_content":[],"wave_ids":[11,12]}""",
+                typeof(Velmar.Apis.Event.Type2.Battle.BattleStartResponse)
             },
         };
 
+    /// <summary>
+    /// A start answer comes back as the whole answer of its number; one saved in the older form, its payload alone,
+    /// cannot be read, so the save holding it is not offered.
+    /// </summary>
     [Theory]
     [MemberData(nameof(SavedStarts))]
-    public void A_start_answer_saved_before_comes_back_as_the_record_of_its_number(string saved, Type record)
+    public void A_saved_start_answer_comes_back_whole_and_one_of_the_older_form_is_refused(
+        int type,
+        string payload,
+        Type record
+    )
     {
-        var read = BattleStartDataSerializer.Deserialize(saved)!;
+        static string Saved(int type, string answer) =>
+            $$"""{"Type":{{type}},"SerializedApiResponse":{{System.Text.Json.JsonSerializer.Serialize(answer)}}}""";
+        var whole =
+            $$"""{"action":{{payload}},"server_info":{"server_time":"2030-04-01 10:00:00","resource_version":"7","retry_token":"t"},"user_data":null}""";
+
+        var read = BattleStartDataSerializer.Deserialize(Saved(type, whole))!;
 
         Assert.IsType(record, read.StartApi);
+        Assert.Equal("7", ((ResponseBase)read.StartApi).ServerInfo.ResourceVersion);
         Assert.Equal([11, 12], read.WaveIds!);
+        Assert.Throws<InvalidDataException>(() => BattleStartDataSerializer.Deserialize(Saved(type, payload)));
     }
 
     [Fact]

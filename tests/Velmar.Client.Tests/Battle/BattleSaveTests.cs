@@ -292,12 +292,12 @@ public sealed class BattleSaveTests : IDisposable
     public void The_start_answer_comes_back_with_its_waves_and_drops()
     {
         var start = new UnifiedBattleStartData(
-            new Velmar.Apis.Quest.Battle.BattleStartData([new(waveId: 7, no: 2, rarity: 3)], [12, 5, 9])
+            new Velmar.Apis.Quest.Battle.BattleStartResponse(new([new(waveId: 7, no: 2, rarity: 3)], [12, 5, 9]))
         );
 
         var back = BattleStartDataSerializer.Deserialize(BattleStartDataSerializer.Serialize(start))!;
 
-        Assert.IsType<Velmar.Apis.Quest.Battle.BattleStartData>(back.StartApi);
+        Assert.IsType<Velmar.Apis.Quest.Battle.BattleStartResponse>(back.StartApi);
         Assert.Equal([12, 5, 9], back.WaveIds!);
         Assert.Equal(
             (7, 2, 3),
@@ -451,14 +451,16 @@ public sealed class BattleSaveTests : IDisposable
         static Velmar.Apis.Pvp.Deck.Unit.PvpBattleUnitData Unit(int uniqueId) =>
             new(new() { ArvUniqueId = uniqueId }, new());
         var start = new UnifiedBattleStartData(
-            new Velmar.Apis.Pvp.Battle.PvpBattleStartData(
-                new()
-                {
-                    BattleUnitData_1 = Unit(11),
-                    BattleUnitData_3 = Unit(0),
-                    BattleUnitData_4 = Unit(14),
-                },
-                new()
+            new Velmar.Apis.Pvp.Battle.PvpBattleStartResponse(
+                new(
+                    new()
+                    {
+                        BattleUnitData_1 = Unit(11),
+                        BattleUnitData_3 = Unit(0),
+                        BattleUnitData_4 = Unit(14),
+                    },
+                    new()
+                )
             )
         );
         var battle = new RuntimeBattleSceneData(1, 1, null, 1, null, start)

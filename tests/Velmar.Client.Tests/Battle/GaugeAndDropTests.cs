@@ -85,9 +85,8 @@ public class GaugeAndDropTests
 
     void Announce(params (int Wave, int No, EBattleDropRarity Rarity)[] drops) =>
         battle.Data.StartData = new(
-            new BattleStartData(
-                [.. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity))],
-                []
+            new BattleStartResponse(
+                new([.. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity))], [])
             )
         );
 

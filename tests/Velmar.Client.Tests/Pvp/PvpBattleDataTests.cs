@@ -29,7 +29,7 @@ public sealed class PvpBattleDataTests
             6,
             repository: null!,
             7,
-            new(new Apis.Pvp.Battle.PvpBattleStartData(player, opponent)),
+            new(new Apis.Pvp.Battle.PvpBattleStartResponse(new(player, opponent))),
             1,
             Velmar.Quests.BattleFinishConditionFactory.Create(1)
         );

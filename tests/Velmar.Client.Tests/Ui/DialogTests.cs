@@ -19,6 +19,20 @@ public sealed class DialogTests : OverlayTest
 
     static Node? Touched => Canvas.HitTest(new(10, 10))?.Node;
 
+    [Theory]
+    [InlineData(120, 80)]
+    [InlineData(400, 150)]
+    public void AnUnlockPictureIsShownAtItsOwnSize(int width, int height)
+    {
+        using var picture = Picture.Generate("unlock", width, height, (_, _) => Color.White);
+        var sprite = new Sprite("unlock", picture, new(0, 0, width, height));
+
+        game.Run(ContentsUnlockImageDialogPresenter.Create(new(100, sprite, "body", 0, null)));
+        Settle();
+
+        Assert.Equal(new Vector2(width, height), Shown("image").Rect.Size);
+    }
+
     [Fact]
     public void CreateStacksAndQueueWaitsForTheWholeLayer()
     {

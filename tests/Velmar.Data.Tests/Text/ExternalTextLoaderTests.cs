@@ -74,6 +74,17 @@ public sealed class ExternalTextLoaderTests : IDisposable
             typeof(ItemObtainingRouteText).GetFields().Select(field => field.GetValue(null)).Order()
         );
 
+    /// <summary>The effect comments' keys are fields set when the class is first used; the other loaders' are constants.</summary>
+    [Theory]
+    [InlineData(typeof(PassiveSkillEffectCommentText), true)]
+    [InlineData(typeof(PassiveSkillCommentText), false)]
+    [InlineData(typeof(CommonText), false)]
+    public void Only_the_effect_comments_keys_are_read_only_fields(Type loader, bool readOnly) =>
+        Assert.All(
+            loader.GetFields(),
+            field => Assert.Equal((readOnly, !readOnly), (field.IsInitOnly && field.IsStatic, field.IsLiteral))
+        );
+
     /// The English twin of a label, such as "CloseEng" beside "Close", is a key of its own; only these labels have one.
     [Theory]
     [InlineData(typeof(CommonText), new[] { "Cancel", "Clear", "Close", "Decide", "ToExtend", "ToUnit" })]

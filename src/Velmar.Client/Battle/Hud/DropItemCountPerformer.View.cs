@@ -74,8 +74,11 @@ public sealed partial class DropItemIcon
         Build(
             Box(
                     Box().Fill().As(out itemIconParent),
-                    Row(Glyph(Glyphs.ArrowUp, Theme.Amber, 14).As(out arrow), Line(out countText, HudLook.SmallNumber))
-                        .Gap(2)
+                    Box(
+                            Line(out countText, HudLook.SmallNumber).At(Anchor.Center, -4, 0),
+                            Glyph(Glyphs.ArrowUp, Theme.Amber, 14).As(out arrow).At(Anchor.Center, 16, 0)
+                        )
+                        .Size(44, 16)
                         .At(Anchor.Top, 0, 16)
                         .With(out addCountTextGroup)
                         .Hidden()

@@ -308,6 +308,10 @@ public sealed partial class DropItemIcon : RectComponent
         ResetCount();
         addCountTextGroup.Node.IsActive = true;
         countText.Text = number.ToString(CultureInfo.InvariantCulture);
+        countText.Node.AnchoredPosition = countText.Node.AnchoredPosition with
+        {
+            X = countText.Text.Length == 1 ? -18 : -4,
+        };
         var pop = new Label
         {
             Text = countText.Text,
@@ -335,8 +339,7 @@ public sealed partial class DropItemIcon : RectComponent
     /// <summary>The arrow rises, and the number slides off to the right as it fades; a moment later the spot rests.</summary>
     public void PlayArrowAnimation()
     {
-        // A slide of an earlier drop stops where it is: completing it would hide the number that was just shown.
-        countTextSequence?.Kill();
+        countTextSequence?.Complete();
         arrow.IsActive = true;
         var group = addCountTextGroup.Node;
         countRest ??= group.AnchoredPosition;

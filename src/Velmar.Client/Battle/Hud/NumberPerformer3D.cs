@@ -25,7 +25,7 @@ public sealed class NumberPerformerParameters
 
     public int minimumDigits = 1;
     public float textScale = 1;
-    public Vector2[] offsets = [Vector2.Zero];
+    public Vector2[] offsets = [];
     public float numbersAppearDelay = 0.15f;
     public float numbersAppearDuration = 0.28f;
     public float numbersWaitDuration;

@@ -53,7 +53,7 @@ public sealed class ShaderGaugePerformer : RectComponent
     public void SetImmediately(float fill, float highlight)
     {
         CompleteBand();
-        (fillAmount, highlightAmount) = (Math.Clamp(fill, 0, 1), Math.Clamp(highlight, 0, 1));
+        (fillAmount, highlightAmount) = (fill, highlight);
         Recolor();
     }
 
@@ -79,7 +79,6 @@ public sealed class ShaderGaugePerformer : RectComponent
         // band still shrinking stays, and the new damage joins what is left of it.
         if (pendingIncrease > 0)
             CompleteBand();
-        isRecovery = false;
         amount = Math.Min(amount, fillAmount);
         if (IsZero(amount))
             return;

@@ -1,3 +1,4 @@
+using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Contents;
 using Velmar.Networks;
@@ -373,23 +374,40 @@ public enum EBattleStartDataType
 /// <summary>A kind of start answer: its record, the number a saved battle keeps it under, and how it is read back.</summary>
 public sealed class BattleStartKind
 {
-    BattleStartKind(EBattleStartDataType type, Type record, Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> read) =>
-        (Type, Record, Read) = (type, record, read);
+    BattleStartKind(
+        EBattleStartDataType type,
+        Type record,
+        Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> read,
+        Func<ResponseBase, UnifiedBattleStartData> unify
+    ) => (Type, Record, Read, Unify) = (type, record, read, unify);
 
     public EBattleStartDataType Type { get; }
 
+    /// <summary>The record of the whole answer, envelope included.</summary>
     public Type Record { get; }
 
     /// <summary>The answer, from the bytes of its record.</summary>
+    /// <exception cref="InvalidDataException">Bytes without the answer's payload, as a save of an older form holds.</exception>
     public Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> Read { get; }
 
-    /// <summary>A quest mode's answer, which announces the waves and the drop boxes.</summary>
-    public static BattleStartKind Of<TRecord>(EBattleStartDataType type)
-        where TRecord : IBattleStartData => Of<TRecord>(type, start => new(start));
+    /// <summary>The answer, just received, in the one shape of every kind.</summary>
+    public Func<ResponseBase, UnifiedBattleStartData> Unify { get; }
 
     /// <param name="unify">The answer in the one shape of every kind.</param>
-    public static BattleStartKind Of<TRecord>(EBattleStartDataType type, Func<TRecord, UnifiedBattleStartData> unify) =>
-        new(type, typeof(TRecord), bytes => unify(Velmar.Records.RecordCodec.Decode<TRecord>(bytes)));
+    public static BattleStartKind Of<TResponse, TPayload>(
+        EBattleStartDataType type,
+        Func<TResponse, UnifiedBattleStartData> unify
+    )
+        where TResponse : ResponseBase<TPayload> =>
+        new(
+            type,
+            typeof(TResponse),
+            bytes =>
+                Velmar.Records.RecordCodec.Decode<TResponse>(bytes) is { Action: not null } response
+                    ? unify(response)
+                    : throw new InvalidDataException("The saved start answer has no payload."),
+            response => unify((TResponse)response)
+        );
 }
 
 /// <summary>The server's start answer, kept in its own encoding, shown as JSON text.</summary>
@@ -407,10 +425,10 @@ public static class BattleStartDataSerializer
             .. QuestModeClient
                 .All.Select(mode => mode.Start)
                 .Append(
-                    BattleStartKind.Of<Velmar.Apis.Pvp.Battle.PvpBattleStartData>(
-                        EBattleStartDataType.Pvp,
-                        start => new(start)
-                    )
+                    BattleStartKind.Of<
+                        Velmar.Apis.Pvp.Battle.PvpBattleStartResponse,
+                        Velmar.Apis.Pvp.Battle.PvpBattleStartData
+                    >(EBattleStartDataType.Pvp, response => new(response))
                 )
                 .OrderBy(kind => kind.Type),
         ]

@@ -133,7 +133,7 @@ public sealed class BattleResultSceneData
         }
 
         public Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount) =>
-            Task.FromResult(new UnifiedBattleLoseData(new(new("", "", ""), null, null, null)));
+            Task.FromResult(new UnifiedBattleLoseData(new Velmar.Apis.Quest.Battle.BattleLoseResponse()));
 
         public Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay) =>
             throw new NotSupportedException("The test repository does not start battles.");

@@ -74,8 +74,8 @@ public class BattleRepository : IBattleRepository
     {
         (isWin, IsRetire) = (false, false);
         OnStart(questId);
-        var (start, _) = await Wire.Start(Sender, questId, units, isAutoPlay);
-        return new(start);
+        var (_, response) = await Wire.Start(Sender, questId, units, isAutoPlay);
+        return QuestModeClient.Of(mode.Type).Start.Unify(response);
     }
 
     /// <summary>What the mode notes of the quest before its battle starts: for the main quest, its episode.</summary>
@@ -117,15 +117,32 @@ public class BattleRepository : IBattleRepository
     {
         var response = await Wire.Lose(Sender, turnCount);
         ReportedEnd();
-        return new(response);
+        return response switch
+        {
+            Velmar.Apis.Quest.Battle.BattleLoseResponse main => new(main),
+            Velmar.Apis.EnhanceQuest.Battle.BattleLoseResponse enhance => new(enhance),
+            Velmar.Apis.BossBattle.Battle.BattleLoseResponse boss => new(boss),
+            Velmar.Apis.Event.Type2.Battle.BattleLoseResponse quest => new(quest),
+            _ => throw Unhandled(response),
+        };
     }
 
     public virtual async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
     {
         var response = await Wire.Retire(Sender, turnCount);
         ReportedEnd();
-        return new(response);
+        return response switch
+        {
+            Velmar.Apis.Quest.Battle.BattleRetireResponse main => new(main),
+            Velmar.Apis.EnhanceQuest.Battle.BattleRetireResponse enhance => new(enhance),
+            Velmar.Apis.BossBattle.Battle.BattleRetireResponse boss => new(boss),
+            Velmar.Apis.Event.Type2.Battle.BattleRetireResponse quest => new(quest),
+            _ => throw Unhandled(response),
+        };
     }
+
+    static InvalidOperationException Unhandled(ResponseBase response) =>
+        new(string.Format("Unhandled response type! {0}", response.GetType().Name));
 
     /// <summary>Queues the retire confirmation, and takes its answer as the dialog starts to close.</summary>
     public virtual void ShowRetireDialog(BattleLocator locator)

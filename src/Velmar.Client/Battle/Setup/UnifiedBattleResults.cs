@@ -143,14 +143,30 @@ public sealed class UnifiedBattleWinData
     public UserArvParameter[]? RewardArvParameters { get; }
 }
 
-/// <summary>A lost battle: the server answers nothing that the result needs.</summary>
-public sealed class UnifiedBattleLoseData(ResponseBase response)
+/// <summary>A lost battle: the server answers nothing that the result needs, and nothing is kept.</summary>
+public sealed class UnifiedBattleLoseData
 {
-    public ResponseBase Response => response;
+    public UnifiedBattleLoseData(Velmar.Apis.Quest.Battle.BattleLoseResponse response) { }
+
+    public UnifiedBattleLoseData(Velmar.Apis.EnhanceQuest.Battle.BattleLoseResponse response) { }
+
+    public UnifiedBattleLoseData(Velmar.Apis.BossBattle.Battle.BattleLoseResponse response) { }
+
+    public UnifiedBattleLoseData(Velmar.Apis.Event.Type2.Battle.BattleLoseResponse response) { }
+
+    public UnifiedBattleLoseData(DungeonBattleLoseResponse response) { }
 }
 
-/// <summary>A retired battle. A dungeon floor reports a retirement through its loss.</summary>
-public sealed class UnifiedBattleRetireData(ResponseBase response)
+/// <summary>A retired battle, of which nothing is kept. A dungeon floor reports a retirement through its loss.</summary>
+public sealed class UnifiedBattleRetireData
 {
-    public ResponseBase Response => response;
+    public UnifiedBattleRetireData(Velmar.Apis.Quest.Battle.BattleRetireResponse response) { }
+
+    public UnifiedBattleRetireData(Velmar.Apis.EnhanceQuest.Battle.BattleRetireResponse response) { }
+
+    public UnifiedBattleRetireData(Velmar.Apis.BossBattle.Battle.BattleRetireResponse response) { }
+
+    public UnifiedBattleRetireData(Velmar.Apis.Event.Type2.Battle.BattleRetireResponse response) { }
+
+    public UnifiedBattleRetireData(DungeonBattleLoseResponse response) { }
 }

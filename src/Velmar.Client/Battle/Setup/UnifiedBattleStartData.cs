@@ -1,3 +1,4 @@
+using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
@@ -8,21 +9,37 @@ namespace Velmar.Battles;
 /// <summary>What the server answered when the battle started, in one shape for every quest kind.</summary>
 public sealed class UnifiedBattleStartData
 {
-    /// <summary>The quest modes' starts, which announce the waves and the drop boxes.</summary>
-    public UnifiedBattleStartData(IBattleStartData start)
-    {
-        (WaveDropDataList, WaveIds, StartApi) = (start.EnemyDropContent, start.WaveIds, start);
-    }
+    public UnifiedBattleStartData(Velmar.Apis.Quest.Battle.BattleStartResponse response)
+        : this(response, response.Action) { }
+
+    public UnifiedBattleStartData(Velmar.Apis.EnhanceQuest.Battle.BattleStartResponse response)
+        : this(response, response.Action) { }
+
+    public UnifiedBattleStartData(Velmar.Apis.BossBattle.Battle.BattleStartResponse response)
+        : this(response, response.Action) { }
 
     /// <summary>A dungeon floor announces no drops.</summary>
-    public UnifiedBattleStartData(DungeonBattleStartData start)
+    public UnifiedBattleStartData(DungeonBattleStartResponse response)
     {
-        (WaveDropDataList, WaveIds, StartApi) = ([], start.WaveIds, start);
+        (WaveDropDataList, WaveIds, StartApi) = ([], response.Action.WaveIds, response);
     }
 
-    public UnifiedBattleStartData(PvpBattleStartData start)
+    public UnifiedBattleStartData(Velmar.Apis.Event.Type2.Battle.BattleStartResponse response)
+        : this(response, response.Action) { }
+
+    public UnifiedBattleStartData(PvpBattleStartResponse response)
     {
-        (OpponentDeckData, UserDeckData, StartApi) = (start.OpponentDeckData, start.UserDeckData, start);
+        (OpponentDeckData, UserDeckData, StartApi) = (
+            response.Action.OpponentDeckData,
+            response.Action.UserDeckData,
+            response
+        );
+    }
+
+    /// <summary>A quest mode's start, which announces the waves and the drop boxes.</summary>
+    UnifiedBattleStartData(ResponseBase response, IBattleStartData start)
+    {
+        (WaveDropDataList, WaveIds, StartApi) = (start.EnemyDropContent, start.WaveIds, response);
     }
 
     /// <summary>The boxes that the enemies drop, and their rarity; none in PvP.</summary>
@@ -31,15 +48,15 @@ public sealed class UnifiedBattleStartData
     /// <summary>In play order; none in PvP.</summary>
     public int[]? WaveIds { get; }
 
-    public PvpBattleDeck? OpponentDeckData { get; set; }
-
     /// <summary>A fixed player deck: no exchange fills it and nothing reads it.</summary>
     public ArvBattleUnit[]? FixedDeck { get; set; }
+
+    public PvpBattleDeck? OpponentDeckData { get; set; }
 
     /// <summary>The player's deck in a PvP battle.</summary>
     public PvpBattleDeck? UserDeckData { get; set; }
 
-    /// <summary>The whole answer, so that a saved battle can keep it and rebuild the record of its kind.</summary>
+    /// <summary>The whole answer, envelope included, so that a saved battle can keep it and rebuild the record of its kind.</summary>
     public object StartApi { get; }
 
     public bool IsFixedDeck => false;

@@ -127,10 +127,9 @@ public partial class Battle3dPresenter : Component, IBattleField
         backgroundScene = scene;
         if (numberMaterials is { IsLoaded: false } materials)
             await materials.Load(assetManager);
-        // The background casts no shadow, but its ground and props take the units' shadows, as at home.
         if (scene.Roots.FirstOrDefault(root => root.Get<BattleBackground>() is not null) is { } background)
             foreach (var renderer in background.FindAllInChildren<MeshRenderer>(includeInactive: true))
-                (renderer.ReceivesShadows, renderer.CastsShadows) = (true, false);
+                (renderer.ReceivesShadows, renderer.CastsShadows) = (false, false);
         Scenes.Active = scene;
         locator.FreeCamera?.Initialize(locator);
         ApplyClearFlags();

@@ -35,7 +35,7 @@ public sealed class PvpBattleRepository(IAssetManager assetBundleLoader, IReques
     public Task Prepare() => Task.CompletedTask;
 
     public async Task<UnifiedBattleStartData> PvpStart() =>
-        new((await request.SendEmpty<PvpBattleStartResponse>(PvpBattleStartRequest.ApiPath)).Action);
+        new(await request.SendEmpty<PvpBattleStartResponse>(PvpBattleStartRequest.ApiPath));
 
     /// <summary>The running battle saved on this device goes with the match, once the server has agreed.</summary>
     public async Task<PvpRetireData> RetireBattle()

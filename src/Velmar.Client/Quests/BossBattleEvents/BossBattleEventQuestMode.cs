@@ -15,7 +15,10 @@ sealed class BossBattleEventQuestMode()
     : QuestModeClient<BossBattleEventQuestBattleRepository, BossBattleEventQuestEntity>(
         QuestModes.BossBattleEventQuest,
         savedAs: EBattleRepositoryType.EventRepository,
-        start: BattleStartKind.Of<Velmar.Apis.Event.Type2.Battle.BattleStartData>(EBattleStartDataType.Event),
+        start: BattleStartKind.Of<
+            Velmar.Apis.Event.Type2.Battle.BattleStartResponse,
+            Velmar.Apis.Event.Type2.Battle.BattleStartData
+        >(EBattleStartDataType.Event, response => new(response)),
         campaign: CampaignType.None,
         retireText: RetireCostText.Stamina,
         create: factory => new(factory),

@@ -10,7 +10,10 @@ sealed class BossBattleQuestMode()
     : QuestModeClient<BossBattleQuestBattleRepository, BossBattleQuestEntity>(
         QuestModes.BossBattle,
         savedAs: EBattleRepositoryType.BossBattleRepository,
-        start: BattleStartKind.Of<Velmar.Apis.BossBattle.Battle.BattleStartData>(EBattleStartDataType.BossBattle),
+        start: BattleStartKind.Of<
+            Velmar.Apis.BossBattle.Battle.BattleStartResponse,
+            Velmar.Apis.BossBattle.Battle.BattleStartData
+        >(EBattleStartDataType.BossBattle, response => new(response)),
         campaign: CampaignType.BossQuest,
         retireText: RetireCostText.Stamina,
         create: factory => new(factory),

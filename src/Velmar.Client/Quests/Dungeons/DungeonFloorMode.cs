@@ -14,7 +14,10 @@ sealed class DungeonFloorMode()
     : QuestModeClient<DungeonFloorBattleRepository, DungeonFloorEntity>(
         QuestModes.DungeonFloor,
         savedAs: EBattleRepositoryType.DungeonFloorRepository,
-        start: BattleStartKind.Of<DungeonBattleStartData>(EBattleStartDataType.Dungeon, start => new(start)),
+        start: BattleStartKind.Of<DungeonBattleStartResponse, DungeonBattleStartData>(
+            EBattleStartDataType.Dungeon,
+            response => new(response)
+        ),
         campaign: CampaignType.Dungeon,
         retireText: RetireCostText.Challenge,
         create: factory => new(factory)

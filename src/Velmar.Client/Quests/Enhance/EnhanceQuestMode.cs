@@ -11,7 +11,10 @@ sealed class EnhanceQuestMode()
     : QuestModeClient<EnhanceQuestBattleRepository, EnhanceQuestEntity>(
         QuestModes.EnhanceQuest,
         savedAs: EBattleRepositoryType.EnhanceQuestRepository,
-        start: BattleStartKind.Of<Velmar.Apis.EnhanceQuest.Battle.BattleStartData>(EBattleStartDataType.EnhanceQuest),
+        start: BattleStartKind.Of<
+            Velmar.Apis.EnhanceQuest.Battle.BattleStartResponse,
+            Velmar.Apis.EnhanceQuest.Battle.BattleStartData
+        >(EBattleStartDataType.EnhanceQuest, response => new(response)),
         campaign: CampaignType.EnhanceQuest,
         retireText: RetireCostText.DayBattles,
         create: factory => new(factory)

@@ -12,7 +12,10 @@ sealed class MainQuestMode()
     : QuestModeClient<BattleRepository, MainQuestEntity>(
         QuestModes.MainQuest,
         savedAs: EBattleRepositoryType.BattleRepository,
-        start: BattleStartKind.Of<Velmar.Apis.Quest.Battle.BattleStartData>(EBattleStartDataType.MainQuest),
+        start: BattleStartKind.Of<
+            Velmar.Apis.Quest.Battle.BattleStartResponse,
+            Velmar.Apis.Quest.Battle.BattleStartData
+        >(EBattleStartDataType.MainQuest, response => new(response)),
         campaign: CampaignType.MainQuest,
         retireText: RetireCostText.Stamina,
         create: factory => new(factory),

@@ -48,10 +48,10 @@ public sealed class HeaderDebugInfo : RectComponent
     /// <summary>A header built anew shows the line when the debug options ask for it.</summary>
     protected override void OnCreate() => Node.IsActive = DebugOptions.Instance.IsDisplayDebugInfo;
 
+    /// <summary>The resolution is left empty until <see cref="SetResolutionDisp"/> writes it.</summary>
     protected override void OnEnable()
     {
         textGpuDevice.Text = GraphicsDevice.DeviceName;
         UpdateUserData();
-        SetResolutionDisp(isForce: true);
     }
 }

@@ -5,5 +5,5 @@ public sealed partial class ContentsUnlockImageDialogPresenter
     readonly Image image;
 
     public ContentsUnlockImageDialogPresenter() =>
-        Build(DialogFrame(DialogSize.Medium, Explanation(SpriteImage(out image).Size(592, 296)), Buttons()));
+        Build(DialogFrame(DialogSize.Medium, Explanation(SpriteImage(out image)), Buttons()));
 }

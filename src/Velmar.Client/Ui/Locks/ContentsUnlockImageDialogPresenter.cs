@@ -7,6 +7,7 @@ public sealed partial class ContentsUnlockImageDialogPresenter
     protected override void Run()
     {
         (image.Sprite, body.Text) = (model.Sprite, model.Body);
+        image.SetNativeSize();
         BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
     }
 }

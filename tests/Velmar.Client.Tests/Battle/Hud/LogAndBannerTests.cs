@@ -264,6 +264,27 @@ public sealed class DropCounterTests
         Assert.All(drops.Ranks, entry => Assert.False(entry.DropItemCountBand.IsDisplayed));
     }
 
+    /// <summary>A one-digit number stands further left than a longer one, beside the arrow.</summary>
+    [Theory]
+    [InlineData(7, -18)]
+    [InlineData(12, -4)]
+    [InlineData(305, -4)]
+    public void TheDroppedNumberStandsWhereItsLengthPutsIt(int number, float x)
+    {
+        using var fixture = new Fixture(players: 1);
+        var drops = fixture.Locator.DropItemCountPerformer!;
+        drops.Initialize(fixture.Locator);
+        var icon = drops.GetDropItemIcon(EBattleDropRarity.Bronze)!;
+
+        icon.PlayAddCountAnimation(number == 7 ? 12 : 7);
+        icon.PlayAddCountAnimation(number);
+
+        var label = icon
+            .Node.FindAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Node.Name == "countText");
+        Assert.Equal(x, label.Node.AnchoredPosition.X);
+    }
+
     /// <summary>A new number takes the flare of the one before off at once, so only one number flares.</summary>
     [Fact]
     public void ANewNumberTakesTheLastFlareAway()

@@ -46,16 +46,16 @@ public sealed class Battle3dPresenterTests : IDisposable
             Assert.True(Vector3.Distance(a, b) > 12, "Two units stand inside each other.");
     }
 
-    /// <summary>The units stand on the ground with their shadows under them: the battlefield takes shadows and casts none.</summary>
+    /// <summary>The battlefield neither takes nor casts shadows; the units cast theirs.</summary>
     [Fact]
-    public void The_battlefield_takes_the_units_shadows_and_casts_none()
+    public void The_battlefield_takes_no_shadows_and_casts_none()
     {
         var field = Scenes.All.Single(loaded => loaded.Name == "background_0101");
         var renderers = field.Roots.SelectMany(root => root.FindAllInChildren<MeshRenderer>(includeInactive: true));
         Assert.NotEmpty(renderers);
         Assert.All(
             renderers,
-            renderer => Assert.Equal((true, false), (renderer.ReceivesShadows, renderer.CastsShadows))
+            renderer => Assert.Equal((false, false), (renderer.ReceivesShadows, renderer.CastsShadows))
         );
         var units = scene.battleLocator.CharacterManager.AllValidArv().Select(unit => unit.InstanceObject!);
         Assert.All(

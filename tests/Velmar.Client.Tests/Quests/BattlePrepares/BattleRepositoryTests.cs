@@ -101,7 +101,7 @@ public sealed class BattleRepositoryTests
             },
             repository: null,
             randomSeed: 1,
-            new UnifiedBattleStartData(new BattleStartData([], [1012, 1011, 1011]))
+            new UnifiedBattleStartData(new BattleStartResponse(new([], [1012, 1011, 1011])))
         );
 
         Assert.Equal(

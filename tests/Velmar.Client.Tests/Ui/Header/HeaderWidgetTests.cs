@@ -55,19 +55,32 @@ public sealed class HeaderWidgetTests : IDisposable
         Assert.Equal(own.G * refusedShade, caption.Color.G, 0.001f);
     }
 
+    /// <summary>The line names the device and the friend code; the resolution waits until it is asked for.</summary>
     [Fact]
     public void The_debug_line_names_the_device_and_the_friend_code()
     {
         new EnvironmentUserSaveData(SaveData.Instance).SetFriendCode("A1B2C3");
-        var line = game.Spawn(new HeaderDebugInfo());
+        var wasInitialized = ScreenController.IsInitialized;
+        ScreenController.IsInitialized = true;
+        try
+        {
+            var line = game.Spawn(new HeaderDebugInfo());
 
-        line.Node.IsActive = true;
-        game.Step();
+            line.Node.IsActive = true;
+            game.Step();
 
-        Assert.Superset(
-            new HashSet<string> { "FriendCode: A1B2C3", GraphicsDevice.DeviceName },
-            Texts(line).ToHashSet()
-        );
+            Assert.Superset(
+                new HashSet<string> { "FriendCode: A1B2C3", GraphicsDevice.DeviceName },
+                Texts(line).ToHashSet()
+            );
+            Assert.DoesNotContain(Texts(line), text => text.EndsWith("fps", StringComparison.Ordinal));
+            line.SetResolutionDisp(isForce: true);
+            Assert.Contains($"{Screen.Width}x{Screen.Height} {(int)Screen.FrameRateLimit}fps", Texts(line));
+        }
+        finally
+        {
+            ScreenController.IsInitialized = wasInitialized;
+        }
     }
 
     [Theory]

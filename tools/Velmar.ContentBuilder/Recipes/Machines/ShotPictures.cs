@@ -11,8 +11,8 @@ namespace Velmar.ContentBuilder;
 
 /// <summary>
 /// The pictures and movies of scene cards and home backgrounds, the scenes on the quest modes' buttons, the key art of
-/// the story series and of the episodes, the gachas' banners and appeals, and the pictures that a story's share campaign
-/// posts.
+/// the story series and of the episodes, the gachas' banners and appeals, the unlock notices' pictures, and the pictures
+/// that a story's share campaign posts.
 /// </summary>
 sealed class ShotPictures : IRecipe
 {
@@ -26,8 +26,12 @@ sealed class ShotPictures : IRecipe
     static readonly Vector2 seriesSize = new(400, 520);
     static readonly Vector2 episodeSize = new(560, 320);
     static readonly Vector2 bannerSize = new(800, 300);
+    static readonly Vector2 unlockSize = new(592, 296);
     static readonly Vector2 appealSize = new(780, 292);
     static readonly Vector2 shareSize = Shot.Size / 2;
+
+    /// <summary>Where an unlock notice's picture is: the name of its shot follows.</summary>
+    const string UnlockPicturePath = "2D/Unlocks/unlock_";
 
     public IEnumerable<Step> Plan(Sources sources)
     {
@@ -86,8 +90,15 @@ sealed class ShotPictures : IRecipe
                         PulvoTopModel.BannerPath,
                         int.Parse(file.Name, CultureInfo.InvariantCulture)
                     ),
-                    new Shot(sources, file, cast)
+                    new Shot(sources, file, cast),
+                    bannerSize
                 ),
+                Banner
+            ),
+            .. from file in sources.Files($"{Script.Folder}/shots/unlocks")
+            select Step.Rendering(
+                $"unlock picture {file.Name}",
+                (UnlockPicturePath + file.Name, new Shot(sources, file, cast), unlockSize),
                 Banner
             ),
             .. from file in sources.Files($"{Script.Folder}/shots/pulvo-appeals")
@@ -203,17 +214,20 @@ sealed class ShotPictures : IRecipe
         );
     }
 
-    /// <summary>A gacha's banner is a wide strip from the middle of the shot, where its machines and faces are.</summary>
-    static IEnumerable<Asset> Banner((string Path, Shot Shot) banner)
+    /// <summary>
+    /// A gacha's banner, or an unlock notice's picture, is a wide strip from the middle of the shot, where its machines
+    /// and faces are.
+    /// </summary>
+    static IEnumerable<Asset> Banner((string Path, Shot Shot, Vector2 Size) banner)
     {
         using var still = banner.Shot.Take();
-        var height = still.Width * bannerSize.Y / bannerSize.X;
+        var height = still.Width * banner.Size.Y / banner.Size.X;
         yield return Asset.Sprite(
             banner.Path,
             Art.Crop(
                 still,
                 SKRect.Create(0, (still.Height - height) * 0.4f, still.Width, height),
-                bannerSize,
+                banner.Size,
                 density: 1
             )
         );

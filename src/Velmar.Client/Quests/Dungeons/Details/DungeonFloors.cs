@@ -391,8 +391,7 @@ public sealed class DungeonFloorBattleRepository(
         rounds.SetBattleStarted(true);
         rounds.SaveSetting();
         await SaveDeck(units);
-        var response = await request.Send(new DungeonBattleStartRequest());
-        return new(response.Action!);
+        return new(await request.Send(new DungeonBattleStartRequest()));
     }
 
     /// <summary>Slot by slot as the list holds them, numbered from 1; the server takes a slot left out as empty.</summary>
