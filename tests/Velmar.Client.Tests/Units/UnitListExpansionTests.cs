@@ -66,6 +66,7 @@ public sealed class UnitListExpansionTests : OverlayTest
         Settle();
 
         Assert.Equal(("007", "100"), (Text("haveCount"), Text("limitCount")));
+        Assert.False(IsShown("heldCaption") || IsShown("reason"));
     }
 
     // Both name the kind whose limit is raised and the stones that it takes, on two lines.
