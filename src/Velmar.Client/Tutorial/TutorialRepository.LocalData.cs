@@ -142,9 +142,10 @@ public sealed partial class TutorialRepository
             ? configured
             : master
                 .ItemParamMasterTable.FindByItemCategory(EnhanceItemCategory)
-                .OrderBy(row => master.ItemEffectMasterTable.FindByItemEffectId(row.ItemEffectId).EffectValue)
+                .OrderBy(row => master.ItemEffectMasterTable.FindByItemEffectId(row.ItemId).EffectValue)
                 .First();
-        var effect = master.ItemEffectMasterTable.FindByItemEffectId(item.ItemEffectId);
+        // The effect row of an enhancement item carries the item's own id.
+        var effect = master.ItemEffectMasterTable.FindByItemEffectId(item.ItemId);
         Cache.ShardUserParameter.Gamecoin += new ArvGrowingRepository().GetEnhanceItemCost(
             new ConsumptionItemIconData(effect, item, quantity: 1)
         );

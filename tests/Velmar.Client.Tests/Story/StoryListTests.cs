@@ -1,6 +1,7 @@
 using Velmar.Apis.Story;
 using Velmar.Database;
 using Velmar.Defines;
+using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Scenarios;
 using Velmar.Stories;
@@ -58,25 +59,26 @@ public sealed class StoryListTests : IDisposable
         Assert.Equal(isMarked, new StoryListScrollItemModel(story).IsOpenEvent.CurrentValue);
     }
 
-    [Fact]
-    public async Task Rows_follow_the_story_ids_and_the_share_banner_offers_its_own_story()
+    /// <summary>
+    /// The first story is shared already: the button shows, and the banner stands for the second; either of them offers
+    /// the first story whose campaign runs, in list order.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Rows_follow_the_story_ids_and_the_share_keys_offer_the_first_running_campaign(bool byBanner)
     {
         var list = new FixedList([Story(10102, false, false), Story(10101, true, true), Story(10103, false, false)]);
-        var model = new StoryListModel(
-            StoryListSceneData.Create(101, false, false),
-            list,
-            new StubAssetManager(fails: false)
-        );
+        var assets = new StubAssetManager(fails: false);
+        var model = new StoryListModel(StoryListSceneData.Create(101, false, false), list, assets);
 
-        var rows = model.CreateScrollItemModels();
-        game.StepUntil(() => rows.IsCompleted);
-        await rows;
+        var prepared = model.Prepare();
+        game.StepUntil(() => prepared.IsCompleted);
+        await prepared;
 
         Assert.Equal([10101, 10102, 10103], model.ScrollItemModels.CurrentValue.Select(row => row.StoryEntity.StoryId));
         Assert.Equal(1, model.LatestIndex);
-        // The first story is shared already: the button shows, and the banner offers the second, not the first campaign.
         Assert.True(model.IsShareCampaign.CurrentValue);
-        Assert.Equal(10102, model.EventBannerModel.ShareStory?.StoryId);
         Assert.Equal(
             [(StoryListEventBannerModel.ShareBannerId, "2D/Banners/Stories/banner_twitter_share")],
             model.EventBannerModel.Banners.Select(banner => (banner.Entity.BannerId, banner.Entity.BannerPath))
@@ -84,6 +86,35 @@ public sealed class StoryListTests : IDisposable
         Assert.Equal(
             [false, true, false],
             model.ScrollItemModels.CurrentValue.Select(row => row.IsOpenEvent.CurrentValue)
+        );
+
+        // The offer waits for its pictures, which here never come, so that only what it asked for is seen.
+        assets.Holding = () => new TaskCompletionSource().Task;
+        assets.Requests.Clear();
+        if (byBanner)
+            model.EventBannerModel.Banners[0].OnClickBanner();
+        else
+            _ = model.OpenStoryShareDialog();
+        game.Step();
+        Assert.Contains("load 2D/Share/Stories/10101/banner", assets.Requests);
+        Assert.DoesNotContain("load 2D/Share/Stories/10102/banner", assets.Requests);
+    }
+
+    [Fact]
+    public void A_row_shows_its_episode_title_and_gauge_with_an_empty_detail_line()
+    {
+        var story = Story(10101, true, false);
+        (story.Episode, story.Title, story.Summary, story.Progress) = ("Episode 1", "Salvage", "About it", 0.5f);
+        var row = new StoryListScrollItemPresenter();
+        game.Show(((RectNode)row.Node).Fill());
+
+        row.UpdateContent(new StoryListScrollItemModel(story));
+        game.Step();
+
+        Assert.Equal("", row.Node.DeepFind("subDetail")!.Get<Label>()!.Text);
+        Assert.Equal(
+            ["Episode 1", "Salvage"],
+            Canvas.ShownNodes().Select(node => node.Get<TextGraphic>()?.Text).Where(text => !string.IsNullOrEmpty(text))
         );
     }
 
@@ -127,10 +158,19 @@ public sealed class StoryListTests : IDisposable
     /// A locked part of an event story names the conditions that skip the event's points only once the event is over,
     /// strictly, while the story is still open; at the event's closing second it still names its first condition.
     /// </summary>
+    /// <summary>
+    /// A part of an event that has ended says what else opens it; otherwise it gives its first unlock's text, which may
+    /// be empty, and only a part with no unlock at all falls back to the note that it has none.
+    /// </summary>
     [Theory]
-    [InlineData(-1, false)]
-    [InlineData(0, true)]
-    public void A_locked_part_reads_its_event_as_over_only_after_its_close(int eventCloseIn, bool isFirstCondition)
+    [InlineData(-1, false, "StoryUnlock")]
+    [InlineData(0, false, "Part unlock condition not set")]
+    [InlineData(0, true, "")]
+    public void A_locked_part_reads_its_event_as_over_only_after_its_close(
+        int eventCloseIn,
+        bool hasUnlockWithoutConditions,
+        string expected
+    )
     {
         var now = new DateTime(2031, 2, 3, 4, 56, 0);
         ServerInfo.Instance.SetServerTime(now);
@@ -146,13 +186,41 @@ public sealed class StoryListTests : IDisposable
             PartId = 1010101,
             OrderNo = 1,
             Status = PlayingStatus.Lock,
+            UnlockEntities = hasUnlockWithoutConditions ? [new() { UnlockConditions = [] }] : [],
         };
 
         var row = new StoryPartItemModel(part, story);
 
         Assert.Equal(
-            isFirstCondition ? "Part unlock condition not set" : GetText<StoryText>(StoryText.StoryUnlock),
+            expected == "StoryUnlock" ? GetText<StoryText>(StoryText.StoryUnlock) : expected,
             row.LockModel.Condition
+        );
+    }
+
+    [Theory]
+    [InlineData(PlayingStatus.Unplayed, new[] { "Part 1" })]
+    [InlineData(PlayingStatus.Cleared, new[] { "Part 1", "Read" })]
+    public void A_part_row_shows_its_name_and_a_read_mark_once_cleared(PlayingStatus status, string[] shown)
+    {
+        var row = new StoryPartItemPresenter();
+        game.Show(((RectNode)row.Node).Fill());
+
+        row.UpdateContent(
+            new StoryPartItemModel(
+                new()
+                {
+                    PartId = 1010101,
+                    OrderNo = 1,
+                    Status = status,
+                },
+                new StoryEntity { StoryId = 10101, SeriesId = 101 }
+            )
+        );
+        game.Step();
+
+        Assert.Equal(
+            shown,
+            Canvas.ShownNodes().Select(node => node.Get<TextGraphic>()?.Text).Where(text => !string.IsNullOrEmpty(text))
         );
     }
 
@@ -167,6 +235,21 @@ public sealed class StoryListTests : IDisposable
             ["Finder's Fee Part 1 Rewards", "Finder's Fee Part 2 Rewards"],
             dialog.Rows.Select(row => row.PartName)
         );
+    }
+
+    /// <summary>A series' button is its picture; only its marks add to it.</summary>
+    [Fact]
+    public void A_series_button_shows_its_picture_with_no_words_of_its_own()
+    {
+        var series = new StorySeriesModel(StorySeriesFactory.CreateEntities().First());
+        var button = new StorySeriesPresenter(out var badge);
+        game.Show(((RectNode)button.Node).Fill());
+        button.Initialize(series);
+        button.Run();
+        badge.IsActive = false;
+        game.Step();
+
+        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Get<TextGraphic>()?.Text is { Length: > 0 });
     }
 
     static StoryEntity Story(int id, bool isShared, bool isCompleted) =>

@@ -54,4 +54,47 @@ public sealed class StoryShareFlowTests : OverlayTest
         var hashTag = GetText<StoryText>(StoryText.HashTag);
         Assert.Contains($"{hashTag.Length}/{StoryShareConfirmDialogModel.MessageLimit}", Texts);
     }
+
+    /// <summary>The sharing dialogs carry no title of their own, and the message leaves the chosen scene unshown.</summary>
+    [Theory]
+    [InlineData("campaign")]
+    [InlineData("login")]
+    [InlineData("screenshots")]
+    [InlineData("confirm")]
+    public void Each_sharing_dialog_shows_what_it_asks_without_a_title(string dialog)
+    {
+        using var picture = Picture.Generate("scene", 4, 4, (_, _) => Color.White);
+        var screenshot = new Sprite("scene", picture, new(0, 0, 4, 4));
+
+        switch (dialog)
+        {
+            case "campaign":
+                _ = StoryShareCampaignDialogPresenter.Create(new StoryShareCampaignDialogModel(screenshot, true));
+                break;
+            case "login":
+                _ = TwitterLoginDialogPresenter.Create(new TwitterLoginDialogModel());
+                break;
+            case "screenshots":
+                StoryShareDialog.OpenStoryShareScreenshotSelectDialog(Story, [screenshot]);
+                break;
+            default:
+                StoryShareDialog.OpenStoryShareConfirmDialog(Story, "velmar_outbox", 0, [screenshot]);
+                break;
+        }
+        SettleOpening();
+
+        Assert.NotEmpty(Texts);
+        string[] titles =
+        [
+            GetText<StoryText>(StoryText.ShareDialogTitle),
+            GetText<StoryText>(StoryText.ShareLoginTitle),
+            GetText<StoryText>(StoryText.ShareScreenshotTitle),
+        ];
+        Assert.Empty(Texts.Intersect(titles));
+        if (dialog == "confirm")
+            Assert.DoesNotContain(
+                Canvas.ShownNodes(),
+                node => node.Get<Image>() is { } shown && shown.Sprite == screenshot
+            );
+    }
 }

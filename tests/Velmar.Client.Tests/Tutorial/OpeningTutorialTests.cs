@@ -45,8 +45,9 @@ public sealed class OpeningTutorialTests : IDisposable
                 Row<QuestMissionMaster>("mission_group_id=7 mission_id=3"),
                 Row<QuestMissionMaster>("mission_group_id=8 mission_id=4"),
                 // The weakest enhancement item stands in for one that the tables lack.
-                Row<ItemParamMaster>("item_id=101 item_category=1 item_effect_id=101"),
-                Row<ItemParamMaster>("item_id=102 item_category=1 item_effect_id=102"),
+                // The grant reads an item's effect row by the item's own id, not by the item's effect id.
+                Row<ItemParamMaster>("item_id=101 item_category=1 item_effect_id=102"),
+                Row<ItemParamMaster>("item_id=102 item_category=1 item_effect_id=101"),
                 Row<ItemEffectMaster>("item_effect_id=101 effect_value=500"),
                 Row<ItemEffectMaster>("item_effect_id=102 effect_value=2500"),
                 Row<ArvDefineMaster>("define_key=enhance_gamecoin_spend_ratio value=2"),

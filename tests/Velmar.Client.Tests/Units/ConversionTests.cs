@@ -32,19 +32,6 @@ public sealed class ConversionTests : IDisposable
         );
     }
 
-    [Fact]
-    public void The_result_shows_what_the_server_gave_not_what_was_foreseen()
-    {
-        var granted = new SaleData([new(Material, 2301, 4), new(Item, 1303, 1), new(Material, 2301, 2)]);
-
-        var result = UnitListConvertResultDialogModel.Of(granted, isShowCaution: true, onCloseDetail: null);
-
-        Assert.Equal(
-            [(ContentCategory.Material, 2301, 6), (ContentCategory.Item, 1303, 1)],
-            result.Contents.Select(content => (content.ContentCategory, content.Id, content.Quantity))
-        );
-    }
-
     [Theory]
     [InlineData(Plain, 1, false, false, true)]
     [InlineData(Rare, 1, true, false, false)]

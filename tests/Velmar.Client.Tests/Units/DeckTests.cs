@@ -2,8 +2,10 @@ using System.Globalization;
 using Velmar.Battles;
 using Velmar.Decks;
 using Velmar.Defines;
+using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Ui;
+using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
 
@@ -193,13 +195,52 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(["Deck 1"], decks.GetDeckNames(AttributeType.Blue, includeEmpty: false));
     }
 
+    /// <summary>An empty deck's slots show their slot numbers as they stand, and nothing in place of the units.</summary>
     [Fact]
-    public void A_deck_looked_over_numbers_its_slots_from_one()
+    public void A_deck_looked_over_writes_each_slot_number_plain()
     {
         var deck = decks.GetDeckData(AttributeType.Blue, 2);
         var list = new Velmar.Dialogs.UnitConfirmationItemListModel(null!, null!, deck, deck.DeckName);
-        Assert.Equal([1, 2, 3, 4], list.ItemModels.Select(slot => slot.SlotNumber));
+        Assert.Equal([0, 1, 2, 3], list.ItemModels.Select(slot => slot.SlotIndex));
+
+        var view = new Velmar.Dialogs.UnitConfirmationItemPresenter();
+        view.Initialize(list.ItemModels[0]);
+        view.Run();
+
+        Assert.Equal(["0"], Shown(view.Node));
     }
+
+    /// <summary>
+    /// A row of the copy dialog shows an empty deck's power as a figure like any other's, and the current deck's row only
+    /// lacks its copy key.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void A_copy_row_writes_the_decks_power_and_adds_nothing_for_an_empty_or_the_current_deck(
+        int deckNo,
+        bool isCopyShown
+    )
+    {
+        var deck = decks.GetDeckData(AttributeType.Blue, 2);
+        Assert.True(deck.IsEmpty);
+        var dialog = new Velmar.Dialogs.DeckCopyDialogModel(null!, null!, AttributeType.Blue, deckNo - 1, []);
+        var row = new Velmar.Dialogs.DeckCopyItemPresenter();
+
+        row.UpdateContent(new(null!, null!, AttributeType.Blue, deckNo - 1, deck, dialog));
+
+        Assert.Equal("0", row.Node.DeepFind("sumCombatPower")!.Get<Label>()!.Text);
+        Assert.Equal(["No. 2", "Deck 2", "0"], Shown(row.Node).Where(text => text != "Copy"));
+        Assert.Equal(isCopyShown, row.Node.Subtree(includeInactive: false).Any(node => node.Name == "copyButton"));
+    }
+
+    static string[] Shown(Node root) =>
+        [
+            .. root.Subtree(includeInactive: false)
+                .Select(node => node.Get<TextGraphic>()?.ShownText)
+                .OfType<string>()
+                .Where(text => text != ""),
+        ];
 
     [Fact]
     public void A_compact_slot_fills_no_weapon_image_and_writes_its_Arvs_level_as_a_bare_integer()

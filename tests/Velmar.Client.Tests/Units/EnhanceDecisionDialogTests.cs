@@ -49,4 +49,43 @@ public sealed class EnhanceDecisionDialogTests : OverlayTest
 
         Assert.Equal("4321", Shown("getExp").Require<Label>().Text);
     }
+
+    /// <summary>
+    /// An awakening that spends none of its material and changes no stat still shows the material's tile, its count, and
+    /// the eight rows under their heading, as any other does.
+    /// </summary>
+    [Fact]
+    public void A_talent_awakening_shows_its_material_and_stats_even_when_it_spends_and_changes_nothing()
+    {
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1002001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        var pilot = ((PilotIconData)pilots.GetIconData(1002001)).Parameter;
+        var materials = new IconRepository(
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, false)
+        );
+
+        game.Run(
+            CharacterTalentAwakeningDecisionDialogPresenter.Create(
+                new((pilot.CharacterPieceId, 0), pilot, pilot, materials)
+            )
+        );
+        Settle();
+
+        Assert.True(IsShown("materials"));
+        Assert.Contains("Stats after awakening", Texts);
+        Assert.Contains("Spend this material to awaken the pilot's talent and earn one more star.", Texts);
+        Assert.Equal(8, Canvas.ShownNodes().Count(node => node.Get<StrengthParameterPresenter>() is not null));
+    }
+
+    static bool IsShown(string name) => Canvas.ShownNodes().Any(node => node.Name == name);
 }

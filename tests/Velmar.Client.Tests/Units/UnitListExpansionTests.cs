@@ -66,6 +66,7 @@ public sealed class UnitListExpansionTests : OverlayTest
         Settle();
 
         Assert.Equal(("007", "100"), (Text("haveCount"), Text("limitCount")));
+        Assert.False(IsShown("heldCaption") || IsShown("reason"));
     }
 
     // Both name the kind whose limit is raised and the stones that it takes, on two lines.
@@ -82,11 +83,37 @@ public sealed class UnitListExpansionTests : OverlayTest
     }
 
     [Fact]
-    public void The_sale_of_nothing_shows_times_0()
+    public void The_sale_of_nothing_shows_times_0_and_adds_no_words_of_its_own()
     {
         game.Run(UnitSellDialogPresenter.Create(new([], 0)));
         Settle();
 
         Assert.Equal("\u00d70", Text("sellAmount"));
+        Assert.False(IsShown("message") || IsShown("rareAlert"));
+    }
+
+    [Fact]
+    public void The_unit_list_offers_its_sort_filter_and_order_keys()
+    {
+        game.Run(UnitListDialogPresenter.Create(new(new IconRepository(new NoIcons()))));
+        Settle();
+
+        Assert.Equal((true, true, true), (IsShown("sort"), IsShown("filter"), IsShown("order")));
+        game.Tap(Shown("order"));
+        Settle();
+        Assert.True(IsShown("close"));
+    }
+
+    sealed class NoIcons : IIconFactory
+    {
+        public void Refresh() { }
+
+        public IconDataBase[] GetAllIconData() => [];
+
+        public IconDataBase GetIconData(long id) => throw new KeyNotFoundException();
+
+        public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => throw new NotSupportedException();
+
+        public IconModelBase CreateIconModel(IconDataBase data) => throw new NotSupportedException();
     }
 }

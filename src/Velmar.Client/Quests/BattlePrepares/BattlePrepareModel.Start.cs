@@ -12,7 +12,7 @@ public sealed partial class BattlePrepareModel
 
     /// <summary>
     /// The checks, the server's start, and then the battle. Nothing is saved until the server has started the battle and
-    /// its assets are in: those that the fetch ahead did not bring in whole are fetched here, behind the loading overlay.
+    /// its assets are in: they are ordered here and waited for behind the loading overlay.
     /// </summary>
     protected override async Task StartBattleCore()
     {
@@ -39,7 +39,6 @@ public sealed partial class BattlePrepareModel
         if (!await CheckCombatPower())
             return;
 
-        using var kept = BattlePointModel.KeepStamina();
         var starting = battleRepository.StartBattle(questEntity.QuestId, slots, IsAutoRoundEnabled);
         BattleAhead.BuildScene();
         try
@@ -47,9 +46,8 @@ public sealed partial class BattlePrepareModel
             var start = await starting;
             var battleData = BattleStartSequence.CreateBattleData(questEntity, battleRepository, slots, start);
             battleData.BattlePointData = BattlePointModel.ConsumeBattlePointData;
-            // The fetch ahead, which this deck's files came in with, covers every wave that the quest may send.
-            if (!await BattleAssetsAhead.Holds(questEntity, slots))
-                await FetchBattleAssets(battleData);
+            // What the fetch ahead brought in is found in memory, so that only what it did not bring is waited for.
+            await FetchBattleAssets(battleData);
 
             // The saves, and the battle's own settings as it loads, reach the disk beside the loading.
             using var behind = WriteBehind.Begin();

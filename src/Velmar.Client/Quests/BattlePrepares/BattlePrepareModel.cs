@@ -56,7 +56,7 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
             staminaInfo,
             new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity.QuestId)
         );
-        RecommendAttributeModel = RecommendAttributeModel.Against(questEntity.RecommendAttribute);
+        RecommendAttributeModel = new((int)questEntity.RecommendAttribute);
         DungeonDeckLimitModel = new(deckRepository.ChallengeConditionGroupId);
         CampaignType = CampaignUtility.QuestToCampaignType(questEntity);
     }

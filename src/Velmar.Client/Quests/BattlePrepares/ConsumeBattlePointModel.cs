@@ -14,9 +14,7 @@ public sealed partial class ConsumeBattlePointModel : IDisposable
     readonly ReactiveProperty<bool> shouldViewRemainCount = new();
     readonly ReactiveProperty<bool> shouldViewRemainChallengeCount = new();
     readonly ReactiveProperty<bool> shouldViewStamina = new();
-    readonly StaminaInfo staminaInfo;
     readonly IDisposable staminaSubscription;
-    bool isStaminaKept;
     CampaignConsumePointCalculator? calculator;
 
     public ConsumeBattlePointModel(
@@ -26,12 +24,7 @@ public sealed partial class ConsumeBattlePointModel : IDisposable
     )
     {
         this.calculator = calculator;
-        this.staminaInfo = staminaInfo;
-        staminaSubscription = staminaInfo.Stamina.Subscribe(value =>
-        {
-            if (!isStaminaKept)
-                stamina.Value = value;
-        });
+        staminaSubscription = staminaInfo.Stamina.Subscribe(value => stamina.Value = value);
         ConsumeBattlePointData = consumeBattlePointData;
         Update(consumeBattlePointData);
     }
@@ -79,22 +72,6 @@ public sealed partial class ConsumeBattlePointModel : IDisposable
             shouldViewStamina.Value = true;
             return lostStamina;
         }
-    }
-
-    /// <summary>
-    /// While a battle's start is paid for, the stamina shown stays what it was before, so that the line does not turn to
-    /// the cost of a second battle before this one loads. Disposing the result follows the clock again.
-    /// </summary>
-    public IDisposable KeepStamina()
-    {
-        isStaminaKept = true;
-        return Disposable.Create(() =>
-        {
-            isStaminaKept = false;
-            // A start that loaded its battle has closed the screen and this model with it.
-            if (!stamina.IsDisposed)
-                stamina.Value = staminaInfo.Stamina.CurrentValue;
-        });
     }
 
     public void ChangeCalculator(CampaignConsumePointCalculator? newCalculator) => calculator = newCalculator;

@@ -1,26 +1,10 @@
-using Velmar.Database;
-
 namespace Velmar.Quests.BattlePrepares;
 
-/// <summary>The attribute that the quest's enemies are weak to.</summary>
+/// <summary>The attribute that the quest recommends fielding.</summary>
 public sealed class RecommendAttributeModel(int recommendAttribute)
 {
-    /// <summary>An attribute value, from Red 1 to Gray 6; 0 when no attribute has the upper hand.</summary>
+    /// <summary>An attribute value, from Red 1 to Gray 6; any other value lights no mark.</summary>
     public int RecommendAttribute => recommendAttribute;
-
-    /// <summary>
-    /// The quest's data names its enemies' attribute; the one to field is the attribute strong against it, by the
-    /// attribute table. A gray enemy, or one of no attribute, has no such attribute.
-    /// </summary>
-    public static RecommendAttributeModel Against(AttributeType enemy) =>
-        new(
-            enemy is AttributeType.None
-                ? 0
-                : DatabaseManager
-                    .Instance.ArvAttributeMasterTable.All.FirstOrDefault(row => row.AdvantageousType == (int)enemy)
-                    ?.Type
-                    ?? 0
-        );
 }
 
 /// <summary>One mark per attribute, of which the recommended one shows.</summary>

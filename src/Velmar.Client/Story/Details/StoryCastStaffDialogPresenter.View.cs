@@ -2,7 +2,7 @@ namespace Velmar.StoryDetail;
 
 public sealed partial class StoryCastStaffDialogPresenter
 {
-    readonly Label title;
+    readonly RectNode contentRoot;
     readonly Label staffJob;
     readonly Label staffName;
     readonly RectNode castRoot;
@@ -18,9 +18,7 @@ public sealed partial class StoryCastStaffDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                out title,
                 body: Column(
-                        Heading(TextOf<StoryText>(StoryText.Staff)),
                         // Both columns in one size of type, so that each name stands level with its role.
                         Row(
                                 Paragraph(out staffJob, Role).Aligned(Anchor.TopLeft).Size(width: 260),
@@ -28,7 +26,6 @@ public sealed partial class StoryCastStaffDialogPresenter
                             )
                             .Gap(2 * Theme.Unit),
                         Column(
-                                Heading(TextOf<StoryText>(StoryText.Cast)),
                                 Row(
                                         Paragraph(out castJob, TextLook.Body).Aligned(Anchor.TopLeft).Size(width: 260),
                                         Paragraph(out castName, Role).Aligned(Anchor.TopLeft).Grow()
@@ -40,7 +37,8 @@ public sealed partial class StoryCastStaffDialogPresenter
                             .Gap(12)
                             .As(out castRoot)
                     )
-                    .Gap(16),
+                    .Gap(16)
+                    .As(out contentRoot),
                 footer: CloseFooter(out close)
             )
         );

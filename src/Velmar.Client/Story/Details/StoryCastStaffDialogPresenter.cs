@@ -7,7 +7,6 @@ public sealed partial class StoryCastStaffDialogPresenter
 {
     protected override void Run()
     {
-        title.Text = GetText<StoryText>(StoryText.StaffRoll);
         (staffJob.Text, staffName.Text) = (model.StaffJob, model.StaffName);
         castRoot.IsActive = model.ShowCast || model.IsSecret;
         secret.IsActive = model.IsSecret && !model.ShowCast;
@@ -15,5 +14,15 @@ public sealed partial class StoryCastStaffDialogPresenter
         if (model.ShowCast)
             (castJob.Text, castName.Text) = (model.CastJob + "\n", model.CastName + "\n");
         close.OnClick.Subscribe(this, model.Close);
+        // Opened at the top, with the layout of what was just written in place.
+        Performer.OnStartComplete.Subscribe(
+            this,
+            () =>
+            {
+                contentRoot.RebuildLayout();
+                if (contentRoot.FindInParents<ScrollArea>() is { } area)
+                    area.Offset = 0;
+            }
+        );
     }
 }

@@ -150,9 +150,7 @@ public sealed class StoryPartItemModel : ScrollItemModelBase
             && server.ValidUnderTime(story.EventCloseData)
             && server.ValidTime(null, story.CloseDate);
         if (!eventEnded)
-            return part.UnlockEntities.FirstOrDefault()?.GetUnlockCondition() is { Length: > 0 } text
-                ? text
-                : NoConditionText;
+            return part.UnlockEntities.FirstOrDefault()?.GetUnlockCondition() ?? NoConditionText;
         foreach (var unlock in part.UnlockEntities)
         {
             var condition = unlock.UnlockConditions?.FirstOrDefault(row =>
@@ -216,7 +214,6 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
     public string LogoPath => string.Format("2D/Stories/Series_{0:D2}/logo_l", TargetSeriesId);
     public string Title => entity.DetailTitle;
     public string StorySummary => entity.Summary ?? "";
-    public string Episode => entity.Episode;
     public string ButtonSpriteName { get; }
     public LockModelBase ReadLockModel { get; }
     public bool IsCampaign => entity.IsCampaign;
@@ -226,13 +223,8 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
     public int TargetSeriesId => entity.SeriesId;
     public int TargetStoryId => entity.StoryId;
     public string ScenePhotoHeadPath => string.Format("2D/Stories/Series_{0:D2}/{1}/", TargetSeriesId, TargetStoryId);
-    public string SeriesTitle =>
-        GetText<StorySeriesTitleText>(
-            DatabaseManager.Instance.StorySeriesMasterTable.FindBySeriesId(TargetSeriesId).SeriesTitleKey
-        );
 
     public override bool IsViewUserParams => false;
-    public override string SceneName => SeriesTitle;
     public override SceneDefine BackSceneId => SceneDefine.StoryList;
     public override LoadingType LoadingType => StoryConstitutionData.GetLoadingType(TargetSeriesId);
 

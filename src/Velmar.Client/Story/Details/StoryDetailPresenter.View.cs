@@ -7,8 +7,6 @@ public sealed partial class StoryDetailPresenter
 {
     readonly Image bg;
     readonly Image logo;
-    readonly Label seriesLabel;
-    readonly Label episode;
     readonly Label title;
     readonly Label summary;
     readonly ScrollView partScrollView;
@@ -41,8 +39,6 @@ public sealed partial class StoryDetailPresenter
                                     // A taller screen shows more of the picture, which is cut at its sides to fill.
                                     .Size(width: 600)
                                     .TallerOnTallScreens(290, share: 0.5f),
-                                Line(out seriesLabel, TextLook.Caption),
-                                Line(out episode, TextLook.Caption),
                                 Line(out title, TextLook.Headline),
                                 LeftParagraph(out summary, TextLook.Body).Aligned(Anchor.TopLeft).Grow()
                             )

@@ -15,7 +15,6 @@ public sealed class StoryPartItemPresenter : ScrollItemPresenterBase
     readonly Label partName;
     readonly RectNode lockMark;
     readonly RectNode readBadge;
-    readonly RectNode newBadge;
     readonly RectNode animationIcon;
     readonly RectNode battleIcon;
     StoryPartItemModel? row;
@@ -28,8 +27,7 @@ public sealed class StoryPartItemPresenter : ScrollItemPresenterBase
                     Line(out partName, TextLook.Title).Grow(),
                     Glyph(Glyphs.Play, Theme.Cyan, 24).As(out animationIcon),
                     Glyph(Glyphs.Shield, Theme.Amber, 24).As(out battleIcon),
-                    Tag(TextOf<StoryText>(StoryText.Watched), Theme.Green).As(out readBadge),
-                    Tag(TextOf<StoryText>(StoryText.New), Theme.Crimson).As(out newBadge)
+                    Tag(TextOf<StoryText>(StoryText.Watched), Theme.Green).As(out readBadge)
                 )
                 .Gap(2 * Theme.Unit)
                 .Padded(new(20, 0))
@@ -46,8 +44,6 @@ public sealed class StoryPartItemPresenter : ScrollItemPresenterBase
         partName.Text = row.Name;
         lockMark.IsActive = row.IsLock;
         readBadge.IsActive = row.IsCleared;
-        // An open part not read yet says so, as a read one does.
-        newBadge.IsActive = !row.IsLock && !row.IsCleared;
         animationIcon.IsActive = row.Entity.IsAnimation;
         battleIcon.IsActive = row.Entity.IsBattle;
         SetVisible(true);
@@ -86,16 +82,7 @@ public sealed partial class StoryDetailPresenter : ScenePresenterBase<StoryDetai
 
     public override void Run()
     {
-        (title.Text, summary.Text, episode.Text, seriesLabel.Text) = (
-            model.Title,
-            model.StorySummary,
-            model.Episode,
-            model.SeriesTitle
-        );
-        // The header names the series already.
-        seriesLabel.Node.IsActive = model.SeriesTitle != model.SceneName;
-        // Only a story with a film among its parts has a film's quality to choose.
-        storyMovieQualitySetting.Node.IsActive = model.PartItemModels.Any(part => part.Entity.IsAnimation);
+        (title.Text, summary.Text) = (model.Title, model.StorySummary);
         bg.Sprite = model.Bg;
         (logo.Sprite, logo.Node.IsActive) = (model.LogoImage, model.LogoImage is not null);
         campaignButton.IsActive = model.IsCampaign;

@@ -150,10 +150,7 @@ public sealed class StoryRewardScrollItemIconPresenter : ScrollItemPresenterBase
             return;
         icon.Initialize(row.Icon);
         icon.Run();
-        // The amount stands in the words as well as on the icon's corner, where a count alone leaves it to be guessed.
-        var quantity = row.Icon.Content.Quantity;
-        var name = quantity > 1 ? Formats.Named(row.ContentName, quantity) : row.ContentName;
-        (partName.Text, contentName.Text, acquired.IsActive) = (row.PartName, name, row.IsAcquired);
+        (partName.Text, contentName.Text, acquired.IsActive) = (row.PartName, row.ContentName, row.IsAcquired);
         SetVisible(true);
     }
 }

@@ -2,7 +2,6 @@ namespace Velmar.Stories;
 
 public sealed partial class StoryShareCampaignDialogPresenter
 {
-    readonly Label title;
     readonly Image banner;
     readonly RectNode body;
     readonly ButtonComponent closeButton;
@@ -12,7 +11,6 @@ public sealed partial class StoryShareCampaignDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                out title,
                 body: Message(
                     Box(SpriteImage(out banner, ImageFit.Cover).Fill()).Clipped().Size(height: 220),
                     Paragraph(TextOf<StoryText>(StoryText.ShareDialogBody)),

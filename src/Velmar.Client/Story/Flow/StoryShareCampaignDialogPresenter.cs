@@ -7,7 +7,6 @@ public sealed partial class StoryShareCampaignDialogPresenter
 {
     protected override void Run()
     {
-        title.Text = GetText<StoryText>(StoryText.ShareDialogTitle);
         banner.Sprite = model.BannerSprite;
         body.IsActive = !model.IsAlreadyRead;
         executeButton.SetInteractable(model.IsAlreadyRead);

@@ -8,9 +8,6 @@ public sealed partial class StoryShareConfirmDialogPresenter
 {
     protected override void Run()
     {
-        title.Text = GetText<StoryText>(StoryText.ShareDialogTitle);
-        picture.Sprite = model.Screenshot;
-        picture.Alignment = new(0.5f, 0.1f);
         (description.Text, hashTag.Text) = (model.Description, model.HashTag);
         messageInputField.MaxLength = StoryShareConfirmDialogModel.MessageLimit - model.HashTag.Length;
         model

@@ -4,7 +4,6 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
 {
     static readonly Vector2 ShotSize = new(272, 153);
 
-    readonly Label title;
     readonly ButtonComponent closeButton;
     readonly GridLayout shots;
 
@@ -22,7 +21,6 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                out title,
                 // Every shot at the screen's own shape: one stretched across a row of its own was cut.
                 body: Message(
                     Line(TextOf<StoryText>("ShareChooseHint"), TextLook.Caption).Aligned(Anchor.Center),

@@ -12,7 +12,6 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
 
     protected override void Run()
     {
-        title.Text = GetText<StoryText>(StoryText.ShareScreenshotTitle);
         // Up to three stand in one row; four make two rows of two, so that no row is left with a hole in it.
         shots.Columns = model.Screenshots.Length is > 3 ? 2 : Math.Max(model.Screenshots.Length, 1);
         for (var index = 0; index < ButtonCount; index++)

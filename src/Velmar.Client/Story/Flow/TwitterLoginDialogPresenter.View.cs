@@ -2,7 +2,6 @@ namespace Velmar.Stories;
 
 public sealed partial class TwitterLoginDialogPresenter
 {
-    readonly Label title;
     readonly RectNode errorMessage;
     readonly TextInput inputField;
     readonly ButtonComponent createButton;
@@ -13,7 +12,6 @@ public sealed partial class TwitterLoginDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                out title,
                 body: Message(
                     Paragraph(TextOf<StoryText>(StoryText.ShareLoginBody)),
                     // The first step, under the words that name it, where they stand.

@@ -7,7 +7,6 @@ public sealed partial class TwitterLoginDialogPresenter
 {
     protected override void Run()
     {
-        title.Text = GetText<StoryText>(StoryText.ShareLoginTitle);
         errorMessage.IsActive = false;
         executeButton.SetInteractable(false);
         inputField.Changed.Subscribe(text => executeButton.SetInteractable(text != "")).AddTo(this);

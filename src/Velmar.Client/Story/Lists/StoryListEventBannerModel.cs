@@ -26,23 +26,19 @@ public sealed class StoryListEventBannerModel : EventBannerModel
         EventBannerFilterFunc = IsEventOfTheseStories;
     }
 
-    /// <summary>The story whose share campaign the banner offers, if the banner is the share one.</summary>
-    public StoryEntity? ShareStory { get; private set; }
-
     bool IsEventOfTheseStories(EventMaster row) => storyEntities.Any(story => story.EventId == row.EventId);
 
     protected override List<BannerScrollItemModel> CreateBannerItemModels()
     {
-        ShareStory = null;
         if (storyEntities.Count == 0)
             return [];
         switch ((StorySeries)storyEntities[0].SeriesId)
         {
             case StorySeries.Brakmere:
-                ShareStory = storyEntities.FirstOrDefault(story =>
+                var shareStory = storyEntities.FirstOrDefault(story =>
                     !story.IsShared && StoryShareDialog.IsCampaign(story.StoryId)
                 );
-                if (ShareStory is null || StoryShareDialog.GetStoryShareMaster(ShareStory.StoryId) is not { } share)
+                if (shareStory is null || StoryShareDialog.GetStoryShareMaster(shareStory.StoryId) is not { } share)
                     return [];
                 var now = ServerInfo.Instance.NowTime.CurrentValue.ToString(
                     "yyyy-MM-dd HH:mm:ss",

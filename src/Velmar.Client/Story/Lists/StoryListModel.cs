@@ -120,6 +120,16 @@ public sealed partial class StoryListModel(
         if (assetManager.ExistsInCatalog(LogoPath))
             assetManager.Load<Sprite>(LogoPath, sprite => Logo = sprite);
         await CreateScrollItemModels();
+        EventBannerModel.Destroy();
+        EventBannerModel = new([.. scrollItemModels.Value.Select(row => row.StoryEntity)]);
+        EventBannerModel.Prepare(assetManager);
+        EventBannerModel
+            .OnClickBannerItem.Subscribe(banner =>
+                Scope.Current.Start(() =>
+                    banner.Entity.BannerId < 1 ? OpenStoryShareDialog() : GoToEvent(banner.Entity.BannerId)
+                )
+            )
+            .AddTo(disposable);
         await assetManager.Wait();
     }
 
@@ -141,12 +151,6 @@ public sealed partial class StoryListModel(
         isShareCampaign.Value = rows.Any(row =>
             row.StoryEntity.IsShared && StoryShareDialog.IsCampaign(row.StoryEntity.StoryId)
         );
-        EventBannerModel.Destroy();
-        EventBannerModel = new([.. rows.Select(row => row.StoryEntity)]);
-        EventBannerModel.Prepare(assetManager);
-        EventBannerModel
-            .OnClickBannerItem.Subscribe(banner => Scope.Current.Start(() => OpenBanner(banner.Entity.BannerId)))
-            .AddTo(disposable);
         LatestIndex = Math.Max(0, rows.FindIndex(row => !row.StoryEntity.IsCompleted));
         scrollItemModels.Value = [.. rows];
     }
@@ -160,19 +164,11 @@ public sealed partial class StoryListModel(
             loadingType: LoadingType
         );
 
-    /// <summary>The share button offers the first story, in list order, whose campaign runs.</summary>
+    /// <summary>The share button and the share banner offer the first story, in list order, whose campaign runs.</summary>
     public Task OpenStoryShareDialog() =>
         scrollItemModels.Value.FirstOrDefault(row => StoryShareDialog.IsCampaign(row.StoryEntity.StoryId)) is { } row
             ? StoryShareDialog.Open(assetManager, row.StoryEntity.StoryId, row.StoryEntity.IsCompleted)
             : Task.CompletedTask;
-
-    /// <summary>The share banner offers the very story that it stands for; an event's banner leads to the event.</summary>
-    public Task OpenBanner(int bannerId)
-    {
-        if (bannerId == StoryListEventBannerModel.ShareBannerId && EventBannerModel.ShareStory is { } story)
-            return StoryShareDialog.Open(assetManager, story.StoryId, story.IsCompleted);
-        return bannerId != StoryListEventBannerModel.ShareBannerId ? GoToEvent(bannerId) : Task.CompletedTask;
-    }
 
     /// <summary>The event's top: the one in the history when there is one, else a new one.</summary>
     public Task GoToEvent(int eventId)

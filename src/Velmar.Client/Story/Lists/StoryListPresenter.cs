@@ -20,9 +20,8 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
     readonly Image thumbnail;
     readonly Label episode;
     readonly Label title;
-    readonly Label summary;
+    readonly Label subDetail;
     readonly Shape progress;
-    readonly Label progressText;
     readonly RectNode newBadge;
     readonly RectNode eventBadge;
     readonly Label eventText;
@@ -46,18 +45,11 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
                                 )
                                 .Gap(Theme.Unit),
                             Line(out title, TextLook.Title),
-                            // What the story is about, under its title, in the band above the gauge that stood empty.
-                            LeftParagraph(out summary, TextLook.Notice),
+                            LeftParagraph(out subDetail, TextLook.Notice),
                             Spacer().Grow(),
-                            // How much is read, as a gauge of its own length with its share beside it: across the
-                            // whole row, the track read as a hairline and its share stood alone at the far edge.
-                            Row(
-                                    Line(TextOf<StoryText>(StoryText.Watched), TextLook.Caption),
-                                    Gauge(out progress, Theme.Cyan).Size(width: ProgressWidth),
-                                    Line(out progressText, TextLook.Strong)
-                                )
-                                .Gap(12)
-                                .Aligned(Anchor.Left)
+                            // How much is read, as a gauge of its own length: across the whole row the track read as
+                            // a hairline.
+                            Row(Gauge(out progress, Theme.Cyan).Size(width: ProgressWidth)).Aligned(Anchor.Left)
                         )
                         .Gap(8)
                         .Grow()
@@ -76,10 +68,8 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
         var story = row.StoryEntity;
         episode.Text = story.Episode;
         title.Text = story.Title;
-        summary.Text = story.Summary ?? "";
-        summary.Node.IsActive = !string.IsNullOrEmpty(story.Summary);
+        subDetail.Text = "";
         progress.FillAmount = row.Progress;
-        progressText.Text = $"{Math.Round(row.Progress * 100):0}%";
         newBadge.IsActive = story.IsNew;
         bindings.Disposable = new CompositeDisposable(
             row.StoryImage.Subscribe(sprite => thumbnail.Sprite = sprite),

@@ -14,8 +14,6 @@ public sealed class StorySeriesModel(StorySeriesEntity entity)
 
     public LockModelBase LockModel { get; } = new LockPopupModel(entity.Unlocked, entity.UnlockCondition ?? "");
 
-    public string Title => GetText<StorySeriesTitleText>(entity.Master.SeriesTitleKey);
-
     public void Prepare(IAssetManager assetManager) =>
         assetManager.Load<Sprite>(entity.ButtonSpritePath, sprite => ButtonImage = sprite);
 

@@ -4,14 +4,11 @@ using Velmar.Tips;
 
 namespace Velmar.StoryTops;
 
-/// <summary>One series: its picture, its name, its lock and its new mark.</summary>
+/// <summary>One series: its picture, its lock and its new mark.</summary>
 public sealed class StorySeriesPresenter : RectComponent
 {
-    static readonly Color LockedTint = new(0.45f, 0.45f, 0.45f, 1);
-
     readonly LockButtonComponent lockButtonComponent;
     readonly Image picture;
-    readonly Label title;
     StorySeriesModel model = null!;
 
     /// <summary>
@@ -23,17 +20,13 @@ public sealed class StorySeriesPresenter : RectComponent
     public StorySeriesPresenter(out RectNode badge, RectNode? extra = null)
     {
         Build(
-            Box(
+            Box([
                     Pane(Surface.Card).Fill(),
                     Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Fill(new(4, 4, 4, 4)),
-                    Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 130),
-                    // Hidden, the extra line takes no room, so every title stands on the same line.
-                    Column([Line(out title, TextLook.Title), .. extra is null ? Array.Empty<RectNode>() : [extra]])
-                        .Gap(8)
-                        .At(Anchor.BottomLeft, 24, 24),
+                    .. extra is null ? Array.Empty<RectNode>() : [extra.At(Anchor.BottomLeft, 24, 24)],
                     Glyph(Glyphs.Lock, Theme.Dim, 44).At(Anchor.TopRight, -20, -20).As(out var padlock),
-                    Tag(TextOf<StoryText>(StoryText.New), Theme.Crimson).At(Anchor.TopLeft, 20, -20).As(out badge)
-                )
+                    Tag(TextOf<StoryText>(StoryText.New), Theme.Crimson).At(Anchor.TopLeft, 20, -20).As(out badge),
+                ])
                 .Pressable(out lockButtonComponent, name: "Button")
         );
         lockButtonComponent.LockMark = padlock;
@@ -47,8 +40,6 @@ public sealed class StorySeriesPresenter : RectComponent
         lockButtonComponent.Initialize(model.LockModel);
         lockButtonComponent.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClick()));
         picture.Sprite = model.ButtonImage;
-        picture.Color = model.Entity.Unlocked ? Color.White : LockedTint;
-        title.Text = model.Title;
     }
 }
 

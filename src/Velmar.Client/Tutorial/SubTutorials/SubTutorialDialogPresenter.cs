@@ -16,8 +16,6 @@ public sealed partial class SubTutorialDialogPresenter
     {
         title.Text = model.Title;
         pageIndexListPresenter.Initialize(model.IndexListModel);
-        // A lone dot marks no place among pages: a help of one page shows none.
-        pageIndexListPresenter.Node.IsActive = model.Quantity > 1;
         model.CurrentModel.Subscribe(page => (image.Sprite, message.Text) = (page.Image, page.Message)).AddTo(this);
         pages.Close.OnClick.Subscribe(this, model.Close);
         pages.Previous.OnClick.Subscribe(this, model.Previous);

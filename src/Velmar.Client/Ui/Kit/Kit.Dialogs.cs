@@ -98,12 +98,14 @@ public static partial class Kit
     /// <summary>The buttons of a dialog that pages, which <see cref="PagingButtons.Show"/> sets for each page.</summary>
     public static RectNode PagingFooter(out PagingButtons buttons)
     {
+        var blank = Box().Size(ButtonWidth, Theme.ButtonHeight).NamedAfter("blank");
         var row = Row(
+            blank,
             NegativeButton(out ButtonComponent previous, TextOf<CommonText>(CommonText.Back), "previousButton"),
             PositiveButton(out ButtonComponent next, TextOf<CommonText>(CommonText.Next), "nextButton"),
             PositiveButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close), "close")
         );
-        buttons = new(previous, next, close);
+        buttons = new(blank, previous, next, close);
         return row;
     }
 

@@ -22,8 +22,6 @@ public sealed class ArvEvolveSuccessDialogModel(
 
     public string UnitName => name;
 
-    public int CurrentOverLimit => overLimit;
-
     public RarityModel CurrentOverLimitModel { get; } = new(overLimit, UnitIconModelBase.MaxRarity);
 
     public RarityModel NextOverLimitModel { get; } = new(overLimit + 1, UnitIconModelBase.MaxRarity);

@@ -9,8 +9,6 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
     readonly Label levelBefore;
     readonly Label levelAfter;
     readonly ButtonComponent back;
-    readonly Label currentStep;
-    readonly Label nextStep;
 
     public ArvEvolveSuccessDialogPresenter() =>
         Build(
@@ -22,14 +20,12 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
                                 Embed(out icon),
                                 Column(
                                         Line(out arvName, TextLook.Title),
-                                        // Named and counted, so that the stars of the limits broken are not read as
-                                        // the Arv's rarity, and a first break reads as one, not as a lone star.
+                                        // Named, so that the stars of the limits broken are not read as the Arv's
+                                        // rarity.
                                         Row(
                                                 Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
-                                                Line(out currentStep, TextLook.Strong),
                                                 currentOverLimit.Node,
                                                 Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
-                                                Line(out nextStep, TextLook.Strong),
                                                 nextOverLimit.Node
                                             )
                                             .Gap(12)

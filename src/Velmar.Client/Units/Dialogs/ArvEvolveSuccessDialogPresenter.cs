@@ -18,12 +18,6 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
         currentOverLimit.Run();
         nextOverLimit.Initialize(model.NextOverLimitModel);
         nextOverLimit.Run();
-        (currentStep.Text, nextStep.Text) = (
-            Formats.Count(model.CurrentOverLimit),
-            Formats.Count(model.CurrentOverLimit + 1)
-        );
-        // A first break has no stars before it: its count of none stands alone.
-        currentOverLimit.Node.IsActive = model.CurrentOverLimit > 0;
         back.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -9,7 +9,11 @@ public sealed partial class CharacterEnhanceDecisionDialogPresenter
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);
         itemMaterialIconListPresenter.Initialize(model.ItemIconListModel);
+        model
+            .IsInitialized.Where(ready => ready)
+            .Take(1)
+            .Subscribe(_ => itemMaterialIconListPresenter.Run())
+            .AddTo(this);
         Scope.Current.Start(() => model.InstantiateIcon());
-        itemMaterialIconListPresenter.Run();
     }
 }

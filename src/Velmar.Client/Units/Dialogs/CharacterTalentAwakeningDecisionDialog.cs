@@ -23,9 +23,6 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     readonly IIconRepository iconRepository;
     readonly (int MaterialId, int Quantity) itemData;
 
-    /// <summary>Whether the awakening spends none of its material, as every rarity's costs today.</summary>
-    public bool SpendsNothing => itemData.Quantity == 0;
-
     /// <param name="itemData">The material that the awakening spends, and how many.</param>
     public CharacterTalentAwakeningDecisionDialogModel(
         (int MaterialId, int Quantity) itemData,
@@ -40,16 +37,11 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
         Skill2.Refresh(afterParameter.PassiveSkill_2, isLevelMax: false);
         foreach (var (row, read) in Parameters.Zip(statReaders))
             row.Refresh(read(afterParameter), read(afterParameter) - read(beforeParameter));
-        ChangesNoStat = statReaders.All(read => read(afterParameter) == read(beforeParameter));
-        // A count of none on the piece's tile read as none held; the words over it say that it takes none.
         ItemIconListModel = new(
             iconRepository,
             data =>
                 new(
-                    new ItemIconModel((ItemIconDataBase)data, isDisplay: !SpendsNothing)
-                    {
-                        Count = { Value = itemData.Quantity },
-                    }
+                    new ItemIconModel((ItemIconDataBase)data, isDisplay: true) { Count = { Value = itemData.Quantity } }
                 )
         );
     }
@@ -68,9 +60,6 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     ];
 
     public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
-
-    /// <summary>Whether the pilot a star higher has every stat that it has now.</summary>
-    public bool ChangesNoStat { get; }
 
     public int NextRarity { get; }
 
@@ -110,9 +99,6 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     public IconListModel ItemIconListModel { get; }
 
     public bool IsStart { get; private set; }
-
-    /// <summary>The stars of the track, those of the highest rarity that a talent is awakened to.</summary>
-    public int StarCount { get; } = CharacterGrowingRepository.HighestRarity;
 
     /// <summary>The sprites of star <paramref name="index"/>, counted from 0, before and after the awakening.</summary>
     public (string Before, string After) StarImageNames(int index) =>

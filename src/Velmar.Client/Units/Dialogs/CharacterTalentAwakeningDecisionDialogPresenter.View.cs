@@ -7,9 +7,6 @@ namespace Velmar.Dialogs;
 public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
 {
     readonly IconListPresenter iconListPresenter;
-    readonly DefinedText body;
-    readonly RectNode statsSame;
-    readonly RectNode statsHeadingRow;
     readonly ArvSkillStrengthPresenter skill1;
     readonly ArvSkillStrengthPresenter skill2;
     readonly ButtonComponent cancel;
@@ -26,8 +23,7 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                         Row(
                                 Column(
                                         Spacer(),
-                                        Paragraph(out body, TextLook.Body)
-                                            .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
+                                        Paragraph(TextOf<UnitsText>("AwakenBody"), TextLook.Body),
                                         // The material beside the stars that it buys, so that the stats under
                                         // them stand whole in a 16:9 screen's room.
                                         Row(
@@ -44,11 +40,6 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                                             )
                                             .Gap(12)
                                             .Aligned(Anchor.Center),
-                                        // A star that leaves every stat where it stood says so as a note under the
-                                        // stars, not as a heading over nothing.
-                                        Paragraph(TextOf<UnitsText>("AwakenStatsSame"), TextLook.Caption)
-                                            .Hidden()
-                                            .As(out statsSame),
                                         Spacer()
                                     )
                                     .Gap(12)
@@ -63,7 +54,7 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                                     .Grow()
                             )
                             .Gap(24),
-                        Heading(TextOf<UnitsText>("AwakenStatsAfter")).As(out statsHeadingRow),
+                        Heading(TextOf<UnitsText>("AwakenStatsAfter")),
                         // Combat power and the figures down the left, the rates down the right; rows that take no
                         // touch, a little lower than a key.
                         Row(StatColumn(parameters[..StatsDown]), StatColumn(parameters[StatsDown..])).Gap(24)

@@ -27,13 +27,6 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
 
     protected override void Run()
     {
-        // The material's tile counts what is spent: where that is nothing, the words say so and the tile, which could
-        // only show the pieces held, stays out.
-        if (model.SpendsNothing)
-        {
-            body.Text = GetText<UnitsText>("AwakenBodyFree");
-            iconListPresenter.Node.IsActive = false;
-        }
         iconListPresenter.Initialize(model.ItemIconListModel);
         model.IsInitialized.Where(ready => ready).Take(1).Subscribe(_ => iconListPresenter.Run()).AddTo(this);
         Scope.Current.Start(() => model.InstantiateIcon());
@@ -43,19 +36,11 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
         skill2.Run();
         foreach (var (view, row) in parameters.Zip(model.Parameters))
             view.Initialize(row);
-        // A star that leaves every stat where it stood says so in a note, rather than over rows of unchanged figures.
-        if (model.ChangesNoStat)
-        {
-            (statsHeadingRow.IsActive, statsSame.IsActive) = (false, true);
-            foreach (var row in parameters)
-                row.Node.IsActive = false;
-        }
         for (var star = 0; star < CharacterTalentAwakeningDecisionDialogModel.MostStars; star++)
         {
             var (before, after) = model.StarImageNames(star);
             beforeRarity[star].SetSprite(before);
             afterRarity[star].SetSprite(after);
-            beforeRarity[star].Node.IsActive = afterRarity[star].Node.IsActive = star < model.StarCount;
         }
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);

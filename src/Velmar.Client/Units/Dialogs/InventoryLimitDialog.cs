@@ -1,5 +1,4 @@
 using Velmar.Apis.CommonResponse;
-using Velmar.Contents;
 using Velmar.UnitList;
 
 namespace Velmar.Dialogs;
@@ -73,16 +72,6 @@ public sealed class InventoryLimitDialogModel(
     public int HaveCount => haveCount;
 
     public int LimitCount => limitCount;
-
-    /// <summary>"Arvs held".</summary>
-    public string HeldCaption =>
-        string.Format(GetText<UnitsText>("HeldOf"), ContentUtility.GetContentsName(contentCategory));
-
-    public bool IsFull => haveCount >= limitCount;
-
-    /// <summary>"You hold as many Arvs as you may. ..."</summary>
-    public string FullReason =>
-        string.Format(GetText<UnitsText>("HoldingLimitReached"), ContentUtility.GetContentsName(contentCategory));
 
     /// <summary>Gives way to the list where room can be made.</summary>
     public async Task AdjustMent()

@@ -5,11 +5,14 @@ public sealed partial class InventoryLimitDialogPresenter
     public InventoryLimitDialogPresenter() =>
         Build(
             // Three buttons side by side want the large frame's width.
-            RowsDialog(
+            DialogFrame(
                 DialogSize.Large,
                 TextOf<UnitsText>("HoldingLimit"),
-                Paragraph(out reason, TextLook.Body),
-                [StatRow(out heldCaption, out haveCount), StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)],
+                Column(
+                        StatRow(TextOf<UnitsText>("Held"), out haveCount),
+                        StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)
+                    )
+                    .Gap(12),
                 Row(
                     NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
                     NegativeButton(out extentionButton, TextOf<UnitsText>("RaiseLimit")),

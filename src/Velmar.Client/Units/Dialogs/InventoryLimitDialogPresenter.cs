@@ -4,8 +4,6 @@ namespace Velmar.Dialogs;
 public sealed partial class InventoryLimitDialogPresenter
     : DialogPresenterBase<InventoryLimitDialogPresenter, InventoryLimitDialogModel>
 {
-    readonly Label heldCaption;
-    readonly Label reason;
     readonly Label haveCount;
     readonly Label limitCount;
     readonly ButtonComponent adjustmentButton;
@@ -14,14 +12,7 @@ public sealed partial class InventoryLimitDialogPresenter
 
     protected override void Run()
     {
-        (heldCaption.Text, haveCount.Text, limitCount.Text) = (
-            model.HeldCaption,
-            model.HaveCount.ToString("D3"),
-            model.LimitCount.ToString("D3")
-        );
-        // The dialog comes up when the holdings are full; it says so rather than leave the player to work it out.
-        reason.Text = model.FullReason;
-        reason.Node.IsActive = model.IsFull;
+        (haveCount.Text, limitCount.Text) = (model.HaveCount.ToString("D3"), model.LimitCount.ToString("D3"));
         adjustmentButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.AdjustMent()));
         extentionButton.OnClick.Subscribe(this, model.Extention);
         close.OnClick.Subscribe(this, model.Close);

@@ -1,8 +1,6 @@
 using Stowmere;
-using Velmar.Apis.Inventory.Sale;
 using Velmar.Contents;
 using Velmar.SortAndFilters.Comparer;
-using Velmar.Units;
 
 namespace Velmar.Dialogs;
 
@@ -25,13 +23,6 @@ public sealed class UnitListConvertResultDialogModel : DialogModelBase
             SortComparer = new ContentIdCompare(),
         };
     }
-
-    /// <summary>
-    /// The result of a sale as the server gave it: what the limits let in, which may be less than the question
-    /// foresaw.
-    /// </summary>
-    public static UnitListConvertResultDialogModel Of(SaleData sale, bool isShowCaution, Action? onCloseDetail) =>
-        new(isShowCaution, [.. SaleYield.Sum(sale.ResultItem ?? []).Select(ContentFactory.GetContent)], onCloseDetail);
 
     public bool IsShowCaution { get; }
 

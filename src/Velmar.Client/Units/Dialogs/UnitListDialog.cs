@@ -13,4 +13,13 @@ public sealed class UnitListDialogModel(IIconRepository iconRepository) : Dialog
         await AssetManager.Wait();
         OnIconClick.Take(1).Subscribe(_ => Close());
     }
+
+    /// <summary>The list keeps the order its repository gives: the sort key changes nothing.</summary>
+    public void Sort() { }
+
+    /// <summary>Every unit of the repository is listed: the filter key changes nothing.</summary>
+    public void Filter() { }
+
+    /// <summary>The order key changes nothing.</summary>
+    public void Order() { }
 }

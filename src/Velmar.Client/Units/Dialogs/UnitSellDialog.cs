@@ -32,10 +32,4 @@ public sealed class UnitSellDialogModel(IEnumerable<UnitIconModelBase> unitIconM
     [.. unitIconModel.Select(icon => new IconScrollItemModel(icon))];
 
     public int SellAmount => sellAmount;
-
-    /// <summary>The rarity from which a sale is worth a second look before it is made.</summary>
-    public const int RareFrom = 4;
-
-    /// <summary>Whether a unit of <see cref="RareFrom"/> stars or more is among those sold.</summary>
-    public bool SellsRare { get; } = unitIconModel.Any(icon => icon.RarityModel.Rarity >= RareFrom);
 }

@@ -7,9 +7,6 @@ public sealed partial class UnitSellDialogPresenter
 {
     readonly ScrollView iconScrollView;
     readonly Label sellAmount;
-    readonly Label message;
-    readonly Label rareAlert;
-    readonly RectNode rareAlertRoot;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
 
@@ -19,7 +16,6 @@ public sealed partial class UnitSellDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("SellUnits"),
                 body: Column(
-                        Paragraph(out message),
                         ScrollGrid(
                                 out iconScrollView,
                                 () => new IconScrollItemPresenter(new SceneCardIconPresenter()),
@@ -28,8 +24,7 @@ public sealed partial class UnitSellDialogPresenter
                                 gap: 16
                             )
                             .Size(height: 224),
-                        StatRow(TextOf<CommonText>(CommonText.GameCoinName), out sellAmount),
-                        AlertLine(out rareAlert).As(out rareAlertRoot)
+                        StatRow(TextOf<CommonText>(CommonText.GameCoinName), out sellAmount)
                     )
                     .Gap(20),
                 footer: CancelOrGo(out cancelButton, out okButton, TextOf<UnitsText>("Sell"))

@@ -51,9 +51,9 @@ public sealed class BattleCostTests
         );
     }
 
-    /// <summary>The start's answer spends the stamina while the preparation is still up.</summary>
+    /// <summary>The start's answer spends the stamina while the preparation is still up, and the line follows it.</summary>
     [Fact]
-    public void A_start_being_paid_for_keeps_the_stamina_line_until_it_ends()
+    public void The_stamina_line_follows_every_change_of_the_stamina()
     {
         using var game = TestContent.StartGame();
         using var stamina = new StaminaInfo();
@@ -64,23 +64,16 @@ public sealed class BattleCostTests
         game.Show(((RectNode)row.Node).Fill());
         row.Initialize(model);
         row.Run();
-        (string, string) Line() =>
+
+        stamina.UpdateData(now, 116, 1500);
+
+        Assert.Equal(
+            ("116", "112"),
             (
                 row.Node.DeepFind("staminaCurrent")!.Get<Label>()!.Text,
                 row.Node.DeepFind("staminaAfter")!.Get<Label>()!.Text
-            );
-
-        var kept = model.KeepStamina();
-        stamina.UpdateData(now, 116, 1500);
-        Assert.Equal(("120", "116"), Line());
-
-        kept.Dispose();
-        Assert.Equal(("116", "112"), Line());
-
-        // A start that loads its battle closes the screen, and the model, before it ends.
-        var loading = model.KeepStamina();
-        model.Dispose();
-        loading.Dispose();
+            )
+        );
     }
 
     [Fact]

@@ -58,37 +58,16 @@ public sealed class BattlePrepareModelTests
         Assert.Equal(5, model.BattlePointModel.ConsumeBattlePointData.Single().LostPoint);
     }
 
-    [Theory]
-    [InlineData(AttributeType.Green, AttributeType.Red)]
-    [InlineData(AttributeType.Red, AttributeType.Blue)]
-    [InlineData(AttributeType.Blue, AttributeType.Green)]
-    [InlineData(AttributeType.Yellow, AttributeType.Purple)]
-    [InlineData(AttributeType.Purple, AttributeType.Yellow)]
-    [InlineData(AttributeType.Gray, (AttributeType)0)]
-    [InlineData(AttributeType.None, (AttributeType)0)]
-    public void The_attribute_to_field_is_the_one_strong_against_the_enemies_and_never_their_own(
-        AttributeType enemy,
-        AttributeType best
-    )
-    {
-        using var game = TestContent.StartGame();
-
-        Assert.Equal((int)best, RecommendAttributeModel.Against(enemy).RecommendAttribute);
-    }
-
     [Fact]
-    public void Preparation_shows_the_enemies_attribute_and_recommends_the_one_that_beats_it()
+    public void Preparation_recommends_the_attribute_the_quest_names_the_same_as_it_shows_for_the_enemies()
     {
         using var game = TestContent.StartGame();
         using var model = Model(enableHistoryDeck: false);
 
-        var enemy = model.EnemyAttribute.CurrentValue;
-        var best = DatabaseManager.Instance.ArvAttributeMasterTable.FindByType(
-            model.RecommendAttributeModel.RecommendAttribute
-        );
+        var named = (int)model.EnemyAttribute.CurrentValue;
 
-        Assert.NotEqual((int)enemy, best.Type);
-        Assert.Equal((int)enemy, best.AdvantageousType);
+        Assert.NotEqual((int)AttributeType.Red, named);
+        Assert.Equal(named, model.RecommendAttributeModel.RecommendAttribute);
     }
 
     [Fact]

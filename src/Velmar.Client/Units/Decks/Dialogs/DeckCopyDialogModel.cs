@@ -91,7 +91,7 @@ public sealed class DeckCopyItemModel(
             GetText<DeckText>(DeckText.CopyConfirm),
             string.Format(GetText<DeckText>(DeckText.CopyConfirmBody), Markup.Escape(deckData.DeckName)),
             alert: "",
-            okText: GetText<DeckText>("CopyThis"),
+            okText: GetText<DeckText>("CopyConfirmOk"),
             cancelText: GetText<CommonText>(CommonText.CallOffShort)
         );
         question.OnExecute.Subscribe(_ => onCopy.OnNext(deckData));

@@ -9,9 +9,7 @@ public sealed partial class DeckCopyItemPresenter
     readonly Label deckNr;
     readonly Label deckName;
     readonly Label sumCombatPower;
-    readonly RectNode powerCaption;
     readonly ButtonComponent copyButton;
-    readonly RectNode intoThisDeck;
 
     public DeckCopyItemPresenter()
     {
@@ -21,7 +19,7 @@ public sealed partial class DeckCopyItemPresenter
                             Line(out deckNr, TextLook.Caption),
                             Line(out deckName, TextLook.Strong),
                             Row(
-                                    Line(TextOf<DeckText>("SumPower"), TextLook.Caption).As(out powerCaption),
+                                    Line(TextOf<DeckText>("SumPower"), TextLook.Caption),
                                     Line(out sumCombatPower, TextLook.Strong with { Color = Theme.Amber })
                                 )
                                 .Gap(Theme.Unit)
@@ -29,12 +27,7 @@ public sealed partial class DeckCopyItemPresenter
                         .Aligned(Anchor.Left)
                         .Grow(),
                     Row([.. Enumerable.Range(0, DeckData.SlotCount).Select(Pair)]).Gap(12),
-                    // The deck being edited is the one copied into: it says so where the others offer their copy.
-                    Box(
-                            SmallButton(out copyButton, TextOf<DeckText>("CopyThis")),
-                            Tag(TextOf<DeckText>("CopyInto"), Theme.Raised).At(Anchor.Center).As(out intoThisDeck)
-                        )
-                        .Size(width: 96)
+                    Box(SmallButton(out copyButton, TextOf<DeckText>("CopyThis"))).Size(width: 96)
                 )
                 .Gap(16)
                 .Padded(new(20, 0))

@@ -23,14 +23,10 @@ public sealed partial class DeckCopyItemPresenter : RectComponent
         (deckNr.Text, deckName.Text, sumCombatPower.Text) = (
             string.Format(GetText<DeckText>("CopyDeckNumber"), item.DeckData.DeckNo),
             item.DeckData.DeckName,
-            item.DeckData.IsEmpty ? GetText<DeckText>("SlotEmpty") : Formats.Count(item.DeckData.SumCombatPower)
+            Formats.Count(item.DeckData.SumCombatPower)
         );
         copyButton.Node.IsActive = !item.IsTargetDeckIndex;
-        intoThisDeck.IsActive = item.IsTargetDeckIndex;
         copyButton.SetInteractable(!item.DeckData.IsEmpty);
-        // An empty deck has no power to speak of: it says that it is empty, where a bare nought read as a figure.
-        sumCombatPower.Color = item.DeckData.IsEmpty ? Theme.Dim : Theme.Amber;
-        powerCaption.IsActive = !item.DeckData.IsEmpty;
     }
 
     protected override void OnCreate() => copyButton.OnClick.Subscribe(this, () => model?.Copy());

@@ -9,9 +9,6 @@ public sealed class UnitConfirmationItemModel(IIconRepository arvIcons, IIconRep
 {
     public int SlotIndex { get; } = slot.SlotNum;
 
-    /// <summary>The slot as a player counts it: slots are numbered from 0, and the first was shown as "0".</summary>
-    public int SlotNumber => SlotIndex + 1;
-
     public IconModelBase? ArvIconModel { get; } =
         slot.ArvData.HasData ? arvIcons.CreateIconModel(slot.ArvData.UniqueId) : null;
 
@@ -47,17 +44,11 @@ public sealed class UnitConfirmationItemPresenter : RectComponent
     readonly Label slotIndex;
     readonly UnitIconPresenter arvIcon;
     readonly UnitIconPresenter pilotIcon;
-    readonly RectNode empty;
     UnitConfirmationItemModel model = null!;
 
     public UnitConfirmationItemPresenter() =>
         Build(
-            Row(
-                    Line(out slotIndex, TextLook.KeyNumber).Grow(),
-                    Embed(out arvIcon),
-                    Embed(out pilotIcon),
-                    Line(TextOf<DeckText>("SlotEmpty"), TextLook.Quiet).As(out empty)
-                )
+            Row(Line(out slotIndex, TextLook.KeyNumber).Grow(), Embed(out arvIcon), Embed(out pilotIcon))
                 .Gap(Theme.Unit)
                 .Padded(new(16, 0, 8, 0))
                 .On(Surface.Well)
@@ -68,11 +59,9 @@ public sealed class UnitConfirmationItemPresenter : RectComponent
 
     public void Run()
     {
-        slotIndex.Text = Formats.Count(model.SlotNumber);
+        slotIndex.Text = Formats.Plain(model.SlotIndex);
         DeckCopyItemPresenter.Show(arvIcon, model.ArvIconModel);
         DeckCopyItemPresenter.Show(pilotIcon, model.PilotIconModel);
-        // A slot with no unit says so, rather than standing as a bare number.
-        empty.IsActive = model is { ArvIconModel: null, PilotIconModel: null };
     }
 }
 
