@@ -1,5 +1,6 @@
 using Velmar.Decks;
 using Velmar.Decks.Edits;
+using Velmar.Extensions;
 using Velmar.Networks;
 using static Velmar.DeckEditIconModel;
 using static Velmar.Decks.SideMenuStatRowModel;
@@ -417,6 +418,53 @@ public sealed class DeckEditTests : IDisposable
     }
 
     /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
+    /// <summary>
+    /// The editor heads the slot with its bare number, lays the slot's colour behind the Arv alone, and offers to take
+    /// out only the kind of unit whose list is in view.
+    /// </summary>
+    [Fact]
+    public void TheEditorViewNumbersTheSlotTintsTheArvAndRemovesWhatItsListShows()
+    {
+        Open(slotIndex: 1);
+        var view = new UnitEditPresenter(
+            unitPanel: Velmar.Engine.ViewLanguage.Box(),
+            decisions: Velmar.Engine.ViewLanguage.Box()
+        );
+        online.Game.Show(view.Node.Fill());
+        view.Initialize(Editor);
+        view.Run();
+        online.Game.Step();
+
+        Assert.Equal("2", view.Node.DeepFind("slotIndex")!.Require<Label>().Text);
+        var attribute = Velmar.Ui.SpriteTables.Attribute;
+        var tints = view
+            .Node.FindAllInChildren<UnitPortrait>(includeInactive: true)
+            .Select(portrait => (portrait.Type, portrait.BackdropColor))
+            .Distinct();
+        Assert.Equal(
+            [
+                (UnitType.Arv, attribute.GetBundleData((AttributeType)Slot.Arv!.AttributeType).DeckAttributeBgColor),
+                (UnitType.Pilot, attribute.GetBundleData(AttributeType.Gray).DeckAttributeBgColor),
+            ],
+            tints
+        );
+        Assert.NotEqual(tints.First().BackdropColor, tints.Last().BackdropColor);
+
+        Editor.SwitchEditMode(true);
+        foreach (var (type, arv, pilot) in new[] { (UnitType.Arv, true, false), (UnitType.Pilot, false, true) })
+        {
+            Editor.ChangeView(type);
+            online.Game.Step();
+            Assert.Equal(
+                (arv, pilot),
+                (
+                    view.Node.DeepFind("unequipArvButton")!.IsActiveInHierarchy,
+                    view.Node.DeepFind("unequipPilotButton")!.IsActiveInHierarchy
+                )
+            );
+        }
+    }
+
     [Theory]
     [InlineData(true, SideViewType.Status)]
     [InlineData(false, SideViewType.Active)]
