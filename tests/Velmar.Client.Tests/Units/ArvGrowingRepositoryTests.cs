@@ -59,6 +59,17 @@ public sealed class ArvGrowingRepositoryTests : IDisposable
         Assert.False(repository.IsEnoughMaterial(1, Lancer, 4, 4));
     }
 
+    /// <summary>A read of an Arv by its unique id fails as a search that finds nothing does.</summary>
+    [Fact]
+    public void An_arv_the_player_does_not_own_finds_no_matching_element()
+    {
+        Cache.UserArvParameters = [];
+        var repository = new ArvGrowingRepository();
+
+        Assert.Throws<InvalidOperationException>(() => repository.GetCurrentExp(7));
+        Assert.Throws<InvalidOperationException>(() => repository.GetMaxExp(7));
+    }
+
     [Fact]
     public void Growth_is_any_level_step_link_or_first_option_effect()
     {

@@ -1,9 +1,11 @@
 using Velmar.Decks;
 using Velmar.Decks.Edits;
+using Velmar.Extensions;
 using Velmar.Networks;
 using static Velmar.DeckEditIconModel;
 using static Velmar.Decks.SideMenuStatRowModel;
 using static Velmar.Decks.UnitStatusModel;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -44,7 +46,7 @@ public sealed class DeckEditTests : IDisposable
         Choose("Mule");
         online.Game.Run(model.Decide());
         Assert.Equal("KI MM SP NS", Saved);
-        Assert.Equal((true, false), (Row("Mule").IsCurrent.CurrentValue, Row("Bulwark").IsCurrent.CurrentValue));
+        Assert.Equal((true, false), (IsSelecting(Row("Mule")), IsSelecting(Row("Bulwark"))));
     }
 
     /// <summary>A whole slot opens on itself; one that lacks a half opens on the view that the caller asked for.</summary>
@@ -133,8 +135,57 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((-1L, false), (bulwark.GetDataId(pilotOnly), bulwark.IsViewSelected.CurrentValue));
 
         mule.SetLabel(new DeckUnitData(1, new DeckArvDataFactory().Create(mule.Id), Slot.PilotData));
-        Assert.Equal((true, false), (mule.IsViewSelected.CurrentValue, mule.IsCurrent.CurrentValue));
+        Assert.Equal((true, false), (mule.IsViewSelected.CurrentValue, IsSelecting(mule)));
     }
+
+    /// <summary>
+    /// The unit that the slot held as the edit began is marked as selecting whatever is chosen since, a unit of another
+    /// slot as in the deck; a used or barred unit is greyed from the start; the frame follows the store's slot.
+    /// </summary>
+    [Fact]
+    public void ACellTellsWhereTheDeckHoldsItsUnitAndGreysWhatCannotBeChosen()
+    {
+        Open(slotIndex: 1);
+        Choose("Mule");
+        var (bulwark, mule, kestrel) = (Row("Bulwark"), Row("Mule"), Row("Kestrel"));
+        Assert.Equal(
+            [(true, false), (false, false), (false, true)],
+            new[] { bulwark, mule, kestrel }.Select(row => (IsSelecting(row), row.IsSetDeck.CurrentValue))
+        );
+
+        var icons = Editor.ArvIconListModel;
+        foreach (
+            var (isUsed, isUsable, isGrey) in new[] { (false, true, false), (true, true, true), (false, false, true) }
+        )
+        {
+            var cell = new DeckEditIconModel(
+                UnitType.Arv,
+                mule.IconModel,
+                store,
+                isUsed,
+                isUsable,
+                EPowerChange.positive
+            );
+            Assert.Equal(
+                (isGrey, isUsed, isUsable, EPowerChange.positive),
+                (
+                    cell.IsGrayOut.CurrentValue,
+                    cell.IsUsed.CurrentValue,
+                    cell.IsUsable.CurrentValue,
+                    cell.PowerChange.CurrentValue
+                )
+            );
+        }
+
+        var fresh = new DeckEditIconModel(UnitType.Arv, kestrel.IconModel, store, false, true, EPowerChange.neutral);
+        Assert.False(fresh.IsViewSelected.CurrentValue);
+        store.UpdateUnitData(new DeckUnitData(1, store.GetDeckArvData(kestrel.Id), Slot.PilotData));
+        Assert.True(fresh.IsViewSelected.CurrentValue);
+    }
+
+    static bool IsSelecting(DeckEditIconModel row) =>
+        row.IconModel.NoticeTextColor.CurrentValue == IconModelBase.NoticeType.Orange
+        && row.IconModel.Notice.CurrentValue == GetText<DeckText>("Selecting");
 
     [Fact]
     public void AHalfSlotIsNeverSavedAndAnEmptiedOneClosesUp()
@@ -177,7 +228,7 @@ public sealed class DeckEditTests : IDisposable
         // Its cell offers the removal in place of a unit, and its tap is the icon's own.
         var cell = new DeckEditUnitIconPresenter();
         online.Game.Show(cell.Node.Size(146, 204));
-        var row = new DeckEditIconModel(UnitType.Pilot, empty, store, isUsed: false, isUsable: true);
+        var row = new DeckEditIconModel(empty);
         cell.UpdateContent(row);
         IconDataBase? tapped = null;
         using var taps = empty.OnClick.Subscribe(icon => tapped = icon);
@@ -417,6 +468,53 @@ public sealed class DeckEditTests : IDisposable
     }
 
     /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
+    /// <summary>
+    /// The editor heads the slot with its bare number, lays the slot's colour behind the Arv alone, and offers to take
+    /// out only the kind of unit whose list is in view.
+    /// </summary>
+    [Fact]
+    public void TheEditorViewNumbersTheSlotTintsTheArvAndRemovesWhatItsListShows()
+    {
+        Open(slotIndex: 1);
+        var view = new UnitEditPresenter(
+            unitPanel: Velmar.Engine.ViewLanguage.Box(),
+            decisions: Velmar.Engine.ViewLanguage.Box()
+        );
+        online.Game.Show(view.Node.Fill());
+        view.Initialize(Editor);
+        view.Run();
+        online.Game.Step();
+
+        Assert.Equal("2", view.Node.DeepFind("slotIndex")!.Require<Label>().Text);
+        var attribute = Velmar.Ui.SpriteTables.Attribute;
+        var tints = view
+            .Node.FindAllInChildren<UnitPortrait>(includeInactive: true)
+            .Select(portrait => (portrait.Type, portrait.BackdropColor))
+            .Distinct();
+        Assert.Equal(
+            [
+                (UnitType.Arv, attribute.GetBundleData((AttributeType)Slot.Arv!.AttributeType).DeckAttributeBgColor),
+                (UnitType.Pilot, attribute.GetBundleData(AttributeType.Gray).DeckAttributeBgColor),
+            ],
+            tints
+        );
+        Assert.NotEqual(tints.First().BackdropColor, tints.Last().BackdropColor);
+
+        Editor.SwitchEditMode(true);
+        foreach (var (type, arv, pilot) in new[] { (UnitType.Arv, true, false), (UnitType.Pilot, false, true) })
+        {
+            Editor.ChangeView(type);
+            online.Game.Step();
+            Assert.Equal(
+                (arv, pilot),
+                (
+                    view.Node.DeepFind("unequipArvButton")!.IsActiveInHierarchy,
+                    view.Node.DeepFind("unequipPilotButton")!.IsActiveInHierarchy
+                )
+            );
+        }
+    }
+
     [Theory]
     [InlineData(true, SideViewType.Status)]
     [InlineData(false, SideViewType.Active)]

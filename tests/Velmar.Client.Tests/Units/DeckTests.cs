@@ -415,7 +415,7 @@ public sealed class DeckTests : IDisposable
 
     /// <summary>A slot card shows its halves as pictures and its pilot's cards as marks of their rarity alone.</summary>
     [Fact]
-    public void A_slot_card_orders_only_its_halves_pictures_and_writes_no_level()
+    public void A_slot_card_orders_only_its_halves_pictures_and_writes_no_level_or_name()
     {
         var slot = first[0];
         slot.PilotData.Parameter!.EquippedSceneCards.Add(
@@ -432,6 +432,23 @@ public sealed class DeckTests : IDisposable
         Assert.DoesNotContain(assets.Requests, request => request.Contains(cardPictures, StringComparison.Ordinal));
         var texts = view.Node.FindAllInChildren<TextGraphic>().Select(text => text.ShownText).ToList();
         Assert.DoesNotContain(Formats.Level(slot.ArvData.Parameter!.Level), texts);
+        Assert.DoesNotContain(slot.ArvData.Parameter.Name, texts);
+        Assert.DoesNotContain(slot.PilotData.Parameter.Name, texts);
+    }
+
+    [Fact]
+    public void A_slot_card_passes_skill_presses_on_until_it_is_destroyed()
+    {
+        var card = new DeckUnitModel(0, first[0].ArvData, first[0].PilotData, 0, null, decks, null!, isEdit: false);
+        var pressed = new List<SkillIconModel>();
+        card.ViewSkillIconModel.Subscribe(pressed.Add);
+        var icon = card.SkillIconModels[1];
+
+        icon.Press(true);
+        card.Destroy();
+        icon.Press(false);
+
+        Assert.Equal([icon], pressed);
     }
 
     [Fact]

@@ -402,6 +402,25 @@ public sealed class GrowingScreenTests : IDisposable
         );
     }
 
+    /// <summary>A skill row is its skill's icon and the level that it rises to: it writes no number and no name.</summary>
+    [Fact]
+    public void A_skill_row_writes_its_level_and_nothing_more()
+    {
+        var skill = Database.DatabaseManager.Instance.PassiveSkillMasterTable.All.First();
+        var model = new ArvSkillStrengthModel(1);
+        model.Refresh(new PassiveSkillParameter(skill, 0), isMax: false, isUp: true);
+        var row = game.Spawn(new ArvSkillStrengthPresenter());
+        row.Initialize(model);
+        row.Run();
+
+        Assert.Equal(
+            [$"{skill.Level + 1}"],
+            row.Node.FindAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInHierarchy)
+                .Select(label => label.Text)
+        );
+    }
+
     [Fact]
     public void Rare_cards_as_material_ask_for_a_tick_for_each_rarity()
     {

@@ -144,4 +144,31 @@ public sealed class LinkLevelTabTests : IDisposable
         Input.ReleasePointer();
         game.Step();
     }
+
+    /// <summary>
+    /// Below the highest level the panel writes the level, the next one and the highest as bare numbers; at the highest
+    /// it writes the highest twice, and nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, "1 2 3")]
+    [InlineData(3, true, "3 3")]
+    public void The_link_level_panel_writes_the_levels_and_the_highest_as_bare_numbers(
+        int level,
+        bool isMax,
+        string shown
+    )
+    {
+        var panel = new LinkLevelStatusPresenter();
+        game.Show(panel.Node.Fill());
+        panel.Run(new LinkLevelStatusModel(3, 0, false));
+        var model = new LinkLevelStatusModel(3, level, isMax);
+        panel.Run(model);
+        game.Step();
+
+        var texts = panel
+            .Node.FindAllInChildren<Label>()
+            .Where(label => label.Node.IsActiveInHierarchy && label.Text != "/")
+            .Select(label => label.Text);
+        Assert.Equal(shown, string.Join(' ', texts));
+    }
 }

@@ -255,6 +255,20 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.False(description.IsCaneRelease.CurrentValue);
     }
 
+    /// <summary>A drag that ends on a frame in which the strip did not move opens the nearest node in that frame.</summary>
+    [Fact]
+    public void A_drag_that_ends_still_snaps_at_once_whatever_the_frame_before_did()
+    {
+        var view = Shown(new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default));
+        view.ScrollArea.NormalizedPosition = new(0, 0.4f);
+        game.Step();
+        view.ScrollRect.IsDragEnd = true;
+
+        game.Step();
+
+        Assert.False(view.ScrollRect.IsDragEnd);
+    }
+
     /// <summary>The strip's view on a canvas of its own, laid out and at rest.</summary>
     OverLimitGroupPresenter Shown(OverLimitGroupModel strip)
     {

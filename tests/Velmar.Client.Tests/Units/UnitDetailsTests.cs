@@ -2,6 +2,7 @@ using Velmar.ArvDetails;
 using Velmar.ArvGrowing;
 using Velmar.CharacterDetails;
 using Velmar.Database;
+using Velmar.Extensions;
 using Velmar.ScenecardDetails;
 using Velmar.Units;
 using static Velmar.ArvDetails.ArvDetailsSceneData;
@@ -287,11 +288,14 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.All(opened, open => Assert.Same(args, open));
     }
 
-    /// <summary>A card at its fixed status without a set of its own has no skills, and its row says so.</summary>
+    /// <summary>A card at its fixed status without a set of its own has no skills: its row shows no button and no more.</summary>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_characteristic_row_without_a_skill_says_it_has_none(bool hasSkill, bool saysNone)
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_characteristic_row_shows_a_button_for_each_skill_and_nothing_in_place_of_none(
+        bool hasSkill,
+        int buttons
+    )
     {
         var empty = new PassiveSkillParameter(null, 0);
         var skill = hasSkill
@@ -314,7 +318,12 @@ public sealed class UnitDetailsTests : IDisposable
             .Node.FindAllInChildren<Label>()
             .Where(label => label.Node.IsActiveInHierarchy)
             .Select(label => label.Text);
-        Assert.Equal(saysNone, shown.Contains("None"));
+        Assert.DoesNotContain("None", shown);
+        Assert.Equal(
+            buttons,
+            row.Node.FindAllInChildren<UnitDetailsPassiveSkillButtonView>()
+                .Count(button => button.Node.IsActiveInHierarchy)
+        );
     }
 
     [Fact]
@@ -484,13 +493,16 @@ public sealed class UnitDetailsTests : IDisposable
         game.Step();
 
         Assert.Equal(
-            (true, saysDrawn, saysDrawn),
+            (true, saysDrawn, saysDrawn, true),
             (
                 Shown("scenecardCombatPowerText"),
                 Shown("rewardRandomTextRoot"),
-                Shown("lotPassiveSkillConfirmationButton")
+                Shown("lotPassiveSkillConfirmationButton"),
+                Shown("breakLevelLimitText")
             )
         );
+        // A card has no limit to break: it is given overlimit 0, as any unit that has broken none.
+        Assert.Equal("0", presenter.Node.DeepFind("breakLevelLimitText")!.Require<Label>().Text);
 
         bool Shown(string name) =>
             presenter

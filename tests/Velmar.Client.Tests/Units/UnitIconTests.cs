@@ -351,6 +351,49 @@ public sealed class UnitIconTests : IDisposable
         Assert.Contains("1234", view.Node.FindAllInChildren<Label>().Select(label => label.Text));
     }
 
+    /// <summary>
+    /// A rare skill lays its rare background under the icon and as the mask of its sparkles, which it turns on; a plain
+    /// one turns them off; no skill takes only the icon away.
+    /// </summary>
+    [Fact]
+    public void A_passive_icon_shows_the_rarity_of_its_skill_and_without_one_loses_only_its_icon()
+    {
+        var skills = DatabaseManager.Instance.PassiveSkillMasterTable.All;
+        var (rare, plain) = (skills.First(row => row.IsRare), skills.First(row => !row.IsRare));
+        var view = game.Spawn(new Decks.PassiveSkillIconPresenter());
+        view.Initialize();
+        var images = view.Node.FindAllInChildren<AtlasImage>(includeInactive: true).ToList();
+        var (background, icon, mask) = (images[0], images[1], images[2]);
+        var effect = view.Node.FindAllInChildren<Mask>(includeInactive: true).Single().Node.Children[0];
+        var steps = new List<(bool, bool, bool, bool)>();
+        foreach (var row in new[] { rare, plain, rare, null })
+        {
+            view.UpdateContent(row is null ? null : new(new(row)));
+            steps.Add(
+                (
+                    icon.Node.IsActive,
+                    background.Sprite is { } sprite && sprite == mask.Sprite,
+                    effect.IsActive,
+                    background.Sprite
+                        == SpriteTables.SkillIconBackground.GetSprite(
+                            SpriteTables
+                                .PassiveSkillIcon.GetData(
+                                    new PassiveSkillIcon.PassiveSkillIconData(rare).EffectType,
+                                    new PassiveSkillIcon.PassiveSkillIconData(rare).CustomizeValue_1
+                                )
+                                .Item2,
+                            true
+                        )
+                )
+            );
+        }
+
+        Assert.Equal(
+            [(true, true, true, true), (true, true, false, false), (true, true, true, true), (false, true, true, true)],
+            steps
+        );
+    }
+
     [Theory]
     [InlineData(new float[0], 249)]
     [InlineData(new[] { 66f }, 249)]

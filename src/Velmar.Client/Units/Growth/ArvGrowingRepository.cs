@@ -60,8 +60,7 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
     const string EnhanceCoinRatioKey = "enhance_gamecoin_spend_ratio";
 
     static Apis.Users.UserArvParameter Owned(long uniqueId) =>
-        User.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == uniqueId)
-        ?? throw new KeyNotFoundException($"The player has no Arv {uniqueId}.");
+        (User.UserArvParameters ?? []).First(arv => arv.ArvUniqueId == uniqueId);
 
     public ArvParameter GetTargetArvParameter(
         ArvParameter arv,

@@ -139,18 +139,19 @@ public sealed partial class ArvSkillStrengthModel(int displaySkillNumber, Action
     }
 }
 
-/// <summary>"Skill 1" over the skill's icon, name and level, and the level it rises to.</summary>
+/// <summary>A passive skill's icon and the level that the growth leaves it at.</summary>
 public sealed class ArvSkillStrengthPresenter : RectComponent
 {
     /// <summary>The colour of the level that the growth raises the skill to.</summary>
     static readonly Color levelUpTextColor = Theme.GrowthRise;
 
-    readonly Label number;
     readonly Decks.PassiveSkillIconPresenter afterPassiveSkillIcon;
-    readonly Label skillName;
     readonly Label afterSkillLevel;
     readonly RectNode upArrow;
     readonly RectNode fixedIcon;
+    readonly RectNode skillRoot;
+
+    /// <summary>The row's plain level stands on a dark chip, where black would not read: it keeps the theme's ink.</summary>
     readonly Color plainColor;
     ArvSkillStrengthModel model = null!;
     int level;
@@ -160,24 +161,17 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
     public ArvSkillStrengthPresenter()
     {
         Build(
-            Column(
-                    Row(
-                            Line(out number, TextLook.Caption),
-                            Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
-                            Spacer().Grow(),
-                            Glyph(Glyphs.ArrowUp, TextLook.Risen.Color, 16).As(out upArrow),
-                            Line(out afterSkillLevel, TextLook.Strong)
-                        )
-                        .Gap(4),
-                    Row(
-                            Embed(out afterPassiveSkillIcon).Square(Theme.SmallestTarget),
-                            Line(out skillName, TextLook.SmallButton).Grow()
-                        )
-                        .Gap(12)
-                        .Padded(new(6, 6, 14, 6))
-                        .On(Surface.Chip)
+            Row(
+                    Embed(out afterPassiveSkillIcon).Square(Theme.SmallestTarget),
+                    Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
+                    Spacer().Grow(),
+                    Glyph(Glyphs.ArrowUp, TextLook.Risen.Color, 16).As(out upArrow),
+                    Line(out afterSkillLevel, TextLook.Strong)
                 )
-                .Gap(4)
+                .Gap(Theme.Unit)
+                .Padded(new(6, 6, 14, 6))
+                .On(Surface.Chip)
+                .As(out skillRoot)
         );
         plainColor = afterSkillLevel.Color;
     }
@@ -190,21 +184,13 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
 
     public void Run()
     {
-        number.Text = string.Format(GetText<UnitsText>("SkillNumber"), model.DisplaySkillNumber);
-        model
-            .Row.Subscribe(row =>
-            {
-                if (row is not null)
-                    skillName.Text = row.SkillName;
-            })
-            .AddTo(this);
-        model.AfterPassiveSkillIconModel.Subscribe(afterPassiveSkillIcon.UpdateContent).AddTo(this);
-        model.IsIgnoreSkill.Subscribe(isIgnored => Node.IsActive = !isIgnored).AddTo(this);
-        // A skill that the card has settled for good is marked as the bonuses that it has settled are.
-        model.IsFixed.Subscribe(fixedIcon.SetActive).AddTo(this);
         model.Level.Subscribe(value => SetLevel(level = value, isLevelMax, isUpSkillLevel)).AddTo(this);
         model.IsLevelMax.Subscribe(value => SetLevel(level, isLevelMax = value, isUpSkillLevel)).AddTo(this);
         model.IsUpSkillLevel.Subscribe(value => SetLevel(level, isLevelMax, isUpSkillLevel = value)).AddTo(this);
+        model.IsIgnoreSkill.Subscribe(isIgnored => skillRoot.IsActive = !isIgnored).AddTo(this);
+        model.AfterPassiveSkillIconModel.Subscribe(afterPassiveSkillIcon.UpdateContent).AddTo(this);
+        // A skill that the card has settled for good is marked as the bonuses that it has settled are.
+        model.IsFixed.Subscribe(fixedIcon.SetActive).AddTo(this);
     }
 
     /// <summary>

@@ -18,19 +18,23 @@ public partial class PassiveSkillIconPresenter : RectComponent
         button.OnClick.Subscribe(this, () => model?.Click());
         button.OnLongTap.Subscribe(this, () => model?.LongTap());
         button.IsPress.Subscribe(isPressed => model?.Press(isPressed)).AddTo(this);
+        SetHighRarityEffectActive(false);
     }
 
-    /// <summary>With no model, or one without data, the place is left empty.</summary>
+    /// <summary>With no model, or one without data, only the icon goes: the background and its effect stay.</summary>
     public virtual void UpdateContent(PassiveSkillIconModel? icon)
     {
         Initialize();
         model = icon;
-        (iconImage.Sprite, backgroundImage.Sprite) = (null, null);
-        SetHighRarityEffectActive(icon?.IconData?.IsRare ?? false);
+        iconImage.Node.IsActive = icon?.IconData is not null;
         if (icon?.IconData is not { } data)
             return;
         (iconImage.Sprite, var color) = SpriteTables.PassiveSkillIcon.GetData(data.EffectType, data.CustomizeValue_1);
-        backgroundImage.Sprite = SpriteTables.SkillIconBackground.GetSprite(color, data.IsRare);
+        backgroundImage.Sprite = highRarityEffectMaskImage.Sprite = SpriteTables.SkillIconBackground.GetSprite(
+            color,
+            data.IsRare
+        );
+        SetHighRarityEffectActive(data.IsRare);
     }
 
     public void SetHighRarityEffectActive(bool isActive) => highRarityEffectGroup.IsActive = isActive;

@@ -200,6 +200,8 @@ public sealed class DeckEditModel : DeckEditModelBase
         {
             var deck = repository.GetEditDeckData(isNecessaryShift: false, isValidateDeck: true);
             await repository.SaveDeck(deckEditSceneData.AttributeType, deck, isNecessaryShift: true);
+            // The saved deck is the store's starting deck now: the lists' marks of the slot's own unit follow it.
+            UnitEditModel.UpdateBaseData(slot);
         }
         UnitEditModel.StatusListModel.Reset(Slot);
         if (slot.PilotData.HasData && slot.PilotData.CharacterId != charId)

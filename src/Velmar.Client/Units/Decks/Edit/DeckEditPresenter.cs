@@ -10,6 +10,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
     {
         base.Initialize(sceneModel);
         skillEffect.Initialize(model.SkillEffectModel);
+        unitEditPresenter.Initialize(model.UnitEditModel);
         if (TutorialManager.Instance.IsPlaying)
             unitEditPresenter.CreateTutorial(decide, cancel).Initialize(this);
     }
@@ -38,7 +39,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
                 Scope.Current.Start(() => model.LoadScenecardEquipmentScene())
             )
             .AddTo(this);
-        unitEditPresenter.Run(model.UnitEditModel);
+        unitEditPresenter.Run();
     }
 
     public void FromNext() => unitEditPresenter.FromNext();

@@ -6,7 +6,6 @@ public sealed partial class DeckEditUnitIconPresenter
 {
     readonly UnitIconPresenter iconPresenter;
     readonly RectNode selected;
-    readonly RectNode current;
     readonly RectNode settingUp;
     readonly RectNode used;
     readonly RectNode unusable;
@@ -25,7 +24,6 @@ public sealed partial class DeckEditUnitIconPresenter
                     .Holding(
                         Pane(Surface.Shade).Fill().As(out grayOut),
                         Column(
-                                Tag(TextOf<DeckText>("Selecting"), IconModelBase.IconStatusOrange).As(out current),
                                 Tag(TextOf<DeckText>("EditorInDeck"), Theme.Blue).As(out settingUp),
                                 Tag(TextOf<DeckText>("EditorUsed"), Theme.Crimson).As(out used),
                                 Tag(TextOf<DeckText>("EditorUnusable"), Theme.Line).As(out unusable)

@@ -33,12 +33,9 @@ public sealed partial class DeckEditUnitIconPresenter : ScrollItemPresenterBase
             releaseButton.OnClick.Subscribe(_ => row.IconModel.Click()).AddTo(compositeDisposable);
         else
             iconPresenter.UpdateContent(row.IconModel);
-        (used.IsActive, unusable.IsActive, grayOut.IsActive) = (
-            row.IsUsed,
-            !row.IsEmpty && !row.IsUsable,
-            row.IsGrayOut
-        );
-        row.IsCurrent.Subscribe(current.SetActive).AddTo(compositeDisposable);
+        row.IsUsed.Subscribe(used.SetActive).AddTo(compositeDisposable);
+        row.IsUsable.Subscribe(isUsable => unusable.IsActive = !row.IsEmpty && !isUsable).AddTo(compositeDisposable);
+        row.IsGrayOut.Subscribe(grayOut.SetActive).AddTo(compositeDisposable);
         row.IsSetDeck.Subscribe(isSet =>
             {
                 settingUp.IsActive = isSet;

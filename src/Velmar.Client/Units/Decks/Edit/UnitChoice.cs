@@ -28,7 +28,16 @@ public sealed class UnitChoice
         List = new(icons, CreateIconModel, isUsable, isUsed);
 
         DeckEditIconModel CreateIconModel(IconDataBase data) =>
-            new(type, icons.CreateIconModel(data), repository, isUsed(data.Id), isAllowed(data.Id));
+            data is DeckEditIconListModel.EmptyIconData
+                ? new(icons.CreateIconModel(data))
+                : new(
+                    type,
+                    icons.CreateIconModel(data),
+                    repository,
+                    isUsed(data.Id),
+                    isAllowed(data.Id),
+                    EPowerChange.neutral
+                );
     }
 
     public UnitType Type { get; }

@@ -119,7 +119,8 @@ public sealed partial class UnitEditPresenter
                                 Pane(Surface.Card, Units().With(out arvIconList), Units().With(out pilotIconList))
                                     .Grow(),
                                 Row(
-                                        SmallButton(out unequipButton, Text("EditorRemove")),
+                                        SmallButton(out unequipArvButton, Text("EditorRemove")),
+                                        SmallButton(out unequipPilotButton, Text("EditorRemove")),
                                         SmallButton(out selectClear, Text("EditorClear")),
                                         SmallButton(out editUnitScenecardButton, Text("EditorCards")),
                                         Spacer(),

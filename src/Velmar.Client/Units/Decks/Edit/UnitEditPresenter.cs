@@ -1,4 +1,3 @@
-using Velmar.Decks.Edits;
 using Velmar.Dungeons;
 using Velmar.ScenecardEquipment;
 using Velmar.SortAndFilters;
@@ -25,7 +24,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly ButtonComponent showPilotButton;
     readonly ButtonComponent editScenecardButton;
     readonly ButtonComponent editUnitScenecardButton;
-    readonly ButtonComponent unequipButton;
+    readonly ButtonComponent unequipArvButton;
+    readonly ButtonComponent unequipPilotButton;
     readonly ButtonComponent selectClear;
     readonly PageButton changeArvButton = new("EditorArvs");
     readonly PageButton changePilotButton = new("EditorPilots");
@@ -59,26 +59,35 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     UnitEditModel Model => model ?? throw new InvalidOperationException("The editor has not been run.");
 
-    public void Run(UnitEditModel editor)
+    /// <summary>Hands the lists, panels and card places their models; nothing is bound until <see cref="Run"/>.</summary>
+    public void Initialize(UnitEditModel editor)
     {
         model = editor;
-        InitializedLabelAnimation();
-        slotIndex.Text = string.Format(GetText<DeckText>("EditorSlot"), editor.EditSlotNum);
-        RunList(editor.ArvIconListModel, editor.ArvSortAndFilterPanelModel, arvIconList, arvFilterPanelPresenter);
-        RunList(
-            editor.PilotIconListModel,
-            editor.PilotSortAndFilterPanelModel,
-            pilotIconList,
-            pilotFilterPanelPresenter
-        );
+        arvFilterPanelPresenter.Initialize(editor.ArvSortAndFilterPanelModel);
+        pilotFilterPanelPresenter.Initialize(editor.PilotSortAndFilterPanelModel);
+        arvIconList.Initialize(editor.ArvIconListModel);
+        pilotIconList.Initialize(editor.PilotIconListModel);
+        statusTabList.Initialize(editor.StatusTabListModel);
+        dungeonDeckLimitPresenter.Initialize(editor.DungeonDeckLimitModel);
         equippedScenecardPresenter.Initialize(editor.EquippedScenecardModel);
+        InitializedLabelAnimation();
+    }
+
+    public void Run()
+    {
+        var editor = Model;
+        arvIconList.Run();
+        pilotIconList.Run();
+        arvFilterPanelPresenter.Run();
+        pilotFilterPanelPresenter.Run();
         equippedScenecardPresenter.Run();
+        slotIndex.Text = Formats.Plain(editor.EditSlotNum);
+        editor.EditAttributeType.Subscribe(attribute => arvPortrait.Tint(attribute)).AddTo(this);
+        editor.EditAttributeType.Subscribe(attribute => editArvPortrait.Tint(attribute)).AddTo(this);
         foreach (var (marker, place) in scenecardIcons.Zip(editor.ScenecardIconList))
             marker.Run(place);
         statusList.Run(editor.StatusListModel);
-        statusTabList.Initialize(editor.StatusTabListModel);
         statusTabList.Run();
-        dungeonDeckLimitPresenter.Initialize(editor.DungeonDeckLimitModel);
         dungeonDeckLimitPresenter.Run();
         editor
             .IsEnableDungeonDeckLimit.Subscribe(isShown => dungeonDeckLimitPresenter.Node.IsActive = isShown)
@@ -102,6 +111,11 @@ public sealed partial class UnitEditPresenter : RectComponent
         editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
         editor.IsSideMenuOpen.Subscribe(ToggleSideMenu).AddTo(this);
         editor.StatusTabListModel.TabIndex.Subscribe(ShowStatusPage).AddTo(this);
+        Start(async () =>
+        {
+            await editor.SetSceneCardData();
+            PrepareUnitStatus();
+        });
     }
 
     /// <summary>What another screen has changed is no difference to show.</summary>
@@ -182,19 +196,6 @@ public sealed partial class UnitEditPresenter : RectComponent
         view.Run();
     }
 
-    static void RunList(
-        DeckEditIconListModel listModel,
-        SortAndFilterPanelModel sortPanelModel,
-        IconListPresenter list,
-        SortAndFilterPanelPresenter sortPanel
-    )
-    {
-        list.Initialize(listModel);
-        list.Run();
-        sortPanel.Initialize(sortPanelModel);
-        sortPanel.Run();
-    }
-
     void BindButtons(UnitEditModel editor)
     {
         Bind(UnitType.Arv, showArvButton, editArvButton, changeArvButton.Button);
@@ -214,7 +215,8 @@ public sealed partial class UnitEditPresenter : RectComponent
             );
             portrait.Button.OnLongTap.Subscribe(this, () => portrait.Icon?.LongTap());
         }
-        unequipButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(editor.ViewType.CurrentValue)));
+        unequipArvButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.Arv)));
+        unequipPilotButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.Pilot)));
         selectClear.OnClick.Subscribe(this, () => Start(() => editor.SelectClear(UnitType.All)));
         Observable
             .Merge([
@@ -222,7 +224,15 @@ public sealed partial class UnitEditPresenter : RectComponent
                 editUnitScenecardButton.OnClick,
                 .. editor.ScenecardIconList.Select(place => place.OnClick),
             ])
-            .Subscribe(this, () => Start(() => editor.LoadScenecardEquipmentScene()));
+            .Subscribe(
+                this,
+                () =>
+                    Start(async () =>
+                    {
+                        await editor.LoadScenecardEquipmentScene();
+                        editor.ToggleSideMenu(false);
+                    })
+            );
         editor
             .EquippedScenecardModel.OnIconLongTap.Subscribe(card => Start(() => editor.LoadScenecardDetailsScene(card)))
             .AddTo(this);
@@ -263,25 +273,8 @@ public sealed partial class UnitEditPresenter : RectComponent
             KillLabelAnimation();
 
         scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
-        // The screen's main action is the half of the pair still to choose, and once the pair is whole its cards; a
-        // key offers to change only what the slot holds, and to choose what it does not.
-        editArvButton.ButtonText?.ApplyRichTag(
-            GetText<DeckText>(slot.ArvData.HasData ? "EditorChangeArv" : "EditorChooseArv")
-        );
-        editPilotButton.ButtonText?.ApplyRichTag(
-            GetText<DeckText>(slot.PilotData.HasData ? "EditorChangePilot" : "EditorChoosePilot")
-        );
-        editArvButton.Wear(!slot.ArvData.HasData ? ButtonLook.Positive : ButtonLook.Negative);
-        editPilotButton.Wear(
-            slot.ArvData.HasData && !slot.PilotData.HasData ? ButtonLook.Positive : ButtonLook.Negative
-        );
         showArvButton.SetInteractable(slot.ArvData.HasData);
         showPilotButton.SetInteractable(slot.PilotData.HasData);
-        // A new look writes its caption in full colour: the key takes its shade of refusal again after it.
-        editScenecardButton.SetInteractable(true);
-        editScenecardButton.Wear(
-            slot.ArvData.HasData && slot.PilotData.HasData ? ButtonLook.Positive : ButtonLook.Negative
-        );
         editScenecardButton.SetInteractable(slot.PilotData.HasData);
         editUnitScenecardButton.SetInteractable(slot.PilotData.HasData);
         overviewStatus.UpdateDetailsButtonState(slot.IsEmpty);
@@ -296,7 +289,8 @@ public sealed partial class UnitEditPresenter : RectComponent
         changePilotButton.IsChosen = editPilotPortrait.IsChosen = isPilot;
         arvIconList.Node.IsActive = arvFilterPanelPresenter.Node.IsActive = isArv;
         pilotIconList.Node.IsActive = pilotFilterPanelPresenter.Node.IsActive = isPilot;
-        editUnitScenecardButton.Node.IsActive = isPilot;
+        editUnitScenecardButton.Node.IsActive = unequipPilotButton.Node.IsActive = isPilot;
+        unequipArvButton.Node.IsActive = isArv;
     }
 
     void OnSwitchEditMode(bool isEdit)

@@ -83,6 +83,8 @@ sealed class UnitPortrait : RectComponent
                 .Pressable(out ButtonComponent button)
         );
         Node.Name = $"{type}Portrait";
+        // Only the Arv's side takes the slot's colour; the pilot's stands in the colour of no attribute.
+        Tint(AttributeType.Gray);
         (Button, button.TweenScale) = (button, 0.99f);
         button.SetColorChange(false);
         button.SetLongTapEnabled(true);
@@ -115,13 +117,17 @@ sealed class UnitPortrait : RectComponent
         set => chosen.IsActive = value;
     }
 
+    internal Color BackdropColor => backdrop.Color;
+
+    /// <summary>The slot's attribute colour behind the unit.</summary>
+    public void Tint(AttributeType attribute) =>
+        backdrop.Color = SpriteTables.Attribute.GetBundleData(attribute).DeckAttributeBgColor;
+
     public void Show(DeckUnitData slot, bool isUsed)
     {
         var (arv, pilot) = (slot.Arv, slot.Pilot);
         usedLabel.IsActive = isUsed;
         frameIcon.Node.IsActive = type == UnitType.Arv;
-        var attribute = (AttributeType?)arv?.AttributeType ?? AttributeType.Gray;
-        backdrop.Color = SpriteTables.Attribute.GetBundleData(attribute).DeckAttributeBgColor;
 
         if (type == UnitType.Arv && arv is not null)
         {

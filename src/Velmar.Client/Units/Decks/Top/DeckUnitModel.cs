@@ -22,6 +22,8 @@ public sealed partial class DeckUnitModel
     readonly ReactiveProperty<bool> isUsedPilot = new();
     readonly ReactiveProperty<bool> isUsedScenecard = new();
     readonly ReactiveProperty<bool> isUnusableScenecard = new();
+    readonly Subject<SkillIconModel> viewSkillIconModel = new();
+    readonly CompositeDisposable disposable = [];
     readonly IDeckRepository deckRepository;
     readonly DeckEditSceneData deckEditSceneData;
 
@@ -50,6 +52,8 @@ public sealed partial class DeckUnitModel
             new(arv.ActiveSkill1Data, isEnabledPress: true),
             new(arv.ActiveSkill2Data, isEnabledPress: true),
         ];
+        foreach (var icon in SkillIconModels)
+            icon.IsPress.Skip(1).Subscribe(_ => viewSkillIconModel.OnNext(icon)).AddTo(disposable);
     }
 
     public Observable<UnitType> OnEdit => onEdit;
@@ -64,8 +68,7 @@ public sealed partial class DeckUnitModel
     public IReadOnlyList<SkillIconModel> SkillIconModels { get; } = [];
 
     /// <summary>An icon, whenever it is pressed or released.</summary>
-    public Observable<SkillIconModel> ViewSkillIconModel =>
-        SkillIconModels.Select(icon => icon.IsPress.Skip(1).Select(_ => icon)).Merge();
+    public Observable<SkillIconModel> ViewSkillIconModel => viewSkillIconModel;
 
     /// <summary>The two kinds of label share one place, and take turns when both are up.</summary>
     public Observable<bool> IsPlayLabelAnimation =>
@@ -145,6 +148,9 @@ public sealed partial class DeckUnitModel
         );
         return TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardEquipment, sceneData);
     }
+
+    /// <summary>Lets go of the skill icons' presses.</summary>
+    public void Destroy() => disposable.Dispose();
 
     static Color TintOf(bool isUsed) => isUsed ? GreyOutColor : NormalColor;
 }

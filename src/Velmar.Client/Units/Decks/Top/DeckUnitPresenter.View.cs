@@ -36,13 +36,7 @@ public sealed partial class DeckUnitPresenter
                     .Square(PortraitSize)
                     .Clipped(),
                 Column(
-                        Row(
-                                Line(out pilotName, TextLook.Overlaid with { Outline = 0 }).Grow(),
-                                pilotRarityPresenter.Node
-                            )
-                            // A long name ends short of the stars rather than running into them.
-                            .Gap(Theme.Unit)
-                            .Aligned(Anchor.Center),
+                        pilotRarityPresenter.Node,
                         Row([.. Enumerable.Range(0, scenecardRarityImage.Length).Select(CardPlace)])
                             .Gap(4)
                             .Pressable(out scenecardButton)
@@ -64,13 +58,7 @@ public sealed partial class DeckUnitPresenter
                     Box(
                             AtlasSprite(out backgorund, "deck_card", ImageFit.Stretch).Fill(new(2, 2, 2, 148)),
                             ArvMask,
-                            Column(
-                                    marks,
-                                    labels.Grow(),
-                                    Line(out arvName, TextLook.Button with { Outline = 2 }),
-                                    crew,
-                                    StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
-                                )
+                            Column(marks, labels.Grow(), crew, StatRow(TextOf<DeckText>("SlotPower"), out combatPower))
                                 .Gap(10)
                                 .Fill(new(Inset, 12, Inset, Inset))
                         )

@@ -18,10 +18,9 @@ public sealed partial class DeckUnitPresenter : RectComponent
     readonly AtlasImage[] scenecardRarityImage = new AtlasImage[4];
     readonly RectNode skillRoot;
     readonly SkillIconPresenter[] skillIcons = [new(), new(), new()];
-    readonly Label arvName;
-    readonly Label pilotName;
     readonly Label combatPower;
     readonly CompositeDisposable disposable = [];
+    DeckUnitModel? model;
 
     /// <summary>The part that the tutorial points at.</summary>
     public RectNode ArvMask { get; }
@@ -29,14 +28,14 @@ public sealed partial class DeckUnitPresenter : RectComponent
     public void UpdateContent(DeckUnitModel model)
     {
         disposable.Clear();
+        this.model = model;
         (unitRoot.IsActive, noUnitRoot.IsActive) = (!model.IsEmpty, model.IsEmpty);
         editUnitButton.OnClick.Subscribe(_ => model.TransitionEdit(UnitType.Arv)).AddTo(disposable);
-        if ((model.ArvData.Parameter, model.PilotData.Parameter) is not ({ } arv, { } pilot))
+        if ((model.ArvData.Parameter, model.PilotData.Parameter) is not ({ }, { } pilot))
             return;
 
         var attribute = SpriteTables.Attribute.GetBundleData(model.AttributeType);
         (backgorund.Color, attributeIcon.Sprite) = (attribute.DeckAttributeBgColor, attribute.AttributeIconSmall);
-        (arvName.Text, pilotName.Text) = (arv.Name, pilot.Name);
         combatPower.Text = Formats.Count(model.CombatPower);
         foreach (var (place, frame) in scenecardRarityImage.Index())
             frame.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card
@@ -54,7 +53,11 @@ public sealed partial class DeckUnitPresenter : RectComponent
         Bind(model);
     }
 
-    protected override void OnDestroy() => disposable.Dispose();
+    protected override void OnDestroy()
+    {
+        model?.Destroy();
+        disposable.Dispose();
+    }
 
     void Bind(DeckUnitModel model)
     {

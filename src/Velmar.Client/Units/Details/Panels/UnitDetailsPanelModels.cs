@@ -4,11 +4,7 @@ using Velmar.Units.OptionEffect;
 namespace Velmar.Units;
 
 /// <summary>The named lines of one unit's stats; each details screen has its own set.</summary>
-public interface IUnitStatusParam
-{
-    /// <summary>Every line, in the order the set names them; the combat power comes first.</summary>
-    IReadOnlyList<StatusLineParam> Lines { get; }
-}
+public interface IUnitStatusParam;
 
 /// <summary>The stats block of a details screen.</summary>
 public sealed class UnitDetailsStatusModel

@@ -107,7 +107,6 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
     readonly Shape expSlider;
     readonly Label breakLevelLimitText;
     readonly AtlasImage breakLevelLimitBackImage;
-    readonly RectNode limitRoot;
     UnitDetailsLevelModel model = null!;
     (int Min, int Max, int Value) bar = (0, 1, 0);
 
@@ -132,7 +131,6 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
                                         .Size(56, 40)
                                 )
                                 .Gap(6)
-                                .As(out limitRoot)
                         )
                         .Gap(6),
                     Gauge(out expSlider, Theme.Cyan),
@@ -149,9 +147,6 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
         );
 
     public void Initialize(UnitDetailsLevelModel levelModel) => model = levelModel;
-
-    /// <summary>For a unit that has no limit to break, as a scene card.</summary>
-    public void HideLimit() => limitRoot.IsActive = false;
 
     public void Run()
     {
@@ -378,15 +373,11 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
 public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
     : UnitDetailsSkillPanelPresenter(captionKey)
 {
-    /// <summary>Says that the unit has none, as a card at its fixed status without a set of its own has.</summary>
-    readonly RectNode noSkills = Line(TextOf<UnitsText>("NoSkills"), TextLook.Quiet).Hidden();
-
     public UnitDetailsCharacteristicSkillPresenter()
         : this("CharacteristicSkills") { }
 
     public override void Run()
     {
-        buttonsRoot.AddChild(noSkills);
         base.Run();
         unitDetailsSkillsModel.IsVisible.Subscribe(visible => buttonsRoot.IsActive = visible).AddTo(this);
     }
@@ -394,7 +385,6 @@ public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
     protected override void Fill(IOpenInfoDetailsArgs args)
     {
         var skills = ((CharacteristicSkillDetailsDialogArgs)args).CharacteristicSkillNumberList;
-        noSkills.IsActive = !skills.Any(entry => entry.Skill.HasData);
         foreach (var (index, (skill, _)) in skills.Take(UnitDetailsSkillsModel.SkillCountMax).Index())
         {
             if (!skill.HasData)

@@ -62,7 +62,6 @@ public sealed partial class ScenecardDetailsScenePresenter
     protected override void InitializeModels()
     {
         scenecardLevelPresenter.Initialize(scenecardLevelModel);
-        scenecardLevelPresenter.HideLimit();
         scenecardStatusPresenter.Initialize(scenecardStatusModel);
         arvDetailsLockButtonPresenter.Initialize(arvDetailsLockButtonModel);
         viewerPresenter.Initialize(viewerModel);

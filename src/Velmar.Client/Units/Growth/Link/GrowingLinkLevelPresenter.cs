@@ -23,6 +23,7 @@ public abstract partial class GrowingLinkLevelPresenter : RectComponent
     public void Initlialize(GrowingLinkLevelModel tab)
     {
         model = tab;
+        // The cost stands on a light plate, where white would not read: the plate's own ink is its colour in reach.
         costColor = cost.Color;
         parameterPresenter.Initialize(tab.LinkParameterModel);
     }
@@ -51,6 +52,7 @@ public abstract partial class GrowingLinkLevelPresenter : RectComponent
             .LinkParameterModel.Cost.Subscribe(coins =>
             {
                 cost.Text = Formats.Plain(coins);
+                // A pilot's link takes no coins, and its tab has no cost to show.
                 costRow.IsActive = model.Unit.Rules.LinkCoins > 0;
             })
             .AddTo(this);

@@ -114,7 +114,7 @@ public sealed class OverLimitGroupPresenter : RectComponent
     {
         if (model is null)
             return;
-        if (scrollRect.IsDragEnd && !isMovedThisFrame && !isMovedLastFrame)
+        if (scrollRect.IsDragEnd && !isMovedThisFrame)
         {
             scrollRect.IsDragEnd = false;
             model.SelectNodeFromPosition(scrollArea.NormalizedPosition.Y);
