@@ -455,6 +455,24 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal($"{skill.SkillLevel}", new ScenecardEquipmentStatusItemModel(skill).SkillLevelText);
     }
 
+    [Fact]
+    public void TheBonusPanelShowsOnlyTotalsThatComeAfterItRuns()
+    {
+        var totals = Open(pilots[0]).ScenecardEquipmentRepository.EquippedScenecardParameter;
+        var model = new ScenecardEquipmentStatusModel();
+        var panel = online.Game.Spawn(new ScenecardEquipmentStatusPresenter());
+        string[] Shown() =>
+            [.. panel.Node.FindAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")];
+
+        model.SetData(totals);
+        panel.Initialize(model);
+        panel.Run();
+        Assert.Empty(Shown());
+
+        model.SetData(totals);
+        Assert.Contains(GetText<UnitsText>("SCPassiveSkill"), Shown());
+    }
+
     static readonly Comparer<Color> ByGreen = Comparer<Color>.Create((a, b) => a.G.CompareTo(b.G));
 
     [Theory]
