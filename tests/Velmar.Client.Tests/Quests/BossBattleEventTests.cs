@@ -613,6 +613,7 @@ public sealed class BossBattleEventTests
         online.LogIn();
         Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
         var model = new BossBattleEventQuestModel(
+            new NullAssetManager(),
             BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.ExQuset, -1)
         );
 
@@ -698,6 +699,7 @@ public sealed class BossBattleEventTests
         online.LogIn();
         Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
         var model = new BossBattleEventQuestModel(
+            new NullAssetManager(),
             BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.NormalQuset, -1)
         );
         // No pack is served here, so the chosen quest's battle is not fetched ahead.
