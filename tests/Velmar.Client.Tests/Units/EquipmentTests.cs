@@ -395,6 +395,8 @@ public sealed class EquipmentTests : IDisposable
             ],
             cards.Take(3).Select(card => (cells[card].IconModel.Type, cells[card].IconModel.Notice.CurrentValue))
         );
+        // The wearer's icon shows the pilot's face and no more of its marks.
+        Assert.Equal((UnitIconModelBase.IconDecorHideFlags)238, cells[cards[2]].PilotIconModel.CurrentValue!.HideFlags);
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
         var row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
@@ -550,6 +552,19 @@ public sealed class EquipmentTests : IDisposable
             toggle();
             Assert.True(shown == CommonHeaderModel.Instance.IsView.CurrentValue, $"step {step}");
         }
+    }
+
+    /// <summary>Coming back leaves the header to the transition, which shows it: only an open panel hides it again.</summary>
+    [Fact]
+    public void ComingBackWithNoPanelOpenLeavesTheHeaderAsItIs()
+    {
+        var screen = Open(pilots[0]);
+        var header = CommonHeaderModel.Instance;
+
+        header.SetActive(false);
+        screen.FromNext(null);
+
+        Assert.False(header.IsView.CurrentValue);
     }
 
     static long[] Saved(int pilot) =>
