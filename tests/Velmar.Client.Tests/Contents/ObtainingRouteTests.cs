@@ -64,12 +64,21 @@ public sealed class ObtainingRouteTests
     [InlineData(ContentCategory.Material, 1003001, true)]
     [InlineData(ContentCategory.Material, 2101, false)]
     [InlineData(ContentCategory.Arv, 1, false)]
-    // A content without a row offers no route rather than breaking the dialog that asks.
-    [InlineData(ContentCategory.Item, 999_999, false)]
     public void The_tables_alone_tell_whether_a_content_has_a_route(ContentCategory category, int id, bool expected)
     {
         using var game = TestContent.StartGame();
         Assert.Equal(expected, ObtainingQuestRepository.HasObtainableQuest(category, id));
+    }
+
+    [Theory]
+    [InlineData(ContentCategory.Item)]
+    [InlineData(ContentCategory.Material)]
+    [InlineData(ContentCategory.LimitedItem)]
+    [InlineData(ContentCategory.SceneCard)]
+    public void A_content_without_its_row_is_refused_by_the_route_test(ContentCategory category)
+    {
+        using var game = TestContent.StartGame();
+        Assert.Throws<KeyNotFoundException>(() => ObtainingQuestRepository.HasObtainableQuest(category, 999_999));
     }
 
     [Fact]

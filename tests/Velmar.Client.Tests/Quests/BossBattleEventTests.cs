@@ -613,6 +613,7 @@ public sealed class BossBattleEventTests
         online.LogIn();
         Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
         var model = new BossBattleEventQuestModel(
+            new NullAssetManager(),
             BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.ExQuset, -1)
         );
 
@@ -698,6 +699,7 @@ public sealed class BossBattleEventTests
         online.LogIn();
         Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
         var model = new BossBattleEventQuestModel(
+            new NullAssetManager(),
             BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.NormalQuset, -1)
         );
         // No pack is served here, so the chosen quest's battle is not fetched ahead.
@@ -737,15 +739,16 @@ public sealed class BossBattleEventDialogTests : Ui.OverlayTest
     /// neither stamina nor the player's figures.
     /// </summary>
     [Fact]
-    public void The_top_s_header_keeps_no_help_button_beside_the_screen_s_own()
+    public void The_top_s_header_keeps_no_help_button_nor_title_beside_the_screen_s_own()
     {
         OnlineGame.PointAt("http://localhost/");
         Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
         var top = new BossBattleEventTopModel(new NullAssetManager(), Event);
 
+        // The header keeps the base's title too: the event's name is on its title picture.
         Assert.Equal(
-            (SubTutorials.SubtutorialId.None, false, false, SceneDefine.QuestTop),
-            (top.SubtutorialId, top.IsViewStamina, top.IsViewUserParams, top.BackSceneId)
+            (SubTutorials.SubtutorialId.None, false, false, SceneDefine.QuestTop, ""),
+            (top.SubtutorialId, top.IsViewStamina, top.IsViewUserParams, top.BackSceneId, top.SceneName)
         );
     }
 

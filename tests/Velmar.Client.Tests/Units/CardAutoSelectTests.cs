@@ -156,6 +156,31 @@ public sealed class CardAutoSelectTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(100_000, true)]
+    public void The_level_panel_shows_its_arrow_only_for_a_plan_that_raises_the_level(int exp, bool rises)
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters = [Card(1, PlainCard, level: 1, evaluation: 1)];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var panel = new SceneCardGrowing.SceneCardEnhanceParameterModel(
+            cards,
+            new SceneCardGrowing.SceneCardGrowingRepository(FakeServer.Refusing()),
+            1
+        );
+        panel.Prepare(new NullAssetManager());
+        var view = game.Spawn(new SceneCardGrowing.SceneCardEnhanceParameterPresenter());
+        view.Initialize(panel);
+        view.Run();
+
+        panel.UnitLevelModel.AddExp(exp, forceUpdate: false);
+
+        Assert.Equal(rises, view.Node.Subtree().Single(node => node.Name == "levelUpArrow").IsActive);
+        Assert.DoesNotContain(view.Node.Subtree(), node => node.Name == "currentLevel");
+    }
+
     internal static UserScenecardParameter Card(long id, int card, int level, int evaluation, bool isLock = false) =>
         new()
         {

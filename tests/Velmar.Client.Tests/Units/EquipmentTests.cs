@@ -395,6 +395,8 @@ public sealed class EquipmentTests : IDisposable
             ],
             cards.Take(3).Select(card => (cells[card].IconModel.Type, cells[card].IconModel.Notice.CurrentValue))
         );
+        // The wearer's icon shows the pilot's face and no more of its marks.
+        Assert.Equal((UnitIconModelBase.IconDecorHideFlags)238, cells[cards[2]].PilotIconModel.CurrentValue!.HideFlags);
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
         var row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
@@ -453,6 +455,24 @@ public sealed class EquipmentTests : IDisposable
         Put(screen, cards[0]);
         var skill = screen.ScenecardEquipmentRepository.EquippedScenecardParameter.PassiveSkills[0];
         Assert.Equal($"{skill.SkillLevel}", new ScenecardEquipmentStatusItemModel(skill).SkillLevelText);
+    }
+
+    [Fact]
+    public void TheBonusPanelShowsOnlyTotalsThatComeAfterItRuns()
+    {
+        var totals = Open(pilots[0]).ScenecardEquipmentRepository.EquippedScenecardParameter;
+        var model = new ScenecardEquipmentStatusModel();
+        var panel = online.Game.Spawn(new ScenecardEquipmentStatusPresenter());
+        string[] Shown() =>
+            [.. panel.Node.FindAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")];
+
+        model.SetData(totals);
+        panel.Initialize(model);
+        panel.Run();
+        Assert.Empty(Shown());
+
+        model.SetData(totals);
+        Assert.Contains(GetText<UnitsText>("SCPassiveSkill"), Shown());
     }
 
     static readonly Comparer<Color> ByGreen = Comparer<Color>.Create((a, b) => a.G.CompareTo(b.G));
@@ -532,6 +552,19 @@ public sealed class EquipmentTests : IDisposable
             toggle();
             Assert.True(shown == CommonHeaderModel.Instance.IsView.CurrentValue, $"step {step}");
         }
+    }
+
+    /// <summary>Coming back leaves the header to the transition, which shows it: only an open panel hides it again.</summary>
+    [Fact]
+    public void ComingBackWithNoPanelOpenLeavesTheHeaderAsItIs()
+    {
+        var screen = Open(pilots[0]);
+        var header = CommonHeaderModel.Instance;
+
+        header.SetActive(false);
+        screen.FromNext(null);
+
+        Assert.False(header.IsView.CurrentValue);
     }
 
     static long[] Saved(int pilot) =>

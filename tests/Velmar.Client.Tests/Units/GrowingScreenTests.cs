@@ -564,6 +564,23 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_star_yet_to_be_earned_is_unseen_and_lights_up_from_its_full_colour()
+    {
+        var star = game.Spawn(new CharacterGrowing.TalentAwakeningStarPerformer());
+        var image = star.Node.Subtree().Single(node => node.Name == "starImage").Get<CanvasGroup>()!;
+
+        star.SetData(true, true);
+        Assert.Equal(1, image.Alpha);
+        star.SetData(true, false);
+        Assert.Equal(0, image.Alpha);
+        // Lighting up sets the star's full colour at once, while it shrinks from twice its size.
+        star.PlayLightOn();
+        Assert.Equal(1, image.Alpha);
+        game.StepSeconds(0.4f);
+        Assert.Equal(1, image.Alpha);
+    }
+
+    [Fact]
     public void An_open_talent_awakening_stands_over_the_header_and_under_the_dialogs_that_it_opens()
     {
         var pressed = new List<string>();

@@ -11,20 +11,25 @@ namespace Velmar.ItemList;
 /// <summary>Where a content can be had: the server knows the quests, and the content's row knows the rest.</summary>
 public sealed class ObtainingQuestRepository(IRequest request)
 {
-    /// <summary>By the tables alone, so a content can pass and still have no route that is open.</summary>
+    /// <summary>
+    /// By the tables alone, so a content can pass and still have no route that is open. A content without its row is
+    /// refused with the table's key-not-found error.
+    /// </summary>
     public static bool HasObtainableQuest(ContentCategory contentCategory, int contentId)
     {
         var master = DatabaseManager.Instance.Database;
         return contentCategory switch
         {
-            ContentCategory.Item => master.ItemParamMasterTable.TryFindByItemId(contentId, out var item)
-                && item.ExistsObtainableRoot(),
-            ContentCategory.LimitedItem => master.LimitedItemMasterTable.TryFindByLimitedItemId(contentId, out var item)
-                && item.ExistsObtainableRoot(),
-            ContentCategory.Material => master.MaterialParamMasterTable.TryFindByMaterialId(contentId, out var material)
-                && material.ExistsObtainableRoot(),
-            ContentCategory.SceneCard => master.ScenecardParamMasterTable.TryFindByScenecardId(contentId, out var card)
-                && card.ExistsObtainableRoot(),
+            ContentCategory.Item => master.ItemParamMasterTable.FindByItemId(contentId).ExistsObtainableRoot(),
+            ContentCategory.LimitedItem => master
+                .LimitedItemMasterTable.FindByLimitedItemId(contentId)
+                .ExistsObtainableRoot(),
+            ContentCategory.Material => master
+                .MaterialParamMasterTable.FindByMaterialId(contentId)
+                .ExistsObtainableRoot(),
+            ContentCategory.SceneCard => master
+                .ScenecardParamMasterTable.FindByScenecardId(contentId)
+                .ExistsObtainableRoot(),
             _ => false,
         };
     }

@@ -22,12 +22,11 @@ namespace Velmar.BossBattleEvent
         public void Prepare(IAssetManager assetManager) => contentModel.Prepare(assetManager);
     }
 
-    /// <summary>A featured reward's icon beside its name.</summary>
+    /// <summary>A featured reward's icon, which holds its details, beside its name.</summary>
     public sealed class FeaturePointRewardScrollItemPresenter : ScrollItemPresenterBase
     {
         readonly ContentPresenter contentPresenter;
         readonly Label contentName;
-        readonly ButtonComponent detailButton;
         readonly CompositeDisposable disposable = [];
 
         public FeaturePointRewardScrollItemPresenter() =>
@@ -36,7 +35,6 @@ namespace Velmar.BossBattleEvent
                     .Gap(2 * Theme.Unit)
                     .Padded(new(16, 8))
                     .On(Surface.Card)
-                    .Pressable(out detailButton, KitSounds.Decide)
             );
 
         public override void UpdateContent(ScrollItemModelBase item)
@@ -46,7 +44,6 @@ namespace Velmar.BossBattleEvent
                 return;
             contentPresenter.UpdateContent(row.ContentModel);
             contentName.Text = row.ContentModel.Content.Name;
-            detailButton.OnClick.Subscribe(_ => Start(() => row.ContentModel.ShowDetail())).AddTo(disposable);
         }
 
         protected override void OnDestroy() => disposable.Dispose();

@@ -214,6 +214,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     /// <summary>What came is shown, and the ids sent are then taken as received and the rows rebuilt.</summary>
     public async Task GetRewards(int[] ids)
     {
+        // The server refuses a request that names no reward: with nothing to receive, nothing is asked.
         if (ids.Length == 0)
             return;
         var answer = (await repository.GetRewards(eventId, ids)).Action!;
@@ -226,6 +227,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
                 answer.IsDropContentForPresentBox
             );
             await dialog.Prepare();
+            await assetManager.Wait();
             var closed = dialog.OnCloseEnd.WaitAsync();
             await ContentReceiveResultDialogPresenter.Create(dialog);
             await closed;

@@ -76,24 +76,24 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
     int selectedQuestId;
     CancellationTokenSource updateCancellation = new();
     readonly CancellationTokenSource lifetime = new();
-    IAssetManager assetManager = null!;
+    IAssetManager assetManager;
     bool isDetailMoving;
     bool isQuestMenuMoving;
 
-    public BossBattleEventQuestModel(BossBattleEventQuestSceneData sceneData)
+    public BossBattleEventQuestModel(IAssetManager assetManager, BossBattleEventQuestSceneData sceneData)
     {
-        this.sceneData = sceneData;
+        (this.assetManager, this.sceneData) = (assetManager, sceneData);
         selectedQuestType.Value = sceneData.eventQuestType;
         selectedQuestId = sceneData.eventQuestId;
         questRepository = new BossBattleEventQuestRepository(RequestFactory.Instance, sceneData.eventId);
         battleRepository = new(RequestFactory.Instance, sceneData);
-        // After a battle the history is gone, and the way back opens the event's top afresh.
-        SetBackSceneData(BossBattleEventTopSceneData.Create(sceneData.eventId));
         QuestDetailModel = new BossBattleEventQuestBattleDetailModel(battleRepository, questRepository)
         {
             IsLock = true,
         };
         QuestDetailModel.CanExecute = CanExecute;
+        // After a battle the history is gone, and the way back opens the event's top afresh.
+        SetBackSceneData(BossBattleEventTopSceneData.Create(sceneData.eventId));
     }
 
     /// <summary>
@@ -430,7 +430,7 @@ public sealed class BossBattleEventQuestScene : SceneBase
     public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData) =>
-        presenter.Initialize(model = new(sceneData as BossBattleEventQuestSceneData ?? new()));
+        presenter.Initialize(model = new(assetManager, sceneData as BossBattleEventQuestSceneData ?? new()));
 
     protected override async Task PrepareCore()
     {

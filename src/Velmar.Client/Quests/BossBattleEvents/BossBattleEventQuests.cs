@@ -20,7 +20,7 @@ public sealed class BossBattleEventQuestEntity : QuestEntityBase
     public string ArvImagePath { get; set; } = "";
 
     /// <summary>An EX quest that the server lists with no play left today: it is shut until the day turns.</summary>
-    public bool IsDayLimitOver { get; init; }
+    public bool IsDayLimitOver { get; set; }
 }
 
 /// <summary>Builds an event quest from its master row and the server's record of it.</summary>
@@ -29,6 +29,7 @@ public sealed class BossBattleEventQuestFactory
     readonly IRewardContentFactory contentFactory = new RewardContentFactory();
     readonly IBattleWaveFactory waveFactory = new BattleWaveFactory();
     readonly IStageMissionFactory stageMissionFactory = new StageMissionFactory();
+    readonly IBattleFinishConditionFactory battleFinishConditionFactory = new BattleFinishConditionFactory();
 
     public BossBattleEventQuestEntity CreateEntity(EventQuestQuestMaster quest, Type2QuestData? data)
     {
@@ -45,7 +46,7 @@ public sealed class BossBattleEventQuestFactory
             FirstClearRewards = [.. contentFactory.CreateFirstClearContentGroup(quest.RewardGroupId)],
             Waves = waves,
             WaveGroupId = quest.WaveGroupId,
-            BattleFinishCondition = BattleFinishConditionFactory.Create(quest.BattleFinishConditionId),
+            BattleFinishCondition = battleFinishConditionFactory.Create(quest.BattleFinishConditionId),
             UnlockCondition =
                 isDayLimitOver ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
                 : unlocks.Count > 0 ? unlocks[0].GetUnlockCondition()

@@ -68,8 +68,6 @@ public sealed class BossBattleEventTopModel : SceneModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override string SceneName => GetText<EventNameText>(Tables.EventMasterTable.FindByEventId(eventId).NameKey);
-
     public Sprite? Background { get; private set; }
 
     public Sprite? TitleSprite { get; private set; }

@@ -98,7 +98,6 @@ public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<Bos
         shopButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowShop()));
         eventMissionButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowEventMission()));
         helpButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowHelp()));
-        Scope.Current.Start(() => model.Run());
     }
 
     protected override void OnDestroy() => model?.Release();

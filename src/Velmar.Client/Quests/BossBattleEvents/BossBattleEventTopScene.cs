@@ -33,7 +33,12 @@ public sealed class BossBattleEventTopScene : SceneBase
         presenter.MoviePlayer.Play();
     }
 
-    public override void FromPrevious() => presenter.Run();
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        Scope.Current.Start(() => model!.Run());
+        presenter.Run();
+    }
 
     public override Task FromNext(object fromData) => model!.FromNext(fromData as BossBattleEventTopBackSceneData);
 

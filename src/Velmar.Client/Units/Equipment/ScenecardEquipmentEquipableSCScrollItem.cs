@@ -26,6 +26,9 @@ public sealed partial class ScenecardEquipmentEquipableSCScrollItemModel(
     public static readonly Color EquipOtherColor = new(0.27f, 0.39f, 0.5f, 0.8f);
 
     const int MaxSCQuantity = 99;
+
+    /// <summary>Of the wearer's icon: its lock, both type marks, rarity, link level and value line.</summary>
+    const UnitIconModelBase.IconDecorHideFlags WearerHiddenDecor = (UnitIconModelBase.IconDecorHideFlags)238;
     const char CircledOne = '①';
 
     readonly SceneCardIconData card = icon.SceneCardIconData.CurrentValue;
@@ -71,6 +74,7 @@ public sealed partial class ScenecardEquipmentEquipableSCScrollItemModel(
         if (OtherEquippedCharacterId == 0)
             return;
         var pilot = (PilotIconModel)pilots.CreateIconModel(pilots.GetIconData(OtherEquippedCharacterId));
+        pilot.SetHideFlags(WearerHiddenDecor);
         pilot.Prepare(assetManager);
         pilotIconModel.Value = pilot;
     }

@@ -31,10 +31,12 @@ sealed class ScenecardEquipmentScene : SceneBase
 
     public override Task FromNext() => FromNext(null);
 
-    public override Task FromNext(object? fromData)
+    public override async Task FromNext(object? fromData)
     {
+        if (sceneModel.IsSideMenuOpen.CurrentValue || sceneModel.IsSetSkillOpen.CurrentValue)
+            ScenecardEquipmentSceneModel.ShowHeader(false);
+        await base.FromNext(fromData!);
         sceneModel.FromNext(fromData);
-        return Task.CompletedTask;
     }
 
     protected override void InitializeCore(object? sceneData)

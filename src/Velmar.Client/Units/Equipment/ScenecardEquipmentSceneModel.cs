@@ -163,7 +163,7 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     }
 
     /// <summary>An owned card is shown as it is; a card of the series catalogue, at its best if it can be drawn.</summary>
-    public void LoadScenecardDetailsScene(IconDataBase iconData, bool isSceneCardScroll, bool isPulvo)
+    public Task LoadScenecardDetailsScene(IconDataBase iconData, bool isSceneCardScroll, bool isPulvo)
     {
         var card = (SceneCardIconData)iconData;
         var details = isSceneCardScroll
@@ -172,13 +172,12 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
                 isPulvo ? ScenecardDetailsSceneType.FixedMaxStatus : ScenecardDetailsSceneType.Reward
             )
             : CreateByUniqueId(card.UniqueId, ScenecardDetailsSceneType.Normal);
-        Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, details));
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, details);
     }
 
     /// <summary>A card's details may have changed the cards: then the repository takes the server's cards again.</summary>
     public void FromNext(object? fromSceneData)
     {
-        ShowHeader();
         if (fromSceneData is ScenecardDetailsBackSceneData { NeedRefresh: true })
         {
             repository.Refresh(isRefreshEquipmentScenecards: false);
@@ -223,9 +222,8 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         }
     }
 
-    void ShowHeader() => ShowHeader(!isSideMenuOpen.Value && !isSetSkillOpen.Value);
-
-    static void ShowHeader(bool isShown)
+    /// <summary>The header with its menu: the menu stands apart from the header's band, and goes with it.</summary>
+    internal static void ShowHeader(bool isShown)
     {
         CommonHeaderModel.Instance.SetActive(isShown);
         CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);

@@ -190,7 +190,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
 
     /// <summary>Cards in the list and in the slots are the player's own, shown as they are.</summary>
     void GoToScenecardDetailsScene(IconDataBase iconData) =>
-        model.LoadScenecardDetailsScene(iconData, isSceneCardScroll: false, isPulvo: false);
+        Start(() => model.LoadScenecardDetailsScene(iconData, isSceneCardScroll: false, isPulvo: false));
 
     void OnClickDecideButton()
     {

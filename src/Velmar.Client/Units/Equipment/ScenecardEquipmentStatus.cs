@@ -15,11 +15,11 @@ public sealed class ScenecardEquipmentStatusModel
 
     static readonly string[] titleKeys = ["SCPassiveSkill", "SetSkill", "SCParameter"];
 
-    readonly ReactiveProperty<PageType> switchPageSubject = new(LeftEnd);
-    readonly ReactiveProperty<string> switchTitleSubject = new(GetText<UnitsText>(titleKeys[(int)LeftEnd]));
-    readonly ReactiveProperty<EquippedScenecardParameter?> setDataSubject = new();
-    readonly Subject<Unit> adjustDataSubject = new();
     PageType currentPage = LeftEnd;
+    readonly Subject<PageType> switchPageSubject = new();
+    readonly Subject<string> switchTitleSubject = new();
+    readonly Subject<EquippedScenecardParameter> setDataSubject = new();
+    readonly Subject<Unit> adjustDataSubject = new();
 
     /// <summary>The pages, from left to right.</summary>
     public enum PageType
@@ -29,13 +29,13 @@ public sealed class ScenecardEquipmentStatusModel
         Status,
     }
 
-    /// <summary>The page to show; a late view gets the current one.</summary>
+    /// <summary>The page to show, each time the totals or the page change.</summary>
     public Observable<PageType> SwitchPageSubject => switchPageSubject;
 
     public Observable<string> SwitchTitleSubject => switchTitleSubject;
 
-    /// <summary>The latest totals, from the first ones on; a late view gets them too.</summary>
-    public Observable<EquippedScenecardParameter> SetDataSubject => setDataSubject.WhereNotNull();
+    /// <summary>New totals, as they come: a view shows only those given after it has begun to listen.</summary>
+    public Observable<EquippedScenecardParameter> SetDataSubject => setDataSubject;
 
     /// <summary>The totals shown have been decided, and are the base from now on.</summary>
     public Observable<Unit> AdjustDataSubject => adjustDataSubject;
@@ -43,16 +43,16 @@ public sealed class ScenecardEquipmentStatusModel
     public void SetData(EquippedScenecardParameter equippedScenecardParameter)
     {
         ShowCurrentPage();
-        setDataSubject.Value = equippedScenecardParameter;
+        setDataSubject.OnNext(equippedScenecardParameter);
     }
 
     public void ShowCurrentPage()
     {
         SwitchTitle();
-        switchPageSubject.Value = currentPage;
+        switchPageSubject.OnNext(currentPage);
     }
 
-    public void SwitchTitle() => switchTitleSubject.Value = GetText<UnitsText>(titleKeys[(int)currentPage]);
+    public void SwitchTitle() => switchTitleSubject.OnNext(GetText<UnitsText>(titleKeys[(int)currentPage]));
 
     public void DecideData() => adjustDataSubject.OnNext(Unit.Default);
 
@@ -168,21 +168,13 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
     readonly ScrollView scrollView;
     ScenecardEquipmentStatusBodyModel model = null!;
 
-    /// <param name="emptyKey">Every list says when it is empty; a page says it in its own words.</param>
-    protected ScenecardEquipmentSkillListPresenterBase(string emptyKey) =>
-        Build(
-            ScrollList(
-                    out scrollView,
-                    () => new ScenecardEquipmentStatusItemPresenter(),
-                    72,
-                    TextOf<UnitsText>(emptyKey)
-                )
-                .Fill()
-        );
+    protected ScenecardEquipmentSkillListPresenterBase() =>
+        Build(ScrollList(out scrollView, () => new ScenecardEquipmentStatusItemPresenter(), 72).Fill());
 
     public void Initialize(ScenecardEquipmentStatusBodyModel bodyModel) => model = bodyModel;
 
-    public void Run() => model.Status.Subscribe(UpdateStatus).AddTo(this);
+    /// <summary>Only totals that come after this are shown.</summary>
+    public void Run() => model.Status.Skip(1).Subscribe(UpdateStatus).AddTo(this);
 
     public void UpdateStatus(EquippedScenecardParameter? status)
     {
@@ -198,14 +190,14 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
 }
 
 /// <summary>The passive skills of the cards in the slots.</summary>
-sealed class ScenecardEquipmentStatusPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoCardSkills")
+sealed class ScenecardEquipmentStatusPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
         status.PassiveSkills;
 }
 
 /// <summary>The set skills that the series in the slots switch on.</summary>
-sealed class ScenecardEquipmentSetPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoSetSkills")
+sealed class ScenecardEquipmentSetPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
         status.EquipSetSkills;
@@ -234,7 +226,7 @@ sealed class ScenecardEquipmentStatusParamPresenter : RectComponent
 
     public void Run()
     {
-        model.Status.Subscribe(UpdateStatus).AddTo(this);
+        model.Status.Skip(1).Subscribe(UpdateStatus).AddTo(this);
         model.DecideDataSubject.Subscribe(_ => DecideData()).AddTo(this);
     }
 

@@ -29,8 +29,6 @@ public sealed partial class CharacterTalentAwakeningModel
     /// <summary>The pilot's pieces: how many are held, and how many the next star takes.</summary>
     readonly ReactiveProperty<ContentOptionEffectModel?> optionEffectItemModel = new();
 
-    /// <summary>Whose talent it is, once a pilot has been handed in.</summary>
-    readonly ReactiveProperty<string> pilotName = new("");
     readonly IIconRepository pilotIconRepository;
     readonly IIconRepository materialIconRepository = new IconRepository(
         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
@@ -117,7 +115,7 @@ public sealed partial class CharacterTalentAwakeningModel
     /// <summary>No toast follows an awakening that changed nothing; the screen is only let go.</summary>
     public void ShowResultToast() => isRaycastBlock.OnNext(false);
 
-    public void OnDestroy() => disposables.Clear();
+    public void OnDestroy() => disposables.Dispose();
 
     async Task ShowDecisionDialog()
     {
@@ -129,17 +127,23 @@ public sealed partial class CharacterTalentAwakeningModel
             after,
             materialIconRepository
         );
+        // Heard through the panel's subscriptions, which an awakening ends: a confirmation opened after one runs nothing.
+        dialog
+            .OnCloseEnd.Subscribe(_ =>
+            {
+                if (dialog.IsStart)
+                    Scope.Current.Start(async () =>
+                    {
+                        await DoTalentAwakening();
+                        disposables.Dispose();
+                    });
+            })
+            .AddTo(disposables);
         await CharacterTalentAwakeningDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        if (!dialog.IsStart)
-            return;
-        await DoTalentAwakening();
-        disposables.Clear();
     }
 
     void Rebuild()
     {
-        pilotName.Value = EnhancePilotData?.Parameter.Name ?? "";
         materialIconRepository.Refresh();
         CreateContentOptionEffectModel();
         UpdateEnableEnhance();
@@ -192,13 +196,8 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
 {
     readonly ContentOptionEffectPresenter iconPresenter;
     readonly ButtonComponent decision;
-    readonly ButtonComponent close;
     readonly DefinedRichText decisionText;
     readonly RectNode finishLevelup;
-    readonly RectNode footer;
-    readonly Label pilotName;
-    readonly RectNode stars;
-    readonly DefinedText cost;
     CharacterTalentAwakeningModel? model;
     Color baseDecisionTextColor;
 
@@ -211,28 +210,19 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                     Pane(Surface.DialogScrim).Fill().Touchable(),
                     DialogFrame(
                             DialogSize.Small,
-                            TextOf<UnitsText>("AwakenTitle"),
                             body: Message(
-                                Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
-                                // The stars the pilot has earned, which the awakening adds to.
-                                Row().Aligned(Anchor.Center).As(out stars),
-                                // What the next star takes, in the words of the decision that follows.
-                                Paragraph(out cost, TextLook.Body)
-                                    .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
                                 Embed(out iconPresenter),
                                 Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
                                     .Aligned(Anchor.Center)
                                     .As(out finishLevelup)
                             ),
                             footer: Row(
-                                NegativeButton(out close, TextOf<CommonText>(CommonText.Cancel)),
                                 CaptionButton(
-                                        ButtonLook.Positive,
-                                        out decision,
-                                        out decisionText,
-                                        TextOf<UnitsText>("Awaken")
-                                    )
-                                    .As(out footer)
+                                    ButtonLook.Positive,
+                                    out decision,
+                                    out decisionText,
+                                    TextOf<UnitsText>("Awaken")
+                                )
                             )
                         )
                         .At(Anchor.Center, 0, -DialogRoom.BelowMiddle)
@@ -261,36 +251,13 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
         panel
             .OptionEffectItemModel.Subscribe(cell =>
             {
-                // A star that takes no pieces shows no tile: it could only count the pieces held, which this does not spend.
-                var free = cell is { SubCount.CurrentValue: 0 };
-                iconPresenter.Node.IsActive = cell is not null && !free;
+                iconPresenter.Node.IsActive = cell is not null;
                 if (cell is not null)
                     iconPresenter.UpdateContent(cell);
-                cost.Node.IsActive = cell is not null;
-                if (free)
-                    cost.Text = GetText<UnitsText>("AwakenBodyFree");
             })
             .AddTo(this);
-        // With every star earned there is nothing to awaken, and no key to offer it: only the one that puts it away.
-        panel
-            .IsTalentAwakeningLevelMax.Subscribe(isMax =>
-            {
-                finishLevelup.SetActive(isMax);
-                footer.SetActive(!isMax);
-            })
-            .AddTo(this);
-        panel
-            .PilotName.Subscribe(name =>
-            {
-                pilotName.Text = name;
-                pilotName.Node.IsActive = name != "";
-                stars.DestroyChildren();
-                if (panel.EnhancePilotData?.Parameter is { } pilot)
-                    stars.Holding(Stars(pilot.Rarity, CharacterGrowingRepository.HighestRarity, size: 28));
-            })
-            .AddTo(this);
+        panel.IsTalentAwakeningLevelMax.Subscribe(finishLevelup.SetActive).AddTo(this);
         decision.OnClick.Subscribe(this, panel.Decision);
-        close.OnClick.Subscribe(this, () => Node.IsActive = false);
     }
 
     protected override void OnDestroy() => model?.OnDestroy();

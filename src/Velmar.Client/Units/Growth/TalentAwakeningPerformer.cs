@@ -109,11 +109,11 @@ public sealed class TalentAwakeningStarPerformer : RectComponent
                 .As(out starRoot)
         );
 
-    /// <summary>How much a star shows that the pilot has.</summary>
-    public float LightOnAlpha { get; set; } = 1;
+    /// <summary>The tint of a star that the pilot has, laid over the star's own colour.</summary>
+    public Color LightOnColor { get; set; } = new(1, 1, 1, 1);
 
-    /// <summary>How much a star shows that the pilot has yet to earn.</summary>
-    public float LightOffAlpha { get; set; } = 0.25f;
+    /// <summary>The tint of a star that the pilot has yet to earn: unseen until it lights up.</summary>
+    public Color LightOffColor { get; set; } = new(1, 1, 1, 0);
 
     public void Initialize() => Reset();
 
@@ -131,7 +131,7 @@ public sealed class TalentAwakeningStarPerformer : RectComponent
     {
         Reset();
         Node.IsActive = isActive;
-        starImageGroup.Alpha = isLit ? LightOnAlpha : LightOffAlpha;
+        starImageGroup.Alpha = (isLit ? LightOnColor : LightOffColor).A;
     }
 
     /// <summary>The star pops in.</summary>
@@ -145,12 +145,12 @@ public sealed class TalentAwakeningStarPerformer : RectComponent
     /// <summary>The star lights up with a burst.</summary>
     public void PlayLightOn()
     {
-        starImageGroup.Alpha = 0;
+        starImageGroup.Alpha = LightOnColor.A;
         starImage.LocalScale = new(2);
         starEeffectGroup.IsActive = true;
         lightOnAnimaitonSequence = new Sequence()
             .Append(starImage.ScaleTo(1, 0.3f))
-            .Join(starImageGroup.FadeTo(LightOnAlpha, 0.3f));
+            .Join(starImageGroup.FadeTo(1, 0.3f));
     }
 
     public void Skip()

@@ -5,8 +5,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter
     readonly Label upExp;
     readonly Label nextExp;
     readonly Label nextLevel;
-    readonly Label currentLevel;
-    readonly RectNode levelWas;
+    readonly RectNode levelUpArrow;
     readonly Label rightMaxLevel;
     readonly Label costCurrency;
     readonly RectNode foot;
@@ -17,20 +16,11 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                     Row(
                             // Set close as "Lv.7" is on every icon, though the figure is larger here.
                             Row(
-                                Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                                // The level that the card has, while the plan raises it, so that the line reads as
-                                // the change it is: "Lv. 7 > 11 / 30". An arrow besides, between the level and its
-                                // cap, read as a stray mark.
-                                Row(
-                                        Line(out currentLevel, TextLook.KeyNumber with { Color = Theme.Text }),
-                                        Glyph(Glyphs.ChevronRight, Theme.Text, 18)
-                                    )
-                                    .Gap(6)
-                                    .Padded(new Insets(0, 0, 6, 0))
-                                    .Hidden()
-                                    .As(out levelWas),
-                                Line(out nextLevel, TextLook.KeyNumber)
-                            ),
+                                    Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                                    Line(out nextLevel, TextLook.KeyNumber),
+                                    Glyph(Glyphs.ArrowUp, UnitLevelModel.UpValueColor, 18).Hidden().As(out levelUpArrow)
+                                )
+                                .Gap(4),
                             Line("/", TextLook.Caption),
                             Line(out rightMaxLevel, TextLook.Strong),
                             Spacer().Grow(),

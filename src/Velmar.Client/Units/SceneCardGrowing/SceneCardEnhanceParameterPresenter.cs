@@ -55,7 +55,6 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
         var level = model.UnitLevelModel;
         expGauge.Initialize(level.GaugeModel, level.IsLevelMax);
         level.NextLevel.Subscribe(value => nextLevel.Text = value.ToString("D2")).AddTo(this);
-        level.CurrentLevel.Subscribe(value => currentLevel.Text = Formats.Count(value)).AddTo(this);
         level.MaxLevel.Subscribe(value => rightMaxLevel.Text = value.ToString("D2")).AddTo(this);
         level.SumCost.Subscribe(value => costCurrency.Text = Formats.Count(value)).AddTo(this);
         level.CurrentExp.Subscribe(value => upExp.Text = Formats.Plain(value)).AddTo(this);
@@ -64,7 +63,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
             .IsUpLevel.Subscribe(isUp =>
             {
                 var color = isUp ? UnitLevelModel.UpValueColor : Theme.Text;
-                (nextLevel.Color, nextExp.Color, levelWas.IsActive) = (color, color, isUp);
+                (nextLevel.Color, nextExp.Color, levelUpArrow.IsActive) = (color, color, isUp);
             })
             .AddTo(this);
         level.IsExpUp.Subscribe(isUp => upExp.Color = isUp ? UnitLevelModel.UpValueColor : Theme.Text).AddTo(this);

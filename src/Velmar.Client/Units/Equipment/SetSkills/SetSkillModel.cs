@@ -170,7 +170,9 @@ public sealed partial class SetSkillModel
             );
         icon.Prepare(assetManager);
         icon.OnClick.Subscribe(data =>
-                screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
+                Scope.Current.Start(() =>
+                    screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
+                )
             )
             .AddTo(cardRows);
         return ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(

@@ -70,7 +70,6 @@ public abstract partial class GrowingLinkLevelPresenter : RectComponent
     void Play(GrowthShow show)
     {
         playing = show;
-        LinkLevelEffect.SetLevel(show.Reached);
         LinkLevelEffect.Run();
     }
 

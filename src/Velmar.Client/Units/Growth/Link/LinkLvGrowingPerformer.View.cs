@@ -11,7 +11,6 @@ public sealed partial class LinkLvGrowingPerformer
     static readonly ShapeStyle RingStyle = new(Contour.Ellipse, Theme.Cyan.WithAlpha(0.05f), null, Theme.Cyan, 3);
 
     readonly Image characterImage;
-    readonly Label reached;
 
     public LinkLvGrowingPerformer()
     {
@@ -34,7 +33,6 @@ public sealed partial class LinkLvGrowingPerformer
                                         Line(TextOf<UnitsText>("ResultLinkTitle"), TextLook.Headline)
                                             .Aligned(Anchor.Center),
                                         Pane(Surface.Flat(Theme.Cyan)).Size(160, 2),
-                                        Line(out reached, TextLook.Title).Aligned(Anchor.Center),
                                         Line(TextOf<UnitsText>("GrowSkip"), TextLook.Caption).Aligned(Anchor.Center)
                                     )
                                     .Gap(16)

@@ -5,13 +5,14 @@ namespace Velmar.CharacterGrowing;
 
 /// <summary>
 /// The presentation of a link level raised, for Arvs and pilots alike: two rings close around the unit and turn, the
-/// light bursts and the band names the level reached. Its clip plays on the trigger "Play" and calls
+/// light bursts under the band. Its clip plays on the trigger "Play" and calls
 /// <see cref="OnEndAnimaiton"/> at its end; "Reset" puts it back in its first pose, which raises nothing.
 /// </summary>
 public sealed partial class LinkLvGrowingPerformer : Performer
 {
     readonly Subject<Unit> completeAnimationSubject = new();
     bool isSkip = true;
+    ISound? seSound;
 
     /// <summary>Fires when the presentation has run to its end, or been skipped.</summary>
     public Observable<Unit> OnCompleteAnimationAsObservable => completeAnimationSubject;
@@ -25,13 +26,12 @@ public sealed partial class LinkLvGrowingPerformer : Performer
             characterImage.Sprite = sprite;
     }
 
-    /// <summary>The link level reached, which the band names.</summary>
-    public void SetLevel(int level) => reached.Text = $"{GetText<UnitsText>("ResultLinkLevel")} {level}";
-
     public void Run()
     {
         isSkip = false;
         Anim.SetTrigger("Play");
+        // Without the sound service the run is silent.
+        seSound = SoundManager.IsNotNull ? SoundManager.Instance.GetSeSound() : null;
     }
 
     /// <summary>Puts the presentation back in its first pose; the sounds that it has yet to play are dropped.</summary>
@@ -58,9 +58,10 @@ public sealed partial class LinkLvGrowingPerformer : Performer
 
     public void PlayDiffusion() => PlaySe("SeUnit_Strengthening_Diffusion");
 
+    /// <summary>On the one channel taken for the run.</summary>
     void PlaySe(string cue)
     {
         if (!isSkip)
-            new SeComponent(cue).Play();
+            seSound?.Play(cue);
     }
 }

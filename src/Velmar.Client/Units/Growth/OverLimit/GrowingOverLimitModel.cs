@@ -462,8 +462,8 @@ public abstract partial class GrowingOverLimitModel
             isRaycastBlock.Value = false;
             IsShowResultToast = false;
             endEnhanceRefresh.OnNext(default);
-            OverLimitGroupModel.SetMaskLength(Unit.OverLimitLevel);
             CommonHeaderModel.Instance.SetInteractable(true);
+            OverLimitGroupModel.SetMaskLength(Unit.OverLimitLevel);
         }
     }
 
