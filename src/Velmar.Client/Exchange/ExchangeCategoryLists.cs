@@ -8,7 +8,7 @@ namespace Velmar.Exchange;
 
 /// <summary>
 /// A category, or a group of them, as a row: its picture and name, the day it closes, the time a sudden one has left,
-/// and its lock. A tap on a locked row asks for the toast that tells why.
+/// and its lock. A tap on a locked row brings the toast that tells why.
 /// </summary>
 [ReadOnlyViews]
 public sealed partial class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisposable
@@ -79,22 +79,19 @@ public sealed partial class ExchangeCategoryScrollItemModel : ScrollItemModelBas
     /// <summary>Reads the new mark again, which a group takes from its members.</summary>
     public void Update() => isNew.Value = entity.IsNew;
 
-    /// <summary>An open row is chosen; a locked one says what opens it, for two seconds.</summary>
-    public void Click()
-    {
-        if (IsLock)
-            onUnlockConditionToast.OnNext(
-                new(UnlockConditionText is { Length: > 0 } text ? text : GetText<ExchangeText>("NotHeld"), 2)
-            );
-        else
-            onClick.OnNext(Unit.Default);
-    }
+    public void Click() => onClick.OnNext(Unit.Default);
+
+    /// <summary>Says what opens the category, for two seconds.</summary>
+    public void ShowUnlockConditionToast() => onUnlockConditionToast.OnNext(new(UnlockConditionText, 2));
 
     public void Dispose()
     {
         disposable.Dispose();
-        remainingTime?.Dispose();
+        remainingText.Dispose();
+        remainingCloseTime.Dispose();
+        isNew.Dispose();
         onClick.Dispose();
+        remainingTime?.Dispose();
         onUnlockConditionToast.Dispose();
     }
 
@@ -126,9 +123,6 @@ public sealed partial class ExchangeCategoryListModel(IExchangeRepository reposi
             .SelectMany(category => category.GetChildren() is { Count: > 0 } children ? children : [category])
             .OfType<ExchangeCategoryEntity>();
 
-    /// <summary>Locked rows ask for a toast through here.</summary>
-    public Subject<TextToastModel> UnlockToasts { get; } = new();
-
     public async Task Prepare(IAssetManager assetManager) =>
         Update(assetManager, [.. await repository.GetExchangeCategory()]);
 
@@ -149,7 +143,6 @@ public sealed partial class ExchangeCategoryListModel(IExchangeRepository reposi
                 {
                     var row = new ExchangeCategoryScrollItemModel(category.ExchangeCategoryId, category, iconFactory);
                     row.OnClick.Subscribe(_ => onClick.OnNext(category)).AddTo(disposable);
-                    row.OnUnlockConditionToast.Subscribe(UnlockToasts.OnNext).AddTo(disposable);
                     return row;
                 }),
         ];
@@ -205,9 +198,6 @@ public sealed partial class ExchangeSubCategoryListModel(IExchangeRepository rep
 
     public bool AnyCategory => models.Value is { Length: > 0 };
 
-    /// <summary>Locked rows ask for a toast through here.</summary>
-    public Subject<TextToastModel> UnlockToasts { get; } = new();
-
     public void Update(
         IAssetManager assetManager,
         IExchangeCompositeCategory parent,
@@ -227,7 +217,6 @@ public sealed partial class ExchangeSubCategoryListModel(IExchangeRepository rep
             {
                 var row = new ExchangeCategoryScrollItemModel(category.ExchangeCategoryId, category, iconFactory);
                 row.OnClick.Subscribe(_ => onSelect.OnNext(category)).AddTo(disposable);
-                row.OnUnlockConditionToast.Subscribe(UnlockToasts.OnNext).AddTo(disposable);
                 return row;
             }),
         ];
@@ -331,19 +320,21 @@ public sealed class ExchangeCategoryScrollItemPresenter : ScrollItemPresenterBas
         (normalBackground.IsActive, goldBackground.IsActive) = (!row.IsSudden, row.IsSudden);
         lockRoot.IsActive = row.IsLock;
         unlockConditionText.Text = row.UnlockConditionText;
+        // The roots are decided as the row is bound; only their texts follow.
+        remainingRoot.IsActive = !string.IsNullOrEmpty(row.RemainingText.CurrentValue);
+        suddenCloseRemainingTimeRoot.IsActive = !string.IsNullOrEmpty(row.RemainingCloseTime.CurrentValue);
         binding.Disposable = Disposable.Combine(
-            row.RemainingText.Subscribe(text =>
-            {
-                remainingRoot.IsActive = !string.IsNullOrEmpty(text);
-                remaining.Text = text ?? "";
-            }),
-            row.RemainingCloseTime.Subscribe(text =>
-            {
-                suddenCloseRemainingTimeRoot.IsActive = !string.IsNullOrEmpty(text);
-                suddenCloseRemainingTime.Text = text ?? "";
-            }),
+            row.RemainingText.Subscribe(text => remaining.Text = text ?? ""),
+            row.RemainingCloseTime.Subscribe(text => suddenCloseRemainingTime.Text = text ?? ""),
             row.IsNew.Subscribe(isNew => newBadge.IsActive = isNew),
-            buttonComponent.OnClick.Subscribe(_ => row.Click())
+            buttonComponent.OnClick.Subscribe(_ =>
+            {
+                if (row.IsLock)
+                    row.ShowUnlockConditionToast();
+                else
+                    row.Click();
+            }),
+            row.OnUnlockConditionToast.Subscribe(toast => Start(() => TextToastPresenter.Create(toast)))
         );
     }
 
@@ -375,13 +366,7 @@ public sealed class ExchangeCategoryListPresenter : RectComponent
     public void Run()
     {
         model.IsVisible.Subscribe(visible => Node.IsActive = visible).AddTo(this);
-        model
-            .Models.Subscribe(rows =>
-            {
-                scrollView.UpdateContents(rows);
-                scrollView.JumpTo(0);
-            })
-            .AddTo(this);
+        model.Models.Subscribe(rows => scrollView.UpdateContents(rows)).AddTo(this);
     }
 }
 
@@ -411,8 +396,8 @@ public sealed class ExchangeSubCategoryListPresenter : RectComponent
         model
             .Models.Subscribe(rows =>
             {
-                scrollView.UpdateContents(rows ?? []);
-                scrollView.JumpTo(0);
+                if (rows is not null)
+                    scrollView.UpdateContents(rows);
             })
             .AddTo(this);
     }

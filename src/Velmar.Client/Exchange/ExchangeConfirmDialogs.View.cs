@@ -37,11 +37,10 @@ static class ExchangeDialogParts
         string nameName
     )
     {
-        var card = Row(
+        return Row(
                 Embed(out icon, iconName),
                 Column([
                         Paragraph(out name, TextLook.Strong, nameName).Aligned(Anchor.Left),
-                        ExchangeIconPresenter.Marks(out var lottery, out var grade),
                         .. held is null ? (RectNode[])[] : [held],
                     ])
                     .Gap(6)
@@ -51,8 +50,6 @@ static class ExchangeDialogParts
             .Gap(20)
             .Padded(new(12, 8))
             .On(Surface.Hud);
-        icon.MarkBeside(lottery, grade);
-        return card;
     }
 
     /// <summary>What an exchange gave, one thing: its icon beside its name.</summary>

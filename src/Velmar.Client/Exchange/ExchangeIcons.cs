@@ -83,15 +83,18 @@ public sealed class ExchangeIconPresenter : RectComponent
     readonly Label txtNum;
     readonly RectNode count;
     readonly Image evaluationTypeIcon;
-    (RectNode Lottery, Image Grade)? beside;
 
     public ExchangeIconPresenter() =>
         Build(
             Box(
                     Embed(out contentIcon),
                     // Below the rarity's stars along the top, which it would cover.
-                    LotteryTag(out lotteryLabel).At(Anchor.TopLeft, 0, -28),
-                    GradeMark(out evaluationTypeIcon).At(Anchor.BottomLeft, 4, 4),
+                    Tag(TextOf<ExchangeText>("Lottery"), Theme.Purple)
+                        .As(out lotteryLabel, nameof(lotteryLabel))
+                        .At(Anchor.TopLeft, 0, -28),
+                    SpriteImage(out evaluationTypeIcon, ImageFit.Contain, nameof(evaluationTypeIcon))
+                        .Size(88, 26)
+                        .At(Anchor.BottomLeft, 4, 4),
                     Row(Line(out txtNum, TextLook.Overlaid)).At(Anchor.BottomRight).As(out count)
                 )
                 .Square(Theme.IconSize)
@@ -99,37 +102,15 @@ public sealed class ExchangeIconPresenter : RectComponent
 
     public ContentPresenter ContentIcon => contentIcon;
 
-    /// <summary>A scene card's draw and grade marks, for a view that sets them beside the icon.</summary>
-    public static RectNode Marks(out RectNode lottery, out Image grade) =>
-        Row(LotteryTag(out lottery), GradeMark(out grade)).Gap(Theme.Unit);
-
-    /// <summary>Shows the draw and grade in <see cref="Marks"/> beside the icon, and leaves the card's picture clear.</summary>
-    public void MarkBeside(RectNode lottery, Image grade)
-    {
-        beside = (lottery, grade);
-        lotteryLabel.IsActive = false;
-        evaluationTypeIcon.Node.IsActive = false;
-    }
-
-    static RectNode LotteryTag(out RectNode tag) =>
-        Tag(TextOf<ExchangeText>("Lottery"), Theme.Purple).As(out tag, nameof(lotteryLabel));
-
-    static RectNode GradeMark(out Image mark) =>
-        SpriteImage(out mark, ImageFit.Contain, nameof(evaluationTypeIcon)).Size(88, 26);
-
     public void Initialize(ExchangeIconModel iconModel)
     {
         contentIcon.UpdateContent(iconModel);
-        // The count beside the icon says it; the icon's own corner would say it twice.
-        contentIcon.UpdateCountText("");
         (count.IsActive, txtNum.Text) = (iconModel.IsActiveCount, iconModel.Num);
-        var (lottery, grade) = beside ?? (lotteryLabel, evaluationTypeIcon);
-        lottery.IsActive = iconModel.IsLottery;
+        lotteryLabel.IsActive = iconModel.IsLottery;
         var evaluations = iconModel.EvaluationsType.Value;
-        grade.Node.IsActive = evaluations != ScenecardLotEvaluationsType.None;
+        evaluationTypeIcon.Node.IsActive = evaluations != ScenecardLotEvaluationsType.None;
         if (evaluations != ScenecardLotEvaluationsType.None)
-            grade.Sprite = SpriteTables.ScenecardLotEvalution.FindByType(evaluations).Sprite;
-        beside?.Lottery.Parent?.IsActive = lottery.IsActive || grade.Node.IsActive;
+            evaluationTypeIcon.Sprite = SpriteTables.ScenecardLotEvalution.FindByType(evaluations).Sprite;
     }
 }
 
@@ -172,7 +153,8 @@ public sealed class ExchangedContentIconFactory(IReadOnlyList<ExchangedContentDe
 
     public IconDataBase GetIconData(long id) => icons[id];
 
-    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+    /// <exception cref="NotImplementedException">The result dialogs make their rows themselves.</exception>
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => throw new NotImplementedException();
 
     public IconModelBase CreateIconModel(IconDataBase data)
     {

@@ -3,7 +3,6 @@ using Velmar.Database;
 using Velmar.Homes;
 using Velmar.Networks;
 using Velmar.SubTutorials;
-using Velmar.Toast;
 
 namespace Velmar.Exchange;
 
@@ -48,10 +47,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             .AddTo(sceneDisposable);
         SubCategoryListModel
             .OnSelect.Subscribe(category => Scope.Current.Start(() => OnSelectCategory(category)))
-            .AddTo(sceneDisposable);
-        CategoryListModel
-            .UnlockToasts.Merge(SubCategoryListModel.UnlockToasts)
-            .Subscribe(ShowUnlockConditionToast)
             .AddTo(sceneDisposable);
         HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
         exchangeService = new(assetManager, repository);
@@ -167,9 +162,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     }
 
     /// <summary>What opens a locked category, for two seconds.</summary>
-    public static void ShowUnlockConditionToast(TextToastModel toast) =>
-        Scope.Current.Start(() => TextToastPresenter.Create(toast));
-
     async Task ShowSubCategory(IExchangeCompositeCategory parent, IReadOnlyList<IExchangeCompositeCategory> children)
     {
         SubCategoryListModel.Update(assetManager, parent, children.OfType<ExchangeCategoryEntity>());

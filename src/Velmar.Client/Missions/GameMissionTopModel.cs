@@ -292,8 +292,6 @@ public sealed partial class GameMissionTopModel : GameMissionTopModelBase
     public GameMissionTopModel(IGameMissionTopRepository repository)
         : base(repository) => TabListModel = new(DefaultTabs.Select(_ => new TabModel()), firstViewIndex: 0);
 
-    public override string SceneNameKey => "GameMissionTop";
-
     public ReadOnlyReactiveProperty<GameMissionTopViewType> GameMissionTopViewType => gameMissionTopViewType;
 
     public TabListModel TabListModel { get; }

@@ -57,15 +57,22 @@ public class GameMissionTopRepository : IGameMissionTopRepository
     readonly GameMissionGroupFactory gameMissionGroupFactory;
     readonly GameMissionIconFactory gameMissionIconFactory;
 
-    /// <param name="groupFactory">Which groups may be tabs; with none, every group of the tables.</param>
     public GameMissionTopRepository(
         IAssetManager assetManager,
         IRequestFactory requestFactory,
+        GameMissionTopSceneData gameMissionTopSceneData
+    )
+        : this(assetManager, requestFactory, gameMissionTopSceneData, new GameMissionGroupFactory()) { }
+
+    /// <param name="groupFactory">Which groups may be tabs.</param>
+    protected GameMissionTopRepository(
+        IAssetManager assetManager,
+        IRequestFactory requestFactory,
         GameMissionTopSceneData gameMissionTopSceneData,
-        GameMissionGroupFactory? groupFactory = null
+        GameMissionGroupFactory groupFactory
     )
     {
-        gameMissionGroupFactory = groupFactory ?? new();
+        gameMissionGroupFactory = groupFactory;
         AssetManager = assetManager;
         request = requestFactory.Create();
         this.gameMissionTopSceneData = gameMissionTopSceneData;
@@ -154,26 +161,10 @@ public class GameMissionTopRepository : IGameMissionTopRepository
         ];
         if (rows.Length == 0)
             return false;
-        // The screen behind the notice shows the pack as bought, not the offer that was just taken.
-        await ShowBought(tabs);
         var complete = new SpecialMissionPurchaseCompleteDialogModel(rows);
         var done = complete.OnCloseEnd.FirstOrDefaultAsync();
         Scope.Current.Start(() => SpecialMissionPurchaseCompleteDialogPresenter.Create(complete));
         await done;
         return true;
-    }
-
-    /// <summary>Lists the missions again, with the tab that was chosen before still chosen.</summary>
-    async Task ShowBought(IEnumerable<IconScrollItemModel> tabsBefore)
-    {
-        var chosen = tabsBefore
-            .Select(row => (GameMissionGroupModel)row.IconModel)
-            .Where(tab => tab.IsSelect.Value)
-            .Select(tab => tab.GameMissionGroupData.GameMissionGroupId)
-            .ToHashSet();
-        await Prepare();
-        foreach (var tab in GameMissionGroupListModel.GameMissionGroupModels)
-            tab.IsSelect.Value = chosen.Contains(tab.GameMissionGroupData.GameMissionGroupId);
-        await AssetManager.Wait();
     }
 }

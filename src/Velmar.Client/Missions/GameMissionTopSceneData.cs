@@ -4,7 +4,7 @@ namespace Velmar.GameMissions;
 [SceneData]
 public class GameMissionTopSceneData
 {
-    public MissionType CurrentMissionType { get; set; } = MissionType.Daily;
+    public MissionType CurrentMissionType { get; set; }
 
     /// <summary>The kinds whose groups get tabs, in tab order.</summary>
     public MissionType[] ShowMissionTypes { get; set; } = [];

@@ -44,6 +44,36 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         );
     }
 
+    /// <summary>
+    /// An exchange icon says its quantity beside itself and leaves the content icon's corner as that icon has it; the
+    /// factory of what came makes icons and no rows.
+    /// </summary>
+    [Fact]
+    public void An_exchange_icon_adds_its_count_beside_the_content_icon_and_the_result_factory_makes_no_rows()
+    {
+        var ten = ContentFactory.GetContent(ContentCategory.Item, 101, 10);
+        var factory = new ExchangeIconFactory([ten]);
+        factory.Refresh();
+        var view = game.Spawn(new ExchangeIconPresenter());
+
+        view.Initialize(factory.CreateIconModel(ten));
+
+        Assert.Equal(
+            ("10", Velmar.Ui.Formats.Count(10)),
+            (
+                view.Node.Subtree(includeInactive: true).Single(node => node.Name == "txtNum").Require<Label>().Text,
+                // The content icon's own corner, after the item and unit icons that it holds.
+                view.ContentIcon.Node.Subtree(includeInactive: true)
+                    .Last(node => node.Name == "countText")
+                    .Require<Label>()
+                    .Text
+            )
+        );
+        var received = new ExchangedContentIconFactory([new(ten, null)]);
+        received.Refresh();
+        Assert.Throws<NotImplementedException>(() => received.CreateScrollItemModel(received.GetAllIconData()[0]));
+    }
+
     /// <summary>A pack's result orders its picture first, then its contents, then the price.</summary>
     [Fact]
     public void A_pack_result_loads_its_picture_before_its_contents()

@@ -405,6 +405,56 @@ public sealed class ExchangeServiceTests
         sudden.Dispose();
     }
 
+    /// <summary>A locked row says its own condition, an empty one as it stands, and a tap on it chooses nothing.</summary>
+    [Theory]
+    [InlineData("Clear the second chapter")]
+    [InlineData("")]
+    public void A_locked_row_toasts_its_own_condition_and_is_not_chosen(string condition)
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new Velmar.Toast.ToastManager())
+            .SetAsset(System.Reflection.DispatchProxy.Create<Stowmere.IAssetManager, Ui.OverlayTest.SlowViews>());
+        var coin = ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1);
+        var factory = new ExchangeIconFactory([coin]);
+        factory.Refresh();
+        var locked = new ExchangeCategoryEntity(
+            7,
+            1,
+            1,
+            1002,
+            coin,
+            "Trader",
+            false,
+            false,
+            ResetType.None,
+            null,
+            null,
+            null,
+            condition,
+            false
+        );
+        var row = new ExchangeCategoryScrollItemModel(1002, locked, factory);
+        var (toasts, chosen) = (new List<string>(), 0);
+        row.OnUnlockConditionToast.Subscribe(toast => toasts.Add(toast.Text));
+        row.OnClick.Subscribe(_ => chosen++);
+        var view = game.Spawn(new ExchangeCategoryScrollItemPresenter());
+        view.UpdateContent(row);
+
+        // The row's own button covers it, before the icon's within.
+        view.Node.Subtree()
+            .Select(node => node.Get<ButtonComponent>())
+            .OfType<ButtonComponent>()
+            .First()
+            .OnPointerClick(new());
+
+        game.StepSeconds(1);
+
+        Assert.Equal([condition], toasts);
+        Assert.Equal(0, chosen);
+        row.Dispose();
+        Assert.True(row.IsNew is ReactiveProperty<bool> { IsDisposed: true });
+    }
+
     [Fact]
     public void A_sudden_lineup_counts_down_to_its_close_in_minutes_and_seconds_and_a_normal_one_not_at_all()
     {

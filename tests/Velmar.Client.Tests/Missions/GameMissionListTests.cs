@@ -115,4 +115,16 @@ public sealed class GameMissionListTests
         var count = view.Node.Subtree(includeInactive: true).Single(node => node.Name == "badgeCount");
         Assert.Equal((shown, text), (badge.IsActive, count.Get<TextGraphic>()!.ShownText));
     }
+
+    /// <summary>The mission screens keep the header's plain look: no title of their own, no player parameters.</summary>
+    [Fact]
+    public void The_mission_screens_set_no_header_title_and_hide_the_player_s_parameters()
+    {
+        using var game = TestContent.StartGame();
+        var data = GameMissionTopSceneData.Create(MissionType.Daily, [MissionType.Daily], 0);
+        var missions = new GameMissionTopRepositoryTest(DialogModelBase.CreateAssetManager(), null!, data);
+        GameMissionTopModelBase[] screens = [new GameMissionTopModel(missions), new BeginnerMissionTopModel(missions)];
+
+        Assert.All(screens, screen => Assert.Equal(("", false), (screen.SceneNameKey, screen.IsViewUserParams)));
+    }
 }

@@ -10,11 +10,11 @@ public sealed class PulvoMovieCardTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(1, false, 2, "PlayOpen")]
+    [InlineData(2, false, 2, "PlayOpen")]
     [InlineData(3, false, 3, "PlayOpen")]
     [InlineData(4, false, 4, "PlayOpenRank4")]
-    [InlineData(6, false, 4, "PlayOpenRank4")]
     [InlineData(3, true, 3, "PlayEvolveOpen")]
+    [InlineData(2, true, 2, "PlayEvolveOpen")]
     public void A_card_turns_by_its_held_rank_and_a_promoted_one_by_its_promotion(
         int rank,
         bool isRankUp,
@@ -36,6 +36,21 @@ public sealed class PulvoMovieCardTests : IDisposable
         Assert.Equal(0, turned);
         game.StepSeconds(2);
         Assert.Equal(1, turned);
+    }
+
+    /// <summary>A rank that the card's backs do not have is a fault of its set-up, not a back of the nearest rank.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    public void A_card_of_a_rank_without_a_back_fails(int rank, bool isRankUp)
+    {
+        var card = game.Spawn(new PulvoMovieCardIcon());
+
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            card.SetData(PulvoCardType.Pilot, rank, null, isRankUp)
+        );
+
+        Assert.Equal("No rank object is set for this rarity.", failure.Message);
     }
 
     [Fact]

@@ -158,6 +158,28 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Assert.Equal("", Shown("contentSubNameText").Require<Label>().Text);
     }
 
+    /// <summary>A row whose price is more than the points held refuses its key in the key's own disabled look.</summary>
+    [Fact]
+    public void A_row_the_points_cannot_pay_for_refuses_its_key_without_fading_it()
+    {
+        var pulvo = new ApiPulvo(
+            102,
+            "",
+            [],
+            [],
+            500,
+            2,
+            [new(1, (int)ContentCategory.Item, 501, 1, 1_000, 0, 3)],
+            false
+        );
+        var exchange = new PulvoPointExchangeDialogModel(pulvo, new PulvoTopRepository(FakeServer.Offline()));
+
+        game.Run(PulvoPointExchangeDialogPresenter.Create(exchange));
+
+        var key = Shown("Exchange1");
+        Assert.Equal((false, 1f), (key.Require<ButtonComponent>().IsInteractable, CanvasGroup.AlphaAt(key)));
+    }
+
     string Text(string name) =>
         dialogs.Node.FindAllInChildren<Label>(includeInactive: true).First(label => label.Node.Name == name).Text;
 

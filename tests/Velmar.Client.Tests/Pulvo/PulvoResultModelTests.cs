@@ -261,6 +261,32 @@ public sealed class PulvoResultModelTests : IDisposable
         );
     }
 
+    /// <summary>The bonus slots that a list fills are shown; those beyond it are left as they stood.</summary>
+    [Fact]
+    public void A_card_shows_the_bonus_slots_its_list_fills_and_leaves_the_others_as_they_stand()
+    {
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        string[] Shown() =>
+            [
+                .. card
+                    .Node.FindAllInChildren<Label>()
+                    .Where(label => label.Node.IsActiveInHierarchy && label.Text.StartsWith('×'))
+                    .Select(label => label.Text),
+            ];
+
+        card.SetPresentPointGroup([]);
+        var none = Shown();
+        card.SetPresentPointGroup([Bonus(7), Bonus(8)]);
+        card.SetPresentPointGroup([Bonus(1500)]);
+
+        Assert.Empty(none);
+        Assert.Equal(["×1500", "×8"], Shown());
+
+        static Velmar.Apis.Pulvo.ContentPackage Bonus(int quantity) =>
+            new((int)ContentCategory.Item, Ticket, quantity, 0, false, null, []);
+    }
+
     [Fact]
     public void Preparing_orders_the_loads_and_builds_the_cards_without_waiting_for_the_loads()
     {

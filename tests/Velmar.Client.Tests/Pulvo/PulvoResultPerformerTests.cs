@@ -115,6 +115,21 @@ public sealed class PulvoResultPerformerTests : IDisposable
         );
     }
 
+    /// <summary>The plate's sub name is a label like the name: an Arv without one leaves it empty where it stands.</summary>
+    [Theory]
+    [InlineData("Long Hauler")]
+    [InlineData("")]
+    public void An_arv_s_cut_in_writes_its_sub_name_into_a_label_that_stays(string subName)
+    {
+        var cut = game.Spawn(new ArvIndividualCutPerformer());
+        cut.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
+
+        cut.SetData(3, 1, 1, "Mule", subName, bgSprite: null, isNew: false);
+
+        var label = cut.Node.Subtree(includeInactive: true).Single(node => node.Name == "subNameText");
+        Assert.Equal((true, subName), (label.IsActive, label.Get<TextGraphic>()!.Text));
+    }
+
     [Fact]
     public void The_analysis_sounds_a_second_into_the_introduction_even_once_it_is_hidden()
     {

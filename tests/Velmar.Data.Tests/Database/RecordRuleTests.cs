@@ -7,6 +7,7 @@ using Velmar.Database.Exchange;
 using Velmar.Database.FixedUnit;
 using Velmar.Database.Item;
 using Velmar.Database.Material;
+using Velmar.Database.Purchase;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Texts.Materials;
@@ -29,6 +30,9 @@ public sealed class RecordRuleTests
         Row<MainQuestQuestMaster>("quest_id=3"),
         Row<FixedArvParamMaster>("fixed_arv_id=4"),
         Row<ExchangeCategoryMaster>(""),
+        Row<PurchaseProductMaster>("purchase_id=101 operating_system=2 store_product_id=stones"),
+        Row<PurchaseDirectMaster>("purchase_id=202 operating_system=2 store_product_id=pack"),
+        Row<PurchaseContentMaster>("content_group_id=3001 content_category=1"),
     ];
 
     [Theory]
@@ -292,6 +296,36 @@ public sealed class RecordRuleTests
             Failures<CharacterVoiceMaster>(cells)
                 - Failures<CharacterVoiceMaster>("time_category=1 start_time=2024/05/01 end_time=2024/06/01")
         );
+
+    /// <summary>
+    /// A shop entry sells a row of either purchase table, whatever its type, and names a content group as its bonus,
+    /// the group 0 of no bonus as any other; beyond that check, nothing is advised against it.
+    /// </summary>
+    [Theory]
+    [InlineData("purchase_type=1 purchase_id=101 bonus_content_group_id=3001", 0)]
+    [InlineData("purchase_type=1 purchase_id=202 bonus_content_group_id=3001", 0)]
+    [InlineData("purchase_type=2 purchase_id=101 bonus_content_group_id=3001", 0)]
+    [InlineData("purchase_type=1 purchase_id=999 bonus_content_group_id=3001", 1)]
+    [InlineData("purchase_type=1 purchase_id=101 bonus_content_group_id=7", 1)]
+    [InlineData("purchase_type=1 purchase_id=101 bonus_content_group_id=0", 1)]
+    public void A_shop_entry_sells_a_row_of_either_table_and_names_its_bonus_group(string cells, int failures)
+    {
+        const string named = "shop_category=1 name_key=n description_key=d";
+        Assert.Equal(
+            (failures, 0),
+            (
+                Failures<PurchaseLineupMaster>($"{named} {cells}") - Failures<PurchaseLineupMaster>($"{named} {Sold}"),
+                Advice($"{named} {cells}") - Advice($"{named} {Sold}")
+            )
+        );
+
+        static int Advice(string cells) =>
+            new MemoryDatabase(MasterFileWriter.Write([.. world, Row<PurchaseLineupMaster>(cells)]))
+                .Advise()
+                .Failures.Count(failure => failure.Record is PurchaseLineupMaster);
+    }
+
+    const string Sold = "purchase_type=1 purchase_id=101 bonus_content_group_id=3001";
 
     static int Failures<T>(string cells)
         where T : class

@@ -14,7 +14,6 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
                             Pane(Surface.Socket).Square(360),
                             Dial(400, 48).As(out var outer),
                             Dial(330, 12).As(out var inner),
-                            SpriteImage(out figure, ImageFit.Contain).Square(340).As(out var emblem),
                             Flourish(Theme.Cyan, 240).As(out var flourish)
                         )
                         .At(Anchor.Center, y: 56)
@@ -44,16 +43,6 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
             .Pop(scope, 0.3f)
             .Animate(outer, Property.Angle, (0, 0), (5.6f, -120))
             .Animate(inner, Property.Angle, (0, 0), (4.5f, 360, Ease.OutQuad))
-            .Animate(
-                emblem,
-                Property.Opacity,
-                (1, 0),
-                (1.1f, 0.6f),
-                (1.2f, 0.1f),
-                (1.4f, 0.5f),
-                (1.6f, 0.2f),
-                (4.5f, 1)
-            )
             .Animate(progress.Node, Property.Fill, (1.5f, 0), (4.5f, 1, Ease.OutQuad))
             .SlideIn(origin, 3.4f, y: -16)
             .Stamp(match, 4.35f)

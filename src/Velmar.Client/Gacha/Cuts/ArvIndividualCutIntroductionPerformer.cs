@@ -3,8 +3,8 @@ using Velmar.Sounds;
 namespace Velmar.Pulvo;
 
 /// <summary>
-/// The analysis screen before a top Arv's cut-in: the Arv comes into focus in a scope, with where its frame was built,
-/// and a number that runs to a match.
+/// The analysis screen before a top Arv's cut-in: a scope that turns as the frame is identified, where the frame was
+/// built, and a number that runs to a match.
 /// </summary>
 public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
 {
@@ -13,7 +13,6 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
 
     readonly FrameTypeObject[] frameTypeObject = [.. Enum.GetValues<EArvOriginalFrameType>().Select(Decorate)];
     readonly Label matchText;
-    readonly Image figure;
     AudioChannel? arvAnalysisSound;
     Sequence? count;
 
@@ -33,12 +32,6 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
         base.Reset();
         ShowOrigin(null);
         StopSe();
-    }
-
-    /// <summary>The Arv itself, which the scope brings into focus as the frame is identified.</summary>
-    public Sprite? ArvFigure
-    {
-        set => figure.Sprite = value;
     }
 
     public void SetData(EArvOriginalFrameType arvFrameType)

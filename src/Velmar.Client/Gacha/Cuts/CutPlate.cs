@@ -65,12 +65,7 @@ sealed class CutPlate : RectComponent
     {
         foreach (var (index, star) in rarityImages.Index())
             star.IsActive = index < Math.Max(1, rarity);
-        (nameText.Text, subNameText.Text, subNameText.Node.IsActive, newImage.IsActive) = (
-            name,
-            subName,
-            subName != "",
-            isNew
-        );
+        (nameText.Text, subNameText.Text, newImage.IsActive) = (name, subName, isNew);
         if (!signNames.Any())
             return;
         signs.DestroyChildren();

@@ -242,7 +242,7 @@ public sealed class PulvoMovieCardIcon : Performer
             PulvoCardType.Pilot => pilotRankObjects,
             _ => arvRankObjects,
         };
-        var shownObject = rankObjects.Find(candidate => candidate.Rank == Math.Clamp(shown, LowestRank, MaxRank));
+        var shownObject = rankObjects.Find(candidate => candidate.Rank == shown);
         var maxRankObject = rankObjects.Find(candidate => candidate.Rank == MaxRank);
         if (shownObject is null || maxRankObject is null)
             throw new InvalidOperationException("No rank object is set for this rarity.");

@@ -288,11 +288,10 @@ public sealed class PulvoResultLergeIcon : RectComponent
         group.Node.IsActive = list.Length > 0;
         group.Alpha = 0;
         group.Node.AnchoredPosition = parentPointGroupPosition;
-        foreach (var (index, slot) in pulvoPointPresentObjects.Index())
+        // The slots beyond the list keep the state that they have.
+        foreach (var (index, slot) in pulvoPointPresentObjects.Take(list.Length).Index())
         {
-            slot.RootObject.IsActive = index < list.Length;
-            if (index >= list.Length)
-                continue;
+            slot.RootObject.IsActive = true;
             slot.CountText.Text = string.Format(CountFormat, list[index].ContentQuantity);
             slot.CountText.FontSize = list.Length == 1 ? 22 : 18;
             slot.RootRectTransform.Size(width: list.Length == 1 ? 60 : 50);

@@ -95,9 +95,6 @@ public sealed partial class PulvoResultPresenter
         {
             var token = flow.Token;
             fullScreenButton.Node.IsActive = true;
-            // The figure in the top Arv's scope loads with its stage.
-            var figure = new ReceiveArvPerformData(model.PulvoResultCards[cardIndex].Content.Id, isNew: false);
-            figure.Prepare(assetManager);
             var onEnd = new Subject<Unit>();
             var timelinePrepared = false;
             onEnd.Subscribe(_ => timelinePrepared = true).AddTo(flowSubscriptions);
@@ -111,13 +108,7 @@ public sealed partial class PulvoResultPresenter
             // The plate shows the drawn Arv's own parameter.
             var parameter = ((ArvIconData)((ArvIconModel)item.Icon.IconModel).IconData.CurrentValue).Parameter;
             if (card.Rarity == TopRarity)
-                await TopArvOpening(
-                    item,
-                    (EArvOriginalFrameType)parameter.OriginalFrameType,
-                    figure.Figure,
-                    flowSubscriptions,
-                    token
-                );
+                await TopArvOpening(item, (EArvOriginalFrameType)parameter.OriginalFrameType, flowSubscriptions, token);
             await Wait.Until(() => timelinePrepared, token);
             movieManager.Node.IsActive = false;
             arvIndividualCutPerformerFront.Node.IsActive = true;
@@ -183,7 +174,6 @@ public sealed partial class PulvoResultPresenter
     async Task TopArvOpening(
         PulvoResultModel.PulvoResultItem item,
         EArvOriginalFrameType frameType,
-        Sprite? figure,
         CompositeDisposable flowSubscriptions,
         CancellationToken token
     )
@@ -192,7 +182,6 @@ public sealed partial class PulvoResultPresenter
         arvIndividualCutIntroductionPerformer
             .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
             .AddTo(flowSubscriptions);
-        arvIndividualCutIntroductionPerformer.ArvFigure = figure;
         arvIndividualCutIntroductionPerformer.SetData(frameType);
         await Wait.NextFrame(token);
         arvIndividualCutIntroductionPerformer.Run();

@@ -287,7 +287,6 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
     readonly RectNode acquiredText;
     readonly RectNode canExchangedByAcquiringPilot;
     readonly ButtonComponent exchangeButton;
-    readonly CanvasGroup exchangeButtonFade;
 
     public PulvoPointExchangeScrollItemPresenter(string buttonName)
     {
@@ -308,8 +307,6 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
                                         .Grow(),
                                     Line(out needPulvoPointText, TextLook.Title),
                                     SmallButton(out exchangeButton, TextOf<PulvoText>("PointExchange"), buttonName)
-                                        // Named as the key still, which is how a play finds it.
-                                        .With(out exchangeButtonFade, buttonName)
                                 )
                                 .Gap(10)
                                 .Fill(new(10, 4)),
@@ -355,16 +352,12 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         canExchangedByAcquiringPilot.IsActive = row.CanExchangedByAcquiringPilot;
         contentPresenter.UpdateContent(row.ContentModel);
         exchangeButton.SetInteractable(row.Exchangeable);
-        // A lesser key is grey already, so refused it would still read as live beside the price it cannot pay.
-        exchangeButtonFade.Alpha = row.Exchangeable ? 1 : RefusedKeyAlpha;
         needPulvoPointText.Color = row.Exchangeable
             ? PulvoPointExchangeScrollItemModel.ExchangeableColor
             : PulvoPointExchangeScrollItemModel.NotExchangeableColor;
         exchangeButton.OnClick.Subscribe(_ => row.Click()).AddTo(disposables);
         row.ContentModel.OnLongTap.Subscribe(_ => Start(() => ShowDetail(row))).AddTo(disposables);
     }
-
-    const float RefusedKeyAlpha = 0.4f;
 
     static async Task ShowDetail(PulvoPointExchangeScrollItemModel row)
     {

@@ -54,8 +54,6 @@ public sealed partial class BeginnerMissionTopModel(IGameMissionTopRepository re
     readonly Subject<Unit> onGetAnimationStart = new();
     readonly Subject<Unit> onGetAnimationEnd = new();
 
-    public override string SceneNameKey => "BeginnerMissionTop";
-
     public Observable<Unit> OnGetAnimationStart => onGetAnimationStart;
 
     public Observable<Unit> OnGetAnimationEnd => onGetAnimationEnd;

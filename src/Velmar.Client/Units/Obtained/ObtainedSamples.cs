@@ -58,7 +58,6 @@ sealed class ObtainedSamples : ISampleSet
     static async Task ShowAnalysis(ArvIndividualCutIntroductionPerformer analysis, IAssetManager assets)
     {
         var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(10101);
-        analysis.ArvFigure = await assets.LoadImmediatelyAsync<Sprite>(ResourcePath.GetArvDetailImagePath(arv.AssetId));
         analysis.SetData((EArvOriginalFrameType)arv.OriginalFrameType);
         analysis.Run();
         await analysis.OnCompleteAnimation.FirstAsync();

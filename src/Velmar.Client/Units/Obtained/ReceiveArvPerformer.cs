@@ -88,7 +88,6 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     async Task Introduce(ReceiveArvPerformData data)
     {
         introductionPerformer.Node.IsActive = true;
-        introductionPerformer.ArvFigure = data.Figure;
         introductionPerformer.SetData(data.FrameType);
         await Wait.NextFrame(DestroyToken);
         introductionPerformer.Run();

@@ -27,9 +27,6 @@ public sealed class ReceiveArvPerformData(int arvId, bool isNew)
     public int WeaponAttribute => arvMaster.BattleType;
     public Sprite? BgSprite { get; private set; }
 
-    /// <summary>The whole Arv, for the analysis that comes before a top Arv's cut-in.</summary>
-    public Sprite? Figure { get; private set; }
-
     /// <summary>Only a top Arv may have one.</summary>
     public ReadOnlyMemory<byte>? MovieFile { get; private set; }
 
@@ -40,8 +37,6 @@ public sealed class ReceiveArvPerformData(int arvId, bool isNew)
         if (Rarity == (int)Defines.Rarity.SSR && assetManager.ExistsInCatalog(moviePath))
             assetManager.LoadRaw(moviePath, withData: true, movie => MovieFile = movie.Data);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathOf(Rarity), sprite => BgSprite = sprite);
-        if (Rarity == (int)Defines.Rarity.SSR)
-            assetManager.Load<Sprite>(ResourcePath.GetArvDetailImagePath(arvMaster.AssetId), sprite => Figure = sprite);
         assetManager.Download(SingleTimelineManager.GetArvModelPath(ArvCategory, ArvNo));
         assetManager.Download(SingleTimelineManager.PathOf(ArvCategory, ArvNo, OriginalWeaponId, TimelineType.Win));
     }

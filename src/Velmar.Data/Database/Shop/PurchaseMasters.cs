@@ -3,7 +3,9 @@ using Velmar.Database.Texts.Purchase;
 namespace Velmar.Database.Purchase;
 
 /// <summary>
-/// An entry of the shop. It is on sale from its start to before its end, either of which may be empty.
+/// An entry of the shop. It is on sale from its start to before its end, either of which may be empty. Its purchase is
+/// a row of the products or of the direct purchases, whatever its type says; its bonus group is one of the content
+/// groups, 0 included, though only a group above 0 is given.
 /// </summary>
 /// <param name="purchaseType">1 for a product, 2 for a direct purchase.</param>
 /// <param name="stockTermType">When its stock refills: 1 at once, 2 never, 3 daily, 4 weekly, 5 monthly.</param>
@@ -14,17 +16,12 @@ public sealed partial class PurchaseLineupMaster(
     [Key] int purchaseLineupId,
     [References<PurchaseShopCategoryMaster>(IsRequired = true)] int shopCategory,
     int purchaseType,
-    [
-        UniqueIndex,
-        References<PurchaseProductMaster>(When = nameof(purchaseType), Is = [1]),
-        References<PurchaseDirectMaster>(When = nameof(purchaseType), Is = [2])
-    ]
-        int purchaseId,
+    [UniqueIndex, Validated("a row of the products or of the direct purchases, whatever the type")] int purchaseId,
     int stockTermType,
     int initStock,
     string validFrom,
     string validTo,
-    [References<PurchaseContentMaster>(IsRequired = true, None = NoRow.Zero)] int bonusContentGroupId,
+    [References<PurchaseContentMaster>(IsRequired = true)] int bonusContentGroupId,
     int displayPriority,
     int recommendationType,
     [References<PurchaseLineupNameTextMaster>(IsRequired = true)] string nameKey,
