@@ -337,5 +337,7 @@ public sealed class PvpResultDialogTests : Ui.OverlayTest
                 Shown("generalCoinValue").Require<Label>().Text
             )
         );
+        // The general card is the list's first, even with no unit to pair after it.
+        Assert.Equal(1, Shown("unitCardScrollView").Require<Velmar.Scroll.ScrollView>().DataCount);
     }
 }
