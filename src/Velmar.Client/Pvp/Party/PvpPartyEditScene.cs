@@ -155,9 +155,9 @@ public sealed partial class PvpUnitPresenter : RectComponent
 /// <summary>The commands with which the PvP tutorial walks the party edit screen.</summary>
 public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
 {
-    /// <summary>How far over the edit button's centre the cursor stands, and its line over the cursor.</summary>
+    /// <summary>How far over the edit button's centre the cursor stands, and how much larger than it the hole is.</summary>
     const float CursorLift = 150,
-        MessageLift = 110;
+        HoleGrowth = 5;
 
     PvpPartyEditModel? pvpPartyEditModel;
     Destructible owner = null!;
@@ -174,12 +174,11 @@ public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
     {
         var done = false;
         using var clicks = deckEditButton.OnClick.Subscribe(_ => done = true);
-        // The line that tells what the party screen is for stands beside the key that it asks for, lit as it is read.
         await TutorialManager.Instance.Spotlight(
             (RectNode)deckEditButton.Node,
             () => TutorialManager.Instance.Until(owner, () => done),
-            GetText<TutorialText>(TutorialText.ArenaFirstPartyMessage),
-            place: new PointerPlace(CursorLift, new(0, MessageLift))
+            place: new PointerPlace(CursorLift),
+            holeGrowth: new(HoleGrowth, HoleGrowth)
         );
         await TutorialManager.Instance.Until(
             owner,
