@@ -205,7 +205,7 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
     {
         TopData = await repository.GetTopData();
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        repository.Prepare();
+        await repository.Prepare();
         var profile = repository.GetProfile();
         profile.TitleIconModel.Prepare(assetManager);
         ProfileModel = new(repository, profile);
