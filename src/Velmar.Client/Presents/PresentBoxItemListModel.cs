@@ -46,11 +46,11 @@ public sealed class PresentBoxItemListModel(IIconRepository iconRepository, Pres
         await RefreshCore(GetCurrentPageIcons(), assetManager);
     }
 
-    /// <summary>Shows the current page again, with new icons of the same presents.</summary>
+    /// <summary>Shows the current page; the page map keeps the presents of the last refresh.</summary>
     public async Task PageRefresh(IAssetManager assetManager)
     {
         IconRepository.Refresh();
-        await RefreshCore(GetCurrentPageIcons().Select(data => IconRepository.GetIconData(data.Id)), assetManager);
+        await RefreshCore(GetCurrentPageIcons(), assetManager);
     }
 
     /// <summary>Stays within the pages there are.</summary>

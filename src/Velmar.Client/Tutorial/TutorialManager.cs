@@ -331,12 +331,13 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     }
 
     /// <summary>Moves the hole to where the widget now shows, through the screen, since another canvas may draw it.</summary>
-    public void PlaceOver(RectNode unmask, RectNode widget)
+    /// <param name="growth">How much wider and taller than the widget the hole is.</param>
+    public void PlaceOver(RectNode unmask, RectNode widget, Vector2 growth = default)
     {
         var screen = widget.ScreenRect;
         var (min, max) = (unmaskRoot.ScreenToLocal(screen.Min), unmaskRoot.ScreenToLocal(screen.Max));
         var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
-        var (size, centre) = (high - low, new Vector3((low + high) / 2, 0));
+        var (size, centre) = (high - low + growth, new Vector3((low + high) / 2, 0));
         if (unmask.SizeDelta != size)
             unmask.SizeDelta = size;
         if (unmask.LocalPosition != centre)
@@ -412,9 +413,14 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
 
     public void ResetCameraDepth() => uiCanvas.SortOrder = defaultCameraDepth;
 
-    /// <inheritdoc cref="Spotlight(RectNode, Func{CancellationToken, Task}, string?, bool, PointerPlace?)"/>
-    public Task Spotlight(RectNode widget, Func<Task> until, string? message = null, PointerPlace? place = null) =>
-        Spotlight(widget, _ => until(), message, place: place);
+    /// <inheritdoc cref="Spotlight(RectNode, Func{CancellationToken, Task}, string?, bool, PointerPlace?, Vector2)"/>
+    public Task Spotlight(
+        RectNode widget,
+        Func<Task> until,
+        string? message = null,
+        PointerPlace? place = null,
+        Vector2 holeGrowth = default
+    ) => Spotlight(widget, _ => until(), message, place: place, holeGrowth: holeGrowth);
 
     /// <summary>
     /// The usual step of a screen: darken all but the widget, point at it, say a line beside it when there is one,
@@ -429,12 +435,14 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <param name="place">
     /// Where the step itself puts the cursor and its line, from the hole's centre, in place of the overlay's own rule.
     /// </param>
+    /// <param name="holeGrowth">How much wider and taller than the widget the hole is.</param>
     public async Task Spotlight(
         RectNode widget,
         Func<CancellationToken, Task> until,
         string? message = null,
         bool isMessageUnder = false,
-        PointerPlace? place = null
+        PointerPlace? place = null,
+        Vector2 holeGrowth = default
     )
     {
         var token = StepToken;
@@ -443,6 +451,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         var resets = overlayResets;
         SetActiveUnmask(true);
         var hole = GetUnmask(widget);
+        hole.SizeDelta += holeGrowth;
         GetCursor(hole);
         spotlightRing.SetActive(!IsStaleStep);
         var hasMessage = !string.IsNullOrEmpty(message);
@@ -466,7 +475,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             .Where(_ => resets == overlayResets)
             .Subscribe(_ =>
             {
-                PlaceOver(hole, widget);
+                PlaceOver(hole, widget, holeGrowth);
                 Point();
                 PlaceRing(hole);
             });

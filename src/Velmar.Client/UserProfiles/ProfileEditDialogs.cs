@@ -6,8 +6,7 @@ namespace Velmar.UserProfiles;
 /// A line to type into. The model holds what was typed without the white space at either end, and that is what the
 /// field shows once the trimmed text changes and what Execute sends. Execute lights up for a text that is not empty
 /// and differs from what the profile holds now, so that a dialog reopened after a failed edit, with the text that was
-/// typed, can still send it. Others see the text on labels that read markup, so a text with its marks is not sent:
-/// the server refuses it.
+/// typed, can still send it.
 /// </summary>
 [ReadOnlyViews]
 public abstract partial class ProfileTextInputDialogModel : DialogModelBase
@@ -15,9 +14,6 @@ public abstract partial class ProfileTextInputDialogModel : DialogModelBase
     /// <summary>The input after trimming.</summary>
     readonly ReactiveProperty<string> text;
     readonly ReactiveProperty<bool> executable = new(false);
-
-    /// <summary>Why Execute is grey, in a line under the field; empty while it is lit.</summary>
-    readonly ReactiveProperty<string> refusal = new("");
     readonly Subject<string> onExecute = new();
     readonly string stored;
 
@@ -41,11 +37,7 @@ public abstract partial class ProfileTextInputDialogModel : DialogModelBase
     {
         var trimmed = typed.Trim();
         text.Value = trimmed;
-        // The server refuses a text with markup in it, which its labels would read: that alone is said.
-        var isMarked = !WrittenText.ShowsAsItReads(trimmed);
-        executable.Value = trimmed != "" && trimmed != stored && !isMarked;
-        refusal.Value =
-            trimmed != "" && trimmed != stored && isMarked ? GetText<UserProfileText>("ProfileTextMarks") : "";
+        executable.Value = trimmed != "" && trimmed != stored;
     }
 
     public void Execute()

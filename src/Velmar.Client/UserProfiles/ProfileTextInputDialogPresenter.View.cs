@@ -6,7 +6,6 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
     readonly ButtonComponent cancelButton;
     readonly TextInput inputField;
     readonly Label message;
-    readonly Label refusal;
     readonly Label title;
 
     protected ProfileTextInputDialogPresenter() =>
@@ -14,11 +13,7 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
             DialogFrame(
                 DialogSize.Medium,
                 out title,
-                Message(
-                    Paragraph(out message),
-                    Column(TextField(out inputField, ""), Line(out refusal, TextLook.Caption).Aligned(Anchor.Center))
-                        .Gap(8)
-                ),
+                Message(Paragraph(out message), TextField(out inputField, "")),
                 footer: CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Ok))
             )
         );

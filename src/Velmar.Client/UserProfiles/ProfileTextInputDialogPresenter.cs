@@ -14,7 +14,6 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
         // The field is rewritten only when the trimmed text changes: a space typed at an end stays until then.
         model.Text.Subscribe(trimmed => inputField.Value = trimmed).AddTo(this);
         model.Executable.Subscribe(can => executeButton.SetInteractable(can)).AddTo(this);
-        model.Refusal.Subscribe(reason => refusal.Text = reason).AddTo(this);
         inputField.OnValueChangedAsObservable().Subscribe(typed => model.SetText(typed)).AddTo(this);
         executeButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Close);

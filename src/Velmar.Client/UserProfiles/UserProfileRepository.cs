@@ -32,7 +32,8 @@ public interface IUserProfileRepository
 
     string? UserCommentInputDialogMessage { get; }
 
-    void Prepare();
+    /// <summary>Reads the limits of the name and comment; it sends nothing.</summary>
+    Task Prepare();
 
     ProfileEntity GetProfile();
 
@@ -72,7 +73,7 @@ public sealed class UserProfileRepository(IAssetManager assetManager, IRequestFa
 
     public string? UserCommentInputDialogMessage { get; private set; }
 
-    public void Prepare()
+    public Task Prepare()
     {
         var defines = DatabaseManager.Instance.UserDefineMasterTable;
         UserNameLimit = defines.FindByDefineKey(UserDefine.NameLengthMax).Value.ToInt();
@@ -81,6 +82,7 @@ public sealed class UserProfileRepository(IAssetManager assetManager, IRequestFa
             GetText<UserProfileText>("UserCommentInputDialogBody"),
             UserCommentLimit
         );
+        return Task.CompletedTask;
     }
 
     public ProfileEntity GetProfile()

@@ -43,7 +43,11 @@ public sealed partial class ProfileModel(IUserProfileRepository repository, Prof
 
     public IUserProfileRepository Repository => repository;
 
-    public async Task Prepare() => visibleId.Value = await repository.GetVisibleFriendCode();
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        title.Value.Prepare(assetManager);
+        visibleId.Value = await repository.GetVisibleFriendCode();
+    }
 
     /// <summary>A failed change has been reported by the request; the line keeps what it showed.</summary>
     public async Task ChangeVisible(bool visible)
@@ -63,6 +67,41 @@ public sealed partial class ProfileModel(IUserProfileRepository repository, Prof
         await assetManager.Wait();
         title.Value = fresh;
     }
+
+    /// <summary>Opens the name dialog with that text; what is entered is sent once the dialog has closed.</summary>
+    public async Task EditUserName(string defaultUserName)
+    {
+        var dialog = new UserNameInputDialogModel(defaultUserName, userName.Value, repository.UserNameLimit);
+        if (await Typed(dialog, typed => UserNameInputDialogPresenter.Create(typed)) is { } chosen)
+            await SetUserName(chosen, () => Scope.Current.Start(() => EditUserName(chosen)));
+    }
+
+    /// <summary>As <see cref="EditUserName"/>, for the comment.</summary>
+    public async Task EditComment(string defaultComment)
+    {
+        var dialog = new UserCommentInputDialogModel(
+            defaultComment,
+            comment.Value,
+            repository.UserCommentLimit,
+            repository.UserCommentInputDialogMessage ?? ""
+        );
+        if (await Typed(dialog, typed => UserCommentInputDialogPresenter.Create(typed)) is { } chosen)
+            await SetComment(chosen, () => Scope.Current.Start(() => EditComment(chosen)));
+    }
+
+    /// <summary>What the player confirmed, once the dialog has closed; none when it was closed without.</summary>
+    static async Task<string?> Typed<TModel>(TModel dialog, Func<TModel, Task> open)
+        where TModel : ProfileTextInputDialogModel
+    {
+        string? chosen = null;
+        using var _ = dialog.OnExecute.Subscribe(text => chosen = text);
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        await open(dialog);
+        await closed;
+        return chosen;
+    }
+
+    public Task OpenEditTitle() => TransitionInstructor.Instance.LoadScene(SceneDefine.Title);
 
     /// <summary>
     /// Sends a new name. The card shows it once the server took it; an empty name, the same name, a refusal or a
@@ -205,11 +244,9 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
     {
         TopData = await repository.GetTopData();
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        repository.Prepare();
-        var profile = repository.GetProfile();
-        profile.TitleIconModel.Prepare(assetManager);
-        ProfileModel = new(repository, profile);
-        await ProfileModel.Prepare();
+        await repository.Prepare();
+        ProfileModel = new(repository, repository.GetProfile());
+        await ProfileModel.Prepare(assetManager);
         ProgressModel.UpdateContent(await repository.GetUserProfileProgress());
         await UpdateUnitImage();
         await assetManager.Wait();
@@ -228,50 +265,11 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
                 null
             );
         else if (profile.ProfileCharacterId > 0)
-            (favoriteArvSprite.Value, favoriteCharacterSprite.Value) = (
-                null,
-                await repository.GetProfileCharacter(profile.ProfileCharacterId)
-            );
-        else
-            (favoriteArvSprite.Value, favoriteCharacterSprite.Value) = (null, null);
+        {
+            favoriteArvSprite.Value = null;
+            favoriteCharacterSprite.Value = await repository.GetProfileCharacter(profile.ProfileCharacterId);
+        }
     }
-
-    public Task EditUserName() => EditName(ProfileModel.UserName.CurrentValue);
-
-    async Task EditName(string typed)
-    {
-        var dialog = new UserNameInputDialogModel(typed, ProfileModel.UserName.CurrentValue, repository.UserNameLimit);
-        if (await Typed(dialog, typed => UserNameInputDialogPresenter.Create(typed)) is { } chosen)
-            await ProfileModel.SetUserName(chosen, () => Scope.Current.Start(() => EditName(chosen)));
-    }
-
-    public Task EditUserComment() => EditComment(ProfileModel.Comment.CurrentValue);
-
-    async Task EditComment(string typed)
-    {
-        var dialog = new UserCommentInputDialogModel(
-            typed,
-            ProfileModel.Comment.CurrentValue,
-            repository.UserCommentLimit,
-            repository.UserCommentInputDialogMessage ?? ""
-        );
-        if (await Typed(dialog, typed => UserCommentInputDialogPresenter.Create(typed)) is { } chosen)
-            await ProfileModel.SetComment(chosen, () => Scope.Current.Start(() => EditComment(chosen)));
-    }
-
-    /// <summary>What the player confirmed, once the dialog has closed; none when it was closed without.</summary>
-    static async Task<string?> Typed<TModel>(TModel dialog, Func<TModel, Task> open)
-        where TModel : ProfileTextInputDialogModel
-    {
-        string? chosen = null;
-        using var _ = dialog.OnExecute.Subscribe(text => chosen = text);
-        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        await open(dialog);
-        await closed;
-        return chosen;
-    }
-
-    public Task OpenEditTitle() => TransitionInstructor.Instance.LoadScene(SceneDefine.Title);
 
     /// <summary>The next of the player's units, Arvs first and then pilots, goes on the profile.</summary>
     public async Task UpdateProfileUnit(ProfileUnitType type, int id)

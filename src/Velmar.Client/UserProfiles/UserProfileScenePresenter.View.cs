@@ -4,11 +4,17 @@ public sealed partial class UserProfileScenePresenter
 {
     readonly Image background;
     readonly Image characterImage;
+    readonly Image characterShadowImage;
     readonly Image arvImage;
+    readonly Image arvShadowImage;
     readonly TabListPresenter tabListPresenter;
     readonly ProfilePresenter profilePresenter;
     readonly ProgressPresenter progressPresenter;
     readonly ButtonComponent profileUnitEditButton;
+
+    const float ShadowOffset = 16;
+
+    static readonly Color ShadowColor = Theme.Ink.WithAlpha(0.6f);
 
     public UserProfileScenePresenter()
     {
@@ -16,7 +22,10 @@ public sealed partial class UserProfileScenePresenter
             UnderHeader(
                 out background,
                 Row(
+                        // Each picture casts its shadow behind it, down and to the left.
                         Box(
+                                Shadow(out characterShadowImage),
+                                Shadow(out arvShadowImage),
                                 SpriteImage(out characterImage, ImageFit.Contain).Fill(),
                                 SpriteImage(out arvImage, ImageFit.Contain).Fill()
                             )
@@ -50,6 +59,8 @@ public sealed partial class UserProfileScenePresenter
                     .Gap(16)
             )
         );
+        static RectNode Shadow(out Image image) =>
+            SpriteImage(out image, ImageFit.Contain).Tinted(ShadowColor).Fill(new(0, ShadowOffset, ShadowOffset, 0));
         (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
             [card],
             [progress]

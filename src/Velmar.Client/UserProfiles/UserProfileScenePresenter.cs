@@ -9,8 +9,10 @@ public sealed partial class UserProfileScenePresenter : ScenePresenterBase<UserP
     public override void Run()
     {
         background.Sprite = model.Background;
-        model.FavoriteArvSprite.Subscribe(sprite => Show(arvImage, sprite)).AddTo(this);
-        model.FavoriteCharacterSprite.Subscribe(sprite => Show(characterImage, sprite)).AddTo(this);
+        model.FavoriteArvSprite.Subscribe(sprite => Show(sprite, arvImage, arvShadowImage)).AddTo(this);
+        model
+            .FavoriteCharacterSprite.Subscribe(sprite => Show(sprite, characterImage, characterShadowImage))
+            .AddTo(this);
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
         profilePresenter.Run(model);
@@ -22,10 +24,14 @@ public sealed partial class UserProfileScenePresenter : ScenePresenterBase<UserP
         );
     }
 
-    static void Show(Image image, Sprite? sprite)
+    /// <summary>The picture and its shadow copy, both shown only while there is a picture.</summary>
+    static void Show(Sprite? sprite, params Image[] images)
     {
-        image.Sprite = sprite;
-        image.Node.IsActive = sprite is not null;
+        foreach (var image in images)
+        {
+            image.Sprite = sprite;
+            image.Node.IsActive = sprite is not null;
+        }
     }
 }
 
@@ -114,9 +120,15 @@ public sealed class ProfilePresenter : RectComponent
                 showButton.Node.IsActive = !visible;
             })
             .AddTo(this);
-        editTitleButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.OpenEditTitle()));
-        editUserNameButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.EditUserName()));
-        editCommentButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.EditUserComment()));
+        editTitleButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => card.OpenEditTitle()));
+        editUserNameButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => card.EditUserName(card.UserName.CurrentValue))
+        );
+        editCommentButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => card.EditComment(card.Comment.CurrentValue))
+        );
         copyButton.OnClick.Subscribe(this, card.CopyUserId);
         hideButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(false)));
         showButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(true)));

@@ -96,6 +96,8 @@ public sealed class PvpBattleDataTests
         first.LongTap();
         second.LongTap();
         Assert.Equal(1, taps);
+        // The empty frame stays as the view lays it, under the icon that covers it.
+        Assert.Equal((true, true), (Part("arvIcon").IsActive, Part("emptyArvIcon").IsActive));
 
         view.UpdateContent(null);
         Assert.Equal((false, true), (Part("arvIcon").IsActive, Part("emptyArvIcon").IsActive));

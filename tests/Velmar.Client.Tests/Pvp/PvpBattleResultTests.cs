@@ -89,4 +89,38 @@ public sealed class PvpBattleResultTests
         Assert.Equal("1.1", view.Node.DeepFind("battleStreakBonus")!.Require<Label>().Text);
         Assert.Equal(3, model.ResultScrollItemModels.CurrentValue.Length);
     }
+
+    /// <summary>
+    /// The unit-results key doubles the list's height along a smoothstep in a quarter of a second, and a second press
+    /// brings it back to its first height, the key's label going "Close" and back.
+    /// </summary>
+    [Fact]
+    public void The_unit_results_key_doubles_the_lists_height_and_brings_it_back()
+    {
+        using var game = TestContent.StartGame();
+        var model = new PvpBattleResultModel(new ThirdWin(), new StubAssetManager(), null);
+        model.Prepare();
+        var view = new PvpBattleResultPresenter();
+        game.Spawn(view);
+        view.Initialize(model);
+        view.Run();
+        game.Step();
+        var list = (RectNode)view.Node.DeepFind("resultsScroll")!;
+        var label = view.Node.DeepFind("unitResultsText")!.Require<Label>();
+        var initial = list.Height!.Value;
+        var width = list.Width;
+
+        view.UpdateScrollView();
+        game.StepSeconds(0.1f);
+        Assert.InRange(list.Height!.Value, initial + 1, 2 * initial - 1);
+        game.StepSeconds(0.4f);
+        Assert.Equal(2 * initial, list.Height!.Value, 0.01f);
+        Assert.Equal(width, list.Width);
+        Assert.Equal("Close", label.Text);
+
+        view.UpdateScrollView();
+        game.StepSeconds(0.5f);
+        Assert.Equal(initial, list.Height!.Value, 0.01f);
+        Assert.Equal("Unit scores", label.Text);
+    }
 }

@@ -103,7 +103,7 @@ public sealed class PvpDialogTests
         Assert.Equal((3, 2, 1), (user.DailyBattlePoint, user.DailyCureBattlePointLimit, factory.Created));
     }
 
-    sealed class Pages(Func<int, int, int> rowsOf) : IPvpRankingDialogRepository
+    internal sealed class Pages(Func<int, int, int> rowsOf) : IPvpRankingDialogRepository
     {
         public List<(int Class, int Page)> Asked { get; } = [];
 
@@ -145,6 +145,7 @@ public sealed class PvpDialogTests
     public void The_pager_shows_only_when_the_first_page_holds_more_than_a_page(int rows, bool shown)
     {
         using var game = TestContent.StartGame();
+        PvpScreens.GiveRequestsAnAddress();
         var model = new PvpRankingDialogModel(new Pages((_, _) => 0), Pages.Page(rows), 1, 4, 2, 3);
 
         Assert.Equal(shown, model.IsPaginationActive.CurrentValue);
@@ -155,6 +156,7 @@ public sealed class PvpDialogTests
     public void Next_goes_on_while_a_page_has_rows_and_the_class_tab_asks_for_the_class_from_its_first_page()
     {
         using var game = TestContent.StartGame();
+        PvpScreens.GiveRequestsAnAddress();
         var pages = new Pages((pvpClass, page) => page <= 2 ? 26 : 0);
         var model = new PvpRankingDialogModel(
             pages,
@@ -188,6 +190,22 @@ public sealed class PvpDialogTests
 
         Assert.Equal([(0, 2), (0, 3), (3, 1)], pages.Asked);
         Assert.Equal(26, model.RankCardModels.CurrentValue.Length);
+    }
+
+    /// <summary>A card's title comes from the titles' repository, shown unlocked, and takes a tap as any title does.</summary>
+    [Fact]
+    public void A_cards_title_is_the_repositorys_unlocked_and_tappable_one()
+    {
+        using var game = TestContent.StartGame();
+        PvpScreens.GiveRequestsAnAddress();
+        var card = new Velmar.Dialogs.PvpRankingCardModel(Pages.Page(1).RankingUserList![0]);
+        var taps = new List<IconDataBase>();
+        card.TitleIconModel.CurrentValue.OnClick.Subscribe(taps.Add);
+
+        card.TitleIconModel.CurrentValue.Click();
+
+        Assert.False(card.TitleIconModel.CurrentValue.IsLock);
+        Assert.Single(taps);
     }
 
     [Theory]
@@ -337,5 +355,46 @@ public sealed class PvpResultDialogTests : Ui.OverlayTest
                 Shown("generalCoinValue").Require<Label>().Text
             )
         );
+        // The general card is the list's first, even with no unit to pair after it.
+        Assert.Equal(1, Shown("unitCardScrollView").Require<Velmar.Scroll.ScrollView>().DataCount);
+    }
+}
+
+/// <summary>The season's ranking as it opens over the arena.</summary>
+public sealed class PvpRankingDialogViewTests : Ui.OverlayTest
+{
+    /// <summary>
+    /// The class's caption stands in two forms, the one with its head letter set apart while the class tab is chosen
+    /// and the plain one otherwise.
+    /// </summary>
+    [Fact]
+    public void The_class_caption_shows_its_head_tagged_form_only_on_the_class_tab()
+    {
+        PvpScreens.GiveRequestsAnAddress();
+        var model = new PvpRankingDialogModel(
+            new PvpDialogTests.Pages((_, _) => 1),
+            PvpDialogTests.Pages.Page(1),
+            1,
+            4,
+            2,
+            3
+        );
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        game.Run(Velmar.Dialogs.PvpRankingDialogPresenter.Create(model));
+        Settle();
+        (bool On, bool Off) Shows() =>
+            (
+                Canvas.ShownNodes().Any(node => node.Name == "classTextOn"),
+                Canvas.ShownNodes().Any(node => node.Name == "classTextOff")
+            );
+
+        Assert.Equal((false, true), Shows());
+        var off = Shown("classTextOff").Require<Label>().Text;
+        Assert.DoesNotContain("<", off);
+        game.Run(model.OnChangeTab(PvpRankingDialogModel.TabType.Class));
+        Settle();
+        Assert.Equal((true, false), Shows());
+        Assert.StartsWith("<color=", Shown("classTextOn").Require<Label>().Text, StringComparison.Ordinal);
+        Assert.EndsWith(off[1..], Shown("classTextOn").Require<Label>().Text, StringComparison.Ordinal);
     }
 }

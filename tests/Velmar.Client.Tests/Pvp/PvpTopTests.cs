@@ -301,8 +301,9 @@ public sealed class PvpPartyEditModelTests
     }
 
     /// <summary>
-    /// Party 2 is saved but locked in class 1: its card shows the padlock in place of the edit button, and its power
-    /// is written without grouping.
+    /// Party 2 is saved but locked in class 1: its card shows the padlock with its condition in place of the edit
+    /// button, under which its power, written without grouping, and its slots stay as they are; the open party 1 keeps
+    /// its unlock text as the view has it.
     /// </summary>
     [Fact]
     public void A_locked_party_shows_its_padlock_and_its_power_is_written_plain()
@@ -319,6 +320,21 @@ public sealed class PvpPartyEditModelTests
             ("1234567", true, false),
             (Node("combatPower").Require<Label>().Text, Node("lockCover").IsActive, Node("organizeButton").IsActive)
         );
+        Assert.Equal("Unlocks on reaching Class F", Node("unlockText").Require<Label>().Text);
+        for (Node? at = Node("combatPower"); at is not null; at = at.Parent)
+            Assert.Equal(1, at.Get<CanvasGroup>()?.Alpha ?? 1);
+        Assert.All(
+            card.Node.Subtree().Where(node => node.Get<Velmar.Pvps.Party.PvpUnitPresenter>() is not null),
+            slot => Assert.True(slot.IsActiveInHierarchy)
+        );
+
+        var open = new PvpPartyPresenter();
+        game.Spawn(open);
+        open.Initialize(model.PvpPartyModels[0]);
+        var viewText = open.Node.Subtree().OfType<RectNode>().First(node => node.Name == "unlockText").Require<Label>();
+        viewText.Text = "As laid out";
+        open.Run();
+        Assert.Equal("As laid out", viewText.Text);
     }
 
     /// <summary>An open party and a locked one side by side: their names stand on one line, with or without a power.</summary>

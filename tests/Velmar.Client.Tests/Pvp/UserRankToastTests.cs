@@ -53,4 +53,21 @@ public sealed class UserRankRewardListTests : PackServingTests
         );
         Assert.Contains("22,000", rows[0].Condition);
     }
+
+    /// <summary>
+    /// The factory keeps its entries under 0, 1, 2, ... in the ranks' order, each entry's id being its rank; rank 1,
+    /// which gives nothing, takes no key; data of another kind makes no icon.
+    /// </summary>
+    [Fact]
+    public void The_rewards_are_kept_under_their_places_and_other_data_makes_no_icon()
+    {
+        var factory = new Pvps.Party.UserRankRewardIconFactory([1, 2, 3], rank: 2);
+        factory.Refresh();
+
+        var second = (Pvps.Party.UserRankRewardContentData)factory.GetIconData(1);
+        Assert.Equal((3L, 3, false), (second.Id, second.Rank, second.IsAcquired));
+        Assert.Equal([2, 3], factory.GetAllIconData().Cast<Pvps.Party.UserRankRewardContentData>().Select(d => d.Rank));
+        Assert.IsType<Velmar.Contents.ContentModel>(factory.CreateIconModel(second));
+        Assert.Null(factory.CreateIconModel(new Velmar.Contents.ContentData(second.Content)));
+    }
 }

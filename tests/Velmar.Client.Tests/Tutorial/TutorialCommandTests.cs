@@ -104,6 +104,21 @@ public sealed class TutorialCommandTests : IDisposable
         Assert.False(step.IsCompleted);
     }
 
+    /// <summary>The party screen's edit step opens its hole 5 larger than the button each way and says nothing itself.</summary>
+    [Fact]
+    public void The_party_edit_step_widens_its_hole_by_5_and_leaves_its_words_to_the_script()
+    {
+        var button = new ButtonComponent();
+        var screen = game.Show(Box().Square(100).Touchable().With(button)).Node;
+        new Velmar.Pvps.Party.TutorialPvpPartyEditTop(button).Initialize(screen, new(null!, null!));
+        tutorial.ExecuteCommand(TutorialCommandKey.PvPDeckEdit);
+        game.Step(2);
+
+        var hole = (RectNode)Assert.Single(tutorial.Node.FindAllInChildren<UnMask>()).Node;
+        Assert.Equal(new Vector2(105, 105), hole.SizeDelta);
+        Assert.False(tutorial.GetTutorialMessage().Node.IsActiveInHierarchy);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference OpenAndClose(TestGame game)
     {

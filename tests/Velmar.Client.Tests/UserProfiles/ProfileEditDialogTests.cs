@@ -5,18 +5,18 @@ namespace Velmar.Client.Tests.UserProfiles;
 public sealed class ProfileEditDialogTests
 {
     [Theory]
-    [InlineData("Wren", "Wren", true, false)]
-    [InlineData(" Wren ", "Wren", true, false)]
-    [InlineData("Ilse", "Ilse", false, false)]
-    [InlineData(" Ilse  ", "Ilse", false, false)]
-    [InlineData("  ", "", false, false)]
-    [InlineData("<b>Wren", "<b>Wren", false, true)]
-    [InlineData("Wren >", "Wren >", false, true)]
+    [InlineData("Wren", "Wren", true)]
+    [InlineData(" Wren ", "Wren", true)]
+    [InlineData("Ilse", "Ilse", false)]
+    [InlineData(" Ilse  ", "Ilse", false)]
+    [InlineData("  ", "", false)]
+    // Only the limits and the trimming are the dialog's: whether marks may be used is the server's to say.
+    [InlineData("<b>Wren", "<b>Wren", true)]
+    [InlineData("Wren >", "Wren >", true)]
     public void The_model_holds_the_trimmed_text_and_opens_execute_to_one_that_differs_from_the_stored_one(
         string typed,
         string held,
-        bool executable,
-        bool saysWhy
+        bool executable
     )
     {
         // Reopened after a failed edit: it opens with the typed text, and the profile still holds "Ilse".
@@ -25,14 +25,9 @@ public sealed class ProfileEditDialogTests
         reopened.OnExecute.Subscribe(text => sent = text);
 
         reopened.SetNewUserName(typed);
-        // A grey Execute says why under the field only for marks, which the server refuses.
-        var refused = reopened.Refusal.CurrentValue != "";
         reopened.Execute();
 
-        Assert.Equal(
-            (held, executable, held, saysWhy),
-            (reopened.Text.CurrentValue, reopened.Executable.CurrentValue, sent, refused)
-        );
+        Assert.Equal((held, executable, held), (reopened.Text.CurrentValue, reopened.Executable.CurrentValue, sent));
     }
 
     [Fact]

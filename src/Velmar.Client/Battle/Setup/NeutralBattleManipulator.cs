@@ -9,7 +9,7 @@ public abstract class NeutralBattleManipulator : IBattleManipulator
 {
     protected static readonly Task<bool> No = Task.FromResult(false);
 
-    public bool IsAwait { get; set; }
+    public bool IsAwait { get; }
 
     /// <summary>Never asks for a step.</summary>
     public virtual Observable<Unit> OnAdvanceBattle => Observable.Never<Unit>();

@@ -22,7 +22,7 @@ public sealed class PvpUnitModel(int arvId)
     public void SetGrayscale(bool isGray) => arvIconModel.Value!.SetGrayscale(isGray);
 }
 
-/// <summary>The view of one slot: the icon while there is one, the empty frame otherwise.</summary>
+/// <summary>The view of one slot: the icon while there is one, over the empty frame that it covers.</summary>
 public sealed partial class PvpUnitPresenter : RectComponent
 {
     readonly UnitIconPresenter arvIcon;
@@ -40,14 +40,11 @@ public sealed partial class PvpUnitPresenter : RectComponent
         iconLongTap.Disposable = null;
         model = unit;
         arvIcon.Node.IsActive = false;
-        // A view that a list hands on from a filled slot to an empty one shows the empty frame again.
-        emptyArvIcon.IsActive = true;
         if (unit is null)
             return;
         unit.ArvIconModel.Subscribe(icon =>
             {
                 arvIcon.Node.IsActive = icon is not null;
-                emptyArvIcon.IsActive = icon is null;
                 iconLongTap.Disposable = null;
                 if (icon is null)
                     return;

@@ -103,8 +103,8 @@ public sealed class PartyDeckTopModel : DeckTopModelBase
 
     public override Sprite? Background => background;
 
-    /// <summary>An arena party has no limits of a dungeon floor.</summary>
-    public override DungeonDeckLimitModel DungeonDeckLimitModel { get; } = new();
+    /// <summary>An arena party has no limits of a dungeon floor, and this screen shows none.</summary>
+    public override DungeonDeckLimitModel DungeonDeckLimitModel => throw new NotImplementedException();
 
     /// <summary>Whether the party shown last changed since it was sent.</summary>
     public bool IsDirty => dirtyDeck;

@@ -56,10 +56,9 @@ public sealed partial class PvpPartyPresenter
                                 Line(out combatPower, TextLook.Title)
                             )
                             .Aligned(Anchor.Right)
-                            .With(out powerView)
                     )
                     .Aligned(Anchor.Center),
-                slots.As(out slotsRoot),
+                slots,
                 // Each party has one; none of them is the screen's one main action.
                 Row(Spacer(), NegativeButton(out organizeButton, TextOf<PvpText>("PartyEdit")).Size(width: 200))
             )
@@ -87,23 +86,20 @@ public sealed partial class PvpUnitPresenter
 {
     public PvpUnitPresenter()
     {
-        // One well a unit, its Arv over its pilot: a party of four reads as four columns, not as eight slots. An
-        // empty unit shows one mark in its middle; a half-filled one, a mark where the other half goes.
+        // One well a unit, its Arv over its pilot: a party of four reads as four columns, not as eight slots. Each
+        // half has its placeholder under it, which its icon covers.
         Build(
             Column(
-                    Box(Embed(out arvIcon).Fill(), Slot(out arvMark).Pressable(out emptyArvIcon).Fill())
-                        .Size(height: 112),
-                    Box(Embed(out pilotIcon).Fill(), Slot(out pilotMark).Pressable(out emptyPilotIcon).Fill())
-                        .Size(height: 112)
+                    Box(Slot().Pressable(out emptyArvIcon).Fill(), Embed(out arvIcon).Fill()).Size(height: 112),
+                    Box(Slot().Pressable(out emptyPilotIcon).Fill(), Embed(out pilotIcon).Fill()).Size(height: 112)
                 )
                 .Gap(4)
                 // Only above and below: at the sides the icons keep the whole width, which their level needs.
                 .Padded(new(0, 4))
                 .On(Surface.Well)
-                .Holding(Mark().At(Anchor.Center).As(out unitMark))
         );
 
-        static RectNode Slot(out RectNode mark) => Box(Mark().At(Anchor.Center).Hidden().As(out mark));
+        static RectNode Slot() => Box(Mark().At(Anchor.Center));
 
         static RectNode Mark() => Glyph(Glyphs.Plus, Theme.Line, 28);
     }

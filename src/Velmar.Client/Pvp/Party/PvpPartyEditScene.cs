@@ -70,8 +70,6 @@ public sealed partial class PvpPartyPresenter : RectComponent
     readonly PvpUnitPresenter[] presenters;
     readonly Label deckName;
     readonly Label combatPower;
-    readonly CanvasGroup powerView;
-    readonly RectNode slotsRoot;
     readonly Label unlockText;
     readonly LockButtonComponent lockCover;
     readonly CompositeDisposable disposable = [];
@@ -92,16 +90,13 @@ public sealed partial class PvpPartyPresenter : RectComponent
         model
             .CombatPower.Subscribe(power => combatPower.Text = power.ToString(CultureInfo.InvariantCulture))
             .AddTo(disposable);
+        var unlock = new SerialDisposable().AddTo(disposable);
         model
             .IsLocked.Subscribe(locked =>
             {
                 lockCover.Node.IsActive = locked;
                 organizeButton.Node.IsActive = !locked;
-                // A party not open yet has no power or slots to show behind its padlock: its panel is clear. Its
-                // power stays where it is, unseen, so that its name stands on the line of the open parties' names.
-                slotsRoot.IsActive = !locked;
-                powerView.Alpha = locked ? 0 : 1;
-                unlockText.Text = locked ? model.UnlockText.CurrentValue : "";
+                unlock.Disposable = locked ? model.UnlockText.Subscribe(text => unlockText.Text = text) : null;
             })
             .AddTo(disposable);
         for (var slot = 0; slot < presenters.Length; slot++)
@@ -118,9 +113,6 @@ public sealed partial class PvpUnitPresenter : RectComponent
     readonly UnitIconPresenter pilotIcon;
     readonly ButtonComponent emptyArvIcon;
     readonly ButtonComponent emptyPilotIcon;
-    readonly RectNode arvMark;
-    readonly RectNode pilotMark;
-    readonly RectNode unitMark;
     readonly CompositeDisposable disposable = [];
     readonly CompositeDisposable placeholders = [];
     PvpUnitModel? model;
@@ -131,17 +123,8 @@ public sealed partial class PvpUnitPresenter : RectComponent
         model = unit;
         if (unit is null)
             return;
-        unit.ArvIconModel.Subscribe(icon => Show(arvIcon, emptyArvIcon, icon, unit.ArvIconLongTap)).AddTo(disposable);
-        unit.PilotIconModel.Subscribe(icon => Show(pilotIcon, emptyPilotIcon, icon, unit.PilotIconLongTap))
-            .AddTo(disposable);
-    }
-
-    /// <summary>One mark for a unit with neither half, or one where the missing half of a unit goes.</summary>
-    void ShowMarks()
-    {
-        var (isArvEmpty, isPilotEmpty) = (emptyArvIcon.Node.IsActive, emptyPilotIcon.Node.IsActive);
-        unitMark.IsActive = isArvEmpty && isPilotEmpty;
-        (arvMark.IsActive, pilotMark.IsActive) = (!unitMark.IsActive, !unitMark.IsActive);
+        unit.ArvIconModel.Subscribe(icon => Show(arvIcon, icon, unit.ArvIconLongTap)).AddTo(disposable);
+        unit.PilotIconModel.Subscribe(icon => Show(pilotIcon, icon, unit.PilotIconLongTap)).AddTo(disposable);
     }
 
     protected override void OnCreate()
@@ -157,11 +140,9 @@ public sealed partial class PvpUnitPresenter : RectComponent
         placeholders.Dispose();
     }
 
-    void Show(UnitIconPresenter view, ButtonComponent empty, IconModelBase? icon, Action longTap)
+    void Show(UnitIconPresenter view, IconModelBase? icon, Action longTap)
     {
         view.Node.IsActive = icon is not null;
-        empty.Node.IsActive = icon is null;
-        ShowMarks();
         if (icon is null)
             return;
         view.Initialize();
@@ -174,9 +155,9 @@ public sealed partial class PvpUnitPresenter : RectComponent
 /// <summary>The commands with which the PvP tutorial walks the party edit screen.</summary>
 public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
 {
-    /// <summary>How far over the edit button's centre the cursor stands, and its line over the cursor.</summary>
+    /// <summary>How far over the edit button's centre the cursor stands, and how much larger than it the hole is.</summary>
     const float CursorLift = 150,
-        MessageLift = 110;
+        HoleGrowth = 5;
 
     PvpPartyEditModel? pvpPartyEditModel;
     Destructible owner = null!;
@@ -193,12 +174,11 @@ public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
     {
         var done = false;
         using var clicks = deckEditButton.OnClick.Subscribe(_ => done = true);
-        // The line that tells what the party screen is for stands beside the key that it asks for, lit as it is read.
         await TutorialManager.Instance.Spotlight(
             (RectNode)deckEditButton.Node,
             () => TutorialManager.Instance.Until(owner, () => done),
-            GetText<TutorialText>(TutorialText.ArenaFirstPartyMessage),
-            place: new PointerPlace(CursorLift, new(0, MessageLift))
+            place: new PointerPlace(CursorLift),
+            holeGrowth: new(HoleGrowth, HoleGrowth)
         );
         await TutorialManager.Instance.Until(
             owner,

@@ -7,11 +7,11 @@ public sealed partial class PvpBattleResultPresenter
 
     internal const float ListRowHeight = 216;
 
-    /// <summary>The list's height at first: the score's breakdown whole, which is one row.</summary>
-    const float ListHeight = ListRowHeight;
-
-    /// <summary>The list's height with the units' scores shown: down to just above the OK key, which the panel stands over.</summary>
-    internal const float ListExpandedHeight = 272;
+    /// <summary>
+    /// The list's height at first: the unit-results key doubles it, down to just above the OK key, which the panel
+    /// stands over.
+    /// </summary>
+    const float ListHeight = 136;
 
     public PvpBattleResultPresenter()
     {

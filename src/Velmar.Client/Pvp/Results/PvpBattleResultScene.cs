@@ -306,12 +306,13 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
     readonly RectNode resultsScroll;
     readonly PvpBattleResultPerformer performer;
     PvpBattleResultModel model = null!;
+    float? originalWidth;
     float originalHeight;
 
     public void Initialize(PvpBattleResultModel result)
     {
         model = result;
-        originalHeight = resultsScroll.Height ?? resultsScroll.SizeDelta.Y;
+        (originalWidth, originalHeight) = (resultsScroll.Width, resultsScroll.Height ?? resultsScroll.SizeDelta.Y);
         performer.Initialize();
         SetEmptyTexts();
     }
@@ -370,27 +371,26 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
         StartCoroutine(SmoothUpdateHeight());
     }
 
-    /// <summary>Grows the list to the bottom margin, or brings it back, along a smoothstep in a quarter of a second.</summary>
+    /// <summary>Doubles the list's height, or brings it back, along a smoothstep in a quarter of a second.</summary>
     IEnumerator SmoothUpdateHeight()
     {
         const float timeIncrement = 1 / 60f;
         var (timeElapsed, lastIncrementHeight) = (0f, 0f);
-        var (initial, expanded) = (originalHeight, PvpBattleResultPresenter.ListExpandedHeight);
-        var growth = expanded - initial;
+        var (initialWidth, initialHeight) = (originalWidth, originalHeight);
         while (true)
         {
             var expanding = model.IsScrollViewExpand.CurrentValue;
-            var height = resultsScroll.Height ?? initial;
-            if (!(expanding ? height < expanded : height > initial))
+            var height = resultsScroll.Height ?? initialHeight;
+            if (!(expanding ? height < 2 * initialHeight : height > initialHeight))
                 yield break;
             var t = 2 * timeElapsed;
-            var target = growth * t * t * (3 - 2 * t);
-            var increment = Math.Abs(target - lastIncrementHeight);
-            var next = expanding ? Math.Min(expanded, height + increment) : Math.Max(initial, height - increment);
-            // Its own height, which the panel's column lays out; the panel grows with it.
-            resultsScroll.Height = next;
+            var targetOffset = initialHeight * t * t * (3 - 2 * t);
+            var increment = Math.Abs(targetOffset - lastIncrementHeight);
+            var next = expanding ? height + increment : height - increment;
+            // Its own size, which the panel's column lays out; the panel grows with it.
+            (resultsScroll.Width, resultsScroll.Height) = (initialWidth, next);
             timeElapsed += 2 * timeIncrement;
-            lastIncrementHeight = expanding ? next - initial : expanded - next;
+            lastIncrementHeight = Math.Abs(Math.Abs(next - (expanding ? 0 : initialHeight)) - initialHeight);
             yield return Routine.Seconds(timeIncrement);
         }
     }

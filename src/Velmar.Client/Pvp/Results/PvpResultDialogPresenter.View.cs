@@ -62,10 +62,7 @@ public sealed partial class PvpResultDialogPresenter
                                     Line(TextOf<PvpText>("MatchCoins"), TextLook.Caption),
                                     Spacer(),
                                     Line(out generalCoinValue, TextLook.Strong)
-                                ),
-                                // The score's breakdown stands under the figures it adds up to, so that the list
-                                // beside holds the units alone, a whole party of four in sight.
-                                Embed(out breakdownCard)
+                                )
                             )
                             .Gap(12)
                             .Size(width: 264),

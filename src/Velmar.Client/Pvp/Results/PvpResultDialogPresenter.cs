@@ -17,7 +17,6 @@ public sealed partial class PvpResultDialogPresenter
     readonly Label generalCoinValue;
     readonly Label pvpCoinValue;
     readonly ScrollView unitCardScrollView;
-    readonly PvpResultUnitCardPresenter breakdownCard;
     readonly List<ButtonComponent> closeButtons;
 
     protected override void Run()
@@ -33,18 +32,8 @@ public sealed partial class PvpResultDialogPresenter
         pvpScore.Text = Formats.Count(model.PvpScore);
         pvpCoinValue.Text = Formats.Count(model.PvpCoinValue);
         generalCoinValue.Text = Formats.Count(model.GeneralCoinValue);
-        model.ResultUnitScrollItemModels.Subscribe(ShowCards).AddTo(this);
+        model.ResultUnitScrollItemModels.Subscribe(cards => unitCardScrollView.UpdateContents(cards)).AddTo(this);
         closeButtons[1].OnClick.Subscribe(this, model.Close);
-    }
-
-    /// <summary>The general breakdown on the left, under the score; the units' cards in the list.</summary>
-    void ShowCards(ScrollItemModelBase[] cards)
-    {
-        var breakdown = cards.OfType<PvpResultUnitCardModel>().FirstOrDefault(card => card.IsGeneralBreakdown);
-        breakdownCard.Node.IsActive = breakdown is not null;
-        if (breakdown is not null)
-            breakdownCard.UpdateContent(breakdown);
-        unitCardScrollView.UpdateContents([.. cards.Where(card => card != breakdown)]);
     }
 
     protected override void OnDestroy()

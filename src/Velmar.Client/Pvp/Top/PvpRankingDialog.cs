@@ -67,7 +67,7 @@ namespace Velmar.Pvps
         readonly IPvpRankingDialogRepository rankingDialogRepository;
         readonly PvpRankingData rankingData;
         readonly int currentSeasonId;
-        IRequest Request => field ??= RequestFactory.Instance.Create();
+        readonly IRequest request = RequestFactory.Instance.Create();
         IAssetManager assetManager = null!;
 
         public PvpRankingDialogModel(
@@ -208,8 +208,8 @@ namespace Velmar.Pvps
             entity.TitleIconModel.Prepare(assetManager);
             var progress =
                 profile.FriendCode == EnvironmentUserList.Saved.FriendCode
-                    ? (await Request.SendEmpty(new UserProgressRequest())).Action.ProgressData
-                    : (await Request.Send(new FriendProgressRequest(profile.FriendCode))).Action.ProgressData;
+                    ? (await request.SendEmpty(new UserProgressRequest())).Action.ProgressData
+                    : (await request.Send(new FriendProgressRequest(profile.FriendCode))).Action.ProgressData;
             var progressModel = new ProgressModel();
             progressModel.UpdateContent(progress);
             var dialog = new FriendProfileDialogModel(
@@ -308,7 +308,7 @@ namespace Velmar.Dialogs
         readonly ReactiveProperty<ArvIconModel?> unitIconModel = new();
         readonly ReactiveProperty<PilotIconModel?> pilotIconModel = new();
         readonly Subject<PvpRankingCardModel> onProfileClick = new();
-        readonly TitleFactory titleFactory = new();
+        readonly TitleRepository titleRepository = new(RequestFactory.Instance);
         readonly IIconRepository arvIconRepository = new IconRepository(new Units.ArvIconFactory(ReferenceType.Master));
         readonly IIconRepository pilotIconRepository = new IconRepository(
             new Units.PilotIconFactory(ReferenceType.Master, isSmallSize: true, isEnemy: false)
@@ -329,7 +329,7 @@ namespace Velmar.Dialogs
             UserRankSpriteName = UserRankDefine.GetSmallIconName(
                 DatabaseManager.Instance.UserRankMasterTable.FindByRank(profile.UserRank).IconName
             );
-            titleIconModel = new(new(titleFactory.GetEntity(profile.TitleId, isSecret: true), canClick: false));
+            titleIconModel = new(titleRepository.GetIconModel(profile.TitleId, isSecret: true));
         }
 
         public ReadOnlyReactiveProperty<TitleIconModel> TitleIconModel => titleIconModel;

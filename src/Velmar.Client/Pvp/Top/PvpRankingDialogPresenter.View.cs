@@ -9,11 +9,12 @@ public sealed partial class PvpRankingDialogPresenter
         var head = Row(
                 AtlasSprite(out classBg).Square(64),
                 // The player's own class, captioned as the place beside it is, so that it reads as the player's over
-                // any tab; under it, a caption says which list the tab shows, only one of the two at a time.
+                // any tab; under it, the class's list is named, its head letter set apart while its tab is chosen.
                 Column(
                         Line(TextOf<PvpText>("RankingCurrentClass"), TextLook.SmallCaption),
                         Line(out classText, TextLook.Title),
-                        Line(out classTextOn, TextLook.Caption),
+                        Line(out classTextOn, TextLook.Caption)
+                            .With(new RichTextTagAttachment { HeadColor = Theme.Amber, HeadFontSize = 0 }),
                         Line(out classTextOff, TextLook.Caption)
                     )
                     .Aligned(Anchor.Left)
@@ -64,6 +65,10 @@ public sealed partial class PvpRankingDialogPresenter
             )
         );
         closeButtons = [viewClose, close];
+        (tabListPresenter.Presenters[1].ActiveObjects, tabListPresenter.Presenters[1].InactiveObjects) = (
+            [classTextOn.Node],
+            [classTextOff.Node]
+        );
         classBg.SpriteAtlas = PackagedResources.Require<SpriteAtlas>("Atlases/PvpClasses");
     }
 }

@@ -28,7 +28,8 @@ public sealed partial class PvpRankingDialogPresenter
         classBg.SetSprite(model.ClassImageKey);
         var name = FindText<PvpClassNameText>(model.ClassTextKey) ?? model.ClassTextKey;
         classText.Text = name;
-        classTextOff.Text = classTextOn.Text = string.Format(classTextFormat, name);
+        classTextOff.Text = string.Format(classTextFormat, name);
+        classTextOn.Text = classTextOn.Node.Require<RichTextTagAttachment>().AttachRichTextTag(classTextOff.Text);
         Follow(model.IsEmpty, empty => emptyText.IsActive = empty);
         Follow(
             model.PlayerRank,
@@ -58,9 +59,6 @@ public sealed partial class PvpRankingDialogPresenter
         );
         Follow(model.RankCardModels, cards => scrollView.UpdateContents(cards));
         Follow(model.IsPaginationActive, active => footerRoot.IsActive = active);
-        // The class's own list is named under its badge; over all classes, the selected tab says so alone.
-        classTextOff.Node.IsActive = false;
-        Follow(model.CurrentTab, tab => classTextOn.Node.IsActive = tab == PvpRankingDialogModel.TabType.Class);
     }
 
     void Follow<T>(ReadOnlyReactiveProperty<T> value, Action<T> show) => value.Subscribe(show).AddTo(this);
