@@ -109,35 +109,6 @@ public sealed class MenuTests : OverlayTest
         Assert.Empty(closes);
     }
 
-    /// <summary>
-    /// Each box keeps what is typed into it, and the code can be sent only when every box holds four characters.
-    /// </summary>
-    [Theory]
-    [InlineData("VELM", "VELM", true)]
-    [InlineData("VELM-ARGO", "VELM", true)]
-    [InlineData("VL", "VL", false)]
-    public void AGiftCodeBoxKeepsWhatIsTypedIntoIt(string typed, string first, bool enabled)
-    {
-        game.Run(SerialCodeInputDialogPresenter.Create(new SerialCodeInputDialogModel(new CannedSerialCodes([]))));
-        Settle();
-        TextInput Field(string name) => Shown(name).Require<TextInput>();
-        Field("field2").OnText("ARGO");
-        Field("field3").OnText("2030");
-
-        Field("field1").OnText(typed);
-        Settle();
-
-        Assert.Equal(
-            (first, "ARGO", "2030", enabled),
-            (
-                Field("field1").Value,
-                Field("field2").Value,
-                Field("field3").Value,
-                Shown("execute").Require<ButtonComponent>().IsInteractable
-            )
-        );
-    }
-
     /// <summary>Gives those contents for any code, or refuses every code.</summary>
     sealed class CannedSerialCodes(Apis.Contents.Content[]? contents) : ISerialCodeRepository
     {

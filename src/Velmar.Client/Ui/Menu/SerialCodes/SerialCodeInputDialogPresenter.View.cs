@@ -32,7 +32,7 @@ public sealed partial class SerialCodeInputDialogPresenter
     RectNode Field(int index)
     {
         var view = TextField(out inputFields[index], new string('X', GroupLength), $"field{index + 1}").Grow();
-        inputFields[index].MaxLength = GroupLength;
+        inputFields[index].MaxLength = FieldLength;
         return view;
     }
 }
