@@ -176,7 +176,6 @@ public partial class BattleLocator : Component
         if (AssetManager is { } assets)
         {
             await assets.OnSceneStart(this);
-            assets.AfterSceneAssetsDownloaded(this);
             await bgm;
             await LoadPresentationData(assets);
         }

@@ -78,6 +78,7 @@ public partial class BattleScene : SceneBase
         await battleLocator.PrepareAfterInject(isReset);
         await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
+        battleLocator.AssetManager?.AfterSceneAssetsDownloaded(battleLocator);
         await SoundSheetsRead();
         if (!isReset)
             loop.UnInitializeShadowMap();
