@@ -41,7 +41,11 @@ static class Banner
 
 public sealed partial class NextTurnPerformer
 {
+    /// <summary>How long the banner's timeline runs: in, held, and out.</summary>
+    const float BannerSeconds = 1.1f;
+
     readonly RectNode content;
+    readonly Director director;
     readonly Label turnNum;
 
     public NextTurnPerformer()
@@ -52,8 +56,25 @@ public sealed partial class NextTurnPerformer
         );
         var band = (RectNode)content.Children[0];
         var words = (RectNode)content.Children[1];
-        var clip = Banner.Sweep("PlayIn", band, words, 0.5f);
-        Animate(clip.Before("Stay"), new AnimatorState(clip).When(Condition.Trigger("PlayIn")));
+        var track = new AnimationTrack
+        {
+            Name = "PlayIn",
+            HoldsPose = false,
+            Clips =
+            [
+                new(0, BannerSeconds, new AnimationClipAsset { Embedded = Banner.Sweep("PlayIn", band, words, 0.5f) }),
+            ],
+        };
+        director = Node.Add(
+            new Director
+            {
+                Timeline = new Timeline("NextTurn") { Tracks = [track] },
+                Ending = TimelineEnding.Stop,
+            }
+        );
+        director.Bind(track, content);
+        // The timeline keeps the battle's pace, as the wait for its end does.
+        Node.Add(new DirectorBattleSpeed { director = director });
     }
 }
 

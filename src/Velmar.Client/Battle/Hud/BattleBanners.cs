@@ -7,8 +7,6 @@ namespace Velmar.Battles;
 /// <summary>The turn banner, from a wave's second turn on.</summary>
 public sealed partial class NextTurnPerformer : Performer
 {
-    readonly Subject<Unit> completed = new();
-
     public async Task Play(BattleLocator locator, int displayTurn)
     {
         var text = displayTurn.ToString(CultureInfo.InvariantCulture);
@@ -17,13 +15,13 @@ public sealed partial class NextTurnPerformer : Performer
             counter.Text = text;
         locator.EffectBand?.Reset();
         content.IsActive = true;
+        director.Time = 0;
+        director.Evaluate();
         await Wait.NextFrame();
-        await Next(Ask("PlayIn", completed));
+        director.Play();
+        await BattleTime.Delay((float)director.Duration);
         content.IsActive = false;
     }
-
-    /// <summary>Animation event: the banner has run.</summary>
-    public void OnCompleteAnimation() => completed.OnNext(Unit.Default);
 }
 
 /// <summary>The wave banner: the wave before, the wave that begins and how many there are.</summary>

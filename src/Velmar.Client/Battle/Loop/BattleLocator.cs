@@ -169,13 +169,14 @@ public partial class BattleLocator : Component
         TimelineBinder = new BattleTimelineBinder(this);
         CameraChangeTiming = new CameraChangeTiming();
         PrepareScenario();
+        // The music set loads alongside the turn-order bar and the scene start, and is in hand before the battle runs.
+        var bgm = AssetManager is { } loading ? LoadBgmData(loading) : Task.CompletedTask;
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
         if (AssetManager is { } assets)
         {
             await assets.OnSceneStart(this);
-            assets.AfterSceneAssetsDownloaded(this);
-            await LoadBgmData(assets);
+            await bgm;
             await LoadPresentationData(assets);
         }
         if (SoundManager.IsNotNull)

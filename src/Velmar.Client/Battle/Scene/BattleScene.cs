@@ -50,6 +50,8 @@ public partial class BattleScene : SceneBase
         keptPages = BattleAhead.TakeOver(Scope);
         UseMainRenderTarget();
         UseCommandCameras();
+        // The driver holds the command camera, so it is put at rest rather than switched off.
+        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         BattleRandom.SetSeed(data.RandomSeed);
         BattleRandom.FastForward(data.RandomUsageCount);
         battleSceneReset = new BattleSceneReset();
@@ -78,6 +80,7 @@ public partial class BattleScene : SceneBase
         await battleLocator.PrepareAfterInject(isReset);
         await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
+        battleLocator.AssetManager?.AfterSceneAssetsDownloaded(battleLocator);
         await SoundSheetsRead();
         if (!isReset)
             loop.UnInitializeShadowMap();
@@ -121,7 +124,6 @@ public partial class BattleScene : SceneBase
         if (battle3dPresenter?.Layout is { } layout)
             layout.TimelineCamera.Enabled = false;
         battleLocator.CommandCamera?.Enabled = true;
-        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         TimelineContext.Instance.SeMute = false;
     }
 

@@ -145,12 +145,7 @@ public sealed partial class SingleTimelineManager : Component
     public void SetArvMaterialProperties(Color rimColor, float rimPower, Texture? matcap)
     {
         foreach (var model in new[] { playerArvModel, enemyArvModel })
-        {
-            if (model?.Get<BattleControllerBase>() is { } controller)
-                controller.SetMaterialData(rimColor, rimPower, matcap);
-            else
-                ApplyRim(model, rimColor, rimPower);
-        }
+            model?.Get<BattleControllerBase>()?.SetMaterialData(rimColor, rimPower, matcap);
     }
 
     /// <param name="arvId">The machine's own id, not its model's.</param>
@@ -359,15 +354,6 @@ public sealed partial class SingleTimelineManager : Component
         if (!world)
             instance.ResetTransform();
         return instance;
-    }
-
-    static void ApplyRim(Node? model, Color rimColor, float rimPower)
-    {
-        foreach (var renderer in model?.FindAllInChildren<Renderer>() ?? [])
-        {
-            renderer.Overrides.Set("_RimColor", rimColor);
-            renderer.Overrides.Set("_RimPower", rimPower);
-        }
     }
 
     [GeneratedRegex("^ef_")]

@@ -183,7 +183,7 @@ public abstract partial class BattleControllerBase : Component
             (thruster.LocalPosition, thruster.LocalEulerAngles, thruster.LocalScale) = (
                 effect.Position,
                 effect.Rotation,
-                effect.Scale * effectScaleAdjustment
+                effect.Scale
             );
             if (thruster.FindInChildren<ParticleSystem>(includeInactive: true) is { } system)
                 thrusterEffects.Add(system);

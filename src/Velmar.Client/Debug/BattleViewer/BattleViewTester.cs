@@ -53,6 +53,7 @@ public sealed partial class BattleViewTester : BattleScene
     {
         UseMainRenderTarget();
         UseCommandCameras();
+        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         BattleRandom.SetSeed(battleData.RandomSeed);
         TimelineContext.Instance.SeMute = false;
         battleSceneReset = new BattleSceneReset();
@@ -254,6 +255,7 @@ public sealed partial class BattleViewTester : BattleScene
         debugUiDisposable.Dispose();
         battleData = next;
         UseCommandCameras();
+        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         battleLocator.Inject(next, assetManager, battleSceneReset);
         var loop = battleLoopManager!;
         await SetUp(loop, next, isReset: true);

@@ -257,15 +257,17 @@ public sealed partial class OptionEffectModel
     Task ConfirmOptionEffect(bool isOverride) =>
         isArv ? optionEffectRepository.ConfirmArv(isOverride) : optionEffectRepository.ConfirmPilot(isOverride);
 
-    Task AfterOverrideRefresh()
+    /// <summary>The host hears of the change first and hands the unit as it now stands to <see cref="SetIconData"/>.</summary>
+    async Task AfterOverrideRefresh()
     {
         heldDraw = null;
         onRefresh.OnNext(Unit.Default);
         itemIconRepository.Refresh();
         unitIconRepository.Refresh();
-        SetIconData(unitIconRepository.GetIconData(targetUniqueId));
-        BaseOptionEffectParameterModel.Refresh();
-        return Refresh();
+        await Refresh();
+        OptionEffectParameterModel.Refresh(0);
+        BaseOptionEffectParameterModel.Refresh(0);
+        UpdateCombatPower();
     }
 
     void UpdateCombatPower() =>

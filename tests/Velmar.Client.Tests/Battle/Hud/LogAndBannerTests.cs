@@ -153,6 +153,32 @@ public sealed class LogAndBannerTests
         );
     }
 
+    /// <summary>The turn banner lasts its timeline's length in battle time, so a faster battle shortens it.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void TheTurnBannerLastsItsTimelineInBattleTime(float speed)
+    {
+        using var fixture = new Fixture(players: 1);
+        var clock = fixture.Hud.Node.Parent!.Get<BattleTime>()!;
+        clock.SpeedMultiplier = speed;
+        fixture.Step(0);
+        try
+        {
+            var playing = fixture.Locator.NextTurnPerformer!.Play(fixture.Locator, 3);
+            fixture.Step(1f / speed);
+            Assert.False(playing.IsCompleted);
+            fixture.Step(0.2f / speed);
+            Assert.True(playing.IsCompletedSuccessfully);
+            Assert.Equal("3", fixture.Locator.TurnText?.Components.OfType<TextGraphic>().First().Text);
+        }
+        finally
+        {
+            clock.SpeedMultiplier = 1;
+            fixture.Step(0);
+        }
+    }
+
     [Fact]
     public void TheWaveBannerShowsTheWavesAndEndsWithItsAnimation()
     {

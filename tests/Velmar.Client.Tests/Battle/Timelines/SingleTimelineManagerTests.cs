@@ -35,6 +35,20 @@ public sealed class SingleTimelineManagerTests : IDisposable
         return (arv, stage);
     }
 
+    /// <summary>The rim light goes to a machine through its battle controller; a machine shown outside battle has none.</summary>
+    [Fact]
+    public void A_machine_without_a_battle_controller_takes_no_rim_light()
+    {
+        var (_, stage) = StageArmed(10102, TimelineType.Pulvo);
+
+        stage.SetArvMaterialProperties(Color.Red, 3, matcap: null);
+
+        Assert.All(
+            stage.Node.FindAllInChildren<Renderer>(),
+            renderer => Assert.False(renderer.Overrides.Has("_RimColor"), renderer.Node.Name)
+        );
+    }
+
     [Fact]
     public void A_machine_without_a_draw_cinematic_plays_its_victory_armed_with_its_own_weapon()
     {
