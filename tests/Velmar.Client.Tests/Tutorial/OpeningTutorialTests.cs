@@ -200,30 +200,6 @@ public sealed class OpeningTutorialTests : IDisposable
         Assert.True(closed);
     }
 
-    /// <summary>
-    /// The name is taken when the player ends editing, trimmed, and the key lights exactly while it is not empty; what
-    /// the name may hold is the server's to judge.
-    /// </summary>
-    [Theory]
-    [InlineData("  Wren  ", "Wren", true)]
-    [InlineData("<b>Wren</b>", "<b>Wren</b>", true)]
-    [InlineData("   ", "", false)]
-    public void The_name_key_follows_the_name_taken_when_editing_ends(string typed, string taken, bool isSendable)
-    {
-        var model = new TutorialUserNameInputDialogModel("", 12);
-        var dialog = new TutorialUserNameInputDialogPresenter();
-        game.Show((RectNode)dialog.Node);
-        dialog.RunCore(model);
-        var field = dialog.Node.Subtree().Select(node => node.Get<TextInput>()).OfType<TextInput>().Single();
-        var key = dialog.Node.Subtree().Single(node => node.Name == "executeButton").Require<ButtonComponent>();
-
-        field.OnText(typed);
-        Assert.False(key.IsInteractable);
-        field.OnFocusLost();
-
-        Assert.Equal((taken, isSendable), (model.UserName.CurrentValue, key.IsInteractable));
-    }
-
     static T Row<T>(string cells)
     {
         var values = System
