@@ -12,13 +12,11 @@ public sealed partial class TutorialManager
     public Task PlayADV(string scriptPath, bool enableSkip, bool isSkipStart) =>
         PlayScript(scriptPath, enableSkip, isSkipStart, isOver: static () => false);
 
-    const float BattleShade = 0.45f;
-
     /// <summary>A script that also ends, by force, once <paramref name="isOver"/> holds: a battle's lesson ends with it.</summary>
     async Task PlayScript(string scriptPath, bool enableSkip, bool isSkipStart, Func<bool> isOver)
     {
         SoundManager.Instance.GetAdvSoundBundle().AddVoiceTutorial();
-        var scenario = new TutorialScenario { Shade = CurrentScene == SceneDefine.Battle ? BattleShade : 1 };
+        var scenario = new TutorialScenario();
         scenarioRoot.AddChild(scenario.Node);
         try
         {

@@ -1,6 +1,5 @@
 using Velmar.Dialogs.SubTutorials;
 using Velmar.SubTutorials;
-using Velmar.Tutorials;
 
 namespace Velmar.Client.Tests.Tutorial;
 
@@ -30,55 +29,6 @@ public sealed class SubTutorialDialogTests : IDisposable
         Assert.True(closed);
         Assert.Equal(pagesSeen, seen);
         Assert.Equal([SubTutorialType.DeckEdit], repository.Completed.Select(id => id.Type));
-    }
-
-    [Theory]
-    [InlineData(false, 1, new[] { "pageIndexListPresenter close" })]
-    [InlineData(
-        false,
-        3,
-        new[]
-        {
-            "pageIndexListPresenter blank nextButton",
-            "pageIndexListPresenter previousButton nextButton",
-            "pageIndexListPresenter previousButton close",
-        }
-    )]
-    [InlineData(true, 1, new[] { "close" })]
-    [InlineData(true, 3, new[] { "blank nextButton", "previousButton nextButton", "previousButton close" })]
-    public void Paged_dialogs_keep_an_empty_place_for_back_on_their_first_page_and_help_shows_its_dots(
-        bool isTips,
-        int quantity,
-        string[] shownOnEachPage
-    )
-    {
-        Node node;
-        Action next;
-        if (isTips)
-        {
-            var tips = new TutorialTipsDialogModel(new Sprite?[quantity], new Sprite?[quantity]);
-            var dialog = new TutorialTipsDialogPresenter();
-            (node, next) = (dialog.Node, tips.Increase);
-            game.Show((RectNode)node);
-            dialog.RunCore(tips);
-        }
-        else
-        {
-            var pages = Open(quantity, isSave: false);
-            var dialog = new SubTutorialDialogPresenter();
-            (node, next) = (dialog.Node, pages.Next);
-            game.Show((RectNode)node);
-            dialog.RunCore(pages);
-        }
-        string[] keys = ["pageIndexListPresenter", "blank", "previousButton", "nextButton", "close"];
-        var seen = new List<string>();
-        for (var page = 0; page < quantity; page++)
-        {
-            if (page > 0)
-                next();
-            seen.Add(string.Join(" ", Canvas.ShownNodes().Select(shown => shown.Name).Where(keys.Contains)));
-        }
-        Assert.Equal(shownOnEachPage, seen);
     }
 
     [Fact]

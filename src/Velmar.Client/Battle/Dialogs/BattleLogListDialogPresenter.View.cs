@@ -32,7 +32,15 @@ public sealed partial class BattleLogDialogItemPresenter
                                             AtlasSprite(out positionText, "enemy_icon_a")
                                                 .Square(28)
                                                 .As(out positionLabel),
-                                            AtlasSprite(out bossIcon, "icon_boss").Square(28).As(out bossIconLabel)
+                                            AtlasSprite(out bossIconLabel, "enemy_icon")
+                                                .Square(28)
+                                                .Holding(
+                                                    Of(
+                                                            bossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) },
+                                                            nameof(bossIcon)
+                                                        )
+                                                        .Fill(new(7, 7))
+                                                )
                                         )
                                         .Square(28),
                                     SpriteImage(out unitThumbnail).Square(48),
@@ -44,11 +52,7 @@ public sealed partial class BattleLogDialogItemPresenter
                         )
                         .Size(width: 140),
                     Glyph(Glyphs.ChevronRight, Theme.Amber, 20).As(out targetIcon).Hidden(),
-                    // Who acted or took it, over what happened: the thumbnails alone left the player to tell
-                    // the units apart by their faces.
-                    Column(Line(out actorName, TextLook.Caption), Line(out logText, TextLook.Body))
-                        .Aligned(Anchor.Left)
-                        .Grow()
+                    Line(out logText, TextLook.Body).Aligned(Anchor.Left).Grow()
                 )
                 .Gap(Theme.Unit)
                 .Aligned(Anchor.Left)

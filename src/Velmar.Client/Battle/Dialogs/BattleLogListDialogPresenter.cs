@@ -24,7 +24,7 @@ public sealed partial class BattleLogListDialogPresenter
             {
                 var turnHeading = new BattleLogLabelPresenter(isWave: false);
                 waveHeading.RootParent.AddChild(turnHeading.Node);
-                turnHeading.Initialize(string.Format(GetText<BattleText>("LogTurnFormat"), turn));
+                turnHeading.Initialize(turn.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 foreach (var row in rows)
                 {
                     var line = new BattleLogDialogItemPresenter();
@@ -72,7 +72,6 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
 {
     readonly RectNode targetIcon;
     readonly Label logText;
-    readonly Label actorName;
     readonly RectNode skillRoot;
     readonly RectNode dropRoot;
     readonly AtlasImage baseImage;
@@ -80,9 +79,10 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
     readonly Image pilotThumbnail;
     readonly AtlasImage positionText;
     readonly RectNode positionLabel;
-    readonly AtlasImage bossIcon;
-    readonly RectNode bossIconLabel;
+    readonly Shape bossIcon;
+    readonly AtlasImage bossIconLabel;
     readonly AtlasImage dropItemThumbnail;
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     BattleLogDialogItemModel model = null!;
 
     public void Initialize(BattleLogDialogItemModel row) => model = row;
@@ -113,30 +113,17 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
                 EEnemyType.Normal or EEnemyType.QORV or EEnemyType.Skelk or EEnemyType.QORVParts => false,
                 var other => throw new ArgumentOutOfRangeException(nameof(enemy), other, null),
             };
-            if (isBoss)
-                bossIcon.SetSprite("icon_boss");
-            else
+            var gauge = gaugeTypeBundle.GetBundleData(enemy.BattleGaugeType);
+            if (isBoss && gauge is not null)
+            {
+                bossIcon.Style = bossIcon.Style with { Contour = gauge.BossIcon };
+                bossIconLabel.SetSprite(gauge.PositionLabel);
+            }
+            else if (!isBoss)
                 positionText.SetSprite(model.Position.GetPositionSpriteName());
         }
-        (positionLabel.IsActive, bossIconLabel.IsActive) = (!isPlayer && !isBoss, !isPlayer && isBoss);
+        (positionLabel.IsActive, bossIconLabel.Node.IsActive) = (!isPlayer && !isBoss, !isPlayer && isBoss);
         (skillRoot.IsActive, dropRoot.IsActive) = (true, false);
-        ShowActor(model.Unit);
-    }
-
-    /// <summary>The unit by name, with its pilot where it has one.</summary>
-    void ShowActor(IBattleUnit? unit)
-    {
-        actorName.Text = unit switch
-        {
-            null => "",
-            { PilotName.Length: > 0 } => string.Format(
-                GetText<BattleText>("LogUnitAndPilot"),
-                unit.Name,
-                unit.PilotName
-            ),
-            _ => unit.Name,
-        };
-        actorName.Node.IsActive = actorName.Text != "";
     }
 
     void ShowDrop()
@@ -144,6 +131,5 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
         dropItemThumbnail.SetSprite(string.Format("icon_Chest{0:D2}", (int)model.Rarity));
         baseImage.SetSprite("log_gray");
         (skillRoot.IsActive, dropRoot.IsActive) = (false, true);
-        ShowActor(null);
     }
 }

@@ -23,8 +23,7 @@ public sealed partial class BattleMenuDialogPresenter
                                 StatRow(TextOf<BattleText>("WinCondition"), out winCondition),
                                 StatRow(TextOf<BattleText>("LoseCondition"), out loseCondition)
                             )
-                            .Gap(Theme.Unit)
-                            .As(out conditions),
+                            .Gap(Theme.Unit),
                         // The missions and what was salvaged stand side by side, so that the menu fits a
                         // battle's screen whole and nothing of it hides under the fade of a body that scrolls.
                         Row(

@@ -7,7 +7,6 @@ public sealed partial class BattleMenuDialogPresenter
 {
     readonly Label winCondition;
     readonly Label loseCondition;
-    readonly RectNode conditions;
     readonly RectNode[] storyBattleShowObjects;
     readonly RectNode[] storyBattleHideObjects;
     readonly AtlasImage[] missionClearIcons;
@@ -19,29 +18,13 @@ public sealed partial class BattleMenuDialogPresenter
 
     protected override void Run()
     {
-        ShowConditions();
+        (winCondition.Text, loseCondition.Text) = (model.WinCondition ?? "", model.LoseCondition ?? "");
         ShowMissions(model.QuestMissions);
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
             dropCountTexts[(int)rarity - 1].Text = Formats.Count(count);
         retireButton.OnClick.Subscribe(this, model.Retire);
         optionButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Option()));
         closeButton.OnClick.Subscribe(this, model.ResumeClose);
-    }
-
-    /// <summary>A condition the battle does not state leaves its row out, and the card goes when both are out.</summary>
-    void ShowConditions()
-    {
-        var win = ShowCondition(winCondition, model.WinCondition);
-        var lose = ShowCondition(loseCondition, model.LoseCondition);
-        conditions.IsActive = win || lose;
-    }
-
-    static bool ShowCondition(Label label, string? text)
-    {
-        var row = label.Node.Parent!;
-        label.Text = text ?? "";
-        row.IsActive = !string.IsNullOrEmpty(text);
-        return row.IsActive;
     }
 
     void ShowMissions(IQuestMission[] missions)

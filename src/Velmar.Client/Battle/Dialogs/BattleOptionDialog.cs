@@ -1,20 +1,12 @@
 using Velmar.Battles;
-using Velmar.Options;
-using Velmar.Saves;
 
 namespace Velmar.Dialogs;
 
-/// <summary>
-/// A battle's own option page: the battle settings of the system options, saved as it closes, which leads back to the
-/// battle's menu.
-/// </summary>
+/// <summary>A battle's own option page, which leads back to the battle's menu as it closes.</summary>
 public sealed class BattleOptionDialogModel(BattleLocator locator) : DialogModelBase
 {
-    public SystemOptionModel System { get; } = new(SaveData.Instance);
-
     public override void Close()
     {
-        System.Save();
         Scope.Current.Start(() => BattleMenuDialogPresenter.Queue(new(locator)));
         base.Close();
     }

@@ -5,7 +5,6 @@ public sealed partial class BattleOptionDialogPresenter
 {
     protected override void Run()
     {
-        battle.Bind(model.System);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

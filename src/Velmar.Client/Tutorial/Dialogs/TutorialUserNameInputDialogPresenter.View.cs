@@ -5,7 +5,6 @@ public sealed partial class TutorialUserNameInputDialogPresenter
     readonly ButtonComponent executeButton;
     readonly TextInput userNameInputField;
     readonly Label message;
-    readonly Label refusal;
 
     public TutorialUserNameInputDialogPresenter() =>
         Build(
@@ -14,14 +13,7 @@ public sealed partial class TutorialUserNameInputDialogPresenter
                 TextOf<TutorialText>(TutorialText.TutorialUserNameInputTitle),
                 body: Message(
                     Paragraph(out message),
-                    Column(
-                            TextField(
-                                out userNameInputField,
-                                TextOf<UserProfileText>(UserProfileText.UserNameInputDialogTitle)
-                            ),
-                            Line(out refusal, TextLook.Caption).Aligned(Anchor.Center)
-                        )
-                        .Gap(8)
+                    TextField(out userNameInputField, TextOf<UserProfileText>(UserProfileText.UserNameInputDialogTitle))
                 ),
                 footer: Row(PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok)))
             )

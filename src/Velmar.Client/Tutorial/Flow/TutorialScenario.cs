@@ -10,33 +10,13 @@ public sealed class TutorialScenario : RectComponent
 
     readonly ScenarioPresenter scenarioPresenter;
     readonly ParallelRoutine parallelRoutine = new();
-    readonly Shape scrim = new(Surface.Scrim);
     ScenarioModel? scenarioModel;
 
     public TutorialScenario()
     {
-        Build(Box(Of(scrim).Fill().Hidden(), Embed(out scenarioPresenter)).Fill());
+        Build(Box(Embed(out scenarioPresenter)).Fill());
         scenarioPresenter.Node.Add(parallelRoutine);
     }
-
-    /// <summary>
-    /// While the speaker talks the screen under her sinks, as under a dialog, so that the bust and the words read as
-    /// standing over the screen rather than as part of it: over its panels and keys, undimmed, they read as covering
-    /// them. It fades as the words' window does, and is gone between the talks, when a step points into the screen.
-    /// </summary>
-    protected override void OnLateUpdate()
-    {
-        var shown = scriptCommandManager.TextWindowOpacity;
-        scrim.Alpha = shown * Shade;
-        if (scrim.Node.IsActive != shown > 0)
-            scrim.Node.IsActive = shown > 0;
-    }
-
-    /// <summary>
-    /// How far the screen sinks while she talks, of a dialog's dimming. A battle sinks less: its field is dark already,
-    /// and the drones that she speaks of must stay plain to see.
-    /// </summary>
-    public float Shade { get; init; } = 1;
 
     ScriptCommandManager scriptCommandManager => scenarioPresenter.CommandManager;
 

@@ -97,9 +97,25 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
         if (await TapOr(analysis))
             introductionPerformer.StopSe();
 
-        (white.Alpha, introductionPerformer.Node.IsActive) = (1, false);
         if (data.MovieFile is { } movie)
-            await PlayMovie(moviePlayer, movie, FadeSeconds);
+        {
+            await ShowPlayer(moviePlayer);
+            moviePlayer.Initialize();
+            await moviePlayer.SetFile(movie, Vector3.One);
+            moviePlayer.PlayMovie(isUseRetryPlay: true);
+            await UntilPlaying(moviePlayer);
+            (white.Alpha, introductionPerformer.Node.IsActive) = (1, false);
+            await FadeWhite(0);
+            if (moviePlayer.IsPlaying.CurrentValue)
+                await TapOrMovieTail(moviePlayer);
+            await FadeWhite(1);
+            moviePlayer.StopMovie();
+            moviePlayer.SeekPosition(0);
+            moviePlayer.Node.IsActive = false;
+        }
+        else
+            introductionPerformer.Node.IsActive = false;
+        white.Alpha = 1;
         background.Node.IsActive = true;
     }
 

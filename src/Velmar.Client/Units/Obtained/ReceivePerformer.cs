@@ -14,8 +14,6 @@ public abstract class ReceivePerformer : RectComponent
 
     protected readonly Shape white = new() { Alpha = 0 };
 
-    bool isHurried;
-
     // The skip key is a plate that looks like the draw's skip key; the tap that it asks for lands anywhere.
     private protected ReceivePerformer() =>
         Box(
@@ -42,22 +40,13 @@ public abstract class ReceivePerformer : RectComponent
 
     protected Task Next(Observable<Unit> signal) => signal.FirstAsync(DestroyToken);
 
-    /// <summary>
-    /// Ends each wait of the presentation that plays as a tap would, and every one after it, so that it closes as
-    /// soon as it can: what a draw's skip all does to the cut-in it finds playing.
-    /// </summary>
-    public void Hurry() => isHurried = true;
-
-    /// <summary>A new presentation is not hurried by the one before it.</summary>
-    protected void BeginPerformance() => isHurried = false;
-
-    /// <summary>Whether a tap, or a hurry, came before the condition held.</summary>
+    /// <summary>Whether a tap came before the condition held.</summary>
     protected async Task<bool> TapOr(Func<bool> condition)
     {
         var isTapped = false;
         using (fullScreenButton.OnClick.Subscribe(_ => isTapped = true))
-            await Wait.Until(() => isTapped || isHurried || condition(), DestroyToken);
-        return isTapped || isHurried;
+            await Wait.Until(() => isTapped || condition(), DestroyToken);
+        return isTapped;
     }
 
     /// <inheritdoc cref="TapOr(Func{bool})"/>
@@ -65,24 +54,28 @@ public abstract class ReceivePerformer : RectComponent
 
     protected Task<bool> TapOr(float seconds) => TapOr(Wait.Seconds(seconds, DestroyToken));
 
-    /// <summary>Comes out of the white into the movie, and goes back into it just before the end, or at a tap.</summary>
-    protected async Task PlayMovie(MoviePlayerWrapper player, ReadOnlyMemory<byte> movie, float revealSeconds)
+    /// <summary>Shows the player, once it can be seen.</summary>
+    protected async Task ShowPlayer(MoviePlayerWrapper player)
     {
-        var hasEnded = false;
         player.Node.IsActive = true;
         // A screen opened over this one, such as the details of a card held down in a draw's opening, hides it, and a
         // hidden player starts nothing, so its end would never come: the movie waits until it can be seen again.
         await Wait.Until(() => player.Node.IsActiveInHierarchy, DestroyToken);
         // It fills the screen at any shape, as the backgrounds of these presentations do.
         player.MovieMaterial.Fit = ImageFit.Cover;
-        player.Initialize();
-        await player.SetFile(movie, Vector3.One);
-        player.PlayMovie(onEnd: () => hasEnded = true, isUseRetryPlay: true);
-        await Wait.Until(() => hasEnded || player.IsPlaying.CurrentValue, DestroyToken);
-        await FadeWhite(0, revealSeconds);
-        await TapOr(() => hasEnded || player.GetRemainFrame() <= MovieTailFrames);
-        await FadeWhite(1);
-        player.StopMovie();
-        player.Node.IsActive = false;
     }
+
+    /// <summary>
+    /// Waits until the movie plays. One that ended or failed first would never play, and the presentation would hold
+    /// the screen for ever.
+    /// </summary>
+    protected Task UntilPlaying(MoviePlayerWrapper player) =>
+        Wait.Until(() => player.IsPlaying.CurrentValue || HasStopped(player), DestroyToken);
+
+    /// <summary>Waits for a tap or until the movie is near its end; nothing to wait for once it plays no more.</summary>
+    protected Task<bool> TapOrMovieTail(MoviePlayerWrapper player) =>
+        TapOr(() => HasStopped(player) || player.GetRemainFrame() <= MovieTailFrames);
+
+    static bool HasStopped(MoviePlayerWrapper player) =>
+        player.PlayerStatus is MovieStatus.PlayEnd or MovieStatus.Error;
 }

@@ -39,7 +39,6 @@ public sealed class ReceivePilotPerformer : ReceivePerformer
     /// <summary>Ends when the presentation has closed.</summary>
     public async Task PerformPilot(ReceivePilotPerformData data)
     {
-        BeginPerformance();
         fullScreenButton.Node.IsActive = true;
         var voices = new PulvoDrawSoundBundle(data.CharacterId);
         voices.LoadAndRegister(assetManager);

@@ -36,12 +36,12 @@ public sealed class BattleMenuDialogTests : OverlayTest
     [InlineData("ambush", "Beat off the ambush", "All your units are destroyed")]
     [InlineData("tutorial", "Shoot down the training drones", "All your units are destroyed")]
     [InlineData("quest", "Destroy all enemies", "All your units are destroyed")]
-    [InlineData("quest without a way to lose", "Destroy the enemy leader", null)]
-    [InlineData("shared", null, null)]
-    public void The_menu_states_the_battle_s_own_conditions_and_leaves_out_those_it_has_none_of(
+    [InlineData("quest without a way to lose", "Destroy the enemy leader", "")]
+    [InlineData("shared", "", "")]
+    public void The_menu_states_the_battle_s_own_conditions_and_writes_nothing_for_those_it_has_none_of(
         string battle,
-        string? win,
-        string? lose
+        string win,
+        string lose
     )
     {
         var data = battle switch

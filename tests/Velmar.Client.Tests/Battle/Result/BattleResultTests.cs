@@ -208,6 +208,58 @@ public sealed class BattleLogRowTests : PackServingTests
         Assert.NotNull(row.ArvImage);
         Assert.Equal("character_1001001_thumbnail", row.PilotImage?.Name);
     }
+
+    /// <summary>
+    /// A boss's line takes its mark and the plate under it from the gauge type of the boss, another enemy's line its
+    /// position letter; a line carries no words but its own.
+    /// </summary>
+    [Theory]
+    [InlineData(EEnemyType.Boss1, EBattleGaugeType.BossStrong, "bossIconLabel")]
+    [InlineData(EEnemyType.Normal, EBattleGaugeType.Normal, "positionLabel")]
+    public void An_enemy_log_line_marks_a_boss_by_its_gauge_type_and_another_by_its_letter(
+        EEnemyType type,
+        EBattleGaugeType gaugeType,
+        string shownMark
+    )
+    {
+        var enemy = TestUnit.With();
+        (enemy.parameters, enemy.battleGaugeType, enemy.name) = (
+            enemy.parameters with
+            {
+                EnemyType = type,
+            },
+            gaugeType,
+            "Gravemaw"
+        );
+        var locator = new BattleLocator();
+        locator.Inject(new HandMadeBattleData { EnemyWaves = [new TestWave(1, 1, enemy)] }, null, null);
+        var row = new BattleLogDialogItemPresenter();
+        game.Show(((RectNode)row.Node).Fill());
+
+        row.Initialize(new(locator, EBattleLogType.Damage, 1, EUnitPosition.Enemy1, isReceiveLog: true, "Hit"));
+        row.Run();
+        game.Step();
+
+        var shown = Canvas.ShownNodes().ToList();
+        Assert.Contains(shown, node => node.Name == shownMark);
+        Assert.DoesNotContain(
+            shown,
+            node => node.Name == (shownMark == "positionLabel" ? "bossIconLabel" : "positionLabel")
+        );
+        Assert.Equal(
+            ["Hit"],
+            shown.Select(node => node.Get<TextGraphic>()?.Text).Where(text => !string.IsNullOrEmpty(text))
+        );
+        if (type == EEnemyType.Boss1)
+        {
+            var gauge = BattleGaugeTypeBundle.Default.GetBundleData(gaugeType)!;
+            Assert.Equal(gauge.BossIcon, shown.Single(node => node.Name == "bossIcon").Require<Shape>().Style.Contour);
+            Assert.Equal(
+                gauge.PositionLabel,
+                shown.Single(node => node.Name == "bossIconLabel").Require<AtlasImage>().Sprite?.Name
+            );
+        }
+    }
 }
 
 public sealed class ExpResultTests
