@@ -100,7 +100,7 @@ static class TableSource
 
                 private partial void Init(MasterFileReader file)
                 {
-                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows(new {t.Record.Formatter}()));")}}
+                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows<{t.Record.Full}>());")}}
                 }
             }
             """;

@@ -27,7 +27,7 @@ public static partial class ExternalTextLoader
     }
 
     /// <summary>Empties the registry, so that a test can start the application again.</summary>
-    public static void Reset() => pair.Clear();
+    internal static void Reset() => pair.Clear();
 
     /// <param name="className">The loader's simple name, such as "CommonText".</param>
     public static IExternalTextLoader GetTextLoader(string className) => pair[className];

@@ -93,7 +93,27 @@ static class PvpSnapshots
     }
 
     static PvpBattleScenecardData Card(Apis.Users.UserScenecardParameter card) =>
-        new(card.ScenecardId, card.Level, card.Evaluation, card.Rolled);
+        new(
+            card.ScenecardId,
+            card.Level,
+            card.Evaluation,
+            new(
+                card.BonusParamTypeId_1,
+                card.BonusParamValue_1,
+                card.BonusParamTypeId_2,
+                card.BonusParamValue_2,
+                card.BonusParamTypeId_3,
+                card.BonusParamValue_3,
+                card.BonusParamTypeId_4,
+                card.BonusParamValue_4,
+                card.PassiveSkillId_1,
+                card.PassiveSkillId_2,
+                card.PassiveSkillId_3,
+                card.PassiveSkillLv_1,
+                card.PassiveSkillLv_2,
+                card.PassiveSkillLv_3
+            )
+        );
 
     /// <summary>A deck's power as the deck editor shows it, its slots' passive skills reaching each other.</summary>
     public static int PowerOf(UnitSource source, IEnumerable<PvpBattleUnitData?> units) =>

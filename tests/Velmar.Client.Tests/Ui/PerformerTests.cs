@@ -40,6 +40,28 @@ public sealed class PerformerTests : IDisposable
         static bool[] Flags(string marks) => [.. marks.Select(mark => mark == 'x')];
     }
 
+    /// <summary>The rewards are shown by their icons alone: no names under them, no line for a row without any.</summary>
+    [Fact]
+    public void The_reward_rows_write_no_words_of_their_own()
+    {
+        var page = Show(new RewardPerformer(Box()));
+        page.InitializeAll(
+            [false, false, false],
+            [true, false, false],
+            0,
+            isAlreadyAcquiredReward: false,
+            [BoxRarity.Gold]
+        );
+        page.BeginFirstHalf().Subscribe(_ => page.RunDropRewardsPerformer());
+        game.StepSeconds(6);
+
+        Assert.DoesNotContain(
+            page.Node.Subtree().SelectMany(node => node.GetAll<Label>()),
+            label => label.Node.IsActiveInHierarchy && label.Text.Contains("None for this battle")
+        );
+        Assert.DoesNotContain(page.Node.Subtree(), node => node.Name == "rewardName");
+    }
+
     [Fact]
     public void The_eleventh_box_scrolls_and_the_last_brings_the_buttons()
     {

@@ -181,6 +181,14 @@ public sealed class RecordShapeTests
     )]
     public void Player_state_records_keep_their_members(Type record, string members) => AssertShape(record, members);
 
+    /// <summary>The owned units are built from one argument per member, in the members' order.</summary>
+    [Theory]
+    [InlineData(typeof(UserArvParameter), 18)]
+    [InlineData(typeof(UserPilotParameter), 19)]
+    [InlineData(typeof(UserScenecardParameter), 25)]
+    public void Owned_units_take_one_argument_per_member(Type record, int members) =>
+        Assert.Equal(members, record.GetConstructors().Max(constructor => constructor.GetParameters().Length));
+
     [Theory]
     [InlineData(typeof(UserNonceRequest), "")]
     [InlineData(typeof(UserNonceData), "nonce:string")]

@@ -47,8 +47,11 @@ public static partial class TransferUtility
         if (await NewRepository().IsRegistered())
         {
             var release = new TransferReleaseConfirmDialogModel(OwnAccount);
-            release.OnExecute.Subscribe(_ => Scope.Current.Start(() => OpenReleaseVeskorDialog()));
-            await Show(release, TransferReleaseConfirmDialogPresenter.Create);
+            await Show(
+                release,
+                TransferReleaseConfirmDialogPresenter.Create,
+                release.OnExecute.Subscribe(_ => Scope.Current.Start(() => OpenReleaseVeskorDialog()))
+            );
             return;
         }
         var offer = new TwoButtonDialogModel(
@@ -57,8 +60,11 @@ public static partial class TransferUtility
             Text(TransferText.Register),
             GetText<CommonText>(CommonText.Cancel)
         );
-        offer.OnExecute.Subscribe(_ => Scope.Current.Start(() => OpenRegisterDialog()));
-        await Show(offer, TwoButtonDialogPresenter.Create);
+        await Show(
+            offer,
+            TwoButtonDialogPresenter.Create,
+            offer.OnExecute.Subscribe(_ => Scope.Current.Start(() => OpenRegisterDialog()))
+        );
     }
 
     public static Task OpenRegisterDialog() => ShowCaution(OpenRegisterVeskorDialog);
@@ -117,9 +123,12 @@ public static partial class TransferUtility
             EnableOnTouchBackground = false,
             EnableInputAndroidBackKey = false,
         };
-        question.OnExecute.Subscribe(_ => choice = ContinueType.NewGame);
-        question.OnCancel.Subscribe(_ => choice = ContinueType.Transfer);
-        await Show(question, TwoButtonDialogPresenter.Create);
+        await Show(
+            question,
+            TwoButtonDialogPresenter.Create,
+            question.OnExecute.Subscribe(_ => choice = ContinueType.NewGame),
+            question.OnCancel.Subscribe(_ => choice = ContinueType.Transfer)
+        );
         return choice;
     }
 
@@ -160,14 +169,17 @@ public static partial class TransferUtility
 
         var isExecute = false;
         var question = new TransferConfirmDialogModel(new(found.FriendCode, found.UserName));
-        question
-            .OnExecute.Take(1)
-            .Subscribe(_ =>
-            {
-                isExecute = true;
-                Scope.Current.Start(() => CompleteTransfer(fileDirector, accountTransferRepository, found));
-            });
-        await Show(question, TransferConfirmDialogPresenter.Create);
+        await Show(
+            question,
+            TransferConfirmDialogPresenter.Create,
+            question
+                .OnExecute.Take(1)
+                .Subscribe(_ =>
+                {
+                    isExecute = true;
+                    Scope.Current.Start(() => CompleteTransfer(fileDirector, accountTransferRepository, found));
+                })
+        );
         if (!isExecute)
             OpenTransferCancelDialog();
     }
@@ -243,8 +255,11 @@ public static partial class TransferUtility
     static Task ShowCaution(Func<Task> goOn)
     {
         var caution = new TransferRegisterCautionDialogModel();
-        caution.OnExecute.Subscribe(_ => Scope.Current.Start(() => goOn()));
-        return Show(caution, TransferRegisterCautionDialogPresenter.Create);
+        return Show(
+            caution,
+            TransferRegisterCautionDialogPresenter.Create,
+            caution.OnExecute.Subscribe(_ => Scope.Current.Start(() => goOn()))
+        );
     }
 
     static void ShowNotice(string titleKey, string bodyKey) =>
@@ -252,9 +267,11 @@ public static partial class TransferUtility
             OneButtonDialogPresenter.Create(new(Text(titleKey), Text(bodyKey), buttonType: DialogButtonType.Negative))
         );
 
-    static async Task Show<TModel>(TModel dialog, Func<TModel, bool, Task> create)
+    /// <summary>Opens a dialog and waits for its close-end; the flow's subscriptions to it end there too.</summary>
+    static async Task Show<TModel>(TModel dialog, Func<TModel, bool, Task> create, params IDisposable[] subscriptions)
         where TModel : DialogModelBase
     {
+        using var disposable = new CompositeDisposable(subscriptions);
         await create(dialog, false);
         await dialog.OnCloseEnd.WaitAsync();
     }

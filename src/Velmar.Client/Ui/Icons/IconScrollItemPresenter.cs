@@ -19,8 +19,8 @@ public partial class IconScrollItemPresenter : ScrollItemPresenterBase
 
     public override void Initialize()
     {
-        IconPresenter.Initialize();
         base.Initialize();
+        IconPresenter.Initialize();
     }
 
     public override void UpdateContent(ScrollItemModelBase model)

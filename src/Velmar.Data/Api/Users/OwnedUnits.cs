@@ -74,6 +74,7 @@ public sealed partial class UserPilotParameter(
 
 /// <summary>A scene card that the player owns.</summary>
 /// <param name="equippedCharacterId">0 while no pilot has the card.</param>
+/// <param name="bonusParamTypeId_1">A type without a master row is no bonus.</param>
 [ApiRecord]
 public sealed partial class UserScenecardParameter(
     long scenecardUniqueId,
@@ -84,7 +85,20 @@ public sealed partial class UserScenecardParameter(
     int equippedCharacterId,
     bool isLock,
     bool isNew,
-    RolledScenecardColumns rolled,
+    int bonusParamTypeId_1,
+    int bonusParamValue_1,
+    int bonusParamTypeId_2,
+    int bonusParamValue_2,
+    int bonusParamTypeId_3,
+    int bonusParamValue_3,
+    int bonusParamTypeId_4,
+    int bonusParamValue_4,
+    int passiveSkillId_1,
+    int passiveSkillId_2,
+    int passiveSkillId_3,
+    int passiveSkillLv_1,
+    int passiveSkillLv_2,
+    int passiveSkillLv_3,
     string? createdAt,
     string? updatedAt,
     string? deletedAt

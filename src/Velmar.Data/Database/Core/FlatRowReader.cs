@@ -16,9 +16,17 @@ ref struct FlatRowReader(ReadOnlySpan<byte> bytes)
 
     ReadOnlySpan<byte> rest = bytes;
 
+    /// <param name="length">How many bytes the rows took, when they were read.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static bool TryRead(ReadOnlySpan<byte> table, RecordSchema schema, object[] rows, bool internString)
+    public static bool TryRead(
+        ReadOnlySpan<byte> table,
+        RecordSchema schema,
+        object[] rows,
+        bool internString,
+        out int length
+    )
     {
+        length = 0;
         RecordMember[] members = [.. schema.Members];
         var slots = new Slot[members.Length];
         var reader = new FlatRowReader(table);
@@ -38,6 +46,7 @@ ref struct FlatRowReader(ReadOnlySpan<byte> bytes)
             }
             rows[row] = schema.CreateUntyped(slots);
         }
+        length = table.Length - reader.rest.Length;
         return true;
     }
 

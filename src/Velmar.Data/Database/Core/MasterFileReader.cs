@@ -12,12 +12,12 @@ sealed class MasterFileReader
     readonly Dictionary<string, (int Offset, int Count)> header = [];
     readonly ArrayBufferWriter<byte> scratch = new();
     readonly ReadOnlyMemory<byte> body;
-    readonly bool internString;
-    readonly IFormatterResolver? resolver;
+    readonly MessagePackSerializerOptions options;
 
     public MasterFileReader(byte[] file, bool internString, IFormatterResolver? resolver)
     {
-        (this.internString, this.resolver) = (internString, resolver);
+        var chain = resolver ?? RecordCodec.Resolver;
+        options = RecordCodec.Options.WithResolver(internString ? new StringPoolResolver(chain) : chain);
         var reader = new MessagePackReader(file);
         try
         {
@@ -36,34 +36,27 @@ sealed class MasterFileReader
         body = file.AsMemory((int)reader.Consumed);
     }
 
-    /// <summary>A table that the file lacks has no rows.</summary>
-    public T[] ReadRows<T>(RecordFormatter<T> formatter)
+    /// <summary>
+    /// A table that the file lacks has no rows. The rows are read by the formatter that the resolver chain gives for
+    /// their array, the same object on every load.
+    /// </summary>
+    public T[] ReadRows<T>()
         where T : class
     {
         if (!header.TryGetValue(typeof(T).Name, out var segment))
             return [];
         try
         {
-            var plain = Unwrap(body.Slice(segment.Offset, segment.Count));
-            var rows = new T[new MessagePackReader(plain).ReadArrayHeader()];
-            var isStandard = resolver is null || resolver == RecordCodec.Resolver;
-            return isStandard && FlatRowReader.TryRead(plain.Span, formatter, rows, internString)
-                ? rows
-                : Resolve<T>(plain);
+            var reader = new MessagePackReader(Unwrap(body.Slice(segment.Offset, segment.Count)));
+            var rows =
+                options.Resolver.GetFormatterWithVerify<T[]>().Deserialize(ref reader, options)
+                ?? throw new InvalidDataException("The table is nil.");
+            return rows.Contains(null) ? throw new InvalidDataException("A row is nil.") : rows;
         }
         catch (Exception error)
         {
             throw new MessagePackSerializationException($"Failed to deserialize {typeof(T[]).FullName} value.", error);
         }
-    }
-
-    T[] Resolve<T>(ReadOnlyMemory<byte> plain)
-        where T : class
-    {
-        var chain = resolver ?? RecordCodec.Resolver;
-        var options = RecordCodec.Options.WithResolver(internString ? new StringPoolResolver(chain) : chain);
-        var rows = MessagePackSerializer.Deserialize<T[]>(plain, options);
-        return rows.Contains(null) ? throw new InvalidDataException("A row is nil.") : rows;
     }
 
     /// <summary>The plain row array of a segment, which may be that already, one LZ4 block or an array of them.</summary>

@@ -1,5 +1,3 @@
-using MessagePack.Formatters;
-
 namespace Velmar.Database;
 
 /// <summary>Hands out the formatters of the master tables' row arrays, and nothing else.</summary>
@@ -13,13 +11,13 @@ public sealed class MasterRecordResolver : CachingResolver<MasterRecordResolver>
         MasterRecordResolverGetFormatterHelper.GetFormatter(type);
 }
 
-/// <summary>Makes a new formatter for a one-dimensional array of master records, else nothing.</summary>
+/// <summary>Makes a new row-array formatter for a one-dimensional array of master records, else nothing.</summary>
 static class MasterRecordResolverGetFormatterHelper
 {
     public static object? GetFormatter(Type type) =>
         type.IsSZArray
         && type.GetElementType() is { } row
         && (row.IsSubclassOf(typeof(TextRecord)) || row.IsDefined(typeof(MasterAttribute), false))
-            ? Activator.CreateInstance(typeof(ArrayFormatter<>).MakeGenericType(row))
+            ? Activator.CreateInstance(typeof(MasterRowsFormatter<>).MakeGenericType(row))
             : null;
 }

@@ -11,10 +11,8 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
     static readonly SeComponent stampSound = new("SeCommon_PlayingBonus_Stamp");
 
     readonly List<AcquiredRewardIconContentPerformer> acquiredRewardIconContentPerformers = [];
-    readonly List<Label> rewardNames = [];
     readonly Subject<Unit> onComplete = new();
     readonly ScrollArea scrollRect;
-    readonly RectNode none;
     CancellationTokenSource cancellationTokenSource = new();
     bool isAlreadyAcquired;
     bool isInitialized;
@@ -29,22 +27,17 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
         while (!isInitialized && acquiredRewardIconContentPerformers.Count < iconNum)
         {
             acquiredRewardIconContentPerformers.Add(new());
-            scrollRect.Content.AddChild(Named(acquiredRewardIconContentPerformers[^1], out var name));
-            rewardNames.Add(name);
+            scrollRect.Content.AddChild(acquiredRewardIconContentPerformers[^1].Node);
         }
         acquiredRewardIconContentPerformers.ForEach(icon => icon.Initialize(isAlready));
-        none.IsActive = acquiredRewardIconContentPerformers is [];
         isInitialized = true;
     }
 
-    /// <summary>Puts each reward on its icon, and its name under it, as the salvage beside names what it holds.</summary>
+    /// <summary>Puts each reward on its icon.</summary>
     public void Show(IEnumerable<ContentModel> rewards)
     {
-        foreach (var ((icon, name), reward) in acquiredRewardIconContentPerformers.Zip(rewardNames).Zip(rewards))
-        {
+        foreach (var (icon, reward) in acquiredRewardIconContentPerformers.Zip(rewards))
             icon.ContentIconPresenter.UpdateContent(reward);
-            name.Text = reward.Content.Name;
-        }
     }
 
     /// <param name="waitFunction">Given each icon's index after its stamp; the next waits for its task.</param>

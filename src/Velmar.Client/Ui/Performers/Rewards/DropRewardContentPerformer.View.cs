@@ -6,17 +6,14 @@ namespace Performances;
 public sealed partial class DropRewardContentPerformer
 {
     const float BoxSide = 104;
-    const float NameGap = 4;
 
-    /// <summary>A box with the room for its reward's name, in two lines, under it.</summary>
-    public static readonly Vector2 CellSize = new(110, BoxSide + NameGap + CellCaptionHeight(TextLook.Caption));
-
-    readonly Label rewardName;
+    /// <summary>The room a box takes in its row.</summary>
+    public static readonly Vector2 CellSize = new(110, BoxSide);
 
     public DropRewardContentPerformer()
     {
         Build(
-            Column(
+            Box(
                     Box(
                             SpriteImage(out imgScreenLight).Square(180),
                             SpriteImage(out AtlasImage closed).Fill(),
@@ -24,11 +21,9 @@ public sealed partial class DropRewardContentPerformer
                             Embed(out rewardIconPresenter),
                             Box(Flourish(Theme.Amber, 80).As(out var flourish)).As(out var effect)
                         )
-                        .Square(BoxSide),
-                    // What came out of the box, named under it once it has opened.
-                    CellCaption(out rewardName, TextLook.Caption).With(out CanvasGroup nameGroup)
+                        .Square(BoxSide)
+                        .At(Anchor.Center)
                 )
-                .Gap(NameGap)
                 .Size(CellSize.X, CellSize.Y)
         );
         imgBoxes = [closed, open];
@@ -44,7 +39,6 @@ public sealed partial class DropRewardContentPerformer
             .Animate(imgScreenLight.Node, Property.Angle, (0.15f, 0), (0.65f, -40))
             .Raise(0.2f, nameof(_OnOpenEffect))
             .Pop(rewardIconPresenter.Node, 0.35f)
-            .Animate(nameGroup.Node, Property.Opacity, (0, 0), (0.35f, 0), (0.5f, 1))
             .Raise(0.65f, nameof(_OnCompleteAnim));
         Animate(
             begin.Before("Closed").When(Trigger("Initialize")),

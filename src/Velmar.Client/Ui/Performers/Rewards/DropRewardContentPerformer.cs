@@ -65,17 +65,10 @@ public sealed partial class DropRewardContentPerformer : Performer
     public Observable<Unit> Run()
     {
         OpenBoxSe[(int)boxRarity].Play();
-        ShowName();
         return Ask("Begin", onCompleteAnim);
     }
 
-    public void Skip()
-    {
-        ShowName();
-        Anim.SetTrigger("Skip");
-    }
-
-    void ShowName() => rewardName.Text = rewardIconPresenter.Model?.Content.Name ?? "";
+    public void Skip() => Anim.SetTrigger("Skip");
 
     public void Reset()
     {

@@ -2,7 +2,7 @@ namespace Performances;
 
 public sealed partial class DropRewardsPerformer
 {
-    /// <summary>The room between rows of boxes, under the names of the row above.</summary>
+    /// <summary>The room between rows of boxes.</summary>
     public const float RowGap = 16;
 
     readonly ScrollArea scrollRect;
