@@ -448,7 +448,7 @@ public sealed class DeckEditTests : IDisposable
         var bound = new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed);
         bound.AddBaseData(Slot);
         var menu = new UnitSideMenuPresenter();
-        menu.UpdateContent(Editor, bound);
+        menu.UpdateContent(Editor, bound, Editor.AssetManager);
         bound.Prepare();
         var power = menu
             .Node.FindAllInChildren<TextGraphic>()
@@ -467,7 +467,6 @@ public sealed class DeckEditTests : IDisposable
         Assert.False(IsArvLinkShown());
     }
 
-    /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
     /// <summary>
     /// The editor heads the slot with its bare number, lays the slot's colour behind the Arv alone, and offers to take
     /// out only the kind of unit whose list is in view.
@@ -515,6 +514,32 @@ public sealed class DeckEditTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The menu's own panel shows each slot that the editor publishes in full, compared with the slot that the menu was
+    /// bound with, whatever panel the editor bound it with.
+    /// </summary>
+    [Fact]
+    public void TheSideMenusPanelFollowsTheSlotInFullAgainstItsBinding()
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        menu.UpdateContent(
+            Editor,
+            new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.standard),
+            Editor.AssetManager
+        );
+        var before = Slot.CombatPower;
+        Assert.Contains(menu.Node.FindAllInChildren<TextGraphic>(), label => label.Node.Name == "arvLinkLevel");
+
+        Choose("Mule");
+
+        var power = menu
+            .Node.FindAllInChildren<TextGraphic>()
+            .Single(label => label.ShownText == $"{Slot.CombatPower:N0}");
+        Assert.Equal(ChangeMark.ColorOf(Slot.CombatPower - before), power.Color);
+    }
+
+    /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
     [Theory]
     [InlineData(true, SideViewType.Status)]
     [InlineData(false, SideViewType.Active)]
@@ -524,7 +549,11 @@ public sealed class DeckEditTests : IDisposable
         var menu = new UnitSideMenuPresenter();
         if (isShown)
             online.Game.Show(menu.Node);
-        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed));
+        menu.UpdateContent(
+            Editor,
+            new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed),
+            Editor.AssetManager
+        );
         Editor.ChangeSideView(SideViewType.Active);
 
         online.Game.Run(Editor.Unequip(UnitType.Arv));
@@ -537,7 +566,11 @@ public sealed class DeckEditTests : IDisposable
     {
         Open(slotIndex: 1);
         var menu = new UnitSideMenuPresenter();
-        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed));
+        menu.UpdateContent(
+            Editor,
+            new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed),
+            Editor.AssetManager
+        );
         var hp = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single().Model.ArvHpRow;
 
         Choose("Mule");

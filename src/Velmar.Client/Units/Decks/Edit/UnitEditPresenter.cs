@@ -335,7 +335,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         unitStatusModel.Prepare();
         overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
         editStatus.UpdateContent(unitStatusModel, OpenSideMenu);
-        unitSideMenuPresenter.UpdateContent(Model, unitStatusModel);
+        unitSideMenuPresenter.UpdateContent(Model, unitStatusModel, Model.AssetManager);
         // In edit mode the side menu is a tap away, on the status's details.
         if (Model.IsEditMode.CurrentValue)
             Image.DecodeAheadFor(unitSideMenuPresenter.Node);
