@@ -425,20 +425,20 @@ public sealed class DeckEditTests : IDisposable
         stats.UpdateArvData(half, isInitialized: false, isBaseArvSet: true, isAfterDecide: false);
         stats.UpdatePilotData(half, isInitialized: false, isBasePilotSet: false, isAfterDecide: false);
         stats.UpdateSharedData(half, false, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
-        Assert.True(stats.PilotStrength.IsUnset);
-        Assert.True(stats.HpRow.IsUnset);
+        Assert.True(stats.PilotStrength.IsUnset.CurrentValue);
+        Assert.True(stats.HpRow.IsUnset.CurrentValue);
 
         stats.UpdateArvData(second, isInitialized: true, isBaseArvSet: true, isAfterDecide: false);
         stats.UpdateSharedData(second, true, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
-        Assert.NotEqual(0, stats.ArvHpRow.Change);
-        Assert.Equal((false, 0), (stats.HpRow.IsUnset, stats.HpRow.Change));
+        Assert.NotEqual(0, stats.ArvHpRow.Change.CurrentValue);
+        Assert.Equal((false, 0), (stats.HpRow.IsUnset.CurrentValue, stats.HpRow.Change.CurrentValue));
         var arv = second.Arv!;
         Assert.Equal([arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam], stats.WeakPoints);
 
         stats.UpdateArvData(first, isInitialized: true, isBaseArvSet: true, isAfterDecide: true);
-        Assert.Equal(0, stats.ArvHpRow.Change);
+        Assert.Equal(0, stats.ArvHpRow.Change.CurrentValue);
         stats.ZeroOutARVData();
-        Assert.True(stats.ArvHpRow.IsUnset && stats.ShouldHideWeakPoints);
+        Assert.True(stats.ArvHpRow.IsUnset.CurrentValue && stats.ShouldHideWeakPoints);
     }
 
     [Fact]
@@ -571,15 +571,16 @@ public sealed class DeckEditTests : IDisposable
             new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed),
             Editor.AssetManager
         );
-        var hp = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single().Model.ArvHpRow;
+        var stats = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single();
+        float Hp() => stats.Model.ArvHpRow.Change.CurrentValue;
 
         Choose("Mule");
-        Assert.NotEqual(0, hp.Change);
+        Assert.NotEqual(0, Hp());
         Editor.TriggerToggleResetBooleans();
         Choose("Kestrel");
-        var (kestrel, change) = (Slot.ArvData.Hp, hp.Change);
+        var (kestrel, change) = (Slot.ArvData.Hp, Hp());
         Choose("Mule");
-        Assert.Equal((0, Slot.ArvData.Hp - kestrel), (change, hp.Change));
+        Assert.Equal((0, Slot.ArvData.Hp - kestrel), (change, Hp()));
     }
 
     [Fact]
@@ -801,14 +802,10 @@ public sealed class DeckEditTests : IDisposable
         int sign
     )
     {
-        var row = new SideMenuStatRowModel("StatusHP", type, RankDataOrder.unitPilot);
-        if (original < 0)
-            row.SetUnset();
-        else
-            row.SetOriginal(original);
+        var row = new SideMenuStatRowModel("HP", original, type, RankDataOrder.unitPilot);
         if (updated is { } next)
             row.UpdateChangeValue(next);
-        var view = new SideMenuStatRowPresenter(row.CaptionKey);
+        var view = new SideMenuStatRowPresenter("StatusHP");
         view.SetContent(row);
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
@@ -819,6 +816,73 @@ public sealed class DeckEditTests : IDisposable
             _ => Color.White,
         };
         Assert.Equal(color, labels[2].Color);
+    }
+
+    /// <summary>
+    /// A row is made with its base, blank for -1; an update keeps the difference from the base, or for a rank row the new
+    /// value itself, and nothing for a value equal to the base.
+    /// </summary>
+    [Theory]
+    [InlineData(StatType.plain, 1000f, 1500f, 500f, true, false)]
+    [InlineData(StatType.plain, 1000f, 1000f, 0f, false, false)]
+    [InlineData(StatType.percent, 12.5f, 10f, -2.5f, false, true)]
+    [InlineData(StatType.special, 3f, 2f, 2f, true, false)]
+    [InlineData(StatType.special, 3f, 3f, 0f, false, false)]
+    public void AStatRowKeepsItsChangeFromTheBaseItWasMadeWith(
+        StatType type,
+        float original,
+        float updated,
+        float change,
+        bool isUp,
+        bool isDown
+    )
+    {
+        Assert.True(new SideMenuStatRowModel("HP", -1, type, RankDataOrder.unitPilot).IsUnset.CurrentValue);
+        var row = new SideMenuStatRowModel("HP", original, type, RankDataOrder.unitPilot);
+        Assert.Equal(
+            (false, original, 0f),
+            (row.IsUnset.CurrentValue, row.UpdatedValue.CurrentValue, row.Change.CurrentValue)
+        );
+
+        row.UpdateChangeValue(updated);
+
+        Assert.Equal(
+            (updated, change, isUp, isDown),
+            (
+                row.UpdatedValue.CurrentValue,
+                row.Change.CurrentValue,
+                row.IsUpArrow.CurrentValue,
+                row.IsDownArrow.CurrentValue
+            )
+        );
+        row.SetUnset(true);
+        Assert.True(row.IsUnset.CurrentValue);
+    }
+
+    /// <summary>Each binding of the side menu starts its stats afresh, and each base capture makes its rows anew.</summary>
+    [Fact]
+    public void EachBindingOfTheSideMenuStartsItsStatsAfresh()
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        void Bind() =>
+            menu.UpdateContent(
+                Editor,
+                new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed),
+                Editor.AssetManager
+            );
+        Bind();
+        var stats = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single();
+        var (first, row) = (stats.Model, stats.Model.ArvHpRow);
+        Choose("Mule");
+        Assert.NotNull(stats.Model.UpdatedArvData);
+        Assert.Same(row, stats.Model.ArvHpRow);
+
+        Bind();
+
+        Assert.NotSame(first, stats.Model);
+        Assert.Null(stats.Model.UpdatedArvData);
+        Assert.NotSame(row, stats.Model.ArvHpRow);
     }
 
     [Theory]

@@ -45,6 +45,7 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
         passiveButton.OnClick.Subscribe(_ => model.ChangeSideView(SideViewType.Passive)).AddTo(bindings);
         closeButton.OnClick.Subscribe(_ => model.ToggleSideMenu(false)).AddTo(bindings);
         model.SideView.Subscribe(SwitchViewType).AddTo(bindings);
+        stats.Initialize(new());
         model
             .UnitData.Subscribe(slot =>
             {
