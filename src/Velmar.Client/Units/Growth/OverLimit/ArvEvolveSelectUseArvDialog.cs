@@ -45,11 +45,7 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         };
         ArvMaterialIconListModel.SetDescending(true);
         NeedSelectArvCount = needSelectArvCount;
-        CopyCount = eligible.Count;
     }
-
-    /// <summary>How many copies the list holds, chosen or not.</summary>
-    public int CopyCount { get; }
 
     public int NeedSelectArvCount { get; }
 
