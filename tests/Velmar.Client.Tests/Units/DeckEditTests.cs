@@ -701,6 +701,33 @@ public sealed class DeckEditTests : IDisposable
         Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The half whose link level holds the unit's down is in red, beside the link-level marker; levels that set no limit
+    /// leave both white and the marker off.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 2, false, true, true)]
+    [InlineData(2, 2, true, true, true)]
+    [InlineData(0, 0, false, false, false)]
+    public void TheHalfThatSetsTheLinkLevelIsMarked(int arv, int pilot, bool arvRed, bool pilotRed, bool marked)
+    {
+        var status = new UnitStatusModel(Deck.DeckUnitData[1], AttributeType.Gray, EUnitStatusType.detailed);
+        var view = online.Game.Spawn(new UnitStatusPresenter());
+        view.UpdateContent(status);
+        status.UpdateArvLinkLevel(arv);
+        status.UpdatePilotLinkLevel(pilot);
+        Color Of(string name) => view.Node.DeepFind(name)!.Require<Label>().Color;
+
+        Assert.Equal(
+            (arvRed, pilotRed, marked),
+            (
+                Of("arvLinkLevel") == ChangeMark.RiseColor,
+                Of("pilotLinkLevel") == ChangeMark.RiseColor,
+                view.Node.DeepFind("linkLevelMarker")!.IsActive
+            )
+        );
+    }
+
     /// <summary>Once the slot has been emptied, the unit put in it next is compared with no power at all.</summary>
     [Fact]
     public void AnEmptiedSlotComparesItsNextUnitWithNothing()
