@@ -539,6 +539,48 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal(ChangeMark.ColorOf(Slot.CombatPower - before), power.Color);
     }
 
+    /// <summary>
+    /// Back from another screen, the editor reads again the list that it is told of and the list in view, each keeping
+    /// its chosen row; in the overview, told of none, it reads neither.
+    /// </summary>
+    [Theory]
+    [InlineData(false, null, 0, 0)]
+    [InlineData(false, UnitType.Arv, 1, 0)]
+    [InlineData(true, UnitType.Pilot, 1, 1)]
+    public void BackFromAnotherScreenTheEditorReadsTheListsItIsToldOfAndInView(
+        bool isArvListShown,
+        UnitType? told,
+        int arvReads,
+        int pilotReads
+    )
+    {
+        Open(slotIndex: 1);
+        var view = new UnitEditPresenter(
+            unitPanel: Velmar.Engine.ViewLanguage.Box(),
+            decisions: Velmar.Engine.ViewLanguage.Box()
+        );
+        online.Game.Show(view.Node.Fill());
+        view.Initialize(Editor);
+        view.Run();
+        if (isArvListShown)
+        {
+            Editor.SwitchEditMode(true);
+            Editor.ChangeView(UnitType.Arv);
+        }
+        var chosen = Editor.SelectedArv.CurrentValue;
+        var (arvs, pilots) = (0, 0);
+        using var arvRows = Editor.ArvIconListModel.ItemModels.Skip(1).Subscribe(_ => arvs++);
+        using var pilotRows = Editor.PilotIconListModel.ItemModels.Skip(1).Subscribe(_ => pilots++);
+
+        online.Game.Run(view.FromNext(told));
+
+        Assert.Equal((arvReads, pilotReads), (arvs, pilots));
+        Assert.Equal(
+            chosen?.IconModel.IconData.CurrentValue.Id,
+            Editor.SelectedArv.CurrentValue?.IconModel.IconData.CurrentValue.Id
+        );
+    }
+
     /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
     [Theory]
     [InlineData(true, SideViewType.Status)]
