@@ -425,6 +425,40 @@ public sealed class UnitListTests : IDisposable
         Assert.NotEqual(0, model.PilotThumbnailListModel.Count);
     }
 
+    /// <summary>
+    /// The Arv convert list makes the models of the rows ahead only; a row made later, as it comes into view, shows the
+    /// figure of the list's sort key and is chosen and numbered as the others are, without making the rest.
+    /// </summary>
+    [Fact]
+    public void The_arv_convert_list_makes_models_as_rows_are_shown_and_a_late_row_is_chosen_and_numbered()
+    {
+        UserDataCache.Instance.UserData.UserArvParameters =
+        [
+            .. Enumerable.Range(1, 150).Select(id => Arv(id, id % 2 == 0 ? Plain : Rare, level: 1 + id % 9)),
+        ];
+        var manager = AssetManagerUtility.CreateAssetManager();
+        var model = new UnitListModel(
+            new UnitListRepository(manager, new FakeServer()),
+            UnitListSceneData.ListType.ARV
+        );
+        game.Run(model.Prepare(manager));
+        model.Run();
+        var list = model.ArvIconListModel;
+        list.SortComparer = UnitSort.Instance.GetComparer(SortKeyType.ArvHp);
+        game.Run(list.Refresh(manager));
+        var rows = list.ItemModels.CurrentValue;
+        Assert.Equal((150, 100), (rows.Count, rows.Count(row => row.IsModelMade)));
+
+        var late = (ArvMaterialIconModel)rows[140].IconModel;
+        late.Click();
+        ((ArvMaterialIconModel)rows[3].IconModel).Click();
+
+        Assert.Equal($"{late.ArvIconData.CurrentValue.Parameter.Hp}", late.ValueText.CurrentValue);
+        Assert.Equal((1, 2), (rows[140].SelectedNumber.CurrentValue, rows[3].SelectedNumber.CurrentValue));
+        Assert.True(model.CanConvert.CurrentValue);
+        Assert.Equal(101, rows.Count(row => row.IsModelMade));
+    }
+
     /// <summary>A source read again reads the icons of its convert list as well as those of its own list.</summary>
     [Fact]
     public void A_source_read_again_reads_its_convert_icons_too()

@@ -56,8 +56,8 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
     /// <summary>
     /// Whether each row's model is made only when first asked for, as when the row comes into view, so that a list of
     /// thousands costs what it shows. A list says so when it neither filters nor orders by anything but the records
-    /// and its own comparer and filter, and its rows are plain items of its repository's models; a filter or comparer
-    /// that reads models makes them all, as before.
+    /// and its own comparer and filter, and its rows are plain items of its repository's models, or of the models of
+    /// the rows it is given to make; a filter or comparer that reads models makes them all, as before.
     /// </summary>
     protected virtual bool MakesModelsWhenShown => false;
 
@@ -71,7 +71,7 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         disposable.Clear();
         var rows = itemModels.Value;
         rows.Clear();
-        if (MakesModelsWhenShown && createModel is null)
+        if (MakesModelsWhenShown)
             FillWhenShown(rows, iconData, assetManager);
         else
         {
@@ -97,7 +97,9 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
             ? _ => true
             : (ContentFilter.Target as FilterSelectorModelBase)?.RecordFilter;
         // One pair of delegates for every row: made for each, they cost as much as the rows themselves.
-        Func<IconDataBase, IconModelBase> make = repository.CreateIconModel;
+        Func<IconDataBase, IconModelBase> make = createModel is { } rowOf
+            ? data => rowOf(data).IconModel
+            : repository.CreateIconModel;
         Action<IconScrollItemModel> made = Made;
         if (iconData.TryGetNonEnumeratedCount(out var count))
             rows.EnsureCapacity(count);

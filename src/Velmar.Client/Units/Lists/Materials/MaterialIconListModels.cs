@@ -71,6 +71,8 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
     /// <summary>Chooses again what was chosen before the last refresh, in the order of the list.</summary>
     public void ApplyBeforeRefreshSelectIcon()
     {
+        if (beforeRefreshSelectIconUniqueIdList.Count == 0)
+            return;
         foreach (var row in ItemModels.CurrentValue.ToList())
             if (row.IconModel is TIcon icon && beforeRefreshSelectIconUniqueIdList.Contains(icon.UniqueId))
                 icon.Click();
@@ -107,7 +109,8 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
         foreach (var row in rows)
             row.SetViewSelected(false);
         for (var place = 0; place < selectNumberIconModel.Count; place++)
-            rows.Find(row => row.IconModel == selectNumberIconModel[place])?.SetViewSelected(true, place + 1);
+            rows.Find(row => row.IsModelMade && row.IconModel == selectNumberIconModel[place])
+                ?.SetViewSelected(true, place + 1);
         Publish(rows.Where(row => row.IsViewSelected.CurrentValue));
     }
 
@@ -197,6 +200,14 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
     public int GetAutoSelectItemModelCount(int rarity, int level) => Candidates(rarity, level).Count();
 
     /// <summary>
+    /// Whether each row's model is made as the row comes into view: a collection of thousands then makes models for
+    /// what is shown. Its filter and comparer must read the records for that, as the owned-unit list's do.
+    /// </summary>
+    public bool MakesModelsAsShown { get; init; }
+
+    protected override bool MakesModelsWhenShown => MakesModelsAsShown;
+
+    /// <summary>
     /// The row of one Arv that the player may choose: marked if it is in a deck, numbered in the order of choosing,
     /// and taken back with a word when it would go past the cap.
     /// </summary>
@@ -235,11 +246,25 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
         }
     }
 
+    /// <summary>A row whose model is made as it is shown gets its value then.</summary>
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        base.ScrollItemInitialize(row);
+        if (MakesModelsAsShown)
+            ShowSortValue(row);
+    }
+
     protected override void ShowSortValues(List<IconScrollItemModel> rows)
     {
-        if (SortComparer is not Comparer.ArvIconModelComparerBase comparer)
+        if (MakesModelsAsShown)
             return;
         foreach (var row in rows)
+            ShowSortValue(row);
+    }
+
+    void ShowSortValue(IconScrollItemModel row)
+    {
+        if (SortComparer is Comparer.ArvIconModelComparerBase comparer)
             ((ArvIconModel)row.IconModel).ChangeViewValue(comparer.ViewValueType);
     }
 
