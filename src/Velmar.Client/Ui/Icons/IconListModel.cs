@@ -96,16 +96,16 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         var passes = ContentFilter is null
             ? _ => true
             : (ContentFilter.Target as FilterSelectorModelBase)?.RecordFilter;
-        // One pair of delegates for every row: made for each, they cost as much as the rows themselves.
+        // One maker for every row: made for each, its delegates cost as much as the rows themselves.
         Func<IconDataBase, IconModelBase> make = createModel is { } rowOf
             ? data => rowOf(data).IconModel
             : repository.CreateIconModel;
-        Action<IconScrollItemModel> made = Made;
+        var maker = new IconScrollItemModel.ModelMaker(make, Made);
         if (iconData.TryGetNonEnumeratedCount(out var count))
             rows.EnsureCapacity(count);
         foreach (var data in iconData)
             if (passes?.Invoke(data) ?? true)
-                rows.Add(new(data, make, made));
+                rows.Add(new(data, maker));
         if (passes is null)
             rows.RemoveAll(row => !Contents(row.IconModel));
         if (SortComparer is IIconRecordComparer records)

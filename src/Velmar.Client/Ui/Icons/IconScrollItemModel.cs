@@ -5,87 +5,104 @@ namespace Velmar;
 /// <summary>
 /// An icon as an item of a list, where it can be selected. Its model may be made only when something first asks for
 /// it, as when the item comes into view: a list of thousands then holds records, and models for what is shown. Its
-/// marks and its jump are made as they are first watched or set, for the same reason.
+/// marks and its jump are made as they are first watched or set, for the same reason, and an item holds no more than
+/// its record or model, its maker and its marks.
 /// </summary>
 public class IconScrollItemModel : ScrollItemModelBase
 {
-    ReactiveProperty<bool>? isViewSelected;
-    ReactiveProperty<bool>? isViewSelectedNumber;
-    ReactiveProperty<int>? selectedNumber;
-    Subject<(int Index, Action? OnComplete)>? onJumpToIndex;
-    readonly IconDataBase data;
-    Func<IconDataBase, IconModelBase>? make;
-    Action<IconScrollItemModel>? made;
-    IconModelBase? model;
-    int cellIndex = -1;
+    /// <summary>The record until the model is made, then the model.</summary>
+    object content;
+    ModelMaker? maker;
+    Marks? marks;
 
-    public IconScrollItemModel(IconModelBase model) => (this.model, data) = (model, model.IconData.CurrentValue);
+    public IconScrollItemModel(IconModelBase model) => content = model;
 
-    /// <param name="make">Makes the model when it is first asked for.</param>
-    /// <param name="made">Runs once the model is made, before anything else sees it.</param>
-    public IconScrollItemModel(
-        IconDataBase data,
-        Func<IconDataBase, IconModelBase> make,
-        Action<IconScrollItemModel> made
-    ) => (this.data, this.make, this.made) = (data, make, made);
+    /// <param name="maker">Makes the model when it is first asked for; one maker serves every item of a list.</param>
+    public IconScrollItemModel(IconDataBase data, ModelMaker maker) => (content, this.maker) = (data, maker);
 
     public IconModelBase IconModel
     {
         get
         {
-            if (model is null)
-            {
-                model = make!(data);
-                var then = made;
-                (make, made) = (null, null);
-                then?.Invoke(this);
-            }
+            if (content is IconModelBase model)
+                return model;
+            var then = maker!;
+            model = then.Make((IconDataBase)content);
+            (content, maker) = (model, null);
+            then.Made(this);
             return model;
         }
     }
 
     /// <summary>The record that the item shows, read without making its model.</summary>
-    public IconDataBase IconData => model?.IconData.CurrentValue ?? data;
+    public IconDataBase IconData =>
+        content is IconModelBase model ? model.IconData.CurrentValue : (IconDataBase)content;
 
     /// <summary>Whether the model has been asked for.</summary>
-    public bool IsModelMade => model is not null;
+    public bool IsModelMade => content is IconModelBase;
 
-    public ReadOnlyReactiveProperty<bool> IsViewSelected => isViewSelected ??= new();
+    public ReadOnlyReactiveProperty<bool> IsViewSelected => Made.IsViewSelected ??= new();
 
-    public ReadOnlyReactiveProperty<bool> IsViewSelectedNumber => isViewSelectedNumber ??= new();
+    public ReadOnlyReactiveProperty<bool> IsViewSelectedNumber => Made.IsViewSelectedNumber ??= new();
 
-    public ReadOnlyReactiveProperty<int> SelectedNumber => selectedNumber ??= new();
+    public ReadOnlyReactiveProperty<int> SelectedNumber => Made.SelectedNumber ??= new();
 
-    public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => onJumpToIndex ??= new();
+    public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => Made.OnJumpToIndex ??= new();
 
     public ReadOnlyReactiveProperty<bool> CanSelect => IconModel.CanSelect;
 
+    Marks Made => marks ??= new();
+
     public virtual void SetViewSelected(bool isView)
     {
-        Set(ref isViewSelected, isView);
-        Set(ref isViewSelectedNumber, false);
+        if (marks is null && !isView)
+            return;
+        Set(ref Made.IsViewSelected, isView);
+        Set(ref Made.IsViewSelectedNumber, false);
     }
 
     public virtual void SetViewSelected(bool isView, int number)
     {
-        Set(ref isViewSelected, isView);
-        Set(ref isViewSelectedNumber, isView);
-        Set(ref selectedNumber, number);
+        if (marks is null && !isView && number == 0)
+            return;
+        Set(ref Made.IsViewSelected, isView);
+        Set(ref Made.IsViewSelectedNumber, isView);
+        Set(ref Made.SelectedNumber, number);
     }
 
     public virtual void SetCanSelect(bool canSelect) => IconModel.SetCanSelect(canSelect);
 
     public virtual void SelectClear() => IconModel.Clear();
 
-    public void SetIndex(int index) => cellIndex = index;
+    public void SetIndex(int index) => Made.CellIndex = index;
 
     /// <summary>Asks the list to scroll to the index that <see cref="SetIndex"/> gave this item.</summary>
-    public void JumpToIndex(Action? onComplete = null) => onJumpToIndex?.OnNext((cellIndex, onComplete));
+    public void JumpToIndex(Action? onComplete = null) => marks?.OnJumpToIndex?.OnNext((marks.CellIndex, onComplete));
 
     /// <summary>A mark that is not made yet holds its default, which nobody has watched: setting that changes nothing.</summary>
     static void Set<T>(ref ReactiveProperty<T>? mark, T value)
     {
         if (mark is not null || !EqualityComparer<T>.Default.Equals(value, default))
             (mark ??= new()).Value = value;
+    }
+
+    /// <summary>Makes the models of a list's items as they are first asked for.</summary>
+    /// <param name="make">Makes the model of a record.</param>
+    /// <param name="made">Runs once an item's model is made, before anything else sees it.</param>
+    public sealed class ModelMaker(Func<IconDataBase, IconModelBase> make, Action<IconScrollItemModel> made)
+    {
+        internal IconModelBase Make(IconDataBase data) => make(data);
+
+        internal void Made(IconScrollItemModel row) => made(row);
+    }
+
+    /// <summary>The marks of an item, made when the first is watched or set.</summary>
+    sealed class Marks
+    {
+        public ReactiveProperty<bool>? IsViewSelected;
+        public ReactiveProperty<bool>? IsViewSelectedNumber;
+        public ReactiveProperty<int>? SelectedNumber;
+        public Subject<(int Index, Action? OnComplete)>? OnJumpToIndex;
+        public int CellIndex = -1;
     }
 }
