@@ -481,6 +481,23 @@ public sealed class UnitListTests : IDisposable
         );
     }
 
+    /// <summary>A source read again finds each unit by id as it now is, and no longer finds one that has gone.</summary>
+    [Fact]
+    public void A_source_read_again_finds_units_by_id_as_they_now_are()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        Assert.Equal(1, ((ArvIconData)arvs.GetIconData(1)).Level);
+
+        user.UserArvParameters = [Arv(1, Plain, level: 5), Arv(3, Rare)];
+        arvs.Refresh();
+
+        Assert.Equal((5, 3L), (((ArvIconData)arvs.GetIconData(1)).Level, arvs.GetIconData(3).Id));
+        Assert.Throws<KeyNotFoundException>(() => arvs.GetIconData(2));
+    }
+
     /// <summary>An ignored unit gets no row at all, and a pinned list is published once, already in its pinned order.</summary>
     [Fact]
     public void Ignored_units_get_no_row_and_a_pinned_list_is_published_once_in_its_order()
