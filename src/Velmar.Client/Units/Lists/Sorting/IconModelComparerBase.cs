@@ -44,21 +44,55 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
         var order = new int[records.Length];
         for (var index = 0; index < order.Length; index++)
             order[index] = index;
-        Array.Sort(
-            order,
-            (a, b) =>
-            {
-                foreach (var level in levels)
-                    if (level[a].CompareTo(level[b]) is not 0 and var compared)
-                        return compared;
-                return 0;
-            }
-        );
+        if (Packed(levels) is { } packed)
+            Array.Sort(packed, order);
+        else
+            Array.Sort(
+                order,
+                (a, b) =>
+                {
+                    foreach (var level in levels)
+                        if (level[a].CompareTo(level[b]) is not 0 and var compared)
+                            return compared;
+                    return 0;
+                }
+            );
         var sorted = new TItem[order.Length];
         for (var index = 0; index < order.Length; index++)
             sorted[index] = items[order[index]];
         items.Clear();
         items.AddRange(sorted);
+    }
+
+    /// <summary>
+    /// The keys of each record as one number, the first key in the highest bits, where the spans of the keys fit in one
+    /// together: the numbers then come in the order of the keys, and sort without a comparison to call.
+    /// </summary>
+    static long[]? Packed(long[][] levels)
+    {
+        var count = levels[0].Length;
+        var (lows, widths) = (new long[levels.Length], new int[levels.Length]);
+        var bits = 0;
+        for (var level = 0; level < levels.Length; level++)
+        {
+            var (low, high) = (long.MaxValue, long.MinValue);
+            foreach (var key in levels[level])
+                (low, high) = (Math.Min(low, key), Math.Max(high, key));
+            (lows[level], widths[level]) = (
+                low,
+                count == 0 ? 0 : 64 - BitOperations.LeadingZeroCount(unchecked((ulong)(high - low)))
+            );
+            if ((bits += widths[level]) > 63)
+                return null;
+        }
+        var packed = new long[count];
+        for (var level = 0; level < levels.Length; level++)
+        {
+            var (keys, low, width) = (levels[level], lows[level], widths[level]);
+            for (var index = 0; index < count; index++)
+                packed[index] = (packed[index] << width) | unchecked(keys[index] - low);
+        }
+        return packed;
     }
 
     bool? isReadOnceEach;
