@@ -221,7 +221,7 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
 {
     /// <summary>
     /// Models come for the rows ahead and for a row when it is first asked for, as a cell asks when the row comes into
-    /// view, and then hear taps as the others do.
+    /// view, and then hear taps as the others do, a row marked before its model is made among them.
     /// </summary>
     [Fact]
     public void Only_the_rows_ahead_and_those_asked_for_have_models_and_a_late_one_is_heard()
@@ -232,6 +232,8 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
         List<long> tapped = [];
         list.OnIconClick.Subscribe(data => tapped.Add(data.Id));
 
+        rows[4].SetViewSelected(true, 1);
+        Assert.Equal((false, true), (rows[4].IsModelMade, rows[4].IsViewSelectedValue));
         rows[4].IconModel.Click();
         rows[0].IconModel.Click();
 

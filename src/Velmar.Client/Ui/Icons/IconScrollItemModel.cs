@@ -6,19 +6,20 @@ namespace Velmar;
 /// An icon as an item of a list, where it can be selected. Its model may be made only when something first asks for
 /// it, as when the item comes into view: a list of thousands then holds records, and models for what is shown. Its
 /// marks and its jump are made as they are first watched or set, for the same reason, and an item holds no more than
-/// its record or model, its maker and its marks.
+/// its record or model, and its maker or its marks.
 /// </summary>
 public class IconScrollItemModel : ScrollItemModelBase
 {
     /// <summary>The record until the model is made, then the model.</summary>
     object content;
-    ModelMaker? maker;
-    Marks? marks;
+
+    /// <summary>The maker until the model is made, or the marks once one is watched or set, which then hold it.</summary>
+    object? extra;
 
     public IconScrollItemModel(IconModelBase model) => content = model;
 
     /// <param name="maker">Makes the model when it is first asked for; one maker serves every item of a list.</param>
-    public IconScrollItemModel(IconDataBase data, ModelMaker maker) => (content, this.maker) = (data, maker);
+    public IconScrollItemModel(IconDataBase data, ModelMaker maker) => (content, extra) = (data, maker);
 
     public IconModelBase IconModel
     {
@@ -26,9 +27,13 @@ public class IconScrollItemModel : ScrollItemModelBase
         {
             if (content is IconModelBase model)
                 return model;
-            var then = maker!;
+            ModelMaker then;
+            if (extra is Marks marks)
+                (then, marks.Maker) = (marks.Maker!, null);
+            else
+                (then, extra) = ((ModelMaker)extra!, null);
             model = then.Make((IconDataBase)content);
-            (content, maker) = (model, null);
+            content = model;
             then.Made(this);
             return model;
         }
@@ -41,43 +46,52 @@ public class IconScrollItemModel : ScrollItemModelBase
     /// <summary>Whether the model has been asked for.</summary>
     public bool IsModelMade => content is IconModelBase;
 
-    public ReadOnlyReactiveProperty<bool> IsViewSelected => Made.IsViewSelected ??= new();
+    public ReadOnlyReactiveProperty<bool> IsViewSelected => Marked.IsViewSelected ??= new();
 
-    public ReadOnlyReactiveProperty<bool> IsViewSelectedNumber => Made.IsViewSelectedNumber ??= new();
+    /// <summary>The selection mark as it stands, read without making the mark: a list of thousands reads it of every item.</summary>
+    public bool IsViewSelectedValue => ExistingMarks?.IsViewSelected?.Value ?? false;
 
-    public ReadOnlyReactiveProperty<int> SelectedNumber => Made.SelectedNumber ??= new();
+    public ReadOnlyReactiveProperty<bool> IsViewSelectedNumber => Marked.IsViewSelectedNumber ??= new();
 
-    public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => Made.OnJumpToIndex ??= new();
+    public ReadOnlyReactiveProperty<int> SelectedNumber => Marked.SelectedNumber ??= new();
+
+    public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => Marked.OnJumpToIndex ??= new();
 
     public ReadOnlyReactiveProperty<bool> CanSelect => IconModel.CanSelect;
 
-    Marks Made => marks ??= new();
+    Marks? ExistingMarks => extra as Marks;
+
+    Marks Marked => extra as Marks ?? (Marks)(extra = new Marks { Maker = extra as ModelMaker });
 
     public virtual void SetViewSelected(bool isView)
     {
-        if (marks is null && !isView)
+        if (ExistingMarks is null && !isView)
             return;
-        Set(ref Made.IsViewSelected, isView);
-        Set(ref Made.IsViewSelectedNumber, false);
+        Set(ref Marked.IsViewSelected, isView);
+        Set(ref Marked.IsViewSelectedNumber, false);
     }
 
     public virtual void SetViewSelected(bool isView, int number)
     {
-        if (marks is null && !isView && number == 0)
+        if (ExistingMarks is null && !isView && number == 0)
             return;
-        Set(ref Made.IsViewSelected, isView);
-        Set(ref Made.IsViewSelectedNumber, isView);
-        Set(ref Made.SelectedNumber, number);
+        Set(ref Marked.IsViewSelected, isView);
+        Set(ref Marked.IsViewSelectedNumber, isView);
+        Set(ref Marked.SelectedNumber, number);
     }
 
     public virtual void SetCanSelect(bool canSelect) => IconModel.SetCanSelect(canSelect);
 
     public virtual void SelectClear() => IconModel.Clear();
 
-    public void SetIndex(int index) => Made.CellIndex = index;
+    public void SetIndex(int index) => Marked.CellIndex = index;
 
     /// <summary>Asks the list to scroll to the index that <see cref="SetIndex"/> gave this item.</summary>
-    public void JumpToIndex(Action? onComplete = null) => marks?.OnJumpToIndex?.OnNext((marks.CellIndex, onComplete));
+    public void JumpToIndex(Action? onComplete = null)
+    {
+        if (ExistingMarks is { } marks)
+            marks.OnJumpToIndex?.OnNext((marks.CellIndex, onComplete));
+    }
 
     /// <summary>A mark that is not made yet holds its default, which nobody has watched: setting that changes nothing.</summary>
     static void Set<T>(ref ReactiveProperty<T>? mark, T value)
@@ -99,6 +113,7 @@ public class IconScrollItemModel : ScrollItemModelBase
     /// <summary>The marks of an item, made when the first is watched or set.</summary>
     sealed class Marks
     {
+        public ModelMaker? Maker;
         public ReactiveProperty<bool>? IsViewSelected;
         public ReactiveProperty<bool>? IsViewSelectedNumber;
         public ReactiveProperty<int>? SelectedNumber;

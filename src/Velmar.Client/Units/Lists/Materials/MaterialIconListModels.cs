@@ -88,7 +88,7 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
             row.SetViewSelected(false);
         }
         selectNumberIconModel.Clear();
-        selectIcons.Value = [.. ItemModels.CurrentValue.Where(row => row.IsViewSelected.CurrentValue)];
+        selectIcons.Value = [.. ItemModels.CurrentValue.Where(row => row.IsViewSelectedValue)];
         hasSelectIcon.Value = false;
         hasSelectIcon.ForceNotify();
     }
@@ -111,7 +111,7 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
         for (var place = 0; place < selectNumberIconModel.Count; place++)
             rows.Find(row => row.IsModelMade && row.IconModel == selectNumberIconModel[place])
                 ?.SetViewSelected(true, place + 1);
-        Publish(rows.Where(row => row.IsViewSelected.CurrentValue));
+        Publish(rows.Where(row => row.IsViewSelectedValue));
     }
 
     public List<TIcon> GetSelectIconModel() => [.. (selectIcons.Value ?? []).Select(row => (TIcon)row.IconModel)];
