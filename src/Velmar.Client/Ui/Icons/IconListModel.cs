@@ -106,6 +106,9 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         foreach (var data in iconData)
             if (passes?.Invoke(data) ?? true)
                 rows.Add(new(data, maker));
+        // Sized for every record, or grown by doubling where they could not be counted: the list kept is no longer
+        // than the rows that passed.
+        rows.TrimExcess();
         if (passes is null)
             rows.RemoveAll(row => !Contents(row.IconModel));
         if (SortComparer is IIconRecordComparer records)
