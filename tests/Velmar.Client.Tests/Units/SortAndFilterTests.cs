@@ -244,21 +244,23 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
     /// <summary>
     /// A sort of many records that reads each key once comes out as a sort by the comparisons does, in either
     /// direction, for every key that Arvs are sorted by: those that it cannot read once each go by the comparisons.
-    /// Ids spread too wide for the keys to be packed into one number are sorted by the keys compared in turn.
+    /// Ids spread too wide for the keys to be packed into one number are sorted by the keys compared in turn, and
+    /// thousands of packed ones digit by digit.
     /// </summary>
     [Theory]
-    [InlineData(1L)]
-    [InlineData(1L << 56)]
-    public void Records_sorted_at_once_come_out_as_the_comparisons_order_them(long idSpacing)
+    [InlineData(40, 1L)]
+    [InlineData(40, 1L << 56)]
+    [InlineData(3001, 1L)]
+    public void Records_sorted_at_once_come_out_as_the_comparisons_order_them(int count, long idSpacing)
     {
         Open();
         var records = Enumerable
-            .Range(0, 40)
+            .Range(0, count)
             .Select(id =>
                 (IconDataBase)
                     new ArvIconData(
                         new ArvParameterFactory().Create(hangar[id * 7 % 5].ArvId, new(hangar[id * 3 % 5].Level)),
-                        id * 11 % 40 * idSpacing
+                        id * 11L % count * idSpacing
                     )
             )
             .ToList();

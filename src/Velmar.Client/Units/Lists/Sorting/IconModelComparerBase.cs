@@ -44,8 +44,8 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
         var order = new int[records.Length];
         for (var index = 0; index < order.Length; index++)
             order[index] = index;
-        if (Packed(levels) is { } packed)
-            Array.Sort(packed, order);
+        if (Packed(levels, out var bits) is { } packed)
+            order = Ordered(packed, order, bits);
         else
             Array.Sort(
                 order,
@@ -68,11 +68,11 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
     /// The keys of each record as one number, the first key in the highest bits, where the spans of the keys fit in one
     /// together: the numbers then come in the order of the keys, and sort without a comparison to call.
     /// </summary>
-    static long[]? Packed(long[][] levels)
+    static long[]? Packed(long[][] levels, out int bits)
     {
         var count = levels[0].Length;
         var (lows, widths) = (new long[levels.Length], new int[levels.Length]);
-        var bits = 0;
+        bits = 0;
         for (var level = 0; level < levels.Length; level++)
         {
             var (low, high) = (long.MaxValue, long.MinValue);
@@ -93,6 +93,38 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
                 packed[index] = (packed[index] << width) | unchecked(keys[index] - low);
         }
         return packed;
+    }
+
+    /// <summary>
+    /// The indexes in the order of their packed numbers. Many are ordered by their digits, the lowest first, each pass
+    /// keeping the order of the last among equal digits: a few passes over the numbers, where a sort compares each with
+    /// many others.
+    /// </summary>
+    static int[] Ordered(long[] packed, int[] order, int bits)
+    {
+        const int DigitBits = 11;
+        const int Mask = (1 << DigitBits) - 1;
+        if (packed.Length < 1024)
+        {
+            Array.Sort(packed, order);
+            return order;
+        }
+        var (nextKeys, nextOrder, starts) = (new long[packed.Length], new int[order.Length], new int[Mask + 1]);
+        for (var shift = 0; shift < bits; shift += DigitBits)
+        {
+            Array.Clear(starts);
+            foreach (var number in packed)
+                starts[(int)(number >> shift) & Mask]++;
+            for (int digit = 0, start = 0; digit <= Mask; digit++)
+                (starts[digit], start) = (start, start + starts[digit]);
+            for (var index = 0; index < packed.Length; index++)
+            {
+                var at = starts[(int)(packed[index] >> shift) & Mask]++;
+                (nextKeys[at], nextOrder[at]) = (packed[index], order[index]);
+            }
+            (packed, nextKeys, order, nextOrder) = (nextKeys, packed, nextOrder, order);
+        }
+        return order;
     }
 
     bool? isReadOnceEach;
