@@ -6,6 +6,7 @@ using Velmar.Items;
 using Velmar.SceneCardLists;
 using Velmar.SortAndFilters;
 using Velmar.Ui;
+using Velmar.UnitGrowingList;
 using Velmar.UnitList;
 using Velmar.Units;
 using static Velmar.Defines.ExternalTextLoader;
@@ -457,6 +458,32 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal((1, 2), (rows[140].SelectedNumber.CurrentValue, rows[3].SelectedNumber.CurrentValue));
         Assert.True(model.CanConvert.CurrentValue);
         Assert.Equal(101, rows.Count(row => row.IsModelMade));
+    }
+
+    /// <summary>The growing list's rows stay rows of their own kind, which mark a unit that a deck holds.</summary>
+    [Fact]
+    public void The_growing_list_keeps_its_own_rows_with_their_deck_marks()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        user.UserDecks = [new() { DeckNo = 1, ArvUniqueId_1 = 2 }];
+        var manager = AssetManagerUtility.CreateAssetManager();
+        var type = UnitGrowingListSceneData.ListType.ARV;
+        var model = new UnitGrowingListModel(
+            new UnitGrowingListRepository(manager, new FakeServer(), type),
+            type,
+            null
+        );
+
+        game.Run(model.Prepare(manager, ignoreFilter: true));
+
+        Assert.Equal(
+            [(1L, false), (2L, true)],
+            model
+                .IconListModel.ItemModels.CurrentValue.Cast<UnitEnhanceIconModel>()
+                .Select(row => (row.IconData.Id, row.IsUsed))
+                .OrderBy(row => row.Id)
+        );
     }
 
     /// <summary>A source read again reads the icons of its convert list as well as those of its own list.</summary>

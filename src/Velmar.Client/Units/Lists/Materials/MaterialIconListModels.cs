@@ -201,11 +201,14 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
 
     /// <summary>
     /// Whether each row's model is made as the row comes into view: a collection of thousands then makes models for
-    /// what is shown. Its filter and comparer must read the records for that, as the owned-unit list's do.
+    /// what is shown. Its filter and comparer must read the records for that, as the owned-unit list's do, and the
+    /// rows it is given to make must be plain items of their icons.
     /// </summary>
     public bool MakesModelsAsShown { get; init; }
 
     protected override bool MakesModelsWhenShown => MakesModelsAsShown;
+
+    protected override bool AreGivenRowsPlain => MakesModelsAsShown;
 
     /// <summary>
     /// The row of one Arv that the player may choose: marked if it is in a deck, numbered in the order of choosing,
