@@ -458,6 +458,12 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal((1, 2), (rows[140].SelectedNumber.CurrentValue, rows[3].SelectedNumber.CurrentValue));
         Assert.True(model.CanConvert.CurrentValue);
         Assert.Equal(101, rows.Count(row => row.IsModelMade));
+
+        // The order turned round, both are chosen again, and the rows between keep waiting to be shown.
+        var chosen = list.GetSelectIconModelIds().Order();
+        game.Run(model.Order());
+        Assert.Equal(chosen, list.GetSelectIconModelIds().Order());
+        Assert.InRange(list.ItemModels.CurrentValue.Count(row => row.IsModelMade), 100, 102);
     }
 
     /// <summary>The growing list's rows stay rows of their own kind, which mark a unit that a deck holds.</summary>

@@ -73,10 +73,21 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
     {
         if (beforeRefreshSelectIconUniqueIdList.Count == 0)
             return;
+        var chosen = beforeRefreshSelectIconUniqueIdList.ToHashSet();
         foreach (var row in ItemModels.CurrentValue.ToList())
-            if (row.IconModel is TIcon icon && beforeRefreshSelectIconUniqueIdList.Contains(icon.UniqueId))
+            if (
+                (row.IsModelMade || RecordUniqueId(row.IconData) is not { } id || chosen.Contains(id))
+                && row.IconModel is TIcon icon
+                && chosen.Contains(icon.UniqueId)
+            )
                 icon.Click();
     }
+
+    /// <summary>
+    /// The unique id of the unit that a record shows, where its icon's is the same, so that a row whose model is not
+    /// made yet is passed over without making it; none where only the icon knows.
+    /// </summary>
+    protected virtual long? RecordUniqueId(IconDataBase data) => null;
 
     public void SelectClear()
     {
@@ -209,6 +220,8 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
     protected override bool MakesModelsWhenShown => MakesModelsAsShown;
 
     protected override bool AreGivenRowsPlain => MakesModelsAsShown;
+
+    protected override long? RecordUniqueId(IconDataBase data) => data is ArvIconData arv ? arv.UniqueId : null;
 
     /// <summary>
     /// The row of one Arv that the player may choose: marked if it is in a deck, numbered in the order of choosing,
