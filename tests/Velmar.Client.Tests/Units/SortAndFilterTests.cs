@@ -221,7 +221,7 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
 {
     /// <summary>
     /// Models come for the rows ahead and for a row when it is first asked for, as a cell asks when the row comes into
-    /// view, and then hear taps as the others do.
+    /// view, and then hear taps as the others do, a row marked before its model is made among them.
     /// </summary>
     [Fact]
     public void Only_the_rows_ahead_and_those_asked_for_have_models_and_a_late_one_is_heard()
@@ -232,6 +232,8 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
         List<long> tapped = [];
         list.OnIconClick.Subscribe(data => tapped.Add(data.Id));
 
+        rows[4].SetViewSelected(true, 1);
+        Assert.Equal((false, true), (rows[4].IsModelMade, rows[4].IsViewSelectedValue));
         rows[4].IconModel.Click();
         rows[0].IconModel.Click();
 
@@ -242,18 +244,23 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
     /// <summary>
     /// A sort of many records that reads each key once comes out as a sort by the comparisons does, in either
     /// direction, for every key that Arvs are sorted by: those that it cannot read once each go by the comparisons.
+    /// Ids spread too wide for the keys to be packed into one number are sorted by the keys compared in turn, and
+    /// thousands of packed ones digit by digit.
     /// </summary>
-    [Fact]
-    public void Records_sorted_at_once_come_out_as_the_comparisons_order_them()
+    [Theory]
+    [InlineData(40, 1L)]
+    [InlineData(40, 1L << 56)]
+    [InlineData(3001, 1L)]
+    public void Records_sorted_at_once_come_out_as_the_comparisons_order_them(int count, long idSpacing)
     {
         Open();
         var records = Enumerable
-            .Range(0, 40)
+            .Range(0, count)
             .Select(id =>
                 (IconDataBase)
                     new ArvIconData(
                         new ArvParameterFactory().Create(hangar[id * 7 % 5].ArvId, new(hangar[id * 3 % 5].Level)),
-                        id * 11 % 40
+                        id * 11L % count * idSpacing
                     )
             )
             .ToList();

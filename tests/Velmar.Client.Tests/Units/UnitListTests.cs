@@ -6,6 +6,7 @@ using Velmar.Items;
 using Velmar.SceneCardLists;
 using Velmar.SortAndFilters;
 using Velmar.Ui;
+using Velmar.UnitGrowingList;
 using Velmar.UnitList;
 using Velmar.Units;
 using static Velmar.Defines.ExternalTextLoader;
@@ -425,6 +426,72 @@ public sealed class UnitListTests : IDisposable
         Assert.NotEqual(0, model.PilotThumbnailListModel.Count);
     }
 
+    /// <summary>
+    /// The Arv convert list makes the models of the rows ahead only; a row made later, as it comes into view, shows the
+    /// figure of the list's sort key and is chosen and numbered as the others are, without making the rest.
+    /// </summary>
+    [Fact]
+    public void The_arv_convert_list_makes_models_as_rows_are_shown_and_a_late_row_is_chosen_and_numbered()
+    {
+        UserDataCache.Instance.UserData.UserArvParameters =
+        [
+            .. Enumerable.Range(1, 150).Select(id => Arv(id, id % 2 == 0 ? Plain : Rare, level: 1 + id % 9)),
+        ];
+        var manager = AssetManagerUtility.CreateAssetManager();
+        var model = new UnitListModel(
+            new UnitListRepository(manager, new FakeServer()),
+            UnitListSceneData.ListType.ARV
+        );
+        game.Run(model.Prepare(manager));
+        model.Run();
+        var list = model.ArvIconListModel;
+        list.SortComparer = UnitSort.Instance.GetComparer(SortKeyType.ArvHp);
+        game.Run(list.Refresh(manager));
+        var rows = list.ItemModels.CurrentValue;
+        Assert.Equal((150, 100), (rows.Count, rows.Count(row => row.IsModelMade)));
+
+        var late = (ArvMaterialIconModel)rows[140].IconModel;
+        late.Click();
+        ((ArvMaterialIconModel)rows[3].IconModel).Click();
+
+        Assert.Equal($"{late.ArvIconData.CurrentValue.Parameter.Hp}", late.ValueText.CurrentValue);
+        Assert.Equal((1, 2), (rows[140].SelectedNumber.CurrentValue, rows[3].SelectedNumber.CurrentValue));
+        Assert.True(model.CanConvert.CurrentValue);
+        Assert.Equal(101, rows.Count(row => row.IsModelMade));
+
+        // The order turned round, both are chosen again, and the rows between keep waiting to be shown.
+        var chosen = list.GetSelectIconModelIds().Order();
+        game.Run(model.Order());
+        Assert.Equal(chosen, list.GetSelectIconModelIds().Order());
+        Assert.InRange(list.ItemModels.CurrentValue.Count(row => row.IsModelMade), 100, 102);
+    }
+
+    /// <summary>The growing list's rows stay rows of their own kind, which mark a unit that a deck holds.</summary>
+    [Fact]
+    public void The_growing_list_keeps_its_own_rows_with_their_deck_marks()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        user.UserDecks = [new() { DeckNo = 1, ArvUniqueId_1 = 2 }];
+        var manager = AssetManagerUtility.CreateAssetManager();
+        var type = UnitGrowingListSceneData.ListType.ARV;
+        var model = new UnitGrowingListModel(
+            new UnitGrowingListRepository(manager, new FakeServer(), type),
+            type,
+            null
+        );
+
+        game.Run(model.Prepare(manager, ignoreFilter: true));
+
+        Assert.Equal(
+            [(1L, false), (2L, true)],
+            model
+                .IconListModel.ItemModels.CurrentValue.Cast<UnitEnhanceIconModel>()
+                .Select(row => (row.IconData.Id, row.IsUsed))
+                .OrderBy(row => row.Id)
+        );
+    }
+
     /// <summary>A source read again reads the icons of its convert list as well as those of its own list.</summary>
     [Fact]
     public void A_source_read_again_reads_its_convert_icons_too()
@@ -445,6 +512,23 @@ public sealed class UnitListTests : IDisposable
                 cards.ConvertSceneCardIconRepository.GetAllIconData().Length
             )
         );
+    }
+
+    /// <summary>A source read again finds each unit by id as it now is, and no longer finds one that has gone.</summary>
+    [Fact]
+    public void A_source_read_again_finds_units_by_id_as_they_now_are()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, Plain), Arv(2, Rare)];
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        Assert.Equal(1, ((ArvIconData)arvs.GetIconData(1)).Level);
+
+        user.UserArvParameters = [Arv(1, Plain, level: 5), Arv(3, Rare)];
+        arvs.Refresh();
+
+        Assert.Equal((5, 3L), (((ArvIconData)arvs.GetIconData(1)).Level, arvs.GetIconData(3).Id));
+        Assert.Throws<KeyNotFoundException>(() => arvs.GetIconData(2));
     }
 
     /// <summary>An ignored unit gets no row at all, and a pinned list is published once, already in its pinned order.</summary>

@@ -56,10 +56,17 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
     /// <summary>
     /// Whether each row's model is made only when first asked for, as when the row comes into view, so that a list of
     /// thousands costs what it shows. A list says so when it neither filters nor orders by anything but the records
-    /// and its own comparer and filter, and its rows are plain items of its repository's models; a filter or comparer
-    /// that reads models makes them all, as before.
+    /// and its own comparer and filter, and its rows are plain items of its repository's models, or of the models of
+    /// the rows it is given to make where <see cref="AreGivenRowsPlain"/>; a filter or comparer that reads models
+    /// makes them all, as before.
     /// </summary>
     protected virtual bool MakesModelsWhenShown => false;
+
+    /// <summary>
+    /// Whether the rows that the list is given to make are plain items, of which a list that makes its models when
+    /// shown keeps the model alone: a row of a kind of its own keeps what the row's view reads of it.
+    /// </summary>
+    protected virtual bool AreGivenRowsPlain => false;
 
     /// <summary>With models made when shown: the rows from the top whose models are made at once, more than a screen
     /// holds, so that their pictures come with the wait that follows a refresh.</summary>
@@ -71,7 +78,7 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         disposable.Clear();
         var rows = itemModels.Value;
         rows.Clear();
-        if (MakesModelsWhenShown && createModel is null)
+        if (MakesModelsWhenShown && (createModel is null || AreGivenRowsPlain))
             FillWhenShown(rows, iconData, assetManager);
         else
         {
@@ -96,14 +103,19 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         var passes = ContentFilter is null
             ? _ => true
             : (ContentFilter.Target as FilterSelectorModelBase)?.RecordFilter;
-        // One pair of delegates for every row: made for each, they cost as much as the rows themselves.
-        Func<IconDataBase, IconModelBase> make = repository.CreateIconModel;
-        Action<IconScrollItemModel> made = Made;
+        // One maker for every row: made for each, its delegates cost as much as the rows themselves.
+        Func<IconDataBase, IconModelBase> make = createModel is { } rowOf
+            ? data => rowOf(data).IconModel
+            : repository.CreateIconModel;
+        var maker = new IconScrollItemModel.ModelMaker(make, Made);
         if (iconData.TryGetNonEnumeratedCount(out var count))
             rows.EnsureCapacity(count);
         foreach (var data in iconData)
             if (passes?.Invoke(data) ?? true)
-                rows.Add(new(data, make, made));
+                rows.Add(new(data, maker));
+        // Sized for every record, or grown by doubling where they could not be counted: the list kept is no longer
+        // than the rows that passed.
+        rows.TrimExcess();
         if (passes is null)
             rows.RemoveAll(row => !Contents(row.IconModel));
         if (SortComparer is IIconRecordComparer records)

@@ -80,7 +80,8 @@ public sealed class ArvIconData : UnitIconData, IIconCustomOrder
 
     public int IsPulvo => row.IsPulvo;
 
-    public Content Content => field ??= ContentFactory.GetContent(ContentCategory.Arv, ArvId, 1);
+    /// <summary>Made when asked for, not kept: a collection holds a record of each Arv, twice over, and sells few.</summary>
+    public Content Content => ContentFactory.GetContent(ContentCategory.Arv, ArvId, 1);
 
     public int Order { get; set; }
 

@@ -26,7 +26,7 @@ public abstract class UnitSortAndFilterModel(
     protected override void OnApplying() =>
         selectedId =
             iconListModel
-                .ItemModels.CurrentValue.Find(row => row.IsViewSelected.CurrentValue)
+                .ItemModels.CurrentValue.Find(row => row.IsViewSelectedValue)
                 ?.IconModel.IconData.CurrentValue.Id
             ?? selectedId;
 }

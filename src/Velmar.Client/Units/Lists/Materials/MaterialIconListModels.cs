@@ -64,10 +64,23 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
     /// <summary>Chooses again what was chosen before the last refresh, in the order of the list.</summary>
     public void ApplyBeforeRefreshSelectIcon()
     {
+        if (beforeRefreshSelectIconUniqueIdList.Count == 0)
+            return;
+        var chosen = beforeRefreshSelectIconUniqueIdList.ToHashSet();
         foreach (var row in ItemModels.CurrentValue.ToList())
-            if (row.IconModel is TIcon icon && beforeRefreshSelectIconUniqueIdList.Contains(icon.UniqueId))
+            if (
+                (row.IsModelMade || RecordUniqueId(row.IconData) is not { } id || chosen.Contains(id))
+                && row.IconModel is TIcon icon
+                && chosen.Contains(icon.UniqueId)
+            )
                 icon.Click();
     }
+
+    /// <summary>
+    /// The unique id of the unit that a record shows, where its icon's is the same, so that a row whose model is not
+    /// made yet is passed over without making it; none where only the icon knows.
+    /// </summary>
+    protected virtual long? RecordUniqueId(IconDataBase data) => null;
 
     public void SelectClear()
     {
@@ -79,7 +92,7 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
             row.SetViewSelected(false);
         }
         selectNumberIconModel.Clear();
-        selectIcons.Value = [.. ItemModels.CurrentValue.Where(row => row.IsViewSelected.CurrentValue)];
+        selectIcons.Value = [.. ItemModels.CurrentValue.Where(row => row.IsViewSelectedValue)];
         hasSelectIcon.Value = false;
         hasSelectIcon.ForceNotify();
     }
@@ -100,8 +113,9 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
         foreach (var row in rows)
             row.SetViewSelected(false);
         for (var place = 0; place < selectNumberIconModel.Count; place++)
-            rows.Find(row => row.IconModel == selectNumberIconModel[place])?.SetViewSelected(true, place + 1);
-        Publish(rows.Where(row => row.IsViewSelected.CurrentValue));
+            rows.Find(row => row.IsModelMade && row.IconModel == selectNumberIconModel[place])
+                ?.SetViewSelected(true, place + 1);
+        Publish(rows.Where(row => row.IsViewSelectedValue));
     }
 
     public List<TIcon> GetSelectIconModel() => [.. (selectIcons.Value ?? []).Select(row => (TIcon)row.IconModel)];
@@ -185,11 +199,38 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
 
     public int GetAutoSelectItemModelCount(int rarity, int level) => Candidates(rarity, level).Count();
 
+    /// <summary>
+    /// Whether each row's model is made as the row comes into view: a collection of thousands then makes models for
+    /// what is shown. Its filter and comparer must read the records for that, as the owned-unit list's do, and the
+    /// rows it is given to make must be plain items of their icons.
+    /// </summary>
+    public bool MakesModelsAsShown { get; init; }
+
+    protected override bool MakesModelsWhenShown => MakesModelsAsShown;
+
+    protected override bool AreGivenRowsPlain => MakesModelsAsShown;
+
+    protected override long? RecordUniqueId(IconDataBase data) => data is ArvIconData arv ? arv.UniqueId : null;
+
+    /// <summary>A row whose model is made as it is shown gets its value then.</summary>
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        base.ScrollItemInitialize(row);
+        if (MakesModelsAsShown)
+            ShowSortValue(row);
+    }
+
     protected override void ShowSortValues(List<IconScrollItemModel> rows)
     {
-        if (SortComparer is not Comparer.ArvIconModelComparerBase comparer)
+        if (MakesModelsAsShown)
             return;
         foreach (var row in rows)
+            ShowSortValue(row);
+    }
+
+    void ShowSortValue(IconScrollItemModel row)
+    {
+        if (SortComparer is Comparer.ArvIconModelComparerBase comparer)
             ((ArvIconModel)row.IconModel).ChangeViewValue(comparer.ViewValueType);
     }
 

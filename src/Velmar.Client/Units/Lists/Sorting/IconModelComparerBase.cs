@@ -44,21 +44,87 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
         var order = new int[records.Length];
         for (var index = 0; index < order.Length; index++)
             order[index] = index;
-        Array.Sort(
-            order,
-            (a, b) =>
-            {
-                foreach (var level in levels)
-                    if (level[a].CompareTo(level[b]) is not 0 and var compared)
-                        return compared;
-                return 0;
-            }
-        );
+        if (Packed(levels, out var bits) is { } packed)
+            order = Ordered(packed, order, bits);
+        else
+            Array.Sort(
+                order,
+                (a, b) =>
+                {
+                    foreach (var level in levels)
+                        if (level[a].CompareTo(level[b]) is not 0 and var compared)
+                            return compared;
+                    return 0;
+                }
+            );
         var sorted = new TItem[order.Length];
         for (var index = 0; index < order.Length; index++)
             sorted[index] = items[order[index]];
         items.Clear();
         items.AddRange(sorted);
+    }
+
+    /// <summary>
+    /// The keys of each record as one number, the first key in the highest bits, where the spans of the keys fit in one
+    /// together: the numbers then come in the order of the keys, and sort without a comparison to call.
+    /// </summary>
+    static long[]? Packed(long[][] levels, out int bits)
+    {
+        var count = levels[0].Length;
+        var (lows, widths) = (new long[levels.Length], new int[levels.Length]);
+        bits = 0;
+        for (var level = 0; level < levels.Length; level++)
+        {
+            var (low, high) = (long.MaxValue, long.MinValue);
+            foreach (var key in levels[level])
+                (low, high) = (Math.Min(low, key), Math.Max(high, key));
+            (lows[level], widths[level]) = (
+                low,
+                count == 0 ? 0 : 64 - BitOperations.LeadingZeroCount(unchecked((ulong)(high - low)))
+            );
+            if ((bits += widths[level]) > 63)
+                return null;
+        }
+        var packed = new long[count];
+        for (var level = 0; level < levels.Length; level++)
+        {
+            var (keys, low, width) = (levels[level], lows[level], widths[level]);
+            for (var index = 0; index < count; index++)
+                packed[index] = (packed[index] << width) | unchecked(keys[index] - low);
+        }
+        return packed;
+    }
+
+    /// <summary>
+    /// The indexes in the order of their packed numbers. Many are ordered by their digits, the lowest first, each pass
+    /// keeping the order of the last among equal digits: a few passes over the numbers, where a sort compares each with
+    /// many others.
+    /// </summary>
+    static int[] Ordered(long[] packed, int[] order, int bits)
+    {
+        const int DigitBits = 11;
+        const int Mask = (1 << DigitBits) - 1;
+        if (packed.Length < 1024)
+        {
+            Array.Sort(packed, order);
+            return order;
+        }
+        var (nextKeys, nextOrder, starts) = (new long[packed.Length], new int[order.Length], new int[Mask + 1]);
+        for (var shift = 0; shift < bits; shift += DigitBits)
+        {
+            Array.Clear(starts);
+            foreach (var number in packed)
+                starts[(int)(number >> shift) & Mask]++;
+            for (int digit = 0, start = 0; digit <= Mask; digit++)
+                (starts[digit], start) = (start, start + starts[digit]);
+            for (var index = 0; index < packed.Length; index++)
+            {
+                var at = starts[(int)(packed[index] >> shift) & Mask]++;
+                (nextKeys[at], nextOrder[at]) = (packed[index], order[index]);
+            }
+            (packed, nextKeys, order, nextOrder) = (nextKeys, packed, nextOrder, order);
+        }
+        return order;
     }
 
     bool? isReadOnceEach;

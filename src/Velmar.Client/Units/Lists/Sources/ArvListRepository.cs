@@ -218,7 +218,7 @@ public sealed class ArvListIconListModel(
             return;
         }
         row.SetViewSelected(!row.IsViewSelected.CurrentValue);
-        selectSellIcons.Value = [.. ItemModels.CurrentValue.Where(item => item.IsViewSelected.CurrentValue)];
+        selectSellIcons.Value = [.. ItemModels.CurrentValue.Where(item => item.IsViewSelectedValue)];
     }
 }
 

@@ -131,7 +131,7 @@ public sealed partial class UnitListModel
     // every refresh alive.
     IconScrollItemModel CreateArvMaterialRow(IconDataBase data)
     {
-        var arv = (ArvIconData)unitListRepository.ArvListRepository.ConvertIconRepository.GetIconData(data.Id);
+        var arv = (ArvIconData)data;
         var source = unitListRepository.ArvListRepository;
         var icon = new ArvMaterialIconModel(
             arv,
@@ -147,7 +147,7 @@ public sealed partial class UnitListModel
     IconScrollItemModel CreateSceneCardMaterialRow(IconDataBase data)
     {
         var source = unitListRepository.SceneCardListRepository;
-        var card = (SceneCardIconData)source.ConvertSceneCardIconRepository.GetIconData(data.Id);
+        var card = (SceneCardIconData)data;
         var icon = new SceneCardMaterialIconModel(
             card,
             source.CheckEquipped(card.Id),

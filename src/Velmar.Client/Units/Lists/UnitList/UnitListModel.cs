@@ -87,6 +87,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
         };
         ArvIconListModel = new(repository.ArvListRepository.ConvertIconRepository, CreateArvMaterialRow, [0])
         {
+            MakesModelsAsShown = true,
             SortComparer = arvKey,
             ContentFilter = arvFilter.FilterFunction,
         };
