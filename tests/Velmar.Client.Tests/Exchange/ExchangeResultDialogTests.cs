@@ -45,11 +45,11 @@ public sealed class ExchangeResultDialogTests : OverlayTest
     }
 
     /// <summary>
-    /// An exchange icon says its quantity beside itself and leaves the content icon's corner as that icon has it; the
-    /// factory of what came makes icons and no rows.
+    /// An exchange icon says its quantity once, beside itself, where the content icon's own corner would say it over it;
+    /// the factory of what came makes icons and no rows.
     /// </summary>
     [Fact]
-    public void An_exchange_icon_adds_its_count_beside_the_content_icon_and_the_result_factory_makes_no_rows()
+    public void An_exchange_icon_says_its_count_once_and_the_result_factory_makes_no_rows()
     {
         var ten = ContentFactory.GetContent(ContentCategory.Item, 101, 10);
         var factory = new ExchangeIconFactory([ten]);
@@ -59,7 +59,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         view.Initialize(factory.CreateIconModel(ten));
 
         Assert.Equal(
-            ("10", Velmar.Ui.Formats.Count(10)),
+            ("10", ""),
             (
                 view.Node.Subtree(includeInactive: true).Single(node => node.Name == "txtNum").Require<Label>().Text,
                 // The content icon's own corner, after the item and unit icons that it holds.
@@ -91,6 +91,45 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         Settle();
         Assert.Contains("Crate", Texts);
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name is "needCount" or "limitCount" or "unlimitedRoot");
+    }
+
+    /// <summary>A pack's price is the price's own content icon, which opens the price's detail as any content icon does.</summary>
+    [Fact]
+    public void A_pack_s_price_is_a_content_icon_of_what_it_costs()
+    {
+        var pack = PackResult().Card.ContentEntity;
+        var icons = new ExchangeIconFactory([pack.NeedContent]);
+        icons.Refresh();
+        var confirm = new ExchangePackConfirmDialogModel(
+            icons,
+            new ExchangeCategoryEntity(
+                0,
+                1,
+                1,
+                1013,
+                pack.NeedContent,
+                "Crates",
+                false,
+                true,
+                ResetType.None,
+                null,
+                null,
+                null,
+                "",
+                true
+            ),
+            pack,
+            new LocalExchangeRepository(new DummyRequestFactory()),
+            null!,
+            _ => null!,
+            1,
+            false
+        );
+
+        game.Run(ExchangePackConfirmDialogPresenter.Create(confirm));
+        Settle();
+
+        Assert.NotNull(Shown("needContentPresenter").Get<ContentPresenter>());
     }
 
     static ExchangePackResultDialogModel PackResult()
