@@ -217,6 +217,10 @@ public sealed class ExchangeServiceTests
         HoldCoinsAndStones(coins: 34, free: 0, paid: 60);
         holdings.Refresh();
         Assert.Equal([34, 60], holdings.Items.CurrentValue.Select(item => item.Possession.CurrentValue));
+        // An entry's picture is its content's own, loaded from where the content keeps it.
+        var assets = new StubAssetManager();
+        new UserExchangeItemModel(coin, 0).Prepare(assets);
+        Assert.Equal(["load " + coin.ImagePath], assets.Requests);
     }
 
     [Fact]
