@@ -29,7 +29,15 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
                 contentGroupTab.UpdateCategoryContentGroup(lineup);
             })
             .AddTo(this);
-        contentGroupTab.OnCloseSudden.Subscribe(this, model.ConfirmCloseSudden);
+        // The close key stands on a sudden lineup alone, which names the category that it sends away.
+        contentGroupTab.OnCloseSudden.Subscribe(
+            this,
+            () =>
+            {
+                if (model.CurrentGroupList.CurrentValue is { } lineup)
+                    model.ConfirmCloseSudden(lineup.CategoryId);
+            }
+        );
         model
             .NewUnits.OnPerformArv.Subscribe(data =>
                 Start(() => Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)))

@@ -290,7 +290,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             if (CategoryListModel.Models.CurrentValue.Any(row => row.IsSudden && !row.IsOpen.CurrentValue))
                 await SetupCategory();
             await ExchangeItemStatusModel.SetRaremetal();
-            ExchangeItemStatusModel.SetVisible(true);
             await assetManager.Wait();
             return;
         }
@@ -298,7 +297,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         {
             SwitchToCategoryTop();
             await ExchangeItemStatusModel.SetRaremetal();
-            ExchangeItemStatusModel.SetVisible(true);
             return;
         }
         await base.Back();
@@ -422,15 +420,9 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         Scope.Current.Start(() => ExchangeStoneLineupDialogPresenter.Create(dialog));
     }
 
-    /// <summary>Asks before sending the sudden trader away.</summary>
-    public void ConfirmCloseSudden()
-    {
-        if (openCategory.Value is { } category && category.IsSudden())
-            dialogHelper.ConfirmCloseSudden(
-                category.ExchangeCategoryId,
-                id => Scope.Current.Start(() => CloseSudden(id))
-            );
-    }
+    /// <summary>Asks before sending the sudden trader of that category away.</summary>
+    public void ConfirmCloseSudden(int categoryId) =>
+        dialogHelper.ConfirmCloseSudden(categoryId, id => Scope.Current.Start(() => CloseSudden(id)));
 
     /// <summary>One whose time is up only leaves the list; otherwise the server is told, and its list replaces ours.</summary>
     public async Task CloseSudden(int categoryId)
