@@ -132,6 +132,77 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         Assert.NotNull(Shown("needContentPresenter").Get<ContentPresenter>());
     }
 
+    /// <summary>A row paid in stones opens the count at one, or, while the stones fall short, the dialog of the lack.</summary>
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(299, true)]
+    public void A_row_paid_in_stones_opens_the_count_or_while_they_fall_short_the_lack(int held, bool lack)
+    {
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = held, Product = 0 },
+        };
+        var repository = new LocalExchangeRepository(new DummyRequestFactory());
+        var stones = ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300);
+        var offer = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            stones,
+            held,
+            new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 1)),
+            0,
+            null,
+            null
+        );
+        var icons = new ExchangeIconFactory([stones, .. offer.GetExchangeContents().Select(given => given.Content)]);
+        icons.Refresh();
+        var category = new ExchangeCategoryEntity(
+            0,
+            1,
+            1,
+            1013,
+            stones,
+            "Supplies",
+            false,
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            "",
+            false
+        );
+        var assets = Velmar.Dialogs.DialogModelBase.CreateAssetManager();
+        using var service = new ExchangeService(assets, repository);
+        var row = new ExchangeScrollItemModel(
+            1013,
+            0,
+            category,
+            offer,
+            repository,
+            icons,
+            service,
+            new(assets, repository)
+        );
+        row.Prepare(assets);
+
+        row.OnClick();
+        Settle();
+
+        Assert.Equal(
+            (lack, !lack),
+            (
+                Canvas.ShownNodes().Any(node => node.Get<ExchangeLackDialogPresenter>() is not null),
+                Canvas.ShownNodes().Any(node => node.Get<ExchangeConfirmForRaremetalDialogPresenter>() is not null)
+            )
+        );
+    }
+
     static ExchangePackResultDialogModel PackResult()
     {
         var pack = new ExchangeContentEntity(
