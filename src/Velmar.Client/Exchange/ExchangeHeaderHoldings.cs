@@ -43,7 +43,7 @@ public sealed class UserExchangeItemModel(Content content, int possession)
     public ReadOnlyReactiveProperty<int> Possession => possessionCount;
 
     public void Prepare(IAssetManager assetManager) =>
-        PriceMark.Load(assetManager, content, sprite => icon.Value = sprite);
+        assetManager.Load<Sprite>(content.ImagePath, sprite => icon.Value = sprite);
 
     public void UpdateCount(int count) => possessionCount.Value = count;
 
@@ -148,12 +148,12 @@ public sealed class StoreItemStatusView : RectComponent
                 .Size(height: 48)
                 .Pressable(out button)
         );
+        // The stones' own picture, the mark that the header gives them everywhere.
+        stoneIcon.Sprite = Atlases.Sprite("icon_stone");
         addButton.OnClick.Subscribe(_ => Start(() => OpenStoreItemShop())).AddTo(this);
     }
 
     public Observable<Unit> OnLongTap => button.OnLongTap;
-
-    public void SetIcon(Sprite? sprite) => stoneIcon.Sprite = sprite;
 
     public void SetQuantity(int count) => quantity.Text = Formats.Count(count);
 
@@ -193,7 +193,6 @@ public sealed class ExchangeHeaderItemStatusPresenter : RectComponent
             if (entry.Content.IsStoreCoin)
             {
                 var view = new StoreItemStatusView();
-                entry.Icon.Subscribe(view.SetIcon).AddTo(view);
                 entry.Possession.Subscribe(view.SetQuantity).AddTo(statusViewDisposable);
                 view.OnLongTap.Subscribe(_ => entry.OpenDetail()).AddTo(statusViewDisposable);
                 node = view.Node.Named("stones");

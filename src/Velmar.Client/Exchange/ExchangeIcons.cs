@@ -105,6 +105,8 @@ public sealed class ExchangeIconPresenter : RectComponent
     public void Initialize(ExchangeIconModel iconModel)
     {
         contentIcon.UpdateContent(iconModel);
+        // The count beside the icon stands in the icon's own corner: both written there run into one unreadable figure.
+        contentIcon.UpdateCountText("");
         (count.IsActive, txtNum.Text) = (iconModel.IsActiveCount, iconModel.Num);
         lotteryLabel.IsActive = iconModel.IsLottery;
         var evaluations = iconModel.EvaluationsType.Value;

@@ -30,6 +30,8 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
 
     public int CategoryId { get; }
 
+    public ExchangeCategoryEntity CategoryEntity => categoryEntity;
+
     public bool IsSudden { get; }
 
     public ExchangeContentGroupModel[] ItemListModels { get; private set; } = [];

@@ -426,7 +426,7 @@ sealed class ExchangePackCardView : RectComponent
     readonly Label exchangeContentDescription;
     readonly RectNode freeLabel;
     readonly RectNode paidLabel;
-    readonly Image needContentPresenter;
+    readonly ContentPresenter needContentPresenter;
     readonly Label needCount;
     readonly RectNode each;
     readonly RectNode unlimitedRoot;
@@ -435,11 +435,14 @@ sealed class ExchangePackCardView : RectComponent
     readonly RectNode offer;
     readonly ScrollView scrollView;
 
+    const float PriceIconSize = 40;
+
     /// <remarks>
     /// The name and the price read across the top, and the picture stands beside what the pack holds: stacked, the
     /// card left its dialogs too little room, and their last row scrolled under the frame's edge.
     /// </remarks>
-    public ExchangePackCardView() =>
+    public ExchangePackCardView()
+    {
         Build(
             Column(
                     Row(
@@ -451,7 +454,8 @@ sealed class ExchangePackCardView : RectComponent
                                 .Grow(),
                             Column(
                                     Row(
-                                            SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
+                                            Box(Embed(out needContentPresenter).At(Anchor.Center))
+                                                .Square(PriceIconSize),
                                             Line(out needCount, TextLook.KeyNumber),
                                             // Beside a count of packs, the price is one pack's, which the stones
                                             // below multiply.
@@ -495,6 +499,8 @@ sealed class ExchangePackCardView : RectComponent
                 .Padded(new(12, 8))
                 .On(Surface.Hud)
         );
+        needContentPresenter.Node.LocalScale = new(PriceIconSize / Theme.IconSize);
+    }
 
     /// <param name="asOffer">
     /// With the badge, the price and what is left of the offer; a result shows what came, without them.
@@ -510,7 +516,7 @@ sealed class ExchangePackCardView : RectComponent
         exchangeContentDescription.Text = card.ExchangeContentDescription;
         freeLabel.IsActive = card.NeedContent.IsFreeStoreCoin;
         paidLabel.IsActive = card.NeedContent.IsPaidStoreCoin;
-        needContentPresenter.Sprite = PriceMark.Of(card.NeedContent) ?? card.NeedContentIcon.IconImage.CurrentValue;
+        needContentPresenter.UpdateContent(card.NeedContentIcon);
         needCount.Text = Formats.Count(card.NeedContent.Quantity);
         each.IsActive = card.Packs > 1;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (

@@ -29,7 +29,15 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
                 contentGroupTab.UpdateCategoryContentGroup(lineup);
             })
             .AddTo(this);
-        contentGroupTab.OnCloseSudden.Subscribe(this, model.ConfirmCloseSudden);
+        // The close key stands on a sudden lineup alone, which names the category that it sends away.
+        contentGroupTab.OnCloseSudden.Subscribe(
+            this,
+            () =>
+            {
+                if (model.CurrentGroupList.CurrentValue is { } lineup)
+                    model.ConfirmCloseSudden(lineup.CategoryId);
+            }
+        );
         model
             .NewUnits.OnPerformArv.Subscribe(data =>
                 Start(() => Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)))
@@ -150,11 +158,7 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
         );
         freeTag.IsActive = row.Offer.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
         paidTag.IsActive = row.Offer.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
-        // A price in stones that is short keeps its key, refused, which says what is lacking when tapped, as the
-        // supply crates' rows do; any other price that is short greys the key, which takes no press.
         button.SetInteractable(row.Exchangeable);
-        if (row.Exchangeable)
-            button.SetEnabledColor(row.IsShort ? ButtonComponent.DisableColor : ButtonComponent.EnableColor);
         binding.Disposable = Disposable.Combine(
             button.OnClick.Subscribe(_ => row.OnClick()),
             row.NeedIconModel.IconImage.Subscribe(sprite =>

@@ -16,5 +16,6 @@ public sealed class ExchangeScene : SceneBase<ExchangePresenter, ExchangeSceneMo
     {
         await model.Prepare();
         await presenter.PreparePerformers(assetManager);
+        await assetManager.Wait();
     }
 }

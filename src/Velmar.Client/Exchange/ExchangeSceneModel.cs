@@ -235,7 +235,12 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             FindCategory(categoryId) ?? throw new KeyNotFoundException($"Category {categoryId} is not listed.");
         var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
         listCache[categoryId] = lineup;
-        var list = new ExchangeContentGroupListModel(categoryId, category, GroupsOf(lineup), category.IsSudden());
+        var list = new ExchangeContentGroupListModel(
+            categoryId,
+            category,
+            GroupsOf(category, lineup),
+            category.IsSudden()
+        );
         list.CurrentTabIndex.Skip(1)
             .Subscribe(index => Scope.Current.Start(() => UpdateUserStatus(categoryId, index)))
             .AddTo(disposable);
@@ -261,7 +266,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         listCache[lineup.ExchangeCategoryId] = lineup;
         if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } shown)
         {
-            shown.UpdateContent(GroupsOf(lineup));
+            shown.UpdateContent(GroupsOf(shown.CategoryEntity, lineup));
             shown.SetRemainingResetCount(lineup.CanResetCount);
             shown.Prepare(assetManager);
         }
@@ -290,7 +295,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             if (CategoryListModel.Models.CurrentValue.Any(row => row.IsSudden && !row.IsOpen.CurrentValue))
                 await SetupCategory();
             await ExchangeItemStatusModel.SetRaremetal();
-            ExchangeItemStatusModel.SetVisible(true);
             await assetManager.Wait();
             return;
         }
@@ -298,7 +302,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         {
             SwitchToCategoryTop();
             await ExchangeItemStatusModel.SetRaremetal();
-            ExchangeItemStatusModel.SetVisible(true);
             return;
         }
         await base.Back();
@@ -316,42 +319,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         if (left)
             CommonHeaderModel.Instance.SetHeaderTitle(SceneName);
         return left;
-    }
-
-    /// <summary>Stones open the count and its final word, or say how few are held; anything else, the one count.</summary>
-    public async Task Exchange(ExchangeContentEntity offer)
-    {
-        if (!offer.ExchangeableCount.Exchangeable || openCategory.Value is not ExchangeCategoryEntity category)
-            return;
-        var need = offer.NeedContent;
-        var held = repository.GetContentNum((int)need.ContentCategory, need.Id);
-        if (need.IsStoreCoin)
-        {
-            if (held < need.Quantity)
-            {
-                var iconFactory = new ExchangeIconFactory([need]);
-                iconFactory.Refresh();
-                var lack = new ExchangeLackDialogModel(iconFactory, offer, shouldBackgroundClose: true);
-                lack.Prepare(lack.AssetManager);
-                await lack.AssetManager.Wait();
-                await ExchangeLackDialogPresenter.Create(lack);
-                return;
-            }
-            await exchangeService.OpenConfirmForRaremetalDialog(category, offer, 1);
-            return;
-        }
-        if (held < need.Quantity)
-        {
-            // Only stones can be bought; any other price is earned in play.
-            await OneButtonDialogPresenter.Create(
-                new(
-                    GetText<ExchangeText>("ExchangeLackTitle"),
-                    string.Format(GetText<ExchangeText>("ExchangeLackMessage"), need.NameInSentence)
-                )
-            );
-            return;
-        }
-        await exchangeService.OpenConfirmDialog(category, offer);
     }
 
     /// <summary>
@@ -422,15 +389,9 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         Scope.Current.Start(() => ExchangeStoneLineupDialogPresenter.Create(dialog));
     }
 
-    /// <summary>Asks before sending the sudden trader away.</summary>
-    public void ConfirmCloseSudden()
-    {
-        if (openCategory.Value is { } category && category.IsSudden())
-            dialogHelper.ConfirmCloseSudden(
-                category.ExchangeCategoryId,
-                id => Scope.Current.Start(() => CloseSudden(id))
-            );
-    }
+    /// <summary>Asks before sending the sudden trader of that category away.</summary>
+    public void ConfirmCloseSudden(int categoryId) =>
+        dialogHelper.ConfirmCloseSudden(categoryId, id => Scope.Current.Start(() => CloseSudden(id)));
 
     /// <summary>One whose time is up only leaves the list; otherwise the server is told, and its list replaces ours.</summary>
     public async Task CloseSudden(int categoryId)
@@ -469,7 +430,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         AllCategories.FirstOrDefault(category => category.ExchangeCategoryId == categoryId);
 
     /// <summary>One tab for each group, offers that can still be taken first.</summary>
-    ExchangeContentGroupModel[] GroupsOf(ExchangeCategoryListEntity lineup)
+    ExchangeContentGroupModel[] GroupsOf(ExchangeCategoryEntity category, ExchangeCategoryListEntity lineup)
     {
         var offers = lineup.ExchangeContentGroupEntities.SelectMany(group => group.ContentDataEntities).ToList();
         var iconFactory = new ExchangeIconFactory([
@@ -484,7 +445,16 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
                 var model = new ExchangeContentGroupModel(group.TabName);
                 model.UpdateContent(
                     group
-                        .ContentDataEntities.Select(offer => new ExchangeScrollItemModel(this, offer, iconFactory))
+                        .ContentDataEntities.Select(offer => new ExchangeScrollItemModel(
+                            offer.ExchangeId,
+                            offer.ExchangeableCount.ExchangedCount,
+                            category,
+                            offer,
+                            repository,
+                            iconFactory,
+                            exchangeService,
+                            dialogHelper
+                        ))
                         .OrderBy(row => row.IsExchangeLimit)
                 );
                 return model;

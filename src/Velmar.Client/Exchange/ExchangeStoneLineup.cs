@@ -182,7 +182,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
     readonly Label needCount;
     readonly RectNode freeLabel;
     readonly RectNode paidLabel;
-    readonly Image needContentPresenter;
+    readonly ContentPresenter needContentPresenter;
     readonly RectNode limitRoot;
     readonly RectNode unlimitedRoot;
     readonly Label stockLimit;
@@ -211,7 +211,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                     Column(
                             Line(out productName, TextLook.Strong),
                             Row(
-                                    SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
+                                    Box(Embed(out needContentPresenter).At(Anchor.Center)).Square(PriceIconSize),
                                     Line(out needCount, TextLook.KeyNumber),
                                     Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
                                     Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
@@ -236,7 +236,10 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                 .Fill()
         );
         normalColor = needCount.Color;
+        needContentPresenter.Node.LocalScale = new(PriceIconSize / Theme.IconSize);
     }
+
+    const float PriceIconSize = 40;
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
@@ -245,7 +248,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         Node.Name = $"pack{row.ContentEntity.ExchangeId}";
         productName.Text = row.ProductName;
         productImage.Sprite = row.ProductImage;
-        needContentPresenter.Sprite = PriceMark.Of(row.NeedContent) ?? row.NeedContentIcon.IconImage.CurrentValue;
+        needContentPresenter.UpdateContent(row.NeedContentIcon);
         needCount.Text = Formats.Count(row.NeedContent.Quantity);
         var canPay = row.NeedContentPossession >= row.NeedContent.Quantity;
         needCount.Color = canPay ? normalColor : lackColor;
@@ -259,9 +262,6 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
             row.ExchangeComplete
         );
         purchase.SetInteractable(row.Exchangeable);
-        // A crate the stones cannot pay for keeps its key, refused, which says what is lacking when tapped.
-        if (row.Exchangeable)
-            purchase.SetEnabledColor(canPay ? ButtonComponent.EnableColor : ButtonComponent.DisableColor);
         binding.Disposable = purchase.OnClick.Subscribe(_ => row.Exchange());
     }
 

@@ -45,11 +45,11 @@ public sealed class ExchangeResultDialogTests : OverlayTest
     }
 
     /// <summary>
-    /// An exchange icon says its quantity beside itself and leaves the content icon's corner as that icon has it; the
-    /// factory of what came makes icons and no rows.
+    /// An exchange icon says its quantity once, beside itself, where the content icon's own corner would say it over it;
+    /// the factory of what came makes icons and no rows.
     /// </summary>
     [Fact]
-    public void An_exchange_icon_adds_its_count_beside_the_content_icon_and_the_result_factory_makes_no_rows()
+    public void An_exchange_icon_says_its_count_once_and_the_result_factory_makes_no_rows()
     {
         var ten = ContentFactory.GetContent(ContentCategory.Item, 101, 10);
         var factory = new ExchangeIconFactory([ten]);
@@ -59,7 +59,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         view.Initialize(factory.CreateIconModel(ten));
 
         Assert.Equal(
-            ("10", Velmar.Ui.Formats.Count(10)),
+            ("10", ""),
             (
                 view.Node.Subtree(includeInactive: true).Single(node => node.Name == "txtNum").Require<Label>().Text,
                 // The content icon's own corner, after the item and unit icons that it holds.
@@ -91,6 +91,116 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         Settle();
         Assert.Contains("Crate", Texts);
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name is "needCount" or "limitCount" or "unlimitedRoot");
+    }
+
+    /// <summary>A pack's price is the price's own content icon, which opens the price's detail as any content icon does.</summary>
+    [Fact]
+    public void A_pack_s_price_is_a_content_icon_of_what_it_costs()
+    {
+        var pack = PackResult().Card.ContentEntity;
+        var icons = new ExchangeIconFactory([pack.NeedContent]);
+        icons.Refresh();
+        var confirm = new ExchangePackConfirmDialogModel(
+            icons,
+            new ExchangeCategoryEntity(
+                0,
+                1,
+                1,
+                1013,
+                pack.NeedContent,
+                "Crates",
+                false,
+                true,
+                ResetType.None,
+                null,
+                null,
+                null,
+                "",
+                true
+            ),
+            pack,
+            new LocalExchangeRepository(new DummyRequestFactory()),
+            null!,
+            _ => null!,
+            1,
+            false
+        );
+
+        game.Run(ExchangePackConfirmDialogPresenter.Create(confirm));
+        Settle();
+
+        Assert.NotNull(Shown("needContentPresenter").Get<ContentPresenter>());
+    }
+
+    /// <summary>A row paid in stones opens the count at one, or, while the stones fall short, the dialog of the lack.</summary>
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(299, true)]
+    public void A_row_paid_in_stones_opens_the_count_or_while_they_fall_short_the_lack(int held, bool lack)
+    {
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = held, Product = 0 },
+        };
+        var repository = new LocalExchangeRepository(new DummyRequestFactory());
+        var stones = ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300);
+        var offer = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            stones,
+            held,
+            new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 1)),
+            0,
+            null,
+            null
+        );
+        var icons = new ExchangeIconFactory([stones, .. offer.GetExchangeContents().Select(given => given.Content)]);
+        icons.Refresh();
+        var category = new ExchangeCategoryEntity(
+            0,
+            1,
+            1,
+            1013,
+            stones,
+            "Supplies",
+            false,
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            "",
+            false
+        );
+        var assets = Velmar.Dialogs.DialogModelBase.CreateAssetManager();
+        using var service = new ExchangeService(assets, repository);
+        var row = new ExchangeScrollItemModel(
+            1013,
+            0,
+            category,
+            offer,
+            repository,
+            icons,
+            service,
+            new(assets, repository)
+        );
+        row.Prepare(assets);
+
+        row.OnClick();
+        Settle();
+
+        Assert.Equal(
+            (lack, !lack),
+            (
+                Canvas.ShownNodes().Any(node => node.Get<ExchangeLackDialogPresenter>() is not null),
+                Canvas.ShownNodes().Any(node => node.Get<ExchangeConfirmForRaremetalDialogPresenter>() is not null)
+            )
+        );
     }
 
     static ExchangePackResultDialogModel PackResult()

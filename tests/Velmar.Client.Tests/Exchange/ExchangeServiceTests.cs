@@ -217,6 +217,10 @@ public sealed class ExchangeServiceTests
         HoldCoinsAndStones(coins: 34, free: 0, paid: 60);
         holdings.Refresh();
         Assert.Equal([34, 60], holdings.Items.CurrentValue.Select(item => item.Possession.CurrentValue));
+        // An entry's picture is its content's own, loaded from where the content keeps it.
+        var assets = new StubAssetManager();
+        new UserExchangeItemModel(coin, 0).Prepare(assets);
+        Assert.Equal(["load " + coin.ImagePath], assets.Requests);
     }
 
     [Fact]
@@ -523,9 +527,19 @@ public sealed class ExchangeServiceTests
         view.UpdateContent(row);
         game.Step();
 
-        var price = view.Node.Subtree().Select(node => node.Get<Label>()).Single(label => label?.Text == "1,500")!;
-        // The price reads in the lack colour while the stones fall short, and in its own colour otherwise.
+        var price = view
+            .Node.Subtree()
+            .Select(node => node.Get<Label>())
+            .Single(label => label?.Text == "1,500" && label.Node.IsActiveInHierarchy)!;
+        // The price reads in the lack colour while the stones fall short, and in its own colour otherwise; the key is an
+        // ordinary one, refused only once the pack is used up, and the price's icon is the icon of what it costs.
         Assert.Equal(held < 1500 ? Velmar.Ui.Theme.Red : Velmar.Ui.TextLook.KeyNumber.Color, price.Color);
+        var key = view.Node.Subtree().Select(node => node.Get<ButtonComponent>()).OfType<ButtonComponent>().Last();
+        Assert.Equal(
+            limit > 0 && exchanged >= limit ? ButtonComponent.DisableColor : ButtonComponent.EnableColor,
+            key.ButtonImage!.Color
+        );
+        Assert.NotNull(view.Node.Subtree().Single(node => node.Name == "needContentPresenter").Get<ContentPresenter>());
     }
 
     [Fact]

@@ -296,13 +296,20 @@ public sealed class PulvoResultModelTests : IDisposable
         model.Prepare(assets);
 
         Assert.Equal((1, 1), (model.pulvoResultCardIconModels.Count, model.ItemIconModels.Count));
+        // A card's unit shows its icon as every unit icon does, its level included.
+        Assert.Equal(
+            UnitIconModelBase.IconDecorHideFlags.None,
+            model.pulvoResultCardIconModels[0].IconModel.HideFlags & UnitIconModelBase.IconDecorHideFlags.ValueText
+        );
+        // The screen's own background, then the three of the rarities.
         Assert.Equal(
             [
+                "load 2D/background2",
                 "load " + PilotIndividualCutModel.BgSpritePathR,
                 "load " + PilotIndividualCutModel.BgSpritePathSR,
                 "load " + PilotIndividualCutModel.BgSpritePathSSR,
             ],
-            assets.Requests.Where(request => request.Contains("bg_pulvo")).TakeLast(3)
+            assets.Requests.Where(request => request.Contains("bg_pulvo") || request.Contains("background")).TakeLast(4)
         );
     }
 

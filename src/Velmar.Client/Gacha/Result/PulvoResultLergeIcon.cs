@@ -23,20 +23,14 @@ public sealed class PulvoResultLergeIcon : RectComponent
     /// </summary>
     const float CardSize = 140;
 
-    /// <summary>
-    /// The room between the card and what comes under it, the pieces or the bonus items, where the list sets the card's
-    /// name: the name reads with its card, and what it brought under the name.
-    /// </summary>
+    /// <summary>The room between the card and what comes under it, the pieces or the bonus items.</summary>
     public const float CaptionRoom = 28;
 
     /// <summary>The width that what a duplicate brought may take under the card, short of a result cell's.</summary>
     const float BroughtWidth = 220;
 
-    /// <summary>Where the name's room begins, from the top.</summary>
+    /// <summary>Where the room under the card begins, from the top.</summary>
     public const float CaptionTop = CardSize + 12;
-
-    /// <summary>Where what the card brought begins, from the top, under the name's room.</summary>
-    public const float BroughtTop = CaptionTop + CaptionRoom;
 
     /// <summary>The card's whole height, from its halo's top to the foot of what it brought.</summary>
     public const float Height = CardSize + 42 + CaptionRoom;

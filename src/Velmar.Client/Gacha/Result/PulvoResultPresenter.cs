@@ -306,7 +306,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         if (model.IsArv)
         {
             introPerformer.Run();
-            PulvoSe.Play(PulvoSeType.PlaceCard);
             Status = PlayingStatus.ArvIntroCard;
             skipButton.Node.IsActive = true;
             return;
@@ -445,26 +444,10 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             child.Destroy();
         for (var cardIndex = 0; cardIndex < model.pulvoResultCardIconModels.Count; cardIndex++)
         {
-            // The name stands right under its card, centred on it, and what the card brought under the name; every
-            // cell keeps that room, so that the names of a row stand on one line. A featured unit's tag takes the room
-            // under the name where the card brought nothing, and stands before the name only where it did.
             var cell = Box(
                     Box(Embed(out PulvoResultLergeIcon card).At(Anchor.Top))
                         .Size(ResultCellWidth, CardCellHeight)
-                        .At(Anchor.Top),
-                    Box(
-                            Row(
-                                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Red).As(out var pickupBeside),
-                                    Line(out Label name, TextLook.Caption).Set<Label>(text => text.Color = Theme.Text)
-                                )
-                                .Gap(6)
-                                .Aligned(Anchor.Center)
-                        )
-                        .Size(ResultCellWidth - Theme.Unit, PulvoResultLergeIcon.CaptionRoom)
-                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.CaptionTop),
-                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Red)
-                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.BroughtTop)
-                        .As(out var pickupUnder)
+                        .At(Anchor.Top)
                 )
                 .Size(ResultCellWidth, CardCellHeight);
             card.Initialize();
@@ -472,11 +455,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             await model.UpdatePulvoResultIcon(card, cardIndex);
             var item = model.PulvoResultCards[cardIndex];
             cell.Name = $"result{item.Index + 1}";
-            var brings =
-                (item.Content.ContentCategory == ContentCategory.Pilot && item.Conversion is not null)
-                || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(item.Index) is { Length: > 0 };
-            (pickupUnder.IsActive, pickupBeside.IsActive) = (item.IsPickup && !brings, item.IsPickup && brings);
-            name.Text = item.Content.Name;
         }
     }
 
@@ -488,14 +466,10 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             var cell = Box(
                     Box(Embed(out ContentPresenter icon).At(Anchor.Center))
                         .Size(ResultCellWidth, PulvoResultLergeIcon.CaptionTop)
-                        .At(Anchor.Top),
-                    Fitted(Line(out Label name, TextLook.Caption))
-                        .Size(height: PulvoResultLergeIcon.CaptionRoom)
-                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.CaptionTop)
+                        .At(Anchor.Top)
                 )
                 .Size(ResultCellWidth, CardCellHeight);
             icon.UpdateContent(itemIconModel);
-            name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
         }
     }
@@ -505,14 +479,6 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         playing.Cancel();
         timelineManager.Node.Destroy();
         ClearBackKeyActions();
+        model.disposables.Dispose();
     }
-
-    /// <summary>
-    /// A name under its cell's icon, centred, on one line across the cell, which is wide enough for the names of the
-    /// world's items and materials.
-    /// </summary>
-    static RectNode Fitted(RectNode line) =>
-        line.Size(width: ResultCellWidth - Theme.Unit)
-            .Aligned(Anchor.Center)
-            .Set<Label>(text => (text.Fit, text.Color) = (TextFit.Wrap, Theme.Text));
 }

@@ -197,6 +197,9 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public IPulvoResultRepository Results => results;
 
+    /// <summary>The screen's own background, which it orders with the rest; the screen draws the draw's own.</summary>
+    public Sprite? Background { get; private set; }
+
     /// <summary>The drawn items and materials, which are no cards but icons of the list, in draw order.</summary>
     public IReadOnlyList<IconModelBase> ItemIconModels { get; private set; } = [];
 
@@ -210,7 +213,6 @@ public sealed class PulvoResultModel : SceneModelBase
     /// <summary>Units become cards, items and materials icons of the list; nothing else can be drawn.</summary>
     void BuildCards(PulvoResultSceneData data)
     {
-        RefreshCardFactories(data);
         List<PulvoResultUnitIconModel> cardIcons = [];
         (arvCategory, arvNumber, originalWeaponId) = ([], [], []);
         List<PulvoResultItem> cards = [];
@@ -231,8 +233,6 @@ public sealed class PulvoResultModel : SceneModelBase
                     break;
                 case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
                     var unit = CardIconModel(data, index);
-                    // The quantity stands where a unit's level would.
-                    unit.SetHideFlags(UnitIconModelBase.IconDecorHideFlags.ValueText);
                     var card = new ContentModel(new(content), unit);
                     card.SetDetailFactory(new PulvoResultCardDetail());
                     cardIcons.Add(new(unit, data.IsNew[index]));
@@ -265,22 +265,13 @@ public sealed class PulvoResultModel : SceneModelBase
         (drawnCards, ItemIconModels, pulvoResultCardIconModels) = (cards, items, cardIcons);
     }
 
-    /// <summary>Only the factories that the drawn kinds need read their rows.</summary>
-    void RefreshCardFactories(PulvoResultSceneData data)
+    void RefreshCardFactories()
     {
-        var kinds = data.Categories.ToHashSet();
-        if (kinds.Contains(ContentCategory.Arv))
-        {
-            userArvIconFactory.Refresh();
-            masterArvIconFactory.Refresh();
-        }
-        if (kinds.Contains(ContentCategory.Pilot))
-            pilotIconFactory.Refresh();
-        if (kinds.Contains(ContentCategory.SceneCard))
-        {
-            userSceneCardIconFactory.Refresh();
-            masterSceneCardIconFactory.Refresh();
-        }
+        userArvIconFactory.Refresh();
+        masterArvIconFactory.Refresh();
+        pilotIconFactory.Refresh();
+        userSceneCardIconFactory.Refresh();
+        masterSceneCardIconFactory.Refresh();
     }
 
     /// <summary>
@@ -376,26 +367,32 @@ public sealed class PulvoResultModel : SceneModelBase
         }
     }
 
-    readonly CompositeDisposable disposables = [];
+    /// <summary>What <see cref="Run"/> subscribed, which the screen's presenter releases as it goes.</summary>
+    internal readonly CompositeDisposable disposables = [];
 
     /// <summary>Builds the cards and icons and orders what they show; the screen waits for the loads.</summary>
     public void Prepare(IAssetManager assets)
     {
         assetManager = assets;
+        RefreshCardFactories();
         PilotIndividualCutModel.Prepare(assetManager);
         BuildCards(PulvoData);
         foreach (var item in drawnCards)
             item.Icon.Prepare(assetManager);
         foreach (var item in ItemIconModels.OfType<ContentModel>())
             item.Prepare(assetManager);
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.PulvoResult),
+            sprite => Background = sprite
+        );
         HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
         HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
         HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
         IsDisplayBonus = results.GetIsDisplayBonus(PulvoData.PulvoId);
-        pilotPieceIconRepository.Refresh();
         LoadBackground(PilotIndividualCutModel.BgSpritePathR, sprite => bgSpriteLow = sprite);
         LoadBackground(PilotIndividualCutModel.BgSpritePathSR, sprite => bgSpriteMiddle = sprite);
         LoadBackground(PilotIndividualCutModel.BgSpritePathSSR, sprite => bgSpriteHigh = sprite);
+        pilotPieceIconRepository.Refresh();
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
         pulvoResultCards.Clear();
