@@ -6,7 +6,9 @@ namespace Velmar.Dialogs;
 public sealed partial class FriendProfileDialogPresenter
 {
     readonly Image arvImage;
+    readonly Image arvBackGroundImage;
     readonly Image characterImage;
+    readonly Image characterBackGroundImage;
     readonly TabListPresenter tabListPresenter;
     readonly FriendProfilePresenter profilePresenter;
     readonly ProgressPresenter progressPresenter;
@@ -22,6 +24,9 @@ public sealed partial class FriendProfileDialogPresenter
                         // read as one left floating.
                         Box(
                                 Pane(Surface.Well).Fill(),
+                                // Each picture has a dark copy behind it, down and to the left.
+                                BackGround(out arvBackGroundImage),
+                                BackGround(out characterBackGroundImage),
                                 SpriteImage(out arvImage, ImageFit.Contain).Fill(new(12, 12)).Hidden(),
                                 SpriteImage(out characterImage, ImageFit.Contain).Fill(new(12, 12)).Hidden()
                             )
@@ -42,4 +47,9 @@ public sealed partial class FriendProfileDialogPresenter
                 CloseFooter(out closeButton)
             )
         );
+
+    static readonly Color BackGroundColor = Theme.Ink.WithAlpha(0.6f);
+
+    static RectNode BackGround(out Image image) =>
+        SpriteImage(out image, ImageFit.Contain).Tinted(BackGroundColor).Fill(new(4, 20, 20, 4)).Hidden();
 }

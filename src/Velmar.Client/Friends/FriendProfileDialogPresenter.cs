@@ -18,9 +18,16 @@ public sealed partial class FriendProfileDialogPresenter
         profilePresenter.Initialize(model.ProfileModel);
         profilePresenter.Run();
         if (model.CharacterImage is { } character)
-            (characterImage.Sprite, characterImage.Node.IsActive) = (character, true);
+            Show(character, characterImage, characterBackGroundImage);
         else if (model.ArvImage is { } arv)
-            (arvImage.Sprite, arvImage.Node.IsActive) = (arv, true);
+            Show(arv, arvImage, arvBackGroundImage);
         closeButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    /// <summary>The picture and its copy behind it; both fit the well rather than take the file's own size.</summary>
+    static void Show(Sprite sprite, params Image[] images)
+    {
+        foreach (var image in images)
+            (image.Sprite, image.Node.IsActive) = (sprite, true);
     }
 }

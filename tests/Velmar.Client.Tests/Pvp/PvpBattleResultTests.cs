@@ -69,6 +69,19 @@ public sealed class PvpBattleResultTests
             [new() { ArvId = 10101, Level = 1 }, new() { ArvId = 10102, Level = 1 }];
     }
 
+    /// <summary>The screen of a third win, prepared and running.</summary>
+    static (PvpBattleResultModel Model, PvpBattleResultPresenter View) ThirdWinShown(TestGame game)
+    {
+        var model = new PvpBattleResultModel(new ThirdWin(), new StubAssetManager(), null);
+        model.Prepare();
+        var view = new PvpBattleResultPresenter();
+        game.Spawn(view);
+        view.Initialize(model);
+        view.Run();
+        game.Step();
+        return (model, view);
+    }
+
     /// <summary>
     /// The streak's multiplier is written in tenths, as (border + coefficient × (streak − 1)) / 10000: the sample
     /// world's 10000 and 500 make 1.1 of a third win; and the list holds the general row and every unit's from the
@@ -78,13 +91,7 @@ public sealed class PvpBattleResultTests
     public void The_streak_bonus_reads_in_tenths_and_the_list_holds_every_row()
     {
         using var game = TestContent.StartGame();
-        var model = new PvpBattleResultModel(new ThirdWin(), new StubAssetManager(), null);
-        model.Prepare();
-        var view = new PvpBattleResultPresenter();
-        game.Spawn(view);
-        view.Initialize(model);
-        view.Run();
-        game.Step();
+        var (model, view) = ThirdWinShown(game);
 
         Assert.Equal("1.1", view.Node.DeepFind("battleStreakBonus")!.Require<Label>().Text);
         Assert.Equal(3, model.ResultScrollItemModels.CurrentValue.Length);
@@ -98,13 +105,7 @@ public sealed class PvpBattleResultTests
     public void The_unit_results_key_doubles_the_lists_height_and_brings_it_back()
     {
         using var game = TestContent.StartGame();
-        var model = new PvpBattleResultModel(new ThirdWin(), new StubAssetManager(), null);
-        model.Prepare();
-        var view = new PvpBattleResultPresenter();
-        game.Spawn(view);
-        view.Initialize(model);
-        view.Run();
-        game.Step();
+        var (_, view) = ThirdWinShown(game);
         var list = (RectNode)view.Node.DeepFind("resultsScroll")!;
         var label = view.Node.DeepFind("unitResultsText")!.Require<Label>();
         var initial = list.Height!.Value;

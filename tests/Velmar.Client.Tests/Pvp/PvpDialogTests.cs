@@ -250,6 +250,25 @@ public sealed class PvpDialogTests
         Assert.Equal("1000 ~ 3000", win.RangeText);
     }
 
+    /// <summary>A reward row's cells fill its grid whole, however many there are, and the grid does not scroll.</summary>
+    [Fact]
+    public void A_reward_rows_cells_fill_its_grid_which_does_not_scroll()
+    {
+        using var game = TestContent.StartGame();
+        var model = new PvpRewardDialogModel(seasonRanking: 12);
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        var row = model.BattleContentModels.CurrentValue[1];
+        var view = game.Spawn(new PvpRewardClassGroupPresenter());
+
+        view.UpdateContent(row);
+
+        var grid = Velmar
+            .Extensions.TransformExtensions.DeepFind(view.Node, "rewardIconScrollView")!
+            .Require<Velmar.Scroll.ScrollView>();
+        Assert.Equal(row.RewardIconModels.CurrentValue.Length, grid.DataCount);
+        Assert.False(grid.Scroller.Enabled);
+    }
+
     [Fact]
     public void A_party_goes_to_the_server_slot_by_slot_behind_a_null_with_empty_slots_as_zeros()
     {

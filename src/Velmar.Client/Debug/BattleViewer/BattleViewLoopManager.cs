@@ -93,7 +93,6 @@ public sealed partial class BattleViewLoopManager : BattleLoopManager
     public override async Task OnStart()
     {
         var locator = Locator;
-        UpdateWaveNumberDisplay();
         locator.Presenter3d?.UpdateLayout(locator.CharacterManager.AllEnemiesPosition().Count);
         await locator.CharacterManager.SetupEnemiesForCurrentWave();
         locator.CharacterManager.ShowAllPlayers();

@@ -36,13 +36,6 @@ public sealed class DrawLine : RectComponent
 
     protected override void OnFixedUpdate() => Step(Time.FixedDelta);
 
-    /// <summary>Feeds the lines as that many seconds of steps would, at once: a history to look at from the start.</summary>
-    public void RunAhead(float seconds)
-    {
-        for (var left = seconds; left > 0; left -= Time.FixedDelta)
-            Step(Time.FixedDelta);
-    }
-
     void Step(float delta)
     {
         time += delta;

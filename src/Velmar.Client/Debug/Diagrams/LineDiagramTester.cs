@@ -51,18 +51,8 @@ public sealed class LineDiagramTester : RectComponent
             }
         );
 
-    /// <summary>How much of the curves the diagram opens on, so that its first view shows them rather than a stub.</summary>
-    const float History = 4.5f;
-
-    bool hasHistory;
-
     protected override void OnUpdate()
     {
-        if (!hasHistory && driver.Lines.Count > 0)
-        {
-            driver.RunAhead(History);
-            hasHistory = true;
-        }
         if (diagram.Axis is not { } axis)
             return;
         var view = axis.ViewRange;

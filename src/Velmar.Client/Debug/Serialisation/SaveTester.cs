@@ -1,4 +1,3 @@
-using Velmar.Dialogs;
 using Velmar.Saves;
 
 namespace Velmar.Test;
@@ -31,24 +30,9 @@ public sealed class SaveTester : RectComponent
     protected override void OnStart()
     {
         environmentUserSaveData = new(SaveData.Instance);
-        saveButton
-            .Clicked.Subscribe(_ =>
-                Start(() =>
-                    Confirm(
-                        "This server's account gets a new UUID, and the account it had cannot be logged into from here.",
-                        () => environmentUserSaveData.SetUuid(UuidGenerator.Generate(), "")
-                    )
-                )
-            )
-            .AddTo(this);
+        saveButton.Clicked.Subscribe(_ => environmentUserSaveData.SetUuid(UuidGenerator.Generate(), "")).AddTo(this);
         loadButton.Clicked.Subscribe(_ => Read()).AddTo(this);
-        deleteButton
-            .Clicked.Subscribe(_ =>
-                Start(() =>
-                    Confirm("Every account saved on this device is forgotten.", () => environmentUserSaveData.Delete())
-                )
-            )
-            .AddTo(this);
+        deleteButton.Clicked.Subscribe(_ => environmentUserSaveData.Delete()).AddTo(this);
     }
 
     /// <summary>Logs whether there is a UUID and how long it is; the UUID itself is never logged.</summary>
@@ -56,13 +40,5 @@ public sealed class SaveTester : RectComponent
     {
         var uuid = environmentUserSaveData!.Data.Uuid;
         Log.Info(string.IsNullOrEmpty(uuid) ? "No UUID is saved." : $"A UUID of {uuid.Length} characters is saved.");
-    }
-
-    static async Task Confirm(string body, Action change)
-    {
-        var question = new TwoButtonDialogModel("Change the saved accounts?", body, "Change", "Cancel");
-        question.OnExecute.Subscribe(_ => change());
-        await TwoButtonDialogPresenter.Create(question);
-        await question.OnCloseEnd.WaitAsync();
     }
 }

@@ -92,6 +92,8 @@ public sealed partial class SkeletonTester : RectComponent
             )
         );
         characters = [new(left, leftCharacter, leftAnimation), new(right, rightCharacter, rightAnimation)];
+        // The home UI shows from the start.
+        uiToggle.SetWithoutNotify(true);
     }
 
     protected override void OnStart() => Start(() => Begin());
@@ -109,7 +111,6 @@ public sealed partial class SkeletonTester : RectComponent
         // Listed from the catalog, where the pilots and Arvs of any build are, not from folders of the sources.
         skeletonList = IdsOf(SkeletonPath());
         arvList = IdsOf(ArvPath());
-        uiToggle.SetWithoutNotify(true);
         foreach (var character in characters)
         {
             var model = new HomeSkeletonModel();

@@ -25,20 +25,11 @@ public sealed class GraphicColorControlTest : RectComponent
                                         Row(Stone()).Gap(8).As(out atlasRoot)
                                     )
                                     .With(controller = new GraphicColorController())
-                                    .Grow(),
-                                // The same pictures out of the controller's reach, so that its change reads as one.
-                                Card(
-                                        Heading("As drawn"),
-                                        Line("Pictures", TextLook.Caption),
-                                        Row(Coin()),
-                                        Line("Atlas pictures", TextLook.Caption),
-                                        Row(Stone())
-                                    )
                                     .Grow()
                             )
                             .Gap(16)
-                            // As wide as the summary line above, so that the cards share both edges with the text
-                            // and the keys under them.
+                            // As wide as the summary line above, so that the card shares both edges with the text
+                            // and the keys under it.
                             .Size(width: 644),
                         Row(
                                 SmallButton(out activeButton, "Normal"),

@@ -17,8 +17,6 @@ public sealed partial class EffectUIController
     {
         debugMode = mode;
         var (title, summary) = headings[mode];
-        // The shadow tuners are a tool of their own: they wait under their key, so that the effect is what the panel
-        // shows.
         Build(
             Column(
                     Velmar.Test.TesterFrame.Heading(title, summary, overWorld: true),
@@ -38,12 +36,8 @@ public sealed partial class EffectUIController
                         .On(Surface.Hud)
                         .Size(width: TunersWidth)
                         .Aligned(Anchor.Left)
-                        .As(out tuners)
-                        .Hidden(),
-                    // The shadow key opens a tool of the scene's, not a step of the effect: it stands apart at the
-                    // left, under the tuners it opens, and the effect's own keys at the right.
+                        .Aligned(Anchor.Left),
                     Row(
-                            SmallButton(out shadowsButton, "Shadows").Size(160, Theme.ButtonHeight),
                             Spacer(),
                             NegativeButton(out stopButton, "Stop").Size(width: 160),
                             PositiveButton(out playButton, "Play").Size(width: 160)

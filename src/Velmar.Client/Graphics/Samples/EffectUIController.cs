@@ -18,8 +18,6 @@ public sealed partial class EffectUIController : RectComponent
     readonly DebugMode debugMode;
     readonly Button playButton;
     readonly Button stopButton;
-    readonly Button shadowsButton;
-    readonly RectNode tuners;
     readonly Tuner bias;
     readonly Tuner threshold;
     readonly Tuner pcf;
@@ -43,13 +41,6 @@ public sealed partial class EffectUIController : RectComponent
             );
         }
         breaks.ForEach(effect => effect.Initialize());
-        shadowsButton
-            .Clicked.Subscribe(_ =>
-            {
-                tuners.IsActive = !tuners.IsActive;
-                shadowsButton.ShowChosen(tuners.IsActive);
-            })
-            .AddTo(this);
 
         IEnumerable<(Action Play, Action Stop)> effects = debugMode switch
         {

@@ -16,6 +16,9 @@ public sealed class UserRankRewardListDialogModel : DialogModelBase
         IconListModel = new(new IconRepository(new UserRankRewardIconFactory(ranks, rank)), CreateScrollItemModel);
     }
 
+    /// <summary>The icons' long-tap and detail-closed subscriptions, which outlive a close by long tap.</summary>
+    readonly CompositeDisposable iconDisposable = [];
+
     public IconListModel IconListModel { get; }
 
     public bool IsDetailOpen { get; private set; }
@@ -28,9 +31,14 @@ public sealed class UserRankRewardListDialogModel : DialogModelBase
         await assetManager.Wait();
     }
 
-    public void OnClickCloseButton() => Close();
+    public void OnClickCloseButton()
+    {
+        IsDetailOpen = false;
+        Close();
+        iconDisposable.Dispose();
+    }
 
-    void OnLongTap()
+    public void OnLongTap()
     {
         IsDetailOpen = true;
         Close();
@@ -43,8 +51,8 @@ public sealed class UserRankRewardListDialogModel : DialogModelBase
             (ContentModel)IconListModel.IconRepository.CreateIconModel(data)
         );
         icon.SetShowCount(false);
-        icon.OnOpenDetail.Subscribe(_ => OnLongTap());
-        icon.OnCloseDetail.Subscribe(_ => IsDetailClosed = true);
+        icon.OnOpenDetail.Subscribe(_ => OnLongTap()).AddTo(iconDisposable);
+        icon.OnCloseDetail.Subscribe(_ => IsDetailClosed = true).AddTo(iconDisposable);
         return new(
             icon,
             reward.Rank,

@@ -80,7 +80,6 @@ namespace Velmar.Pvps
     {
         public PvpRewardClassGroupPresenter()
         {
-            rewardIconScrollView = [.. Enumerable.Range(0, MostCells).Select(_ => new PvpRewardIconPresenter())];
             Build(
                 Box(
                     Head("RewardsHeadClass").As(out classRewardContent),
@@ -99,8 +98,15 @@ namespace Velmar.Pvps
                         .Fill()
                         .As(out rankingRewardContent),
                     Row(
-                            Line(out classHeader, TextLook.Strong).Aligned(Anchor.Left).Size(width: 220),
-                            Row([.. rewardIconScrollView.Select(cell => cell.Node)]).Gap(Theme.Unit).Grow()
+                            Line(out classHeader, TextLook.Strong).Aligned(Anchor.Left).Size(width: 170),
+                            ScrollStrip(
+                                    out rewardIconScrollView,
+                                    () => new PvpRewardIconPresenter(),
+                                    Theme.IconSize,
+                                    gap: Theme.Unit
+                                )
+                                .Size(height: Theme.IconSize + 24)
+                                .Grow()
                         )
                         .Gap(16)
                         .Padded(new(20, Theme.Unit))

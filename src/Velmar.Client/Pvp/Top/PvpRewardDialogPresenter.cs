@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmar.Dialogs;
 using Velmar.Pvps;
 using Velmar.Quests.Rewards;
 using Velmar.Scroll;
@@ -45,7 +44,7 @@ namespace Velmar.Dialogs
     }
 
     /// <summary>A reward cell: the icon with its banner and range, or the plus between the two kinds of reward.</summary>
-    public sealed partial class PvpRewardIconPresenter : RectComponent
+    public sealed partial class PvpRewardIconPresenter : ScrollItemPresenterBase
     {
         readonly RectNode firstTimeRewardBanner;
         readonly RectNode timeOfWinningBanner;
@@ -54,8 +53,10 @@ namespace Velmar.Dialogs
         readonly RectNode plusIcon;
         readonly Label quantity;
 
-        public void UpdateContent(PvpRewardIconModel cell)
+        public override void UpdateContent(ScrollItemModelBase model)
         {
+            if (model is not PvpRewardIconModel cell)
+                return;
             var isReward = cell.IsPvpReward.CurrentValue;
             if (isReward)
             {
@@ -78,16 +79,14 @@ namespace Velmar.Dialogs
 
 namespace Velmar.Pvps
 {
-    /// <summary>A row of a reward tab; its cells stand side by side and do not scroll.</summary>
+    /// <summary>A row of a reward tab; its grid of cells is filled anew with each array and does not scroll.</summary>
     public sealed partial class PvpRewardClassGroupPresenter : ScrollItemPresenterBase
     {
-        public const int MostCells = 8;
-
         readonly RectNode classRewardContent;
         readonly RectNode battleRewardContent;
         readonly RectNode rankingRewardContent;
         readonly RectNode rewardsGroupContent;
-        readonly PvpRewardIconPresenter[] rewardIconScrollView;
+        readonly ScrollView rewardIconScrollView;
         readonly Label classHeader;
         readonly Label rankValue;
         readonly SerialDisposable binding = new();
@@ -124,13 +123,9 @@ namespace Velmar.Pvps
             classHeader.Text = row.ClassLabel;
             binding.Disposable = row.RewardIconModels.Subscribe(cells =>
             {
-                for (var index = 0; index < rewardIconScrollView.Length; index++)
-                {
-                    var shown = index < cells.Length;
-                    rewardIconScrollView[index].Node.IsActive = shown;
-                    if (shown)
-                        rewardIconScrollView[index].UpdateContent(cells[index]);
-                }
+                rewardIconScrollView.UpdateContents(cells ?? []);
+                // The cells stay as they are laid out: the row does not scroll.
+                rewardIconScrollView.Scroller.Enabled = false;
             });
         }
     }
