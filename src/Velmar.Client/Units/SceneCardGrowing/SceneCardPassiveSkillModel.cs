@@ -31,6 +31,7 @@ public sealed partial class SceneCardPassiveSkillModel
     readonly List<long> placedCardIds = [];
     readonly ContentModelFactory contentModels = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     IAssetManager assetManager = null!;
+    UnitIconModelBase? grownSceneCardIcon;
     bool isShowDecisionDialog;
     bool isMightReopenDecisionDialog;
     bool isCloseSKillDetailReopenDecisionDialog;
@@ -222,6 +223,8 @@ public sealed partial class SceneCardPassiveSkillModel
         onRefresh.OnNext(Unit.Default);
         itemIconRepository.Refresh();
         await Refresh();
+        // The grown card's pictures are loaded before the presentation, which the toast then shows it by.
+        grownSceneCardIcon = GrownSceneCard.Icon(SceneCardData.UniqueId, assetManager);
         await assetManager.Wait();
         CommonHeaderModel.Instance.SetActive(false);
         effectStart.OnNext(Unit.Default);
@@ -242,7 +245,7 @@ public sealed partial class SceneCardPassiveSkillModel
             !skills[2].HasData
         )
         {
-            Unit = GrownSceneCard.Icon(SceneCardData.UniqueId, assetManager),
+            Unit = grownSceneCardIcon,
         };
         toast
             .OnCloseEnd.Take(1)
