@@ -111,13 +111,16 @@ public sealed class ItemSaleTextTests : OverlayTest
     }
 
     [Fact]
-    public void An_automatic_sale_counts_the_coins_from_the_price_of_one_that_its_answer_gives()
+    public void An_automatic_sale_counts_the_coins_from_the_price_of_one_that_its_contents_carry()
     {
         UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 12_000 };
-        var sale = new AutoSaleDialogModel([
-            new Apis.Contents.AutoSaleContent(13, 2301, 3, 20),
-            new(13, 2101, 1, 1500),
-        ]);
+        static Velmar.Contents.Content Sold(int id, int quantity, int price)
+        {
+            var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, id, quantity);
+            content.SalePriceBase = price;
+            return content;
+        }
+        var sale = new AutoSaleDialogModel([Sold(2301, 3, 20), Sold(2101, 1, 1500)]);
         Assert.Equal((1560, 13_560), (sale.GetGameCoin, sale.HaveGameCoin));
         Assert.Equal([(20, 3), (1500, 1)], sale.RewardModels.Select(sold => (sold.SalePrice, sold.Content.Quantity)));
 
