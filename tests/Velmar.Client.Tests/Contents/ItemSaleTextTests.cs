@@ -27,7 +27,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     {
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(row);
-        Assert.Equal("+1,234", detail.GetCoin);
+        Assert.Equal("+1,234", detail.GetCoin.CurrentValue);
     }
 
     [Fact]
@@ -57,10 +57,10 @@ public sealed class ItemSaleTextTests : OverlayTest
         detail.SetItem(
             new(new(0, data, ContentCategory.Item, salePrice: 50, isSale: true), new(data, isDisplay: true))
         );
-        Assert.Equal((true, true), (detail.IsViewSellButton, detail.IsBlockSell));
+        Assert.Equal((true, true), (detail.IsViewSellButton.CurrentValue, detail.IsBlockSell.CurrentValue));
 
         detail.SetDefault();
-        Assert.Equal((false, true), (detail.IsViewSellButton, detail.IsBlockSell));
+        Assert.Equal((false, true), (detail.IsViewSellButton.CurrentValue, detail.IsBlockSell.CurrentValue));
     }
 
     [Fact]
@@ -74,10 +74,13 @@ public sealed class ItemSaleTextTests : OverlayTest
         );
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(new(new(0, expiring, ContentCategory.LimitedItem), new(expiring, isDisplay: false)));
-        Assert.Equal((true, "Expires 2030/04/08 12:00:05"), (detail.IsViewUseLimit, detail.UseLimit));
+        Assert.Equal(
+            (true, "Expires 2030/04/08 12:00:05"),
+            (detail.IsViewUseLimit.CurrentValue, detail.UseLimit.CurrentValue)
+        );
 
         detail.SetItem(row);
-        Assert.Equal((false, ""), (detail.IsViewUseLimit, detail.UseLimit));
+        Assert.Equal((false, ""), (detail.IsViewUseLimit.CurrentValue, detail.UseLimit.CurrentValue));
     }
 
     [Fact]
