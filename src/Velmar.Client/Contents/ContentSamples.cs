@@ -205,12 +205,12 @@ sealed class ContentSamples : ISampleSet
     /// </summary>
     static AutoSaleDialogModel AutoSale() =>
         new([
-            .. SoldKits.Select(kit => new Apis.Contents.AutoSaleContent(
-                (int)ContentCategory.Item,
-                kit.Id,
-                kit.Sold,
-                kit.Price
-            )),
+            .. SoldKits.Select(kit =>
+            {
+                var content = ContentFactory.GetContent(ContentCategory.Item, kit.Id, kit.Sold);
+                content.SalePriceBase = kit.Price;
+                return content;
+            }),
         ]);
 
     /// <summary>The tuning kits, the finer and the master's, which the materials' list shows first.</summary>

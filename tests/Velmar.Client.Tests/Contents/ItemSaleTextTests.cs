@@ -27,7 +27,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     {
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(row);
-        Assert.Equal("+1,234", detail.GetCoin);
+        Assert.Equal("+1,234", detail.GetCoin.CurrentValue);
     }
 
     [Fact]
@@ -57,10 +57,10 @@ public sealed class ItemSaleTextTests : OverlayTest
         detail.SetItem(
             new(new(0, data, ContentCategory.Item, salePrice: 50, isSale: true), new(data, isDisplay: true))
         );
-        Assert.Equal((true, true), (detail.IsViewSellButton, detail.IsBlockSell));
+        Assert.Equal((true, true), (detail.IsViewSellButton.CurrentValue, detail.IsBlockSell.CurrentValue));
 
         detail.SetDefault();
-        Assert.Equal((false, true), (detail.IsViewSellButton, detail.IsBlockSell));
+        Assert.Equal((false, true), (detail.IsViewSellButton.CurrentValue, detail.IsBlockSell.CurrentValue));
     }
 
     [Fact]
@@ -74,10 +74,13 @@ public sealed class ItemSaleTextTests : OverlayTest
         );
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(new(new(0, expiring, ContentCategory.LimitedItem), new(expiring, isDisplay: false)));
-        Assert.Equal((true, "Expires 2030/04/08 12:00:05"), (detail.IsViewUseLimit, detail.UseLimit));
+        Assert.Equal(
+            (true, "Expires 2030/04/08 12:00:05"),
+            (detail.IsViewUseLimit.CurrentValue, detail.UseLimit.CurrentValue)
+        );
 
         detail.SetItem(row);
-        Assert.Equal((false, ""), (detail.IsViewUseLimit, detail.UseLimit));
+        Assert.Equal((false, ""), (detail.IsViewUseLimit.CurrentValue, detail.UseLimit.CurrentValue));
     }
 
     [Fact]
@@ -111,13 +114,16 @@ public sealed class ItemSaleTextTests : OverlayTest
     }
 
     [Fact]
-    public void An_automatic_sale_counts_the_coins_from_the_price_of_one_that_its_answer_gives()
+    public void An_automatic_sale_counts_the_coins_from_the_price_of_one_that_its_contents_carry()
     {
         UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 12_000 };
-        var sale = new AutoSaleDialogModel([
-            new Apis.Contents.AutoSaleContent(13, 2301, 3, 20),
-            new(13, 2101, 1, 1500),
-        ]);
+        static Velmar.Contents.Content Sold(int id, int quantity, int price)
+        {
+            var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, id, quantity);
+            content.SalePriceBase = price;
+            return content;
+        }
+        var sale = new AutoSaleDialogModel([Sold(2301, 3, 20), Sold(2101, 1, 1500)]);
         Assert.Equal((1560, 13_560), (sale.GetGameCoin, sale.HaveGameCoin));
         Assert.Equal([(20, 3), (1500, 1)], sale.RewardModels.Select(sold => (sold.SalePrice, sold.Content.Quantity)));
 

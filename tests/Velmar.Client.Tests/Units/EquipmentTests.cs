@@ -275,6 +275,13 @@ public sealed class EquipmentTests : IDisposable
         online.Game.Run(presenter.Recommend());
         Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
         Assert.Equal(UnitStatusModel.StatChange.neutral, screen.UnitStatusModel.CombatPowerChange);
+        // The bonus panel still compares with the totals that it first showed: a recommendation decides nothing there.
+        Assert.Contains(
+            new Color(1, 0, 0, 1),
+            presenter
+                .Node.FindAllInChildren<ScenecardEquipmentStatusLineView>(includeInactive: true)
+                .Select(line => line.Node.FindAllInChildren<Label>(includeInactive: true)[1].Color)
+        );
 
         Put(screen, cards[2]);
         Assert.Equal([cards[2]], screen.ScenecardEquipmentRepository.SameEquipmentScenecardUniqueIdList);

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.Contents;
 using Velmar.Contents;
 using Content = Velmar.Contents.Content;
 
@@ -15,13 +14,6 @@ public sealed class AutoSaleDialogModel : DialogModelBase
         GetGameCoin = rewards.Sum(reward => reward.SalePriceBase * reward.Quantity);
     }
 
-    /// <summary>
-    /// The sale as its answer tells it. A content resolved from the tables knows no price, so each takes the one that
-    /// the answer gives for one of it: without it every sale would read as nothing gained.
-    /// </summary>
-    public AutoSaleDialogModel(IReadOnlyList<AutoSaleContent> sold)
-        : this([.. sold.Select(Priced)]) { }
-
     public SaleRewardIconModel[] RewardModels { get; }
 
     public int GetGameCoin { get; }
@@ -33,12 +25,5 @@ public sealed class AutoSaleDialogModel : DialogModelBase
     {
         foreach (var reward in RewardModels)
             reward.Prepare(loader);
-    }
-
-    static Content Priced(AutoSaleContent sold)
-    {
-        var content = ContentFactory.GetContent(sold.ContentCategory, sold.ContentId, sold.SaleQuantity);
-        content.SalePriceBase = sold.SalePrice;
-        return content;
     }
 }

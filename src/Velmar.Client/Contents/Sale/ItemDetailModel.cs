@@ -12,51 +12,75 @@ public sealed class ItemDetailModel(
     IAssetManager assetManager
 )
 {
-    readonly ReactiveProperty<ItemListIconModel?> itemListIconModel = new();
+    readonly ReactiveProperty<string> itemName = new("");
+    readonly ReactiveProperty<ItemIconModel?> itemIconModel = new();
+    readonly ReactiveProperty<string> itemDescription = new("");
+    readonly ReactiveProperty<bool> isViewUseLimit = new();
+    readonly ReactiveProperty<bool> isViewSellPrice = new();
+    readonly ReactiveProperty<string> useLimit = new("");
+    readonly ReactiveProperty<string> getCoin = new("");
+    readonly ReactiveProperty<bool> isViewSellButton = new();
+    readonly ReactiveProperty<bool> isBlockSell = new();
+    readonly ReactiveProperty<bool> isViewRouteButton = new();
+
+    // Made at the first sale: the app's request factory refuses to make a request before start-up, and the panel is
+    // laid out where there is none.
+    SellRepository? sellRepository;
+    ItemListIconModel? itemListIconModel;
 
     /// <summary>What the dialogs that the panel opens are heard by; it ends with the panel's view.</summary>
     public CompositeDisposable DialogDisposable { get; } = [];
 
-    /// <summary>The row that is shown, if one is. Everything else follows from it.</summary>
-    public ReadOnlyReactiveProperty<ItemListIconModel?> Item => itemListIconModel;
-
-    public ItemIconModel? ItemIconModel => itemListIconModel.Value?.IconModel;
-    public string ItemName => Data?.ItemName ?? "";
-    public string ItemDescription => Data?.EffectText ?? "";
-    public bool IsViewUseLimit => Data is { IsLimited: true };
-    public bool IsViewSellPrice => Data is not null;
-    public bool IsViewSellButton => Data is { IsSale: true, SalePrice: > 0 };
+    public ReadOnlyReactiveProperty<string> ItemName => itemName;
+    public ReadOnlyReactiveProperty<ItemIconModel?> ItemIconModel => itemIconModel;
+    public ReadOnlyReactiveProperty<string> ItemDescription => itemDescription;
+    public ReadOnlyReactiveProperty<bool> IsViewUseLimit => isViewUseLimit;
+    public ReadOnlyReactiveProperty<bool> IsViewSellPrice => isViewSellPrice;
+    public ReadOnlyReactiveProperty<string> UseLimit => useLimit;
+    public ReadOnlyReactiveProperty<string> GetCoin => getCoin;
+    public ReadOnlyReactiveProperty<bool> IsViewSellButton => isViewSellButton;
 
     /// <summary>Set by each entry shown; the empty panel keeps the last one's.</summary>
-    public bool IsBlockSell { get; private set; }
+    public ReadOnlyReactiveProperty<bool> IsBlockSell => isBlockSell;
 
     /// <summary>The list offers an item's routes in its detail dialog, so this panel keeps its route button hidden.</summary>
-    public bool IsViewRouteButton => false;
-
-    public string UseLimit =>
-        Data?.ExpireAt is { } expireAt
-            ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), Formats.DateAndSecond(expireAt))
-            : "";
-
-    public string GetCoin =>
-        Data is null ? ""
-        : Data.IsSale ? "+" + Formats.Count(Data.SalePrice)
-        : "0";
-
-    ItemListIconData? Data => itemListIconModel.Value?.ItemListIconData;
+    public ReadOnlyReactiveProperty<bool> IsViewRouteButton => isViewRouteButton;
 
     public void SetItem(ItemListIconModel? item)
     {
-        if (item is not null)
-            IsBlockSell = item.ItemListIconData is { IsSale: true, SalePrice: > 0, Possession: < 1 };
-        itemListIconModel.Value = item;
+        if (item?.IconModel is not ItemIconModel icon)
+        {
+            SetDefault();
+            return;
+        }
+        itemListIconModel = item;
+        var data = item.ItemListIconData;
+        (itemIconModel.Value, itemName.Value, itemDescription.Value) = (icon, data.ItemName, data.EffectText);
+        (isViewUseLimit.Value, isViewSellPrice.Value) = (data.IsLimited, true);
+        useLimit.Value = data.ExpireAt is { } expireAt
+            ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), Formats.DateAndSecond(expireAt))
+            : "";
+        getCoin.Value = data.IsSale ? "+" + Formats.Count(data.SalePrice) : "0";
+        isViewSellButton.Value = data is { IsSale: true, SalePrice: > 0 };
+        isBlockSell.Value = data.Possession < 1 && isViewSellButton.Value;
+        isViewRouteButton.Value = false;
     }
 
-    public void SetDefault() => SetItem(null);
+    public void SetDefault()
+    {
+        (itemName.Value, itemDescription.Value, useLimit.Value, getCoin.Value) = ("", "", "", "");
+        (isViewSellPrice.Value, isViewUseLimit.Value, isViewSellButton.Value, isViewRouteButton.Value) = (
+            false,
+            false,
+            false,
+            false
+        );
+        itemIconModel.Value = null;
+    }
 
     public async Task OnSell()
     {
-        if (itemListIconModel.Value is not { } item)
+        if (itemListIconModel is not { } item)
             return;
         var sale = new ItemSaleDialogModel(
             assetManager,
@@ -71,7 +95,7 @@ public sealed class ItemDetailModel(
 
     /// <summary>Where the item shown can be had.</summary>
     public Task OnRoute() =>
-        ItemIconModel is { } icon
+        itemIconModel.Value is { } icon
             ? ItemRouteDialogPresenter.Create(new ItemRouteDialogModel(icon))
             : Task.CompletedTask;
 
@@ -79,7 +103,7 @@ public sealed class ItemDetailModel(
     {
         var data = item.ItemListIconData;
         data.SetSellQuantity(count);
-        await new SellRepository(RequestFactory.Instance).Sell([data]);
+        await (sellRepository ??= new(RequestFactory.Instance)).Sell([data]);
 
         var result = new ItemSaleResultDialogModel(
             item,

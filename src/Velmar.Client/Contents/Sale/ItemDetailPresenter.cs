@@ -5,22 +5,31 @@ public sealed partial class ItemDetailPresenter : RectComponent
 {
     public void Initialize(ItemDetailModel model)
     {
-        model.Item.Subscribe(_ => Show(model)).AddTo(this);
+        model
+            .ItemIconModel.Subscribe(icon =>
+            {
+                itemIcon.Node.IsActive = icon is not null;
+                if (icon is not null)
+                    itemIcon.UpdateContent(icon);
+                else
+                    useLimit.IsActive =
+                        sellPrice.IsActive =
+                        sellButton.Node.IsActive =
+                        routeButton.Node.IsActive =
+                            false;
+            })
+            .AddTo(this);
+        model.ItemName.Subscribe(text => itemNameText.Text = text).AddTo(this);
+        model.ItemDescription.Subscribe(text => itemDescriptionText.Text = text).AddTo(this);
+        model.UseLimit.Subscribe(text => useLimitText.Text = text).AddTo(this);
+        model.GetCoin.Subscribe(text => getCoinText.Text = text).AddTo(this);
+        model.IsViewSellPrice.Subscribe(sellPrice.SetActive).AddTo(this);
+        model.IsViewUseLimit.Subscribe(useLimit.SetActive).AddTo(this);
+        model.IsViewSellButton.Subscribe(sellButton.Node.SetActive).AddTo(this);
+        model.IsViewRouteButton.Subscribe(routeButton.Node.SetActive).AddTo(this);
+        model.IsBlockSell.Subscribe(isBlock => sellButton.SetInteractable(!isBlock)).AddTo(this);
         model.DialogDisposable.AddTo(this);
         sellButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnSell()));
         routeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnRoute()));
-    }
-
-    void Show(ItemDetailModel model)
-    {
-        itemIcon.Node.IsActive = model.ItemIconModel is not null;
-        if (model.ItemIconModel is { } icon)
-            itemIcon.UpdateContent(icon);
-        (itemNameText.Text, itemDescriptionText.Text) = (model.ItemName, model.ItemDescription);
-        (useLimit.IsActive, useLimitText.Text) = (model.IsViewUseLimit, model.UseLimit);
-        (sellPrice.IsActive, getCoinText.Text) = (model.IsViewSellPrice, model.GetCoin);
-        sellButton.Node.IsActive = model.IsViewSellButton;
-        routeButton.Node.IsActive = model.IsViewRouteButton;
-        sellButton.SetInteractable(!model.IsBlockSell);
     }
 }

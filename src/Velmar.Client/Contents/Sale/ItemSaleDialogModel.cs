@@ -12,10 +12,14 @@ public sealed class ItemSaleDialogModel : DialogModelBase
 
     readonly Subject<int> onDecide = new();
     readonly ReactiveProperty<int> sellCount = new(1);
+    readonly ReactiveProperty<int> totalGetCoinNum = new();
+    readonly ReactiveProperty<bool> canAddSelect = new();
+    readonly ReactiveProperty<bool> canSubtractSelect = new();
     readonly SerialDisposable addDisposable = new();
     readonly SerialDisposable subtractDisposable = new();
     readonly IAssetManager assetManager;
     readonly int maxSellCount;
+    readonly int salePrice;
 
     /// <param name="limitedGameCoin">The coins that the sale may not take the player past; 0 or less for no limit.</param>
     public ItemSaleDialogModel(
@@ -25,7 +29,7 @@ public sealed class ItemSaleDialogModel : DialogModelBase
         int limitedGameCoin
     )
     {
-        var (salePrice, held) = (itemListIconModel.ItemListIconData.SalePrice, itemListIconModel.IconModel.Count.Value);
+        (salePrice, var held) = (itemListIconModel.ItemListIconData.SalePrice, itemListIconModel.IconModel.Count.Value);
         var room = limitedGameCoin - possessionGameCoin;
         maxSellCount =
             limitedGameCoin <= 0 ? held
@@ -37,20 +41,15 @@ public sealed class ItemSaleDialogModel : DialogModelBase
             itemListIconModel.IconModel,
             itemListIconModel.ItemListIconData.ItemName
         );
-        TotalGetCoinNum = sellCount.Select(count => count * salePrice).ToReadOnlyReactiveProperty();
-        CanAddSelect = sellCount.Select(count => count < maxSellCount).ToReadOnlyReactiveProperty();
-        CanSubtractSelect = sellCount.Select(count => count > 1).ToReadOnlyReactiveProperty();
-        // A limit reached stops the button's repeat, even while it is still held.
-        CanAddSelect.Where(can => !can).Subscribe(_ => addDisposable.Disposable = null);
-        CanSubtractSelect.Where(can => !can).Subscribe(_ => subtractDisposable.Disposable = null);
+        UpdateSelect();
     }
 
     public ItemIconModel ItemIconModel { get; }
     public string ItemName { get; }
     public ReadOnlyReactiveProperty<int> SellCount => sellCount;
-    public ReadOnlyReactiveProperty<int> TotalGetCoinNum { get; }
-    public ReadOnlyReactiveProperty<bool> CanAddSelect { get; }
-    public ReadOnlyReactiveProperty<bool> CanSubtractSelect { get; }
+    public ReadOnlyReactiveProperty<int> TotalGetCoinNum => totalGetCoinNum;
+    public ReadOnlyReactiveProperty<bool> CanAddSelect => canAddSelect;
+    public ReadOnlyReactiveProperty<bool> CanSubtractSelect => canSubtractSelect;
     public Observable<int> OnDecide => onDecide;
 
     /// <summary>False when even one would take the player past the limit.</summary>
@@ -58,15 +57,43 @@ public sealed class ItemSaleDialogModel : DialogModelBase
 
     public Task Prepare() => assetManager.Wait();
 
-    public void ChangeAddPress(bool isPress) =>
-        addDisposable.Disposable = isPress ? CallbackAtIntervals(() => Step(1, CanAddSelect)) : null;
+    public void ChangeAddPress(bool isPress)
+    {
+        addDisposable.Disposable = null;
+        if (isPress)
+            CallbackAtIntervals(() => Step(1, CanAddSelect), addDisposable);
+    }
 
-    public void ChangeSubtractPress(bool isPress) =>
-        subtractDisposable.Disposable = isPress ? CallbackAtIntervals(() => Step(-1, CanSubtractSelect)) : null;
+    public void ChangeSubtractPress(bool isPress)
+    {
+        subtractDisposable.Disposable = null;
+        if (isPress)
+            CallbackAtIntervals(() => Step(-1, CanSubtractSelect), subtractDisposable);
+    }
 
-    public void Max() => sellCount.Value = Math.Max(1, maxSellCount);
+    public void Max()
+    {
+        sellCount.Value = Math.Max(1, maxSellCount);
+        UpdateSelect();
+    }
 
-    public void Reset() => sellCount.Value = 1;
+    public void Reset()
+    {
+        sellCount.Value = 1;
+        UpdateSelect();
+    }
+
+    /// <summary>What the buttons allow and what the count brings; a limit reached stops its button's repeat.</summary>
+    public void UpdateSelect()
+    {
+        canAddSelect.Value = sellCount.Value < maxSellCount;
+        canSubtractSelect.Value = sellCount.Value > 1;
+        totalGetCoinNum.Value = salePrice * sellCount.Value;
+        if (!canAddSelect.Value)
+            addDisposable.Disposable = null;
+        if (!canSubtractSelect.Value)
+            subtractDisposable.Disposable = null;
+    }
 
     public void DecideExec()
     {
@@ -74,19 +101,24 @@ public sealed class ItemSaleDialogModel : DialogModelBase
         Close();
     }
 
-    /// <summary>Runs the callback at once, and after a pause again and again until the subscription ends.</summary>
-    public static IDisposable CallbackAtIntervals(Action callback) =>
-        Observable
+    /// <summary>Runs the callback at once, and after a pause again and again until the disposable lets it go.</summary>
+    public static void CallbackAtIntervals(Action callback, SerialDisposable disposable)
+    {
+        // The repeat is held before the first step, so that a step that reaches a limit can let it go at once.
+        disposable.Disposable = Observable
             .Timer(
                 TimeSpan.FromSeconds(startIntervalSecond + pressIntervalSecond),
                 TimeSpan.FromSeconds(pressIntervalSecond)
             )
-            .Prepend(Unit.Default)
             .Subscribe(_ => callback());
+        callback();
+    }
 
     void Step(int step, ReadOnlyReactiveProperty<bool> isAllowed)
     {
-        if (isAllowed.CurrentValue)
-            sellCount.Value += step;
+        if (!isAllowed.CurrentValue)
+            return;
+        sellCount.Value += step;
+        UpdateSelect();
     }
 }

@@ -229,12 +229,14 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);
     }
 
-    /// <summary>Shows the repository's slots as the saved state that edits are compared with.</summary>
+    /// <summary>
+    /// Shows the repository's slots as the saved state that edits are compared with. The bonus panel's base stays the
+    /// totals it first showed, or those of the last decide.
+    /// </summary>
     public async Task LoadSavedEquipment()
     {
         TakeBaseline();
         await ShowSlots(isResetSlot: true);
-        StatusModel.DecideData();
     }
 
     /// <summary>Makes the repository's slots what later edits are compared with.</summary>

@@ -108,9 +108,14 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         model.IsSetSkillOpen.Subscribe(setSkill.Node.SetActive).AddTo(disposable);
         model.SideMenuModel.SeriesId.Subscribe(id => searchingRoot.IsActive = id > 0).AddTo(disposable);
         model.SideMenuModel.SeriesName.Subscribe(name => searchingText.Text = name).AddTo(disposable);
+        GraphicBlinker.StartBlink();
     }
 
-    protected override void OnDestroy() => disposable.Dispose();
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        GraphicBlinker.StopBlink();
+    }
 
     /// <summary>The parts that bind themselves, once for the screen's life.</summary>
     void RunChildren()

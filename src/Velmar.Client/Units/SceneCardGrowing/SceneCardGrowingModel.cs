@@ -53,8 +53,15 @@ public sealed partial class SceneCardGrowingModel : SceneModelBase, IDisposable
         var repository = new SceneCardGrowingRepository(RequestFactory.Instance);
         EnhanceModel = new(data, repository, sceneCardIconRepository);
         PassiveSkillModel = new(data, repository, itemIconRepository, sceneCardIconRepository);
-        // Both tabs are open to whoever reaches the screen.
-        TabListModel = new([new TabModel(), new TabModel()], firstViewIndex: 0, isActiveTabReversible: true);
+        // Both tabs are open to whoever reaches the screen: their locks are opened as they are made.
+        TabListModel = new(
+            [
+                new TabModel(lockModel: OpenedLock(MainContentsUnlockIds.UnitEnhance)),
+                new TabModel(lockModel: OpenedLock(MainContentsUnlockIds.BossBattleQuest)),
+            ],
+            firstViewIndex: 0,
+            isActiveTabReversible: true
+        );
         TabListModel.SetTabIndex((int)data.Type);
         EnhanceCampaignBadge = new(CampaignType.ScenecardEnhance, new CampaignRepository());
         EnhanceCampaignBadge.Update();
@@ -114,6 +121,13 @@ public sealed partial class SceneCardGrowingModel : SceneModelBase, IDisposable
         evaluationName.Value = data.EvaluationRank >= 1 ? string.Format(EvaluationPath, data.EvaluationRank) : "";
         if (data.Parameter.BattleType != 0)
             BattleTypeModel.SetData(data.Parameter.BattleType);
+    }
+
+    static Lock.LockPopupModel OpenedLock(MainContentsUnlockIds feature)
+    {
+        var lockModel = UnlockUtility.CreateLockPopupModel(feature);
+        lockModel.Unlock();
+        return lockModel;
     }
 
     public void Run()

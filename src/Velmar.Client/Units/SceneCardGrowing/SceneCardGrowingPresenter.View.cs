@@ -8,6 +8,7 @@ public sealed partial class SceneCardGrowingPresenter
     readonly SceneCardEnhancePresenter enhancePresenter;
     readonly SceneCardPassiveSkillPresenter passiveSkillPresenter;
     readonly Label sceneCardName;
+    readonly RectNode nameBackground;
     readonly TabListPresenter tabListPresenter;
     readonly RectNode enhanceCampaignLabel;
     readonly AtlasImage rarityImage;
@@ -42,14 +43,18 @@ public sealed partial class SceneCardGrowingPresenter
                     .Gap(Theme.Unit)
                     .Size(height: 44),
                 SpriteImage(out sceneCardImage, ImageFit.Cover).Size(height: 216),
-                Box(
-                        Line(out sceneCardName, TextLook.Strong)
-                            .Aligned(Anchor.Center)
-                            .Set<Label>(name => name.Fit = TextFit.Wrap)
-                            .Fill(new(8, 4, 8, 4))
+                Row(
+                        Box(
+                                Line(out sceneCardName, TextLook.Strong)
+                                    .Aligned(Anchor.Center)
+                                    .Set<Label>(name => name.Fit = TextFit.Wrap)
+                                    .Fill(new(8, 4, 8, 4))
+                            )
+                            .On(Surface.Band)
+                            .Size(height: 72)
+                            .As(out nameBackground)
                     )
-                    .On(Surface.Band)
-                    .Size(height: 72),
+                    .Aligned(Anchor.Center),
                 Row(battleType.Node).Aligned(Anchor.Center),
                 Spacer().Grow(),
                 Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
@@ -66,7 +71,7 @@ public sealed partial class SceneCardGrowingPresenter
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Row(
                         // Wide enough that a card's name of four or five words keeps to one line.
-                        Column(card.Grow()).Size(width: 272),
+                        Column(card.Grow()).Size(width: CardColumnWidth),
                         Column(
                                 TabBar(
                                     out tabListPresenter,

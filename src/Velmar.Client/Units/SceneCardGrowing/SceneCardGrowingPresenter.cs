@@ -3,6 +3,11 @@ namespace Velmar.SceneCardGrowing;
 /// <summary>The card's name, picture and marks, the two tabs, and a cover that holds touches while a growth shows.</summary>
 public sealed partial class SceneCardGrowingPresenter : ScenePresenterBase<SceneCardGrowingModel>
 {
+    const float CardColumnWidth = 272;
+
+    /// <summary>The card column's width inside its padding.</summary>
+    const float NameRoom = CardColumnWidth - 24;
+
     public override void Initialize(SceneCardGrowingModel sceneModel)
     {
         base.Initialize(sceneModel);
@@ -19,8 +24,10 @@ public sealed partial class SceneCardGrowingPresenter : ScenePresenterBase<Scene
         passiveSkillPresenter.Run();
         tabListPresenter.Run();
         model.IsRaycastBlock.Subscribe(raycastBlock.SetActive).AddTo(this);
-        // The plate spans the card's column and the name wraps on it: sized to the name, a long one ran off both sides.
         sceneCardName.Text = model.Name;
+        // As wide as the name's characters at the name's font size; a long name keeps to the card's column, where it
+        // wraps, as the column cuts off whatever stands outside it.
+        nameBackground.Width = Math.Min(model.Name.Length * sceneCardName.FontSize, NameRoom);
         model
             .SceneCardImage.Subscribe(sprite =>
                 (sceneCardImage.Sprite, sceneCardBackgroundImage.Sprite) = (sprite, sprite)

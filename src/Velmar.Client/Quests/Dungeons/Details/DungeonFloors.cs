@@ -247,14 +247,40 @@ public sealed class DungeonFloorFactory
 }
 
 /// <summary>What a floor's conditions let into its deck, by the rule the server keeps.</summary>
-public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId) : IChallengeCondition
+public sealed class DungeonFloorChallengeCondition : IChallengeCondition
 {
-    readonly IReadOnlyList<Database.Dungeon.DungeonFloorConditionMaster> rows = DungeonConditions.Rows(
-        DatabaseManager.Instance.Database,
-        chllengeConditionGroupId
-    );
+    readonly int chllengeConditionGroupId;
+    readonly List<DungeonFloorChallengeConditionData> deckChallengeConditions = [];
+    readonly List<DungeonFloorChallengeConditionData> arvChallengeConditions = [];
+    readonly List<DungeonFloorChallengeConditionData> pilotChallengeConditions = [];
+    readonly List<DungeonFloorChallengeConditionData> unitChallengeConditions = [];
+
+    /// <summary>The group's rows, each in the list of its target's category; a row of another category has no effect.</summary>
+    public DungeonFloorChallengeCondition(int chllengeConditionGroupId)
+    {
+        foreach (
+            var row in DatabaseManager.Instance.DungeonFloorConditionMasterTable.FindByConditionGroupId(
+                chllengeConditionGroupId
+            )
+        )
+        {
+            var condition = new DungeonFloorChallengeConditionData(row);
+            var list = condition.Category switch
+            {
+                ChallengeConditionTargetCategory.Deck => deckChallengeConditions,
+                ChallengeConditionTargetCategory.Arv => arvChallengeConditions,
+                ChallengeConditionTargetCategory.Pilot => pilotChallengeConditions,
+                ChallengeConditionTargetCategory.Unit => unitChallengeConditions,
+                _ => null,
+            };
+            list?.Add(condition);
+        }
+        this.chllengeConditionGroupId = chllengeConditionGroupId;
+    }
 
     static UserDataCache Cache => UserDataCache.Instance;
+
+    static MemoryDatabase Tables => DatabaseManager.Instance.Database;
 
     /// <summary>The group of a target type: its thousands.</summary>
     public static ChallengeConditionTargetCategory GetCategory(int targetType) =>
@@ -262,31 +288,44 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
 
     /// <summary>Every unit by the unit rules, then the deck by the deck rules.</summary>
     public bool IsUsableDeck(DeckSlot[] deckData) =>
-        deckData.All(IsUsableUnit)
-        && DungeonConditions.AllowsDeck(
-            rows,
-            deckData.Count(slot => slot is { ArvUniqueId: not 0, CharacterId: not 0 })
-        );
+        deckData.All(IsUsableUnit) && deckChallengeConditions.All(row => row.IsUsableDeck(deckData));
 
     /// <summary>The Arv, and only then the pilot with the cards it wears.</summary>
     public bool IsUsableUnit(DeckSlot unitData) =>
         IsUsableArv(unitData.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(unitData.CharacterId);
 
     /// <summary>An Arv that the player does not hold is refused.</summary>
-    public bool IsUsableArv(long arvUniqueId) =>
-        Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is { } arv
-        && DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, rows, arv.ArvId);
+    public bool IsUsableArv(long arvUniqueId)
+    {
+        if (Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is not { } arv)
+            return false;
+        var master = Tables.ArvParamMasterTable.FindByArvId(arv.ArvId);
+        return arvChallengeConditions.Concat(unitChallengeConditions).All(row => row.IsUsableArv(master));
+    }
 
     /// <summary>A pilot that the player does not hold is refused.</summary>
-    public bool IsUsablePilot(long pilotId) =>
-        HeldPilot(pilotId) is not null
-        && DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, rows, (int)pilotId);
+    public bool IsUsablePilot(long pilotId)
+    {
+        if (HeldPilot(pilotId) is null)
+            return false;
+        var (character, pilot) = (
+            Tables.CharacterParamMasterTable.FindByCharacterId((int)pilotId),
+            Tables.PilotParamMasterTable.FindByCharacterId((int)pilotId)
+        );
+        return pilotChallengeConditions.Concat(unitChallengeConditions).All(row => row.IsUsablePilot(character, pilot));
+    }
 
     /// <summary>A card that the player no longer holds, as an empty card slot, is allowed.</summary>
-    public bool IsUsableScenecard(long sceneCardUniqueId) =>
-        Cache.UserData.UserScenecardParameters?.FirstOrDefault(card => card.ScenecardUniqueId == sceneCardUniqueId)
+    public bool IsUsableScenecard(long sceneCardUniqueId)
+    {
+        if (
+            Cache.UserData.UserScenecardParameters?.FirstOrDefault(card => card.ScenecardUniqueId == sceneCardUniqueId)
             is not { } card
-        || DungeonConditions.AllowsScenecard(DatabaseManager.Instance.Database, rows, card.ScenecardId);
+        )
+            return true;
+        var master = Tables.ScenecardParamMasterTable.FindByScenecardId(card.ScenecardId);
+        return unitChallengeConditions.All(row => row.IsUsableSceneCard(master));
+    }
 
     /// <summary>A pilot that the player does not hold refuses its cards.</summary>
     public bool IsUsableEquippedScenecard(long pilotId) =>

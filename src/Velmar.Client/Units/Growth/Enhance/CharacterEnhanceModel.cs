@@ -62,7 +62,7 @@ public sealed class CharacterEnhanceModel
         int gain
     ) =>
         Confirmed<CharacterEnhanceDecisionDialogPresenter, CharacterEnhanceDecisionDialogModel>(
-            new(chosen.ToDictionary(), gain, icons, () => Scope.Current.Start(() => Decision())),
+            new(chosen.ToDictionary(), gain, icons, () => Scope.Current.Start(() => ShowDecisionDialog())),
             dialog => dialog.IsStart
         );
 

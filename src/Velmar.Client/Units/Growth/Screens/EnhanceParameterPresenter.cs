@@ -31,8 +31,7 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
             .IsUpLevel.Subscribe(isUp =>
             {
                 planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
-                storedLevel.Text = Formats.TwoDigits(model.StoredLevel);
-                storedLevelRow.IsActive = isUp;
+                levelUpArrow.IsActive = isUp;
             })
             .AddTo(binding);
         model.CurrentExp.Subscribe(into => planCurrentExp.Text = Formats.Plain(into)).AddTo(binding);

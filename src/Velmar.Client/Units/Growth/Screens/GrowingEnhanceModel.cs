@@ -153,7 +153,7 @@ public abstract partial class GrowingEnhanceModel
         return isStart(dialog);
     }
 
-    async Task ShowDecisionDialog()
+    protected async Task ShowDecisionDialog()
     {
         var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
         icons.Refresh();
