@@ -28,7 +28,7 @@ sealed class SupportBattleSamples : ISampleSet
         [
             new("SupportBattle", () => BattleSceneSamples.Show(Create, auto: false))
             {
-                ReadyWhenShown = "Faultline Smash",
+                ReadyWhenShown = "Attack",
                 BestSeenAfter = 1,
             },
         ];

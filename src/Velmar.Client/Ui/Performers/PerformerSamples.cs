@@ -75,7 +75,7 @@ sealed class PerformerSamples : ISampleSet
                 () => TransitionInstructor.Instance.LoadScene(SceneDefine.EpisodeSelect)
             ) with
             {
-                ReadyWhenShown = "Episode 1",
+                ReadyWhenShown = "The Outer Wall",
                 BestSeenAfter = 0.8f,
             },
         ];
