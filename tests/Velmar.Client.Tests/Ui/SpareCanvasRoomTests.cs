@@ -62,23 +62,4 @@ public sealed class SpareCanvasRoomTests
         game.Step(2);
         Assert.Equal(scale, mark.LocalScale.X, 0.01f);
     }
-
-    [Theory]
-    [InlineData(1334, 750, 400, 36)] // a 16:9 canvas has no room to share
-    [InlineData(1000, 750, 40, 46)] // as far as the room under the panel goes
-    [InlineData(1000, 750, 1000, 54)] // and never more than half a row again
-    public void A_table_shares_a_taller_canvas_among_its_rows_up_to_half_a_row_more(
-        int width,
-        int height,
-        float free,
-        float row
-    )
-    {
-        using var game = new TestGame();
-        Screen.NativeSize = (width, height);
-        var panel = Box().Size(400, 300);
-        game.Show(Row(panel).At(Anchor.Center));
-        game.Step(2);
-        Assert.Equal(row, SpareCanvasRoom.SharedRowHeight(panel, shown: 4, free, rowHeight: 36, share: 1.2f));
-    }
 }

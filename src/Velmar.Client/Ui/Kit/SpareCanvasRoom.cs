@@ -42,21 +42,6 @@ public sealed class SpareCanvasRoom(Axis axis, float size, float share = 1) : Re
             : canvas.Node.Rect.Height - canvas.ReferenceSize.Y;
         return MathF.Max(0, spare);
     }
-
-    /// <summary>
-    /// The height of each of <paramref name="shown"/> rows, <paramref name="rowHeight"/> tall on a 1334 x 750 canvas,
-    /// that share out <paramref name="share"/> of a taller canvas's extra height as far as <paramref name="free"/>
-    /// room goes: a table of a few rows or of many then fills its panel with larger rows. A row grows by half its
-    /// height at most: a row of one line that grew more would float its line in a tall box.
-    /// </summary>
-    internal static float SharedRowHeight(RectNode node, int shown, float free, float rowHeight, float share)
-    {
-        var extra = MathF.Min(share * Spare(node, Axis.Vertical), MathF.Max(0, free));
-        return rowHeight + MathF.Min(MathF.Floor(extra / Math.Max(shown, 1)), rowHeight * MostRowGrowth);
-    }
-
-    /// <summary>The most, as a part of its own height, that <see cref="SharedRowHeight"/> adds to a row.</summary>
-    const float MostRowGrowth = 0.5f;
 }
 
 /// <summary>

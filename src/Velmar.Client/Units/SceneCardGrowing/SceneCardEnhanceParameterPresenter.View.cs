@@ -8,7 +8,6 @@ public sealed partial class SceneCardEnhanceParameterPresenter
     readonly RectNode levelUpArrow;
     readonly Label rightMaxLevel;
     readonly Label costCurrency;
-    readonly RectNode foot;
 
     public SceneCardEnhanceParameterPresenter() =>
         Build(
@@ -43,7 +42,8 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                     sub2Parameter.Node,
                     sub3Parameter.Node,
                     sub4Parameter.Node,
-                    Spacer().Grow().As(out foot)
+                    // The rows keep their height at the top of the panel, whatever room a tall screen gives it.
+                    Spacer().Grow()
                 )
                 .Gap(Theme.Unit)
         );

@@ -19,34 +19,6 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
     readonly StrengthParameterPresenter sub4Parameter = new("", isStacked: true, isDark: true);
     SceneCardEnhanceParameterModel model = null!;
 
-    /// <summary>Of a tall screen's extra height, the part that the figures' rows share out among those shown.</summary>
-    const float RowsShare = 1.2f;
-
-    StrengthParameterPresenter[] rows = [];
-
-    protected override void OnCreate() =>
-        rows = [combatParameter, mainParameter, sub1Parameter, sub2Parameter, sub3Parameter, sub4Parameter];
-
-    // A tall screen's room goes to the rows shown, as far as the panel has it under them, so that a card of two
-    // bonuses and one of four both fill the panel with larger rows rather than ending over a bare band; at 16:9 and
-    // wider they keep their height.
-    protected override void OnLateUpdate()
-    {
-        var (shown, free) = (0, foot.Rect.Height);
-        foreach (var row in rows)
-            if (row.Node.IsActive)
-                (shown, free) = (shown + 1, free + row.Node.Rect.Height - StrengthParameterPresenter.StackedHeight);
-        var height = SpareCanvasRoom.SharedRowHeight(
-            Node,
-            shown,
-            free,
-            StrengthParameterPresenter.StackedHeight,
-            RowsShare
-        );
-        foreach (var row in rows)
-            row.SetStackedHeight(height);
-    }
-
     public void Initialize(SceneCardEnhanceParameterModel panel) => model = panel;
 
     public void Run()

@@ -102,8 +102,10 @@ static class SceneCardGrowingSamples
         return master.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((CardSkill(master), RaisedSkillLevel));
     }
 
-    static int CardSkill(MemoryDatabase master) =>
-        master.ScenecardLotPassiveSkillMasterTable.All.First().PassiveSkillId;
+    static int CardSkill(MemoryDatabase master) => CardSkills(master)[0];
+
+    static int[] CardSkills(MemoryDatabase master) =>
+        [.. master.ScenecardLotPassiveSkillMasterTable.All.Select(row => row.PassiveSkillId).Distinct().Take(3)];
 
     /// <param name="spent">A copy that a growth has spent: the grown card has its experience, and its coins are paid.</param>
     static async Task Open(
@@ -195,8 +197,11 @@ static class SceneCardGrowingSamples
 
     static UserScenecardParameter Grown(int skillLevel)
     {
+        // Three passive skills, as a card drawn with its full set has, so that the skills' tab shows all that it can.
         var card = Owned(1, Card, level: 7);
-        card.PassiveSkillLv_1 = skillLevel;
+        var skills = CardSkills(DatabaseManager.Instance.Database);
+        (card.PassiveSkillId_2, card.PassiveSkillId_3) = (skills[1], skills[2]);
+        (card.PassiveSkillLv_1, card.PassiveSkillLv_2, card.PassiveSkillLv_3) = (skillLevel, skillLevel, skillLevel);
         return card;
     }
 

@@ -6,7 +6,6 @@ public sealed partial class StrengthParameterPresenter
     readonly Label parameterText;
     readonly RectNode arrow;
     readonly RectNode fixedIcon;
-    readonly RectNode? stack;
 
     /// <param name="isStacked">The value stands on a line of its own under the caption, for a narrow panel.</param>
     /// <param name="isDark">
@@ -36,7 +35,6 @@ public sealed partial class StrengthParameterPresenter
                     ? Column(caption.Aligned(Anchor.Left), Row(values).Gap(Theme.Unit).Aligned(Anchor.Right))
                         .Gap(2)
                         .Padded(new(14, StackPadding))
-                        .As(out stack)
                     : Row([caption.Grow(), .. values]).Gap(Theme.Unit).Padded(new(20, 0))
             )
                 .On(isDark ? Surface.Well : Surface.Plate)
@@ -45,16 +43,7 @@ public sealed partial class StrengthParameterPresenter
     }
 
     /// <summary>A caption's line and a value's.</summary>
-    internal const float StackedHeight = 72;
+    const float StackedHeight = 72;
 
     const float StackPadding = 8;
-
-    /// <summary>Draws a row of stacked lines this tall, the lines in its middle, as a tall screen gives it room.</summary>
-    internal void SetStackedHeight(float height)
-    {
-        if (stack is null || Node.Height == height)
-            return;
-        Node.Height = height;
-        stack.Padded(new(14, StackPadding + (height - StackedHeight) / 2));
-    }
 }

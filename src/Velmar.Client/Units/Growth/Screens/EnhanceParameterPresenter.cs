@@ -85,27 +85,6 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
 
     const float RowHeight = 36;
 
-    /// <summary>Of a tall screen's extra height, the part that the figures' rows share out among those shown.</summary>
-    const float RowsShare = 1.2f;
-
-    /// <summary>
-    /// Gives the figures' rows a share of a tall screen's room, as far as the room left bare under the panel goes, so
-    /// that an Arv's four and a pilot's eight both read as a larger table rather than one ending over a bare band; at
-    /// 16:9 and wider they keep their height.
-    /// </summary>
-    /// <param name="bare">The height left under the panel, as the last layout gave it.</param>
-    public void ShareSpareRoom(float bare)
-    {
-        var (shown, free) = (0, bare);
-        foreach (var child in statRows.Children)
-            if (child is RectNode { IsActive: true } row)
-                (shown, free) = (shown + 1, free + row.Rect.Height - RowHeight);
-        var height = SpareCanvasRoom.SharedRowHeight(Node, shown, free, RowHeight, RowsShare);
-        foreach (var child in statRows.Children)
-            if (child is RectNode row && row.Height != height)
-                row.Height = height;
-    }
-
     static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 76);
 
     protected override void OnDestroy() => binding.Dispose();

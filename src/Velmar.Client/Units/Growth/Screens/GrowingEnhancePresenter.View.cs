@@ -8,8 +8,6 @@ public abstract partial class GrowingEnhancePresenter
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
     readonly RectNode finishedNext;
-    readonly RectNode figuresFoot;
-    readonly RectNode figuresColumn;
     readonly ButtonComponent autoSelect;
     readonly ButtonComponent clear;
     readonly ButtonComponent enhance;
@@ -78,7 +76,7 @@ public abstract partial class GrowingEnhancePresenter
                             // The figures on a well as tall as they are, level with the item rows beside them, and
                             // the main action at the foot: a well stretched down to the key stood half empty.
                             Column(parameterPresenter.Node).Padded(new(8, 16)).On(Surface.Well),
-                            Spacer().Grow().As(out figuresFoot),
+                            Spacer().Grow(),
                             // The main action keeps to the bottom right, as on every screen, at every width.
                             Row(
                                     Spacer().Grow(),
@@ -94,7 +92,6 @@ public abstract partial class GrowingEnhancePresenter
                                 .Gap(Theme.Unit * 2)
                         )
                         .Gap(FiguresGap)
-                        .As(out figuresColumn)
                         // Half of a wider screen's room, so that the item rows do not take it all and leave their
                         // steppers far from their names.
                         .WiderOnWideScreens(340, share: 0.5f)

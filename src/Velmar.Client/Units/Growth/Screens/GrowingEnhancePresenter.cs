@@ -143,23 +143,7 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     /// <summary>The gap between the figures, the room under them and the key.</summary>
     const float FiguresGap = Theme.Unit * 1.5f;
 
-    protected override void OnLateUpdate()
-    {
-        ParameterPresenter.ShareSpareRoom(BareUnderFigures());
-        ShareListRoom();
-    }
-
-    /// <summary>
-    /// The room under the figures, or less than none where they have outgrown their column: rows grown for a room
-    /// that has since gone (a panel that came in later, a row shown) then give it back, rather than push the key
-    /// past the foot of the panel.
-    /// </summary>
-    float BareUnderFigures()
-    {
-        var parts = figuresColumn.Children.OfType<RectNode>().Where(part => part.IsActive).ToList();
-        var used = parts.Sum(part => part.Rect.Height) + FiguresGap * (parts.Count - 1);
-        return figuresFoot.Rect.Height + figuresColumn.Rect.Height - used;
-    }
+    protected override void OnLateUpdate() => ShareListRoom();
 
     /// <summary>
     /// The few rows of a short list share the room left bare under them and the hint, so that the list fills its
