@@ -85,14 +85,14 @@ public sealed class PvpMiddleScreenTests : PackServingTests
 
     /// <summary>
     /// After a match's last battle its result band stands over the screen until it is dismissed: the tally under it
-    /// reads the match's pay already, not what it held before the battle.
+    /// holds what the match had before that battle, whose pay comes in with the flash after the band.
     /// </summary>
     [Fact]
-    public void After_the_last_battle_the_tally_under_the_result_band_holds_the_matchs_pay()
+    public void After_the_last_battle_the_tally_under_the_result_band_waits_for_the_flash_to_take_the_pay()
     {
         var presenter = Enter(193, new PvpBattleReward(6, 500), Deck(4321));
 
-        Assert.Equal(("6", "500"), (Text(presenter, "PvpCoinAmount").Text, Text(presenter, "GameCoinAmount").Text));
+        Assert.Equal(("0", "0"), (Text(presenter, "PvpCoinAmount").Text, Text(presenter, "GameCoinAmount").Text));
     }
 
     /// <summary>

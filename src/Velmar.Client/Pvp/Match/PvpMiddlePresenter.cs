@@ -188,12 +188,10 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
             .AddTo(compositeDisposable);
         opponentUsername.Text = model.OpponentName;
         username.Text = model.Username;
-        // After the match's last battle the flash that writes its pay waits for the match's result band, which stays
-        // until it is dismissed: the tally under the band reads the match's whole pay at once, as the battle's result
-        // screen has just shown it, and the flash writes the same again.
-        var isFinal = model.PreviousBattleType == PvpMiddleModel.battleType.finalBattle;
-        PvpCoinAmount.Text = isFinal ? model.PvpCoinUpdated : model.PvpCoin;
-        GameCoinAmount.Text = isFinal ? model.UpdatedGameCoin : model.GameCoin;
+        // After a battle the tally holds what the match had before it: the battle's pay comes in with its flash, which
+        // after the match's last battle waits for the result band to be dismissed.
+        PvpCoinAmount.Text = model.PvpCoin;
+        GameCoinAmount.Text = model.GameCoin;
         userTotalCombatPower.Text = Formats.Count(model.UserTotalPower);
         opponentTotalCombatPower.Text = Formats.Count(model.OpponentTotalPower);
         userRank.SetSprite(model.UserRankSpriteName);

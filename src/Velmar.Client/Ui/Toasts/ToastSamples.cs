@@ -179,11 +179,13 @@ sealed class ToastSamples : ISampleSet
                 BestSeenAfter = 4,
             },
             // A match's last result, on the way back to the arena, whose top reads what the match left: the medals
-            // that its battles paid and its score as the season's high.
+            // that its battles paid and its score as the season's high. It outranks the plays, where the band stands
+            // over the match's screen before its last battle's pay has come into the tally there.
             Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
                 new(MatchScore, 24000, 30, isHighScore: true)
             ) with
             {
+                OutranksPlays = true,
                 OverScreen = SceneDefine.PvpTop,
                 World = ["arena", $"item {MedalId} {MatchMedals}", $"pvp-score {MatchScore}"],
             },

@@ -73,6 +73,33 @@ public sealed class BattleCameraDriverTests
         );
     }
 
+    /// <summary>
+    /// Over a talk ahead of the opening, before any foe has taken the field, the opening shot faces the squad across the
+    /// field; once the foes stand there it is the command view again.
+    /// </summary>
+    [Fact]
+    public void Before_the_foes_take_the_field_the_opening_shot_faces_the_squad()
+    {
+        using var bench = new RulesBench();
+        var content = new Node("Content3d");
+        var (driver, _, camera) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+        foreach (var position in new[] { Player1, Player2, Player3, Player4 })
+            bench.Place(position, RulesBench.Unit());
+
+        driver.UpdateProperties(bench.Locator);
+        driver.ChangeState(ECameraState.SceneStart);
+        bench.Step(3);
+        var facing = camera.Node.Forward;
+        Assert.True(camera.Node.Position.X > 0 && facing.X < -0.5f, $"at {camera.Node.Position}, facing {facing}");
+
+        bench.Place(Enemy1, RulesBench.Unit());
+        driver.UpdateProperties(bench.Locator);
+        driver.ChangeState(ECameraState.SceneStart);
+        bench.Step(0.1f);
+        Assert.Equal(BattleCameraRig.CommandPosition, camera.Node.LocalPosition);
+    }
+
     [Fact]
     public void A_shake_on_a_held_shot_comes_back_to_the_shot()
     {

@@ -67,7 +67,19 @@ public class StoryBattleManipulator : IBattleManipulator
 
     public bool Check(EStoryEventTiming timing, BattleLocator locator) => story.Check(timing, locator);
 
-    public Task<bool> OnBeforeStart(BattleLocator locator) => OnTask(EStoryEventTiming.AfterBattleSceneLoad, locator);
+    /// <summary>
+    /// A talk before the opening is held over the squad: the camera is told that no foe has taken the field yet, so that
+    /// its first shot frames the squad rather than the side where the foes will stand.
+    /// </summary>
+    public Task<bool> OnBeforeStart(BattleLocator locator)
+    {
+        if (story.Check(EStoryEventTiming.AfterBattleSceneLoad, locator) && locator.CameraDriver is { } camera)
+        {
+            camera.UpdateProperties(locator);
+            camera.ChangeState(ECameraState.SceneStart);
+        }
+        return OnTask(EStoryEventTiming.AfterBattleSceneLoad, locator);
+    }
 
     public Task<bool> OnAfterStart(BattleLocator locator) => OnTask(EStoryEventTiming.AfterStartAnimation, locator);
 

@@ -81,6 +81,17 @@ public static class BattleCameraRig
         AnimationClip OverShoulder(string name, Vector3 target, float side) =>
             Reaching(name, new(-side * 4, 26, -54), new(-side * 8, 24, -48), target, reach);
         var command = Framed("Command", CommandPosition, CommandPosition, CommandRotation());
+        // Before the first foes take the field, as over a talk ahead of the opening, the first shot faces the squad
+        // across the empty field: the command shot looks past the squad at the foes' side, and caught it end-on, in
+        // one clump at the picture's edge.
+        var (foes, noFoes) = (
+            Condition.Where(BattleCameraDriver.EnemyUnitsHash, units => units >= 0),
+            Condition.Where(BattleCameraDriver.EnemyUnitsHash, units => units < 0)
+        );
+        var squad = new AnimatorState(
+            StateName(ECameraState.SceneStart) + "_SQUAD",
+            LookingAt("Squad", new(46, 20, 46), new(42, 19, 43), new(-31, 12, 11))
+        ).When(Condition.Is(BattleCameraDriver.StateHash, (int)ECameraState.SceneStart) & noFoes);
         // The states go in as an array: the read-only list that the compiler would build for them was compiled on
         // the first battle's way in.
         AnimatorState[] others =
@@ -105,8 +116,12 @@ public static class BattleCameraRig
                 OverShoulder("SinglePlayerAttackedRangedWeaponCommand", playersCenter, 1)
             ),
             Shot(ECameraState.NextTurn, Framed("NextTurn", CommandPosition, CommandPosition, CommandRotation())),
+            squad,
         ];
-        return new AnimatorController(Shot(ECameraState.SceneStart, command), others);
+        var start = new AnimatorState(StateName(ECameraState.SceneStart), command).When(
+            Condition.Is(BattleCameraDriver.StateHash, (int)ECameraState.SceneStart) & foes
+        );
+        return new AnimatorController(start, others);
     }
 
     /// <summary>The state's name: its number and its name in capitals, as the free state's name is known.</summary>
