@@ -112,6 +112,74 @@ public sealed class EffectMotionTests
         }
     }
 
+    /// <summary>
+    /// A bolt of no or one generation is the straight path; of two, its middle is bent aside, square to the path, by
+    /// 0.1 to 1.1 times the first bend; of eight, 129 points; beyond eight, nothing. A path that starts where it ends
+    /// stays on that point.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2, 4f)]
+    [InlineData(1, 2, 4f)]
+    [InlineData(2, 3, 4f)]
+    [InlineData(8, 129, 4f)]
+    [InlineData(9, 0, 4f)]
+    [InlineData(8, 129, 0f)]
+    public void ABoltBendsItsPathOnceForEachGenerationAfterTheFirst(int generations, int points, float length)
+    {
+        using var game = TestContent.StartGame();
+        var (from, to) = (Vector3.Zero, new Vector3(length, 0, 0));
+        var node = game.Add(LightningBoltController.CreateNode(new LightningData(from, to, 0, 0)));
+        var (bolt, line) = (node.Require<LightningBoltController>(), node.Require<LineRenderer>());
+        bolt.Generations = generations;
+        bolt.Play();
+        game.Step(3);
+
+        Assert.Equal(points, line.Points.Count);
+        if (points == 0)
+            return;
+        Assert.Equal((from, to), (line.Points[0], line.Points[^1]));
+        if (length == 0)
+            Assert.All(line.Points, point => Assert.Equal(from, point));
+        if (generations != 2)
+            return;
+        var bend = line.Points[1] - (from + to) / 2;
+        Assert.InRange(bend.Length(), 0.1f * bolt.Amplitude * length, 1.1f * bolt.Amplitude * length);
+        Assert.Equal(0, Vector3.Dot(bend, to - from), 3);
+    }
+
+    /// <summary>The line's texture is a sheet of cells, shown one a drawn frame, to the last and back.</summary>
+    [Fact]
+    public void ABoltShowsTheCellsOfItsSheetToTheLastAndBack()
+    {
+        using var game = TestContent.StartGame();
+        var node = LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One, 0, 0));
+        var bolt = node.Require<LightningBoltController>();
+        (bolt.Rows, bolt.Columns) = (2, 2);
+        game.Add(node);
+        var line = node.Require<LineRenderer>();
+        bolt.Play();
+        game.StepUntil(() => !line.Overrides.IsEmpty);
+
+        List<Vector4> cells = [];
+        for (var frame = 0; frame < 8; frame++, game.Step())
+            cells.Add(line.Overrides.GetVector(ARVShaderHashes.MainTex_ST));
+
+        Vector4 Cell(float x, float y) => new(0.5f, 0.5f, x, y);
+        Assert.Equal(
+            [
+                Cell(0, 0),
+                Cell(0.5f, 0),
+                Cell(0, 0.5f),
+                Cell(0.5f, 0.5f),
+                Cell(0, 0.5f),
+                Cell(0.5f, 0),
+                Cell(0, 0),
+                Cell(0.5f, 0),
+            ],
+            cells
+        );
+    }
+
     /// <summary>A bolt on a hidden unit goes on striking: each frame it draws a new shape and shows the next cell.</summary>
     [Fact]
     public void AHiddenBoltStillDrawsAndStepsItsSheetEachFrame()

@@ -567,6 +567,60 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.InRange(background, 0, picture - 1);
     }
 
+    /// <summary>
+    /// The card viewer's movie: a card below rarity 4 has none, and its keys do nothing; from the end of a movie the
+    /// play key plays it again and the cover toggles the still; while it plays the cover pauses it, then a moment and a
+    /// pause take turns, and the play key resumes it; leaving the page stops it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "play cover", "Disable")]
+    [InlineData(4, "end", "WaitingForPlay")]
+    [InlineData(4, "end cover", "Thumbnail")]
+    [InlineData(4, "end cover cover", "WaitingForPlay")]
+    [InlineData(4, "end play", "Play")]
+    [InlineData(4, "end play cover", "Moment")]
+    [InlineData(4, "end play ready cover", "Pause")]
+    [InlineData(4, "end play ready cover cover", "Moment")]
+    [InlineData(4, "end play ready cover cover cover", "Pause")]
+    [InlineData(4, "end play ready cover play", "Resume Playing")]
+    [InlineData(4, "end play ready leave", "Stop")]
+    [InlineData(4, "end play ready leave cover", "Moment")]
+    public void The_card_viewer_moves_its_movie_by_the_play_key_the_cover_and_the_page(
+        int rarity,
+        string steps,
+        string last
+    )
+    {
+        var viewer = new ScenecardDetailsViewerModel();
+        viewer.SetData(1001, rarity);
+        List<string> seen = [];
+        viewer.MovieStatus.Skip(1).Subscribe(status => seen.Add(status.ToString()));
+        // As the viewer page connects them while it is the current page.
+        viewer.ClickPlaySubject.Subscribe(_ => viewer.OnClickPlay());
+        viewer.ClickOtherPlaySubject.Subscribe(_ => viewer.OnClickOtherPlay());
+        // A card without a movie loads nothing.
+        if (rarity < ScenecardDetailsViewerModel.ExistMovieRarity)
+            game.Run(viewer.SetupViewer(null!));
+
+        foreach (var step in steps.Split(' '))
+            (
+                (Action)(
+                    step switch
+                    {
+                        "end" => viewer.OnMovieEnd,
+                        "ready" => viewer.OnMovieReady,
+                        "play" => viewer.ClickPlayButton,
+                        "cover" => viewer.ClickOtherPlayButton,
+                        _ => viewer.OnBackPage,
+                    }
+                )
+            )();
+
+        string[] expected = [.. last.Split(' ')];
+        Assert.Equal(expected, seen[^expected.Length..]);
+        Assert.Equal(rarity >= ScenecardDetailsViewerModel.ExistMovieRarity, viewer.EnableMovie);
+    }
+
     sealed class CountingArvRepository(int arvId) : IArvDetailRepository
     {
         readonly FixedInitialStatusArvDetailRepository inner = new(arvId);
