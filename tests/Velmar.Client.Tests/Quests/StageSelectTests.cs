@@ -112,9 +112,40 @@ public sealed class StageSelectTests
 
         Assert.Equal(
             ["episode 1", "load now map 1", "stages 1", "load " + string.Format(StagePositionData.PathFormat, 1)],
-            assets.Requests.Where(request => !request.Contains("/stage_"))
+            assets.Requests
         );
         Assert.Equal(8, map.StageIconModels.CurrentValue.Length);
+    }
+
+    /// <summary>
+    /// The map opens with its focused stage three tenths of the screen in, at the size it is authored at, and the
+    /// icons are held between the first stage short of the focus line and the last one on it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 200)]
+    [InlineData(101, 100)]
+    public async Task The_map_opens_with_its_focused_stage_three_tenths_in(int questId, float focusX)
+    {
+        using var game = TestContent.StartGame();
+        var assets = new StubAssetManager();
+        assets.Provided[string.Format(StagePositionData.PathFormat, 1)] = positions;
+        var map = new StageSelectModel(
+            new BattleRepository(new DummyRequestFactory()),
+            new MainQuestRepository(new DummyRequestFactory()),
+            new LoggedEpisodes(assets.Requests, Stages()),
+            episodeId: 1,
+            questId
+        );
+        await map.Prepare(assets);
+        var view = game.Spawn(new StageSelectPresenter());
+        view.Initialize(map);
+        view.Run();
+        game.Step(2);
+
+        var width = ((RectNode)view.Node).Rect.Width;
+        var icons = (RectNode)view.Node.Find("iconsRoot")!;
+        Assert.Equal(width * 0.3f - focusX, icons.AnchoredPosition.X, 0.01f);
+        Assert.Equal(Vector3.One, icons.LocalScale);
     }
 
     /// <summary>The hidden stage's panel writes the player's stamina as the number it is, with no grouping.</summary>
