@@ -47,6 +47,28 @@ public sealed class StageSelectTests
     }
 
     /// <summary>
+    /// A stage's mission marks are the lamps of its missions, lit through the lamp performer once it has run, with
+    /// their count; a quest with fewer than three missions leaves the others dark.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { true, false }, "1/3")]
+    [InlineData(new[] { true, true, true }, "3/3")]
+    [InlineData(new bool[0], "0/3")]
+    public void A_stage_s_mission_lamps_light_once_the_performer_has_run(bool[] isCompleted, string count)
+    {
+        using var game = TestContent.StartGame();
+        var marks = game.Spawn(new StageMissionIconPresenter());
+        marks.Initialize(new StageMissionIconModel(isCompleted));
+
+        marks.Run();
+        game.Step(3);
+
+        var performer = marks.Node.FindInChildren<Performances.MissionIconPerformer>();
+        Assert.NotNull(performer);
+        Assert.Equal(count, performer.Node.FindInChildren<Label>()!.Text);
+    }
+
+    /// <summary>
     /// A panel's slide whose view goes before it ends, as when the screen is left while the panel slides, ends cancelled,
     /// and so does one asked for after: none waits for ever on a slide that will not end, nor goes on as if it had.
     /// </summary>
