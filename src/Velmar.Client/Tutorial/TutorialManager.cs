@@ -151,14 +151,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         defaultCameraDepth = uiCanvas.SortOrder;
         InitializeView();
         skipButton.OnClick.Subscribe(_ => Start(() => OnSkipButton())).AddTo(this);
-        // Once the name step is stored, a skip could only name the player for them: the button goes.
-        UserDataCache
-            .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
-            {
-                if (TutorialRepository is not null && IsPastNaming)
-                    skipButton.Node.SetActive(false);
-            })
-            .AddTo(this);
         TutorialGeneralCommand.Initialize(this);
         AddOwnCommands();
     }
