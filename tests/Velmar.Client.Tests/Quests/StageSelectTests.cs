@@ -120,15 +120,7 @@ public sealed class StageSelectTests
     public async Task A_page_asks_for_its_episode_its_map_its_stages_and_their_places_in_turn()
     {
         using var game = TestContent.StartGame();
-        var assets = new StubAssetManager();
-        assets.Provided[string.Format(StagePositionData.PathFormat, 1)] = positions;
-        var map = new StageSelectModel(
-            new BattleRepository(new DummyRequestFactory()),
-            new MainQuestRepository(new DummyRequestFactory()),
-            new LoggedEpisodes(assets.Requests, Stages()),
-            episodeId: 1,
-            questId: -1
-        );
+        var (map, assets) = LoggedMap(-1);
 
         await map.Prepare(assets);
 
@@ -149,15 +141,7 @@ public sealed class StageSelectTests
     public async Task The_map_opens_with_its_focused_stage_three_tenths_in(int questId, float focusX)
     {
         using var game = TestContent.StartGame();
-        var assets = new StubAssetManager();
-        assets.Provided[string.Format(StagePositionData.PathFormat, 1)] = positions;
-        var map = new StageSelectModel(
-            new BattleRepository(new DummyRequestFactory()),
-            new MainQuestRepository(new DummyRequestFactory()),
-            new LoggedEpisodes(assets.Requests, Stages()),
-            episodeId: 1,
-            questId
-        );
+        var (map, assets) = LoggedMap(questId);
         await map.Prepare(assets);
         var view = game.Spawn(new StageSelectPresenter());
         view.Initialize(map);
@@ -253,6 +237,21 @@ public sealed class StageSelectTests
             1,
             [new QuestData(101, 3, 101, null), new QuestData(102, 1, 102, null)]
         );
+
+    /// <summary>The first episode's map over a repository and assets that write down each request.</summary>
+    static (StageSelectModel Map, StubAssetManager Assets) LoggedMap(int questId)
+    {
+        var assets = new StubAssetManager();
+        assets.Provided[string.Format(StagePositionData.PathFormat, 1)] = positions;
+        var map = new StageSelectModel(
+            new BattleRepository(new DummyRequestFactory()),
+            new MainQuestRepository(new DummyRequestFactory()),
+            new LoggedEpisodes(assets.Requests, Stages()),
+            episodeId: 1,
+            questId
+        );
+        return (map, assets);
+    }
 
     static StageSelectModel Map(int questId)
     {
