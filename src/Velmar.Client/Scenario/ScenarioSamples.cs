@@ -35,7 +35,7 @@ sealed class ScenarioSamples : ISampleSet
         await Sample.SetStage();
         if (SoundManager.IsNull)
             Scenes.Persistent.Add(new SoundManager().Node);
-        var story = new DebugStoryConstitutionData { AfterStoryScene = SceneDefine.Scenario };
+        var story = new DebugStoryConstitutionData { AfterStoryScene = SceneDefine.Scenario, IsBackHome = false };
         story.AddInfo(partId: 1, chapterId: 1, [new(StoryConstitutionType.Adventure, 0, scriptPath, new())]);
         story.AfterStorySceneData = ScenarioSceneData.Create(scriptPath, story);
         // As a story does before it plays a part: everything that its scripts name is fetched ahead.

@@ -309,21 +309,12 @@ public sealed partial class TutorialManager
             tutorial.PlayOpeningTutorial(isFromSkipDialog);
             return;
         }
-        await tutorial.LogInAndGoHome(isTransitionFromTopScene: true);
-    }
-
-    /// <summary>
-    /// The log-in that puts the cached player data back as the server holds it, then home; a failure lands on the
-    /// title screen. Only the end of the opening arrives as if from the title, with its news: a feature tutorial that
-    /// was skipped returns to a home the player has already seen.
-    /// </summary>
-    async Task LogInAndGoHome(bool isTransitionFromTopScene)
-    {
+        // The log-in puts the cached player data back as the server holds it; a failure lands on the title screen.
         try
         {
             Tutorials.TutorialRepository.ClearDeck();
-            await TutorialRepository.ExecuteTutorialLogin();
-            await LoadScene(SceneDefine.Home, HomeSceneData.Create(isTransitionFromTopScene));
+            await tutorial.TutorialRepository.ExecuteTutorialLogin();
+            await LoadScene(SceneDefine.Home, HomeSceneData.Create(true));
         }
         catch (Exception error)
         {
@@ -365,7 +356,6 @@ public sealed partial class TutorialManager
     /// </summary>
     public async Task OnSkipButton()
     {
-        var isFeatureTutorial = IsPlayContentsUnlockTutorial;
         var depth = uiCanvas.SortOrder;
         if (DialogManager.Instance.IsShow)
             ResetCameraDepth();
@@ -386,23 +376,14 @@ public sealed partial class TutorialManager
             await Wait.Until(() => leaveGuard?.Invoke() ?? true);
             await LoadScene(SceneDefine.BlankLoad);
         });
-        if (isFeatureTutorial && IsEndOpeningTutorial)
-            await LogInAndGoHome(isTransitionFromTopScene: false);
-        else
-            await EndOpeningTutorial(true);
+        await EndOpeningTutorial(true);
     }
 
     public async Task<bool> OpenTutorialSkipDialog(bool isDebug)
     {
         var dialog = new TwoButtonDialogModel(
             GetText<TutorialText>(TutorialText.TutorialSkipDialogTitle),
-            // Only the opening before its name goes on to the name; a feature tutorial's skip leads home, as does
-            // the skip of the opening's closing script, whose name is given.
-            GetText<TutorialText>(
-                IsPlayContentsUnlockTutorial || IsEndOpeningTutorial
-                    ? TutorialText.ContentsUnlockTutorialSkipDialogBody
-                    : TutorialText.TutorialSkipDialogBody
-            )
+            GetText<TutorialText>(TutorialText.TutorialSkipDialogBody)
         );
         var isAccepted = false;
         using var accepting = dialog.OnExecute.Subscribe(_ => isAccepted = true);
@@ -428,8 +409,8 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// Writes each step still ahead, in order, as if played. Unless <paramref name="isAll"/>, it stops where skipping
-    /// is not offered, at the name, which the player still gives.
+    /// Writes each step still ahead, in order, as if played. Unless <paramref name="isAll"/>, it stops once it has
+    /// reached the name, which the player still gives; a skip that starts at the name names the player and logs in.
     /// </summary>
     public async Task SkipTutorial(bool isAll)
     {
@@ -456,9 +437,6 @@ public sealed partial class TutorialManager
             {
                 if (step < TutorialProgress)
                     continue;
-                // A skip never names the player: the name is theirs to give.
-                if (!isAll && disenableSkipTutorialProgresses.Contains(step))
-                    break;
                 await request();
                 if (!isAll && disenableSkipTutorialProgresses.Contains(TutorialProgress))
                     break;
@@ -470,11 +448,8 @@ public sealed partial class TutorialManager
         }
     }
 
-    /// <summary>Shown while skipping is offered; from the name step on it stays hidden.</summary>
-    void ShowSkipButtonForStep() =>
-        ShowSkip(!disenableSkipTutorialProgresses.Contains(TutorialProgress) && !IsPastNaming);
-
-    bool IsPastNaming => TutorialProgress >= TutorialProgress.Tutorial6_UserName;
+    /// <summary>Shown unless the step is one at which skipping is not offered, the name.</summary>
+    void ShowSkipButtonForStep() => ShowSkip(!disenableSkipTutorialProgresses.Contains(TutorialProgress));
 
     static Task LoadScene(
         SceneDefine scene,

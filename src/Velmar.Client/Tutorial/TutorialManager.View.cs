@@ -5,20 +5,6 @@ public sealed partial class TutorialManager
     /// <summary>The darkening laid over the screen around the spotlights.</summary>
     static readonly Color Darkness = Color.Black;
 
-    /// <summary>
-    /// A rim around the lit widget, so that the light reads as one: over a dark screen a bright key alone can pass for
-    /// the screen's own.
-    /// </summary>
-    static readonly ShapeStyle SpotlightRing = new(
-        new Contour.CutCorners(14, 0, 14, 0),
-        Color.Clear,
-        Border: Theme.Amber,
-        BorderWidth: 3
-    );
-
-    /// <summary>How far the rim stands out from the widget on each side.</summary>
-    const float RingMargin = 6;
-
     static readonly ShapeStyle SkipPlate = new(new Contour.Path("M5.5 0H24V24H0Z"), Theme.Raised);
 
     public TutorialManager() =>
@@ -37,7 +23,6 @@ public sealed partial class TutorialManager
                         .Touchable()
                         .With(unmaskRaycastFilter = new UnmaskRaycastFilter { Alpha = 0.01f })
                         .As(out unmaskFront),
-                    Pane(SpotlightRing).Hidden().As(out spotlightRing),
                     Box().Fill().Touchable().Pressable(out screenTapButton),
                     Glyph(Glyphs.ArrowDown, Theme.Amber, CursorSize).As(out tutorialCursor),
                     Embed(out tutorialMessage),

@@ -29,7 +29,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly RectNode unmaskRoot;
     readonly UnmaskRaycastFilter unmaskRaycastFilter;
     readonly RectNode tutorialCursor;
-    readonly RectNode spotlightRing;
     readonly TutorialMessage tutorialMessage;
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
@@ -148,17 +147,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     protected override void OnCreate()
     {
         base.OnCreate();
-        defaultCameraDepth = uiCanvas.SortOrder;
         InitializeView();
         skipButton.OnClick.Subscribe(_ => Start(() => OnSkipButton())).AddTo(this);
-        // Once the name step is stored, a skip could only name the player for them: the button goes.
-        UserDataCache
-            .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
-            {
-                if (TutorialRepository is not null && IsPastNaming)
-                    skipButton.Node.SetActive(false);
-            })
-            .AddTo(this);
+        defaultCameraDepth = uiCanvas.SortOrder;
         TutorialGeneralCommand.Initialize(this);
         AddOwnCommands();
     }
@@ -258,11 +249,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public void InitializeView()
     {
         overlayResets++;
-        ResetCameraDepth();
         unmaskBackground.SetActive(false);
         SetActiveUnmask(false);
         tutorialCursor.SetActive(false);
-        spotlightRing.SetActive(false);
         tutorialMessage.Node.SetActive(false);
         skipButton.Node.SetActive(false);
         screenTapButton.Node.SetActive(false);
@@ -453,7 +442,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         var hole = GetUnmask(widget);
         hole.SizeDelta += holeGrowth;
         GetCursor(hole);
-        spotlightRing.SetActive(!IsStaleStep);
         var hasMessage = !string.IsNullOrEmpty(message);
         var isInDialog = widget.FindInParents<Dialogs.DialogPresenterBase>() is not null;
         if (hasMessage)
@@ -469,7 +457,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             else
                 PlacePointer(hole, hasMessage, isInDialog, isMessageUnder);
         }
-        // The widget may still be settling into its layout, or scroll: the light follows it, while the hole is its own.
+        // The widget may still be settling into its layout, or scroll: the hole follows it.
         using var following = Observable
             .EveryUpdate()
             .Where(_ => resets == overlayResets)
@@ -477,10 +465,8 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             {
                 PlaceOver(hole, widget, holeGrowth);
                 Point();
-                PlaceRing(hole);
             });
         Point();
-        PlaceRing(hole);
         try
         {
             await until(token).WaitAsync(token);
@@ -495,25 +481,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
                 // A tutorial that blocked the screen around its steps goes on blocking it.
                 SetActiveUnmaskUnmaskBackground(wasBlocking);
                 tutorialCursor.SetActive(false);
-                spotlightRing.SetActive(false);
                 tutorialMessage.Node.SetActive(false);
             }
         }
-    }
-
-    /// <summary>The rim around the hole, a little larger on each side.</summary>
-    void PlaceRing(RectNode hole)
-    {
-        (spotlightRing.AnchorMin, spotlightRing.AnchorMax, spotlightRing.Pivot) = (
-            Anchor.Center,
-            Anchor.Center,
-            Anchor.Center
-        );
-        var size = hole.SizeDelta + new Vector2(2 * RingMargin);
-        if (spotlightRing.SizeDelta != size)
-            spotlightRing.SizeDelta = size;
-        if (spotlightRing.LocalPosition != hole.LocalPosition)
-            spotlightRing.LocalPosition = hole.LocalPosition;
     }
 
     /// <summary>

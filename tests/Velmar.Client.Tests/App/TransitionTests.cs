@@ -56,6 +56,31 @@ public sealed class TransitionTests : AppTest
         Open(Home);
     }
 
+    /// <summary>
+    /// A script played alone from the tools leads home at its end, as a player arriving from the title; one told not to
+    /// go home leaves the screen as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(true, Home)]
+    [InlineData(false, QuestTop)]
+    public void A_lone_script_s_end_leads_home_as_from_the_title(bool isBackHome, SceneDefine after)
+    {
+        game.Run(navigation.LoadScene(QuestTop));
+        Settle();
+        var story = new Velmar.Scenarios.DebugStoryConstitutionData
+        {
+            IsBackHome = isBackHome,
+            AfterStoryScene = QuestTop,
+        };
+
+        game.Run(story.AfterFinalStoryRead(null));
+        Settle();
+
+        Assert.Equal(after, navigation.CurrentSceneDefine);
+        if (isBackHome)
+            Assert.True(Assert.IsType<Velmar.Homes.HomeSceneData>(lastSceneData).IsTransitionFromTopScene);
+    }
+
     [Fact]
     public void A_step_back_reveals_the_screen_as_it_was_left()
     {
@@ -526,7 +551,7 @@ public sealed class TransitionTests : AppTest
     {
         var data = TypeGetter.CreateSceneData("Velmar.Homes.HomeSceneData", """{"isTransitionFromTopScene":true}""");
 
-        Assert.True(Assert.IsType<Homes.HomeSceneData>(data).IsTransitionFromTopScene);
+        Assert.True(Assert.IsType<Velmar.Homes.HomeSceneData>(data).IsTransitionFromTopScene);
         Assert.Null(TypeGetter.CreateSceneData("Velmar.Homes.HomeSceneData", ""));
         Assert.Throws<InvalidDataException>(() => TypeGetter.CreateSceneData("Velmar.Saves.SystemSettings", "{}"));
     }

@@ -47,6 +47,28 @@ public sealed class StageSelectTests
     }
 
     /// <summary>
+    /// A stage's mission marks are the lamps of its missions, lit through the lamp performer once it has run, with
+    /// their count; a quest with fewer than three missions leaves the others dark.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { true, false }, "1/3")]
+    [InlineData(new[] { true, true, true }, "3/3")]
+    [InlineData(new bool[0], "0/3")]
+    public void A_stage_s_mission_lamps_light_once_the_performer_has_run(bool[] isCompleted, string count)
+    {
+        using var game = TestContent.StartGame();
+        var marks = game.Spawn(new StageMissionIconPresenter());
+        marks.Initialize(new StageMissionIconModel(isCompleted));
+
+        marks.Run();
+        game.Step(3);
+
+        var performer = marks.Node.FindInChildren<Performances.MissionIconPerformer>();
+        Assert.NotNull(performer);
+        Assert.Equal(count, performer.Node.FindInChildren<Label>()!.Text);
+    }
+
+    /// <summary>
     /// A panel's slide whose view goes before it ends, as when the screen is left while the panel slides, ends cancelled,
     /// and so does one asked for after: none waits for ever on a slide that will not end, nor goes on as if it had.
     /// </summary>
@@ -98,23 +120,38 @@ public sealed class StageSelectTests
     public async Task A_page_asks_for_its_episode_its_map_its_stages_and_their_places_in_turn()
     {
         using var game = TestContent.StartGame();
-        var assets = new StubAssetManager();
-        assets.Provided[string.Format(StagePositionData.PathFormat, 1)] = positions;
-        var map = new StageSelectModel(
-            new BattleRepository(new DummyRequestFactory()),
-            new MainQuestRepository(new DummyRequestFactory()),
-            new LoggedEpisodes(assets.Requests, Stages()),
-            episodeId: 1,
-            questId: -1
-        );
+        var (map, assets) = LoggedMap(-1);
 
         await map.Prepare(assets);
 
         Assert.Equal(
             ["episode 1", "load now map 1", "stages 1", "load " + string.Format(StagePositionData.PathFormat, 1)],
-            assets.Requests.Where(request => !request.Contains("/stage_"))
+            assets.Requests
         );
         Assert.Equal(8, map.StageIconModels.CurrentValue.Length);
+    }
+
+    /// <summary>
+    /// The map opens with its focused stage three tenths of the screen in, at the size it is authored at, and the
+    /// icons are held between the first stage short of the focus line and the last one on it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 200)]
+    [InlineData(101, 100)]
+    public async Task The_map_opens_with_its_focused_stage_three_tenths_in(int questId, float focusX)
+    {
+        using var game = TestContent.StartGame();
+        var (map, assets) = LoggedMap(questId);
+        await map.Prepare(assets);
+        var view = game.Spawn(new StageSelectPresenter());
+        view.Initialize(map);
+        view.Run();
+        game.Step(2);
+
+        var width = ((RectNode)view.Node).Rect.Width;
+        var icons = (RectNode)view.Node.Find("iconsRoot")!;
+        Assert.Equal(width * 0.3f - focusX, icons.AnchoredPosition.X, 0.01f);
+        Assert.Equal(Vector3.One, icons.LocalScale);
     }
 
     /// <summary>The hidden stage's panel writes the player's stamina as the number it is, with no grouping.</summary>
@@ -200,6 +237,21 @@ public sealed class StageSelectTests
             1,
             [new QuestData(101, 3, 101, null), new QuestData(102, 1, 102, null)]
         );
+
+    /// <summary>The first episode's map over a repository and assets that write down each request.</summary>
+    static (StageSelectModel Map, StubAssetManager Assets) LoggedMap(int questId)
+    {
+        var assets = new StubAssetManager();
+        assets.Provided[string.Format(StagePositionData.PathFormat, 1)] = positions;
+        var map = new StageSelectModel(
+            new BattleRepository(new DummyRequestFactory()),
+            new MainQuestRepository(new DummyRequestFactory()),
+            new LoggedEpisodes(assets.Requests, Stages()),
+            episodeId: 1,
+            questId
+        );
+        return (map, assets);
+    }
 
     static StageSelectModel Map(int questId)
     {

@@ -4,8 +4,8 @@ using Scenario.Scripts.Commands;
 namespace Velmar.Client.Tests.Scenarios;
 
 /// <summary>
-/// A window set on a panel at a screen's side, as a lesson's over an Arv's picture, follows that panel out to the edge
-/// of a wide screen; one given no edge keeps to the middle, as the scripts' windows always have.
+/// A window takes its script's rectangle: its middle stands at (x, y) from the screen's middle, whatever the screen's
+/// shape, and it is as wide and tall as the rectangle says.
 /// </summary>
 public sealed class MessageWindowPlacementTests : IDisposable
 {
@@ -14,21 +14,22 @@ public sealed class MessageWindowPlacementTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("", -425, 1750, 250)]
-    [InlineData("edge=left", -425, 1750, 42)]
-    [InlineData("edge=left", -425, 1334, 42)]
-    [InlineData("edge=right", 425, 1750, 1308)]
-    public void A_window_given_an_edge_keeps_its_distance_from_that_side(string edge, int x, int width, float left)
+    [InlineData(-425, 117, 1334, 750)]
+    [InlineData(-425, 117, 1750, 750)]
+    [InlineData(425, 117, 1334, 1000)]
+    [InlineData(0, -250, 1000, 1000)]
+    public void A_window_stands_at_its_rectangle_from_the_screen_s_middle(int x, int y, int width, int height)
     {
-        var command = new TextParser().Parse($"[textArea id=w rect={x},117,400,300 {edge}]").Single();
+        var command = new TextParser().Parse($"[textArea id=w rect={x},{y},400,300]").Single();
         var window = new TextAreaItemPresenter(hasButton: false);
-        var screen = ViewLanguage.Box(window.Node).Size(width, 750);
+        var screen = ViewLanguage.Box(window.Node).Size(width, height);
         game.Add(ViewLanguage.Box(screen).With(new Canvas()));
         window.Initialize(new TextAreaItemModel("w", command), isDeformable: true, null);
         game.Step();
 
         var (placed, room) = (window.Node.ScreenRect, screen.ScreenRect);
-        Assert.Equal(left, placed.Left - room.Left, 1);
-        Assert.Equal(750 - 108, placed.Top - room.Bottom, 1);
+        Assert.Equal(width / 2f + x - 200, placed.Left - room.Left, 1);
+        Assert.Equal(height / 2f + y + 150, placed.Top - room.Bottom, 1);
+        Assert.Equal((400f, 300f), (placed.Width, placed.Height));
     }
 }

@@ -147,7 +147,7 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Fact]
-    public void A_step_that_points_into_a_dialog_lifts_the_overlay_over_it_and_a_tutorials_end_puts_it_back()
+    public void A_step_that_points_into_a_dialog_lifts_the_overlay_over_it_and_puts_it_back()
     {
         ButtonComponent decide = new(),
             cancel = new();
@@ -164,9 +164,6 @@ public sealed class TutorialOverlayTests : IDisposable
         game.Tap(decide.Node);
         game.Run(step);
         Assert.Equal(["decide"], pressed);
-
-        tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
-        tutorial.InitializeView();
         Assert.Equal(CanvasOrder.Tutorial, tutorial.GetTutorialCanvas().SortOrder);
     }
 

@@ -20,10 +20,11 @@ public sealed class TutorialSkipTests : IDisposable
     [Theory]
     [InlineData(TutorialProgress.Tutorial1_Battle, new[] { "battle 1", "deck 1", "battle 2", "deck 2", "battle 3" })]
     [InlineData(TutorialProgress.Tutorial3_Battle2, new[] { "battle 2", "deck 2", "battle 3" })]
-    // Once the name step is stored, a skip has nothing left to write: the name is the player's to give.
-    [InlineData(TutorialProgress.Tutorial6_UserName, new string[0])]
+    // A skip that starts at the name itself, from the third battle's result, names the player and logs in.
+    [InlineData(TutorialProgress.Tutorial6_UserName, new[] { "name Skip", "login" })]
+    [InlineData(TutorialProgress.Tutorial7_Login, new[] { "login" })]
     [InlineData(TutorialProgress.End, new string[0])]
-    public void A_skip_writes_the_steps_ahead_and_never_names_the_player(TutorialProgress from, string[] sent)
+    public void A_skip_writes_the_steps_ahead_and_stops_at_the_name(TutorialProgress from, string[] sent)
     {
         server.Step = from;
         var skip = tutorial.SkipTutorial(isAll: false);

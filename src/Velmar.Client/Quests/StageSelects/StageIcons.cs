@@ -7,9 +7,6 @@ namespace Velmar.Quests.StageSelects;
 /// <summary>One stage's icon on the map.</summary>
 public sealed class MainQuestIconModel
 {
-    /// <summary>A battle stage's picture, by its episode and its quest; a story stage has none.</summary>
-    public const string PicturePathFormat = "2D/Quests/MainQuests/Episode_{0}/stage_{1}";
-
     readonly Subject<Unit> onSelect = new();
     readonly MainQuestEntity entityInfo;
 
@@ -25,11 +22,6 @@ public sealed class MainQuestIconModel
     public MainQuestEntity Entity => entityInfo;
 
     public Vector2 Position { get; }
-
-    /// <summary>Its enemies on its ground, once loaded; the icon shows a survey grid until then.</summary>
-    public Sprite? Picture { get; set; }
-
-    public string PicturePath => string.Format(PicturePathFormat, entityInfo.EpisodeId, entityInfo.QuestId);
 
     public StageMissionIconModel MissionIconModel { get; }
 
@@ -88,7 +80,6 @@ public sealed class MainQuestIconPresenter : RectComponent
     readonly AtlasImage attributeImage;
     readonly AtlasImage frameImage;
     readonly AtlasImage gridImage;
-    readonly Image picture;
     readonly RectNode stagePlate;
     readonly RectNode bossIcon;
     readonly Label stageNo;
@@ -104,7 +95,6 @@ public sealed class MainQuestIconPresenter : RectComponent
     readonly RectNode storyBattleNode;
     readonly NoiseCloudPresenter noiseCloud;
     readonly RectNode face;
-    readonly RectNode lockMark;
     readonly SerialDisposable disposable = new();
     MainQuestIconModel? model;
 
@@ -113,7 +103,6 @@ public sealed class MainQuestIconPresenter : RectComponent
         face = Box(
                 AtlasSprite(out frameImage, "map_frame", ImageFit.Stretch).Fill(),
                 AtlasSprite(out gridImage, "map_frame_mask", ImageFit.Stretch).Fill(new(12, 12)),
-                SpriteImage(out picture, ImageFit.Cover).Fill(new(12, 12)),
                 AtlasSprite(out attributeImage).Square(28).At(Anchor.TopLeft, 8, -8),
                 // The map draws its road at seven tenths on a 16:9 screen: the code is set a title's size, so that it
                 // still reads as more than a caption there.
@@ -134,8 +123,6 @@ public sealed class MainQuestIconPresenter : RectComponent
                     .At(Anchor.Center)
                     .As(out storyNode),
                 Tag(TextOf<UnitsText>("BossMark"), Theme.Crimson).At(Anchor.Top, 12, -8).As(out bossIcon),
-                // A stage not open yet says so with a padlock, not only with a darker frame.
-                Pane(Surface.Tag(Theme.Ink), Glyph(Glyphs.Lock, Theme.Text, 22)).Square(36).As(out lockMark),
                 Embed(out noiseCloud).Fill(),
                 Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).At(Anchor.TopRight, 6, 10).As(out newBadge),
                 Tag(TextOf<QuestText>("StageClear"), Theme.Raised).At(Anchor.BottomRight, 4, -10).As(out clear),
@@ -180,8 +167,6 @@ public sealed class MainQuestIconPresenter : RectComponent
         performer.Fit(face.SizeDelta, isPlate: isStory);
         bossIcon.IsActive = state is StageIconStateName.BOSS or StageIconStateName.EX;
         stagePlate.IsActive = !isStory;
-        picture.Sprite = isStory ? null : model.Picture;
-        picture.Node.IsActive = picture.Sprite is not null;
         storyNode.IsActive = isStory;
         if (isStory)
         {
@@ -193,15 +178,10 @@ public sealed class MainQuestIconPresenter : RectComponent
         stageNo.Text = model.StageName;
         (newBadge.IsActive, clear.IsActive, complete.IsActive) = (model.IsNew, model.IsClear, model.IsComplete);
         attributeImage.Sprite = Atlases.Sprite(string.Format(AttributeSpriteFormat, (int)model.EnemyAttribute));
-        attributeImage.Node.IsActive = !isStory;
         var tint = model.IsUnlocked ? Color.White : LockedTint;
         (frameImage.Color, gridImage.Color, attributeImage.Color, stageNo.Color) = (tint, tint, tint, tint);
-        picture.Color = tint;
         // The words on a story node stay readable on its darkened frame: a locked one is only quieter.
         (storyNo.Color, partNo.Color) = (Theme.Dim, model.IsUnlocked ? Theme.Text : Theme.Dim);
-        // A hidden stage still closed carries it too: a tap on it tells the way to open it, as on any other.
-        lockMark.IsActive = !model.IsUnlocked;
-        lockMark.At(isStory ? Anchor.Top : Anchor.Center, y: isStory ? 18 : 8);
         stageImage.ResetButton();
         missionIcon.Node.IsActive = model.IsUnlocked && !isStory;
         if (missionIcon.Node.IsActive)

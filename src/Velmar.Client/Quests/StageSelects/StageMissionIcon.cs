@@ -1,3 +1,5 @@
+using Performances;
+
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The three mission marks of a quest: dark, lit for each mission done, green when all are.</summary>
@@ -22,37 +24,34 @@ public sealed class StageMissionIconModel(bool[] isCompleted)
 /// <summary>The marks in a row, and how many are lit out of three.</summary>
 public sealed class StageMissionIconPresenter : RectComponent
 {
-    readonly AtlasImage[] marks = new AtlasImage[3];
-    readonly Label count;
+    readonly MissionIconPerformer performer;
+    readonly SerialDisposable running = new();
     StageMissionIconModel? model;
 
     public StageMissionIconPresenter() =>
-        Build(
-            Row(
-                    AtlasSprite(out marks[0], name: "mark1").Square(24),
-                    AtlasSprite(out marks[1], name: "mark2").Square(24),
-                    AtlasSprite(out marks[2], name: "mark3").Square(24),
-                    // Body size: the rows and the map that hold it draw it smaller, down to a caption's size.
-                    Line(out count, TextLook.Quiet)
-                )
-                .Gap(2)
-                // Under a row's text it starts where the text does; alone under a stage it hugs its marks.
-                .Aligned(Anchor.Left)
-        );
+        Build((performer = new MissionIconPerformer(small: true)).Node.Named("performer"));
 
     public void Initialize(StageMissionIconModel iconModel) => model = iconModel;
 
     public void Run() => RunPerformer();
 
-    /// <summary>Lights the marks of the missions that are done.</summary>
+    /// <summary>Lights the marks of the missions that are done, once the lamps have come to rest.</summary>
     public void RunPerformer()
     {
-        if (model is null)
+        if (model is not { } shown)
             return;
-        for (var index = 0; index < marks.Length; index++)
-            marks[index].Sprite = Atlases.Sprite(model.GetSpriteName(index));
-        count.Text = string.Format("{0}/3", model.IsCompleted.Count(done => done));
+        // A quest with fewer than three missions leaves the rest of its lamps dark.
+        bool[] isAlready =
+        [
+            .. Enumerable.Range(0, 3).Select(index => index < shown.IsCompleted.Length && shown.IsCompleted[index]),
+        ];
+        running.Disposable = performer
+            .Run()
+            .Take(1)
+            .Subscribe(_ => performer.Initialize(isAlready, [false, false, false]));
     }
 
     protected override void OnEnable() => RunPerformer();
+
+    protected override void OnDestroy() => running.Dispose();
 }

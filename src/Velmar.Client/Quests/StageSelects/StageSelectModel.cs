@@ -148,8 +148,6 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
         if (StageIconData is null || StageIconData.Position.Length < questInfos.Length)
             throw new InvalidOperationException($"Episode {shownEpisodeId} has no place for each of its stages.");
         var icons = CreateStageIcon(questInfos, StageIconData);
-        foreach (var icon in icons.Where(icon => !icon.IsStory))
-            assetManager.Load<Sprite>(icon.PicturePath, sprite => icon.Picture = sprite);
         await assetManager.Wait();
         progressInfoModel.Value = new(episode);
         backgroundImage.Value = background;

@@ -35,7 +35,6 @@ public sealed partial class StageSelectPresenter
                     .Touchable()
                     .Pressable(out backgroundButton, name: "backgroundButton"),
                 Box(
-                        Of(river = new MapRiver()).At(Anchor.Left).Named("river"),
                         Box().At(Anchor.Left).As(out lineRoot),
                         Box().At(Anchor.Left).As(out iconRoot),
                         Embed(out selecting).At(Anchor.Left)

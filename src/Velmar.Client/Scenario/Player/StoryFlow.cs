@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
+using Velmar.Homes;
 using Velmar.Networks;
 using Velmar.Stories;
 using Velmar.StoryDetail;
@@ -269,7 +270,14 @@ public sealed class DebugStoryConstitutionData : IStoryConstitutionData
     public Task AfterStoryRead() => Task.CompletedTask;
 
     public Task AfterFinalStoryRead(IAssetManager? assetManager) =>
-        IsBackHome ? ToAfterStoryScene(assetManager) : Task.CompletedTask;
+        IsBackHome
+            ? TransitionInstructor.Instance.LoadScene(
+                SceneDefine.Home,
+                HomeSceneData.Create(true),
+                isHistoryReset: true,
+                loadingType: LoadingType.Transition
+            )
+            : Task.CompletedTask;
 
     public Task BeforeBattle() => Task.CompletedTask;
 

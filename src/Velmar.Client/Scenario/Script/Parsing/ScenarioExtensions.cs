@@ -100,10 +100,6 @@ static partial class ScenarioExtensions
     [Reads(typeof(string))]
     public const string Sibling = "sibling";
 
-    /// <summary>The side of the screen that a message window keeps its distance from: "left" or "right".</summary>
-    [Reads(typeof(string))]
-    public const string Edge = "edge";
-
     // Flags, true only for "1"
     [Reads(typeof(bool))]
     public const string IsCrossFade = "isCrossFade";

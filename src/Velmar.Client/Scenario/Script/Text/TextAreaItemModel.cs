@@ -7,11 +7,10 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
 {
     public TextAreaItemModel(string id, CommandData command)
         : this() =>
-        (TextAreaId, Rect, Alignment, Edge) = (
+        (TextAreaId, Rect, Alignment) = (
             id,
             command.HasRect() ? command.GetRect() : default,
-            command.HasAlignment() ? command.GetAlignment() : Alignment,
-            command.HasEdge() ? command.GetEdge() : ""
+            command.HasAlignment() ? command.GetAlignment() : Alignment
         );
 
     public event ExecutePresenter? OnClear;
@@ -26,11 +25,6 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
     public Rect Rect { get; }
     public Vector2 Alignment { get; } = Anchor.TopLeft;
 
-    /// <summary>
-    /// The side of the screen, "left" or "right", that the window keeps its distance from on a screen wider than the
-    /// stage, as the screen's own panels do; otherwise it keeps to the middle.
-    /// </summary>
-    public string Edge { get; } = "";
     public string UserName { get; set; } = "";
 
     /// <summary>The reader has tapped since the message started, or since it was fully shown.</summary>

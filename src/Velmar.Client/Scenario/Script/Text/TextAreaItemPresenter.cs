@@ -39,38 +39,12 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
         model.OnRelease += Release;
 
         if (isDeformable)
-            PlaceOnStage(model.Rect.X, model.Rect.Y, model.Rect.Width, model.Rect.Height, model.Edge);
+            Node.At(Anchor.Center, model.Rect.X, model.Rect.Y).Size(model.Rect.Width, model.Rect.Height);
         messageText.Alignment = model.Alignment;
         canvasGroup.Alpha = model.FadeData.IsInOut ? 1 : 0;
         SetTouchable(model.FadeData.IsInOut);
         SetFontSize(model);
         SetTextAreaBackgroundAlpha(model);
-    }
-
-    /// <summary>The size of the stage that scripts give their positions on, from its middle.</summary>
-    const float StageHeight = 750,
-        StageWidth = 1334;
-
-    /// <summary>
-    /// Places the window where its rectangle says, on the stage that scripts are written for. One below the middle
-    /// keeps its distance from the foot, and one above from the top, so that on a taller screen (4:3) a text box stays
-    /// at the bottom rather than rising across the characters' chests. One given an edge keeps its distance from that
-    /// side, so that on a wider screen (21:9) it stays over the panel it was placed on.
-    /// </summary>
-    void PlaceOnStage(float x, float y, float width, float height, string edge)
-    {
-        Node.Size(width, height);
-        var (side, across) = edge switch
-        {
-            "left" => (0f, x - width / 2 + StageWidth / 2),
-            "right" => (1f, x + width / 2 - StageWidth / 2),
-            _ => (0.5f, x),
-        };
-        var (level, up) =
-            y < 0 ? (0f, y - height / 2 + StageHeight / 2)
-            : y > 0 ? (1f, y + height / 2 - StageHeight / 2)
-            : (0.5f, 0f);
-        Node.At(new(side, level), across, up);
     }
 
     protected virtual IEnumerator? Release(TextAreaItemModel model)

@@ -4,37 +4,60 @@ namespace Performances;
 
 public sealed partial class MissionIconPerformer
 {
-    const float LampSize = 48;
+    /// <summary>The lamps of a battle's result, over their count and under the all-complete mark.</summary>
+    static readonly LampLook board = new(48, 12, 52, 56);
+
+    /// <summary>The lamps under a stage on the map or in a list row, in a line with their count.</summary>
+    static readonly LampLook row = new(22, 3, 0, 20);
+
+    readonly LampLook look;
 
     public MissionIconPerformer()
+        : this(small: false) { }
+
+    /// <param name="small">A row of small lamps, as a stage shows its missions, in place of the result's board.</param>
+    public MissionIconPerformer(bool small)
     {
-        Build(
-            Box(
-                    Line(out missionRatio, TextLook.KeyNumber).At(Anchor.Center, y: -8),
-                    ResultPieces.Mark("MissionsCompleteMark", Theme.Green).At(Anchor.Center, y: -62).As(out var mark)
-                )
-                .Size(184, 172)
-        );
+        look = small ? row : board;
+        RectNode? mark = null;
+        if (small)
+            Build(
+                Box(Line(out missionRatio, TextLook.Quiet).At(Anchor.Left, 3 * (look.Size + look.Gap) + 20))
+                    .Size(3 * (look.Size + look.Gap) + 40, look.Size)
+            );
+        else
+            Build(
+                Box(
+                        Line(out missionRatio, TextLook.KeyNumber).At(Anchor.Center, y: -8),
+                        ResultPieces.Mark("MissionsCompleteMark", Theme.Green).At(Anchor.Center, y: -62).As(out mark)
+                    )
+                    .Size(184, 172)
+            );
 
         AnimatorLayer[] lampLayers = [AddLamp(0), AddLamp(1), AddLamp(2)];
         Node.Holding(
-            Box([.. lamps.Select((_, index) => Light(Theme.Green).At(Anchor.Center, PlaceOf(index), 52))])
+            Box([.. lamps.Select((_, index) => Light(Theme.Green).At(LampAnchor, PlaceOf(index), look.Y))])
                 .As(out var green),
-            Flourish(Theme.Green, 130).As(out var flourish)
+            Flourish(Theme.Green, small ? 40 : 130).As(out var flourish)
         );
-        var max = new AnimationClip("Max")
-            .FadeIn(green)
-            .Stamp(mark)
-            .Fire(flourish, 0.15f)
-            .Raise(0.85f, nameof(_OnCompleteMax));
+        var max = new AnimationClip("Max").FadeIn(green);
+        if (mark is not null)
+            max = max.Stamp(mark);
+        max = max.Fire(flourish, 0.15f).Raise(0.85f, nameof(_OnCompleteMax));
         Animate([.. lampLayers, Layer(max, "BeginMax", "IsAlreadyMax")]);
     }
 
-    static float PlaceOf(int lamp) => (lamp - 1) * (LampSize + 12);
+    /// <summary>The size of a lamp, the room between two, how high they stand, and the reach of a lamp's flourish.</summary>
+    sealed record LampLook(float Size, float Gap, float Y, float Flourish);
+
+    Vector2 LampAnchor => look == row ? Anchor.Left : Anchor.Center;
+
+    float PlaceOf(int lamp) =>
+        look == row ? lamp * (look.Size + look.Gap) + look.Size / 2 : (lamp - 1) * (look.Size + look.Gap);
 
     /// <summary>A lit lamp's star is the amber of every star earned, as the missions' lines beside it have theirs.</summary>
-    static RectNode Light(Color color) =>
-        Pane(Surface.Lamp(color), Glyph(Glyphs.Star, Theme.Amber, 26)).Square(LampSize);
+    RectNode Light(Color color) =>
+        Pane(Surface.Lamp(color), Glyph(Glyphs.Star, Theme.Amber, look.Size * 0.54f)).Square(look.Size);
 
     /// <summary>A skipped clip still raises its last event, which the result screen is waiting for.</summary>
     static AnimatorLayer Layer(AnimationClip clip, string begin, string isAlready)
@@ -52,9 +75,13 @@ public sealed partial class MissionIconPerformer
     AnimatorLayer AddLamp(int index)
     {
         Node.AddChild(
-            Pane(Surface.Socket, Light(Theme.Red).As(out var light), Flourish(Theme.Red, 56).As(out var flourish))
-                .At(Anchor.Center, PlaceOf(index), 52)
-                .Square(LampSize)
+            Pane(
+                    Surface.Socket,
+                    Light(Theme.Red).As(out var light),
+                    Flourish(Theme.Red, look.Flourish).As(out var flourish)
+                )
+                .At(LampAnchor, PlaceOf(index), look.Y)
+                .Square(look.Size)
         );
         var lighting = new AnimationClip("Lighting")
             .Raise(0, nameof(_OnUpdateNum))
