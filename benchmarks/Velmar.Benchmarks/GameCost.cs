@@ -116,7 +116,7 @@ sealed class GameCost : IMeasurement
         ("", "tap favoriteSelectButton", "DressupEdit"),
         ("", "back", "Home"),
         ("", "tap \"Story\"", "StoryTop"),
-        ("", "tap \"The Salvors of Brakmere\"", "StoryList"),
+        ("", "tap Brakmere", "StoryList"),
         ("", "tap \"Finder's Fee\"", "StoryDetail"),
         ("", toHome, "Home"),
         ("", "tap \"Units\"", "UnitTop"),

@@ -11,7 +11,9 @@ namespace Velmar.Engine;
 /// that way; a player's first start, whose driver has kept nothing, met those compiles in the first frame of each
 /// screen that showed a compressed picture or cached a layer, some 40 to 100 ms each. Drawn here, they are ready
 /// for every screen. Only the paints that the graphics use are drawn, so that Skia links no program that the game
-/// would not: it keeps few, and the least lately used go.
+/// would not: it keeps few, and the least lately used go. So are the few draws of the screens' own that take Skia a
+/// program that nothing at launch links, a mesh, turned shapes and a mask's faded edges: each first linked in the first
+/// frame of the screen that shows it, as the stage select showed three, they cost it the driver's compile.
 /// </summary>
 public static class CanvasProgramsAhead
 {
@@ -93,6 +95,60 @@ public static class CanvasProgramsAhead
         if (layerLike is not null)
             foreach (var color in ShapeTints)
                 draws.Enqueue(() => Fill(layerLike.Canvas, color, filter: color == SKColors.White ? null : color));
+        var screen = screenLike.Canvas;
+        draws.Enqueue(() => Mesh(screen));
+        draws.Enqueue(() => TurnedShape(screen, isClipped: false));
+        draws.Enqueue(() => TurnedShape(screen, isClipped: true));
+        draws.Enqueue(() => FadedEdges(screen));
+    }
+
+    /// <summary>A mask whose children fade out towards its edges, as a list's do: they are drawn in a layer, faded.</summary>
+    static void FadedEdges(SKCanvas target)
+    {
+        var saved = target.Save();
+        target.ClipRect(new SKRect(0, 0, TargetSide, TargetSide));
+        target.SaveLayer(Graphic.WholePicture);
+        Fill(target, SKColors.White, filter: null);
+        using var fade = RectMask.CreateEdgeFade(new(TargetSide), new Insets(0, 2, 0, 2));
+        target.DrawPaint(fade);
+        target.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// A tinted mesh of coloured triangles without a picture, as a river on the stage map is drawn: with the corners'
+    /// texture points that every mesh carries, through the white that stands for its missing picture, and away from
+    /// the target's corner, as a mesh lies within a screen.
+    /// </summary>
+    static void Mesh(SKCanvas target)
+    {
+        using var vertices = SKVertices.CreateCopy(
+            SKVertexMode.Triangles,
+            [new(0, 0), new(TargetSide / 2f, 0), new(0, TargetSide / 2f)],
+            [new(0, 0), new(1, 0), new(0, 1)],
+            [SKColors.White, SKColors.Gray, SKColors.White]
+        );
+        using var paint = Paint(Graphic.WholeAlpha, ShapeTints[1]);
+        using var white = SKShader.CreateColor(SKColors.White);
+        paint.Shader = white;
+        target.Save();
+        target.Translate(1, 1);
+        target.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        target.Restore();
+    }
+
+    /// <summary>
+    /// A plain shape turned on the screen, whose edges are smoothed, alone and inside a turned clip, whose edges are
+    /// not, as the stage map's markers lie askew inside its turned frames.
+    /// </summary>
+    static void TurnedShape(SKCanvas target, bool isClipped)
+    {
+        target.Save();
+        target.RotateDegrees(30, TargetSide / 2f, TargetSide / 2f);
+        if (isClipped)
+            target.ClipRect(new SKRect(1, 1, TargetSide - 1, TargetSide - 1));
+        using var paint = new SKPaint { Color = new SKColor(0x80, 0xC0, 0xFF, 0xC0), IsAntialias = true };
+        target.DrawRect(new SKRect(2, 2, TargetSide - 2, TargetSide - 2), paint);
+        target.Restore();
     }
 
     static readonly SKColor[] ShapeTints = [SKColors.White, new(0x80, 0xC0, 0xFF)];

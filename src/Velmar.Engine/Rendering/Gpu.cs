@@ -17,10 +17,13 @@ static unsafe class Gpu
 
     /// <summary>
     /// The GL programs that Skia keeps linked, the least lately used going first. Each costs the software driver some
-    /// 0.9 MB however small, and Skia kept all it ever linked: 33 by the battle's mark of a walk through the menus, and
-    /// 36 after the battle. Within 20 a walk links 13 again, few enough to be lost in its changes' time.
+    /// 0.9 MB however small, and unbounded Skia kept all it ever linked. A walk through the menus, the battle and back
+    /// draws with 30 apart, all of them drawn ahead at launch (<see cref="CanvasProgramsAhead"/>): within 20 the
+    /// launch's own draws pushed out ones that screens came to later, and the first frames of the quests, the stage
+    /// select and the dress-up linked them again, in the driver's time of a first link, some 100 ms for the quests
+    /// alone. Within 40 the walk links none twice, with room for the few that other screens add.
     /// </summary>
-    const int SkiaPrograms = 20;
+    const int SkiaPrograms = 40;
 
     /// <summary>
     /// What Skia's atlas of glyph masks may take for a page. By default a page of a byte a pixel was 2048 x 2048, 4.2 MB

@@ -35,13 +35,19 @@ public sealed class RectMask : RectComponent, IHitFilter
             if ((fade?.Size, fade?.Softness) != (Node.Rect.Size, Softness))
             {
                 fade?.Paint.Dispose();
-                var material = new CanvasMaterial(fadeShader);
-                material.Set("_Softness", new Vector4(Softness.Left, Softness.Top, Softness.Right, Softness.Bottom));
-                using var shader = material.CreateShader(source: null, Node.Rect.Size, Color.White);
-                fade = (Node.Rect.Size, Softness, new() { Shader = shader, BlendMode = SKBlendMode.DstIn });
+                fade = (Node.Rect.Size, Softness, CreateEdgeFade(Node.Rect.Size, Softness));
             }
             return fade!.Value.Paint;
         }
+    }
+
+    /// <summary>The paint that fades what a mask of the size has drawn in its layer out towards its edges.</summary>
+    internal static SKPaint CreateEdgeFade(Vector2 size, Insets softness)
+    {
+        var material = new CanvasMaterial(fadeShader);
+        material.Set("_Softness", new Vector4(softness.Left, softness.Top, softness.Right, softness.Bottom));
+        using var shader = material.CreateShader(source: null, size, Color.White);
+        return new() { Shader = shader, BlendMode = SKBlendMode.DstIn };
     }
 
     public bool TakesHitAt(Vector2 screenPoint)
