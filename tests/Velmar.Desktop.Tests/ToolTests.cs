@@ -36,4 +36,26 @@ public class ToolTests
         outcome.AssertPassed();
         Assert.Contains($"\n{summary}\n", outcome.Output);
     }
+
+    /// <summary>
+    /// The bench's walk through every screen, once and without its trips, as its quick run takes it: the walk's taps
+    /// name the game's buttons, and go stale as they change unless something walks them.
+    /// </summary>
+    [Fact]
+    public async Task The_benchs_walk_reaches_every_screen()
+    {
+        var sandbox = new Sandbox("tool-bench");
+        var bench = Path.Combine(
+            Sandbox.Repository,
+            "artifacts",
+            "bin",
+            "Velmar.Benchmarks",
+            "debug",
+            "Velmar.Benchmarks.dll"
+        );
+        var outcome = await sandbox.Run("env", ["VELMAR_BENCH_WALK=1", "dotnet", bench, "--only", "GameCost"]);
+
+        outcome.AssertPassed();
+        Assert.Contains("change to PvpTop", outcome.Output);
+    }
 }
