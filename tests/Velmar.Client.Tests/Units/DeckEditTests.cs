@@ -425,20 +425,20 @@ public sealed class DeckEditTests : IDisposable
         stats.UpdateArvData(half, isInitialized: false, isBaseArvSet: true, isAfterDecide: false);
         stats.UpdatePilotData(half, isInitialized: false, isBasePilotSet: false, isAfterDecide: false);
         stats.UpdateSharedData(half, false, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
-        Assert.True(stats.PilotStrength.IsUnset);
-        Assert.True(stats.HpRow.IsUnset);
+        Assert.True(stats.PilotStrength.IsUnset.CurrentValue);
+        Assert.True(stats.HpRow.IsUnset.CurrentValue);
 
         stats.UpdateArvData(second, isInitialized: true, isBaseArvSet: true, isAfterDecide: false);
         stats.UpdateSharedData(second, true, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
-        Assert.NotEqual(0, stats.ArvHpRow.Change);
-        Assert.Equal((false, 0), (stats.HpRow.IsUnset, stats.HpRow.Change));
+        Assert.NotEqual(0, stats.ArvHpRow.Change.CurrentValue);
+        Assert.Equal((false, 0), (stats.HpRow.IsUnset.CurrentValue, stats.HpRow.Change.CurrentValue));
         var arv = second.Arv!;
         Assert.Equal([arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam], stats.WeakPoints);
 
         stats.UpdateArvData(first, isInitialized: true, isBaseArvSet: true, isAfterDecide: true);
-        Assert.Equal(0, stats.ArvHpRow.Change);
+        Assert.Equal(0, stats.ArvHpRow.Change.CurrentValue);
         stats.ZeroOutARVData();
-        Assert.True(stats.ArvHpRow.IsUnset && stats.ShouldHideWeakPoints);
+        Assert.True(stats.ArvHpRow.IsUnset.CurrentValue && stats.ShouldHideWeakPoints);
     }
 
     [Fact]
@@ -448,7 +448,7 @@ public sealed class DeckEditTests : IDisposable
         var bound = new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed);
         bound.AddBaseData(Slot);
         var menu = new UnitSideMenuPresenter();
-        menu.UpdateContent(Editor, bound);
+        menu.UpdateContent(Editor, bound, Editor.AssetManager);
         bound.Prepare();
         var power = menu
             .Node.FindAllInChildren<TextGraphic>()
@@ -467,7 +467,6 @@ public sealed class DeckEditTests : IDisposable
         Assert.False(IsArvLinkShown());
     }
 
-    /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
     /// <summary>
     /// The editor heads the slot with its bare number, lays the slot's colour behind the Arv alone, and offers to take
     /// out only the kind of unit whose list is in view.
@@ -515,6 +514,74 @@ public sealed class DeckEditTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The menu's own panel shows each slot that the editor publishes in full, compared with the slot that the menu was
+    /// bound with, whatever panel the editor bound it with.
+    /// </summary>
+    [Fact]
+    public void TheSideMenusPanelFollowsTheSlotInFullAgainstItsBinding()
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        menu.UpdateContent(
+            Editor,
+            new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.standard),
+            Editor.AssetManager
+        );
+        var before = Slot.CombatPower;
+        Assert.Contains(menu.Node.FindAllInChildren<TextGraphic>(), label => label.Node.Name == "arvLinkLevel");
+
+        Choose("Mule");
+
+        var power = menu
+            .Node.FindAllInChildren<TextGraphic>()
+            .Single(label => label.ShownText == $"{Slot.CombatPower:N0}");
+        Assert.Equal(ChangeMark.ColorOf(Slot.CombatPower - before), power.Color);
+    }
+
+    /// <summary>
+    /// Back from another screen, the editor reads again the list that it is told of and the list in view, each keeping
+    /// its chosen row; in the overview, told of none, it reads neither.
+    /// </summary>
+    [Theory]
+    [InlineData(false, null, 0, 0)]
+    [InlineData(false, UnitType.Arv, 1, 0)]
+    [InlineData(true, UnitType.Pilot, 1, 1)]
+    public void BackFromAnotherScreenTheEditorReadsTheListsItIsToldOfAndInView(
+        bool isArvListShown,
+        UnitType? told,
+        int arvReads,
+        int pilotReads
+    )
+    {
+        Open(slotIndex: 1);
+        var view = new UnitEditPresenter(
+            unitPanel: Velmar.Engine.ViewLanguage.Box(),
+            decisions: Velmar.Engine.ViewLanguage.Box()
+        );
+        online.Game.Show(view.Node.Fill());
+        view.Initialize(Editor);
+        view.Run();
+        if (isArvListShown)
+        {
+            Editor.SwitchEditMode(true);
+            Editor.ChangeView(UnitType.Arv);
+        }
+        var chosen = Editor.SelectedArv.CurrentValue;
+        var (arvs, pilots) = (0, 0);
+        using var arvRows = Editor.ArvIconListModel.ItemModels.Skip(1).Subscribe(_ => arvs++);
+        using var pilotRows = Editor.PilotIconListModel.ItemModels.Skip(1).Subscribe(_ => pilots++);
+
+        online.Game.Run(view.FromNext(told));
+
+        Assert.Equal((arvReads, pilotReads), (arvs, pilots));
+        Assert.Equal(
+            chosen?.IconModel.IconData.CurrentValue.Id,
+            Editor.SelectedArv.CurrentValue?.IconModel.IconData.CurrentValue.Id
+        );
+    }
+
+    /// <summary>A slot that loses its Arv leaves the command page for the stats only when that page is on view.</summary>
     [Theory]
     [InlineData(true, SideViewType.Status)]
     [InlineData(false, SideViewType.Active)]
@@ -524,7 +591,11 @@ public sealed class DeckEditTests : IDisposable
         var menu = new UnitSideMenuPresenter();
         if (isShown)
             online.Game.Show(menu.Node);
-        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed));
+        menu.UpdateContent(
+            Editor,
+            new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed),
+            Editor.AssetManager
+        );
         Editor.ChangeSideView(SideViewType.Active);
 
         online.Game.Run(Editor.Unequip(UnitType.Arv));
@@ -537,16 +608,21 @@ public sealed class DeckEditTests : IDisposable
     {
         Open(slotIndex: 1);
         var menu = new UnitSideMenuPresenter();
-        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed));
-        var hp = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single().Model.ArvHpRow;
+        menu.UpdateContent(
+            Editor,
+            new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed),
+            Editor.AssetManager
+        );
+        var stats = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single();
+        float Hp() => stats.Model.ArvHpRow.Change.CurrentValue;
 
         Choose("Mule");
-        Assert.NotEqual(0, hp.Change);
+        Assert.NotEqual(0, Hp());
         Editor.TriggerToggleResetBooleans();
         Choose("Kestrel");
-        var (kestrel, change) = (Slot.ArvData.Hp, hp.Change);
+        var (kestrel, change) = (Slot.ArvData.Hp, Hp());
         Choose("Mule");
-        Assert.Equal((0, Slot.ArvData.Hp - kestrel), (change, hp.Change));
+        Assert.Equal((0, Slot.ArvData.Hp - kestrel), (change, Hp()));
     }
 
     [Fact]
@@ -667,6 +743,33 @@ public sealed class DeckEditTests : IDisposable
         Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The half whose link level holds the unit's down is in red, beside the link-level marker; levels that set no limit
+    /// leave both white and the marker off.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 2, false, true, true)]
+    [InlineData(2, 2, true, true, true)]
+    [InlineData(0, 0, false, false, false)]
+    public void TheHalfThatSetsTheLinkLevelIsMarked(int arv, int pilot, bool arvRed, bool pilotRed, bool marked)
+    {
+        var status = new UnitStatusModel(Deck.DeckUnitData[1], AttributeType.Gray, EUnitStatusType.detailed);
+        var view = online.Game.Spawn(new UnitStatusPresenter());
+        view.UpdateContent(status);
+        status.UpdateArvLinkLevel(arv);
+        status.UpdatePilotLinkLevel(pilot);
+        Color Of(string name) => view.Node.DeepFind(name)!.Require<Label>().Color;
+
+        Assert.Equal(
+            (arvRed, pilotRed, marked),
+            (
+                Of("arvLinkLevel") == ChangeMark.RiseColor,
+                Of("pilotLinkLevel") == ChangeMark.RiseColor,
+                view.Node.DeepFind("linkLevelMarker")!.IsActive
+            )
+        );
+    }
+
     /// <summary>Once the slot has been emptied, the unit put in it next is compared with no power at all.</summary>
     [Fact]
     public void AnEmptiedSlotComparesItsNextUnitWithNothing()
@@ -768,14 +871,10 @@ public sealed class DeckEditTests : IDisposable
         int sign
     )
     {
-        var row = new SideMenuStatRowModel("StatusHP", type, RankDataOrder.unitPilot);
-        if (original < 0)
-            row.SetUnset();
-        else
-            row.SetOriginal(original);
+        var row = new SideMenuStatRowModel("HP", original, type, RankDataOrder.unitPilot);
         if (updated is { } next)
             row.UpdateChangeValue(next);
-        var view = new SideMenuStatRowPresenter(row.CaptionKey);
+        var view = new SideMenuStatRowPresenter("StatusHP");
         view.SetContent(row);
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
@@ -786,6 +885,73 @@ public sealed class DeckEditTests : IDisposable
             _ => Color.White,
         };
         Assert.Equal(color, labels[2].Color);
+    }
+
+    /// <summary>
+    /// A row is made with its base, blank for -1; an update keeps the difference from the base, or for a rank row the new
+    /// value itself, and nothing for a value equal to the base.
+    /// </summary>
+    [Theory]
+    [InlineData(StatType.plain, 1000f, 1500f, 500f, true, false)]
+    [InlineData(StatType.plain, 1000f, 1000f, 0f, false, false)]
+    [InlineData(StatType.percent, 12.5f, 10f, -2.5f, false, true)]
+    [InlineData(StatType.special, 3f, 2f, 2f, true, false)]
+    [InlineData(StatType.special, 3f, 3f, 0f, false, false)]
+    public void AStatRowKeepsItsChangeFromTheBaseItWasMadeWith(
+        StatType type,
+        float original,
+        float updated,
+        float change,
+        bool isUp,
+        bool isDown
+    )
+    {
+        Assert.True(new SideMenuStatRowModel("HP", -1, type, RankDataOrder.unitPilot).IsUnset.CurrentValue);
+        var row = new SideMenuStatRowModel("HP", original, type, RankDataOrder.unitPilot);
+        Assert.Equal(
+            (false, original, 0f),
+            (row.IsUnset.CurrentValue, row.UpdatedValue.CurrentValue, row.Change.CurrentValue)
+        );
+
+        row.UpdateChangeValue(updated);
+
+        Assert.Equal(
+            (updated, change, isUp, isDown),
+            (
+                row.UpdatedValue.CurrentValue,
+                row.Change.CurrentValue,
+                row.IsUpArrow.CurrentValue,
+                row.IsDownArrow.CurrentValue
+            )
+        );
+        row.SetUnset(true);
+        Assert.True(row.IsUnset.CurrentValue);
+    }
+
+    /// <summary>Each binding of the side menu starts its stats afresh, and each base capture makes its rows anew.</summary>
+    [Fact]
+    public void EachBindingOfTheSideMenuStartsItsStatsAfresh()
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        void Bind() =>
+            menu.UpdateContent(
+                Editor,
+                new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.detailed),
+                Editor.AssetManager
+            );
+        Bind();
+        var stats = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single();
+        var (first, row) = (stats.Model, stats.Model.ArvHpRow);
+        Choose("Mule");
+        Assert.NotNull(stats.Model.UpdatedArvData);
+        Assert.Same(row, stats.Model.ArvHpRow);
+
+        Bind();
+
+        Assert.NotSame(first, stats.Model);
+        Assert.Null(stats.Model.UpdatedArvData);
+        Assert.NotSame(row, stats.Model.ArvHpRow);
     }
 
     [Theory]

@@ -55,12 +55,10 @@ public sealed partial class SceneCardEnhanceModel
             itemIconRepository,
             MakeItemRow
         );
-        SceneCardMaterialIconListModel = new(
-            sceneCardIconRepository,
-            MakeCardRow,
-            repository.GetContainIds(data.Id),
-            MostCards
-        );
+        SceneCardMaterialIconListModel = new(sceneCardIconRepository, MakeCardRow, repository.GetContainIds(data.Id))
+        {
+            MaxSelectCount = MostCards,
+        };
         ParameterModel = new(sceneCardIconRepository, repository, data.Id);
         baseParameterModel = new(sceneCardIconRepository, repository, data.Id);
         TabListModel = new(

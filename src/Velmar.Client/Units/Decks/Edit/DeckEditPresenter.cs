@@ -42,5 +42,5 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
         unitEditPresenter.Run();
     }
 
-    public void FromNext() => unitEditPresenter.FromNext();
+    public Task FromNext(UnitType? refreshUnitType = null) => unitEditPresenter.FromNext(refreshUnitType);
 }

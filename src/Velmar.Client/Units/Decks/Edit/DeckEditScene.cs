@@ -17,18 +17,36 @@ public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
     /// <summary>Back without word of a change: only the pilot's cards are read again, in case they moved.</summary>
     public override async Task FromNext()
     {
+        KeepHeaderUnderSideMenu();
         await model.BattleUnitDeckModel.RefreshScenecardEquipment(assetManager);
-        await Return(needsRefresh: false);
+        await presenter.FromNext();
+        await assetManager.Wait();
     }
 
-    public override Task FromNext(object fromData) =>
-        Return(
+    /// <summary>
+    /// Back with word from the screen that was left: after a change the slot is read again, and the list of the unit
+    /// whose details changed it is read again too.
+    /// </summary>
+    public override async Task FromNext(object fromData)
+    {
+        KeepHeaderUnderSideMenu();
+        var isRefresh =
             fromData
-                is ScenecardEquipmentBackSceneData { NeedRefresh: true }
-                    or ScenecardDetailsBackSceneData { NeedRefresh: true }
-                    or CharacterDetailsBackSceneData { NeedRefresh: true }
-                    or ArvDetailsBackSceneData { NeedRefresh: true }
+            is ScenecardEquipmentBackSceneData { NeedRefresh: true }
+                or ScenecardDetailsBackSceneData { NeedRefresh: true }
+                or CharacterDetailsBackSceneData { NeedRefresh: true }
+                or ArvDetailsBackSceneData { NeedRefresh: true };
+        if (isRefresh)
+            await model.Refresh();
+        await presenter.FromNext(
+            fromData switch
+            {
+                ArvDetailsBackSceneData { NeedRefresh: true } => UnitType.Arv,
+                CharacterDetailsBackSceneData { NeedRefresh: true } => UnitType.Pilot,
+                _ => null,
+            }
         );
+    }
 
     internal static DeckEditSceneData EditOf(object? sceneData) => sceneData as DeckEditSceneData ?? new();
 
@@ -49,17 +67,12 @@ public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
         await assetManager.Wait();
     }
 
-    async Task Return(bool needsRefresh)
+    /// <summary>The side menu keeps the screen to itself: the header stays hidden under it.</summary>
+    void KeepHeaderUnderSideMenu()
     {
         var editor = model.UnitEditModel;
         if (editor.IsSideMenuOpen.CurrentValue)
             editor.ToggleSideMenu(true);
-        if (!needsRefresh)
-            return;
-        await model.Refresh();
-        await editor.RefreshList(UnitType.Arv);
-        await editor.RefreshList(UnitType.Pilot);
-        presenter.FromNext();
     }
 }
 

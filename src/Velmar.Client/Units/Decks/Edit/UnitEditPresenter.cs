@@ -118,11 +118,25 @@ public sealed partial class UnitEditPresenter : RectComponent
         });
     }
 
-    /// <summary>What another screen has changed is no difference to show.</summary>
-    public void FromNext()
+    /// <summary>
+    /// Back from another screen: the list named, and the list in view, read their units again and keep their chosen rows.
+    /// </summary>
+    public async Task FromNext(UnitType? refreshUnitType = null)
     {
-        if (!Model.IsEditMode.CurrentValue)
-            PrepareUnitStatus();
+        var editor = Model;
+        var inView = editor.ViewType.CurrentValue;
+        if (refreshUnitType == UnitType.Arv || inView == UnitType.Arv)
+        {
+            var selected = editor.SelectedArv.CurrentValue;
+            await editor.RefreshList(UnitType.Arv);
+            editor.SetSelectedArv(selected);
+        }
+        if (refreshUnitType == UnitType.Pilot || inView == UnitType.Pilot)
+        {
+            var selected = editor.SelectedPilot.CurrentValue;
+            await editor.RefreshList(UnitType.Pilot);
+            editor.SetSelectedPilot(selected);
+        }
     }
 
     /// <summary>The slot that the player has just decided is what the side menu compares with from now on.</summary>
@@ -335,7 +349,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         unitStatusModel.Prepare();
         overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
         editStatus.UpdateContent(unitStatusModel, OpenSideMenu);
-        unitSideMenuPresenter.UpdateContent(Model, unitStatusModel);
+        unitSideMenuPresenter.UpdateContent(Model, unitStatusModel, Model.AssetManager);
         // In edit mode the side menu is a tap away, on the status's details.
         if (Model.IsEditMode.CurrentValue)
             Image.DecodeAheadFor(unitSideMenuPresenter.Node);

@@ -1,14 +1,29 @@
 namespace Velmar.Decks;
 
-/// <summary>A stat's present value beside the one that it is compared with.</summary>
-public sealed class SideMenuStatRowModel(
-    string captionKey,
-    SideMenuStatRowModel.StatType type = SideMenuStatRowModel.StatType.plain,
-    SideMenuStatRowModel.RankDataOrder order = SideMenuStatRowModel.RankDataOrder.pilotUnit
-)
+/// <summary>A stat's present value beside the base that it is compared with; a base of -1 leaves the row blank.</summary>
+[ReadOnlyViews]
+public sealed partial class SideMenuStatRowModel
 {
     /// <summary>The other half's value in the aptitude that a rank row shows.</summary>
     public const int DefaultRank = 5;
+
+    readonly ReactiveProperty<bool> isUnset;
+    readonly ReactiveProperty<float> original;
+    readonly ReactiveProperty<float> updatedValue;
+
+    /// <summary>The difference from the base; for a rank row the new value itself.</summary>
+    readonly ReactiveProperty<float> change = new();
+    readonly ReactiveProperty<RankDataOrder> dataOrder;
+    readonly ReactiveProperty<bool> isUpArrow = new();
+    readonly ReactiveProperty<bool> isDownArrow = new();
+
+    public SideMenuStatRowModel(string statName, float originalValue, StatType type, RankDataOrder order)
+    {
+        (StatName, StringStatType) = (statName, type);
+        isUnset = new(originalValue == -1);
+        (original, updatedValue) = (new(originalValue), new(originalValue));
+        dataOrder = new(order);
+    }
 
     public enum StatType
     {
@@ -29,39 +44,27 @@ public sealed class SideMenuStatRowModel(
         unitPilot,
     }
 
-    public string CaptionKey => captionKey;
+    public string StatName { get; }
 
-    public string StatName => SideMenuStatsModel.GetDefinedText(captionKey);
+    public StatType StringStatType { get; }
 
-    public StatType StringStatType => type;
+    public void UpdateChangeValue(float value)
+    {
+        isUnset.Value = false;
+        var difference =
+            value == original.Value ? 0
+            : StringStatType == StatType.special ? value
+            : value - original.Value;
+        (isUpArrow.Value, isDownArrow.Value) = (difference > 0, difference < 0);
+        change.Value = difference;
+        updatedValue.Value = value;
+    }
 
-    public RankDataOrder DataOrder => order;
+    public void SetUnset(bool isActive) => isUnset.Value = isActive;
 
-    public bool IsUnset { get; private set; } = true;
-
-    public float Original { get; private set; }
-
-    public float UpdatedValue { get; private set; }
-
-    /// <summary>Above zero for an improvement. A rank's is counted in steps, of the ranks that the row shows.</summary>
-    public float Change =>
-        IsUnset ? 0
-        : type == StatType.special ? RankOf(Original) - RankOf(UpdatedValue)
-        : UpdatedValue - Original;
-
-    public bool IsUpArrow => Change > 0;
-
-    public bool IsDownArrow => Change < 0;
-
-    public void SetOriginal(float value) => UpdateChangeValue(Original = value);
-
-    public void UpdateChangeValue(float value) => (UpdatedValue, IsUnset) = (value, false);
-
-    public void SetUnset() => IsUnset = true;
-
-    /// <summary>The aptitude of the row's value with an average partner.</summary>
+    /// <summary>The aptitude of a value of the row with an average partner.</summary>
     public AptitudeRank RankOf(float value) =>
-        order == RankDataOrder.unitPilot
+        dataOrder.Value == RankDataOrder.unitPilot
             ? DeckRules.Aptitudes.Calculate((int)value, DefaultRank)
             : DeckRules.Aptitudes.Calculate(DefaultRank, (int)value);
 }

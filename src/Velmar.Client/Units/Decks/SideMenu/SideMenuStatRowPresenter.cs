@@ -18,24 +18,28 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
 
     SideMenuStatRowModel? model;
 
-    public bool IsUnset => model?.IsUnset ?? true;
+    public bool IsUnset => model?.IsUnset.CurrentValue ?? true;
 
+    /// <summary>Shows the row and follows its changes, until it is given another.</summary>
     public void SetContent(SideMenuStatRowModel row)
     {
+        bindings.Clear();
         model = row;
-        if (row.IsUnset)
+        if (row.IsUnset.CurrentValue)
         {
-            value.Text = "";
-            SetChangeString(change, 0, row.StringStatType, row.DataOrder);
+            (value.Text, change.Text) = ("", "");
+            arrow.Show(0, value, change);
             return;
         }
-        value.Text = row.StringStatType switch
+        var type = row.StringStatType;
+        value.Text = type switch
         {
-            StatType.percent => Formats.FixedPercent(row.UpdatedValue, 2),
-            StatType.special => DeckRules.NameOf(row.RankOf(row.UpdatedValue)),
-            _ => Formats.Count(row.UpdatedValue),
+            StatType.percent => Formats.FixedPercent(row.UpdatedValue.CurrentValue, 2),
+            StatType.special => DeckRules.NameOf(row.RankOf(row.UpdatedValue.CurrentValue)),
+            _ => Formats.Count(row.UpdatedValue.CurrentValue),
         };
-        SetChangeString(change, row.Change, row.StringStatType, row.DataOrder);
+        row.Change.Subscribe(difference => SetChangeString(change, difference, type, row.DataOrder.CurrentValue))
+            .AddTo(bindings);
     }
 
     /// <summary>The name of the aptitude of an Arv's difficulty rank and a pilot's technique.</summary>
@@ -53,16 +57,36 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
             StatType.percent => $"({Formats.FixedPercent(Math.Abs(changeValue), 2)})",
             StatType.special when model is { } row =>
                 $"({CalculateAptitudeRankDifference(
-                RankNameOf(row.Original, partner, order),
-                RankNameOf(row.UpdatedValue, partner, order)
+                RankNameOf(row.Original.CurrentValue, partner, order),
+                RankNameOf(changeValue, partner, order)
             )})",
             _ => $"({Math.Abs(changeValue).ToString("#,0.00", CultureInfo.InvariantCulture)})",
         };
 
+    /// <summary>
+    /// A plain or percent row colours and points by the sign of its difference; a rank row, whose change is its new
+    /// value, by whether that rank is better or worse than the base's.
+    /// </summary>
     void SetChangeString(Label label, float changeValue, StatType type, RankDataOrder order)
     {
-        label.Text = changeValue == 0 ? "" : GetChangeString(changeValue, type, DefaultRank, order);
-        arrow.Show(changeValue, value, label);
+        if (changeValue == 0 || model is not { } row)
+        {
+            label.Text = "";
+            arrow.Show(0, value, label);
+            return;
+        }
+        if (type != StatType.special)
+        {
+            label.Text = GetChangeString(changeValue, type, DefaultRank, order);
+            arrow.Show(changeValue, value, label);
+            return;
+        }
+        // The smaller rank number is the better rank.
+        var (baseRank, newRank) = (row.RankOf(row.Original.CurrentValue), row.RankOf(changeValue));
+        var better = Math.Sign((int)baseRank - (int)newRank);
+        label.Text = better == 0 ? "" : GetChangeString(changeValue, type, DefaultRank, order);
+        value.Text = DeckRules.NameOf(newRank);
+        arrow.Show(better, value, label);
     }
 
     static string RankNameOf(float value, int partner, RankDataOrder order) =>

@@ -24,59 +24,63 @@ public sealed class SideMenuStatsModel
     public SideMenuStatsModel()
     {
         Shared = new(
-            (HpRow, unit => unit.Hp),
-            (AttackRow, unit => unit.Attack),
-            (AgilityRow, unit => unit.Agility),
-            (CriticalRateRow, unit => Math.Min(MaxCriticalRate, unit.CriticalRate / 100f)),
-            (CriticalHitRow, unit => unit.CriticalMultiplier / 100f),
-            (BlowPowerRow, unit => unit.BlowPowerRatio / 100f),
-            (SlashPowerRow, unit => unit.SlashPowerRatio / 100f),
-            (ShootPowerRow, unit => unit.ShootPowerRatio / 100f),
-            (BombPowerRow, unit => unit.BombPowerRatio / 100f)
+            Read<UnitParameters>("StatusHP", unit => unit.Hp),
+            Read<UnitParameters>("StatusAttack", unit => unit.Attack),
+            Read<UnitParameters>("StatusAgility", unit => unit.Agility),
+            Read<UnitParameters>(
+                "StatusCriticalRatio",
+                unit => Math.Min(MaxCriticalRate, unit.CriticalRate / 100f),
+                StatType.percent
+            ),
+            Read<UnitParameters>("StatusCriticalStrength", unit => unit.CriticalMultiplier / 100f, StatType.percent),
+            Read<UnitParameters>("StatusBlow", unit => unit.BlowPowerRatio / 100f, StatType.percent),
+            Read<UnitParameters>("StatusSlash", unit => unit.SlashPowerRatio / 100f, StatType.percent),
+            Read<UnitParameters>("StatusShoot", unit => unit.ShootPowerRatio / 100f, StatType.percent),
+            Read<UnitParameters>("StatusBomb", unit => unit.BombPowerRatio / 100f, StatType.percent)
         );
         Arv = new(
-            (ArvHpRow, arv => arv.Hp),
-            (ArvAttackRow, arv => arv.Attack),
-            (ArvAgilityRow, arv => arv.Agility),
-            (ArvCriticalRow, arv => arv.CriticalDamageRatio / 100f),
-            (ArvRankRow, arv => arv.DifficultyRank)
+            Read<DeckArvData>("StatusHP", arv => arv.Hp),
+            Read<DeckArvData>("StatusAttack", arv => arv.Attack),
+            Read<DeckArvData>("StatusAgility", arv => arv.Agility),
+            Read<DeckArvData>("StatusCriticalStrength", arv => arv.CriticalDamageRatio / 100f, StatType.percent),
+            Read<DeckArvData>("StatusTechnique", arv => arv.DifficultyRank, StatType.special, RankDataOrder.unitPilot)
         );
         Pilot = new(
-            (PilotStrength, pilot => pilot.Strength),
-            (PilotAgility, pilot => pilot.Agility),
-            (PilotCriticalRow, pilot => pilot.CriticalHitRatio / 100f),
-            (PilotBlowPowerRow, pilot => pilot.BlowPowerRatio / 100f),
-            (PilotSlashPowerRow, pilot => pilot.SlashPowerRatio / 100f),
-            (PilotShootPowerRow, pilot => pilot.ShootPowerRatio / 100f),
-            (PilotBombPowerRow, pilot => pilot.BombPowerRatio / 100f),
-            (PilotTechniqueRow, pilot => pilot.Technique)
+            Read<DeckPilotData>("StatusStrength", pilot => pilot.Strength),
+            Read<DeckPilotData>("StatusAgility", pilot => pilot.Agility),
+            Read<DeckPilotData>("StatusCriticalRatio", pilot => pilot.CriticalHitRatio / 100f, StatType.percent),
+            Read<DeckPilotData>("StatusShockSuitability", pilot => pilot.BlowPowerRatio / 100f, StatType.percent),
+            Read<DeckPilotData>("StatusSlashSuitability", pilot => pilot.SlashPowerRatio / 100f, StatType.percent),
+            Read<DeckPilotData>("StatusShootSuitability", pilot => pilot.ShootPowerRatio / 100f, StatType.percent),
+            Read<DeckPilotData>("StatusExplosionSuitability", pilot => pilot.BombPowerRatio / 100f, StatType.percent),
+            Read<DeckPilotData>("StatusHandlingAbility", pilot => pilot.Technique, StatType.special)
         );
     }
 
-    public SideMenuStatRowModel HpRow { get; } = new("StatusHP");
-    public SideMenuStatRowModel AttackRow { get; } = new("StatusAttack");
-    public SideMenuStatRowModel AgilityRow { get; } = new("StatusAgility");
-    public SideMenuStatRowModel CriticalRateRow { get; } = new("StatusCriticalRatio", StatType.percent);
-    public SideMenuStatRowModel CriticalHitRow { get; } = new("StatusCriticalStrength", StatType.percent);
-    public SideMenuStatRowModel BlowPowerRow { get; } = new("StatusBlow", StatType.percent);
-    public SideMenuStatRowModel SlashPowerRow { get; } = new("StatusSlash", StatType.percent);
-    public SideMenuStatRowModel ShootPowerRow { get; } = new("StatusShoot", StatType.percent);
-    public SideMenuStatRowModel BombPowerRow { get; } = new("StatusBomb", StatType.percent);
+    public SideMenuStatRowModel HpRow => Shared[0];
+    public SideMenuStatRowModel AttackRow => Shared[1];
+    public SideMenuStatRowModel AgilityRow => Shared[2];
+    public SideMenuStatRowModel CriticalRateRow => Shared[3];
+    public SideMenuStatRowModel CriticalHitRow => Shared[4];
+    public SideMenuStatRowModel BlowPowerRow => Shared[5];
+    public SideMenuStatRowModel SlashPowerRow => Shared[6];
+    public SideMenuStatRowModel ShootPowerRow => Shared[7];
+    public SideMenuStatRowModel BombPowerRow => Shared[8];
 
-    public SideMenuStatRowModel ArvHpRow { get; } = new("StatusHP");
-    public SideMenuStatRowModel ArvAttackRow { get; } = new("StatusAttack");
-    public SideMenuStatRowModel ArvAgilityRow { get; } = new("StatusAgility");
-    public SideMenuStatRowModel ArvCriticalRow { get; } = new("StatusCriticalStrength", StatType.percent);
-    public SideMenuStatRowModel ArvRankRow { get; } = new("StatusTechnique", StatType.special, RankDataOrder.unitPilot);
+    public SideMenuStatRowModel ArvHpRow => Arv[0];
+    public SideMenuStatRowModel ArvAttackRow => Arv[1];
+    public SideMenuStatRowModel ArvAgilityRow => Arv[2];
+    public SideMenuStatRowModel ArvCriticalRow => Arv[3];
+    public SideMenuStatRowModel ArvRankRow => Arv[4];
 
-    public SideMenuStatRowModel PilotStrength { get; } = new("StatusStrength");
-    public SideMenuStatRowModel PilotAgility { get; } = new("StatusAgility");
-    public SideMenuStatRowModel PilotCriticalRow { get; } = new("StatusCriticalRatio", StatType.percent);
-    public SideMenuStatRowModel PilotBlowPowerRow { get; } = new("StatusShockSuitability", StatType.percent);
-    public SideMenuStatRowModel PilotSlashPowerRow { get; } = new("StatusSlashSuitability", StatType.percent);
-    public SideMenuStatRowModel PilotShootPowerRow { get; } = new("StatusShootSuitability", StatType.percent);
-    public SideMenuStatRowModel PilotBombPowerRow { get; } = new("StatusExplosionSuitability", StatType.percent);
-    public SideMenuStatRowModel PilotTechniqueRow { get; } = new("StatusHandlingAbility", StatType.special);
+    public SideMenuStatRowModel PilotStrength => Pilot[0];
+    public SideMenuStatRowModel PilotAgility => Pilot[1];
+    public SideMenuStatRowModel PilotCriticalRow => Pilot[2];
+    public SideMenuStatRowModel PilotBlowPowerRow => Pilot[3];
+    public SideMenuStatRowModel PilotSlashPowerRow => Pilot[4];
+    public SideMenuStatRowModel PilotShootPowerRow => Pilot[5];
+    public SideMenuStatRowModel PilotBombPowerRow => Pilot[6];
+    public SideMenuStatRowModel PilotTechniqueRow => Pilot[7];
 
     /// <summary>The unit's stats in battle: the Arv and the pilot together.</summary>
     public Section<UnitParameters> Shared { get; }
@@ -221,32 +225,46 @@ public sealed class SideMenuStatsModel
 
     public static string GetDefinedText(string key) => GetText<DeckText>(key);
 
-    public sealed class Section<T>(params (SideMenuStatRowModel Row, Func<T, float> Read)[] stats)
-        where T : class
+    static Stat<T> Read<T>(
+        string captionKey,
+        Func<T, float> read,
+        StatType type = StatType.plain,
+        RankDataOrder order = RankDataOrder.pilotUnit
+    ) => new(captionKey, read, type, order);
+
+    /// <summary>One stat of a section: how it is read, and the row of its present base.</summary>
+    public sealed class Stat<T>(string captionKey, Func<T, float> read, StatType type, RankDataOrder order)
     {
-        /// <summary>A new base: the differences start again from nothing. Without a source the rows are blank.</summary>
-        internal void Capture(T? source)
-        {
-            foreach (var stat in stats)
-                if (source is null)
-                    stat.Row.SetUnset();
-                else
-                    stat.Row.SetOriginal(stat.Read(source));
-        }
+        /// <summary>Blank until the section first takes a base.</summary>
+        public SideMenuStatRowModel Row { get; private set; } = new(GetDefinedText(captionKey), -1, type, order);
+
+        public string CaptionKey => captionKey;
+
+        /// <summary>A new row whose base is the source's value; without a source it is blank.</summary>
+        internal void Capture(T? source) =>
+            Row = new(GetDefinedText(captionKey), source is null ? -1 : read(source), type, order);
 
         internal void Compare(T? source)
         {
-            foreach (var stat in stats)
-                if (source is null)
-                    stat.Row.SetUnset();
-                else
-                    stat.Row.UpdateChangeValue(stat.Read(source));
+            if (source is null)
+                Row.SetUnset(true);
+            else
+                Row.UpdateChangeValue(read(source));
         }
+    }
 
-        internal void SetUnset()
-        {
-            foreach (var stat in stats)
-                stat.Row.SetUnset();
-        }
+    public sealed class Section<T>(params Stat<T>[] stats)
+        where T : class
+    {
+        public IReadOnlyList<Stat<T>> Stats => stats;
+
+        public SideMenuStatRowModel this[int index] => stats[index].Row;
+
+        /// <summary>A new base: the differences start again from nothing. Without a source the rows are blank.</summary>
+        internal void Capture(T? source) => stats.Foreach(stat => stat.Capture(source));
+
+        internal void Compare(T? source) => stats.Foreach(stat => stat.Compare(source));
+
+        internal void SetUnset() => stats.Foreach(stat => stat.Row.SetUnset(true));
     }
 }

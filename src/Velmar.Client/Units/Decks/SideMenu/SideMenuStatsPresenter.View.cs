@@ -9,27 +9,23 @@ public sealed partial class SideMenuStatsPresenter
             Row(
                     Section(
                         "EditorUnit",
+                        stats => stats.Shared.Stats,
                         [
-                            ("HP", model.HpRow),
-                            ("Attack", model.AttackRow),
-                            ("Agility", model.AgilityRow),
-                            ("CriticalRate", model.CriticalRateRow),
-                            ("CriticalHitMultiplier", model.CriticalHitRow),
-                            ("BlowPower", model.BlowPowerRow),
-                            ("SlashPower", model.SlashPowerRow),
-                            ("ShootPower", model.ShootPowerRow),
-                            ("BombPower", model.BombPowerRow),
+                            "HP",
+                            "Attack",
+                            "Agility",
+                            "CriticalRate",
+                            "CriticalHitMultiplier",
+                            "BlowPower",
+                            "SlashPower",
+                            "ShootPower",
+                            "BombPower",
                         ]
                     ),
                     Section(
                         "EditorArv",
-                        [
-                            ("ArvHp", model.ArvHpRow),
-                            ("ArvAttack", model.ArvAttackRow),
-                            ("ArvAgility", model.ArvAgilityRow),
-                            ("ArvCritical", model.ArvCriticalRow),
-                            ("ArvRank", model.ArvRankRow),
-                        ],
+                        stats => stats.Arv.Stats,
+                        ["ArvHp", "ArvAttack", "ArvAgility", "ArvCritical", "ArvRank"],
                         Box().Size(height: 12),
                         Column(
                                 Heading(TextOf<DeckText>("WeaponWeakness")),
@@ -40,15 +36,16 @@ public sealed partial class SideMenuStatsPresenter
                     ),
                     Section(
                         "EditorPilot",
+                        stats => stats.Pilot.Stats,
                         [
-                            ("PilotStrength", model.PilotStrength),
-                            ("PilotAgility", model.PilotAgility),
-                            ("PilotCriticalHit", model.PilotCriticalRow),
-                            ("PilotBlowPower", model.PilotBlowPowerRow),
-                            ("PilotSlashPower", model.PilotSlashPowerRow),
-                            ("PilotShootPower", model.PilotShootPowerRow),
-                            ("PilotBombPower", model.PilotBombPowerRow),
-                            ("PilotTechnique", model.PilotTechniqueRow),
+                            "PilotStrength",
+                            "PilotAgility",
+                            "PilotCriticalHit",
+                            "PilotBlowPower",
+                            "PilotSlashPower",
+                            "PilotShootPower",
+                            "PilotBombPower",
+                            "PilotTechnique",
                         ]
                     )
                 )
@@ -56,20 +53,21 @@ public sealed partial class SideMenuStatsPresenter
                 .Aligned(Anchor.TopLeft)
         );
 
-    RectNode Section(
+    RectNode Section<T>(
         string titleKey,
-        IReadOnlyList<(string Name, SideMenuStatRowModel Row)> stats,
+        Func<SideMenuStatsModel, IReadOnlyList<SideMenuStatsModel.Stat<T>>> section,
+        IReadOnlyList<string> names,
         params ReadOnlySpan<RectNode> footer
     )
     {
-        (SideMenuStatRowPresenter View, SideMenuStatRowModel Row)[] rows =
+        SideMenuStatRowPresenter[] views =
         [
-            .. stats.Select(stat => (new SideMenuStatRowPresenter(stat.Row.CaptionKey), stat.Row)),
+            .. section(model).Select(stat => new SideMenuStatRowPresenter(stat.CaptionKey)),
         ];
-        foreach (var ((view, _), (name, _)) in rows.Zip(stats))
+        foreach (var (view, name) in views.Zip(names))
             view.Node.Name = name;
-        var section = Column([Heading(TextOf<DeckText>(titleKey)), .. rows.Select(row => row.View.Node), .. footer]);
-        statObjects.Add((section, rows));
-        return section.Gap(6).Size(width: 0).Grow();
+        var column = Column([Heading(TextOf<DeckText>(titleKey)), .. views.Select(view => view.Node), .. footer]);
+        statObjects.Add((column, views, stats => [.. section(stats).Select(stat => stat.Row)]));
+        return column.Gap(6).Size(width: 0).Grow();
     }
 }

@@ -7,10 +7,15 @@ public sealed partial class SideMenuStatsPresenter : RectComponent
 {
     const float DimmedAlpha = 60 / 255f;
 
-    readonly SideMenuStatsModel model = new();
+    /// <summary>In the order of <see cref="StatType"/>: each section's row views, and how it finds its present rows.</summary>
+    readonly List<(
+        RectNode Node,
+        SideMenuStatRowPresenter[] Views,
+        Func<SideMenuStatsModel, IReadOnlyList<SideMenuStatRowModel>> Rows
+    )> statObjects = [];
 
-    /// <summary>In the order of <see cref="StatType"/>.</summary>
-    readonly List<(RectNode Node, (SideMenuStatRowPresenter View, SideMenuStatRowModel Row)[] Rows)> statObjects = [];
+    /// <summary>The rows' captions are read off a model of its own until the side menu hands over one.</summary>
+    SideMenuStatsModel model = new();
     readonly AtlasImage[] weaponWeaknessIcons = [.. Enum.GetValues<WeaponWeaknessType>().Select(WeaknessIcon)];
 
     /// <summary>The sections, indexed by their value.</summary>
@@ -22,6 +27,9 @@ public sealed partial class SideMenuStatsPresenter : RectComponent
     }
 
     public SideMenuStatsModel Model => model;
+
+    /// <summary>Takes the model of a new binding, whose sections have no base yet.</summary>
+    public void Initialize(SideMenuStatsModel stats) => model = stats;
 
     /// <summary>The sections, by <see cref="StatType"/>.</summary>
     public IReadOnlyList<RectNode> StatObjects => [.. statObjects.Select(section => section.Node)];
@@ -57,7 +65,12 @@ public sealed partial class SideMenuStatsPresenter : RectComponent
                 icon.SetAlpha(1);
     }
 
-    void SetContent(StatType type) => statObjects[(int)type].Rows.Foreach(row => row.View.SetContent(row.Row));
+    void SetContent(StatType type)
+    {
+        var (_, views, rows) = statObjects[(int)type];
+        foreach (var (view, row) in views.Zip(rows(model)))
+            view.SetContent(row);
+    }
 
     static AtlasImage WeaknessIcon(WeaponWeaknessType weakness)
     {

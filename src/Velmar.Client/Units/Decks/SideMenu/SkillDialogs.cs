@@ -7,19 +7,20 @@ namespace Velmar.Decks;
 /// <summary>Opens the details of a slot's skills.</summary>
 static class SkillDialogs
 {
-    public static void OpenCommands(ArvParameter arv) =>
-        Scope.Current.Start(() =>
-            CommandSkillDetailsDialogPresenter.Create(
-                new(
-                    CommandSkillDetailsDialogArgs.Create(
-                        arv.ArvId,
-                        arv.ExtraSkillData,
-                        arv.ActiveSkill1Data,
-                        arv.ActiveSkill2Data
-                    )
-                )
-            )
+    /// <summary>The Arv's special move and its two command skills, made afresh from their ids.</summary>
+    public static void OpenCommands(ArvParameter arv)
+    {
+        var skills = new CommandSkillDataFactory();
+        var args = CommandSkillDetailsDialogArgs.Create(
+            arv.ArvId,
+            Rebuilt(arv.ExtraSkillData),
+            Rebuilt(arv.ActiveSkill1Data),
+            Rebuilt(arv.ActiveSkill2Data)
         );
+        Scope.Current.Start(() => CommandSkillDetailsDialogPresenter.Create(new(args)));
+
+        CommandSkillData Rebuilt(CommandSkillData skill) => skill.HasData ? skills.Create(skill.Id) : default;
+    }
 
     public static void OpenArvPassives(IEnumerable<PassiveSkillParameter> skills) =>
         Scope.Current.Start(() =>

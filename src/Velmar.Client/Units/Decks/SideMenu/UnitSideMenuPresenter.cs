@@ -1,3 +1,5 @@
+using Stowmere;
+
 namespace Velmar.Decks;
 
 /// <summary>The sheet over the slot editor that shows the slot's stats and skills in full.</summary>
@@ -21,15 +23,16 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     bool isFirstRunArv = true;
     bool isFirstRunPilot = true;
     UnitEditModel? editor;
+    IAssetManager? assetManager;
     DeckUnitData? baseData;
 
     SideMenuStatsModel Stats => stats.Model;
 
     /// <summary>Follows the editor's slot from now on, and compares it with the slot as it is now.</summary>
-    public void UpdateContent(UnitEditModel model, UnitStatusModel statusModel)
+    public void UpdateContent(UnitEditModel model, UnitStatusModel statusModel, IAssetManager assetManager)
     {
         bindings.Clear();
-        editor = model;
+        (editor, this.assetManager) = (model, assetManager);
         var slot = baseData = model.UnitData.CurrentValue;
         (isBaseArvSet, isBasePilotSet) = (slot.ArvData.HasData, slot.PilotData.HasData);
         background.Sprite = model.SideMenuBackground;
@@ -42,7 +45,14 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
         passiveButton.OnClick.Subscribe(_ => model.ChangeSideView(SideViewType.Passive)).AddTo(bindings);
         closeButton.OnClick.Subscribe(_ => model.ToggleSideMenu(false)).AddTo(bindings);
         model.SideView.Subscribe(SwitchViewType).AddTo(bindings);
-        model.UnitData.Subscribe(slot => UpdateFields(model, slot)).AddTo(bindings);
+        stats.Initialize(new());
+        model
+            .UnitData.Subscribe(slot =>
+            {
+                UpdateFields(model, slot);
+                PrepareUnitStatus(model, slot);
+            })
+            .AddTo(bindings);
     }
 
     /// <summary>The decided slot is the base of every section from now on.</summary>
@@ -80,6 +90,19 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
 
     protected override void OnDestroy() => bindings.Dispose();
 
+    /// <summary>The menu's own panel shows the slot in full, against the slot that the menu was bound with.</summary>
+    void PrepareUnitStatus(UnitEditModel model, DeckUnitData slot)
+    {
+        var status = new UnitStatusModel(
+            slot,
+            model.EditAttributeType.CurrentValue,
+            UnitStatusModel.EUnitStatusType.detailed
+        );
+        status.AddBaseData(baseData ?? slot);
+        unitStatus.UpdateContent(status);
+        status.Prepare();
+    }
+
     void SwitchViewType(SideViewType page)
     {
         statusButton.IsChosen = stats.Node.IsActive = page == SideViewType.Status;
@@ -98,7 +121,7 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     void UpdateFields(UnitEditModel model, DeckUnitData slot)
     {
         var commands = new SideMenuActiveSkillModel(slot, SpriteTables.SkillIcon);
-        commands.Prepare(model.AssetManager);
+        commands.Prepare(assetManager!);
         activeSkills.UpdateContent(commands);
         UpdateSkillModel(slot);
         UpdateArvStats(slot, isAfterDecide: false);

@@ -28,6 +28,9 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly Label linkLv;
     readonly Label arvLinkLevel;
     readonly Label pilotLinkLevel;
+
+    /// <summary>The one link-level marker: with it, the halves that set the unit's link level are coloured.</summary>
+    readonly RectNode linkLevelMarker;
     readonly ChangeMark combatPowerArrows;
     readonly ChangeMark suitabilityArrows;
     readonly ChangeMark linkArrows;
@@ -92,6 +95,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
 
         pairFigures.IsActive = !IsPowerOnly;
         linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.detailed;
+        linkLevelMarker.IsActive = model.LevelChangeOrigin != ELinkLevelChangeOrigin.neither;
         ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.arv);
         ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.pilot);
 

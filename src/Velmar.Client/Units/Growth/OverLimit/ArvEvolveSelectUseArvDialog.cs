@@ -1,5 +1,6 @@
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
+using Velmar.Toast;
 using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
@@ -12,6 +13,8 @@ namespace Velmar.ArvGrowing;
 [ReadOnlyViews]
 public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
 {
+    const float OverToastSeconds = 2;
+
     readonly ReactiveProperty<int> selectArvCount = new();
 
     /// <summary>Enough copies are chosen for the step.</summary>
@@ -42,11 +45,7 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         };
         ArvMaterialIconListModel.SetDescending(true);
         NeedSelectArvCount = needSelectArvCount;
-        CopyCount = eligible.Count;
     }
-
-    /// <summary>How many copies the list holds, chosen or not.</summary>
-    public int CopyCount { get; }
 
     public int NeedSelectArvCount { get; }
 
@@ -71,13 +70,40 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         Close();
     }
 
-    IconScrollItemModel CreateArvMaterialModel(IconDataBase data) =>
-        ArvMaterialIconListModel.CreateChoosableModel(
-            (ArvIconData)iconRepository.GetIconData(data.Id),
-            deckArvIds,
-            pvpDeckArvIds,
-            SetSelectStatus
+    /// <summary>
+    /// The row of one copy: marked if it is in a deck, numbered in the order of choosing, and taken back with a word
+    /// when it would go past the cap.
+    /// </summary>
+    IconScrollItemModel CreateArvMaterialModel(IconDataBase data)
+    {
+        var arv = (ArvIconData)iconRepository.GetIconData(data.Id);
+        var list = ArvMaterialIconListModel;
+        var icon = new ArvMaterialIconModel(
+            arv,
+            deckArvIds.Contains(arv.Id),
+            isSkillUp: false,
+            pvpDeckArvIds.Contains(arv.Id)
         );
+        icon.OnAdd.Subscribe(_ =>
+        {
+            Chose();
+            if (!list.IsSelectOver())
+                return;
+            Scope.Current.Start(() =>
+                TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds))
+            );
+            icon.Click();
+        });
+        icon.OnSubtract.Subscribe(_ => Chose());
+        return new(icon);
+
+        void Chose()
+        {
+            list.SetSelectMaterialIconModel(icon);
+            list.ApplySelectNumber();
+            SetSelectStatus();
+        }
+    }
 
     void SetSelectStatus()
     {

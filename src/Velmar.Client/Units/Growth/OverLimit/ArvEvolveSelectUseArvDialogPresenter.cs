@@ -17,9 +17,13 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
         model.IsCanEvolve.Subscribe(isCan => decision.SetInteractable(isCan)).AddTo(this);
         cancel.OnClick.Subscribe(this, model.Cancel);
         decision.OnClick.Subscribe(this, model.Close);
-        // The grid is as tall as the copies need, up to two rows, so that one copy does not stand over a bare half.
-        var rows = Math.Clamp((model.CopyCount + Columns - 1) / Columns, 1, RowsShown);
-        copies.Height = rows * RowHeight;
+        // The grid is as tall as the copies listed need, up to two rows, so that one copy does not stand over a bare
+        // half.
+        model
+            .ArvMaterialIconListModel.ItemModels.Subscribe(listed =>
+                copies.Height = Math.Clamp((listed.Count + Columns - 1) / Columns, 1, RowsShown) * RowHeight
+            )
+            .AddTo(this);
         list.Initialize(model.ArvMaterialIconListModel);
         list.Run();
     }

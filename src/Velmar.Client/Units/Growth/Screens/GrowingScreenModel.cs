@@ -248,15 +248,15 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         assets = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+        EvolveModel.Prepare(assetManager);
+        PrepareCore(assetManager);
         LinkLevelModel.Prepare(assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
-        EvolveModel.Prepare(assetManager);
-        PrepareCore(assetManager);
     }
 
-    /// <summary>What a kind of screen prepares besides the tabs.</summary>
+    /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
     protected virtual void PrepareCore(IAssetManager assetManager) { }
 
     /// <summary>What a kind of screen follows besides the tabs, when its own panels grow the unit.</summary>

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Toast;
 using Velmar.Units;
 
 namespace Velmar.SortAndFilters;
@@ -16,13 +15,6 @@ public abstract class MaterialIconListModelBase(
     /// <summary>An ignored unit is passed over before its row is made.</summary>
     public override Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager) =>
         base.RefreshCore(iconData.Where(data => !ignoreUnitIds.Contains(data.Id)), assetManager);
-
-    /// <summary>Ignores other units from the next refresh on, as when the list serves another unit.</summary>
-    public void SetIgnoreUnitIds(IEnumerable<long> ids)
-    {
-        ignoreUnitIds.Clear();
-        ignoreUnitIds.UnionWith(ids);
-    }
 
     /// <summary>How many rows are shown.</summary>
     public int GetFilteredItemCount() => Count;
@@ -41,11 +33,12 @@ public abstract class MaterialIconListModelBase(
 public abstract partial class SelectableMaterialIconListModel<TIcon>(
     IIconRepository iconRepository,
     Func<IconDataBase, IconScrollItemModel>? createModel,
-    IEnumerable<long> ignoreUnitIds,
-    int maxSelectCount
+    IEnumerable<long> ignoreUnitIds
 ) : MaterialIconListModelBase(iconRepository, createModel, ignoreUnitIds)
     where TIcon : IconModelBase, ISellable
 {
+    public const int DefaultMaxSelectCount = 99;
+
     /// <summary>The chosen rows as last published; none before the first choice.</summary>
     readonly ReactiveProperty<List<IconScrollItemModel>?> selectIcons = new();
     readonly ReactiveProperty<bool> hasSelectIcon = new();
@@ -53,7 +46,7 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
     readonly List<TIcon> selectNumberIconModel = [];
     readonly List<long> beforeRefreshSelectIconUniqueIdList = [];
 
-    public int MaxSelectCount { get; set; } = maxSelectCount;
+    public int MaxSelectCount { get; set; } = DefaultMaxSelectCount;
 
     public void SetSelectMaxCount(int count) => MaxSelectCount = count;
 
@@ -161,16 +154,12 @@ public abstract partial class SelectableMaterialIconListModel<TIcon>(
 /// <summary>Owned Arvs to spend or convert.</summary>
 public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<ArvMaterialIconModel>
 {
-    public const int DefaultMaxSelectCount = 99;
-
-    const float OverToastSeconds = 2;
-
     public ArvMaterialIconListModel(
         IIconRepository iconRepository,
         Func<IconDataBase, IconScrollItemModel>? createModel,
         IEnumerable<long> ignoreUnitIds
     )
-        : base(iconRepository, createModel, ignoreUnitIds, DefaultMaxSelectCount)
+        : base(iconRepository, createModel, ignoreUnitIds)
     {
         SortComparer = UnitSort.Instance.GetComparer(SortKeyType.ArvRarity);
         SetDescending(true);
@@ -196,45 +185,6 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
 
     public int GetAutoSelectItemModelCount(int rarity, int level) => Candidates(rarity, level).Count();
 
-    /// <summary>
-    /// The row of one Arv that the player may choose: marked if it is in a deck, numbered in the order of choosing,
-    /// and taken back with a word when it would go past the cap.
-    /// </summary>
-    /// <param name="chose">Runs after every change of the choice.</param>
-    public IconScrollItemModel CreateChoosableModel(
-        ArvIconData arv,
-        IReadOnlySet<long> deckArvIds,
-        IReadOnlySet<long> pvpDeckArvIds,
-        Action? chose = null
-    )
-    {
-        var icon = new ArvMaterialIconModel(
-            arv,
-            deckArvIds.Contains(arv.Id),
-            isSkillUp: false,
-            pvpDeckArvIds.Contains(arv.Id)
-        );
-        icon.OnAdd.Subscribe(_ =>
-        {
-            Chose();
-            if (!IsSelectOver())
-                return;
-            Scope.Current.Start(() =>
-                TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds))
-            );
-            icon.Click();
-        });
-        icon.OnSubtract.Subscribe(_ => Chose());
-        return new(icon);
-
-        void Chose()
-        {
-            SetSelectMaterialIconModel(icon);
-            ApplySelectNumber();
-            chose?.Invoke();
-        }
-    }
-
     protected override void ShowSortValues(List<IconScrollItemModel> rows)
     {
         if (SortComparer is not Comparer.ArvIconModelComparerBase comparer)
@@ -259,8 +209,6 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
 /// <summary>Owned scene cards to feed to another card or to convert, with the choices that fill a level or clear out.</summary>
 public sealed class SceneCardMaterialIconListModel : SelectableMaterialIconListModel<SceneCardMaterialIconModel>
 {
-    public const int DefaultMaxSelectCount = 99;
-
     readonly bool isDownEquipSort;
     readonly long[]? sortUnitIds;
 
@@ -268,11 +216,10 @@ public sealed class SceneCardMaterialIconListModel : SelectableMaterialIconListM
         IIconRepository iconRepository,
         Func<IconDataBase, IconScrollItemModel>? createModel,
         IEnumerable<long> ignoreUnitIds,
-        int maxSelectCount = DefaultMaxSelectCount,
         bool isDownEquipSort = false,
         long[]? sortUnitIds = null
     )
-        : base(iconRepository, createModel, ignoreUnitIds, maxSelectCount)
+        : base(iconRepository, createModel, ignoreUnitIds)
     {
         (this.isDownEquipSort, this.sortUnitIds) = (isDownEquipSort, sortUnitIds);
         SortComparer = UnitSort.Instance.GetComparer(SortKeyType.SceneCardRarity);
