@@ -497,6 +497,7 @@ public sealed class GrowingScreenTests : IDisposable
         IconModelBase Arv(long id) =>
             arvs.ItemModels.CurrentValue.Single(row => row.IconModel.IconData.CurrentValue.Id == id).IconModel;
 
+        Assert.Equal(("Filter: OFF", "Sorted by: None"), (tab.FilterText.CurrentValue, tab.SortText.CurrentValue));
         // The Arv being grown is not its own material.
         Assert.Equal(
             [2L, 3L],

@@ -55,6 +55,21 @@ public sealed class ArvEnhanceModel
             tab.TabClick.Subscribe(_ => SelectSubTab(index));
     }
 
+    readonly ReactiveProperty<string> filterText = new("");
+    readonly ReactiveProperty<string> sortText = new("");
+
+    /// <summary>The filter's caption; the list offers no filter, so it reads off.</summary>
+    public ReadOnlyReactiveProperty<string> FilterText => filterText;
+
+    /// <summary>The order's caption; the list offers no order, so it reads none.</summary>
+    public ReadOnlyReactiveProperty<string> SortText => sortText;
+
+    protected override void RunCore()
+    {
+        filterText.Value = string.Format(GetText<CommonText>("FilterBy"), "OFF");
+        sortText.Value = string.Format(GetText<CommonText>("SortBy"), "None");
+    }
+
     /// <summary>The two kinds of material: items, then other Arvs.</summary>
     public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()]);
 

@@ -2,8 +2,7 @@ namespace Velmar.Enhance;
 
 public abstract partial class EnhanceParameterPresenter
 {
-    readonly Label storedLevel;
-    readonly RectNode storedLevelRow;
+    readonly RectNode levelUpArrow;
     readonly Label planLevel;
     readonly Label planMax;
     readonly RectNode planExp;
@@ -18,12 +17,9 @@ public abstract partial class EnhanceParameterPresenter
             Column(
                     Row(
                             Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                            // Where the unit stands, before the level that the choice takes it to.
-                            Row(Line(out storedLevel, TextLook.Title), Glyph(Glyphs.ChevronRight, Theme.Dim, 16))
-                                .Gap(6)
-                                .Hidden()
-                                .As(out storedLevelRow),
                             LevelOfMax(out planLevel, out planMax, TextLook.Headline),
+                            // Shown while the choice raises the level.
+                            Glyph(Glyphs.ArrowUp, ArvGrowingModel.UpValueColor, 20).Hidden().As(out levelUpArrow),
                             Spacer().Grow(),
                             Row(
                                     Line(out planCurrentExp, TextLook.Caption),

@@ -80,7 +80,11 @@ public abstract partial class GrowingEnhanceModel
         EnhanceEffectGaugeModel.Initialize(LevelPlan.Gauge, Unit.Level);
         EnhanceEffectGaugeModel.Run();
         EnhanceEffectGaugeModel.AddTo(disposables);
+        RunCore();
     }
+
+    /// <summary>What a tab sets up beyond the items as it starts.</summary>
+    protected virtual void RunCore() { }
 
     /// <summary>Sets the presentation's gauge up from the level before the last growth to the level it reached.</summary>
     public void UpdateEnhanceEffectGaugeModel() =>
