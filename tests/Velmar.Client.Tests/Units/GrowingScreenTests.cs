@@ -252,7 +252,7 @@ public sealed class GrowingScreenTests : IDisposable
         var rows = dialog.OverLimitNeedItemListModel.Rows.Select(row => row.Model).ToArray();
 
         Assert.Equal((2, 4), (dialog.CurrentOverLimit, dialog.MaxOverLimit));
-        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Level));
+        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.OverLimitLevel));
         Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
         Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollTo.CurrentValue);
     }
