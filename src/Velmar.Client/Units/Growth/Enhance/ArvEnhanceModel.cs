@@ -18,7 +18,6 @@ public sealed class ArvEnhanceModel
 {
     const int ItemsTab = 0;
     const int ArvsTab = 1;
-    const float OverToastSeconds = 2;
 
     readonly ArvGrowingUnit unit;
     readonly IIconRepository arvIcons;
@@ -161,25 +160,9 @@ public sealed class ArvEnhanceModel
             isSkillUp: false,
             arvListRepository?.GetIsInPvpDeck(arv.Id) ?? false
         );
-        icon.OnAdd.Subscribe(_ =>
-        {
-            Chose();
-            if (!list.IsSelectOver())
-                return;
-            Scope.Current.Start(() =>
-                TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds))
-            );
-            icon.Click();
-        });
-        icon.OnSubtract.Subscribe(_ => Chose());
+        list.FollowChoice(icon);
         ParameterModel.IsLevelMax.Subscribe(icon.SetIsLevelMax).AddTo(rowSubscriptions);
         return new(icon);
-
-        void Chose()
-        {
-            list.SetSelectMaterialIconModel(icon);
-            list.ApplySelectNumber();
-        }
     }
 
     readonly EnhanceArvParameterModel baseParameterModel;
