@@ -32,6 +32,7 @@ sealed class UnitDialogViews : IViewSet
             UnitConvertConfirmDialogPresenter.View("Units/UnitConvertConfirmDialog"),
             UnitListConvertResultDialogPresenter.View("Units/UnitListConvertResultDialog"),
             SceneCardItemMaterialAutoDialogPresenter.View("Units/SceneCardGrowing/SceneCardItemMaterialAutoDialog"),
+            ArvGrowing.ItemMaterialAutoDialogPresenter.View("Units/ArvGrowing/ItemMaterialAutoDialog"),
             CharacterTalentAwakeningDecisionDialogPresenter.View(
                 "Units/Character/CharacterTalentAwakeningDecisionDialog"
             ),

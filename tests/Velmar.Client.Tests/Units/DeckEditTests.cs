@@ -499,6 +499,20 @@ public sealed class DeckEditTests : IDisposable
         );
         Assert.NotEqual(tints.First().BackdropColor, tints.Last().BackdropColor);
 
+        // Back from a detail the status is drawn in full, its link level's sources shown; otherwise as the overview
+        // draws it.
+        var sources = new[] { true, false }
+            .Select(isReturnFromDetail =>
+            {
+                view.PrepareUnitStatus(isReturnFromDetail);
+                online.Game.Step();
+                return view
+                    .Node.Subtree(includeInactive: true)
+                    .Count(node => node.Name == "linkLevelSources" && node.IsActive);
+            })
+            .ToList();
+        Assert.True(sources[0] > sources[1], $"{sources[0]} > {sources[1]}");
+
         Editor.SwitchEditMode(true);
         foreach (var (type, arv, pilot) in new[] { (UnitType.Arv, true, false), (UnitType.Pilot, false, true) })
         {

@@ -54,22 +54,37 @@ public sealed class GrowingItemCountTests : PackServingTests
         );
     }
 
-    /// <summary>The planned level and its cap read with two digits at least, as a level panel writes levels.</summary>
+    /// <summary>
+    /// The planned level and its cap read with two digits at least, as a level panel writes levels; a choice that raises
+    /// the level shows the level-up arrow, and the level the Arv stands at is not written beside it.
+    /// </summary>
     [Fact]
     public void The_level_panel_writes_its_levels_with_two_digits()
     {
-        var (_, panel) = Open(level: 6, (TuningKit, 20));
+        var (model, panel) = Open(level: 6, (TuningKit, 20));
         game.StepSeconds(1);
 
         Assert.Equal("06", Text("planLevel"));
         Assert.Matches("^[0-9]{2,}$", Text("planMax"));
+        Assert.False(panel.Node.DeepFind("levelUpArrow")!.IsActive);
+
+        Assert.True(model.EnhanceModel.LevelPlan.Add(TuningKit, 20));
+        game.StepSeconds(1);
+        Assert.True(panel.Node.DeepFind("levelUpArrow")!.IsActive);
+        Assert.DoesNotContain(
+            "06",
+            panel
+                .ParameterPresenter.Node.FindAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInHierarchy)
+                .Select(label => label.Text)
+        );
 
         string Text(string name) => panel.Node.DeepFind(name)!.Require<Label>().Text;
     }
 
     /// <summary>
     /// A plan past the cap stands at it with no experience inside the level, both figures risen, and a cost above the
-    /// coins held is red, in the panel and by the key.
+    /// coins held is red by the key; the panel writes the cost alone, in its own colour.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -93,7 +108,7 @@ public sealed class GrowingItemCountTests : PackServingTests
         );
         var cost = Label("planCost");
         var isShort = coins < long.Parse(cost.Text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(isShort, cost.Color == Color.Red);
+        Assert.NotEqual(Color.Red, cost.Color);
         // The tab writes the same price by its key as a bare number, red as well when it is short.
         Assert.Equal(
             (cost.Text.Replace(",", ""), isShort ? Color.Red : Color.White),

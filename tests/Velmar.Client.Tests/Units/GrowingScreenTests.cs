@@ -252,7 +252,7 @@ public sealed class GrowingScreenTests : IDisposable
         var rows = dialog.OverLimitNeedItemListModel.Rows.Select(row => row.Model).ToArray();
 
         Assert.Equal((2, 4), (dialog.CurrentOverLimit, dialog.MaxOverLimit));
-        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Level));
+        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.OverLimitLevel));
         Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
         Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollTo.CurrentValue);
     }
@@ -441,6 +441,115 @@ public sealed class GrowingScreenTests : IDisposable
         boxes.SrCheckBoxModel.SetState(false);
         Assert.False(dialog.CanStart.CurrentValue);
         Assert.True(plainOnes.CanStart.CurrentValue);
+    }
+
+    /// <summary>Rare Arvs as material ask for a tick for each rarity; the dialog lists exactly the Arvs chosen.</summary>
+    [Theory]
+    [InlineData(new[] { 10103 }, false, false)]
+    [InlineData(new[] { 10201, 10101 }, true, true)]
+    public void Rare_arvs_as_material_ask_for_a_tick_for_each_rarity_and_are_listed_as_chosen(
+        int[] ids,
+        bool sr,
+        bool ssr
+    )
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
+        arvs.Refresh();
+        var chosen = ids.Select(id => new ArvMaterialIconModel((ArvIconData)arvs.GetIconData(id), false, false, false))
+            .ToList();
+        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel(chosen, 10, 10, 0, arvs, null);
+        var boxes = dialog.ArvEnhanceCheckBoxModel;
+
+        Assert.Equal((sr, ssr, false), (boxes.IsShowSrCheckBox, boxes.IsShowSsrCheckBox, boxes.IsShowCheckBox));
+        Assert.Equal(!sr && !ssr, dialog.CanStart.CurrentValue);
+        Assert.Equal(
+            string.Format(
+                GetText<UnitsText>("EnhanceCheckFormat"),
+                GetText<UnitsText>("Sr"),
+                GetText<UnitsText>("Arv")
+            ),
+            boxes.SrConfirmText
+        );
+        boxes.SrCheckBoxModel.SetState(true);
+        boxes.SsrCheckBoxModel.SetState(true);
+        Assert.True(dialog.CanStart.CurrentValue);
+
+        game.Run(dialog.InstantiateIcon());
+        var rows = dialog.MaterialListModel.ItemModels.CurrentValue;
+        Assert.Equal(ids.Order(), rows.Select(row => (int)row.IconModel.IconData.CurrentValue.Id).Order());
+        Assert.All(rows, row => Assert.IsType<ArvMaterialIconModel>(row.IconModel));
+    }
+
+    /// <summary>
+    /// Other Arvs are a second kind of material: choosing them leaves the plan as it is, a change of kind drops the
+    /// choice on both lists, and the auto choice of Arvs asks for its bounds.
+    /// </summary>
+    [Fact]
+    public void Arvs_chosen_as_material_leave_the_plan_and_a_change_of_kind_drops_both_choices()
+    {
+        Cache.UserArvParameters = [Owned(1), Owned(2), Owned(3, isLock: true)];
+        Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 5 }];
+        Cache.ShardUserParameter = new() { Gamecoin = 1_000_000 };
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+        game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+        var arvs = tab.ArvMaterialIconListModel;
+        IconModelBase Arv(long id) =>
+            arvs.ItemModels.CurrentValue.Single(row => row.IconModel.IconData.CurrentValue.Id == id).IconModel;
+
+        Assert.Equal(("Filter: OFF", "Sorted by: None"), (tab.FilterText.CurrentValue, tab.SortText.CurrentValue));
+        // The Arv being grown is not its own material.
+        Assert.Equal(
+            [2L, 3L],
+            arvs.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id).Order()
+        );
+        tab.LevelPlan.Add(TuningKit);
+        tab.TabListModel.TabModels[1].Click();
+        Assert.Equal((1, true), (tab.TabListModel.TabIndex.CurrentValue, tab.LevelPlan.IsEmpty));
+        Assert.Equal("NoneSelectITem", tab.Refusal());
+
+        var level = tab.ParameterModel.NextLevel.CurrentValue;
+        Arv(2).Click();
+        Assert.Equal([2L], arvs.GetSelectIconModelIds());
+        Assert.True(tab.IsEnableEnhance.CurrentValue);
+        Assert.Null(tab.Refusal());
+        Assert.Equal((0, level), (tab.ParameterModel.SumCost.CurrentValue, tab.ParameterModel.NextLevel.CurrentValue));
+
+        tab.TabListModel.TabModels[0].Click();
+        Assert.Empty(arvs.GetSelectIconModelIds());
+        Assert.False(tab.IsEnableEnhance.CurrentValue);
+    }
+
+    /// <summary>
+    /// The Arvs' auto choice: its bounds start at any rarity and any level, it counts the Arvs within them that it may
+    /// take (not a locked one), and it keeps its two switches for the next time.
+    /// </summary>
+    [Fact]
+    public void The_arvs_auto_choice_counts_what_its_bounds_let_through_and_keeps_its_switches()
+    {
+        // Two rare Arvs, one at level 1 and one at level 5, and a locked plain one.
+        var (rare, grown) = (Owned(2), Owned(4));
+        (rare.ArvId, grown.ArvId, grown.Level) = (10201, 10201, 5);
+        Cache.UserArvParameters = [Owned(1), rare, Owned(3, isLock: true), grown];
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+        game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+        var dialog = new ItemMaterialAutoDialogModel(tab.ArvMaterialIconListModel, 100);
+
+        Assert.Equal((4, int.MaxValue), (dialog.GetAllowSelectRarity(), dialog.GetAllowSelectLevel()));
+        Assert.Equal((4, 2), (dialog.HaveItemCount.CurrentValue, dialog.SelectItemCount.CurrentValue));
+        Assert.Equal(Dialogs.MaterialAutoDialogModel.HaveSelectItemColor, dialog.SelectItemColor);
+        dialog.LevelRadioButtonListModel.SetIndex(0);
+        Assert.Equal(1, dialog.SelectItemCount.CurrentValue);
+        dialog.RarityRadioButtonListModel.SetIndex(0);
+        Assert.Equal((0, Color.Black), (dialog.SelectItemCount.CurrentValue, dialog.SelectItemColor));
+        dialog.RarityRadioButtonListModel.SetIndex(2);
+        dialog.LevelRadioButtonListModel.SetIndex(1);
+
+        dialog.Execute(skillItem: true, highPriority: false);
+        Assert.Equal([2L, 4L], tab.ArvMaterialIconListModel.GetSelectIconModelIds());
+        var again = new ItemMaterialAutoDialogModel(tab.ArvMaterialIconListModel, 100);
+        Assert.Equal((true, false), (again.UseSkillItem.IsOn.CurrentValue, again.HighPriority.IsOn.CurrentValue));
     }
 
     /// <summary>The level-up confirmation is ready only once its materials are listed.</summary>

@@ -24,11 +24,46 @@ public sealed class OverLimitTabTests : IDisposable
     [InlineData(false, "NoReleaseOverLimit", 255, 255, 255)]
     public void A_need_item_step_marks_a_broken_limit_in_green(bool isRelease, string key, int r, int g, int b)
     {
-        var step = new OverLimitNeedItemModel(3, 40, (false, 0), (false, 0), isRelease, [], isArv: true);
+        // Two of a material that the player holds five of: the cell reads "× 2", whatever is held.
+        const int Material = 2301;
+        Cache.UserMaterialParameters = [new() { MaterialId = Material, Quantity = 5 }];
+        var step = new OverLimitNeedItemModel(
+            new IconRepository(new Items.MaterialIconFactory(ReferenceType.User, Items.MaterialCategory.None, true)),
+            new IconRepository(
+                new Velmar.Contents.ContentIconFactory(
+                    [Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, Material, 2)],
+                    ReferenceType.Master
+                )
+            ),
+            3,
+            true,
+            40,
+            false,
+            0,
+            false,
+            0,
+            isRelease,
+            [new(Material, 2, (int)ContentCategory.Material)],
+            null,
+            isArv: true
+        );
+        game.Run(step.Initialize(AssetManagerUtility.CreateAssetManager()));
         var view = new OverLimitNeedItemPresenter();
-        game.Add(Box(view.Node.Size(900, 172)).Fill().With(new Canvas()));
+        game.Add(Box(view.Node.Size(900, OverLimitNeedItemListPresenter.RowHeight)).Fill().With(new Canvas()));
         view.UpdateContent(step);
-        game.Step();
+        game.StepSeconds(0.5f);
+
+        var cell = Assert.IsType<OverLimitMaterialScrollItemIconModel>(
+            Assert.Single(step.OverLimitMaterialIconListModel.ItemModels.CurrentValue)
+        );
+        Assert.Equal((2, 5, false), (cell.UseCount, cell.HaveCount, cell.IsShowHaveCount));
+        var shown = view
+            .Node.FindAllInChildren<Label>()
+            .Where(label => label.Node.IsActiveInHierarchy)
+            .Select(label => label.Text)
+            .ToList();
+        Assert.Contains("×", shown);
+        Assert.DoesNotContain("5", shown);
 
         Assert.Equal(GetText<UnitsText>(key), step.StatusDescription);
         Assert.Equal(Color.FromBytes((byte)r, (byte)g, (byte)b), step.StatusColor);

@@ -24,6 +24,16 @@ public sealed class ArvEnhanceCheckBoxModel : IDisposable
         bool isShowSr,
         bool isShowSsr,
         bool isEnhanceMode,
+        string unitTypeName
+    )
+        : this(isShowUseUnit, isShowSr, isShowSsr, isEnhanceMode, unitTypeName, ConvertConfirmAllowFlags.None) { }
+
+    /// <param name="convertConfirmAllowFlags">The ticks to start with, as a reopened dialog keeps them.</param>
+    public ArvEnhanceCheckBoxModel(
+        bool isShowUseUnit,
+        bool isShowSr,
+        bool isShowSsr,
+        bool isEnhanceMode,
         string unitTypeName,
         ConvertConfirmAllowFlags convertConfirmAllowFlags
     )
@@ -42,15 +52,12 @@ public sealed class ArvEnhanceCheckBoxModel : IDisposable
             .AddTo(disposables);
     }
 
-    static string EnhanceFormat => GetText<UnitsText>("EnhanceCheckFormat");
-
-    static string ConvertFormat => GetText<UnitsText>("ConvertCheckFormat");
-
-    static string RaritySrText => GetText<UnitsText>("Sr");
-
-    static string RaritySsrText => GetText<UnitsText>("SSr");
-
-    static string EnhancedText => GetText<UnitsText>("Enhanced");
+    // Read once, when the class is first used.
+    static readonly string EnhanceFormat = GetText<UnitsText>("EnhanceCheckFormat");
+    static readonly string ConvertFormat = GetText<UnitsText>("ConvertCheckFormat");
+    static readonly string RaritySrText = GetText<UnitsText>("Sr");
+    static readonly string RaritySsrText = GetText<UnitsText>("SSr");
+    static readonly string EnhancedText = GetText<UnitsText>("Enhanced");
 
     /// <summary>A box that is not shown counts as ticked.</summary>
     void UpdateAllowEnhance(bool isSrOn, bool isSsrOn, bool isUseOn) =>

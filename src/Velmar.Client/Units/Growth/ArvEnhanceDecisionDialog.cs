@@ -41,6 +41,31 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             new ArvEnhanceCheckBoxModel(false, false, false, true, "", ConvertConfirmAllowFlags.None)
         ) => this.onCloseDetail = onCloseDetail;
 
+    /// <param name="onCloseDetail">Opens the dialog again with the same Arvs.</param>
+    public ArvEnhanceDecisionDialogModel(
+        IReadOnlyList<ArvMaterialIconModel> iconModels,
+        int beforeCoin,
+        int afterCoin,
+        int getExp,
+        IIconRepository iconRepository,
+        Action? onCloseDetail
+    )
+        : this(
+            [.. iconModels.Select(arv => ((IconDataBase)arv.ArvIconData.CurrentValue, 1))],
+            beforeCoin,
+            afterCoin,
+            getExp,
+            iconRepository,
+            new ArvEnhanceCheckBoxModel(
+                false,
+                iconModels.Any(arv => arv.ArvIconData.CurrentValue.Rarity == Sr),
+                iconModels.Any(arv => arv.ArvIconData.CurrentValue.Rarity == Ssr),
+                isEnhanceMode: true,
+                GetText<UnitsText>("Arv"),
+                ConvertConfirmAllowFlags.None
+            )
+        ) => this.onCloseDetail = onCloseDetail;
+
     public ArvEnhanceDecisionDialogModel(
         IReadOnlyList<SceneCardMaterialIconModel> cards,
         int beforeCoin,
@@ -107,8 +132,11 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
 
     public IconListModel MaterialListModel { get; }
 
-    /// <summary>Whether the materials are scene cards rather than items.</summary>
+    /// <summary>Whether the materials are scene cards.</summary>
     public bool IsCards => materials.Any(material => material.Data is SceneCardIconData);
+
+    /// <summary>Whether the materials are Arvs.</summary>
+    public bool IsArvs => materials.Any(material => material.Data is ArvIconData);
 
     public bool IsStart { get; private set; }
 
@@ -119,8 +147,10 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     {
         await MaterialListModel.RefreshCore(materials.Select(material => material.Data), AssetManager);
         await AssetManager.Wait();
+        // An Arv shown as material leads nowhere.
         MaterialListModel
             .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
+            .Where(data => data is not ArvIconData)
             .Take(1)
             .Subscribe(data => Scope.Current.Start(() => ShowDetail(data)));
         isInitialized.Value = true;
@@ -156,7 +186,9 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
                     Count = { Value = materials.First(material => material.Data.Id == item.Id).Count },
                 }
             )
-            : new(new SceneCardIconModel((SceneCardIconData)data));
+        : data is ArvIconData arv
+            ? new(new ArvMaterialIconModel(arv, isDeck: false, isSkillUp: false, isPvpDeck: false))
+        : new(new SceneCardIconModel((SceneCardIconData)data));
 
     async Task ShowDetail(IconDataBase data)
     {

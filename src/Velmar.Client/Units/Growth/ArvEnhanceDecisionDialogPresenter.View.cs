@@ -7,6 +7,7 @@ namespace Velmar.Dialogs;
 public sealed partial class ArvEnhanceDecisionDialogPresenter
 {
     readonly IconListPresenter itemList;
+    readonly IconListPresenter arvList;
     readonly IconListPresenter cardList;
     readonly ArvEnhanceCheckBoxPresenter checkBoxes;
     readonly Label getExp;
@@ -21,6 +22,7 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
                 TextOf<UnitsText>("EnhanceBody"),
                 [
                     IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5).With(out itemList),
+                    IconStrip(out _, () => new ArvMaterialIconScrollItemPresenter(), 5).With(out arvList),
                     IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
                         .With(out cardList),
                     StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),

@@ -19,8 +19,11 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
         Scope.Current.Start(() => model.InstantiateIcon());
         checkBoxes.Initialize(model.ArvEnhanceCheckBoxModel);
         checkBoxes.Run();
-        var shown = model.IsCards ? cardList : itemList;
-        foreach (var list in new[] { itemList, cardList })
+        var shown =
+            model.IsArvs ? arvList
+            : model.IsCards ? cardList
+            : itemList;
+        foreach (var list in new[] { itemList, arvList, cardList })
             list.Node.IsActive = list == shown;
         shown.Initialize(model.MaterialListModel);
         model.IsInitialized.Where(isReady => isReady).Take(1).Subscribe(_ => shown.Run()).AddTo(this);

@@ -114,7 +114,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         Start(async () =>
         {
             await editor.SetSceneCardData();
-            PrepareUnitStatus();
+            PrepareUnitStatus(false);
         });
     }
 
@@ -311,7 +311,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     {
         (showUnit.IsActive, editUnit.IsActive) = (!isEdit, isEdit);
         Arrive((isEdit ? editUnit : showUnit).Children.OfType<RectNode>());
-        PrepareUnitStatus();
+        PrepareUnitStatus(false);
+        unitStatusModel?.ToggleUnitStatusType(isEdit ? EUnitStatusType.detailed : EUnitStatusType.standard);
     }
 
     void ToggleSideMenu(bool isOpen)
@@ -339,16 +340,17 @@ public sealed partial class UnitEditPresenter : RectComponent
             Model.ToggleSideMenu(true);
     }
 
-    /// <summary>From here on, changes are shown against the slot as it is now.</summary>
-    void PrepareUnitStatus()
+    /// <summary>From here on, changes are shown against the slot as it is now; back from a detail, in full.</summary>
+    public void PrepareUnitStatus(bool isReturnFromDetail)
     {
         var slot = Model.UnitData.CurrentValue;
-        var layout = Model.IsEditMode.CurrentValue ? EUnitStatusType.detailed : EUnitStatusType.standard;
-        unitStatusModel = new(slot, Model.EditAttributeType.CurrentValue, layout);
+        unitStatusModel = new(slot, Model.EditAttributeType.CurrentValue, EUnitStatusType.standard);
         unitStatusModel.AddBaseData(slot);
-        unitStatusModel.Prepare();
+        if (isReturnFromDetail)
+            unitStatusModel.ToggleUnitStatusType(EUnitStatusType.detailed);
         overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
         editStatus.UpdateContent(unitStatusModel, OpenSideMenu);
+        unitStatusModel.Prepare();
         unitSideMenuPresenter.UpdateContent(Model, unitStatusModel, Model.AssetManager);
         // In edit mode the side menu is a tap away, on the status's details.
         if (Model.IsEditMode.CurrentValue)

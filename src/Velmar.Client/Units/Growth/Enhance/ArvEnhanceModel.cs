@@ -1,5 +1,8 @@
+using Stowmere;
+using Velmar.ArvList;
 using Velmar.Dialogs;
 using Velmar.Enhance;
+using Velmar.SortAndFilters;
 using Velmar.Toast;
 using Velmar.Units;
 
@@ -7,12 +10,22 @@ namespace Velmar.ArvGrowing;
 
 /// <summary>
 /// The Arv's level tab: its items cost coins, it is confirmed with the coins before and after, and its toast compares HP,
-/// attack and speed. Other Arvs are no material here: they would give no experience, so they are not offered.
+/// attack and speed. A second list offers the other owned Arvs as material; they give no experience and cost nothing, and
+/// confirming them sends nothing.
 /// </summary>
 public sealed class ArvEnhanceModel
     : GrowingEnhanceModel<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>
 {
-    public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit)
+    const int ItemsTab = 0;
+    const int ArvsTab = 1;
+
+    readonly ArvGrowingUnit unit;
+    readonly IIconRepository arvIcons;
+    readonly CompositeDisposable rowSubscriptions = [];
+    ArvListRepository? arvListRepository;
+    IAssetManager? assetManager;
+
+    public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit, IIconRepository arvIcons)
         : base(
             screen,
             (isGreat, maxLevel, before, after) =>
@@ -32,8 +45,124 @@ public sealed class ArvEnhanceModel
                 )
         )
     {
+        (this.unit, this.arvIcons) = (unit, arvIcons);
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);
+        ArvMaterialIconListModel = new(arvIcons, CreateArvMaterialModel, [unit.UniqueId]);
+        ArvMaterialIconListModel.HasSelectIcon.Subscribe(SetHasSelectItem);
+        foreach (var (index, tab) in TabListModel.TabModels.Index())
+            tab.TabClick.Subscribe(_ => SelectSubTab(index));
+    }
+
+    readonly ReactiveProperty<string> filterText = new("");
+    readonly ReactiveProperty<string> sortText = new("");
+
+    /// <summary>The filter's caption; the list offers no filter, so it reads off.</summary>
+    public ReadOnlyReactiveProperty<string> FilterText => filterText;
+
+    /// <summary>The order's caption; the list offers no order, so it reads none.</summary>
+    public ReadOnlyReactiveProperty<string> SortText => sortText;
+
+    protected override void RunCore()
+    {
+        filterText.Value = string.Format(GetText<CommonText>("FilterBy"), "OFF");
+        sortText.Value = string.Format(GetText<CommonText>("SortBy"), "None");
+    }
+
+    /// <summary>The two kinds of material: items, then other Arvs.</summary>
+    public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()]);
+
+    /// <summary>The other owned Arvs, as material.</summary>
+    public ArvMaterialIconListModel ArvMaterialIconListModel { get; }
+
+    /// <summary>Reads the deck flags and lists the Arvs that may be material.</summary>
+    public async Task Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        arvListRepository = new(assets, ArvListSceneData.ListType.Growing);
+        await RefreshArvList();
+        SelectSubTab(ItemsTab);
+    }
+
+    /// <summary>Lists the owned Arvs again, as they now stand, with nothing chosen.</summary>
+    public async Task RefreshArvList()
+    {
+        if (assetManager is not { } assets)
+            return;
+        rowSubscriptions.Clear();
+        await ArvMaterialIconListModel.Refresh(assets);
+        await assets.Wait();
+    }
+
+    /// <summary>A change of kind of material drops the choice on both lists.</summary>
+    public void SelectSubTab(int index)
+    {
+        TabListModel.SetTabIndex(index);
+        ArvMaterialIconListModel.SelectClear();
+        base.Reset();
+    }
+
+    /// <summary>After a growth or a change of tab, items are shown again with nothing chosen.</summary>
+    public override void Reset() => SelectSubTab(ItemsTab);
+
+    public override void SelectClear()
+    {
+        ArvMaterialIconListModel.SelectClear();
+        base.SelectClear();
+    }
+
+    public override void AutoSelect()
+    {
+        if (TabListModel.TabIndex.CurrentValue != ArvsTab)
+        {
+            base.AutoSelect();
+            return;
+        }
+        var needExp = unit.Curve.ExpFor(unit.MaxLevel) - unit.ExpTotal;
+        Scope.Current.Start(() =>
+            ItemMaterialAutoDialogPresenter.Create(new ItemMaterialAutoDialogModel(ArvMaterialIconListModel, needExp))
+        );
+    }
+
+    protected override Task ShowDecisionDialog() =>
+        TabListModel.TabIndex.CurrentValue == ArvsTab ? ShowDecisionDialogByArv() : base.ShowDecisionDialog();
+
+    /// <summary>Confirms the chosen Arvs; an Arv's details, opened in the dialog's place, bring it back.</summary>
+    async Task ShowDecisionDialogByArv()
+    {
+        var chosen = ArvMaterialIconListModel.GetSelectIconModel();
+        var dialog = new ArvEnhanceDecisionDialogModel(
+            chosen,
+            (int)Unit.Coins,
+            (int)(Unit.Coins - LevelPlan.Cost),
+            checked((int)LevelPlan.Gain),
+            arvIcons,
+            () => Scope.Current.Start(ShowDecisionDialogByArv)
+        );
+        if (await Confirmed<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(dialog, d => d.IsStart))
+            await DoneEnhanceByArv(unit.UniqueId, [.. chosen.Select(arv => arv.UniqueId)]);
+    }
+
+    /// <summary>Arvs give no experience: nothing is sent, and the choice stays as it was.</summary>
+    public static Task DoneEnhanceByArv(long id, long[] materialIds) => Task.CompletedTask;
+
+    /// <summary>
+    /// The row of one Arv: marked if it is in a deck, numbered in the order of choosing, and taken back with a word when
+    /// it would go past the cap. It gives no experience and no cost, so the plan stays as it is.
+    /// </summary>
+    IconScrollItemModel CreateArvMaterialModel(IconDataBase data)
+    {
+        var arv = (ArvIconData)arvIcons.GetIconData(data.Id);
+        var list = ArvMaterialIconListModel;
+        var icon = new ArvMaterialIconModel(
+            arv,
+            arvListRepository?.GetIsInDeck(arv.Id) ?? false,
+            isSkillUp: false,
+            arvListRepository?.GetIsInPvpDeck(arv.Id) ?? false
+        );
+        list.FollowChoice(icon);
+        ParameterModel.IsLevelMax.Subscribe(icon.SetIsLevelMax).AddTo(rowSubscriptions);
+        return new(icon);
     }
 
     readonly EnhanceArvParameterModel baseParameterModel;

@@ -1,8 +1,8 @@
 using Stowmere;
-using Velmar.ArvDetails;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Enhance;
+using Velmar.Items;
 using Velmar.Scroll;
 using Velmar.TrevoScrollView;
 using Velmar.Units;
@@ -24,28 +24,40 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
         (MaxOverLimit, CurrentOverLimit) = (unit.MaxOverLimit, unit.OverLimitLevel);
         var rules = unit.Rules;
         var rows = new List<OverLimitNeedItemScrollModel>();
+        var materialIcons = new IconRepository(
+            new MaterialIconFactory(ReferenceType.User, MaterialCategory.None, true)
+        );
         for (var level = 1; level <= MaxOverLimit; level++)
         {
             var (before, after) = (
                 rules.PassiveLevels(unit.Rarity, level - 1),
                 rules.PassiveLevels(unit.Rarity, level)
             );
+            var materials = rules.OverLimitMaterials(unit.UnitId, level - 1, level) ?? [];
             var row = new OverLimitNeedItemModel(
+                materialIcons,
+                new IconRepository(
+                    new ContentIconFactory([.. materials.Select(entry => ContentOf(unit, entry))], ReferenceType.Master)
+                ),
                 level,
+                isShowMaxLevel: true,
                 rules.MaxLevel(unit.Rarity, level),
-                (after.First != before.First, after.First),
-                (after.Second != before.Second, after.Second),
+                after.First != before.First,
+                after.First,
+                after.Second != before.Second,
+                after.Second,
                 isRelease: CurrentOverLimit >= level,
-                [
-                    .. (rules.OverLimitMaterials(unit.UnitId, level - 1, level) ?? []).Select(entry =>
-                        ContentOf(unit, entry)
-                    ),
-                ],
+                materials,
+                onCloseItemDetail,
                 unit is ArvGrowingUnit
             );
-            row.IsItemIconClick.Subscribe(content => Scope.Current.Start(() => ShowDetail(content, onCloseItemDetail)))
-                .AddTo(disposables);
-            row.IsArvIconClick.Subscribe(content => Scope.Current.Start(() => ShowArvDetails(content)))
+            // The cell opens the details itself; the dialog gives way to them, and opens again after an Arv's.
+            row.IsItemIconClick.Subscribe(_ => isDialogClose.OnNext(default)).AddTo(disposables);
+            row.IsArvIconClick.Subscribe(_ =>
+                {
+                    IsReopenDialog = true;
+                    isDialogClose.OnNext(default);
+                })
                 .AddTo(disposables);
             rows.Add(new(row));
         }
@@ -79,23 +91,6 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
         GrowingOverLimitPlan.IsCopy(entry)
             ? ContentFactory.GetContent(ContentCategory.Arv, unit.UnitId, entry.Quantity)
             : ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity);
-
-    async Task ShowArvDetails(Content content)
-    {
-        IsReopenDialog = true;
-        isDialogClose.OnNext(default);
-        await TransitionInstructor.Instance.LoadScene(
-            SceneDefine.ArvDetails,
-            new ArvDetailsSceneData(content.Id, ArvDetailsSceneData.ArvDetailsSceneType.FixedInitialStatus, content.Id)
-        );
-    }
-
-    async Task ShowDetail(Content content, Action? onCloseItemDetail)
-    {
-        isDialogClose.OnNext(default);
-        await new ContentDetail(showObtainableRoot: true).OpenDetail(new(content));
-        onCloseItemDetail?.Invoke();
-    }
 }
 
 /// <summary>The rows of every limit step, and the row that the list is centred on.</summary>
@@ -116,52 +111,67 @@ public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model) :
     public OverLimitNeedItemModel Model => model;
 }
 
-/// <summary>One limit step: what it takes, and what it gives.</summary>
+/// <summary>
+/// One limit step of the need-item list: its materials, each as "× count", the level cap after it, the passive skills
+/// that it raises, and whether the unit has reached it.
+/// </summary>
 public sealed class OverLimitNeedItemModel
 {
     /// <summary>A step already broken is marked in green.</summary>
     static readonly Color StatusUpColor = Color.FromBytes(143, 217, 106);
 
-    readonly Subject<Content> isItemIconClick = new();
-    readonly Subject<Content> isArvIconClick = new();
-    readonly IReadOnlyList<Content> materials;
+    readonly Subject<Unit> isItemIconClick = new();
+    readonly Subject<Unit> isArvIconClick = new();
+    readonly IIconRepository materialIconRepository;
+    readonly Action? onCloseItemDetail;
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    readonly CompositeDisposable disposables = [];
+    IAssetManager? assetManager;
 
+    /// <param name="materialIconRepository">The player's materials, for the count held.</param>
+    /// <param name="iconRepository">The step's materials, by their place in <paramref name="overLimitMaterialDatas"/>.</param>
+    /// <param name="onCloseItemDetail">Runs when a material's details, which took the dialog's place, have closed.</param>
     public OverLimitNeedItemModel(
-        int level,
+        IIconRepository materialIconRepository,
+        IIconRepository iconRepository,
+        int overLimitLevel,
+        bool isShowMaxLevel,
         int maxLevel,
-        (bool IsUp, int Level) passiveSkill1,
-        (bool IsUp, int Level) passiveSkill2,
+        bool isShowPassiveSkill1,
+        int passiveSkill1Level,
+        bool isShowPassiveSkill2,
+        int passiveSkill2Level,
         bool isRelease,
-        IReadOnlyList<Content> materials,
+        OverLimitMaterialData[] overLimitMaterialDatas,
+        Action? onCloseItemDetail,
         bool isArv
     )
     {
-        (Level, MaxLevel, IsRelease, IsArv, this.materials) = (level, maxLevel, isRelease, isArv, materials);
-        (IsShowPassiveSkill1, PassiveSkill1Level) = passiveSkill1;
-        (IsShowPassiveSkill2, PassiveSkill2Level) = passiveSkill2;
+        (this.materialIconRepository, this.onCloseItemDetail) = (materialIconRepository, onCloseItemDetail);
+        (OverLimitLevel, IsShowMaxLevel, MaxLevel, IsRelease) = (overLimitLevel, isShowMaxLevel, maxLevel, isRelease);
+        (IsShowPassiveSkill1, PassiveSkill1Level) = (isShowPassiveSkill1, passiveSkill1Level);
+        (IsShowPassiveSkill2, PassiveSkill2Level) = (isShowPassiveSkill2, passiveSkill2Level);
         var caption = GetText<UnitsText>(isArv ? "ArvPassiveSkillLevel" : "PilotPassiveSkillLevelFormat");
         (PassiveSkill1Description, PassiveSkill2Description) = (string.Format(caption, 1), string.Format(caption, 2));
-        IconListModel = new(new IconRepository(new ContentIconFactory(materials)), CreateModel);
         (StatusDescription, StatusColor) = isRelease
             ? (GetText<UnitsText>("DoneOverLimitNodeDescription"), StatusUpColor)
             : (GetText<UnitsText>("NoReleaseOverLimit"), Color.White);
+        OverLimitMaterialIconListModel = new(iconRepository, maxLevel, CreateModel);
+        OverLimitMaterialIconListModel.SetMaterials(overLimitMaterialDatas);
     }
 
-    /// <summary>The level cap after the step is shown.</summary>
-    public bool IsShowMaxLevel => true;
+    public bool IsShowMaxLevel { get; }
 
     /// <summary>Whether the unit has reached the step, in words and in colour.</summary>
     public string StatusDescription { get; }
 
     public Color StatusColor { get; }
 
-    public int Level { get; }
+    public int OverLimitLevel { get; }
 
     public int MaxLevel { get; }
 
     public bool IsRelease { get; }
-
-    public bool IsArv { get; }
 
     public bool IsShowPassiveSkill1 { get; }
 
@@ -175,33 +185,65 @@ public sealed class OverLimitNeedItemModel
 
     public string PassiveSkill2Description { get; }
 
-    public IconListModel IconListModel { get; }
+    public OverLimitMaterialIconListModel OverLimitMaterialIconListModel { get; }
 
-    /// <summary>A material of the row was tapped for its details.</summary>
-    public Observable<Content> IsItemIconClick => isItemIconClick;
+    /// <summary>A material of the row opens its details.</summary>
+    public Observable<Unit> IsItemIconClick => isItemIconClick;
 
-    /// <summary>A copy of the Arv was tapped, for the Arv's details.</summary>
-    public Observable<Content> IsArvIconClick => isArvIconClick;
+    /// <summary>A copy of the Arv opens the Arv's details screen.</summary>
+    public Observable<Unit> IsArvIconClick => isArvIconClick;
 
-    public bool HasMaterials => materials.Count > 0;
+    /// <summary>Builds the row's material cells.</summary>
+    public async Task Initialize(IAssetManager assets)
+    {
+        assetManager = assets;
+        disposables.Clear();
+        contentModelFactory.Refresh();
+        await OverLimitMaterialIconListModel.Refresh(assets);
+    }
 
-    public Task Initialize(IAssetManager assetManager) => IconListModel.Refresh(assetManager);
+    public void OnDestroy() => disposables.Dispose();
 
     IconScrollItemModel CreateModel(IconDataBase data)
     {
-        var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
-        var content = model.Content;
-        var clicked = content.ContentCategory == ContentCategory.Arv ? isArvIconClick : isItemIconClick;
-        model.OnClick.Merge(model.OnLongTap).Subscribe(_ => clicked.OnNext(content));
-        return new(model);
+        var useCount = OverLimitMaterialIconListModel.MaterialQuantities[checked((int)data.Id)].Quantity;
+        var content = contentModelFactory.Create((ContentData)data);
+        OverLimitMaterialScrollItemIconModel cell;
+        if (content.Content.ContentCategory == ContentCategory.Material)
+        {
+            content.SetDetailFactory(new ContentDetail(showObtainableRoot: true));
+            content.SetShowCount(false);
+            materialIconRepository.Refresh();
+            var held = materialIconRepository
+                .GetAllIconData()
+                .OfType<ItemIconDataBase>()
+                .FirstOrDefault(item => item.Id == content.Content.Id)
+                ?.Quantity;
+            cell = new(useCount, (int)(held ?? 0), materialIconRepository, content, isShowHaveCount: false)
+            {
+                OnCloseDetail = onCloseItemDetail,
+            };
+            cell.OnOpenDetail.Subscribe(isItemIconClick.OnNext).AddTo(disposables);
+        }
+        else
+        {
+            cell = new(useCount, 0, materialIconRepository, content, isShowHaveCount: false);
+            cell.IsMaterialClick.Subscribe(isArvIconClick.OnNext).AddTo(disposables);
+        }
+        if (assetManager is not null)
+            cell.Prepare(assetManager);
+        return cell;
     }
 }
 
 /// <summary>The steps, a row each, centred on the row that the list names.</summary>
 public sealed class OverLimitNeedItemListPresenter : RectComponent
 {
-    /// <summary>The row's chip: its icons with their names under them, and what the step gives beside them.</summary>
-    public const float RowHeight = 172;
+    /// <summary>A material of a step: its icon, its name and "× count".</summary>
+    public const float MaterialHeight = 72;
+
+    /// <summary>The row's chip: the three materials that a step takes at most, and what the step gives beside them.</summary>
+    public const float RowHeight = 3 * MaterialHeight + 2 * Theme.Unit + 16;
 
     /// <summary>
     /// Two whole rows: the step in force and the next one. The dialog has no room for three under the header, and a
@@ -247,6 +289,8 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
 
     public OverLimitNeedItemPresenter() => Build(Box());
 
+    protected override void OnDestroy() => shown?.OnDestroy();
+
     public void UpdateContent(OverLimitNeedItemModel step)
     {
         if (ReferenceEquals(shown, step))
@@ -275,14 +319,21 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
                 Column(
                         Box(
                                 AtlasSprite(out var phase).Fill(),
-                                Line($"{step.Level}", TextLook.Title).Aligned(Anchor.Center).Fill()
+                                Line($"{step.OverLimitLevel}", TextLook.Title).Aligned(Anchor.Center).Fill()
                             )
                             .Size(64, 44),
                         Line(step.StatusDescription, TextLook.Caption with { Color = step.StatusColor })
                     )
                     .Gap(8)
                     .Size(width: 150),
-                NamedContentStrip(out _, mostInSight: 3, name: $"needs{step.Level}").With(out IconListPresenter icons),
+                ScrollList(
+                        out _,
+                        () => new OverLimitMaterialScrollItemIconPresenter(),
+                        OverLimitNeedItemListPresenter.MaterialHeight,
+                        name: $"needs{step.OverLimitLevel}"
+                    )
+                    .With(out IconListPresenter icons)
+                    .Size(width: 300),
                 // What the step gives follows what it takes, with no band between them.
                 gives
             )
@@ -290,9 +341,9 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
             .Padded(new(16, 8))
             .On(Surface.Chip)
             .Size(height: OverLimitNeedItemListPresenter.RowHeight)
-            .Named($"Step{step.Level}");
-        phase.SetSprite(OverLimitBenefit.GetOverLimitBenefitMImage(step.Level));
-        icons.Initialize(step.IconListModel);
+            .Named($"Step{step.OverLimitLevel}");
+        phase.SetSprite(OverLimitBenefit.GetOverLimitBenefitMImage(step.OverLimitLevel));
+        icons.Initialize(step.OverLimitMaterialIconListModel);
         icons.Run();
         return view;
     }

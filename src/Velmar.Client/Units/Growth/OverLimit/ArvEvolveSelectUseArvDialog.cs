@@ -1,6 +1,5 @@
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
-using Velmar.Toast;
 using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
@@ -13,8 +12,6 @@ namespace Velmar.ArvGrowing;
 [ReadOnlyViews]
 public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
 {
-    const float OverToastSeconds = 2;
-
     readonly ReactiveProperty<int> selectArvCount = new();
 
     /// <summary>Enough copies are chosen for the step.</summary>
@@ -84,25 +81,8 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
             isSkillUp: false,
             pvpDeckArvIds.Contains(arv.Id)
         );
-        icon.OnAdd.Subscribe(_ =>
-        {
-            Chose();
-            if (!list.IsSelectOver())
-                return;
-            Scope.Current.Start(() =>
-                TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds))
-            );
-            icon.Click();
-        });
-        icon.OnSubtract.Subscribe(_ => Chose());
+        list.FollowChoice(icon, SetSelectStatus);
         return new(icon);
-
-        void Chose()
-        {
-            list.SetSelectMaterialIconModel(icon);
-            list.ApplySelectNumber();
-            SetSelectStatus();
-        }
     }
 
     void SetSelectStatus()

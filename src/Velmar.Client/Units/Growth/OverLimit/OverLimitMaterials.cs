@@ -136,6 +136,7 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
     readonly Label useCount;
     readonly Label haveCount;
     readonly Label symbol;
+    readonly DefinedText countsCaption;
     readonly CompositeDisposable subscriptions = [];
     float shownGrown;
 
@@ -151,7 +152,8 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
                                     Line(out haveCount, TextLook.Body)
                                 )
                                 .Gap(Theme.Unit),
-                            onPlate: false
+                            onPlate: false,
+                            out countsCaption
                         )
                         .As(out counts)
                 )
@@ -204,6 +206,8 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
             haveCount.Text = Formats.Count(cell.UseCount);
         }
         useCount.Node.IsActive = cell.IsShowHaveCount;
+        // "× count" says only what is used: the caption of used over held would misread it.
+        countsCaption.Node.IsActive = cell.IsShowHaveCount;
     }
 
     protected override void OnDestroy() => subscriptions.Dispose();

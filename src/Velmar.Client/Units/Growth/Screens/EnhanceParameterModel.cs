@@ -36,9 +36,6 @@ public abstract partial class EnhanceParameterModel
     /// <param name="plan">The choice that the panel previews; none for the unit as it is stored.</param>
     protected EnhanceParameterModel(GrowingUnit unit, GrowingLevelPlan? plan) => (this.unit, this.plan) = (unit, plan);
 
-    /// <summary>The level the unit stands at, which the level reached is compared with.</summary>
-    public int StoredLevel => unit.Level;
-
     /// <summary>The combat power row, which the screen's own combat panel shows.</summary>
     public abstract StrengthParameterModel CombatPowerModel { get; }
 

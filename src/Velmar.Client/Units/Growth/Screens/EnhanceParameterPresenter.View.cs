@@ -18,7 +18,8 @@ public abstract partial class EnhanceParameterPresenter
                     Row(
                             Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
                             LevelOfMax(out planLevel, out planMax, TextLook.Headline),
-                            Glyph(Glyphs.ArrowUp, ArvGrowingModel.UpValueColor, 18).Hidden().As(out levelUpArrow),
+                            // Shown while the choice raises the level.
+                            Glyph(Glyphs.ArrowUp, ArvGrowingModel.UpValueColor, 20).Hidden().As(out levelUpArrow),
                             Spacer().Grow(),
                             Row(
                                     Line(out planCurrentExp, TextLook.Caption),

@@ -2,19 +2,17 @@ namespace Velmar.Enhance;
 
 /// <summary>
 /// The level panel of a level tab: the level reached of the cap, the experience inside it, the gauge, each figure as
-/// stored and as reached, and, where growth costs coins, what the choice costs, in red when the coins fall short.
+/// stored and as reached, and, where growth costs coins, what the choice costs.
 /// </summary>
 public abstract partial class EnhanceParameterPresenter : RectComponent
 {
     readonly EnhanceGaugePresenter planGauge = new();
     readonly CompositeDisposable binding = [];
     EnhanceParameterModel model = null!;
-    Color planCostColor;
 
     public void Initialize(EnhanceParameterModel panel, GaugeModel gauge, Observable<bool> isCapReached, bool paysCoins)
     {
         model = panel;
-        planCostColor = planCost.Color;
         planCostRow.IsActive = paysCoins;
         planGauge.Initialize(gauge, isCapReached);
     }
@@ -42,14 +40,7 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         model
             .IsUpLevel.Subscribe(isUp => planNextExp.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text)
             .AddTo(binding);
-        model
-            .SumCost.CombineLatest(model.UserGameCoin, (cost, coins) => (cost, coins))
-            .Subscribe(value =>
-            {
-                planCost.Text = Formats.Count(value.cost);
-                planCost.Color = value.cost > value.coins ? Color.Red : planCostColor;
-            })
-            .AddTo(binding);
+        model.SumCost.Subscribe(cost => planCost.Text = Formats.Count(cost)).AddTo(binding);
         model.Updated.Subscribe(_ => InitializeCombatParameter()).AddTo(binding);
         InitializeCombatParameter();
     }

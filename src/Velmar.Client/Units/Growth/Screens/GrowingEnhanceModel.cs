@@ -28,6 +28,9 @@ public abstract partial class GrowingEnhanceModel
     readonly Subject<Unit> onRefresh = new();
     readonly CompositeDisposable disposables = [];
 
+    /// <summary>Something is chosen on the list of the material shown; whichever list changed last decides.</summary>
+    bool hasSelectItem;
+
     /// <summary>The levels of the last growth answered: before it, after it, and the cap.</summary>
     (int From, int To, int Max) grown;
 
@@ -69,7 +72,7 @@ public abstract partial class GrowingEnhanceModel
             .Changed.Subscribe(_ =>
             {
                 PlanParameterModel.Refresh();
-                isEnableEnhance.Value = !LevelPlan.IsEmpty;
+                SetHasSelectItem(!LevelPlan.IsEmpty);
                 overCost.Value = LevelPlan.IsOverCost;
             })
             .AddTo(disposables);
@@ -77,7 +80,11 @@ public abstract partial class GrowingEnhanceModel
         EnhanceEffectGaugeModel.Initialize(LevelPlan.Gauge, Unit.Level);
         EnhanceEffectGaugeModel.Run();
         EnhanceEffectGaugeModel.AddTo(disposables);
+        RunCore();
     }
+
+    /// <summary>What a tab sets up beyond the items as it starts.</summary>
+    protected virtual void RunCore() { }
 
     /// <summary>Sets the presentation's gauge up from the level before the last growth to the level it reached.</summary>
     public void UpdateEnhanceEffectGaugeModel() =>
@@ -89,8 +96,15 @@ public abstract partial class GrowingEnhanceModel
             effectImage.Value = image;
     }
 
+    /// <summary>Another list of material reports whether something is chosen on it.</summary>
+    protected void SetHasSelectItem(bool isChosen)
+    {
+        hasSelectItem = isChosen;
+        isEnableEnhance.Value = isChosen;
+    }
+
     /// <summary>Drops the choice and reads the unit again, as after a growth or a change of tab.</summary>
-    public void Reset()
+    public virtual void Reset()
     {
         LevelPlan.Reset(Unit);
         BaseParameterModel.Refresh();
@@ -108,10 +122,13 @@ public abstract partial class GrowingEnhanceModel
         return LevelPlan.Add(itemId) || GrowingScreenModel.Refuse("InvalidAddItem");
     }
 
+    /// <summary>Takes back everything chosen.</summary>
+    public virtual void SelectClear() => LevelPlan.Clear();
+
     public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || GrowingScreenModel.Refuse("InvalidSubItem");
 
     /// <summary>Chooses items up to the cap.</summary>
-    public void AutoSelect() => LevelPlan.AutoSelect();
+    public virtual void AutoSelect() => LevelPlan.AutoSelect();
 
     /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
     bool IsLessonChoice =>
@@ -130,7 +147,7 @@ public abstract partial class GrowingEnhanceModel
     public string? Refusal() =>
         LevelPlan.IsOverCost ? "NotEnoughGameCoinToastText"
         : LevelPlan.IsStoredAtCap ? "IsLevelMaxSelect"
-        : LevelPlan.IsEmpty || !IsLessonChoice ? "NoneSelectITem"
+        : !hasSelectItem || !IsLessonChoice ? "NoneSelectITem"
         : null;
 
     /// <summary>
@@ -153,7 +170,8 @@ public abstract partial class GrowingEnhanceModel
         return isStart(dialog);
     }
 
-    protected async Task ShowDecisionDialog()
+    /// <summary>Opens the confirmation of the material shown.</summary>
+    protected virtual async Task ShowDecisionDialog()
     {
         var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
         icons.Refresh();

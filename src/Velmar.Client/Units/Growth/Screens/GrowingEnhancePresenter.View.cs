@@ -1,9 +1,18 @@
+using Velmar.Units;
+
 namespace Velmar.Enhance;
 
 public abstract partial class GrowingEnhancePresenter
 {
     readonly RectNode itemRows;
     readonly RectNode itemsView;
+
+    /// <summary>The kinds of material, where the tab offers more than items.</summary>
+    protected readonly TabListPresenter subTabs;
+
+    /// <summary>Other units as material, where the tab offers them.</summary>
+    protected readonly IconListPresenter unitList;
+    protected readonly RectNode unitListView;
     readonly RectNode chooseHint;
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
@@ -14,12 +23,19 @@ public abstract partial class GrowingEnhancePresenter
     readonly RectNode costRow;
     readonly Label cost;
 
-    protected GrowingEnhancePresenter(EnhanceParameterPresenter parameterPresenter)
+    /// <param name="offersUnits">Whether a second kind of material, other units, stands beside the items.</param>
+    protected GrowingEnhancePresenter(EnhanceParameterPresenter parameterPresenter, bool offersUnits = false)
     {
         ParameterPresenter = parameterPresenter;
         Build(
             Row(
                     Column(
+                            TabBar(
+                                    out subTabs,
+                                    [TextOf<UnitsText>("GrowMaterialItems"), TextOf<UnitsText>("GrowMaterialArvs")]
+                                )
+                                .Size(height: Theme.SmallestTarget)
+                                .As(out var subTabBar),
                             // Under the rows, while none is chosen, what the grey key waits for.
                             Scrolling(
                                     out _,
@@ -33,6 +49,16 @@ public abstract partial class GrowingEnhancePresenter
                                 )
                                 .Grow()
                                 .As(out itemsView),
+                            ScrollGrid(
+                                    out _,
+                                    () => new ArvMaterialIconScrollItemPresenter(),
+                                    new(UnitCellSide),
+                                    UnitColumns
+                                )
+                                .With(out unitList)
+                                .Grow()
+                                .Hidden()
+                                .As(out unitListView),
                             Row(
                                     SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
                                     SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
@@ -99,5 +125,8 @@ public abstract partial class GrowingEnhancePresenter
                 .Gap(Theme.Margin)
                 .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
         );
+        subTabBar.IsActive = offersUnits;
+        if (offersUnits)
+            (subTabs.Presenters[0].ActiveObjects, subTabs.Presenters[1].ActiveObjects) = ([itemsView], [unitListView]);
     }
 }

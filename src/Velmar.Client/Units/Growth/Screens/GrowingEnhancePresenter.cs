@@ -13,6 +13,8 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     readonly CompositeDisposable rows = [];
     readonly IIconRepository items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, true));
     GrowingEnhanceModel model = null!;
+
+    protected GrowingEnhanceModel Model => model;
     IAssetManager assetManager = null!;
 
     /// <summary>The level-up being presented, until it ends or a touch cuts it short.</summary>
@@ -51,7 +53,7 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
         model.LevelPlan.Changed.Subscribe(_ => ShowCounts()).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.AutoSelect);
-        clear.OnClick.Subscribe(this, model.LevelPlan.Clear);
+        clear.OnClick.Subscribe(this, model.SelectClear);
         enhance.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decision()));
         // With nothing chosen the key goes grey, as the card screen's does; a tap still says what is missing.
         model
@@ -71,8 +73,16 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
             })
             .AddTo(this);
         RunEffect();
+        RunCore();
         Refresh();
     }
+
+    /// <summary>Binds what the tab offers beyond the items.</summary>
+    protected virtual void RunCore() { }
+
+    /// <summary>The side of a unit offered as material, and how many stand in a line.</summary>
+    const float UnitCellSide = 112;
+    const int UnitColumns = 3;
 
     /// <summary>
     /// A level-up answered: the picture gathers its light, the gauge plays the growth, and the light is given up, with a

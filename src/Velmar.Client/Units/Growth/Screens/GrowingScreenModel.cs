@@ -248,6 +248,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         assets = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+        await PrepareEnhance(assetManager);
         EvolveModel.Prepare(assetManager);
         PrepareCore(assetManager);
         LinkLevelModel.Prepare(assetManager);
@@ -258,6 +259,9 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
     protected virtual void PrepareCore(IAssetManager assetManager) { }
+
+    /// <summary>Prepares the level tab, where it lists more than items.</summary>
+    protected virtual Task PrepareEnhance(IAssetManager assetManager) => Task.CompletedTask;
 
     /// <summary>What a kind of screen follows besides the tabs, when its own panels grow the unit.</summary>
     protected virtual void FollowRefreshCore() { }
@@ -497,9 +501,9 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     )
         : base(unit, firstTab)
     {
-        EnhanceModel = new(this, unit);
-        LinkLevelModel = new(this, unit);
         arvIcons.Refresh();
+        EnhanceModel = new(this, unit, arvIcons);
+        LinkLevelModel = new(this, unit);
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
     }
@@ -518,6 +522,8 @@ public sealed class ArvGrowingModel : GrowingScreenModel
 
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
+
+    protected override Task PrepareEnhance(IAssetManager assetManager) => EnhanceModel.Prepare(assetManager);
 
     protected override void PrepareCore(IAssetManager assetManager)
     {
@@ -549,6 +555,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     {
         EvolveModel.SetData();
         EnhanceModel.Reset();
+        Scope.Current.Start(EnhanceModel.RefreshArvList);
         if (isAwakeningPrepared)
         {
             arvIcons.Refresh();

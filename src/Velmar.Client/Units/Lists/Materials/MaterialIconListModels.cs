@@ -220,6 +220,35 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
             ShowSortValue(row);
     }
 
+    /// <summary>
+    /// Numbers the icon in the order of choosing as it is chosen or taken back, and takes it back with a word when it
+    /// would go past the cap.
+    /// </summary>
+    /// <param name="onChose">Runs after each change of the choice.</param>
+    public void FollowChoice(ArvMaterialIconModel icon, Action? onChose = null)
+    {
+        icon.OnAdd.Subscribe(_ =>
+        {
+            Chose();
+            if (!IsSelectOver())
+                return;
+            Scope.Current.Start(() =>
+                Toast.TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds))
+            );
+            icon.Click();
+        });
+        icon.OnSubtract.Subscribe(_ => Chose());
+
+        void Chose()
+        {
+            SetSelectMaterialIconModel(icon);
+            ApplySelectNumber();
+            onChose?.Invoke();
+        }
+    }
+
+    const float OverToastSeconds = 2;
+
     protected override void ShowSortValues(List<IconScrollItemModel> rows)
     {
         if (MakesModelsAsShown)
