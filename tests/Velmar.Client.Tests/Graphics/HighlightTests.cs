@@ -50,6 +50,42 @@ public sealed class HighlightTests : IDisposable
         Assert.Equal(stage.At(plain, farWall), stage.At(Screen.Capture(), farWall));
     }
 
+    [Fact]
+    public void The_mask_is_a_share_of_the_screen_and_a_renderer_keeps_the_layer_it_had_first()
+    {
+        Screen.NativeSize = (1920, 1080);
+        var mask = new HighlightMaskPostProcess();
+        Assert.Equal((1536, 864), (mask.MaskRenderTexture.Width, mask.MaskRenderTexture.Height));
+
+        var (grade, highlightMask) = (new ColorGradePostProcess(), new HighlightMaskPostProcess());
+        var highlight = game.Spawn(
+            new ArvHighlightSystem { colorGradePostProcess = grade, highlightMaskPostProcess = highlightMask }
+        );
+        game.Spawn(grade);
+        game.Spawn(highlightMask);
+        game.Step();
+        var model = new Node("Model") { Layer = 3 };
+        var body = model.AddChild(new Node("Body") { Layer = 5, IsActive = false });
+        body.Add(new MeshRenderer(new Mesh()));
+        var other = new Node("Other") { Layer = 7 };
+        other.Add(new MeshRenderer(new Mesh()));
+        var highlightLayer = Layers.IndexOf(ArvHighlightSystem.HighlightLayerName);
+
+        highlight.UnhighlightObject(model);
+        Assert.Equal((5, false, false), (body.Layer, grade.Enabled, highlightMask.Enabled));
+        highlight.HighlightObject(model);
+        highlight.HighlightObject(model);
+        var late = model.AddChild(new Node("Late") { Layer = 6 });
+        late.Add(new MeshRenderer(new Mesh()));
+        Assert.Equal((highlightLayer, 6, true, true), (body.Layer, late.Layer, grade.Enabled, highlightMask.Enabled));
+        highlight.UnhighlightObject(other);
+        highlight.UnhighlightObject(model);
+        Assert.Equal(
+            (5, 6, 7, false, false),
+            (body.Layer, late.Layer, other.Layer, grade.Enabled, highlightMask.Enabled)
+        );
+    }
+
     /// <summary>A look-up strip of two by two squares that turns every colour into one.</summary>
     static Picture Strip(Color color) => Picture.Generate("lut", 4, 2, (_, _) => color);
 }

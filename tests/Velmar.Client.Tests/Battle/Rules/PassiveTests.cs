@@ -415,4 +415,55 @@ public sealed class PassiveTests
         PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
         Assert.Equal(3, owner.State.CurrentPassiveStatuses.Count);
     }
+
+    /// <summary>
+    /// An effect's name among passive statuses is its slot in its skill, its skill's slot type and that type's value; an
+    /// empty first slot leaves the others their numbers, so equal skills of two units give equal names.
+    /// </summary>
+    [Fact]
+    public void AnEffectIsNamedBySlotTypeAndValueWhateverItsOwner()
+    {
+        PassiveSkillEffectData Effect() => new(7, RulesBench.Passive(1, Rage, SelfArv), EPassiveSkillType.Pilot_1, 0);
+        var (first, second) = (Effect(), Effect());
+
+        var skill = new PassiveSkillData([null, first, null], 1, 7, EPassiveSkillType.Pilot_1, null);
+        new PassiveSkillData([null, second], 1, 7, EPassiveSkillType.Pilot_1, null);
+
+        Assert.Null(skill.Effect_1);
+        Assert.Same(first, skill.Effect_2);
+        Assert.Equal(("2Pilot_10", "2Pilot_10"), (first.PositionUniqueString, second.PositionUniqueString));
+        Assert.Equal(
+            "1SetEffect4012",
+            new SetEffectData(
+                [new(0, RulesBench.Passive(2, Rage, SelfArv), EPassiveSkillType.SetEffect, 4012)],
+                EPassiveSkillType.SetEffect,
+                new() { PassiveSkillId = 5, Level = 2 },
+                4012
+            )
+                .Effect_1!
+                .PositionUniqueString
+        );
+    }
+
+    [Theory]
+    [InlineData(ESkillTriggerType.StartTurn, ESkillTriggerType.None, true)]
+    [InlineData(ESkillTriggerType.OnceLessThanSelfHp, ESkillTriggerType.None, false)]
+    [InlineData(ESkillTriggerType.StartTurn, ESkillTriggerType.OnceLessThanSelfHp, false)]
+    public void OnlyAOnceOnlyTriggerSpendsAnEffect(ESkillTriggerType first, ESkillTriggerType second, bool usable)
+    {
+        var row = new Velmar.Database.Skill.PassiveSkillEffectMaster
+        {
+            SkillEffectId = 1,
+            PassiveSkillEffectType = (int)Rage,
+            TargetSelectType = (int)SelfArv,
+            TriggerType_1 = (int)first,
+            TriggerType_2 = (int)second,
+        };
+        var effect = new PassiveSkillEffectData(0, row, EPassiveSkillType.Arv_1, 0);
+
+        effect.UseSelf();
+
+        Assert.Equal(usable, effect.CanUse);
+        Assert.Empty(effect.SaveValue);
+    }
 }
