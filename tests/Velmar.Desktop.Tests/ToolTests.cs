@@ -38,7 +38,7 @@ public class ToolTests
     }
 
     /// <summary>
-    /// The bench's walk through every screen, once and without its trips, as its quick run takes it: the walk's taps
+    /// The bench's walk through every screen, warm and cold, once each and without its trips, as its quick run takes it: the walk's taps
     /// name the game's buttons, and go stale as they change unless something walks them.
     /// </summary>
     [Fact]
@@ -53,7 +53,7 @@ public class ToolTests
             "debug",
             "Velmar.Benchmarks.dll"
         );
-        var outcome = await sandbox.Run("env", ["VELMAR_BENCH_WALK=1", "dotnet", bench, "--only", "GameCost"]);
+        var outcome = await sandbox.Run("env", ["VELMAR_BENCH_WALK=1", "dotnet", bench, "GameCost"]);
 
         outcome.AssertPassed();
         Assert.Contains("change to PvpTop", outcome.Output);
