@@ -242,6 +242,52 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((UnitType.Arv, null), (Editor.ViewType.CurrentValue, Editor.SelectedPilot.CurrentValue));
     }
 
+    /// <summary>
+    /// A unit taken from another slot trades places with what the target held, or leaves that slot without it once the
+    /// target is emptied first; a save makes the saved deck the one that later edits are measured against.
+    /// </summary>
+    [Fact]
+    public void AUnitFromAnotherSlotTradesPlacesAndASaveIsTheNewStart()
+    {
+        var store = new DeckEditRepository(
+            RequestFactory.Instance,
+            new DeckEditSceneData(AttributeType.Red, 0, Deck, UnitType.BattleUnit)
+        );
+        var (first, second) = (store.EditUnitData.CurrentValue[0], store.EditUnitData.CurrentValue[1]);
+        var (a, p, b, q) = (first.ArvData, first.PilotData, second.ArvData, second.PilotData);
+        string Names() => Slots(store.GetEditDeckData(isNecessaryShift: false, isValidateDeck: false));
+        var start = Names();
+
+        Assert.True(store.ValidateArvEdit(b.UniqueId));
+        Assert.False(store.ValidatePilotEdit(p.CharacterId));
+        Assert.False(store.IsEdit);
+
+        store.UpdateUnitData(new(0, b, p));
+        Assert.Equal(
+            (b.UniqueId, a.UniqueId, q.CharacterId),
+            (
+                store.EditUnitData.CurrentValue[0].ArvData.UniqueId,
+                store.EditUnitData.CurrentValue[1].ArvData.UniqueId,
+                store.EditUnitData.CurrentValue[1].PilotData.CharacterId
+            )
+        );
+        Assert.True(store.IsEdit);
+
+        online.Game.Run(store.SaveDeck(AttributeType.Red, store.GetEditDeckData(false, isValidateDeck: true), false));
+        Assert.False(store.IsEdit);
+        Assert.NotEqual(start, Slots(Deck));
+
+        // Back again, with the target emptied first: the other slot keeps its pilot and loses the Arv.
+        store.OverrideArvEdit();
+        store.UpdateUnitData(new(0, a, p));
+        var edited = store.EditUnitData.CurrentValue;
+        Assert.Equal(
+            (a.UniqueId, false, q.CharacterId),
+            (edited[0].ArvData.UniqueId, edited[1].ArvData.HasData, edited[1].PilotData.CharacterId)
+        );
+        Assert.True(store.IsEdit);
+    }
+
     [Fact]
     public void ClearingStartsTheSlotAgainFromTheStoredDeck()
     {
