@@ -91,7 +91,7 @@ public sealed partial class BattleVoiceData
         // Only the lines that a cut-in shows have a text; the others are heard and not read.
         try
         {
-            return FindText<PilotCutinText>($"{cue}_{pilotId}") ?? "";
+            return new PilotCutinText().GetText($"{cue}_{pilotId}") ?? "";
         }
         catch (Exception error) when (error is KeyNotFoundException or InvalidOperationException)
         {
