@@ -72,19 +72,6 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         elements.RootObject.IsActive = true;
         other.RootObject.IsActive = false;
         elements.SerifText.Text = serif;
-        var skillName = isPlayerSide ? playerSkillName : enemySkillName;
-        skillName.Text = SkillNameOf(unit, locator);
-        // With no line to speak, the name holds the middle of the band by itself, the pilot's over it.
-        skillName.Node.AnchoredPosition = skillName.Node.AnchoredPosition with
-        {
-            Y = serif.Length > 0 ? NameAboveLine : 0,
-        };
-        var pilotName = isPlayerSide ? playerPilotName : enemyPilotName;
-        pilotName.Text = unit.Data.PilotName;
-        pilotName.Node.AnchoredPosition = pilotName.Node.AnchoredPosition with
-        {
-            Y = skillName.Node.AnchoredPosition.Y + PilotNameAbove,
-        };
         Arrive(elements, isPlayerSide);
         Start(() => PlaySerif(locator, elements));
 
@@ -102,24 +89,6 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         type == EActiveSkillType.HpRecovery && isTargetPlayerSide == isPlayerSide ? elements.recoverVoice
         : isTargetPlayerSide != isPlayerSide ? elements.attackVoice
         : elements.defenceVoice;
-
-    /// <summary>The name of the current command's skill, or nothing when the tables do not know it.</summary>
-    public static string SkillNameOf(ArvInstanceData unit, BattleLocator locator)
-    {
-        var context = locator.BattleContext!;
-        // A cut-in played outside a command, as a preview plays it, has no skill to name.
-        if (context.CurrentCommand.SkillType == ECommandSkillType.None)
-            return "";
-        var skillId = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType).SkillId;
-        var tables = DatabaseManager.Instance;
-        if (BattleContextHelper.UsesCommandSkills(locator, context.ActingArv))
-            return tables.CommandSkillMasterTable.TryFindBySkillId(skillId, out var skill)
-                ? GetText<CommandSkillNameText>(skill.SkillNameKey)
-                : "";
-        return tables.EnemyActiveSkillMasterTable.TryFindByEnemySkillId(skillId, out var enemySkill)
-            ? GetText<EnemyActiveSkillNameText>(enemySkill.EnemySkillNameKey)
-            : "";
-    }
 
     /// <summary>What the first effect of the skill of the current command does; only that effect decides.</summary>
     public static EActiveSkillType GetActiveSkillType(ArvInstanceData unit, BattleLocator locator)
