@@ -212,6 +212,6 @@ public static class ContentUtility
 
     /// <summary>The category's name for many of its kind ("Arvs"); the plain name where it has none.</summary>
     public static string GetContentsName(ContentCategory category) =>
-        FindText<ContentCategoryText>(string.Format("CategoryPlural_{0:D2}", (int)category))
+        new ContentCategoryText().GetText(string.Format("CategoryPlural_{0:D2}", (int)category))
         ?? GetContentName(category);
 }

@@ -14,6 +14,7 @@ public sealed class UserDataCache
     {
         GameLoop.Resetting += () => instance = null;
         Units.UnitSource.CurrentPlayer = () => Instance.UserData;
+        Units.UnitSource.ServerNow = () => ServerInfo.Instance.ServerTime.CurrentValue;
     }
 
     UserDataCache()

@@ -37,17 +37,12 @@ public static partial class ExternalTextLoader
     public static string? GetText<T>(string? textKey)
         where T : IExternalTextLoader
     {
-        if (FindText<T>(textKey) is { } text)
+        if (pair.GetValueOrDefault(typeof(T).Name)?.GetText(textKey) is { Length: > 0 } text)
             return text;
         if (!string.IsNullOrEmpty(textKey))
             TextMissing?.Invoke(typeof(T).Name, textKey);
         return textKey;
     }
-
-    /// <summary>The key's text, or null when it is absent or empty: for keys that need not have a text.</summary>
-    public static string? FindText<T>(string? textKey)
-        where T : IExternalTextLoader =>
-        pair.GetValueOrDefault(typeof(T).Name)?.GetText(textKey) is { Length: > 0 } text ? text : null;
 
     private static partial IExternalTextLoader[] CreateLoaders();
 }

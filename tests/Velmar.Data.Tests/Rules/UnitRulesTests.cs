@@ -231,6 +231,33 @@ public class UnitRulesTests
         Assert.Equal((3, 1, true), (unowned.Rarity, unowned.Level, unowned.IsRelease));
     }
 
+    /// <summary>
+    /// A pilot built without an obtained time knows, as it is built, whether its character was out by the server's
+    /// clock; an owned pilot never counts as one still to be obtained.
+    /// </summary>
+    [Theory]
+    [InlineData("2026-06-01 11:59:59", false, false)]
+    [InlineData("2026-06-01 12:00:00", false, true)]
+    [InlineData("2026-06-01 12:00:00", true, false)]
+    public void A_pilot_knows_when_built_whether_its_character_was_out(string now, bool owned, bool isOver)
+    {
+        var serverNow = UnitSource.ServerNow;
+        UnitSource.ServerNow = () => Timestamps.Parse(now);
+        try
+        {
+            var pilot = new PilotParameterFactory(source).Create(
+                1,
+                new UnitGrowth(CreatedAt: owned ? "2026-01-01 00:00:00" : null)
+            );
+            UnitSource.ServerNow = () => DateTime.MaxValue;
+            Assert.Equal(isOver, pilot.isOverObtainableDate);
+        }
+        finally
+        {
+            UnitSource.ServerNow = serverNow;
+        }
+    }
+
     [Fact]
     public void PercentagesApplyToEveryFlatBonusAndAreRoundedOnce()
     {
@@ -432,7 +459,12 @@ public class UnitRulesTests
             new ArvDefineMaster("technique_correction_threshold", 5),
             new ArvDefineMaster("technique_correction_ratio_base", 1500),
             new ArvDefineMaster("technique_correction_ratio_coefficient", 500),
-            new CharacterParamMaster { CharacterId = 1, Rarity = 3 },
+            new CharacterParamMaster
+            {
+                CharacterId = 1,
+                Rarity = 3,
+                ReleasedAt = "2026-06-01 12:00:00",
+            },
             new PilotParamMaster
             {
                 CharacterId = 1,

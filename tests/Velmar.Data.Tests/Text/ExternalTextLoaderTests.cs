@@ -27,7 +27,6 @@ public sealed class ExternalTextLoaderTests : IDisposable
     public void Only_the_registry_falls_back_to_the_key(string? key, string? fromLoader, string? shown, bool isReported)
     {
         Assert.Equal(fromLoader, GetTextLoader("CommonText").GetText(key));
-        Assert.Equal(isReported ? null : shown, FindText<CommonText>(key));
         Assert.Equal(shown, GetText<CommonText>(key));
         Assert.Equal(isReported ? [$"CommonText.{key}"] : [], missing);
     }

@@ -47,7 +47,6 @@ public abstract partial class AnimatedCutInPerformer : RectComponent
         var next = events.Where(name => name == NextActionEvent).FirstAsync(DestroyToken);
         content.IsActive = true;
         elements.RootObject.IsActive = true;
-        locator.Presenter2d?.SetLogShown(false);
         Start(() => ReturnCommandPanel(locator));
         await next;
         Start(() => Close(locator, events.Where(name => name == CompletedEvent).FirstAsync(DestroyToken)));
@@ -65,7 +64,6 @@ public abstract partial class AnimatedCutInPerformer : RectComponent
     {
         await completed;
         content.IsActive = false;
-        locator.Presenter2d?.SetLogShown(true);
         playerEffectElements.CutinCharacter.CleanupCharacter(locator, AssetAgent);
     }
 }

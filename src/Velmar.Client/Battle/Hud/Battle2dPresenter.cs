@@ -240,12 +240,6 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
 
     public bool IsHudShown => hudCanvasGroupsElements.All(group => group.Alpha > 0);
 
-    /// <summary>
-    /// Puts the battle log's lines out of sight and back: a cut-in has the screen to itself, with no line of the blows
-    /// before it fading out under its band.
-    /// </summary>
-    public void SetLogShown(bool isShown) => logGroup.Alpha = isShown ? 1 : 0;
-
     public void ShowButtons() => (buttons.Alpha, buttons.BlocksTouches) = (1, true);
 
     public void HideButtons() => (buttons.Alpha, buttons.BlocksTouches) = (0, false);

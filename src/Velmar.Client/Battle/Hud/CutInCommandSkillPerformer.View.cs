@@ -2,12 +2,7 @@ namespace Velmar.Battles;
 
 public sealed partial class CutInCommandSkillPerformer
 {
-    /// <summary>The last stretch of the close, in which the view fades.</summary>
-    const float CloseFadeSeconds = 0.3f;
     const float BandHeight = 190;
-
-    /// <summary>How far the skill's name stands over the middle of the band while the pilot's line is under it.</summary>
-    const float NameAboveLine = 30;
 
     /// <summary>
     /// How far under the screen's top edge the band stands: high, so that the acting unit shows whole under it, and
@@ -16,12 +11,9 @@ public sealed partial class CutInCommandSkillPerformer
     const float BandTop = 72;
     const float PilotX = 330;
 
-    /// <summary>The texts stand in the middle of the band's room past the pilot, so that neither end is empty.</summary>
+    /// <summary>The line stands in the middle of the band's room past the pilot, so that neither end is empty.</summary>
     const float TextX = 170;
     const float TextWidth = 720;
-
-    /// <summary>How far the pilot's name stands over the skill's.</summary>
-    const float PilotNameAbove = 46;
 
     /// <summary>The bands lean into the screen from the acting side.</summary>
     static readonly Contour PlayerBand = new Contour.Path("M3 0H24L21 24H0Z");
@@ -33,10 +25,6 @@ public sealed partial class CutInCommandSkillPerformer
 
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) playerParts;
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) enemyParts;
-    readonly Label playerSkillName;
-    readonly Label enemySkillName;
-    readonly Label playerPilotName;
-    readonly Label enemyPilotName;
 
     /// <param name="isExtraSkill">The extra skill's pilots say their extra-skill line whatever the skill aims at.</param>
     public CutInCommandSkillPerformer(bool isExtraSkill)
@@ -44,23 +32,10 @@ public sealed partial class CutInCommandSkillPerformer
         Build(
             Box(
                     Box(
-                            Side(
-                                out playerEffectElements,
-                                out playerParts,
-                                out playerSkillName,
-                                out playerPilotName,
-                                isPlayerSide: true
-                            ),
-                            Side(
-                                out enemyEffectElements,
-                                out enemyParts,
-                                out enemySkillName,
-                                out enemyPilotName,
-                                isPlayerSide: false
-                            )
+                            Side(out playerEffectElements, out playerParts, isPlayerSide: true),
+                            Side(out enemyEffectElements, out enemyParts, isPlayerSide: false)
                         )
                         .Fill()
-                        .With(out contentGroup)
                         .As(out content)
                         .Hidden()
                 )
@@ -90,8 +65,6 @@ public sealed partial class CutInCommandSkillPerformer
     static RectNode Side(
         out EffectElements elements,
         out (RectNode Band, RectNode Pilot, RectNode Serif) parts,
-        out Label skillName,
-        out Label pilotName,
         bool isPlayerSide
     )
     {
@@ -137,21 +110,10 @@ public sealed partial class CutInCommandSkillPerformer
                                     .Fill(new(24, 0))
                             )
                             .Size(TextWidth, 64)
-                            .At(Anchor.Center, -sign * TextX, -34)
+                            .At(Anchor.Center, -sign * TextX, 0)
                             .With(out elements.SerifGroup)
                             .As(out var serif)
-                            .Hidden(),
-                        // The skill's name holds the band for as long as it is open, before and after the line, in
-                        // step with it.
-                        Line(out skillName, Banner.Accent with { Size = 52 })
-                            .Aligned(Anchor.Center)
-                            .Size(TextWidth, 64)
-                            .At(Anchor.Center, -sign * TextX, NameAboveLine),
-                        // Whose skill it is, over its name.
-                        Line(out pilotName, TextLook.Strong)
-                            .Aligned(Anchor.Center)
-                            .Size(TextWidth, 30)
-                            .At(Anchor.Center, -sign * TextX, NameAboveLine + PilotNameAbove)
+                            .Hidden()
                     )
                     .Size(height: BandHeight)
                     .Along(Anchor.Top)

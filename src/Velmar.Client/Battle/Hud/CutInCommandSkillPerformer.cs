@@ -40,7 +40,6 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
     public EffectElements playerEffectElements;
     public EffectElements enemyEffectElements;
     readonly RectNode content;
-    readonly CanvasGroup contentGroup;
 
     public IBattleAssetAgent AssetAgent { get; } = new CutInAssetAgent(nameof(CutInCommandSkillPerformer));
 
@@ -67,28 +66,12 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         var voice = VoiceFor(elements, type, isPlayerSide, isTargetPlayerSide);
         var serif = SoundManager.IsNotNull ? unit.PlayVoice(position, locator, voice, voiceDelay) : "";
 
-        BattleSequence.HideNumbers(locator);
-        locator.Presenter2d?.SetLogShown(false);
         content.IsActive = true;
-        contentGroup.Alpha = 1;
         var other = isPlayerSide ? enemyEffectElements : playerEffectElements;
         elements.CutinCharacter.SetUpCharacter(locator, position, AssetAgent);
         elements.RootObject.IsActive = true;
         other.RootObject.IsActive = false;
         elements.SerifText.Text = serif;
-        var skillName = isPlayerSide ? playerSkillName : enemySkillName;
-        skillName.Text = SkillNameOf(unit, locator);
-        // With no line to speak, the name holds the middle of the band by itself, the pilot's over it.
-        skillName.Node.AnchoredPosition = skillName.Node.AnchoredPosition with
-        {
-            Y = serif.Length > 0 ? NameAboveLine : 0,
-        };
-        var pilotName = isPlayerSide ? playerPilotName : enemyPilotName;
-        pilotName.Text = unit.Data.PilotName;
-        pilotName.Node.AnchoredPosition = pilotName.Node.AnchoredPosition with
-        {
-            Y = skillName.Node.AnchoredPosition.Y + PilotNameAbove,
-        };
         Arrive(elements, isPlayerSide);
         Start(() => PlaySerif(locator, elements));
 
@@ -106,24 +89,6 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         type == EActiveSkillType.HpRecovery && isTargetPlayerSide == isPlayerSide ? elements.recoverVoice
         : isTargetPlayerSide != isPlayerSide ? elements.attackVoice
         : elements.defenceVoice;
-
-    /// <summary>The name of the current command's skill, or nothing when the tables do not know it.</summary>
-    public static string SkillNameOf(ArvInstanceData unit, BattleLocator locator)
-    {
-        var context = locator.BattleContext!;
-        // A cut-in played outside a command, as a preview plays it, has no skill to name.
-        if (context.CurrentCommand.SkillType == ECommandSkillType.None)
-            return "";
-        var skillId = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType).SkillId;
-        var tables = DatabaseManager.Instance;
-        if (BattleContextHelper.UsesCommandSkills(locator, context.ActingArv))
-            return tables.CommandSkillMasterTable.TryFindBySkillId(skillId, out var skill)
-                ? GetText<CommandSkillNameText>(skill.SkillNameKey)
-                : "";
-        return tables.EnemyActiveSkillMasterTable.TryFindByEnemySkillId(skillId, out var enemySkill)
-            ? GetText<EnemyActiveSkillNameText>(enemySkill.EnemySkillNameKey)
-            : "";
-    }
 
     /// <summary>What the first effect of the skill of the current command does; only that effect decides.</summary>
     public static EActiveSkillType GetActiveSkillType(ArvInstanceData unit, BattleLocator locator)
@@ -184,12 +149,8 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
 
     async Task Close(BattleLocator locator)
     {
-        var fadeAt = Math.Max(0, closeDuration - CloseFadeSeconds);
-        await BattleTime.Delay(fadeAt);
-        _ = contentGroup.FadeTo(0, closeDuration - fadeAt).SetClock(TweenClock.Manual).SetLink(this);
-        await BattleTime.Delay(closeDuration - fadeAt);
+        await BattleTime.Delay(closeDuration);
         content.IsActive = false;
-        locator.Presenter2d?.SetLogShown(true);
         playerEffectElements.CutinCharacter.CleanupCharacter(locator, AssetAgent);
         enemyEffectElements.CutinCharacter.CleanupCharacter(locator, AssetAgent);
     }

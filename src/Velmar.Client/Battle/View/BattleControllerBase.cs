@@ -41,9 +41,6 @@ public abstract partial class BattleControllerBase : Component
     Color rimColor = Color.White;
     float rimPower = 3;
     Texture? matCap;
-    Vector3 restPosition;
-    Quaternion restRotation = Quaternion.Identity;
-    Vector3 restScale = Vector3.One;
 
     public BarrierPerformer? BarrierPerformer { get; private set; }
 
@@ -76,7 +73,6 @@ public abstract partial class BattleControllerBase : Component
         Position = position;
         ReadHeights();
         InstallAnimator(locator, position);
-        (restPosition, restRotation, restScale) = (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
         if (locator.AssetManager?.BackgroundData is { PostProcessingSettings: var settings })
             SetMaterialData(settings.ArvRimLightColor, settings.ArvRimLightPower, settings.MatCapTexture);
         // Pieces hidden now, as the weapons not in hand, are drawn later: they too are switched and lit with the model.
@@ -226,7 +222,7 @@ public abstract partial class BattleControllerBase : Component
         // An enemy turns to the one it strikes, and back to its own facing once it has retreated.
         var facing = Node.Rotation;
         var turns = position.IsEnemy();
-        LookAtPosition(position, target);
+        LookAtPosition(position, target with { Y = 0 });
         // The unit lunges across the field by the share of the way, and sinks by that share towards the ground,
         // whatever the height of the point on the target that it aims at.
         var reach = new Vector3(
@@ -305,25 +301,23 @@ public abstract partial class BattleControllerBase : Component
             ResetHitCount();
     }
 
-    /// <summary>An enemy turns to face the point; the others keep facing the way their pose does.</summary>
+    /// <summary>An enemy turns to look at the point; the others keep facing the way their pose does.</summary>
     public void LookAtPosition(EUnitPosition position, Vector3 point)
     {
-        if (!position.IsEnemy())
-            return;
-        var facing = new Vector3(point.X - Node.Position.X, 0, point.Z - Node.Position.Z);
-        if (facing.LengthSquared() > 1e-6f)
-            Node.Rotation = Quaternion.Look(Vector3.Normalize(facing), Vector3.UnitY);
+        if (position.IsEnemy())
+            Node.LookAt(point);
     }
 
+    /// <summary>Places the model within its pose for a skill, until <see cref="ReleaseOffset"/>.</summary>
     public void SetOffset(Vector3 positionOffset, Vector3 rotationOffset, float scale)
     {
-        Node.LocalPosition = restPosition + positionOffset;
-        Node.LocalRotation = restRotation * Quaternion.Euler(rotationOffset);
-        Node.LocalScale = restScale * scale;
+        Node.LocalPosition = positionOffset;
+        Node.LocalRotation = Quaternion.Euler(rotationOffset);
+        Node.LocalScale = Vector3.One * scale;
     }
 
     public void ReleaseOffset() =>
-        (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (restPosition, restRotation, restScale);
+        (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
 
     public void SetVisibility(bool visible)
     {

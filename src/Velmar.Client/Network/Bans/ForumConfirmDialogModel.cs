@@ -45,7 +45,7 @@ public sealed class ForumConfirmDialogModel(string userId, bool shouldBackground
     /// <summary>Opens the page in the browser; the dialog stays.</summary>
     public void Inquiry()
     {
-        var contentsId = FindText<TopText>(TopText.ApplicationContentsIdForAndroid);
+        var contentsId = new TopText().GetText(TopText.ApplicationContentsIdForAndroid);
         Application.OpenUrl(WebPages.UrlOf(pageKey) + contentsId + UserIdEncryptor.GetQuery(userId));
         onInquiry.OnNext(Unit.Default);
     }

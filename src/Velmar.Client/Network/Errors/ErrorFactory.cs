@@ -22,7 +22,7 @@ public static class ErrorFactory
             ? (ErrorDialogType)row.DialogType
             : ErrorDialogType.Close;
         var title =
-            FindText<ErrorText>(string.Format(TitleKeyFormat, code)) ?? GetText<ErrorText>(ErrorText.ERROR_HEADER);
+            new ErrorText().GetText(string.Format(TitleKeyFormat, code)) ?? GetText<ErrorText>(ErrorText.ERROR_HEADER);
         var message = errorInfo.ErrorMessage is { Length: > 0 } wording ? wording : GetErrorMessage(code);
         var buttonText = ButtonText(negativeButtonKeyFormat, type);
         return type switch
@@ -99,7 +99,7 @@ public static class ErrorFactory
             : (true, null, DialogButtonType.Negative, false);
 
     public static string GetRebootTitle(string title, int errorId) =>
-        errorId == DayChangeErrorCode ? FindText<ErrorText>(ErrorText.ERROR_DAY_CHANGE_HEADER) ?? title : title;
+        errorId == DayChangeErrorCode ? new ErrorText().GetText(ErrorText.ERROR_DAY_CHANGE_HEADER) ?? title : title;
 
     /// <summary>The retry dialog of a transfer that failed.</summary>
     static RetryableError Retryable(string title, string message, int code) =>
@@ -112,5 +112,5 @@ public static class ErrorFactory
         );
 
     static string ButtonText(string keyFormat, ErrorDialogType type) =>
-        FindText<ErrorText>(string.Format(keyFormat, (int)type)) ?? "";
+        new ErrorText().GetText(string.Format(keyFormat, (int)type)) ?? "";
 }

@@ -222,7 +222,7 @@ public sealed partial class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRe
     public static string UnlockTextOf(int decknumber)
     {
         var row = DatabaseManager.Instance.PvpClassMasterTable.All.FirstOrDefault(row => row.DeckNum == decknumber);
-        var name = row is null ? "" : FindText<PvpClassNameText>(row.PvpClassNameKey) ?? "";
+        var name = row is null ? "" : new PvpClassNameText().GetText(row.PvpClassNameKey) ?? "";
         return string.Format(GetText<PvpText>("PartyUnlockFormat"), name);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class PvpRankingDialogPresenter
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
         classBg.SetSprite(model.ClassImageKey);
-        var name = FindText<PvpClassNameText>(model.ClassTextKey) ?? model.ClassTextKey;
+        var name = new PvpClassNameText().GetText(model.ClassTextKey) ?? model.ClassTextKey;
         classText.Text = name;
         classTextOff.Text = string.Format(classTextFormat, name);
         classTextOn.Text = classTextOn.Node.Require<RichTextTagAttachment>().AttachRichTextTag(classTextOff.Text);

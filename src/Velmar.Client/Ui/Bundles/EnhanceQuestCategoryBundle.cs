@@ -9,5 +9,8 @@ public sealed class EnhanceQuestCategoryBundle(params IEnumerable<EnhanceQuestCa
     public bool TryGetData(int categoryId, [NotNullWhen(true)] out CategoryData? data) =>
         (data = Find(categoryId)) is not null;
 
-    public sealed record CategoryData(int CategoryId, Color GradationColor);
+    public sealed record CategoryData(int CategoryId)
+    {
+        public Color GradationColor { get; init; } = new(1, 1, 1, 0);
+    }
 }

@@ -133,10 +133,10 @@ public static partial class SpriteTables
         field ??= new(
             Enumerable
                 .Range(1, MostCategories)
-                .Select(id => new EnhanceQuestCategoryBundle.CategoryData(
-                    id,
-                    ladder[(id - 1) % ladder.Length].WithAlpha(0.5f)
-                ))
+                .Select(id => new EnhanceQuestCategoryBundle.CategoryData(id)
+                {
+                    GradationColor = ladder[(id - 1) % ladder.Length].WithAlpha(0.5f),
+                })
         );
 
     public static DeckEditIconSelectStatusBundle DeckEditIconSelectStatus =>
@@ -176,14 +176,16 @@ public static partial class SpriteTables
         return new(
             type,
             color,
-            Color.Lerp(Theme.Ink, color, 0.5f),
-            Color.Lerp(Theme.Steel, color, 0.25f),
             Sprite($"deck_frame_{type:D}"),
             mark,
             smallMark,
             smallMark,
             mark,
-            smallMark
-        );
+            smallMark,
+            Color.Lerp(Theme.Steel, color, 0.25f)
+        )
+        {
+            BackGroundColor = Color.Lerp(Theme.Ink, color, 0.5f),
+        };
     }
 }

@@ -6,15 +6,17 @@ namespace Velmar;
 public sealed record AttributeBundleData(
     AttributeType Type,
     Color Color,
-    Color BackGroundColor,
-    Color DeckAttributeBgColor,
     Sprite DeckFrameIcon,
     Sprite AttributeIcon,
     Sprite AttributeIconSmall,
     Sprite AttributeButtonIcon,
     Sprite BattleAttributeIcon,
-    Sprite ChallengeConditionAttributeIcon
-);
+    Sprite ChallengeConditionAttributeIcon,
+    Color DeckAttributeBgColor
+)
+{
+    public Color BackGroundColor { get; init; } = Color.White;
+}
 
 public sealed class AttributeBundle(params IEnumerable<AttributeBundleData> data)
     : CompleteBundle<AttributeType, AttributeBundleData>(data, entry => entry.Type);

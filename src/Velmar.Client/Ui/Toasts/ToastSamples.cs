@@ -250,7 +250,7 @@ sealed class ToastSamples : ISampleSet
         [
             .. DatabaseManager
                 .Instance.PassiveSkillEffectMasterTable.All.Where(row =>
-                    FindText<PassiveSkillEffectCommentText>(row.EffectCommentKey) is not null
+                    new PassiveSkillEffectCommentText().GetText(row.EffectCommentKey) is not null
                 )
                 .Skip(skip)
                 .Take(4)

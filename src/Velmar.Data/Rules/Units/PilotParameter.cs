@@ -149,6 +149,7 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
             createdAt
         );
         CreatedAt = UnitSource.ParseObtained(createdAt);
+        isOverObtainableDate = IsOutUnobtained(createdAt, characterMaster);
 
         var lastLevel = tables
             .CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((Rarity, 0), (Rarity, int.MaxValue))
@@ -244,6 +245,9 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
     public int SimpleCombatPower { get; }
 
     public DateTime CreatedAt { get; }
+
+    /// <summary>For a pilot built without an obtained time: whether the character's release time had come by then.</summary>
+    public bool isOverObtainableDate { get; }
 
     public PassiveSkillMaster PassiveSkill_1 { get; }
 
@@ -367,12 +371,12 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
         bombPowerRatioSceneCard = GetScenecardParameter(ScenecardBonusParameterType.PilotBombPower, BombPowerRatio);
     }
 
+    /// <summary>A pilot that nobody has obtained yet may be offered once its character is out by the server's clock.</summary>
+    static bool IsOutUnobtained(string? createdAt, CharacterParamMaster character) =>
+        string.IsNullOrEmpty(createdAt)
+        && character.ReleasedAt is [_, ..] released
+        && UnitSource.ServerNow() >= Timestamps.Parse(released);
+
     /// <summary>Replaces the passive bonuses.</summary>
     public void AddPassive(PassiveUpParameter up) => passive = up;
-
-    /// <summary>Whether a pilot whom the player does not own has been released by then.</summary>
-    public bool IsOverObtainableDate(DateTime now) =>
-        string.IsNullOrEmpty(Growth.CreatedAt)
-        && CharacterParamMaster.ReleasedAt is [_, ..] released
-        && now >= Timestamps.Parse(released);
 }

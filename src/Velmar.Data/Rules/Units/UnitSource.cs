@@ -15,6 +15,9 @@ public sealed class UnitSource(MemoryDatabase master, Func<UserData> player)
     public static Func<UserData> CurrentPlayer { get; set; } =
         () => throw new InvalidOperationException("No player is logged in.");
 
+    /// <summary>The time that release dates are judged against: the client points this at the server's clock.</summary>
+    public static Func<DateTime> ServerNow { get; set; } = () => DateTime.Now;
+
     public static UnitSource Current => new(DatabaseManager.Instance.Database, CurrentPlayer);
 
     public MemoryDatabase Master => master;

@@ -99,27 +99,32 @@ public sealed class CutInTests
         Assert.False(cutIn.IsShown);
     }
 
-    /// <summary>A skill's cut-in opens a new action: the numbers of the last one, shown or still to come, are gone.</summary>
-    [Fact]
-    public void ASkillCutInTakesTheNumbersOfTheLastActionOffTheField()
+    /// <summary>
+    /// A cut-in shows its own view and touches nothing else: the battle log and the numbers on the field stay as they
+    /// stand.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACutInLeavesTheLogAndTheNumbersOfTheFieldAlone(bool isCounterattack)
     {
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
         fixture.Context.TargetArv = [Enemy1];
         var view = NumberField.On(fixture.Locator);
-        var enemy = fixture[Enemy1];
-        BattleSequence.ShowUnitNumber(fixture.Locator, enemy, NumberPerformerModel.CreateForRecovery(120, 0));
-        BattleSequence.ShowUnitNumber(fixture.Locator, enemy, NumberPerformerModel.CreateForRecovery(80, 0.6f));
+        BattleSequence.ShowUnitNumber(fixture.Locator, fixture[Enemy1], NumberPerformerModel.CreateForRecovery(120, 0));
         fixture.Step(0.3f);
-        bool Shown() => NumberField.ShowsAny(view);
-        Assert.True(Shown());
+        var log = fixture.Locator.LogController!.Node.Get<CanvasGroup>()!;
 
-        fixture.Locator.CommandSkillPerformer!.Play(fixture.Locator, Player1, EActiveSkillType.Damage).Forget();
+        if (isCounterattack)
+            fixture.Locator.CounterAttackPerformer!.Play(fixture.Locator, Player1).Forget();
+        else
+            fixture.Locator.CommandSkillPerformer!.Play(fixture.Locator, Player1, EActiveSkillType.Damage).Forget();
         fixture.Step(0.1f);
-        Assert.False(Shown());
-        fixture.Step(0.6f);
-        Assert.False(Shown());
-        fixture.Step(4);
+        Assert.True(NumberField.ShowsAny(view));
+        Assert.Equal(1, log.Alpha);
+        fixture.Step(5);
+        Assert.Equal(1, log.Alpha);
     }
 
     /// <summary>The twin cut-ins hand back at their clip's "OnNextAction" and close at its "OnCompleted".</summary>

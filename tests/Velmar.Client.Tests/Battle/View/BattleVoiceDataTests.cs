@@ -40,4 +40,23 @@ public sealed class BattleVoiceDataTests : IDisposable
             voices.GetVoice(EUnitPosition.Player1, locator, EBattleVoice.ReceiveRecoverySkill)
         );
     }
+
+    /// <summary>The conditions are a closed set: a line of any other type is an error in the voice set.</summary>
+    [Fact]
+    public void A_condition_outside_the_known_set_is_refused()
+    {
+        using var fixture = new Hud.Fixture(players: 1);
+        var voices = new BattleVoiceData
+        {
+            attackCommandSkillVoice =
+            [
+                new() { CueName = "A" },
+                new() { ConditionsType = (VoiceConditionsType)10, CueName = "B" },
+            ],
+        };
+
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            voices.GetVoice(EUnitPosition.Player1, fixture.Locator, EBattleVoice.CommandSkillTheEnemy)
+        );
+    }
 }

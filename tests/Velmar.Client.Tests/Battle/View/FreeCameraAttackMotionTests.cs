@@ -92,7 +92,10 @@ public sealed class FreeCameraAttackMotionTests : IDisposable
         AssertNear(new(5, 1, 10), model.Position);
     }
 
-    /// <summary>An enemy faces the one it strikes while it attacks, and turns back to its own facing once it has retreated.</summary>
+    /// <summary>
+    /// An enemy faces the foot of the one it strikes while it attacks, and turns back to its own facing once it has
+    /// retreated.
+    /// </summary>
     [Fact]
     public void AnEnemyTurnsToItsFoeAndBackOnceItHasRetreated()
     {
@@ -111,7 +114,7 @@ public sealed class FreeCameraAttackMotionTests : IDisposable
         );
         game.Step();
         Tween.AdvanceManual(1);
-        AssertNear(Vector3.Normalize(new(10, 0, 20)), model.Forward);
+        AssertNear(Vector3.Normalize(new(10, -2, 20)), model.Forward);
 
         Tween.AdvanceManual(3.5f);
         AssertNear(facing, model.Forward);

@@ -94,4 +94,44 @@ public sealed class UnitControllerTests : IDisposable
             (body.Overrides.Has("_RimColor"), weapon.Overrides.Has("_RimColor"), bolt.Overrides.Has("_RimColor"))
         );
     }
+
+    /// <summary>
+    /// A skill's offset places the model outright, whatever placement it had before, and its release puts it back at
+    /// the origin of its pose, unturned and at its own size.
+    /// </summary>
+    [Fact]
+    public void An_offset_places_the_model_outright_and_its_release_returns_it_to_its_pose()
+    {
+        var model = game.Add(new Node("Model") { LocalPosition = new(5, 0, 0), LocalScale = new(2, 2, 2) });
+        var controller = model.Add<Controller>();
+        controller.Initialize(new BattleLocator(), EUnitPosition.Player1);
+
+        controller.SetOffset(new(1, 2, 3), new(0, 90, 0), 0.5f);
+        Assert.Equal(new Vector3(1, 2, 3), model.LocalPosition);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), model.LocalScale);
+        Assert.True(Quaternion.Dot(Quaternion.Euler(new(0, 90, 0)), model.LocalRotation) > 0.9999f);
+
+        controller.ReleaseOffset();
+        Assert.Equal(
+            (Vector3.Zero, Quaternion.Identity, Vector3.One),
+            (model.LocalPosition, model.LocalRotation, model.LocalScale)
+        );
+    }
+
+    /// <summary>An enemy looks straight at the point, up or down included; a player's unit keeps its facing.</summary>
+    [Theory]
+    [InlineData(EUnitPosition.Enemy1, true)]
+    [InlineData(EUnitPosition.Player1, false)]
+    public void An_enemy_looks_at_the_point_and_a_player_keeps_its_facing(EUnitPosition position, bool turns)
+    {
+        var model = game.Add(new Node("Model"));
+        var controller = model.Add<Controller>();
+        controller.Initialize(new BattleLocator(), position);
+        var point = new Vector3(0, 10, -10);
+
+        controller.LookAtPosition(position, point);
+
+        var expected = turns ? Vector3.Normalize(point) : Vector3.UnitZ;
+        Assert.True(Vector3.Dot(expected, model.Forward) > 0.9999f, $"{model.Forward}");
+    }
 }

@@ -167,25 +167,17 @@ sealed class BattlePresentation : IRecipe
         List<VoiceDetail> Lines(string costume, string common) => [new() { CueName = Own(costume) ? costume : common }];
         bool Own(string costume) => pilot.Cues.Contains($"{costume}_{pilot.CharacterId}");
 
-        // Each weapon skill has its own line; a skill of another slot, as a support's, takes the second.
-        IEnumerable<VoiceDetail> SkillLine(ECommandSkillType slot, string costume) =>
-            Own(costume)
-                ?
-                [
-                    new()
-                    {
-                        ConditionsType = VoiceConditionsType.MatchCommandSkill,
-                        ConditionsValue = (int)slot,
-                        CueName = costume,
-                    },
-                ]
-                : [];
-        List<VoiceDetail> CommandLines() =>
+        // A skill aimed at the enemy draws one of the pilot's own skill lines, or takes the common call without them.
+        List<VoiceDetail> CommandLines()
+        {
+            List<VoiceDetail> own =
             [
-                .. SkillLine(ECommandSkillType.SkillFirst, "VoiceBattle_Skill_Command_1"),
-                .. SkillLine(ECommandSkillType.SkillSecond, "VoiceBattle_Skill_Command_2"),
-                .. Lines("VoiceBattle_Skill_Command_2", "VoiceBattle_Attack"),
+                .. new[] { "VoiceBattle_Skill_Command_1", "VoiceBattle_Skill_Command_2" }
+                    .Where(Own)
+                    .Select(cue => new VoiceDetail { CueName = cue }),
             ];
+            return own.Count > 0 ? own : Lines("VoiceBattle_Skill_Command_2", "VoiceBattle_Attack");
+        }
 
         var data = new BattleVoiceData
         {

@@ -70,9 +70,6 @@ public sealed partial class BattleVoiceData
         Debuff = 7,
         Dying = 8,
         CanExtra = 9,
-
-        /// <summary>The command being carried out is of the skill slot the value names, so that each skill keeps its line.</summary>
-        MatchCommandSkill = 10,
     }
 
     /// <summary>Plays the chosen line after the delay; the text of the pilot's cut-in for it, or "".</summary>
@@ -94,7 +91,7 @@ public sealed partial class BattleVoiceData
         // Only the lines that a cut-in shows have a text; the others are heard and not read.
         try
         {
-            return FindText<PilotCutinText>($"{cue}_{pilotId}") ?? "";
+            return new PilotCutinText().GetText($"{cue}_{pilotId}") ?? "";
         }
         catch (Exception error) when (error is KeyNotFoundException or InvalidOperationException)
         {
@@ -179,7 +176,6 @@ public sealed partial class BattleVoiceData
                 / speaker.State.CurrentMaxHp.CurrentValue
                 <= DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey(DyingRatioKey).Value / 100f,
             VoiceConditionsType.CanExtra => speaker.RageState.IsMax,
-            VoiceConditionsType.MatchCommandSkill => (int?)locator.BattleContext?.CurrentCommand.SkillType == value,
             _ => throw new ArgumentOutOfRangeException(nameof(detail), detail.ConditionsType, null),
         };
 

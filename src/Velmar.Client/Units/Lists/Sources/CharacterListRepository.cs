@@ -157,7 +157,6 @@ public sealed class CharacterListPilotIconFactory(
     {
         var user = UserDataCache.Instance.UserData;
         var tables = DatabaseManager.Instance.Database;
-        var now = ServerInfo.Instance.ServerTime.CurrentValue;
         foreach (var row in tables.PilotParamMasterTable.All)
         {
             var owned = user.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == row.CharacterId);
@@ -180,7 +179,7 @@ public sealed class CharacterListPilotIconFactory(
             if (listType == CharacterListSceneData.ListType.Enhance)
                 continue;
             var pilot = parameters.Create(row.CharacterId, isMaster: true);
-            if (!pilot.IsOverObtainableDate(now))
+            if (!pilot.isOverObtainableDate)
                 continue;
             var pieces =
                 user.UserMaterialParameters?.FirstOrDefault(held =>
