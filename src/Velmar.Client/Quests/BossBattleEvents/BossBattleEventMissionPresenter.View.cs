@@ -21,19 +21,14 @@ public sealed partial class BossBattleEventMissionPresenter
                 Row(
                         Box(Embed(out Homes.HomeSkeletonPresenter character).Fill()).Size(width: 420),
                         Column(
-                                Row(
-                                        TabOf(
-                                            0,
-                                            TextOf<GameMissionText>("EVENT_DAILY_MISSION_GROUP_TITLE"),
-                                            "dailyTab"
-                                        ),
-                                        TabOf(
-                                            1,
-                                            TextOf<GameMissionText>("EVENT_NORMAL_MISSION_GROUP_TITLE"),
-                                            "normalTab"
+                                TabGroup(
+                                        out var tabBar,
+                                        Row(
+                                            TabOf(0, TextOf<GameMissionText>("EVENT_DAILY_MISSION_GROUP_TITLE")),
+                                            TabOf(1, TextOf<GameMissionText>("EVENT_NORMAL_MISSION_GROUP_TITLE"))
                                         )
                                     )
-                                    .Gap(Theme.Unit),
+                                    .Size(height: Theme.FieldHeight),
                                 Box(
                                         ScrollList(
                                                 out missionList,
@@ -70,23 +65,22 @@ public sealed partial class BossBattleEventMissionPresenter
         );
         homeSkeletonPresenter = character;
         MoviePlayer = movie;
+        TabListPresenter = tabBar;
+        (TabNodes[0].Name, TabNodes[1].Name) = ("dailyTab", "normalTab");
         movie.Cover(background);
     }
 
-    RectNode TabOf(int index, Wording caption, string name)
+    RectNode TabOf(int index, Wording caption)
     {
         var (badgeNode, badge) = CountBadge();
         badges[index] = badge;
-        return Box(
-                // The chosen tab wears the chosen plate, as every other screen's tabs do.
-                Pane(Surface.Chosen).Fill().As(out selected[index]),
-                Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
-            )
-            .On(Surface.SmallButton)
-            .Size(height: Theme.FieldHeight)
+        // Only the tab chosen carries the mark: one on every tab would tell nothing.
+        var active = Glyph(Glyphs.Check, Theme.Amber, 18);
+        var inactive = Box().Square(18).Hidden();
+        Tabs[index] = new(active, inactive);
+        return Tab(caption, Box(active, inactive).Square(18))
             .Grow()
             .Holding(badgeNode.At(Anchor.TopRight, -6, -6))
-            .Pressable(out tabs[index], name: name)
-            .As(out TabNodes[index], name);
+            .As(out TabNodes[index]);
     }
 }
