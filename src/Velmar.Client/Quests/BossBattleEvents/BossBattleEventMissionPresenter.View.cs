@@ -5,11 +5,11 @@ namespace Velmar.BossBattleEvent;
 
 public sealed partial class BossBattleEventMissionPresenter
 {
-    readonly RectNode limitTimeRoot;
-    readonly Label limitTimeText;
-    readonly ScrollView missionList;
-    readonly ButtonComponent allGetButton;
-    readonly RectNode emptyMessage;
+    readonly RectNode LimitTimeRoot;
+    readonly Label LimitTimeText;
+    readonly ScrollView IconScrollView;
+    readonly ButtonComponent AllGetButton;
+    readonly RectNode EmptyMessageRoot;
 
     public BossBattleEventMissionPresenter()
     {
@@ -31,25 +31,25 @@ public sealed partial class BossBattleEventMissionPresenter
                                     .Size(height: Theme.FieldHeight),
                                 Box(
                                         ScrollList(
-                                                out missionList,
+                                                out IconScrollView,
                                                 () => new GameMissionScrollItemPresenter(),
                                                 GameMissionScrollItemPresenter.RowHeight
                                             )
                                             .Fill(),
                                         Line(TextOf<GameMissionText>("EVENT_MISSION_EMPTY"), TextLook.Caption)
                                             .At(Anchor.Center)
-                                            .As(out emptyMessage)
+                                            .As(out EmptyMessageRoot)
                                     )
                                     .Grow(),
                                 Row(
                                         Row(
                                                 Glyph(Glyphs.Clock, Theme.Cyan, 20),
-                                                Line(out limitTimeText, TextLook.Caption)
+                                                Line(out LimitTimeText, TextLook.Caption)
                                             )
                                             .Gap(6)
-                                            .As(out limitTimeRoot, "limitTimeRoot"),
+                                            .As(out LimitTimeRoot, "limitTimeRoot"),
                                         Spacer(),
-                                        PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL"))
+                                        PositiveButton(out AllGetButton, TextOf<GameMissionText>("RECEIVE_ALL"))
                                     )
                                     .Aligned(Anchor.Center)
                             )
@@ -73,7 +73,7 @@ public sealed partial class BossBattleEventMissionPresenter
     RectNode TabOf(int index, Wording caption)
     {
         var (badgeNode, badge) = CountBadge();
-        badges[index] = badge;
+        Badges[index] = badge;
         // Only the tab chosen carries the mark: one on every tab would tell nothing.
         var active = Glyph(Glyphs.Check, Theme.Amber, 18);
         var inactive = Box().Square(18).Hidden();

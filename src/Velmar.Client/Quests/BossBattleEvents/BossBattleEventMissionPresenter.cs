@@ -14,7 +14,7 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
     public Tab[] Tabs { get; } = new Tab[2];
 
     public TabListPresenter TabListPresenter { get; }
-    readonly Badge[] badges = new Badge[2];
+    readonly Badge[] Badges = new Badge[2];
     BossBattleEventMissionModel? screen;
 
     /// <summary>The event's own movie behind its missions, as behind its top.</summary>
@@ -31,13 +31,13 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
         base.Run();
         if (screen is not { } model)
             return;
-        model.EnableAllGetButton.Subscribe(can => allGetButton.SetInteractable(can)).AddTo(this);
-        allGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnAllGet()));
+        model.EnableAllGetButton.Subscribe(can => AllGetButton.SetInteractable(can)).AddTo(this);
+        AllGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnAllGet()));
         model
             .LimitTime.Subscribe(text =>
             {
-                limitTimeRoot.IsActive = text != "";
-                limitTimeText.Text = text;
+                LimitTimeRoot.IsActive = text != "";
+                LimitTimeText.Text = text;
             })
             .AddTo(this);
         model
@@ -45,8 +45,8 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
             {
                 foreach (var row in rows)
                     ((GameMissionIconModel)row.IconModel).SetInteractable(true);
-                emptyMessage.IsActive = rows.Count == 0;
-                missionList.UpdateContents(rows);
+                EmptyMessageRoot.IsActive = rows.Count == 0;
+                IconScrollView.UpdateContents(rows);
             })
             .AddTo(this);
         model
@@ -65,7 +65,7 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
             .AddTo(this);
         TabListPresenter.Initialize(model.TabListModel);
         TabListPresenter.Run();
-        FollowTabBadges(model.GameMissionGroupListModel, missionTypes, badges);
+        FollowTabBadges(model.GameMissionGroupListModel, missionTypes, Badges);
         model.CompositeDisposable.AddTo(this);
         for (var tab = 0; tab < TabNodes.Length; tab++)
             TabNodes[tab].IsActive = model.TabVisibility[tab];
