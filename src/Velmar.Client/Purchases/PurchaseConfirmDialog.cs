@@ -89,11 +89,11 @@ public sealed class PurchaseConfirmDialogModel : DialogModelBase
         )
             return;
         // A pack that opens missions gives no contents: its row then shows nothing at all.
-        ProductContentModels.Add(new([.. data.PurchaseContents.Select(content => Icon(icons, content))]));
+        ProductContentModels.Add(new([.. data.PurchaseContents.Select(content => icons.Create(content))]));
         if (data.BonusContents.Count > 0)
             ProductContentModels.Add(
                 new(
-                    [.. data.BonusContents.Select(content => Icon(icons, content))],
+                    [.. data.BonusContents.Select(content => icons.Create(content))],
                     GetText<PurchaseText>(PurchaseText.Bonus)
                 )
             );
@@ -144,13 +144,6 @@ public sealed class PurchaseConfirmDialogModel : DialogModelBase
     public Task OpenSettlementLaw() => CloseThen(onOpenSettlementLaw);
 
     public Task OpenTransactionLaw() => CloseThen(onOpenTransactionLaw);
-
-    static ContentModel Icon(ContentModelFactory icons, Content content)
-    {
-        var icon = icons.Create(content);
-        icon.SetShowCount(true);
-        return icon;
-    }
 
     async Task CloseThen(Subject<Unit> link)
     {

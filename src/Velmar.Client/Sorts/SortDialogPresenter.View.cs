@@ -14,12 +14,7 @@ public sealed partial class SortDialogPresenter
             DialogFrame(
                 DialogSize.Large,
                 TextOf<CommonText>(CommonText.Sort),
-                // The keys stand under a heading, as a filter's choices do, so that the row says what it orders by.
-                body: Column(
-                        Heading(TextOf<SortAndFilterText>("SortKeys")),
-                        Box(Embed(out sortKeySelectorPresenter).Fill()).Size(height: 90)
-                    )
-                    .Gap(12),
+                body: Box(Embed(out sortKeySelectorPresenter).Fill()).Size(height: 90),
                 // Reset stands with the other keys that end the choice, as the filter's Clear does, not alone under
                 // the sort keys.
                 footer: Row(

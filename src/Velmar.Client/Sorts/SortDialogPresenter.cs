@@ -11,8 +11,16 @@ public sealed partial class SortDialogPresenter : DialogPresenterBase<SortDialog
         execute.OnClick.Subscribe(this, model.Execute);
         cancel.OnClick.Subscribe(this, model.Cancel);
         reset.OnClick.Subscribe(this, model.Reset);
-        sortKeySelectorPresenter.Initialize(model.SortKeySelectorModel);
-        sortKeySelectorPresenter.Run();
+        // This engine's scroll area has no inertia or scroll bar to switch on: the list only goes back to its top.
+        Performer
+            .OnStartComplete.Take(1)
+            .Subscribe(_ =>
+            {
+                sortKeySelectorPresenter.ScrollRect.Offset = 0;
+                sortKeySelectorPresenter.Initialize(model.SortKeySelectorModel);
+                sortKeySelectorPresenter.Run();
+            })
+            .AddTo(this);
         Disposable.Create(model.OnDestroy).AddTo(this);
     }
 }

@@ -108,6 +108,15 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void AKindThatTheClientDoesNotKnowMakesNoRow()
+    {
+        var factory = new ContentReceiveResultIconFactory([new(99, 1, 5), new(1, 0, 900)]);
+        factory.Refresh();
+
+        Assert.Equal([(1, 900)], factory.Icons.Select(row => ((int)row.Content.ContentCategory, row.Content.Quantity)));
+    }
+
+    [Fact]
     public void ARowOfOneThingIsStillNamedByItsKind()
     {
         // Two Fine Tuning Kits from two missions, free stones alone, and an Arv received alone.

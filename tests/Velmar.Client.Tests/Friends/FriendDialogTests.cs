@@ -31,3 +31,21 @@ public sealed class FriendDialogTests
         Assert.Equal("Best deck", executed.SortKeySelectorModel.CaptionOf(SortKeyType.DeckCombatPower));
     }
 }
+
+/// <summary>The sort dialog over the host of dialogs.</summary>
+public sealed class SortDialogViewTests : Ui.OverlayTest
+{
+    /// <summary>The keys are laid out once the dialog has unfolded.</summary>
+    [Fact]
+    public void The_sort_keys_are_laid_out_once_the_dialog_has_opened()
+    {
+        var opening = SortDialogPresenter.Create(new(new FriendSortKeySelectorModel()));
+        game.Run(opening);
+        bool KeysShown() => Canvas.ShownNodes().Any(node => node.Name == nameof(SortKeyType.LastLogin));
+
+        Assert.False(KeysShown());
+        Settle();
+
+        Assert.True(KeysShown());
+    }
+}

@@ -60,6 +60,22 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void The_confirmation_shows_a_count_only_on_an_icon_with_a_quantity()
+    {
+        using var game = Started();
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        var product = Product(executor, Pack);
+        product.PurchaseContents.Add(Velmar.Contents.ContentFactory.GetContent(ContentCategory.Item, 101, 0));
+
+        var confirm = new PurchaseConfirmDialogModel(new PurchaseScrollItemModel(product, executor), product);
+
+        Assert.Equal(
+            [true, true, true, true, false],
+            confirm.ProductContentModels[0].Contents.Select(icon => icon.IsShowCount.CurrentValue)
+        );
+    }
+
+    [Fact]
     public void A_sold_out_row_shows_its_badge_and_time_left_and_keeps_its_buy_caption()
     {
         using var game = Started();

@@ -266,7 +266,7 @@ public sealed class PvpDialogTests
             .Extensions.TransformExtensions.DeepFind(view.Node, "rewardIconScrollView")!
             .Require<Velmar.Scroll.ScrollView>();
         Assert.Equal(row.RewardIconModels.CurrentValue.Length, grid.DataCount);
-        Assert.False(grid.Scroller.Enabled);
+        Assert.Equal((false, false), (grid.Enabled, grid.Scroller.Enabled));
     }
 
     [Fact]

@@ -494,6 +494,36 @@ public sealed class BossBattleEventTests
     }
 
     /// <summary>
+    /// The point rewards hide the stamina and the player's figures under their own title; the missions keep the
+    /// mission screens' header; both leave every other setting, the way home with no history among them, as it is.
+    /// </summary>
+    [Fact]
+    public void The_event_s_reward_and_mission_screens_set_only_their_own_header_settings()
+    {
+        using var game = TestContent.StartGame();
+        var data = BossBattleEventMissionSceneData.Create(
+            Event,
+            GameMissions.MissionType.SideStoryDaily,
+            BossBattleEventMissionModel.TabTypes,
+            0
+        );
+        SceneModelBase[] screens =
+        [
+            new BossBattleEventPointRewardModel(new NullAssetManager(), Event, 150, false, []),
+            new BossBattleEventMissionModel(
+                new GameMissions.GameMissionTopRepositoryTest(new NullAssetManager(), null!, data)
+            ),
+        ];
+
+        Assert.Equal(
+            [(false, false, "SideStoryEventReward", SceneDefine.Home), (true, false, "", SceneDefine.Home)],
+            screens.Select(screen =>
+                (screen.IsViewStamina, screen.IsViewUserParams, screen.SceneNameKey, screen.BackSceneId)
+            )
+        );
+    }
+
+    /// <summary>
     /// A quest chosen as the screen goes, while the panel fades out for it, does not go on to fill the panel that went
     /// with the screen.
     /// </summary>
@@ -770,5 +800,52 @@ public sealed class BossBattleEventDialogTests : Ui.OverlayTest
             (true, true, true),
             (Texts.Contains("3,000"), Texts.Contains("1,800"), Texts.Contains("Paid stones 3,000, free stones 12,500"))
         );
+    }
+}
+
+/// <summary>The event's mission screen over the pack's assets, as the player sees it.</summary>
+public sealed class BossBattleEventMissionScreenTests : PackServingTests
+{
+    const int Event = 21001;
+
+    /// <summary>
+    /// The mission screen keeps the tab the player chose when its missions are fetched anew, as after a receive that
+    /// stays or a return from a mission's own screen.
+    /// </summary>
+    [Fact]
+    public void The_mission_screen_keeps_its_tab_when_its_missions_are_fetched_anew()
+    {
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventMission));
+        var data = BossBattleEventMissionSceneData.Create(
+            Event,
+            GameMissions.MissionType.SideStoryDaily,
+            BossBattleEventMissionModel.TabTypes,
+            0
+        );
+        var model = new BossBattleEventMissionModel(new GameMissions.GameMissionTopRepositoryTest(assets, null!, data));
+        var screen = new BossBattleEventMissionPresenter();
+        game.Show(((RectNode)screen.Node).Fill());
+        screen.Initialize(model);
+        game.Run(model.Prepare());
+        screen.Run();
+        game.Step();
+        GameMissions.MissionType Shown() =>
+            (GameMissions.MissionType)
+                Database
+                    .DatabaseManager.Instance.GameMissionGroupMasterTable.FindByGameMissionGroupId(
+                        model.GameMissionIconListModel.MissionGroupId
+                    )
+                    .MissionType;
+        Assert.Equal(GameMissions.MissionType.SideStoryDaily, Shown());
+
+        // What a tap on the normal tab's view does.
+        model.TabListModel.TabModels[1].Click();
+        game.Step();
+        Assert.Equal(GameMissions.MissionType.SideStoryNormal, Shown());
+        game.Run(model.Prepare());
+        game.Step();
+
+        Assert.Equal(GameMissions.MissionType.SideStoryNormal, Shown());
+        Assert.All(screen.TabNodes, tab => Assert.True(tab.IsActive));
     }
 }

@@ -5,9 +5,12 @@ using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Contents;
 
-/// <summary>Folds what was received into one row for each kind, with the summed quantity and the kind's name.</summary>
+/// <summary>
+/// Folds what was received into one row for each kind, with the summed quantity and the kind's name. A content of a
+/// kind that this client does not know makes no row.
+/// </summary>
 public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent> contents)
-    : ContentIconFactory(contents)
+    : ContentIconFactory([.. contents.Where(content => Enum.IsDefined((ContentCategory)content.ContentCategory))])
 {
     /// <summary>Everything that grows one kind of unit goes under that kind's experience items.</summary>
     static readonly ItemCategory[] growthLeaders =

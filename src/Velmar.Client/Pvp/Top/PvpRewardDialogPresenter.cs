@@ -125,6 +125,7 @@ namespace Velmar.Pvps
             {
                 rewardIconScrollView.UpdateContents(cells ?? []);
                 // The cells stay as they are laid out: the row does not scroll.
+                rewardIconScrollView.Enabled = false;
                 rewardIconScrollView.Scroller.Enabled = false;
             });
         }

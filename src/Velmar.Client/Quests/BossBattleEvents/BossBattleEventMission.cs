@@ -50,51 +50,50 @@ public sealed class BossBattleEventMissionRepository(
 
 /// <summary>
 /// An event's missions under two tabs, the daily ones and the others, received through the game's mission requests.
-/// A tab is there only while a group of its kind of this event is running.
+/// A tab is there only while a group of its kind is running with missions.
 /// </summary>
-public sealed class BossBattleEventMissionModel(IGameMissionTopRepository repository, int eventId)
-    : GameMissionTopModelBase(repository)
+public sealed class BossBattleEventMissionModel : GameMissionTopModelBase
 {
     public static readonly MissionType[] TabTypes = [MissionType.SideStoryDaily, MissionType.SideStoryNormal];
 
-    readonly ReactiveProperty<MissionType> selectedType = new(MissionType.SideStoryDaily);
+    readonly bool[] tabVisibility;
 
-    public override string SceneNameKey => "GameMissionTop";
-
-    public override SceneDefine BackSceneId => SceneDefine.BossBattleEventTop;
-
-    public ReadOnlyReactiveProperty<MissionType> SelectedType => selectedType;
-
-    /// <summary>Whether a tab of the kind is shown: only this event's groups count.</summary>
-    public bool[] TabVisibility => [.. TabTypes.Select(type => GroupOf(type) is not null)];
-
-    public bool MissionExists => TabVisibility.Any(shown => shown);
-
-    public override async Task Prepare()
+    public BossBattleEventMissionModel(IGameMissionTopRepository repository)
+        : base(repository)
     {
-        SetBackSceneData(BossBattleEventTopSceneData.Create(eventId));
-        await base.Prepare();
-        var first = TabTypes.FirstOrDefault(type => GroupOf(type) is not null, MissionType.SideStoryDaily);
-        await SetTab(first);
+        var tabs = new List<TabModel>();
+        tabVisibility = new bool[TabTypes.Length];
+        foreach (var (index, type) in TabTypes.Index())
+        {
+            tabs.Add(new TabModel());
+            tabVisibility[index] = MissionExists(type);
+        }
+        TabListModel = new(tabs, firstViewIndex: 0);
+    }
+
+    public TabListModel TabListModel { get; }
+
+    /// <summary>Whether each tab is shown, fixed when the screen is made.</summary>
+    public IReadOnlyList<bool> TabVisibility => tabVisibility;
+
+    /// <summary>Whether a group of the kind runs now and has missions, whichever event it belongs to.</summary>
+    public static bool MissionExists(MissionType missionType)
+    {
+        var (tables, server) = (Database.DatabaseManager.Instance, ServerInfo.Instance);
+        var group = tables
+            .GameMissionGroupMasterTable.All.OrderBy(master => master.GameMissionGroupId)
+            .FirstOrDefault(master =>
+                (MissionType)master.MissionType == missionType
+                && (string.IsNullOrEmpty(master.StartAt) || server.ValidUnderTime(master.StartAt))
+                && (string.IsNullOrEmpty(master.EndAt) || server.ValidOverTime(master.EndAt))
+            );
+        return group is not null
+            && tables.GameMissionMasterTable.All.Any(mission => mission.GameMissionGroupId == group.GameMissionGroupId);
     }
 
     /// <summary>The top hears where the player comes from, and refreshes its mission badge.</summary>
     public override Task Back() =>
         base.Back(BossBattleEventTopBackSceneData.Create(BossBattleEventTopBackSceneData.BackScene.Mission));
-
-    public async Task SetTab(MissionType type)
-    {
-        selectedType.Value = type;
-        await OnClick(GroupOf(type));
-    }
-
-    GameMissionGroupData? GroupOf(MissionType type) =>
-        GameMissionGroupListModel
-            .GameMissionGroupModels.Select(model => model.GameMissionGroupData)
-            .FirstOrDefault(group =>
-                group.GameMissionGroupMaster.EventId == eventId
-                && (MissionType)group.GameMissionGroupMaster.MissionType == type
-            );
 }
 
 /// <summary>An event's mission screen.</summary>
@@ -123,10 +122,7 @@ public sealed class BossBattleEventMissionScene
                 data.GameMissionGroupId
             );
         eventId = data.EventId;
-        model = new(
-            new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data, data.EventId),
-            data.EventId
-        );
+        model = new(new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data, data.EventId));
         presenter.Initialize(model);
     }
 

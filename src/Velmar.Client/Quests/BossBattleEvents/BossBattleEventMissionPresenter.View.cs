@@ -5,11 +5,11 @@ namespace Velmar.BossBattleEvent;
 
 public sealed partial class BossBattleEventMissionPresenter
 {
-    readonly RectNode limitTimeRoot;
-    readonly Label limitTimeText;
-    readonly ScrollView missionList;
-    readonly ButtonComponent allGetButton;
-    readonly RectNode emptyMessage;
+    readonly RectNode LimitTimeRoot;
+    readonly Label LimitTimeText;
+    readonly ScrollView IconScrollView;
+    readonly ButtonComponent AllGetButton;
+    readonly RectNode EmptyMessageRoot;
 
     public BossBattleEventMissionPresenter()
     {
@@ -21,40 +21,35 @@ public sealed partial class BossBattleEventMissionPresenter
                 Row(
                         Box(Embed(out Homes.HomeSkeletonPresenter character).Fill()).Size(width: 420),
                         Column(
-                                Row(
-                                        TabOf(
-                                            0,
-                                            TextOf<GameMissionText>("EVENT_DAILY_MISSION_GROUP_TITLE"),
-                                            "dailyTab"
-                                        ),
-                                        TabOf(
-                                            1,
-                                            TextOf<GameMissionText>("EVENT_NORMAL_MISSION_GROUP_TITLE"),
-                                            "normalTab"
+                                TabGroup(
+                                        out var tabBar,
+                                        Row(
+                                            TabOf(0, TextOf<GameMissionText>("EVENT_DAILY_MISSION_GROUP_TITLE")),
+                                            TabOf(1, TextOf<GameMissionText>("EVENT_NORMAL_MISSION_GROUP_TITLE"))
                                         )
                                     )
-                                    .Gap(Theme.Unit),
+                                    .Size(height: Theme.FieldHeight),
                                 Box(
                                         ScrollList(
-                                                out missionList,
+                                                out IconScrollView,
                                                 () => new GameMissionScrollItemPresenter(),
                                                 GameMissionScrollItemPresenter.RowHeight
                                             )
                                             .Fill(),
                                         Line(TextOf<GameMissionText>("EVENT_MISSION_EMPTY"), TextLook.Caption)
                                             .At(Anchor.Center)
-                                            .As(out emptyMessage)
+                                            .As(out EmptyMessageRoot)
                                     )
                                     .Grow(),
                                 Row(
                                         Row(
                                                 Glyph(Glyphs.Clock, Theme.Cyan, 20),
-                                                Line(out limitTimeText, TextLook.Caption)
+                                                Line(out LimitTimeText, TextLook.Caption)
                                             )
                                             .Gap(6)
-                                            .As(out limitTimeRoot, "limitTimeRoot"),
+                                            .As(out LimitTimeRoot, "limitTimeRoot"),
                                         Spacer(),
-                                        PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL"))
+                                        PositiveButton(out AllGetButton, TextOf<GameMissionText>("RECEIVE_ALL"))
                                     )
                                     .Aligned(Anchor.Center)
                             )
@@ -70,23 +65,22 @@ public sealed partial class BossBattleEventMissionPresenter
         );
         homeSkeletonPresenter = character;
         MoviePlayer = movie;
+        TabListPresenter = tabBar;
+        (TabNodes[0].Name, TabNodes[1].Name) = ("dailyTab", "normalTab");
         movie.Cover(background);
     }
 
-    RectNode TabOf(int index, Wording caption, string name)
+    RectNode TabOf(int index, Wording caption)
     {
         var (badgeNode, badge) = CountBadge();
-        badges[index] = badge;
-        return Box(
-                // The chosen tab wears the chosen plate, as every other screen's tabs do.
-                Pane(Surface.Chosen).Fill().As(out selected[index]),
-                Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
-            )
-            .On(Surface.SmallButton)
-            .Size(height: Theme.FieldHeight)
+        Badges[index] = badge;
+        // Only the tab chosen carries the mark: one on every tab would tell nothing.
+        var active = Glyph(Glyphs.Check, Theme.Amber, 18);
+        var inactive = Box().Square(18).Hidden();
+        Tabs[index] = new(active, inactive);
+        return Tab(caption, Box(active, inactive).Square(18))
             .Grow()
             .Holding(badgeNode.At(Anchor.TopRight, -6, -6))
-            .Pressable(out tabs[index], name: name)
-            .As(out TabNodes[index], name);
+            .As(out TabNodes[index]);
     }
 }

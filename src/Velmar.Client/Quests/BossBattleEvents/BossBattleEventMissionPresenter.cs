@@ -5,12 +5,16 @@ namespace Velmar.BossBattleEvent;
 /// <summary>The tabs, the missions of the chosen one and the button that receives them all.</summary>
 public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPresenterBase
 {
-    readonly ButtonComponent[] tabs = new ButtonComponent[2];
+    readonly MissionType[] missionTypes = [MissionType.SideStoryDaily, MissionType.SideStoryNormal];
 
-    /// <summary>The tabs themselves, one a kind, shown only while a group of that kind of the event runs.</summary>
+    /// <summary>The tabs themselves, one a kind, shown only while a group of that kind runs.</summary>
     public RectNode[] TabNodes { get; } = new RectNode[2];
-    readonly RectNode[] selected = new RectNode[2];
-    readonly Badge[] badges = new Badge[2];
+
+    /// <summary>Each tab's caption in its chosen and its unchosen look.</summary>
+    public Tab[] Tabs { get; } = new Tab[2];
+
+    public TabListPresenter TabListPresenter { get; }
+    readonly Badge[] Badges = new Badge[2];
     BossBattleEventMissionModel? screen;
 
     /// <summary>The event's own movie behind its missions, as behind its top.</summary>
@@ -27,21 +31,13 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
         base.Run();
         if (screen is not { } model)
             return;
-        var shown = model.TabVisibility;
-        for (var tab = 0; tab < tabs.Length; tab++)
-        {
-            var type = BossBattleEventMissionModel.TabTypes[tab];
-            TabNodes[tab].IsActive = shown[tab];
-            tabs[tab].OnClick.Subscribe(this, () => Scope.Current.Start(() => model.SetTab(type)));
-        }
+        model.EnableAllGetButton.Subscribe(can => AllGetButton.SetInteractable(can)).AddTo(this);
+        AllGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnAllGet()));
         model
-            .SelectedType.Subscribe(type =>
+            .LimitTime.Subscribe(text =>
             {
-                for (var tab = 0; tab < tabs.Length; tab++)
-                {
-                    selected[tab].IsActive = BossBattleEventMissionModel.TabTypes[tab] == type;
-                    tabs[tab].ShowChosen(selected[tab].IsActive);
-                }
+                LimitTimeRoot.IsActive = text != "";
+                LimitTimeText.Text = text;
             })
             .AddTo(this);
         model
@@ -49,20 +45,29 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
             {
                 foreach (var row in rows)
                     ((GameMissionIconModel)row.IconModel).SetInteractable(true);
-                emptyMessage.IsActive = rows.Count == 0;
-                missionList.UpdateContents(rows);
+                EmptyMessageRoot.IsActive = rows.Count == 0;
+                IconScrollView.UpdateContents(rows);
             })
             .AddTo(this);
-        model.EnableAllGetButton.Subscribe(can => allGetButton.SetInteractable(can)).AddTo(this);
         model
-            .LimitTime.Subscribe(text =>
+            .TabListModel.TabIndex.Subscribe(index =>
             {
-                limitTimeRoot.IsActive = text != "";
-                limitTimeText.Text = text;
+                var chosen = missionTypes[index];
+                for (var tab = 0; tab < Tabs.Length; tab++)
+                {
+                    Tabs[tab].ActiveDefinedRichText.IsActive = missionTypes[tab] == chosen;
+                    Tabs[tab].DeactiveDefinedRichText.IsActive = missionTypes[tab] != chosen;
+                }
+                Scope.Current.Start(() =>
+                    model.OnClick(model.GameMissionGroupListModel.GetGameMissionGroupData(chosen))
+                );
             })
             .AddTo(this);
-        FollowTabBadges(model.GameMissionGroupListModel, BossBattleEventMissionModel.TabTypes, badges);
-        allGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnAllGet()));
+        TabListPresenter.Initialize(model.TabListModel);
+        TabListPresenter.Run();
+        FollowTabBadges(model.GameMissionGroupListModel, missionTypes, Badges);
         model.CompositeDisposable.AddTo(this);
+        for (var tab = 0; tab < TabNodes.Length; tab++)
+            TabNodes[tab].IsActive = model.TabVisibility[tab];
     }
 }

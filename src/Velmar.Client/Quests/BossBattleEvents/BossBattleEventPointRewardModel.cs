@@ -51,12 +51,9 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         SetAllGetButtonCondition();
         BossBattleEventPointRewardIconListModel = new(null, CreateModel());
         featureRewardContents = repository.GetFeatureRewardContent(eventId);
-        SetBackSceneData(BossBattleEventTopSceneData.Create(eventId));
     }
 
     public override string SceneNameKey => SceneNameText.SideStoryEventReward;
-
-    public override SceneDefine BackSceneId => SceneDefine.BossBattleEventTop;
 
     public override bool IsViewStamina => false;
 
