@@ -296,11 +296,10 @@ public sealed class TransitionTests : AppTest
             Assert.Equal(isWin, Assert.IsType<Battles.BattleResultSceneData>(lastSceneData).isWin);
     }
 
-    /// <summary>The Arv tips open the Arvs' growing list, the unit tip the unit top; a weapon tip's button opens nothing.</summary>
+    /// <summary>The Arv tips open the Arvs' growing list, the unit tip the unit top.</summary>
     [Theory]
     [InlineData(2, SceneDefine.UnitGrowingList)]
     [InlineData(5, SceneDefine.UnitTop)]
-    [InlineData(6, Home)]
     public void A_battle_result_tip_leads_to_the_screen_of_its_row(int transitionId, SceneDefine expected)
     {
         var assets = new StubAssetManager();
@@ -315,12 +314,27 @@ public sealed class TransitionTests : AppTest
         model.OnButtonClick();
         Settle();
 
-        AssertHistory(expected == Home ? [Home] : [Home, expected]);
+        AssertHistory([Home, expected]);
         if (expected == SceneDefine.UnitGrowingList)
             Assert.Equal(
                 UnitGrowingListSceneData.ListType.ARV,
                 Assert.IsType<UnitGrowingListSceneData>(lastSceneData).Type
             );
+    }
+
+    /// <summary>A weapon tip, or a destination the tips do not know, is refused and leads nowhere.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_battle_result_tip_without_a_screen_is_refused(int transitionId)
+    {
+        var model = new BattleResultTipsModel(new StubAssetManager(), new OneTip(transitionId));
+        game.Run(model.Prepare(ConditionsType.MainQuest));
+
+        Assert.Throws<ArgumentOutOfRangeException>(model.OnButtonClick);
+        Settle();
+        AssertHistory([Home]);
     }
 
     sealed class OneTip(int transitionId) : IBattleResultTipsRepository
