@@ -27,6 +27,16 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("""{"staminaCure":true}""", PlainText(SaveDataPath.BattleDeckData));
     }
 
+    /// <summary>A record that cannot be written lets its caller know, and the store holds nothing for it.</summary>
+    [Fact]
+    public void A_save_that_the_file_system_refuses_fails_for_its_caller()
+    {
+        Directory.CreateDirectory(Path.Combine(Store.Path, Md5Utility.GetHash(SaveDataPath.BattleDeckData)));
+
+        Assert.ThrowsAny<IOException>(() => Store.Save(SaveDataPath.BattleDeckData, new NotificationSettings()));
+        Assert.Empty(game.TakeErrors());
+    }
+
     /// <summary>A first run's settings, as files written by earlier versions of the game hold them.</summary>
     [Theory]
     [InlineData(
