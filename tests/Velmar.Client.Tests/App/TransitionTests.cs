@@ -198,6 +198,31 @@ public sealed class TransitionTests : AppTest
         Assert.True(header.IsShow.CurrentValue);
     }
 
+    /// <summary>
+    /// A reset lets go of what nothing uses as each history reset ends, the blank screen's own included, and once more
+    /// after the blank screen has come and the header has gone.
+    /// </summary>
+    [Fact]
+    public void A_reset_releases_unused_assets_after_each_step_that_unloads()
+    {
+        var header = CommonHeaderModel.Instance;
+        navigation.SetHeaderModel(header);
+        header.SetIsShowHeader(true);
+        List<(SceneDefine, bool)> releases = [];
+        void Record() => releases.Add((navigation.CurrentSceneDefine, header.IsShow.CurrentValue));
+        TransitionManager.UnusedAssetsUnloaded += Record;
+        try
+        {
+            game.Run(navigation.LoadScene(Menu, isHistoryReset: true));
+        }
+        finally
+        {
+            TransitionManager.UnusedAssetsUnloaded -= Record;
+        }
+
+        Assert.Equal([(SceneDefine.BlankLoad, true), (SceneDefine.BlankLoad, false), (Menu, false)], releases);
+    }
+
     [Fact]
     public void Only_a_forced_transition_overtakes_one_that_is_running()
     {
