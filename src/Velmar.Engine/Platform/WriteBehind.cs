@@ -40,10 +40,10 @@ public static class WriteBehind
 
     /// <summary>
     /// Writes the file, at once or, within a stretch, on the writer. A write outside any stretch still waits behind
-    /// those already queued, so that a path is never written out of order. Content that the file holds already, or
-    /// will hold once the writes waiting for it are done, is not written again: a write waits for the disk, and most
-    /// saves put back what was there.
+    /// those already queued, so that a path is never written out of order.
     /// </summary>
+    /// <exception cref="IOException">A write made at once failed for another reason than a full disk.</exception>
+    /// <exception cref="UnauthorizedAccessException">A write made at once was not allowed.</exception>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var file = Path.GetFullPath(path);
@@ -52,12 +52,9 @@ public static class WriteBehind
             // What is asked now takes the place of what was held for the file.
             held.Remove(file);
             if (queue.Count == 0 && Volatile.Read(ref stretches) == 0)
-                WriteHeld();
-            if (Holds(file, content))
-                return;
-            if (Volatile.Read(ref stretches) == 0 && queue.Count == 0)
             {
-                if (!TryWrite(file, content))
+                WriteHeld();
+                if (!TryWrite(file, content, isCallerWaiting: true))
                     Hold(file, content.ToArray());
                 return;
             }
@@ -66,25 +63,6 @@ public static class WriteBehind
             pending[file] = (bytes, pending.GetValueOrDefault(file).Writes + 1);
             if (queue.Count == 1)
                 writer = Task.Run(Drain);
-        }
-    }
-
-    /// <summary>Whether the file will hold just this content with nothing more written. Called under the gate.</summary>
-    static bool Holds(string file, ReadOnlySpan<byte> content)
-    {
-        if (pending.TryGetValue(file, out var waiting))
-            return content.SequenceEqual(waiting.Content);
-        if (held.TryGetValue(file, out var kept))
-            return content.SequenceEqual(kept);
-        // No write of the file is under way while none waits, so what the disk holds is what it will hold.
-        try
-        {
-            var found = new FileInfo(file);
-            return found.Exists && found.Length == content.Length && content.SequenceEqual(File.ReadAllBytes(file));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return false;
         }
     }
 
@@ -153,8 +131,11 @@ public static class WriteBehind
             }
     }
 
-    /// <summary>False when the disk is full; any other failure is logged, and the write given up.</summary>
-    static bool TryWrite(string file, ReadOnlySpan<byte> content, bool isAgain = false)
+    /// <summary>
+    /// False when the disk is full. Any other failure reaches a caller that waits for the write; on the writer it is
+    /// logged, and the write given up.
+    /// </summary>
+    static bool TryWrite(string file, ReadOnlySpan<byte> content, bool isAgain = false, bool isCallerWaiting = false)
     {
         try
         {
@@ -164,6 +145,8 @@ public static class WriteBehind
         {
             if (LogFile.IsFull(error))
                 return false;
+            if (isCallerWaiting)
+                throw;
             if (!isAgain)
                 Log.Error(error, $"A file was not written: {file}");
         }

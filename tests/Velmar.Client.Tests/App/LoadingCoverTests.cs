@@ -51,6 +51,25 @@ public sealed class LoadingCoverTests : PackServingTests
         Assert.False(decoration.IsActive);
     }
 
+    /// <summary>Types that switch no decoration leave both decorations as they were.</summary>
+    [Theory]
+    [InlineData(LoadingType.None)]
+    [InlineData(LoadingType.BattleClearTransition)]
+    [InlineData(LoadingType.BattleLoseTransition)]
+    [InlineData((LoadingType)99)]
+    public void A_type_without_decoration_changes_nothing_on_show(LoadingType type)
+    {
+        var overlay = LoadingManager.Instance;
+        var parts = new[] { "objLoadingParent", "objStoryBrakmereParent" }
+            .Select(name => overlay.Node.Subtree().Single(node => node.Name == name))
+            .ToArray();
+        overlay.Show(LoadingTipsType.None, type);
+        game.Step();
+        Assert.All(parts, part => Assert.False(part.IsActive, part.Name));
+        overlay.Hide(type);
+        game.Step();
+    }
+
     Image ImageNamed(string name) =>
         LoadingManager.Instance.Node.Subtree().Single(node => node.Name == name).Get<Image>()!;
 }

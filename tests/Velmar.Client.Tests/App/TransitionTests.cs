@@ -223,6 +223,31 @@ public sealed class TransitionTests : AppTest
         Assert.True(header.IsShow.CurrentValue);
     }
 
+    /// <summary>
+    /// A reset lets go of what nothing uses as each history reset ends, the blank screen's own included, and once more
+    /// after the blank screen has come and the header has gone.
+    /// </summary>
+    [Fact]
+    public void A_reset_releases_unused_assets_after_each_step_that_unloads()
+    {
+        var header = CommonHeaderModel.Instance;
+        navigation.SetHeaderModel(header);
+        header.SetIsShowHeader(true);
+        List<(SceneDefine, bool)> releases = [];
+        void Record() => releases.Add((navigation.CurrentSceneDefine, header.IsShow.CurrentValue));
+        TransitionManager.UnusedAssetsUnloaded += Record;
+        try
+        {
+            game.Run(navigation.LoadScene(Menu, isHistoryReset: true));
+        }
+        finally
+        {
+            TransitionManager.UnusedAssetsUnloaded -= Record;
+        }
+
+        Assert.Equal([(SceneDefine.BlankLoad, true), (SceneDefine.BlankLoad, false), (Menu, false)], releases);
+    }
+
     [Fact]
     public void Only_a_forced_transition_overtakes_one_that_is_running()
     {
@@ -321,11 +346,10 @@ public sealed class TransitionTests : AppTest
             Assert.Equal(isWin, Assert.IsType<Battles.BattleResultSceneData>(lastSceneData).isWin);
     }
 
-    /// <summary>The Arv tips open the Arvs' growing list, the unit tip the unit top; a weapon tip's button opens nothing.</summary>
+    /// <summary>The Arv tips open the Arvs' growing list, the unit tip the unit top.</summary>
     [Theory]
     [InlineData(2, SceneDefine.UnitGrowingList)]
     [InlineData(5, SceneDefine.UnitTop)]
-    [InlineData(6, Home)]
     public void A_battle_result_tip_leads_to_the_screen_of_its_row(int transitionId, SceneDefine expected)
     {
         var assets = new StubAssetManager();
@@ -340,12 +364,27 @@ public sealed class TransitionTests : AppTest
         model.OnButtonClick();
         Settle();
 
-        AssertHistory(expected == Home ? [Home] : [Home, expected]);
+        AssertHistory([Home, expected]);
         if (expected == SceneDefine.UnitGrowingList)
             Assert.Equal(
                 UnitGrowingListSceneData.ListType.ARV,
                 Assert.IsType<UnitGrowingListSceneData>(lastSceneData).Type
             );
+    }
+
+    /// <summary>A weapon tip, or a destination the tips do not know, is refused and leads nowhere.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_battle_result_tip_without_a_screen_is_refused(int transitionId)
+    {
+        var model = new BattleResultTipsModel(new StubAssetManager(), new OneTip(transitionId));
+        game.Run(model.Prepare(ConditionsType.MainQuest));
+
+        Assert.Throws<ArgumentOutOfRangeException>(model.OnButtonClick);
+        Settle();
+        AssertHistory([Home]);
     }
 
     sealed class OneTip(int transitionId) : IBattleResultTipsRepository

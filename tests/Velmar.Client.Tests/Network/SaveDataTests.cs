@@ -27,6 +27,16 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("""{"staminaCure":true}""", PlainText(SaveDataPath.BattleDeckData));
     }
 
+    /// <summary>A record that cannot be written lets its caller know, and the store holds nothing for it.</summary>
+    [Fact]
+    public void A_save_that_the_file_system_refuses_fails_for_its_caller()
+    {
+        Directory.CreateDirectory(Path.Combine(Store.Path, Md5Utility.GetHash(SaveDataPath.BattleDeckData)));
+
+        Assert.ThrowsAny<IOException>(() => Store.Save(SaveDataPath.BattleDeckData, new NotificationSettings()));
+        Assert.Empty(game.TakeErrors());
+    }
+
     /// <summary>A first run's settings, as files written by earlier versions of the game hold them.</summary>
     [Theory]
     [InlineData(
@@ -85,18 +95,18 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void A_record_holds_values_only_when_its_file_held_the_same_as_it_was_read()
+    public void A_record_reads_what_was_saved_and_a_new_one_once_its_file_is_deleted()
     {
         TitleFilterSelectOptionData Filter(bool on) =>
             new() { titleFilterSelectOptionDataList = [new(FilterDefine.FilterType.TitleCategory, [new(3, on)])] };
-        Assert.False(new SaveTitleFilterSelectOption(Store).Holds(new()));
-
         new SaveTitleFilterSelectOption(Store).SaveOption(Filter(on: true));
-        var read = new SaveTitleFilterSelectOption(Store);
-        Assert.Equal((true, false), (read.Holds(Filter(on: true)), read.Holds(Filter(on: false))));
+        Assert.Equal(FieldJson.Write(Filter(on: true)), FieldJson.Write(new SaveTitleFilterSelectOption(Store).Data));
 
         Store.Delete(SaveDataPath.TitleFilterSelectOptionSavePath);
-        Assert.False(read.Holds(Filter(on: true)));
+        Assert.Equal(
+            FieldJson.Write(new TitleFilterSelectOptionData()),
+            FieldJson.Write(new SaveTitleFilterSelectOption(Store).Data)
+        );
     }
 
     [Fact]
@@ -134,28 +144,23 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal(isUpdated, new SaveUpdatedAssetStatus(Store, SaveDataPath.UpdatedAsset).Data.IsUpdated);
     }
 
+    /// <summary>Each save of the auto-round setting is written, the same values included.</summary>
     [Fact]
-    public void The_auto_round_setting_is_written_only_when_it_changes()
+    public void The_auto_round_setting_is_written_at_every_save()
     {
         var file = Path.Combine(Store.Path, Md5Utility.GetHash(SaveDataPath.AutoRoundSettingSaveDataPath));
-        // A new record's values are what no file gives as well.
         new AutoRoundSetting(Store).SaveSetting();
-        Assert.False(File.Exists(file));
-
-        var started = new AutoRoundSetting(Store);
-        started.SetBattleStarted(true);
-        started.SaveSetting();
+        Assert.True(File.Exists(file));
         var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(file, longAgo);
 
         new AutoRoundSetting(Store).SaveSetting();
-        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file));
-
-        var ended = new AutoRoundSetting(Store);
-        ended.SetBattleStarted(false);
-        ended.SaveSetting();
         Assert.NotEqual(longAgo, File.GetLastWriteTimeUtc(file));
-        Assert.False(new AutoRoundSetting(Store).Data.IsBattleStarted);
+
+        var started = new AutoRoundSetting(Store);
+        started.SetBattleStarted(true);
+        started.SaveSetting();
+        Assert.True(new AutoRoundSetting(Store).Data.IsBattleStarted);
     }
 
     [Fact]

@@ -258,6 +258,26 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.Same(args, Assert.Single(opened));
     }
 
+    /// <summary>The link row shows a button for every skill it is given, one without data included.</summary>
+    [Fact]
+    public void The_link_row_shows_a_button_for_every_skill_it_is_given()
+    {
+        var skill = new PassiveSkillParameter(DatabaseManager.Instance.PassiveSkillMasterTable.All.First(), 0);
+        var model = new UnitDetailsSkillsModel();
+        var row = game.Spawn(new UnitDetailsLinkCharacteristicSkillPresenter());
+        row.Initialize(model);
+        row.Run();
+        model.SetData(
+            LinkCharacteristicSkillDetailsDialogArgs.Create([skill, new PassiveSkillParameter(null, 0), skill])
+        );
+
+        Assert.Equal(
+            [true, true, true],
+            row.Node.FindAllInChildren<UnitDetailsPassiveSkillButtonView>(includeInactive: true)
+                .Select(button => button.Node.IsActiveInHierarchy)
+        );
+    }
+
     /// <summary>
     /// The three command buttons each take an icon of their skill, one without a skill included, and every tap opens
     /// the one set of all three.

@@ -431,6 +431,29 @@ public sealed class RecordCodecTests
     }
 
     /// <summary>An enum is its underlying number on the wire, of whatever width and sign, and reads back.</summary>
+    /// <summary>
+    /// The generated resolver answers the dictionaries and arrays that API records hold and the records themselves;
+    /// any other type is left to the resolvers after it.
+    /// </summary>
+    [Fact]
+    public void The_generated_resolver_answers_its_table_and_nothing_else()
+    {
+        Assert.NotNull(GeneratedResolver.Instance.GetFormatter<Dictionary<int, bool>>());
+        Assert.NotNull(GeneratedResolver.Instance.GetFormatter<Dictionary<int, DeckData>>());
+        Assert.NotNull(GeneratedResolver.Instance.GetFormatter<DeckData[]>());
+        Assert.NotNull(GeneratedResolver.Instance.GetFormatter<DeckData>());
+        Assert.NotNull(GeneratedResolver.Instance.GetFormatter<EventMaster>());
+        Assert.Same(
+            GeneratedResolver.Instance.GetFormatter<DeckData>(),
+            GeneratedResolver.Instance.GetFormatter<DeckData>()
+        );
+
+        Assert.Null(GeneratedResolver.Instance.GetFormatter<Dictionary<string, int>>());
+        Assert.Null(GeneratedResolver.Instance.GetFormatter<DeckData[][]>());
+        Assert.Null(GeneratedResolver.Instance.GetFormatter<int[]>());
+        Assert.Null(GeneratedResolver.Instance.GetFormatter<string>());
+    }
+
     [Fact]
     public void Enums_are_written_as_their_numbers_are()
     {

@@ -105,7 +105,7 @@ public sealed class WriteBehindTests : IDisposable
     }
 
     [Fact]
-    public void Content_that_the_file_holds_or_will_hold_is_not_written_again_and_any_other_is()
+    public void Content_that_the_file_holds_already_is_written_again()
     {
         var file = FileAt("record");
         WriteBehind.Write(file, "kept"u8);
@@ -113,18 +113,21 @@ public sealed class WriteBehindTests : IDisposable
         File.SetLastWriteTimeUtc(file, longAgo);
 
         WriteBehind.Write(file, "kept"u8);
-        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file));
-        // Of the same length, and put back behind a write that waits: each is written in its turn.
-        using (WriteBehind.Begin())
-        {
-            WriteBehind.Write(file, "lost"u8);
-            WriteBehind.Write(file, "kept"u8);
-            WriteBehind.Write(file, "kept"u8);
-        }
-        WriteBehind.Flush();
 
         Assert.Equal("kept", File.ReadAllText(file));
         Assert.NotEqual(longAgo, File.GetLastWriteTimeUtc(file));
+    }
+
+    /// <summary>A write made at once lets its caller know that it failed; the writer, which nobody waits for, logs it.</summary>
+    [Fact]
+    public void A_write_made_at_once_that_fails_reaches_its_caller()
+    {
+        var blocked = FileAt("blocked");
+        File.WriteAllText(blocked, "");
+
+        Assert.ThrowsAny<IOException>(() => WriteBehind.Write(Path.Combine(blocked, "inside"), "lost"u8));
+        Assert.False(WriteBehind.Exists(Path.Combine(blocked, "inside")));
+        Assert.Empty(game.TakeErrors());
     }
 
     [Fact]

@@ -228,10 +228,11 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
             connectingPerformer.Node.IsActive = isShow;
         if (
             type
-            is LoadingType.ServerAccess
-                or LoadingType.BattleClearTransition
-                or LoadingType.BattleLoseTransition
-                or LoadingType.None
+                is LoadingType.ServerAccess
+                    or LoadingType.BattleClearTransition
+                    or LoadingType.BattleLoseTransition
+                    or LoadingType.None
+            || !Enum.IsDefined(type)
         )
             return;
         background.IsActive =

@@ -158,6 +158,7 @@ public sealed partial class TransitionManager
         {
             await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset);
             ShowHeader(false);
+            UnloadUnusedAssets(beforeBattle: false, towardsBattle: false);
         }
 
         // A reset has unloaded the screen that the player came from, so a cancellation must lead somewhere.
@@ -331,13 +332,11 @@ public sealed partial class TransitionManager
                 await UnloadSceneAsync(scene);
         }
         histories.RemoveAll(entries.Contains);
-        // The blank screen that a reset passes through leaves too little to be worth a second collection, but for
-        // the garbage of a battle's loading, which would swell the battle's peak. That one collection, once the
-        // battle has loaded, takes the garbage of the screens left for it too: collecting the heap here as well cost
-        // the change to a battle some 15 ms more and took nothing off its peak, which comes after its loading. What
-        // those screens leave outside the managed heap still goes before the battle loads. The heap that the preparation
-        // packed on its way in holds little else, so that one runs in the background, beside the battle's first frames,
-        // where on this thread it held the first of them up by 25 to 45 ms, for some 8 MB more at the battle's peak.
+        // Every reset ends with a release of what nothing uses. On the way to a battle its collection of the heap is
+        // not made on this thread: collected here it cost the change to a battle some 15 ms more and took nothing off
+        // its peak, which comes after its loading. What the screens left leave outside the managed heap still goes
+        // before the battle loads. The battle's own runs in the background, beside its first frames, where on this
+        // thread it held the first of them up by 25 to 45 ms, for some 8 MB more at the battle's peak.
         if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.BlankLoad)
         {
             // A packing that the stage's panel left (MakeRoomForBattle) and that no still moment has come for yet is
@@ -347,14 +346,18 @@ public sealed partial class TransitionManager
             // only once the battle had loaded beside them: the cover is all that the last frame drew.
             Application.CollectBeforeBattle();
             Application.LetGoOfPagesUndrawnByLastFrame();
+            // The whole heap is then collected in the background, as between menu screens; what is left outside it
+            // goes now, the drawing caches with it.
+            UnloadUnusedAssets(beforeBattle: false, towardsBattle: false);
             Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
         }
         else if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.Battle)
+        {
+            // The release, with its collection beside the battle's first frames.
             Application.ReleaseUnusedMemoryBesideFirstFrames();
-        else if (
-            CurrentSceneDefine == SceneDefine.Battle
-            || entries.Any(entry => entry.SceneDefine != SceneDefine.BlankLoad)
-        )
+            UnusedAssetsUnloaded?.Invoke();
+        }
+        else
             UnloadUnusedAssets(
                 CurrentSceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle,
                 destination == SceneDefine.Battle
@@ -405,8 +408,14 @@ public sealed partial class TransitionManager
     /// the screens before given back. The drawing caches are kept for the next menu screen, within their own bound,
     /// and emptied only before a battle, so that its peak does not carry them.
     /// </summary>
-    static void UnloadUnusedAssets(bool beforeBattle, bool towardsBattle) =>
+    static void UnloadUnusedAssets(bool beforeBattle, bool towardsBattle)
+    {
         Application.ReleaseUnusedMemory(beforeBattle, inBackground: !towardsBattle);
+        UnusedAssetsUnloaded?.Invoke();
+    }
+
+    /// <summary>Raised at each release of what nothing references any more, once it has been asked for.</summary>
+    internal static event Action? UnusedAssetsUnloaded;
 
     /// <summary>
     /// The screens that battle preparation hides wait for a step back, which the battle, far more often taken, unloads

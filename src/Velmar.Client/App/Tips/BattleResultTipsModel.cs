@@ -64,8 +64,8 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
     }
 
     /// <summary>
-    /// Opens the screen where the tip can be followed. The weapons have no screen to open: their tips' button does
-    /// nothing.
+    /// Opens the screen where the tip can be followed. The weapons have no screen to open: their tips, like a
+    /// destination the tips do not know, are refused.
     /// </summary>
     public void OnButtonClick()
     {
@@ -77,6 +77,12 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
             case TransitionScene.UnitTop:
                 Open(SceneDefine.UnitTop, sceneData: null);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(
+                    nameof(transitionScene),
+                    transitionScene,
+                    "The tip has no screen to lead to."
+                );
         }
 
         static void Open(SceneDefine screen, object? sceneData) =>

@@ -12,34 +12,6 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
 
     public void Save() => fileDirector.Save(path, data);
 
-    /// <summary>
-    /// Saves, unless the store holds just these values already, or holds nothing and these are a new record's, which
-    /// is what a load then gives: a write costs far more than the reading.
-    /// </summary>
-    public void SaveIfChanged()
-    {
-        if (fileDirector.Exists(path) ? !IsStored() : FieldJson.Write(data) != FieldJson.Write(new T()))
-            Save();
-    }
-
-    bool IsStored()
-    {
-        try
-        {
-            return FieldJson.Write(fileDirector.Load<T>(path)) == FieldJson.Write(data);
-        }
-        catch (InvalidDataException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Whether the store holds the record at all, saved or waiting to be.</summary>
-    public bool IsSaved => fileDirector.Exists(path);
-
-    /// <summary>Whether the file held just these values when the record was read.</summary>
-    public bool Holds(T values) => fileDirector.Exists(path) && FieldJson.Write(values) == FieldJson.Write(data);
-
     public void Delete()
     {
         fileDirector.Delete(path);

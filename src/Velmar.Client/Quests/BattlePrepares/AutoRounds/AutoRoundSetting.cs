@@ -47,9 +47,5 @@ public sealed class AutoRoundSetting(IFileDirector fileDirector)
     /// <summary>Keeps nothing; see <see cref="AutoRoundSettingData.LowBattery"/>.</summary>
     public void SetLowBattery(bool enable) { }
 
-    /// <summary>
-    /// Battle preparation saves the switch as it enters and each battle marks its start, mostly with nothing changed:
-    /// only a change is written.
-    /// </summary>
-    public void SaveSetting() => SaveIfChanged();
+    public void SaveSetting() => Save();
 }

@@ -411,7 +411,7 @@ public sealed class UnitDetailsLinkCharacteristicSkillPresenter() : UnitDetailsS
         {
             var button = skillsViewList[index];
             button.SetupPassiveSkillIcon(IconOf(skill));
-            button.Node.IsActive = skill.HasData;
+            button.Node.IsActive = true;
         }
     }
 }
