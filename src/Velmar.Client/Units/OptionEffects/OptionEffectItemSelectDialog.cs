@@ -50,22 +50,22 @@ public sealed class OptionEffectItemSelectDialogModel(
         onClickExecuteButton();
     }
 
-    /// <summary>Says what is lacking. For stones, that takes this dialog's place.</summary>
-    public void ShowInvalid()
+    /// <summary>Says what is lacking. True when that is the stones' notice, which takes this dialog's place.</summary>
+    public bool ShowInvalid()
     {
         if (OptionEffectIconListModel.SelectItem.CurrentValue is null)
-            return;
+            return false;
         if (isItem)
         {
             Scope.Current.Start(() =>
                 TextToastPresenter.Create(new(GetText<UnitsText>(UnitsText.NotEnoughMaterialToastText)))
             );
-            return;
+            return false;
         }
         var lack = new StoneLackDialogModel(0, isShowConsumeStoneCount: false);
         lack.OnShop.Subscribe(_ => Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop()));
         Scope.Current.Start(() => StoneLackDialogPresenter.Queue(lack));
-        Close();
+        return true;
     }
 
     internal static IEnumerable<OptionEffectCostMaster> Costs(bool isItem, bool isArv) =>

@@ -5,8 +5,8 @@ namespace Velmar.Dialogs;
 public sealed partial class OptionEffectOverrideDialogPresenter
     : DialogPresenterBase<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>
 {
-    readonly OptionEffectColumn before = new(TextOf<UnitsText>("OptionCurrent"));
-    readonly OptionEffectColumn after = new(TextOf<UnitsText>("OptionDrawn"));
+    readonly OptionEffectColumn before = new(TextOf<UnitsText>("OptionCurrent"), tellsOfNone: false);
+    readonly OptionEffectColumn after = new(TextOf<UnitsText>("OptionDrawn"), tellsOfNone: false);
 
     protected override void Run()
     {
