@@ -87,6 +87,25 @@ public sealed class GameCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_backlog_row_shows_the_speakers_icon_at_its_own_size_and_no_icon_row_without_one()
+    {
+        using var picture = Velmar.Engine.Picture.Generate("face", 2, 2, (_, _) => Color.White);
+        var icons = new LogIconModel();
+        icons.AddLogIcon(new Sprite("face", picture, new(0, 0, 2, 2)), "maren");
+        var row = game.Spawn(new MenuLogItemPresenter());
+        row.Initialize(icons, null, null);
+
+        row.SetData(new ScenarioLogItem("Maren", "maren"));
+        game.Step();
+        var face = row.Node.FindAllInChildren<Image>().Single(image => image.Sprite?.Name == "face");
+        Assert.Equal((new Vector2(2, 2), true), (face.Node.Rect.Size, face.Node.IsActiveInHierarchy));
+
+        row.SetData(new ScenarioLogItem("Someone", "stranger"));
+        game.Step();
+        Assert.False(face.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_faces_of_a_costume_that_the_script_fetched_reach_the_backlog_together()
     {
         const string face = "2D/Scenarios/Log/character_face_100201_101";

@@ -116,24 +116,6 @@ public sealed class StageObjectTests : IDisposable
         Assert.Equal(new Vector2(2, 2), face.Node.Rect.Size);
     }
 
-    [Fact]
-    public void A_backlog_row_shows_the_speakers_icon_at_its_own_size_and_no_icon_row_without_one()
-    {
-        var icons = new LogIconModel();
-        icons.AddLogIcon(Frame("face"), "maren");
-        var row = game.Spawn(new MenuLogItemPresenter());
-        row.Initialize(icons, null, null);
-
-        row.SetData(new ScenarioLogItem("Maren", "maren"));
-        game.Step();
-        var face = row.Node.FindAllInChildren<Image>().Single(image => image.Sprite?.Name == "face");
-        Assert.Equal((new Vector2(2, 2), true), (face.Node.Rect.Size, face.Node.IsActiveInHierarchy));
-
-        row.SetData(new ScenarioLogItem("Someone", "stranger"));
-        game.Step();
-        Assert.False(face.Node.IsActiveInHierarchy);
-    }
-
     /// <summary>The face icon of a skeletal speaker is its picture, placed and scaled as its icon settings say.</summary>
     [Fact]
     public void A_skeletal_speakers_face_icon_is_its_picture_where_the_icon_settings_put_it()
