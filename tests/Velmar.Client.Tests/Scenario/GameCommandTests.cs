@@ -55,8 +55,8 @@ public sealed class GameCommandTests : IDisposable
     )]
     [InlineData("", "[eyeSpeedChange id=a]", "eyeSpeedChange needs a speed.")]
     [InlineData("", "[mouthSpeedChange speed=0.1]", "mouthSpeedChange needs an id.")]
-    // A material line without a path takes the material away; one without an id meets no object and does nothing.
-    [InlineData("", "[2dMaterial id=card]", null)]
+    // A material line names its material; one without an id meets no object and does nothing.
+    [InlineData("", "[2dMaterial id=card]", "2dMaterial needs a path.")]
     [InlineData("", "[2dMaterial path=Materials/Sepia]", null)]
     public void A_line_without_what_its_character_needs_is_refused_before_the_script_plays(
         string before,
