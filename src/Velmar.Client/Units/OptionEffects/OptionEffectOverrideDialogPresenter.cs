@@ -10,8 +10,8 @@ public sealed partial class OptionEffectOverrideDialogPresenter
 
     protected override void Run()
     {
-        before.Show(model.Before);
-        after.Show(model.After);
+        before.Show([model.Before1, model.Before2, model.Before3, model.Before4]);
+        after.Show([model.After1, model.After2, model.After3, model.After4]);
         (beforeCombat.Text, afterCombat.Text) = (model.BeforeCombat, model.AfterCombat);
         arrow.Color = afterCombat.Color = model.ArrowColor;
         arrow.Node.IsActive = model.ArrowStatus != 0;
