@@ -23,6 +23,9 @@ public static class AssetKinds
     public const string Skeleton = "skeleton";
     public const string Model = "model";
 
+    /// <summary>A material of a built-in shader: its JSON names the shader and may set its values.</summary>
+    public const string Material = "material";
+
     static readonly ConcurrentDictionary<string, Func<StoredAsset, object>> decoders = new()
     {
         [Text] = stored => new TextAsset(stored.Name, stored.ReadText()),
@@ -37,6 +40,7 @@ public static class AssetKinds
         [Timeline] = stored => AssetJson.Read<Timeline>(stored.Bytes),
         [Effect] = EffectTemplate.Decode,
         [Skeleton] = Engine.Skeleton.Decode,
+        [Material] = stored => ReadMaterial(stored.ReadText()),
     };
 
     /// <summary>
@@ -59,6 +63,22 @@ public static class AssetKinds
     ];
 
     static readonly Lock registering = new();
+
+    /// <summary>
+    /// <c>{"shader": "Grayscale", "values": {"_Amount": [0.5]}}</c>: each value is one to four numbers.
+    /// </summary>
+    static CanvasMaterial ReadMaterial(string json)
+    {
+        var stored = System.Text.Json.JsonDocument.Parse(json).RootElement;
+        var material = new CanvasMaterial(CanvasShader.BuiltIn(stored.GetProperty("shader").GetString() ?? ""));
+        if (stored.TryGetProperty("values", out var values))
+            foreach (var value in values.EnumerateObject())
+            {
+                float[] parts = [.. value.Value.EnumerateArray().Select(part => part.GetSingle()), 0, 0, 0];
+                material.Set(value.Name, new Vector4(parts[0], parts[1], parts[2], parts[3]));
+            }
+        return material;
+    }
 
     /// <summary>Adds a kind that the engine does not know by itself, which is decoded on the main thread.</summary>
     public static void Register(string kind, Func<StoredAsset, object> decode)

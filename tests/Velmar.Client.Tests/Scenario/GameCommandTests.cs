@@ -55,8 +55,8 @@ public sealed class GameCommandTests : IDisposable
     )]
     [InlineData("", "[eyeSpeedChange id=a]", "eyeSpeedChange needs a speed.")]
     [InlineData("", "[mouthSpeedChange speed=0.1]", "mouthSpeedChange needs an id.")]
-    // A material line without a path takes the material away; one without an id meets no object and does nothing.
-    [InlineData("", "[2dMaterial id=card]", null)]
+    // A material line names its material; one without an id meets no object and does nothing.
+    [InlineData("", "[2dMaterial id=card]", "2dMaterial needs a path.")]
     [InlineData("", "[2dMaterial path=Materials/Sepia]", null)]
     public void A_line_without_what_its_character_needs_is_refused_before_the_script_plays(
         string before,
@@ -84,6 +84,25 @@ public sealed class GameCommandTests : IDisposable
             ],
             assets.Registered.Where(entry => entry.Path.Contains("100202"))
         );
+    }
+
+    [Fact]
+    public void A_backlog_row_shows_the_speakers_icon_at_its_own_size_and_no_icon_row_without_one()
+    {
+        using var picture = Velmar.Engine.Picture.Generate("face", 2, 2, (_, _) => Color.White);
+        var icons = new LogIconModel();
+        icons.AddLogIcon(new Sprite("face", picture, new(0, 0, 2, 2)), "maren");
+        var row = game.Spawn(new MenuLogItemPresenter());
+        row.Initialize(icons, null, null);
+
+        row.SetData(new ScenarioLogItem("Maren", "maren"));
+        game.Step();
+        var face = row.Node.FindAllInChildren<Image>().Single(image => image.Sprite?.Name == "face");
+        Assert.Equal((new Vector2(2, 2), true), (face.Node.Rect.Size, face.Node.IsActiveInHierarchy));
+
+        row.SetData(new ScenarioLogItem("Someone", "stranger"));
+        game.Step();
+        Assert.False(face.Node.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -60,10 +60,12 @@ public sealed class OptionEffectRateTests
         var costs = DatabaseManager.Instance.OptionEffectCostMasterTable.All;
         var list = new OptionEffectIconListModel(
             new IconRepository(
-                new OptionEffectCostIconFactory([
-                    costs.Single(row => row.CostId == 13),
-                    costs.Single(row => row.CostId == 11),
-                ])
+                new OptionEffectCostIconFactory(
+                    from row in costs
+                    where row.CostId is 13 or 11
+                    orderby row.CostId descending
+                    select (row, ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0))
+                )
             ),
             null
         );

@@ -5,6 +5,7 @@ using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Units;
 using Velmar.Units.OptionEffect;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -237,6 +238,96 @@ public sealed class OptionEffectTests
             ])
         );
         Assert.Equal($"{paidNow} paid, {freeNow} free", dialog.GetStoneDetail());
+    }
+
+    /// <summary>
+    /// Empty slots leave no line in either dialog; only the question before a draw says that the unit has none, not
+    /// the choice after it.
+    /// </summary>
+    [Fact]
+    public void Empty_slots_hide_their_lines_and_only_the_decision_tells_of_none()
+    {
+        using var game = TestContent.StartGame();
+        var dialogs = game.Spawn(new DialogManager());
+        dialogs.SetAsset(System.Reflection.DispatchProxy.Create<IAssetManager, Ui.OverlayTest.SlowViews>());
+        var slots = new OptionEffectDataFactory(isArv: true);
+        var (none, drawn) = (slots.CreateSlots([]), slots.CreateSlots([91013, 91042]));
+        var noneLine = GetText<UnitsText>("OptionNoneHeld");
+        string[] Shown() =>
+            [.. Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Select(label => label.ShownText)];
+
+        var choice = new OptionEffectOverrideDialogModel(
+            100,
+            120,
+            none[0],
+            none[1],
+            none[2],
+            none[3],
+            drawn[0],
+            drawn[1],
+            drawn[2],
+            drawn[3]
+        );
+        game.Run(OptionEffectOverrideDialogPresenter.Create(choice));
+        game.StepSeconds(1);
+        Assert.DoesNotContain(noneLine, Shown());
+        Assert.DoesNotContain("None", Shown());
+        Assert.Subset(
+            Shown().ToHashSet(),
+            drawn.Where(effect => effect.HasData).Select(effect => effect.Name).ToHashSet()
+        );
+        choice.SetOverride(isOverride: false);
+        game.StepSeconds(1);
+
+        var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(13);
+        var question = OptionEffectModel.CreateDecisionDialog(
+            new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 500))),
+            none,
+            () => { }
+        );
+        game.Run(OptionEffectDecisionDialogPresenter.Create(question));
+        game.StepSeconds(1);
+        Assert.Contains(noneLine, Shown());
+        Assert.DoesNotContain("None", Shown());
+    }
+
+    /// <summary>The choice of cost counts what the screen it serves counts: its items and its stones.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 777)]
+    public void The_cost_choice_counts_the_screens_items_and_its_stones(bool isItem, int held)
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 1, Product = 2 },
+        };
+        // The player holds none of the cost items, so the icons of what is held have none of them.
+        UserDataCache.Instance.UserData.UserItemParameters = [];
+        var items = new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: true));
+        items.Refresh();
+
+        var dialog = new OptionEffectItemSelectDialogModel(
+            isItem,
+            isArv: true,
+            items,
+            System.Reflection.DispatchProxy.Create<IOptionEffectRepository, SevenHundredSeventySevenStones>(),
+            () => { },
+            null
+        );
+        game.Run(dialog.OptionEffectIconListModel.Refresh(new NullAssetManager()));
+
+        Assert.NotEmpty(dialog.OptionEffectIconListModel.ItemModels.CurrentValue);
+        Assert.All(
+            dialog.OptionEffectIconListModel.ItemModels.CurrentValue,
+            row => Assert.Equal(held, ((ContentOptionEffectSelectItemIconModel)row.IconModel).Data.Content.Quantity)
+        );
+    }
+
+    public class SevenHundredSeventySevenStones : System.Reflection.DispatchProxy
+    {
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod?.Name == nameof(IOptionEffectRepository.GetStone) ? 777 : throw new NotSupportedException();
     }
 
     /// <summary>A logged-in game with its content served and the player's Arvs read.</summary>

@@ -25,6 +25,7 @@ public sealed class AssetBundleTests : IDisposable
     [InlineData(AssetKinds.View, "Views/Unregistered")]
     [InlineData(AssetKinds.Data, """{"$type":"Lamp"}""")]
     [InlineData("hologram", "")]
+    [InlineData(AssetKinds.Material, """{"shader":"NoSuchShader"}""")]
     public void An_asset_that_cannot_be_decoded_fails_with_its_path(string kind, string content)
     {
         var bundle = Open(Stored(kind, content));
@@ -44,6 +45,15 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal((Color.Black, 3), (glow.Color, glow.Reach));
         Assert.Null(bundle.Load<TextAsset>("Notes/First"));
         Assert.Null(bundle.Load<Glow>("Notes/Second"));
+    }
+
+    [Fact]
+    public void A_material_is_its_shader_with_the_values_it_sets_and_zeros_for_the_rest()
+    {
+        var bundle = Open(Stored(AssetKinds.Material, """{"shader":"Grayscale","values":{"_Tint":[0.5,1]}}"""));
+
+        var material = Assert.IsType<CanvasMaterial>(bundle.Load<object>("Notes/First"));
+        Assert.Equal(("Grayscale", new Vector4(0.5f, 1, 0, 0)), (material.Shader.Name, material.GetVector("_Tint")));
     }
 
     [Fact]

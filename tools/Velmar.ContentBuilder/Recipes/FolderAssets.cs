@@ -45,6 +45,7 @@ sealed class FolderAssets : IRecipe
             { Extension: ".svg" } file => Asset.Sprite(path, Art.FromSvg(CommonAtlas.Inline(file))),
             { Extension: ".txt" } file => Asset.Text(path, file.Text),
             { Extension: ".json" } file => new(path, AssetKinds.Data, file.Bytes),
+            { Extension: ".material" } file => new(path, AssetKinds.Material, file.Bytes),
             var file => Asset.Raw(path, file.Bytes),
         };
 }

@@ -6,9 +6,10 @@ public sealed class OptionEffectColumn : RectComponent
     const float LineHeight = 34;
 
     readonly Label[] slots = new Label[OptionEffectDataFactory.SlotCount];
-    readonly RectNode noneObj;
+    readonly RectNode? noneObj;
 
-    public OptionEffectColumn(Wording caption) =>
+    /// <param name="tellsOfNone">Whether a line says so when no slot holds an effect.</param>
+    public OptionEffectColumn(Wording caption, bool tellsOfNone) =>
         Build(
             Column(
                     Line(caption, TextLook.Caption),
@@ -16,9 +17,14 @@ public sealed class OptionEffectColumn : RectComponent
                     // effects stood in the top half of an empty well.
                     Column([
                             .. slots.Select((_, index) => Line(out slots[index]).Size(height: LineHeight)),
-                            Line(TextOf<UnitsText>("OptionNoneHeld"), TextLook.Quiet)
-                                .Size(height: LineHeight)
-                                .As(out noneObj),
+                            .. tellsOfNone
+                                ?
+                                [
+                                    Line(TextOf<UnitsText>("OptionNoneHeld"), TextLook.Quiet)
+                                        .Size(height: LineHeight)
+                                        .As(out noneObj),
+                                ]
+                                : Array.Empty<RectNode>(),
                         ])
                         .Padded(new(20, 12))
                         .On(Surface.Well)
@@ -29,7 +35,8 @@ public sealed class OptionEffectColumn : RectComponent
 
     public void Show(IReadOnlyList<OptionEffectData> effects)
     {
-        noneObj.IsActive = !effects.Any(effect => effect.HasData);
+        if (noneObj is not null)
+            noneObj.IsActive = !effects.Any(effect => effect.HasData);
         foreach (var (slot, effect) in slots.Zip(effects))
             (slot.Text, slot.Node.IsActive) = (effect.HasData ? effect.Name : "", effect.HasData);
     }

@@ -8,7 +8,7 @@ namespace Velmar.Dialogs;
 public sealed partial class OptionEffectDecisionDialogPresenter
     : DialogPresenterBase<OptionEffectDecisionDialogPresenter, OptionEffectDecisionDialogModel>
 {
-    readonly OptionEffectColumn effects = new(TextOf<UnitsText>("OptionCurrent"));
+    readonly OptionEffectColumn effects = new(TextOf<UnitsText>("OptionCurrent"), tellsOfNone: true);
 
     protected override void Run()
     {

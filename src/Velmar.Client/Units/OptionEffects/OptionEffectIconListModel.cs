@@ -5,14 +5,12 @@ using Velmar.Items;
 namespace Velmar.Units.OptionEffect;
 
 /// <summary>The icons of some costs, each with what the player holds of it.</summary>
-public sealed class OptionEffectCostIconFactory(IEnumerable<OptionEffectCostMaster> costMasters)
+public sealed class OptionEffectCostIconFactory(IEnumerable<(OptionEffectCostMaster Row, Content Held)> costs)
     : KeyedIconFactory<OptionEffectCostData>
 {
     /// <summary>Stones have no rarity of their own; this one gives them a frame that stands out.</summary>
     public const int StoneRarity = 3;
     public const string StoneImagePath = "2D/Icons/raremetal";
-
-    readonly ItemRepository items = new();
 
     public override IconModelBase CreateIconModel(IconDataBase data)
     {
@@ -34,9 +32,7 @@ public sealed class OptionEffectCostIconFactory(IEnumerable<OptionEffectCostMast
     }
 
     protected override IEnumerable<OptionEffectCostData> Load() =>
-        from row in costMasters
-        let held = ContentFactory.GetContent(row.ContentCategory, row.ContentId, items.GetUserItemCount(row.ContentId))
-        select new OptionEffectCostData(row, new(held));
+        costs.Select(cost => new OptionEffectCostData(cost.Row, new(cost.Held)));
 }
 
 /// <summary>Costs by rising id, of which one is chosen.</summary>

@@ -1,6 +1,8 @@
 using Stowmere;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
+using Velmar.Items;
 using Velmar.Toast;
 using Velmar.Units.OptionEffect;
 
@@ -10,6 +12,8 @@ namespace Velmar.Dialogs;
 public sealed class OptionEffectItemSelectDialogModel(
     bool isItem,
     bool isArv,
+    IIconRepository itemIconRepository,
+    IOptionEffectRepository optionEffectRepository,
     Action onClickExecuteButton,
     Action<OptionEffectCostMaster>? onShowLotteryConfirm
 ) : DialogModelBase(shouldBackgroundClose: true)
@@ -18,7 +22,14 @@ public sealed class OptionEffectItemSelectDialogModel(
     const int ForPilots = 2;
 
     public OptionEffectIconListModel OptionEffectIconListModel { get; } =
-        new(new IconRepository(new OptionEffectCostIconFactory(Costs(isItem, isArv))), onShowLotteryConfirm);
+        new(
+            new IconRepository(
+                new OptionEffectCostIconFactory(
+                    Costs(isItem, isArv).Select(row => (row, HeldOf(row, itemIconRepository, optionEffectRepository)))
+                )
+            ),
+            onShowLotteryConfirm
+        );
 
     public string Title =>
         GetText<UnitsText>(isItem ? UnitsText.OptionEffectSelectItem : UnitsText.OptionEffectSelectStone);
@@ -50,23 +61,39 @@ public sealed class OptionEffectItemSelectDialogModel(
         onClickExecuteButton();
     }
 
-    /// <summary>Says what is lacking. For stones, that takes this dialog's place.</summary>
-    public void ShowInvalid()
+    /// <summary>Says what is lacking. True when that is the stones' notice, which takes this dialog's place.</summary>
+    public bool ShowInvalid()
     {
         if (OptionEffectIconListModel.SelectItem.CurrentValue is null)
-            return;
+            return false;
         if (isItem)
         {
             Scope.Current.Start(() =>
                 TextToastPresenter.Create(new(GetText<UnitsText>(UnitsText.NotEnoughMaterialToastText)))
             );
-            return;
+            return false;
         }
         var lack = new StoneLackDialogModel(0, isShowConsumeStoneCount: false);
         lack.OnShop.Subscribe(_ => Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop()));
         Scope.Current.Start(() => StoneLackDialogPresenter.Queue(lack));
-        Close();
+        return true;
     }
+
+    /// <summary>What the player holds of a cost: an item as the item icons count it, or every stone held.</summary>
+    static Content HeldOf(OptionEffectCostMaster row, IIconRepository items, IOptionEffectRepository stones) =>
+        row.ContentCategory == (int)ContentCategory.Item
+            ? ContentFactory.GetContent(
+                row.ContentCategory,
+                row.ContentId,
+                // An item the player has none of may be missing from the icons of what is held.
+                items
+                    .GetAllIconData()
+                    .OfType<ItemIconDataBase>()
+                    .FirstOrDefault(item => item.Id == row.ContentId)
+                    ?.Quantity
+                    ?? 0
+            )
+            : ContentFactory.GetContent((int)ContentCategory.MixStoreCoin, 0, stones.GetStone());
 
     internal static IEnumerable<OptionEffectCostMaster> Costs(bool isItem, bool isArv) =>
         DatabaseManager.Instance.OptionEffectCostMasterTable.All.Where(row =>

@@ -16,7 +16,14 @@ public sealed partial class OptionEffectItemSelectDialogPresenter
         model.OptionEffectIconListModel.AddTo(this);
         model.IsEnableEnhance.Subscribe(canAfford => decision.SetInteractable(canAfford)).AddTo(this);
         decision.OnClick.Take(1).Subscribe(this, () => Scope.Current.Start(() => model.OnClickExecuteButton()));
-        decision.OnClickNoInteractable.Subscribe(this, model.ShowInvalid);
+        decision.OnClickNoInteractable.Subscribe(
+            this,
+            () =>
+            {
+                if (model.ShowInvalid())
+                    model.Close();
+            }
+        );
         cancel.OnClick.Subscribe(this, model.Close);
         if (TutorialManager.Instance is { IsPlaying: true })
             new TutorialOptionEffectSelectItem(decision, costs).Initialize(this);

@@ -26,6 +26,8 @@ public sealed partial class OptionEffectModel
         costDialog = new(
             isItem,
             isArv,
+            itemIconRepository,
+            optionEffectRepository,
             () => Scope.Current.Start(() => OpenOptionEffectDecisionDialog()),
             cost => Scope.Current.Start(() => OpenOptionEffectConfirmDialog(cost))
         );

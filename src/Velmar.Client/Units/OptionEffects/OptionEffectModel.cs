@@ -128,11 +128,18 @@ public sealed partial class OptionEffectModel
             return;
         }
 
+        var (before, after) = (BaseOptionEffectParameterModel.Effects, optionEffectDataFactory.CreateSlots(drawn));
         var dialog = new OptionEffectOverrideDialogModel(
             combatPower.Value,
             GetAfterCombat(drawn),
-            BaseOptionEffectParameterModel.Effects,
-            optionEffectDataFactory.CreateSlots(drawn)
+            before[0],
+            before[1],
+            before[2],
+            before[3],
+            after[0],
+            after[1],
+            after[2],
+            after[3]
         );
         await OptionEffectOverrideDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();

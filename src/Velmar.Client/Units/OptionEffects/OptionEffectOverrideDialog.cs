@@ -7,8 +7,14 @@ namespace Velmar.Dialogs;
 public sealed class OptionEffectOverrideDialogModel(
     int beforeCombat,
     int afterCombat,
-    IReadOnlyList<OptionEffectData> before,
-    IReadOnlyList<OptionEffectData> after
+    OptionEffectData before1,
+    OptionEffectData before2,
+    OptionEffectData before3,
+    OptionEffectData before4,
+    OptionEffectData after1,
+    OptionEffectData after2,
+    OptionEffectData after3,
+    OptionEffectData after4
 ) : DialogModelBase(shouldBackgroundClose: false)
 {
     public string BeforeCombat => Formats.Count(beforeCombat);
@@ -16,16 +22,14 @@ public sealed class OptionEffectOverrideDialogModel(
     public int ArrowStatus => afterCombat - beforeCombat;
     public Color ArrowColor =>
         ArrowStatus < 0 ? OptionEffectResultToastModel.DownColor : OptionEffectResultToastModel.UpColor;
-    public IReadOnlyList<OptionEffectData> Before => before;
-    public IReadOnlyList<OptionEffectData> After => after;
-    public OptionEffectData Before1 => before[0];
-    public OptionEffectData Before2 => before[1];
-    public OptionEffectData Before3 => before[2];
-    public OptionEffectData Before4 => before[3];
-    public OptionEffectData After1 => after[0];
-    public OptionEffectData After2 => after[1];
-    public OptionEffectData After3 => after[2];
-    public OptionEffectData After4 => after[3];
+    public OptionEffectData Before1 => before1;
+    public OptionEffectData Before2 => before2;
+    public OptionEffectData Before3 => before3;
+    public OptionEffectData Before4 => before4;
+    public OptionEffectData After1 => after1;
+    public OptionEffectData After2 => after2;
+    public OptionEffectData After3 => after3;
+    public OptionEffectData After4 => after4;
     public bool IsOverride { get; private set; }
 
     public void SetOverride(bool isOverride)

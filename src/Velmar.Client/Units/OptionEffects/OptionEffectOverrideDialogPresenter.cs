@@ -5,13 +5,13 @@ namespace Velmar.Dialogs;
 public sealed partial class OptionEffectOverrideDialogPresenter
     : DialogPresenterBase<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>
 {
-    readonly OptionEffectColumn before = new(TextOf<UnitsText>("OptionCurrent"));
-    readonly OptionEffectColumn after = new(TextOf<UnitsText>("OptionDrawn"));
+    readonly OptionEffectColumn before = new(TextOf<UnitsText>("OptionCurrent"), tellsOfNone: false);
+    readonly OptionEffectColumn after = new(TextOf<UnitsText>("OptionDrawn"), tellsOfNone: false);
 
     protected override void Run()
     {
-        before.Show(model.Before);
-        after.Show(model.After);
+        before.Show([model.Before1, model.Before2, model.Before3, model.Before4]);
+        after.Show([model.After1, model.After2, model.After3, model.After4]);
         (beforeCombat.Text, afterCombat.Text) = (model.BeforeCombat, model.AfterCombat);
         arrow.Color = afterCombat.Color = model.ArrowColor;
         arrow.Node.IsActive = model.ArrowStatus != 0;

@@ -32,7 +32,7 @@ sealed class OptionEffectSamples : ISampleSet
                     [
                         new() { ItemId = Cost(ItemCost).ContentId, Quantity = 5 },
                     ];
-                    return new(isItem: true, isArv: true, () => { }, ShowRates);
+                    return new(isItem: true, isArv: true, HeldItems(), Stones(), () => { }, ShowRates);
                 },
                 (model, assets) => model.Prepare(assets)
             ),
@@ -42,7 +42,7 @@ sealed class OptionEffectSamples : ISampleSet
                 () =>
                 {
                     Sample.HoldStones(paid: 500, free: 100);
-                    return new(isItem: false, isArv: true, () => { }, ShowRates);
+                    return new(isItem: false, isArv: true, HeldItems(), Stones(), () => { }, ShowRates);
                 },
                 (model, assets) => model.Prepare(assets)
             ) with
@@ -60,7 +60,7 @@ sealed class OptionEffectSamples : ISampleSet
                 OverSample = nameof(OptionEffectParameterPresenter),
             },
             Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
-                new(MulePower, MulePower + 56, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
+                Choice(MulePower, MulePower + 56, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
             ),
             // A draw held for another Arv than the one whose tab is shown: one held for the Mule itself opens the
             // choice of effects instead, and this dialog's Next leads to the tab of the Arv that it names.
@@ -82,6 +82,22 @@ sealed class OptionEffectSamples : ISampleSet
         performer.Run();
         return Task.CompletedTask;
     }
+
+    static OptionEffectOverrideDialogModel Choice(
+        int before,
+        int after,
+        OptionEffectData[] held,
+        OptionEffectData[] drawn
+    ) => new(before, after, held[0], held[1], held[2], held[3], drawn[0], drawn[1], drawn[2], drawn[3]);
+
+    static IconRepository HeldItems()
+    {
+        var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.User, isDisplay: true));
+        items.Refresh();
+        return items;
+    }
+
+    static OptionEffectRepository Stones() => new(Networks.RequestFactory.Instance);
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);
 

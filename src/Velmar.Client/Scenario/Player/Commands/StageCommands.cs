@@ -97,13 +97,13 @@ sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
 /// <summary>Draws an object through a material.</summary>
 sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager assets) : GameCommand("2dMaterial")
 {
-    /// <summary>A line without a path is how a script takes a material away again, so it is no fault.</summary>
-    public override void Prepare(CommandData command)
-    {
-        if (command.HasPath() && command.GetPath() is var path)
-            assets.RegisterLoadInfo(AssetType.Material, path);
-    }
+    public override void Prepare(CommandData command) =>
+        assets.RegisterLoadInfo(
+            AssetType.Material,
+            command.HasPath() ? command.GetPath() : throw Missing(command, " needs a path.")
+        );
 
+    /// <summary>Played without a path, the line takes the object's material away.</summary>
     public override IEnumerator? Execute(CommandData command)
     {
         CanvasMaterial? material = null;

@@ -24,7 +24,11 @@ sealed partial class MenuLogItemPresenter
     public MenuLogItemPresenter() =>
         Build(
             Row(
-                    Box(SpriteImage(out faceIcon).Fill()).With(new Shape(Surface.Well)).Square(88).As(out faceIconRoot),
+                    // Room for the faces drawn for the backlog, each shown at its own size in the middle.
+                    Box(SpriteImage(out faceIcon).At(Anchor.Center))
+                        .With(new Shape(Surface.Well))
+                        .Square(96)
+                        .As(out faceIconRoot),
                     Column(
                             Row(Line(out nameText, TextLook.PlateValue))
                                 .Padded(new(16, 4))

@@ -83,6 +83,7 @@ sealed partial class MenuLogItemPresenter : ScrollListItemPresenter
                     ?? logIconModel.GetLogIconSprite(item.SpeakerId)
             : logIconModel.GetLogIconSprite(item.SpeakerId);
         faceIcon.Sprite = icon;
+        faceIcon.SetNativeSize();
         faceIconRoot.IsActive = icon is not null;
         var hasVoice = item.VoicePath != "";
         voiceButtonGroup.Alpha = hasVoice ? 1 : 0;
