@@ -46,11 +46,18 @@ public sealed class OptionEffectOverrideDialogTests : OverlayTest
     OptionEffectOverrideDialogModel Open(int before, int after, int[] beforeIds, int[] afterIds)
     {
         var slots = new OptionEffectDataFactory(isArv: true);
+        var (was, now) = (slots.CreateSlots(beforeIds), slots.CreateSlots(afterIds));
         var dialog = new OptionEffectOverrideDialogModel(
             before,
             after,
-            slots.CreateSlots(beforeIds),
-            slots.CreateSlots(afterIds)
+            was[0],
+            was[1],
+            was[2],
+            was[3],
+            now[0],
+            now[1],
+            now[2],
+            now[3]
         );
         game.Run(OptionEffectOverrideDialogPresenter.Create(dialog));
         Settle();

@@ -12,6 +12,9 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
 
     public void Save() => fileDirector.Save(path, data);
 
+    /// <summary>Whether the store holds the record at all, saved or waiting to be.</summary>
+    public bool IsSaved => fileDirector.Exists(path);
+
     public void Delete()
     {
         fileDirector.Delete(path);
