@@ -97,7 +97,7 @@ sealed class OptionEffectSamples : ISampleSet
         return items;
     }
 
-    static OptionEffectRepository Stones() => new(Networks.RequestFactory.Instance);
+    static OptionEffectRepository Stones() => new(new Networks.DummyRequestFactory());
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);
 
