@@ -74,7 +74,7 @@ public partial class AttackSkillSequence
                 );
         }
         await BattleTime.Delay(multiHit.FullDuration - time);
-        // The shots only show; what follows must find every hit applied.
+        // The hits start a frame or more apart and can land past the last shot: what follows must find every hit applied.
         await hits;
         while (locator.Manipulator.IsAwait)
             await Wait.NextFrame();

@@ -117,6 +117,25 @@ public sealed class MultiDamagePerformanceTests
         Assert.Equal((8000, 7000), (Hp(bench, Enemy1), Hp(bench, Enemy2)));
     }
 
+    /// <summary>
+    /// Each hit starts a frame or more after the one before, so a volley whose full time ends on its last shot would
+    /// end before its last hits land, and the attack would count its kills and drops without them: the volley ends
+    /// with every hit landed.
+    /// </summary>
+    [Fact]
+    public void AVolleyWithNoTimeAfterItsLastShotEndsWithEveryHitLanded()
+    {
+        var (bench, attack) = Volley(
+            [Shot(Enemy2, 100), Shot(Enemy2, 100), Shot(Enemy2, 100), Shot(Enemy2, 100)],
+            MaceVolley(0.4f, 0.1f, 0.2f, 0.3f, 0.4f)
+        );
+        using var _ = bench;
+
+        bench.Run(attack.MultiDamagePerformance(bench.Locator));
+
+        Assert.Equal(9600, Hp(bench, Enemy2));
+    }
+
     /// <summary>More shots than times: the last time serves the rest, which land together at it.</summary>
     [Fact]
     public void ShotsPastTheLastTimeLandTogetherAtIt()
