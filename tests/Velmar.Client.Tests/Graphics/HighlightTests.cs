@@ -39,8 +39,16 @@ public sealed class HighlightTests : IDisposable
 
         highlight.HighlightObject(stage.Unit);
         var graded = Screen.Capture();
-        // One channel is all the mask needs.
-        Assert.Equal(TextureFormat.R8, mask.MaskRenderTexture.Format);
+        // One channel is all the mask needs, and no depth of its own: the mask camera makes a depth texture instead.
+        Assert.Equal(
+            (TextureFormat.R8, false, mask.MaskRenderTexture, DepthTextureMode.Depth),
+            (
+                mask.MaskRenderTexture.Format,
+                mask.MaskRenderTexture.HasDepth,
+                maskCamera.Target,
+                maskCamera.DepthTextureMode
+            )
+        );
         var (face, wall) = (stage.At(graded, cubeFace), stage.At(graded, farWall));
         Assert.True(face.R > 0.9f && face.B < 0.1f, $"the model is {face}");
         Assert.True(wall.B > 0.9f && wall.R < 0.1f, $"the wall is {wall}");

@@ -147,8 +147,8 @@ sealed class BattleDialogSamples : ISampleSet
                     ? []
                     :
                     [
-                        new PassiveSkillData([], 1, row.PassiveSkillId_1, EPassiveSkillType.Arv_1, null),
-                        new PassiveSkillData([], 1, row.PassiveSkillId_2, EPassiveSkillType.Arv_2, null),
+                        new PassiveSkillData(null, null, null, 1, row.PassiveSkillId_1, EPassiveSkillType.Arv_1, null),
+                        new PassiveSkillData(null, null, null, 1, row.PassiveSkillId_2, EPassiveSkillType.Arv_2, null),
                     ],
             resource2dAssetId = assetId,
             name = GetText<ArvNameText>($"ARVName_{assetId}"),

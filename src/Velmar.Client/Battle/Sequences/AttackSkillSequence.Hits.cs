@@ -12,6 +12,9 @@ public partial class AttackSkillSequence
     /// Starts each hit at its time; the task ends when every hit has landed. One draw of the battle's stream chooses who
     /// voices the attack: a felled unit's side if any fell, else a target.
     /// </summary>
+    /// <summary>The hits that have come to their time and been applied, or found their target gone.</summary>
+    int landedHits;
+
     protected async Task PlayDamage(
         BattleLocator locator,
         IBattleDamageTiming damageTiming,
@@ -296,6 +299,7 @@ public partial class AttackSkillSequence
         await BattleTime.Delay(delay);
         if (isSingleTarget)
             await ApplyDrain(locator, hpDamage);
+        landedHits++;
         if (!target.State.IsValid)
             return;
         var barrierBroken = damageInfo.BarrierActivity.IsBarrierDestroyed();

@@ -74,8 +74,10 @@ public partial class AttackSkillSequence
                 );
         }
         await BattleTime.Delay(multiHit.FullDuration - time);
-        // The shots only show; what follows must find every hit applied.
-        await hits;
+        // The hits start a frame or more apart and can land past the last shot: what follows must find every hit
+        // applied, while a felled unit's fall plays on.
+        while (landedHits < damageInfos.Length && !hits.IsCompleted)
+            await Wait.NextFrame();
         while (locator.Manipulator.IsAwait)
             await Wait.NextFrame();
         if (await locator.Manipulator.OnAfterDamagePerformer(locator))

@@ -71,18 +71,42 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
     }
 
     public PassiveSkillData Create(PassiveSkillMaster skill, EPassiveSkillType type, int typeValue = 0) =>
-        new(EffectsOf(skill, type, typeValue), skill.Level, skill.PassiveSkillId, type, skill);
+        new(
+            EffectOf(skill, skill.SkillEffectId_1, type, typeValue),
+            EffectOf(skill, skill.SkillEffectId_2, type, typeValue),
+            EffectOf(skill, skill.SkillEffectId_3, type, typeValue),
+            skill.Level,
+            skill.PassiveSkillId,
+            type,
+            skill
+        );
 
     /// <summary>An option effect, as a skill of its own.</summary>
     public PassiveSkillData Create(int effectId, EPassiveSkillType type, int typeValue = 0) =>
-        new([CreatePassiveSkillEffectData(0, effectId, type, typeValue)], level: -1, effectId, type, master: null);
+        new(
+            CreatePassiveSkillEffectData(0, effectId, type, typeValue),
+            null,
+            null,
+            level: -1,
+            effectId,
+            type,
+            master: null
+        );
 
     public PassiveSkillData ScenecardCreate(
         int seriesId,
         PassiveSkillMaster skill,
         EPassiveSkillType type,
         int typeValue
-    ) => new SetEffectData(EffectsOf(skill, type, typeValue), type, skill, seriesId);
+    ) =>
+        new SetEffectData(
+            EffectOf(skill, skill.SkillEffectId_1, type, typeValue),
+            EffectOf(skill, skill.SkillEffectId_2, type, typeValue),
+            EffectOf(skill, skill.SkillEffectId_3, type, typeValue),
+            type,
+            skill,
+            seriesId
+        );
 
     public PassiveSkillEffectData? CreatePassiveSkillEffectData(
         int skillId,
@@ -94,12 +118,8 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
             ? null
             : new(skillId, Source.Master.PassiveSkillEffectMasterTable.FindBySkillEffectId(effectId), type, typeValue);
 
-    PassiveSkillEffectData?[] EffectsOf(PassiveSkillMaster skill, EPassiveSkillType type, int typeValue) =>
-        [
-            .. new[] { skill.SkillEffectId_1, skill.SkillEffectId_2, skill.SkillEffectId_3 }.Select(id =>
-                CreatePassiveSkillEffectData(skill.PassiveSkillId, id, type, typeValue)
-            ),
-        ];
+    PassiveSkillEffectData? EffectOf(PassiveSkillMaster skill, int effectId, EPassiveSkillType type, int typeValue) =>
+        CreatePassiveSkillEffectData(skill.PassiveSkillId, effectId, type, typeValue);
 
     IEnumerable<PassiveSkillData> Gather(
         ArvParameter arv,

@@ -74,7 +74,9 @@ public sealed class BattleUnitDetailSkillTests : IDisposable
 
     static PassiveSkillData Data(EPassiveSkillType type, int id, int level) =>
         new(
-            [],
+            null,
+            null,
+            null,
             level,
             id,
             type,
@@ -145,7 +147,7 @@ public sealed class BattleUnitDetailSkillTests : IDisposable
             ((TestUnit)unit.Data).PassiveSkills =
             [
                 .. unit.Data.PassiveSkills,
-                new SetEffectData([], EPassiveSkillType.SetEffect, Skill(90, 1), seriesId: 7),
+                new SetEffectData(null, null, null, EPassiveSkillType.SetEffect, Skill(90, 1), seriesId: 7),
             ];
 
         var page = new BattleUnitDetailSkillModel(battle.Locator, unit, CommandIcons);

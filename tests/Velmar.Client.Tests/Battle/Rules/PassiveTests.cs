@@ -426,8 +426,8 @@ public sealed class PassiveTests
         PassiveSkillEffectData Effect() => new(7, RulesBench.Passive(1, Rage, SelfArv), EPassiveSkillType.Pilot_1, 0);
         var (first, second) = (Effect(), Effect());
 
-        var skill = new PassiveSkillData([null, first, null], 1, 7, EPassiveSkillType.Pilot_1, null);
-        new PassiveSkillData([null, second], 1, 7, EPassiveSkillType.Pilot_1, null);
+        var skill = new PassiveSkillData(null, first, null, 1, 7, EPassiveSkillType.Pilot_1, null);
+        new PassiveSkillData(null, second, null, 1, 7, EPassiveSkillType.Pilot_1, null);
 
         Assert.Null(skill.Effect_1);
         Assert.Same(first, skill.Effect_2);
@@ -435,7 +435,9 @@ public sealed class PassiveTests
         Assert.Equal(
             "1SetEffect4012",
             new SetEffectData(
-                [new(0, RulesBench.Passive(2, Rage, SelfArv), EPassiveSkillType.SetEffect, 4012)],
+                new(0, RulesBench.Passive(2, Rage, SelfArv), EPassiveSkillType.SetEffect, 4012),
+                null,
+                null,
                 EPassiveSkillType.SetEffect,
                 new() { PassiveSkillId = 5, Level = 2 },
                 4012

@@ -117,6 +117,43 @@ public sealed class MultiDamagePerformanceTests
         Assert.Equal((8000, 7000), (Hp(bench, Enemy1), Hp(bench, Enemy2)));
     }
 
+    /// <summary>
+    /// Each hit starts a frame or more after the one before, so a volley whose full time ends on its last shot would
+    /// end before its last hits land, and the attack would count its kills and drops without them: the volley ends
+    /// with every hit landed.
+    /// </summary>
+    [Fact]
+    public void AVolleyWithNoTimeAfterItsLastShotEndsWithEveryHitLanded()
+    {
+        var (bench, attack) = Volley(
+            [Shot(Enemy2, 100), Shot(Enemy2, 100), Shot(Enemy2, 100), Shot(Enemy2, 100)],
+            MaceVolley(0.4f, 0.1f, 0.2f, 0.3f, 0.4f)
+        );
+        using var _ = bench;
+
+        bench.Run(attack.MultiDamagePerformance(bench.Locator));
+
+        Assert.Equal(9600, Hp(bench, Enemy2));
+    }
+
+    /// <summary>
+    /// The volley ends on its full time once its hits have landed, not on their presentations: a felled target's fall,
+    /// a second long, plays on beside the steps that follow.
+    /// </summary>
+    [Fact]
+    public void TheVolleyEndsOnItsFullTimeWhileAFelledTargetStillFalls()
+    {
+        var (bench, attack) = Volley([Shot(Enemy1, 20000), Shot(Enemy2, 100)], MaceVolley(0.5f, 0.1f, 0.2f));
+        using var _ = bench;
+
+        var playing = attack.MultiDamagePerformance(bench.Locator);
+        bench.Step(0.6f);
+
+        Assert.True(playing.IsCompleted);
+        Assert.Equal((0, 9900), (Hp(bench, Enemy1), Hp(bench, Enemy2)));
+        bench.Step(1.0f);
+    }
+
     /// <summary>More shots than times: the last time serves the rest, which land together at it.</summary>
     [Fact]
     public void ShotsPastTheLastTimeLandTogetherAtIt()

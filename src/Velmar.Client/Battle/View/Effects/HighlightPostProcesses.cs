@@ -60,6 +60,7 @@ public sealed class HighlightMaskPostProcess : Component, IImageEffect
         )
         {
             Format = MaskFormat,
+            HasDepth = false,
         };
 
     public RenderTexture Mask => MaskRenderTexture;
@@ -90,6 +91,7 @@ public sealed class HighlightMaskPostProcess : Component, IImageEffect
         {
             maskCamera = camera;
             (camera.Target, camera.ClearColor) = (MaskRenderTexture, Color.Clear);
+            camera.DepthTextureMode = DepthTextureMode.Depth;
         }
     }
 
