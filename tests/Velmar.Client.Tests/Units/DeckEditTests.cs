@@ -759,7 +759,7 @@ public sealed class DeckEditTests : IDisposable
 
     /// <summary>
     /// The half whose link level holds the unit's down is in red, beside the link-level marker; levels that set no limit
-    /// leave both white and the marker off.
+    /// leave both white and the marker off. The unit's own level, the smaller one, is red whenever a half limits it.
     /// </summary>
     [Theory]
     [InlineData(3, 2, false, true, true)]
@@ -772,14 +772,16 @@ public sealed class DeckEditTests : IDisposable
         view.UpdateContent(status);
         status.UpdateArvLinkLevel(arv);
         status.UpdatePilotLinkLevel(pilot);
-        Color Of(string name) => view.Node.DeepFind(name)!.Require<Label>().Color;
+        Label Of(string name) => view.Node.DeepFind(name)!.Require<Label>();
 
         Assert.Equal(
-            (arvRed, pilotRed, marked),
+            (arvRed, pilotRed, marked, marked, $"{Math.Min(arv, pilot)}"),
             (
-                Of("arvLinkLevel") == ChangeMark.RiseColor,
-                Of("pilotLinkLevel") == ChangeMark.RiseColor,
-                view.Node.DeepFind("linkLevelMarker")!.IsActive
+                Of("arvLinkLevel").Color == ChangeMark.RiseColor,
+                Of("pilotLinkLevel").Color == ChangeMark.RiseColor,
+                view.Node.DeepFind("linkLevelMarker")!.IsActive,
+                Of("sharedLinkLevel").Color == ChangeMark.RiseColor,
+                Of("sharedLinkLevel").Text
             )
         );
     }
