@@ -356,10 +356,10 @@ public sealed class DeckEditTests : IDisposable
         Open(slotIndex: 0);
         var (attack, special) = (Editor.NormalSkillIconModel.CurrentValue!, Editor.ExtraSkillIconModel.CurrentValue!);
 
-        Assert.Equal((false, false), (attack.HasData, special.HasData));
+        // A composed icon carries no skill data of its own.
         Assert.Equal(
-            (Slot.Arv!.NormalSkillData.Name, Slot.Arv.ExtraSkillData.Name),
-            (attack.SkillData.Name, special.SkillData.Name)
+            (false, false, false, false),
+            (attack.HasData, special.HasData, attack.SkillData.HasData, special.SkillData.HasData)
         );
         Assert.NotNull(attack.SkillIconData.Weapon);
         Assert.NotEqual(attack.SkillIconData.Power, special.SkillIconData.Power);
@@ -376,7 +376,10 @@ public sealed class DeckEditTests : IDisposable
         online.Game.StepUntil(() => isShown);
         icon.Press(false);
 
-        Assert.Equal((false, icon.SkillData.Name), (isShown, model.SkillEffectModel.SkillData.CurrentValue.Name));
+        Assert.Equal(
+            (false, Slot.Arv!.ExtraSkillData.Name),
+            (isShown, model.SkillEffectModel.SkillData.CurrentValue.Name)
+        );
     }
 
     [Fact]
