@@ -789,6 +789,52 @@ public sealed class DeckEditTests : IDisposable
         );
     }
 
+    /// <summary>The unit-only screen saves once for a double tap: a second tap while the save runs is dropped.</summary>
+    [Fact]
+    public void TheUnitOnlyScreenDecidesOnceWhileADecisionRuns()
+    {
+        var decisions = new SlowDecision();
+        var view = online.Game.Spawn(new DeckEditUnitPresenter());
+        view.Initialize(decisions);
+        view.Run();
+        var decide = view.Node.DeepFind("decideButton")!.Require<ButtonComponent>();
+
+        decide.OnPointerClick(new());
+        decide.OnPointerClick(new());
+        Assert.Equal(1, decisions.Count);
+
+        decisions.Finish();
+        online.Game.StepUntil(() => decisions.IsIdle);
+        decide.OnPointerClick(new());
+        Assert.Equal(2, decisions.Count);
+    }
+
+    sealed class SlowDecision : DeckEditModelBase
+    {
+        TaskCompletionSource running = new();
+
+        public int Count { get; private set; }
+
+        public bool IsIdle => running.Task.IsCompleted;
+
+        public override UnitEditModel UnitEditModel => throw new NotSupportedException();
+
+        public override BattleUnitDeckModel BattleUnitDeckModel => throw new NotSupportedException();
+
+        public override Velmar.ArvDetails.ArvSkillEffectsModel SkillEffectModel => throw new NotSupportedException();
+
+        public override Sprite? Background { get; set; }
+
+        public override Task Decide()
+        {
+            Count++;
+            running = new();
+            return running.Task;
+        }
+
+        public void Finish() => running.SetResult();
+    }
+
     /// <summary>Once the slot has been emptied, the unit put in it next is compared with no power at all.</summary>
     [Fact]
     public void AnEmptiedSlotComparesItsNextUnitWithNothing()
