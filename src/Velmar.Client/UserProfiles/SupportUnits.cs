@@ -1,5 +1,6 @@
 using Velmar.Battles;
 using Velmar.Decks;
+using Velmar.Skills;
 using Velmar.Units;
 
 namespace Velmar.UserProfiles;
@@ -152,7 +153,7 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
                     var filled = new SupportUnitModel(first.Parameter.BattleType);
                     var assets = AssetManagerUtility.CreateAssetManager();
                     var arv = (ArvIconModel)arvs.CreateIconModel(first);
-                    var skill = SkillIconModel.Of(
+                    var skill = ComposedSkillIcon.Create(
                         first.ArvId,
                         ECommandSkillType.SkillNormal,
                         first.Parameter.NormalSkillData,

@@ -402,10 +402,10 @@ public sealed class DeckEditTests : IDisposable
         Open(slotIndex: 0);
         var (attack, special) = (Editor.NormalSkillIconModel.CurrentValue!, Editor.ExtraSkillIconModel.CurrentValue!);
 
-        Assert.Equal((false, false), (attack.HasData, special.HasData));
+        // A composed icon carries no skill data of its own.
         Assert.Equal(
-            (Slot.Arv!.NormalSkillData.Name, Slot.Arv.ExtraSkillData.Name),
-            (attack.SkillData.Name, special.SkillData.Name)
+            (false, false, false, false),
+            (attack.HasData, special.HasData, attack.SkillData.HasData, special.SkillData.HasData)
         );
         Assert.NotNull(attack.SkillIconData.Weapon);
         Assert.NotEqual(attack.SkillIconData.Power, special.SkillIconData.Power);
@@ -422,7 +422,10 @@ public sealed class DeckEditTests : IDisposable
         online.Game.StepUntil(() => isShown);
         icon.Press(false);
 
-        Assert.Equal((false, icon.SkillData.Name), (isShown, model.SkillEffectModel.SkillData.CurrentValue.Name));
+        Assert.Equal(
+            (false, Slot.Arv!.ExtraSkillData.Name),
+            (isShown, model.SkillEffectModel.SkillData.CurrentValue.Name)
+        );
     }
 
     [Fact]
@@ -805,7 +808,7 @@ public sealed class DeckEditTests : IDisposable
 
     /// <summary>
     /// The half whose link level holds the unit's down is in red, beside the link-level marker; levels that set no limit
-    /// leave both white and the marker off.
+    /// leave both white and the marker off. The unit's own level, the smaller one, is red whenever a half limits it.
     /// </summary>
     [Theory]
     [InlineData(3, 2, false, true, true)]
@@ -818,16 +821,64 @@ public sealed class DeckEditTests : IDisposable
         view.UpdateContent(status);
         status.UpdateArvLinkLevel(arv);
         status.UpdatePilotLinkLevel(pilot);
-        Color Of(string name) => view.Node.DeepFind(name)!.Require<Label>().Color;
+        Label Of(string name) => view.Node.DeepFind(name)!.Require<Label>();
 
         Assert.Equal(
-            (arvRed, pilotRed, marked),
+            (arvRed, pilotRed, marked, marked, $"{Math.Min(arv, pilot)}"),
             (
-                Of("arvLinkLevel") == ChangeMark.RiseColor,
-                Of("pilotLinkLevel") == ChangeMark.RiseColor,
-                view.Node.DeepFind("linkLevelMarker")!.IsActive
+                Of("arvLinkLevel").Color == ChangeMark.RiseColor,
+                Of("pilotLinkLevel").Color == ChangeMark.RiseColor,
+                view.Node.DeepFind("linkLevelMarker")!.IsActive,
+                Of("sharedLinkLevel").Color == ChangeMark.RiseColor,
+                Of("sharedLinkLevel").Text
             )
         );
+    }
+
+    /// <summary>The unit-only screen saves once for a double tap: a second tap while the save runs is dropped.</summary>
+    [Fact]
+    public void TheUnitOnlyScreenDecidesOnceWhileADecisionRuns()
+    {
+        var decisions = new SlowDecision();
+        var view = online.Game.Spawn(new DeckEditUnitPresenter());
+        view.Initialize(decisions);
+        view.Run();
+        var decide = view.Node.DeepFind("decideButton")!.Require<ButtonComponent>();
+
+        decide.OnPointerClick(new());
+        decide.OnPointerClick(new());
+        Assert.Equal(1, decisions.Count);
+
+        decisions.Finish();
+        online.Game.StepUntil(() => decisions.IsIdle);
+        decide.OnPointerClick(new());
+        Assert.Equal(2, decisions.Count);
+    }
+
+    sealed class SlowDecision : DeckEditModelBase
+    {
+        TaskCompletionSource running = new();
+
+        public int Count { get; private set; }
+
+        public bool IsIdle => running.Task.IsCompleted;
+
+        public override UnitEditModel UnitEditModel => throw new NotSupportedException();
+
+        public override BattleUnitDeckModel BattleUnitDeckModel => throw new NotSupportedException();
+
+        public override Velmar.ArvDetails.ArvSkillEffectsModel SkillEffectModel => throw new NotSupportedException();
+
+        public override Sprite? Background { get; set; }
+
+        public override Task Decide()
+        {
+            Count++;
+            running = new();
+            return running.Task;
+        }
+
+        public void Finish() => running.SetResult();
     }
 
     /// <summary>Once the slot has been emptied, the unit put in it next is compared with no power at all.</summary>

@@ -152,8 +152,13 @@ public sealed class UnitIconTests : IDisposable
                 }.Index()
             )
             {
-                var parts = SkillIconModel
-                    .Of(unit.ArvId, ECommandSkillType.SkillNormal + index, skill, isEnabledPress: false)
+                var parts = Skills
+                    .ComposedSkillIcon.Create(
+                        unit.ArvId,
+                        ECommandSkillType.SkillNormal + index,
+                        skill,
+                        isEnabledPress: false
+                    )
                     .SkillIconData;
                 Assert.True(
                     parts.Background is not null && (parts.SpecialSkillSprite ?? parts.Weapon) is not null,

@@ -2,6 +2,7 @@ using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Decks;
+using Velmar.Skills;
 using Velmar.Units;
 
 namespace Velmar.Rewards;
@@ -24,7 +25,7 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
 
         SkillIconModel? Icon(ECommandSkillType type, int skillId) =>
             skills.Create(skillId) is { HasData: true } skill
-                ? SkillIconModel.Of(arv.ArvId, type, skill, isEnabledPress: true)
+                ? ComposedSkillIcon.Create(arv.ArvId, type, skill, isEnabledPress: true)
                 : null;
     }
 

@@ -8,8 +8,11 @@ namespace Velmar.Enhance;
 /// The materials of a skill level-up, of which one is chosen: a tap chooses a row and a second tap lets it go. A card
 /// that is worn or locked says why it cannot be chosen. The list's icons come from a source that each refresh may replace.
 /// </summary>
-public sealed class SkillMaterialIconListModel(Func<IconDataBase, IconScrollItemModel> createModel)
-    : IconListModel(new SwappableIconRepository(), createModel)
+/// <param name="source">The first source of icons; with none the list is empty until it is given one.</param>
+public sealed class SkillMaterialIconListModel(
+    IIconRepository? source,
+    Func<IconDataBase, IconScrollItemModel> createModel
+) : IconListModel(new SwappableIconRepository(source), createModel)
 {
     readonly ReactiveProperty<IconDataBase?> selectItem = new();
     readonly CompositeDisposable selection = [];
@@ -20,7 +23,8 @@ public sealed class SkillMaterialIconListModel(Func<IconDataBase, IconScrollItem
     /// <summary>The row that is chosen, or none.</summary>
     public IconScrollItemModel? SelectRow { get; private set; }
 
-    public void SetIconRepository(IIconRepository source) => ((SwappableIconRepository)IconRepository).Source = source;
+    public void UpdateIconRepository(IIconRepository source) =>
+        ((SwappableIconRepository)IconRepository).Source = source;
 
     public override async Task Refresh(IAssetManager assetManager)
     {
@@ -60,10 +64,10 @@ public sealed class SkillMaterialIconListModel(Func<IconDataBase, IconScrollItem
         row.IconModel is ContentModel content ? content.IconModel : row.IconModel;
 
     /// <summary>Stands for whichever source the list was last given.</summary>
-    sealed class SwappableIconRepository : IIconRepository
+    sealed class SwappableIconRepository(IIconRepository? source) : IIconRepository
     {
         public IIconRepository Source { get; set; } =
-            new IconRepository(new ContentIconFactory(Array.Empty<Apis.Contents.Content>()));
+            source ?? new IconRepository(new ContentIconFactory(Array.Empty<Apis.Contents.Content>()));
 
         public void Refresh() => Source.Refresh();
 

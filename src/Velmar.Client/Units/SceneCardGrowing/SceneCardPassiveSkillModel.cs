@@ -48,7 +48,7 @@ public sealed partial class SceneCardPassiveSkillModel
             sceneCardIconRepository
         );
         ParameterModel = new(sceneCardGrowingRepository, data.Id, CloseSKillDetailReopenDecisionDialog);
-        SkillMaterialIconListModel = new(MakeRow);
+        SkillMaterialIconListModel = new(null, MakeRow);
     }
 
     public SceneCardIconData SceneCardData { get; private set; } = null!;
@@ -116,7 +116,7 @@ public sealed partial class SceneCardPassiveSkillModel
                 select new ServerContent((int)ContentCategory.SceneCard, card.Parameter.ScenecardId, 0)
             );
         }
-        SkillMaterialIconListModel.SetIconRepository(new IconRepository(new ContentIconFactory(contents)));
+        SkillMaterialIconListModel.UpdateIconRepository(new IconRepository(new ContentIconFactory(contents)));
         placedCardIds.Clear();
         await SkillMaterialIconListModel.Refresh(assetManager);
         await assetManager.Wait();

@@ -21,18 +21,17 @@ public sealed partial class SkillIconModel
     public SkillIconModel(CommandSkillData skillData, bool isEnabledPress) =>
         (SkillData, IsEnabledPress) = (skillData, isEnabledPress);
 
-    /// <summary>Put together from parts; <paramref name="skill"/> is what a held icon explains, if it is known.</summary>
+    /// <summary>Put together from parts; it carries no skill data.</summary>
     public SkillIconModel(
         SkillIconBundle bundle,
         int arvId,
         ECommandSkillType skillType,
         CommandSkillLinkSystemParamMaster linkSystemParam,
         int hitCount,
-        bool isEnabledPress,
-        CommandSkillData skill = default
+        bool isEnabledPress
     )
     {
-        (SkillData, isComposed) = (skill, true);
+        isComposed = true;
         var attribute = (AttributeType)DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).AttributeType;
         SkillIconData = SkillIconDataFactory.Create(
             bundle,
@@ -56,17 +55,6 @@ public sealed partial class SkillIconModel
     public bool HasData => !isComposed && SkillData.HasData;
 
     public SkillIconData SkillIconData { get; } = SkillIconData.Empty;
-
-    /// <summary>The composed icon of one of an Arv's commands, as it is before any link level.</summary>
-    public static SkillIconModel Of(
-        int arvId,
-        ECommandSkillType skillType,
-        CommandSkillData skill,
-        bool isEnabledPress
-    ) =>
-        skill is { SkillMaster: { } master, SkillLinkSystemData: [{ SkillLinkSystemParamMaster: { } unlinked }, ..] }
-            ? new(SpriteTables.SkillIcon, arvId, skillType, unlinked, master.HitCount, isEnabledPress, skill)
-            : new(default, isEnabledPress);
 
     public void Prepare(IAssetManager assetManager)
     {

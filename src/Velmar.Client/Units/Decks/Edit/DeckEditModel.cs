@@ -6,6 +6,7 @@ using Velmar.Networks;
 using Velmar.ScenecardEquipment;
 using Velmar.Sounds;
 using Velmar.Tutorials;
+using Velmar.Units;
 
 namespace Velmar.Decks;
 
@@ -163,9 +164,17 @@ public sealed class DeckEditModel : DeckEditModelBase
 
     async Task ShowSkillWhileHeld(SkillIconModel icon)
     {
-        if (icon.IsPress.CurrentValue)
-            await SkillEffectModel.SetData(icon.SkillData, isDisplaySkill: false);
+        if (icon.IsPress.CurrentValue && SkillOf(icon) is { } skill)
+            await SkillEffectModel.SetData(skill, isDisplaySkill: false);
         SkillEffectModel.SetView(icon.IsPress.CurrentValue);
+    }
+
+    /// <summary>The slot Arv's command skill that an icon of the editor shows; its composed icon carries none.</summary>
+    CommandSkillData? SkillOf(SkillIconModel icon)
+    {
+        if (ReferenceEquals(icon, UnitEditModel.NormalSkillIconModel.CurrentValue))
+            return Slot.Arv?.NormalSkillData;
+        return ReferenceEquals(icon, UnitEditModel.ExtraSkillIconModel.CurrentValue) ? Slot.Arv?.ExtraSkillData : null;
     }
 
     /// <returns>Whether the choosing is over.</returns>

@@ -10,6 +10,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
     {
         base.Initialize(sceneModel);
         skillEffect.Initialize(model.SkillEffectModel);
+        unitEditPresenter.DecideButton = decide;
         unitEditPresenter.Initialize(model.UnitEditModel);
         if (TutorialManager.Instance.IsPlaying)
             unitEditPresenter.CreateTutorial(decide, cancel).Initialize(this);
@@ -17,21 +18,20 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
 
     public override void Run()
     {
-        model.SkillEffectModel.ChangeView.Subscribe(skillViewBackground.SetActive).AddTo(this);
-        skillEffect.Run();
         background.Sprite = model.Background;
+        // A tap while the decision runs is dropped: a double tap would save twice.
         decide
             .OnClick.SubscribeAwait(
                 async (_, _) =>
                 {
                     model.UnitEditModel.ToggleSideMenu(false);
-                    unitEditPresenter.UpdateAfterDecide();
                     await model.Decide();
                 },
                 AwaitOperation.Drop
             )
             .AddTo(this);
         cancel.OnClick.Subscribe(this, model.Cancel);
+        model.SkillEffectModel.ChangeView.Subscribe(skillViewBackground.SetActive).AddTo(this);
         battleUnitDeckPresenter.Initialize(model.BattleUnitDeckModel);
         battleUnitDeckPresenter.Run();
         model
@@ -40,6 +40,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
             )
             .AddTo(this);
         unitEditPresenter.Run();
+        skillEffect.Run();
     }
 
     public Task FromNext(UnitType? refreshUnitType = null) => unitEditPresenter.FromNext(refreshUnitType);

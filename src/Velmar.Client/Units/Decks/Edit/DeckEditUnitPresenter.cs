@@ -5,7 +5,8 @@ public sealed partial class DeckEditUnitPresenter : ScenePresenterBase<DeckEditM
     public override void Run()
     {
         background.Sprite = model.Background;
-        decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
+        // A tap while the decision runs is dropped: a double tap would save twice.
+        decideButton.OnClick.SubscribeAwait(async (_, _) => await model.Decide(), AwaitOperation.Drop).AddTo(this);
         cancelButton.OnClick.Subscribe(this, model.Cancel);
     }
 }

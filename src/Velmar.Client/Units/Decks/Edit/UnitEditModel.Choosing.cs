@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Skills;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Units;
@@ -250,7 +251,7 @@ public sealed partial class UnitEditModel
         var skill = type == ECommandSkillType.SkillNormal ? arv?.NormalSkillData : arv?.ExtraSkillData;
         if (arv is null || skill is not { HasData: true } present)
             return null;
-        var icon = SkillIconModel.Of(arv.ArvId, type, present, isEnabledPress: true);
+        var icon = ComposedSkillIcon.Create(arv.ArvId, type, present, isEnabledPress: true);
         icon.Prepare(AssetManager);
         icon.IsPress.Subscribe(_ => viewSkillIconModel.OnNext(icon)).AddTo(disposable);
         return icon;

@@ -139,8 +139,8 @@ public sealed partial class UnitEditPresenter : RectComponent
         }
     }
 
-    /// <summary>The slot that the player has just decided is what the side menu compares with from now on.</summary>
-    public void UpdateAfterDecide() => unitSideMenuPresenter.UpdateAfterDecide(Model.UnitData.CurrentValue);
+    /// <summary>The screen's decide button: the slot decided with it is what the side menu compares with from then on.</summary>
+    public ButtonComponent? DecideButton { get; set; }
 
     /// <summary>The side menu's sections take the slot of their next update as their base.</summary>
     public void ResetSideMenuBooleans() => unitSideMenuPresenter.ResetRunBooleans();
@@ -229,6 +229,10 @@ public sealed partial class UnitEditPresenter : RectComponent
             );
             portrait.Button.OnLongTap.Subscribe(this, () => portrait.Icon?.LongTap());
         }
+        DecideButton?.OnClick.Subscribe(
+            this,
+            () => unitSideMenuPresenter.UpdateAfterDecide(editor.UnitData.CurrentValue)
+        );
         unequipArvButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.Arv)));
         unequipPilotButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.Pilot)));
         selectClear.OnClick.Subscribe(this, () => Start(() => editor.SelectClear(UnitType.All)));

@@ -37,6 +37,7 @@ public sealed partial class UnitStatusPresenter
                     Row(
                             Figure("PanelArvLink", Line(out arvLinkLevel, TextLook.Strong), Box().Square(18)),
                             Figure("PanelPilotLink", Line(out pilotLinkLevel, TextLook.Strong), Box().Square(18)),
+                            Figure("PanelSharedLink", Line(out sharedLinkLevel, TextLook.Strong), Box().Square(18)),
                             // Marks that a half holds the unit's link level down: that half's level is in red.
                             Glyph(Glyphs.ArrowDown, ChangeMark.RiseColor, 18).As(out linkLevelMarker)
                         )

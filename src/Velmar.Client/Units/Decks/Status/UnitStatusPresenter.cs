@@ -29,6 +29,9 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly Label arvLinkLevel;
     readonly Label pilotLinkLevel;
 
+    /// <summary>The unit's link level, the smaller of the halves' levels.</summary>
+    readonly Label sharedLinkLevel;
+
     /// <summary>The one link-level marker: with it, the halves that set the unit's link level are coloured.</summary>
     readonly RectNode linkLevelMarker;
     readonly ChangeMark combatPowerArrows;
@@ -98,6 +101,10 @@ public sealed partial class UnitStatusPresenter : RectComponent
         linkLevelMarker.IsActive = model.LevelChangeOrigin != ELinkLevelChangeOrigin.neither;
         ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.arv);
         ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.pilot);
+        (sharedLinkLevel.Text, sharedLinkLevel.Color) = (
+            TextOfLevel(model.SharedLinkLevel),
+            model.LevelChangeOrigin == ELinkLevelChangeOrigin.neither ? Color.White : ChangeMark.RiseColor
+        );
 
         void ShowSource(Label label, int level, ELinkLevelChangeOrigin half)
         {

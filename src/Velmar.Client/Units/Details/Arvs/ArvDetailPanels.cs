@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Decks;
+using Velmar.Skills;
 using Velmar.Units;
 using static Velmar.Units.StatusLineParam;
 
@@ -295,6 +296,6 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
         // All three open the one set of arguments, kept under 0.
         foreach (var (index, skill, type) in buttons)
             skillsViewList[index]
-                .SetupCommandSkillIcon(SkillIconModel.Of(args.ArvId, type, skill, isEnabledPress: true), 0);
+                .SetupCommandSkillIcon(ComposedSkillIcon.Create(args.ArvId, type, skill, isEnabledPress: true), 0);
     }
 }

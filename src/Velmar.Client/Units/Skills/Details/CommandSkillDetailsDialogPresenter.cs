@@ -1,5 +1,5 @@
 using Velmar.Battles;
-using Velmar.Decks;
+using Velmar.Skills;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
@@ -23,7 +23,7 @@ public sealed class CommandSkillDetailsDialogPresenter
         if (skill.SkillLinkSystemData is not [var unlinked, ..])
             return;
         var line = AddLine<CommandSkillDetailsLineView>();
-        line.SetupCommandSkillIcon(SkillIconModel.Of(arvId, type, skill, isEnabledPress: false));
+        line.SetupCommandSkillIcon(ComposedSkillIcon.Create(arvId, type, skill, isEnabledPress: false));
         line.LineView.SetTitle(GetText<UnitsText>($"Command{type}"));
         line.LineView.SetSkillName(skill.Name);
         line.LineView.SetSkillDescribe(unlinked.Comment);
