@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Velmar.Battles;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class TimelineBinder(Director director)
     public const int DefaultDictionarySize = 50;
 
     readonly Dictionary<string, object?> stringBindings = new(DefaultDictionarySize);
-    readonly List<(Func<string, bool> Matches, object? Target)> patternBindings = new(DefaultDictionarySize);
+    readonly List<(Regex Pattern, object? Target)> patternBindings = new(DefaultDictionarySize);
 
     public Director Director => director;
 
@@ -20,10 +22,13 @@ public sealed class TimelineBinder(Director director)
         return this;
     }
 
-    /// <summary>The pattern, a regular expression, matches anywhere in a track's name.</summary>
+    /// <summary>
+    /// The pattern, a regular expression, matches anywhere in a track's name; a text that is no expression is refused
+    /// here.
+    /// </summary>
     public TimelineBinder RegisterBindingUsingPattern(string pattern, object? target)
     {
-        patternBindings.Add((TransformExtensions.NameMatcher(pattern), target));
+        patternBindings.Add((new Regex(pattern), target));
         return this;
     }
 
@@ -37,8 +42,8 @@ public sealed class TimelineBinder(Director director)
                 director.Bind(track, named);
                 continue;
             }
-            foreach (var (matches, target) in patternBindings)
-                if (matches(track.Name))
+            foreach (var (pattern, target) in patternBindings)
+                if (pattern.IsMatch(track.Name))
                 {
                     director.Bind(track, target);
                     break;

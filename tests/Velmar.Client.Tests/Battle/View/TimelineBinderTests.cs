@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Timelines;
 using Velmar.Timelines;
@@ -54,6 +55,18 @@ public sealed class TimelineBinderTests
         binder.BindAll();
 
         Assert.Equal("later", stage.Director.BindingOf(track));
+    }
+
+    [Theory]
+    [InlineData("Effect[")]
+    [InlineData("(Camera")]
+    [InlineData("Wire_*?+")]
+    public void A_pattern_that_is_no_regular_expression_is_refused_when_registered(string pattern)
+    {
+        using var stage = new TrackStage();
+        var binder = new TimelineBinder(stage.Director);
+
+        Assert.Throws<RegexParseException>(() => binder.RegisterBindingUsingPattern(pattern, new object()));
     }
 
     [Fact]
