@@ -6,25 +6,20 @@ using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 namespace Velmar.Contents;
 
 /// <summary>A reward, cost or price as the player sees it. <see cref="ContentFactory"/> makes one; the caller owns it.</summary>
-public sealed record Content(ContentCategory ContentCategory, int Id)
+public sealed record Content
 {
     public const int HighRarityBorder = 4;
 
+    public ContentCategory ContentCategory { get; set; }
+    public string ImagePath { get; set; } = "imagePath";
+    public int Id { get; set; }
     public int Quantity { get; set; }
     public string Name { get; set; } = "Content";
-
-    /// <summary>
-    /// The name as it stands inside a sentence: stones, coins, stamina and experience are common nouns there, while the
-    /// names of items and units keep their capitals.
-    /// </summary>
-    public string NameInSentence =>
-        IsStoreCoin || IsGameCoin || IsStamina || IsUserExperience ? Name.ToLowerInvariant() : Name;
 
     /// <summary>Only Arvs and pilots have one.</summary>
     public string? SubName { get; set; }
 
-    public string Description { get; set; } = PlaceholderOf(ContentCategory, Id);
-    public string ImagePath { get; set; } = "imagePath";
+    public string Description { get; set; } = "";
     public int SalePriceBase { get; set; }
 
     /// <summary>0 for everything but an Arv.</summary>
@@ -66,7 +61,4 @@ public sealed record Content(ContentCategory ContentCategory, int Id)
 
     /// <summary>The kind of unit that is grown with this, if one is.</summary>
     public ListType? Grows => ItemCategory?.Grows() ?? MaterialCategory?.Grows();
-
-    static string PlaceholderOf(ContentCategory category, int id) =>
-        string.Format("{0}, {1} Description", (int)category, id);
 }

@@ -22,11 +22,21 @@ public static class ContentFactory
     public static Content GetContent(int contentCategory, int id, int quantity) =>
         GetContent((ContentCategory)contentCategory, id, quantity);
 
+    /// <summary>The description of a content that has none of its own.</summary>
+    public static string PlaceholderDescription(ContentCategory category, int id) =>
+        string.Format("{0}, {1} Description", (int)category, id);
+
     /// <exception cref="ArgumentOutOfRangeException">Contents of this category cannot be shown.</exception>
     /// <exception cref="KeyNotFoundException">Its table has no such id.</exception>
     public static Content GetContent(ContentCategory contentCategory, int id, int quantity)
     {
-        var content = new Content(contentCategory, id) { Quantity = quantity };
+        var content = new Content
+        {
+            ContentCategory = contentCategory,
+            Id = id,
+            Quantity = quantity,
+            Description = PlaceholderDescription(contentCategory, id),
+        };
         return contentCategory switch
         {
             ContentCategory.GameCoin => Currency(
@@ -209,9 +219,4 @@ public static class ContentUtility
 {
     public static string GetContentName(ContentCategory category) =>
         GetText<ContentCategoryText>(string.Format("CategoryName_{0:D2}", (int)category));
-
-    /// <summary>The category's name for many of its kind ("Arvs"); the plain name where it has none.</summary>
-    public static string GetContentsName(ContentCategory category) =>
-        new ContentCategoryText().GetText(string.Format("CategoryPlural_{0:D2}", (int)category))
-        ?? GetContentName(category);
 }

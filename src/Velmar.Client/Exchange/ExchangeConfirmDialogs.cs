@@ -324,11 +324,7 @@ public sealed partial class ExchangeConfirmForRaremetalDialogModel : DialogModel
         ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, offered);
         ExchangeIconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(Disposable);
         ExchangeIconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => ReOpen())).AddTo(Disposable);
-        Message = string.Format(
-            GetText<ExchangeText>("ExchangeConfirmMessage"),
-            need.NameInSentence,
-            offered.Content.Name
-        );
+        Message = string.Format(GetText<ExchangeText>("ExchangeConfirmMessage"), need.Name, offered.Content.Name);
         RequireContentCount = need.Quantity;
         ContentPossession = repository.GetContentNum((int)offered.Content.ContentCategory, offered.Content.Id);
         RequireContentPossession = repository.GetContentNum((int)need.ContentCategory, need.Id);
@@ -528,7 +524,7 @@ public sealed class ExchangeLackDialogModel : DialogModelBase
         : base(shouldBackgroundClose)
     {
         this.contentEntity = contentEntity;
-        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.NameInSentence);
+        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.Name);
         NeedContentIcon = iconFactory.CreateIconModel(contentEntity.NeedContent, ScenecardLotEvaluations.None);
         NeedContentIcon.SetShowCount(false);
         StoneCountDetail = ExchangeDialogTexts.StoneCountDetail();

@@ -153,7 +153,7 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
         Selection = new(Card.NeedContentPossession, RequireContentCount, Card.ExchangeableCount, initialSelectNum);
         Message = string.Format(
             GetText<ExchangeText>("ExchangeConfirmMessage"),
-            contentEntity.NeedContent.NameInSentence,
+            contentEntity.NeedContent.Name,
             Card.ExchangeContentName
         );
     }
@@ -316,7 +316,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
             repository,
             exchangeService
         );
-        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.NameInSentence);
+        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.Name);
         Card = new(
             iconFactory,
             contentEntity,

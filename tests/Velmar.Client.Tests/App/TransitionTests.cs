@@ -407,7 +407,7 @@ public sealed class TransitionTests : AppTest
         var closes = 0;
         detail.OnClose.Subscribe(_ => closes++);
 
-        var visit = detail.OpenDetail(new(0, new Content(ContentCategory.Arv, 1101)));
+        var visit = detail.OpenDetail(new(0, new Content { ContentCategory = ContentCategory.Arv, Id = 1101 }));
         game.StepUntil(() => navigation.CurrentSceneDefine == SceneDefine.ArvDetails);
         Settle();
 
@@ -431,7 +431,9 @@ public sealed class TransitionTests : AppTest
         bool endsOnceShown
     )
     {
-        var visit = new RewardContentDetail(type).OpenDetail(new(0, new Content(ContentCategory.SceneCard, 3001)));
+        var visit = new RewardContentDetail(type).OpenDetail(
+            new(0, new Content { ContentCategory = ContentCategory.SceneCard, Id = 3001 })
+        );
         game.StepUntil(() => navigation.CurrentSceneDefine == SceneDefine.ScenecardDetails);
         Settle();
 
@@ -465,12 +467,18 @@ public sealed class TransitionTests : AppTest
             },
             // What an exchange gave is the unit just obtained, by the unique id that its icon carries.
             {
-                () => new ExchangeResultDetail().OpenDetail(new(7, new Content(ContentCategory.Arv, 1101))),
+                () =>
+                    new ExchangeResultDetail().OpenDetail(
+                        new(7, new Content { ContentCategory = ContentCategory.Arv, Id = 1101 })
+                    ),
                 SceneDefine.ArvDetails,
                 new ArvDetailsSceneData(7, ArvDetailsSceneType.Normal)
             },
             {
-                () => new ExchangeResultDetail().OpenDetail(new(9, new Content(ContentCategory.SceneCard, 3001))),
+                () =>
+                    new ExchangeResultDetail().OpenDetail(
+                        new(9, new Content { ContentCategory = ContentCategory.SceneCard, Id = 3001 })
+                    ),
                 SceneDefine.ScenecardDetails,
                 CreateByUniqueId(9, ScenecardDetailsSceneType.NormalWithoutEnhance)
             },

@@ -53,8 +53,18 @@ public sealed class ExchangeRepositoryTests
     [Fact]
     public void An_offers_key_takes_a_press_while_its_price_is_held_or_paid_in_stones_and_never_once_used_up()
     {
-        var scrap = new Content(ContentCategory.Item, 2801) { Quantity = 20 };
-        var stones = new Content(ContentCategory.FreeStoreCoin, 0) { Quantity = 300 };
+        var scrap = new Content
+        {
+            ContentCategory = ContentCategory.Item,
+            Id = 2801,
+            Quantity = 20,
+        };
+        var stones = new Content
+        {
+            ContentCategory = ContentCategory.FreeStoreCoin,
+            Id = 0,
+            Quantity = 300,
+        };
         var (open, usedUp) = (ExchangeableCount.Unlimited(4), new ExchangeableCount(3, 3));
         Assert.Equal(
             [true, false, true, true, false, false],

@@ -201,6 +201,17 @@ public sealed class ExchangeResultDialogTests : OverlayTest
                 Canvas.ShownNodes().Any(node => node.Get<ExchangeConfirmForRaremetalDialogPresenter>() is not null)
             )
         );
+        // The lack names the price by its own name, as its table writes it.
+        var lackDialog = new ExchangeLackDialogModel(icons, offer);
+        Assert.Equal(
+            string.Format(
+                Velmar.Defines.ExternalTextLoader.GetText<Velmar.Defines.ExternalTextLoader.ExchangeText>(
+                    "ExchangeLackMessage"
+                ),
+                stones.Name
+            ),
+            lackDialog.Message
+        );
     }
 
     static ExchangePackResultDialogModel PackResult()

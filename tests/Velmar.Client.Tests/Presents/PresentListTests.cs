@@ -90,7 +90,7 @@ public sealed class PresentListTests
                 GetText<PresentText>(PresentText.OverflowMessage),
                 string.Join(
                     GetText<PresentText>(PresentText.Comma),
-                    named.Select(category => Velmar.Contents.ContentUtility.GetContentsName((ContentCategory)category))
+                    named.Select(category => Velmar.Contents.ContentUtility.GetContentName((ContentCategory)category))
                 )
             )
             : GetText<PresentText>(PresentText.OverflowResultMessage);

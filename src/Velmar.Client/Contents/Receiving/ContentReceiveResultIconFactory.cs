@@ -85,7 +85,12 @@ public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent>
             row.ItemCategory == (int)leader
         )
             is { } item
-            ? new Content(ContentCategory.Item, item.ItemId)
+            ? new Content
+            {
+                ContentCategory = ContentCategory.Item,
+                Id = item.ItemId,
+                Description = ContentFactory.PlaceholderDescription(ContentCategory.Item, item.ItemId),
+            }
             : alike[0];
         return face with { Quantity = quantity, Name = ItemUtility.GetItemName(leader) };
     }

@@ -32,7 +32,7 @@ public sealed class OverUpperLimitDialogModel : DialogModelBase
         DescriptionMessage = IsActiveTwoButton
             ? string.Format(
                 GetText<PresentText>(PresentText.OverflowMessage),
-                string.Join(GetText<PresentText>(PresentText.Comma), refused.Select(ContentUtility.GetContentsName))
+                string.Join(GetText<PresentText>(PresentText.Comma), refused.Select(ContentUtility.GetContentName))
             )
             : GetText<PresentText>(PresentText.OverflowResultMessage);
         if (expireContents?.Count > 0)

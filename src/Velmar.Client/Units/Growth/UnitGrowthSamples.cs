@@ -21,8 +21,8 @@ sealed class UnitGrowthSamples : ISampleSet
     const int ExpansionStep = 5;
     const int ExpansionCost = 50;
 
-    /// <summary>The kind whose limit is raised, as the dialog's sentences name many of it.</summary>
-    static string ArvsName => Contents.ContentUtility.GetContentsName(ContentCategory.Arv);
+    /// <summary>The kind whose limit is raised, as the dialog's sentences name it.</summary>
+    static string ArvsName => Contents.ContentUtility.GetContentName(ContentCategory.Arv);
 
     static int ArvLimit => Velmar.UnitList.PossessionLimits.Max(Velmar.UnitList.UnitListSceneData.ListType.ARV);
 
