@@ -56,6 +56,9 @@ public sealed partial class BattleViewTester : BattleScene
         UseCommandCameras();
         battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         BattleRandom.SetSeed(battleData.RandomSeed);
+        // The registry is filled once: the viewer may open over a game that has filled it already.
+        if (ExternalTextLoader.PairCount == 0)
+            ExternalTextLoader.Initialize();
         TimelineContext.Instance.SeMute = false;
         battleSceneReset = new BattleSceneReset();
         battleSceneReset.RegisterPostResetHandler(ResetScene);
