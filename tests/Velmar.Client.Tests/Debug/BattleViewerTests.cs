@@ -205,10 +205,12 @@ public sealed class BattleViewerTests : IDisposable
     public void Choosing_another_battlefield_leaves_the_battle_on_its_own()
     {
         var tester = Open(BattleViewMode.Arv);
-        // Every battlefield is offered, the battle's own among them, and not home's backdrops.
-        Assert.Equal(Battles.BattleViews.Battlefields, tester.BackgroundList);
+        // Every background of the table is offered, in table order.
+        var rows = Velmar.Database.DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row =>
+            row.BackgroundId
+        );
+        Assert.Equal(rows, tester.BackgroundList);
         var own = tester.BattleData.BackgroundId;
-        Assert.Contains(own, tester.BackgroundList);
         var other = tester.BackgroundList.First(id => id != own);
         var reset = tester.battleLocator.SceneReset!.ResetBackground(tester.BattleData, other);
         Assert.True(reset.IsCompletedSuccessfully);

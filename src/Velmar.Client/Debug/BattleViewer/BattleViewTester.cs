@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmar.Battles;
+using Velmar.Database;
 using Velmar.Timelines;
 
 namespace Velmar.Tests;
@@ -55,6 +56,9 @@ public sealed partial class BattleViewTester : BattleScene
         UseCommandCameras();
         battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         BattleRandom.SetSeed(battleData.RandomSeed);
+        // The registry is filled once: the viewer may open over a game that has filled it already.
+        if (ExternalTextLoader.PairCount == 0)
+            ExternalTextLoader.Initialize();
         TimelineContext.Instance.SeMute = false;
         battleSceneReset = new BattleSceneReset();
         battleSceneReset.RegisterPostResetHandler(ResetScene);
@@ -183,14 +187,13 @@ public sealed partial class BattleViewTester : BattleScene
             .AddTo(this);
     }
 
-    /// <summary>
-    /// Every battlefield that a battle can be fought on: the background table holds home's backdrops, which no battle
-    /// stands on.
-    /// </summary>
+    /// <summary>Every background of the background table, in table order, by its text.</summary>
     void InitializeBackground()
     {
         backgroundList.Clear();
-        backgroundList.AddRange(Battles.BattleViews.Battlefields);
+        backgroundList.AddRange(
+            DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row => row.BackgroundId)
+        );
         backgroundDropdown.Options =
         [
             .. backgroundList.Select(id =>
@@ -209,25 +212,22 @@ public sealed partial class BattleViewTester : BattleScene
     }
 
     /// <summary>
-    /// The list forwards a chosen battlefield to the scene reset, then shows the one that the battle data holds, which is
-    /// the battle's own: a battle keeps its battlefield.
+    /// The list forwards its selection to the scene reset, now and at every change, then selects the battle's own
+    /// background. A battle on a background the table lacks keeps the selection as it is.
     /// </summary>
     void RunBackground()
     {
-        ShowBackground();
+        Start(() => ChooseBackground(backgroundDropdown.Value));
         backgroundDropdown.Changed.Subscribe(index => Start(() => ChooseBackground(index))).AddTo(this);
+        var own = backgroundList.IndexOf((battleLocator.BattleData ?? battleData).BackgroundId);
+        if (own >= 0)
+            backgroundDropdown.Value = own;
     }
 
-    async Task ChooseBackground(int index)
-    {
-        await battleLocator.SceneReset!.ResetBackground(battleLocator.BattleData!, backgroundList[index]);
-        ShowBackground();
-    }
-
-    void ShowBackground() =>
-        backgroundDropdown.SetWithoutNotify(
-            Math.Max(0, backgroundList.IndexOf((battleLocator.BattleData ?? battleData).BackgroundId))
-        );
+    Task ChooseBackground(int index) =>
+        index < backgroundList.Count
+            ? battleLocator.SceneReset!.ResetBackground(battleLocator.BattleData!, backgroundList[index])
+            : Task.CompletedTask;
 
     void RunEffect()
     {

@@ -35,8 +35,6 @@ public sealed class SkeletonFadeTester : RectComponent
         var model = new SkeletonFadeModel(assetManager);
         skeletonFade.Initialize(model);
         model.Load(characterId);
-        foreach (var render in (SkeletonRenderModel[])[model.FrontSkeletonRenderModel, model.BackSkeletonRenderModel])
-            render.SkeletonModel.SetPosition(0, -80);
         await assetManager.Wait();
         model.Play($"{motionId}", isLoop: true);
         button.OnClick.Subscribe(
