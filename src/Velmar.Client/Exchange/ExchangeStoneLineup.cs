@@ -358,6 +358,7 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
                 continue;
             var position = index;
             tab.OnClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
+            tab.Initialize(groups[index].TabModel);
             tab.SetTabName(groups[index].TabName);
         }
         tabs.TabIndex.Subscribe(index =>
