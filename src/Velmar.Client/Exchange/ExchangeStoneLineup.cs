@@ -296,6 +296,8 @@ public sealed class ExchangeGroupTab : RectComponent
 
     public void Initialize(TabModel tabModel) => tabModel.IsActive.Subscribe(SetSelect).AddTo(this);
 
+    public void SetActive(bool active) => Node.IsActive = active;
+
     public void SetTabName(string name)
     {
         tabName.Text = name;
@@ -353,7 +355,7 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
         {
             var tab = exchangeGroupTabs[index];
             var shown = index < groups.Length;
-            tab.Node.IsActive = shown;
+            tab.SetActive(shown);
             if (!shown)
                 continue;
             var position = index;
