@@ -148,7 +148,7 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
         for (var index = 0; index < exchangeGroupTabs.Length; index++)
         {
             var tab = exchangeGroupTabs[index];
-            tab.Node.IsActive = index < groups.Length;
+            tab.SetActive(index < groups.Length);
             if (index >= groups.Length)
                 continue;
             var position = index;

@@ -45,40 +45,32 @@ public sealed partial class StoneCoinModel
     }
 }
 
-/// <summary>
-/// Shows a <see cref="StoneCoinModel"/>: the total, then how many are paid and free in the caption that every count
-/// of stones has, "Paid stones 650, free stones 240".
-/// </summary>
+/// <summary>Shows a <see cref="StoneCoinModel"/>: the total, the paid stones and the free ones, each in its own label.</summary>
 public sealed class StoneCoinPresenter : RectComponent
 {
     readonly Label totalStoreCoin;
-    readonly Label stoneCountDetail;
+    readonly Label paidStoreCoin;
+    readonly Label freeStoreCoin;
+    StoneCoinModel model = null!;
 
     public StoneCoinPresenter() =>
         Build(
             Row(
-                    Line(TextOf<CommonText>(CommonText.StoreCoin), TextLook.Caption),
                     Line(out totalStoreCoin, TextLook.KeyNumber),
-                    Line(out stoneCountDetail, TextLook.Caption)
+                    Line(out paidStoreCoin, TextLook.Caption),
+                    Line(out freeStoreCoin, TextLook.Caption)
                 )
                 .Gap(12)
                 .Padded(new(16, 6))
                 .On(Surface.Hud)
         );
 
-    public void Initialize(StoneCoinModel model)
+    public void Initialize(StoneCoinModel stoneCoinModel)
     {
+        model = stoneCoinModel;
+        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = Formats.Count(count)).AddTo(this);
+        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = Formats.Count(count)).AddTo(this);
         model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = Formats.Count(count)).AddTo(this);
-        model
-            .PaidStoreCoin.CombineLatest(model.FreeStoreCoin, (paid, free) => (paid, free))
-            .Subscribe(stones =>
-                stoneCountDetail.Text = string.Format(
-                    GetText<ExchangeText>("StoneCountDetailFormat"),
-                    Formats.Count(stones.paid),
-                    Formats.Count(stones.free)
-                )
-            )
-            .AddTo(this);
     }
 }
 
@@ -304,6 +296,8 @@ public sealed class ExchangeGroupTab : RectComponent
 
     public void Initialize(TabModel tabModel) => tabModel.IsActive.Subscribe(SetSelect).AddTo(this);
 
+    public void SetActive(bool active) => Node.IsActive = active;
+
     public void SetTabName(string name)
     {
         tabName.Text = name;
@@ -361,11 +355,12 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
         {
             var tab = exchangeGroupTabs[index];
             var shown = index < groups.Length;
-            tab.Node.IsActive = shown;
+            tab.SetActive(shown);
             if (!shown)
                 continue;
             var position = index;
             tab.OnClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
+            tab.Initialize(groups[index].TabModel);
             tab.SetTabName(groups[index].TabName);
         }
         tabs.TabIndex.Subscribe(index =>

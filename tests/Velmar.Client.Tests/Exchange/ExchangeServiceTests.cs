@@ -543,6 +543,61 @@ public sealed class ExchangeServiceTests
     }
 
     [Fact]
+    public void The_stone_counts_show_paid_free_and_their_sum_each_in_its_own_label_and_follow_a_merge()
+    {
+        using var game = TestContent.StartGame();
+        var model = new StoneCoinModel();
+        var view = game.Spawn(new StoneCoinPresenter());
+        view.Initialize(model);
+        string[] Shown() =>
+            [
+                .. view
+                    .Node.Subtree()
+                    .Select(node => node.Get<Label>())
+                    .OfType<Label>()
+                    .Where(label => label.Node.IsActiveInHierarchy)
+                    .Select(label => $"{label.Node.Name}={label.Text}"),
+            ];
+
+        Assert.Equal(["totalStoreCoin=0", "paidStoreCoin=0", "freeStoreCoin=0"], Shown());
+        HoldCoinsAndStones(coins: 0, free: 240, paid: 12000);
+        model.Update(UserDataCache.Instance.UserData);
+        Assert.Equal(["totalStoreCoin=12,240", "paidStoreCoin=12,000", "freeStoreCoin=240"], Shown());
+    }
+
+    [Fact]
+    public void A_stone_lineup_with_more_groups_than_tab_views_shows_tabs_for_the_first_groups_and_a_tap_selects_one()
+    {
+        using var game = TestContent.StartGame();
+        using var listModel = new ExchangeStoneContentGroupListModel(Member(1002, isNew: false));
+        listModel.UpdateContent([.. new[] { "A", "B", "C", "D" }.Select(name => new ExchangeContentGroupModel(name))]);
+        var tabModel = new ExchangeStoneLineupGroupTabModel();
+        var view = game.Spawn(new ExchangeStoneLineupGroupTabPresenter());
+        view.Initialize(tabModel);
+        view.Run();
+        tabModel.Update(listModel);
+        game.Step();
+
+        var tabs = view
+            .Node.Subtree()
+            .Select(node => node.Get<ExchangeGroupTab>())
+            .OfType<ExchangeGroupTab>()
+            .ToArray();
+        Assert.Equal(
+            ["tab:A", "tab:B", "tab:C"],
+            tabs.Where(tab => tab.Node.IsActiveInHierarchy).Select(tab => tab.Node.Name)
+        );
+        tabs[2]
+            .Node.Subtree()
+            .Select(node => node.Get<ButtonComponent>())
+            .OfType<ButtonComponent>()
+            .First()
+            .OnPointerClick(new());
+        game.Step();
+        Assert.Equal(2, listModel.CurrentTabIndex.CurrentValue);
+    }
+
+    [Fact]
     public void A_category_is_over_from_its_close_time_and_a_sudden_one_also_from_its_own()
     {
         using var game = TestContent.StartGame();
