@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velmar.Battles;
 
 namespace Velmar.Client.Tests.Battle;
@@ -56,6 +57,96 @@ public sealed class DummyBattleDataTests
         );
         Assert.Null(data.BattleFinishCondition);
         Assert.Equal(0, data.RandomUsageCount);
+    }
+
+    // From the seed on both assets keep the same order; only the Arv asset ends with the unfinished command.
+    static readonly string[] Tail =
+    [
+        "randomSeed",
+        "hasBossWave",
+        "history",
+        "StoryConstitutionData",
+        "bgmDataId",
+        "DeckDatas",
+        "BattlePointData",
+        "RestoredTurnState",
+        "CurrentBattle",
+        "CurrentRank",
+        "MaxRecovery",
+        "RestoredBgmData",
+        "RestoredAiState",
+        "RestoredBattleDrop",
+        "RestoredQorvResult",
+        "RestoredEnemyStates",
+        "UnfinishedPlayerCommand",
+    ];
+
+    static readonly string[] ArvFields =
+    [
+        "DummyArvManipulator",
+        "SceneType",
+        "enableSound",
+        "skipStartAnimation",
+        "startWithMaxRage",
+        "clearHistoryOnBattleStart",
+        "stageDetail",
+        "RestoredTargets",
+        "storyPath",
+        "StoryChapterId",
+        "playerUnits",
+        "waveGroupId",
+        "storyBattleId",
+        "enemyWaves",
+        "supportUnit",
+        "Repository",
+        "StartData",
+        "backgroundId",
+        "stageId",
+        "battleFinishConditionId",
+        "QuestMissions",
+        "battleFinishCondition",
+        .. Tail,
+    ];
+
+    static readonly string[] QorvFields =
+    [
+        "dummyManipulator",
+        "SceneType",
+        "UnfinishedPlayerCommand",
+        "RestoredTargets",
+        "enableSound",
+        "skipStartAnimation",
+        "startWithMaxRage",
+        "clearHistoryOnBattleStart",
+        "stageDetail",
+        "storyPath",
+        "StoryChapterId",
+        "playerUnits",
+        "waveGroupId",
+        "storyBattleId",
+        "enemyWaves",
+        "supportUnit",
+        "Repository",
+        "StartData",
+        "backgroundId",
+        "stageId",
+        "QuestMissions",
+        "BattleFinishCondition",
+        .. Tail[..^1],
+    ];
+
+    public static TheoryData<Type, string[]> Assets =>
+        new() { { typeof(DummyArvBattleData), ArvFields }, { typeof(DummyQorvBattleData), QorvFields } };
+
+    [Theory]
+    [MemberData(nameof(Assets))]
+    public void Each_asset_holds_its_values_in_the_order_the_editor_shows_them(Type asset, string[] fields)
+    {
+        var declared = asset
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(field => field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name);
+
+        Assert.Equal(fields, declared);
     }
 
     [Fact]

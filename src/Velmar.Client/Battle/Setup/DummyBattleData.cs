@@ -29,36 +29,64 @@ public interface IDummyBattleData : IBattleData
     IBattleManipulator GetManipulator();
 }
 
-/// <summary>What the two kinds of hand-made battle share; they differ in their enemies and their finish condition.</summary>
-public abstract class DummyBattleDataBase : IDummyBattleData
+/// <summary>The switches of a hand-made battle that its manipulator reads.</summary>
+public interface IDummyBattleSwitches
 {
+    bool SkipStartAnimation { get; }
+    bool StartWithMaxRage { get; }
+}
+
+/// <summary>A hand-made battle against regular enemy units.</summary>
+public sealed class DummyArvBattleData : IDummyBattleData, IDummyBattleSwitches
+{
+    public DummyArvBattleManipulator? DummyArvManipulator;
     public EBattleSceneType SceneType { get; set; } = EBattleSceneType.Normal;
-    public string UnfinishedPlayerCommand => "";
-    public EUnitPosition[] RestoredTargets => [];
     public bool enableSound;
     public bool skipStartAnimation;
     public bool startWithMaxRage;
     public bool clearHistoryOnBattleStart;
     public string stageDetail = "";
+    public EUnitPosition[] RestoredTargets { get; } = [];
     public string storyPath = "";
-    public int StoryChapterId => 0;
+    public int StoryChapterId { get; }
     public ArvBattleUnit[] playerUnits = [];
     public int waveGroupId;
     public int storyBattleId;
+    public DummyEnemyWaveData[] enemyWaves = [];
     public IBattleUnit? supportUnit;
     public IBattleRepository? Repository { get; set; }
     public UnifiedBattleStartData? StartData { get; set; }
     public int backgroundId;
     public int stageId;
-    public IQuestMission[]? QuestMissions => null;
+    public int battleFinishConditionId;
+    public IQuestMission[]? QuestMissions { get; }
+    IBattleFinishCondition? battleFinishCondition;
     public int randomSeed;
     public bool hasBossWave;
     public BattleHistory history = new();
-    public IStoryConstitutionData? StoryConstitutionData => null;
+    public IStoryConstitutionData? StoryConstitutionData { get; }
     public int bgmDataId;
+    public DeckSlot[]? DeckDatas { get; set; }
+    public ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public string RestoredTurnState { get; set; } = "";
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData { get; } = "";
+    public string RestoredAiState { get; set; } = "";
+    public BattleDrop? RestoredBattleDrop { get; }
+    public QorvResultData? RestoredQorvResult { get; }
+    public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+    public string UnfinishedPlayerCommand { get; } = "";
 
-    public abstract IEnemyWaveData[] EnemyWaves { get; }
-    public abstract IBattleFinishCondition? BattleFinishCondition { get; }
+    public Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills => null;
+    public IEnemyWaveData[] EnemyWaves => enemyWaves;
+
+    /// <summary>Built from its id when first asked, and kept.</summary>
+    public IBattleFinishCondition? BattleFinishCondition =>
+        battleFinishCondition ??= ((IBattleFinishConditionFactory)new BattleFinishConditionFactory()).Create(
+            battleFinishConditionId
+        );
 
     public bool EnableSound => enableSound;
     public bool SkipStartAnimation => skipStartAnimation;
@@ -68,7 +96,7 @@ public abstract class DummyBattleDataBase : IDummyBattleData
     public string StoryPath => storyPath;
     public IBattleUnit?[] PlayerUnits => playerUnits;
     public int WaveGroupId => waveGroupId;
-    public int NormalWavesCount => EnemyWaves.Count(wave => !wave.IsRareWave);
+    public int NormalWavesCount => DummyBattles.NormalWavesCount(EnemyWaves);
 
     /// <summary>Never set: a hand-made battle has no support unit unless a tool adds one.</summary>
     public IBattleUnit? SupportUnit => supportUnit;
@@ -79,42 +107,20 @@ public abstract class DummyBattleDataBase : IDummyBattleData
     public bool HasBossWave => hasBossWave;
     public BattleHistory History => history;
     public int BgmDataId => bgmDataId;
-    public DeckSlot[]? DeckDatas { get; set; }
-    public ConsumeBattlePointData[]? BattlePointData { get; set; }
-    public string RestoredTurnState { get; set; } = "";
-    public int CurrentBattle { get; set; }
-    public int CurrentRank { get; set; }
-    public int MaxRecovery { get; set; }
-    public string RestoredBgmData => "";
-    public string RestoredAiState { get; set; } = "";
-    public BattleDrop? RestoredBattleDrop => null;
-    public QorvResultData? RestoredQorvResult => null;
-    public Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills => null;
-    public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
-
     public int RestoredFromWave => 0;
     public int RestoredFromTurn => 0;
     public int RestoredFromTurnInWave => 0;
     public int RestoredFromActionInTurn => 0;
     public int RandomUsageCount => 0;
 
-    public abstract IBattleManipulator GetManipulator();
+    public IBattleManipulator GetManipulator() => new DummyArvBattleManipulator(this);
 
     /// <summary>
     /// The player's units become those of one of the player's decks. A deck that cannot be read is logged and the
     /// units stay as they were.
     /// </summary>
-    public void CopyDeckFromUserData(AttributeType attributeType, int deckId)
-    {
-        try
-        {
-            playerUnits = BattleSceneDataFactory.GetDeckData(attributeType, deckId);
-        }
-        catch (Exception error)
-        {
-            Log.Error(error, $"The deck {deckId} of attribute {attributeType} cannot be copied");
-        }
-    }
+    public void CopyDeckFromUserData(AttributeType attributeType, int deckId) =>
+        playerUnits = DummyBattles.CopyDeck(attributeType, deckId, playerUnits);
 
     public void ClearHistory() { }
 
@@ -125,25 +131,6 @@ public abstract class DummyBattleDataBase : IDummyBattleData
     public void LoadWaveDataFromGroupId(int waveGroupId) { }
 
     public void LoadStoryBattle() { }
-}
-
-/// <summary>A hand-made battle against regular enemy units.</summary>
-public sealed class DummyArvBattleData : DummyBattleDataBase
-{
-    public DummyArvBattleManipulator? DummyArvManipulator;
-    public DummyEnemyWaveData[] enemyWaves = [];
-    public int battleFinishConditionId;
-    IBattleFinishCondition? battleFinishCondition;
-
-    public override IEnemyWaveData[] EnemyWaves => enemyWaves;
-
-    /// <summary>Built from its id when first asked, and kept.</summary>
-    public override IBattleFinishCondition? BattleFinishCondition =>
-        battleFinishCondition ??= ((IBattleFinishConditionFactory)new BattleFinishConditionFactory()).Create(
-            battleFinishConditionId
-        );
-
-    public override IBattleManipulator GetManipulator() => new DummyArvBattleManipulator(this);
 
     public sealed class DummyEnemyWaveData : RuntimeEnemyWaveData
     {
@@ -166,16 +153,89 @@ public sealed class DummyArvBattleData : DummyBattleDataBase
 }
 
 /// <summary>A hand-made battle against big enemies; it has no finish condition.</summary>
-public sealed class DummyQorvBattleData : DummyBattleDataBase
+public sealed class DummyQorvBattleData : IDummyBattleData, IDummyBattleSwitches
 {
     public DummyBattleQorvManipulator? dummyManipulator;
+    public EBattleSceneType SceneType { get; set; } = EBattleSceneType.Normal;
+    public string UnfinishedPlayerCommand { get; } = "";
+    public EUnitPosition[] RestoredTargets { get; } = [];
+    public bool enableSound;
+    public bool skipStartAnimation;
+    public bool startWithMaxRage;
+    public bool clearHistoryOnBattleStart;
+    public string stageDetail = "";
+    public string storyPath = "";
+    public int StoryChapterId { get; }
+    public ArvBattleUnit[] playerUnits = [];
+    public int waveGroupId;
+    public int storyBattleId;
     public DummyEnemyWaveData[] enemyWaves = [];
+    public IBattleUnit? supportUnit;
+    public IBattleRepository? Repository { get; set; }
+    public UnifiedBattleStartData? StartData { get; set; }
+    public int backgroundId;
+    public int stageId;
+    public IQuestMission[]? QuestMissions { get; }
+    public IBattleFinishCondition? BattleFinishCondition { get; }
+    public int randomSeed;
+    public bool hasBossWave;
+    public BattleHistory history = new();
+    public IStoryConstitutionData? StoryConstitutionData { get; }
+    public int bgmDataId;
+    public DeckSlot[]? DeckDatas { get; set; }
+    public ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public string RestoredTurnState { get; set; } = "";
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData { get; } = "";
+    public string RestoredAiState { get; set; } = "";
+    public BattleDrop? RestoredBattleDrop { get; }
+    public QorvResultData? RestoredQorvResult { get; }
+    public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
 
-    public override IEnemyWaveData[] EnemyWaves => enemyWaves;
+    public Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills => null;
+    public IEnemyWaveData[] EnemyWaves => enemyWaves;
+    public bool EnableSound => enableSound;
+    public bool SkipStartAnimation => skipStartAnimation;
+    public bool StartWithMaxRage => startWithMaxRage;
+    public bool ClearHistoryOnBattleStart => clearHistoryOnBattleStart;
+    public string QuestDetail => stageDetail;
+    public string StoryPath => storyPath;
+    public IBattleUnit?[] PlayerUnits => playerUnits;
+    public int WaveGroupId => waveGroupId;
+    public int NormalWavesCount => DummyBattles.NormalWavesCount(EnemyWaves);
 
-    public override IBattleFinishCondition? BattleFinishCondition => null;
+    /// <summary>Never set: a hand-made battle has no support unit unless a tool adds one.</summary>
+    public IBattleUnit? SupportUnit => supportUnit;
 
-    public override IBattleManipulator GetManipulator() => new DummyBattleQorvManipulator(this);
+    public int BackgroundId => backgroundId;
+    public int QuestId => stageId;
+    public int RandomSeed => randomSeed;
+    public bool HasBossWave => hasBossWave;
+    public BattleHistory History => history;
+    public int BgmDataId => bgmDataId;
+    public int RestoredFromWave => 0;
+    public int RestoredFromTurn => 0;
+    public int RestoredFromTurnInWave => 0;
+    public int RestoredFromActionInTurn => 0;
+    public int RandomUsageCount => 0;
+
+    public IBattleManipulator GetManipulator() => new DummyBattleQorvManipulator(this);
+
+    /// <inheritdoc cref="DummyArvBattleData.CopyDeckFromUserData"/>
+    public void CopyDeckFromUserData(AttributeType attributeType, int deckId) =>
+        playerUnits = DummyBattles.CopyDeck(attributeType, deckId, playerUnits);
+
+    public void ClearHistory() { }
+
+    public void SwapPlayerArv(int arvId, int index) { }
+
+    public void SwapBackground(int backgroundId) { }
+
+    public void LoadWaveDataFromGroupId(int waveGroupId) { }
+
+    public void LoadStoryBattle() { }
 
     public sealed class DummyEnemyWaveData : RuntimeEnemyWaveData
     {
@@ -193,11 +253,31 @@ public sealed class DummyQorvBattleData : DummyBattleDataBase
     }
 }
 
+/// <summary>What the two hand-made battles work out alike.</summary>
+static class DummyBattles
+{
+    public static int NormalWavesCount(IEnemyWaveData[] waves) => waves.Count(wave => !wave.IsRareWave);
+
+    /// <summary>The units of the player's deck, or <paramref name="current"/> when the deck cannot be read.</summary>
+    public static ArvBattleUnit[] CopyDeck(AttributeType attributeType, int deckId, ArvBattleUnit[] current)
+    {
+        try
+        {
+            return BattleSceneDataFactory.GetDeckData(attributeType, deckId);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, $"The deck {deckId} of attribute {attributeType} cannot be copied");
+            return current;
+        }
+    }
+}
+
 /// <summary>
 /// The manipulator of a hand-made battle: it may fill the players' gauges at the start, skip the opening, and play one
 /// command chosen in advance. It never saves the battle, so such a battle is never offered for resumption.
 /// </summary>
-public abstract class DummyBattleManipulator(DummyBattleDataBase data) : NeutralBattleManipulator
+public abstract class DummyBattleManipulator(IDummyBattleSwitches data) : NeutralBattleManipulator
 {
     const float FullRage = 100;
 
