@@ -153,7 +153,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     {
         var enabled = unit.Ai is { } ai && ai.IsStrongActionTurn(locator, unit.Position, false) && unit.State.IsValid;
         EnabledDanger(enabled);
-        if (locator.Presenter3d?.Layout?.PoseForPosition(unit.Position).DangerIcon?.Get<DangerIcon>() is { } icon)
+        if (locator.Presenter3d?.Layout?.PoseForPosition(unit.Position)?.DangerIcon?.Get<DangerIcon>() is { } icon)
         {
             if (enabled)
                 icon.Show(locator);

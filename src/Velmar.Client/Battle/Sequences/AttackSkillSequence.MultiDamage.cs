@@ -48,20 +48,23 @@ public partial class AttackSkillSequence
                 continue;
             if (SoundManager.IsNotNull && multiHit.SoundEffectKey.Length > 0)
                 SoundManager.Instance.GetSeSound().Play(multiHit.SoundEffectKey);
-            var anchor = layout.PoseForPosition(damage.DamagedUnit).HitEffectPosition;
+            var anchor = layout.PoseForPosition(damage.DamagedUnit)?.HitEffectPosition;
+            if (anchor is null)
+                MissingPose.Warn(damage.DamagedUnit, "the hit effect");
             var offset = multiHit.GetOffset(index);
-            Scope.Current.Start(() =>
-                PlayAfterDelayAndCleanup(
-                    locator,
-                    multiHit.EffectView,
-                    anchor,
-                    offset,
-                    damage.CombinedCompatibilityType,
-                    multiHit.EffectPlayDelay
-                )
-            );
+            if (anchor is not null)
+                Scope.Current.Start(() =>
+                    PlayAfterDelayAndCleanup(
+                        locator,
+                        multiHit.EffectView,
+                        anchor,
+                        offset,
+                        damage.CombinedCompatibilityType,
+                        multiHit.EffectPlayDelay
+                    )
+                );
             unit?.Controller?.PlayDamageMotion(locator, defeated);
-            if (damage.IsCritical)
+            if (damage.IsCritical && anchor is not null)
                 Scope.Current.Start(() =>
                     PlayAfterDelayAndCleanup(
                         locator,

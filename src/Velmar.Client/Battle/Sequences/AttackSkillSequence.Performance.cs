@@ -117,7 +117,10 @@ public partial class AttackSkillSequence
         var first = damageInfos[0].DamagedUnit;
         if (IsAllTargets(type) && (first.IsPlayer() ? layout.PlayersCenter : layout.EnemiesCenter) is { } centre)
             return centre;
-        return layout.PoseForPosition(first).HitEffectPosition;
+        if (layout.PoseForPosition(first) is { } pose)
+            return pose.HitEffectPosition;
+        MissingPose.Warn(first, "the aim at its own place");
+        return layout.HitEffectRoot;
     }
 
     /// <summary>
@@ -127,8 +130,10 @@ public partial class AttackSkillSequence
     internal static float SupportDistanceRatio(Battle3dLayout layout, Vector3 target, float playerRatio)
     {
         static float Flat(Vector3 from, Vector3 to) => Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z));
-        var way = Flat(layout.PoseForPosition(EUnitPosition.Support).Node.Position, target);
-        var gap = (1 - playerRatio) * Flat(layout.PoseForPosition(EUnitPosition.Player1).Node.Position, target);
+        if (layout.PoseForPosition(EUnitPosition.Support) is not { } support)
+            return playerRatio;
+        var way = Flat(support.Node.Position, target);
+        var gap = (1 - playerRatio) * Flat(layout.PoseForPosition(EUnitPosition.Player1)!.Node.Position, target);
         return way <= gap ? playerRatio : 1 - gap / way;
     }
 
@@ -181,7 +186,8 @@ public partial class AttackSkillSequence
             var first = damageInfos[0].DamagedUnit;
             if (source.IsEnemy())
                 Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(first, locator, 0, true));
-            var pose = layout.PoseForPosition(first);
+            if (layout.PoseForPosition(first) is not { } pose)
+                return Vector3.Zero;
             return pose.Node.InverseTransformPoint(pose.multiHitCameraOffset) - pose.Node.Position;
         }
         if (source.IsEnemy())

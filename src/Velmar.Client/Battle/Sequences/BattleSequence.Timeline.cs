@@ -137,10 +137,14 @@ public abstract partial class BattleSequence
         var model = value.InstanceObject;
         if (allowRepose && model is not null)
         {
-            var anchor = layout.PoseForPosition(timelinePosition).Node;
-            model.SetParent(anchor);
-            model.ResetTransform();
-            anchor.ResetTransform();
+            if (layout.PoseForPosition(timelinePosition) is { Node: var anchor })
+            {
+                model.SetParent(anchor);
+                model.ResetTransform();
+                anchor.ResetTransform();
+            }
+            else
+                MissingPose.Warn(timelinePosition, "the seating of the unit");
         }
         if (model is not null)
             model.IsActive = true;
@@ -184,7 +188,7 @@ public abstract partial class BattleSequence
                 content.LocalPosition = Vector3.Zero;
             foreach (var position in EnumHelper.AllPositions)
             {
-                if (layout.PoseManager is not { } poses || PoseOrNone(layout, position) is not { } anchor)
+                if (layout.PoseManager is not { } poses || layout.PoseForPosition(position) is not { } anchor)
                     continue;
                 var pose = poses.GetPose((EBattlePose)position.BasePose());
                 anchor.Node.Position = pose.position;
@@ -279,19 +283,6 @@ public abstract partial class BattleSequence
     /// <summary>A binder with the battle's own objects, from the locator's binder when it has one.</summary>
     protected static BattleTimelineBinder CreateBinder(BattleLocator locator, bool isFreeCamera) =>
         new(locator) { IsFreeCamera = isFreeCamera };
-
-    /// <summary>A layout without a support pose has none for that position.</summary>
-    static BattleArvPose? PoseOrNone(Battle3dLayout layout, EUnitPosition position)
-    {
-        try
-        {
-            return layout.PoseForPosition(position);
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>A subscription that lasts until the step leaves its timeline view.</summary>
     protected void HoldUntilTimelineEnds(IDisposable subscription)

@@ -87,7 +87,10 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
                 var instance = effects.GetEffectInstance(blast, layout.DeathEffectRoot);
                 Scope.Current.Start(() => effects.RegisterDeathEffect(instance, unit.Position.IsPlayerAndSupport(), 5));
                 instance.FindInChildren<ParticleSystem>(includeInactive: true)?.Play();
-                instance.Position = layout.PoseForPosition(unit.Position).Node.Position + Vector3.UnitY * BlastHeight;
+                if (layout.PoseForPosition(unit.Position) is { } pose)
+                    instance.Position = pose.Node.Position + Vector3.UnitY * BlastHeight;
+                else
+                    MissingPose.Warn(unit.Position, "the place of the blast");
             }
             locator.Sounds.PlaySound(EBattleSound.Explosion, BangDelay);
             locator.FreeCamera?.CameraShake(locator, ECameraShakeType.UnitDefeated, BangDelay);
@@ -163,7 +166,12 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
             locator.CharacterManager.GetArvAtPosition(body)?.Controller?.ToggleIdleEffects(false, 0)
         );
         if (locator.CharacterManager.GetArvAtPosition(body)?.InstanceObject is { } model)
-            model.SetParent(layout.PoseForPosition(body).Node);
+        {
+            if (layout.PoseForPosition(body) is { } pose)
+                model.SetParent(pose.Node);
+            else
+                MissingPose.Warn(body, "the seating of the fallen unit");
+        }
         locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
         var director = await SetupDirector(locator, body, TimelineType.Down, ESkillMotionType.Default);
         var binder = CreateBinder(locator, isFreeCamera: false);

@@ -54,14 +54,17 @@ public partial class Battle3dLayout : Component
 
     public Director? PlaceholderDirector => placeholderDirector;
 
-    /// <summary>The pose of a position. The layouts give every position a pose, so that a big enemy's parts have theirs.</summary>
-    public virtual BattleArvPose PoseForPosition(EUnitPosition position) =>
+    /// <summary>The pose of a position, or none for an enemy place beyond the layout's poses or a missing support pose.</summary>
+    public virtual BattleArvPose? PoseForPosition(EUnitPosition position) =>
         position switch
         {
             >= EUnitPosition.Player1 and <= EUnitPosition.Player4 => playerPositions[position - EUnitPosition.Player1],
-            >= EUnitPosition.Enemy1 and <= EUnitPosition.Enemy4 => enemyPositions[position - EUnitPosition.Enemy1],
-            EUnitPosition.Support => supportPosition
-                ?? throw new InvalidOperationException($"The layout {Node.Name} has no support pose."),
+            EUnitPosition.Enemy1 => enemyPositions[0],
+            >= EUnitPosition.Enemy2 and <= EUnitPosition.Enemy4 => position - EUnitPosition.Enemy1
+            < enemyPositions.Length
+                ? enemyPositions[position - EUnitPosition.Enemy1]
+                : null,
+            EUnitPosition.Support => supportPosition,
             _ => throw new ArgumentOutOfRangeException(nameof(position), position, null),
         };
 

@@ -42,14 +42,14 @@ public partial class Battle3dPresenter : Component, IBattleField
 
     public virtual BattleEffectManager? EffectManager => effectManager;
 
-    public Node? PoseNode(EUnitPosition position) => Layout?.PoseForPosition(position).Node;
+    public Node? PoseNode(EUnitPosition position) => Layout?.PoseForPosition(position)?.Node;
 
     public void StandAloneForRangedAttack(EUnitPosition position)
     {
         if (Layout is { } layout)
             layout
                 .PoseForPosition(position)
-                .TemporarilyOverridePosition(
+                ?.TemporarilyOverridePosition(
                     locator,
                     layout.CameraParameters.enemyRangedSingleAttackPlayerPosition,
                     addToCurrentPosition: false
@@ -58,9 +58,8 @@ public partial class Battle3dPresenter : Component, IBattleField
 
     public void OffsetForMultiHit(EUnitPosition position, Node? model, bool isOffsetPosition)
     {
-        if (Layout is not { } layout)
+        if (Layout?.PoseForPosition(position) is not { } pose)
             return;
-        var pose = layout.PoseForPosition(position);
         var offset = isOffsetPosition ? pose.multiHitCameraOffset : Vector3.Zero;
         if (model is not null)
             model.LocalPosition = offset;

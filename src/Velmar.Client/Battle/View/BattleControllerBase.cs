@@ -217,7 +217,7 @@ public abstract partial class BattleControllerBase : Component
         bool battleEnded
     )
     {
-        var mover = locator.Presenter3d?.Layout?.PoseForPosition(position).Node ?? Node;
+        var mover = locator.Presenter3d?.Layout?.PoseForPosition(position)?.Node ?? Node;
         var home = mover.Position;
         // An enemy turns to the one it strikes, and back to its own facing once it has retreated.
         var facing = Node.Rotation;

@@ -45,7 +45,7 @@ public partial class BattleTimelineBinder
             .RegisterBindingUsingStreamName("Fog", timelineCamera.Get<FogController>())
             .RegisterBindingUsingStreamName(
                 TimelineStrings.WireStreamName(EUnitPosition.Player1),
-                layout.PoseForPosition(EUnitPosition.Player1).Node
+                layout.PoseForPosition(EUnitPosition.Player1)?.Node
             );
     }
 }

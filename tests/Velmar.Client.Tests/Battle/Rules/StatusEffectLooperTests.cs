@@ -116,7 +116,7 @@ public sealed class StatusEffectLooperTests
     {
         public Pose Pose { get; set; } = null!;
 
-        public override BattleArvPose PoseForPosition(EUnitPosition position) => Pose;
+        public override BattleArvPose? PoseForPosition(EUnitPosition position) => Pose;
 
         public override BattleCameraParameters CameraParameters { get; } = new();
 

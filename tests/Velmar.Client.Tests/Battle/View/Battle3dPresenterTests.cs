@@ -35,7 +35,7 @@ public sealed class Battle3dPresenterTests : IDisposable
         Assert.Contains(units, unit => unit.Position.IsEnemy());
         foreach (var unit in units)
         {
-            var pose = layout.PoseForPosition(unit.Position).Node;
+            var pose = layout.PoseForPosition(unit.Position)!.Node;
             Assert.Same(pose, unit.InstanceObject!.Parent);
             var facing = pose.Forward.X;
             Assert.True(unit.Position.IsPlayer() ? facing > 0.5f : facing < -0.5f, $"{unit.Position} faces {facing}");
@@ -90,7 +90,7 @@ public sealed class Battle3dPresenterTests : IDisposable
         var locator = scene.battleLocator;
         var layout = locator.Presenter3d!.Layout!;
         var players = locator.CharacterManager.AllPlayersPosition().ToArray();
-        var homes = players.Select(position => layout.PoseForPosition(position).Node.Position).ToArray();
+        var homes = players.Select(position => layout.PoseForPosition(position)!.Node.Position).ToArray();
         var turn = new CustomTimelineSequence(TimelineStrings.NextTurnTimelinePath(players.Length))
         {
             AllowRepose = true,
@@ -112,7 +112,7 @@ public sealed class Battle3dPresenterTests : IDisposable
 
         foreach (var (position, home) in players.Zip(homes))
         {
-            var anchor = layout.PoseForPosition(position).Node;
+            var anchor = layout.PoseForPosition(position)!.Node;
             Assert.True(Vector3.Distance(anchor.Position, home) < 0.01f, $"{position} stays at {anchor.Position}.");
             Assert.Same(anchor, locator.CharacterManager.GetArvAtPosition(position)!.InstanceObject!.Parent);
         }
@@ -125,7 +125,7 @@ public sealed class Battle3dPresenterTests : IDisposable
         var layout = locator.Presenter3d!.Layout!;
         var enemy = locator.CharacterManager.AllValidArv().First(unit => unit.Position.IsEnemy());
         var model = enemy.InstanceObject!;
-        var place = layout.PoseForPosition(enemy.Position).Node.Position;
+        var place = layout.PoseForPosition(enemy.Position)!.Node.Position;
         Node[] Burning() => [.. layout.DeathEffectRoot.Children.Where(effect => effect.IsActive)];
 
         var removing = CheckDeadUnitsSequence.RemoveUnits([enemy], locator, 0);
@@ -188,7 +188,7 @@ public sealed class Battle3dPresenterTests : IDisposable
         {
             Assert.True(radial.IsEnabledAndSupported() && !motion.EnableMotionBlur);
             Assert.Equal(0.6f, radial.RadialRange);
-            var target = layout.PoseForPosition(EUnitPosition.Enemy1).HitEffectPosition!.Position;
+            var target = layout.PoseForPosition(EUnitPosition.Enemy1)!.HitEffectPosition!.Position;
             var seen = layout.TimelineCamera.WorldToScreen(target).XY / layout.TimelineCamera.PixelRect.Size;
             Assert.True(
                 Vector2.Distance(seen, radial.RadialCenter) < 0.01f,

@@ -43,7 +43,7 @@ public sealed class BattleFieldSightTests(ITestOutputHelper output)
                 faults.Add($"{field}: {leftmost.Name} under the turn order, at {leftmost.X - leftmost.Half:F2}");
             var plates = BattleScene.EnemiesLeftToRight.Where(position => foes.Any(foe => Is(foe, position)));
             string[] left = [.. seen.Skip(1).OrderBy(unit => unit.X).Select(unit => unit.Name)];
-            if (!left.SequenceEqual(plates.Select(position => layout.PoseForPosition(position).Node.Name)))
+            if (!left.SequenceEqual(plates.Select(position => layout.PoseForPosition(position)!.Node.Name)))
                 faults.Add($"{field}: the plates' order is not {string.Join(", ", left)}");
         }
         foreach (var fault in faults)

@@ -95,4 +95,21 @@ public sealed class BattlePoseTests : IDisposable
         locator.CameraChangeTiming.OnCameraChanged();
         Assert.Equal(new Vector3(1, 0, 5), anchor.Node.Position);
     }
+
+    /// <summary>A layout with two enemy places and no support place has no pose for the positions beyond them.</summary>
+    [Fact]
+    public void A_layout_answers_none_for_the_places_it_lacks()
+    {
+        BattleArvPose Pose(string name) => game.Add(new Node(name)).Add<BattleArvPose>();
+        var players = new[] { Pose("P1"), Pose("P2"), Pose("P3"), Pose("P4") };
+        var enemies = new[] { Pose("E1"), Pose("E2") };
+        var layout = game.Add(new Node("Layout")).Add<Battle3dLayout>();
+        (layout.playerPositions, layout.enemyPositions) = (players, enemies);
+
+        Assert.Equal(
+            [.. players, .. enemies, null, null, null],
+            EnumHelper.AllPositions.Append(EUnitPosition.Support).Select(layout.PoseForPosition).ToArray()
+        );
+        Assert.Throws<ArgumentOutOfRangeException>("position", () => layout.PoseForPosition((EUnitPosition)9));
+    }
 }

@@ -83,7 +83,7 @@ public sealed class ShownBattleTests : IDisposable
             .CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!
             .State.AddStatus(Rules.RulesBench.Status(ESkillType.Attack, 100, target: EUnitPosition.Player1));
         var effects = locator.Presenter3d!.EffectManager!;
-        var pose = locator.Presenter3d.Layout!.PoseForPosition(EUnitPosition.Player1).Node;
+        var pose = locator.Presenter3d.Layout!.PoseForPosition(EUnitPosition.Player1)!.Node;
         Node[] Visuals() => [.. pose.Children.Where(child => child.Name is "start" or "loop" or "end")];
         effects.PlayLoopStatusEffectsForPosition(EUnitPosition.Player1);
         effects.HideAllStatusLoops();

@@ -43,7 +43,7 @@ public sealed class SupportBattleTests : IDisposable
         var frontPlayerGap = Flat(roster.GetArvAtPosition(EUnitPosition.Player1)!.InstanceObject!.Position, foe);
         var nearest = float.MaxValue;
         // The unit lunges with its place, which a timeline does not take elsewhere.
-        var place = locator.Presenter3d!.Layout!.PoseForPosition(EUnitPosition.Support).Node;
+        var place = locator.Presenter3d!.Layout!.PoseForPosition(EUnitPosition.Support)!.Node;
         var home = place.Position;
         Node[] players =
         [

@@ -170,7 +170,13 @@ public sealed class FreeCamera : Component
         locator.CameraChangeTiming.OnCameraChanged();
 
         var parameters = layout.CameraParameters;
-        var (primaryPose, secondaryPose) = (layout.PoseForPosition(position), layout.PoseForPosition(secondary));
+        // The framed unit is a player, whose place every layout has; the one it faces may stand beyond the layout's.
+        var primaryPose = layout.PoseForPosition(position)!;
+        if (layout.PoseForPosition(secondary) is not { } secondaryPose)
+        {
+            MissingPose.Warn(secondary, "the framing against it");
+            return;
+        }
         var primaryTarget = Unit(locator, position).UiTarget ?? primaryPose.Node;
         var secondaryTarget = new Vector3(
             secondaryPose.Node.Position.X,
@@ -229,6 +235,11 @@ public sealed class FreeCamera : Component
     )
     {
         locator.CameraChangeTiming.OnCameraChanged();
+        if (Layout(locator).PoseForPosition(position) is null)
+        {
+            MissingPose.Warn(position, "the frontal view of the unit");
+            return;
+        }
         focusSetting = new FrontalViewCameraSetting(locator, position, pattern);
         if (useMotion)
             Start(() => Unit(locator, position).Controller?.PlayReadyStanceMotion(0));
@@ -368,10 +379,14 @@ public sealed class FreeCamera : Component
                 continue;
             if (unit.State.CheckIsDead())
                 continue;
-            (places[count], standing[count]) = (layout.PoseForPosition(enemy).Node.Position, enemy);
+            if (layout.PoseForPosition(enemy) is not { } pose)
+                continue;
+            (places[count], standing[count]) = (pose.Node.Position, enemy);
             count++;
         }
-        return count == 0 ? null : standing[FramedFoe(layout.PoseForPosition(position).Node.Position, places[..count])];
+        if (count == 0 || layout.PoseForPosition(position) is not { } own)
+            return null;
+        return standing[FramedFoe(own.Node.Position, places[..count])];
     }
 
     public void ResetLerpAmount() { }
@@ -596,7 +611,11 @@ public sealed class FrontalViewCameraSetting : IFreeCameraSetting
     {
         var layout =
             locator.Presenter3d?.Layout ?? throw new InvalidOperationException("The battle view has no layout.");
-        var (parameters, pose) = (layout.CameraParameters, layout.PoseForPosition(position));
+        var (parameters, pose) = (
+            layout.CameraParameters,
+            layout.PoseForPosition(position)
+                ?? throw new InvalidOperationException($"The battle layout has no place for {position}.")
+        );
         Node viewpoint;
         (viewTargetYOffset, fromFOV, toFOV, viewpoint) = pattern switch
         {

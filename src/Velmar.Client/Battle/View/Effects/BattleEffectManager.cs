@@ -269,8 +269,13 @@ public class BattleEffectManager
     {
         if (locator.AssetManager?.BackgroundData?.AfterDeathEffectView is not { } view || Layout is not { } layout)
             return;
+        if (layout.PoseForPosition(position) is not { } place)
+        {
+            MissingPose.Warn(position, "the smoulder of its fall");
+            return;
+        }
         var instance = GetEffectInstance(view, layout.DeathEffectRoot);
-        var pose = layout.PoseForPosition(position).Node.Position;
+        var pose = place.Node.Position;
         instance.Position = new(pose.X, 1, pose.Z);
         Scope.Current.Start(() => RegisterDeathEffect(instance, position.IsPlayer(), 10));
     }

@@ -33,7 +33,11 @@ public sealed class StatusEffectLooper
             || locator.Presenter3d is not { Layout: { } layout, EffectManager: not null }
         )
             return;
-        var parent = layout.PoseForPosition(position).Node;
+        if (layout.PoseForPosition(position) is not { Node: var parent })
+        {
+            MissingPose.Warn(position, "the look of its statuses");
+            return;
+        }
         var controller = unit.Controller;
         var statuses = unit.State.CurrentStatuses;
         for (var i = statuses.Count - 1; i >= 0; i--)
