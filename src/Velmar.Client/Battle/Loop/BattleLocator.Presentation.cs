@@ -9,15 +9,15 @@ public partial class BattleLocator
     /// <remarks>They are ordered together and served by one wait, so that their files are read side by side.</remarks>
     async Task LoadPresentationData(BattleAssetManager assets)
     {
-        Load<HitVariationBundle>(BattleAssetPathResolver.HitVariationsPath, loaded => HitVariations = loaded);
-        Load<SystemMultiHitBundle>(BattleAssetPathResolver.SystemMultiHitPath, loaded => SystemMultiHit = loaded);
-        Load<CameraShakeData>(BattleAssetPathResolver.CameraShakeDataPath, loaded => CameraShakeData = loaded);
-        Load<BattleCameraParameters>(BattleAssetPathResolver.CameraParametersPath, loaded => CameraParameters = loaded);
+        Load<HitVariationBundle>(BattlePresentationPaths.HitVariationsPath, loaded => HitVariations = loaded);
+        Load<SystemMultiHitBundle>(BattlePresentationPaths.SystemMultiHitPath, loaded => SystemMultiHit = loaded);
+        Load<CameraShakeData>(BattlePresentationPaths.CameraShakeDataPath, loaded => CameraShakeData = loaded);
+        Load<BattleCameraParameters>(BattlePresentationPaths.CameraParametersPath, loaded => CameraParameters = loaded);
         Load<LinkSystemEyeEffectData>(
-            BattleAssetPathResolver.LinkSystemEyeEffectPath,
+            BattlePresentationPaths.LinkSystemEyeEffectPath,
             loaded => LinkSystemEyeEffectData = loaded
         );
-        Load<Template>(BattleAssetPathResolver.DefaultThrusterEffectPath, loaded => DefaultThrusterEffect = loaded);
+        Load<Template>(BattlePresentationPaths.DefaultThrusterEffectPath, loaded => DefaultThrusterEffect = loaded);
         await assets.BaseAssetManager.Wait();
         if (CameraParameters is { } parameters && Presenter3d?.Layout is { } layout)
             layout.cameraParameters = parameters;
@@ -36,11 +36,11 @@ public partial class BattleLocator
     /// <summary>The files of <see cref="LoadPresentationData"/>, for a screen that fetches the battle's files ahead.</summary>
     public static string[] PresentationDataPaths =>
         [
-            BattleAssetPathResolver.HitVariationsPath,
-            BattleAssetPathResolver.SystemMultiHitPath,
-            BattleAssetPathResolver.CameraShakeDataPath,
-            BattleAssetPathResolver.CameraParametersPath,
-            BattleAssetPathResolver.LinkSystemEyeEffectPath,
-            BattleAssetPathResolver.DefaultThrusterEffectPath,
+            BattlePresentationPaths.HitVariationsPath,
+            BattlePresentationPaths.SystemMultiHitPath,
+            BattlePresentationPaths.CameraShakeDataPath,
+            BattlePresentationPaths.CameraParametersPath,
+            BattlePresentationPaths.LinkSystemEyeEffectPath,
+            BattlePresentationPaths.DefaultThrusterEffectPath,
         ];
 }

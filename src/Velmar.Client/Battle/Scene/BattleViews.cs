@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Sounds;
 using Velmar.Tips;
 
@@ -26,17 +27,21 @@ sealed class BattleViews : IViewSet
             .. battlefields.Select(BackgroundScene),
         ];
 
+    /// <summary>The battlefield's ground and props, which its background scene is built from.</summary>
+    internal static string StagePath(int backgroundId) =>
+        string.Format(CultureInfo.InvariantCulture, "3D/Backgrounds/{0:D4}/stage_{0:D4}", backgroundId);
+
     /// <summary>A background's scene, which is built from its stage.</summary>
     public static ViewBuilder BackgroundScene(int id) =>
         ViewBuilder
             .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))
-            .Needs(BattleAssetPathResolver.GetBackgroundStagePath(id));
+            .Needs(StagePath(id));
 
     /// <summary>The battlefield's ground and props. Its own lamps stay dark: the battle lights it from its data.</summary>
     static Node Background(int id)
     {
         var stage =
-            AssetBundle.FindLoaded<Template>(BattleAssetPathResolver.GetBackgroundStagePath(id))?.Build()
+            AssetBundle.FindLoaded<Template>(StagePath(id))?.Build()
             ?? throw new InvalidOperationException($"The battlefield {id} has no stage.");
         stage.Add(new BattleBackground());
         foreach (var lamp in stage.FindAllInChildren<Light>(includeInactive: true))

@@ -102,7 +102,7 @@ public partial class Battle3dPresenter : Component, IBattleField
         numberMaterials?.Order(assetManager);
         if (locator.BattleData is not { } data || orderedStage is not null)
             return;
-        var path = BattleAssetPathResolver.GetBackgroundStagePath(data.BackgroundId);
+        var path = BattleViews.StagePath(data.BackgroundId);
         if (!assetManager.ExistsInCatalog(path))
             return;
         assetManager.Load<Template>(path, _ => { });
@@ -111,7 +111,7 @@ public partial class Battle3dPresenter : Component, IBattleField
 
     /// <summary>What <see cref="OrderAhead"/> orders, for a screen that decodes the battle's files before it.</summary>
     public static string[] PathsOrderedAhead(IBattleData data) =>
-        [BattleAssetPathResolver.GetBackgroundStagePath(data.BackgroundId), .. DamageNumberSheets.Paths];
+        [BattleViews.StagePath(data.BackgroundId), .. DamageNumberSheets.Paths];
 
     /// <summary>Loads and lights the background; at the battle's start it also takes the background's post-processing.</summary>
     public async Task Initialize(IAssetManager assetManager, bool isReset)

@@ -31,24 +31,6 @@ public static partial class BattleAssetPathResolver
             backgroundId
         );
 
-    /// <summary>The battlefield's ground and props, which its background scene is built from.</summary>
-    public static string GetBackgroundStagePath(int backgroundId) =>
-        string.Format(CultureInfo.InvariantCulture, "3D/Backgrounds/{0:D4}/stage_{0:D4}", backgroundId);
-
-    /// <summary>The presentation data that every battle shares, which the scene hands to its locator.</summary>
-    public const string HitVariationsPath = "Views/Battles/Presentation/HitVariations";
-
-    public const string SystemMultiHitPath = "Views/Battles/Presentation/SystemMultiHit";
-
-    public const string CameraShakeDataPath = "Views/Battles/Presentation/CameraShake";
-
-    public const string CameraParametersPath = "Views/Battles/Presentation/CameraParameters";
-
-    public const string LinkSystemEyeEffectPath = "Views/Battles/Presentation/LinkSystemEyeEffect";
-
-    /// <summary>The flame of a unit's idle thrusters.</summary>
-    public const string DefaultThrusterEffectPath = "3D/Effects/Battle/eff_thruster";
-
     /// <summary>Piece k of an Arv's own weapon; a weapon may have several pieces.</summary>
     public static string OriginalWeaponLoadPath(int originalWeaponId, int k) =>
         $"3D/Models/Weapons/Originals/{originalWeaponId:D4}/weapon_{originalWeaponId:D4}_{k:D2}";

@@ -53,25 +53,25 @@ public sealed class BattleContentTests : IDisposable
     public void Hits_feel_harder_when_critical_and_each_weapon_has_its_multi_hit()
     {
         var feel = game.Run(
-            assets.LoadImmediatelyAsync<HitVariationBundle>(BattleAssetPathResolver.HitVariationsPath)
+            assets.LoadImmediatelyAsync<HitVariationBundle>(BattlePresentationPaths.HitVariationsPath)
         )!;
         var critical = feel.GetVariation(WeaponType.Sword, ECombinedCompatibilityType.Normal, 1, 1, isCritical: true);
         Assert.NotSame(feel.DefaultVariation, critical);
         Assert.True(critical.CameraShakeStrength > feel.DefaultVariation.CameraShakeStrength);
 
         var multiHits = game.Run(
-            assets.LoadImmediatelyAsync<SystemMultiHitBundle>(BattleAssetPathResolver.SystemMultiHitPath)
+            assets.LoadImmediatelyAsync<SystemMultiHitBundle>(BattlePresentationPaths.SystemMultiHitPath)
         )!;
         Assert.All(
             Enum.GetValues<WeaponType>(),
             weapon => Assert.IsType<EffectTemplate>(multiHits.FindByWeaponType(weapon)!.EffectView)
         );
         var shake = game.Run(
-            assets.LoadImmediatelyAsync<CameraShakeData>(BattleAssetPathResolver.CameraShakeDataPath)
+            assets.LoadImmediatelyAsync<CameraShakeData>(BattlePresentationPaths.CameraShakeDataPath)
         )!;
         Assert.NotNull(shake.GetParameters(ECameraShakeType.UnitDefeated));
         var eyes = game.Run(
-            assets.LoadImmediatelyAsync<LinkSystemEyeEffectData>(BattleAssetPathResolver.LinkSystemEyeEffectPath)
+            assets.LoadImmediatelyAsync<LinkSystemEyeEffectData>(BattlePresentationPaths.LinkSystemEyeEffectPath)
         )!;
         Assert.IsType<EffectTemplate>(eyes.GetEyeEffectTypeSet(10102)!.EyeEffect_2);
     }

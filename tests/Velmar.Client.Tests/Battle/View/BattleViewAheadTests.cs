@@ -40,7 +40,7 @@ public sealed class BattleViewAheadTests : IDisposable
             [view.numberMaterials.Digits, view.numberMaterials.Letters, view.numberMaterials.Marks],
             material => Assert.NotNull(material.GetTexture("_MainTex"))
         );
-        Assert.NotNull(AssetBundle.FindLoaded<Template>(BattleAssetPathResolver.GetBackgroundStagePath(101)));
+        Assert.NotNull(AssetBundle.FindLoaded<Template>(BattleViews.StagePath(101)));
         game.Run(view.numberMaterials.Load(screen));
         Assert.Equal(3, HeldSheets());
 

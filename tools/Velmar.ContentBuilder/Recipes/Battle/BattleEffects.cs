@@ -36,7 +36,7 @@ sealed class BattleEffects : IRecipe
                         Asset.Effect(Smoulder, Smoke(rate: 6, size: (4, 7), rise: 3, loops: true)),
                         Asset.Effect(SmokeScreen, Smoke(rate: 40, size: (20, 34), rise: 1, loops: true)),
                         Asset.Effect(Dust, DriftingDust()),
-                        Asset.Effect(BattleAssetPathResolver.DefaultThrusterEffectPath, Thrust()),
+                        Asset.Effect(BattlePresentationPaths.DefaultThrusterEffectPath, Thrust()),
                     ]
             ),
         ];

@@ -39,10 +39,10 @@ sealed class BattleFeel : IRecipe
 
     static IEnumerable<Asset> Shared() =>
         [
-            Asset.Data(BattleAssetPathResolver.HitVariationsPath, Variations()),
-            Asset.Data(BattleAssetPathResolver.SystemMultiHitPath, MultiHits()),
+            Asset.Data(BattlePresentationPaths.HitVariationsPath, Variations()),
+            Asset.Data(BattlePresentationPaths.SystemMultiHitPath, MultiHits()),
             Asset.Data(
-                BattleAssetPathResolver.CameraShakeDataPath,
+                BattlePresentationPaths.CameraShakeDataPath,
                 new CameraShakeData
                 {
                     parameters =
@@ -57,7 +57,7 @@ sealed class BattleFeel : IRecipe
                     ],
                 }
             ),
-            Asset.Data(BattleAssetPathResolver.CameraParametersPath, CameraParameters()),
+            Asset.Data(BattlePresentationPaths.CameraParametersPath, CameraParameters()),
         ];
 
     /// <summary>The battle cameras' distances and delays.</summary>
@@ -164,7 +164,7 @@ sealed class BattleFeel : IRecipe
             Asset.Effect(EyeGlow, Glow(size: 1.2f, rate: 10)),
             Asset.Effect(EyeBlaze, Glow(size: 2, rate: 24)),
             Asset.Data(
-                BattleAssetPathResolver.LinkSystemEyeEffectPath,
+                BattlePresentationPaths.LinkSystemEyeEffectPath,
                 new LinkSystemEyeEffectData
                 {
                     data =
