@@ -127,7 +127,7 @@ public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleS
             adjustments.Add(new(EnumHelper.AllPlayerPositions[i], EnumHelper.AllEnemyPositions[i]));
         PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
         if (locator.Presenter3d?.Layout is { } layout)
-            binder.BindAll(layout.Director);
+            binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)
         {

@@ -49,7 +49,7 @@ public partial class AttackSkillSequence
             return;
         var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition([new(source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
-        binder.BindAll(locator.Presenter3d!.Layout!.Director);
+        binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         director.Time = 0;
         director.Play();
@@ -164,7 +164,7 @@ public partial class AttackSkillSequence
     /// <summary>The attacker's director, bound and at its start, with what its marks say of the motion and the hits.</summary>
     sealed record FreeCameraTimeline(
         Director Director,
-        BattleTimelineBinder Binder,
+        TimelineBinder Binder,
         BattleFreeCameraAttackTiming Attack,
         BattleFreeCameraDamageTiming Damage,
         Vector3 HitPosition
@@ -230,7 +230,7 @@ public partial class AttackSkillSequence
         if (motionSkillType == ECommandSkillType.SkillNormal)
             unit.PlayVoice(source, locator, EBattleVoice.NormalSkill, 0);
         PrepareArvForTimelineAtPosition([new(source, EUnitPosition.Player1)], binder, locator, allowRepose: false);
-        binder.BindAll(layout.Director);
+        binder.BindAll();
         ClaimTargetActors(locator);
         locator.Presenter3d.EffectManager?.RegisterPositionOverride(
             TimelineStrings.PositionObjectName(EUnitPosition.Player1),
@@ -409,7 +409,7 @@ public partial class AttackSkillSequence
         if (locator.TurnManager?.PeekNextPosition(locator) is { } next && source.IsPlayerAndSupport() && next.IsEnemy())
             pause += parameters.additionalDelayBeforeEnemyTurn;
         await BattleTime.Delay(pause);
-        timeline.Binder.Unbind(layout.Director, TimelineStrings.PositionObjectName(EUnitPosition.Player1));
+        timeline.Binder.Unbind(TimelineStrings.PositionObjectName(EUnitPosition.Player1));
         motion.CancelUnit?.Invoke();
         motion.CancelCamera?.Invoke();
         unit.Controller?.ToggleVisibleWeapon(locator, 1, source.IsEnemy());

@@ -285,7 +285,7 @@ public sealed class QorvAttackSkillSequence(
             allowRepose: true
         );
         if (locator.Presenter3d?.Layout is { } layout)
-            binder.BindAll(layout.Director);
+            binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         var positions = locator.CharacterManager.AllPlayersAndEnemiesPosition();
         foreach (var position in positions)

@@ -67,7 +67,7 @@ public abstract partial class BattleSequence
     /// </summary>
     public static void PrepareArvForTimelineAtPosition(
         IEnumerable<TimelinePositionAdjustment> adjustments,
-        BattleTimelineBinder binder,
+        TimelineBinder binder,
         BattleLocator locator,
         bool allowRepose
     )
@@ -122,7 +122,7 @@ public abstract partial class BattleSequence
     public static void PrepareArvForTimelineAtPosition(
         EUnitPosition gamePosition,
         EUnitPosition timelinePosition,
-        BattleTimelineBinder binder,
+        TimelineBinder binder,
         BattleLocator locator,
         bool allowRepose
     )
@@ -280,9 +280,14 @@ public abstract partial class BattleSequence
         return await Task.WhenAny(notified, stopped) == notified;
     }
 
-    /// <summary>A binder with the battle's own objects, from the locator's binder when it has one.</summary>
-    protected static BattleTimelineBinder CreateBinder(BattleLocator locator, bool isFreeCamera) =>
-        new(locator) { IsFreeCamera = isFreeCamera };
+    /// <summary>
+    /// A binder on the layout's director with the battle's own objects, for the units' streams to join. A battle run
+    /// without its 3D view has no timeline to bind: its binder binds nothing.
+    /// </summary>
+    protected static TimelineBinder CreateBinder(BattleLocator locator, bool isFreeCamera) =>
+        locator.Presenter3d?.Layout is null || locator.TimelineBinder is not { } battleBinder
+            ? new TimelineBinder(new Director())
+            : battleBinder.CreateBinderBase(isFreeCamera);
 
     /// <summary>A subscription that lasts until the step leaves its timeline view.</summary>
     protected void HoldUntilTimelineEnds(IDisposable subscription)

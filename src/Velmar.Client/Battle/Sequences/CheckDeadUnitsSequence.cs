@@ -176,7 +176,7 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
         var director = await SetupDirector(locator, body, TimelineType.Down, ESkillMotionType.Default);
         var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition(body, EUnitPosition.Player1, binder, locator, allowRepose: false);
-        binder.BindAll(layout.Director);
+        binder.BindAll();
         presenter.EffectManager?.RegisterPositionOverride(
             TimelineStrings.PositionObjectName(EUnitPosition.Player1),
             TimelineStrings.PositionObjectName(EUnitPosition.Enemy1)
@@ -202,7 +202,7 @@ public sealed class QorvPartsExplosionSequence(EUnitPosition source) : BattleSeq
             return;
         var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition(source, EUnitPosition.Player1, binder, locator, allowRepose: true);
-        binder.BindAll(layout.Director);
+        binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)
         {

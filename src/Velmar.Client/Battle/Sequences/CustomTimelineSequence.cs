@@ -72,7 +72,7 @@ public sealed class CustomTimelineSequence : BattleSequence
         }
         PrepareArvForTimelineAtPosition(adjustments, binder, locator, AllowRepose);
         if (locator.Presenter3d?.Layout is { } layout)
-            binder.BindAll(layout.Director);
+            binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: false);
         locator.EffectBand?.PlayEndAnimation();
         if (director is not null)

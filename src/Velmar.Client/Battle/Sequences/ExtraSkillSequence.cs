@@ -115,7 +115,7 @@ public sealed class ExtraSkillSequence(
             );
             target.Controller?.SetOffset(at, turn, scale);
         }
-        binder.BindAll(locator.Presenter3d!.Layout!.Director);
+        binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
     }
 

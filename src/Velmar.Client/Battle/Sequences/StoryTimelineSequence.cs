@@ -25,7 +25,7 @@ public sealed class StoryTimelineSequence(EUnitPosition source, EUnitPosition[] 
             for (var index = 0; index < 4 && index < targets.Length; index++)
                 adjustments.Add(new(targets[index], EnumHelper.AllEnemyPositions[index]));
         PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
-        binder.BindAll(locator.Presenter3d!.Layout!.Director);
+        binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         await PlayThrough(director);
         EndTimelineView(locator);

@@ -120,7 +120,7 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
             locator,
             allowRepose: true
         );
-        binder.BindAll(locator.Presenter3d!.Layout!.Director);
+        binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         await PlayThrough(director);
         EndTimelineView(locator);

@@ -43,7 +43,7 @@ public sealed class StartSequence : BattleSequence
         );
         var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition(TimelinePositionAdjustment.AllPlayers, binder, locator, allowRepose: true);
-        binder.BindAll(locator.Presenter3d.Layout.Director);
+        binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)
         {
@@ -506,7 +506,7 @@ public sealed class QorvSpecialSkillSequence(
         var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition([new(Source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
         if (locator.Presenter3d?.Layout is { } layout)
-            binder.BindAll(layout.Director);
+            binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)
         {

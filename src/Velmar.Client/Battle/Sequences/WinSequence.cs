@@ -95,7 +95,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
             locator,
             allowRepose: true
         );
-        binder.BindAll(locator.Presenter3d.Layout.Director);
+        binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
         unit.PlayVoice(WinPoseUnitPosition, locator, EBattleVoice.Win, 0);
         PlayFromStart(director);

@@ -3,17 +3,11 @@ using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
-/// <summary>Binds the battle's scene objects to the tracks of the timeline being played, by stream name.</summary>
-public partial class BattleTimelineBinder(BattleLocator locator)
-{
-    public BattleLocator Locator => locator;
-
-    public Dictionary<string, object> Bindings { get; } = [];
-
-    public void RegisterBindingUsingStreamName(string streamName, object target) => Bindings[streamName] = target;
-}
-
-public partial class BattleTimelineBinder
+/// <summary>
+/// Starts the binding of every battle timeline: the binder it makes holds the battle's own objects, to which the
+/// sequences add their units' streams before binding.
+/// </summary>
+public sealed class BattleTimelineBinder(BattleLocator locator)
 {
     /// <summary>
     /// A binder on the layout's director with the battle's own objects: the effects, the notifications and the shake

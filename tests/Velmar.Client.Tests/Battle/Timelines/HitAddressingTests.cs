@@ -126,7 +126,7 @@ public sealed class HitAddressingTests : IDisposable
                 EUnitPosition.Player1,
                 BattleSequence.StruckTargets(context.CurrentDamage)
             ),
-            new BattleTimelineBinder(locator),
+            new TimelineBinder(locator.Presenter3d!.Layout!.Director),
             locator,
             allowRepose: false
         );
@@ -171,7 +171,7 @@ public sealed class HitAddressingTests : IDisposable
 
         BattleSequence.PrepareArvForTimelineAtPosition(
             [new(EUnitPosition.Enemy2, EUnitPosition.Enemy1), new(EUnitPosition.Enemy1, EUnitPosition.Enemy2)],
-            new BattleTimelineBinder(locator),
+            new TimelineBinder(locator.Presenter3d!.Layout!.Director),
             locator,
             allowRepose: true
         );

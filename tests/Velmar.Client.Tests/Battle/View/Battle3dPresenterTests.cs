@@ -177,7 +177,7 @@ public sealed class Battle3dPresenterTests : IDisposable
             ],
         };
         layout.Director.Timeline = new Timeline("Blurs") { Tracks = [blur], FixedDuration = 1.5 };
-        new BattleTimelineBinder(locator).CreateBinderBase(isFreeCamera).BindAll();
+        locator.TimelineBinder!.CreateBinderBase(isFreeCamera).BindAll();
         layout.Director.Play();
 
         game.StepSeconds(0.25f);
@@ -197,6 +197,30 @@ public sealed class Battle3dPresenterTests : IDisposable
         }
         game.StepSeconds(0.5f);
         Assert.False(motion.IsEnabledAndSupported() || radial.IsEnabledAndSupported());
+    }
+
+    /// <summary>A unit's streams join the battle's own in one binder: a slot's name binds the first track of it only.</summary>
+    [Fact]
+    public void A_unit_drives_the_first_track_of_its_slot_and_the_others_are_left_to_the_patterns()
+    {
+        var locator = scene.battleLocator;
+        var layout = locator.Presenter3d!.Layout!;
+        var slot = TimelineStrings.PositionObjectName(EUnitPosition.Player1);
+        var (first, second) = (new ActivationTrack { Name = slot }, new ActivationTrack { Name = slot });
+        layout.Director.Timeline = new Timeline("Twice") { Tracks = [first, second], FixedDuration = 1 };
+
+        var binder = locator.TimelineBinder!.CreateBinderBase(isFreeCamera: false);
+        BattleSequence.PrepareArvForTimelineAtPosition(
+            EUnitPosition.Player1,
+            EUnitPosition.Player1,
+            binder,
+            locator,
+            allowRepose: false
+        );
+        binder.BindAll();
+
+        Assert.NotNull(layout.Director.BindingOf(first));
+        Assert.Null(layout.Director.BindingOf(second));
     }
 
     [Fact]

@@ -328,7 +328,7 @@ public abstract class BattleUnitBase : IBattleUnit
     }
 
     /// <summary>Binds the model to the tracks of its side and number. The support position has no number.</summary>
-    public virtual void Bind(EUnitPosition position, BattleTimelineBinder binder)
+    public virtual void Bind(EUnitPosition position, TimelineBinder binder)
     {
         var number = position.PositionNumber();
         var (body, eye, weaponOff) = position.IsPlayerAndSupport()

@@ -80,7 +80,7 @@ public interface IBattleUnit
 
     void ResetRootPosition();
 
-    void Bind(EUnitPosition position, BattleTimelineBinder binder);
+    void Bind(EUnitPosition position, TimelineBinder binder);
 
     string Name { get; }
 
