@@ -42,6 +42,7 @@ public sealed partial class BattleStatusEffectPresenter : RectComponent
             AddStatus(effect);
         state.StatusAdded.Subscribe(AddStatus).AddTo(disposable);
         state.StatusRemoved.Subscribe(effect => Start(() => RemoveStatus(effect))).AddTo(disposable);
+        state.StatusesReset.Subscribe(_ => ResetStatus()).AddTo(disposable);
         beaconWatch?.Dispose();
         beaconWatch = state.BeaconCount.Subscribe(count => ChangeBeaconCount(locator, state.Beacon, count));
     }

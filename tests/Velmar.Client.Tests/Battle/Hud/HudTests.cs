@@ -179,6 +179,25 @@ public sealed class TargetSelectionTests
         Assert.DoesNotContain(published, targets => targets[0] == Enemy1);
     }
 
+    /// <summary>A unit cleared of every status empties its row at once: no icon, no page, and the pages stop turning.</summary>
+    [Fact]
+    public void AUnitClearedOfItsStatusesEmptiesItsRowAtOnce()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        var row = hud.GetUiPresenter(Player1).SceneObject.FindInChildren<BattleStatusEffectPresenter>()!;
+        for (var status = 0; status < 12; status++)
+            fixture[Player1].State.AddStatus(RulesBench.Status(ESkillType.Attack, 100 + status, target: Player1));
+        Assert.True(row.PageCount > 2 && row.Performer.IsPlaying);
+
+        fixture[Player1].State.RemoveAllStatuses();
+
+        Assert.Equal((0, 0, false), (row.Icons.Count, row.PageCount, row.Performer.IsPlaying));
+        fixture.Step(1);
+        Assert.Equal((0, 0), (row.Icons.Count, row.PageCount));
+    }
+
     [Fact]
     public void TwoBarriersTakeTheHpsPlaceInTurnsOnATargetPanelUntilTheyGo()
     {

@@ -28,6 +28,7 @@ public sealed class BattleUnitState : IDisposable
     readonly CompositeDisposable disposables = [];
     readonly Subject<StatusEffect> statusAdded = new();
     readonly Subject<StatusEffect> statusRemoved = new();
+    readonly Subject<Unit> statusesReset = new();
 
     public BattleUnitState(IBattleUnit unit)
     {
@@ -66,6 +67,11 @@ public sealed class BattleUnitState : IDisposable
 
     /// <summary>Each status effect that leaves <see cref="CurrentStatuses"/>.</summary>
     public Observable<StatusEffect> StatusRemoved => statusRemoved;
+
+    /// <summary>
+    /// <see cref="CurrentStatuses"/> emptied at once, after the removal of each of its effects has been told.
+    /// </summary>
+    public Observable<Unit> StatusesReset => statusesReset;
 
     public bool DidDiedUnderAttack => didDiedUnderAttack;
 
@@ -255,6 +261,7 @@ public sealed class BattleUnitState : IDisposable
         statuses.Clear();
         foreach (var status in removed)
             statusRemoved.OnNext(status);
+        statusesReset.OnNext(Unit.Default);
         DeleteBeacon();
     }
 
@@ -444,6 +451,7 @@ public sealed class BattleUnitState : IDisposable
         damageCalculationHp.Dispose();
         statusAdded.Dispose();
         statusRemoved.Dispose();
+        statusesReset.Dispose();
         disposables.Dispose();
     }
 }
