@@ -219,7 +219,10 @@ public sealed class DungeonTests
             (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
         );
         // The rows keep their cleared and challenging marks only: the floor shown is the one in the centre.
-        Assert.DoesNotContain(screen.FloorIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
+        Assert.DoesNotContain(
+            screen.FloorIconListModel.ItemModels.CurrentValue.Cast<IconScrollItemModel>(),
+            row => row.IsViewSelected.CurrentValue
+        );
     }
 
     static string Text(DungeonDetailPresenter presenter, string name) =>

@@ -135,9 +135,9 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         foreach (var floor in floorfactory.DungeonFloorEntities(dungeonId, floors, DungeonData.clearFloorMax))
             dungeonFloorEntities[floor.FloorNo] = floor;
         await ShowFloorDetail(currentFloor);
-        foreach (var row in FloorIconListModel.Rows)
+        foreach (var row in FloorIconListModel.ItemModels.CurrentValue.Cast<DungeonFloorScrollItemModel>())
         {
-            var floorNo = row.FloorIconModel.FloorId;
+            var floorNo = ((DungeonFloorIconModel)row.IconModel).FloorId;
             if (dungeonFloorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
                 row.SetViewClear(true);
             else if (floorNo == currentFloor)
