@@ -218,6 +218,11 @@ public sealed class DungeonTests
             ("2", "2"),
             (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
         );
+        // The floor's panel is headed by its number alone, and its rewards page holds only the rewards.
+        Assert.Equal(
+            (null, null),
+            (presenter.Node.DeepFind("enemyAttribute"), presenter.Node.DeepFind("noDailyReward"))
+        );
         // The rows keep their cleared and challenging marks only: the floor shown is the one in the centre.
         Assert.DoesNotContain(
             screen.FloorIconListModel.ItemModels.CurrentValue.Cast<IconScrollItemModel>(),
