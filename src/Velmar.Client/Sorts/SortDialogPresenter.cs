@@ -11,12 +11,15 @@ public sealed partial class SortDialogPresenter : DialogPresenterBase<SortDialog
         execute.OnClick.Subscribe(this, model.Execute);
         cancel.OnClick.Subscribe(this, model.Cancel);
         reset.OnClick.Subscribe(this, model.Reset);
-        // This engine's scroll area has no inertia or scroll bar to switch on: the list only goes back to its top.
+        // Until the dialog has opened the keys neither glide nor show their bar.
+        var (keys, bar) = (sortKeySelectorPresenter.ScrollRect, sortKeySelectorPresenter.VerticalScrollbar.Node);
+        (keys.Inertia, bar.IsActive) = (false, false);
         Performer
             .OnStartComplete.Take(1)
             .Subscribe(_ =>
             {
-                sortKeySelectorPresenter.ScrollRect.Offset = 0;
+                keys.Offset = 0;
+                (keys.Inertia, bar.IsActive) = (true, true);
                 sortKeySelectorPresenter.Initialize(model.SortKeySelectorModel);
                 sortKeySelectorPresenter.Run();
             })

@@ -42,10 +42,14 @@ public sealed class SortDialogViewTests : Ui.OverlayTest
         var opening = SortDialogPresenter.Create(new(new FriendSortKeySelectorModel()));
         game.Run(opening);
         bool KeysShown() => Canvas.ShownNodes().Any(node => node.Name == nameof(SortKeyType.LastLogin));
+        var keys = Dialogs.DialogManager.Instance.Node.FindAllInChildren<SortKeySelectorPresenter>().Single();
+        (bool, bool, bool) Keys() =>
+            (KeysShown(), keys.ScrollRect.Inertia, keys.VerticalScrollbar.Node.IsActiveInHierarchy);
 
-        Assert.False(KeysShown());
+        // Laid out, gliding and with their bar only once the dialog has opened.
+        Assert.Equal((false, false, false), Keys());
         Settle();
 
-        Assert.True(KeysShown());
+        Assert.Equal((true, true, true), Keys());
     }
 }

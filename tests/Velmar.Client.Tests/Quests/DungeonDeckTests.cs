@@ -243,20 +243,30 @@ public sealed class DungeonDeckTests
         var icons = factory.GetAllIconData().Cast<DungeonFloorIconData>().ToArray();
         Assert.Equal([1, 2, 3, 4, 5], icons.Select(icon => icon.FloorNo));
         Assert.Equal([false, false, false, false, true], icons.Select(icon => icon.IsBoss));
-        Assert.All(icons, icon => Assert.NotEqual("", icon.ArvImagePath));
+        // Each floor's last enemy leads it, but the fifth's boss, which stands before the last of its enemies.
+        Assert.Equal(
+            new[] { 20101, 20101, 20101, 20201, 20102 }.Select(ResourcePath.GetArvUnitImagePath),
+            icons.Select(icon => icon.ArvImagePath)
+        );
 
         var list = new DungeonFloorIconListModel(new IconRepository(factory));
         game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
-        Assert.Equal([5, 4, 3, 2, 1], list.Rows.Select(row => row.FloorIconModel.FloorId));
+        var rows = list.ItemModels.CurrentValue.Cast<DungeonFloorScrollItemModel>().ToArray();
+        Assert.Equal([5, 4, 3, 2, 1], rows.Select(row => ((DungeonFloorIconModel)row.IconModel).FloorId));
 
-        var row = list.Rows.Last();
+        var row = rows.Last();
         row.SetViewChallenging(true);
         row.SetViewClear(true);
         Assert.Equal((false, true), (row.IsViewChallenging.CurrentValue, row.IsViewClear.CurrentValue));
         row.Select();
         Assert.Same(row, list.SelectedItem.CurrentValue);
 
-        var gray = new DungeonFloorIconModel(new(1, AttributeType.Gray, 0, "", false, IconType.DungeonFloor));
+        // The picture is the leading enemy's Arv, by its asset id; the id 0, which no Arv has, asks for none.
+        Assert.Equal(
+            [ResourcePath.GetArvUnitImagePath(20101), ""],
+            new[] { 20101, 0 }.Select(asset => new DungeonFloorIconData(1, 0, 0, asset, false, 0).ArvImagePath)
+        );
+        var gray = new DungeonFloorIconModel(new(1, AttributeType.Gray, 0, 0, false, IconType.DungeonFloor));
         Assert.Equal(Color.Clear, gray.ArvBackGroundColor.CurrentValue);
         gray.SetEnemyBackGroundColor(AttributeType.Red);
         Assert.Equal(DungeonFloorIconModel.PowerAttributeColor, gray.ArvBackGroundColor.CurrentValue);

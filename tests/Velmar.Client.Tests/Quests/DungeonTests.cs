@@ -218,8 +218,16 @@ public sealed class DungeonTests
             ("2", "2"),
             (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
         );
+        // The floor's panel is headed by its number alone, and its rewards page holds only the rewards.
+        Assert.Equal(
+            (null, null),
+            (presenter.Node.DeepFind("enemyAttribute"), presenter.Node.DeepFind("noDailyReward"))
+        );
         // The rows keep their cleared and challenging marks only: the floor shown is the one in the centre.
-        Assert.DoesNotContain(screen.FloorIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
+        Assert.DoesNotContain(
+            screen.FloorIconListModel.ItemModels.CurrentValue.Cast<IconScrollItemModel>(),
+            row => row.IsViewSelected.CurrentValue
+        );
     }
 
     static string Text(DungeonDetailPresenter presenter, string name) =>
@@ -367,6 +375,59 @@ public sealed class DungeonTests
         Press(game, answer, "decideButton");
 
         Assert.Equal(expected, game.Run(answer));
+    }
+
+    /// <summary>
+    /// The screen's buy-back confirmation sends the reset as the player decides, and takes the answer into the climb;
+    /// once the screen has gone, a decision on a confirmation still closing sends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_screens_buy_back_is_answered_only_while_the_screen_holds_it(bool destroyed, int resets)
+    {
+        using var game = StartWithDialogs();
+        UserDataCache.Instance.UserData.UserPurchase = new(new(free: 0, product: 50));
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = new CountResettingTop();
+        var run = Failed(Top(used: null, current: 2), failed: 3);
+        var data = DungeonDetailSceneData.Create(run);
+        var screen = Detail(top, data.DungeonData!);
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Run(screen.Prepare(assets, new DungeonFloorListRepository(assets, 1), data));
+
+        screen.ShowFailedCountResetConfirmationDialog();
+        game.StepUntil(() =>
+            Dialogs.DialogManager.Instance.Node.DeepFind("decideButton") is { IsActiveInHierarchy: true }
+        );
+        if (destroyed)
+            screen.Destroy();
+        Dialogs.DialogManager.Instance.Node.DeepFind("decideButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        game.Step(120);
+
+        Assert.Equal(resets, top.Resets);
+        Assert.Equal(
+            destroyed ? (3, null) : (0, "2030-04-01 05:00:00"),
+            (screen.DungeonData.dailyFailedCount, screen.DungeonData.lastFailedCountResetDate)
+        );
+    }
+
+    sealed class CountResettingTop : IDungeonTopRepository
+    {
+        public int Resets { get; private set; }
+
+        public Task<TopData> GetDungeonTopData() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetProgressData> ResetProgress() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetFailedCountData> ResetFailedCount()
+        {
+            Resets++;
+            return Task.FromResult(new Apis.Dungeon.Reset.DungeonResetFailedCountData(0, "2030-04-01 05:00:00"));
+        }
+
+        public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
     }
 
     /// <summary>

@@ -319,6 +319,15 @@ public sealed class EquipmentTests : IDisposable
         var series = catalogue.Series;
         Assert.Equal(series.Select(row => row.Data.Index).OrderDescending(), series.Select(row => row.Data.Index));
         Assert.True(series[0].IsViewSelected.CurrentValue);
+        // The newest series is selected at once; its tiers and cards follow once the selection has settled.
+        Assert.Equal(
+            (0, 0),
+            (
+                catalogue.SkillEffectScrollItemModels.CurrentValue.Length,
+                catalogue.ScenecardScrollItemModels.CurrentValue.Length
+            )
+        );
+        online.Game.StepSeconds(0.4f);
         Assert.Equal(series[0].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
 
         series[1].Select();
@@ -366,6 +375,7 @@ public sealed class EquipmentTests : IDisposable
     public void TheCataloguesCardsPutTheMostHeldFirstAndAnIdNotInTheListChangesNoTiers()
     {
         var catalogue = Open(pilots[0]).SetSkillModel;
+        online.Game.StepSeconds(0.4f);
         var held = UserDataCache
             .Instance.UserData.UserScenecardParameters!.CountBy(card => card.ScenecardId)
             .ToDictionary();

@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.ItemList;
 using Velmar.Items;
 using Velmar.Units;
 using Velmar.Units.OptionEffect;
@@ -212,6 +213,7 @@ public sealed class OptionEffectTests
         var dialog = OptionEffectModel.CreateDecisionDialog(
             new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
             new OptionEffectDataFactory(isArv: true).CreateSlots([]),
+            HeldItems(),
             () => { }
         );
 
@@ -238,6 +240,53 @@ public sealed class OptionEffectTests
             ])
         );
         Assert.Equal($"{paidNow} paid, {freeNow} free", dialog.GetStoneDetail());
+    }
+
+    /// <summary>
+    /// The question before a draw lists the cost item alone, showing the count the draw takes while the player's own
+    /// count stays as it is; a draw for stones lists no item.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 801)]
+    [InlineData(13, 0)]
+    public void The_decision_lists_only_the_cost_item_with_the_count_it_takes(int costId, int item)
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 100, Product = 0 },
+        };
+        UserDataCache.Instance.UserData.UserItemParameters =
+        [
+            new(801, 7, null, null, null),
+            new(802, 3, null, null, null),
+        ];
+        var items = HeldItems();
+        var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(costId);
+
+        var dialog = OptionEffectModel.CreateDecisionDialog(
+            new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 7))),
+            new OptionEffectDataFactory(isArv: true).CreateSlots([]),
+            items,
+            () => { }
+        );
+        game.Run(dialog.Prepare());
+
+        var shown = dialog
+            .ItemIconListModel.ItemModels.CurrentValue.Cast<IconScrollItemModel>()
+            .Select(row => row.IconModel is ItemListIconModel entry ? entry.IconModel : (ItemIconModel)row.IconModel)
+            .Select(icon => (icon.IconData.CurrentValue.Id, icon.Count.Value, icon.IsDisplayCount.CurrentValue));
+        (long, int, bool)[] expected = item == 0 ? [] : [(item, cost.Quantity, true)];
+        Assert.Equal(expected, shown);
+        Assert.True(dialog.IsInitialized.CurrentValue);
+        Assert.Equal(7, ((ItemIconDataBase)items.GetIconData(801)).Quantity);
+    }
+
+    static IconRepository HeldItems()
+    {
+        var items = new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: true));
+        items.Refresh();
+        return items;
     }
 
     /// <summary>
@@ -283,6 +332,7 @@ public sealed class OptionEffectTests
         var question = OptionEffectModel.CreateDecisionDialog(
             new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 500))),
             none,
+            HeldItems(),
             () => { }
         );
         game.Run(OptionEffectDecisionDialogPresenter.Create(question));

@@ -1,4 +1,6 @@
 using Velmar.Contents;
+using Velmar.ItemList;
+using Velmar.Items;
 using Velmar.Stamina;
 using Velmar.Units.OptionEffect;
 
@@ -7,38 +9,36 @@ namespace Velmar.Dialogs;
 /// <summary>The last question before option effects are drawn. The opener reads <see cref="IsStart"/> when it has closed.</summary>
 public sealed class OptionEffectDecisionDialogModel : DialogModelBase
 {
+    readonly ReactiveProperty<bool> isInitialized = new();
+    readonly IIconRepository itemIconRepository;
+    readonly (ItemIconModel IconModel, int Count)[] itemIconModelAndCounts;
+    readonly CompositeDisposable disposables = [];
+    readonly ContentDetail contentDetailFactory = new(showObtainableRoot: false);
     readonly Action onCloseNextDialog;
 
-    /// <summary>A draw paid with an item.</summary>
+    /// <summary>A draw paid with items: each with the count it takes.</summary>
     /// <param name="optionEffectData1">The first of the unit's four slots as they are.</param>
     /// <param name="onCloseNextDialog">Opens this dialog again, after it has given way to another.</param>
     public OptionEffectDecisionDialogModel(
-        OptionEffectCostData cost,
+        (ItemIconModel IconModel, int Count)[] itemIconModelAndCounts,
+        IIconRepository itemIconRepository,
         OptionEffectData optionEffectData1,
         OptionEffectData optionEffectData2,
         OptionEffectData optionEffectData3,
         OptionEffectData optionEffectData4,
         Action onCloseNextDialog
     )
-        : base(shouldBackgroundClose: true)
-    {
-        (OptionEffectData1, OptionEffectData2, OptionEffectData3, OptionEffectData4) = (
-            optionEffectData1,
-            optionEffectData2,
-            optionEffectData3,
-            optionEffectData4
-        );
-        this.onCloseNextDialog = onCloseNextDialog;
-        Cost = new(cost, new ContentModelFactory().Create(cost).IconModel);
-        Cost.SetSubCount(cost.CostMaster.Quantity);
-        Cost.SetDetailFactory(new ContentDetail(showObtainableRoot: false));
-        Cost.OnOpenDetail.Subscribe(_ => Close());
-        Cost.OnCloseDetail.Subscribe(_ => onCloseNextDialog());
-    }
+        : this(
+            itemIconModelAndCounts,
+            itemIconRepository,
+            [optionEffectData1, optionEffectData2, optionEffectData3, optionEffectData4],
+            isShowStone: false,
+            onCloseNextDialog
+        ) { }
 
     /// <summary>A draw paid with stones: the paid and the free stones held now and after paying.</summary>
     public OptionEffectDecisionDialogModel(
-        OptionEffectCostData cost,
+        IIconRepository itemIconRepository,
         OptionEffectData optionEffectData1,
         OptionEffectData optionEffectData2,
         OptionEffectData optionEffectData3,
@@ -49,13 +49,51 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
         int freePayedStone,
         Action onCloseNextDialog
     )
-        : this(cost, optionEffectData1, optionEffectData2, optionEffectData3, optionEffectData4, onCloseNextDialog) =>
+        : this(
+            [],
+            itemIconRepository,
+            [optionEffectData1, optionEffectData2, optionEffectData3, optionEffectData4],
+            isShowStone: true,
+            onCloseNextDialog
+        ) =>
         (NoneFreeCurrentStone, NoneFreePayedStone, FreeCurrentStone, FreePayedStone) = (
             noneFreeCurrentStone,
             noneFreePayedStone,
             freeCurrentStone,
             freePayedStone
         );
+
+    OptionEffectDecisionDialogModel(
+        (ItemIconModel IconModel, int Count)[] itemIconModelAndCounts,
+        IIconRepository itemIconRepository,
+        OptionEffectData[] effects,
+        bool isShowStone,
+        Action onCloseNextDialog
+    )
+        : base(shouldBackgroundClose: true)
+    {
+        (OptionEffectData1, OptionEffectData2, OptionEffectData3, OptionEffectData4) = (
+            effects[0],
+            effects[1],
+            effects[2],
+            effects[3]
+        );
+        (this.itemIconModelAndCounts, this.itemIconRepository, IsShowStone) = (
+            itemIconModelAndCounts,
+            itemIconRepository,
+            isShowStone
+        );
+        this.onCloseNextDialog = onCloseNextDialog;
+        // The list is the whole repository with every other item left out: for stones, every item.
+        var costs = itemIconModelAndCounts.Select(pair => pair.IconModel.IconData.CurrentValue.Id).ToHashSet();
+        var others = itemIconRepository.GetAllIconData().Select(data => data.Id).Where(id => !costs.Contains(id));
+        ItemIconListModel = new(AssetManager, itemIconRepository, CreateModel, [.. others]);
+    }
+
+    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
+
+    /// <summary>The cost items, each showing the count the draw takes.</summary>
+    public ItemListIconListModel ItemIconListModel { get; }
 
     public OptionEffectData OptionEffectData1 { get; }
 
@@ -65,9 +103,7 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
 
     public OptionEffectData OptionEffectData4 { get; }
 
-    public ContentOptionEffectModel Cost { get; }
-
-    public bool IsShowStone => Cost.Content.IsStoreCoin;
+    public bool IsShowStone { get; }
 
     /// <summary>Stones held now, paid and free.</summary>
     public int CurrentStone => NoneFreeCurrentStone + FreeCurrentStone;
@@ -107,16 +143,58 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
     public string GetConsumeStoneText(int stoneCount) =>
         string.Format(GetText<UnitsText>(UnitsText.GetOptionEffectConsumeMetalMessage), Formats.Count(stoneCount));
 
-    public Task Prepare()
+    public async Task Prepare()
     {
-        Cost.Prepare(AssetManager);
-        return AssetManager.Wait();
+        await ItemIconListModel.Refresh(AssetManager);
+        await AssetManager.Wait();
+        isInitialized.Value = true;
+    }
+
+    /// <summary>
+    /// A cost item's row, with the count the draw takes; a tap or a long tap gives way to its details, with what the
+    /// player holds, and this dialog comes back after them.
+    /// </summary>
+    IconScrollItemModel CreateModel(IconDataBase data)
+    {
+        var icon = (ItemIconModel)itemIconRepository.CreateIconModel(data.Id);
+        var held = icon.Count.Value;
+        var required = itemIconModelAndCounts
+            .FirstOrDefault(pair => pair.IconModel.IconData.CurrentValue.Id == data.Id)
+            .Count;
+        // The shown count only: the repository's data keeps what is held.
+        icon.Count.Value = required;
+        icon.SetIsDisplayCount(true);
+        var entry = new ItemListIconData(
+            (int)data.Id,
+            (ItemIconDataBase)itemIconRepository.GetIconData(data.Id),
+            ContentCategory.Item
+        );
+        icon.OnClick.Merge(icon.OnLongTap)
+            .Subscribe(_ =>
+                Scope.Current.Start(async () =>
+                {
+                    Close();
+                    await contentDetailFactory.OpenDetail(
+                        new(ContentFactory.GetContent(ContentCategory.Item, (int)data.Id, held))
+                    );
+                    onCloseNextDialog();
+                })
+            )
+            .AddTo(disposables);
+        return new(new ItemListIconModel(entry, icon));
     }
 
     public void Decision()
     {
         IsStart = true;
         Close();
+    }
+
+    /// <summary>Closes, and ends the dialog's subscriptions.</summary>
+    public override void Close()
+    {
+        base.Close();
+        disposables.Clear();
     }
 
     public async Task ShowSpecifiedCommercialCode()

@@ -1,11 +1,10 @@
-using Velmar.Contents;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class OptionEffectDecisionDialogPresenter
 {
-    readonly ContentOptionEffectPresenter item;
+    readonly IconListPresenter itemMaterialIconListPresenter;
     readonly RectNode stones;
+    readonly RectNode items;
     readonly RichLabel consumeStone;
     readonly Label currentStone;
     readonly Label payedStone;
@@ -21,7 +20,9 @@ public sealed partial class OptionEffectDecisionDialogPresenter
                 TextOf<UnitsText>("OptionDrawTitle"),
                 body: Column(
                         effects.Node,
-                        Embed(out item),
+                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemList.ItemListIconListPresenter()), 1)
+                            .With(out itemMaterialIconListPresenter)
+                            .As(out items),
                         Column(
                                 Paragraph(out consumeStone, TextLook.Body),
                                 BeforeAfterRow(TextOf<UnitsText>("OptionStonesHeld"), out currentStone, out payedStone),

@@ -18,8 +18,13 @@ public sealed partial class OptionEffectDecisionDialogPresenter
             model.OptionEffectData3,
             model.OptionEffectData4,
         ]);
-        (item.Node.IsActive, stones.IsActive) = (!model.IsShowStone, model.IsShowStone);
-        item.UpdateContent(model.Cost);
+        (items.IsActive, stones.IsActive) = (!model.IsShowStone, model.IsShowStone);
+        itemMaterialIconListPresenter.Initialize(model.ItemIconListModel);
+        model
+            .IsInitialized.Where(isReady => isReady)
+            .Take(1)
+            .Subscribe(_ => itemMaterialIconListPresenter.Run())
+            .AddTo(this);
         (currentStone.Text, payedStone.Text) = (Formats.Count(model.CurrentStone), Formats.Count(model.PayedStone));
         consumeStone.Text = model.GetConsumeStoneText(model.CurrentStone - model.PayedStone);
         stoneDetail.Text = model.GetStoneDetail();

@@ -1,6 +1,7 @@
 using Velmar.Contents;
 using Velmar.Database.OptionEffect;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Tutorials;
 
 namespace Velmar.Units.OptionEffect;
@@ -70,19 +71,36 @@ public sealed partial class OptionEffectModel
         await ReopenOptionEffectSelectItemDialog();
     }
 
-    /// <summary>The decision over a cost and the unit's four slots; for stones, with those held now and after paying, free stones spent first.</summary>
+    /// <summary>
+    /// The decision over a cost and the unit's four slots: for an item, its icon with the count the draw takes; for
+    /// stones, those held now and after paying, free stones spent first.
+    /// </summary>
     internal static OptionEffectDecisionDialogModel CreateDecisionDialog(
         OptionEffectCostData cost,
         IReadOnlyList<OptionEffectData> effects,
+        IIconRepository itemIconRepository,
         Action onCloseNextDialog
     )
     {
         if (!cost.Content.IsStoreCoin)
-            return new(cost, effects[0], effects[1], effects[2], effects[3], onCloseNextDialog);
+            return new(
+                [
+                    (
+                        (ItemIconModel)itemIconRepository.CreateIconModel(cost.CostMaster.ContentId),
+                        cost.CostMaster.Quantity
+                    ),
+                ],
+                itemIconRepository,
+                effects[0],
+                effects[1],
+                effects[2],
+                effects[3],
+                onCloseNextDialog
+            );
         var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
         var (free, paid, price) = (stones.Free, stones.Product, cost.CostMaster.Quantity);
         return new(
-            cost,
+            itemIconRepository,
             effects[0],
             effects[1],
             effects[2],
@@ -101,6 +119,7 @@ public sealed partial class OptionEffectModel
         var dialog = CreateDecisionDialog(
             cost,
             OptionEffectParameterModel.Effects,
+            itemIconRepository,
             () => Scope.Current.Start(() => OpenOptionEffectDecisionDialog())
         );
         await dialog.Prepare();

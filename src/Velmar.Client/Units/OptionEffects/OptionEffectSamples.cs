@@ -113,9 +113,14 @@ sealed class OptionEffectSamples : ISampleSet
                 var cost = Cost(costId);
                 // Held as the header behind counts them too.
                 Sample.HoldStones(paid: 500, free: 100);
+                if ((ContentCategory)cost.ContentCategory == ContentCategory.Item)
+                    UserDataCache.Instance.UserData.UpdateIncremental(
+                        new() { UserItemParameters = [new(cost.ContentId, held, null, null, null)] }
+                    );
                 return OptionEffectModel.CreateDecisionDialog(
                     new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, held))),
                     Effects(effectIds),
+                    HeldItems(),
                     () => { }
                 );
             },

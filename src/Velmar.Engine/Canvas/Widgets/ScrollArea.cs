@@ -24,6 +24,9 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
 
     public Axis Axis => axis;
 
+    /// <summary>Whether the content glides on after a fling; without it, it stops where it is let go.</summary>
+    public bool Inertia { get; set; } = true;
+
     /// <summary>How far the content has moved from its start, in canvas units.</summary>
     public float Offset
     {
@@ -103,7 +106,7 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
             else
                 MoveTo(sprung);
         }
-        else if (MathF.Abs(velocity) > RestSpeed)
+        else if (Inertia && MathF.Abs(velocity) > RestSpeed)
         {
             velocity *= MathF.Pow(Glide, seconds);
             MoveTo(Offset + velocity * seconds);

@@ -135,9 +135,9 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         foreach (var floor in floorfactory.DungeonFloorEntities(dungeonId, floors, DungeonData.clearFloorMax))
             dungeonFloorEntities[floor.FloorNo] = floor;
         await ShowFloorDetail(currentFloor);
-        foreach (var row in FloorIconListModel.Rows)
+        foreach (var row in FloorIconListModel.ItemModels.CurrentValue.Cast<DungeonFloorScrollItemModel>())
         {
-            var floorNo = row.FloorIconModel.FloorId;
+            var floorNo = ((DungeonFloorIconModel)row.IconModel).FloorId;
             if (dungeonFloorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
                 row.SetViewClear(true);
             else if (floorNo == currentFloor)
@@ -358,18 +358,43 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             return;
         }
         if (IsEnoughStoneForCountReset())
-            await ShowFailedCountResetConfirmationDialog();
+            ShowFailedCountResetConfirmationDialog();
         else
-            await ShowStoneLackForCountResetDialog();
+            ShowStoneLackForCountResetDialog();
     }
 
-    public async Task ShowFailedCountResetConfirmationDialog()
+    /// <summary>
+    /// Only the newest question is answered, and only while the screen stands: its subscriptions are the screen's.
+    /// Stones that fell short by the time of the decision close it, and nothing is sent.
+    /// </summary>
+    public void ShowFailedCountResetConfirmationDialog()
     {
-        DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult answer;
-        do answer = await DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
-        while (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ReopenDialog);
-        if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
-            return;
+        dialogDisposable.Clear();
+        var question = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
+        question
+            .OnExecute.Subscribe(_ =>
+            {
+                question.Close();
+                if (question.IsPossibleCure)
+                    Scope.Current.Start(ResetFailedCount);
+            })
+            .AddTo(dialogDisposable);
+        question
+            .OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+            {
+                question.Close();
+                Scope.Current.Start(async () =>
+                {
+                    await StaminaCureService.ShowSpecifiedCommercialCode();
+                    ShowFailedCountResetConfirmationDialog();
+                });
+            })
+            .AddTo(dialogDisposable);
+        Scope.Current.Start(() => DungeonFailureCountResetConfirmationDialogPresenter.Create(question));
+    }
+
+    async Task ResetFailedCount()
+    {
         var reset = await dungeonBattleRepository.DungeonTopRepository.ResetFailedCount();
         (DungeonData.lastFailedCountResetDate, DungeonData.dailyFailedCount) = (
             reset.LastFailedCountResetDate,
@@ -379,11 +404,22 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         await DungeonFloorBattleRepository.ShowFailureCountResetDialog();
     }
 
-    public async Task ShowStoneLackForCountResetDialog()
+    /// <summary>Short of the price: the shop, and the question once the stones are there.</summary>
+    public void ShowStoneLackForCountResetDialog()
     {
-        await DungeonFloorBattleRepository.ShowStoneLackDialog();
-        if (IsEnoughStoneForCountReset())
-            await ShowFailedCountResetConfirmationDialog();
+        var lack = DungeonFloorBattleRepository.CreateStoneLackDialog();
+        var own = new CompositeDisposable();
+        lack.OnShop.Subscribe(_ =>
+                Scope.Current.Start(async () =>
+                {
+                    await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+                    own.Dispose();
+                    if (IsEnoughStoneForCountReset())
+                        ShowFailedCountResetConfirmationDialog();
+                })
+            )
+            .AddTo(own);
+        Scope.Current.Start(() => StaminaCureStoneLackDialogPresenter.Create(lack));
     }
 
     /// <summary>Runs beside the result dialog: the screen is built again on the run as it now stands.</summary>

@@ -12,13 +12,12 @@ public sealed partial class DungeonFloorDetailPresenter
                         .. dailyAcquiredRewardIconContents.Select(
                             (_, slot) => Embed(out dailyAcquiredRewardIconContents[slot], $"daily{slot + 1}")
                         ),
-                        Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).As(out noDailyReward),
                     ])
                     .Gap(Theme.Unit)
             )
             .Gap(12);
         var content = Column(
-                Heading(out enemyAttribute, out floorDetailInfo, out _),
+                Line(out floorDetailInfo, TextLook.Headline),
                 TabBar(out stageInfoTab, [TextOf<QuestText>("TabStage"), TextOf<QuestText>("TabReward")]),
                 Box(
                         stagePage.Build(Embed(out dungeonDeckLimitPresenter)).Fill().As(out var stage),

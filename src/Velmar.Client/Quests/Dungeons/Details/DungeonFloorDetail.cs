@@ -11,14 +11,12 @@ namespace Velmar.Dungeons;
 public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBase
 {
     readonly Label floorDetailInfo;
-    readonly AtlasImage enemyAttribute;
     readonly TabListPresenter stageInfoTab;
     readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
     readonly AcquiredRewardIconContentPerformer firstClearAcquiredRewardIconContent;
     readonly AcquiredRewardIconContentPerformer[] dailyAcquiredRewardIconContents =
         new AcquiredRewardIconContentPerformer[DungeonFloorDetailModel.MaxDailyReward];
     readonly BattleStagePage stagePage = new();
-    readonly RectNode noDailyReward;
     readonly RectNode[] pages;
     DungeonFloorDetailModel floorModel = null!;
 
@@ -44,18 +42,12 @@ public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBa
         ShowPages(panel.StageInfoTabListModel, pages);
         panel.ConditionGroupId.Subscribe(_ => dungeonDeckLimitPresenter.Run()).AddTo(this);
         stagePage.Run(panel, this);
-        panel
-            .EnemyAttribute.Subscribe(type =>
-                enemyAttribute.Sprite = SpriteTables.Attribute.GetBundleData(type).AttributeIconSmall
-            )
-            .AddTo(this);
         panel.FirstRewardIconModel.Subscribe(icon => ShowReward(firstClearAcquiredRewardIconContent, icon)).AddTo(this);
         panel
             .DailyRewardIconModels.Subscribe(icons =>
             {
                 for (var slot = 0; slot < dailyAcquiredRewardIconContents.Length; slot++)
                     ShowReward(dailyAcquiredRewardIconContents[slot], icons.ElementAtOrDefault(slot));
-                noDailyReward.IsActive = icons.All(icon => icon is null);
             })
             .AddTo(this);
     }

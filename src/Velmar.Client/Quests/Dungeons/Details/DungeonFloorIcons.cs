@@ -10,7 +10,7 @@ public sealed class DungeonFloorIconData(
     int floorNo,
     AttributeType enemyAttributeType,
     int recommendCombatPower,
-    string arvImagePath,
+    int assetId,
     bool isBoss,
     IconType type
 ) : IconDataBase(type)
@@ -21,7 +21,8 @@ public sealed class DungeonFloorIconData(
 
     public int RecommendCombatPower => recommendCombatPower;
 
-    public string ArvImagePath => arvImagePath;
+    /// <summary>No Arv has the asset id 0, so a floor led by none asks for no picture.</summary>
+    public string ArvImagePath { get; } = assetId != 0 ? ResourcePath.GetArvUnitImagePath(assetId) : "";
 
     public bool IsBoss => isBoss;
 
@@ -51,7 +52,7 @@ public sealed class DungeonFloorIconFactory(int dungeonId) : IIconFactory
                 floor.FloorNo,
                 leader?.Attribute ?? AttributeType.None,
                 floor.RecommendedCombatPower,
-                ImagePath(leader),
+                leader is null ? 0 : DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(leader.EnemyId).ArvAssetId,
                 floor.AppearanceBossFlg == 1,
                 IconType.DungeonFloor
             );
@@ -66,15 +67,6 @@ public sealed class DungeonFloorIconFactory(int dungeonId) : IIconFactory
         new DungeonFloorScrollItemModel((DungeonFloorIconModel)CreateIconModel(data));
 
     public IconModelBase CreateIconModel(IconDataBase data) => new DungeonFloorIconModel((DungeonFloorIconData)data);
-
-    /// <summary>The leading enemy's Arv picture; a Qorv, which has no Arv, shows its own. None without an enemy.</summary>
-    static string ImagePath(IEnemyEntity? leader)
-    {
-        if (leader is null)
-            return "";
-        var enemy = DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(leader.EnemyId);
-        return enemy.ArvAssetId != 0 ? ResourcePath.GetArvUnitImagePath(enemy.ArvAssetId) : leader.MediumImagePath;
-    }
 }
 
 /// <summary>A floor's icon: its name, power and leading enemy, on the colour of that enemy's attribute.</summary>
@@ -143,8 +135,6 @@ public sealed partial class DungeonFloorScrollItemModel(DungeonFloorIconModel mo
     readonly ReactiveProperty<bool> isViewClear = new();
     readonly Subject<DungeonFloorScrollItemModel> onSelected = new();
 
-    public DungeonFloorIconModel FloorIconModel => model;
-
     public Observable<DungeonFloorScrollItemModel> OnSelected => onSelected;
 
     /// <summary>Only one mark at a time.</summary>
@@ -179,8 +169,6 @@ public sealed partial class DungeonFloorIconListModel(
     readonly ReactiveProperty<DungeonFloorScrollItemModel?> selectedItem = new();
 
     public float ScrollDuration { get; private set; }
-
-    public IEnumerable<DungeonFloorScrollItemModel> Rows => ItemModels.CurrentValue.Cast<DungeonFloorScrollItemModel>();
 
     public void ScrollToGroup(int index)
     {
@@ -235,6 +223,10 @@ public sealed partial class DungeonFloorScrollItemPresenter : IconScrollItemPres
     readonly Graphic[] grayOutImages;
     DungeonFloorScrollItemModel? model;
 
+    /// <summary>
+    /// A tap on a row shows its floor: the screen's list holds a dungeon's few floors whole and does not scroll, so no
+    /// other floor could ever settle in its centre.
+    /// </summary>
     public override void Initialize()
     {
         base.Initialize();

@@ -568,13 +568,17 @@ public sealed class DungeonFloorBattleRepository(
         return result;
     }
 
-    public static async Task ShowStoneLackDialog()
-    {
-        var lack = new StaminaCureStoneLackDialogModel(
+    /// <summary>The challenges are what the stones restore, so the dialog names them, not stamina.</summary>
+    public static StaminaCureStoneLackDialogModel CreateStoneLackDialog() =>
+        new(
             DungeonFloorRepository.DailyChallenges,
             Define(Velmar.DungeonDefine.DungeonFailedCountResetPurchasePointNum),
             cured: GetText<DungeonText>("ChallengesToRecover")
         );
+
+    public static async Task ShowStoneLackDialog()
+    {
+        var lack = CreateStoneLackDialog();
         var shop = false;
         var subscription = lack.OnShop.Subscribe(_ => shop = true);
         var closing = lack.OnCloseStart.WaitAsync();

@@ -24,6 +24,8 @@ public sealed partial class SetSkillModel
     readonly ReactiveProperty<int[]> saveDataSeriesIds;
 
     /// <summary>The place in the list of the series last chosen, to come back to.</summary>
+    const int DefaultScrollIndex = 0;
+
     readonly ReactiveProperty<int> currentScrollIndex = new();
 
     /// <summary>The series whose tiers and cards are open.</summary>
@@ -56,30 +58,29 @@ public sealed partial class SetSkillModel
 
     public SetSkillScrollItemModel[] Series => [.. SetSkillIconListModel.Rows];
 
-    /// <summary>Lists the released series and opens the newest.</summary>
+    /// <summary>
+    /// Lists the released series and selects the newest; the view shows its tiers and cards once the selection has
+    /// settled.
+    /// </summary>
     public async Task PrepareSetSkillList(IAssetManager loader)
     {
         assetManager = loader;
         await SetSkillIconListModel.Refresh(loader);
+        // Nothing else marks a row as a favourite: without this the saved favourites would show unmarked.
         foreach (var series in SetSkillIconListModel.Rows)
             series.SetIsFavorite(saveDataSeriesIds.Value.Contains(series.SeriesId));
-        currentScrollIndex.Value = 0;
-        SetSkillIconListModel.ScrollToGroup(0);
-        if (Series is [var first, ..])
-        {
-            first.Select();
-            UpdateSelectedItem(first);
-            UpdateSkillEffectScrollView(first.Data.Id);
-            UpdateSceneCardScrollView(first.Data);
-        }
-        await AssetManagerWait();
+        currentScrollIndex.Value = DefaultScrollIndex;
+        SetSkillIconListModel.ScrollToGroup(DefaultScrollIndex);
+        await UpdateSelectedItem(Series.ElementAtOrDefault(DefaultScrollIndex));
+        foreach (var row in scenecardScrollItemModels.Value)
+            row.IconModel.Prepare(assetManager);
     }
 
     /// <summary>
     /// Marks the row of the item's series as the open one, and remembers where the item is in the list. An item whose
     /// series no row holds leaves none open.
     /// </summary>
-    public void UpdateSelectedItem(SetSkillScrollItemModel? item)
+    public Task UpdateSelectedItem(SetSkillScrollItemModel? item)
     {
         var rows = Series;
         foreach (var row in rows)
@@ -96,6 +97,7 @@ public sealed partial class SetSkillModel
         selectedItem.Value = selected;
         if (item is not null && Array.IndexOf(rows, item) is >= 0 and var index)
             currentScrollIndex.Value = index;
+        return Task.CompletedTask;
     }
 
     /// <summary>The tiers of a series, the fewest cards first.</summary>

@@ -24,14 +24,21 @@ sealed partial class SetSkillPresenter : RectComponent
     }
 
     /// <summary>
-    /// A pick marks its row at once; the tiers and cards follow once the player has stopped moving through the list.
+    /// A pick marks its row at once; the tiers and cards of the selected series follow once the selection has settled,
+    /// the one the catalogue opened on too.
     /// </summary>
     public void Run()
     {
         disposable.Clear();
-        var picked = model.SetSkillIconListModel.SelectedItem;
-        picked.Subscribe(model.UpdateSelectedItem).AddTo(disposable);
-        picked.Skip(1).Debounce(selectionSettle).Subscribe(ShowSeries).AddTo(disposable);
+        model
+            .SetSkillIconListModel.SelectedItem.Skip(1)
+            .Subscribe(item => Start(() => model.UpdateSelectedItem(item)))
+            .AddTo(disposable);
+        model
+            .SelectedItem.Where(series => series is not null)
+            .Debounce(selectionSettle)
+            .Subscribe(ShowSeries)
+            .AddTo(disposable);
         model
             .SkillEffectScrollItemModels.Subscribe(rows => Start(() => Show(skillEffectScrollView, rows)))
             .AddTo(disposable);

@@ -10,6 +10,10 @@ public sealed partial class SortKeySelectorPresenter : RectComponent
 
     public ScrollArea ScrollRect => scrollRect;
 
+    /// <summary>The bar beside the keys, which follows the scroll area.</summary>
+    public Scrollbar VerticalScrollbar =>
+        scrollRect.Node.Parent!.FindAllInChildren<Scrollbar>(includeInactive: true).Single();
+
     public void Initialize(SortKeySelectorModelBase selector)
     {
         model = selector;
