@@ -895,6 +895,28 @@ public sealed class GrowingScreenTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Back from a later screen, the pilot screen only has its limit tab open what was open: the unit is not read again,
+    /// so the level plan that a detail shown from the confirmation left stays.
+    /// </summary>
+    [Fact]
+    public async Task Back_from_a_later_screen_the_pilot_screen_keeps_its_plan_and_reads_nothing_again()
+    {
+        const int Manual = 701;
+        var screen = PilotScreen();
+        Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
+        var tab = screen.EnhanceModel;
+        tab.Run();
+        tab.LevelPlan.Add(Manual, 2);
+        var refreshed = 0;
+        using var _ = screen.Refreshed.Subscribe(_ => refreshed++);
+
+        await screen.FromNextCommon();
+
+        Assert.Equal([(Manual, 2)], tab.LevelPlan.Chosen);
+        Assert.Equal(0, refreshed);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(9, false)]

@@ -624,6 +624,9 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     protected override void PrepareCore(IAssetManager assetManager) =>
         DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
 
+    /// <summary>Back from a later screen: the limit tab opens again what was open; the pilot is not read again.</summary>
+    public override Task FromNextCommon() => EvolveModel.FromNext();
+
     /// <summary>The level tab first, then the limit tab and the link tab.</summary>
     protected override void RefreshTabs()
     {
