@@ -895,6 +895,50 @@ public sealed class GrowingScreenTests : IDisposable
         );
     }
 
+    /// <summary>A pilot's level-up keeps touches off the screen from the server's answer on, not while it is asked.</summary>
+    [Fact]
+    public void A_pilot_level_up_blocks_touches_from_the_answer_on()
+    {
+        const int Manual = 701;
+        OwnPilot();
+        var answer = new TaskCompletionSource();
+        var server = new FakeServer(
+            (_, _) =>
+            {
+                Cache.UserPilotParameters![0].Level = 2;
+                return new Apis.Character.CharacterEnhanceResponse(new(false));
+            }
+        )
+        {
+            Holding = _ => answer.Task,
+        };
+        var screen = new CharacterGrowingModel(new PilotGrowingUnit(1001001, server), GrowingTab.Level);
+        Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Spawn(new Dialogs.DialogManager()).SetAsset(assets);
+        game.Spawn(new Toast.ToastManager()).SetAsset(assets);
+        var tab = screen.EnhanceModel;
+        tab.Run();
+        tab.LevelPlan.Add(Manual, 2);
+        List<bool> blocks = [];
+
+        Scope.Current.Start(() => tab.Decision());
+        game.StepSeconds(1);
+        Extensions
+            .TransformExtensions.DeepFind(Dialogs.DialogManager.Instance.Node, "decision")!
+            .Require<ButtonComponent>()
+            .OnPointerClick(new());
+        game.StepSeconds(1);
+        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        answer.SetResult();
+        game.Step(3);
+        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+
+        Assert.Equal([false, true], blocks);
+    }
+
     /// <summary>
     /// Back from a later screen, the pilot screen only has its limit tab open what was open: the unit is not read again,
     /// so the level plan that a detail shown from the confirmation left stays.

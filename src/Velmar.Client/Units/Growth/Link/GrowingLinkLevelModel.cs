@@ -192,9 +192,13 @@ public abstract class GrowingLinkLevelModel
             {
                 ShowEffectStart();
                 return new GrowthShow(GrowthShow.Kind.Link, Unit.LinkLevel, () => ShowResultToast(before));
-            }
+            },
+            block: Block
         );
     }
+
+    /// <summary>From when a link step keeps touches off the screen.</summary>
+    protected virtual GrowthBlock Block => GrowthBlock.FromRequest;
 
     /// <summary>The presentation is to play over the whole screen, header and all.</summary>
     public static void ShowEffectStart() => CommonHeaderModel.Instance?.SetActive(false);
