@@ -983,6 +983,21 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Null(repository.GetOverLimitMaterials(2, 2, Ilse));
     }
 
+    /// <summary>The pilot repository's three requests all go through one request that it obtains once.</summary>
+    [Fact]
+    public async Task The_pilot_repository_sends_its_three_requests_through_one_request()
+    {
+        var server = new FakeServer();
+        var repository = new CharacterGrowingRepository(server);
+
+        await repository.Enhance(1001001, [new(701, 1)]);
+        await repository.OverLimit(1001001, 1);
+        await repository.LinkLevelEnhance(1001001);
+
+        Assert.Equal(["character/enhance", "character/overlimit", "character/link_system/enhance"], server.Paths);
+        Assert.Equal(1, server.Made);
+    }
+
     static int DatabaseManagerPiece(int pilot) =>
         Database.DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot).CharacterPieceId;
 

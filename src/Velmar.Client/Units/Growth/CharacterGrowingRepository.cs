@@ -19,7 +19,13 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 
     static Apis.CommonResponse.UserData User => UserDataCache.Instance.UserData;
 
-    IRequest Request => (requestFactory ?? RequestFactory.Instance).Create();
+    IRequest? request;
+
+    /// <summary>
+    /// The one request that all three growths go through, obtained at the first of them: the screen is built, in the
+    /// gallery too, before any server is known, where the factory can give none.
+    /// </summary>
+    IRequest Request => request ??= (requestFactory ?? RequestFactory.Instance).Create();
 
     public List<int> GetExpList(int maxLevel) =>
         [0, .. Enumerable.Range(2, Math.Max(maxLevel - 1, 0)).Select(Rules.Curve.ExpFor)];
