@@ -983,6 +983,43 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Null(repository.GetOverLimitMaterials(2, 2, Ilse));
     }
 
+    /// <summary>Reaching a limit step raises a passive skill when the step's level differs from the one before.</summary>
+    [Theory]
+    [InlineData(2, 0, false, 0)]
+    [InlineData(2, 1, true, 2)]
+    [InlineData(3, 4, true, 5)]
+    public void A_pilot_limit_step_names_the_passive_skill_levels_it_raises(int rarity, int step, bool isUp, int level)
+    {
+        var repository = new CharacterGrowingRepository();
+
+        Assert.Equal((isUp, level), repository.GetPassiveSkill1Up(rarity, step));
+        Assert.Equal((isUp, level), repository.GetPassiveSkill2Up(rarity, step));
+    }
+
+    /// <summary>A pilot's talent awakening spends copies of an Arv beyond the first, and nothing else.</summary>
+    [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(1, 0, false)]
+    public void A_pilot_awakening_counts_the_copies_beyond_the_first(int copies, int spare, bool hasItem)
+    {
+        Cache.UserArvParameters = [.. Enumerable.Range(1, copies).Select(id => Owned(id))];
+        var repository = new CharacterGrowingRepository();
+        var arvId = Cache.UserArvParameters[0].ArvId;
+
+        Assert.Equal(
+            (spare, hasItem, 1, 0, false, false),
+            (
+                repository.GetAwakeningHaveMaterialCount(arvId),
+                repository.GetHaveAwakeningItem(arvId, 0),
+                repository.GetAwakeningUseMaterialCount(),
+                repository.GetAwakeningPriceCost(1),
+                repository.GetIsLastAwakeningPoint(1, 1),
+                repository.GetIsActiveAwakeningParameter_2(null!)
+            )
+        );
+        Assert.Equal([0], repository.GetAwakeningEffectIds(5));
+    }
+
     /// <summary>The pilot repository's three requests all go through one request that it obtains once.</summary>
     [Fact]
     public async Task The_pilot_repository_sends_its_three_requests_through_one_request()
