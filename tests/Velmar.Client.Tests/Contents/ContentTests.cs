@@ -370,6 +370,27 @@ public sealed class ContentTests : IDisposable
                 .Select(data => (data.Content.Id, data.Possession));
     }
 
+    /// <summary>A cell of the item list shows the item's icon and no line of its name; it is named after its content.</summary>
+    [Fact]
+    public void AnItemListCellShowsTheIconWithoutTheName()
+    {
+        User.UserItemParameters = [new() { ItemId = 1301, Quantity = 4 }];
+        (User.UserMaterialParameters, User.UserLimitedItems) = ([], []);
+        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository());
+        game.Run(model.Refresh());
+        var cell = new ItemListScrollItemIconPresenter();
+        game.Show(cell.Node);
+
+        cell.UpdateContent(model.ConsumptionItemListModel.ItemModels.CurrentValue[0]);
+        game.Step();
+
+        Assert.Equal("Item1301", cell.Node.Name);
+        Assert.DoesNotContain(
+            cell.Node.FindAllInChildren<Label>(),
+            label => label.Text == GetText<ItemNameText>("ItemName_1301")
+        );
+    }
+
     /// <summary>
     /// Once both lists are made the screen reads the holdings once more, so its sources hold data newer than the rows.
     /// </summary>
