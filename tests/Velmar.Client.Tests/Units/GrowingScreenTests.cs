@@ -347,7 +347,7 @@ public sealed class GrowingScreenTests : IDisposable
         );
         IReadOnlyList<(Velmar.Contents.Content, int)> rows =
         [
-            (Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, materialId, 0), 3),
+            (Game.ContentFactory.GetContent(ContentCategory.Material, materialId, 0), 3),
         ];
         var dialog = isArv
             ? new ArvGrowing.ArvEvolveDecisionDialogModel(rows, 1000, 500, 0, 1, materials, null)

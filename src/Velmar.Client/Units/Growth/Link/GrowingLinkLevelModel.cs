@@ -13,6 +13,8 @@ namespace Velmar.Enhance;
 /// </summary>
 public abstract class GrowingLinkLevelModel
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly ReactiveProperty<bool> isEnableEnhance = new();
     readonly ReactiveProperty<bool> isOverCost = new();
     readonly ReactiveProperty<Sprite?> effectImage = new();
@@ -146,7 +148,7 @@ public abstract class GrowingLinkLevelModel
         IReadOnlyList<(Content, int)> rows =
         [
             (
-                ContentFactory.GetContent(
+                contentFactory.GetContent(
                     ContentCategory.Material,
                     rules.LinkMaterialId,
                     (int)Unit.MaterialHeld(rules.LinkMaterialId)
