@@ -8,6 +8,9 @@ public static class Game
     /// <summary>What the screens call first that no image compiled ahead holds, made by the bench's walk.</summary>
     internal const string FirstCallsList = "first-calls.txt";
 
+    /// <summary>The app's one content factory, for whatever is not given one of its own.</summary>
+    public static Contents.ContentFactory ContentFactory { get; } = new();
+
     /// <summary>Loads the first scene. Everything after that happens in frames.</summary>
     public static void Start()
     {

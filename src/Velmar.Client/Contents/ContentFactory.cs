@@ -5,21 +5,30 @@ using ServerContent = Velmar.Apis.Contents.Content;
 namespace Velmar.Contents;
 
 /// <summary>Knows which tables name, describe and picture each category of content.</summary>
-public static class ContentFactory
+public sealed class ContentFactory
 {
     // The id formats take the content id in both places.
-    public const string ItemPathFormat = "2D/Items/{0}/item_{0}_s";
-    public const string PilotPathFormat = "2D/Characters/{0}/character_{0}_s";
-    public const string SceneCardPathFormat = "2D/Scenecard/{0}/scene_card_{0}_s";
-    public const string MaterialPathFormat = "2D/Materials/{0}/material_{0}_s";
-    public const string IconPathFormat = "2D/Icons/{0}";
+    public readonly string ItemPathFormat;
+    public readonly string PilotPathFormat;
+    public readonly string SceneCardPathFormat;
+    public readonly string MaterialPathFormat;
+    public readonly string IconPathFormat;
+
+    public ContentFactory()
+    {
+        ItemPathFormat = "2D/Items/{0}/item_{0}_s";
+        PilotPathFormat = "2D/Characters/{0}/character_{0}_s";
+        SceneCardPathFormat = "2D/Scenecard/{0}/scene_card_{0}_s";
+        MaterialPathFormat = "2D/Materials/{0}/material_{0}_s";
+        IconPathFormat = "2D/Icons/{0}";
+    }
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
-    public static Content GetContent(ServerContent content) =>
+    public Content GetContent(ServerContent content) =>
         GetContent(content.ContentCategory, content.ContentId, content.ContentQuantity);
 
-    public static Content GetContent(int contentCategory, int id, int quantity) =>
+    public Content GetContent(int contentCategory, int id, int quantity) =>
         GetContent((ContentCategory)contentCategory, id, quantity);
 
     /// <summary>The description of a content that has none of its own.</summary>
@@ -28,7 +37,7 @@ public static class ContentFactory
 
     /// <exception cref="ArgumentOutOfRangeException">Contents of this category cannot be shown.</exception>
     /// <exception cref="KeyNotFoundException">Its table has no such id.</exception>
-    public static Content GetContent(ContentCategory contentCategory, int id, int quantity)
+    public Content GetContent(ContentCategory contentCategory, int id, int quantity)
     {
         var content = new Content
         {
@@ -104,13 +113,13 @@ public static class ContentFactory
             _ => false,
         };
 
-    public static string ItemPath(long id) => string.Format(ItemPathFormat, id);
+    public string ItemPath(long id) => string.Format(ItemPathFormat, id);
 
-    public static string MaterialPath(long id) => string.Format(MaterialPathFormat, id);
+    public string MaterialPath(long id) => string.Format(MaterialPathFormat, id);
 
-    public static string IconPath(string name) => string.Format(IconPathFormat, name);
+    public string IconPath(string name) => string.Format(IconPathFormat, name);
 
-    static Content Currency(Content content, string nameKey, string descriptionKey, string icon) =>
+    Content Currency(Content content, string nameKey, string descriptionKey, string icon) =>
         content with
         {
             Name = GetText<CommonText>(nameKey),
@@ -118,10 +127,10 @@ public static class ContentFactory
             ImagePath = IconPath(icon),
         };
 
-    static Content Stones(Content content, string nameKey) =>
+    Content Stones(Content content, string nameKey) =>
         Currency(content, nameKey, CommonText.StoreCoinDescription, "raremetal");
 
-    static Content Keepsake(Content content, string name, string icon) =>
+    Content Keepsake(Content content, string name, string icon) =>
         content with
         {
             Name = name,
@@ -129,7 +138,7 @@ public static class ContentFactory
             Rarity = 1,
         };
 
-    static Content Item(Content content, string nameKey, string descriptionKey, int rarity) =>
+    Content Item(Content content, string nameKey, string descriptionKey, int rarity) =>
         content with
         {
             Name = GetText<ItemNameText>(nameKey),
@@ -138,7 +147,7 @@ public static class ContentFactory
             Rarity = rarity,
         };
 
-    static Content Material(Content content)
+    Content Material(Content content)
     {
         var row = Tables.MaterialParamMasterTable.FindByMaterialId(content.Id);
         return content with
@@ -150,7 +159,7 @@ public static class ContentFactory
         };
     }
 
-    static Content Arv(Content content)
+    Content Arv(Content content)
     {
         var row = Tables.ArvParamMasterTable.FindByArvId(content.Id);
         return content with
@@ -164,7 +173,7 @@ public static class ContentFactory
         };
     }
 
-    static Content Pilot(Content content)
+    Content Pilot(Content content)
     {
         var row = Tables.CharacterParamMasterTable.FindByCharacterId(content.Id);
         // A character is a pilot only with a pilot row, which has nothing that is shown here.
@@ -179,7 +188,7 @@ public static class ContentFactory
         };
     }
 
-    static Content SceneCard(Content content)
+    Content SceneCard(Content content)
     {
         var row = Tables.ScenecardParamMasterTable.FindByScenecardId(content.Id);
         return content with
@@ -190,7 +199,7 @@ public static class ContentFactory
         };
     }
 
-    static Content Title(Content content)
+    Content Title(Content content)
     {
         var row = Tables.TitleParamMasterTable.FindByTitleId(content.Id);
         return content with

@@ -32,7 +32,7 @@ sealed class ContentSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Detail<ContentDetailDialogPresenter, ContentDetailDialogModel>(() =>
-                new(ContentFactory.GetContent(rewards[1]))
+                new(Game.ContentFactory.GetContent(rewards[1]))
             ),
             Detail<ItemDetailDialogPresenter, ItemDetailDialogModel>(() => new(Item(1201, 1240))),
             Detail<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>(() => new(Item(1301, 86))),
@@ -42,7 +42,7 @@ sealed class ContentSamples : ISampleSet
             ),
             // A tag is a material: it opens over the tab that lists it.
             Detail<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>(() =>
-                new(ContentFactory.GetContent(ContentCategory.Material, 1003001, 400))
+                new(Game.ContentFactory.GetContent(ContentCategory.Material, 1003001, 400))
             ) with
             {
                 OnScreen = [MaterialsTab],
@@ -51,14 +51,14 @@ sealed class ContentSamples : ISampleSet
             // limit break spends, over the limit tab where the step's question was asked. A tap in the collection
             // opens an Arv's own screen instead.
             Sample.OfDialog<ArvDetailDialogPresenter, ArvDetailDialogModel>(
-                () => new(ContentFactory.GetContent(ContentCategory.Arv, GrowingSamples.Mule, 1)),
+                () => new(Game.ContentFactory.GetContent(ContentCategory.Arv, GrowingSamples.Mule, 1)),
                 (model, _) => model.Prepare()
             ) with
             {
                 OverSample = GrowingSamples.LimitScreen,
             },
             Sample.OfDialog<CharacterDetailDialogPresenter, CharacterDetailDialogModel>(
-                () => new(ContentFactory.GetContent(Pilot)),
+                () => new(Game.ContentFactory.GetContent(Pilot)),
                 (model, _) => model.Prepare()
             ) with
             {
@@ -170,7 +170,7 @@ sealed class ContentSamples : ISampleSet
         where TPresenter : ContentDialogPresenter<TPresenter, TModel>
         where TModel : ContentDialogModel => Sample.OfDialog<TPresenter, TModel>(create, (model, _) => model.Prepare());
 
-    static Content Item(int id, int quantity) => ContentFactory.GetContent(ContentCategory.Item, id, quantity);
+    static Content Item(int id, int quantity) => Game.ContentFactory.GetContent(ContentCategory.Item, id, quantity);
 
     static ItemListIconModel Row(int itemId)
     {
@@ -207,7 +207,7 @@ sealed class ContentSamples : ISampleSet
         new([
             .. SoldKits.Select(kit =>
             {
-                var content = ContentFactory.GetContent(ContentCategory.Item, kit.Id, kit.Sold);
+                var content = Game.ContentFactory.GetContent(ContentCategory.Item, kit.Id, kit.Sold);
                 content.SalePriceBase = kit.Price;
                 return content;
             }),

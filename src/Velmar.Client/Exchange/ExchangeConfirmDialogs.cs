@@ -440,7 +440,7 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
         var need = contentEntity.NeedContent;
         var iconFactory = new ExchangeIconFactory([offered]);
         iconFactory.Refresh();
-        var total = ContentFactory.GetContent(offered.ContentCategory, offered.Id, selectNum * offered.Quantity);
+        var total = Game.ContentFactory.GetContent(offered.ContentCategory, offered.Id, selectNum * offered.Quantity);
         ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, new ExchangeContent(total));
         ExchangeIconModel
             .OnOpenDetail.Subscribe(_ =>

@@ -57,6 +57,8 @@ public sealed class UserExchangeItemModel(Content content, int possession)
 [ReadOnlyViews]
 public sealed partial class UserExchangeItemStatusModel(IAssetManager assetManager, IExchangeRepository repository)
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly ReactiveProperty<bool> isVisible = new();
     readonly ReactiveProperty<UserExchangeItemModel[]> items = new([]);
     Content[] contents = [];
@@ -91,7 +93,7 @@ public sealed partial class UserExchangeItemStatusModel(IAssetManager assetManag
         items.Value = entries;
     }
 
-    public Task SetRaremetal() => UpdateStatus([ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 1)]);
+    public Task SetRaremetal() => UpdateStatus([contentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 1)]);
 
     public void Refresh()
     {

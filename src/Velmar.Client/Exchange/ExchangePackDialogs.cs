@@ -51,7 +51,7 @@ public sealed class ExchangePackCard
             {
                 var shown = multiplier is { } times
                     ? new ExchangeContent(
-                        ContentFactory.GetContent(
+                        Game.ContentFactory.GetContent(
                             content.Content.ContentCategory,
                             content.Content.Id,
                             content.Content.Quantity * times

@@ -120,6 +120,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
     readonly PilotParameterFactory pilotParameterFactory = new();
 
     readonly IRequest request = factory.Create();
+    readonly ContentFactory contentFactory = new();
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -209,7 +210,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             },
             [
                 .. data.ContentDetails.Select(detail => new ExchangedContentDetail(
-                    ContentFactory.GetContent(detail.ContentCategory, detail.ContentId, detail.ContentQuantity),
+                    contentFactory.GetContent(detail.ContentCategory, detail.ContentId, detail.ContentQuantity),
                     detail.ContentUniqueId
                 )),
             ]
@@ -258,7 +259,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
     /// </summary>
     IReadOnlyList<IExchangeCompositeCategory> GroupingCategory(IEnumerable<ExchangeCategoryData> data) =>
         [
-            .. data.Select(CreateCategoryEntity)
+            .. data.Select(category => CreateCategoryEntity(category, contentFactory))
                 .GroupBy(category => category.CategoryGroupId)
                 .SelectMany(group =>
                     group.Key < 1 || group.Count() < 2 ? group.Cast<IExchangeCompositeCategory>() : [Composite(group)]
@@ -268,7 +269,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
                 .ThenBy(category => category.ExchangeCategoryId),
         ];
 
-    static ExchangeCompositeCategoryEntity Composite(IGrouping<int, ExchangeCategoryEntity> members)
+    ExchangeCompositeCategoryEntity Composite(IGrouping<int, ExchangeCategoryEntity> members)
     {
         var group = Tables.ExchangeCategoryGroupMasterTable.FindByExchangeCategoryGroupId(members.Key);
         var first = members.First();
@@ -277,7 +278,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             first.Priority,
             first.ExchangeTypeId,
             first.ExchangeCategoryId,
-            ContentFactory.GetContent(group.IconContentCategory, group.IconContentId, 1),
+            contentFactory.GetContent(group.IconContentCategory, group.IconContentId, 1),
             Name(group.GroupNameKey),
             members.Any(member => member.IsOpen),
             first.ResetType,
@@ -290,7 +291,10 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         return composite;
     }
 
-    internal static ExchangeCategoryEntity CreateCategoryEntity(ExchangeCategoryData data)
+    internal static ExchangeCategoryEntity CreateCategoryEntity(
+        ExchangeCategoryData data,
+        ContentFactory contentFactory
+    )
     {
         var master = Tables.ExchangeCategoryMasterTable.FindByExchangeCategoryId(data.ExchangeCategoryId);
         var isPack = Tables
@@ -311,7 +315,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             master.Priority,
             master.ExchangeType,
             master.ExchangeCategoryId,
-            ContentFactory.GetContent(master.IconContentCategory, master.IconContentId, 1),
+            contentFactory.GetContent(master.IconContentCategory, master.IconContentId, 1),
             Name(master.NameKey),
             data.IsNew,
             data.IsRelease,
@@ -367,7 +371,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         if (rows.Count == 0)
             return null;
         var head = rows[0];
-        var need = ContentFactory.GetContent(head.NeedContentCategory, head.NeedContentId, head.NeedContentQuantity);
+        var need = contentFactory.GetContent(head.NeedContentCategory, head.NeedContentId, head.NeedContentQuantity);
         var contents = rows.Select(CreateExchangeContent).ToArray();
         var needHeld = GetContentNum(head.NeedContentCategory, head.NeedContentId);
         var given = GetContentNum(head.ExchangeContentCategory, head.ExchangeContentId);
@@ -410,9 +414,9 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
     }
 
     /// <summary>A scene card carries the grades it can come with; a unit, how grown it comes.</summary>
-    static ExchangeContent CreateExchangeContent(ExchangeContentMaster row)
+    ExchangeContent CreateExchangeContent(ExchangeContentMaster row)
     {
-        var content = ContentFactory.GetContent(
+        var content = contentFactory.GetContent(
             row.ExchangeContentCategory,
             row.ExchangeContentId,
             row.ExchangeContentQuantity

@@ -56,6 +56,8 @@ public sealed class ExchangeResult(
 /// </summary>
 public sealed class ExchangeService(IAssetManager assetManager, IExchangeRepository repository) : IDisposable
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly Subject<int> exchangeCategoryClosed = new();
     readonly Subject<int> exchangeContentClosed = new();
     readonly Subject<ExchangeContentEntity> onSuddenTimeLimitClose = new();
@@ -222,7 +224,7 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
             var pieceId = DatabaseManager
                 .Instance.CharacterParamMasterTable.FindByCharacterId(pilot.Id)
                 .CharacterPieceId;
-            var piece = ContentFactory.GetContent(ContentCategory.Material, pieceId, 1);
+            var piece = contentFactory.GetContent(ContentCategory.Material, pieceId, 1);
             contentEntity.UpdateExchangeContent(
                 piece,
                 repository.GetContentNum((int)ContentCategory.Material, pieceId)

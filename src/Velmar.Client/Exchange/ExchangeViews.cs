@@ -240,7 +240,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
     static ExchangeService Service() => new(AssetManagerUtility.CreateAssetManager(), Repository);
 
     static ExchangeCategoryEntity Category(int categoryId) =>
-        ExchangeRepository.CreateCategoryEntity(new(categoryId, 0, false, true, null));
+        ExchangeRepository.CreateCategoryEntity(new(categoryId, 0, false, true, null), Game.ContentFactory);
 
     static ExchangeContentEntity Offer(int categoryId, int exchangeId, int exchanged = 0) =>
         Repository.CreateContentEntity(categoryId, new ExchangeContentData(exchangeId, exchanged, false))!;

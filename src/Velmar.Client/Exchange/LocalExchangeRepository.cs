@@ -11,6 +11,8 @@ namespace Velmar.Exchange;
 /// </summary>
 public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchangeRepository
 {
+    readonly ContentFactory contentFactory = new();
+
     const int MostGameCoins = 99_999_999;
     const int MostPilots = 999;
 
@@ -27,7 +29,7 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
                 row.Priority,
                 row.ExchangeType,
                 row.ExchangeCategoryId,
-                ContentFactory.GetContent(row.IconContentCategory, row.IconContentId, 1),
+                contentFactory.GetContent(row.IconContentCategory, row.IconContentId, 1),
                 DatabaseManager.Instance.ExchangeButtonTextMasterTable.FindByKey(row.NameKey).Value,
                 isNew: true,
                 isOpen: true,

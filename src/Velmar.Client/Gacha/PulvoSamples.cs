@@ -40,7 +40,7 @@ sealed class PulvoSamples : ISampleSet
                 () =>
                 {
                     var ticket = new ContentModelFactory().Create(
-                        ContentFactory.GetContent(ContentCategory.Item, Ticket, 7),
+                        Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 7),
                         disableContentDetail: true
                     );
                     return new(ticket, 7, 1);
@@ -167,7 +167,7 @@ sealed class PulvoSamples : ISampleSet
             price.ContentQuantity,
             repository.GetPullCount(Arvs, 2, 1),
             paid + free,
-            ContentFactory.GetContent((ContentCategory)price.ContentCategory, price.ContentId, 1).Name,
+            Game.ContentFactory.GetContent((ContentCategory)price.ContentCategory, price.ContentId, 1).Name,
             (ContentCategory)price.ContentCategory == ContentCategory.MixStoreCoin,
             paid,
             free
@@ -209,7 +209,7 @@ sealed class PulvoSamples : ISampleSet
         var dialog = new PulvoPickupListDialogModel([
             .. info
                 .LotteryPackage.ContentLotteryRatioList.Where(row => row.IsPickup)
-                .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0)),
+                .Select(row => Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0)),
         ]);
         await dialog.Prepare();
         await dialog.AssetManager.Wait();
@@ -246,7 +246,7 @@ sealed class PulvoSamples : ISampleSet
         );
         skip.OnClick.Subscribe(performer, performer.Skip);
         var assets = AssetManagerUtility.CreateAssetManager();
-        var arv = ContentFactory.GetContent(ContentCategory.Arv, arvId, 1);
+        var arv = Game.ContentFactory.GetContent(ContentCategory.Arv, arvId, 1);
         var row = Database.DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
         Sprite? picture = null;
         assets.Load<Sprite>(ResourcePath.GetArvDetailImagePath(row.AssetId), sprite => picture = sprite);
@@ -304,7 +304,7 @@ sealed class PulvoSamples : ISampleSet
     /// <summary>A ticket for 300 points, as the pilots' gacha offers it.</summary>
     static PulvoPointExchangeScrollItemModel ExchangeRow() =>
         new(
-            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, Ticket, 0)),
+            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 0)),
             3,
             1,
             9,

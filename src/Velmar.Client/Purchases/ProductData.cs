@@ -12,6 +12,7 @@ public sealed class ProductData
     /// <exception cref="KeyNotFoundException">The store does not sell a paid-stone product of this entry.</exception>
     public ProductData(
         PurchaseLineupMaster lineupMaster,
+        ContentFactory contentFactory,
         PurchaseLineupData lineupData,
         IReadOnlyCollection<StoreProduct> storeProducts
     )
@@ -25,7 +26,7 @@ public sealed class ProductData
                 ?? throw new KeyNotFoundException($"The store does not sell {product.StoreProductId}.");
             (ProductId, LocalizePrice, MasterPrice) = (sold.StoreProductId, sold.PriceText, product.PriceJpy);
             PurchaseContents.Add(
-                ContentFactory.GetContent(ContentCategory.PaidStoreCoin, product.PurchaseId, product.Quantity)
+                contentFactory.GetContent(ContentCategory.PaidStoreCoin, product.PurchaseId, product.Quantity)
             );
         }
         if (tables.PurchaseDirectMasterTable.TryFindByPurchaseIdAndOperatingSystem(key, out var direct))
@@ -33,11 +34,11 @@ public sealed class ProductData
             var sold = storeProducts.FirstOrDefault(store => store.StoreProductId == direct.StoreProductId);
             (ProductId, LocalizePrice, MasterPrice) = (sold?.StoreProductId, sold?.PriceText, direct.PriceJpy);
             if (direct.EffectType == (int)PurchaseEffectType.ItemPack)
-                PurchaseContents.AddRange(GroupContents(direct.DetailId));
+                PurchaseContents.AddRange(GroupContents(contentFactory, direct.DetailId));
             DetailId = direct.DetailId;
         }
         if (lineupMaster.BonusContentGroupId > 0)
-            BonusContents.AddRange(GroupContents(lineupMaster.BonusContentGroupId));
+            BonusContents.AddRange(GroupContents(contentFactory, lineupMaster.BonusContentGroupId));
 
         PurchaseLineupId = lineupMaster.PurchaseLineupId;
         ProductImagePath = ProductBannerImagePath = string.Format(NormalItemIconImagePathFormat, PurchaseLineupId);
@@ -108,9 +109,9 @@ public sealed class ProductData
     public List<Content> BonusContents { get; } = [];
 
     /// <summary>By display priority, lowest first; rows of one priority keep the group's order.</summary>
-    static IEnumerable<Content> GroupContents(int groupId) =>
+    static IEnumerable<Content> GroupContents(ContentFactory contentFactory, int groupId) =>
         DatabaseManager
             .Instance.PurchaseContentMasterTable.FindByContentGroupId(groupId)
             .OrderBy(row => row.DisplayPriority)
-            .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity));
+            .Select(row => contentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity));
 }

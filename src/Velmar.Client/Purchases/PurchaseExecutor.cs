@@ -75,7 +75,7 @@ public sealed class PurchaseExecutor(IPurchaseRepository repository, IPurchaseDi
                 && lineupData.AvailablePurchaseLineup?.Any(line => line.PurchaseLineupId == lineup.PurchaseLineupId)
                     == true
             )
-                products.Add(new(lineup, lineupData, storeProducts));
+                products.Add(new(lineup, Game.ContentFactory, lineupData, storeProducts));
         }
         Products = [.. products.OrderByDescending(product => product.DisplayPriority)];
     }

@@ -138,6 +138,6 @@ sealed class PurchaseViews : IViewSet, ISampleSet
     {
         var executor = Executor();
         var lineup = Database.DatabaseManager.Instance.PurchaseLineupMasterTable.FindByPurchaseLineupId(lineupId);
-        return new(new ProductData(lineup, Lineup(), Stores.Current.Products), executor);
+        return new(new ProductData(lineup, Game.ContentFactory, Lineup(), Stores.Current.Products), executor);
     }
 }

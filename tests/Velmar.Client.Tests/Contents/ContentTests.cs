@@ -28,7 +28,7 @@ public sealed class ContentTests : IDisposable
     [InlineData(5, 10101, "Kestrel", "2D/ARV/10101/arv_10101_s", "item_background_rarity_4")]
     public void AContentIsResolvedByItsCategory(int category, int id, string name, string picture, string background)
     {
-        var content = ContentFactory.GetContent(category, id, 3);
+        var content = Game.ContentFactory.GetContent(category, id, 3);
         Assert.Equal(
             (name, picture, background),
             (content.Name, content.ImagePath, ContentIconBackground.GetSpriteName(content))
@@ -51,7 +51,7 @@ public sealed class ContentTests : IDisposable
         string picture
     )
     {
-        var content = ContentFactory.GetContent(category, id, -3);
+        var content = Game.ContentFactory.GetContent(category, id, -3);
         Assert.Equal(
             (name ?? content.Name, description ?? content.Description, picture, -3),
             (content.Name, content.Description, content.ImagePath, content.Quantity)
@@ -61,12 +61,14 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void WhatCannotBeShownIsRefused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => ContentFactory.GetContent(ContentCategory.Weapon, 1, 1));
-        Assert.Throws<KeyNotFoundException>(() => ContentFactory.GetContent(ContentCategory.Item, 1, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Game.ContentFactory.GetContent(ContentCategory.Weapon, 1, 1));
+        Assert.Throws<KeyNotFoundException>(() => Game.ContentFactory.GetContent(ContentCategory.Item, 1, 1));
         // A pilot is looked up by its character first; the pilot row behind it must be there too.
         Assert.Contains(
             "CharacterParamMaster",
-            Assert.Throws<KeyNotFoundException>(() => ContentFactory.GetContent(ContentCategory.Pilot, 1, 1)).Message
+            Assert
+                .Throws<KeyNotFoundException>(() => Game.ContentFactory.GetContent(ContentCategory.Pilot, 1, 1))
+                .Message
         );
     }
 
@@ -157,7 +159,7 @@ public sealed class ContentTests : IDisposable
     public void AnUnknownKindOfUnitDetailFailsTheOpeningAndNotTheIcon()
     {
         var icon = new ContentModelFactory((UnitDetailType)9).Create(
-            ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)
+            Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)
         );
         var closes = 0;
         icon.OnCloseDetail.Subscribe(_ => closes++);
@@ -172,7 +174,7 @@ public sealed class ContentTests : IDisposable
     [InlineData(1200, 1500, "1200/1500", true)]
     public void ACostCountsWhatIsNeededOverWhatIsHeld(int needed, int held, string shown, bool isEnough)
     {
-        var content = ContentFactory.GetContent(ContentCategory.Item, 101, held);
+        var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, held);
         var cost = new ContentOptionEffectModel(
             new ContentData(content),
             new ItemIconModel(new ContentItemModel(content), isDisplay: false)
@@ -189,7 +191,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void ACostOpensItsDetailOnAClickOfItsIconAndNotOnALongTap()
     {
-        var content = ContentFactory.GetContent(ContentCategory.Item, 101, 2);
+        var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 2);
         var cost = new ContentOptionEffectModel(
             new ContentData(content),
             new ItemIconModel(new ContentItemModel(content), isDisplay: false)
@@ -229,14 +231,14 @@ public sealed class ContentTests : IDisposable
         icons.Refresh();
         User.UserItemParameters = [new() { ItemId = 101, Quantity = 9 }];
 
-        var icon = (ItemIconModel)icons.Create(ContentFactory.GetContent(ContentCategory.Item, 101, 1)).IconModel;
+        var icon = (ItemIconModel)icons.Create(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1)).IconModel;
         Assert.Equal(5, icon.ItemIconData.CurrentValue.Quantity);
     }
 
     [Fact]
     public void AMaterialPanelWritesItsQuantityPlain()
     {
-        var content = ContentFactory.GetContent(ContentCategory.Item, 101, 1234);
+        var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1234);
         var panel = new ContentArvSkillPresenter();
         panel.UpdateContent(new ContentModelFactory().Create(content));
         Assert.Contains("1234", panel.Node.FindAllInChildren<Label>().Select(label => label.Text));
@@ -370,6 +372,27 @@ public sealed class ContentTests : IDisposable
                 .Select(data => (data.Content.Id, data.Possession));
     }
 
+    /// <summary>A cell of the item list shows the item's icon and no line of its name; it is named after its content.</summary>
+    [Fact]
+    public void AnItemListCellShowsTheIconWithoutTheName()
+    {
+        User.UserItemParameters = [new() { ItemId = 1301, Quantity = 4 }];
+        (User.UserMaterialParameters, User.UserLimitedItems) = ([], []);
+        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository());
+        game.Run(model.Refresh());
+        var cell = new ItemListScrollItemIconPresenter();
+        game.Show(cell.Node);
+
+        cell.UpdateContent(model.ConsumptionItemListModel.ItemModels.CurrentValue[0]);
+        game.Step();
+
+        Assert.Equal("Item1301", cell.Node.Name);
+        Assert.DoesNotContain(
+            cell.Node.FindAllInChildren<Label>(),
+            label => label.Text == GetText<ItemNameText>("ItemName_1301")
+        );
+    }
+
     /// <summary>
     /// Once both lists are made the screen reads the holdings once more, so its sources hold data newer than the rows.
     /// </summary>
@@ -403,10 +426,10 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void AnItemListRowKeepsTheFrameItsIconWasMadeWith()
     {
-        var made = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 101, 1));
+        var made = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1));
         var icon = new ItemIconModel(made, isDisplay: true);
         var row = new ItemListIconModel(new(0, made, ContentCategory.Item, salePrice: 0), icon);
-        icon.SetData(new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 102, 1)));
+        icon.SetData(new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1)));
         var view = game.Spawn(new ItemListIconListPresenter());
         view.UpdateContent(row);
         var frames = view
@@ -420,7 +443,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void TheIconOfAnItemDetailOffersItsOwnDetailLikeAnyContentIcon()
     {
-        var item = ContentFactory.GetContent(ContentCategory.Item, 101, 3);
+        var item = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 3);
         foreach (
             var dialog in new Rewards.ContentDialogModel[]
             {
@@ -442,7 +465,7 @@ public sealed class ContentTests : IDisposable
     public void TheIconOfAContentDetailOpensNoDetailOfItsOwn()
     {
         var coins = new Velmar.Quests.Rewards.ContentDetailDialogModel(
-            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)
+            Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)
         );
 
         Assert.Equal(
@@ -498,7 +521,7 @@ public sealed class ContentTests : IDisposable
     [InlineData(13, 2801, "Pilot OverLimit")]
     public void AGrowthItemLeadsToTheTabThatUsesIt(int category, int id, string tab)
     {
-        var content = ContentFactory.GetContent(category, id, 1);
+        var content = Game.ContentFactory.GetContent(category, id, 1);
         var list = new ItemDetailEnhanceItemDialogModel(
             content,
             content.Grows!.Value,
@@ -524,7 +547,7 @@ public sealed class ContentTests : IDisposable
     {
         User.UserPilotParameters = [new() { CharacterId = 1001001 }];
         var dialog = new ItemDetailOverLimitItemDialogModel(
-            ContentFactory.GetContent(ContentCategory.Material, pieceId, held)
+            Game.ContentFactory.GetContent(ContentCategory.Material, pieceId, held)
         );
         Assert.Equal((isRelease, releasable), (dialog.IsRelease, dialog.Releasable));
     }
@@ -532,7 +555,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void PiecesOfSomethingThatIsNoMaterialAreRefused() =>
         Assert.Throws<KeyNotFoundException>(() =>
-            new ItemDetailOverLimitItemDialogModel(ContentFactory.GetContent(ContentCategory.Item, 101, 1))
+            new ItemDetailOverLimitItemDialogModel(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))
         );
 
     [Theory]
@@ -541,7 +564,7 @@ public sealed class ContentTests : IDisposable
     [InlineData(1000, 1000, 1, false)]
     public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, bool canSell)
     {
-        var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 10));
+        var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
         var row = new ItemListIconModel(new(0, data, ContentCategory.Item, salePrice: 3), new(data, isDisplay: true));
         var sale = new ItemSaleDialogModel(new NullAssetManager(), row, coins, limit);
         sale.ChangeAddPress(true);

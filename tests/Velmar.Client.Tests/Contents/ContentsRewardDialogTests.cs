@@ -14,7 +14,7 @@ public sealed class ContentsRewardDialogTests : OverlayTest
     [MemberData(nameof(Messages))]
     public void Shows_the_title_and_the_message_as_given(string? message, string[] shown)
     {
-        var rewards = new[] { ContentFactory.GetContent(2, 101, 3), ContentFactory.GetContent(2, 101, 3) };
+        var rewards = new[] { Game.ContentFactory.GetContent(2, 101, 3), Game.ContentFactory.GetContent(2, 101, 3) };
         var model = message is null
             ? new ContentsRewardDialogModel("Daily", rewards)
             : new ContentsRewardDialogModel(

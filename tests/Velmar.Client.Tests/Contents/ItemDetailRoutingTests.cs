@@ -35,7 +35,7 @@ public sealed class ItemDetailRoutingTests : OverlayTest
         var used = 0;
         // The stamina items' flow goes on until its dialog closes, the others' once their dialog is asked for.
         _ = new ItemListDialogHelper(new NullAssetManager(), new DummyRequest()).Open(
-            ContentFactory.GetContent(category, id, 3),
+            Game.ContentFactory.GetContent(category, id, 3),
             confirmation => used += confirmation.UseCount.CurrentValue
         );
         Settle();

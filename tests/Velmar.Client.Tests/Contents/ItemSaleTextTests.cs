@@ -18,7 +18,7 @@ public sealed class ItemSaleTextTests : OverlayTest
 
     public ItemSaleTextTests()
     {
-        var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 10));
+        var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
         row = new(new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true), new(data, isDisplay: true));
     }
 
@@ -52,7 +52,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     [Fact]
     public void A_sellable_entry_held_none_blocks_its_sale_and_the_empty_panel_keeps_that_block()
     {
-        var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 0));
+        var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 0));
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(
             new(new(0, data, ContentCategory.Item, salePrice: 50, isSale: true), new(data, isDisplay: true))
@@ -119,7 +119,7 @@ public sealed class ItemSaleTextTests : OverlayTest
         UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 12_000 };
         static Velmar.Contents.Content Sold(int id, int quantity, int price)
         {
-            var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, id, quantity);
+            var content = Game.ContentFactory.GetContent(ContentCategory.Material, id, quantity);
             content.SalePriceBase = price;
             return content;
         }
@@ -141,7 +141,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     {
         get
         {
-            var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 1200));
+            var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 1200));
             return new(new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true), new(data, isDisplay: true));
         }
     }

@@ -43,7 +43,7 @@ public sealed class ObtainingRouteTests
     public void A_route_row_names_the_item_under_its_fixed_line(ContentCategory category, int id)
     {
         using var game = TestContent.StartGame();
-        var content = ContentFactory.GetContent(category, id, 1);
+        var content = Game.ContentFactory.GetContent(category, id, 1);
         var row = new ItemRoutePresenter();
         game.Show(row.Node);
 

@@ -101,13 +101,13 @@ public sealed class ExchangeRepositoryTests
         player.UserFeatureUnlockIds = [(int)MainContentsUnlockIds.PvPBattle];
         Assert.True(exchange.IsOpenCondition(ExchangeSceneData.ExchangeCategoryType.Pvp));
 
-        Assert.Null(exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1)));
-        var stones = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300));
+        Assert.Null(exchange.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1)));
+        var stones = exchange.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300));
         Assert.Equal((ContentCategory.FreeStoreCoin, 300), (stones!.Content.ContentCategory, stones.Content.Quantity));
-        Assert.NotNull(exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
+        Assert.NotNull(exchange.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
         // A unit's icon is of the unit as the tables give it: an Arv at level 1, a pilot as the master pilot.
         var arvId = Velmar.Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
-        var arv = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData;
+        var arv = exchange.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData;
         Assert.Equal(
             (arvId, 1, 1),
             (
@@ -116,9 +116,11 @@ public sealed class ExchangeRepositoryTests
                 ((Velmar.Units.ArvIconData)arv).Parameter.LinkSystemLevel
             )
         );
-        var pilot = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Pilot, 1001001, 1))!.IconData;
+        var pilot = exchange
+            .CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Pilot, 1001001, 1))!
+            .IconData;
         Assert.Equal(1001001, Assert.IsType<Velmar.Units.PilotIconData>(pilot).Id);
-        var item = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData;
+        var item = exchange.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData;
         Assert.Equal(4, Assert.IsType<Velmar.Items.ConsumptionItemIconData>(item).Quantity);
     }
 
@@ -157,7 +159,7 @@ public sealed class ExchangeRepositoryTests
             ])
         );
         Assert.Throws<KeyNotFoundException>(() =>
-            ExchangeRepository.CreateCategoryEntity(new(1, 0, false, true, null))
+            ExchangeRepository.CreateCategoryEntity(new(1, 0, false, true, null), Game.ContentFactory)
         );
         // The little master has no texts at all, so the coin of the category's icon misses its own as well.
         game.TakeErrors();

@@ -19,7 +19,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             .. Enumerable
                 .Range(0, received)
                 .Select(index => new ExchangedContentDetail(
-                    ContentFactory.GetContent(ContentCategory.Item, 101 + index, 5),
+                    Game.ContentFactory.GetContent(ContentCategory.Item, 101 + index, 5),
                     null
                 )),
         ];
@@ -27,7 +27,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             contents,
             10,
             15,
-            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 300),
+            Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 300),
             1000,
             700
         );
@@ -51,7 +51,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
     [Fact]
     public void An_exchange_icon_says_its_count_once_and_the_result_factory_makes_no_rows()
     {
-        var ten = ContentFactory.GetContent(ContentCategory.Item, 101, 10);
+        var ten = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 10);
         var factory = new ExchangeIconFactory([ten]);
         factory.Refresh();
         var view = game.Spawn(new ExchangeIconPresenter());
@@ -143,7 +143,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             UserPurchasePointQuantity = new() { Free = held, Product = 0 },
         };
         var repository = new LocalExchangeRepository(new DummyRequestFactory());
-        var stones = ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300);
+        var stones = Game.ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300);
         var offer = new ExchangeContentEntity(
             1013,
             2,
@@ -154,7 +154,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             5,
             stones,
             held,
-            new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 1)),
+            new ExchangeContent(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1)),
             0,
             null,
             null
@@ -225,12 +225,12 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             false,
             5,
             new ExchangePackContent(
-                [new(ContentFactory.GetContent(ContentCategory.Item, 101, 10))],
+                [new(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 10))],
                 "Crate",
                 "Ten kits"
             ),
             0,
-            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
+            Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
             1200,
             null,
             null

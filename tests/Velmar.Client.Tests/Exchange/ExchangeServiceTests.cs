@@ -119,7 +119,7 @@ public sealed class ExchangeServiceTests
     {
         using var game = TestContent.StartGame();
         var repository = new FakeExchange();
-        var offer = Offer(ContentFactory.GetContent(ContentCategory.Item, 101, 1), 0, limit, exchanged);
+        var offer = Offer(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1), 0, limit, exchanged);
         using var dialog = new ExchangeConfirmDialogModel(
             Category(),
             offer,
@@ -144,14 +144,14 @@ public sealed class ExchangeServiceTests
             5,
             new ExchangePackContent(
                 [
-                    new(ContentFactory.GetContent(ContentCategory.Item, 101, 10)),
-                    new(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)),
+                    new(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 10)),
+                    new(Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)),
                 ],
                 "Crate",
                 "Ten kits and some coins"
             ),
             0,
-            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
+            Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
             1200,
             null,
             null
@@ -171,7 +171,7 @@ public sealed class ExchangeServiceTests
     public void An_exchange_icon_shows_a_quantity_other_than_one_as_a_plain_number(int quantity, bool shown, string num)
     {
         using var game = TestContent.StartGame();
-        var content = ContentFactory.GetContent(ContentCategory.Item, 101, quantity);
+        var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, quantity);
         var factory = new ExchangeIconFactory([content]);
         factory.Refresh();
         var icon = factory.CreateIconModel(content);
@@ -207,8 +207,8 @@ public sealed class ExchangeServiceTests
         HoldCoinsAndStones(coins: 1234, free: 40, paid: 60);
         var repository = new ExchangeRepository(FakeServer.Offline());
         var holdings = new UserExchangeItemStatusModel(AssetManagerUtility.CreateAssetManager(), repository);
-        var coin = ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500);
-        var stones = ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 50);
+        var coin = Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500);
+        var stones = Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 50);
         game.Run(holdings.UpdateStatus([coin, stones, coin with { Quantity = 800 }]));
         Assert.Equal(
             [(ContentCategory.GameCoin, 1234), (ContentCategory.MixStoreCoin, 100)],
@@ -233,7 +233,7 @@ public sealed class ExchangeServiceTests
         using var published = service.OnExchangeResult.Subscribe(results.Add);
         var before = 0;
         using var starts = service.OnExchangeBefore.Subscribe(_ => before++);
-        var pilot = Offer(ContentFactory.GetContent(ContentCategory.Pilot, 1003001, 1), heldBefore: 1);
+        var pilot = Offer(Game.ContentFactory.GetContent(ContentCategory.Pilot, 1003001, 1), heldBefore: 1);
 
         var result = game.Run(service.Exchange(Category(), pilot, 1));
 
@@ -261,15 +261,15 @@ public sealed class ExchangeServiceTests
             0,
             new ExchangePackContent(
                 [
-                    new(ContentFactory.GetContent(ContentCategory.Item, 101, 2)),
-                    new(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 10)),
-                    new(ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
+                    new(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 2)),
+                    new(Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 10)),
+                    new(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
                 ],
                 "Pack",
                 ""
             ),
             0,
-            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
+            Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
             0,
             null,
             null
@@ -330,15 +330,15 @@ public sealed class ExchangeServiceTests
                 local.GetContentNum((int)ContentCategory.MixStoreCoin, 0),
             }
         );
-        Assert.Null(local.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
+        Assert.Null(local.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
         // The icons that it does draw are those of the server's repository: an Arv at level 1, an item by its row.
         var arvId = Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
         var arv = Assert.IsType<Velmar.Units.ArvIconData>(
-            local.CreateIconData(ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData
+            local.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Arv, arvId, 1))!.IconData
         );
         Assert.Equal((1, 1), (arv.Level, arv.Parameter.LinkSystemLevel));
         Assert.IsType<Velmar.Items.ConsumptionItemIconData>(
-            local.CreateIconData(ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData
+            local.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData
         );
     }
 
@@ -352,7 +352,7 @@ public sealed class ExchangeServiceTests
             1,
             1,
             1002,
-            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
             "Traders",
             true,
             ResetType.None,
@@ -387,7 +387,7 @@ public sealed class ExchangeServiceTests
     {
         using var game = TestContent.StartGame();
         var now = ServerInfo.Instance.NowTime.CurrentValue;
-        var factory = new ExchangeIconFactory([ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1)]);
+        var factory = new ExchangeIconFactory([Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1)]);
         factory.Refresh();
         ExchangeCategoryScrollItemModel Row(DateTime? closeAt, DateTime? suddenCloseAt = null) =>
             new(1002, Member(1002, isNew: false, closeAt, suddenCloseAt), factory);
@@ -418,7 +418,7 @@ public sealed class ExchangeServiceTests
         using var game = TestContent.StartGame();
         game.Spawn(new Velmar.Toast.ToastManager())
             .SetAsset(System.Reflection.DispatchProxy.Create<Stowmere.IAssetManager, Ui.OverlayTest.SlowViews>());
-        var coin = ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1);
+        var coin = Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1);
         var factory = new ExchangeIconFactory([coin]);
         factory.Refresh();
         var locked = new ExchangeCategoryEntity(
@@ -492,9 +492,9 @@ public sealed class ExchangeServiceTests
         using var game = TestContent.StartGame();
         HoldCoinsAndStones(coins: 0, free: held, paid: 0);
         var repository = new LocalExchangeRepository(FakeServer.Offline());
-        var stones = ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 1500);
+        var stones = Game.ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 1500);
         var pack = new ExchangePackContent(
-            [new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 5))],
+            [new ExchangeContent(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 5))],
             "Pack",
             ""
         );
@@ -669,7 +669,7 @@ public sealed class ExchangeServiceTests
             priority,
             suddenCloseAt is null ? 1 : 2,
             id,
-            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
             $"Trader {id}",
             isNew,
             true,
@@ -697,7 +697,7 @@ public sealed class ExchangeServiceTests
             1,
             1,
             1002,
-            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
             "Trader",
             false,
             true,
@@ -718,7 +718,7 @@ public sealed class ExchangeServiceTests
             false,
             false,
             limit,
-            ContentFactory.GetContent(ContentCategory.Material, 2601, 300),
+            Game.ContentFactory.GetContent(ContentCategory.Material, 2601, 300),
             1000,
             new ExchangeContent(content),
             heldBefore,

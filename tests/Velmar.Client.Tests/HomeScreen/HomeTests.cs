@@ -230,7 +230,7 @@ public sealed class HomeTests : IDisposable
         var present = new PresentCommonData(
             new Apis.PresentBox.PresentData(7, new(1, 0, 10, 2, own, values, "2030-04-01 12:00:00", ""))
         );
-        var data = new PresentIconData(present, Velmar.Contents.ContentFactory.GetContent(1, 0, 10), template);
+        var data = new PresentIconData(present, Game.ContentFactory.GetContent(1, 0, 10), template);
         Assert.Equal((shown, DateTime.MinValue), (data.Message, data.ExpireAt));
     }
 

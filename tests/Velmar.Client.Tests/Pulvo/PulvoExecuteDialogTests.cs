@@ -97,7 +97,7 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
     )
     {
         var model = new TicketCountSelectExecuteDialogModel(
-            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
+            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)),
             start,
             perDraw
         );

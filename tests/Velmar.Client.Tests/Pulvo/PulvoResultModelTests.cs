@@ -390,7 +390,7 @@ public sealed class PulvoResultModelTests : IDisposable
     {
         var card = game.Spawn(new PulvoResultLergeIcon());
         card.Initialize();
-        var pilot = new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 1));
+        var pilot = new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 1));
 
         card.UpdateContents(
             AssetManagerUtility.CreateAssetManager(),
@@ -402,7 +402,7 @@ public sealed class PulvoResultModelTests : IDisposable
 
         var shown = card.Node.FindAllInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains("×2", shown);
-        Assert.DoesNotContain(ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, shown);
+        Assert.DoesNotContain(Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, shown);
     }
 
     [Theory]
@@ -415,7 +415,7 @@ public sealed class PulvoResultModelTests : IDisposable
         card.UpdateContents(
             AssetManagerUtility.CreateAssetManager(),
             PulvoResultLergeIcon.IconType.Arv,
-            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Arv, arv, 1)),
+            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Arv, arv, 1)),
             [],
             null
         );

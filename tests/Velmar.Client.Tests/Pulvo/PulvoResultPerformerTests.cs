@@ -29,7 +29,7 @@ public sealed class PulvoResultPerformerTests : IDisposable
         var icons = new ContentModelFactory();
         performer.Prepare([
             .. pilots.Select(id =>
-                (UnitIconModelBase)icons.Create(ContentFactory.GetContent(ContentCategory.Pilot, id, 1)).IconModel
+                (UnitIconModelBase)icons.Create(Game.ContentFactory.GetContent(ContentCategory.Pilot, id, 1)).IconModel
             ),
         ]);
         var data = PulvoDraws.OfOneKind(ContentCategory.Pilot, pilots, isNew: true);

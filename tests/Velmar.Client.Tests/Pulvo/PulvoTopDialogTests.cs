@@ -200,10 +200,10 @@ public sealed class PulvoTopDialogTests : IDisposable
     public void The_featured_list_keeps_units_and_skips_items()
     {
         var factory = new PulvoPickupUnitIconFactory([
-            ContentFactory.GetContent(ContentCategory.Arv, 10101, 0),
-            ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 0),
-            ContentFactory.GetContent(ContentCategory.SceneCard, 50201, 0),
-            ContentFactory.GetContent(ContentCategory.Item, Ticket, 0),
+            Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 0),
+            Game.ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 0),
+            Game.ContentFactory.GetContent(ContentCategory.SceneCard, 50201, 0),
+            Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 0),
         ]);
 
         factory.Refresh();

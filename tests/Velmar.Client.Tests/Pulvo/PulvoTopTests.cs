@@ -414,7 +414,7 @@ public sealed class PulvoTopTests : IDisposable
     )
     {
         var dialog = new TicketCountSelectExecuteDialogModel(
-            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
+            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)),
             Math.Min(held / perDraw, TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );

@@ -65,7 +65,7 @@ public sealed class PurchaseTests
         using var game = Started();
         var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
         var product = Product(executor, Pack);
-        product.PurchaseContents.Add(Velmar.Contents.ContentFactory.GetContent(ContentCategory.Item, 101, 0));
+        product.PurchaseContents.Add(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 0));
 
         var confirm = new PurchaseConfirmDialogModel(new PurchaseScrollItemModel(product, executor), product);
 
@@ -105,7 +105,9 @@ public sealed class PurchaseTests
     {
         using var game = Started();
         var lineup = Database.DatabaseManager.Instance.PurchaseLineupMasterTable.FindByPurchaseLineupId(SixtyStones);
-        Assert.Throws<KeyNotFoundException>(() => new ProductData(lineup, Lineup((SixtyStones, 1)), []));
+        Assert.Throws<KeyNotFoundException>(() =>
+            new ProductData(lineup, Game.ContentFactory, Lineup((SixtyStones, 1)), [])
+        );
     }
 
     [Theory]
@@ -140,7 +142,12 @@ public sealed class PurchaseTests
         using var game = Started();
         var lineup = Database.DatabaseManager.Instance.PurchaseLineupMasterTable;
         ProductData Product(int id, int stock) =>
-            new(lineup.FindByPurchaseLineupId(id), Lineup((id, stock)), TestStore.CatalogueProducts());
+            new(
+                lineup.FindByPurchaseLineupId(id),
+                Game.ContentFactory,
+                Lineup((id, stock)),
+                TestStore.CatalogueProducts()
+            );
 
         Assert.Equal(
             "Monthly stock: <color=#c5000f>2</color>/3 left",

@@ -331,7 +331,7 @@ public sealed class BossBattleEventTests
     public void A_bonus_unit_shows_how_many_the_player_owns(int count, string shown, float alpha, bool isGreyed)
     {
         using var game = TestContent.StartGame();
-        var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Arv, 10103, count);
+        var content = Game.ContentFactory.GetContent(ContentCategory.Arv, 10103, count);
 
         var icon = new BossBattleEventPointRatioUnitIconModel(
             new Velmar.Contents.ContentModelFactory().Create(content)
@@ -384,8 +384,8 @@ public sealed class BossBattleEventTests
         var featured = repository.GetFeatureRewardContent(Event);
         Assert.Equal([2100107, 2100108, 2100105, 2100106], featured.Select(feature => feature.RewardId));
 
-        var twice = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Arv, 10203, 1);
-        var coins = Velmar.Contents.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 100);
+        var twice = Game.ContentFactory.GetContent(ContentCategory.Arv, 10203, 1);
+        var coins = Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 100);
         var dialog = new Dialogs.BossBattleEventFeaturePointRewardListDialogModel(
             [.. featured, new(2100198, twice), new(2100199, coins)],
             shouldBackgroundClose: true
@@ -408,7 +408,7 @@ public sealed class BossBattleEventTests
     public void A_featured_reward_s_row_shows_its_name_s_colour_as_a_colour()
     {
         using var game = TestContent.StartGame();
-        var content = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Item, 802, 1);
+        var content = Game.ContentFactory.GetContent(ContentCategory.Item, 802, 1);
         content.Name = "<color=#4CC9E8>Gold</color> key";
         var factory = new Velmar.Contents.ContentModelFactory(
             Velmar.Contents.UnitDetailType.InitialStatus,

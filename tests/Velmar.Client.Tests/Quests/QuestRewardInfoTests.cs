@@ -14,16 +14,16 @@ public sealed class QuestRewardInfoTests : PackServingTests
     [Fact]
     public void Drops_are_listed_once_each_with_the_scene_cards_apart()
     {
-        var card = ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1);
+        var card = Game.ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1);
         var quest = new MainQuestEntity
         {
             IsCleared = true,
-            FirstClearRewards = [ContentFactory.GetContent(ContentCategory.Item, 101, 3)],
+            FirstClearRewards = [Game.ContentFactory.GetContent(ContentCategory.Item, 101, 3)],
             DropRewards =
             [
-                ContentFactory.GetContent(ContentCategory.Item, 102, 1),
+                Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1),
                 card,
-                ContentFactory.GetContent(ContentCategory.Item, 102, 5),
+                Game.ContentFactory.GetContent(ContentCategory.Item, 102, 5),
                 card,
             ],
         };

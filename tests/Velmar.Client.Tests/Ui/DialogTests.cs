@@ -265,7 +265,7 @@ public sealed class DialogTests : OverlayTest
     public void AListOfAFixedHeightShrinksToItsRows(int rows)
     {
         var model = new ItemLists.ObtainingQuestListDialogModel(
-            Velmar.Contents.ContentFactory.GetContent(ContentCategory.Item, 502, 1)
+            Game.ContentFactory.GetContent(ContentCategory.Item, 502, 1)
         );
         model.List([
             .. new ObtainableRoot.IObtainingRoute[]

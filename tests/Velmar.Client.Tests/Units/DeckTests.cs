@@ -427,7 +427,7 @@ public sealed class DeckTests : IDisposable
         var view = new DeckUnitPresenter();
         view.UpdateContent(card);
 
-        var format = Velmar.Contents.ContentFactory.SceneCardPathFormat;
+        var format = Game.ContentFactory.SceneCardPathFormat;
         var cardPictures = format[..format.IndexOf('{', StringComparison.Ordinal)];
         Assert.DoesNotContain(assets.Requests, request => request.Contains(cardPictures, StringComparison.Ordinal));
         var texts = view.Node.FindAllInChildren<TextGraphic>().Select(text => text.ShownText).ToList();

@@ -347,7 +347,7 @@ public sealed class GrowingScreenTests : IDisposable
         );
         IReadOnlyList<(Velmar.Contents.Content, int)> rows =
         [
-            (Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, materialId, 0), 3),
+            (Game.ContentFactory.GetContent(ContentCategory.Material, materialId, 0), 3),
         ];
         var dialog = isArv
             ? new ArvGrowing.ArvEvolveDecisionDialogModel(rows, 1000, 500, 0, 1, materials, null)
@@ -895,6 +895,72 @@ public sealed class GrowingScreenTests : IDisposable
         );
     }
 
+    /// <summary>A pilot's level-up keeps touches off the screen from the server's answer on, not while it is asked.</summary>
+    [Fact]
+    public void A_pilot_level_up_blocks_touches_from_the_answer_on()
+    {
+        const int Manual = 701;
+        OwnPilot();
+        var answer = new TaskCompletionSource();
+        var server = new FakeServer(
+            (_, _) =>
+            {
+                Cache.UserPilotParameters![0].Level = 2;
+                return new Apis.Character.CharacterEnhanceResponse(new(false));
+            }
+        )
+        {
+            Holding = _ => answer.Task,
+        };
+        var screen = new CharacterGrowingModel(new PilotGrowingUnit(1001001, server), GrowingTab.Level);
+        Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Spawn(new Dialogs.DialogManager()).SetAsset(assets);
+        game.Spawn(new Toast.ToastManager()).SetAsset(assets);
+        var tab = screen.EnhanceModel;
+        tab.Run();
+        tab.LevelPlan.Add(Manual, 2);
+        List<bool> blocks = [];
+
+        Scope.Current.Start(() => tab.Decision());
+        game.StepSeconds(1);
+        Extensions
+            .TransformExtensions.DeepFind(Dialogs.DialogManager.Instance.Node, "decision")!
+            .Require<ButtonComponent>()
+            .OnPointerClick(new());
+        game.StepSeconds(1);
+        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        answer.SetResult();
+        game.Step(3);
+        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+
+        Assert.Equal([false, true], blocks);
+    }
+
+    /// <summary>
+    /// Back from a later screen, the pilot screen only has its limit tab open what was open: the unit is not read again,
+    /// so the level plan that a detail shown from the confirmation left stays.
+    /// </summary>
+    [Fact]
+    public async Task Back_from_a_later_screen_the_pilot_screen_keeps_its_plan_and_reads_nothing_again()
+    {
+        const int Manual = 701;
+        var screen = PilotScreen();
+        Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
+        var tab = screen.EnhanceModel;
+        tab.Run();
+        tab.LevelPlan.Add(Manual, 2);
+        var refreshed = 0;
+        using var _ = screen.Refreshed.Subscribe(_ => refreshed++);
+
+        await screen.FromNextCommon();
+
+        Assert.Equal([(Manual, 2)], tab.LevelPlan.Chosen);
+        Assert.Equal(0, refreshed);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(9, false)]
@@ -915,6 +981,58 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Contains(materials, entry => entry.Id == piece && entry.Quantity == 10);
         Assert.Equal(enough, repository.IsEnoughMaterial(0, 2, Ilse));
         Assert.Null(repository.GetOverLimitMaterials(2, 2, Ilse));
+    }
+
+    /// <summary>Reaching a limit step raises a passive skill when the step's level differs from the one before.</summary>
+    [Theory]
+    [InlineData(2, 0, false, 0)]
+    [InlineData(2, 1, true, 2)]
+    [InlineData(3, 4, true, 5)]
+    public void A_pilot_limit_step_names_the_passive_skill_levels_it_raises(int rarity, int step, bool isUp, int level)
+    {
+        var repository = new CharacterGrowingRepository();
+
+        Assert.Equal((isUp, level), repository.GetPassiveSkill1Up(rarity, step));
+        Assert.Equal((isUp, level), repository.GetPassiveSkill2Up(rarity, step));
+    }
+
+    /// <summary>A pilot's talent awakening spends copies of an Arv beyond the first, and nothing else.</summary>
+    [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(1, 0, false)]
+    public void A_pilot_awakening_counts_the_copies_beyond_the_first(int copies, int spare, bool hasItem)
+    {
+        Cache.UserArvParameters = [.. Enumerable.Range(1, copies).Select(id => Owned(id))];
+        var repository = new CharacterGrowingRepository();
+        var arvId = Cache.UserArvParameters[0].ArvId;
+
+        Assert.Equal(
+            (spare, hasItem, 1, 0, false, false),
+            (
+                repository.GetAwakeningHaveMaterialCount(arvId),
+                repository.GetHaveAwakeningItem(arvId, 0),
+                repository.GetAwakeningUseMaterialCount(),
+                repository.GetAwakeningPriceCost(1),
+                repository.GetIsLastAwakeningPoint(1, 1),
+                repository.GetIsActiveAwakeningParameter_2(null!)
+            )
+        );
+        Assert.Equal([0], repository.GetAwakeningEffectIds(5));
+    }
+
+    /// <summary>The pilot repository's three requests all go through one request that it obtains once.</summary>
+    [Fact]
+    public async Task The_pilot_repository_sends_its_three_requests_through_one_request()
+    {
+        var server = new FakeServer();
+        var repository = new CharacterGrowingRepository(server);
+
+        await repository.Enhance(1001001, [new(701, 1)]);
+        await repository.OverLimit(1001001, 1);
+        await repository.LinkLevelEnhance(1001001);
+
+        Assert.Equal(["character/enhance", "character/overlimit", "character/link_system/enhance"], server.Paths);
+        Assert.Equal(1, server.Made);
     }
 
     static int DatabaseManagerPiece(int pilot) =>

@@ -146,6 +146,61 @@ public sealed class LinkLevelTabTests : IDisposable
     }
 
     /// <summary>
+    /// A pilot's link step leaves the screen open to touches while it is asked and presented (the request's overlay and
+    /// the presentation take them), and blocks them from the result toast until the toast has closed.
+    /// </summary>
+    [Fact]
+    public void A_pilot_link_step_blocks_touches_only_while_its_result_toast_shows()
+    {
+        var cache = UserDataCache.Instance.UserData;
+        cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var answer = new TaskCompletionSource();
+        var server = new FakeServer(
+            (_, _) =>
+            {
+                cache.UserPilotParameters[0].LinkSystemLevel = 1;
+                return null;
+            }
+        )
+        {
+            Holding = _ => answer.Task,
+        };
+        game.Spawn(new Toast.ToastManager())
+            .SetAsset(System.Reflection.DispatchProxy.Create<Stowmere.IAssetManager, Ui.OverlayTest.SlowViews>());
+        var screen = new CharacterGrowingModel(new PilotGrowingUnit(1001001, server), GrowingTab.LinkLevel);
+        var tab = screen.LinkLevelModel;
+        var view = new CharacterLinkLevelPresenter();
+        game.Show(((RectNode)view.Node).Fill(), view.LinkLevelEffect.Node.Fill());
+        view.Initlialize(tab);
+        tab.Run();
+        view.Run();
+        List<bool> blocks = [];
+
+        Scope.Current.Start(() => tab.LinkLevelEnhance());
+        game.Step();
+        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        answer.SetResult();
+        game.StepSeconds(0.5f);
+        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        Input.PressPointer();
+        game.Step();
+        Input.ReleasePointer();
+        game.Step(Ui.OverlayTest.SlowViews.LoadFrames + 2);
+        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+
+        Assert.Equal([false, false, true], blocks);
+    }
+
+    /// <summary>
     /// Below the highest level the panel writes the level, the next one and the highest as bare numbers; at the highest
     /// it writes the highest twice, and nothing more.
     /// </summary>

@@ -64,7 +64,7 @@ public sealed class OptionEffectRateTests
                     from row in costs
                     where row.CostId is 13 or 11
                     orderby row.CostId descending
-                    select (row, ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0))
+                    select (row, Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0))
                 )
             ),
             null
@@ -93,7 +93,7 @@ public sealed class OptionEffectRateTests
     {
         using var game = TestContent.StartGame();
         var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(11);
-        var content = ContentFactory.GetContent(ContentCategory.Item, cost.ContentId, held);
+        var content = Game.ContentFactory.GetContent(ContentCategory.Item, cost.ContentId, held);
         var data = new OptionEffectCostData(cost, new(content));
         var cell = game.Spawn(new ContentOptionEffectPresenter());
 

@@ -211,7 +211,7 @@ public sealed class OptionEffectTests
         };
 
         var dialog = OptionEffectModel.CreateDecisionDialog(
-            new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
+            new(cost, new(Game.ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
             new OptionEffectDataFactory(isArv: true).CreateSlots([]),
             HeldItems(),
             () => { }
@@ -330,7 +330,7 @@ public sealed class OptionEffectTests
 
         var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(13);
         var question = OptionEffectModel.CreateDecisionDialog(
-            new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 500))),
+            new(cost, new(Game.ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 500))),
             none,
             HeldItems(),
             () => { }

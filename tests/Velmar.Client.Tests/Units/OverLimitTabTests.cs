@@ -31,7 +31,7 @@ public sealed class OverLimitTabTests : IDisposable
             new IconRepository(new Items.MaterialIconFactory(ReferenceType.User, Items.MaterialCategory.None, true)),
             new IconRepository(
                 new Velmar.Contents.ContentIconFactory(
-                    [Velmar.Contents.ContentFactory.GetContent(ContentCategory.Material, Material, 2)],
+                    [Game.ContentFactory.GetContent(ContentCategory.Material, Material, 2)],
                     ReferenceType.Master
                 )
             ),

@@ -5,6 +5,8 @@ namespace Velmar.ContentBuilder;
 /// <summary>Every pilot has been drawn, and every item and material has its icon.</summary>
 sealed class PictureCheck : IPackCheck
 {
+    readonly ContentFactory contents = new();
+
     public IEnumerable<ContentFault> Check(PackDraft pack)
     {
         var pieces = pack.Master.CharacterParamMasterTable.All.Select(pilot => pilot.CharacterPieceId).ToHashSet();
@@ -14,14 +16,14 @@ sealed class PictureCheck : IPackCheck
                 pack.Master.CharacterParamMasterTable.All,
                 pilot => [$"2D/Characters/{pilot.CharacterId}/character_{pilot.CharacterId}_s"]
             ),
-            .. pack.RequireAssets(pack.Master.ItemParamMasterTable.All, item => [ContentFactory.ItemPath(item.ItemId)]),
+            .. pack.RequireAssets(pack.Master.ItemParamMasterTable.All, item => [contents.ItemPath(item.ItemId)]),
             .. pack.RequireAssets(
                 pack.Master.LimitedItemMasterTable.All,
-                item => [ContentFactory.ItemPath(item.LimitedItemId)]
+                item => [contents.ItemPath(item.LimitedItemId)]
             ),
             .. pack.RequireAssets(
                 pack.Master.MaterialParamMasterTable.All.Where(material => !pieces.Contains(material.MaterialId)),
-                material => [ContentFactory.MaterialPath(material.MaterialId)]
+                material => [contents.MaterialPath(material.MaterialId)]
             ),
         ];
     }

@@ -1,6 +1,5 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest.Battle;
-using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
@@ -250,7 +249,7 @@ public static class QuestMissionSerializer
                             Rewards =
                             [
                                 .. saved.Rewards.Select(reward =>
-                                    ContentFactory.GetContent(
+                                    Game.ContentFactory.GetContent(
                                         reward.rewardContentCategory,
                                         reward.rewardContentId,
                                         reward.rewardContentQuantity

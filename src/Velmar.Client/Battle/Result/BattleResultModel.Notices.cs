@@ -64,7 +64,7 @@ public partial class BattleResultModel
             nextStory >= 0 && hasPoint >= nextStory
         );
         var coinIcon = new Contents.ContentModelFactory()
-            .Create(Contents.ContentFactory.GetContent(ContentCategory.Item, Math.Max(coinId, 0), 0))
+            .Create(Game.ContentFactory.GetContent(ContentCategory.Item, Math.Max(coinId, 0), 0))
             .IconModel;
         coinIcon.Prepare(assetManager);
         var toast = new Toast.BossBattleEventResultToastModel(

@@ -29,6 +29,8 @@ namespace Velmar.Battles;
 [ReadOnlyViews]
 public sealed partial class RewardAcquireModel
 {
+    readonly ContentFactory contentFactory = new();
+
     const int TopRarity = 4;
     const int AutoRoundWaitSeconds = 5;
 
@@ -80,7 +82,7 @@ public sealed partial class RewardAcquireModel
             .SelectMany(box => box.DropResult.Select(content => (Box: (BoxRarity)box.Rarity, Content: content)))
             .Select(drop =>
             {
-                var resolved = ContentFactory.GetContent(drop.Content);
+                var resolved = contentFactory.GetContent(drop.Content);
                 var model = contentModelFactory.Create(resolved);
                 SubscribeOnClick(model, isInteractable: true);
                 return (drop.Box, Icon: new RewardIconModel(model), SubId: GetSubId(dropTable, resolved));

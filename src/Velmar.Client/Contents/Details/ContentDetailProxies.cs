@@ -144,7 +144,7 @@ public static class ItemDetailByPossessionFacade
             : content.IsLimitedItem ? user.GetLimitedItemQuantity(content.Id)
             : 1;
         // A folded row has been renamed, so the content is looked up afresh.
-        var own = ContentFactory.GetContent(content.ContentCategory, content.Id, held);
+        var own = Game.ContentFactory.GetContent(content.ContentCategory, content.Id, held);
         await (
             own.IsStocked
                 ? Visit(new ItemDetailDialogModel(own), ItemDetailDialogPresenter.PrepareAndCreate)

@@ -15,7 +15,7 @@ public sealed class ContentsRewardDialogModel : DialogModelBase
         string? message,
         bool shouldBackgroundClose = true
     )
-        : this(title, rewards.Select(ContentFactory.GetContent), shouldBackgroundClose) => Message = message;
+        : this(title, rewards.Select(Game.ContentFactory.GetContent), shouldBackgroundClose) => Message = message;
 
     public ContentsRewardDialogModel(string title, IEnumerable<Content> rewards, bool shouldBackgroundClose = true)
         : base(shouldBackgroundClose)

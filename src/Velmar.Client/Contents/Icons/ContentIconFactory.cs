@@ -6,6 +6,8 @@ namespace Velmar.Contents;
 public class ContentIconFactory(IReadOnlyList<ServerContent> data, ReferenceType referenceType = ReferenceType.Master)
     : KeyedIconFactory<ContentData>
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, referenceType);
 
     public ContentIconFactory(IEnumerable<Content> contents, ReferenceType referenceType = ReferenceType.Master)
@@ -28,7 +30,7 @@ public class ContentIconFactory(IReadOnlyList<ServerContent> data, ReferenceType
     protected sealed override IEnumerable<ContentData> Load()
     {
         contentModelFactory.Refresh();
-        return Arrange(data.Select(ContentFactory.GetContent))
+        return Arrange(data.Select(contentFactory.GetContent))
             .Select((content, index) => new ContentData(index, content));
     }
 }

@@ -10,6 +10,8 @@ public sealed class ContentModelFactory(
     ReferenceType referenceType = ReferenceType.Master
 )
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly Dictionary<ContentCategory, IIconFactory> factories = new()
     {
         [ContentCategory.Item] = new ItemIconFactory(referenceType, isDisplay: false),
@@ -41,7 +43,7 @@ public sealed class ContentModelFactory(
     ];
 
     public ContentModel Create(ServerContent content, bool disableContentDetail = false) =>
-        Create(ContentFactory.GetContent(content), disableContentDetail);
+        Create(contentFactory.GetContent(content), disableContentDetail);
 
     public ContentModel Create(Content content, bool disableContentDetail = false) =>
         Create(new ContentData(content), disableContentDetail);

@@ -5,7 +5,6 @@ namespace Velmar.ItemList;
 public sealed partial class ItemListScrollItemIconPresenter
 {
     readonly ItemIconPresenter itemIconPresenter;
-    readonly Label itemName;
     readonly RectNode selected;
     readonly RectNode limited;
     readonly Label limitedLeftTime;
@@ -26,10 +25,8 @@ public sealed partial class ItemListScrollItemIconPresenter
                                     .At(Anchor.Bottom, y: 4)
                                     .As(out limited)
                             )
-                            .With(new CanvasGroup { BlocksTouches = false }),
-                        Paragraph(out itemName, TextLook.Caption with { Color = Theme.Text })
+                            .With(new CanvasGroup { BlocksTouches = false })
                     )
-                    .Gap(6)
                     .Padded(4)
                     .Fill()
                     .Pressable(out button)

@@ -2,10 +2,10 @@ using Velmar.Scroll;
 
 namespace Velmar.ItemList;
 
-/// <summary>A cell of the item list: an icon over its name, and the time that a limited item has left.</summary>
+/// <summary>A cell of the item list: an icon, and the time that a limited item has left.</summary>
 public sealed partial class ItemListScrollItemIconPresenter : ScrollItemPresenterBase
 {
-    public static readonly Vector2 CellSize = new(144, 168);
+    public static readonly Vector2 CellSize = new(144, 144);
 
     readonly SerialDisposable binding = new();
 
@@ -15,7 +15,9 @@ public sealed partial class ItemListScrollItemIconPresenter : ScrollItemPresente
             return;
         var data = row.ItemListIconModel.ItemListIconData;
         itemIconPresenter.UpdateContent(row.ItemListIconModel.IconModel);
-        (itemName.Text, limited.IsActive) = (data.ItemName, data.IsLimited);
+        limited.IsActive = data.IsLimited;
+        // Named after what it shows, as a cell is reused for another row.
+        Node.Name = $"{data.Content.ContentCategory}{data.Content.Id}";
         binding.Disposable = Disposable.Combine(
             row.LimitedLabelText.Subscribe(text => limitedLeftTime.Text = text),
             row.IsSelect.Subscribe(selected.SetActive),

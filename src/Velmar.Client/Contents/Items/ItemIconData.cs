@@ -28,7 +28,7 @@ public class ConsumptionItemIconData(ItemEffectMaster? effect, ItemParamMaster r
     public override string EffectText => GetText<ItemDescriptionText>(row.DescriptionKey);
     public override int Rarity => row.Rarity;
     public override int Category => row.ItemCategory;
-    public override string IconSpritePath => ContentFactory.ItemPath(Id);
+    public override string IconSpritePath => Game.ContentFactory.ItemPath(Id);
     public override string IconBackgroundSpriteName =>
         ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
 
@@ -47,7 +47,7 @@ public sealed class LimitedItemIconData(ItemEffectMaster? effect, LimitedItemMas
     public override string EffectText => GetText<ItemDescriptionText>(row.DescriptionKey);
     public override int Rarity => row.Rarity;
     public override int Category => row.ItemCategory;
-    public override string IconSpritePath => ContentFactory.ItemPath(Id);
+    public override string IconSpritePath => Game.ContentFactory.ItemPath(Id);
     public override string IconBackgroundSpriteName =>
         ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
 
@@ -67,7 +67,7 @@ public sealed class MaterialItemIconData(MaterialParamMaster row, int quantity)
     public override string EffectText => GetText<MaterialDescriptionText>(row.DescriptionKey);
     public override int Rarity => row.Rarity;
     public override int Category => row.MaterialCategory;
-    public override string IconSpritePath => ContentFactory.MaterialPath(Id);
+    public override string IconSpritePath => Game.ContentFactory.MaterialPath(Id);
     public override string IconBackgroundSpriteName => ContentIconBackground.GetSpriteName(row);
 
     public int IsPulvo => row.IsPulvo;

@@ -25,10 +25,10 @@ public sealed class ItemRepository : IItemReposiroty
 {
     const int Stones = 0;
     const int StoneRarity = 5;
-    const string ItemIconRoot = ContentFactory.ItemPathFormat;
     const string StoreIconRoot = "2D/Icons/raremetal";
 
-    public string GetIconRootPath(int itemId) => itemId == Stones ? StoreIconRoot : string.Format(ItemIconRoot, itemId);
+    public string GetIconRootPath(int itemId) =>
+        itemId == Stones ? StoreIconRoot : Game.ContentFactory.ItemPath(itemId);
 
     public string GetItemName(int itemId) => ContentOf(itemId).Name;
 
@@ -54,5 +54,9 @@ public sealed class ItemRepository : IItemReposiroty
     static ItemParamMaster RowOf(int itemId) => DatabaseManager.Instance.ItemParamMasterTable.FindByItemId(itemId);
 
     static Content ContentOf(int itemId) =>
-        ContentFactory.GetContent(itemId == Stones ? ContentCategory.MixStoreCoin : ContentCategory.Item, itemId, 0);
+        Game.ContentFactory.GetContent(
+            itemId == Stones ? ContentCategory.MixStoreCoin : ContentCategory.Item,
+            itemId,
+            0
+        );
 }

@@ -10,6 +10,9 @@ public partial class ContentOptionEffectPresenter : RectComponent
 
     protected virtual bool CanShowDetail => true;
 
+    /// <summary>The colour of a count that falls short.</summary>
+    protected virtual Color ShortColor => ContentOptionEffectModel.NotEnoughColor;
+
     public void UpdateContent(ContentOptionEffectModel model)
     {
         disposable.Clear();
@@ -31,19 +34,23 @@ public partial class ContentOptionEffectPresenter : RectComponent
     void UpdateCount(int useCount, int haveCount) =>
         (countText.Text, countText.Color) = (
             $"{Formats.Plain(useCount)}/{Formats.Plain(haveCount)}",
-            haveCount >= useCount ? Color.Black : ContentOptionEffectModel.NotEnoughColor
+            haveCount >= useCount ? Color.Black : ShortColor
         );
 }
 
 /// <summary>The same, with a button for the draw rates.</summary>
 public sealed class ContentOptionEffectSelectItemIconPresenter : ContentOptionEffectPresenter
 {
+    public static readonly Color NotEnoughColor = Color.FromBytes(197, 0, 15);
+
     readonly ButtonComponent lotteryConfirmButton;
 
     public ContentOptionEffectSelectItemIconPresenter() =>
         row.AddChild(SmallButton(out lotteryConfirmButton, TextOf<ItemListText>("DrawRates")));
 
     protected override bool CanShowDetail => !TutorialManager.Instance.IsPlaying;
+
+    protected override Color ShortColor => NotEnoughColor;
 
     public void UpdateContent(ContentOptionEffectSelectItemIconModel model)
     {

@@ -7,6 +7,8 @@ namespace Velmar.ObtainableRoot;
 /// <summary>The way to the list of routes, for a screen that has no dialog to come back to.</summary>
 public sealed class ObtainingRootService
 {
+    readonly ContentFactory contentFactory = new();
+
     public bool Exists(ContentCategory category, int id) => ObtainingQuestRepository.HasObtainableQuest(category, id);
 
     public bool Exists(int category, int id) => Exists((ContentCategory)category, id);
@@ -19,7 +21,7 @@ public sealed class ObtainingRootService
     /// </summary>
     public async Task OpenRootListDialog(ContentCategory category, int id)
     {
-        var content = ContentFactory.GetContent(category, id, 1);
+        var content = contentFactory.GetContent(category, id, 1);
         var disposable = new CompositeDisposable();
         var routes = new ObtainingQuestListDialogModel(content);
         routes

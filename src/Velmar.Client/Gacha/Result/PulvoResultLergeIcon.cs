@@ -190,7 +190,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
         foreach (var (index, package) in duplicateBonusContentPackageList.Take(pulvoPointPresentObjects.Length).Index())
         {
             var slot = pulvoPointPresentObjects[index];
-            var content = ContentFactory.GetContent(
+            var content = Game.ContentFactory.GetContent(
                 package.ContentCategory,
                 package.ContentId,
                 package.ContentQuantity

@@ -1,4 +1,3 @@
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.ARV;
 
@@ -230,7 +229,7 @@ public class PulvoResultRepository : IPulvoResultRepository
     static string Text(int bonusContentPackageId)
     {
         var bonus = Tables.PulvoBonusContentPackageMasterTable.FindByBonusContentPackageId(bonusContentPackageId);
-        var name = ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, 1).Name;
+        var name = Game.ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, 1).Name;
         return string.Format("{0}×{1}", name, bonus.ContentQuantity);
     }
 }

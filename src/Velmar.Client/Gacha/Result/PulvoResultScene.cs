@@ -221,7 +221,7 @@ public sealed class PulvoResultModel : SceneModelBase
         {
             var category = data.Categories[index];
             var isItem = category is ContentCategory.Item or ContentCategory.Material;
-            var content = ContentFactory.GetContent(
+            var content = Game.ContentFactory.GetContent(
                 category,
                 data.ContentIds[index],
                 isItem ? data.ContentQuantity.ElementAtOrDefault(index) : 1
@@ -245,7 +245,7 @@ public sealed class PulvoResultModel : SceneModelBase
                             data.IsNew[index],
                             results.IsPickUp(data.PulvoId, data.DrawPackageId, DrawnStep(data), data.ContentIds[index]),
                             data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
-                                ? ContentFactory.GetContent(
+                                ? Game.ContentFactory.GetContent(
                                     conversion.ContentCategory,
                                     conversion.ContentId,
                                     conversion.ContentQuantity

@@ -83,9 +83,11 @@ public sealed class PulvoButtonGroupModel
                     false,
                     1,
                     "",
-                    ContentFactory
-                        .GetContent(ContentCategory.Item, repository.GetCompensationTicketId(pulvoId), 1)
-                        .ImagePath,
+                    Game.ContentFactory.GetContent(
+                        ContentCategory.Item,
+                        repository.GetCompensationTicketId(pulvoId),
+                        1
+                    ).ImagePath,
                     "",
                     1,
                     data.PackageId,
@@ -144,7 +146,7 @@ public sealed class PulvoButtonGroupModel
                 data.Cost,
                 repository.GetPullCount(pulvoId, packageId, step),
                 held,
-                ContentFactory.GetContent(category, costId, 1).Name,
+                Game.ContentFactory.GetContent(category, costId, 1).Name,
                 category == ContentCategory.MixStoreCoin,
                 repository.GetHavePaidStoreQuantity(),
                 repository.GetHaveFreeStoreQuantity()
@@ -298,7 +300,7 @@ public sealed class PulvoButtonGroupModel
     {
         var factory = FactoryOf(category);
         return new(
-            new ContentData(ContentFactory.GetContent(category, contentId, held)),
+            new ContentData(Game.ContentFactory.GetContent(category, contentId, held)),
             factory.CreateIconModel(factory.GetIconData(contentId)),
             disableContentDetail: true
         );

@@ -108,7 +108,7 @@ public sealed class PulvoPointExchangeScrollListModel : IDisposable
         var rows = new List<PulvoPointExchangeScrollItemModel>();
         foreach (var offer in pulvoTopInfo.PulvoExchangeList)
         {
-            var content = icons.Create(ContentFactory.GetContent(offer.ContentCategory, offer.ContentId, 0));
+            var content = icons.Create(Game.ContentFactory.GetContent(offer.ContentCategory, offer.ContentId, 0));
             content.Prepare(assetManager);
             content.SetShowContentDetailDialog(false);
             content.OnOpenDetail.Subscribe(onOpenDetail.OnNext).AddTo(contentDisposable);

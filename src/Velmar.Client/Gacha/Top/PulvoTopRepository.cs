@@ -1,6 +1,5 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Pulvo;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Pulvo;
 using Velmar.Networks;
@@ -108,7 +107,9 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
             ContentCategory.PaidStoreCoin => ("icon_stone", false, GetText<PulvoText>("Paid")),
             var other => throw new ArgumentOutOfRangeException(nameof(price.ContentCategory), other, null),
         };
-        var ticketPath = isTicket ? ContentFactory.GetContent(price.ContentCategory, price.ContentId, 1).ImagePath : "";
+        var ticketPath = isTicket
+            ? Game.ContentFactory.GetContent(price.ContentCategory, price.ContentId, 1).ImagePath
+            : "";
         return new(
             button.ColorType,
             button.LabelId,

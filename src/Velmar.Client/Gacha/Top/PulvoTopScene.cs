@@ -333,7 +333,7 @@ public sealed partial class PulvoTopModel(
         [
             .. (info.LotteryPackage.ContentLotteryRatioList ?? [])
                 .Where(row => row.IsPickup)
-                .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0)),
+                .Select(row => Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0)),
         ];
         var dialog = new PulvoPickupListDialogModel(pickups);
         await dialog.Prepare();

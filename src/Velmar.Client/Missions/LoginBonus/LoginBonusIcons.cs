@@ -52,7 +52,11 @@ public sealed class LoginBonusIconFactory : IIconFactory
                     (long)pair.Key,
                     new LoginBonusData(
                         pair.Key,
-                        ContentFactory.GetContent(pair.Value.ContentCategory, pair.Value.ContentId, pair.Value.Quantity)
+                        Game.ContentFactory.GetContent(
+                            pair.Value.ContentCategory,
+                            pair.Value.ContentId,
+                            pair.Value.Quantity
+                        )
                     )
                 )
             );
@@ -62,7 +66,7 @@ public sealed class LoginBonusIconFactory : IIconFactory
     {
         load = () =>
             contents.Select(
-                (content, index) => ((long)index, new LoginBonusData(0, ContentFactory.GetContent(content)))
+                (content, index) => ((long)index, new LoginBonusData(0, Game.ContentFactory.GetContent(content)))
             );
     }
 

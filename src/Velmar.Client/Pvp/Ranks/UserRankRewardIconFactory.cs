@@ -26,6 +26,8 @@ public sealed class UserRankRewardContentData : ContentData
 /// <param name="rank">The player's own.</param>
 public sealed class UserRankRewardIconFactory(IReadOnlyList<int> rankIds, int rank) : IIconFactory
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly OrderedDictionary<long, UserRankRewardContentData> icons = [];
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
 
@@ -44,7 +46,7 @@ public sealed class UserRankRewardIconFactory(IReadOnlyList<int> rankIds, int ra
                 continue;
             var power = id - 1 >= 1 ? ranks.FindByRank(id - 1).NextRankTotalCombatPower : 0;
             var reward = rewards.FindByRewardId(row.RewardId);
-            var content = ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.Quantity);
+            var content = contentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.Quantity);
             icons.Add(icons.Count, new(id, content, row.Rank, rank >= row.Rank, power));
         }
     }

@@ -14,6 +14,8 @@ namespace Velmar.Pvps
     /// </summary>
     public sealed class PvpRewardDialogModel : DialogModelBase
     {
+        readonly ContentFactory contentFactory = new();
+
         readonly ReactiveProperty<PvpRewardClassGroupModel[]> classContentModels = new([]);
         readonly ReactiveProperty<PvpRewardClassGroupModel[]> battleContentModels = new([]);
         readonly ReactiveProperty<PvpRewardClassGroupModel[]> rankingContentModels = new([]);
@@ -56,7 +58,7 @@ namespace Velmar.Pvps
 
         public PvpRewardIconModel CreateRewardIconModel(int category, int id, int quantity)
         {
-            var content = contentModelFactory.Create(ContentFactory.GetContent(category, id, quantity));
+            var content = contentModelFactory.Create(contentFactory.GetContent(category, id, quantity));
             content.SetDetailFactoryByType(UnitDetailType.MaxStatus);
             content
                 .OnOpenDetail.Subscribe(_ =>

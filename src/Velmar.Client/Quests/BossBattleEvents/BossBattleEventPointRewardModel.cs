@@ -174,7 +174,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     /// <summary>A unit shows every decoration but its rarity hidden, and its count only above one; an item always.</summary>
     public ContentModel CreateContentModel(EventPointRewardMaster row)
     {
-        var content = ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity);
+        var content = Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity);
         var model = contentModelFactory.Create(content);
         model.SetShowCount(content.Quantity > 1 || model.IsItem);
         if (model.IconModel is Units.UnitIconModelBase unit)

@@ -1,5 +1,4 @@
 using Velmar.Apis.Event;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Event;
 using Velmar.Networks;
@@ -73,7 +72,7 @@ public sealed class BossBattleEventPointRewardRepository(IRequestFactory? factor
                 .OrderBy(row => row.FeatureFlg)
                 .Select(row => new FeatureRewardContent(
                     row.EventRewardId,
-                    ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)
+                    Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)
                 )),
         ];
 }

@@ -475,7 +475,7 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
                 {
                     var factory = new Contents.ContentModelFactory();
                     BossBattleEventPointRatioUnitIconModel Arv(int id, int count) =>
-                        new(factory.Create(Contents.ContentFactory.GetContent(ContentCategory.Arv, id, count)));
+                        new(factory.Create(Game.ContentFactory.GetContent(ContentCategory.Arv, id, count)));
                     // A new account's: one of each of the event's units, under the tables' caps.
                     return new(15, 300, 10, 5, [Arv(10103, 1)], [Arv(10203, 1)]);
                 },

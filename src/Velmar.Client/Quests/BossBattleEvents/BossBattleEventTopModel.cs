@@ -19,6 +19,8 @@ namespace Velmar.BossBattleEvent;
 /// </summary>
 public sealed class BossBattleEventTopModel : SceneModelBase
 {
+    readonly ContentFactory contentFactory = new();
+
     const float ToastTime = 2;
     const int PointFontSize = 24;
 
@@ -355,15 +357,15 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     public BossBattleEventPointRatioUnitIconModel[] CreateScrollModels(EventBonusParamContents contents) =>
         [
             .. contents
-                .ArvList.Select(arv => ContentFactory.GetContent(ContentCategory.Arv, arv.ArvId, arv.Count))
+                .ArvList.Select(arv => contentFactory.GetContent(ContentCategory.Arv, arv.ArvId, arv.Count))
                 .Concat(
                     contents.PilotList.Select(pilot =>
-                        ContentFactory.GetContent(ContentCategory.Pilot, pilot.CharacterId, pilot.Count)
+                        contentFactory.GetContent(ContentCategory.Pilot, pilot.CharacterId, pilot.Count)
                     )
                 )
                 .Concat(
                     contents.ScenecardList.Select(card =>
-                        ContentFactory.GetContent(ContentCategory.SceneCard, card.ScenecardId, card.Count)
+                        contentFactory.GetContent(ContentCategory.SceneCard, card.ScenecardId, card.Count)
                     )
                 )
                 .OrderByDescending(content => content.Rarity)

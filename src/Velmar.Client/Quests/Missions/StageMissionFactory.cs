@@ -14,6 +14,8 @@ public interface IStageMissionFactory
 /// <summary>Builds a stage's missions with their conditions in words.</summary>
 public sealed class StageMissionFactory : IStageMissionFactory
 {
+    readonly ContentFactory contentFactory = new();
+
     /// <summary>The text of each type, and what fills its blanks: the row's number, its detail, or both.</summary>
     static readonly Dictionary<QuestMissionType, (string Key, Func<QuestMissionMaster, object[]>? Blanks)> conditions =
         new()
@@ -71,7 +73,7 @@ public sealed class StageMissionFactory : IStageMissionFactory
                             .. Tables
                                 .QuestMissionRewardMasterTable.FindByRewardGroupId(row.RewardGroupId)
                                 .Select(reward =>
-                                    ContentFactory.GetContent(
+                                    contentFactory.GetContent(
                                         reward.ContentCategory,
                                         reward.ItemId,
                                         reward.ItemQuantity

@@ -15,6 +15,8 @@ public interface IRewardContentFactory
 /// <summary>Builds the reward lists that the stage panels show.</summary>
 public sealed class RewardContentFactory : IRewardContentFactory
 {
+    readonly ContentFactory contentFactory = new();
+
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     public IEnumerable<Content> CreateFirstClearContentGroup(int rewardGroupId) =>
@@ -22,7 +24,7 @@ public sealed class RewardContentFactory : IRewardContentFactory
             .QuestRewardGroupMasterTable.FindByRewardGroupId(rewardGroupId)
             .OrderByDescending(row => row.SubId)
             .ThenBy(row => row.ContentId)
-            .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity))
+            .Select(row => contentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity))
             .ToArray();
 
     public IEnumerable<Content> CreateWaveGroupDrops(int waveGroupId, bool includeRareWave) =>
@@ -42,7 +44,7 @@ public sealed class RewardContentFactory : IRewardContentFactory
         return from rank in rows
             from row in rows
             select new DropContent(
-                ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity),
+                contentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity),
                 rank.SubId
             );
     }

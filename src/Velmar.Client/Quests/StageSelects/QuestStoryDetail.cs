@@ -12,6 +12,8 @@ namespace Velmar.Quests.StageSelects;
 [ReadOnlyViews]
 public sealed partial class QuestStoryDetailModel : QuestDetailModelBase
 {
+    readonly ContentFactory contentFactory = new();
+
     const string ScenePhotoFormat = "2D/Stories/Series_{0:D2}/{1}/story_detail_{2:D2}_{3}";
 
     readonly ReactiveProperty<string> title = new("");
@@ -70,7 +72,7 @@ public sealed partial class QuestStoryDetailModel : QuestDetailModelBase
             [
                 .. tables
                     .StoryRewardGroupMasterTable.FindByRewardGroupId(part.RewardGroupId)
-                    .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)),
+                    .Select(row => contentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)),
             ],
             entity.IsCleared
         );

@@ -168,7 +168,7 @@ public sealed class StaminaCureService(
             dialog.ConsumeStoneCount
         );
         var stones = new StaminaCureUseItemData(
-            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
+            Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
             dialog.BeforeStoneCount,
             dialog.AfterStoneCount
         );

@@ -1,4 +1,3 @@
-using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Networks;
@@ -53,7 +52,7 @@ sealed class StaminaSamples : ISampleSet
                     Tired();
                     UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 4 }];
                     HaveStamina(78);
-                    return new(18, 78, [new(ContentFactory.GetContent(ContentCategory.Item, Canteen, 1), 5, 4)]);
+                    return new(18, 78, [new(Game.ContentFactory.GetContent(ContentCategory.Item, Canteen, 1), 5, 4)]);
                 },
                 (model, _) => model.Prepare()
             ),

@@ -44,7 +44,7 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
                     storyRewardData,
                     partData,
                     icons.Create(
-                        ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)
+                        Game.ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)
                     )
                 )
             ),

@@ -258,7 +258,7 @@ sealed class ToastSamples : ISampleSet
         ];
 
     static ContentModel Icon(ContentCategory category, int id, int quantity) =>
-        new ContentModelFactory().Create(ContentFactory.GetContent(category, id, quantity));
+        new ContentModelFactory().Create(Game.ContentFactory.GetContent(category, id, quantity));
 
     /// <summary>The arena's medals, as many as the sample's match paid, and that match's score.</summary>
     const int MedalId = 1302;

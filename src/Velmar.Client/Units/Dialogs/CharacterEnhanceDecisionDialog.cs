@@ -13,6 +13,8 @@ public sealed class CharacterEnhanceDecisionDialogModel(
     Action? onCloseDetail
 ) : DialogModelBase
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly ReactiveProperty<bool> isInitialized = new();
 
     public ReadOnlyReactiveProperty<int> GetExp { get; } = new ReactiveProperty<int>(getExp);
@@ -52,7 +54,7 @@ public sealed class CharacterEnhanceDecisionDialogModel(
     {
         Close();
         await new ContentDetail(showObtainableRoot: false).OpenDetail(
-            new(ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
+            new(contentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
         );
         onCloseDetail?.Invoke();
     }

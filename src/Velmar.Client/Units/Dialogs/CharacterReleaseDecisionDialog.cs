@@ -1,4 +1,3 @@
-using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Rewards;
 
@@ -43,5 +42,5 @@ public sealed partial class CharacterReleaseDecisionDialogModel : DialogModelBas
     public void Execute() => onExecute.OnNext(Unit.Default);
 
     public ItemDetailDialogModel CreateItemDetailDialogModel(IconDataBase pieces) =>
-        new(ContentFactory.GetContent(ContentCategory.Material, (int)pieces.Id, hasShardsNum.Value));
+        new(Game.ContentFactory.GetContent(ContentCategory.Material, (int)pieces.Id, hasShardsNum.Value));
 }

@@ -230,7 +230,7 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
     }
 
     /// <summary>What the selection gives, as this device reckons it before the server is asked.</summary>
-    public List<Content> CreateConvertResultContentList() => [.. itemDataList.Select(ContentFactory.GetContent)];
+    public List<Content> CreateConvertResultContentList() => [.. itemDataList.Select(Game.ContentFactory.GetContent)];
 
     public TextToastModel CreateNotConvertTextModel() => new(GetText<UnitsText>("NotConvertCheckBox"), 2.0f);
 
@@ -323,7 +323,7 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
             case MaterialItemIconData piece:
                 Scope.Current.Start(() =>
                     ShowContentDetail(
-                        ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity),
+                        Game.ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity),
                         onClickPilotPiece
                     )
                 );

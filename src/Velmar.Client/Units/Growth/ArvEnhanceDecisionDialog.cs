@@ -196,7 +196,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         {
             Close();
             await new ContentDetail(showObtainableRoot: false).OpenDetail(
-                new(ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
+                new(Game.ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
             );
             onCloseDetail?.Invoke();
             return;

@@ -127,7 +127,7 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
             .Subscribe(_ =>
                 Scope.Current.Start(() =>
                     contentDetail.OpenDetail(
-                        new(ContentFactory.GetContent(ContentCategory.Item, (int)data.Id, quantity))
+                        new(Game.ContentFactory.GetContent(ContentCategory.Item, (int)data.Id, quantity))
                     )
                 )
             )

@@ -19,7 +19,13 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 
     static Apis.CommonResponse.UserData User => UserDataCache.Instance.UserData;
 
-    IRequest Request => (requestFactory ?? RequestFactory.Instance).Create();
+    IRequest? request;
+
+    /// <summary>
+    /// The one request that all three growths go through, obtained at the first of them: the screen is built, in the
+    /// gallery too, before any server is known, where the factory can give none.
+    /// </summary>
+    IRequest Request => request ??= (requestFactory ?? RequestFactory.Instance).Create();
 
     public List<int> GetExpList(int maxLevel) =>
         [0, .. Enumerable.Range(2, Math.Max(maxLevel - 1, 0)).Select(Rules.Curve.ExpFor)];
@@ -105,12 +111,29 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
     }
 
     /// <summary>The scale of a pilot's resistances: they are stored in hundredths.</summary>
-    public static float GetResistParameterRatio() => 100f;
+    public float GetResistParameterRatio() => 100f;
 
     /// <summary>The highest level of a pilot's skills, the same for every pilot.</summary>
-    public static int GetSkillLevelMax(int arvId) => 5;
+    public int GetSkillLevelMax(int arvId) => 5;
 
     public bool IsPassiveLevelUp(int rarity, int targetLevel) => Rules.IsPassiveLevelUp(rarity, targetLevel);
+
+    /// <summary>Whether the first passive skill rises on reaching the step, and its level there; below step 1, no rise.</summary>
+    public (bool IsUp, int Level) GetPassiveSkill1Up(int rarity, int targetLevel) =>
+        PassiveSkillUp(rarity, targetLevel, levels => levels.First);
+
+    /// <summary>The same for the second passive skill.</summary>
+    public (bool IsUp, int Level) GetPassiveSkill2Up(int rarity, int targetLevel) =>
+        PassiveSkillUp(rarity, targetLevel, levels => levels.Second);
+
+    static (bool IsUp, int Level) PassiveSkillUp(int rarity, int targetLevel, Func<(int First, int Second), int> skill)
+    {
+        if (targetLevel < 1)
+            return (false, 0);
+        var rules = Rules;
+        var level = skill(rules.PassiveLevels(rarity, targetLevel));
+        return (level != skill(rules.PassiveLevels(rarity, targetLevel - 1)), level);
+    }
 
     public (int Level1, int Level2) GetTargetLevelPassiveSkillLevel(int rarity, int targetLevel) =>
         Rules.PassiveLevels(rarity, targetLevel);
@@ -135,6 +158,23 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 
     /// <summary>The pieces that awakening a talent to the rarity takes: none, in this world.</summary>
     public int GetNeedTalentAwakeningPieceQuantity(int rarity) => 0;
+
+    // A pilot's talent awakening reads no awakening data: these answer as for a pilot with none to spend or gain.
+    public bool GetIsLastAwakeningPoint(int awakeningEffectId, int lastAwakeningEffectId) => false;
+
+    public int[] GetAwakeningEffectIds(int awakeningEffectId) => [0];
+
+    public int GetAwakeningUseMaterialCount() => 1;
+
+    /// <summary>The owned copies of the Arv beyond the first.</summary>
+    public int GetAwakeningHaveMaterialCount(int arvId) =>
+        (User.UserArvParameters?.Count(arv => arv.ArvId == arvId) ?? 0) - 1;
+
+    public bool GetIsActiveAwakeningParameter_2(ArvParameter arvParameter) => false;
+
+    public bool GetHaveAwakeningItem(int arvId, int materialId) => GetAwakeningHaveMaterialCount(arvId) > 0;
+
+    public int GetAwakeningPriceCost(int awakeningLevel) => 0;
 
     /// <summary>The pilot a star higher, grown as it is, with no cards worn.</summary>
     public PilotParameter GetNextRankPilotParameter(PilotParameter pilot) =>

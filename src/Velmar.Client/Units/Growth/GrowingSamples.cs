@@ -427,9 +427,9 @@ sealed class GrowingSamples : ISampleSet
             .. (rules.OverLimitMaterials(Mule, 0, 4) ?? [])
                 .Where(entry => !GrowingOverLimitPlan.IsCopy(entry))
                 .Select(entry =>
-                    (ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)
+                    (Game.ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)
                 ),
-            (ContentFactory.GetContent(ContentCategory.Arv, Mule, 0), 0),
+            (Game.ContentFactory.GetContent(ContentCategory.Arv, Mule, 0), 0),
         ];
         return new(
             rows,

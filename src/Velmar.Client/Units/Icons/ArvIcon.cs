@@ -81,7 +81,7 @@ public sealed class ArvIconData : UnitIconData, IIconCustomOrder
     public int IsPulvo => row.IsPulvo;
 
     /// <summary>Made when asked for, not kept: a collection holds a record of each Arv, twice over, and sells few.</summary>
-    public Content Content => ContentFactory.GetContent(ContentCategory.Arv, ArvId, 1);
+    public Content Content => Game.ContentFactory.GetContent(ContentCategory.Arv, ArvId, 1);
 
     public int Order { get; set; }
 

@@ -56,7 +56,7 @@ public sealed class SceneCardIconData(
 
     public bool HasMovie => Rarity > 3;
 
-    public Content Content => field ??= ContentFactory.GetContent(ContentCategory.SceneCard, SceneCardId, 1);
+    public Content Content => field ??= Game.ContentFactory.GetContent(ContentCategory.SceneCard, SceneCardId, 1);
 
     public int Order { get; set; }
 

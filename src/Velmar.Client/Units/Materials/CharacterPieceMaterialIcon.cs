@@ -25,7 +25,7 @@ public class CharacterPieceMaterialIconModel(ItemIconDataBase iconData, bool isD
 
     public Vector3 IconPositionWhenClick { get; private set; }
 
-    public Content Content => field ??= ContentFactory.GetContent(ContentCategory.Material, (int)UniqueId, 1);
+    public Content Content => field ??= Game.ContentFactory.GetContent(ContentCategory.Material, (int)UniqueId, 1);
 
     public long UniqueId => IconData.CurrentValue.Id;
 

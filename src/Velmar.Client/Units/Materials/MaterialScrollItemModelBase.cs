@@ -84,7 +84,7 @@ public partial class MaterialScrollItemModelBase : IconScrollItemModel
     /// <summary>Opens the item's details, and ends when they have closed.</summary>
     public Task Route() =>
         new ContentDetail(showObtainableRoot: false).OpenDetail(
-            new(ContentFactory.GetContent(ContentCategory.Item, (int)Item.Id, Item.Quantity))
+            new(Game.ContentFactory.GetContent(ContentCategory.Item, (int)Item.Id, Item.Quantity))
         );
 
     internal static void Refuse(string key) =>

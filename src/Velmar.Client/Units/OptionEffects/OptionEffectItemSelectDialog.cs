@@ -82,7 +82,7 @@ public sealed class OptionEffectItemSelectDialogModel(
     /// <summary>What the player holds of a cost: an item as the item icons count it, or every stone held.</summary>
     static Content HeldOf(OptionEffectCostMaster row, IIconRepository items, IOptionEffectRepository stones) =>
         row.ContentCategory == (int)ContentCategory.Item
-            ? ContentFactory.GetContent(
+            ? Game.ContentFactory.GetContent(
                 row.ContentCategory,
                 row.ContentId,
                 // An item the player has none of may be missing from the icons of what is held.
@@ -93,7 +93,7 @@ public sealed class OptionEffectItemSelectDialogModel(
                     ?.Quantity
                     ?? 0
             )
-            : ContentFactory.GetContent((int)ContentCategory.MixStoreCoin, 0, stones.GetStone());
+            : Game.ContentFactory.GetContent((int)ContentCategory.MixStoreCoin, 0, stones.GetStone());
 
     internal static IEnumerable<OptionEffectCostMaster> Costs(bool isItem, bool isArv) =>
         DatabaseManager.Instance.OptionEffectCostMasterTable.All.Where(row =>

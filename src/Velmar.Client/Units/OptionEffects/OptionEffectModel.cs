@@ -159,8 +159,8 @@ public sealed partial class OptionEffectModel
             .Instance.ItemParamMasterTable.All.Where(item => item.ItemCategory == (int)category)
             .Min(item => item.ItemId);
         var icons = new ContentIconFactory([
-            ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
-            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
+            Game.ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
+            Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
         ]);
         var list = new IconListModel(new IconRepository(icons), CreateRow) { SortComparer = new ContentIdCompare() };
         list.SetDescending(true);

@@ -65,7 +65,7 @@ sealed class OptionEffectSamples : ISampleSet
             // A draw held for another Arv than the one whose tab is shown: one held for the Mule itself opens the
             // choice of effects instead, and this dialog's Next leads to the tab of the Arv that it names.
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() =>
-                new(ContentFactory.GetContent(ContentCategory.Arv, Kestrel, 1).Name)
+                new(Game.ContentFactory.GetContent(ContentCategory.Arv, Kestrel, 1).Name)
             ),
             Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
@@ -118,7 +118,7 @@ sealed class OptionEffectSamples : ISampleSet
                         new() { UserItemParameters = [new(cost.ContentId, held, null, null, null)] }
                     );
                 return OptionEffectModel.CreateDecisionDialog(
-                    new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, held))),
+                    new(cost, new(Game.ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, held))),
                     Effects(effectIds),
                     HeldItems(),
                     () => { }

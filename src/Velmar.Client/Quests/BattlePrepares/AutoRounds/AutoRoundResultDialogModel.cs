@@ -144,9 +144,9 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
     {
         var tables = DatabaseManager.Instance;
         return tables.LimitedItemMasterTable.TryFindByLimitedItemId(itemId, out _)
-                ? ContentFactory.GetContent((int)ContentCategory.LimitedItem, itemId, 1)
+                ? Game.ContentFactory.GetContent((int)ContentCategory.LimitedItem, itemId, 1)
             : tables.ItemParamMasterTable.TryFindByItemId(itemId, out _)
-                ? ContentFactory.GetContent((int)ContentCategory.Item, itemId, 1)
+                ? Game.ContentFactory.GetContent((int)ContentCategory.Item, itemId, 1)
             : null;
     }
 

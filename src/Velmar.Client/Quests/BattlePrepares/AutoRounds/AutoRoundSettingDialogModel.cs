@@ -216,14 +216,14 @@ public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
             var owned =
                 player.UserLimitedItems?.FirstOrDefault(item => item.LimitedItemId == row.LimitedItemId)?.Quantity ?? 0;
             yield return (
-                ContentFactory.GetContent((int)ContentCategory.LimitedItem, row.LimitedItemId, owned),
+                Game.ContentFactory.GetContent((int)ContentCategory.LimitedItem, row.LimitedItemId, owned),
                 expiry
             );
         }
         foreach (var row in tables.ItemParamMasterTable.FindByItemCategory(category))
         {
             var owned = player.UserItemParameters?.FirstOrDefault(item => item.ItemId == row.ItemId)?.Quantity ?? 0;
-            yield return (ContentFactory.GetContent((int)ContentCategory.Item, row.ItemId, owned), null);
+            yield return (Game.ContentFactory.GetContent((int)ContentCategory.Item, row.ItemId, owned), null);
         }
     }
 

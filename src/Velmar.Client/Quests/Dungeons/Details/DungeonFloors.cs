@@ -122,6 +122,8 @@ public sealed class DungeonFloorEntity : QuestEntityBase
 /// <summary>The rewards of the dungeon's floors, which pay no drops: a group's contents, highest sub id first.</summary>
 public sealed class DungeonRewardContentFactory : IRewardContentFactory
 {
+    readonly ContentFactory contentFactory = new();
+
     public IEnumerable<Content> CreateFirstClearContentGroup(int rewardGroupId) =>
         CreateDungeonRewardContentGroup(rewardGroupId);
 
@@ -137,7 +139,7 @@ public sealed class DungeonRewardContentFactory : IRewardContentFactory
                 .Instance.DungeonRewardGroupMasterTable.FindByRewardGroupId(rewardGroupId)
                 .OrderByDescending(row => row.SubId)
                 .ThenBy(row => row.ContentId)
-                .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity)),
+                .Select(row => contentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity)),
         ];
 }
 

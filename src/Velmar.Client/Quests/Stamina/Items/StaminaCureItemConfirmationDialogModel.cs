@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Contents;
 using Velmar.Items;
 
 namespace Velmar.Dialogs;
@@ -83,7 +82,7 @@ public sealed class StaminaCureItemConfirmationDialogModel(
         var count = useCount.Value;
         await staminaCureRepository.StaminaCure(itemId, ContentCategory.Item, count);
         var used = new StaminaCureUseItemData(
-            ContentFactory.GetContent(ContentCategory.Item, itemId, 1),
+            Game.ContentFactory.GetContent(ContentCategory.Item, itemId, 1),
             UseMaxCount,
             UseMaxCount - count
         );

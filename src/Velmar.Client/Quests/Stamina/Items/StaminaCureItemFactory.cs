@@ -7,6 +7,8 @@ namespace Velmar;
 /// <summary>Makes a row of every stamina item, held or not.</summary>
 public sealed class StaminaCureItemFactory(IStaminaCureRepository repository)
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly ItemIconFactory iconFactory = new(ReferenceType.MasterAndUser, isDisplay: false);
 
     public void Refresh() => iconFactory.Refresh();
@@ -17,7 +19,7 @@ public sealed class StaminaCureItemFactory(IStaminaCureRepository repository)
     public StaminaCureUseItemScrollItemModel CreateScrollItemModel(ItemIconDataBase iconData, Func<int> appendable) =>
         new(
             new(iconData, isDisplay: false),
-            ContentFactory.GetContent(ContentCategory.Item, (int)iconData.Id, iconData.Quantity),
+            contentFactory.GetContent(ContentCategory.Item, (int)iconData.Id, iconData.Quantity),
             repository.GetEffectValue((int)iconData.Id),
             appendable
         );

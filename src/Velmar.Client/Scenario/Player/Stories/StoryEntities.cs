@@ -94,6 +94,8 @@ public sealed record StoryRewardGroupEntity(int RewardGroupId, int SubId, Conten
 /// <summary>Builds stories and their parts from the master data and the server's records of the player's progress.</summary>
 public sealed class StoryEntityFactory
 {
+    readonly ContentFactory contentFactory = new();
+
     public const string ThumbnailPathFormat = "2D/Stories/Series_{0}/{1}/story_detail_{0}_{1}";
 
     static DatabaseManager Master => DatabaseManager.Instance;
@@ -161,7 +163,7 @@ public sealed class StoryEntityFactory
     public StoryPartEntity CreatePartsEntity(PartData partData) =>
         Create(Master.StoryPartMasterTable.FindByPartId(partData.PartId), (PlayingStatus)partData.Status);
 
-    static StoryPartEntity Create(Database.Story.StoryPartMaster part, PlayingStatus status) =>
+    StoryPartEntity Create(Database.Story.StoryPartMaster part, PlayingStatus status) =>
         new()
         {
             PartId = part.PartId,
@@ -175,7 +177,7 @@ public sealed class StoryEntityFactory
                     .Select(reward => new StoryRewardGroupEntity(
                         reward.RewardGroupId,
                         reward.SubId,
-                        ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)
+                        contentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)
                     )),
             ],
             StoryConstitutionId = part.StoryConstitutionId,

@@ -9,6 +9,8 @@ namespace Velmar.Toast;
 public sealed class UserRankToastModel(int rank, int maxTotalCombatPower, int nextRankTotalCombatPower)
     : RankToastModel(rank, nextRankTotalCombatPower)
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly Subject<Unit> reOpen = new();
 
     public string UserRankSpriteName { get; } = SpriteNameOf(rank);
@@ -44,7 +46,7 @@ public sealed class UserRankToastModel(int rank, int maxTotalCombatPower, int ne
             [
                 new(
                     CreateContentModel(
-                        ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.Quantity)
+                        contentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.Quantity)
                     ),
                     isAcquired: false
                 ),

@@ -13,6 +13,8 @@ public sealed class UserRankUpResultToastModel(
     IReadOnlyList<ServerContent> rewardContents
 ) : RankToastModel(afterRank, nextRankTotalCombatPower)
 {
+    readonly ContentFactory contentFactory = new();
+
     public string BeforeUserRankSpriteName { get; } = SpriteNameOf(beforeRank);
 
     public string AfterUserRankSpriteName { get; } = SpriteNameOf(afterRank);
@@ -33,7 +35,7 @@ public sealed class UserRankUpResultToastModel(
     protected override void InitializeRewardContent() =>
         RewardScrollItemModels = [
             .. rewardContents.Select(reward => new RewardIconModel(
-                CreateContentModel(ContentFactory.GetContent(reward), !EnableRewardIconLongTap)
+                CreateContentModel(contentFactory.GetContent(reward), !EnableRewardIconLongTap)
             )),
         ];
 

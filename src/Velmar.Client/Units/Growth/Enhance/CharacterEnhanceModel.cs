@@ -15,6 +15,9 @@ public sealed class CharacterEnhanceModel
 {
     readonly CharacterEnhanceParameterModel baseParameterModel;
 
+    /// <summary>Touches are kept off from the server's answer until the result toast has closed.</summary>
+    protected override GrowthBlock Block => GrowthBlock.FromAnswer;
+
     public CharacterEnhanceModel(GrowingScreenModel screen, PilotGrowingUnit unit)
         : base(
             screen,

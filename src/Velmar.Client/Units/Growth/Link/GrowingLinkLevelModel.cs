@@ -13,6 +13,8 @@ namespace Velmar.Enhance;
 /// </summary>
 public abstract class GrowingLinkLevelModel
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly ReactiveProperty<bool> isEnableEnhance = new();
     readonly ReactiveProperty<bool> isOverCost = new();
     readonly ReactiveProperty<Sprite?> effectImage = new();
@@ -146,7 +148,7 @@ public abstract class GrowingLinkLevelModel
         IReadOnlyList<(Content, int)> rows =
         [
             (
-                ContentFactory.GetContent(
+                contentFactory.GetContent(
                     ContentCategory.Material,
                     rules.LinkMaterialId,
                     (int)Unit.MaterialHeld(rules.LinkMaterialId)
@@ -192,9 +194,13 @@ public abstract class GrowingLinkLevelModel
             {
                 ShowEffectStart();
                 return new GrowthShow(GrowthShow.Kind.Link, Unit.LinkLevel, () => ShowResultToast(before));
-            }
+            },
+            block: Block
         );
     }
+
+    /// <summary>From when a link step keeps touches off the screen.</summary>
+    protected virtual GrowthBlock Block => GrowthBlock.FromRequest;
 
     /// <summary>The presentation is to play over the whole screen, header and all.</summary>
     public static void ShowEffectStart() => CommonHeaderModel.Instance?.SetActive(false);

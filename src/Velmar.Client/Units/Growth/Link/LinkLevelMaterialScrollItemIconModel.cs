@@ -30,7 +30,7 @@ public sealed partial class LinkLevelMaterialScrollItemIconModel : IconScrollIte
     public Task ShowDetailDialog() =>
         new ContentDetail(showObtainableRoot: false).OpenDetail(
             new(
-                ContentFactory.GetContent(
+                Game.ContentFactory.GetContent(
                     ContentCategory.Material,
                     (int)ItemIconModel.ItemIconData.CurrentValue.Id,
                     haveItemCount.Value

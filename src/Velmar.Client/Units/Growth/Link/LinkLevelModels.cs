@@ -27,6 +27,9 @@ namespace Velmar.CharacterGrowing
 
         public override LinkLevelParameterModel LinkParameterModel => PilotLinkLevelParameterModel;
 
+        /// <summary>Touches are kept off only while the result toast shows.</summary>
+        protected override GrowthBlock Block => GrowthBlock.WhileToast;
+
         /// <summary>The pilot's link line, once someone speaking has been stopped. It names the pilot shown now.</summary>
         public override void PlayVoice()
         {

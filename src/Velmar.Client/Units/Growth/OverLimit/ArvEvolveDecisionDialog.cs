@@ -12,6 +12,8 @@ namespace Velmar.ArvGrowing;
 [ReadOnlyViews]
 public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
 {
+    readonly ContentFactory contentFactory = new();
+
     readonly ReactiveProperty<bool> isAllowOverLimit = new(true);
     readonly ReactiveProperty<bool> isInitialized = new();
     readonly CompositeDisposable disposables = [];
@@ -113,7 +115,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         (CurrentLevel, NextLevel, IsEvolve, this.onCloseDetail) = (currentLevel, nextLevel, isEvolve, onCloseDetail);
         TitleKey = isEvolve ? "OverLimitConfirm" : "ConfirmStrengthen";
         var contents = rows.Select(row =>
-            ContentFactory.GetContent(row.Content.ContentCategory, row.Content.Id, row.Count)
+            contentFactory.GetContent(row.Content.ContentCategory, row.Content.Id, row.Count)
         );
         this.itemIconRepository = itemIconRepository;
         itemIconRepository.Refresh();

@@ -89,8 +89,8 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     /// <summary>A copy of the unit stands for itself; anything else is a material.</summary>
     static Content ContentOf(GrowingUnit unit, OverLimitMaterialData entry) =>
         GrowingOverLimitPlan.IsCopy(entry)
-            ? ContentFactory.GetContent(ContentCategory.Arv, unit.UnitId, entry.Quantity)
-            : ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity);
+            ? Game.ContentFactory.GetContent(ContentCategory.Arv, unit.UnitId, entry.Quantity)
+            : Game.ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity);
 }
 
 /// <summary>The rows of every limit step, and the row that the list is centred on.</summary>

@@ -229,7 +229,7 @@ public abstract partial class GrowingOverLimitModel
     void CreateOverLimitMaterialIconListModel(OverLimitMaterialData[] materials)
     {
         var contents = materials.Select(entry =>
-            ContentFactory.GetContent((ContentCategory)entry.Category, entry.Id, (int)Held(entry.Id))
+            Game.ContentFactory.GetContent((ContentCategory)entry.Category, entry.Id, (int)Held(entry.Id))
         );
         OverLimitMaterialIconListModel.UpdateIconRepository(
             new IconRepository(new ContentIconFactory(contents, ReferenceType.Master))
@@ -312,10 +312,16 @@ public abstract partial class GrowingOverLimitModel
             .. Plan.Materials.SelectMany(entry =>
                 GrowingOverLimitPlan.IsCopy(entry)
                     ? Enumerable.Repeat(
-                        (ContentFactory.GetContent(ContentCategory.Arv, Unit.UnitId, 0), 0),
+                        (Game.ContentFactory.GetContent(ContentCategory.Arv, Unit.UnitId, 0), 0),
                         entry.Quantity
                     )
-                    : [(ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)]
+                    :
+                    [
+                        (
+                            Game.ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity),
+                            entry.Quantity
+                        ),
+                    ]
             ),
         ];
 

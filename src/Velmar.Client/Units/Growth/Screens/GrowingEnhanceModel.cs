@@ -216,9 +216,13 @@ public abstract partial class GrowingEnhanceModel
                     }
                 );
             },
-            isShowResultToast
+            isShowResultToast,
+            Block
         );
     }
+
+    /// <summary>From when a level-up keeps touches off the screen.</summary>
+    protected virtual GrowthBlock Block => GrowthBlock.FromRequest;
 
     /// <summary>The level and the rows of a panel as they stand, for a toast to compare.</summary>
     static StrengthFigures Snapshot(EnhanceParameterModel panel) =>

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Contents;
 using Velmar.Items;
 
 namespace Velmar.Enhance;
@@ -234,7 +233,10 @@ public sealed class GrowingItemRow : RectComponent
             Row(
                     Embed(out icon).SquareLargerOnTallScreens(88, share: 0.2f, most: 136),
                     Column(
-                            Line(ContentFactory.GetContent(ContentCategory.Item, itemId, held).Name, TextLook.Strong),
+                            Line(
+                                Game.ContentFactory.GetContent(ContentCategory.Item, itemId, held).Name,
+                                TextLook.Strong
+                            ),
                             Line(string.Format(GetText<UnitsText>("GrowExpGain"), Formats.Count(exp)), GainLook),
                             Row(
                                     Line(

@@ -389,17 +389,22 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// show the result toast until it closes, and let go. A refusal of the server (shown by the transport) lets go too.
     /// </summary>
     /// <param name="shown">True while the growth's toast is open.</param>
+    /// <param name="block">From when touches are kept off the screen; they are let go once the toast has closed.</param>
     internal async Task Grow(
         Func<Task<bool>> request,
         Func<bool, GrowthShow> show,
-        ReactiveProperty<bool>? shown = null
+        ReactiveProperty<bool>? shown = null,
+        GrowthBlock block = GrowthBlock.FromRequest
     )
     {
-        isRaycastBlock.Value = true;
+        if (block == GrowthBlock.FromRequest)
+            isRaycastBlock.Value = true;
         try
         {
             var rankBefore = UserRankUpAnnouncement.CurrentRank;
             var flag = await request();
+            if (block == GrowthBlock.FromAnswer)
+                isRaycastBlock.Value = true;
             // A unit grown lifts the total combat power, and with it, at times, the player's rank.
             UserRankUpAnnouncement.NoteRise(rankBefore);
             needBackSceneRefresh = true;
@@ -408,6 +413,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             presentation.OnNext(growth);
             await growth.Ended;
             shown?.Value = true;
+            if (block == GrowthBlock.WhileToast)
+                isRaycastBlock.Value = true;
             try
             {
                 await growth.ShowToast();
@@ -415,6 +422,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             finally
             {
                 shown?.Value = false;
+                if (block == GrowthBlock.WhileToast)
+                    isRaycastBlock.Value = false;
             }
             // A lesson's growth tells nothing of its own: its script holds the screen, and the rise waits.
             if (assets is not null && (TutorialManager.IsNull || !TutorialManager.Instance.IsPlaying))
@@ -624,6 +633,9 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     protected override void PrepareCore(IAssetManager assetManager) =>
         DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
 
+    /// <summary>Back from a later screen: the limit tab opens again what was open; the pilot is not read again.</summary>
+    public override Task FromNextCommon() => EvolveModel.FromNext();
+
     /// <summary>The level tab first, then the limit tab and the link tab.</summary>
     protected override void RefreshTabs()
     {
@@ -655,4 +667,17 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
 
     protected internal override object BackData(bool needRefresh) =>
         CharacterGrowing.CharacterGrowingBackSceneData.Create(needRefresh);
+}
+
+/// <summary>From when a growth keeps touches off its screen, until its result toast has closed.</summary>
+public enum GrowthBlock
+{
+    /// <summary>From the request on.</summary>
+    FromRequest,
+
+    /// <summary>From the server's answer on: while asked, the request's own overlay takes the touches.</summary>
+    FromAnswer,
+
+    /// <summary>Only while the result toast shows.</summary>
+    WhileToast,
 }

@@ -1,4 +1,3 @@
-using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Rewards;
 
@@ -36,7 +35,7 @@ public sealed partial class UnitListModel
 
     public ItemDetailDialogModel? CreateItemDetailDialogModel(IconDataBase data) =>
         data is MaterialItemIconData piece
-            ? new(ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity))
+            ? new(Game.ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity))
             : null;
 
     public async Task ShowItemDetailsDialog(IconDataBase data)
