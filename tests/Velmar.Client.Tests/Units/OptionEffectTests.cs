@@ -265,7 +265,7 @@ public sealed class OptionEffectTests
         var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(costId);
 
         var dialog = OptionEffectModel.CreateDecisionDialog(
-            new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 7))),
+            new(cost, new(Game.ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 7))),
             new OptionEffectDataFactory(isArv: true).CreateSlots([]),
             items,
             () => { }

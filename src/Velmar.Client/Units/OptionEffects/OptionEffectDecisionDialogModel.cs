@@ -14,6 +14,7 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
     readonly (ItemIconModel IconModel, int Count)[] itemIconModelAndCounts;
     readonly CompositeDisposable disposables = [];
     readonly ContentDetail contentDetailFactory = new(showObtainableRoot: false);
+    readonly ContentFactory contentFactory = new();
     readonly Action onCloseNextDialog;
 
     /// <summary>A draw paid with items: each with the count it takes.</summary>
@@ -175,7 +176,7 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
                 {
                     Close();
                     await contentDetailFactory.OpenDetail(
-                        new(ContentFactory.GetContent(ContentCategory.Item, (int)data.Id, held))
+                        new(contentFactory.GetContent(ContentCategory.Item, (int)data.Id, held))
                     );
                     onCloseNextDialog();
                 })
