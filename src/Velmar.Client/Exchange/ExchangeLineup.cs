@@ -80,6 +80,14 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
             row.Prepare(assetManager);
     }
 
+    /// <summary>Every row reads the holding of its price again.</summary>
+    public void Update()
+    {
+        foreach (var group in ItemListModels)
+        foreach (var row in group.ItemModels.CurrentValue.OfType<ExchangeScrollItemModel>())
+            row.Update();
+    }
+
     public void Dispose()
     {
         remainingTime?.Dispose();

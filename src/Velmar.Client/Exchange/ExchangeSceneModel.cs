@@ -62,7 +62,8 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         UserDataCache
             .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
             {
-                currentGroupList.ForceNotify();
+                foreach (var lineup in ContentGroupListModelModels)
+                    lineup.Update();
                 ExchangeItemStatusModel.Refresh();
             })
             .AddTo(sceneDisposable);
@@ -455,7 +456,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
                             exchangeService,
                             dialogHelper
                         ))
-                        .OrderBy(row => row.IsExchangeLimit)
+                        .OrderBy(row => row.IsExchangeLimit.CurrentValue)
                 );
                 return model;
             }),

@@ -191,7 +191,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         );
         row.Prepare(assets);
 
-        row.OnClick();
+        row.Exchange();
         Settle();
 
         Assert.Equal(

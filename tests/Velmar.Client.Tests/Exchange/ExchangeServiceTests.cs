@@ -342,6 +342,68 @@ public sealed class ExchangeServiceTests
         );
     }
 
+    /// <summary>
+    /// A row short of its price by one shows the price in the lack colour and refuses its key; once one more is held and
+    /// the lineup reads the holdings again, the same view shows the price in its own colour and takes the key.
+    /// </summary>
+    [Fact]
+    public void A_row_short_of_its_price_follows_the_holding_when_its_lineup_updates()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange();
+        repository.Held[(ContentCategory.Item, 101)] = 299;
+        var price = ContentFactory.GetContent(ContentCategory.Item, 101, 300);
+        var offer = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            price,
+            299,
+            new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
+            0,
+            null,
+            null
+        );
+        var icons = new ExchangeIconFactory([price, .. offer.GetExchangeContents().Select(given => given.Content)]);
+        icons.Refresh();
+        var assets = AssetManagerUtility.CreateAssetManager();
+        using var service = new ExchangeService(assets, repository);
+        var category = Member(1013, isNew: false);
+        var row = new ExchangeScrollItemModel(
+            1013,
+            0,
+            category,
+            offer,
+            repository,
+            icons,
+            service,
+            new(assets, repository)
+        );
+        var group = new ExchangeContentGroupModel("Goods");
+        group.UpdateContent([row]);
+        using var lineup = new ExchangeContentGroupListModel(1013, category, [group], isSudden: false);
+        var view = game.Spawn(new ExchangeScrollItemPresenter());
+        view.UpdateContent(row);
+        var needCount = view.Node.Subtree().Single(node => node.Name == "needCount").Require<Label>();
+        var key = view.Node.Subtree().Single(node => node.Name == "exchangeButton").Require<ButtonComponent>();
+        game.Step();
+        var before = (needCount.Text, needCount.Color, key.ButtonImage!.Color);
+
+        repository.Held[(ContentCategory.Item, 101)] = 300;
+        lineup.Update();
+        game.Step();
+
+        Assert.Equal(("300", Velmar.Ui.TextLook.Alert.Color, ButtonComponent.DisableColor), before);
+        Assert.Equal(
+            ("300", Velmar.Ui.TextLook.Strong.Color, ButtonComponent.EnableColor),
+            (needCount.Text, needCount.Color, key.ButtonImage.Color)
+        );
+    }
+
     [Fact]
     public void A_group_opens_its_members_and_is_forgotten_on_the_way_back_to_the_top()
     {
