@@ -344,15 +344,15 @@ public sealed class ExchangeServiceTests
 
     /// <summary>
     /// A row short of its price by one shows the price in the lack colour and refuses its key; once one more is held and
-    /// the lineup reads the holdings again, the same view shows the price in its own colour and takes the key.
+    /// the player's data changes, the same view shows the price in its own colour and takes the key.
     /// </summary>
     [Fact]
-    public void A_row_short_of_its_price_follows_the_holding_when_its_lineup_updates()
+    public void A_row_short_of_its_price_follows_the_holding_when_the_player_s_data_changes()
     {
         using var game = TestContent.StartGame();
-        var repository = new FakeExchange();
+        var category = Member(1013, isNew: false);
+        var repository = new FakeExchange { Categories = [category] };
         repository.Held[(ContentCategory.Item, 101)] = 299;
-        var price = ContentFactory.GetContent(ContentCategory.Item, 101, 300);
         var offer = new ExchangeContentEntity(
             1013,
             2,
@@ -361,40 +361,30 @@ public sealed class ExchangeServiceTests
             false,
             false,
             5,
-            price,
+            ContentFactory.GetContent(ContentCategory.Item, 101, 300),
             299,
             new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
             0,
             null,
             null
         );
-        var icons = new ExchangeIconFactory([price, .. offer.GetExchangeContents().Select(given => given.Content)]);
-        icons.Refresh();
-        var assets = AssetManagerUtility.CreateAssetManager();
-        using var service = new ExchangeService(assets, repository);
-        var category = Member(1013, isNew: false);
-        var row = new ExchangeScrollItemModel(
-            1013,
-            0,
-            category,
-            offer,
-            repository,
-            icons,
-            service,
-            new(assets, repository)
-        );
-        var group = new ExchangeContentGroupModel("Goods");
-        group.UpdateContent([row]);
-        using var lineup = new ExchangeContentGroupListModel(1013, category, [group], isSudden: false);
+        repository.Lineups[1013] = new()
+        {
+            ExchangeCategoryId = 1013,
+            ExchangeContentGroupEntities = [new(1, "Goods", [offer])],
+        };
+        var screen = new ExchangeSceneModel(repository, AssetManagerUtility.CreateAssetManager(), null);
+        game.Run(screen.SetupCategory());
+        game.Run(screen.ShowExchangeContent(1013, 0));
         var view = game.Spawn(new ExchangeScrollItemPresenter());
-        view.UpdateContent(row);
+        view.UpdateContent(screen.CurrentGroupList.CurrentValue!.ItemListModels[0].ItemModels.CurrentValue[0]);
         var needCount = view.Node.Subtree().Single(node => node.Name == "needCount").Require<Label>();
         var key = view.Node.Subtree().Single(node => node.Name == "exchangeButton").Require<ButtonComponent>();
         game.Step();
         var before = (needCount.Text, needCount.Color, key.ButtonImage!.Color);
 
         repository.Held[(ContentCategory.Item, 101)] = 300;
-        lineup.Update();
+        UserDataCache.Instance.UserData.NotifyLocalChange();
         game.Step();
 
         Assert.Equal(("300", Velmar.Ui.TextLook.Alert.Color, ButtonComponent.DisableColor), before);
@@ -402,6 +392,7 @@ public sealed class ExchangeServiceTests
             ("300", Velmar.Ui.TextLook.Strong.Color, ButtonComponent.EnableColor),
             (needCount.Text, needCount.Color, key.ButtonImage.Color)
         );
+        screen.Dispose();
     }
 
     [Fact]
@@ -799,8 +790,13 @@ public sealed class ExchangeServiceTests
 
         public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() => Task.FromResult(Categories);
 
+        public Dictionary<int, ExchangeCategoryListEntity> Lineups { get; } = [];
+
         public Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId) =>
-            Task.FromResult(new ExchangeCategoryListEntity { ExchangeCategoryId = exchangeCategoryId });
+            Task.FromResult(
+                Lineups.GetValueOrDefault(exchangeCategoryId)
+                    ?? new ExchangeCategoryListEntity { ExchangeCategoryId = exchangeCategoryId }
+            );
 
         public Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num)
         {
