@@ -11,65 +11,60 @@ namespace Velmar.Exchange;
 /// </summary>
 public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
 {
+    IAssetManager assetManager = null!;
+
+    /// <summary>Hands each view its part of the screen model.</summary>
+    public override void Initialize(ExchangeSceneModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        homeSkeletonPresenter.Initialize(model.HomeSkeletonModel);
+        categoryListPresenter.Initialize(model.CategoryListModel);
+        subCategoryListPresenter.Initialize(model.SubCategoryListModel);
+        contentGroupTabPresenter.Initialize(model);
+        arvPerformer.Initialize();
+        scenecardPerformer.Initialize();
+        pilotPerformer.Initialize();
+        headerItemStatusPresenter.Initialize(model.ExchangeItemStatusModel);
+    }
+
+    /// <summary>The card's presentation loads with the screen's assets, and the pilot's loads its cut ahead.</summary>
+    public async Task Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        scenecardPerformer.Prepare(assets);
+        await pilotPerformer.Prepare(assets);
+    }
+
     public override void Run()
     {
-        background.Sprite = model.Background;
-        character.Initialize(model.HomeSkeletonModel);
-        headerStatus.Initialize(model.ExchangeItemStatusModel);
-        headerStatus.Run();
-        receiveArvPerformer.Initialize();
-        receivePilotPerformer.Initialize();
-        receiveScenecardPerformer.Initialize();
-        categoryList.Initialize(model.CategoryListModel);
-        categoryList.Run();
-        subCategoryList.Initialize(model.SubCategoryListModel);
-        subCategoryList.Run();
-        model
-            .CurrentGroupList.Subscribe(lineup =>
-            {
-                (categoryPage.IsActive, lineupPage.IsActive) = (lineup is null, lineup is not null);
-                contentGroupTab.UpdateCategoryContentGroup(lineup);
-            })
-            .AddTo(this);
-        // The close key stands on a sudden lineup alone, which names the category that it sends away.
-        contentGroupTab.OnCloseSudden.Subscribe(
-            this,
-            () =>
-            {
-                if (model.CurrentGroupList.CurrentValue is { } lineup)
-                    model.ConfirmCloseSudden(lineup.CategoryId);
-            }
-        );
+        base.Run();
+        Scope.Current.Start(() => model.Run(DestroyToken));
         model
             .NewUnits.OnPerformArv.Subscribe(data =>
-                Start(() => Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)))
-            )
-            .AddTo(this);
-        model
-            .NewUnits.OnPerformPilot.Subscribe(data =>
-                Start(() => Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)))
+                Scope.Current.Start(() => Perform(arvPerformer.Node, () => arvPerformer.Play(assetManager, data)))
             )
             .AddTo(this);
         model
             .NewUnits.OnPerformScenecard.Subscribe(data =>
-                Start(() =>
-                    Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data))
+                Scope.Current.Start(() =>
+                    Perform(scenecardPerformer.Node, () => scenecardPerformer.PerformScenecard(data))
                 )
             )
             .AddTo(this);
-        Scope.Current.Start(() => model.Run());
+        model
+            .NewUnits.OnPerformPilot.Subscribe(data =>
+                Scope.Current.Start(() => Perform(pilotPerformer.Node, () => pilotPerformer.PerformPilot(data)))
+            )
+            .AddTo(this);
+        categoryListPresenter.Run();
+        subCategoryListPresenter.Run();
+        contentGroupTabPresenter.Run();
+        headerItemStatusPresenter.Run();
+        background.Sprite = model.Background;
+        model.RefreshHeader();
     }
 
-    /// <summary>
-    /// The card's presentation loads with the screen's assets, and the pilot's loads its cut ahead, as a draw's does; this
-    /// ends with the screen's wait.
-    /// </summary>
-    public Task PreparePerformers(IAssetManager assets)
-    {
-        receiveScenecardPerformer.Prepare(assets);
-        return receivePilotPerformer.Prepare(assets);
-    }
-
+    /// <summary>Each presentation reports its end, even one that failed, so that the result that waits on it goes on.</summary>
     async Task Perform(RectNode performer, Func<Task> play)
     {
         performer.IsActive = true;
@@ -83,6 +78,8 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
             model.NewUnits.CompleteExchangePerformer();
         }
     }
+
+    protected override void OnDestroy() => model?.Destroy();
 }
 
 /// <summary>An offer's row: what it gives, its price and what is held of it, how often it can still be taken.</summary>

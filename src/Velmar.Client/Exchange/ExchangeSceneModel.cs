@@ -22,6 +22,9 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     readonly ReactiveProperty<ExchangeContentGroupListModel?> currentGroupList = new();
     readonly CompositeDisposable disposable = [];
 
+    /// <summary>The taps on a group's members, which the next group's list replaces.</summary>
+    readonly CompositeDisposable subCategoryDisposable = [];
+
     /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
     readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
     readonly ReactiveProperty<int> selectedCategoryId = new();
@@ -42,12 +45,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         ExchangeItemStatusModel = new(assetManager, repository);
         CategoryListModel = new(repository);
         SubCategoryListModel = new(repository);
-        CategoryListModel
-            .OnClick.Subscribe(category => Scope.Current.Start(() => Choose(category)))
-            .AddTo(sceneDisposable);
-        SubCategoryListModel
-            .OnSelect.Subscribe(category => Scope.Current.Start(() => OnSelectCategory(category)))
-            .AddTo(sceneDisposable);
         HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
         exchangeService = new(assetManager, repository);
         exchangeService
@@ -130,7 +127,8 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     }
 
     /// <summary>The shop's help pages on the first visit, then the shop hand's greeting.</summary>
-    public async Task Run()
+    /// <param name="cancellationToken">Not used: the pages and the greeting end with the screen.</param>
+    public async Task Run(CancellationToken cancellationToken)
     {
         await SubTutorialUtility.TryFirstOpen(
             assetManager,
@@ -140,6 +138,9 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         PlayCharacterVoice();
     }
 
+    /// <summary>The common header draws this screen's title and keys.</summary>
+    public void RefreshHeader() => CommonHeaderModel.Instance.UpdateCurrentSceneModel(this);
+
     /// <summary>A line of the shop hand's, in words beside her and in her voice.</summary>
     public void PlayCharacterVoice() => shopVoice.Play(HomeSkeletonModel);
 
@@ -147,6 +148,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     {
         disposable.Clear();
         await CategoryListModel.Prepare(assetManager);
+        CategoryListModel.OnClick.Subscribe(category => Scope.Current.Start(() => Choose(category))).AddTo(disposable);
         (current.Value, currentGroupList.Value) = (null, null);
     }
 
@@ -162,10 +164,14 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             await OnSelectCategory(entity);
     }
 
-    /// <summary>What opens a locked category, for two seconds.</summary>
+    /// <summary>A group's members take the place of the top's list, under the group's name.</summary>
     async Task ShowSubCategory(IExchangeCompositeCategory parent, IReadOnlyList<IExchangeCompositeCategory> children)
     {
+        subCategoryDisposable.Clear();
         SubCategoryListModel.Update(assetManager, parent, children.OfType<ExchangeCategoryEntity>());
+        SubCategoryListModel
+            .OnSelect.Subscribe(category => Scope.Current.Start(() => OnSelectCategory(category)))
+            .AddTo(subCategoryDisposable);
         await assetManager.Wait();
         CategoryListModel.SetVisible(false);
         SubCategoryListModel.SetVisible(true);
@@ -463,15 +469,26 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         ];
     }
 
-    public void Dispose()
+    /// <summary>The view goes away: its lineups, the exchanges and the shop's sounds go with it.</summary>
+    public void Destroy()
     {
-        sceneDisposable.Dispose();
         disposable.Dispose();
+        exchangeService.Dispose();
         foreach (var list in ContentGroupListModelModels)
             list.Dispose();
-        SubCategoryListModel.Dispose();
+        shopVoice.Release(assetManager);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        selectedCategoryId.Dispose();
+        current.Dispose();
+        currentGroupList.Dispose();
+        subCategoryDisposable.Dispose();
         exchangeService.Dispose();
         NewUnits.Dispose();
-        shopVoice.Release(assetManager);
+        sceneDisposable.Dispose();
+        SubCategoryListModel.Dispose();
     }
 }
