@@ -241,7 +241,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         var category =
             FindCategory(categoryId) ?? throw new KeyNotFoundException($"Category {categoryId} is not listed.");
         var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
-        listCache[categoryId] = lineup;
+        Cache(lineup);
         var list = new ExchangeContentGroupListModel(
             categoryId,
             category,
@@ -267,22 +267,32 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         ExchangeItemStatusModel.SetVisible(offers.Count > 0);
     }
 
-    /// <summary>The lineup as an exchange left it, standing at its first tab.</summary>
+    /// <summary>The lineup as an exchange left it, standing at its first tab; the lineup shown is drawn again.</summary>
     public void UpdateGroup(ExchangeCategoryListEntity lineup)
     {
-        listCache[lineup.ExchangeCategoryId] = lineup;
-        if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } shown)
+        Cache(lineup);
+        var category =
+            FindCategory(lineup.ExchangeCategoryId)
+            ?? throw new KeyNotFoundException($"Category {lineup.ExchangeCategoryId} is not listed.");
+        var groups = GroupsOf(category, lineup);
+        if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } updated)
         {
-            shown.UpdateContent(GroupsOf(shown.CategoryEntity, lineup));
-            shown.SetRemainingResetCount(lineup.CanResetCount);
-            shown.Prepare(assetManager);
+            updated.UpdateContent(groups);
+            updated.SetRemainingResetCount(lineup.CanResetCount);
         }
         if (current.Value?.ExchangeCategoryId == lineup.ExchangeCategoryId)
-        {
             current.Value = lineup;
+        if (currentGroupList.Value is { } shown)
+        {
+            shown.SetTabIndex(shown.TabListModel.TabIndex.CurrentValue);
             currentGroupList.ForceNotify();
         }
+        foreach (var list in ContentGroupListModelModels)
+            list.Prepare(assetManager);
     }
+
+    /// <summary>The latest lineup data of a category, which the holdings above are read from.</summary>
+    public void Cache(ExchangeCategoryListEntity lineup) => listCache[lineup.ExchangeCategoryId] = lineup;
 
     /// <summary>Back leaves a lineup for the group it was opened from, then the group, then the screen.</summary>
     public override async Task Back()

@@ -395,6 +395,37 @@ public sealed class ExchangeServiceTests
         screen.Dispose();
     }
 
+    /// <summary>
+    /// Fresh data after an exchange rebuilds the lineup of its category, wherever it stands, and the lineup shown is
+    /// published again so that its view rebinds.
+    /// </summary>
+    [Fact]
+    public void An_update_rebuilds_its_category_s_lineup_and_the_shown_lineup_is_published_again()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange { Categories = [Member(1013, isNew: false), Member(1014, isNew: false)] };
+        var screen = new ExchangeSceneModel(repository, AssetManagerUtility.CreateAssetManager(), null);
+        game.Run(screen.SetupCategory());
+        game.Run(screen.ShowExchangeContent(1013, 0));
+        game.Run(screen.ShowExchangeContent(1014, 0));
+        var published = new List<int?>();
+        using var watch = screen.CurrentGroupList.Skip(1).Subscribe(list => published.Add(list?.CategoryId));
+
+        screen.UpdateGroup(
+            new()
+            {
+                ExchangeCategoryId = 1013,
+                CanResetCount = 2,
+                ExchangeContentGroupEntities = [new(1, "Goods", [])],
+            }
+        );
+
+        var rebuilt = screen.ContentGroupListModelModels.Single(list => list.CategoryId == 1013);
+        Assert.Equal((2, "Goods"), (rebuilt.RemainingResetCount, rebuilt.ItemListModels.Single().TabName));
+        Assert.Equal([1014], published);
+        screen.Dispose();
+    }
+
     [Fact]
     public void A_group_opens_its_members_and_is_forgotten_on_the_way_back_to_the_top()
     {
