@@ -385,7 +385,6 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
             {
                 UpdateTab(index);
                 exchangeItemScrollView.UpdateContents(groups[index].ItemModels.CurrentValue);
-                exchangeItemScrollView.JumpTo(0);
             })
             .AddTo(disposable);
     }
