@@ -51,10 +51,12 @@ public sealed class ExchangePackCard
             {
                 var shown = multiplier is { } times
                     ? new ExchangeContent(
-                        ContentFactory.GetContent(
-                            content.Content.ContentCategory,
-                            content.Content.Id,
-                            content.Content.Quantity * times
+                        new ContentData(
+                            ContentFactory.GetContent(
+                                content.Content.ContentCategory,
+                                content.Content.Id,
+                                content.Content.Quantity * times
+                            )
                         )
                     )
                     : content;

@@ -159,7 +159,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             5,
             stones,
             held,
-            new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 1)),
+            new ExchangeContent(new ContentData(ContentFactory.GetContent(ContentCategory.Item, 101, 1))),
             0,
             null,
             null
@@ -230,7 +230,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             false,
             5,
             new ExchangePackContent(
-                [new(ContentFactory.GetContent(ContentCategory.Item, 101, 10))],
+                [new(new ContentData(ContentFactory.GetContent(ContentCategory.Item, 101, 10)))],
                 "Crate",
                 "Ten kits"
             ),

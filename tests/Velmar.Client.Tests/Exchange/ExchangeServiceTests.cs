@@ -37,7 +37,7 @@ public sealed class ExchangeServiceTests
         string words
     )
     {
-        var evaluations = new ScenecardLotEvaluations(ScenecardLotEvaluationCalculator.JsonToIntArray(json));
+        var evaluations = new ScenecardLotEvaluations(new ScenecardLotEvaluationCalculator().JsonToIntArray(json));
         Assert.Equal(type, evaluations.Value);
         Assert.Equal(words, evaluations.Words);
         Assert.Equal((int)type % 10 != 0 || type == ScenecardLotEvaluationsType.Random, evaluations.IsLottery);
@@ -144,8 +144,8 @@ public sealed class ExchangeServiceTests
             5,
             new ExchangePackContent(
                 [
-                    new(ContentFactory.GetContent(ContentCategory.Item, 101, 10)),
-                    new(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)),
+                    new(new ContentData(ContentFactory.GetContent(ContentCategory.Item, 101, 10))),
+                    new(new ContentData(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500))),
                 ],
                 "Crate",
                 "Ten kits and some coins"
@@ -261,9 +261,9 @@ public sealed class ExchangeServiceTests
             0,
             new ExchangePackContent(
                 [
-                    new(ContentFactory.GetContent(ContentCategory.Item, 101, 2)),
-                    new(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 10)),
-                    new(ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
+                    new(new ContentData(ContentFactory.GetContent(ContentCategory.Item, 101, 2))),
+                    new(new ContentData(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 10))),
+                    new(new ContentData(ContentFactory.GetContent(ContentCategory.Item, 102, 1))),
                 ],
                 "Pack",
                 ""
@@ -363,7 +363,7 @@ public sealed class ExchangeServiceTests
             5,
             ContentFactory.GetContent(ContentCategory.Item, 101, 300),
             299,
-            new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
+            new ExchangeContent(new ContentData(ContentFactory.GetContent(ContentCategory.Item, 102, 1))),
             0,
             null,
             null
@@ -578,7 +578,7 @@ public sealed class ExchangeServiceTests
         var repository = new LocalExchangeRepository(FakeServer.Offline());
         var stones = ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 1500);
         var pack = new ExchangePackContent(
-            [new ExchangeContent(ContentFactory.GetContent(ContentCategory.Item, 101, 5))],
+            [new ExchangeContent(new ContentData(ContentFactory.GetContent(ContentCategory.Item, 101, 5)))],
             "Pack",
             ""
         );
@@ -804,7 +804,7 @@ public sealed class ExchangeServiceTests
             limit,
             ContentFactory.GetContent(ContentCategory.Material, 2601, 300),
             1000,
-            new ExchangeContent(content),
+            new ExchangeContent(new ContentData(content)),
             heldBefore,
             null,
             null
