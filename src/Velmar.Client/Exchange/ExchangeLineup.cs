@@ -163,12 +163,12 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
     public void Run()
     {
         model
-            .CurrentGroupList.Subscribe(lineup =>
+            .Current.Subscribe(lineup =>
                 (canvasGroup.Alpha, canvasGroup.IsInteractable) = lineup is null ? (0, false) : (1, true)
             )
             .AddTo(this);
         model
-            .CurrentGroupList.Subscribe(lineup =>
+            .Current.Subscribe(lineup =>
             {
                 if (lineup is not null)
                     UpdateCategoryContentGroup(lineup);

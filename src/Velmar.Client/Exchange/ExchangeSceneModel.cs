@@ -15,18 +15,13 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
 {
     public const int MaxTabs = 3;
 
-    /// <summary>The lineup that is open, if any.</summary>
-    readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
-
-    /// <summary>The lineup shown, with its tabs and rows.</summary>
-    readonly ReactiveProperty<ExchangeContentGroupListModel?> currentGroupList = new();
+    /// <summary>The lineup shown, with its tabs and rows; none at the top and in a group's list.</summary>
+    readonly ReactiveProperty<ExchangeContentGroupListModel?> current = new();
     readonly CompositeDisposable disposable = [];
 
     /// <summary>The taps on a group's members, which the next group's list replaces.</summary>
     readonly CompositeDisposable subCategoryDisposable = [];
 
-    /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
-    readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
     readonly ReactiveProperty<int> selectedCategoryId = new();
     readonly CompositeDisposable sceneDisposable = [];
     readonly Dictionary<int, ExchangeCategoryListEntity> listCache = [];
@@ -149,7 +144,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         disposable.Clear();
         await CategoryListModel.Prepare(assetManager);
         CategoryListModel.OnClick.Subscribe(category => Scope.Current.Start(() => Choose(category))).AddTo(disposable);
-        (current.Value, currentGroupList.Value) = (null, null);
+        current.Value = null;
     }
 
     /// <summary>A group opens its members; a single category, its lineup or its packs.</summary>
@@ -225,9 +220,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             ContentGroupListModelModels.Add(list);
         list.Prepare(assetManager);
         await assetManager.Wait();
-        openCategory.Value = FindCategory(categoryId);
-        current.Value = listCache[categoryId];
-        currentGroupList.Value = list;
+        current.Value = list;
         await UpdateUserStatus(categoryId, 0);
         CommonHeaderModel.Instance.SetHeaderTitle(CategoryListModel.GetCategory(categoryId)?.Name ?? SceneName);
         CategoryListModel.SetVisible(false);
@@ -280,12 +273,10 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             updated.UpdateContent(groups);
             updated.SetRemainingResetCount(lineup.CanResetCount);
         }
-        if (current.Value?.ExchangeCategoryId == lineup.ExchangeCategoryId)
-            current.Value = lineup;
-        if (currentGroupList.Value is { } shown)
+        if (current.Value is { } shown)
         {
             shown.SetTabIndex(shown.TabListModel.TabIndex.CurrentValue);
-            currentGroupList.ForceNotify();
+            current.ForceNotify();
         }
         foreach (var list in ContentGroupListModelModels)
             list.Prepare(assetManager);
@@ -300,7 +291,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         if (current.Value is not null && SubCategoryListModel.AnyCategory)
         {
             ExchangeItemStatusModel.SetVisible(false);
-            (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+            current.Value = null;
             SubCategoryListModel.SetVisible(true);
             CommonHeaderModel.Instance.SetHeaderTitle(SubCategoryListModel.ParentCategory?.Name ?? SceneName);
             return;
@@ -330,7 +321,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         var left = SubCategoryListModel.IsVisible.CurrentValue || current.Value is not null;
         SubCategoryListModel.SetVisible(false);
         SubCategoryListModel.Clear();
-        (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+        current.Value = null;
         CategoryListModel.SetVisible(true);
         ExchangeItemStatusModel.SetVisible(true);
         if (left)
@@ -494,7 +485,6 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         disposable.Dispose();
         selectedCategoryId.Dispose();
         current.Dispose();
-        currentGroupList.Dispose();
         subCategoryDisposable.Dispose();
         exchangeService.Dispose();
         NewUnits.Dispose();

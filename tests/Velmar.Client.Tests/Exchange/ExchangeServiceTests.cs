@@ -377,7 +377,7 @@ public sealed class ExchangeServiceTests
         game.Run(screen.SetupCategory());
         game.Run(screen.ShowExchangeContent(1013, 0));
         var view = game.Spawn(new ExchangeScrollItemPresenter());
-        view.UpdateContent(screen.CurrentGroupList.CurrentValue!.ItemListModels[0].ItemModels.CurrentValue[0]);
+        view.UpdateContent(screen.Current.CurrentValue!.ItemListModels[0].ItemModels.CurrentValue[0]);
         var needCount = view.Node.Subtree().Single(node => node.Name == "needCount").Require<Label>();
         var key = view.Node.Subtree().Single(node => node.Name == "exchangeButton").Require<ButtonComponent>();
         game.Step();
@@ -409,7 +409,7 @@ public sealed class ExchangeServiceTests
         game.Run(screen.ShowExchangeContent(1013, 0));
         game.Run(screen.ShowExchangeContent(1014, 0));
         var published = new List<int?>();
-        using var watch = screen.CurrentGroupList.Skip(1).Subscribe(list => published.Add(list?.CategoryId));
+        using var watch = screen.Current.Skip(1).Subscribe(list => published.Add(list?.CategoryId));
 
         screen.UpdateGroup(
             new()
