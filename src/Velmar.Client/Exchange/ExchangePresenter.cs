@@ -40,19 +40,19 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
         base.Run();
         Scope.Current.Start(() => model.Run(DestroyToken));
         model
-            .NewUnits.OnPerformArv.Subscribe(data =>
+            .OnPerformArv.Subscribe(data =>
                 Scope.Current.Start(() => Perform(arvPerformer.Node, () => arvPerformer.Play(assetManager, data)))
             )
             .AddTo(this);
         model
-            .NewUnits.OnPerformScenecard.Subscribe(data =>
+            .OnPerformScenecard.Subscribe(data =>
                 Scope.Current.Start(() =>
                     Perform(scenecardPerformer.Node, () => scenecardPerformer.PerformScenecard(data))
                 )
             )
             .AddTo(this);
         model
-            .NewUnits.OnPerformPilot.Subscribe(data =>
+            .OnPerformPilot.Subscribe(data =>
                 Scope.Current.Start(() => Perform(pilotPerformer.Node, () => pilotPerformer.PerformPilot(data)))
             )
             .AddTo(this);
@@ -75,7 +75,7 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
         finally
         {
             performer.IsActive = false;
-            model.NewUnits.CompleteExchangePerformer();
+            model.CompleteExchangePerformer();
         }
     }
 

@@ -3,6 +3,7 @@ using Velmar.Database;
 using Velmar.Homes;
 using Velmar.Networks;
 using Velmar.SubTutorials;
+using Velmar.Units;
 
 namespace Velmar.Exchange;
 
@@ -23,6 +24,10 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     readonly CompositeDisposable subCategoryDisposable = [];
 
     readonly ReactiveProperty<int> selectedCategoryId = new();
+    readonly Subject<Unit> onCompleteExchangePerform = new();
+    readonly Subject<ReceiveArvPerformData> onPerformArv = new();
+    readonly Subject<ReceiveScenecardPerformData> onPerformScenecard = new();
+    readonly Subject<ReceivePilotPerformData> onPerformPilot = new();
     readonly CompositeDisposable sceneDisposable = [];
     readonly Dictionary<int, ExchangeCategoryListEntity> listCache = [];
     readonly IExchangeRepository repository;
@@ -36,7 +41,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     {
         (this.repository, this.assetManager, this.sceneData) = (repository, assetManager, sceneData);
         dialogHelper = new(assetManager, repository);
-        NewUnits = new(assetManager);
+        NewUnits = new(assetManager, onCompleteExchangePerform, onPerformArv, onPerformScenecard, onPerformPilot);
         ExchangeItemStatusModel = new(assetManager, repository);
         CategoryListModel = new(repository);
         SubCategoryListModel = new(repository);
@@ -83,6 +88,22 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
 
     /// <summary>The rare units that an exchange gave for the first time, each presented in turn.</summary>
     public ExchangeNewUnits NewUnits { get; }
+
+    /// <summary>The view has ended the presentation it was asked for.</summary>
+    public Observable<Unit> OnCompleteExchangePerform => onCompleteExchangePerform;
+
+    public Observable<ReceiveArvPerformData> OnPerformArv => onPerformArv;
+
+    public Observable<ReceiveScenecardPerformData> OnPerformScenecard => onPerformScenecard;
+
+    public Observable<ReceivePilotPerformData> OnPerformPilot => onPerformPilot;
+
+    /// <summary>A presentation that ends after the screen has gone tells nobody.</summary>
+    public void CompleteExchangePerformer()
+    {
+        if (!onCompleteExchangePerform.IsDisposed)
+            onCompleteExchangePerform.OnNext(Unit.Default);
+    }
 
     public IExchangeRepository Repository => repository;
 
@@ -487,7 +508,10 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         current.Dispose();
         subCategoryDisposable.Dispose();
         exchangeService.Dispose();
-        NewUnits.Dispose();
+        onCompleteExchangePerform.Dispose();
+        onPerformArv.Dispose();
+        onPerformScenecard.Dispose();
+        onPerformPilot.Dispose();
         sceneDisposable.Dispose();
         SubCategoryListModel.Dispose();
     }
