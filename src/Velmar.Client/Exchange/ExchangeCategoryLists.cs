@@ -346,53 +346,75 @@ public sealed class ExchangeCategoryListPresenter : RectComponent
 {
     public const float RowHeight = 124;
 
+    /// <summary>The room between the list's panel and its rows.</summary>
+    public const float ListPadding = 20;
+
     readonly ScrollView scrollView;
+    readonly CanvasGroup canvasGroup;
     ExchangeCategoryListModel model = null!;
 
     public ExchangeCategoryListPresenter() =>
         Build(
-            ScrollList(
-                    out scrollView,
-                    () => new ExchangeCategoryScrollItemPresenter(),
-                    RowHeight,
-                    TextOf<ExchangeText>("NoCategories"),
-                    cachesCells: true
+            Pane(
+                    Surface.Hud,
+                    ScrollList(
+                            out scrollView,
+                            () => new ExchangeCategoryScrollItemPresenter(),
+                            RowHeight,
+                            TextOf<ExchangeText>("NoCategories"),
+                            cachesCells: true
+                        )
+                        .Fill(new(ListPadding, ListPadding))
                 )
                 .Fill()
+                .With(out canvasGroup)
         );
 
     public void Initialize(ExchangeCategoryListModel listModel) => model = listModel;
 
     public void Run()
     {
-        model.IsVisible.Subscribe(visible => Node.IsActive = visible).AddTo(this);
         model.Models.Subscribe(rows => scrollView.UpdateContents(rows)).AddTo(this);
+        model.IsVisible.Subscribe(visible => Show(canvasGroup, visible)).AddTo(this);
     }
+
+    /// <summary>A shown list is opaque and takes touches; a hidden one lets them through to what lies under it.</summary>
+    internal static void Show(CanvasGroup canvasGroup, bool visible) =>
+        (canvasGroup.Alpha, canvasGroup.IsInteractable, canvasGroup.BlocksTouches) = visible
+            ? (1, true, true)
+            : (0, false, false);
 }
 
 /// <summary>Shows a group's members while their list is visible.</summary>
 public sealed class ExchangeSubCategoryListPresenter : RectComponent
 {
+    const float ListPadding = ExchangeCategoryListPresenter.ListPadding;
+
     readonly ScrollView scrollView;
+    readonly CanvasGroup canvasGroup;
     ExchangeSubCategoryListModel model = null!;
 
     public ExchangeSubCategoryListPresenter() =>
         Build(
-            ScrollList(
-                    out scrollView,
-                    () => new ExchangeCategoryScrollItemPresenter(),
-                    ExchangeCategoryListPresenter.RowHeight,
-                    TextOf<ExchangeText>("NoCategories"),
-                    cachesCells: true
+            Pane(
+                    Surface.Hud,
+                    ScrollList(
+                            out scrollView,
+                            () => new ExchangeCategoryScrollItemPresenter(),
+                            ExchangeCategoryListPresenter.RowHeight,
+                            TextOf<ExchangeText>("NoCategories"),
+                            cachesCells: true
+                        )
+                        .Fill(new(ListPadding, ListPadding))
                 )
                 .Fill()
+                .With(out canvasGroup)
         );
 
     public void Initialize(ExchangeSubCategoryListModel listModel) => model = listModel;
 
     public void Run()
     {
-        model.IsVisible.Subscribe(visible => Node.IsActive = visible).AddTo(this);
         model
             .Models.Subscribe(rows =>
             {
@@ -400,5 +422,6 @@ public sealed class ExchangeSubCategoryListPresenter : RectComponent
                     scrollView.UpdateContents(rows);
             })
             .AddTo(this);
+        model.IsVisible.Subscribe(visible => ExchangeCategoryListPresenter.Show(canvasGroup, visible)).AddTo(this);
     }
 }

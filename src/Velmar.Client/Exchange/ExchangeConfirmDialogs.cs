@@ -441,7 +441,7 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
         var iconFactory = new ExchangeIconFactory([offered]);
         iconFactory.Refresh();
         var total = Game.ContentFactory.GetContent(offered.ContentCategory, offered.Id, selectNum * offered.Quantity);
-        ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, new ExchangeContent(total));
+        ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, new ExchangeContent(new ContentData(total)));
         ExchangeIconModel
             .OnOpenDetail.Subscribe(_ =>
             {

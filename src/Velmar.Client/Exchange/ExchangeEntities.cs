@@ -149,9 +149,6 @@ public sealed class ExchangeContent(
     ScenecardLotEvaluations? scenecardLotEvaluations = null
 )
 {
-    public ExchangeContent(Content content)
-        : this(new ContentData(content)) { }
-
     public ContentData ContentData => content;
 
     public Content Content => content.Content;

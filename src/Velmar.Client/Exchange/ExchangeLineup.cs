@@ -80,6 +80,14 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
             row.Prepare(assetManager);
     }
 
+    /// <summary>Every row reads the holding of its price again.</summary>
+    public void Update()
+    {
+        foreach (var group in ItemListModels)
+        foreach (var row in group.ItemModels.CurrentValue.OfType<ExchangeScrollItemModel>())
+            row.Update();
+    }
+
     public void Dispose()
     {
         remainingTime?.Dispose();
@@ -95,11 +103,16 @@ public sealed partial class ExchangeContentGroupListModel : IDisposable
 /// </summary>
 public sealed class ExchangeContentGroupTabPresenter : RectComponent
 {
-    readonly ExchangeGroupTab[] exchangeGroupTabs = new ExchangeGroupTab[ExchangeSceneModel.MaxTabs];
-    readonly Label resetType;
-    readonly Label remainingTime;
-    readonly ButtonComponent closeSuddenButton;
+    readonly CanvasGroup canvasGroup;
     readonly ScrollView exchangeItemScrollView;
+    readonly ExchangeGroupTab[] exchangeGroupTabs = new ExchangeGroupTab[ExchangeSceneModel.MaxTabs];
+    readonly ButtonComponent closeButton;
+
+    /// <summary>The labels of the daily, monthly and weekly resets, in that order.</summary>
+    readonly RectNode[] resetTypeLabels = new RectNode[3];
+    readonly RectNode remainingTimeRoot;
+    readonly Label remainingTimeText;
+    ExchangeSceneModel model = null!;
     readonly CompositeDisposable disposable = [];
 
     public ExchangeContentGroupTabPresenter() =>
@@ -113,9 +126,16 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
                                 ])
                                 .Gap(Theme.Unit),
                             Spacer(),
-                            Line(out resetType, TextLook.Caption),
-                            Line(out remainingTime, TextLook.Caption),
-                            SmallButton(out closeSuddenButton, TextOf<ExchangeText>("CloseSuddenConfirmTitle"))
+                            Row([
+                                .. Enumerable
+                                    .Range(0, resetTypeLabels.Length)
+                                    .Select(index =>
+                                        Line(TextOf<ExchangeText>($"ResetType_{index + 1}"), TextLook.Caption)
+                                            .As(out resetTypeLabels[index])
+                                    ),
+                            ]),
+                            Row(Line(out remainingTimeText, TextLook.Caption)).As(out remainingTimeRoot),
+                            SmallButton(out closeButton, TextOf<ExchangeText>("CloseSuddenConfirmTitle"))
                         )
                         .Gap(2 * Theme.Unit)
                         .Size(height: Theme.FieldHeight),
@@ -134,36 +154,57 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
                 )
                 .Gap(2 * Theme.Unit)
                 .Fill()
+                .With(out canvasGroup)
         );
 
-    public Observable<Unit> OnCloseSudden => closeSuddenButton.OnClick;
+    public void Initialize(ExchangeSceneModel sceneModel) => model = sceneModel;
+
+    /// <summary>Shows itself while a lineup is open, and follows the lineup that is.</summary>
+    public void Run()
+    {
+        model
+            .Current.Subscribe(lineup =>
+                (canvasGroup.Alpha, canvasGroup.IsInteractable) = lineup is null ? (0, false) : (1, true)
+            )
+            .AddTo(this);
+        model
+            .Current.Subscribe(lineup =>
+            {
+                if (lineup is not null)
+                    UpdateCategoryContentGroup(lineup);
+            })
+            .AddTo(this);
+    }
 
     /// <summary>Shows a lineup, its tabs following its tab bar.</summary>
-    public void UpdateCategoryContentGroup(ExchangeContentGroupListModel? lineup)
+    public void UpdateCategoryContentGroup(ExchangeContentGroupListModel listModel)
     {
         disposable.Clear();
-        if (lineup is null)
-            return;
-        var groups = lineup.ItemListModels;
+        var groups = listModel.ItemListModels;
+        var tabs = listModel.TabListModel;
         for (var index = 0; index < exchangeGroupTabs.Length; index++)
         {
             var tab = exchangeGroupTabs[index];
-            tab.SetActive(index < groups.Length);
             if (index >= groups.Length)
+            {
+                tab.SetActive(false);
                 continue;
+            }
             var position = index;
+            tabs.TabModels[index].TabClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
+            tab.Initialize(groups[index].TabModel);
             tab.SetTabName(groups[index].TabName);
-            tab.OnClick.Subscribe(_ => lineup.SetTabIndex(position)).AddTo(disposable);
+            tab.SetActive(true);
         }
-        // A sudden category closes before any of its counts could begin again.
-        SetResetType(lineup.IsSudden ? ResetType.None : lineup.ResetType);
-        closeSuddenButton.Node.IsActive = remainingTime.Node.IsActive = lineup.IsSudden;
-        lineup.RemainingTimeText.Subscribe(text => remainingTime.Text = text ?? "").AddTo(disposable);
-        lineup
-            .CurrentTabIndex.Subscribe(index =>
+        closeButton.SetInteractable(listModel.IsSudden);
+        closeButton.Node.IsActive = remainingTimeRoot.IsActive = listModel.IsSudden;
+        listModel.RemainingTimeText.Subscribe(text => remainingTimeText.Text = text ?? "").AddTo(disposable);
+        SetResetType(listModel.IsSudden ? ResetType.None : listModel.ResetType);
+        closeButton.OnClick.Subscribe(_ => model.ConfirmCloseSudden(listModel.CategoryId)).AddTo(disposable);
+        tabs.TabIndex.Subscribe(index =>
             {
                 UpdateTab(index);
-                exchangeItemScrollView.UpdateContents([.. lineup.CurrentItems]);
+                exchangeItemScrollView.UpdateContents(groups[index].ItemModels.CurrentValue);
             })
             .AddTo(disposable);
     }
@@ -176,14 +217,11 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
     }
 
     /// <summary>When the counts begin again; nothing for a category whose counts never do.</summary>
-    public void SetResetType(ResetType type)
+    public void SetResetType(ResetType resetType)
     {
-        resetType.Node.IsActive = type != ResetType.None;
-        resetType.Text = type == ResetType.None ? "" : GetText<ExchangeText>($"ResetType_{(int)type}");
+        for (var index = 0; index < resetTypeLabels.Length; index++)
+            resetTypeLabels[index].IsActive = resetType != ResetType.None && (int)resetType == index + 1;
     }
-
-    /// <summary>The rows again, as the holdings now stand.</summary>
-    public void Refresh() => exchangeItemScrollView.Refresh();
 
     protected override void OnDestroy() => disposable.Dispose();
 }

@@ -9,22 +9,18 @@ namespace Velmar.Exchange;
 /// The presentations of the rare units that an exchange gave, each played in turn by the view while the header steps
 /// aside: a scene card, Arv or pilot of rarity 4 and up that is held now only as the copies just received.
 /// </summary>
-public sealed class ExchangeNewUnits(IAssetManager assetManager) : IDisposable
+/// <param name="onCompleteExchangePerform">The screen model's: the view has ended the presentation it was asked for.</param>
+/// <param name="onPerformArv">The screen model's requests for the presentation of an Arv.</param>
+/// <param name="onPerformScenecard">The screen model's requests for the presentation of a scene card.</param>
+/// <param name="onPerformPilot">The screen model's requests for the presentation of a pilot.</param>
+public sealed class ExchangeNewUnits(
+    IAssetManager assetManager,
+    Subject<Unit> onCompleteExchangePerform,
+    Subject<ReceiveArvPerformData> onPerformArv,
+    Subject<ReceiveScenecardPerformData> onPerformScenecard,
+    Subject<ReceivePilotPerformData> onPerformPilot
+)
 {
-    readonly Subject<Unit> onCompleteExchangePerform = new();
-    readonly Subject<ReceiveArvPerformData> onPerformArv = new();
-    readonly Subject<ReceiveScenecardPerformData> onPerformScenecard = new();
-    readonly Subject<ReceivePilotPerformData> onPerformPilot = new();
-
-    /// <summary>The view has ended the presentation it was asked for.</summary>
-    public Observable<Unit> OnCompleteExchangePerform => onCompleteExchangePerform;
-
-    public Observable<ReceiveArvPerformData> OnPerformArv => onPerformArv;
-
-    public Observable<ReceiveScenecardPerformData> OnPerformScenecard => onPerformScenecard;
-
-    public Observable<ReceivePilotPerformData> OnPerformPilot => onPerformPilot;
-
     /// <summary>Rarity 4 and up, held now only as the copies just received: cards, then Arvs, then pilots.</summary>
     public async Task PerformNewUnits(IReadOnlyList<ExchangedContentDetail> exchanged)
     {
@@ -78,20 +74,5 @@ public sealed class ExchangeNewUnits(IAssetManager assetManager) : IDisposable
         header.SetActiveMainMenuRoot(hasMenu);
     }
 
-    /// <summary>A presentation that ends after the screen has gone tells nobody.</summary>
-    public void CompleteExchangePerformer()
-    {
-        if (!onCompleteExchangePerform.IsDisposed)
-            onCompleteExchangePerform.OnNext(Unit.Default);
-    }
-
     Task ShowNotification() => NoticeQueue.Instance.DelayedShowNotice(assetManager, Notices.NoticeType.Favorite);
-
-    public void Dispose()
-    {
-        onCompleteExchangePerform.Dispose();
-        onPerformArv.Dispose();
-        onPerformScenecard.Dispose();
-        onPerformPilot.Dispose();
-    }
 }

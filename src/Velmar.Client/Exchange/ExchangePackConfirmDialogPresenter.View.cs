@@ -9,7 +9,9 @@ public sealed class ExchangePackConfirmDialogPresenter
     readonly Label message;
     readonly ExchangePackCardView card;
     readonly CountStepper exchangeCount;
-    readonly BeforeAfter stones;
+    readonly Image needContentIcon;
+    readonly Label beforeCount;
+    readonly Label afterCount;
     readonly ExchangeStoneDetail stoneDetail;
     readonly ButtonComponent cancel;
     readonly ButtonComponent exchange;
@@ -24,7 +26,9 @@ public sealed class ExchangePackConfirmDialogPresenter
                     // The count beside what it costs, so that the stones' row stays in the frame.
                     Row(
                             Embed(out exchangeCount),
-                            BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
+                            ExchangeDialogParts
+                                .StonesBeforeAfter(out needContentIcon, out beforeCount, out afterCount)
+                                .Grow()
                         )
                         .Gap(24)
                         .Aligned(Anchor.Center),
@@ -40,7 +44,9 @@ public sealed class ExchangePackConfirmDialogPresenter
         message.Text = model.Message;
         card.Show(model.Card);
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchange).AddTo(this);
-        stones.Follow(model.Card.NeedContentPossession, model.AfterCount).AddTo(this);
+        model.Card.NeedContentIcon.IconImage.Subscribe(sprite => needContentIcon.Sprite = sprite).AddTo(this);
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         stoneDetail.Show(model.Card.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));

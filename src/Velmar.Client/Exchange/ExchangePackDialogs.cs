@@ -51,10 +51,12 @@ public sealed class ExchangePackCard
             {
                 var shown = multiplier is { } times
                     ? new ExchangeContent(
-                        Game.ContentFactory.GetContent(
-                            content.Content.ContentCategory,
-                            content.Content.Id,
-                            content.Content.Quantity * times
+                        new ContentData(
+                            Game.ContentFactory.GetContent(
+                                content.Content.ContentCategory,
+                                content.Content.Id,
+                                content.Content.Quantity * times
+                            )
                         )
                     )
                     : content;

@@ -8,7 +8,9 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
 {
     readonly ExchangePackCardView card;
     readonly Label countText;
-    readonly BeforeAfter stones;
+    readonly Image needContentIcon;
+    readonly Label beforeCount;
+    readonly Label afterCount;
     readonly ExchangeStoneDetail stoneDetail;
     readonly ButtonComponent cancel;
     readonly ButtonComponent exchange;
@@ -23,7 +25,9 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                     // its own it pushed the stone detail under the footer.
                     Row(
                             Line(out countText, TextLook.Strong).Size(width: 240),
-                            BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
+                            ExchangeDialogParts
+                                .StonesBeforeAfter(out needContentIcon, out beforeCount, out afterCount)
+                                .Grow()
                         )
                         .Gap(24),
                 ],
@@ -37,7 +41,9 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
     {
         card.Show(model.Card);
         countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
-        stones.Show(model.Card.NeedContentPossession, model.NeedContentAfterCount);
+        model.Card.NeedContentIcon.IconImage.Subscribe(sprite => needContentIcon.Sprite = sprite).AddTo(this);
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        afterCount.Text = Formats.Count(model.NeedContentAfterCount);
         stoneDetail.Show(model.Card.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));

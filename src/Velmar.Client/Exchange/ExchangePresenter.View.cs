@@ -5,19 +5,15 @@ namespace Velmar.Exchange;
 
 sealed partial class ExchangePresenter
 {
+    readonly ExchangeCategoryListPresenter categoryListPresenter;
+    readonly ExchangeSubCategoryListPresenter subCategoryListPresenter;
+    readonly ExchangeContentGroupTabPresenter contentGroupTabPresenter;
     readonly Image background;
-    readonly HomeSkeletonPresenter character;
-    readonly ExchangeHeaderItemStatusPresenter headerStatus;
-    readonly RectNode categoryPage;
-    readonly ExchangeCategoryListPresenter categoryList;
-    readonly ExchangeSubCategoryListPresenter subCategoryList;
-    readonly RectNode lineupPage;
-    readonly ExchangeContentGroupTabPresenter contentGroupTab;
-    readonly ReceiveArvPerformer receiveArvPerformer;
-    readonly ReceivePilotPerformer receivePilotPerformer;
-    readonly ReceiveScenecardPerformer receiveScenecardPerformer;
-
-    const float ListPadding = 20;
+    readonly HomeSkeletonPresenter homeSkeletonPresenter;
+    readonly ExchangeHeaderItemStatusPresenter headerItemStatusPresenter;
+    readonly ReceiveArvPerformer arvPerformer;
+    readonly ReceivePilotPerformer pilotPerformer;
+    readonly ReceiveScenecardPerformer scenecardPerformer;
 
     public ExchangePresenter() =>
         Build(
@@ -27,22 +23,15 @@ sealed partial class ExchangePresenter
                         Row(
                                 // A wider screen gives its room to the clerk, so that the shop rows keep their
                                 // length and their marks stay beside their names.
-                                Box(Embed(out character).Fill()).WiderOnWideScreens(400),
+                                Box(Embed(out homeSkeletonPresenter).Fill()).WiderOnWideScreens(400),
                                 Column(
-                                        Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
+                                        Row(Spacer(), Embed(out headerItemStatusPresenter)).Size(height: 52),
+                                        // The lineup lies under the lists, which let the touches through to it
+                                        // while they are hidden.
                                         Box(
-                                                Pane(
-                                                        Surface.Hud,
-                                                        Box(
-                                                                Embed(out categoryList).Fill(),
-                                                                Embed(out subCategoryList).Fill()
-                                                            )
-                                                            .Fill(new(ListPadding, ListPadding))
-                                                    )
-                                                    // The shops' panel fills the column, however few they are.
-                                                    .Fill()
-                                                    .As(out categoryPage),
-                                                Embed(out contentGroupTab).As(out lineupPage)
+                                                Embed(out contentGroupTabPresenter).Fill(),
+                                                Embed(out categoryListPresenter).Fill(),
+                                                Embed(out subCategoryListPresenter).Fill()
                                             )
                                             .Grow()
                                     )
@@ -52,9 +41,9 @@ sealed partial class ExchangePresenter
                             .Gap(2 * Theme.Unit)
                     )
                     .Fill(),
-                Embed(out receiveArvPerformer).Fill().Hidden(),
-                Embed(out receivePilotPerformer).Fill().Hidden(),
-                Embed(out receiveScenecardPerformer).Fill().Hidden()
+                Embed(out arvPerformer).Fill().Hidden(),
+                Embed(out pilotPerformer).Fill().Hidden(),
+                Embed(out scenecardPerformer).Fill().Hidden()
             )
         );
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Stowmere;
+using Velmar.Contents;
 using Velmar.Scroll;
 
 namespace Velmar.Exchange;
@@ -9,65 +11,60 @@ namespace Velmar.Exchange;
 /// </summary>
 public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
 {
+    IAssetManager assetManager = null!;
+
+    /// <summary>Hands each view its part of the screen model.</summary>
+    public override void Initialize(ExchangeSceneModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        homeSkeletonPresenter.Initialize(model.HomeSkeletonModel);
+        categoryListPresenter.Initialize(model.CategoryListModel);
+        subCategoryListPresenter.Initialize(model.SubCategoryListModel);
+        contentGroupTabPresenter.Initialize(model);
+        arvPerformer.Initialize();
+        scenecardPerformer.Initialize();
+        pilotPerformer.Initialize();
+        headerItemStatusPresenter.Initialize(model.ExchangeItemStatusModel);
+    }
+
+    /// <summary>The card's presentation loads with the screen's assets, and the pilot's loads its cut ahead.</summary>
+    public async Task Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        scenecardPerformer.Prepare(assets);
+        await pilotPerformer.Prepare(assets);
+    }
+
     public override void Run()
     {
-        background.Sprite = model.Background;
-        character.Initialize(model.HomeSkeletonModel);
-        headerStatus.Initialize(model.ExchangeItemStatusModel);
-        headerStatus.Run();
-        receiveArvPerformer.Initialize();
-        receivePilotPerformer.Initialize();
-        receiveScenecardPerformer.Initialize();
-        categoryList.Initialize(model.CategoryListModel);
-        categoryList.Run();
-        subCategoryList.Initialize(model.SubCategoryListModel);
-        subCategoryList.Run();
+        base.Run();
+        Scope.Current.Start(() => model.Run(DestroyToken));
         model
-            .CurrentGroupList.Subscribe(lineup =>
-            {
-                (categoryPage.IsActive, lineupPage.IsActive) = (lineup is null, lineup is not null);
-                contentGroupTab.UpdateCategoryContentGroup(lineup);
-            })
-            .AddTo(this);
-        // The close key stands on a sudden lineup alone, which names the category that it sends away.
-        contentGroupTab.OnCloseSudden.Subscribe(
-            this,
-            () =>
-            {
-                if (model.CurrentGroupList.CurrentValue is { } lineup)
-                    model.ConfirmCloseSudden(lineup.CategoryId);
-            }
-        );
-        model
-            .NewUnits.OnPerformArv.Subscribe(data =>
-                Start(() => Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)))
+            .OnPerformArv.Subscribe(data =>
+                Scope.Current.Start(() => Perform(arvPerformer.Node, () => arvPerformer.Play(assetManager, data)))
             )
             .AddTo(this);
         model
-            .NewUnits.OnPerformPilot.Subscribe(data =>
-                Start(() => Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)))
-            )
-            .AddTo(this);
-        model
-            .NewUnits.OnPerformScenecard.Subscribe(data =>
-                Start(() =>
-                    Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data))
+            .OnPerformScenecard.Subscribe(data =>
+                Scope.Current.Start(() =>
+                    Perform(scenecardPerformer.Node, () => scenecardPerformer.PerformScenecard(data))
                 )
             )
             .AddTo(this);
-        Scope.Current.Start(() => model.Run());
+        model
+            .OnPerformPilot.Subscribe(data =>
+                Scope.Current.Start(() => Perform(pilotPerformer.Node, () => pilotPerformer.PerformPilot(data)))
+            )
+            .AddTo(this);
+        categoryListPresenter.Run();
+        subCategoryListPresenter.Run();
+        contentGroupTabPresenter.Run();
+        headerItemStatusPresenter.Run();
+        background.Sprite = model.Background;
+        model.RefreshHeader();
     }
 
-    /// <summary>
-    /// The card's presentation loads with the screen's assets, and the pilot's loads its cut ahead, as a draw's does; this
-    /// ends with the screen's wait.
-    /// </summary>
-    public Task PreparePerformers(IAssetManager assets)
-    {
-        receiveScenecardPerformer.Prepare(assets);
-        return receivePilotPerformer.Prepare(assets);
-    }
-
+    /// <summary>Each presentation reports its end, even one that failed, so that the result that waits on it goes on.</summary>
     async Task Perform(RectNode performer, Func<Task> play)
     {
         performer.IsActive = true;
@@ -78,41 +75,55 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
         finally
         {
             performer.IsActive = false;
-            model.NewUnits.CompleteExchangePerformer();
+            model.CompleteExchangePerformer();
         }
     }
+
+    protected override void OnDestroy() => model?.Destroy();
 }
 
 /// <summary>An offer's row: what it gives, its price and what is held of it, how often it can still be taken.</summary>
 public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
 {
-    readonly ExchangeIconPresenter icon;
-    readonly Label name;
-    readonly Image priceIcon;
-    readonly Label price;
+    const float PriceIconSize = 40;
+
+    readonly ExchangeIconPresenter exchangeIconPresenter;
+    readonly Label contentName;
+
+    /// <summary>Keeps a name's closing bracket from standing alone on the second line.</summary>
+    readonly FinalCharacterNewLine contentNameNewline = new(NameLineLength, ')');
+    readonly Label needCount;
+    readonly Color lackColor = TextLook.Alert.Color;
+    readonly ContentPresenter needContentPresenter;
+    readonly RectNode freeLabel;
+    readonly RectNode paidLabel;
     readonly RectNode unlimitedRoot;
     readonly RectNode limitRoot;
     readonly Label limitCount;
-    readonly RectNode newTag;
-    readonly RectNode recommendTag;
-    readonly RectNode completeTag;
-    readonly RectNode freeTag;
-    readonly RectNode paidTag;
-    readonly ButtonComponent button;
-    readonly SerialDisposable binding = new();
+    readonly RectNode recommendLabel;
+    readonly RectNode newLabel;
+    readonly RectNode completeLabel;
+    readonly ButtonComponent exchangeButton;
+    readonly Color normalColor;
+    ExchangeScrollItemModel? model;
+    readonly CompositeDisposable disposable = [];
 
-    public ExchangeScrollItemPresenter() =>
+    /// <summary>The length of a name whose last character would just fail to fit on the row's line.</summary>
+    const int NameLineLength = 30;
+
+    public ExchangeScrollItemPresenter()
+    {
         Build(
             Row(
-                    Embed(out icon),
+                    Embed(out exchangeIconPresenter),
                     Column(
                             Row(
-                                    Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newTag),
-                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendTag),
-                                    Tag(TextOf<ExchangeText>("Complete"), Theme.Gray).As(out completeTag)
+                                    Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newLabel),
+                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendLabel),
+                                    Tag(TextOf<ExchangeText>("Complete"), Theme.Gray).As(out completeLabel)
                                 )
                                 .Gap(8),
-                            Line(out name, TextLook.Strong),
+                            Line(out contentName, TextLook.Strong),
                             ExchangeDialogParts.LimitOrUnlimited(
                                 out unlimitedRoot,
                                 out limitRoot,
@@ -124,48 +135,51 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
                         .Aligned(Anchor.Left)
                         .Grow(),
                     Row(
-                            SpriteImage(out priceIcon, ImageFit.Contain).Square(40),
-                            Line(out price, TextLook.Strong),
-                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeTag),
-                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidTag)
+                            Box(Embed(out needContentPresenter).At(Anchor.Center)).Square(PriceIconSize),
+                            Line(out needCount, TextLook.Strong),
+                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
+                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
                         )
                         .Gap(8),
                     // Every row repeats it, so it is a lesser key, with the amber rim of one that takes what its
                     // row offers: a column of amber keys leaves the screen with no one main action.
-                    CaptionButton(ButtonLook.Ready, out button, out _, TextOf<ExchangeText>("Exchange"))
+                    CaptionButton(ButtonLook.Ready, out exchangeButton, out _, TextOf<ExchangeText>("Exchange"))
                 )
                 .Gap(24)
                 .Padded(new(20, 8))
                 .On(Surface.Hud)
                 .Fill()
         );
+        Node.Add(contentNameNewline);
+        normalColor = needCount.Color;
+        needContentPresenter.Node.LocalScale = new(PriceIconSize / Theme.IconSize);
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
         if (model is not ExchangeScrollItemModel row)
             return;
+        this.model = row;
+        disposable.Clear();
         Node.Name = $"offer{row.Offer.ExchangeId}";
-        icon.Initialize(row.IconModel);
-        name.Text = row.Offer.ExchangeContentName;
-        price.Text = Formats.Count(row.Offer.NeedContent.Quantity);
+        exchangeIconPresenter.Initialize(row.IconModel);
+        contentName.Text = contentNameNewline.Convert(row.TargetContent.Content.Name);
+        var need = row.NeedContent;
+        needCount.Text = need.Quantity.ToString("#,0", CultureInfo.InvariantCulture);
+        row.NeedContentPossession.Subscribe(held => needCount.Color = held < need.Quantity ? lackColor : normalColor)
+            .AddTo(disposable);
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);
-        limitCount.Text = Formats.Count(row.ExchangeableCount);
-        price.Color = row.IsShort ? TextLook.Alert.Color : TextLook.Strong.Color;
-        (newTag.IsActive, recommendTag.IsActive, completeTag.IsActive) = (
-            row.Offer.IsNew,
-            row.Recommend,
-            row.IsExchangeLimit
-        );
-        freeTag.IsActive = row.Offer.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
-        paidTag.IsActive = row.Offer.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
-        button.SetInteractable(row.Exchangeable);
-        binding.Disposable = Disposable.Combine(
-            button.OnClick.Subscribe(_ => row.OnClick()),
-            row.NeedIconModel.IconImage.Subscribe(sprite =>
-                priceIcon.Sprite = PriceMark.Of(row.Offer.NeedContent) ?? sprite
-            )
-        );
+        freeLabel.IsActive = need.ContentCategory == ContentCategory.FreeStoreCoin;
+        paidLabel.IsActive = need.ContentCategory == ContentCategory.PaidStoreCoin;
+        needContentPresenter.UpdateContent(row.NeedContentIcon);
+        row.ExchangeableCount.Subscribe(count => limitCount.Text = count.ToString("N0", CultureInfo.InvariantCulture))
+            .AddTo(disposable);
+        row.Exchangeable.Subscribe(exchangeable => exchangeButton.SetInteractable(exchangeable)).AddTo(disposable);
+        row.IsExchangeLimit.Subscribe(limit => completeLabel.IsActive = limit).AddTo(disposable);
+        row.IsNew.Subscribe(isNew => newLabel.IsActive = isNew).AddTo(disposable);
+        row.Recommend.Subscribe(recommend => recommendLabel.IsActive = recommend).AddTo(disposable);
+        exchangeButton.OnClick.Subscribe(_ => this.model?.Exchange()).AddTo(disposable);
     }
 
-    protected override void OnDestroy() => binding.Dispose();
+    protected override void OnDestroy() => disposable.Dispose();
 }

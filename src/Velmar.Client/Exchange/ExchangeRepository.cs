@@ -8,6 +8,7 @@ using Velmar.Exchange.Define;
 using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Units;
+using Velmar.Units.OptionEffect;
 
 namespace Velmar.Exchange;
 
@@ -116,11 +117,13 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
 {
     const int MostPilots = 999;
 
+    readonly IRequest request = factory.Create();
     readonly ArvParameterFactory arvParameterFactory = new();
     readonly PilotParameterFactory pilotParameterFactory = new();
-
-    readonly IRequest request = factory.Create();
+    readonly CommandSkillDataFactory commandSkillDataFactory = new();
+    readonly OptionEffectDataFactory optionEffectDataFactory = new(isArv: true);
     readonly ContentFactory contentFactory = new();
+    readonly ScenecardLotEvaluationCalculator evaluationCalculator = new();
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -158,10 +161,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             ContentCategory.GameCoin or ContentCategory.FreeStoreCoin or ContentCategory.PaidStoreCoin =>
                 new ContentItemModel(content),
             ContentCategory.Item => ItemIcon(Tables.ItemParamMasterTable.FindByItemId(content.Id), content.Quantity),
-            ContentCategory.Arv => new ArvIconData(
-                arvParameterFactory.Create(content.Id, new(OverLimitLevel: 1, LinkSystemLevel: 1, AwakeningLevel: 1)),
-                content.Id
-            ),
+            ContentCategory.Arv => new ArvIconData(LevelOneArv(content.Id), content.Id),
             ContentCategory.Pilot => new PilotIconData(pilotParameterFactory.Create(content.Id, isMaster: true)),
             ContentCategory.Material => new MaterialItemIconData(
                 Tables.MaterialParamMasterTable.FindByMaterialId(content.Id),
@@ -171,6 +171,39 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         };
         return icon is null ? null : new(content, icon);
     }
+
+    /// <summary>An Arv as the master rows make it at level 1, its skills at their first level and no option effects.</summary>
+    ArvParameter LevelOneArv(int arvId)
+    {
+        var master = Tables.ArvParamMasterTable.FindByArvId(arvId);
+        var skills = commandSkillDataFactory;
+        var noEffect = optionEffectDataFactory.Create(0);
+        return arvParameterFactory.Create(
+            1,
+            master,
+            skills.Create(master.NormalSkillId),
+            skills.Create(master.ExtraSkillId),
+            skills.Create(master.ActiveSkillId_1),
+            skills.Create(master.ActiveSkillId_2),
+            PassiveAtFirstLevel(master.PassiveSkillId_1),
+            PassiveAtFirstLevel(master.PassiveSkillId_2),
+            PassiveAtFirstLevel(master.LinkSystemSkill_1),
+            PassiveAtFirstLevel(master.LinkSystemSkill_2),
+            PassiveAtFirstLevel(master.LinkSystemSkill_3),
+            1,
+            1,
+            Tables.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((master.Rarity, 1)).MaxLevel,
+            1,
+            noEffect,
+            noEffect,
+            noEffect,
+            noEffect,
+            null
+        );
+    }
+
+    static Velmar.Database.Skill.PassiveSkillMaster PassiveAtFirstLevel(int passiveSkillId) =>
+        Tables.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((passiveSkillId, 1));
 
     /// <summary>An item's icon, with its effect when the effect has a row.</summary>
     static ConsumptionItemIconData ItemIcon(Velmar.Database.Item.ItemParamMaster row, int quantity) =>
@@ -428,7 +461,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
                 )
                 : null;
         ScenecardLotEvaluations? evaluations = content.IsSceneCard
-            ? new ScenecardLotEvaluations(ScenecardLotEvaluationCalculator.JsonToIntArray(row.SelectEvaluations))
+            ? new ScenecardLotEvaluations(evaluationCalculator.JsonToIntArray(row.SelectEvaluations))
             : null;
         return new(new ContentData(content), unitParameter, evaluations);
     }

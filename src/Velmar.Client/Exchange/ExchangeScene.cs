@@ -15,7 +15,7 @@ public sealed class ExchangeScene : SceneBase<ExchangePresenter, ExchangeSceneMo
     protected override async Task PrepareCore()
     {
         await model.Prepare();
-        await presenter.PreparePerformers(assetManager);
+        await presenter.Prepare(assetManager);
         await assetManager.Wait();
     }
 }

@@ -3,6 +3,7 @@ using Velmar.Database;
 using Velmar.Homes;
 using Velmar.Networks;
 using Velmar.SubTutorials;
+using Velmar.Units;
 
 namespace Velmar.Exchange;
 
@@ -15,16 +16,18 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
 {
     public const int MaxTabs = 3;
 
-    /// <summary>The lineup that is open, if any.</summary>
-    readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
-
-    /// <summary>The lineup shown, with its tabs and rows.</summary>
-    readonly ReactiveProperty<ExchangeContentGroupListModel?> currentGroupList = new();
+    /// <summary>The lineup shown, with its tabs and rows; none at the top and in a group's list.</summary>
+    readonly ReactiveProperty<ExchangeContentGroupListModel?> current = new();
     readonly CompositeDisposable disposable = [];
 
-    /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
-    readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
+    /// <summary>The taps on a group's members, which the next group's list replaces.</summary>
+    readonly CompositeDisposable subCategoryDisposable = [];
+
     readonly ReactiveProperty<int> selectedCategoryId = new();
+    readonly Subject<Unit> onCompleteExchangePerform = new();
+    readonly Subject<ReceiveArvPerformData> onPerformArv = new();
+    readonly Subject<ReceiveScenecardPerformData> onPerformScenecard = new();
+    readonly Subject<ReceivePilotPerformData> onPerformPilot = new();
     readonly CompositeDisposable sceneDisposable = [];
     readonly Dictionary<int, ExchangeCategoryListEntity> listCache = [];
     readonly IExchangeRepository repository;
@@ -38,16 +41,10 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     {
         (this.repository, this.assetManager, this.sceneData) = (repository, assetManager, sceneData);
         dialogHelper = new(assetManager, repository);
-        NewUnits = new(assetManager);
+        NewUnits = new(assetManager, onCompleteExchangePerform, onPerformArv, onPerformScenecard, onPerformPilot);
         ExchangeItemStatusModel = new(assetManager, repository);
         CategoryListModel = new(repository);
         SubCategoryListModel = new(repository);
-        CategoryListModel
-            .OnClick.Subscribe(category => Scope.Current.Start(() => Choose(category)))
-            .AddTo(sceneDisposable);
-        SubCategoryListModel
-            .OnSelect.Subscribe(category => Scope.Current.Start(() => OnSelectCategory(category)))
-            .AddTo(sceneDisposable);
         HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
         exchangeService = new(assetManager, repository);
         exchangeService
@@ -62,7 +59,8 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         UserDataCache
             .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
             {
-                currentGroupList.ForceNotify();
+                foreach (var lineup in ContentGroupListModelModels)
+                    lineup.Update();
                 ExchangeItemStatusModel.Refresh();
             })
             .AddTo(sceneDisposable);
@@ -90,6 +88,22 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
 
     /// <summary>The rare units that an exchange gave for the first time, each presented in turn.</summary>
     public ExchangeNewUnits NewUnits { get; }
+
+    /// <summary>The view has ended the presentation it was asked for.</summary>
+    public Observable<Unit> OnCompleteExchangePerform => onCompleteExchangePerform;
+
+    public Observable<ReceiveArvPerformData> OnPerformArv => onPerformArv;
+
+    public Observable<ReceiveScenecardPerformData> OnPerformScenecard => onPerformScenecard;
+
+    public Observable<ReceivePilotPerformData> OnPerformPilot => onPerformPilot;
+
+    /// <summary>A presentation that ends after the screen has gone tells nobody.</summary>
+    public void CompleteExchangePerformer()
+    {
+        if (!onCompleteExchangePerform.IsDisposed)
+            onCompleteExchangePerform.OnNext(Unit.Default);
+    }
 
     public IExchangeRepository Repository => repository;
 
@@ -129,7 +143,8 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     }
 
     /// <summary>The shop's help pages on the first visit, then the shop hand's greeting.</summary>
-    public async Task Run()
+    /// <param name="cancellationToken">Not used: the pages and the greeting end with the screen.</param>
+    public async Task Run(CancellationToken cancellationToken)
     {
         await SubTutorialUtility.TryFirstOpen(
             assetManager,
@@ -139,6 +154,9 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         PlayCharacterVoice();
     }
 
+    /// <summary>The common header draws this screen's title and keys.</summary>
+    public void RefreshHeader() => CommonHeaderModel.Instance.UpdateCurrentSceneModel(this);
+
     /// <summary>A line of the shop hand's, in words beside her and in her voice.</summary>
     public void PlayCharacterVoice() => shopVoice.Play(HomeSkeletonModel);
 
@@ -146,7 +164,8 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
     {
         disposable.Clear();
         await CategoryListModel.Prepare(assetManager);
-        (current.Value, currentGroupList.Value) = (null, null);
+        CategoryListModel.OnClick.Subscribe(category => Scope.Current.Start(() => Choose(category))).AddTo(disposable);
+        current.Value = null;
     }
 
     /// <summary>A group opens its members; a single category, its lineup or its packs.</summary>
@@ -161,10 +180,14 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             await OnSelectCategory(entity);
     }
 
-    /// <summary>What opens a locked category, for two seconds.</summary>
+    /// <summary>A group's members take the place of the top's list, under the group's name.</summary>
     async Task ShowSubCategory(IExchangeCompositeCategory parent, IReadOnlyList<IExchangeCompositeCategory> children)
     {
+        subCategoryDisposable.Clear();
         SubCategoryListModel.Update(assetManager, parent, children.OfType<ExchangeCategoryEntity>());
+        SubCategoryListModel
+            .OnSelect.Subscribe(category => Scope.Current.Start(() => OnSelectCategory(category)))
+            .AddTo(subCategoryDisposable);
         await assetManager.Wait();
         CategoryListModel.SetVisible(false);
         SubCategoryListModel.SetVisible(true);
@@ -218,9 +241,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
             ContentGroupListModelModels.Add(list);
         list.Prepare(assetManager);
         await assetManager.Wait();
-        openCategory.Value = FindCategory(categoryId);
-        current.Value = listCache[categoryId];
-        currentGroupList.Value = list;
+        current.Value = list;
         await UpdateUserStatus(categoryId, 0);
         CommonHeaderModel.Instance.SetHeaderTitle(CategoryListModel.GetCategory(categoryId)?.Name ?? SceneName);
         CategoryListModel.SetVisible(false);
@@ -234,7 +255,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         var category =
             FindCategory(categoryId) ?? throw new KeyNotFoundException($"Category {categoryId} is not listed.");
         var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
-        listCache[categoryId] = lineup;
+        Cache(lineup);
         var list = new ExchangeContentGroupListModel(
             categoryId,
             category,
@@ -260,22 +281,30 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         ExchangeItemStatusModel.SetVisible(offers.Count > 0);
     }
 
-    /// <summary>The lineup as an exchange left it, standing at its first tab.</summary>
+    /// <summary>The lineup as an exchange left it, standing at its first tab; the lineup shown is drawn again.</summary>
     public void UpdateGroup(ExchangeCategoryListEntity lineup)
     {
-        listCache[lineup.ExchangeCategoryId] = lineup;
-        if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } shown)
+        Cache(lineup);
+        var category =
+            FindCategory(lineup.ExchangeCategoryId)
+            ?? throw new KeyNotFoundException($"Category {lineup.ExchangeCategoryId} is not listed.");
+        var groups = GroupsOf(category, lineup);
+        if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } updated)
         {
-            shown.UpdateContent(GroupsOf(shown.CategoryEntity, lineup));
-            shown.SetRemainingResetCount(lineup.CanResetCount);
-            shown.Prepare(assetManager);
+            updated.UpdateContent(groups);
+            updated.SetRemainingResetCount(lineup.CanResetCount);
         }
-        if (current.Value?.ExchangeCategoryId == lineup.ExchangeCategoryId)
+        if (current.Value is { } shown)
         {
-            current.Value = lineup;
-            currentGroupList.ForceNotify();
+            shown.SetTabIndex(shown.TabListModel.TabIndex.CurrentValue);
+            current.ForceNotify();
         }
+        foreach (var list in ContentGroupListModelModels)
+            list.Prepare(assetManager);
     }
+
+    /// <summary>The latest lineup data of a category, which the holdings above are read from.</summary>
+    public void Cache(ExchangeCategoryListEntity lineup) => listCache[lineup.ExchangeCategoryId] = lineup;
 
     /// <summary>Back leaves a lineup for the group it was opened from, then the group, then the screen.</summary>
     public override async Task Back()
@@ -283,7 +312,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         if (current.Value is not null && SubCategoryListModel.AnyCategory)
         {
             ExchangeItemStatusModel.SetVisible(false);
-            (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+            current.Value = null;
             SubCategoryListModel.SetVisible(true);
             CommonHeaderModel.Instance.SetHeaderTitle(SubCategoryListModel.ParentCategory?.Name ?? SceneName);
             return;
@@ -313,7 +342,7 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
         var left = SubCategoryListModel.IsVisible.CurrentValue || current.Value is not null;
         SubCategoryListModel.SetVisible(false);
         SubCategoryListModel.Clear();
-        (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+        current.Value = null;
         CategoryListModel.SetVisible(true);
         ExchangeItemStatusModel.SetVisible(true);
         if (left)
@@ -455,22 +484,35 @@ public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
                             exchangeService,
                             dialogHelper
                         ))
-                        .OrderBy(row => row.IsExchangeLimit)
+                        .OrderBy(row => row.IsExchangeLimit.CurrentValue)
                 );
                 return model;
             }),
         ];
     }
 
-    public void Dispose()
+    /// <summary>The view goes away: its lineups, the exchanges and the shop's sounds go with it.</summary>
+    public void Destroy()
     {
-        sceneDisposable.Dispose();
         disposable.Dispose();
+        exchangeService.Dispose();
         foreach (var list in ContentGroupListModelModels)
             list.Dispose();
-        SubCategoryListModel.Dispose();
-        exchangeService.Dispose();
-        NewUnits.Dispose();
         shopVoice.Release(assetManager);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        selectedCategoryId.Dispose();
+        current.Dispose();
+        subCategoryDisposable.Dispose();
+        exchangeService.Dispose();
+        onCompleteExchangePerform.Dispose();
+        onPerformArv.Dispose();
+        onPerformScenecard.Dispose();
+        onPerformPilot.Dispose();
+        sceneDisposable.Dispose();
+        SubCategoryListModel.Dispose();
     }
 }

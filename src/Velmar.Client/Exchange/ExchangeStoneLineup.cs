@@ -270,44 +270,62 @@ public sealed class ExchangeStoneLineupGroupTabModel
     public void Update(ExchangeStoneContentGroupListModel listModel) => current.Value = listModel;
 }
 
-/// <summary>A tab of a lineup, drawn chosen or not.</summary>
+/// <summary>One tab of a lineup: its plate, and its name as drawn on the selected tab and on the others.</summary>
 public sealed class ExchangeGroupTab : RectComponent
 {
-    readonly Label tabName;
-    readonly AtlasImage plate = new() { SpriteAtlas = Atlases.Common, Fit = ImageFit.Sliced };
-    readonly ButtonComponent button;
+    readonly TabPresenter tabPresenter;
+    readonly Label activeName;
+    readonly Label deactiveName;
 
     /// <summary>It wears the tabs of every other tab bar, the chosen one on its light plate.</summary>
     public ExchangeGroupTab()
     {
-        Build(
-            Row(Line(out tabName, TextLook.SmallButton))
-                .Aligned(Anchor.Center)
-                .Padded(new(24, 0))
-                .With(plate)
-                .Size(width: 220, height: Theme.FieldHeight)
-                .Pressable(out button, KitSounds.Switch)
+        var (selected, unselected) = (
+            SpriteTables.Tab.GetBundleData(TabState.Active),
+            SpriteTables.Tab.GetBundleData(TabState.Inactive)
         );
-        button.SetColorChange(false);
+        Build(
+            Box(
+                    Line(out activeName, TextLook.SmallButton with { Color = selected.TextColor })
+                        .With(new RichTextTagAttachment { HeadColor = selected.HeadColor, HeadFontSize = 0 })
+                        .At(Anchor.Center),
+                    Line(out deactiveName, TextLook.SmallButton with { Color = unselected.TextColor })
+                        .With(new RichTextTagAttachment { HeadColor = unselected.HeadColor, HeadFontSize = 0 })
+                        .At(Anchor.Center)
+                )
+                .With(
+                    new AtlasImage
+                    {
+                        SpriteAtlas = Atlases.Common,
+                        Sprite = unselected.Sprite,
+                        Fit = ImageFit.Sliced,
+                    }
+                )
+                .Size(width: 220, height: Theme.FieldHeight)
+                .Pressable(out ButtonComponent _, KitSounds.Switch)
+                .With(out tabPresenter)
+        );
         SetSelect(false);
     }
 
-    public Observable<Unit> OnClick => button.OnClick;
-
-    public void Initialize(TabModel tabModel) => tabModel.IsActive.Subscribe(SetSelect).AddTo(this);
-
-    public void SetActive(bool active) => Node.IsActive = active;
-
-    public void SetTabName(string name)
+    public void Initialize(TabModel tabModel)
     {
-        tabName.Text = name;
-        Node.Name = $"tab:{name}";
+        tabPresenter.Initialize(tabModel);
+        tabPresenter.Run();
     }
 
-    public void SetSelect(bool isSelected)
+    public void SetActive(bool active) => tabPresenter.Node.IsActive = active;
+
+    public void SetSelect(bool selected) =>
+        (activeName.Node.IsActive, deactiveName.Node.IsActive) = (selected, !selected);
+
+    /// <summary>Each name that carries a head tag shows the tab's name with it.</summary>
+    public void SetTabName(string tabName)
     {
-        var look = SpriteTables.Tab.GetBundleData(isSelected ? TabState.Active : TabState.Inactive);
-        (plate.Sprite, plate.Color, tabName.Color) = (look.Sprite, look.ImageColor, look.TextColor);
+        foreach (var label in new[] { activeName, deactiveName })
+            if (label.Node.Get<IRichTextTag>() is { } tag)
+                label.Text = tag.AttachRichTextTag(tabName);
+        Node.Name = $"tab:{tabName}";
     }
 }
 
@@ -359,7 +377,7 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
             if (!shown)
                 continue;
             var position = index;
-            tab.OnClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
+            tabs.TabModels[index].TabClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
             tab.Initialize(groups[index].TabModel);
             tab.SetTabName(groups[index].TabName);
         }
@@ -367,7 +385,6 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
             {
                 UpdateTab(index);
                 exchangeItemScrollView.UpdateContents(groups[index].ItemModels.CurrentValue);
-                exchangeItemScrollView.JumpTo(0);
             })
             .AddTo(disposable);
     }

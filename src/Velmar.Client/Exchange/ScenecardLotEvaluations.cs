@@ -93,7 +93,7 @@ public sealed class SelectEvaluations
 public sealed class ScenecardLotEvaluationCalculator
 {
     /// <summary>The grades that the text lists, lowest first; none when it is empty or cannot be read.</summary>
-    public static int[] JsonToIntArray(string? json)
+    public int[] JsonToIntArray(string? json)
     {
         if (string.IsNullOrEmpty(json))
             return [];
@@ -133,5 +133,5 @@ public sealed class ScenecardLotEvaluationCalculator
         return (ScenecardLotEvaluationsType)(evaluations[0] * 10 + 1);
     }
 
-    public static ScenecardLotEvaluationsType FromJson(string? json) => ToType(JsonToIntArray(json));
+    public ScenecardLotEvaluationsType FromJson(string? json) => ToType(JsonToIntArray(json));
 }

@@ -93,9 +93,12 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name is "needCount" or "limitCount" or "unlimitedRoot");
     }
 
-    /// <summary>A pack's price is the price's own content icon, which opens the price's detail as any content icon does.</summary>
+    /// <summary>
+    /// A pack's price is the price's own content icon, which opens the price's detail as any content icon does, and the
+    /// stones' row shows that icon's picture.
+    /// </summary>
     [Fact]
-    public void A_pack_s_price_is_a_content_icon_of_what_it_costs()
+    public void A_pack_s_price_is_a_content_icon_of_what_it_costs_and_the_stones_wear_its_picture()
     {
         var pack = PackResult().Card.ContentEntity;
         var icons = new ExchangeIconFactory([pack.NeedContent]);
@@ -130,6 +133,8 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         Settle();
 
         Assert.NotNull(Shown("needContentPresenter").Get<ContentPresenter>());
+        // The stones' row beside the count wears the picture of the price's icon.
+        Assert.Same(confirm.Card.NeedContentIcon.IconImage.CurrentValue, Shown("needContentIcon").Get<Image>()!.Sprite);
     }
 
     /// <summary>A row paid in stones opens the count at one, or, while the stones fall short, the dialog of the lack.</summary>
@@ -154,7 +159,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             5,
             stones,
             held,
-            new ExchangeContent(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1)),
+            new ExchangeContent(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))),
             0,
             null,
             null
@@ -191,7 +196,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         );
         row.Prepare(assets);
 
-        row.OnClick();
+        row.Exchange();
         Settle();
 
         Assert.Equal(
@@ -225,7 +230,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             false,
             5,
             new ExchangePackContent(
-                [new(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 10))],
+                [new(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 10)))],
                 "Crate",
                 "Ten kits"
             ),

@@ -37,7 +37,7 @@ public sealed class ExchangeServiceTests
         string words
     )
     {
-        var evaluations = new ScenecardLotEvaluations(ScenecardLotEvaluationCalculator.JsonToIntArray(json));
+        var evaluations = new ScenecardLotEvaluations(new ScenecardLotEvaluationCalculator().JsonToIntArray(json));
         Assert.Equal(type, evaluations.Value);
         Assert.Equal(words, evaluations.Words);
         Assert.Equal((int)type % 10 != 0 || type == ScenecardLotEvaluationsType.Random, evaluations.IsLottery);
@@ -144,8 +144,8 @@ public sealed class ExchangeServiceTests
             5,
             new ExchangePackContent(
                 [
-                    new(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 10)),
-                    new(Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)),
+                    new(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 10))),
+                    new(new ContentData(Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500))),
                 ],
                 "Crate",
                 "Ten kits and some coins"
@@ -261,9 +261,9 @@ public sealed class ExchangeServiceTests
             0,
             new ExchangePackContent(
                 [
-                    new(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 2)),
-                    new(Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 10)),
-                    new(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
+                    new(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 2))),
+                    new(new ContentData(Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 10))),
+                    new(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1))),
                 ],
                 "Pack",
                 ""
@@ -340,6 +340,90 @@ public sealed class ExchangeServiceTests
         Assert.IsType<Velmar.Items.ConsumptionItemIconData>(
             local.CreateIconData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 4))!.IconData
         );
+    }
+
+    /// <summary>
+    /// A row short of its price by one shows the price in the lack colour and refuses its key; once one more is held and
+    /// the player's data changes, the same view shows the price in its own colour and takes the key.
+    /// </summary>
+    [Fact]
+    public void A_row_short_of_its_price_follows_the_holding_when_the_player_s_data_changes()
+    {
+        using var game = TestContent.StartGame();
+        var category = Member(1013, isNew: false);
+        var repository = new FakeExchange { Categories = [category] };
+        repository.Held[(ContentCategory.Item, 101)] = 299;
+        var offer = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            Game.ContentFactory.GetContent(ContentCategory.Item, 101, 300),
+            299,
+            new ExchangeContent(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1))),
+            0,
+            null,
+            null
+        );
+        repository.Lineups[1013] = new()
+        {
+            ExchangeCategoryId = 1013,
+            ExchangeContentGroupEntities = [new(1, "Goods", [offer])],
+        };
+        var screen = new ExchangeSceneModel(repository, AssetManagerUtility.CreateAssetManager(), null);
+        game.Run(screen.SetupCategory());
+        game.Run(screen.ShowExchangeContent(1013, 0));
+        var view = game.Spawn(new ExchangeScrollItemPresenter());
+        view.UpdateContent(screen.Current.CurrentValue!.ItemListModels[0].ItemModels.CurrentValue[0]);
+        var needCount = view.Node.Subtree().Single(node => node.Name == "needCount").Require<Label>();
+        var key = view.Node.Subtree().Single(node => node.Name == "exchangeButton").Require<ButtonComponent>();
+        game.Step();
+        var before = (needCount.Text, needCount.Color, key.ButtonImage!.Color);
+
+        repository.Held[(ContentCategory.Item, 101)] = 300;
+        UserDataCache.Instance.UserData.NotifyLocalChange();
+        game.Step();
+
+        Assert.Equal(("300", Velmar.Ui.TextLook.Alert.Color, ButtonComponent.DisableColor), before);
+        Assert.Equal(
+            ("300", Velmar.Ui.TextLook.Strong.Color, ButtonComponent.EnableColor),
+            (needCount.Text, needCount.Color, key.ButtonImage.Color)
+        );
+        screen.Dispose();
+    }
+
+    /// <summary>
+    /// Fresh data after an exchange rebuilds the lineup of its category, wherever it stands, and the lineup shown is
+    /// published again so that its view rebinds.
+    /// </summary>
+    [Fact]
+    public void An_update_rebuilds_its_category_s_lineup_and_the_shown_lineup_is_published_again()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange { Categories = [Member(1013, isNew: false), Member(1014, isNew: false)] };
+        var screen = new ExchangeSceneModel(repository, AssetManagerUtility.CreateAssetManager(), null);
+        game.Run(screen.SetupCategory());
+        game.Run(screen.ShowExchangeContent(1013, 0));
+        game.Run(screen.ShowExchangeContent(1014, 0));
+        var published = new List<int?>();
+        using var watch = screen.Current.Skip(1).Subscribe(list => published.Add(list?.CategoryId));
+
+        screen.UpdateGroup(
+            new()
+            {
+                ExchangeCategoryId = 1013,
+                CanResetCount = 2,
+                ExchangeContentGroupEntities = [new(1, "Goods", [])],
+            }
+        );
+
+        var rebuilt = screen.ContentGroupListModelModels.Single(list => list.CategoryId == 1013);
+        Assert.Equal((2, "Goods"), (rebuilt.RemainingResetCount, rebuilt.ItemListModels.Single().TabName));
+        Assert.Equal([1014], published);
+        screen.Dispose();
     }
 
     [Fact]
@@ -494,7 +578,7 @@ public sealed class ExchangeServiceTests
         var repository = new LocalExchangeRepository(FakeServer.Offline());
         var stones = Game.ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 1500);
         var pack = new ExchangePackContent(
-            [new ExchangeContent(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 5))],
+            [new ExchangeContent(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 5)))],
             "Pack",
             ""
         );
@@ -720,7 +804,7 @@ public sealed class ExchangeServiceTests
             limit,
             Game.ContentFactory.GetContent(ContentCategory.Material, 2601, 300),
             1000,
-            new ExchangeContent(content),
+            new ExchangeContent(new ContentData(content)),
             heldBefore,
             null,
             null
@@ -737,8 +821,13 @@ public sealed class ExchangeServiceTests
 
         public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() => Task.FromResult(Categories);
 
+        public Dictionary<int, ExchangeCategoryListEntity> Lineups { get; } = [];
+
         public Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId) =>
-            Task.FromResult(new ExchangeCategoryListEntity { ExchangeCategoryId = exchangeCategoryId });
+            Task.FromResult(
+                Lineups.GetValueOrDefault(exchangeCategoryId)
+                    ?? new ExchangeCategoryListEntity { ExchangeCategoryId = exchangeCategoryId }
+            );
 
         public Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num)
         {

@@ -405,6 +405,37 @@ public sealed class PulvoResultModelTests : IDisposable
         Assert.DoesNotContain(Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, shown);
     }
 
+    [Fact]
+    public void A_card_turned_face_up_leaves_its_back_and_white_glow_hidden_and_a_reset_puts_them_back_unseen()
+    {
+        var card = game.Spawn(new PulvoResultLergeIcon());
+        card.Initialize();
+        card.UpdateContents(
+            AssetManagerUtility.CreateAssetManager(),
+            PulvoResultLergeIcon.IconType.Arv,
+            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)),
+            [],
+            null
+        );
+        var back = Part(card, "backGroup");
+        var glow = Part(card, "whiteGlowIconGroup");
+        var emblem = Part(card, "backEmblem");
+
+        card.Run();
+        var run = (back.IsActive, glow.IsActive, emblem.IsActive, Part(card, "cardTransform").IsActive);
+        back.Get<CanvasGroup>()!.Alpha = 1;
+        (glow.Get<CanvasGroup>()!.Alpha, glow.IsActive) = (0.3f, true);
+        card.Reset();
+
+        Assert.Equal((false, false, false, true), run);
+        Assert.Equal(
+            (false, 0f, false, 1f),
+            (back.IsActive, back.Get<CanvasGroup>()!.Alpha, glow.IsActive, glow.Get<CanvasGroup>()!.Alpha)
+        );
+    }
+
+    static Node Part(PulvoResultLergeIcon card, string name) => card.Node.Subtree().First(node => node.Name == name);
+
     [Theory]
     [InlineData(10101, true)]
     [InlineData(10201, false)]

@@ -1,3 +1,5 @@
+using ShaderLib.Cameras;
+using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Pulvo;
 using Velmar.Units;
@@ -127,5 +129,23 @@ public sealed class PulvoResultPresenterTests : PackServingTests
 
         Assert.NotEqual(presentation, AndroidBackKeyManager.Instance.BackKeyAction);
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The screen's own background data sets how the Arv timeline's camera blooms, before anything plays.</summary>
+    [Fact]
+    public void The_arv_timeline_takes_the_screen_s_background_bloom_when_it_is_initialised()
+    {
+        Start(LowCard);
+        var bloom = presenter
+            .TimelineManager.Node.Subtree()
+            .Select(node => node.Get<BloomController>())
+            .OfType<BloomController>()
+            .Single();
+        var settings = new BackgroundData().PostProcessingSettings;
+
+        Assert.Equal(
+            (settings.bloomIntensity, settings.threshold, settings.bloomColor),
+            (bloom.Intensity, bloom.Threshold, bloom.Color)
+        );
     }
 }

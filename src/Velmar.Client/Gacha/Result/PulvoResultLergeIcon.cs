@@ -41,9 +41,12 @@ public sealed class PulvoResultLergeIcon : RectComponent
     readonly List<LergeIconObject> sceneCardIconObjects;
     readonly RectNode cardTransform;
     readonly CanvasGroup iconGroup;
+    readonly CanvasGroup backGroup;
     readonly CanvasGroup frontGroup;
+    readonly CanvasGroup whiteGlowIconGroup;
     readonly CanvasGroup haloEffectGroup;
     readonly ParticleSystem cardHilightEffectGroup;
+    readonly List<RectNode> invisibleIconObjects;
     readonly DuplicateItemObjects duplicateItemObjects;
     readonly CanvasGroup presentPointCanvasGroup;
     readonly PresentPointObjects[] pulvoPointPresentObjects;
@@ -93,6 +96,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
                             Box(Embed(out unitIconPresenter).At(Anchor.Center).As(out var icon))
                                 .Fill()
                                 .With(out iconGroup),
+                            Pane(Surface.Highlight).Fill().Hidden().With(out whiteGlowIconGroup),
                             Of(cardHilightEffectGroup = new(Hilight), nameof(cardHilightEffectGroup)).At(Anchor.Center),
                             // The new mark stands on the card's top edge at its left corner, clear of the attribute's mark under
                             // it and of the stars that a top rarity runs across the card.
@@ -102,6 +106,15 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .At(Anchor.Top, 0, -8)
                         .With(out frontGroup)
                         .As(out cardTransform),
+                    // The card face down, as it stood in the opening, which the card leaves as it turns face up.
+                    Box(
+                            Pane(Surface.Card).Fill(),
+                            Glyph(Glyphs.Diamond, Theme.Line, 64).At(Anchor.Center).As(out var backEmblem)
+                        )
+                        .Square(CardSize)
+                        .At(Anchor.Top, 0, -8)
+                        .Hidden()
+                        .With(out backGroup),
                     // Under the card, where a unit that comes as pieces has no bonus items, so that it hides none of the card.
                     duplicateItemObjects.Node.At(Anchor.Bottom),
                     // What a duplicate was turned into: its pictures with their counts. Wider than the card, within
@@ -119,6 +132,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
         icon.LocalScale = new((CardSize - 8) / Theme.IconSize, (CardSize - 8) / Theme.IconSize, 1);
         foreach (var frame in AllFrames())
             frame.IconPresenter = unitIconPresenter;
+        invisibleIconObjects = [backEmblem];
     }
 
     public enum IconType
@@ -148,7 +162,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
         foreach (var frame in AllFrames())
             frame.Reset();
         (haloEffectGroup.Alpha, haloEffectGroup.Node.IsActive) = (0, false);
+        (backGroup.Node.IsActive, backGroup.Alpha) = (false, 0);
         frontGroup.Node.IsActive = false;
+        (whiteGlowIconGroup.Alpha, whiteGlowIconGroup.Node.IsActive) = (1, false);
         iconGroup.Alpha = 1;
         cardHilightEffectGroup.Stop(clear: true);
         cardTransform.LocalRotation = Quaternion.Identity;
@@ -207,6 +223,10 @@ public sealed class PulvoResultLergeIcon : RectComponent
         if (targetIconObjects is not { } frame)
             return;
         frame.IconBackImage.IsActive = true;
+        backGroup.Node.IsActive = true;
+        foreach (var invisible in invisibleIconObjects)
+            invisible.IsActive = false;
+        backGroup.Node.IsActive = false;
         frontGroup.Node.IsActive = true;
         frame.IconPresenter.Node.IsActive = true;
         if (rarity <= 3)

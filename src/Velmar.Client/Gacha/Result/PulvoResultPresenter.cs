@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Sounds;
 using Velmar.Timelines;
@@ -18,6 +19,9 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     readonly RawImage arvOnlyObject = new();
     readonly SingleTimelineManager timelineManager = new();
+
+    /// <summary>How the Arv timeline's camera blooms and how the units' eyes glow in the cut-ins.</summary>
+    readonly BackgroundData backgroundData = new();
     readonly Shape white = new() { Color = Color.White.WithAlpha(0) };
     readonly Subject<Unit> superSkipped = new();
     IAssetManager assetManager = null!;
@@ -81,7 +85,10 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         arvIndividualCutIntroductionPerformer.Initialize();
         transitionPerformer.Initialize();
         pilotIndividualCutPresenter.Initialize(model.PilotIndividualCutModel);
+        timelineManager.UpdateArvBackgroundData(backgroundData);
     }
+
+    internal SingleTimelineManager TimelineManager => timelineManager;
 
     public async Task Prepare(IAssetManager assets)
     {
