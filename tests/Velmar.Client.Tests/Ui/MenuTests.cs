@@ -4,9 +4,11 @@ using Velmar.Database;
 using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.Dialogs.SerialCodes;
+using Velmar.Extensions;
 using Velmar.Infos;
 using Velmar.Saves;
 using Velmar.SerialCodes;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Ui;
 
@@ -292,6 +294,40 @@ public sealed class MenuTests : OverlayTest
 
         Settle();
         Assert.True(rules.Enabled);
+    }
+
+    /// <summary>
+    /// The open main menu's bar hangs over the screen's top: the menu's panels stand under the header at every shape,
+    /// so that the bar covers their headings whole rather than leaving their lower edge showing under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2560, 1080)]
+    [InlineData(1000, 750)]
+    public void TheOpenMainMenuBarCoversTheMenusPanelHeadings(int width, int height)
+    {
+        var before = Screen.NativeSize;
+        try
+        {
+            Screen.NativeSize = (width, height);
+            var menu = new Menus.MenuPresenter();
+            game.Show(((RectNode)menu.Node).Fill());
+            game.Step(2);
+            var root = (RectNode)menu.Node;
+            var scale = root.ScreenRect.Width / root.Rect.Width;
+            var bar = (Theme.HeaderHeight + MainMenuPresenter.BarHeight) * scale;
+            var headings = ((Node)menu.Node)
+                .DeepFind("groups")!
+                .Children.OfType<RectNode>()
+                .Select(panel => panel.Children.OfType<RectNode>().First().ScreenRect);
+            // Rectangles on the screen count up from its foot.
+            var top = root.ScreenRect.Y + root.ScreenRect.Height;
+            Assert.All(headings, heading => Assert.InRange(top - heading.Y, 0, bar));
+        }
+        finally
+        {
+            Screen.NativeSize = before;
+        }
     }
 
     /// <summary>The list shows the tab it opens on afresh, as it does every tab chosen later.</summary>

@@ -1295,6 +1295,54 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>
+    /// The level tab's Arvs to spend stand three in a row where the panel has room for three, and more on a wide screen,
+    /// where three had stood centred with bare room on both sides.
+    /// </summary>
+    [Theory]
+    [InlineData(1334, 750, 3)]
+    [InlineData(2560, 1080, 4)]
+    public void The_arvs_to_spend_fill_the_rows_that_the_panel_has_room_for(int width, int height, int columns)
+    {
+        var before = Screen.NativeSize;
+        try
+        {
+            using var online = new OnlineGame();
+            var game = online.Game;
+            Screen.NativeSize = (width, height);
+            online.LogIn();
+            game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+            var assets = AssetManagerUtility.CreateAssetManager();
+            var unit = Cache.UserArvParameters![0].ArvUniqueId;
+            var screen = new ArvGrowingModel(
+                new ArvGrowingUnit(unit, new Networks.DummyRequestFactory()),
+                GrowingTab.Level
+            );
+            var presenter = new ArvGrowingPresenter();
+            Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), presenter.Node);
+            presenter.Initialize(screen);
+            game.Run(screen.Prepare(assets));
+            presenter.Prepare(assets);
+            game.Run(assets.Wait());
+            game.Show(presenter.Node.Fill());
+            presenter.Run();
+            screen.Run();
+            game.Step(2);
+            ((ArvEnhanceModel)screen.EnhanceModel).SelectSubTab(1);
+            game.Step(3);
+
+            var list = (
+                (RectNode)Velmar.Extensions.TransformExtensions.DeepFind(presenter.Node, "unitListView")!
+            ).Require<IconListPresenter>();
+            Assert.Equal(4, list.IconScrollView.DataCount);
+            Assert.Equal(columns, list.IconScrollView.ColumnCount);
+        }
+        finally
+        {
+            Screen.NativeSize = before;
+        }
+    }
+
+    /// <summary>
     /// The awakening panel: each point shows its numeral's sprite, and the coins for the next point read as a plain
     /// number, white, and pure red when short.
     /// </summary>

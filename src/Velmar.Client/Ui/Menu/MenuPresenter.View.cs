@@ -41,7 +41,8 @@ public sealed partial class MenuPresenter
                                 .Aligned(Anchor.Top)
                                 .As(out groups)
                         )
-                        .Aligned(Anchor.Center)
+                        // At the top, where the open main menu's bar covers their headings whole at every shape.
+                        .Aligned(Anchor.Top)
                         .Grow(),
                     Box().WiderOnWideScreens(0, share: 0.35f)
                 )

@@ -51,13 +51,17 @@ sealed class GrowingSamples : ISampleSet
             // Mule from its level to the one after: it is seen there, in its place.
             Screen("UnitLevelPanel", () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             // The limit tab as a player reads it once a step is chosen: here the furthest that the materials held
-            // reach, with what it takes and its key ready.
+            // reach, with what it takes and its key ready. The figures that the step raises pulse out and in again
+            // without end, so the picture is taken as they stand whole, not at rest, which came with them faded out.
             Screen(
                 LimitScreen,
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
                 0,
                 screen => Tap(screen, "selectMax")
-            ),
+            ) with
+            {
+                BestSeenAfter = 3.8f,
+            },
             Screen(
                 BrokenLimitScreen,
                 () =>

@@ -26,12 +26,13 @@ public sealed partial class SceneCardGrowingPresenter
         enhancePresenter = new(levelUp);
         passiveSkillPresenter = new(passiveUp);
         // The card's art at the top, cut at its sides to the column's width, with its name under it on as many lines
-        // as it takes and its range under that, on a card that runs down the column, so that its foot stands level with
-        // the panels beside it: the art is a little less tall than the column is wide, since a taller crop of the wide
-        // picture lost the pilots at its sides (taking what the column had to spare, at 4:3 it kept only the middle),
-        // and, dimmed, tints the card. Stars, range and grade on one row would not fit the column's width, and the
-        // grade was cut at its edge.
-        var card = Column(
+        // as it takes and its range under that: the art is a little less tall than the column is wide, since a taller
+        // crop of the wide picture lost the pilots at its sides (taking what the column had to spare, at 4:3 it kept
+        // only the middle), and, dimmed, tints the card behind its rows. Stars, range and grade on one row would not
+        // fit the column's width, and the grade was cut at its edge. The card stands at the top of a column that runs
+        // to the foot, level with the panels beside it, as their rows stand at their tops: the tint ends with the
+        // card, which a column of dimmed art under its name had read as going on.
+        var face = Column(
                 SpriteImage(out sceneCardBackgroundImage, ImageFit.Cover)
                     .Fill()
                     .With(new CanvasGroup { Alpha = 0.25f }),
@@ -55,15 +56,18 @@ public sealed partial class SceneCardGrowingPresenter
                             .As(out nameBackground)
                     )
                     .Aligned(Anchor.Center),
-                Row(battleType.Node).Aligned(Anchor.Center),
+                Row(battleType.Node).Aligned(Anchor.Center)
+            )
+            .Gap(Theme.Unit)
+            .Padded(new(12, 0, 12, 12));
+        var card = Column(
+                face,
                 Spacer().Grow(),
                 Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                     .At(Anchor.TopLeft, 12, -60)
                     .Hidden()
                     .As(out enhanceCampaignLabel)
             )
-            .Gap(Theme.Unit)
-            .Padded(new(12, 0, 12, 12))
             .Clipped()
             .On(Surface.Hud);
         Build(

@@ -8,7 +8,7 @@ public sealed partial class MainMenuPresenter
     /// Deep enough to cover what screens hang under the header, a banner's page marks and the top of a column of side
     /// keys, so that no piece of them shows under the bar with the rest of it hidden.
     /// </summary>
-    const float BarHeight = 192;
+    internal const float BarHeight = 192;
 
     /// <summary>The band's foot below its tiles, which keep the height that they have in a bar just deep enough.</summary>
     const float BarFoot = 56;

@@ -53,7 +53,9 @@ public abstract partial class GrowingEnhancePresenter
                                     out _,
                                     () => new ArvMaterialIconScrollItemPresenter(),
                                     new(UnitCellSide),
-                                    UnitColumns
+                                    UnitColumns,
+                                    // A wide screen's room holds more of the Arvs in a row, not wider gaps around three.
+                                    widens: true
                                 )
                                 .With(out unitList)
                                 .Grow()
