@@ -395,6 +395,67 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((EPowerChange.positive, StatChange.positive), (foretold, status.CombatPowerChange));
     }
 
+    /// <summary>
+    /// The arrows compare with the trial power of a row of the list: the stored unit's after the rows are published, the
+    /// marked one's after the view changes, and nothing (0) when the filter has left that row out.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ArrowsCompareWithARowOfTheListAndWithNothingOnceItIsFilteredOut(bool isFiltered, bool byView)
+    {
+        Open(slotIndex: 0);
+        var stored = Slot.Arv!.Name;
+        Assert.Equal(
+            (Row(stored), Slot.PilotData.CharacterId),
+            (Editor.SelectedArv.CurrentValue, Editor.SelectedPilot.CurrentValue!.IconModel.IconData.CurrentValue.Id)
+        );
+        Assert.Equal(EPowerChange.neutral, Row(stored).PowerChange.CurrentValue);
+        Assert.Contains(
+            EPowerChange.negative,
+            Editor.ArvIconListModel.Rows.Select(row => row.PowerChange.CurrentValue)
+        );
+        var list = Editor.ArvIconListModel;
+        if (isFiltered)
+            list.ContentFilter = icon =>
+                ((Velmar.Units.ArvIconData)icon.IconData.CurrentValue).Parameter.Name != stored;
+        online.Game.Run(list.Refresh(Editor.AssetManager));
+        if (byView)
+            Editor.ChangeView(UnitType.Arv);
+
+        var expected = list.Rows.Select(row => isFiltered ? EPowerChange.positive : Foretold(row));
+        Assert.Equal(expected, list.Rows.Select(row => row.PowerChange.CurrentValue));
+
+        EPowerChange Foretold(DeckEditIconModel row)
+        {
+            int Power(long id)
+            {
+                var trial = new DeckUnitData(Slot.SlotNum, store.GetDeckArvData(id), Slot.PilotData);
+                UnitEditModel.ApplyOwnPassives(trial);
+                return Velmar.Units.CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
+            }
+            var change = (EPowerChange)Math.Sign(Power(row.Id) - Power(Slot.ArvData.UniqueId));
+            Slot.UpdateStatus();
+            return change;
+        }
+    }
+
+    /// <summary>The side menu hides the common header while it is open, and only the header.</summary>
+    [Fact]
+    public void TheSideMenuHidesTheHeaderWhileItIsOpen()
+    {
+        Open(slotIndex: 1);
+        var header = CommonHeaderModel.Instance;
+        header.SetActiveMainMenuRoot(true);
+        (bool, bool) Shown() => (header.IsView.CurrentValue, header.IsViewMainMenuRoot.CurrentValue);
+        Editor.ToggleSideMenu(true);
+        Assert.Equal((false, true), Shown());
+        Editor.ToggleSideMenu(false);
+        Assert.Equal((true, true), Shown());
+    }
+
     [Fact]
     public void TheArvsAttackAndSpecialAreDrawnFromTheirOwnSkills()
     {

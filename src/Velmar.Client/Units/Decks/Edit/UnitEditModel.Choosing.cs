@@ -148,9 +148,16 @@ public sealed partial class UnitEditModel
     /// <summary>Makes a new slot, which keeps whichever half is not given.</summary>
     public Task UpdateUnitData(DeckArvData? arvData = null, DeckPilotData? pilotData = null)
     {
-        if (pilotData is { HasData: true })
-            SoundManager.Instance.GetDeckSoundBundle()?.RegisterCharacter(AssetManager, pilotData.CharacterId);
+        if (pilotData is not null)
+            DownloadCharacterVoice(pilotData.CharacterId);
         return UpdateAfterStatus(new(Slot.SlotNum, arvData ?? Slot.ArvData, pilotData ?? Slot.PilotData));
+    }
+
+    /// <summary>Registers the character's deck voices, so that its equip voice can play; 0 is no character.</summary>
+    public void DownloadCharacterVoice(int characterId)
+    {
+        if (characterId != 0)
+            SoundManager.Instance.GetDeckSoundBundle()?.RegisterCharacter(AssetManager, characterId);
     }
 
     public long GetUnitId(UnitType type) =>

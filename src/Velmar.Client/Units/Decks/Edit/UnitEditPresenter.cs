@@ -314,6 +314,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     void OnSwitchEditMode(bool isEdit)
     {
         (showUnit.IsActive, editUnit.IsActive) = (!isEdit, isEdit);
+        if (!isEdit)
+            Model.SetEditType(UnitType.BattleUnit);
         Arrive((isEdit ? editUnit : showUnit).Children.OfType<RectNode>());
         PrepareUnitStatus(false);
         unitStatusModel?.ToggleUnitStatusType(isEdit ? EUnitStatusType.detailed : EUnitStatusType.standard);
