@@ -107,6 +107,21 @@ public sealed partial class UnitEditPresenter : RectComponent
         editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, normalSkillLevel, icon)).AddTo(this);
         editor.ExtraSkillIconModel.Subscribe(icon => ShowSkill(extraSkillIcon, extraSkillLevel, icon)).AddTo(this);
         editor.UnitData.Subscribe(ShowSlot).AddTo(this);
+        editor.IsUsedArv.Subscribe(isUsed => arvPortrait.IsUsed = editArvPortrait.IsUsed = isUsed).AddTo(this);
+        editor.IsUsedPilot.Subscribe(isUsed => pilotPortrait.IsUsed = editPilotPortrait.IsUsed = isUsed).AddTo(this);
+        editor.IsUsedEquippedScenecard.Subscribe(isUsed => scenecardUsedLabelRoot.IsActive = isUsed).AddTo(this);
+        editor
+            .IsUsableEquippedScenecard.Subscribe(isUsable => scenecardUnusableLabelRoot.IsActive = !isUsable)
+            .AddTo(this);
+        editor
+            .IsPlayScenecardLabelAnimation.Subscribe(isPlayed =>
+            {
+                if (isPlayed)
+                    PlayLabelAnimation();
+                else
+                    KillLabelAnimation();
+            })
+            .AddTo(this);
         editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
         editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
         editor.IsSideMenuOpen.Subscribe(ToggleSideMenu).AddTo(this);
@@ -279,17 +294,8 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     void ShowSlot(DeckUnitData slot)
     {
-        arvPortrait.Show(slot, Model.IsUsedArv.CurrentValue);
-        editArvPortrait.Show(slot, Model.IsUsedArv.CurrentValue);
-        pilotPortrait.Show(slot, Model.IsUsedPilot.CurrentValue);
-        editPilotPortrait.Show(slot, Model.IsUsedPilot.CurrentValue);
-        scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard.CurrentValue;
-        scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard.CurrentValue;
-        if (Model.IsPlayScenecardLabelAnimation.CurrentValue)
-            PlayLabelAnimation();
-        else
-            KillLabelAnimation();
-
+        foreach (var portrait in new[] { arvPortrait, editArvPortrait, pilotPortrait, editPilotPortrait })
+            portrait.Show(slot);
         scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
         showArvButton.SetInteractable(slot.ArvData.HasData);
         showPilotButton.SetInteractable(slot.PilotData.HasData);
