@@ -442,6 +442,26 @@ public sealed class DeckEditTests : IDisposable
         }
     }
 
+    /// <summary>Leaving the lists only ends the choosing; the editor's view is what shows the whole unit again.</summary>
+    [Theory]
+    [InlineData(false, UnitType.Arv)]
+    [InlineData(true, UnitType.BattleUnit)]
+    public void LeavingTheListsLeadsToTheOverviewThroughTheView(bool isViewed, UnitType expected)
+    {
+        Open(slotIndex: 1);
+        if (isViewed)
+        {
+            var view = new UnitEditPresenter(Velmar.Engine.ViewLanguage.Box(), Velmar.Engine.ViewLanguage.Box());
+            online.Game.Show(view.Node.Fill());
+            view.Initialize(Editor);
+            view.Run();
+        }
+        Editor.SwitchEditMode(true);
+        Editor.ChangeView(UnitType.Arv);
+        Editor.SwitchEditMode(false);
+        Assert.Equal((expected, false), (Editor.ViewType.CurrentValue, Editor.IsEditMode.CurrentValue));
+    }
+
     /// <summary>The side menu hides the common header while it is open, and only the header.</summary>
     [Fact]
     public void TheSideMenuHidesTheHeaderWhileItIsOpen()
@@ -454,6 +474,28 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((false, true), Shown());
         Editor.ToggleSideMenu(false);
         Assert.Equal((true, true), Shown());
+    }
+
+    /// <summary>
+    /// A choice publishes the new slot first, then its icons and marks once its cards are in their places, then its
+    /// skill icons and figures; the card places start again from the first open one.
+    /// </summary>
+    [Fact]
+    public void AChoicePublishesTheSlotBeforeItsIconsAndItsFiguresLast()
+    {
+        Open(slotIndex: 1);
+        var cards = Editor.EquippedScenecardModel;
+        var open = Array.IndexOf(cards.GetEquipmentScenecardUniqueIdList(), 0L);
+        Assert.Equal(open < 0 ? 0 : open, cards.SelectedIdx);
+        var order = new List<string>();
+        using var watched = new CompositeDisposable(
+            Editor.UnitData.Skip(1).Subscribe(_ => order.Add("slot")),
+            Editor.ArvIcon.Skip(1).Subscribe(_ => order.Add("icon")),
+            Editor.NormalSkillIconModel.Skip(1).Subscribe(_ => order.Add("skill")),
+            Editor.CombatPower.Skip(1).Subscribe(_ => order.Add("power"))
+        );
+        Choose("Mule");
+        Assert.Equal(["slot", "icon", "skill", "power"], order);
     }
 
     [Fact]
