@@ -462,6 +462,31 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal((expected, false), (Editor.ViewType.CurrentValue, Editor.IsEditMode.CurrentValue));
     }
 
+    /// <summary>
+    /// Once the pilot's cards are read again the slot goes into the store with them, unless it holds a unit chosen since:
+    /// that one waits for its decision, which asks before it takes the unit from another slot.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReadCardsAreStoredWithTheSlotButAChoiceWaitsForItsDecision(bool isChosen)
+    {
+        Open(slotIndex: 1);
+        if (isChosen)
+            Choose(Deck.DeckUnitData[0].Arv!.Name);
+        // As back from a screen that changed the units: the slot is made again from them.
+        online.Game.Run(Editor.UpdateUnitData());
+        var stored = store.EditUnitData.CurrentValue.Select(slot =>
+            (slot.ArvData.UniqueId, slot.PilotData.CharacterId)
+        );
+        var before = stored.ToList();
+
+        online.Game.Run(Editor.UpdateScenecard());
+
+        Assert.Equal(before, stored);
+        Assert.Equal(!isChosen, ReferenceEquals(Slot, store.TargetUnitData));
+    }
+
     /// <summary>The side menu hides the common header while it is open, and only the header.</summary>
     [Fact]
     public void TheSideMenuHidesTheHeaderWhileItIsOpen()
