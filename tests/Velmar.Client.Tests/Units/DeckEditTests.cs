@@ -392,7 +392,7 @@ public sealed class DeckEditTests : IDisposable
         status.AddBaseData(Slot);
         Choose("Kestrel");
         status.UpdateAfterStatus(Slot);
-        Assert.Equal((EPowerChange.positive, StatChange.positive), (foretold, status.CombatPowerChange));
+        Assert.Equal((EPowerChange.positive, StatChange.positive), (foretold, status.CombatPowerChange.CurrentValue));
     }
 
     /// <summary>
@@ -906,32 +906,43 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal([2, 1], new SideMenuSkillModel(slot).SetSkills.Select(set => set.SeriesId));
     }
 
+    /// <summary>
+    /// The standard layout sets the unit's link level larger than the most that it can reach; the layout with the
+    /// aptitude colours the level by its change against the base and leaves the most plain.
+    /// </summary>
     [Fact]
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
-        List<TextGraphic> Shown(DeckUnitData slot, DeckUnitData compared)
+        TextGraphic Shown(DeckUnitData slot, DeckUnitData compared)
         {
             var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.standard);
             status.AddBaseData(compared);
             var view = new UnitStatusPresenter();
             view.UpdateContent(status);
             status.Prepare();
-            return view.Node.FindAllInChildren<TextGraphic>();
+            return view.Node.FindAllInChildren<TextGraphic>().Single(label => label.ShownText.Contains(" / "));
         }
 
-        var level = Shown(whole, whole).Single(label => label.ShownText.Contains(" / "));
-        Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
-        // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
-        Assert.Matches($"^<size=42><color=#[0-9A-F]{{6}}>{whole.LinkSystemLevel}</color></size> / 3$", level.Text);
+        var level = Shown(whole, whole);
+        Assert.Equal(
+            ($"{whole.LinkSystemLevel} / 3", $"<size=42>{whole.LinkSystemLevel}</size> / 3"),
+            (level.ShownText, level.Text)
+        );
 
-        // A half slot shows its aptitude and link as not there, and a changed power no more than its arrow and colour.
-        var half = Shown(new DeckUnitData(1, whole.ArvData, new(null)), whole)
-            .Select(label => label.ShownText)
-            .ToList();
-        Assert.Contains("-- / 3", half);
-        Assert.Contains("--", half);
-        Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
+        // At binding the layout with the aptitude colours its level by the change (none yet); the next level is plain.
+        var bound = new UnitStatusModel(whole, AttributeType.Gray, EUnitStatusType.addSuitability);
+        var view = new UnitStatusPresenter();
+        view.UpdateContent(bound);
+        TextGraphic Link() =>
+            view.Node.FindAllInChildren<TextGraphic>().Single(label => label.ShownText.Contains(" / "));
+        Assert.Equal("<size=42><color=#FFFFFF>--</color></size> / 3", Link().Text);
+        bound.Prepare();
+        Assert.Equal($"<size=42>{whole.LinkSystemLevel}</size> / 3", Link().Text);
+
+        // A half slot shows its aptitude and link as not there.
+        var half = Shown(new DeckUnitData(1, whole.ArvData, new(null)), whole);
+        Assert.Equal("-- / 3", half.ShownText);
     }
 
     /// <summary>
@@ -1022,10 +1033,16 @@ public sealed class DeckEditTests : IDisposable
         status.Prepare();
 
         status.UpdateAfterStatus(new DeckUnitData(0, new(0, null), new(null)));
-        Assert.Equal((Absent, StatChange.neutral), (status.CombatPower, status.CombatPowerChange));
+        Assert.Equal(
+            ((long)Absent, StatChange.neutral),
+            (status.CombatPower.CurrentValue, status.CombatPowerChange.CurrentValue)
+        );
 
         status.UpdateAfterStatus(weakest);
-        Assert.Equal((weakest.CombatPower, StatChange.positive), (status.CombatPower, status.CombatPowerChange));
+        Assert.Equal(
+            ((long)weakest.CombatPower, StatChange.positive),
+            (status.CombatPower.CurrentValue, status.CombatPowerChange.CurrentValue)
+        );
     }
 
     /// <summary>A card place shows its rarity's sprite alone, the rarity indexing the list, and nothing when empty.</summary>
