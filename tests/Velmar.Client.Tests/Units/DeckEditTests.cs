@@ -1053,7 +1053,8 @@ public sealed class DeckEditTests : IDisposable
     {
         var place = new ScenecardEquipIconModel();
         var view = new ScenecardEquipIconPresenter();
-        view.Run(place);
+        view.Initialize(place);
+        view.Run();
         var taps = 0;
         place.OnClick.Subscribe(_ => taps++);
         AtlasImage[] Shown() => [.. view.Node.FindAllInChildren<AtlasImage>()];
@@ -1067,6 +1068,36 @@ public sealed class DeckEditTests : IDisposable
         Assert.Empty(Shown());
         place.Click();
         Assert.Equal(1, taps);
+    }
+
+    /// <summary>
+    /// The unit panel stands only beside the whole unit, shows the slot's pictures, asks for the cards from its key, and a
+    /// tap on the slot's Arv or pilot opens that unit's list.
+    /// </summary>
+    [Fact]
+    public void TheUnitPanelStandsBesideTheWholeUnitAndLeadsToTheListsAndTheCards()
+    {
+        Open(slotIndex: 1);
+        var panel = model.BattleUnitDeckModel;
+        var asked = 0;
+        panel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ => asked++);
+        var view = online.Game.Spawn(new BattleUnitDeckPresenter());
+        view.Initialize(Editor.ViewType, model, panel);
+        view.Run();
+        Image Picture(string name) => view.Node.DeepFind(name)!.Require<Image>();
+
+        Assert.Equal(
+            (true, panel.ArvImage.CurrentValue, panel.PilotImage.CurrentValue),
+            (view.Node.IsActive, Picture("arvDetail").Sprite, Picture("pilotImage").Sprite)
+        );
+        Assert.NotNull(Picture("arvDetail").Sprite);
+        view.Node.DeepFind("sceneCardButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        Assert.Equal(1, asked);
+
+        Editor.PilotIcon.CurrentValue!.Click();
+        Assert.Equal((UnitType.Pilot, false), (Editor.ViewType.CurrentValue, view.Node.IsActive));
+        Editor.ChangeView(UnitType.BattleUnit);
+        Assert.True(view.Node.IsActive);
     }
 
     [Fact]
@@ -1087,8 +1118,8 @@ public sealed class DeckEditTests : IDisposable
         );
         SceneCardEquipIconData?[] cards = [.. panel.ScenecardIconList.Select(place => place.IconData.CurrentValue)];
 
-        var view = new BattleUnitDeckPresenter();
-        view.Initialize(panel);
+        var view = online.Game.Spawn(new BattleUnitDeckPresenter());
+        view.Initialize(Editor.ViewType, model, panel);
         view.Run();
         // The panel writes its passives' levels and nothing else.
         Assert.All(view.Node.FindAllInChildren<TextGraphic>(), label => Assert.Matches(@"^(\d+|-)$", label.ShownText));

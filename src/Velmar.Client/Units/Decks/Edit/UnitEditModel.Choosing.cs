@@ -59,9 +59,6 @@ public sealed partial class UnitEditModel
     /// <summary>A skill icon that has just been pressed or let go.</summary>
     public Observable<SkillIconModel> ViewSkillIconModel => viewSkillIconModel;
 
-    /// <summary>The pilot's four card places.</summary>
-    public IReadOnlyList<ScenecardEquipIconModel> ScenecardIconList { get; } = [new(), new(), new(), new()];
-
     /// <summary>Whether another deck of the quest already uses one of the cards.</summary>
     public bool IsUsedEquippedScenecards(IEnumerable<ScenecardParameter> cards) =>
         cards.Any(card => repository.UsedUnits.IsUsedScenecard(card.UniqueId));
@@ -257,22 +254,12 @@ public sealed partial class UnitEditModel
             AssetManager.Load<Sprite>(path, sprite => image.Value = rebuild == rebuildCount ? sprite : image.Value);
     }
 
-    /// <summary>The slot's aptitude, link level and power, and its pilot's card places.</summary>
+    /// <summary>The slot's aptitude, link level and power.</summary>
     void ShowFigures(DeckUnitData slot)
     {
         aptitudeRank.Value = slot.IsValidateSlot ? DeckRules.NameOf(slot.AptitudeRank) : "";
         linkLevelModel.Value = new(slot.IsValidateSlot ? slot.LinkSystemLevel : 0, linkLevelMax);
         combatPower.Value = slot.CombatPower;
-
-        ScenecardParameter?[] cards =
-        [
-            slot.Pilot?.Scenecard_1,
-            slot.Pilot?.Scenecard_2,
-            slot.Pilot?.Scenecard_3,
-            slot.Pilot?.Scenecard_4,
-        ];
-        foreach (var (place, card) in ScenecardIconList.Zip(cards))
-            place.Update(ScenecardEquipIconFactory.CreateIconData(card));
     }
 
     static RarityModel RarityOf(int rarity)

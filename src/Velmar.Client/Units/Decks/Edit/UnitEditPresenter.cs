@@ -37,7 +37,6 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly SkillIconPresenter extraSkillIcon;
     readonly Label normalSkillLevel;
     readonly Label extraSkillLevel;
-    readonly ScenecardEquipIconPresenter[] scenecardIcons = [new(), new(), new(), new()];
     readonly TabListPresenter statusTabList;
     readonly UnitStatusPresenter overviewStatus;
     readonly UnitStatusPresenter editStatus;
@@ -84,8 +83,6 @@ public sealed partial class UnitEditPresenter : RectComponent
         slotIndex.Text = Formats.Plain(editor.EditSlotNum);
         editor.EditAttributeType.Subscribe(attribute => arvPortrait.Tint(attribute)).AddTo(this);
         editor.EditAttributeType.Subscribe(attribute => editArvPortrait.Tint(attribute)).AddTo(this);
-        foreach (var (marker, place) in scenecardIcons.Zip(editor.ScenecardIconList))
-            marker.Run(place);
         statusList.Run(editor.StatusListModel);
         statusTabList.Run();
         dungeonDeckLimitPresenter.Run();
@@ -252,11 +249,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         unequipPilotButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.Pilot)));
         selectClear.OnClick.Subscribe(this, () => Start(() => editor.SelectClear(UnitType.All)));
         Observable
-            .Merge([
-                editScenecardButton.OnClick,
-                editUnitScenecardButton.OnClick,
-                .. editor.ScenecardIconList.Select(place => place.OnClick),
-            ])
+            .Merge([editScenecardButton.OnClick, editUnitScenecardButton.OnClick])
             .Subscribe(
                 this,
                 () =>
@@ -296,7 +289,6 @@ public sealed partial class UnitEditPresenter : RectComponent
     {
         foreach (var portrait in new[] { arvPortrait, editArvPortrait, pilotPortrait, editPilotPortrait })
             portrait.Show(slot);
-        scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
         showArvButton.SetInteractable(slot.ArvData.HasData);
         showPilotButton.SetInteractable(slot.PilotData.HasData);
         editScenecardButton.SetInteractable(slot.PilotData.HasData);
