@@ -392,7 +392,135 @@ public sealed class DeckEditTests : IDisposable
         status.AddBaseData(Slot);
         Choose("Kestrel");
         status.UpdateAfterStatus(Slot);
-        Assert.Equal((EPowerChange.positive, StatChange.positive), (foretold, status.CombatPowerChange));
+        Assert.Equal((EPowerChange.positive, StatChange.positive), (foretold, status.CombatPowerChange.CurrentValue));
+    }
+
+    /// <summary>
+    /// The arrows compare with the trial power of a row of the list: the stored unit's after the rows are published, the
+    /// marked one's after the view changes, and nothing (0) when the filter has left that row out.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ArrowsCompareWithARowOfTheListAndWithNothingOnceItIsFilteredOut(bool isFiltered, bool byView)
+    {
+        Open(slotIndex: 0);
+        var stored = Slot.Arv!.Name;
+        Assert.Equal(
+            (Row(stored), Slot.PilotData.CharacterId),
+            (Editor.SelectedArv.CurrentValue, Editor.SelectedPilot.CurrentValue!.IconModel.IconData.CurrentValue.Id)
+        );
+        Assert.Equal(EPowerChange.neutral, Row(stored).PowerChange.CurrentValue);
+        Assert.Contains(
+            EPowerChange.negative,
+            Editor.ArvIconListModel.Rows.Select(row => row.PowerChange.CurrentValue)
+        );
+        var list = Editor.ArvIconListModel;
+        if (isFiltered)
+            list.ContentFilter = icon =>
+                ((Velmar.Units.ArvIconData)icon.IconData.CurrentValue).Parameter.Name != stored;
+        online.Game.Run(list.Refresh(Editor.AssetManager));
+        if (byView)
+            Editor.ChangeView(UnitType.Arv);
+
+        var expected = list.Rows.Select(row => isFiltered ? EPowerChange.positive : Foretold(row));
+        Assert.Equal(expected, list.Rows.Select(row => row.PowerChange.CurrentValue));
+
+        EPowerChange Foretold(DeckEditIconModel row)
+        {
+            int Power(long id)
+            {
+                var trial = new DeckUnitData(Slot.SlotNum, store.GetDeckArvData(id), Slot.PilotData);
+                UnitEditModel.ApplyOwnPassives(trial);
+                return Velmar.Units.CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
+            }
+            var change = (EPowerChange)Math.Sign(Power(row.Id) - Power(Slot.ArvData.UniqueId));
+            Slot.UpdateStatus();
+            return change;
+        }
+    }
+
+    /// <summary>Leaving the lists only ends the choosing; the editor's view is what shows the whole unit again.</summary>
+    [Theory]
+    [InlineData(false, UnitType.Arv)]
+    [InlineData(true, UnitType.BattleUnit)]
+    public void LeavingTheListsLeadsToTheOverviewThroughTheView(bool isViewed, UnitType expected)
+    {
+        Open(slotIndex: 1);
+        if (isViewed)
+        {
+            var view = new UnitEditPresenter(Velmar.Engine.ViewLanguage.Box(), Velmar.Engine.ViewLanguage.Box());
+            online.Game.Show(view.Node.Fill());
+            view.Initialize(Editor);
+            view.Run();
+        }
+        Editor.SwitchEditMode(true);
+        Editor.ChangeView(UnitType.Arv);
+        Editor.SwitchEditMode(false);
+        Assert.Equal((expected, false), (Editor.ViewType.CurrentValue, Editor.IsEditMode.CurrentValue));
+    }
+
+    /// <summary>
+    /// Once the pilot's cards are read again the slot goes into the store with them, unless it holds a unit chosen since:
+    /// that one waits for its decision, which asks before it takes the unit from another slot.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReadCardsAreStoredWithTheSlotButAChoiceWaitsForItsDecision(bool isChosen)
+    {
+        Open(slotIndex: 1);
+        if (isChosen)
+            Choose(Deck.DeckUnitData[0].Arv!.Name);
+        // As back from a screen that changed the units: the slot is made again from them.
+        online.Game.Run(Editor.UpdateUnitData());
+        var stored = store.EditUnitData.CurrentValue.Select(slot =>
+            (slot.ArvData.UniqueId, slot.PilotData.CharacterId)
+        );
+        var before = stored.ToList();
+
+        online.Game.Run(Editor.UpdateScenecard());
+
+        Assert.Equal(before, stored);
+        Assert.Equal(!isChosen, ReferenceEquals(Slot, store.TargetUnitData));
+    }
+
+    /// <summary>The side menu hides the common header while it is open, and only the header.</summary>
+    [Fact]
+    public void TheSideMenuHidesTheHeaderWhileItIsOpen()
+    {
+        Open(slotIndex: 1);
+        var header = CommonHeaderModel.Instance;
+        header.SetActiveMainMenuRoot(true);
+        (bool, bool) Shown() => (header.IsView.CurrentValue, header.IsViewMainMenuRoot.CurrentValue);
+        Editor.ToggleSideMenu(true);
+        Assert.Equal((false, true), Shown());
+        Editor.ToggleSideMenu(false);
+        Assert.Equal((true, true), Shown());
+    }
+
+    /// <summary>
+    /// A choice publishes the new slot first, then its icons and marks once its cards are in their places, then its
+    /// skill icons and figures; the card places start again from the first open one.
+    /// </summary>
+    [Fact]
+    public void AChoicePublishesTheSlotBeforeItsIconsAndItsFiguresLast()
+    {
+        Open(slotIndex: 1);
+        var cards = Editor.EquippedScenecardModel;
+        var open = Array.IndexOf(cards.GetEquipmentScenecardUniqueIdList(), 0L);
+        Assert.Equal(open < 0 ? 0 : open, cards.SelectedIdx);
+        var order = new List<string>();
+        using var watched = new CompositeDisposable(
+            Editor.UnitData.Skip(1).Subscribe(_ => order.Add("slot")),
+            Editor.ArvIcon.Skip(1).Subscribe(_ => order.Add("icon")),
+            Editor.NormalSkillIconModel.Skip(1).Subscribe(_ => order.Add("skill")),
+            Editor.CombatPower.Skip(1).Subscribe(_ => order.Add("power"))
+        );
+        Choose("Mule");
+        Assert.Equal(["slot", "icon", "skill", "power"], order);
     }
 
     [Fact]
@@ -778,32 +906,43 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal([2, 1], new SideMenuSkillModel(slot).SetSkills.Select(set => set.SeriesId));
     }
 
+    /// <summary>
+    /// The standard layout sets the unit's link level larger than the most that it can reach; the layout with the
+    /// aptitude colours the level by its change against the base and leaves the most plain.
+    /// </summary>
     [Fact]
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
-        List<TextGraphic> Shown(DeckUnitData slot, DeckUnitData compared)
+        TextGraphic Shown(DeckUnitData slot, DeckUnitData compared)
         {
             var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.standard);
             status.AddBaseData(compared);
             var view = new UnitStatusPresenter();
             view.UpdateContent(status);
             status.Prepare();
-            return view.Node.FindAllInChildren<TextGraphic>();
+            return view.Node.FindAllInChildren<TextGraphic>().Single(label => label.ShownText.Contains(" / "));
         }
 
-        var level = Shown(whole, whole).Single(label => label.ShownText.Contains(" / "));
-        Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
-        // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
-        Assert.Matches($"^<size=42><color=#[0-9A-F]{{6}}>{whole.LinkSystemLevel}</color></size> / 3$", level.Text);
+        var level = Shown(whole, whole);
+        Assert.Equal(
+            ($"{whole.LinkSystemLevel} / 3", $"<size=42>{whole.LinkSystemLevel}</size> / 3"),
+            (level.ShownText, level.Text)
+        );
 
-        // A half slot shows its aptitude and link as not there, and a changed power no more than its arrow and colour.
-        var half = Shown(new DeckUnitData(1, whole.ArvData, new(null)), whole)
-            .Select(label => label.ShownText)
-            .ToList();
-        Assert.Contains("-- / 3", half);
-        Assert.Contains("--", half);
-        Assert.DoesNotContain(half, text => text.StartsWith("was ", StringComparison.Ordinal));
+        // At binding the layout with the aptitude colours its level by the change (none yet); the next level is plain.
+        var bound = new UnitStatusModel(whole, AttributeType.Gray, EUnitStatusType.addSuitability);
+        var view = new UnitStatusPresenter();
+        view.UpdateContent(bound);
+        TextGraphic Link() =>
+            view.Node.FindAllInChildren<TextGraphic>().Single(label => label.ShownText.Contains(" / "));
+        Assert.Equal("<size=42><color=#FFFFFF>--</color></size> / 3", Link().Text);
+        bound.Prepare();
+        Assert.Equal($"<size=42>{whole.LinkSystemLevel}</size> / 3", Link().Text);
+
+        // A half slot shows its aptitude and link as not there.
+        var half = Shown(new DeckUnitData(1, whole.ArvData, new(null)), whole);
+        Assert.Equal("-- / 3", half.ShownText);
     }
 
     /// <summary>
@@ -894,10 +1033,16 @@ public sealed class DeckEditTests : IDisposable
         status.Prepare();
 
         status.UpdateAfterStatus(new DeckUnitData(0, new(0, null), new(null)));
-        Assert.Equal((Absent, StatChange.neutral), (status.CombatPower, status.CombatPowerChange));
+        Assert.Equal(
+            ((long)Absent, StatChange.neutral),
+            (status.CombatPower.CurrentValue, status.CombatPowerChange.CurrentValue)
+        );
 
         status.UpdateAfterStatus(weakest);
-        Assert.Equal((weakest.CombatPower, StatChange.positive), (status.CombatPower, status.CombatPowerChange));
+        Assert.Equal(
+            ((long)weakest.CombatPower, StatChange.positive),
+            (status.CombatPower.CurrentValue, status.CombatPowerChange.CurrentValue)
+        );
     }
 
     /// <summary>A card place shows its rarity's sprite alone, the rarity indexing the list, and nothing when empty.</summary>
@@ -908,7 +1053,8 @@ public sealed class DeckEditTests : IDisposable
     {
         var place = new ScenecardEquipIconModel();
         var view = new ScenecardEquipIconPresenter();
-        view.Run(place);
+        view.Initialize(place);
+        view.Run();
         var taps = 0;
         place.OnClick.Subscribe(_ => taps++);
         AtlasImage[] Shown() => [.. view.Node.FindAllInChildren<AtlasImage>()];
@@ -922,6 +1068,36 @@ public sealed class DeckEditTests : IDisposable
         Assert.Empty(Shown());
         place.Click();
         Assert.Equal(1, taps);
+    }
+
+    /// <summary>
+    /// The unit panel stands only beside the whole unit, shows the slot's pictures, asks for the cards from its key, and a
+    /// tap on the slot's Arv or pilot opens that unit's list.
+    /// </summary>
+    [Fact]
+    public void TheUnitPanelStandsBesideTheWholeUnitAndLeadsToTheListsAndTheCards()
+    {
+        Open(slotIndex: 1);
+        var panel = model.BattleUnitDeckModel;
+        var asked = 0;
+        panel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ => asked++);
+        var view = online.Game.Spawn(new BattleUnitDeckPresenter());
+        view.Initialize(Editor.ViewType, model, panel);
+        view.Run();
+        Image Picture(string name) => view.Node.DeepFind(name)!.Require<Image>();
+
+        Assert.Equal(
+            (true, panel.ArvImage.CurrentValue, panel.PilotImage.CurrentValue),
+            (view.Node.IsActive, Picture("arvDetail").Sprite, Picture("pilotImage").Sprite)
+        );
+        Assert.NotNull(Picture("arvDetail").Sprite);
+        view.Node.DeepFind("sceneCardButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        Assert.Equal(1, asked);
+
+        Editor.PilotIcon.CurrentValue!.Click();
+        Assert.Equal((UnitType.Pilot, false), (Editor.ViewType.CurrentValue, view.Node.IsActive));
+        Editor.ChangeView(UnitType.BattleUnit);
+        Assert.True(view.Node.IsActive);
     }
 
     [Fact]
@@ -942,8 +1118,8 @@ public sealed class DeckEditTests : IDisposable
         );
         SceneCardEquipIconData?[] cards = [.. panel.ScenecardIconList.Select(place => place.IconData.CurrentValue)];
 
-        var view = new BattleUnitDeckPresenter();
-        view.Initialize(panel);
+        var view = online.Game.Spawn(new BattleUnitDeckPresenter());
+        view.Initialize(Editor.ViewType, model, panel);
         view.Run();
         // The panel writes its passives' levels and nothing else.
         Assert.All(view.Node.FindAllInChildren<TextGraphic>(), label => Assert.Matches(@"^(\d+|-)$", label.ShownText));

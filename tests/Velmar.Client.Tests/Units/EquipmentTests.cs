@@ -77,7 +77,7 @@ public sealed class EquipmentTests : IDisposable
 
         Assert.Equal([true, false], screen.ActiveSetSkillModels.Take(2).Select(row => row.IsActivated.CurrentValue));
         Assert.Equal(1, repository.EquippedScenecardParameter.EquipSetSkills.Single().SkillLevel);
-        Assert.Equal(UnitStatusModel.StatChange.positive, screen.UnitStatusModel.CombatPowerChange);
+        Assert.Equal(UnitStatusModel.StatChange.positive, screen.UnitStatusModel.CombatPowerChange.CurrentValue);
 
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
     }
@@ -274,7 +274,7 @@ public sealed class EquipmentTests : IDisposable
 
         online.Game.Run(presenter.Recommend());
         Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
-        Assert.Equal(UnitStatusModel.StatChange.neutral, screen.UnitStatusModel.CombatPowerChange);
+        Assert.Equal(UnitStatusModel.StatChange.neutral, screen.UnitStatusModel.CombatPowerChange.CurrentValue);
         // The bonus panel still compares with the totals that it first showed: a recommendation decides nothing there.
         Assert.Contains(
             new Color(1, 0, 0, 1),

@@ -157,35 +157,80 @@ public sealed partial class BattleUnitDeckModel
     }
 }
 
-/// <summary>The unit panel of the slot editor's overview: the skills of the slot, each opening its details.</summary>
+/// <summary>
+/// The unit panel of the slot editor's overview: the slot's pictures, its skills, each opening its details, and the
+/// pilot's card places, which lead to the cards.
+/// </summary>
 public sealed partial class BattleUnitDeckPresenter : RectComponent
 {
+    readonly Image pilotImage;
+    readonly Image arvDetail;
     readonly SkillIconPresenter extraSkillIcon = new();
     readonly SkillIconPresenter[] commandSkillIconList = [new(), new()];
     readonly DeckPassiveSkillIcon[] arvSpecificIcons = [new(), new()];
     readonly DeckPassiveSkillIcon[] pilotSpecificIcons = [new(), new()];
+    readonly ScenecardEquipIconPresenter[] scenecardIcons = [new(), new(), new(), new()];
+    readonly ButtonComponent sceneCardButton;
+    readonly SerialDisposable arvIconDisposable = new();
+    readonly SerialDisposable pilotIconDisposable = new();
+    readonly CompositeDisposable disposable = [];
     BattleUnitDeckModel model = null!;
+    DeckEditModelBase editModel = null!;
+    ReadOnlyReactiveProperty<UnitType> viewType = null!;
 
-    public void Initialize(BattleUnitDeckModel unitDeckModel)
+    /// <param name="viewType">What the slot editor shows: the panel stands only beside the whole unit.</param>
+    public void Initialize(
+        ReadOnlyReactiveProperty<UnitType> viewType,
+        DeckEditModelBase editModel,
+        BattleUnitDeckModel model
+    )
     {
-        model = unitDeckModel;
+        (this.viewType, this.editModel, this.model) = (viewType, editModel, model);
+        extraSkillIcon.Initialize(model.ExtraSkillIcon.CurrentValue);
         foreach (var icon in arvSpecificIcons.Concat(pilotSpecificIcons))
             icon.SkillIcon.Initialize();
+        foreach (var (marker, place) in scenecardIcons.Zip(model.ScenecardIconList))
+            marker.Initialize(place);
     }
 
     public void Run()
     {
-        model.ExtraSkillIcon.Subscribe(icon => Show(extraSkillIcon, icon)).AddTo(this);
+        viewType.Subscribe(SetView).AddTo(disposable);
+        sceneCardButton.OnClick.Subscribe(_ => model.OnClickScenecardEquipmentButton()).AddTo(disposable);
+        model.PilotImage.Subscribe(sprite => ShowPicture(pilotImage, sprite)).AddTo(disposable);
+        model.ArvImage.Subscribe(sprite => ShowPicture(arvDetail, sprite)).AddTo(disposable);
+        var editor = editModel.UnitEditModel;
+        editor.ArvIcon.Subscribe(icon => SwitchOnClick(icon, arvIconDisposable, UnitType.Arv)).AddTo(disposable);
+        editor.PilotIcon.Subscribe(icon => SwitchOnClick(icon, pilotIconDisposable, UnitType.Pilot)).AddTo(disposable);
+        model.ExtraSkillIcon.Subscribe(icon => Show(extraSkillIcon, icon)).AddTo(disposable);
         model
             .CommandSkill.Subscribe(icons =>
             {
                 foreach (var (view, icon) in commandSkillIconList.Zip(icons))
                     Show(view, icon);
             })
-            .AddTo(this);
-        model.ArvSpecificIconList.Subscribe(icons => Show(arvSpecificIcons, icons)).AddTo(this);
-        model.PilotSpecificIconList.Subscribe(icons => Show(pilotSpecificIcons, icons)).AddTo(this);
+            .AddTo(disposable);
+        model.ArvSpecificIconList.Subscribe(icons => Show(arvSpecificIcons, icons)).AddTo(disposable);
+        model.PilotSpecificIconList.Subscribe(icons => Show(pilotSpecificIcons, icons)).AddTo(disposable);
+        foreach (var marker in scenecardIcons)
+            marker.Run();
+
+        // A tap on the slot's own Arv or pilot opens that unit's list.
+        void SwitchOnClick(IconModelBase? icon, SerialDisposable click, UnitType type) =>
+            click.Disposable = icon?.OnClick.Subscribe(_ => editor.ChangeView(type));
     }
+
+    public void SetView(UnitType unitType) => Node.IsActive = unitType == UnitType.BattleUnit;
+
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        arvIconDisposable.Dispose();
+        pilotIconDisposable.Dispose();
+    }
+
+    static void ShowPicture(Image image, Sprite? sprite) =>
+        (image.Sprite, image.Node.IsActive) = (sprite, sprite is not null);
 
     void Show(SkillIconPresenter view, SkillIconModel icon)
     {

@@ -82,6 +82,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             .ViewSkillIconModel.Subscribe(icon => Scope.Current.Start(() => ShowSkillWhileHeld(icon)))
             .AddTo(disposable);
         UnitEditModel.UnitData.Subscribe(slot => BattleUnitDeckModel.Update(assetManager, slot)).AddTo(disposable);
+        UnitEditModel.IsEditEquippedScenecard.Where(isEdited => isEdited).Subscribe(_ => KeepCards()).AddTo(disposable);
         if (repository.TargetUnitData.IsEmpty)
             CreateTextToast(GetText<UnitsText>("PleaseArvEdit"));
     }
@@ -133,21 +134,6 @@ public sealed class DeckEditModel : DeckEditModelBase
             return Task.CompletedTask;
         }
         return IsUnfinished(Slot) ? OpenUnitReorganizationDialog() : base.Back();
-    }
-
-    /// <summary>After another screen has changed units or their cards. A card may have come from any slot's pilot.</summary>
-    public async Task Refresh()
-    {
-        foreach (var slot in repository.EditUnitData.CurrentValue.Where(slot => slot.PilotData.HasData))
-            slot.UpdatePilot(repository.GetDeckPilotData(slot.PilotData.CharacterId), forceChange: true);
-        await UnitEditModel.ReloadUnits();
-        var stored = repository.TargetUnitData;
-        if (Slot.ArvData == stored.ArvData && Slot.PilotData == stored.PilotData)
-        {
-            repository.UpdateUnitData(Slot);
-            UnitEditModel.UpdateBaseData(repository.TargetUnitData);
-        }
-        HandDeckBack();
     }
 
     static void CreateTextToast(string text) => UnitEditModel.CreateTextToast(text);
@@ -273,7 +259,22 @@ public sealed class DeckEditModel : DeckEditModelBase
         return isYes;
     }
 
-    void HandDeckBack() => SetFromData(repository.GetEditDeckData(isNecessaryShift: true, isValidateDeck: true));
+    /// <summary>
+    /// The pilot's cards have been read again: the slot goes into the store with them, and the deck back to the previous
+    /// screen. Only a slot that still holds the stored units is stored here; a unit chosen since waits for its decision,
+    /// which asks before it takes a unit from another slot and which a cancel can still undo.
+    /// </summary>
+    void KeepCards()
+    {
+        var stored = repository.TargetUnitData;
+        if (
+            Slot.ArvData.UniqueId != stored.ArvData.UniqueId
+            || Slot.PilotData.CharacterId != stored.PilotData.CharacterId
+        )
+            return;
+        repository.UpdateUnitData(Slot);
+        SetFromData(repository.GetEditDeckData(isNecessaryShift: true, isValidateDeck: false));
+    }
 
     async Task OpenUnitReorganizationDialog()
     {

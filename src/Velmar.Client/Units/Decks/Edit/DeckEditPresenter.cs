@@ -32,7 +32,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
             .AddTo(this);
         cancel.OnClick.Subscribe(this, model.Cancel);
         model.SkillEffectModel.ChangeView.Subscribe(skillViewBackground.SetActive).AddTo(this);
-        battleUnitDeckPresenter.Initialize(model.BattleUnitDeckModel);
+        battleUnitDeckPresenter.Initialize(model.UnitEditModel.ViewType, model, model.BattleUnitDeckModel);
         battleUnitDeckPresenter.Run();
         model
             .BattleUnitDeckModel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ =>

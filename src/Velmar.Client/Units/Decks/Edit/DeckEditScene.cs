@@ -12,6 +12,9 @@ namespace Velmar;
 /// <summary>Where one slot of one deck is filled.</summary>
 public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
 {
+    DeckEditSceneData sceneData = null!;
+    IDeckEditRepository store = null!;
+
     public override void FromPrevious() => presenter.Run();
 
     /// <summary>Back without word of a change: only the pilot's cards are read again, in case they moved.</summary>
@@ -37,7 +40,7 @@ public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
                 or CharacterDetailsBackSceneData { NeedRefresh: true }
                 or ArvDetailsBackSceneData { NeedRefresh: true };
         if (isRefresh)
-            await model.Refresh();
+            await RefreshSlot();
         await presenter.FromNext(
             fromData switch
             {
@@ -52,12 +55,9 @@ public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
 
     protected override void InitializeCore(object? sceneData)
     {
-        var edit = EditOf(sceneData);
-        model = new(
-            edit.DeckEditRepository ?? new DeckEditRepository(RequestFactory.Instance, edit),
-            edit,
-            SpriteTables.SkillIcon
-        );
+        var edit = this.sceneData = EditOf(sceneData);
+        store = edit.DeckEditRepository ?? new DeckEditRepository(RequestFactory.Instance, edit);
+        model = new(store, edit, SpriteTables.SkillIcon);
         presenter.Initialize(model);
     }
 
@@ -65,6 +65,32 @@ public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
     {
         await model.Prepare(assetManager);
         await assetManager.Wait();
+    }
+
+    /// <summary>
+    /// Reads the slot again from the deck as it is stored: a half that is still the stored one takes its fresh values.
+    /// A half chosen since is read again by its id, for the screen that was left may have changed that very unit.
+    /// </summary>
+    async Task RefreshSlot()
+    {
+        var editor = model.UnitEditModel;
+        var (deck, source) = (
+            sceneData.DeckData,
+            sceneData.DeckRepository ?? new DeckRepository(RequestFactory.Instance)
+        );
+        var stored = source.GetDeckData(deck.AttributeType, deck.DeckNo).DeckUnitData[editor.EditSlotNum - 1];
+        var slot = editor.UnitData.CurrentValue;
+        var arv =
+            slot.ArvData.HasData && slot.ArvData.UniqueId == stored.ArvData.UniqueId ? stored.ArvData
+            : slot.ArvData.HasData ? store.GetDeckArvData(slot.ArvData.UniqueId)
+            : slot.ArvData;
+        var pilot =
+            slot.PilotData.HasData && slot.PilotData.CharacterId == stored.PilotData.CharacterId ? stored.PilotData
+            : slot.PilotData.HasData ? store.GetDeckPilotData(slot.PilotData.CharacterId)
+            : slot.PilotData;
+        await editor.UpdateUnitData(arv, pilot);
+        editor.EquippedScenecardModel.ScenecardIconFactory.Refresh();
+        await editor.UpdateScenecard();
     }
 
     /// <summary>The side menu keeps the screen to itself: the header stays hidden under it.</summary>

@@ -42,10 +42,15 @@ public sealed class ScenecardEquipIconPresenter : RectComponent
                 .Pressable(out button)
         );
 
-    public void Run(ScenecardEquipIconModel model)
+    ScenecardEquipIconModel? model;
+
+    public void Initialize(ScenecardEquipIconModel model) => this.model = model;
+
+    public void Run()
     {
-        button.OnClick.Subscribe(this, model.Click);
-        model.IconData.Subscribe(UpdateIcon).AddTo(this);
+        var place = model ?? throw new InvalidOperationException("The card place has no model.");
+        button.OnClick.Subscribe(this, place.Click);
+        place.IconData.Subscribe(UpdateIcon).AddTo(this);
     }
 
     void UpdateIcon(SceneCardEquipIconData? card)

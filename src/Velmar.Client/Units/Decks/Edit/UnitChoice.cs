@@ -60,21 +60,10 @@ public sealed class UnitChoice
         }
     }
 
-    /// <summary>
-    /// The trial power of a row; one that the list no longer holds, since a filter has left it out, is tried again.
-    /// No row counts as 0.
-    /// </summary>
-    public int PowerOf(IconScrollItemModel? row)
-    {
-        if (row is null)
-            return 0;
-        var data = row.IconModel.IconData.CurrentValue;
-        if (deckCombat.TryGetValue(data.Id, out var power))
-            return power;
-        var trial = trialWith(data);
-        UnitEditModel.ApplyOwnPassives(trial);
-        return CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
-    }
+    /// <summary>The trial power of a row; one that the list no longer holds, since a filter has left it out, or no row
+    /// counts as 0.</summary>
+    public int PowerOf(IconScrollItemModel? row) =>
+        row is not null && deckCombat.TryGetValue(row.IconModel.IconData.CurrentValue.Id, out var power) ? power : 0;
 
     public void UpdatePowerChangeArrows(int reference)
     {

@@ -14,6 +14,9 @@ public sealed partial class UnitEditModel
 
     readonly CompositeDisposable disposable = [];
 
+    /// <summary>Counts the summary rebuilds, so that a picture ordered by an earlier one is dropped.</summary>
+    int rebuildCount;
+
     /// <summary>The slot's Arv, or none while the slot has no Arv. Holding it opens the Arv's details.</summary>
     readonly ReactiveProperty<IconModelBase?> arvIcon = new();
 
@@ -56,9 +59,6 @@ public sealed partial class UnitEditModel
     /// <summary>A skill icon that has just been pressed or let go.</summary>
     public Observable<SkillIconModel> ViewSkillIconModel => viewSkillIconModel;
 
-    /// <summary>The pilot's four card places.</summary>
-    public IReadOnlyList<ScenecardEquipIconModel> ScenecardIconList { get; } = [new(), new(), new(), new()];
-
     /// <summary>Whether another deck of the quest already uses one of the cards.</summary>
     public bool IsUsedEquippedScenecards(IEnumerable<ScenecardParameter> cards) =>
         cards.Any(card => repository.UsedUnits.IsUsedScenecard(card.UniqueId));
@@ -82,16 +82,22 @@ public sealed partial class UnitEditModel
         else if (data.Id == GetUnitId(type))
             await Unequip(type);
         else if (CheckDeckUnit(type, data.Id))
-            if (type == UnitType.Arv)
+        {
+            switch (type)
             {
-                selectedArv.Value = GetScrollIconModel(type, data);
-                await UpdateUnitData(arvData: repository.GetDeckArvData(data.Id));
+                case UnitType.Pilot:
+                    selectedPilot.Value = GetScrollIconModel(type, data);
+                    await UpdateUnitData(pilotData: repository.GetDeckPilotData((int)data.Id));
+                    break;
+                case UnitType.Arv:
+                    selectedArv.Value = GetScrollIconModel(type, data);
+                    await UpdateUnitData(arvData: repository.GetDeckArvData(data.Id));
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(nameof(type));
             }
-            else
-            {
-                selectedPilot.Value = GetScrollIconModel(type, data);
-                await UpdateUnitData(pilotData: repository.GetDeckPilotData((int)data.Id));
-            }
+            await AssetManager.Wait();
+        }
     }
 
     /// <summary>The row of the list that holds this very icon data.</summary>
@@ -148,9 +154,16 @@ public sealed partial class UnitEditModel
     /// <summary>Makes a new slot, which keeps whichever half is not given.</summary>
     public Task UpdateUnitData(DeckArvData? arvData = null, DeckPilotData? pilotData = null)
     {
-        if (pilotData is { HasData: true })
-            SoundManager.Instance.GetDeckSoundBundle()?.RegisterCharacter(AssetManager, pilotData.CharacterId);
+        if (pilotData is not null)
+            DownloadCharacterVoice(pilotData.CharacterId);
         return UpdateAfterStatus(new(Slot.SlotNum, arvData ?? Slot.ArvData, pilotData ?? Slot.PilotData));
+    }
+
+    /// <summary>Registers the character's deck voices, so that its equip voice can play; 0 is no character.</summary>
+    public void DownloadCharacterVoice(int characterId)
+    {
+        if (characterId != 0)
+            SoundManager.Instance.GetDeckSoundBundle()?.RegisterCharacter(AssetManager, characterId);
     }
 
     public long GetUnitId(UnitType type) =>
@@ -167,64 +180,86 @@ public sealed partial class UnitEditModel
     async Task UpdateAfterStatus(DeckUnitData slot)
     {
         disposable.Clear();
+        var rebuild = ++rebuildCount;
         var (used, condition) = (repository.UsedUnits, repository.ChallengeCondition);
-        var (arv, pilot) = (slot.ArvData, slot.PilotData);
-        var equipped = slot.Pilot?.EquippedSceneCards ?? [];
-        if (slot.Arv is { } arvParameter)
+        var normalSkill = CreateSkillIcon(slot.Arv, ECommandSkillType.SkillNormal);
+        var extraSkill = CreateSkillIcon(slot.Arv, ECommandSkillType.SkillExtra);
+        (IconModelBase? arvIconModel, IconModelBase? pilotIconModel) = (null, null);
+        var (arvUsable, arvUsed, pilotUsable, pilotUsed, cardsUsable, cardsUsed) = (
+            true,
+            false,
+            true,
+            false,
+            true,
+            false
+        );
+        if (slot.Arv is { } arv && slot.ArvData.HasData)
         {
-            arvRarityModel.Value = RarityOf(arvParameter.Rarity);
-            editAttributeType.Value = (AttributeType)arvParameter.AttributeType;
+            var uniqueId = slot.ArvData.UniqueId;
+            arvIconModel = CreateUnitIcon(repository.ArvIconRepository, uniqueId, OpenArvDetail);
+            normalSkill?.Prepare(AssetManager);
+            extraSkill?.Prepare(AssetManager);
+            (arvUsable, arvUsed) = (condition.IsUsableArv(uniqueId), used.IsUsedArv(uniqueId));
+            arvRarityModel.Value = RarityOf(arv.Rarity);
+            Load(slot.ArvData.FullIconPath, arvImage);
+            editAttributeType.Value = (AttributeType)arv.AttributeType;
         }
         else
             editAttributeType.Value = AttributeType.Gray;
-        if (slot.Pilot is { } pilotParameter)
-            pilotRarityModel.Value = RarityOf(pilotParameter.Rarity);
+        if (slot.Pilot is { } pilot && slot.PilotData.HasData)
+        {
+            var characterId = slot.PilotData.CharacterId;
+            pilotIconModel = CreateUnitIcon(
+                repository.PilotIconRepository,
+                characterId,
+                id => OpenPilotDetail((int)id)
+            );
+            (pilotUsable, pilotUsed) = (condition.IsUsablePilot(characterId), used.IsUsedPilot(characterId));
+            (cardsUsable, cardsUsed) = (
+                IsUsableEquippedScenecards(pilot.EquippedSceneCards),
+                IsUsedEquippedScenecards(pilot.EquippedSceneCards)
+            );
+            pilotRarityModel.Value = RarityOf(pilot.Rarity);
+            Load(slot.PilotData.FullIconPath, pilotImage);
+        }
+
         ApplyOwnPassives(slot);
-        // The icons come first, so that whoever follows the slot finds them already in step with it.
-        arvIcon.Value = slot.ArvData.HasData
-            ? CreateUnitIcon(repository.ArvIconRepository, slot.ArvData.UniqueId, OpenArvDetail)
-            : null;
-        pilotIcon.Value = slot.PilotData.HasData
-            ? CreateUnitIcon(repository.PilotIconRepository, slot.PilotData.CharacterId, id => OpenPilotDetail((int)id))
-            : null;
-        isUsableArv.Value = !arv.HasData || condition.IsUsableArv(arv.UniqueId);
-        isUsedArv.Value = arv.HasData && used.IsUsedArv(arv.UniqueId);
-        isUsablePilot.Value = !pilot.HasData || condition.IsUsablePilot(pilot.CharacterId);
-        isUsedPilot.Value = pilot.HasData && used.IsUsedPilot(pilot.CharacterId);
-        isUsableEquippedScenecard.Value = IsUsableEquippedScenecards(equipped);
-        isUsedEquippedScenecard.Value = IsUsedEquippedScenecards(equipped);
-        isPlayScenecardLabelAnimation.Value = !isUsableEquippedScenecard.Value && isUsedEquippedScenecard.Value;
+        unitData.Value = slot;
+        // The before-and-after list follows the slot, or it would only ever show the slot the editor opened with.
+        StatusListModel.UpdateAfterStatus(slot);
+
+        scenecardEquipmentRepository.ChangeCharacter(slot.PilotData.CharacterId, slot);
+        scenecardEquipmentRepository.Refresh(true);
+        await SetSceneCardData();
+
+        (arvIcon.Value, pilotIcon.Value) = (arvIconModel, pilotIconModel);
+        (isUsableArv.Value, isUsedArv.Value, isUsablePilot.Value, isUsedPilot.Value) = (
+            arvUsable,
+            arvUsed,
+            pilotUsable,
+            pilotUsed
+        );
+        (isUsableEquippedScenecard.Value, isUsedEquippedScenecard.Value) = (cardsUsable, cardsUsed);
+        isPlayScenecardLabelAnimation.Value = !cardsUsable && cardsUsed;
+
+        foreach (var icon in new[] { normalSkill, extraSkill }.OfType<SkillIconModel>())
+            icon.IsPress.Subscribe(_ => viewSkillIconModel.OnNext(icon)).AddTo(disposable);
+        (normalSkillIconModel.Value, extraSkillIconModel.Value) = (normalSkill, extraSkill);
+
+        ShowFigures(slot);
+        await AssetManager.Wait();
+
+        // A picture that arrives after a later rebuild has begun is of no use.
+        void Load(string path, ReactiveProperty<Sprite?> image) =>
+            AssetManager.Load<Sprite>(path, sprite => image.Value = rebuild == rebuildCount ? sprite : image.Value);
+    }
+
+    /// <summary>The slot's aptitude, link level and power.</summary>
+    void ShowFigures(DeckUnitData slot)
+    {
         aptitudeRank.Value = slot.IsValidateSlot ? DeckRules.NameOf(slot.AptitudeRank) : "";
         linkLevelModel.Value = new(slot.IsValidateSlot ? slot.LinkSystemLevel : 0, linkLevelMax);
         combatPower.Value = slot.CombatPower;
-        unitData.Value = slot;
-        StatusListModel.UpdateAfterStatus(slot);
-        ResetSelectedArv(GetUnitId(UnitType.Arv));
-        ResetSelectedPilot(GetUnitId(UnitType.Pilot));
-
-        normalSkillIconModel.Value = CreateSkillIcon(slot.Arv, ECommandSkillType.SkillNormal);
-        extraSkillIconModel.Value = CreateSkillIcon(slot.Arv, ECommandSkillType.SkillExtra);
-        ScenecardParameter?[] cards =
-        [
-            slot.Pilot?.Scenecard_1,
-            slot.Pilot?.Scenecard_2,
-            slot.Pilot?.Scenecard_3,
-            slot.Pilot?.Scenecard_4,
-        ];
-        foreach (var (place, card) in ScenecardIconList.Zip(cards))
-            place.Update(ScenecardEquipIconFactory.CreateIconData(card));
-        if (slot.ArvData.HasData)
-            Load(slot.ArvData.FullIconPath, arvImage);
-        if (slot.PilotData.HasData)
-            Load(slot.PilotData.FullIconPath, pilotImage);
-
-        scenecardEquipmentRepository.ChangeCharacter(slot.PilotData.CharacterId, slot);
-        await SetSceneCardData();
-        await AssetManager.Wait();
-
-        // A picture that arrives after the player has moved on is of no use.
-        void Load(string path, ReactiveProperty<Sprite?> image) =>
-            AssetManager.Load<Sprite>(path, sprite => image.Value = Slot == slot ? sprite : image.Value);
     }
 
     static RarityModel RarityOf(int rarity)
@@ -246,14 +281,11 @@ public sealed partial class UnitEditModel
     /// The icon put together from the skill's parts, as the Arv's details show it: the one picture that a skill names
     /// is the same for every skill, so the attack and the special move read as one.
     /// </summary>
-    SkillIconModel? CreateSkillIcon(ArvParameter? arv, ECommandSkillType type)
+    static SkillIconModel? CreateSkillIcon(ArvParameter? arv, ECommandSkillType type)
     {
         var skill = type == ECommandSkillType.SkillNormal ? arv?.NormalSkillData : arv?.ExtraSkillData;
-        if (arv is null || skill is not { HasData: true } present)
-            return null;
-        var icon = ComposedSkillIcon.Create(arv.ArvId, type, present, isEnabledPress: true);
-        icon.Prepare(AssetManager);
-        icon.IsPress.Subscribe(_ => viewSkillIconModel.OnNext(icon)).AddTo(disposable);
-        return icon;
+        return arv is null || skill is not { } data
+            ? null
+            : ComposedSkillIcon.Create(arv.ArvId, type, data, isEnabledPress: true);
     }
 }

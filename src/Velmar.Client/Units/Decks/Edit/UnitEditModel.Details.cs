@@ -40,12 +40,12 @@ public sealed partial class UnitEditModel
     public Task SetSceneCardData() =>
         EquippedScenecardModel.SetAllData(
             scenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
-            isResetSlot: false
+            isResetSlot: true
         );
 
     /// <summary>Four empty card places, for a slot without a pilot.</summary>
     public Task SetEmptySceneCardData() =>
-        EquippedScenecardModel.SetAllData([NoCard, NoCard, NoCard, NoCard], isResetSlot: false);
+        EquippedScenecardModel.SetAllData([NoCard, NoCard, NoCard, NoCard], isResetSlot: true);
 
     /// <summary>Ends the choosing, once the deck editor has stored the slot. It sends nothing.</summary>
     public async Task Decide()

@@ -96,6 +96,8 @@ public sealed partial class UnitEditModel
         );
         arvSortAndFilter = new(arvs.List, arvs.SortPanel, FilterDefine.ArvSceneType.DeckEditScene);
         pilotSortAndFilter = new(pilots.List, pilots.SortPanel, FilterDefine.CharacterSceneType.DeckEditScene);
+        arvSortAndFilter.OnSortClose.Subscribe(ResetSelectedArv).AddTo(unitEditDisposable);
+        pilotSortAndFilter.OnSortClose.Subscribe(ResetSelectedPilot).AddTo(unitEditDisposable);
         Watch(arvs);
         Watch(pilots);
         selectedArv.Pairwise().Subscribe(pair => SwapSelected(pair.Previous, pair.Current)).AddTo(unitEditDisposable);
@@ -153,12 +155,17 @@ public sealed partial class UnitEditModel
         AssetManager = assetManager;
         scenecardEquipmentRepository.Prepare();
         EquippedScenecardModel.Prepare(assetManager);
-        await UpdateUnitData(pilotData: Slot.PilotData);
-        StatusListModel.Reset(Slot);
+        await UpdateAfterStatus(Slot);
         arvSortAndFilter.Prepare(assetManager);
         pilotSortAndFilter.Prepare(assetManager);
         await arvs.List.Refresh(assetManager);
         await pilots.List.Refresh(assetManager);
+        selectedPilot.Value = pilots.List.Rows.FirstOrDefault(row => row.IsViewSelectedValue);
+        selectedArv.Value = arvs.List.Rows.FirstOrDefault(row => row.IsViewSelectedValue);
+        UpdateArvPowerChangeArrows(selectedArv.Value);
+        UpdatePilotPowerChangeArrows(selectedPilot.Value);
+        if (Slot.PilotData.HasData)
+            DownloadCharacterVoice(Slot.PilotData.CharacterId);
         assetManager.Load<Sprite>(SideMenuBackgroundPath, sprite => SideMenuBackground = sprite);
     }
 
@@ -202,13 +209,7 @@ public sealed partial class UnitEditModel
         }
     }
 
-    /// <summary>Leaving the lists always leads to the overview.</summary>
-    public void SwitchEditMode(bool isEdit)
-    {
-        isEditMode.Value = isEdit;
-        if (!isEdit)
-            ChangeView(UnitType.BattleUnit);
-    }
+    public void SwitchEditMode(bool isEdit) => isEditMode.Value = isEdit;
 
     public void ChangeSideView(SideViewType page) => sideView.Value = page;
 
@@ -218,14 +219,12 @@ public sealed partial class UnitEditModel
     {
         isSideMenuOpen.Value = isOpen;
         CommonHeaderModel.Instance.SetActive(!isOpen);
-        CommonHeaderModel.Instance.SetActiveMainMenuRoot(!isOpen);
     }
 
     /// <summary>The slot has been stored: what follows is compared with it.</summary>
     public void UpdateBaseData(DeckUnitData newData)
     {
         baseUnitData.Value = newData;
-        StatusListModel.Reset(newData);
         arvs.UpdateLabels(newData);
         pilots.UpdateLabels(newData);
         (selectedArv.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.neutral);
@@ -313,14 +312,6 @@ public sealed partial class UnitEditModel
         current?.SetViewSelected(true);
     }
 
-    void ResetSelected(UnitType type, long selectedId)
-    {
-        if (type == UnitType.Arv)
-            ResetSelectedArv(selectedId);
-        else
-            ResetSelectedPilot(selectedId);
-    }
-
     UnitChoice ChoiceOf(UnitType type) =>
         type switch
         {
@@ -340,8 +331,6 @@ public sealed partial class UnitEditModel
         choice
             .List.ItemModels.Subscribe(_ =>
             {
-                choice.UpdateLabels(Slot);
-                ResetSelected(choice.Type, GetUnitId(choice.Type));
                 if (choice.Type == UnitType.Arv)
                 {
                     UpdateArvDeckCombat();
@@ -370,30 +359,23 @@ public sealed partial class UnitEditModel
         Slot.UpdateStatus();
     }
 
-    /// <summary>Against the Arv of the stored slot, even when the list's filter leaves it out.</summary>
+    /// <summary>Against the row of the stored slot's Arv; without one, or once the filter has left it out, against 0.</summary>
     void UpdateArvPowerChangeArrows() =>
-        arvs.UpdatePowerChangeArrows(StoredPower(baseUnitData.Value.ArvData.HasData, WithStoredArv()));
+        UpdateArvPowerChangeArrows(
+            StoredRow(arvs, baseUnitData.Value.ArvData.HasData, baseUnitData.Value.ArvData.UniqueId)
+        );
 
     void UpdatePilotPowerChangeArrows() =>
-        pilots.UpdatePowerChangeArrows(StoredPower(baseUnitData.Value.PilotData.HasData, WithStoredPilot()));
+        UpdatePilotPowerChangeArrows(
+            StoredRow(pilots, baseUnitData.Value.PilotData.HasData, baseUnitData.Value.PilotData.CharacterId)
+        );
+
+    static DeckEditIconModel? StoredRow(UnitChoice choice, bool isHeld, long id) =>
+        isHeld ? choice.List.Rows.FirstOrDefault(row => row.Id == id) : null;
 
     void UpdateArvPowerChangeArrows(IconScrollItemModel? reference) =>
         arvs.UpdatePowerChangeArrows(arvs.PowerOf(reference));
 
     void UpdatePilotPowerChangeArrows(IconScrollItemModel? reference) =>
         pilots.UpdatePowerChangeArrows(pilots.PowerOf(reference));
-
-    DeckUnitData WithStoredArv() => new(Slot.SlotNum, baseUnitData.Value.ArvData, Slot.PilotData);
-
-    DeckUnitData WithStoredPilot() => new(Slot.SlotNum, Slot.ArvData, baseUnitData.Value.PilotData);
-
-    int StoredPower(bool isHeld, DeckUnitData trial)
-    {
-        if (!isHeld)
-            return 0;
-        ApplyOwnPassives(trial);
-        var power = CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
-        Slot.UpdateStatus();
-        return power;
-    }
 }

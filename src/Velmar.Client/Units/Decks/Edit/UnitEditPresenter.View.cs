@@ -89,15 +89,7 @@ public sealed partial class UnitEditPresenter
                     .As(out showUnit),
                 Row(
                         Column(
-                                Row(
-                                        editArvPortrait.Node.Grow(),
-                                        editPilotPortrait
-                                            .Node.Holding(
-                                                Column([.. scenecardIcons.Select(marker => marker.Node)])
-                                                    .At(Anchor.Right, -4, -8)
-                                            )
-                                            .Grow()
-                                    )
+                                Row(editArvPortrait.Node.Grow(), editPilotPortrait.Node.Grow())
                                     .Gap(Theme.Unit)
                                     .Set<LinearLayout>(row => row.Stretches = true)
                                     .Grow(),

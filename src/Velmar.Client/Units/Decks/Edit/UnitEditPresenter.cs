@@ -37,7 +37,6 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly SkillIconPresenter extraSkillIcon;
     readonly Label normalSkillLevel;
     readonly Label extraSkillLevel;
-    readonly ScenecardEquipIconPresenter[] scenecardIcons = [new(), new(), new(), new()];
     readonly TabListPresenter statusTabList;
     readonly UnitStatusPresenter overviewStatus;
     readonly UnitStatusPresenter editStatus;
@@ -84,8 +83,6 @@ public sealed partial class UnitEditPresenter : RectComponent
         slotIndex.Text = Formats.Plain(editor.EditSlotNum);
         editor.EditAttributeType.Subscribe(attribute => arvPortrait.Tint(attribute)).AddTo(this);
         editor.EditAttributeType.Subscribe(attribute => editArvPortrait.Tint(attribute)).AddTo(this);
-        foreach (var (marker, place) in scenecardIcons.Zip(editor.ScenecardIconList))
-            marker.Run(place);
         statusList.Run(editor.StatusListModel);
         statusTabList.Run();
         dungeonDeckLimitPresenter.Run();
@@ -107,6 +104,21 @@ public sealed partial class UnitEditPresenter : RectComponent
         editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, normalSkillLevel, icon)).AddTo(this);
         editor.ExtraSkillIconModel.Subscribe(icon => ShowSkill(extraSkillIcon, extraSkillLevel, icon)).AddTo(this);
         editor.UnitData.Subscribe(ShowSlot).AddTo(this);
+        editor.IsUsedArv.Subscribe(isUsed => arvPortrait.IsUsed = editArvPortrait.IsUsed = isUsed).AddTo(this);
+        editor.IsUsedPilot.Subscribe(isUsed => pilotPortrait.IsUsed = editPilotPortrait.IsUsed = isUsed).AddTo(this);
+        editor.IsUsedEquippedScenecard.Subscribe(isUsed => scenecardUsedLabelRoot.IsActive = isUsed).AddTo(this);
+        editor
+            .IsUsableEquippedScenecard.Subscribe(isUsable => scenecardUnusableLabelRoot.IsActive = !isUsable)
+            .AddTo(this);
+        editor
+            .IsPlayScenecardLabelAnimation.Subscribe(isPlayed =>
+            {
+                if (isPlayed)
+                    PlayLabelAnimation();
+                else
+                    KillLabelAnimation();
+            })
+            .AddTo(this);
         editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
         editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
         editor.IsSideMenuOpen.Subscribe(ToggleSideMenu).AddTo(this);
@@ -237,11 +249,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         unequipPilotButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.Pilot)));
         selectClear.OnClick.Subscribe(this, () => Start(() => editor.SelectClear(UnitType.All)));
         Observable
-            .Merge([
-                editScenecardButton.OnClick,
-                editUnitScenecardButton.OnClick,
-                .. editor.ScenecardIconList.Select(place => place.OnClick),
-            ])
+            .Merge([editScenecardButton.OnClick, editUnitScenecardButton.OnClick])
             .Subscribe(
                 this,
                 () =>
@@ -279,18 +287,8 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     void ShowSlot(DeckUnitData slot)
     {
-        arvPortrait.Show(slot, Model.IsUsedArv.CurrentValue);
-        editArvPortrait.Show(slot, Model.IsUsedArv.CurrentValue);
-        pilotPortrait.Show(slot, Model.IsUsedPilot.CurrentValue);
-        editPilotPortrait.Show(slot, Model.IsUsedPilot.CurrentValue);
-        scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard.CurrentValue;
-        scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard.CurrentValue;
-        if (Model.IsPlayScenecardLabelAnimation.CurrentValue)
-            PlayLabelAnimation();
-        else
-            KillLabelAnimation();
-
-        scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
+        foreach (var portrait in new[] { arvPortrait, editArvPortrait, pilotPortrait, editPilotPortrait })
+            portrait.Show(slot);
         showArvButton.SetInteractable(slot.ArvData.HasData);
         showPilotButton.SetInteractable(slot.PilotData.HasData);
         editScenecardButton.SetInteractable(slot.PilotData.HasData);
@@ -314,6 +312,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     void OnSwitchEditMode(bool isEdit)
     {
         (showUnit.IsActive, editUnit.IsActive) = (!isEdit, isEdit);
+        if (!isEdit)
+            Model.SetEditType(UnitType.BattleUnit);
         Arrive((isEdit ? editUnit : showUnit).Children.OfType<RectNode>());
         PrepareUnitStatus(false);
         unitStatusModel?.ToggleUnitStatusType(isEdit ? EUnitStatusType.detailed : EUnitStatusType.standard);

@@ -123,10 +123,15 @@ sealed class UnitPortrait : RectComponent
     public void Tint(AttributeType attribute) =>
         backdrop.Color = SpriteTables.Attribute.GetBundleData(attribute).DeckAttributeBgColor;
 
-    public void Show(DeckUnitData slot, bool isUsed)
+    /// <summary>Whether another deck of the quest already uses the unit.</summary>
+    public bool IsUsed
+    {
+        set => usedLabel.IsActive = value;
+    }
+
+    public void Show(DeckUnitData slot)
     {
         var (arv, pilot) = (slot.Arv, slot.Pilot);
-        usedLabel.IsActive = isUsed;
         frameIcon.Node.IsActive = type == UnitType.Arv;
 
         if (type == UnitType.Arv && arv is not null)

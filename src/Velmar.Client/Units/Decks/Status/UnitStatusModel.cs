@@ -1,19 +1,49 @@
 namespace Velmar.Decks;
 
 /// <summary>A slot's combat power, aptitude and link levels, each compared with those of a base slot.</summary>
-public sealed class UnitStatusModel
+[ReadOnlyViews]
+public sealed partial class UnitStatusModel
 {
     /// <summary>A level or a combat power that there is no unit for.</summary>
     public const int Absent = -1;
 
-    readonly Subject<Unit> changed = new();
+    const string NoAptitude = "--";
+
+    readonly ReactiveProperty<bool> isArvSet = new();
+    readonly ReactiveProperty<bool> isPilotSet = new();
+    readonly ReactiveProperty<StatChange> combatPowerChange = new();
+
+    /// <summary>Positive for a better rank.</summary>
+    readonly ReactiveProperty<StatChange> aptitudeChange = new();
+    readonly ReactiveProperty<StatChange> linkLevelChange = new();
+    readonly ReactiveProperty<long> combatPower = new();
+    readonly ReactiveProperty<int> arvLinkLevel;
+    readonly ReactiveProperty<int> pilotLinkLevel;
+
+    /// <summary>The unit's link level: the smaller of the halves' levels, none without both.</summary>
+    readonly ReactiveProperty<int> sharedLinkLevel = new(Absent);
+    readonly ReactiveProperty<EUnitStatusType> unitStatusType;
+
+    /// <summary>Which half holds the unit's link level down.</summary>
+    readonly ReactiveProperty<ELinkLevelChangeOrigin> levelChangeOrigin = new(ELinkLevelChangeOrigin.neither);
+    readonly ReactiveProperty<LinkLevelModel> linkLevelModel = new(new(0, DeckRules.LinkLevelMax));
+
+    /// <summary>Empty unless the slot has both halves.</summary>
+    readonly ReactiveProperty<string> aptitudeRank = new(NoAptitude);
+    readonly ReactiveProperty<DeckUnitData> unitData;
+    readonly ReactiveProperty<AttributeType> editAttributeType;
     DeckUnitData? baseData;
-    int? baseCombatPower;
+
+    /// <summary>Not given while below 0.</summary>
+    int baseCombatPower = Absent;
 
     public UnitStatusModel(DeckUnitData unitData, AttributeType attributeType, EUnitStatusType statusType)
     {
-        (UnitData, UnitStatusType) = (unitData, statusType);
-        EditAttributeType = (AttributeType?)unitData.Arv?.AttributeType ?? attributeType;
+        unitStatusType = new(statusType);
+        editAttributeType = new((AttributeType?)unitData.Arv?.AttributeType ?? attributeType);
+        arvLinkLevel = new(unitData.Arv?.LinkSystemLevel ?? Absent);
+        pilotLinkLevel = new(unitData.Pilot?.LinkSystemLevel ?? Absent);
+        this.unitData = new(unitData);
     }
 
     public enum StatChange
@@ -39,41 +69,6 @@ public sealed class UnitStatusModel
         neither,
     }
 
-    /// <summary>Fires at once, and then after every change of any value.</summary>
-    public Observable<Unit> Changed => changed.Prepend(Unit.Default);
-
-    public DeckUnitData UnitData { get; private set; }
-
-    public EUnitStatusType UnitStatusType { get; private set; }
-
-    public AttributeType EditAttributeType { get; private set; }
-
-    public bool IsArvSet => ArvLinkLevel != Absent;
-
-    public bool IsPilotSet => PilotLinkLevel != Absent;
-
-    public long CombatPower { get; private set; }
-
-    /// <summary>Empty unless the slot has both halves.</summary>
-    public string AptitudeRank { get; private set; } = "";
-
-    public int ArvLinkLevel { get; private set; } = Absent;
-
-    public int PilotLinkLevel { get; private set; } = Absent;
-
-    public int SharedLinkLevel => Math.Min(ArvLinkLevel, PilotLinkLevel);
-
-    public LinkLevelModel LinkLevelModel => new(Math.Max(0, SharedLinkLevel), DeckRules.LinkLevelMax);
-
-    public ELinkLevelChangeOrigin LevelChangeOrigin => GetChangeOrigin(ArvLinkLevel, PilotLinkLevel);
-
-    public StatChange CombatPowerChange { get; private set; }
-
-    /// <summary>Positive for a better rank.</summary>
-    public StatChange AptitudeChange { get; private set; }
-
-    public StatChange LinkLevelChange { get; private set; }
-
     public static ELinkLevelChangeOrigin GetChangeOrigin(int arvLevel, int pilotLevel) =>
         (arvLevel, pilotLevel) switch
         {
@@ -86,50 +81,104 @@ public sealed class UnitStatusModel
 
     public void AddBaseCombatPower(int combatPower) => baseCombatPower = combatPower;
 
-    public void Prepare() => UpdateAfterStatus(UnitData);
+    public void Prepare() => UpdateAfterStatus(unitData.Value);
 
     /// <summary>Sets the Arv's link level alone; the unit's level and which half limits it follow.</summary>
     public void UpdateArvLinkLevel(int level)
     {
-        ArvLinkLevel = level;
-        changed.OnNext(Unit.Default);
+        arvLinkLevel.Value = level;
+        UpdateSharedLinkLevel();
     }
 
     public void UpdatePilotLinkLevel(int level)
     {
-        PilotLinkLevel = level;
-        changed.OnNext(Unit.Default);
+        pilotLinkLevel.Value = level;
+        UpdateSharedLinkLevel();
     }
 
-    public void ToggleUnitStatusType(EUnitStatusType statusType)
-    {
-        UnitStatusType = statusType;
-        changed.OnNext(Unit.Default);
-    }
+    public void ToggleUnitStatusType(EUnitStatusType statusType) => unitStatusType.Value = statusType;
 
     public void UpdateAfterStatus(DeckUnitData slot)
     {
         var (arv, pilot) = (slot.Arv, slot.Pilot);
-        UnitData = slot;
-        EditAttributeType = (AttributeType?)arv?.AttributeType ?? AttributeType.Gray;
-        (ArvLinkLevel, PilotLinkLevel) = (arv?.LinkSystemLevel ?? Absent, pilot?.LinkSystemLevel ?? Absent);
-        // An emptied slot leaves nothing to compare with: the unit put in it next counts from no power at all.
-        if (slot.IsEmpty)
-            baseCombatPower = 0;
-        var power = slot.IsEmpty ? 0 : slot.CombatPower;
-        CombatPower = slot.IsEmpty ? Absent : power;
-        if ((baseCombatPower is >= 0 ? baseCombatPower : baseData?.CombatPower) is { } reference)
-            CombatPowerChange = SignOf(power - reference);
-        var rank = AptitudeOf(slot);
-        AptitudeRank = slot.IsValidateSlot ? DeckRules.NameOf(rank) : "";
+        unitData.Value = slot;
+        (isArvSet.Value, isPilotSet.Value) = (arv is not null, pilot is not null);
+        editAttributeType.Value = (AttributeType?)arv?.AttributeType ?? AttributeType.Gray;
+        var compared = baseData is { Arv: not null, Pilot: not null } ? baseData : null;
+        if (arv is not null && pilot is not null)
+        {
+            var rank = AptitudeOf(slot);
+            aptitudeRank.Value = DeckRules.NameOf(rank);
+            if (compared is not null)
+                aptitudeChange.Value = SignOf(AptitudeOf(compared) - rank);
+            var level = Math.Min(pilot.LinkSystemLevel, arv.LinkSystemLevel);
+            linkLevelModel.Value = new(level, DeckRules.LinkLevelMax);
+            if (compared is not null)
+                linkLevelChange.Value = SignOf(
+                    level - Math.Min(compared.Pilot!.LinkSystemLevel, compared.Arv!.LinkSystemLevel)
+                );
+        }
+        else
+        {
+            aptitudeRank.Value = "";
+            linkLevelModel.Value = new(0, DeckRules.LinkLevelMax);
+            // A slot without its aptitude or its link level shows no change of them either.
+            (aptitudeChange.Value, linkLevelChange.Value) = (StatChange.neutral, StatChange.neutral);
+        }
 
-        var compared = slot.IsValidateSlot && baseData is { IsValidateSlot: true } ? baseData : null;
-        AptitudeChange = SignOf(compared is null ? null : AptitudeOf(compared) - rank);
-        LinkLevelChange = SignOf(slot.LinkSystemLevel - compared?.LinkSystemLevel);
-        changed.OnNext(Unit.Default);
+        long power = (arv, pilot) switch
+        {
+            (not null, not null) => slot.CombatPower,
+            (not null, null) => slot.ArvData.CombatPower,
+            (null, not null) => slot.PilotData.CombatPower,
+            _ => 0,
+        };
+        combatPower.Value = arv is null && pilot is null ? Absent : power;
+        // An emptied slot leaves nothing to compare with: the unit put in it next counts from no power at all.
+        if (arv is null && pilot is null)
+            baseCombatPower = 0;
+        if ((baseCombatPower >= 0 ? baseCombatPower : baseData?.CombatPower) is { } reference)
+            combatPowerChange.Value = SignOf((int)(power - reference));
+
+        arvLinkLevel.Value = arv?.LinkSystemLevel ?? Absent;
+        pilotLinkLevel.Value = pilot?.LinkSystemLevel ?? Absent;
+        UpdateSharedLinkLevel();
     }
 
-    static StatChange SignOf(int? difference) => (StatChange)Math.Sign(difference ?? 0);
+    /// <summary>Ends the panels' bindings to this model.</summary>
+    public void Destroy()
+    {
+        foreach (
+            var property in new IDisposable[]
+            {
+                isArvSet,
+                isPilotSet,
+                combatPowerChange,
+                aptitudeChange,
+                linkLevelChange,
+                combatPower,
+                arvLinkLevel,
+                pilotLinkLevel,
+                sharedLinkLevel,
+                unitStatusType,
+                levelChangeOrigin,
+                linkLevelModel,
+                aptitudeRank,
+                unitData,
+                editAttributeType,
+            }
+        )
+            property.Dispose();
+    }
+
+    void UpdateSharedLinkLevel()
+    {
+        var (arv, pilot) = (arvLinkLevel.Value, pilotLinkLevel.Value);
+        sharedLinkLevel.Value = arv == Absent || pilot == Absent ? Absent : Math.Min(arv, pilot);
+        levelChangeOrigin.Value = GetChangeOrigin(arv, pilot);
+    }
+
+    static StatChange SignOf(int difference) => (StatChange)Math.Sign(difference);
 
     /// <summary>The panels rank a pilot against the threshold of the master data, not the slot's fixed one.</summary>
     static AptitudeRank AptitudeOf(DeckUnitData slot) =>

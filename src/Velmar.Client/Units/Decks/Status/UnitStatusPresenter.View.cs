@@ -27,7 +27,7 @@ public sealed partial class UnitStatusPresenter
                             Figure(
                                 "PanelLink",
                                 // The level is set larger still: at body size its most read as a footnote beside it.
-                                Line(out linkLv, TextLook.Title),
+                                Box(Line(out linkLv, TextLook.Title), Line(out linkLvAddSuitability, TextLook.Title)),
                                 Embed(out linkArrows),
                                 LeadingFigureHeight
                             )

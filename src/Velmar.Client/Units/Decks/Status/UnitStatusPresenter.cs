@@ -25,7 +25,12 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly AtlasImage unitAttributeIcon;
     readonly Label unitCombatPower;
     readonly Label unitSuitability;
+
+    /// <summary>The unit's link level in the standard and the full layout.</summary>
     readonly Label linkLv;
+
+    /// <summary>The unit's link level in the layout with the aptitude: the one that takes the colour of its change.</summary>
+    readonly Label linkLvAddSuitability;
     readonly Label arvLinkLevel;
     readonly Label pilotLinkLevel;
 
@@ -40,6 +45,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly RectNode pairFigures;
     readonly RectNode linkLevelSources;
     readonly ButtonComponent detailsButton;
+    UnitStatusModel? model;
     Action? onDetails;
 
     /// <summary>Names the role of the details button; the panel behaves the same whatever it is.</summary>
@@ -51,65 +57,102 @@ public sealed partial class UnitStatusPresenter : RectComponent
     /// <param name="detailsAction">With none, the panel has no details button.</param>
     public void UpdateContent(UnitStatusModel model, Action? detailsAction = null)
     {
+        var bindings = new CompositeDisposable();
+        binding.Disposable = bindings;
+        this.model = model;
         onDetails = detailsAction;
         detailsButton.Node.IsActive = detailsAction is not null;
-        binding.Disposable = model.Changed.Subscribe(_ => Show(model));
+        model.UnitStatusType.Subscribe(ShowLayout).AddTo(bindings);
+        model.EditAttributeType.Subscribe(_ => ShowAttribute(model)).AddTo(bindings);
+        model.IsArvSet.Subscribe(_ => ShowAttribute(model)).AddTo(bindings);
+        model
+            .AptitudeRank.Subscribe(rank =>
+                unitSuitability.Text = model.IsArvSet.CurrentValue && model.IsPilotSet.CurrentValue ? rank : NoValue
+            )
+            .AddTo(bindings);
+        model
+            .CombatPower.Subscribe(power => unitCombatPower.Text = Formats.Count(power == Absent ? 0 : power))
+            .AddTo(bindings);
+        model
+            .LinkLevelModel.Subscribe(link =>
+                linkLv.Text = linkLvAddSuitability.Text =
+                    model.IsArvSet.CurrentValue && model.IsPilotSet.CurrentValue
+                        ? string.Format(LinkLevelFormat, link.Level, link.Max)
+                        : string.Format("-- / {0}", link.Max)
+            )
+            .AddTo(bindings);
+        model.AptitudeChange.Subscribe(change => suitabilityArrows.Show((int)change, unitSuitability)).AddTo(bindings);
+        model
+            .LinkLevelChange.Subscribe(change =>
+            {
+                linkArrows.Show((int)change);
+                ColorLinkLevel(ChangeMark.ColorOf((int)change));
+            })
+            .AddTo(bindings);
+        model
+            .CombatPowerChange.Subscribe(change => combatPowerArrows.Show((int)change, unitCombatPower))
+            .AddTo(bindings);
+        model.ArvLinkLevel.Subscribe(level => arvLinkLevel.Text = TextOfLevel(level)).AddTo(bindings);
+        model.PilotLinkLevel.Subscribe(level => pilotLinkLevel.Text = TextOfLevel(level)).AddTo(bindings);
+        model.SharedLinkLevel.Subscribe(level => sharedLinkLevel.Text = TextOfLevel(level)).AddTo(bindings);
+        model.LevelChangeOrigin.Subscribe(ShowLinkLevelOrigin).AddTo(bindings);
     }
 
     public void UpdateDetailsButtonState(bool isFaded) => detailsButton.SetInteractable(!isFaded);
 
     protected override void OnCreate() => detailsButton.OnClick.Subscribe(this, () => onDetails?.Invoke());
 
-    protected override void OnDestroy() => binding.Dispose();
+    protected override void OnDestroy()
+    {
+        binding.Dispose();
+        model?.Destroy();
+    }
 
     /// <summary>Only the level takes the colour of its change; the most that it can reach stays as it is.</summary>
     void ColorLinkLevel(Color color)
     {
-        var parts = RichTextTagConverter.RemoveTags(linkLv.Text).Split('/').Select(part => part.Trim()).ToArray();
+        var parts = RichTextTagConverter
+            .RemoveTags(linkLvAddSuitability.Text)
+            .Split('/')
+            .Select(part => part.Trim())
+            .ToArray();
         if (parts.Length < 2)
         {
-            linkLv.Color = color;
+            linkLvAddSuitability.Color = color;
             return;
         }
-        linkLv.Color = Color.White;
-        linkLv.Text = string.Format(ColoredLinkLevelFormat, color.ToHex(), parts[0], parts[1]);
+        linkLvAddSuitability.Text = string.Format(ColoredLinkLevelFormat, color.ToHex(), parts[0], parts[1]);
     }
 
-    static string TextOfLevel(int level) => level == Absent ? NoValue : $"{level}";
+    static string TextOfLevel(int level) => level < 0 ? NoValue : $"{level}";
 
-    void Show(UnitStatusModel model)
+    void ShowLayout(EUnitStatusType type)
     {
-        unitAttributeIcon.Node.IsActive = model.IsArvSet;
-        if (model.IsArvSet)
-            unitAttributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(model.EditAttributeType).AttributeIcon;
-
-        unitCombatPower.Text = Formats.Count(Math.Max(0, model.CombatPower));
-        combatPowerArrows.Show((int)model.CombatPowerChange, unitCombatPower);
-
-        unitSuitability.Text = model.AptitudeRank is "" ? NoValue : model.AptitudeRank;
-        suitabilityArrows.Show((int)model.AptitudeChange, unitSuitability);
-        var link = model.LinkLevelModel;
-        linkLv.Text =
-            model.IsArvSet && model.IsPilotSet
-                ? string.Format(LinkLevelFormat, link.Level, link.Max)
-                : string.Format("-- / {0}", link.Max);
-        linkArrows.Show((int)model.LinkLevelChange);
-        ColorLinkLevel(ChangeMark.ColorOf((int)model.LinkLevelChange));
-
         pairFigures.IsActive = !IsPowerOnly;
-        linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.detailed;
-        linkLevelMarker.IsActive = model.LevelChangeOrigin != ELinkLevelChangeOrigin.neither;
-        ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.arv);
-        ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.pilot);
-        (sharedLinkLevel.Text, sharedLinkLevel.Color) = (
-            TextOfLevel(model.SharedLinkLevel),
-            model.LevelChangeOrigin == ELinkLevelChangeOrigin.neither ? Color.White : ChangeMark.RiseColor
+        linkLevelSources.IsActive = !IsPowerOnly && type == EUnitStatusType.detailed;
+        (linkLv.Node.IsActive, linkLvAddSuitability.Node.IsActive) = (
+            type != EUnitStatusType.addSuitability,
+            type == EUnitStatusType.addSuitability
         );
+    }
 
-        void ShowSource(Label label, int level, ELinkLevelChangeOrigin half)
-        {
-            var isLimit = model.LevelChangeOrigin == half || model.LevelChangeOrigin == ELinkLevelChangeOrigin.both;
-            (label.Text, label.Color) = (TextOfLevel(level), isLimit ? ChangeMark.RiseColor : Color.White);
-        }
+    void ShowAttribute(UnitStatusModel model)
+    {
+        unitAttributeIcon.Node.IsActive = model.IsArvSet.CurrentValue;
+        unitAttributeIcon.Sprite = SpriteTables
+            .Attribute.GetBundleData(model.EditAttributeType.CurrentValue)
+            .AttributeIcon;
+    }
+
+    void ShowLinkLevelOrigin(ELinkLevelChangeOrigin origin)
+    {
+        linkLevelMarker.IsActive = origin != ELinkLevelChangeOrigin.neither;
+        arvLinkLevel.Color = origin is ELinkLevelChangeOrigin.arv or ELinkLevelChangeOrigin.both
+            ? ChangeMark.RiseColor
+            : Color.White;
+        pilotLinkLevel.Color = origin is ELinkLevelChangeOrigin.pilot or ELinkLevelChangeOrigin.both
+            ? ChangeMark.RiseColor
+            : Color.White;
+        sharedLinkLevel.Color = origin == ELinkLevelChangeOrigin.neither ? Color.White : ChangeMark.RiseColor;
     }
 }
