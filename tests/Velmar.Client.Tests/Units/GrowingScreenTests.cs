@@ -803,23 +803,25 @@ public sealed class GrowingScreenTests : IDisposable
     {
         var performer = game.Spawn(new PassiveSkillEnhancementPerformer());
         var ends = 0;
-        performer.OnComplete.Subscribe(_ => ends++);
+        performer.OnCompleteAnimationAsObservable.Subscribe(_ => ends++);
         performer.Initialize();
+        // The stage is shown while the clip plays.
+        bool IsPlaying() => performer.Node.Children[0].Children[0].IsActiveInHierarchy;
 
         performer.Run();
         game.StepSeconds(0.2f);
-        Assert.False(performer.IsPlaying);
+        Assert.False(IsPlaying());
         performer.Reset();
         game.StepSeconds(6);
-        Assert.Equal((false, 0), (performer.IsPlaying, ends));
+        Assert.Equal((false, 0), (IsPlaying(), ends));
 
         performer.Run();
         game.StepSeconds(0.4f);
-        Assert.True(performer.IsPlaying);
+        Assert.True(IsPlaying());
         // The picture and its light alone: the result toast says what rose.
         Assert.DoesNotContain(performer.Node.Subtree(), node => node.Get<Label>() is { Text: not "" });
         game.StepSeconds(6);
-        Assert.Equal((false, 1), (performer.IsPlaying, ends));
+        Assert.Equal((false, 1), (IsPlaying(), ends));
     }
 
     [Fact]
