@@ -492,11 +492,12 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.ShardUserParameter = new() { Gamecoin = 1_000_000 };
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
-        game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+        game.Run(tab.Prepare(ArvData(1), AssetManagerUtility.CreateAssetManager()));
         var arvs = tab.ArvMaterialIconListModel;
         IconModelBase Arv(long id) =>
             arvs.ItemModels.CurrentValue.Single(row => row.IconModel.IconData.CurrentValue.Id == id).IconModel;
 
+        Assert.Equal(1, tab.EnhanceArvData.UniqueId);
         Assert.Equal(("Filter: OFF", "Sorted by: None"), (tab.FilterText.CurrentValue, tab.SortText.CurrentValue));
         // The Arv being grown is not its own material.
         Assert.Equal(
@@ -521,6 +522,53 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>
+    /// The screen reads its Arv afresh as it loads, not as it was when the screen was made, and reads it again on each
+    /// refresh, which ends once the pictures that it ordered have come. The Arv's picture goes to the level, limit and
+    /// link presentations.
+    /// </summary>
+    [Fact]
+    public void The_screen_reads_its_arv_afresh_as_it_loads_and_on_each_refresh()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        Cache.UserArvParameters = [Owned(1), Owned(2)];
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, new Networks.DummyRequestFactory()), GrowingTab.Level);
+        Cache.UserArvParameters[0].Level = 3;
+        Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), new Node());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+
+        screen.RefreshIconRepositories();
+        game.Run(screen.Prepare(assets));
+        game.Run(assets.Wait());
+        screen.Run();
+        Assert.Equal(3, screen.EnhanceModel.EnhanceArvData.Level);
+        var picture = Assert.IsType<Sprite>(screen.ArvImage.CurrentValue);
+        Assert.All(
+            [
+                screen.EnhanceModel.EffectImage.CurrentValue,
+                ((ArvEvolveModel)screen.EvolveModel).EffectImage.CurrentValue,
+                screen.LinkLevelModel.EffectImage.CurrentValue,
+            ],
+            image => Assert.Same(picture, image)
+        );
+
+        Cache.UserArvParameters[0].Level = 4;
+        var refreshing = screen.Refresh();
+        Assert.Equal(4, screen.EnhanceModel.EnhanceArvData.Level);
+        game.Run(refreshing);
+    }
+
+    /// <summary>An owned Arv as the growth screen reads it.</summary>
+    static ArvIconData ArvData(long uniqueId)
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        return (ArvIconData)arvs.GetIconData(uniqueId);
+    }
+
+    /// <summary>
     /// The Arvs' auto choice: its bounds start at any rarity and any level, it counts the Arvs within them that it may
     /// take (not a locked one), and it keeps its two switches for the next time.
     /// </summary>
@@ -533,7 +581,7 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.UserArvParameters = [Owned(1), rare, Owned(3, isLock: true), grown];
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
-        game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+        game.Run(tab.Prepare(ArvData(1), AssetManagerUtility.CreateAssetManager()));
         var dialog = new ItemMaterialAutoDialogModel(tab.ArvMaterialIconListModel, 100);
 
         Assert.Equal((4, int.MaxValue), (dialog.GetAllowSelectRarity(), dialog.GetAllowSelectLevel()));

@@ -153,6 +153,9 @@ public abstract partial class GrowingOverLimitModel
 
     public void SetEffectImage(Sprite? sprite) => effectImage.Value = sprite;
 
+    /// <summary>The unit's picture, handed in by the growth screen.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
+
     UnitIconData IconData => (UnitIconData)Parameter.IconData;
 
     void Refresh()

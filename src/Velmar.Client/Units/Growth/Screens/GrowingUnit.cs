@@ -143,6 +143,9 @@ public sealed class ArvGrowingUnit(
 
     public long UniqueId => uniqueId;
 
+    /// <summary>The growth rules and requests of the screen that grows this Arv.</summary>
+    public ArvGrowingRepository Repository => repository;
+
     UserArvParameter Owned =>
         User.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == uniqueId)
         ?? throw new KeyNotFoundException($"The player has no Arv {uniqueId}.");
