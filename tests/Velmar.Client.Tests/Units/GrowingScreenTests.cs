@@ -1112,21 +1112,54 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(CharacterGrowing.CharacterGrowingBackSceneData.Create(true), PilotScreen().BackData(true));
     }
 
-    /// <summary>The link material's cell writes what a step uses of what is held, so its icon shows no count of its own.</summary>
+    /// <summary>
+    /// The link tab lists its one material from the master data, of its kind, also when none is held; the material's
+    /// cell writes what a step uses of what is held, so its icon shows no count of its own.
+    /// </summary>
     [Fact]
-    public void The_link_material_icon_leaves_its_count_to_the_cell()
+    public void The_link_material_is_listed_when_none_is_held_and_its_icon_leaves_its_count_to_the_cell()
     {
         Cache.UserArvParameters = [Owned(1)];
+        Cache.UserMaterialParameters = [];
         GrowingScreenModel[] screens =
         [
             PilotScreen(),
             new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level),
         ];
 
-        foreach (var screen in screens)
+        foreach (
+            var (screen, kind) in screens.Zip([
+                ItemMaterialIconListModel.EnhanceType.CharacterLinkLevel,
+                ItemMaterialIconListModel.EnhanceType.ArvLinkLevel,
+            ])
+        )
         {
-            screen.LinkLevelModel.Refresh();
+            var tab = screen.LinkLevelModel;
+            game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+            var row = Assert.IsType<LinkLevelMaterialScrollItemIconModel>(
+                Assert.Single(tab.ItemMaterialIconListModel.ItemModels.CurrentValue)
+            );
+            Assert.Equal(
+                (kind, (long)screen.Unit.Rules.LinkMaterialId, 0, false),
+                (
+                    tab.ItemMaterialIconListModel.Type,
+                    row.IconData.Id,
+                    row.HaveItemCount.CurrentValue,
+                    tab.IsEnableEnhance.CurrentValue
+                )
+            );
+            Assert.Same(row, tab.MaterialModel.CurrentValue);
             Assert.False(screen.LinkLevelModel.MaterialModel.CurrentValue!.ItemIconModel.IsDisplayCount.CurrentValue);
+            // Held as a step uses it, among other materials that are not held, the material lets the step go.
+            var rules = screen.Unit.Rules;
+            Cache.UserMaterialParameters =
+            [
+                new() { MaterialId = rules.LinkMaterialId, Quantity = rules.LinkMaterialQuantity },
+            ];
+            Cache.ShardUserParameter = new() { Gamecoin = 1_000_000 };
+            game.Run(tab.Refresh());
+            Assert.True(tab.IsEnableEnhance.CurrentValue);
+            Cache.UserMaterialParameters = [];
         }
     }
 

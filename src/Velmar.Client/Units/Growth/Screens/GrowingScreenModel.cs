@@ -274,7 +274,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         await PrepareEnhance(assetManager);
         EvolveModel.Prepare(assetManager);
         PrepareCore(assetManager);
-        LinkLevelModel.Prepare(assetManager);
+        await LinkLevelModel.Prepare(assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
@@ -606,7 +606,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
         Scope.Current.Start(EnhanceModel.RefreshArvList);
         if (isAwakeningPrepared)
             AwakeningModel.SetArvData(arvData);
-        LinkLevelModel.Refresh();
+        Scope.Current.Start(LinkLevelModel.Refresh);
     }
 
     /// <summary>The colour of a value that the plan raises, as the growth toasts draw a rise.</summary>
@@ -674,7 +674,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     {
         EnhanceModel.Reset();
         EvolveModel.SetData();
-        LinkLevelModel.Refresh();
+        Scope.Current.Start(LinkLevelModel.Refresh);
     }
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
