@@ -248,13 +248,39 @@ public sealed class GrowingScreenTests : IDisposable
     public void Every_step_is_listed_with_what_it_alone_takes_and_whether_it_was_reached()
     {
         Cache.UserArvParameters = [Owned(1, overLimit: 2)];
-        var dialog = new ArvGrowing.ArvEvolveNeedItemDialogModel(new ArvGrowingUnit(1), onCloseItemDetail: null);
+        OwnPilot();
+        var materials = new IconRepository(
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, false)
+        );
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var dialog = new ArvGrowing.ArvEvolveNeedItemDialogModel(
+            ArvData(1),
+            new ArvGrowingRepository(),
+            assets,
+            materials,
+            onCloseItemDetail: null
+        );
         var rows = dialog.OverLimitNeedItemListModel.Rows.Select(row => row.Model).ToArray();
 
         Assert.Equal((2, 4), (dialog.CurrentOverLimit, dialog.MaxOverLimit));
         Assert.Equal([1, 2, 3, 4], rows.Select(row => row.OverLimitLevel));
         Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
         Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollTo.CurrentValue);
+
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        var pilot = new ArvGrowing.ArvEvolveNeedItemDialogModel(
+            (PilotIconData)pilots.GetIconData(1001001),
+            new CharacterGrowingRepository(),
+            assets,
+            materials,
+            onCloseItemDetail: null
+        );
+        Assert.Equal(
+            Enumerable.Range(1, pilot.MaxOverLimit),
+            pilot.OverLimitNeedItemListModel.Rows.Select(row => row.Model.OverLimitLevel)
+        );
+        Assert.All(pilot.OverLimitNeedItemListModel.Rows, row => Assert.False(row.Model.IsRelease));
     }
 
     [Fact]

@@ -244,6 +244,9 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
 {
     readonly CharacterGrowingRepository repository = new(requestFactory);
 
+    /// <summary>The growth rules and requests of the screen that grows this pilot.</summary>
+    public CharacterGrowingRepository Repository => repository;
+
     public int CharacterId => characterId;
 
     public PilotParameter Parameter => new PilotParameterFactory().Create(characterId, isMaster: false);
