@@ -38,6 +38,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
             assetManager
         );
         OverLimitNeedItemListModel = Rows(
+            arvIconData,
             arvGrowingRepository
                 .GetArvOverLimitMasters(rarity)
                 .Skip(1)
@@ -75,6 +76,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
             assetManager
         );
         OverLimitNeedItemListModel = Rows(
+            pilotIconData,
             characterGrowingRepository
                 .GetCharacterOverLimitMaster(rarity)
                 .Skip(1)
@@ -110,6 +112,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     );
 
     OverLimitNeedItemListModel Rows(
+        UnitIconData unit,
         IEnumerable<Step> steps,
         IIconRepository materialIcons,
         Action? onCloseItemDetail,
@@ -122,6 +125,8 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
         foreach (var step in steps)
         {
             var row = new OverLimitNeedItemModel(
+                unit,
+                assetManager,
                 materialIcons,
                 new IconRepository(
                     new ContentIconFactory(
@@ -171,7 +176,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     public async Task InitializeIcon()
     {
         foreach (var row in OverLimitNeedItemListModel.Rows)
-            await row.Model.Initialize(assetManager);
+            await row.Model.Initialize();
         await assetManager.Wait();
     }
 
@@ -217,12 +222,16 @@ public sealed class OverLimitNeedItemModel
     readonly Action? onCloseItemDetail;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     readonly CompositeDisposable disposables = [];
-    IAssetManager? assetManager;
+    readonly IAssetManager assetManager;
 
+    /// <param name="unitIconData">The unit whose step the row describes.</param>
+    /// <param name="assetManager">Loads the pictures of the row's cells.</param>
     /// <param name="materialIconRepository">The player's materials, for the count held.</param>
     /// <param name="iconRepository">The step's materials, by their place in <paramref name="overLimitMaterialDatas"/>.</param>
     /// <param name="onCloseItemDetail">Runs when a material's details, which took the dialog's place, have closed.</param>
     public OverLimitNeedItemModel(
+        UnitIconData unitIconData,
+        IAssetManager assetManager,
         IIconRepository materialIconRepository,
         IIconRepository iconRepository,
         int overLimitLevel,
@@ -238,7 +247,11 @@ public sealed class OverLimitNeedItemModel
         bool isArv
     )
     {
-        (this.materialIconRepository, this.onCloseItemDetail) = (materialIconRepository, onCloseItemDetail);
+        (this.assetManager, this.materialIconRepository, this.onCloseItemDetail) = (
+            assetManager,
+            materialIconRepository,
+            onCloseItemDetail
+        );
         (OverLimitLevel, IsShowMaxLevel, MaxLevel, IsRelease) = (overLimitLevel, isShowMaxLevel, maxLevel, isRelease);
         (IsShowPassiveSkill1, PassiveSkill1Level) = (isShowPassiveSkill1, passiveSkill1Level);
         (IsShowPassiveSkill2, PassiveSkill2Level) = (isShowPassiveSkill2, passiveSkill2Level);
@@ -248,6 +261,7 @@ public sealed class OverLimitNeedItemModel
             ? (GetText<UnitsText>("DoneOverLimitNodeDescription"), StatusUpColor)
             : (GetText<UnitsText>("NoReleaseOverLimit"), Color.White);
         OverLimitMaterialIconListModel = new(iconRepository, maxLevel, CreateModel);
+        OverLimitMaterialIconListModel.Prepare(unitIconData);
         OverLimitMaterialIconListModel.SetMaterials(overLimitMaterialDatas);
     }
 
@@ -285,12 +299,11 @@ public sealed class OverLimitNeedItemModel
     public Observable<Unit> IsArvIconClick => isArvIconClick;
 
     /// <summary>Builds the row's material cells.</summary>
-    public async Task Initialize(IAssetManager assets)
+    public async Task Initialize()
     {
-        assetManager = assets;
         disposables.Clear();
         contentModelFactory.Refresh();
-        await OverLimitMaterialIconListModel.Refresh(assets);
+        await OverLimitMaterialIconListModel.Refresh(assetManager);
     }
 
     public void OnDestroy() => disposables.Dispose();
@@ -321,8 +334,7 @@ public sealed class OverLimitNeedItemModel
             cell = new(useCount, 0, materialIconRepository, content, isShowHaveCount: false);
             cell.IsMaterialClick.Subscribe(isArvIconClick.OnNext).AddTo(disposables);
         }
-        if (assetManager is not null)
-            cell.Prepare(assetManager);
+        cell.Prepare(assetManager);
         return cell;
     }
 }
