@@ -53,11 +53,20 @@ public sealed class ArvGrowingRepositoryTests : IDisposable
                 new(2311, 4, (int)ContentCategory.Material),
                 new(Lancer, 1, (int)ContentCategory.Arv),
             ],
-            repository.GetOverLimitMaterials(Lancer, 3, 4)!
+            repository.GetOverLimitMaterials(LancerCosts, 3, 4, Lancer)!
         );
-        Assert.Equal(enough, repository.IsEnoughMaterial(1, Lancer, 3, 4));
-        Assert.False(repository.IsEnoughMaterial(1, Lancer, 4, 4));
+        Assert.Equal(enough, repository.IsEnoughMaterial(1, Lancer, LancerCosts, 3, 4));
+        Assert.False(repository.IsEnoughMaterial(1, Lancer, LancerCosts, 4, 4));
+        // The cost group given is the one read, whichever the Arv's own is.
+        Assert.Equal(
+            [new(2301, 9, (int)ContentCategory.Material), new(2311, 3, (int)ContentCategory.Material)],
+            repository.GetOverLimitMaterials(OtherCosts, 0, 1, Lancer)!
+        );
     }
+
+    /// <summary>The Lancer's overlimit cost group, and another one.</summary>
+    const int LancerCosts = 10103,
+        OtherCosts = 10101;
 
     /// <summary>A read of an Arv by its unique id fails as a search that finds nothing does.</summary>
     [Fact]

@@ -1,4 +1,5 @@
 using Velmar.Apis.Users;
+using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
 using Velmar.Units;
@@ -106,6 +107,52 @@ public sealed class CardAutoSelectTests : IDisposable
         Row(4).IconModel.Click();
         Assert.Equal([(1, true), (2, true)], [Mark(2), Mark(3)]);
         Assert.False(Row(4).IsViewSelectedNumber.CurrentValue);
+    }
+
+    /// <summary>
+    /// The skill tab's materials: the item first, then the copies from the lowest level up, the locked one among them. A
+    /// long tap chooses as a tap does.
+    /// </summary>
+    [Fact]
+    public void The_skill_materials_list_the_item_then_copies_by_level_and_a_long_tap_chooses_as_a_tap()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            Card(1, PlainCard, level: 3, evaluation: 1),
+            Card(2, PlainCard, level: 1, evaluation: 1, isLock: true),
+            Card(3, PlainCard, level: 2, evaluation: 1),
+        ];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var held = new Queue<SceneCardIconData>(cards.GetAllIconData().Cast<SceneCardIconData>());
+        var items = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
+        var card = new Apis.Contents.Content((int)ContentCategory.SceneCard, PlainCard, 0);
+        var list = new Enhance.SkillMaterialIconListModel(
+            new IconRepository(new ContentIconFactory([card, card, card, new((int)ContentCategory.Item, 101, 2)])),
+            data =>
+                ((ContentData)data).Content.ContentCategory == ContentCategory.Item
+                    ? new(items.Create(((ContentData)data).Content))
+                    : new(
+                        new ContentModel(
+                            (ContentData)data,
+                            new SceneCardMaterialIconModel(held.Dequeue(), isEquipped: false),
+                            disableContentDetail: true
+                        )
+                    )
+        );
+        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+        var inner = list.ItemModels.CurrentValue.Select(row => ((ContentModel)row.IconModel).IconModel).ToList();
+
+        Assert.Equal(
+            [0, 1, 2, 3],
+            inner.Select(icon =>
+                icon is SceneCardMaterialIconModel copy ? copy.SceneCardIconData.CurrentValue.Parameter.Level : 0
+            )
+        );
+        inner[0].LongTap();
+        Assert.Same(inner[0].IconData.CurrentValue, list.SelectItem.CurrentValue);
+        inner[2].Click();
+        Assert.Equal(3, ((SceneCardIconData?)list.SelectItem.CurrentValue)?.UniqueId);
     }
 
     /// <summary>Plain cards at levels 1, 2 and 3, giving 200, 250 and 300; one plain but locked, and one rare.</summary>

@@ -248,13 +248,39 @@ public sealed class GrowingScreenTests : IDisposable
     public void Every_step_is_listed_with_what_it_alone_takes_and_whether_it_was_reached()
     {
         Cache.UserArvParameters = [Owned(1, overLimit: 2)];
-        var dialog = new ArvGrowing.ArvEvolveNeedItemDialogModel(new ArvGrowingUnit(1), onCloseItemDetail: null);
+        OwnPilot();
+        var materials = new IconRepository(
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, false)
+        );
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var dialog = new ArvGrowing.ArvEvolveNeedItemDialogModel(
+            ArvData(1),
+            new ArvGrowingRepository(),
+            assets,
+            materials,
+            onCloseItemDetail: null
+        );
         var rows = dialog.OverLimitNeedItemListModel.Rows.Select(row => row.Model).ToArray();
 
         Assert.Equal((2, 4), (dialog.CurrentOverLimit, dialog.MaxOverLimit));
         Assert.Equal([1, 2, 3, 4], rows.Select(row => row.OverLimitLevel));
         Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
         Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollTo.CurrentValue);
+
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        var pilot = new ArvGrowing.ArvEvolveNeedItemDialogModel(
+            (PilotIconData)pilots.GetIconData(1001001),
+            new CharacterGrowingRepository(),
+            assets,
+            materials,
+            onCloseItemDetail: null
+        );
+        Assert.Equal(
+            Enumerable.Range(1, pilot.MaxOverLimit),
+            pilot.OverLimitNeedItemListModel.Rows.Select(row => row.Model.OverLimitLevel)
+        );
+        Assert.All(pilot.OverLimitNeedItemListModel.Rows, row => Assert.False(row.Model.IsRelease));
     }
 
     [Fact]
@@ -492,11 +518,12 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.ShardUserParameter = new() { Gamecoin = 1_000_000 };
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
-        game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+        game.Run(tab.Prepare(ArvData(1), AssetManagerUtility.CreateAssetManager()));
         var arvs = tab.ArvMaterialIconListModel;
         IconModelBase Arv(long id) =>
             arvs.ItemModels.CurrentValue.Single(row => row.IconModel.IconData.CurrentValue.Id == id).IconModel;
 
+        Assert.Equal(1, tab.EnhanceArvData.UniqueId);
         Assert.Equal(("Filter: OFF", "Sorted by: None"), (tab.FilterText.CurrentValue, tab.SortText.CurrentValue));
         // The Arv being grown is not its own material.
         Assert.Equal(
@@ -521,6 +548,53 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>
+    /// The screen reads its Arv afresh as it loads, not as it was when the screen was made, and reads it again on each
+    /// refresh, which ends once the pictures that it ordered have come. The Arv's picture goes to the level, limit and
+    /// link presentations.
+    /// </summary>
+    [Fact]
+    public void The_screen_reads_its_arv_afresh_as_it_loads_and_on_each_refresh()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        Cache.UserArvParameters = [Owned(1), Owned(2)];
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, new Networks.DummyRequestFactory()), GrowingTab.Level);
+        Cache.UserArvParameters[0].Level = 3;
+        Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), new Node());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+
+        screen.RefreshIconRepositories();
+        game.Run(screen.Prepare(assets));
+        game.Run(assets.Wait());
+        screen.Run();
+        Assert.Equal(3, screen.EnhanceModel.EnhanceArvData.Level);
+        var picture = Assert.IsType<Sprite>(screen.ArvImage.CurrentValue);
+        Assert.All(
+            [
+                screen.EnhanceModel.EffectImage.CurrentValue,
+                ((ArvEvolveModel)screen.EvolveModel).EffectImage.CurrentValue,
+                screen.LinkLevelModel.EffectImage.CurrentValue,
+            ],
+            image => Assert.Same(picture, image)
+        );
+
+        Cache.UserArvParameters[0].Level = 4;
+        var refreshing = screen.Refresh();
+        Assert.Equal(4, screen.EnhanceModel.EnhanceArvData.Level);
+        game.Run(refreshing);
+    }
+
+    /// <summary>An owned Arv as the growth screen reads it.</summary>
+    static ArvIconData ArvData(long uniqueId)
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        return (ArvIconData)arvs.GetIconData(uniqueId);
+    }
+
+    /// <summary>
     /// The Arvs' auto choice: its bounds start at any rarity and any level, it counts the Arvs within them that it may
     /// take (not a locked one), and it keeps its two switches for the next time.
     /// </summary>
@@ -533,7 +607,7 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.UserArvParameters = [Owned(1), rare, Owned(3, isLock: true), grown];
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
-        game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+        game.Run(tab.Prepare(ArvData(1), AssetManagerUtility.CreateAssetManager()));
         var dialog = new ItemMaterialAutoDialogModel(tab.ArvMaterialIconListModel, 100);
 
         Assert.Equal((4, int.MaxValue), (dialog.GetAllowSelectRarity(), dialog.GetAllowSelectLevel()));
@@ -803,23 +877,25 @@ public sealed class GrowingScreenTests : IDisposable
     {
         var performer = game.Spawn(new PassiveSkillEnhancementPerformer());
         var ends = 0;
-        performer.OnComplete.Subscribe(_ => ends++);
+        performer.OnCompleteAnimationAsObservable.Subscribe(_ => ends++);
         performer.Initialize();
+        // The stage is shown while the clip plays.
+        bool IsPlaying() => performer.Node.Children[0].Children[0].IsActiveInHierarchy;
 
         performer.Run();
         game.StepSeconds(0.2f);
-        Assert.False(performer.IsPlaying);
+        Assert.False(IsPlaying());
         performer.Reset();
         game.StepSeconds(6);
-        Assert.Equal((false, 0), (performer.IsPlaying, ends));
+        Assert.Equal((false, 0), (IsPlaying(), ends));
 
         performer.Run();
         game.StepSeconds(0.4f);
-        Assert.True(performer.IsPlaying);
+        Assert.True(IsPlaying());
         // The picture and its light alone: the result toast says what rose.
         Assert.DoesNotContain(performer.Node.Subtree(), node => node.Get<Label>() is { Text: not "" });
         game.StepSeconds(6);
-        Assert.Equal((false, 1), (performer.IsPlaying, ends));
+        Assert.Equal((false, 1), (IsPlaying(), ends));
     }
 
     [Fact]
@@ -1180,21 +1256,54 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(CharacterGrowing.CharacterGrowingBackSceneData.Create(true), PilotScreen().BackData(true));
     }
 
-    /// <summary>The link material's cell writes what a step uses of what is held, so its icon shows no count of its own.</summary>
+    /// <summary>
+    /// The link tab lists its one material from the master data, of its kind, also when none is held; the material's
+    /// cell writes what a step uses of what is held, so its icon shows no count of its own.
+    /// </summary>
     [Fact]
-    public void The_link_material_icon_leaves_its_count_to_the_cell()
+    public void The_link_material_is_listed_when_none_is_held_and_its_icon_leaves_its_count_to_the_cell()
     {
         Cache.UserArvParameters = [Owned(1)];
+        Cache.UserMaterialParameters = [];
         GrowingScreenModel[] screens =
         [
             PilotScreen(),
             new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level),
         ];
 
-        foreach (var screen in screens)
+        foreach (
+            var (screen, kind) in screens.Zip([
+                ItemMaterialIconListModel.EnhanceType.CharacterLinkLevel,
+                ItemMaterialIconListModel.EnhanceType.ArvLinkLevel,
+            ])
+        )
         {
-            screen.LinkLevelModel.Refresh();
+            var tab = screen.LinkLevelModel;
+            game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+            var row = Assert.IsType<LinkLevelMaterialScrollItemIconModel>(
+                Assert.Single(tab.ItemMaterialIconListModel.ItemModels.CurrentValue)
+            );
+            Assert.Equal(
+                (kind, (long)screen.Unit.Rules.LinkMaterialId, 0, false),
+                (
+                    tab.ItemMaterialIconListModel.Type,
+                    row.IconData.Id,
+                    row.HaveItemCount.CurrentValue,
+                    tab.IsEnableEnhance.CurrentValue
+                )
+            );
+            Assert.Same(row, tab.MaterialModel.CurrentValue);
             Assert.False(screen.LinkLevelModel.MaterialModel.CurrentValue!.ItemIconModel.IsDisplayCount.CurrentValue);
+            // Held as a step uses it, among other materials that are not held, the material lets the step go.
+            var rules = screen.Unit.Rules;
+            Cache.UserMaterialParameters =
+            [
+                new() { MaterialId = rules.LinkMaterialId, Quantity = rules.LinkMaterialQuantity },
+            ];
+            Cache.ShardUserParameter = new() { Gamecoin = 1_000_000 };
+            game.Run(tab.Refresh());
+            Assert.True(tab.IsEnableEnhance.CurrentValue);
+            Cache.UserMaterialParameters = [];
         }
     }
 

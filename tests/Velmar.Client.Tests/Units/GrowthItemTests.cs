@@ -51,6 +51,48 @@ public sealed class GrowthItemTests : IDisposable
         Assert.False(film.CanAddSelect.CurrentValue);
     }
 
+    /// <summary>The level tab lists every experience item of its unit, one kept out of the item list too.</summary>
+    [Fact]
+    public void The_level_list_takes_the_experience_items_also_those_the_item_list_keeps_out()
+    {
+        var master = DatabaseManager.Instance.Database;
+        var shown = master.ItemParamMasterTable.FindByItemId(101);
+        var kept = new Database.Item.ItemParamMaster(
+            itemId: 150,
+            eventId: 0,
+            nameKey: shown.NameKey,
+            descriptionKey: shown.DescriptionKey,
+            itemEffectId: shown.ItemEffectId,
+            itemCategory: shown.ItemCategory,
+            itemLimitPossessions: shown.ItemLimitPossessions,
+            rarity: shown.Rarity,
+            backgroundType: shown.BackgroundType,
+            useCost: 0,
+            hide: 1,
+            obtainableQuestSlots: shown.ObtainableQuestSlots,
+            isPulvo: false,
+            isEvent: 0,
+            isExchange: 0
+        );
+        var list = new ItemMaterialIconListModel(
+            ItemMaterialIconListModel.EnhanceType.ArvNormal,
+            new IconRepository(new Held(new(null, shown, 2), new(null, kept, 3))),
+            null
+        );
+
+        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+
+        Assert.Equal([101L, 150L], list.ItemModels.CurrentValue.Select(row => row.IconData.Id));
+    }
+
+    sealed class Held(params ConsumptionItemIconData[] items) : KeyedIconFactory<ConsumptionItemIconData>
+    {
+        public override IconModelBase CreateIconModel(IconDataBase data) =>
+            new ItemIconModel((ConsumptionItemIconData)data, isDisplay: true);
+
+        protected override IEnumerable<ConsumptionItemIconData> Load() => items;
+    }
+
     static MaterialScrollItemIconModel Cell(int itemId, int held, ExpParameterModel plan)
     {
         var master = DatabaseManager.Instance.Database;

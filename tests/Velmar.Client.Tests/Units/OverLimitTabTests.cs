@@ -27,7 +27,22 @@ public sealed class OverLimitTabTests : IDisposable
         // Two of a material that the player holds five of: the cell reads "× 2", whatever is held.
         const int Material = 2301;
         Cache.UserMaterialParameters = [new() { MaterialId = Material, Quantity = 5 }];
+        Cache.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 1,
+                ArvId = 10103,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var arvs = new IconRepository(new Velmar.Units.ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
         var step = new OverLimitNeedItemModel(
+            (Velmar.Units.ArvIconData)arvs.GetIconData(1),
+            AssetManagerUtility.CreateAssetManager(),
             new IconRepository(new Items.MaterialIconFactory(ReferenceType.User, Items.MaterialCategory.None, true)),
             new IconRepository(
                 new Velmar.Contents.ContentIconFactory(
@@ -47,7 +62,7 @@ public sealed class OverLimitTabTests : IDisposable
             null,
             isArv: true
         );
-        game.Run(step.Initialize(AssetManagerUtility.CreateAssetManager()));
+        game.Run(step.Initialize());
         var view = new OverLimitNeedItemPresenter();
         game.Add(Box(view.Node.Size(900, OverLimitNeedItemListPresenter.RowHeight)).Fill().With(new Canvas()));
         view.UpdateContent(step);

@@ -79,9 +79,12 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
             }
         );
 
-    /// <summary>What the steps after <paramref name="current"/> up to <paramref name="target"/> consume; none for no step.</summary>
-    public OverLimitMaterialData[]? GetOverLimitMaterials(int arvId, int current, int target) =>
-        Rules.OverLimitMaterials(arvId, current, target);
+    /// <summary>
+    /// What the steps of a cost group after <paramref name="current"/> up to <paramref name="target"/> consume, copies
+    /// standing as the Arv given; none for no step.
+    /// </summary>
+    public OverLimitMaterialData[]? GetOverLimitMaterials(int costGroupId, int current, int target, int arvId) =>
+        Rules.OverLimitMaterials(costGroupId, current, target, arvId);
 
     public int GetOverLimitCost(int rarity, int current, int target) =>
         checked((int)Rules.OverLimitCoins(rarity, current, target));
@@ -90,8 +93,8 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
         GetGameCoin() < GetOverLimitCost(rarity, current, target);
 
     /// <summary>Every material in stock, and enough other copies of the Arv; locks and decks are the copy dialog's.</summary>
-    public bool IsEnoughMaterial(long uniqueId, int arvId, int current, int target) =>
-        GetOverLimitMaterials(arvId, current, target) is { } materials
+    public bool IsEnoughMaterial(long uniqueId, int arvId, int costGroupId, int current, int target) =>
+        GetOverLimitMaterials(costGroupId, current, target, arvId) is { } materials
         && materials.All(entry =>
             OverLimitCosts.IsHeld(
                 entry,

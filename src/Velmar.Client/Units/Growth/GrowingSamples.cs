@@ -162,7 +162,15 @@ sealed class GrowingSamples : ISampleSet
             Sample.OfDialog<ArvEvolveNeedItemDialogPresenter, ArvEvolveNeedItemDialogModel>(() =>
             {
                 Stock();
-                return new(new ArvGrowingUnit(1), null);
+                return new(
+                    (ArvIconData)Owned().GetIconData(1),
+                    new ArvGrowingRepository(),
+                    AssetManagerUtility.CreateAssetManager(),
+                    new IconRepository(
+                        new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, false)
+                    ),
+                    null
+                );
             }) with
             {
                 OverSample = LimitScreen,

@@ -95,7 +95,7 @@ public sealed class ItemMaterialIconListModel(
         };
 
     static bool IsItemOf(IconDataBase data, ItemCategory category) =>
-        data is ConsumptionItemIconData item && item.ItemCategory == (int)category && !item.IsHide;
+        data is ConsumptionItemIconData item && item.ItemCategory == (int)category;
 
     static Func<IconDataBase, bool> IsOne(int materialId) => data => data.Id == materialId;
 }

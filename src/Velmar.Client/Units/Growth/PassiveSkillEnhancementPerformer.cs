@@ -1,78 +1,77 @@
+using Performances;
 using Velmar.Sounds;
 
 namespace Velmar.Enhance;
 
 /// <summary>
 /// The presentation of passive skills rising together: a beat after it starts the unit's picture gathers light, its
-/// heart beats and the ring bursts. It reports its end only when it was not cut short by <see cref="Reset"/>.
+/// heart beats and the ring bursts. Its clip plays on the trigger "Play" and calls <see cref="OnEndAnimaiton"/> at its
+/// end; "Reset" puts it back in its first pose, which tells nothing.
 /// </summary>
-public sealed partial class PassiveSkillEnhancementPerformer : RectComponent
+public sealed partial class PassiveSkillEnhancementPerformer : Performer
 {
-    readonly CanvasGroup rootGroup = new();
-    readonly Subject<Unit> onComplete = new();
+    /// <summary>Seconds between the steps of a run: before the light, then the heartbeat, then the burst.</summary>
+    const double PlayDelay = 0.3,
+        HeartbeatDelay = 0.36,
+        DiffusionDelay = 3.58;
 
-    /// <summary>Seconds from the start: the light, the heartbeat and the burst.</summary>
-    const float PlayAt = 0.3f,
-        HeartbeatAt = PlayAt + 0.36f,
-        DiffusionAt = HeartbeatAt + 3.58f;
+    readonly Subject<Unit> completeAnimationSubject = new();
+    ISound? seSound;
+    bool isSkip = true;
+    int runs;
 
-    Sequence? sequence;
-    AudioChannel? seChannel;
+    /// <summary>Fires when the presentation has run to its end, or been skipped.</summary>
+    public Observable<Unit> OnCompleteAnimationAsObservable => completeAnimationSubject;
 
-    public Observable<Unit> OnComplete => onComplete;
+    public void Initialize() => Anim.SetTrigger("Reset");
 
-    public bool IsPlaying => root.IsActive;
-
-    public void Initialize() => Reset();
-
-    public void SetData(Sprite? sprite) => picture.Sprite = sprite;
-
-    public void Run()
+    /// <summary>The unit pictured, on every picture of the presentation.</summary>
+    public void SetData(Sprite? sprite)
     {
-        Stop();
-        sequence = new Sequence()
-            .InsertCallback(PlayAt, Play)
-            .Insert(PlayAt, rootGroup.FadeTo(1, 0.25f))
-            .Insert(PlayAt, ring.ScaleTo(0.6f, 0.9f).From(new(0.2f)).SetEase(Ease.OutCubic))
-            .InsertCallback(HeartbeatAt, () => seChannel?.Play("SeUnit_Strengthening_Heartbeat"))
-            .InsertCallback(DiffusionAt, () => seChannel?.Play("SeUnit_Strengthening_Diffusion"))
-            .Insert(DiffusionAt, ring.ScaleTo(1.3f, 0.4f).SetEase(Ease.OutBack))
-            .AppendInterval(0.3f)
-            .Append(rootGroup.FadeTo(0, 0.25f));
-        sequence.Completed = Skip;
+        foreach (var image in arvImages)
+            image.Sprite = sprite;
     }
 
-    /// <summary>Ends it as its own end does: the end is told, and all is put back.</summary>
-    public void Skip()
+    public void Run() => Start(Play);
+
+    async Task Play()
     {
-        onComplete.OnNext(Unit.Default);
-        Reset();
+        isSkip = false;
+        var run = ++runs;
+        await Wait.Seconds(PlayDelay, DestroyToken);
+        // A reset before the light came ends the run here: shown now, it would stand over the result that the reset
+        // has already shown.
+        if (IsCut(run))
+            return;
+        Anim.SetTrigger("Play");
+        seSound = SoundManager.IsNotNull ? SoundManager.Instance.GetSeSound() : null;
+        await Wait.Seconds(HeartbeatDelay, DestroyToken);
+        if (IsCut(run))
+            return;
+        seSound?.Play("SeUnit_Strengthening_Heartbeat");
+        await Wait.Seconds(DiffusionDelay, DestroyToken);
+        if (IsCut(run))
+            return;
+        seSound?.Play("SeUnit_Strengthening_Diffusion");
     }
 
-    /// <summary>
-    /// Stops at once, its sound with it, and says nothing of it. A reset before the light has come keeps it from coming
-    /// at all, over the result that a cut-short presentation shows at once.
-    /// </summary>
+    /// <summary>The run was reset, or another run has begun since.</summary>
+    bool IsCut(int run) => isSkip || run != runs;
+
+    /// <summary>Puts the presentation back in its first pose; its sound stops at once.</summary>
     public void Reset()
     {
-        Stop();
-        seChannel?.Stop();
-        seChannel = null;
-        (root.IsActive, rootGroup.Alpha) = (false, 0);
+        isSkip = true;
+        seSound?.Stop();
+        Anim.SetTrigger("Reset");
     }
 
-    protected override void OnDestroy() => Stop();
+    /// <summary>Ends the presentation at once, as its end would.</summary>
+    public void Skip() => OnEndAnimaiton();
 
-    /// <summary>The picture comes in, with the one channel that carries the presentation's sounds.</summary>
-    void Play()
+    public void OnEndAnimaiton()
     {
-        root.IsActive = true;
-        seChannel = SoundManager.IsNotNull ? SoundManager.Instance.GetSeSound() : null;
-    }
-
-    void Stop()
-    {
-        sequence?.Kill();
-        sequence = null;
+        completeAnimationSubject.OnNext(default);
+        Reset();
     }
 }

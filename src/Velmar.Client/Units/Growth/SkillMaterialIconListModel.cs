@@ -5,8 +5,9 @@ using Velmar.Units;
 namespace Velmar.Enhance;
 
 /// <summary>
-/// The materials of a skill level-up, of which one is chosen: a tap chooses a row and a second tap lets it go. A card
-/// that is worn or locked says why it cannot be chosen. The list's icons come from a source that each refresh may replace.
+/// The materials of a skill level-up, of which one is chosen: a tap or a long tap chooses a row and a second one lets it
+/// go; a card that is worn or locked is passed over. Items come first, then cards from the lowest level up. The list's
+/// icons come from a source that each refresh may replace.
 /// </summary>
 /// <param name="source">The first source of icons; with none the list is empty until it is given one.</param>
 public sealed class SkillMaterialIconListModel(
@@ -15,7 +16,6 @@ public sealed class SkillMaterialIconListModel(
 ) : IconListModel(new SwappableIconRepository(source), createModel)
 {
     readonly ReactiveProperty<IconDataBase?> selectItem = new();
-    readonly CompositeDisposable selection = [];
 
     /// <summary>The chosen item's or card's own icon data, or none.</summary>
     public ReadOnlyReactiveProperty<IconDataBase?> SelectItem => selectItem;
@@ -30,20 +30,47 @@ public sealed class SkillMaterialIconListModel(
     {
         Select(null);
         await base.Refresh(assetManager);
-        selection.Clear();
-        foreach (var row in ItemModels.CurrentValue)
-            Inner(row).OnClick.Subscribe(_ => Tap(row)).AddTo(selection);
     }
 
     public void SelectClear() => Select(null);
 
-    void Tap(IconScrollItemModel row)
+    /// <summary>A tap and a long tap choose alike; the list tells of either once the choice has moved.</summary>
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
     {
-        // A card that cannot be chosen has said why itself.
-        if (Inner(row) is SceneCardMaterialIconModel { IsShowFilterImage.CurrentValue: true })
+        Inner(row).OnClick.Subscribe(data => Tap(row, data, onIconClick)).AddTo(disposable);
+        Inner(row).OnLongTap.Subscribe(data => Tap(row, data, onIconLongTap)).AddTo(disposable);
+        row.OnJumpToIndex.Subscribe(jump => JumpToIndex(jump.Index, jump.OnComplete)).AddTo(disposable);
+    }
+
+    /// <summary>
+    /// By the list's own order, then by kind of content, then by card level with the items before every card: each pass
+    /// keeps the order of the one before among its ties.
+    /// </summary>
+    protected override void Sort(List<IconScrollItemModel> rows)
+    {
+        var byComparer = rows.Order(Comparer<IconScrollItemModel>.Create((a, b) => Compare(a.IconModel, b.IconModel)))
+            .ToList();
+        var byCategory = byComparer
+            .OrderBy(row => (int?)(row.IconModel as ContentModel)?.Content.ContentCategory ?? 0)
+            .ToList();
+        var byLevel = byCategory
+            .OrderBy(row =>
+                Inner(row) is SceneCardMaterialIconModel card
+                    ? (1, card.SceneCardIconData.CurrentValue.Parameter.Level)
+                    : (0, 0)
+            )
+            .ToList();
+        rows.Clear();
+        rows.AddRange(byLevel);
+    }
+
+    void Tap(IconScrollItemModel row, IconDataBase data, Subject<IconDataBase> report)
+    {
+        if (data is SceneCardIconData { IsEquippedCharacter: true } or SceneCardIconData { IsLock: true })
             return;
         // The tapped card turns its own mark on or off after this.
         Select(ReferenceEquals(SelectRow, row) ? null : row, tapped: row);
+        report.OnNext(data);
     }
 
     void Select(IconScrollItemModel? row, IconScrollItemModel? tapped = null)

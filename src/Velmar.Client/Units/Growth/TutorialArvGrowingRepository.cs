@@ -86,11 +86,12 @@ public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory
             lesson,
             () =>
             {
-                var arv = Owned(uniqueId);
-                var (current, target) = (arv.OverlimitLevel, arv.OverlimitLevel + lesson.OverlimitCount);
-                var rarity = Rules.Rarity(arv.ArvId);
-                Cache.ShardUserParameter.Gamecoin -= GetOverLimitCost(rarity, current, target);
-                foreach (var entry in GetOverLimitMaterials(arv.ArvId, current, target) ?? [])
+                var arv = new ArvParameterFactory().Create(Owned(uniqueId));
+                var (current, target) = (arv.OverLimitLevel, arv.OverLimitLevel + lesson.OverlimitCount);
+                Cache.ShardUserParameter.Gamecoin -= GetOverLimitCost(arv.Rarity, current, target);
+                foreach (
+                    var entry in GetOverLimitMaterials(arv.OverlimitCostsGroupId, current, target, arv.ArvId) ?? []
+                )
                     if (entry.Category == MaterialCategory)
                         Cache
                             .UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == entry.Id)

@@ -55,7 +55,7 @@ public sealed partial class SceneCardPassiveSkillPresenter : RectComponent
             })
             .AddTo(this);
         model.EffectImage.Where(sprite => sprite is not null).Subscribe(passiveSkillEffect.SetData).AddTo(this);
-        passiveSkillEffect.OnComplete.Subscribe(_ => EndEffect()).AddTo(this);
+        passiveSkillEffect.OnCompleteAnimationAsObservable.Subscribe(_ => EndEffect()).AddTo(this);
     }
 
     public void InitializeCombatParameter() => parameterPresenter.InitializeCombatParameter();

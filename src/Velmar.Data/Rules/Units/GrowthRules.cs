@@ -115,20 +115,24 @@ public sealed class ArvGrowthRules(MemoryDatabase master) : GrowthRules(master, 
     public override long OverLimitCoins(int rarity, int current, int target) =>
         current >= target ? 0 : Steps(rarity, current + 1, target).Sum(step => (long)step.CostGamecoin);
 
+    /// <summary>What the steps of a cost group consume, merged as <see cref="GrowthRules.OverLimitMaterials"/> merges.</summary>
+    public OverLimitMaterialData[]? OverLimitMaterials(int costGroupId, int current, int target, int arvId) =>
+        current >= target ? null : OverLimitCosts.Merge(GroupSlots(costGroupId, current, target, arvId));
+
+    protected override IEnumerable<OverLimitMaterialData> OverLimitSlots(int unitId, int current, int target) =>
+        GroupSlots(Master.ArvParamMasterTable.FindByArvId(unitId).OverlimitCostsGroupId, current, target, unitId);
+
     /// <summary>A slot of copies names the Arv being grown, whatever its id says.</summary>
-    protected override IEnumerable<OverLimitMaterialData> OverLimitSlots(int unitId, int current, int target)
-    {
-        var group = Master.ArvParamMasterTable.FindByArvId(unitId).OverlimitCostsGroupId;
-        return Master
+    IEnumerable<OverLimitMaterialData> GroupSlots(int group, int current, int target, int arvId) =>
+        Master
             .ArvOverlimitCostsMasterTable.FindRangeByGroupIdAndOverlimitLevel((group, current + 1), (group, target))
             .SelectMany(row => row.Slots)
             .Where(slot => slot.ContentType != 0)
             .Select(slot => new OverLimitMaterialData(
-                slot.ContentType == (int)ContentCategory.Arv ? unitId : slot.ContentId,
+                slot.ContentType == (int)ContentCategory.Arv ? arvId : slot.ContentId,
                 slot.ContentQuantity,
                 slot.ContentType
             ));
-    }
 
     public override int LinkLevelMax => Define("link_system_level_max");
 

@@ -75,11 +75,15 @@ public sealed class ArvEnhanceModel
     /// <summary>The other owned Arvs, as material.</summary>
     public ArvMaterialIconListModel ArvMaterialIconListModel { get; }
 
+    /// <summary>The Arv being grown, as the screen last read it.</summary>
+    public ArvIconData EnhanceArvData { get; private set; } = null!;
+
     /// <summary>Reads the deck flags and lists the Arvs that may be material.</summary>
-    public async Task Prepare(IAssetManager assets)
+    public async Task Prepare(ArvIconData enhanceArvData, IAssetManager assets)
     {
         assetManager = assets;
         arvListRepository = new(assets, ArvListSceneData.ListType.Growing);
+        EnhanceArvData = enhanceArvData;
         await RefreshArvList();
         SelectSubTab(ItemsTab);
     }
@@ -93,6 +97,9 @@ public sealed class ArvEnhanceModel
         await ArvMaterialIconListModel.Refresh(assets);
         await assets.Wait();
     }
+
+    /// <summary>The screen has read its Arv again.</summary>
+    public void SetArvData(ArvIconData data) => EnhanceArvData = data;
 
     /// <summary>A change of kind of material drops the choice on both lists.</summary>
     public void SelectSubTab(int index)
@@ -118,7 +125,8 @@ public sealed class ArvEnhanceModel
             base.AutoSelect();
             return;
         }
-        var needExp = unit.Curve.ExpFor(unit.MaxLevel) - unit.ExpTotal;
+        var id = EnhanceArvData.UniqueId;
+        var needExp = unit.Repository.GetMaxExp(id) - unit.Repository.GetCurrentExp(id);
         Scope.Current.Start(() =>
             ItemMaterialAutoDialogPresenter.Create(new ItemMaterialAutoDialogModel(ArvMaterialIconListModel, needExp))
         );

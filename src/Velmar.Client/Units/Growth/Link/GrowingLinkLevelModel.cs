@@ -30,7 +30,18 @@ public abstract class GrowingLinkLevelModel
     bool isLevelMax;
     bool isShowDialog;
 
-    protected GrowingLinkLevelModel(GrowingScreenModel screen) => Screen = screen;
+    protected GrowingLinkLevelModel(GrowingScreenModel screen, ItemMaterialIconListModel.EnhanceType kind)
+    {
+        Screen = screen;
+        ItemMaterialIconListModel = new(
+            kind,
+            new IconRepository(new MaterialIconFactory(ReferenceType.Master, MaterialCategory.None, isDisplay: false)),
+            CreateMaterialRow
+        );
+    }
+
+    /// <summary>The one material that a step takes, listed from the master data so that it shows also when none is held.</summary>
+    public ItemMaterialIconListModel ItemMaterialIconListModel { get; }
 
     public GrowingScreenModel Screen { get; }
 
@@ -53,10 +64,10 @@ public abstract class GrowingLinkLevelModel
     /// <summary>The unit's picture, for the presentation.</summary>
     public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
 
-    public void Prepare(IAssetManager assets)
+    public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        Refresh();
+        await Refresh();
     }
 
     public void Run()
@@ -77,21 +88,36 @@ public abstract class GrowingLinkLevelModel
             .AddTo(disposables);
     }
 
-    /// <summary>Reads the unit and the material held again.</summary>
-    public void Refresh()
+    /// <summary>Reads the unit and the material held again; ends once the material's picture has come.</summary>
+    public async Task Refresh()
     {
-        materialIconRepository.Refresh();
         isEnoughItem = true;
-        var rules = Unit.Rules;
-        var icon = (ItemIconModel)materialIconRepository.CreateIconModel(rules.LinkMaterialId);
-        if (assetManager is not null)
-            icon.Prepare(assetManager);
-        var row = new LinkLevelMaterialScrollItemIconModel(icon);
-        row.SetUseCount(rules.LinkMaterialQuantity);
-        isEnoughItem = row.IsEnoughItem;
-        material.Value = row;
+        materialIconRepository.Refresh();
         LinkParameterModel.Refresh();
         UpdateEnableEnhance();
+        if (assetManager is not { } assets)
+            return;
+        await ItemMaterialIconListModel.Refresh(assets);
+        var rows = ItemMaterialIconListModel.ItemModels.CurrentValue.OfType<LinkLevelMaterialScrollItemIconModel>();
+        // A listed row whose step uses more than is held stops the step.
+        if (rows.Any(row => !row.IsEnoughItem))
+        {
+            isEnoughItem = false;
+            UpdateEnableEnhance();
+        }
+        material.Value = rows.FirstOrDefault();
+        await assets.Wait();
+    }
+
+    /// <summary>The listed material's row, with the count held where the player holds any.</summary>
+    IconScrollItemModel CreateMaterialRow(IconDataBase data)
+    {
+        var entry = materialIconRepository.GetAllIconData().FirstOrDefault(held => held.Id == data.Id) ?? data;
+        var row = new LinkLevelMaterialScrollItemIconModel(
+            (ItemIconModel)materialIconRepository.CreateIconModel(entry)
+        );
+        row.SetUseCount(Unit.Rules.LinkMaterialQuantity);
+        return row;
     }
 
     public void SetEffectImage(Sprite? image)

@@ -7,7 +7,8 @@ namespace Velmar.ArvGrowing
     public sealed class ArvLinkLevelModel : GrowingLinkLevelModel
     {
         public ArvLinkLevelModel(GrowingScreenModel screen, ArvGrowingUnit unit)
-            : base(screen) => ArvLinkLevelParameterModel = new(unit);
+            : base(screen, ItemMaterialIconListModel.EnhanceType.ArvLinkLevel) =>
+            ArvLinkLevelParameterModel = new(unit);
 
         public ArvLinkLevelParameterModel ArvLinkLevelParameterModel { get; }
 
@@ -21,7 +22,8 @@ namespace Velmar.CharacterGrowing
     public sealed class CharacterLinkLevelModel : GrowingLinkLevelModel
     {
         public CharacterLinkLevelModel(GrowingScreenModel screen, PilotGrowingUnit unit)
-            : base(screen) => PilotLinkLevelParameterModel = new(unit);
+            : base(screen, ItemMaterialIconListModel.EnhanceType.CharacterLinkLevel) =>
+            PilotLinkLevelParameterModel = new(unit);
 
         public CharacterLinkLevelParameterModel PilotLinkLevelParameterModel { get; }
 

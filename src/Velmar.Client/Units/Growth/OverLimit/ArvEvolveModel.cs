@@ -23,6 +23,18 @@ public sealed class ArvEvolveModel(
 
     public void SetArvImage(Sprite? sprite) => SetEffectImage(sprite);
 
+    protected override ArvEvolveNeedItemDialogModel CreateNeedItemDialog(Action onCloseItemDetail)
+    {
+        arvIconRepository.Refresh();
+        return new(
+            (Units.ArvIconData)arvIconRepository.GetIconData(unit.UniqueId),
+            unit.Repository,
+            AssetManager,
+            MaterialIconRepository,
+            onCloseItemDetail
+        );
+    }
+
     protected override bool IsLessonChoice =>
         TutorialArvGrowingRepository.PlayingLesson is not { OverlimitCount: > 0 } lesson
         || Plan.Count == lesson.OverlimitCount;

@@ -18,38 +18,133 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     readonly Subject<Unit> isDialogClose = new();
     readonly CompositeDisposable disposables = [];
 
+    readonly IAssetManager assetManager;
+
+    /// <summary>The steps of an owned Arv, read through the Arv growth rules.</summary>
     /// <param name="onCloseItemDetail">Runs when a material's details, which took this dialog's place, have closed.</param>
-    public ArvEvolveNeedItemDialogModel(GrowingUnit unit, Action? onCloseItemDetail)
+    public ArvEvolveNeedItemDialogModel(
+        ArvIconData arvIconData,
+        ArvGrowingRepository arvGrowingRepository,
+        IAssetManager assetManager,
+        IIconRepository materialIconRepository,
+        Action? onCloseItemDetail
+    )
     {
-        (MaxOverLimit, CurrentOverLimit) = (unit.MaxOverLimit, unit.OverLimitLevel);
-        var rules = unit.Rules;
-        var rows = new List<OverLimitNeedItemScrollModel>();
-        var materialIcons = new IconRepository(
-            new MaterialIconFactory(ReferenceType.User, MaterialCategory.None, true)
+        var arv = arvIconData.Parameter;
+        var rarity = arv.Rarity;
+        (MaxOverLimit, CurrentOverLimit, this.assetManager) = (
+            arvGrowingRepository.GetMaxOverLimit(rarity),
+            arv.OverLimitLevel,
+            assetManager
         );
-        for (var level = 1; level <= MaxOverLimit; level++)
+        OverLimitNeedItemListModel = Rows(
+            arvIconData,
+            arvGrowingRepository
+                .GetArvOverLimitMasters(rarity)
+                .Skip(1)
+                .Select(master => master.OverlimitLevel)
+                .Select(level => new Step(
+                    level,
+                    arvGrowingRepository.GetOverLimitMaterials(arv.OverlimitCostsGroupId, level - 1, level, arv.ArvId)
+                        ?? [],
+                    arvGrowingRepository.GetTargetOverLimitMaxLevel(rarity, level),
+                    arvGrowingRepository.GetPassiveSkill1Up(rarity, level),
+                    arvGrowingRepository.GetPassiveSkill2Up(rarity, level)
+                )),
+            materialIconRepository,
+            onCloseItemDetail,
+            ContentCategory.Arv,
+            arv.ArvId
+        );
+    }
+
+    /// <summary>The steps of an owned pilot, read through the pilot growth rules.</summary>
+    /// <param name="onCloseItemDetail">Runs when a material's details, which took this dialog's place, have closed.</param>
+    public ArvEvolveNeedItemDialogModel(
+        PilotIconData pilotIconData,
+        CharacterGrowingRepository characterGrowingRepository,
+        IAssetManager assetManager,
+        IIconRepository materialIconRepository,
+        Action? onCloseItemDetail
+    )
+    {
+        var pilot = pilotIconData.Parameter;
+        var rarity = pilot.Rarity;
+        (MaxOverLimit, CurrentOverLimit, this.assetManager) = (
+            characterGrowingRepository.GetMaxOverLimit(rarity),
+            pilot.OverLimitLevel,
+            assetManager
+        );
+        OverLimitNeedItemListModel = Rows(
+            pilotIconData,
+            characterGrowingRepository
+                .GetCharacterOverLimitMaster(rarity)
+                .Skip(1)
+                .Select(master => master.OverlimitLevel)
+                .Select(level =>
+                {
+                    var (before, after) = (
+                        characterGrowingRepository.GetTargetLevelPassiveSkillLevel(rarity, level - 1),
+                        characterGrowingRepository.GetTargetLevelPassiveSkillLevel(rarity, level)
+                    );
+                    return new Step(
+                        level,
+                        characterGrowingRepository.GetOverLimitMaterials(level - 1, level, pilot.CharacterId) ?? [],
+                        characterGrowingRepository.GetTargetOverLimitMaxLevel(rarity, level),
+                        (after.Level1 != before.Level1, after.Level1),
+                        (after.Level2 != before.Level2, after.Level2)
+                    );
+                }),
+            materialIconRepository,
+            onCloseItemDetail,
+            ContentCategory.Pilot,
+            pilot.CharacterId
+        );
+    }
+
+    /// <summary>One step: its level, what it takes, the level cap after it and the passive skills that it raises.</summary>
+    readonly record struct Step(
+        int Level,
+        OverLimitMaterialData[] Materials,
+        int MaxLevel,
+        (bool IsUp, int Level) Passive1,
+        (bool IsUp, int Level) Passive2
+    );
+
+    OverLimitNeedItemListModel Rows(
+        UnitIconData unit,
+        IEnumerable<Step> steps,
+        IIconRepository materialIcons,
+        Action? onCloseItemDetail,
+        ContentCategory unitCategory,
+        int unitId
+    )
+    {
+        disposables.Clear();
+        var rows = new List<OverLimitNeedItemScrollModel>();
+        foreach (var step in steps)
         {
-            var (before, after) = (
-                rules.PassiveLevels(unit.Rarity, level - 1),
-                rules.PassiveLevels(unit.Rarity, level)
-            );
-            var materials = rules.OverLimitMaterials(unit.UnitId, level - 1, level) ?? [];
             var row = new OverLimitNeedItemModel(
+                unit,
+                assetManager,
                 materialIcons,
                 new IconRepository(
-                    new ContentIconFactory([.. materials.Select(entry => ContentOf(unit, entry))], ReferenceType.Master)
+                    new ContentIconFactory(
+                        [.. step.Materials.Select(entry => ContentOf(unitCategory, unitId, entry))],
+                        ReferenceType.Master
+                    )
                 ),
-                level,
+                step.Level,
                 isShowMaxLevel: true,
-                rules.MaxLevel(unit.Rarity, level),
-                after.First != before.First,
-                after.First,
-                after.Second != before.Second,
-                after.Second,
-                isRelease: CurrentOverLimit >= level,
-                materials,
+                step.MaxLevel,
+                step.Passive1.IsUp,
+                step.Passive1.Level,
+                step.Passive2.IsUp,
+                step.Passive2.Level,
+                isRelease: CurrentOverLimit >= step.Level,
+                step.Materials,
                 onCloseItemDetail,
-                unit is ArvGrowingUnit
+                unitCategory == ContentCategory.Arv
             );
             // The cell opens the details itself; the dialog gives way to them, and opens again after an Arv's.
             row.IsItemIconClick.Subscribe(_ => isDialogClose.OnNext(default)).AddTo(disposables);
@@ -61,8 +156,9 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
                 .AddTo(disposables);
             rows.Add(new(row));
         }
-        OverLimitNeedItemListModel = new(rows);
-        OverLimitNeedItemListModel.SetScrollTo(Math.Max(CurrentOverLimit - 1, 0));
+        var list = new OverLimitNeedItemListModel(rows);
+        list.SetScrollTo(Math.Max(CurrentOverLimit - 1, 0));
+        return list;
     }
 
     public int MaxOverLimit { get; }
@@ -80,16 +176,16 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     public async Task InitializeIcon()
     {
         foreach (var row in OverLimitNeedItemListModel.Rows)
-            await row.Model.Initialize(AssetManager);
-        await AssetManager.Wait();
+            await row.Model.Initialize();
+        await assetManager.Wait();
     }
 
     public void OnDestroy() => disposables.Dispose();
 
     /// <summary>A copy of the unit stands for itself; anything else is a material.</summary>
-    static Content ContentOf(GrowingUnit unit, OverLimitMaterialData entry) =>
+    static Content ContentOf(ContentCategory unitCategory, int unitId, OverLimitMaterialData entry) =>
         GrowingOverLimitPlan.IsCopy(entry)
-            ? Game.ContentFactory.GetContent(ContentCategory.Arv, unit.UnitId, entry.Quantity)
+            ? Game.ContentFactory.GetContent(unitCategory, unitId, entry.Quantity)
             : Game.ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity);
 }
 
@@ -126,12 +222,16 @@ public sealed class OverLimitNeedItemModel
     readonly Action? onCloseItemDetail;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     readonly CompositeDisposable disposables = [];
-    IAssetManager? assetManager;
+    readonly IAssetManager assetManager;
 
+    /// <param name="unitIconData">The unit whose step the row describes.</param>
+    /// <param name="assetManager">Loads the pictures of the row's cells.</param>
     /// <param name="materialIconRepository">The player's materials, for the count held.</param>
     /// <param name="iconRepository">The step's materials, by their place in <paramref name="overLimitMaterialDatas"/>.</param>
     /// <param name="onCloseItemDetail">Runs when a material's details, which took the dialog's place, have closed.</param>
     public OverLimitNeedItemModel(
+        UnitIconData unitIconData,
+        IAssetManager assetManager,
         IIconRepository materialIconRepository,
         IIconRepository iconRepository,
         int overLimitLevel,
@@ -147,7 +247,11 @@ public sealed class OverLimitNeedItemModel
         bool isArv
     )
     {
-        (this.materialIconRepository, this.onCloseItemDetail) = (materialIconRepository, onCloseItemDetail);
+        (this.assetManager, this.materialIconRepository, this.onCloseItemDetail) = (
+            assetManager,
+            materialIconRepository,
+            onCloseItemDetail
+        );
         (OverLimitLevel, IsShowMaxLevel, MaxLevel, IsRelease) = (overLimitLevel, isShowMaxLevel, maxLevel, isRelease);
         (IsShowPassiveSkill1, PassiveSkill1Level) = (isShowPassiveSkill1, passiveSkill1Level);
         (IsShowPassiveSkill2, PassiveSkill2Level) = (isShowPassiveSkill2, passiveSkill2Level);
@@ -157,6 +261,7 @@ public sealed class OverLimitNeedItemModel
             ? (GetText<UnitsText>("DoneOverLimitNodeDescription"), StatusUpColor)
             : (GetText<UnitsText>("NoReleaseOverLimit"), Color.White);
         OverLimitMaterialIconListModel = new(iconRepository, maxLevel, CreateModel);
+        OverLimitMaterialIconListModel.Prepare(unitIconData);
         OverLimitMaterialIconListModel.SetMaterials(overLimitMaterialDatas);
     }
 
@@ -194,12 +299,11 @@ public sealed class OverLimitNeedItemModel
     public Observable<Unit> IsArvIconClick => isArvIconClick;
 
     /// <summary>Builds the row's material cells.</summary>
-    public async Task Initialize(IAssetManager assets)
+    public async Task Initialize()
     {
-        assetManager = assets;
         disposables.Clear();
         contentModelFactory.Refresh();
-        await OverLimitMaterialIconListModel.Refresh(assets);
+        await OverLimitMaterialIconListModel.Refresh(assetManager);
     }
 
     public void OnDestroy() => disposables.Dispose();
@@ -230,8 +334,7 @@ public sealed class OverLimitNeedItemModel
             cell = new(useCount, 0, materialIconRepository, content, isShowHaveCount: false);
             cell.IsMaterialClick.Subscribe(isArvIconClick.OnNext).AddTo(disposables);
         }
-        if (assetManager is not null)
-            cell.Prepare(assetManager);
+        cell.Prepare(assetManager);
         return cell;
     }
 }

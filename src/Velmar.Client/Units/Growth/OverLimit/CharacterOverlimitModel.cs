@@ -17,6 +17,15 @@ public sealed class CharacterOverlimitModel(
 {
     public void SetPilotData() => SetData();
 
+    protected override ArvEvolveNeedItemDialogModel CreateNeedItemDialog(Action onCloseItemDetail) =>
+        new(
+            (Units.PilotIconData)unit.CreateUnitIcons().GetIconData(unit.CharacterId),
+            unit.Repository,
+            AssetManager,
+            MaterialIconRepository,
+            onCloseItemDetail
+        );
+
     protected override ArvEvolveDecisionDialogModel CreateDecisionDialog(
         IReadOnlyList<(Content Content, int Count)> rows,
         long[] copies,

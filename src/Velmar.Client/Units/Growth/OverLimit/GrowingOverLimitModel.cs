@@ -153,6 +153,9 @@ public abstract partial class GrowingOverLimitModel
 
     public void SetEffectImage(Sprite? sprite) => effectImage.Value = sprite;
 
+    /// <summary>The unit's picture, handed in by the growth screen.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
+
     UnitIconData IconData => (UnitIconData)Parameter.IconData;
 
     void Refresh()
@@ -480,13 +483,20 @@ public abstract partial class GrowingOverLimitModel
             ShowToast("NoneOverLimitReleasePoint");
     }
 
+    /// <summary>The dialog of every step, for the unit as it now stands, with the materials held.</summary>
+    protected abstract ArvEvolveNeedItemDialogModel CreateNeedItemDialog(Action onCloseItemDetail);
+
+    /// <summary>The screen's asset manager, given when the tab is prepared.</summary>
+    protected IAssetManager AssetManager =>
+        assetManager ?? throw new InvalidOperationException("The tab is used before it is prepared.");
+
     /// <summary>Every step of the unit with what it takes; a material's details in its place bring it back.</summary>
     public async Task ShowNeedItemDialog()
     {
         if (isShowNeedItemDialog)
             return;
         isShowNeedItemDialog = true;
-        var dialog = new ArvEvolveNeedItemDialogModel(Unit, () => Scope.Current.Start(() => ShowNeedItemDialog()));
+        var dialog = CreateNeedItemDialog(() => Scope.Current.Start(() => ShowNeedItemDialog()));
         dialog
             .OnCloseEnd.Take(1)
             .Subscribe(_ =>

@@ -34,6 +34,7 @@ namespace Velmar.Enhance
 
         protected override async Task PrepareCore()
         {
+            model.RefreshIconRepositories();
             await model.Prepare(assetManager);
             presenter.Prepare(assetManager);
             await assetManager.Wait();

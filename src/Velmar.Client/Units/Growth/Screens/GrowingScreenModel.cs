@@ -73,13 +73,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             ArvGrowingUnit arvUnit => new ArvEvolveModel(
                 arvUnit,
                 OverLimitSettingBundle.Default,
-                MaterialIcons(),
+                materialIcons,
                 ArvIcons()
             ),
             _ => new CharacterGrowing.CharacterOverlimitModel(
                 (PilotGrowingUnit)unit,
                 OverLimitSettingBundle.Default,
-                MaterialIcons()
+                materialIcons
             ),
         };
         TabListModel = new(
@@ -97,7 +97,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             new Units.OptionEffect.OptionEffectModel(
                 unit.OptionTargetId,
                 unit.IsArv,
-                new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)),
+                itemIcons,
                 unitIcons,
                 unit.Requests
             )
@@ -107,6 +107,20 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     }
 
     readonly IIconRepository unitIcons;
+
+    /// <summary>The items and materials that the tabs offer.</summary>
+    readonly IIconRepository itemIcons = new IconRepository(
+        new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)
+    );
+    readonly IIconRepository materialIcons = MaterialIcons();
+
+    /// <summary>Reads the unit, the items and the materials again from the player's data, as the screen loads.</summary>
+    public virtual void RefreshIconRepositories()
+    {
+        unitIcons.Refresh();
+        itemIcons.Refresh();
+        materialIcons.Refresh();
+    }
 
     /// <summary>The option tab, which draws new option effects onto the unit.</summary>
     public OptionModel OptionModel { get; }
@@ -212,15 +226,24 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     }
 
     /// <summary>Back from a later screen: the unit may have changed there.</summary>
-    public virtual Task FromNextCommon()
-    {
-        Refresh();
-        return Task.CompletedTask;
-    }
+    public virtual Task FromNextCommon() => Refresh();
 
     public Sprite? Background { get; private set; }
 
-    public Sprite? UnitImage { get; private set; }
+    /// <summary>The unit's picture, once it has come.</summary>
+    public Sprite? UnitImage => unitImage.Value;
+
+    /// <summary>The unit's picture as it comes, also after a switch to another unit.</summary>
+    protected ReadOnlyReactiveProperty<Sprite?> UnitImageChanged => unitImage;
+
+    readonly ReactiveProperty<Sprite?> unitImage = new();
+
+    /// <summary>Hands the unit's picture to the presentations of the tabs.</summary>
+    protected virtual void SetEffectImages(Sprite image)
+    {
+        EnhanceModel.SetEffectImage(image);
+        LinkLevelModel.SetEffectImage(image);
+    }
 
     /// <summary>
     /// The lesson that plays on the screen, if it grows the Arv: its row is the one growth that the screen lets the player
@@ -247,11 +270,11 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     {
         assets = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+        assetManager.Load<Sprite>(Unit.ImagePath, sprite => unitImage.Value = sprite);
         await PrepareEnhance(assetManager);
         EvolveModel.Prepare(assetManager);
         PrepareCore(assetManager);
-        LinkLevelModel.Prepare(assetManager);
+        await LinkLevelModel.Prepare(assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
@@ -283,6 +306,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
         ChangeUnitView.Subscribe(id => Scope.Current.Start(() => ChangeUnit(id))).AddTo(disposables);
+        unitImage.Where(image => image is not null).Subscribe(image => SetEffectImages(image!)).AddTo(disposables);
         EnhanceModel.Run();
         EvolveModel.Run();
         RunCore();
@@ -307,14 +331,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             unitIcons.Refresh();
             if (assets is { } assetManager)
             {
-                assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+                assetManager.Load<Sprite>(Unit.ImagePath, sprite => unitImage.Value = sprite);
                 await OptionModel.Prepare(UnitIconData, assetManager);
                 await assetManager.Wait();
             }
-            EvolveModel.OverLimitGroupModel.SetMaskLength(Unit.OverLimitLevel);
             ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
             needBackSceneRefresh = true;
-            Refresh();
+            await Refresh();
             unitChanged.OnNext(default);
         }
         finally
@@ -346,7 +369,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     protected void RefreshAfterGrowth()
     {
         needBackSceneRefresh = true;
-        Refresh();
+        Scope.Current.Start(Refresh);
     }
 
     /// <summary>Points the tabs at the unit as it now stands, each kind of screen in its own order.</summary>
@@ -354,9 +377,9 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     /// <summary>
     /// Reads the unit again and clears the plans. Its limit step is read again; its name, pictures and kind are not, as a
-    /// growth does not change them.
+    /// growth does not change them. It ends once the pictures that it ordered have come.
     /// </summary>
-    public void Refresh()
+    public async Task Refresh()
     {
         unitIcons.Refresh();
         RefreshTabs();
@@ -366,6 +389,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         if (isOptionPrepared)
             Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
         refreshed.OnNext(default);
+        if (assets is { } assetManager)
+            await assetManager.Wait();
     }
 
     static IIconRepository ArvIcons()
@@ -408,7 +433,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             // A unit grown lifts the total combat power, and with it, at times, the player's rank.
             UserRankUpAnnouncement.NoteRise(rankBefore);
             needBackSceneRefresh = true;
-            Refresh();
+            Scope.Current.Start(Refresh);
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
@@ -527,12 +552,32 @@ public sealed class ArvGrowingModel : GrowingScreenModel
 
     public override ArvEnhanceModel EnhanceModel { get; }
 
+    /// <summary>The Arv's detail picture.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> ArvImage => UnitImageChanged;
+
+    /// <summary>The level, limit and link presentations show the Arv's picture.</summary>
+    protected override void SetEffectImages(Sprite image)
+    {
+        EnhanceModel.SetArvEffectImage(image);
+        ((ArvEvolveModel)EvolveModel).SetArvImage(image);
+        LinkLevelModel.SetEffectImage(image);
+    }
+
     public override ArvLinkLevelModel LinkLevelModel { get; }
 
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
 
-    protected override Task PrepareEnhance(IAssetManager assetManager) => EnhanceModel.Prepare(assetManager);
+    public override void RefreshIconRepositories()
+    {
+        base.RefreshIconRepositories();
+        arvIcons.Refresh();
+    }
+
+    protected override Task PrepareEnhance(IAssetManager assetManager) =>
+        EnhanceModel.Prepare(ArvIconData(), assetManager);
+
+    ArvIconData ArvIconData() => (ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId);
 
     protected override void PrepareCore(IAssetManager assetManager)
     {
@@ -553,7 +598,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     {
         var evolve = (ArvEvolveModel)EvolveModel;
         var opening = evolve.FromBackScene;
-        Refresh();
+        await Refresh();
         await evolve.FromNext(opening);
         await evolve.MightShowNeedItemDialog();
         evolve.MightShowDecisionDialog();
@@ -562,15 +607,15 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     /// <summary>The limit tab first, then the level tab, the awakening panel and the link tab.</summary>
     protected override void RefreshTabs()
     {
+        arvIcons.Refresh();
+        var arvData = ArvIconData();
         EvolveModel.SetData();
+        EnhanceModel.SetArvData(arvData);
         EnhanceModel.Reset();
         Scope.Current.Start(EnhanceModel.RefreshArvList);
         if (isAwakeningPrepared)
-        {
-            arvIcons.Refresh();
-            AwakeningModel.SetArvData((ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId));
-        }
-        LinkLevelModel.Refresh();
+            AwakeningModel.SetArvData(arvData);
+        Scope.Current.Start(LinkLevelModel.Refresh);
     }
 
     /// <summary>The colour of a value that the plan raises, as the growth toasts draw a rise.</summary>
@@ -641,7 +686,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     {
         EnhanceModel.Reset();
         EvolveModel.SetData();
-        LinkLevelModel.Refresh();
+        Scope.Current.Start(LinkLevelModel.Refresh);
     }
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }

@@ -82,8 +82,6 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.Run();
         enhancePresenter.Run();
         linkPresenter.Run();
-        model.EnhanceModel.SetEffectImage(model.UnitImage);
-        model.LinkLevelModel.SetEffectImage(model.UnitImage);
         if (model is CharacterGrowingModel)
             talentAwakening.Run();
         if (model is ArvGrowingModel)
@@ -132,12 +130,10 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         }
     }
 
-    /// <summary>Another unit: its picture, in the header and in the presentations, and its limit strip.</summary>
+    /// <summary>Another unit: its picture in the header, and its limit strip.</summary>
     void OnUnitChanged()
     {
         unitImage.Sprite = model.UnitImage;
-        model.EnhanceModel.SetEffectImage(model.UnitImage);
-        model.LinkLevelModel.SetEffectImage(model.UnitImage);
         overLimitPresenter.ReCreateOverLimitGroup();
     }
 

@@ -143,6 +143,9 @@ public sealed class ArvGrowingUnit(
 
     public long UniqueId => uniqueId;
 
+    /// <summary>The growth rules and requests of the screen that grows this Arv.</summary>
+    public ArvGrowingRepository Repository => repository;
+
     UserArvParameter Owned =>
         User.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == uniqueId)
         ?? throw new KeyNotFoundException($"The player has no Arv {uniqueId}.");
@@ -240,6 +243,9 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
     : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance.Database), requestFactory)
 {
     readonly CharacterGrowingRepository repository = new(requestFactory);
+
+    /// <summary>The growth rules and requests of the screen that grows this pilot.</summary>
+    public CharacterGrowingRepository Repository => repository;
 
     public int CharacterId => characterId;
 
