@@ -61,8 +61,8 @@ public class SortAndFilterTests : OverlayTest
         Dictionary<string, string> names = new() { ["ARVName_10103"] = "", ["ARVName_10101"] = "A" };
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write(
-                DatabaseManager
-                    .Instance.Database.Tables.SelectMany(table => table.Rows)
+                new MemoryDatabase(File.ReadAllBytes(TestContent.Pack.MasterFile))
+                    .Tables.SelectMany(table => table.Rows)
                     .Select(row =>
                         row is ArvNameTextMaster text && names.TryGetValue(text.Key, out var name)
                             ? new ArvNameTextMaster { Key = text.Key, Value = name }

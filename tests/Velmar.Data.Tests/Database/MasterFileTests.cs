@@ -5,6 +5,7 @@ using Velmar.Database.Menu;
 using Velmar.Database.Texts.Commons;
 using Velmar.Database.Texts.Menus;
 using Velmar.Database.User;
+using Velmar.Records;
 using static Velmar.Data.Tests.Records.Wire;
 
 namespace Velmar.Data.Tests.Database;
@@ -23,6 +24,17 @@ public sealed class MasterFileTests
     [InlineData("93 d5 62 04 0b c405 40 9281a472 c40c b0 616e6b 01 81 'rank' 02")]
     public void Every_segment_form_loads(string segment) =>
         Assert.Equal([1, 2], new MemoryDatabase(FileOf(segment)).UserRankMasterTable.All.Select(row => row.Rank));
+
+    /// <summary>Until a file has loaded there is no database, so a table asked for is a null reference.</summary>
+    [Fact]
+    public void A_table_asked_for_before_any_load_is_a_null_reference()
+    {
+        var fresh = (DatabaseManager)Activator.CreateInstance(typeof(DatabaseManager), nonPublic: true)!;
+
+        Assert.Throws<NullReferenceException>(() => fresh.UserRankMasterTable);
+        fresh.Preload(FileOf(Plain), RecordCodec.Resolver);
+        Assert.Equal(2, fresh.UserRankMasterTable.Count);
+    }
 
     [Theory]
     [InlineData("")]

@@ -29,7 +29,7 @@ public class UnitRulesTests
     const int OtherLinkArv = 3;
 
     readonly UnitSource source = new(
-        new(MasterFileWriter.Write(Rows())),
+        new MemoryDatabase(MasterFileWriter.Write(Rows())),
         () =>
             new UserData
             {
