@@ -5,6 +5,7 @@ using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.Dialogs.SerialCodes;
 using Velmar.Infos;
+using Velmar.Records;
 using Velmar.Saves;
 using Velmar.SerialCodes;
 
@@ -42,7 +43,8 @@ public sealed class MenuTests : OverlayTest
                     MiddleHeadingTextKey = row[2],
                     SmallHeadingTextKey = row[3],
                 }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         var sections = new CopyrightDialogModel().HeadlineTextModelList.Select(section =>
@@ -143,7 +145,8 @@ public sealed class MenuTests : OverlayTest
                     MiddleHeadingTextKey = "Typefaces",
                     SmallHeadingTextKey = "TypefaceLicence",
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         _ = CopyrightDialogPresenter.Create(new());
         Settle();
@@ -185,7 +188,8 @@ public sealed class MenuTests : OverlayTest
                             CompanyIds = list,
                         }
                 ),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         var (studio, typefaces) = (
             Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CreditCompanyText>("Studio")!,
@@ -243,7 +247,8 @@ public sealed class MenuTests : OverlayTest
                     OccupationTextKey = member.Occupation,
                     MemberTextKey = member.Member,
                 }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         var credits = new CreditDialogModel();
         _ = CreditDialogPresenter.Create(credits);

@@ -3,6 +3,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Items;
+using Velmar.Records;
 using Velmar.Units;
 using Velmar.Units.OptionEffect;
 using static Velmar.Defines.ExternalTextLoader;
@@ -235,7 +236,8 @@ public sealed class OptionEffectTests
                     Key = Velmar.Defines.ExternalTextLoader.ExchangeText.StoneCountDetailFormat,
                     Value = "{0} paid, {1} free",
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         Assert.Equal($"{paidNow} paid, {freeNow} free", dialog.GetStoneDetail());
     }

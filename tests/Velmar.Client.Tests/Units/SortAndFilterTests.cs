@@ -3,6 +3,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Texts.ARV;
 using Velmar.Defines;
+using Velmar.Records;
 using Velmar.SortAndFilters;
 using Velmar.SortAndFilters.Comparer;
 using Velmar.Units;
@@ -68,7 +69,8 @@ public class SortAndFilterTests : OverlayTest
                             ? new ArvNameTextMaster { Key = text.Key, Value = name }
                             : row
                     )
-            )
+            ),
+            RecordCodec.Resolver
         );
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();

@@ -50,10 +50,10 @@ public sealed class MasterFileTests
     [InlineData("91 c7 00 62")]
     public void A_damaged_segment_names_its_table_and_leaves_the_old_database(string segment)
     {
-        DatabaseManager.Instance.Preload(FileOf(Plain));
+        DatabaseManager.Instance.Preload(FileOf(Plain), RecordCodec.Resolver);
 
         var error = Assert.Throws<MessagePackSerializationException>(() =>
-            DatabaseManager.Instance.Preload(FileOf(segment))
+            DatabaseManager.Instance.Preload(FileOf(segment), RecordCodec.Resolver)
         );
 
         Assert.Contains("UserRankMaster[]", error.Message);

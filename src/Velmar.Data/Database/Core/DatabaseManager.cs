@@ -18,11 +18,11 @@ public sealed partial class DatabaseManager
     public event Action<string>? ErrorReported;
 
     /// <summary>Makes a master file the current database. If it is damaged, the previous one stays.</summary>
-    public void Preload(byte[] masterData, IFormatterResolver? resolver = null) =>
+    public void Preload(byte[] masterData, IFormatterResolver resolver) =>
         database = new MemoryDatabase(masterData, internString: true, resolver);
 
     /// <summary>Loads a master file and checks it. It stays current even when it fails the check.</summary>
-    public bool Validate(byte[] masterData, IFormatterResolver? resolver = null)
+    public bool Validate(byte[] masterData, IFormatterResolver resolver)
     {
         Preload(masterData, resolver);
         var result = database!.Validate();
