@@ -83,10 +83,8 @@ public sealed partial class BattleViewTester : BattleScene
     void SetUp()
     {
         var loop = battleLoopManager!;
-        playerCommandButton.OnClick.Subscribe(_ => ShowPanel(ViewerPanel.Player)).AddTo(this);
-        enemyCommandButton.OnClick.Subscribe(_ => ShowPanel(ViewerPanel.Enemy)).AddTo(this);
-        fieldButton.OnClick.Subscribe(_ => ShowPanel(ViewerPanel.Field)).AddTo(this);
-        ShowPanel(ViewerPanel.Player);
+        playerCommandButton.OnClick.Subscribe(_ => ShowPlayerPanel(true)).AddTo(this);
+        enemyCommandButton.OnClick.Subscribe(_ => ShowPlayerPanel(false)).AddTo(this);
         Start(() => loop.OnStart());
         viewDebugUiButton.OnClick.Subscribe(_ => showCommandUi.Value = !showCommandUi.Value).AddTo(this);
         string[] statuses = [.. Enum.GetValues<EUnitStatus>().Order().Select(status => status.ToString())];
@@ -104,46 +102,12 @@ public sealed partial class BattleViewTester : BattleScene
     }
 
     /// <summary>Shows the enemy panel in place of the player's, as its button does.</summary>
-    public void ShowEnemyPanel() => ShowPanel(ViewerPanel.Enemy);
+    public void ShowEnemyPanel() => ShowPlayerPanel(false);
 
-    enum ViewerPanel
+    void ShowPlayerPanel(bool isPlayer)
     {
-        Player,
-        Enemy,
-        Field,
-    }
-
-    void ShowPanel(ViewerPanel panel)
-    {
-        (ButtonComponent Tab, Node Panel)[] tabs =
-        [
-            (playerCommandButton, playerCommandSelectPresenter.Node),
-            (enemyCommandButton, enemyCommandSelectPresenter.Node),
-            (fieldButton, fieldPanel),
-        ];
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            tabs[i].Panel.IsActive = i == (int)panel;
-            tabs[i].Tab.ShowChosen(i == (int)panel);
-        }
-    }
-
-    /// <summary>
-    /// The units stand in the room right of the panel while it shows, and across the whole picture once it is hidden.
-    /// </summary>
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        if (battleLocator.FreeCamera is not { } camera)
-            return;
-        var half = debugUiRoot.Rect.Width / 2;
-        camera.FramingRoom =
-            debugUiHideRoot.IsActiveInHierarchy && half > 0
-                ? CommandFraming.Room.Whole with
-                {
-                    Left = (Theme.Margin + PanelWidth + Theme.Margin - half) / half,
-                }
-                : CommandFraming.Room.Whole;
+        playerCommandSelectPresenter.Node.IsActive = isPlayer;
+        enemyCommandSelectPresenter.Node.IsActive = !isPlayer;
     }
 
     async Task PlayStatusEffects()
