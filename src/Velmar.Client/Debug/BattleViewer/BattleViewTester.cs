@@ -53,9 +53,6 @@ public sealed partial class BattleViewTester : BattleScene
     protected override async Task PrepareCore()
     {
         UseMainRenderTarget();
-        UseCommandCameras();
-        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
-        BattleRandom.SetSeed(battleData.RandomSeed);
         // The registry is filled once: the viewer may open over a game that has filled it already.
         if (ExternalTextLoader.PairCount == 0)
             ExternalTextLoader.Initialize();
@@ -71,7 +68,6 @@ public sealed partial class BattleViewTester : BattleScene
             new BattleViewEmptyManipulator()
         );
         await SetUp(battleLoopManager, battleData, isReset: false);
-        TimelineContext.Instance.Locator = battleLocator;
     }
 
     protected override void OnSceneCore()
@@ -219,7 +215,6 @@ public sealed partial class BattleViewTester : BattleScene
         debugUiDisposable.Dispose();
         battleData = next;
         UseCommandCameras();
-        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         battleLocator.Inject(next, assetManager, battleSceneReset);
         var loop = battleLoopManager!;
         await SetUp(loop, next, isReset: true);
