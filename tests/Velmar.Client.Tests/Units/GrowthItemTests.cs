@@ -95,7 +95,7 @@ public sealed class GrowthItemTests : IDisposable
 
     static MaterialScrollItemIconModel Cell(int itemId, int held, ExpParameterModel plan)
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         var row = master.ItemParamMasterTable.FindByItemId(itemId);
         master.ItemEffectMasterTable.TryFindByItemEffectId(row.ItemEffectId, out var effect);
         var data = new ConsumptionItemIconData(effect?.EffectValue > 0 ? effect : null, row, held);
