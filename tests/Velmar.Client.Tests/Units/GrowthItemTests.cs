@@ -55,7 +55,7 @@ public sealed class GrowthItemTests : IDisposable
     [Fact]
     public void The_level_list_takes_the_experience_items_also_those_the_item_list_keeps_out()
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         var shown = master.ItemParamMasterTable.FindByItemId(101);
         var kept = new Database.Item.ItemParamMaster(
             itemId: 150,
