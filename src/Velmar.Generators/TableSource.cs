@@ -64,9 +64,17 @@ static class TableSource
 
             {{Holder("ServerDatabase", serverTables)}}
 
-            partial class DatabaseManager
+            /// <summary>The master tables by name, as a database holds them and as the access point hands them out.</summary>
+            public interface IMasterTables
             {
-                {{Lines(1, tables, t => $"public {t.Full} {t.Name} => Database.{t.Name};")}}
+                {{Lines(1, tables, t => $"{t.Full} {t.Name} {{ get; }}")}}
+            }
+
+            partial class MemoryDatabase : IMasterTables { }
+
+            partial class DatabaseManager : IMasterTables
+            {
+                {{Lines(1, tables, t => $"public {t.Full} {t.Name} => database!.{t.Name};")}}
             }
 
             partial class MasterCatalog

@@ -31,7 +31,11 @@ static class TextSource
             namespace {{record.Namespace}}
             {
                 {{FormatterMark(record)}}
-                public sealed class {{record.Name}} : TextRecord;
+                public sealed class {{record.Name}} : global::Velmar.Database.ITextRecord
+                {
+                    public string Key { get; init; } = null!;
+                    public string Value { get; init; } = null!;
+                }
             }
 
             namespace {{record.FormatterNamespace}}
@@ -41,7 +45,20 @@ static class TextSource
 
             namespace Velmar.Database.Tables
             {
-                public sealed class {{record.Name}}Table({{record.Full}}[] sortedData) : TextTable<{{record.Full}}>(sortedData);
+                public sealed class {{record.Name}}Table({{record.Full}}[] sortedData) : Table<{{record.Full}}, string>(sortedData)
+                {
+                    static global::System.Func<{{record.Full}}, string>? keySelector;
+
+                    protected override global::System.Func<{{record.Full}}, string> KeySelector => keySelector ??= static row => row.Key;
+
+                    public {{record.Full}} FindByKey(string key) => Primary.Find(key);
+
+                    public bool TryFindByKey(string key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out {{record.Full}}? result) => Primary.TryFind(key, out result);
+
+                    public {{record.Full}}? FindClosestByKey(string key, bool selectLower = true) => Primary.FindClosest(key, selectLower);
+
+                    public RangeView<{{record.Full}}> FindRangeByKey(string min, string max, bool ascendant = true) => Primary.FindRange(min, max, ascendant);
+                }
             }
 
             """;
@@ -57,7 +74,7 @@ static class TextSource
                     {
                         {{Lines(3, table.Keys, key => KeyField(table, key))}}
 
-                        public string? GetText(string? key) => DatabaseManager.Instance.{{table.Record.Name}}Table.FindText(key);
+                        public string? GetText(string? key) => TextLookup.Find(DatabaseManager.Instance.{{table.Record.Name}}Table, key);
                     }
                 }
             }

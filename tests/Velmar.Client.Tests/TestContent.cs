@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.ContentBuilder;
 using Velmar.Database;
 using Velmar.Defines;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests;
 
@@ -18,7 +19,7 @@ static class TestContent
     {
         AppPaths.Streaming = Pack.Streaming;
         var game = new TestGame();
-        DatabaseManager.Instance.Preload(File.ReadAllBytes(Pack.MasterFile));
+        DatabaseManager.Instance.Preload(File.ReadAllBytes(Pack.MasterFile), RecordCodec.Resolver);
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();
         DataErrors.SendToLog();

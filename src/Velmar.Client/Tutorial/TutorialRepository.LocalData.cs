@@ -169,7 +169,7 @@ public sealed partial class TutorialRepository
 
     /// <summary>The coins of the overlimit steps after <paramref name="current"/> up to <paramref name="next"/>.</summary>
     internal static int GetOverLimitCost(int rarity, int current, int next) =>
-        checked((int)new ArvGrowthRules(DatabaseManager.Instance.Database).OverLimitCoins(rarity, current, next));
+        checked((int)new ArvGrowthRules(DatabaseManager.Instance).OverLimitCoins(rarity, current, next));
 
     /// <summary>
     /// What the same steps take, as (category, id, quantity): the growth screens' own reading of the cost rows, so each
@@ -181,9 +181,9 @@ public sealed partial class TutorialRepository
         int next
     ) =>
         [
-            .. (
-                new ArvGrowthRules(DatabaseManager.Instance.Database).OverLimitMaterials(arvId, current, next) ?? []
-            ).Select(entry => (entry.Category, entry.Id, entry.Quantity)),
+            .. (new ArvGrowthRules(DatabaseManager.Instance).OverLimitMaterials(arvId, current, next) ?? []).Select(
+                entry => (entry.Category, entry.Id, entry.Quantity)
+            ),
         ];
 
     /// <summary>The items of one option-effect draw; no coins.</summary>

@@ -14,7 +14,7 @@ public sealed record ObtainingMarks(int PulvoId, int EventId, int ExchangeId, pa
                 or ContentCategory.SceneCard;
 
     /// <summary>Null when the content has no row, or is of a category without such marks.</summary>
-    public static ObtainingMarks? Find(MemoryDatabase master, ContentCategory category, int id) =>
+    public static ObtainingMarks? Find(IMasterTables master, ContentCategory category, int id) =>
         category switch
         {
             ContentCategory.Item when master.ItemParamMasterTable.TryFindByItemId(id, out var row) => new(

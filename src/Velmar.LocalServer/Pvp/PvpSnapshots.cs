@@ -115,6 +115,23 @@ static class PvpSnapshots
             )
         );
 
+    /// <summary>An opponent's pilot, wearing the cards of its snapshot.</summary>
+    static PilotParameter PilotOf(UnitSource source, PvpBattlePilotData opponent)
+    {
+        PvpBattleScenecardData?[] cards =
+        [
+            opponent.EquippedScenecardData_1,
+            opponent.EquippedScenecardData_2,
+            opponent.EquippedScenecardData_3,
+            opponent.EquippedScenecardData_4,
+        ];
+        return new PilotParameterFactory(source).Create(
+            opponent.CharacterId,
+            UnitGrowth.Of(opponent),
+            [.. cards.Select(new ScenecardParameterFactory(source).CreatePvpEnemy)]
+        );
+    }
+
     /// <summary>A deck's power as the deck editor shows it, its slots' passive skills reaching each other.</summary>
     public static int PowerOf(UnitSource source, IEnumerable<PvpBattleUnitData?> units) =>
         DeckCombatPower.Of([
@@ -122,7 +139,7 @@ static class PvpSnapshots
                 .OfType<PvpBattleUnitData>()
                 .Select(unit => new DeckCombatPower.Slot(
                     new ArvParameterFactory(source).Create(unit.ArvData),
-                    new PilotParameterFactory(source).Create(unit.PilotData),
+                    PilotOf(source, unit.PilotData),
                     source
                 )),
         ]);
@@ -130,7 +147,7 @@ static class PvpSnapshots
     /// <summary>The most HP that a slot can end a battle with: its own with its cards, twice over for what skills add.</summary>
     public static int HpBound(UnitSource source, PvpBattleUnitData unit)
     {
-        var pilot = new PilotParameterFactory(source).Create(unit.PilotData);
+        var pilot = PilotOf(source, unit.PilotData);
         var arv = new ArvParameterFactory(source).Create(unit.ArvData);
         return 2 * UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, default).Hp;
     }

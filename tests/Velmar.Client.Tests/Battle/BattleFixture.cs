@@ -5,6 +5,7 @@ using Velmar.Database.Battles;
 using Velmar.Database.Tables;
 using Velmar.Debugging;
 using Velmar.Defines;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -89,7 +90,8 @@ sealed class BattleFixture
                         object (define) => new BattleDefineMaster { DefineKey = define.Item1, Value = define.Item2 }
                     )
                     .Concat(rows ?? [])
-            )
+            ),
+            RecordCodec.Resolver
         );
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();

@@ -83,16 +83,21 @@ public class BattleLocatorTests
     }
 
     [Fact]
-    public async Task A_reset_in_place_drops_the_camera_cut_callbacks_of_the_battle_it_replaces()
+    public async Task A_reset_in_place_drops_the_units_and_camera_cut_callbacks_of_the_battle_it_replaces()
     {
         var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()]);
         var heard = 0;
         battle.Locator.CameraChangeTiming.RegisterOneTimeCallback(() => heard++);
 
+        var roster = battle.Locator.CharacterManager;
+
         await battle.Locator.PrepareAfterInject(isReset: true);
         battle.Locator.CameraChangeTiming.OnCameraChanged();
 
         Assert.Equal(0, heard);
+        // The units of the battle replaced are not those of the new one.
+        Assert.NotSame(roster, battle.Locator.CharacterManager);
+        Assert.Null(battle.Locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1));
     }
 
     sealed class CountedShadows : ShadowMapController

@@ -201,6 +201,27 @@ public sealed class BattleViewerTests : IDisposable
         Assert.Empty(game.TakeErrors());
     }
 
+    /// <summary>The player's panel shows first; the enemies' takes its place, and the battlefield's controls stay beside either.</summary>
+    [Fact]
+    public void The_enemy_panel_takes_the_players_place_and_the_other_controls_stay_shown()
+    {
+        var tester = Open(BattleViewMode.Arv);
+        bool Shown(string name) => tester.Node.Subtree().First(node => node.Name == name).IsActiveInHierarchy;
+        (bool, bool, bool, bool) Seen() =>
+            (
+                Shown("playerCommandSelectPresenter"),
+                Shown("enemyCommandSelectPresenter"),
+                Shown("playButton"),
+                Shown("backgroundDropdown")
+            );
+
+        var first = Seen();
+        tester.ShowEnemyPanel();
+
+        Assert.Equal([(true, false, true, true), (false, true, true, true)], [first, Seen()]);
+        Assert.Empty(game.TakeErrors());
+    }
+
     [Fact]
     public void Choosing_another_battlefield_leaves_the_battle_on_its_own()
     {

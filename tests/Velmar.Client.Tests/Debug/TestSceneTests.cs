@@ -39,6 +39,23 @@ public sealed class TestSceneTests : PackServingTests
         Assert.Equal((true, false), (isShownAfterEarlyRelease, LoadingManager.Instance.IsLoading));
     }
 
+    /// <summary>Both renderings arrive on the scene's pose and settle into its loop, so the first press is the first fade.</summary>
+    [Fact]
+    public void The_pose_tester_loads_the_pilot_on_its_first_pose()
+    {
+        var tester = new SkeletonFadeTester { motionId = 104 };
+        game.Show(((RectNode)tester.Node).Fill());
+        game.StepSeconds(2);
+
+        var poses = Scenes
+            .FindAll<Velmar.Skeletons.SkeletonPresenter>()
+            .Select(figure => figure.GetInstantiateObject()?.GetCurrent(0))
+            .OfType<TrackEntry>()
+            .Select(entry => (entry.Animation.Name, entry.Loops));
+        Assert.Equal([("104_body_loop", true), ("104_body_loop", true)], poses);
+        Assert.Empty(game.TakeErrors());
+    }
+
     /// <summary>The poses run 101 to 108 and then 101 again.</summary>
     [Fact]
     public void The_pose_tester_goes_from_the_last_pose_back_to_the_first()

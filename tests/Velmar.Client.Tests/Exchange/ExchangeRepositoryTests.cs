@@ -1,6 +1,7 @@
 using Velmar.Contents;
 using Velmar.Exchange;
 using Velmar.Networks;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests;
 
@@ -156,7 +157,8 @@ public sealed class ExchangeRepositoryTests
                     NameKey = "EXCHANGE_NAME_1",
                     IconContentCategory = (int)ContentCategory.GameCoin,
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         Assert.Throws<KeyNotFoundException>(() =>
             ExchangeRepository.CreateCategoryEntity(new(1, 0, false, true, null), Game.ContentFactory)

@@ -9,6 +9,7 @@ using Velmar.Extensions;
 using Velmar.Homes;
 using Velmar.Infos;
 using Velmar.Presents;
+using Velmar.Records;
 using Velmar.Saves;
 
 namespace Velmar.Client.Tests.HomeScreen;
@@ -145,7 +146,8 @@ public sealed class HomeTests : IDisposable
                     OpenAt = push.OpenAt,
                     CloseAt = push.CloseAt,
                 }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         ServerInfo.Instance.SetServerTime(Timestamps.Parse(now));
 

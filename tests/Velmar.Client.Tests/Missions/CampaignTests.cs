@@ -4,6 +4,7 @@ using Velmar.Database.Campaign;
 using Velmar.Database.Texts.Campaigns;
 using Velmar.Database.Texts.Commons;
 using Velmar.Dialogs;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests.Missions;
 
@@ -65,7 +66,8 @@ public sealed class CampaignTests
             MasterFileWriter.Write([
                 .. rows.SelectMany(row => row),
                 .. countdown.Select(key => new CommonTextMaster { Key = key, Value = "{0}" }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         return game;
     }

@@ -7,6 +7,7 @@ using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Records;
 using Velmar.Saves;
 
 namespace Velmar.Client.Tests.Network;
@@ -209,7 +210,8 @@ public sealed class TransportTests : IDisposable
                 new Database.Texts.Errors.ErrorTextMaster { Key = "ERROR_HEADER", Value = "Error" },
                 new Database.Texts.Commons.CommonTextMaster { Key = "Close", Value = "Close" },
                 new Database.Texts.Commons.CommonTextMaster { Key = "Ok", Value = "OK" },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         new NetworkErrorHandler().HandleApplicationError(new(5005, null), 400, null).Forget();

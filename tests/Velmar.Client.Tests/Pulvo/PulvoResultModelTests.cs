@@ -150,7 +150,7 @@ public sealed class PulvoResultModelTests : IDisposable
     [Fact]
     public void A_drawn_arv_is_the_players_own_copy_by_its_unique_id_and_else_the_masters()
     {
-        var kestrel = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All[0];
+        var kestrel = Database.DatabaseManager.Instance.ArvParamMasterTable.All[0];
         UserDataCache.Instance.UserData.UserArvParameters =
         [
             new()

@@ -2,6 +2,7 @@ using Velmar.Database;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Texts.Scenecards;
 using Velmar.Pulvo;
+using Velmar.Records;
 using static Velmar.Client.Tests.MasterRows;
 
 namespace Velmar.Client.Tests.Pulvo;
@@ -24,7 +25,8 @@ public sealed class PulvoSceneCardRankTests
                 Row<ScenecardLotGrantQuantityMaster>("lot_grant_quantity_group_id=6 quantity=3"),
                 Row<ScenecardLotGrantQuantityMaster>("lot_grant_quantity_group_id=8 quantity=1"),
                 new ScenecardNameTextMaster { Key = "Card", Value = "Dawn" },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         Assert.Equal(rank, new PulvoTopRepository(FakeServer.Offline()).GetSceneCardData(1).Quality);

@@ -2,6 +2,7 @@ using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Defines;
 using Velmar.Dungeons;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -33,7 +34,8 @@ public sealed class BattleFinishConditionTests
                     Key = "BattleFinishConditionText_0",
                     Value = "All your units are destroyed",
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();

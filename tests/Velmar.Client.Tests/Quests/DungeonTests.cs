@@ -35,7 +35,7 @@ public sealed class DungeonTests
     public void The_status_lists_put_free_units_first_then_those_the_floor_refuses_then_the_used()
     {
         using var game = TestContent.StartGame();
-        var arvs = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All;
+        var arvs = Database.DatabaseManager.Instance.ArvParamMasterTable.All;
         var blue = arvs.First(arv => arv.AttributeType == 2).ArvId;
         var other = arvs.First(arv => arv.AttributeType != 2).ArvId;
         UserDataCache.Instance.UserData.UserArvParameters = [Arv(1, blue), Arv(2, other), Arv(3, blue), Arv(4, other)];

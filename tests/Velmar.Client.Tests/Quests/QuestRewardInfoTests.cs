@@ -1,6 +1,7 @@
 using Velmar.Contents;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -100,7 +101,8 @@ public sealed class QuestRewardInfoTests : PackServingTests
                 .. new[] { "GameCoinName", "GameCoinDescription" }.Select(
                     key => new Velmar.Database.Texts.Commons.CommonTextMaster { Key = key, Value = key }
                 ),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         var drops = new RewardContentFactory();

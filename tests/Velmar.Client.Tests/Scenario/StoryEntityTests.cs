@@ -2,6 +2,7 @@ using Velmar.Apis.Story;
 using Velmar.Database;
 using Velmar.Database.Story;
 using Velmar.Database.Texts.Story;
+using Velmar.Records;
 using Velmar.Scenarios;
 
 namespace Velmar.Client.Tests.Scenarios;
@@ -23,7 +24,8 @@ public sealed class StoryEntityTests : IDisposable
                 Row<StoryTitleTextMaster>("key=t value=Night Watch"),
                 Row<StoryTitleTextMaster>("key=t_episode value=Episode 1"),
                 Row<StoryTitleTextMaster>("key=t_detail value=The East Wall"),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
     public void Dispose() => game.Dispose();
@@ -73,7 +75,8 @@ public sealed class StoryEntityTests : IDisposable
                 Row<StoryTitleTextMaster>("key=t value=Night Watch"),
                 Row<StoryTitleTextMaster>("key=t_episode value=Episode 1"),
                 Row<StoryTitleTextMaster>("key=t_detail value=The East Wall"),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         var story = new StoryEntityFactory().CreateEntity(30101, null);

@@ -4,6 +4,7 @@ using Velmar.Database;
 using Velmar.Database.Story;
 using Velmar.Database.Texts.Commons;
 using Velmar.Defines;
+using Velmar.Records;
 using Velmar.Scenarios;
 using Velmar.Stories;
 using Velmar.StoryDetail;
@@ -37,7 +38,8 @@ public sealed class StoryFlowTests : IDisposable
                 .. new[] { "NowLoading", "Downloading", "DownloadedFiles", "Connecting", "MakingPack" }.Select(
                     key => new CommonTextMaster { Key = key, Value = key }
                 ),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();

@@ -7,6 +7,7 @@ using Velmar.Database.FixedUnit;
 using Velmar.Database.Item;
 using Velmar.Database.OptionEffect;
 using Velmar.Database.Quest;
+using Velmar.Records;
 using Velmar.Tutorials;
 
 namespace Velmar.Client.Tests.Tutorial;
@@ -64,7 +65,8 @@ public sealed class OpeningTutorialTests : IDisposable
                 Row<ArvOverlimitCostsMaster>(
                     "group_id=9 overlimit_level=2 content_type_1=13 content_id_1=72 content_quantity_1=8 content_type_2=13 content_id_2=71 content_quantity_2=1"
                 ),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
     public void Dispose() => game.Dispose();

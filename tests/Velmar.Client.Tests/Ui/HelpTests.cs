@@ -3,6 +3,7 @@ using Velmar.Database.Help;
 using Velmar.Database.Texts.Helps;
 using Velmar.Defines;
 using Velmar.Helps;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests.Ui;
 
@@ -25,7 +26,8 @@ public sealed class HelpTests : IDisposable
                 new HelpContentMaster(11, 5, 3, "text"),
                 new HelpContentMaster(12, 99, (int)HelpContentType.Text, "text"),
                 new HelpContentMaster(13, 7, (int)HelpContentType.Text, "text"),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
     public void Dispose() => game.Dispose();

@@ -6,6 +6,7 @@ using Velmar.Dialogs;
 using Velmar.Dialogs.SerialCodes;
 using Velmar.Extensions;
 using Velmar.Infos;
+using Velmar.Records;
 using Velmar.Saves;
 using Velmar.SerialCodes;
 using Velmar.Ui;
@@ -44,7 +45,8 @@ public sealed class MenuTests : OverlayTest
                     MiddleHeadingTextKey = row[2],
                     SmallHeadingTextKey = row[3],
                 }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         var sections = new CopyrightDialogModel().HeadlineTextModelList.Select(section =>
@@ -145,7 +147,8 @@ public sealed class MenuTests : OverlayTest
                     MiddleHeadingTextKey = "Typefaces",
                     SmallHeadingTextKey = "TypefaceLicence",
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         _ = CopyrightDialogPresenter.Create(new());
         Settle();
@@ -187,7 +190,8 @@ public sealed class MenuTests : OverlayTest
                             CompanyIds = list,
                         }
                 ),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         var (studio, typefaces) = (
             Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CreditCompanyText>("Studio")!,
@@ -245,7 +249,8 @@ public sealed class MenuTests : OverlayTest
                     OccupationTextKey = member.Occupation,
                     MemberTextKey = member.Member,
                 }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         var credits = new CreditDialogModel();
         _ = CreditDialogPresenter.Create(credits);

@@ -2,6 +2,7 @@ using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Database.Title;
 using Velmar.Dialogs;
+using Velmar.Records;
 using Velmar.Titles;
 
 namespace Velmar.Client.Tests.Ui;
@@ -35,7 +36,8 @@ public sealed class TitleTests : OverlayTest
                     UnlockKey = like.UnlockKey,
                     ReleaseDate = title.Item2,
                 }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         ServerInfo.Instance.SetServerTime(new(2030, 4, 1));
         var player = UserDataCache.Instance.UserData;

@@ -1,3 +1,4 @@
+using Velmar.Records;
 using Velmar.Toast;
 using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
@@ -385,7 +386,8 @@ public sealed class ToastTests : OverlayTest
                     NextRankTotalCombatPower = topRowPower,
                     IconName = "user_rank_03",
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         Assert.Equal(
             new[] { 1, 2, 3 }.Select(rank => rank == highest),

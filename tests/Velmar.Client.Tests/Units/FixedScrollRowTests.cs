@@ -28,7 +28,7 @@ public sealed class FixedScrollRowTests : IDisposable
         string caption
     )
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         var (view, row) = family switch
         {
             "material" => (

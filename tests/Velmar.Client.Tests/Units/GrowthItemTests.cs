@@ -55,7 +55,7 @@ public sealed class GrowthItemTests : IDisposable
     [Fact]
     public void The_level_list_takes_the_experience_items_also_those_the_item_list_keeps_out()
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         var shown = master.ItemParamMasterTable.FindByItemId(101);
         var kept = new Database.Item.ItemParamMaster(
             itemId: 150,
@@ -95,7 +95,7 @@ public sealed class GrowthItemTests : IDisposable
 
     static MaterialScrollItemIconModel Cell(int itemId, int held, ExpParameterModel plan)
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         var row = master.ItemParamMasterTable.FindByItemId(itemId);
         master.ItemEffectMasterTable.TryFindByItemEffectId(row.ItemEffectId, out var effect);
         var data = new ConsumptionItemIconData(effect?.EffectValue > 0 ? effect : null, row, held);

@@ -4,6 +4,7 @@ using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.Items;
+using Velmar.Records;
 using Velmar.Units;
 using Velmar.Units.OptionEffect;
 using static Velmar.Defines.ExternalTextLoader;
@@ -237,7 +238,8 @@ public sealed class OptionEffectTests
                     Key = Velmar.Defines.ExternalTextLoader.ExchangeText.StoneCountDetailFormat,
                     Value = "{0} paid, {1} free",
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         Assert.Equal($"{paidNow} paid, {freeNow} free", dialog.GetStoneDetail());
     }

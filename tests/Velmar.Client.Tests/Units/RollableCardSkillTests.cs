@@ -3,6 +3,7 @@ using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
 using Velmar.Database.Texts.Skills;
 using Velmar.Dialogs;
+using Velmar.Records;
 using Velmar.ScenecardDetails;
 using static Velmar.Client.Tests.MasterRows;
 
@@ -61,7 +62,8 @@ public sealed class RollableCardSkillTests
                 Row<ScenecardLotPassiveSkillMaster>("lot_passive_skill_group_id=13 passive_skill_id=104 ratio=10000"),
                 Row<PassiveSkillEffectMaster>("skill_effect_id=0"),
                 .. skills,
-            ])
+            ]),
+            RecordCodec.Resolver
         );
     }
 }

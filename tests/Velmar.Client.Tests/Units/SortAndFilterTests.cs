@@ -3,6 +3,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Texts.ARV;
 using Velmar.Defines;
+using Velmar.Records;
 using Velmar.SortAndFilters;
 using Velmar.SortAndFilters.Comparer;
 using Velmar.Units;
@@ -61,14 +62,15 @@ public class SortAndFilterTests : OverlayTest
         Dictionary<string, string> names = new() { ["ARVName_10103"] = "", ["ARVName_10101"] = "A" };
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write(
-                DatabaseManager
-                    .Instance.Database.Tables.SelectMany(table => table.Rows)
+                new MemoryDatabase(File.ReadAllBytes(TestContent.Pack.MasterFile))
+                    .Tables.SelectMany(table => table.Rows)
                     .Select(row =>
                         row is ArvNameTextMaster text && names.TryGetValue(text.Key, out var name)
                             ? new ArvNameTextMaster { Key = text.Key, Value = name }
                             : row
                     )
-            )
+            ),
+            RecordCodec.Resolver
         );
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();

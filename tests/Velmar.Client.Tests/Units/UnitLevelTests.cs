@@ -120,7 +120,7 @@ public sealed class UnitLevelTests : IDisposable
         var at = repository.GetArvParamDataOfExp(arv, total);
 
         // The Arv's own cap is its callers': they hold the total at the cap's start before asking.
-        var top = LevelCurve.Arv(DatabaseManager.Instance.Database).TopLevel;
+        var top = LevelCurve.Arv(DatabaseManager.Instance).TopLevel;
         Assert.Equal(reached == 0 ? top : reached, at.Level);
         Assert.Equal(ArvGrowingRepository.TotalFor(3), repository.GetExpList(arv.MaxLevel)[2]);
     }

@@ -23,7 +23,7 @@ public sealed class ProfileUnitSelectDialogTests
     public void The_rows_are_the_offered_master_arvs_and_the_players_pilots_with_the_unit_shown_now_set()
     {
         using var game = TestContent.StartGame();
-        var arvs = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All;
+        var arvs = Database.DatabaseManager.Instance.ArvParamMasterTable.All;
         var (kestrel, unowned) = (arvs[0].ArvId, arvs[2].ArvId);
         UserDataCache.Instance.UserData.UserPilotParameters =
         [
@@ -68,7 +68,7 @@ public sealed class ProfileUnitSelectDialogTests
     public void A_choice_is_made_by_a_row_and_handed_on_by_the_confirm_key()
     {
         using var game = TestContent.StartGame();
-        var kestrel = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All[0].ArvId;
+        var kestrel = Database.DatabaseManager.Instance.ArvParamMasterTable.All[0].ArvId;
         var dialog = Dialog([kestrel], ProfileUnitType.Character, 1001001);
         game.Run(dialog.Prepare(DialogModelBase.CreateAssetManager()));
         var row = dialog.ArvListScrollItemModels.CurrentValue[0];

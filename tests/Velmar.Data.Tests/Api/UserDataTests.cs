@@ -3,6 +3,7 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Database.Scenecard;
+using Velmar.Records;
 
 namespace Velmar.Data.Tests.Api;
 
@@ -128,7 +129,8 @@ public sealed class UserDataTests
                     SeriesId_2 = 3,
                     SeriesId_3 = 7,
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         List<int> series = [];
         state.LoadFavoriteSeries = () => [7, 12];

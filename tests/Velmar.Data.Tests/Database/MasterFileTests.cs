@@ -5,6 +5,7 @@ using Velmar.Database.Menu;
 using Velmar.Database.Texts.Commons;
 using Velmar.Database.Texts.Menus;
 using Velmar.Database.User;
+using Velmar.Records;
 using static Velmar.Data.Tests.Records.Wire;
 
 namespace Velmar.Data.Tests.Database;
@@ -24,6 +25,17 @@ public sealed class MasterFileTests
     public void Every_segment_form_loads(string segment) =>
         Assert.Equal([1, 2], new MemoryDatabase(FileOf(segment)).UserRankMasterTable.All.Select(row => row.Rank));
 
+    /// <summary>Until a file has loaded there is no database, so a table asked for is a null reference.</summary>
+    [Fact]
+    public void A_table_asked_for_before_any_load_is_a_null_reference()
+    {
+        var fresh = (DatabaseManager)Activator.CreateInstance(typeof(DatabaseManager), nonPublic: true)!;
+
+        Assert.Throws<NullReferenceException>(() => fresh.UserRankMasterTable);
+        fresh.Preload(FileOf(Plain), RecordCodec.Resolver);
+        Assert.Equal(2, fresh.UserRankMasterTable.Count);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("c0")]
@@ -38,10 +50,10 @@ public sealed class MasterFileTests
     [InlineData("91 c7 00 62")]
     public void A_damaged_segment_names_its_table_and_leaves_the_old_database(string segment)
     {
-        DatabaseManager.Instance.Preload(FileOf(Plain));
+        DatabaseManager.Instance.Preload(FileOf(Plain), RecordCodec.Resolver);
 
         var error = Assert.Throws<MessagePackSerializationException>(() =>
-            DatabaseManager.Instance.Preload(FileOf(segment))
+            DatabaseManager.Instance.Preload(FileOf(segment), RecordCodec.Resolver)
         );
 
         Assert.Contains("UserRankMaster[]", error.Message);

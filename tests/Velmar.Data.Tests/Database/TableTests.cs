@@ -184,7 +184,7 @@ public sealed class TableTests
                 ),
         ]);
 
-        Assert.Equal(text, table.FindText(key));
+        Assert.Equal(text, TextLookup.Find(table, key));
     }
 
     /// <summary>

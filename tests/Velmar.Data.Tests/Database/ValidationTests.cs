@@ -18,6 +18,7 @@ using Velmar.Database.Story;
 using Velmar.Database.Texts.Menus;
 using Velmar.Database.Texts.Scenecards;
 using Velmar.Database.Unlock;
+using Velmar.Records;
 
 namespace Velmar.Data.Tests.Database;
 
@@ -80,8 +81,11 @@ public sealed class ValidationTests
         List<string> log = [];
         manager.ErrorReported += log.Add;
 
-        var emptyPasses = manager.Validate([0x80]);
-        var faultyPasses = manager.Validate(MasterFileWriter.Write([new CreditCompanyMemberMaster(1, 1, 1, "", "")]));
+        var emptyPasses = manager.Validate([0x80], RecordCodec.Resolver);
+        var faultyPasses = manager.Validate(
+            MasterFileWriter.Write([new CreditCompanyMemberMaster(1, 1, 1, "", "")]),
+            RecordCodec.Resolver
+        );
         manager.ErrorReported -= log.Add;
 
         Assert.Equal((true, false, 3), (emptyPasses, faultyPasses, log.Count));

@@ -8,6 +8,7 @@ using Velmar.Database.Character;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
 using Velmar.Database.Weapon;
+using Velmar.Records;
 using Velmar.Units;
 using static Velmar.Units.ScenecardBonusParameterType;
 
@@ -29,7 +30,7 @@ public class UnitRulesTests
     const int OtherLinkArv = 3;
 
     readonly UnitSource source = new(
-        new(MasterFileWriter.Write(Rows())),
+        new MemoryDatabase(MasterFileWriter.Write(Rows())),
         () =>
             new UserData
             {
@@ -209,7 +210,8 @@ public class UnitRulesTests
     [Fact]
     public void ACharacterInBriefIsItsPilotAtTheRarityAndLevelsGiven()
     {
-        var brief = new Velmar.CharacterCommon.CharacterParameter(1, 1, 3, 0, 0, 0, 1, 1, isRelease: false, source);
+        DatabaseManager.Instance.Preload(MasterFileWriter.Write(Rows()), RecordCodec.Resolver);
+        var brief = new Velmar.CharacterCommon.CharacterParameter(1, 1, 3, 0, 0, 0, 1, 1, isRelease: false);
         var pilot = new PilotParameterFactory(source).Create(1, 1, 3, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, null);
         Assert.Equal(
             (3, 1, pilot.Strength, pilot.PassiveSkill_1.PassiveSkillId, 1, 1, 0, false, 0, false),
@@ -227,8 +229,17 @@ public class UnitRulesTests
             )
         );
         // A character that the player does not own is taken as new, at its own rarity.
-        var unowned = Velmar.CharacterCommon.CharacterParameter.CreateUserCharacterParameter(1, source);
-        Assert.Equal((3, 1, true), (unowned.Rarity, unowned.Level, unowned.IsRelease));
+        var player = UnitSource.CurrentPlayer;
+        UnitSource.CurrentPlayer = () => new UserData();
+        try
+        {
+            var unowned = Velmar.CharacterCommon.CharacterParameter.CreateUserCharacterParameter(1);
+            Assert.Equal((3, 1, true), (unowned.Rarity, unowned.Level, unowned.IsRelease));
+        }
+        finally
+        {
+            UnitSource.CurrentPlayer = player;
+        }
     }
 
     /// <summary>

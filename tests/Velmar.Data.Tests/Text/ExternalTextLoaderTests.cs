@@ -1,6 +1,7 @@
 using Velmar.Database;
 using Velmar.Database.Texts.Commons;
 using Velmar.Database.Texts.Items;
+using Velmar.Records;
 using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Data.Tests.Text;
@@ -130,7 +131,8 @@ public sealed class ExternalTextLoaderTests : IDisposable
 
     static void Load(params (string Key, string Value)[] texts) =>
         DatabaseManager.Instance.Preload(
-            MasterFileWriter.Write(texts.Select(text => new CommonTextMaster { Key = text.Key, Value = text.Value }))
+            MasterFileWriter.Write(texts.Select(text => new CommonTextMaster { Key = text.Key, Value = text.Value })),
+            RecordCodec.Resolver
         );
 
     void NoteMissing(string loader, string key) => missing.Add($"{loader}.{key}");

@@ -183,9 +183,10 @@ public static class Initializer
         return Task.CompletedTask;
     }
 
+    /// <summary>Reads the records through the resolver that start-up registered before the first scene.</summary>
     static void Preload(byte[] masterData)
     {
-        DatabaseManager.Instance.Preload(masterData);
+        DatabaseManager.Instance.Preload(masterData, Records.RecordCodec.Options.Resolver);
         MasterLoaded = true;
     }
 }

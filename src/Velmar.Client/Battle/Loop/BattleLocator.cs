@@ -22,6 +22,8 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class BattleLocator : Component
 {
+    public BattleLocator() => CharacterManager = new BattleCharacterManager(this);
+
     readonly Dictionary<string, Timeline> timelineAssets = [];
 
     // Presenters and performers.
@@ -117,7 +119,11 @@ public partial class BattleLocator : Component
 
     public ITurnManager? TurnManager { get; private set; }
 
-    public BattleCharacterManager CharacterManager { get; private set; } = null!;
+    /// <summary>
+    /// Made anew as each battle is prepared. The first stands from the start, for the dialog samples and fixtures that
+    /// place units on a locator they never prepare.
+    /// </summary>
+    public BattleCharacterManager CharacterManager { get; private set; }
 
     public BattleTimelineBinder? TimelineBinder { get; private set; }
 
@@ -141,8 +147,6 @@ public partial class BattleLocator : Component
         BattleData = battleData;
         SceneReset = sceneReset;
         AssetManager = assetManager is null ? null : new BattleAssetManager(assetManager);
-        // The roster comes with the battle data, so that whatever is made between the two injections can place units.
-        CharacterManager = new BattleCharacterManager(this);
     }
 
     /// <summary>Called by the loop as it is made.</summary>
@@ -166,6 +170,7 @@ public partial class BattleLocator : Component
         else
             BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue ?? false);
         BattleTime?.Resume();
+        CharacterManager = new BattleCharacterManager(this);
         TimelineBinder = new BattleTimelineBinder(this);
         CameraChangeTiming = new CameraChangeTiming();
         PrepareScenario();

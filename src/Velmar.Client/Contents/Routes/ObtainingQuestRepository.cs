@@ -17,7 +17,7 @@ public sealed class ObtainingQuestRepository(IRequest request)
     /// </summary>
     public static bool HasObtainableQuest(ContentCategory contentCategory, int contentId)
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         return contentCategory switch
         {
             ContentCategory.Item => master.ItemParamMasterTable.FindByItemId(contentId).ExistsObtainableRoot(),
@@ -74,7 +74,7 @@ public sealed class ObtainingQuestRepository(IRequest request)
     }
 
     static ObtainingMarks? MarksOf(ContentCategory category, int id) =>
-        ObtainingMarks.Find(DatabaseManager.Instance.Database, category, id);
+        ObtainingMarks.Find(DatabaseManager.Instance, category, id);
 
     static IObtainingRouteQuest RouteOf(ObtainableQuestData quest) =>
         RouteOf(quest.QuestType, quest.QuestId, quest.IsReleased);

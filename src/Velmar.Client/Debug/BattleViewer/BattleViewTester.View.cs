@@ -11,8 +11,6 @@ public sealed partial class BattleViewTester
     Label viewDebugUiLabel = null!;
     ButtonComponent playerCommandButton = null!;
     ButtonComponent enemyCommandButton = null!;
-    ButtonComponent fieldButton = null!;
-    RectNode fieldPanel = null!;
     Dropdown backgroundDropdown = null!;
     Dropdown limitEffectDropdown = null!;
     Dropdown playerEffectDropdown = null!;
@@ -22,13 +20,13 @@ public sealed partial class BattleViewTester
     BattleViewPlayerCommandSelectPresenter playerCommandSelectPresenter = null!;
     BattleViewEnemyCommandSelectPresenter enemyCommandSelectPresenter = null!;
 
-    /// <summary>The width of the viewer's panel, its padding in: the widest of them, the player's, holds four keys a row.</summary>
+    /// <summary>The width of a command panel, its padding in: the player's holds four keys a row.</summary>
     const float PanelWidth = 472;
 
     /// <summary>
-    /// The battle screen with the viewer's controls over it: three panels on the left, one at a time, for the player's
-    /// side, the enemies' and the battlefield with its limit release and status visuals. The whole shows only while a
-    /// command is awaited.
+    /// The battle screen with the viewer's controls over it: on the left the player's or the enemies' command panel, one
+    /// at a time, and on the right the battlefield with its limit release and status visuals. The whole shows only while
+    /// a command is awaited.
     /// </summary>
     public static BattleViewTester Create(BattleViewMode mode, IBattleData? battleData = null)
     {
@@ -39,12 +37,11 @@ public sealed partial class BattleViewTester
         var tabs = Row(
                 SmallButton(out tester.playerCommandButton, "Player", name: "playerCommandButton"),
                 SmallButton(out tester.enemyCommandButton, "Enemy", name: "enemyCommandButton"),
-                SmallButton(out tester.fieldButton, "Field", name: "fieldButton"),
                 LabelledButton(out tester.viewDebugUiButton, out tester.viewDebugUiLabel, "Hide", "viewDebugUiButton")
             )
             .Gap(Theme.Unit)
             .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
-        tester.fieldPanel = Column(
+        var field = Column(
                 Heading("Field"),
                 Choice("Ground", out tester.backgroundDropdown, name: "backgroundDropdown"),
                 Choice("Eyes", out tester.limitEffectDropdown, name: "limitEffectDropdown"),
@@ -67,20 +64,22 @@ public sealed partial class BattleViewTester
                     .Gap(Theme.Unit)
             )
             .Gap(Theme.Unit)
-            .Named("fieldPanel");
-        // One panel at a time, down the left side, each as wide as the widest, so that the frame holds still as the
-        // tabs change and the battle has the rest of the screen.
+            .Padded(Theme.Margin)
+            .On(Surface.Hud)
+            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+        // One command panel at a time, down the left side, each as wide as the widest, so that the frame holds still as
+        // the buttons change it. The player's shows first.
         var panels = Column(
                 Embed(out tester.playerCommandSelectPresenter, "playerCommandSelectPresenter"),
-                Embed(out tester.enemyCommandSelectPresenter, "enemyCommandSelectPresenter"),
-                tester.fieldPanel
+                Embed(out tester.enemyCommandSelectPresenter, "enemyCommandSelectPresenter")
             )
             .Padded(Theme.Margin)
             .On(Surface.Hud)
             .Size(width: PanelWidth)
             .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin - Theme.SmallestTarget - Theme.Unit);
         // The show and hide button stays; what it hides is the rest.
-        tester.debugUiHideRoot = Box(panels).Fill().Named("debugUiHideRoot");
+        tester.enemyCommandSelectPresenter.Node.IsActive = false;
+        tester.debugUiHideRoot = Box(panels, field).Fill().Named("debugUiHideRoot");
         tester.debugUiRoot = Box(tabs, tester.debugUiHideRoot).Fill().Named("debugUiRoot");
         root.AddChild(Box(tester.debugUiRoot).Fill().With(new Canvas { SortOrder = 10 }).Named("BattleViewDebug"));
         return tester;

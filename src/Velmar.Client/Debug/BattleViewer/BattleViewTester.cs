@@ -53,9 +53,6 @@ public sealed partial class BattleViewTester : BattleScene
     protected override async Task PrepareCore()
     {
         UseMainRenderTarget();
-        UseCommandCameras();
-        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
-        BattleRandom.SetSeed(battleData.RandomSeed);
         // The registry is filled once: the viewer may open over a game that has filled it already.
         if (ExternalTextLoader.PairCount == 0)
             ExternalTextLoader.Initialize();
@@ -71,7 +68,6 @@ public sealed partial class BattleViewTester : BattleScene
             new BattleViewEmptyManipulator()
         );
         await SetUp(battleLoopManager, battleData, isReset: false);
-        TimelineContext.Instance.Locator = battleLocator;
     }
 
     protected override void OnSceneCore()
@@ -83,10 +79,8 @@ public sealed partial class BattleViewTester : BattleScene
     void SetUp()
     {
         var loop = battleLoopManager!;
-        playerCommandButton.OnClick.Subscribe(_ => ShowPanel(ViewerPanel.Player)).AddTo(this);
-        enemyCommandButton.OnClick.Subscribe(_ => ShowPanel(ViewerPanel.Enemy)).AddTo(this);
-        fieldButton.OnClick.Subscribe(_ => ShowPanel(ViewerPanel.Field)).AddTo(this);
-        ShowPanel(ViewerPanel.Player);
+        playerCommandButton.OnClick.Subscribe(_ => ShowPlayerPanel(true)).AddTo(this);
+        enemyCommandButton.OnClick.Subscribe(_ => ShowPlayerPanel(false)).AddTo(this);
         Start(() => loop.OnStart());
         viewDebugUiButton.OnClick.Subscribe(_ => showCommandUi.Value = !showCommandUi.Value).AddTo(this);
         string[] statuses = [.. Enum.GetValues<EUnitStatus>().Order().Select(status => status.ToString())];
@@ -104,46 +98,12 @@ public sealed partial class BattleViewTester : BattleScene
     }
 
     /// <summary>Shows the enemy panel in place of the player's, as its button does.</summary>
-    public void ShowEnemyPanel() => ShowPanel(ViewerPanel.Enemy);
+    public void ShowEnemyPanel() => ShowPlayerPanel(false);
 
-    enum ViewerPanel
+    void ShowPlayerPanel(bool isPlayer)
     {
-        Player,
-        Enemy,
-        Field,
-    }
-
-    void ShowPanel(ViewerPanel panel)
-    {
-        (ButtonComponent Tab, Node Panel)[] tabs =
-        [
-            (playerCommandButton, playerCommandSelectPresenter.Node),
-            (enemyCommandButton, enemyCommandSelectPresenter.Node),
-            (fieldButton, fieldPanel),
-        ];
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            tabs[i].Panel.IsActive = i == (int)panel;
-            tabs[i].Tab.ShowChosen(i == (int)panel);
-        }
-    }
-
-    /// <summary>
-    /// The units stand in the room right of the panel while it shows, and across the whole picture once it is hidden.
-    /// </summary>
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        if (battleLocator.FreeCamera is not { } camera)
-            return;
-        var half = debugUiRoot.Rect.Width / 2;
-        camera.FramingRoom =
-            debugUiHideRoot.IsActiveInHierarchy && half > 0
-                ? CommandFraming.Room.Whole with
-                {
-                    Left = (Theme.Margin + PanelWidth + Theme.Margin - half) / half,
-                }
-                : CommandFraming.Room.Whole;
+        playerCommandSelectPresenter.Node.IsActive = isPlayer;
+        enemyCommandSelectPresenter.Node.IsActive = !isPlayer;
     }
 
     async Task PlayStatusEffects()
@@ -255,7 +215,6 @@ public sealed partial class BattleViewTester : BattleScene
         debugUiDisposable.Dispose();
         battleData = next;
         UseCommandCameras();
-        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         battleLocator.Inject(next, assetManager, battleSceneReset);
         var loop = battleLoopManager!;
         await SetUp(loop, next, isReset: true);

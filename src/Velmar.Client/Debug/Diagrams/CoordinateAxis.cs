@@ -18,8 +18,6 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
 
     public float[] MarkIntervalTab = [1, 2, 5];
 
-    /// <summary>How a mark of the vertical axis reads: the plain value, unless a chart plots a measure of its own.</summary>
-    public Func<float, string> VerticalMarkText { get; set; } = value => value.ToString(CultureInfo.InvariantCulture);
     DataDiagram? dataDiagram;
     RectNode? coordinateRectTransform;
     Func<RectNode>? linesPrefab;
@@ -383,7 +381,7 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
         SetMarkText(
             label,
             new(0, position - m_MinMarkTextHeight / 2, rect.X - 2, m_MinMarkTextHeight),
-            VerticalMarkText(value),
+            value.ToString(CultureInfo.InvariantCulture),
             true
         );
 

@@ -13,8 +13,8 @@ public sealed class FlashMeterTester : RectComponent
 
     readonly FlashMeter meter;
 
-    /// <summary>The percent of luminance that one unit of the chart stands for: the whole range spans eight.</summary>
-    const float LuminancePerUnit = 12.5f;
+    /// <summary>The percent of luminance that a centimetre of the chart holds: the whole range spans eight.</summary>
+    const float LuminancePerCentimeter = 12.5f;
 
     readonly DataDiagram diagram;
     readonly ButtonComponent flashWhite;
@@ -62,11 +62,10 @@ public sealed class FlashMeterTester : RectComponent
 
     protected override void OnStart()
     {
-        // The lines plot luminance in eighths, so the marks say the percentage that each stands for.
-        diagram.Axis?.VerticalMarkText = value => Formats.Percent(value * LuminancePerUnit, 0);
-        // Steps of 20, 50 and 100 percent and their tenths, so that every mark falls on a round percentage: steps of
-        // whole units put them at 6, 13, 19 and 25.
-        diagram.Axis?.MarkIntervalTab = [20 / LuminancePerUnit, 50 / LuminancePerUnit, 100 / LuminancePerUnit];
+        // The lines plot luminance in percent, so the marks read as percentages.
+        diagram.CentimeterPerCoordUnitY = 1 / LuminancePerCentimeter;
+        // Steps of 20, 50 and 100 percent and their tenths, so that every mark falls on a round percentage.
+        diagram.Axis?.MarkIntervalTab = [20, 50, 100];
         diagram.Axis?.RebuildMesh();
         luminanceLine = diagram.AddLine("Luminance", Theme.Amber);
         jumpLine = diagram.AddLine("Jump", Theme.Cyan);
@@ -108,9 +107,9 @@ public sealed class FlashMeterTester : RectComponent
     void Plot(SceneRendererParam param, AlertState state)
     {
         if (luminanceLine is not null)
-            diagram.InputPoint(luminanceLine, new(Step, param.Luminance / LuminancePerUnit));
+            diagram.InputPoint(luminanceLine, new(Step, param.Luminance));
         if (jumpLine is not null)
-            diagram.InputPoint(jumpLine, new(Step, Math.Abs(param.Luminance - param.PrevLuminance) / LuminancePerUnit));
+            diagram.InputPoint(jumpLine, new(Step, Math.Abs(param.Luminance - param.PrevLuminance)));
         var red = float.IsNaN(param.BrightnessR) ? "–" : Formats.Percent(param.BrightnessR, 0);
         values.Text = $"Luminance {Formats.Percent(param.Luminance, 0)} · red share {red} · {alertWords[state]}";
         counts.Text = $"Warnings counted {param.LuminanceCountWarm} · alerts counted {param.LuminanceCountAlert}";

@@ -34,9 +34,8 @@ public sealed class SkeletonFadeTester : RectComponent
         assetManager = AssetManagerUtility.CreateAssetManager();
         var model = new SkeletonFadeModel(assetManager);
         skeletonFade.Initialize(model);
-        model.Load(characterId);
+        model.Load(characterId, $"{motionId}", isLoop: true);
         await assetManager.Wait();
-        model.Play($"{motionId}", isLoop: true);
         button.OnClick.Subscribe(
             button,
             () =>

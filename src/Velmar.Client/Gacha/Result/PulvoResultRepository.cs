@@ -54,7 +54,7 @@ public class PulvoResultRepository : IPulvoResultRepository
 {
     public const string VideoPathFormat = "Movies/Pulvo/pulvo_video_{0}";
 
-    static MemoryDatabase Tables => DatabaseManager.Instance.Database;
+    static DatabaseManager Tables => DatabaseManager.Instance;
 
     public bool IsPickUp(int pulvoId, int packageId, int step, int targetId) =>
         GetIsPickUp(pulvoId, packageId, step, [targetId]);
@@ -247,8 +247,7 @@ public sealed class LocalTestPulvoResultRepository : IPulvoResultRepository
 
     public bool IsPickUp(int pulvoId, int packageId, int step, int targetId) => targetId == FeaturedId;
 
-    public ArvParamMaster GetArvPram(int arvId) =>
-        DatabaseManager.Instance.Database.ArvParamMasterTable.FindByArvId(arvId);
+    public ArvParamMaster GetArvPram(int arvId) => DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
 
     public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData(
         int pulvoId,

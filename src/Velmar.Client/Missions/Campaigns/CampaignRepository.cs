@@ -7,7 +7,7 @@ namespace Velmar.Campaigns;
 /// <summary>The campaigns of the tables. It keeps nothing, so that it follows a reload of the tables.</summary>
 public sealed class CampaignRepository
 {
-    static MemoryDatabase Master => DatabaseManager.Instance.Database;
+    static DatabaseManager Master => DatabaseManager.Instance;
 
     /// <summary>The campaigns running at that time, lowest id first, which is also the order in which they take effect.</summary>
     public IReadOnlyList<CampaignData> GetCampaigns(DateTime now) =>

@@ -57,19 +57,15 @@ public sealed class DungeonFloorChallengeConditionData(DungeonFloorConditionMast
         );
 
     public bool IsUsableArv(Database.ARV.ArvParamMaster arvParamMaster) =>
-        DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, [master], arvParamMaster.ArvId);
+        DungeonConditions.AllowsArv(DatabaseManager.Instance, [master], arvParamMaster.ArvId);
 
     public bool IsUsablePilot(
         Database.Character.CharacterParamMaster characterParamMaster,
         Database.Character.PilotParamMaster pilotParamMaster
-    ) => DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, [master], characterParamMaster.CharacterId);
+    ) => DungeonConditions.AllowsPilot(DatabaseManager.Instance, [master], characterParamMaster.CharacterId);
 
     public bool IsUsableSceneCard(Database.Scenecard.ScenecardParamMaster sceneCardParamMaster) =>
-        DungeonConditions.AllowsScenecard(
-            DatabaseManager.Instance.Database,
-            [master],
-            sceneCardParamMaster.ScenecardId
-        );
+        DungeonConditions.AllowsScenecard(DatabaseManager.Instance, [master], sceneCardParamMaster.ScenecardId);
 }
 
 /// <summary>One condition, as an icon that is crossed out, marked "only", or numbered.</summary>

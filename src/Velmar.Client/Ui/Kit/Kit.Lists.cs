@@ -98,6 +98,9 @@ public static partial class Kit
     {
         var viewport = Viewport(out list, page, new(ScrollDirection.Horizontal, Vector2.Zero), gap: 0, name);
         (list.Loop, list.Scroller.SnapEnabled) = (loops, true);
+        // A looping carousel's scroller wraps its position and runs on past either end.
+        if (loops)
+            (list.Scroller.IsLoop, list.Scroller.MovementType) = (true, MovementType.Unrestricted);
         return viewport;
     }
 

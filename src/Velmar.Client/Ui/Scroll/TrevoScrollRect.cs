@@ -42,15 +42,6 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     /// <summary>Cells that all fit stand in the middle of the viewport, not at its head.</summary>
     public bool CentresShortContent { get; set; }
 
-    public override bool Loop
-    {
-        set
-        {
-            base.Loop = Scroller.IsLoop = value;
-            Scroller.MovementType = value ? MovementType.Unrestricted : MovementType.Elastic;
-        }
-    }
-
     /// <summary>The length of a cell along the list.</summary>
     public abstract float CellSize { get; }
 

@@ -26,7 +26,7 @@ public abstract class TrevoScrollView<TItem, TContext>(RectNode cellContainer, T
     readonly List<TrevoScrollViewCell<TItem, TContext>> pool = [];
 
     /// <summary>Whether the first item follows the last.</summary>
-    public virtual bool Loop { get; set; }
+    public bool Loop { get; set; }
 
     public TContext Context => context;
 

@@ -201,7 +201,7 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
         ?? (IconListModel?)CharacterListPieceMaterialIconListModel
         ?? SceneCardMaterialIconListModel!;
 
-    static MemoryDatabase Tables => DatabaseManager.Instance.Database;
+    static DatabaseManager Tables => DatabaseManager.Instance;
 
     public async Task PreparesAsync()
     {

@@ -12,7 +12,7 @@ namespace Velmar.Enhance;
 /// </summary>
 public partial class ArvGrowingRepository
 {
-    static ArvAwakening Awakenings => new(Tables.Database);
+    static ArvAwakening Awakenings => new(Tables);
 
     /// <summary>The ids of the points of the Arv whose awakening the effect id names, in order.</summary>
     public int[] GetAwakeningEffectIds(int awakeningEffectId) =>

@@ -18,7 +18,7 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
 {
     static DatabaseManager Tables => DatabaseManager.Instance;
 
-    static ArvGrowthRules Rules => new(Tables.Database);
+    static ArvGrowthRules Rules => new(Tables);
 
     IRequest Request => (requestFactory ?? RequestFactory.Instance).Create();
 

@@ -91,7 +91,7 @@ public sealed partial class ArvSkillStrengthModel(int displaySkillNumber, Action
             !isNextLevel || isLevelMax.Value
                 ? current
                 : new PassiveSkillParameter(
-                    DatabaseManager.Instance.Database.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel(
+                    DatabaseManager.Instance.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel(
                         (skill.PassiveSkillId, skill.Level + 1)
                     ),
                     0

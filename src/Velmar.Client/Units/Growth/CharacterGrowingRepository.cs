@@ -15,7 +15,7 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 {
     static DatabaseManager Tables => DatabaseManager.Instance;
 
-    static PilotGrowthRules Rules => new(Tables.Database);
+    static PilotGrowthRules Rules => new(Tables);
 
     static Apis.CommonResponse.UserData User => UserDataCache.Instance.UserData;
 

@@ -258,7 +258,7 @@ sealed class GrowingSamples : ISampleSet
     /// <returns>The level that it reaches.</returns>
     static int EnhanceGreatly()
     {
-        var (user, rules) = (UserDataCache.Instance.UserData, new ArvGrowthRules(DatabaseManager.Instance.Database));
+        var (user, rules) = (UserDataCache.Instance.UserData, new ArvGrowthRules(DatabaseManager.Instance));
         var mule = user.UserArvParameters![0];
         var paid = (long)rules.ExpOf(101) * 3;
         var maxLevel = rules.MaxLevel(rules.Rarity(mule.ArvId), mule.OverlimitLevel);
@@ -364,7 +364,7 @@ sealed class GrowingSamples : ISampleSet
             {
                 CharacterId = AwakeningPilot,
                 Level = 12,
-                ExpTotal = new PilotGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(12),
+                ExpTotal = new PilotGrowthRules(DatabaseManager.Instance).Curve.ExpFor(12),
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },
@@ -431,7 +431,7 @@ sealed class GrowingSamples : ISampleSet
     static ArvEvolveDecisionDialogModel LimitConfirmation()
     {
         Stock();
-        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        var rules = new ArvGrowthRules(DatabaseManager.Instance);
         var rarity = rules.Rarity(Mule);
         var (before, after) = (rules.PassiveLevels(rarity, 0), rules.PassiveLevels(rarity, 4));
         IReadOnlyList<(Content, int)> rows =
@@ -475,7 +475,7 @@ sealed class GrowingSamples : ISampleSet
         Stock();
         var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
         items.Refresh();
-        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        var rules = new ArvGrowthRules(DatabaseManager.Instance);
         (int Id, int Count)[] chosen = [(101, 3)];
         var gain = chosen.Sum(item => rules.ExpOf(item.Id) * item.Count);
         const int Coins = 240_000;
@@ -548,7 +548,7 @@ sealed class GrowingSamples : ISampleSet
     static void BreakFirstLimit()
     {
         var user = UserDataCache.Instance.UserData;
-        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        var rules = new ArvGrowthRules(DatabaseManager.Instance);
         var (mule, rarity) = (user.UserArvParameters![0], rules.Rarity(Mule));
         mule.OverlimitLevel = 1;
         (mule.PassiveSkillLevel_1, mule.PassiveSkillLevel_2) = rules.PassiveLevels(rarity, 1);
@@ -577,7 +577,7 @@ sealed class GrowingSamples : ISampleSet
                 ArvUniqueId = 1,
                 ArvId = Mule,
                 Level = MuleLevel,
-                ExpTotal = new ArvGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(MuleLevel) + 40,
+                ExpTotal = new ArvGrowthRules(DatabaseManager.Instance).Curve.ExpFor(MuleLevel) + 40,
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },
@@ -605,7 +605,7 @@ sealed class GrowingSamples : ISampleSet
             {
                 CharacterId = Pilot,
                 Level = 4,
-                ExpTotal = new PilotGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(4),
+                ExpTotal = new PilotGrowthRules(DatabaseManager.Instance).Curve.ExpFor(4),
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },

@@ -85,11 +85,9 @@ public sealed class ItemMaterialIconListModel(
             EnhanceType.ArvNormal => data => IsItemOf(data, ItemCategory.ArvExp),
             EnhanceType.ArvSkill => data =>
                 IsItemOf(data, ItemCategory.ArvSkill) && ((ConsumptionItemIconData)data).Quantity != 0,
-            EnhanceType.ArvLinkLevel => IsOne(new ArvGrowthRules(DatabaseManager.Instance.Database).LinkMaterialId),
+            EnhanceType.ArvLinkLevel => IsOne(new ArvGrowthRules(DatabaseManager.Instance).LinkMaterialId),
             EnhanceType.CharacterNormal => data => IsItemOf(data, ItemCategory.CharacterExp),
-            EnhanceType.CharacterLinkLevel => IsOne(
-                new PilotGrowthRules(DatabaseManager.Instance.Database).LinkMaterialId
-            ),
+            EnhanceType.CharacterLinkLevel => IsOne(new PilotGrowthRules(DatabaseManager.Instance).LinkMaterialId),
             EnhanceType.SceneCardNormal => data => IsItemOf(data, ItemCategory.SceneCardExp),
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No growth lists such items."),
         };

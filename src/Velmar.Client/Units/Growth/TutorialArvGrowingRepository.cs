@@ -24,7 +24,7 @@ public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory
 
     static Apis.CommonResponse.UserData Cache => UserDataCache.Instance.UserData;
 
-    static ArvGrowthRules Rules => new(DatabaseManager.Instance.Database);
+    static ArvGrowthRules Rules => new(DatabaseManager.Instance);
 
     /// <summary>
     /// The growth that the lesson of a help topic makes, if it makes one: the level-up lesson feeds one of the tutorial's

@@ -21,7 +21,7 @@ public sealed class SceneCardGrowingRepository(IRequestFactory requestFactory) :
     /// <summary>Made at the first request, so that the screen can be drawn where nothing is ever sent.</summary>
     IRequest Request => request ??= requestFactory.Create();
 
-    static MemoryDatabase Tables => DatabaseManager.Instance.Database;
+    static DatabaseManager Tables => DatabaseManager.Instance;
 
     static ScenecardGrowth Rules => new(Tables);
 

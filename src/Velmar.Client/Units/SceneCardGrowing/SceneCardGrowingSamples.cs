@@ -98,13 +98,13 @@ static class SceneCardGrowingSamples
     /// <summary>The card's own passive skill, at the level to which the tab raised it.</summary>
     internal static PassiveSkillMaster RaisedSkill()
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         return master.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((CardSkill(master), RaisedSkillLevel));
     }
 
-    static int CardSkill(MemoryDatabase master) => CardSkills(master)[0];
+    static int CardSkill(IMasterTables master) => CardSkills(master)[0];
 
-    static int[] CardSkills(MemoryDatabase master) =>
+    static int[] CardSkills(IMasterTables master) =>
         [.. master.ScenecardLotPassiveSkillMasterTable.All.Select(row => row.PassiveSkillId).Distinct().Take(3)];
 
     /// <param name="spent">A copy that a growth has spent: the grown card has its experience, and its coins are paid.</param>
@@ -177,7 +177,7 @@ static class SceneCardGrowingSamples
         var held = new SceneCardIconFactory(ReferenceType.User);
         held.Refresh();
         var worth = ((SceneCardIconData)held.GetIconData(copy.ScenecardUniqueId)).Parameter.AcquireExp;
-        var levels = DatabaseManager.Instance.Database.ScenecardLevelMasterTable.All;
+        var levels = DatabaseManager.Instance.ScenecardLevelMasterTable.All;
         var grown = cards[0];
         var before = grown.Level;
         grown.ExpTotal += worth;
@@ -199,7 +199,7 @@ static class SceneCardGrowingSamples
     {
         // Three passive skills, as a card drawn with its full set has, so that the skills' tab shows all that it can.
         var card = Owned(1, Card, level: 7);
-        var skills = CardSkills(DatabaseManager.Instance.Database);
+        var skills = CardSkills(DatabaseManager.Instance);
         (card.PassiveSkillId_2, card.PassiveSkillId_3) = (skills[1], skills[2]);
         (card.PassiveSkillLv_1, card.PassiveSkillLv_2, card.PassiveSkillLv_3) = (skillLevel, skillLevel, skillLevel);
         return card;
@@ -207,7 +207,7 @@ static class SceneCardGrowingSamples
 
     static UserScenecardParameter Owned(long uniqueId, int scenecardId, int level, int evaluation = 3)
     {
-        var master = DatabaseManager.Instance.Database;
+        var master = DatabaseManager.Instance;
         // Two bonuses of kinds other than the card's main one, as a draw gives them.
         var main = master.ScenecardParamMasterTable.FindByScenecardId(scenecardId).MainParamTypeId;
         var set = master

@@ -65,9 +65,7 @@ public sealed partial class SceneCardPassiveSkillParameterModel
             target == level
                 ? 0
                 : DatabaseManager
-                    .Instance.Database.ScenecardEnhancePassiveSkillMasterTable.FindByRarityAndSkillLevel(
-                        (data.Rarity, target)
-                    )
+                    .Instance.ScenecardEnhancePassiveSkillMasterTable.FindByRarityAndSkillLevel((data.Rarity, target))
                     .CostGamecoin
         );
         var grown = target == level ? card : repository.GetTargetPassiveSkillParameter(card, target);

@@ -21,10 +21,10 @@ public sealed class SkeletonFadeModel
 
     public ReadOnlyReactiveProperty<bool> IsFront => isFront;
 
-    public void Load(int characterId)
+    public void Load(int characterId, string animation, bool isLoop)
     {
-        FrontSkeletonRenderModel.Load(characterId);
-        BackSkeletonRenderModel.Load(characterId);
+        FrontSkeletonRenderModel.Load(characterId, animation, isLoop);
+        BackSkeletonRenderModel.Load(characterId, animation, isLoop);
     }
 
     /// <summary>Has the hidden rendering play the body animation, and so take over.</summary>

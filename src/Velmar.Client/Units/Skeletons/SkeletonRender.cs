@@ -13,7 +13,16 @@ public sealed class SkeletonRenderModel(IAssetManager assetManager, int screenWi
 
     public Observable<Unit> OnStartAnimation => SkeletonModel.OnStartAnimation.AsUnitObservable();
 
-    public void Load(int characterId) => SkeletonModel.Load(characterId);
+    /// <summary>Orders the character, which starts on the body animation of the name once it arrives.</summary>
+    public void Load(int characterId, string animation, bool isLoop)
+    {
+        SkeletonModel.SetAnimation(
+            SkeletonModel.BodyTrack,
+            string.Format(SkeletonModel.BodyAnimationNameFormat, animation),
+            isLoop
+        );
+        SkeletonModel.Load(characterId);
+    }
 }
 
 /// <summary>Draws a character off the screen, and shows that picture, which starts out transparent.</summary>

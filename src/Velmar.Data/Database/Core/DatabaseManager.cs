@@ -2,7 +2,10 @@ using MessagePack;
 
 namespace Velmar.Database;
 
-/// <summary>The client's way to the master data: a generated property a table, read from the current database.</summary>
+/// <summary>
+/// The client's way to the master data: a generated property a table, read from the current database. Before the first
+/// load there is no database, and a table asked for then is a null reference.
+/// </summary>
 public sealed partial class DatabaseManager
 {
     public static readonly DatabaseManager Instance = new();
@@ -14,18 +17,15 @@ public sealed partial class DatabaseManager
     /// <summary>An entry for the application's error log, from <see cref="Validate"/>.</summary>
     public event Action<string>? ErrorReported;
 
-    /// <summary>The current database, for rules that take their tables as an argument. Do not keep it.</summary>
-    public MemoryDatabase Database => database ?? throw new InvalidOperationException("No master data is loaded yet.");
-
     /// <summary>Makes a master file the current database. If it is damaged, the previous one stays.</summary>
-    public void Preload(byte[] masterData, IFormatterResolver? resolver = null) =>
+    public void Preload(byte[] masterData, IFormatterResolver resolver) =>
         database = new MemoryDatabase(masterData, internString: true, resolver);
 
     /// <summary>Loads a master file and checks it. It stays current even when it fails the check.</summary>
-    public bool Validate(byte[] masterData, IFormatterResolver? resolver = null)
+    public bool Validate(byte[] masterData, IFormatterResolver resolver)
     {
         Preload(masterData, resolver);
-        var result = Database.Validate();
+        var result = database!.Validate();
         if (!result.HasFailures)
             return true;
         ErrorReported?.Invoke("The master data is inconsistent. Check the error one below.");

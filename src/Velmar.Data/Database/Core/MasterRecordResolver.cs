@@ -17,7 +17,7 @@ static class MasterRecordResolverGetFormatterHelper
     public static object? GetFormatter(Type type) =>
         type.IsSZArray
         && type.GetElementType() is { } row
-        && (row.IsSubclassOf(typeof(TextRecord)) || row.IsDefined(typeof(MasterAttribute), false))
+        && (typeof(ITextRecord).IsAssignableFrom(row) || row.IsDefined(typeof(MasterAttribute), false))
             ? Activator.CreateInstance(typeof(MasterRowsFormatter<>).MakeGenericType(row))
             : null;
 }

@@ -33,7 +33,7 @@ public static class CampaignRules
         && now <= Timestamps.Parse(campaign.CloseAt);
 
     /// <summary>A campaign's effects, in the order of the effect table.</summary>
-    public static IEnumerable<CampaignEffectMaster> EffectsOf(MemoryDatabase master, CampaignParamMaster campaign) =>
+    public static IEnumerable<CampaignEffectMaster> EffectsOf(IMasterTables master, CampaignParamMaster campaign) =>
         master.CampaignEffectMasterTable.All.Where(effect => effect.CampaignEffectId == campaign.CampaignEffectId);
 
     /// <summary>
@@ -41,7 +41,7 @@ public static class CampaignRules
     /// of that feature whose first effect is on stamina, aimed at every quest (0) or at this one.
     /// </summary>
     public static IEnumerable<CampaignEffectMaster> StaminaEffects(
-        MemoryDatabase master,
+        IMasterTables master,
         int featureId,
         int questId,
         DateTime now
@@ -55,7 +55,7 @@ public static class CampaignRules
         select effect;
 
     /// <summary>What a battle costs after the first effect that applies, truncated toward zero.</summary>
-    public static int StaminaCost(MemoryDatabase master, int featureId, int questId, int lostStamina, DateTime now) =>
+    public static int StaminaCost(IMasterTables master, int featureId, int questId, int lostStamina, DateTime now) =>
         StaminaEffects(master, featureId, questId, now).FirstOrDefault() is { } effect
             ? (int)Calculate(effect.CalcType, effect.Value, lostStamina)
             : lostStamina;

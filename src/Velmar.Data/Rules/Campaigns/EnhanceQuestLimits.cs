@@ -16,7 +16,7 @@ public static class EnhanceQuestLimits
     /// The category's own limit, changed by the first limit effect of the first running enhance-quest campaign,
     /// truncated toward zero; a later campaign never counts, even when the first has no limit effect.
     /// </summary>
-    public static int DayLimit(MemoryDatabase master, int categoryId, DateTime now)
+    public static int DayLimit(IMasterTables master, int categoryId, DateTime now)
     {
         var limit = master.EnhanceQuestCategoryMasterTable.FindByCategoryId(categoryId).DayLimitCount;
         var campaign = master

@@ -28,7 +28,7 @@ public static class DungeonConditions
             _ => false,
         };
 
-    public static IReadOnlyList<DungeonFloorConditionMaster> Rows(MemoryDatabase master, int conditionGroupId) =>
+    public static IReadOnlyList<DungeonFloorConditionMaster> Rows(IMasterTables master, int conditionGroupId) =>
         conditionGroupId == 0
             ? []
             : [.. master.DungeonFloorConditionMasterTable.FindByConditionGroupId(conditionGroupId)];
@@ -38,7 +38,7 @@ public static class DungeonConditions
         rows.Where(row => row.TargetType / 1000 == 1)
             .All(row => Compare(row.OperatorType, row.TargetType == UnitNum ? units : 0, row.Value));
 
-    public static bool AllowsArv(MemoryDatabase master, IEnumerable<DungeonFloorConditionMaster> rows, int arvId)
+    public static bool AllowsArv(IMasterTables master, IEnumerable<DungeonFloorConditionMaster> rows, int arvId)
     {
         var arv = master.ArvParamMasterTable.FindByArvId(arvId);
         return rows.Where(row => row.TargetType / 1000 is 2 or 4)
@@ -58,11 +58,7 @@ public static class DungeonConditions
             );
     }
 
-    public static bool AllowsPilot(
-        MemoryDatabase master,
-        IEnumerable<DungeonFloorConditionMaster> rows,
-        int characterId
-    )
+    public static bool AllowsPilot(IMasterTables master, IEnumerable<DungeonFloorConditionMaster> rows, int characterId)
     {
         var character = master.CharacterParamMasterTable.FindByCharacterId(characterId);
         return rows.Where(row => row.TargetType / 1000 is 3 or 4)
@@ -83,7 +79,7 @@ public static class DungeonConditions
 
     /// <summary>Only unit rows test a scene card; a unit row of another type refuses it.</summary>
     public static bool AllowsScenecard(
-        MemoryDatabase master,
+        IMasterTables master,
         IEnumerable<DungeonFloorConditionMaster> rows,
         int scenecardId
     ) =>

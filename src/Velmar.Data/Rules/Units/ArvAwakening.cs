@@ -3,7 +3,7 @@ using Velmar.Database.ARV;
 namespace Velmar.Units;
 
 /// <summary>The awakening points of Arvs, as the growth screen shows them and the server takes them.</summary>
-public sealed class ArvAwakening(MemoryDatabase master)
+public sealed class ArvAwakening(IMasterTables master)
 {
     /// <summary>The Arv's points in order; none for an Arv that cannot awaken.</summary>
     public IReadOnlyList<ArvAwakeningMaster> Points(int arvId) =>

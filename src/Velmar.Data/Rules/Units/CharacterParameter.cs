@@ -9,7 +9,6 @@ namespace Velmar.CharacterCommon;
 public sealed class CharacterParameter
 {
     /// <param name="rank">The rarity that the pilot is built at.</param>
-    /// <param name="source">The master data to read; the game's own by default.</param>
     public CharacterParameter(
         int characterId,
         int level,
@@ -19,11 +18,10 @@ public sealed class CharacterParameter
         int linkSystemLevel,
         int passiveSkillLevel_1,
         int passiveSkillLevel_2,
-        bool isRelease,
-        UnitSource? source = null
+        bool isRelease
     )
     {
-        PilotParameter = new PilotParameterFactory(source).Create(
+        PilotParameter = new PilotParameterFactory().Create(
             characterId,
             level,
             rank,
@@ -83,9 +81,9 @@ public sealed class CharacterParameter
     public int SkillLevel2 => PilotParameter.PassiveSkill_2.Level;
 
     /// <summary>As the player has raised the character; as new, if the player does not own them.</summary>
-    public static CharacterParameter CreateUserCharacterParameter(int characterId, UnitSource? source = null)
+    public static CharacterParameter CreateUserCharacterParameter(int characterId)
     {
-        source ??= UnitSource.Current;
+        var source = UnitSource.Current;
         var rarity = source.Master.CharacterParamMasterTable.FindByCharacterId(characterId).Rarity;
         var growth = source.FindOwnedPilot(characterId) is { } owned ? UnitGrowth.Of(owned) : new();
         return new(
@@ -97,8 +95,7 @@ public sealed class CharacterParameter
             growth.LinkSystemLevel,
             growth.PassiveSkillLevel_1,
             growth.PassiveSkillLevel_2,
-            isRelease: true,
-            source
+            isRelease: true
         );
     }
 }

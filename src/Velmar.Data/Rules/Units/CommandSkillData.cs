@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Velmar.Database.Skill;
+using Velmar.Database.Tables;
 using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Units;
@@ -34,19 +35,21 @@ public sealed class CommandSkillDataFactory(UnitSource? source = null)
 {
     /// <summary>
     /// A skill is the same for every unit that has it, and a list of a great many Arvs asks for the same few skills over
-    /// and over: so what is made of each is kept, for as long as its master data is in use.
+    /// and over: so what is made of each is kept, for as long as its master data is in use. The skill table stands for
+    /// the database it came with, since the access point stays the same across loads.
     /// </summary>
-    static readonly ConditionalWeakTable<MemoryDatabase, ConcurrentDictionary<int, CommandSkillData>> made = [];
+    static readonly ConditionalWeakTable<CommandSkillMasterTable, ConcurrentDictionary<int, CommandSkillData>> made =
+    [];
 
     public CommandSkillData Create(int skillId)
     {
         if (skillId < 1)
             return default;
         var master = (source ?? UnitSource.Current).Master;
-        return made.GetValue(master, _ => new()).GetOrAdd(skillId, Make, (master, source));
+        return made.GetValue(master.CommandSkillMasterTable, _ => new()).GetOrAdd(skillId, Make, (master, source));
     }
 
-    static CommandSkillData Make(int skillId, (MemoryDatabase Master, UnitSource? Source) from) =>
+    static CommandSkillData Make(int skillId, (IMasterTables Master, UnitSource? Source) from) =>
         from.Master.CommandSkillMasterTable.TryFindBySkillId(skillId, out var row)
             ? new(row, [new CommandSkillLinkSystemDataFactory(from.Source).Create(row.SkillIdLinkLevel_0)])
             : default;

@@ -7,9 +7,9 @@ namespace Velmar.Units;
 /// How one kind of unit grows: its level curve, its overlimit steps and what they cost, and what a link level takes. Arvs
 /// and pilots grow the same way and differ only in these answers; the growth screens and the server both read them here.
 /// </summary>
-public abstract class GrowthRules(MemoryDatabase master, LevelCurve curve)
+public abstract class GrowthRules(IMasterTables master, LevelCurve curve)
 {
-    protected MemoryDatabase Master => master;
+    protected IMasterTables Master => master;
 
     public LevelCurve Curve => curve;
 
@@ -97,7 +97,7 @@ public static class OverLimitCosts
         };
 }
 
-public sealed class ArvGrowthRules(MemoryDatabase master) : GrowthRules(master, LevelCurve.Arv(master))
+public sealed class ArvGrowthRules(IMasterTables master) : GrowthRules(master, LevelCurve.Arv(master))
 {
     public override ItemCategory ExpItemCategory => ItemCategory.ArvExp;
 
@@ -152,7 +152,7 @@ public sealed class ArvGrowthRules(MemoryDatabase master) : GrowthRules(master, 
 }
 
 /// <summary>Pilots level for free, and pay their steps in materials and their own pieces.</summary>
-public sealed class PilotGrowthRules(MemoryDatabase master) : GrowthRules(master, LevelCurve.Pilot(master))
+public sealed class PilotGrowthRules(IMasterTables master) : GrowthRules(master, LevelCurve.Pilot(master))
 {
     public override ItemCategory ExpItemCategory => ItemCategory.CharacterExp;
 

@@ -14,13 +14,13 @@ public sealed class LevelCurve
         TopLevel = leaveAt.Count == 0 ? 1 : leaveAt.Keys[^1];
     }
 
-    public static LevelCurve Arv(MemoryDatabase master) =>
+    public static LevelCurve Arv(IMasterTables master) =>
         new(master.ArvLevelMasterTable.All.Select(row => (row.Level, row.NextLevelExpTotal)));
 
-    public static LevelCurve Pilot(MemoryDatabase master) =>
+    public static LevelCurve Pilot(IMasterTables master) =>
         new(master.CharacterLevelMasterTable.All.Select(row => (row.Level, row.NextLevelExpTotal)));
 
-    public static LevelCurve Scenecard(MemoryDatabase master) =>
+    public static LevelCurve Scenecard(IMasterTables master) =>
         new(master.ScenecardLevelMasterTable.All.Select(row => (row.Level, row.NextLevelExpTotal)));
 
     /// <summary>The highest level of the table.</summary>

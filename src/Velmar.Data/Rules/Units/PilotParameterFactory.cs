@@ -179,22 +179,6 @@ public sealed class PilotParameterFactory(UnitSource? source = null)
         return Create(owned.CharacterId, UnitGrowth.Of(owned), [.. ids.Select(id => id > 0 ? cards.Create(id) : null)]);
     }
 
-    public PilotParameter Create(PvpBattlePilotData opponent)
-    {
-        PvpBattleScenecardData?[] cards =
-        [
-            opponent.EquippedScenecardData_1,
-            opponent.EquippedScenecardData_2,
-            opponent.EquippedScenecardData_3,
-            opponent.EquippedScenecardData_4,
-        ];
-        return Create(
-            opponent.CharacterId,
-            UnitGrowth.Of(opponent),
-            [.. cards.Select(new ScenecardParameterFactory(source).CreatePvpEnemy)]
-        );
-    }
-
     /// <summary>A pilot that a scripted battle supplies, with no cards, at the pilot's initial link level.</summary>
     public PilotParameter CreateFixedPilot(int fixedPilotId)
     {

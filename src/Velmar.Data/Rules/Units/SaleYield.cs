@@ -12,7 +12,7 @@ public static class SaleYield
     /// An Arv gives the sale content of its attribute, then that of its frame. Each overlimit step whose first cost is
     /// nothing at all (up to the Arv's own step) counts as one more Arv.
     /// </summary>
-    public static IEnumerable<Content> OfArv(MemoryDatabase master, int arvId, int overlimitLevel)
+    public static IEnumerable<Content> OfArv(IMasterTables master, int arvId, int overlimitLevel)
     {
         var arv = master.ArvParamMasterTable.FindByArvId(arvId);
         var sale = master.ArvSaleMasterTable.FindByRarityAndIsPulvo((arv.Rarity, arv.IsPulvo));
@@ -34,7 +34,7 @@ public static class SaleYield
     }
 
     /// <param name="materialId">A pilot's piece material.</param>
-    public static Content OfPieces(MemoryDatabase master, int materialId, int count)
+    public static Content OfPieces(IMasterTables master, int materialId, int count)
     {
         var piece = master.MaterialParamMasterTable.FindByMaterialId(materialId);
         var sale = master.CharaSaleMasterTable.FindByRarityAndIsPulvo((piece.Rarity, piece.IsPulvo));
@@ -43,7 +43,7 @@ public static class SaleYield
 
     /// <summary>A card gives more for each level of its first passive skill; one without a skill counts as level 1.</summary>
     /// <param name="quantity">How many the card's content counts: 1 for an owned card.</param>
-    public static Content OfScenecard(MemoryDatabase master, int scenecardId, int firstSkillLevel, int quantity = 1)
+    public static Content OfScenecard(IMasterTables master, int scenecardId, int firstSkillLevel, int quantity = 1)
     {
         var card = master.ScenecardParamMasterTable.FindByScenecardId(scenecardId);
         var sale = master.ScenecardSaleMasterTable.FindByRarityAndIsPulvo((card.Rarity, card.IsPulvo));

@@ -14,9 +14,9 @@ public sealed class ScenecardGrowth
     /// <summary>The most cards that one request may feed.</summary>
     public const int MostFed = 99;
 
-    readonly MemoryDatabase master;
+    readonly IMasterTables master;
 
-    public ScenecardGrowth(MemoryDatabase master)
+    public ScenecardGrowth(IMasterTables master)
     {
         this.master = master;
         Curve = LevelCurve.Scenecard(master);

@@ -9,7 +9,7 @@ namespace Velmar.Units;
 /// What units are built from: the master data, and a player's units. The client uses <see cref="Current"/> throughout;
 /// the server has one for each player.
 /// </summary>
-public sealed class UnitSource(MemoryDatabase master, Func<UserData> player)
+public sealed class UnitSource(IMasterTables master, Func<UserData> player)
 {
     /// <summary>The client points this at its cached player state.</summary>
     public static Func<UserData> CurrentPlayer { get; set; } =
@@ -18,9 +18,9 @@ public sealed class UnitSource(MemoryDatabase master, Func<UserData> player)
     /// <summary>The time that release dates are judged against: the client points this at the server's clock.</summary>
     public static Func<DateTime> ServerNow { get; set; } = () => DateTime.Now;
 
-    public static UnitSource Current => new(DatabaseManager.Instance.Database, CurrentPlayer);
+    public static UnitSource Current => new(DatabaseManager.Instance, CurrentPlayer);
 
-    public MemoryDatabase Master => master;
+    public IMasterTables Master => master;
 
     public UserArvParameter OwnedArv(long uniqueId) =>
         (player().UserArvParameters ?? []).First(arv => arv.ArvUniqueId == uniqueId);

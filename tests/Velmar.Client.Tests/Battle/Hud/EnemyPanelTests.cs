@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Records;
 using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Hud;
@@ -89,7 +90,10 @@ public sealed class EnemyPanelTests
         (machine.name, machine.resource2dAssetId, machine.Pilot) = ("Raider", 10102, new() { characterId = 1001001 });
         using var fixture = new Fixture(players: 1, enemies: [machine, new LogAndBannerTests.TestQorvPart()]);
         // The pictures come from the pack, under the loading overlay, which speaks the pack's own texts.
-        Velmar.Database.DatabaseManager.Instance.Preload(File.ReadAllBytes(TestContent.Pack.MasterFile));
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            File.ReadAllBytes(TestContent.Pack.MasterFile),
+            RecordCodec.Resolver
+        );
         Velmar.Defines.ExternalTextLoader.Reset();
         Velmar.Defines.ExternalTextLoader.Initialize();
         fixture.Spawn(new LoadingManager());

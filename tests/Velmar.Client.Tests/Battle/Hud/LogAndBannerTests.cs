@@ -1,5 +1,6 @@
 using Velmar.Battles;
 using Velmar.Extensions;
+using Velmar.Records;
 using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Hud;
@@ -115,7 +116,10 @@ public sealed class LogAndBannerTests
         boss.battleGaugeType = EBattleGaugeType.Boss;
         using var fixture = new Fixture(playerUnits: [machine], enemies: [TestUnit.With(), boss, new TestQorvPart()]);
         // The pictures come from the pack, under the loading overlay, which speaks the pack's own texts.
-        Velmar.Database.DatabaseManager.Instance.Preload(File.ReadAllBytes(TestContent.Pack.MasterFile));
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            File.ReadAllBytes(TestContent.Pack.MasterFile),
+            RecordCodec.Resolver
+        );
         Velmar.Defines.ExternalTextLoader.Reset();
         Velmar.Defines.ExternalTextLoader.Initialize();
         fixture.Spawn(new LoadingManager());

@@ -10,6 +10,7 @@ using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
+using Velmar.Records;
 using ApiContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Client.Tests.Battle.Result;
@@ -281,7 +282,8 @@ public sealed class ExpResultTests
                     OverlimitLevel = 0,
                     MaxLevel = 40,
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         var pilot = ExpResultModel.CreatePilotResult(new PilotExpResult(Pilot, 50, 130, 1, 2), null);
@@ -314,7 +316,8 @@ public sealed class ExpResultTests
                     MissionGroupId = 7,
                     MissionId = id,
                 }),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         var missions = new QuestMissionResultModel(new ClearMissionData(group, clearedNow, clearedBefore));
@@ -396,7 +399,8 @@ public sealed class ExpResultTests
                     SubId = 2,
                     ContentCategory = (int)ContentCategory.FreeStoreCoin,
                 },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         ApiContent stones = new((int)ContentCategory.FreeStoreCoin, 0, 30);
         Assert.Equal([stones, coins], WinResultModel.OrderDailyRewards(floor, [coins, stones]));
@@ -525,7 +529,8 @@ public sealed class RewardAcquireTests
                 .. new[] { "GameCoinName", "GameCoinDescription", "FreeStoreCoinName", "StoreCoinDescription" }.Select(
                     key => new CommonTextMaster { Key = key, Value = key }
                 ),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         ApiContent coins = new(Coins, 0, 500);
         ApiContent stones = new(Stones, 0, 30);
@@ -572,7 +577,8 @@ public sealed class RewardAcquireTests
                 .. new[] { "GameCoinName", "GameCoinDescription", "FreeStoreCoinName", "StoreCoinDescription" }.Select(
                     key => new CommonTextMaster { Key = key, Value = key }
                 ),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         var floor = new Velmar.Dungeons.DungeonFloorBattleRepository(FakeServer.Offline())
         {

@@ -7,6 +7,7 @@ using Velmar.Database.Tables;
 using Velmar.Database.Weapon;
 using Velmar.Debugging;
 using Velmar.Defines;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests.Battle.Rules;
 
@@ -40,7 +41,10 @@ sealed class RulesBench : IDisposable
         var defined = extra.OfType<BattleDefineMaster>().Select(row => row.DefineKey).ToHashSet();
         var basics = BaseRows(alwaysHit, second?.SkillEffectId ?? 0, normalMotion)
             .Where(row => row is not BattleDefineMaster constant || !defined.Contains(constant.DefineKey));
-        DatabaseManager.Instance.Preload(MasterFileWriter.Write([.. basics, .. effects, .. extra]));
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([.. basics, .. effects, .. extra]),
+            RecordCodec.Resolver
+        );
         Locator = root.Add<BattleLocator>();
         Data = new HandMadeBattleData { SceneType = scene };
         Locator.Inject(Data, null, null);

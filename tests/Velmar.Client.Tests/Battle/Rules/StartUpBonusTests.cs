@@ -7,6 +7,7 @@ using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Database.Skill;
 using Velmar.Database.Weapon;
+using Velmar.Records;
 using Velmar.Units;
 using static Velmar.Battles.EPassiveSkillEffectType;
 using static Velmar.Battles.EPassiveSkillTargetType;
@@ -36,7 +37,7 @@ public sealed class StartUpBonusTests : IDisposable
         // The cache points the player's source at itself once; the source is put back to that after the test.
         _ = UserDataCache.Instance;
         player = UnitSource.CurrentPlayer;
-        DatabaseManager.Instance.Preload(MasterFileWriter.Write(Rows()));
+        DatabaseManager.Instance.Preload(MasterFileWriter.Write(Rows()), RecordCodec.Resolver);
         UnitSource.CurrentPlayer = () =>
             new UserData { UserArvParameters = [Arv(11, 1), Arv(12, 2)], UserPilotParameters = [Pilot(1), Pilot(2)] };
     }

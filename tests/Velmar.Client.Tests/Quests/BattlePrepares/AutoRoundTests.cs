@@ -7,6 +7,7 @@ using Velmar.Database.Texts.Items;
 using Velmar.Database.User;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Records;
 using Velmar.Saves;
 using ApiContent = Velmar.Apis.Contents.Content;
 
@@ -386,7 +387,8 @@ public sealed class AutoRoundTests
                 new ItemNameTextMaster { Key = "Lasting", Value = "Lasting tonic" },
                 new ItemNameTextMaster { Key = "Spent", Value = "Spent tonic" },
                 new CommonTextMaster { Key = "NotificationStaminaMessage", Value = "Stamina is full." },
-            ])
+            ]),
+            RecordCodec.Resolver
         );
         return game;
     }

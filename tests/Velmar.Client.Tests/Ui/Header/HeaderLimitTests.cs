@@ -1,5 +1,6 @@
 using Velmar.Database;
 using Velmar.Database.User;
+using Velmar.Records;
 
 namespace Velmar.Client.Tests.Ui.Header;
 
@@ -15,7 +16,8 @@ public sealed class HeaderLimitTests
             MasterFileWriter.Write([
                 new UserDefineMaster(UserDefine.GameCoinMax, "1"),
                 new UserDefineMaster(UserDefine.PurchaseItemMax, "1"),
-            ])
+            ]),
+            RecordCodec.Resolver
         );
 
         Assert.Equal(caps, (HeaderModel.CoinMaxNum, HeaderModel.StoreItemMaxNum));

@@ -85,6 +85,21 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Null(list.GetScrollItemCell(0));
     }
 
+    /// <summary>Looping the cells leaves the scroller's own settings as its view set them.</summary>
+    [Fact]
+    public void A_looping_list_keeps_the_scroller_settings_of_its_view()
+    {
+        ShowGrid(50, columns: 1);
+        list.Scroller.MovementType = MovementType.Clamped;
+
+        list.Loop = true;
+
+        Assert.Equal(
+            (true, false, MovementType.Clamped),
+            (list.Loop, list.Scroller.IsLoop, list.Scroller.MovementType)
+        );
+    }
+
     [Fact]
     public void It_stretches_past_its_start_and_springs_back()
     {

@@ -163,5 +163,5 @@ sealed class VoiceRecipe : IRecipe
         lines.Select(line => new VoiceLine(line.Cue, SpeakerOf(person), line.Words));
 
     static string WordsOf(MemoryDatabase master, CharacterVoiceMaster voice) =>
-        master.CharacterVoiceTextMasterTable.FindText(voice.VoiceTextKey) ?? "Hello.";
+        TextLookup.Find(master.CharacterVoiceTextMasterTable, voice.VoiceTextKey) ?? "Hello.";
 }

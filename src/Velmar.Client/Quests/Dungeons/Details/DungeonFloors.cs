@@ -282,7 +282,7 @@ public sealed class DungeonFloorChallengeCondition : IChallengeCondition
 
     static UserDataCache Cache => UserDataCache.Instance;
 
-    static MemoryDatabase Tables => DatabaseManager.Instance.Database;
+    static DatabaseManager Tables => DatabaseManager.Instance;
 
     /// <summary>The group of a target type: its thousands.</summary>
     public static ChallengeConditionTargetCategory GetCategory(int targetType) =>
@@ -346,7 +346,7 @@ public sealed class DungeonFloorChallengeCondition : IChallengeCondition
         string.Join(
             '\n',
             DungeonConditions
-                .Rows(DatabaseManager.Instance.Database, conditionGroupId)
+                .Rows(DatabaseManager.Instance, conditionGroupId)
                 .Select(row =>
                     string.Format(GetText<DungeonText>($"Condition_{row.TargetType}_{row.OperatorType}"), row.Value)
                 )

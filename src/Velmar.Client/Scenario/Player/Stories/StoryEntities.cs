@@ -124,11 +124,11 @@ public sealed class StoryEntityFactory
             Episode = titles.FindByKey(story.StoryTitleKey + "_episode").Value,
             Title = titles.FindByKey(story.StoryTitleKey).Value,
             DetailTitle = titles.FindByKey(story.StoryTitleKey + "_detail").Value,
-            StaffJob = Optional(Master.StoryStaffJobTextMasterTable, story.StoryStaffJobKey),
-            StaffName = Optional(Master.StoryStaffNameTextMasterTable, story.StoryStaffNameKey),
-            Summary = Optional(Master.StorySummaryTextMasterTable, story.StorySummaryKey),
-            CastJob = Optional(Master.StoryCastJobTextMasterTable, story.StoryCastJobKey),
-            StoryCastName = Optional(Master.StoryCastNameTextMasterTable, story.StoryCastNameKey),
+            StaffJob = Optional(Master.StoryStaffJobTextMasterTable.FindByKey, story.StoryStaffJobKey),
+            StaffName = Optional(Master.StoryStaffNameTextMasterTable.FindByKey, story.StoryStaffNameKey),
+            Summary = Optional(Master.StorySummaryTextMasterTable.FindByKey, story.StorySummaryKey),
+            CastJob = Optional(Master.StoryCastJobTextMasterTable.FindByKey, story.StoryCastJobKey),
+            StoryCastName = Optional(Master.StoryCastNameTextMasterTable.FindByKey, story.StoryCastNameKey),
             ThumbnailPath = string.Format(CultureInfo.InvariantCulture, ThumbnailPathFormat, story.SeriesId, storyId),
             Progress = data is null || parts.Count == 0 ? 0 : (float)cleared / parts.Count,
             IsNew = data?.IsNew ?? false,
@@ -190,6 +190,6 @@ public sealed class StoryEntityFactory
             IsBattle = part.IsBattle > 0,
         };
 
-    static string? Optional<T>(TextTable<T> table, string key)
-        where T : TextRecord => string.IsNullOrEmpty(key) ? null : table.FindByKey(key).Value;
+    static string? Optional<T>(Func<string, T> find, string key)
+        where T : ITextRecord => string.IsNullOrEmpty(key) ? null : find(key).Value;
 }

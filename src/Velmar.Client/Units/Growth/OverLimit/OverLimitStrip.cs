@@ -78,7 +78,7 @@ public sealed partial class OverLimitGroupModel
     /// <summary>The master row of each level of a list, where the rarity has one.</summary>
     static ArvOverlimitMaster?[] CreateArvOverLimitData(int startIndex, int count, int rarity) =>
         Slots(
-            DatabaseManager.Instance.Database.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
+            DatabaseManager.Instance.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
                 (rarity, 0),
                 (rarity, int.MaxValue)
             ),
@@ -89,7 +89,7 @@ public sealed partial class OverLimitGroupModel
 
     static CharacterOverlimitMaster?[] CreatePilotOverLimitData(int startIndex, int count, int rarity) =>
         Slots(
-            DatabaseManager.Instance.Database.CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
+            DatabaseManager.Instance.CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
                 (rarity, 0),
                 (rarity, int.MaxValue)
             ),

@@ -137,7 +137,7 @@ public sealed class ArvGrowingUnit(
     long uniqueId,
     IRequestFactory? requestFactory = null,
     ArvGrowingRepository? repository = null
-) : GrowingUnit(new ArvGrowthRules(DatabaseManager.Instance.Database), requestFactory)
+) : GrowingUnit(new ArvGrowthRules(DatabaseManager.Instance), requestFactory)
 {
     readonly ArvGrowingRepository repository = repository ?? new(requestFactory);
 
@@ -240,7 +240,7 @@ public sealed class ArvGrowingUnit(
 
 /// <summary>An owned pilot, by its character id. Pilots grow without coins, and pay their steps in their own pieces.</summary>
 public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFactory = null)
-    : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance.Database), requestFactory)
+    : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance), requestFactory)
 {
     readonly CharacterGrowingRepository repository = new(requestFactory);
 

@@ -156,13 +156,12 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
     /// that the table holds under the key, empty or not, or the key itself where the table has no row.
     /// </summary>
     protected static Comparison<T> Alphabetical<TText>(
-        Func<MemoryDatabase, TextTable<TText>> table,
+        Func<DatabaseManager, Table<TText, string>> table,
         Func<T, string> keyOf
     )
-        where TText : TextRecord
+        where TText : class, ITextRecord
     {
-        string NameOf(T icon) =>
-            table(DatabaseManager.Instance.Database).TryFindByKey(keyOf(icon), out var text) ? text.Value : keyOf(icon);
+        string NameOf(T icon) => TextLookup.Find(table(DatabaseManager.Instance), keyOf(icon)) ?? keyOf(icon);
         return (a, b) => string.Compare(NameOf(a), NameOf(b), StringComparison.CurrentCulture);
     }
 

@@ -52,7 +52,7 @@ public sealed class ArvListRepository : IArvListRepository
 
     public IIconRepository ConvertIconRepository { get; }
 
-    static MemoryDatabase Tables => DatabaseManager.Instance.Database;
+    static DatabaseManager Tables => DatabaseManager.Instance;
 
     static UserData User => UserDataCache.Instance.UserData;
 

@@ -66,7 +66,7 @@ public sealed class CharacterListRepository(IAssetManager loader, CharacterListS
             new MaterialIconFactory(ReferenceType.User, MaterialCategory.CharacterPiece, isDisplay: true)
         );
 
-    static MemoryDatabase Tables => DatabaseManager.Instance.Database;
+    static DatabaseManager Tables => DatabaseManager.Instance;
 
     public void Refresh()
     {
@@ -156,7 +156,7 @@ public sealed class CharacterListPilotIconFactory(
     protected override IEnumerable<CharacterListPilotIconData> Load()
     {
         var user = UserDataCache.Instance.UserData;
-        var tables = DatabaseManager.Instance.Database;
+        var tables = DatabaseManager.Instance;
         foreach (var row in tables.PilotParamMasterTable.All)
         {
             var owned = user.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == row.CharacterId);
