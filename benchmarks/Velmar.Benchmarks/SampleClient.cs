@@ -17,7 +17,7 @@ static class SampleClient
         var saves = Directory.CreateTempSubdirectory("velmar-bench-");
         (AppPaths.Persistent, AppPaths.Streaming) = (saves.FullName, pack.Streaming);
         GameLoop.Reset();
-        DatabaseManager.Instance.Preload(File.ReadAllBytes(pack.MasterFile));
+        DatabaseManager.Instance.Preload(File.ReadAllBytes(pack.MasterFile), Velmar.Records.RecordCodec.Resolver);
         ExternalTextLoader.Initialize();
         return (pack, saves);
     }
