@@ -1,5 +1,6 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Extensions;
+using Velmar.Stories;
 using Velmar.StoryDetail;
 
 namespace Velmar.Client.Tests.Stories;
@@ -26,5 +27,51 @@ public sealed class StoryDetailDialogTests : OverlayTest
         row.UpdateContent(dialog.Rows[0]);
 
         Assert.Equal(dialog.Rows[0].ContentName, row.Node.DeepFind("contentName")!.Get<Label>()!.Text);
+    }
+
+    /// <summary>
+    /// Only a decision is kept: the first opening offers medium, a choice that is cancelled leaves what was saved, and
+    /// the sizes, when given, follow the chosen quality under their own title.
+    /// </summary>
+    [Fact]
+    public void The_movie_quality_is_saved_only_when_decided()
+    {
+        var first = new StoryMovieQualitySettingDialogModel();
+        game.Run(StoryMovieQualitySettingDialogPresenter.CreateInstant(first));
+        Assert.Equal(
+            (2, 2, "Movie quality", ""),
+            (first.CurrentType, first.SelectType, first.DialogTitle, first.DlSize.CurrentValue)
+        );
+        first.OnDecide();
+        game.StepSeconds(1);
+
+        var cancelled = new StoryMovieQualitySettingDialogModel(["10MB", "20MB", "30MB"]);
+        game.Run(StoryMovieQualitySettingDialogPresenter.CreateInstant(cancelled));
+        Assert.Equal(
+            ("Download quality", "Download size: 20MB"),
+            (cancelled.DialogTitle, cancelled.DlSize.CurrentValue)
+        );
+        cancelled.ToggleValueChanged(3);
+        cancelled.Close();
+        game.StepSeconds(1);
+
+        var next = new StoryMovieQualitySettingDialogModel(["10MB", "20MB", "30MB"]);
+        next.ToggleValueChanged(1);
+        Assert.Equal((2, "Download size: 10MB"), (next.CurrentType, next.DlSize.CurrentValue));
+    }
+
+    [Fact]
+    public void A_lost_battle_s_question_closed_from_behind_answers_neither_way()
+    {
+        var dialog = new StoryBattleLoseConfirmDialogModel();
+        var answers = 0;
+        dialog.OnExecute.Subscribe(_ => answers++);
+        dialog.OnCancel.Subscribe(_ => answers++);
+        game.Run(StoryBattleLoseConfirmDialogPresenter.CreateInstant(dialog));
+
+        dialog.Close();
+        game.StepSeconds(1);
+
+        Assert.Equal(0, answers);
     }
 }

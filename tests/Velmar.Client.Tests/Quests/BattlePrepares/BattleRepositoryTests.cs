@@ -164,6 +164,25 @@ public sealed class BattleRepositoryTests
         );
     }
 
+    /// <summary>A loss and a retirement tell the server only the turns; the saved battle keeps six keys in order.</summary>
+    [Fact]
+    public async Task An_end_sends_only_its_turns_and_the_saved_state_keeps_its_keys_in_order()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer();
+        var repository = new BattleRepository(server);
+
+        await repository.Lose(101, new UserDeck(), 7);
+        await repository.Retire(101, new UserDeck(), 8);
+
+        Assert.Equal(["quest/battle/lose {\"turn_count\":7}", "quest/battle/retire {\"turn_count\":8}"], server.Lines);
+        Assert.Equal(
+            "{\"isMainRootLast\":false,\"episodeId\":0,\"firstClearRewardContentGroupId\":0,"
+                + "\"supportUserFriendCode\":\"\",\"isWin\":false,\"isQuestAlreadyCleared\":false}",
+            repository.Serialize()
+        );
+    }
+
     sealed class Repository() : BattleRepository(FakeServer.Offline())
     {
         public static Dictionary<long, BattleArvData> ArvDic(UserDeck deck, int[] hp, int[] maxHp) =>
