@@ -353,22 +353,7 @@ public sealed class ExchangeCategoryListPresenter : RectComponent
     readonly CanvasGroup canvasGroup;
     ExchangeCategoryListModel model = null!;
 
-    public ExchangeCategoryListPresenter() =>
-        Build(
-            Pane(
-                    Surface.Hud,
-                    ScrollList(
-                            out scrollView,
-                            () => new ExchangeCategoryScrollItemPresenter(),
-                            RowHeight,
-                            TextOf<ExchangeText>("NoCategories"),
-                            cachesCells: true
-                        )
-                        .Fill(new(ListPadding, ListPadding))
-                )
-                .Fill()
-                .With(out canvasGroup)
-        );
+    public ExchangeCategoryListPresenter() => Build(Layout(out scrollView, out canvasGroup));
 
     public void Initialize(ExchangeCategoryListModel listModel) => model = listModel;
 
@@ -377,6 +362,22 @@ public sealed class ExchangeCategoryListPresenter : RectComponent
         model.Models.Subscribe(rows => scrollView.UpdateContents(rows)).AddTo(this);
         model.IsVisible.Subscribe(visible => Show(canvasGroup, visible)).AddTo(this);
     }
+
+    /// <summary>The panel of a list of categories, whose rows stand inside it by the padding.</summary>
+    internal static RectNode Layout(out ScrollView scrollView, out CanvasGroup canvasGroup) =>
+        Pane(
+                Surface.Hud,
+                ScrollList(
+                        out scrollView,
+                        () => new ExchangeCategoryScrollItemPresenter(),
+                        RowHeight,
+                        TextOf<ExchangeText>("NoCategories"),
+                        cachesCells: true
+                    )
+                    .Fill(new(ListPadding, ListPadding))
+            )
+            .Fill()
+            .With(out canvasGroup);
 
     /// <summary>A shown list is opaque and takes touches; a hidden one lets them through to what lies under it.</summary>
     internal static void Show(CanvasGroup canvasGroup, bool visible) =>
@@ -388,28 +389,12 @@ public sealed class ExchangeCategoryListPresenter : RectComponent
 /// <summary>Shows a group's members while their list is visible.</summary>
 public sealed class ExchangeSubCategoryListPresenter : RectComponent
 {
-    const float ListPadding = ExchangeCategoryListPresenter.ListPadding;
-
     readonly ScrollView scrollView;
     readonly CanvasGroup canvasGroup;
     ExchangeSubCategoryListModel model = null!;
 
     public ExchangeSubCategoryListPresenter() =>
-        Build(
-            Pane(
-                    Surface.Hud,
-                    ScrollList(
-                            out scrollView,
-                            () => new ExchangeCategoryScrollItemPresenter(),
-                            ExchangeCategoryListPresenter.RowHeight,
-                            TextOf<ExchangeText>("NoCategories"),
-                            cachesCells: true
-                        )
-                        .Fill(new(ListPadding, ListPadding))
-                )
-                .Fill()
-                .With(out canvasGroup)
-        );
+        Build(ExchangeCategoryListPresenter.Layout(out scrollView, out canvasGroup));
 
     public void Initialize(ExchangeSubCategoryListModel listModel) => model = listModel;
 

@@ -181,40 +181,17 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
     {
         disposable.Clear();
         var groups = listModel.ItemListModels;
-        var tabs = listModel.TabListModel;
-        for (var index = 0; index < exchangeGroupTabs.Length; index++)
-        {
-            var tab = exchangeGroupTabs[index];
-            if (index >= groups.Length)
-            {
-                tab.SetActive(false);
-                continue;
-            }
-            var position = index;
-            tabs.TabModels[index].TabClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
-            tab.Initialize(groups[index].TabModel);
-            tab.SetTabName(groups[index].TabName);
-            tab.SetActive(true);
-        }
+        ExchangeGroupTabs.Bind(exchangeGroupTabs, groups, listModel.TabListModel, disposable);
         closeButton.SetInteractable(listModel.IsSudden);
         closeButton.Node.IsActive = remainingTimeRoot.IsActive = listModel.IsSudden;
         listModel.RemainingTimeText.Subscribe(text => remainingTimeText.Text = text ?? "").AddTo(disposable);
         SetResetType(listModel.IsSudden ? ResetType.None : listModel.ResetType);
         closeButton.OnClick.Subscribe(_ => model.ConfirmCloseSudden(listModel.CategoryId)).AddTo(disposable);
-        tabs.TabIndex.Subscribe(index =>
-            {
-                UpdateTab(index);
-                exchangeItemScrollView.UpdateContents(groups[index].ItemModels.CurrentValue);
-            })
-            .AddTo(disposable);
+        ExchangeGroupTabs.FollowChosen(listModel.TabListModel, UpdateTab, groups, exchangeItemScrollView, disposable);
     }
 
     /// <summary>Draws the chosen tab.</summary>
-    public void UpdateTab(int index)
-    {
-        for (var position = 0; position < exchangeGroupTabs.Length; position++)
-            exchangeGroupTabs[position].SetSelect(position == index);
-    }
+    public void UpdateTab(int index) => ExchangeGroupTabs.Select(exchangeGroupTabs, index);
 
     /// <summary>When the counts begin again; nothing for a category whose counts never do.</summary>
     public void SetResetType(ResetType resetType)

@@ -270,6 +270,60 @@ public sealed class ExchangeStoneLineupGroupTabModel
     public void Update(ExchangeStoneContentGroupListModel listModel) => current.Value = listModel;
 }
 
+/// <summary>What the lineup of a category and the stone lineup do alike with their row of tab views.</summary>
+static class ExchangeGroupTabs
+{
+    /// <summary>
+    /// Each tab view below the number of groups has its tab's click choose it on the tab bar, takes its group's tab and
+    /// name, and shows; the others hide.
+    /// </summary>
+    public static void Bind(
+        ExchangeGroupTab[] tabViews,
+        ExchangeContentGroupModel[] groups,
+        TabListModel tabs,
+        CompositeDisposable disposable
+    )
+    {
+        for (var index = 0; index < tabViews.Length; index++)
+        {
+            var tab = tabViews[index];
+            if (index >= groups.Length)
+            {
+                tab.SetActive(false);
+                continue;
+            }
+            var position = index;
+            tabs.TabModels[index].TabClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
+            tab.Initialize(groups[index].TabModel);
+            tab.SetTabName(groups[index].TabName);
+            tab.SetActive(true);
+        }
+    }
+
+    /// <summary>Each tab chosen, the current one at once, is drawn so and its group's rows are listed.</summary>
+    public static void FollowChosen(
+        TabListModel tabs,
+        Action<int> updateTab,
+        ExchangeContentGroupModel[] groups,
+        ScrollView list,
+        CompositeDisposable disposable
+    ) =>
+        tabs
+            .TabIndex.Subscribe(index =>
+            {
+                updateTab(index);
+                list.UpdateContents(groups[index].ItemModels.CurrentValue);
+            })
+            .AddTo(disposable);
+
+    /// <summary>Only the tab view of the index is drawn as selected.</summary>
+    public static void Select(ExchangeGroupTab[] tabViews, int index)
+    {
+        for (var position = 0; position < tabViews.Length; position++)
+            tabViews[position].SetSelect(position == index);
+    }
+}
+
 /// <summary>One tab of a lineup: its plate, and its name as drawn on the selected tab and on the others.</summary>
 public sealed class ExchangeGroupTab : RectComponent
 {
@@ -368,32 +422,11 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
         if (listModel is null)
             return;
         var groups = listModel.ItemListModels;
-        var tabs = listModel.TabListModel;
-        for (var index = 0; index < exchangeGroupTabs.Length; index++)
-        {
-            var tab = exchangeGroupTabs[index];
-            var shown = index < groups.Length;
-            tab.SetActive(shown);
-            if (!shown)
-                continue;
-            var position = index;
-            tabs.TabModels[index].TabClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
-            tab.Initialize(groups[index].TabModel);
-            tab.SetTabName(groups[index].TabName);
-        }
-        tabs.TabIndex.Subscribe(index =>
-            {
-                UpdateTab(index);
-                exchangeItemScrollView.UpdateContents(groups[index].ItemModels.CurrentValue);
-            })
-            .AddTo(disposable);
+        ExchangeGroupTabs.Bind(exchangeGroupTabs, groups, listModel.TabListModel, disposable);
+        ExchangeGroupTabs.FollowChosen(listModel.TabListModel, UpdateTab, groups, exchangeItemScrollView, disposable);
     }
 
-    public void UpdateTab(int index)
-    {
-        for (var position = 0; position < exchangeGroupTabs.Length; position++)
-            exchangeGroupTabs[position].SetSelect(position == index);
-    }
+    public void UpdateTab(int index) => ExchangeGroupTabs.Select(exchangeGroupTabs, index);
 }
 
 /// <summary>

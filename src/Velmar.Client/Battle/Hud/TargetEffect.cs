@@ -19,16 +19,7 @@ public sealed class TargetEffect : RectComponent
             Box(
                     Box(
                             Box(
-                                    Pane(
-                                            new(
-                                                Contour.Ellipse,
-                                                Color.White.WithAlpha(0),
-                                                Border: Color.White,
-                                                BorderWidth: 4
-                                            )
-                                        )
-                                        .Square(120)
-                                        .At(Anchor.Center),
+                                    Ring(120, 4),
                                     Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.25f)))
                                         .Square(70)
                                         .At(Anchor.Center)
@@ -37,16 +28,7 @@ public sealed class TargetEffect : RectComponent
                                 .As(out targetEffect)
                                 .Hidden(),
                             Box(
-                                    Pane(
-                                            new(
-                                                Contour.Ellipse,
-                                                Color.White.WithAlpha(0),
-                                                Border: Color.White,
-                                                BorderWidth: 3
-                                            )
-                                        )
-                                        .Square(90)
-                                        .At(Anchor.Center),
+                                    Ring(90, 3),
                                     Pane(new(Contour.Rectangle, Color.White)).Size(130, 3).At(Anchor.Center),
                                     Pane(new(Contour.Rectangle, Color.White)).Size(3, 130).At(Anchor.Center)
                                 )
@@ -62,6 +44,12 @@ public sealed class TargetEffect : RectComponent
         );
         particles.AddRange(anchorTransform.FindAllInChildren<Shape>(includeInactive: true));
     }
+
+    /// <summary>A clear circle in the middle, drawn by its white edge.</summary>
+    static RectNode Ring(float size, float borderWidth) =>
+        Pane(new(Contour.Ellipse, Color.White.WithAlpha(0), Border: Color.White, BorderWidth: borderWidth))
+            .Square(size)
+            .At(Anchor.Center);
 
     public void Play(
         BossAppearIntroAnimation.TargetEffectType effectType,

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmar.Scroll;
 
 namespace Velmar.Contents;
@@ -29,6 +30,13 @@ public sealed class NamedContentScrollItemPresenter : ContentScrollItemPresenter
                 CellCaption(out name, TextLook.Caption, nameof(contentName))
             )
             .Gap(NameGap);
+
+    /// <summary>A cell of a named content's size for another kind of icon, with the caption of its name under it.</summary>
+    public static RectNode NamedCell(
+        RectNode icon,
+        out Label name,
+        [CallerArgumentExpression(nameof(name))] string nameName = ""
+    ) => Column(icon, CellCaption(out name, TextLook.Caption, nameName)).Gap(NameGap).Size(Width, Height);
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

@@ -223,16 +223,15 @@ public sealed partial class PulvoResultPresenter
     async Task TimelinePrepare(int cardIndex, Subject<Unit> onEnd)
     {
         var arv = model.Results.GetArvPram(model.PulvoResultCards[cardIndex].Content.Id);
-        // The stage stands beside the canvas, whose scale it must not take on.
-        if (timelineManager.Node.Scene is null)
-            Node.Scene!.Add(timelineManager.Node);
-        timelineManager.Prepare(assetManager, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Pulvo);
-        await assetManager.Wait();
-        timelineManager.DestroyModel();
-        await timelineManager.InstantiateArv(isPlayer: true, 0, 0);
-        timelineManager.SetArvMaterialProperties(Theme.Cyan, RimPower, matcap: null);
-        timelineManager.BindAndEffectInstantiate(ignoreEffects: false);
-        await timelineManager.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0);
+        await timelineManager.StandArv(
+            Node,
+            assetManager,
+            arv.ArvCategory,
+            arv.ArvNo,
+            arv.OriginalWeapon,
+            TimelineType.Pulvo,
+            RimPower
+        );
         onEnd.OnNext(Unit.Default);
     }
 

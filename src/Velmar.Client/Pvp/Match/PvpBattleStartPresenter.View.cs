@@ -40,33 +40,14 @@ public sealed partial class PvpBattleStartPresenter
         OpponentDeck = (RectNode)opponentDeckPresenter.DeckPresenters[2].Node;
         var slideGroupContainer = new CanvasGroup();
         var sides = Row(
-                Column(
-                        Row(AtlasSprite(out userRank).Square(44), Line(out username, TextLook.Title))
-                            .Gap(Theme.Unit)
-                            .Aligned(Anchor.Center),
-                        Row(
-                            Line(TextOf<PvpText>("SideTotalPower"), TextLook.SmallCaption),
-                            Spacer(),
-                            Line(out userTotalCombatPower, TextLook.Strong)
-                        ),
-                        userDeckPresenter.Node
-                    )
-                    .Gap(Theme.Unit)
-                    .Size(width: 420),
+                Side(out userRank, out username, out userTotalCombatPower, userDeckPresenter.Node),
                 Column([.. rows]).Gap(Theme.Unit).Padded(new(0, 76, 0, 0)),
-                Column(
-                        Row(AtlasSprite(out opponentUserRank).Square(44), Line(out opponentUsername, TextLook.Title))
-                            .Gap(Theme.Unit)
-                            .Aligned(Anchor.Center),
-                        Row(
-                            Line(TextOf<PvpText>("SideTotalPower"), TextLook.SmallCaption),
-                            Spacer(),
-                            Line(out opponentTotalCombatPower, TextLook.Strong)
-                        ),
-                        opponentDeckPresenter.Node
-                    )
-                    .Gap(Theme.Unit)
-                    .Size(width: 420)
+                Side(
+                    out opponentUserRank,
+                    out opponentUsername,
+                    out opponentTotalCombatPower,
+                    opponentDeckPresenter.Node
+                )
             )
             .Gap(2 * Theme.Unit)
             // The two sides keep their width and stand about the middle of a wide screen, as on the match screen.
@@ -100,4 +81,20 @@ public sealed partial class PvpBattleStartPresenter
         );
         username.HasMarkup = opponentUsername.HasMarkup = false;
     }
+
+    /// <summary>One side: its player's rank and name, the total power of its decks, and the decks.</summary>
+    static RectNode Side(out AtlasImage rank, out Label name, out Label totalCombatPower, RectNode decks) =>
+        Column(
+                Row(AtlasSprite(out rank).Square(44), Line(out name, TextLook.Title))
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center),
+                Row(
+                    Line(TextOf<PvpText>("SideTotalPower"), TextLook.SmallCaption),
+                    Spacer(),
+                    Line(out totalCombatPower, TextLook.Strong)
+                ),
+                decks
+            )
+            .Gap(Theme.Unit)
+            .Size(width: 420);
 }

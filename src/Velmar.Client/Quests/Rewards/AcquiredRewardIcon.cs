@@ -37,11 +37,7 @@ public sealed class NamedAcquiredRewardIconPresenter : ScrollItemPresenterBase
     readonly Label rewardName;
 
     public NamedAcquiredRewardIconPresenter() =>
-        Build(
-            Column(Embed(out icon), CellCaption(out rewardName, TextLook.Caption))
-                .Gap(NamedContentScrollItemPresenter.NameGap)
-                .Size(NamedContentScrollItemPresenter.Width, NamedContentScrollItemPresenter.Height)
-        );
+        Build(NamedContentScrollItemPresenter.NamedCell(Embed(out icon), out rewardName));
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

@@ -50,11 +50,7 @@ public sealed class NamedRewardScrollIconPresenter : ScrollItemPresenterBase
     readonly Label rewardName;
 
     public NamedRewardScrollIconPresenter() =>
-        Build(
-            Column(Embed(out reward), CellCaption(out rewardName, TextLook.Caption))
-                .Gap(NamedContentScrollItemPresenter.NameGap)
-                .Size(NamedContentScrollItemPresenter.Width, NamedContentScrollItemPresenter.Height)
-        );
+        Build(NamedContentScrollItemPresenter.NamedCell(Embed(out reward), out rewardName));
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

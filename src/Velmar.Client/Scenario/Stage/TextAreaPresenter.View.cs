@@ -1,3 +1,5 @@
+using ScriptTextAreaPresenter = Scenario.Scripts.TextAreaPresenter;
+
 namespace Velmar.Scenarios;
 
 sealed partial class TextAreaPresenter
@@ -8,12 +10,8 @@ sealed partial class TextAreaPresenter
 
     public TextAreaPresenter() =>
         Build(
-            Box(
-                    Box().Fill().Touchable().With(out screenButton),
-                    defaultTextAreaItemPresenter.Node.Size(1140, 176).At(Anchor.Bottom, 0, Theme.Margin),
-                    Box().Fill().As(out textRoot)
-                )
-                .Fill()
+            ScriptTextAreaPresenter
+                .Layout(defaultTextAreaItemPresenter.Node, out screenButton, out textRoot)
                 .With(out canvasGroup)
         );
 }

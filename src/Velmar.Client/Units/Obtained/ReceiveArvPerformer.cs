@@ -119,17 +119,14 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
         background.Node.IsActive = true;
     }
 
-    async Task SetStage(IAssetManager assetManager, ReceiveArvPerformData data)
-    {
-        // The stage stands beside the canvas, whose scale it must not take on.
-        if (timelineManager.Node.Scene is null)
-            Node.Scene!.Add(timelineManager.Node);
-        timelineManager.Prepare(assetManager, data.ArvCategory, data.ArvNo, data.OriginalWeaponId, TimelineType.Win);
-        await assetManager.Wait();
-        timelineManager.DestroyModel();
-        await timelineManager.InstantiateArv(isPlayer: true, 0, 0);
-        timelineManager.SetArvMaterialProperties(Theme.Cyan, RimPower, matcap: null);
-        timelineManager.BindAndEffectInstantiate(ignoreEffects: false);
-        await timelineManager.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0);
-    }
+    Task SetStage(IAssetManager assetManager, ReceiveArvPerformData data) =>
+        timelineManager.StandArv(
+            Node,
+            assetManager,
+            data.ArvCategory,
+            data.ArvNo,
+            data.OriginalWeaponId,
+            TimelineType.Win,
+            RimPower
+        );
 }

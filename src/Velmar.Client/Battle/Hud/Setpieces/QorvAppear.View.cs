@@ -64,19 +64,7 @@ public sealed partial class QorvAppearIntroAnimation
             .Animate(words, Property.Zoom, (0, 1.4f), (0.35f, 1, Ease.OutCubic))
             .Raise(0.05f, nameof(PlayKeySE), "SeBattle_Warning")
             .Raise(Length, nameof(OnCompleteAnimation));
-        animator = Node.Add(
-            new Animator(
-                new(
-                    new AnimatorState(hidden),
-                    new AnimatorState(playIn).When(Condition.Trigger(PlayIn)),
-                    new AnimatorState("Done", hidden).After(PlayIn)
-                )
-            )
-            {
-                KeepsStateWhenDisabled = true,
-            }
-        );
-        Node.IsActive = false;
+        Animate(hidden, playIn);
     }
 }
 
@@ -123,18 +111,6 @@ public sealed partial class QorvAppearMainAnimation
             .Animate(words, Property.Opacity, (0.1f, 0), (0.35f, 1))
             .Raise(0.2f, nameof(PlayKeySE), "SeBattle_BossAppeared_CharacterInformation")
             .Raise(Length, nameof(OnCompleteAnimation));
-        animator = Node.Add(
-            new Animator(
-                new(
-                    new AnimatorState(hidden),
-                    new AnimatorState(playIn).When(Condition.Trigger(PlayIn)),
-                    new AnimatorState("Done", hidden).After(PlayIn)
-                )
-            )
-            {
-                KeepsStateWhenDisabled = true,
-            }
-        );
-        Node.IsActive = false;
+        Animate(hidden, playIn);
     }
 }

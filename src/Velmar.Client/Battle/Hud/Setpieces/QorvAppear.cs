@@ -42,7 +42,7 @@ public abstract class QorvAppearAnimation : RectComponent
     // view goes. The run's wait is given up with the view's destruction.
     readonly Subject<Unit> completeAnimationSubject = new();
 
-    private protected Animator animator = null!;
+    Animator animator = null!;
 
     public async Task RunAsync()
     {
@@ -50,6 +50,27 @@ public abstract class QorvAppearAnimation : RectComponent
         var completed = completeAnimationSubject.FirstAsync(DestroyToken);
         animator.SetTrigger(PlayIn);
         await completed;
+        Node.IsActive = false;
+    }
+
+    /// <summary>
+    /// Gives the built view its animator, hidden until the trigger plays the clip in and hidden again after it, and
+    /// hides the view until it is run.
+    /// </summary>
+    private protected void Animate(AnimationClip hidden, AnimationClip playIn)
+    {
+        animator = Node.Add(
+            new Animator(
+                new(
+                    new AnimatorState(hidden),
+                    new AnimatorState(playIn).When(Condition.Trigger(PlayIn)),
+                    new AnimatorState("Done", hidden).After(PlayIn)
+                )
+            )
+            {
+                KeepsStateWhenDisabled = true,
+            }
+        );
         Node.IsActive = false;
     }
 

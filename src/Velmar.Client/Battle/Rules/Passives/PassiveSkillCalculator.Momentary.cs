@@ -83,16 +83,7 @@ public static partial class PassiveSkillCalculator
                     return false;
                 counters[(int)applyArv.Position]++;
                 applyArv.State.DecreaseCoolTime(locator, data.CustomizeValue_1);
-                passiveSkillLogs.Add(
-                    new BattleSkillPassiveSkillLog(
-                        locator,
-                        giveArv,
-                        applyArv.Position,
-                        data.EffectMasterId,
-                        data.CustomizeValue_1
-                    )
-                );
-                return true;
+                return Logged();
             case EPassiveSkillEffectType.PassiveStatus:
                 var turns =
                     data.CustomizeValue_2 != 0
@@ -113,20 +104,26 @@ public static partial class PassiveSkillCalculator
                 applyArv.RageState.AffectDirectRageValue(data.CustomizeValue_1, locator);
                 if (data.CustomizeValue_1 > 0 && applyArv.RageState.RageSealed is not null)
                     return true;
-                passiveSkillLogs.Add(
-                    new BattleSkillPassiveSkillLog(
-                        locator,
-                        giveArv,
-                        applyArv.Position,
-                        data.EffectMasterId,
-                        data.CustomizeValue_1
-                    )
-                );
-                return true;
+                return Logged();
             case EPassiveSkillEffectType.PlayerTypeStatusEffect:
                 return ApplyPlayerTypeStatusEffect(locator, data, applyArv.Position, giveArv);
             default:
                 return false;
+        }
+
+        // The effect took hold: the log shows the effect and its first value.
+        bool Logged()
+        {
+            passiveSkillLogs.Add(
+                new BattleSkillPassiveSkillLog(
+                    locator,
+                    giveArv,
+                    applyArv.Position,
+                    data.EffectMasterId,
+                    data.CustomizeValue_1
+                )
+            );
+            return true;
         }
     }
 

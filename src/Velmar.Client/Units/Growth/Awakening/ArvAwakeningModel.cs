@@ -178,13 +178,9 @@ public sealed class ArvAwakeningModel
                 repository.GetPvpDeckArvIds(),
                 arvIconRepository
             );
-            var closed = choice.OnCloseEnd.WaitAsync();
-            await choice.InstantiateIcon();
-            await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
-            await closed;
-            if (!choice.IsCanEvolve.CurrentValue)
+            if (await choice.ChooseAsync() is not { } chosen)
                 return;
-            copies = choice.ArvMaterialIconListModel.GetSelectIconModelIds();
+            copies = chosen;
         }
         var before = arv.Parameter.AwakeningLevel;
         isRaycastBlock.Value = true;

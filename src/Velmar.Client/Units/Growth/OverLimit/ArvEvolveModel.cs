@@ -50,13 +50,7 @@ public sealed class ArvEvolveModel(
             repository.GetPvpDeckArvIds(),
             arvIconRepository
         );
-        var closed = choice.OnCloseEnd.WaitAsync();
-        await choice.InstantiateIcon();
-        await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
-        await closed;
-        return choice.IsCanEvolve.CurrentValue
-            ? useArves = choice.ArvMaterialIconListModel.GetSelectIconModelIds()
-            : null;
+        return await choice.ChooseAsync() is { } chosen ? useArves = chosen : null;
     }
 
     protected override ArvEvolveDecisionDialogModel CreateDecisionDialog(

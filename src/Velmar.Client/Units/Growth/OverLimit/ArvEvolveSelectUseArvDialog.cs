@@ -91,3 +91,20 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         isCanEvolve.Value = selectArvCount.Value >= NeedSelectArvCount;
     }
 }
+
+/// <summary>How a growth tab asks the player for the copies that a step spends.</summary>
+public static class ArvCopyChoice
+{
+    /// <summary>
+    /// Lists the copies, opens the dialog and waits until it has closed: the copies in the order chosen when enough
+    /// were, else none.
+    /// </summary>
+    public static async Task<long[]?> ChooseAsync(this ArvEvolveSelectUseArvDialogModel choice)
+    {
+        var closed = choice.OnCloseEnd.WaitAsync();
+        await choice.InstantiateIcon();
+        await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
+        await closed;
+        return choice.IsCanEvolve.CurrentValue ? choice.ArvMaterialIconListModel.GetSelectIconModelIds() : null;
+    }
+}
