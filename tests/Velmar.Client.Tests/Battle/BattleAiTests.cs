@@ -143,4 +143,94 @@ public sealed class BattleAiTests
     [InlineData(BattleAiAction.EnemySkillType.EnemySkill10, ECommandSkillType.Skill10)]
     public void An_enemy_skill_slot_names_a_command(BattleAiAction.EnemySkillType slot, ECommandSkillType command) =>
         Assert.Equal(command, BattleAiAction.GetCommandSkillType(slot));
+
+    /// <summary>A once-only situation with a condition gives way after its last set until a unit of the AI is set up.</summary>
+    [Fact]
+    public void A_once_only_situation_gives_way_to_a_lower_one_until_the_next_set_up()
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()]);
+        var low = new BattleAiTrigger.Trigger
+        {
+            triggerType = BattleAiTrigger.TriggerType.Hp,
+            triggerValue = 10000,
+            triggerTarget = BattleAiTrigger.TriggerTarget.Self,
+        };
+        var ai = new BattleAi
+        {
+            aiTriggers =
+            [
+                new() { Turns = [Set("base")] },
+                new()
+                {
+                    Turns = [Set("x"), Set("y")],
+                    onlyOnce = true,
+                    triggers = [low],
+                },
+            ],
+        };
+        ai.SetUp(EUnitPosition.Enemy1);
+        string Next() =>
+            ai.PeekNextCommandInput(battle.Locator, "1_Enemy1", EUnitPosition.Enemy1, nextCommand: true)!.Name;
+
+        Assert.Equal(["x", "y", "base", "base"], [Next(), Next(), Next(), Next()]);
+        ai.SetUp(EUnitPosition.Enemy2);
+        Assert.Equal("x", Next());
+    }
+
+    [Fact]
+    public void An_action_count_condition_holds_on_every_count_one_short_of_a_multiple() =>
+        Assert.Equal(
+            [2, 5, 8],
+            Enumerable
+                .Range(0, 10)
+                .Where(count =>
+                    new BattleAiTrigger().CheckTrigger(
+                        new() { triggerType = BattleAiTrigger.TriggerType.ActionCount, triggerValue = 2 },
+                        NoBattle,
+                        EUnitPosition.Enemy1,
+                        count
+                    )
+                )
+        );
+
+    /// <summary>A forced action on HP is due at its share of the current maximum, and never for an empty place.</summary>
+    [Theory]
+    [InlineData(EUnitPosition.Enemy1, 5000, true)]
+    [InlineData(EUnitPosition.Enemy1, 4999, false)]
+    [InlineData(EUnitPosition.Enemy2, 10000, false)]
+    public void A_forced_action_on_hp_is_due_at_its_share(EUnitPosition target, int loss, bool isDue)
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()]);
+        battle[EUnitPosition.Enemy1].State.AffectHp(-loss, battle.Locator, false);
+        var trigger = new BattleAiForceActionTrigger(
+            new()
+            {
+                triggerType = BattleAiForceActionTrigger.TriggerType.LessThanHp,
+                triggerValue = 5000,
+                triggerTarget = target,
+            }
+        );
+
+        Assert.Equal(isDue, trigger.IsFulfill(battle.Locator, isWaveStart: false));
+    }
+
+    /// <summary>A strong set announced for the next turn is kept, read once for its text, and then let go.</summary>
+    [Fact]
+    public void A_strong_set_kept_for_the_next_turn_is_taken_by_its_text()
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()]);
+        var strong = new BattleAiActionSet
+        {
+            name = "Strong",
+            IsStrongAction = true,
+            strongActionText = "Big hit",
+        };
+        var ai = new BattleAi { aiTriggers = [new() { Turns = [strong, Set("plain")] }] };
+        ai.SetUp(EUnitPosition.Enemy1);
+
+        Assert.True(ai.IsStrongActionTurn(battle.Locator, EUnitPosition.Enemy1, setNextCommand: true));
+        Assert.Equal("Big hit", ai.GetTryStrongActionText(battle.Locator, EUnitPosition.Enemy1));
+        Assert.Contains("\"nextTurnActionSets\":[\"\"]", ai.SerializeState());
+        Assert.Equal(0, ai.GetAiEntitiesValue("1_Enemy1Trigger0"));
+    }
 }
