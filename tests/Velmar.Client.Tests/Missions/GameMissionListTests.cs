@@ -40,6 +40,26 @@ public sealed class GameMissionListTests
         Assert.Equal(40099, beginner.CompleteGameMissionIconModel!.GameMissionIconData.Id);
     }
 
+    /// <summary>Each reward row of a mission is an icon that opens its details; no destination leaves the row unlocked.</summary>
+    [Fact]
+    public void A_row_has_an_icon_for_each_of_its_reward_rows_in_table_order()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new GameMissionIconFactory();
+        factory.UpdateData([Mission(40099, MissionStatus.Progress)]);
+
+        factory.Refresh();
+
+        var row = (GameMissionIconData)factory.GetIconData(40099);
+        Assert.Equal(
+            [(ContentCategory.FreeStoreCoin, 300, true), (ContentCategory.Title, 1, true)],
+            row.ContentModels.Select(icon =>
+                (icon.Content.ContentCategory, icon.Content.Quantity, icon.IsShowContentDetailDialog)
+            )
+        );
+        Assert.Equal((true, ""), (row.LockPopupModel.IsUnlocked, row.LockPopupModel.Condition));
+    }
+
     [Fact]
     public async Task Every_group_of_a_shown_kind_is_a_tab_in_the_order_of_the_kinds_even_without_counts()
     {

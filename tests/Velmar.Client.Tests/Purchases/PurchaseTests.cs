@@ -1,5 +1,9 @@
+using System.Reflection;
+using Stowmere;
 using Velmar.Apis.Purchase;
+using Velmar.Client.Tests.Ui;
 using Velmar.Database.Purchase;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Purchases;
 using static Velmar.Defines.ExternalTextLoader;
@@ -73,6 +77,54 @@ public sealed class PurchaseTests
             [true, true, true, true, false],
             confirm.ProductContentModels[0].Contents.Select(icon => icon.IsShowCount.CurrentValue)
         );
+    }
+
+    /// <summary>A product out of stock is refused over the confirmation, which stays; one in stock is bought.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Buying_from_the_confirmation_fires_and_closes_only_for_a_product_in_stock(int stock, bool bought)
+    {
+        using var game = Started();
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<IAssetManager, OverlayTest.SlowViews>());
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        game.Run(executor.RefreshList(Lineup((SixtyStones, stock))));
+        var product = executor.Products!.Single();
+        var confirm = new PurchaseConfirmDialogModel(new PurchaseScrollItemModel(product, executor), product);
+        var (fired, closing) = (0, 0);
+        using var purchases = confirm.OnPurchase.Subscribe(_ => fired++);
+        using var closes = confirm.OnCloseStart.Subscribe(_ => closing++);
+        PurchaseConfirmDialogPresenter.Create(confirm).Forget();
+        game.StepSeconds(2);
+
+        confirm.OnClickPurchase();
+        game.StepSeconds(2);
+
+        var soldOut = GetText<PurchaseText>(PurchaseText.ProductSoldOut);
+        var shown = Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Select(text => text.ShownText);
+        Assert.Equal((bought ? 1 : 0, bought ? 1 : 0, !bought), (fired, closing, shown.Contains(soldOut)));
+    }
+
+    [Fact]
+    public void A_legal_link_closes_the_confirmation_and_fires_once_the_close_has_ended()
+    {
+        using var game = Started();
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<IAssetManager, OverlayTest.SlowViews>());
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        var product = Product(executor, SixtyStones);
+        var confirm = new PurchaseConfirmDialogModel(new PurchaseScrollItemModel(product, executor), product);
+        List<string> seen = [];
+        using var ends = confirm.OnCloseEnd.Subscribe(_ => seen.Add("closed"));
+        using var links = confirm.OnOpenSettlementLaw.Subscribe(_ => seen.Add("settlement"));
+        PurchaseConfirmDialogPresenter.Create(confirm).Forget();
+        game.StepSeconds(2);
+
+        var link = confirm.OpenSettlementLaw();
+        game.Step(2);
+        Assert.Empty(seen);
+        game.Run(link);
+
+        Assert.Equal(["closed", "settlement"], seen);
     }
 
     [Fact]
