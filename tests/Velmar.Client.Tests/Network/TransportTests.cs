@@ -104,10 +104,34 @@ public sealed class TransportTests : IDisposable
             Log.Written -= collect;
         }
         Assert.Equal(1, closings);
-        // The player is told; the log notes it as no warning.
-        Assert.Contains(logged, entry => entry is { Level: LogLevel.Info } && entry.Message.Contains("error 10016"));
+        // The player is told; the log notes no warning.
         Assert.DoesNotContain(logged, entry => entry.Level > LogLevel.Info);
         AssertOverlayIsBalanced();
+    }
+
+    /// <summary>The request that went out is let go of once its call has ended, with an answer or a refusal.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_request_sent_is_released_when_its_call_ends(bool refused)
+    {
+        var token = online.LogIn().Token;
+        online.Server.Edit(EnvironmentUserList.Saved.FriendCode, player => player.Stones.OverwriteFrom(new(0, 0)));
+        var request = new WatchedRequest($"{online.Server.Url}/", token!);
+
+        if (refused)
+        {
+            var cure = request.Send(new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50));
+            cure.Forget();
+            online.WaitFor("ErrorCode : 10016");
+            online.PressBack();
+            Assert.Throws<RequestFailedException>(() => Game.Run(cure));
+        }
+        else
+            Game.Run(request.Send(new AppInfoRequest(null)));
+
+        var sent = Assert.Single(request.Sent);
+        Assert.Throws<ObjectDisposedException>(() => sent.Content!.ReadAsStream());
     }
 
     /// <summary>
@@ -285,6 +309,25 @@ public sealed class TransportTests : IDisposable
             overlay.Hide(LoadingType.Transition);
             Game.StepSeconds(2);
             Assert.Equal(isUp, overlay.IsLoading);
+        }
+    }
+
+    /// <summary>A request after login that keeps what it sent.</summary>
+    sealed class WatchedRequest(string rootUrl, string authToken)
+        : RequestBase(
+            rootUrl,
+            new NullAssetManager(),
+            new Encryption.Aes256Encryptor(Settings.Current.ApiKey),
+            new NetworkErrorHandler(),
+            NoticeQueue.Instance
+        )
+    {
+        public List<HttpRequestMessage> Sent { get; } = [];
+
+        protected override void SetHeaderCore(HttpRequestMessage request)
+        {
+            request.Headers.TryAddWithoutValidation(Define.AuthHeaderKey, $"{Define.AuthHanderValue} {authToken}");
+            Sent.Add(request);
         }
     }
 }

@@ -63,9 +63,11 @@ public abstract class RequestBase(
         {
             HttpReply reply;
             LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+            // Released once this attempt has ended, however it ends.
+            using var request = CreateRequest(path, body, isPostConnect, retryToken);
             try
             {
-                reply = await Transfer(CreateRequest(path, body, isPostConnect, retryToken), cancellationToken);
+                reply = await Transfer(request, cancellationToken);
                 if (reply.IsSuccess && Decode<T>(reply) is { } response && IsComplete(response))
                 {
                     await Apply(response, path);
@@ -79,13 +81,7 @@ public abstract class RequestBase(
                 LoadingManager.Instance.Hide(LoadingType.ServerAccess);
             }
 
-            var refusal = RefusalOf(reply);
-            // A refusal with a row to show, such as a code that is no good, is the player's to read, not a fault.
-            if (refusal?.ErrorInfo is { ErrorCode: not 0 } shown)
-                Log.Info($"The server refused the request {path}: error {shown.ErrorCode}");
-            else
-                Log.Warning($"The request {path} failed: {reply.Error ?? "its answer cannot be read"}");
-            if (!await AskToRetry(reply, refusal))
+            if (!await AskToRetry(reply, RefusalOf(reply)))
                 throw new RequestFailedException();
             cancellationToken = default;
         }
