@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using MessagePack;
 
@@ -10,6 +11,7 @@ public abstract class RecordMember
     {
         (Name, WireKey, Type, IsOmittedWhenNull) = (name, wireKey, type, isOmittedWhenNull);
         Utf8Key = Encoding.UTF8.GetBytes(wireKey);
+        EncodedKey = Encode(Utf8Key);
         Code = Type.GetTypeCode(type);
     }
 
@@ -20,8 +22,22 @@ public abstract class RecordMember
     /// <summary>Whether the member is left off the wire while it is null.</summary>
     public bool IsOmittedWhenNull { get; }
 
+    /// <summary>What incoming keys are matched against.</summary>
     internal readonly byte[] Utf8Key;
+
+    /// <summary>The key as a MessagePack string, header and all, copied as it stands into every record written.</summary>
+    internal readonly byte[] EncodedKey;
+
     internal readonly TypeCode Code;
+
+    static byte[] Encode(byte[] utf8Key)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(buffer);
+        writer.WriteString(utf8Key);
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
+    }
 
     internal static RecordMember Of<T>(string name, string wireKey, bool isOmittedWhenNull = false) =>
         new Typed<T>(name, wireKey, isOmittedWhenNull);

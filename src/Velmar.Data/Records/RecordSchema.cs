@@ -70,7 +70,7 @@ public abstract class RecordSchema(RecordMember[] members, bool isAlwaysMap)
         {
             if (IsLeftOff(index, slots))
                 continue;
-            writer.WriteString(members[index].Utf8Key);
+            writer.WriteRaw(members[index].EncodedKey);
             members[index].Write(ref writer, slots[index], options);
         }
         Release(slots);

@@ -406,6 +406,11 @@ public sealed class RecordCodecTests
                 new Velmar.Apis.GameMission.GameMissionData(5, 3, 1, null, null),
                 "85 'game_mission_id' 05 'progress' 03 'status' 01 'end_at' c0 'receive_limit_at' c0"
             ),
+            (
+                new ContentPackage(5, 7, 1, 0, true, null, []),
+                "87 'content_category' 05 'content_id' 07 'content_quantity' 01 'content_unique_id' 00 'is_new' c3"
+                    + " 'conversion_content_package' c0 'duplicate_bonus_content_package_list' 90"
+            ),
             (new StaminaCureResponse(), "84 'server_info' c0 'error_info' c0 'notices' c0 'user_data' c0"),
             (
                 new UserNonceResponse(new("n")),
