@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using System.Text;
 using MessagePack;
+using MessagePack.Resolvers;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Deck;
@@ -457,6 +459,19 @@ public sealed class RecordCodecTests
         Assert.Null(GeneratedResolver.Instance.GetFormatter<DeckData[][]>());
         Assert.Null(GeneratedResolver.Instance.GetFormatter<int[]>());
         Assert.Null(GeneratedResolver.Instance.GetFormatter<string>());
+    }
+
+    /// <summary>What neither resolver of the records answers is the standard resolver's, the same formatter either way.</summary>
+    [Fact]
+    public void The_chain_leaves_every_other_type_to_the_standard_resolver()
+    {
+        Assert.Same(StandardResolver.Instance.GetFormatter<string>(), RecordCodec.Resolver.GetFormatter<string>());
+        Assert.Same(StandardResolver.Instance.GetFormatter<int>(), RecordCodec.Resolver.GetFormatter<int>());
+        Assert.Same(StandardResolver.Instance.GetFormatter<int[]>(), RecordCodec.Resolver.GetFormatter<int[]>());
+        Assert.Same(
+            StandardResolver.Instance.GetFormatter<ImmutableArray<int>>(),
+            RecordCodec.Resolver.GetFormatter<ImmutableArray<int>>()
+        );
     }
 
     [Fact]
