@@ -7,9 +7,9 @@ namespace Velmar.Records;
 /// <summary>A wire member of a record: its names, its type, and how its value is read and written.</summary>
 public abstract class RecordMember
 {
-    RecordMember(string name, string wireKey, Type type, bool isOmittedWhenNull)
+    RecordMember(string name, string wireKey, Type type)
     {
-        (Name, WireKey, Type, IsOmittedWhenNull) = (name, wireKey, type, isOmittedWhenNull);
+        (Name, WireKey, Type) = (name, wireKey, type);
         Utf8Key = Encoding.UTF8.GetBytes(wireKey);
         EncodedKey = Encode(Utf8Key);
         Code = Type.GetTypeCode(type);
@@ -18,9 +18,6 @@ public abstract class RecordMember
     public string Name { get; }
     public string WireKey { get; }
     public Type Type { get; }
-
-    /// <summary>Whether the member is left off the wire while it is null.</summary>
-    public bool IsOmittedWhenNull { get; }
 
     /// <summary>What incoming keys are matched against.</summary>
     internal readonly byte[] Utf8Key;
@@ -39,8 +36,7 @@ public abstract class RecordMember
         return buffer.WrittenSpan.ToArray();
     }
 
-    internal static RecordMember Of<T>(string name, string wireKey, bool isOmittedWhenNull = false) =>
-        new Typed<T>(name, wireKey, isOmittedWhenNull);
+    internal static RecordMember Of<T>(string name, string wireKey) => new Typed<T>(name, wireKey);
 
     internal void Read(ref MessagePackReader reader, ref Slot slot, MessagePackSerializerOptions options)
     {
@@ -124,8 +120,7 @@ public abstract class RecordMember
         MessagePackSerializerOptions options
     );
 
-    sealed class Typed<T>(string name, string wireKey, bool isOmittedWhenNull)
-        : RecordMember(name, wireKey, typeof(T), isOmittedWhenNull)
+    sealed class Typed<T>(string name, string wireKey) : RecordMember(name, wireKey, typeof(T))
     {
         private protected override object? ReadReference(
             ref MessagePackReader reader,
