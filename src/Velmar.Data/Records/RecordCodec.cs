@@ -49,7 +49,7 @@ public static class RecordCodec
     public static T Clone<T>(T record) => Decode<T>(Encode(record));
 
     /// <summary>The text of a request body.</summary>
-    public static string ToJson<T>(T record) => RecordJson.FromMessagePack(Encode(record));
+    public static string ToJson<T>(T record) => MessagePackSerializer.ConvertToJson(Encode(record), Options);
 
     /// <summary>Reads a request body. An empty text or <c>[]</c> is a record with nothing set.</summary>
     public static T FromJson<T>(string json) =>
