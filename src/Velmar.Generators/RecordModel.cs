@@ -56,9 +56,6 @@ sealed record MemberModel(
     /// <summary>Whether the declaration says that the record's own rules check what the member names.</summary>
     public bool IsValidated { get; init; }
 
-    /// <summary>Whether the member is left off the wire while it is null.</summary>
-    public bool IsOmittedWhenNull { get; init; }
-
     /// <summary>Whether the declaration says what the member names, or that it names nothing.</summary>
     public bool IsDeclared => References.Count > 0 || Content != null || NamesNothing || IsValidated;
 

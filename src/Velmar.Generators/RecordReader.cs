@@ -117,7 +117,6 @@ static class RecordReader
                 : null,
             NamesNothing = Mark(parameter, "NamesNothing") != null,
             IsValidated = Mark(parameter, "Validated") != null,
-            IsOmittedWhenNull = Mark(parameter, "OmittedWhenNull") != null,
         };
 
     /// <summary>A member's name in snake case, its wire key unless its declaration gives another.</summary>

@@ -154,8 +154,7 @@ static class RecordSource
     }
 
     static string Describe(MemberModel member) =>
-        $"RecordMember.Of<{member.BareType}>(\"{member.Property}\", {Literal(member.WireKey)}"
-        + (member.IsOmittedWhenNull ? ", isOmittedWhenNull: true)," : "),");
+        $"RecordMember.Of<{member.BareType}>(\"{member.Property}\", {Literal(member.WireKey)}),";
 
     static string Load(string type, string slot) =>
         type == "bool" ? $"{slot}.Integer != 0" : $"({type}){slot}.{Field(type)}";

@@ -101,13 +101,6 @@ sealed class WireKeyAttribute(string key) : Attribute
 }
 
 /// <summary>
-/// Leaves a member off the wire while it is null, so that a record sent without it keeps the form it has without the
-/// member. Read back, an absent member is null as ever.
-/// </summary>
-[AttributeUsage(AttributeTargets.Parameter)]
-sealed class OmittedWhenNullAttribute : Attribute;
-
-/// <summary>
 /// Marks a member that names a row of another table, by the first member of that table's primary key unless
 /// <see cref="Field"/> says otherwise. The content check warns of a value that names no row, and the master data
 /// check refuses it where the mark <see cref="IsRequired"/>. An array member names a row with each of its elements, and

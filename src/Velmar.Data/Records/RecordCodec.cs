@@ -10,19 +10,11 @@ public static class RecordCodec
     /// <summary>Far deeper than any record, and far shallower than the stack.</summary>
     const int DepthLimit = 128;
 
-    /// <summary>
-    /// Records' own formatters, then what the standard set answers for the rest of what records hold: primitives,
-    /// formatters named by attribute, enums, and generic collections. The standard set's other members, which build
-    /// formatters as code at run time or know types that no record holds, are left out: setting them up alone loaded
-    /// the expression trees, an emitted assembly and the immutable collections, whose pages stayed for good.
-    /// </summary>
+    /// <summary>Records' own formatters, then the standard set for what records hold besides records.</summary>
     public static readonly IFormatterResolver Resolver = CompositeResolver.Create(
         MasterRecordResolver.Instance,
         GeneratedResolver.Instance,
-        BuiltinResolver.Instance,
-        AttributeFormatterResolver.Instance,
-        EnumResolver.Instance,
-        DynamicGenericResolver.Instance
+        StandardResolver.Instance
     );
 
     public static readonly MessagePackSerializerOptions Options = new MessagePackSerializerOptions(
@@ -57,7 +49,7 @@ public static class RecordCodec
     public static T Clone<T>(T record) => Decode<T>(Encode(record));
 
     /// <summary>The text of a request body.</summary>
-    public static string ToJson<T>(T record) => RecordJson.FromMessagePack(Encode(record));
+    public static string ToJson<T>(T record) => MessagePackSerializer.ConvertToJson(Encode(record), Options);
 
     /// <summary>Reads a request body. An empty text or <c>[]</c> is a record with nothing set.</summary>
     public static T FromJson<T>(string json) =>

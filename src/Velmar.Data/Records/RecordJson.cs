@@ -6,20 +6,9 @@ using MessagePack;
 
 namespace Velmar.Records;
 
-/// <summary>The JSON of request bodies, which leaves most control characters in its strings unescaped.</summary>
+/// <summary>Request bodies read back into records, for the server; their strings may hold raw control characters.</summary>
 static class RecordJson
 {
-    const string Escaped = "\"\\\b\t\n\f\r";
-    const string EscapeLetters = "\"\\btnfr";
-
-    public static string FromMessagePack(byte[] bytes)
-    {
-        var reader = new MessagePackReader(bytes);
-        var json = new StringBuilder();
-        AppendValue(json, ref reader);
-        return json.ToString();
-    }
-
     public static ReadOnlyMemory<byte> ToMessagePack(string json, Type type)
     {
         try
@@ -42,68 +31,6 @@ static class RecordJson
         {
             throw new MessagePackSerializationException($"The text is not the JSON of a {type.Name}.", error);
         }
-    }
-
-    static void AppendValue(StringBuilder json, ref MessagePackReader reader)
-    {
-        switch (reader.NextMessagePackType)
-        {
-            case MessagePackType.Map or MessagePackType.Array:
-                AppendCollection(json, ref reader);
-                break;
-            case MessagePackType.String:
-                AppendString(json, reader.ReadString()!);
-                break;
-            case MessagePackType.Integer:
-                json.Append(CultureInfo.InvariantCulture, $"{reader.ReadInt64()}");
-                break;
-            case MessagePackType.Float:
-                json.Append(CultureInfo.InvariantCulture, $"{reader.ReadDouble()}");
-                break;
-            case MessagePackType.Boolean:
-                json.Append(reader.ReadBoolean() ? "true" : "false");
-                break;
-            default:
-                reader.ReadNil();
-                json.Append("null");
-                break;
-        }
-    }
-
-    static void AppendCollection(StringBuilder json, ref MessagePackReader reader)
-    {
-        var isMap = reader.NextMessagePackType == MessagePackType.Map;
-        var count = isMap ? reader.ReadMapHeader() : reader.ReadArrayHeader();
-        json.Append(isMap ? '{' : '[');
-        for (var index = 0; index < count; index++)
-        {
-            if (index > 0)
-                json.Append(',');
-            if (isMap)
-            {
-                var isNumber = reader.NextMessagePackType == MessagePackType.Integer;
-                AppendString(
-                    json,
-                    isNumber ? reader.ReadInt64().ToString(CultureInfo.InvariantCulture) : reader.ReadString()!
-                );
-                json.Append(':');
-            }
-            AppendValue(json, ref reader);
-        }
-        json.Append(isMap ? '}' : ']');
-    }
-
-    static void AppendString(StringBuilder json, string text)
-    {
-        json.Append('"');
-        foreach (var character in text)
-        {
-            if (Escaped.IndexOf(character) is >= 0 and var escape)
-                json.Append('\\').Append(EscapeLetters[escape]);
-            else
-                json.Append(character);
-        }
-        json.Append('"');
     }
 
     /// <summary>Escapes the control characters inside strings, which the standard parser refuses.</summary>

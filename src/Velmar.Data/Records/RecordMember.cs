@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using MessagePack;
 
@@ -6,10 +7,11 @@ namespace Velmar.Records;
 /// <summary>A wire member of a record: its names, its type, and how its value is read and written.</summary>
 public abstract class RecordMember
 {
-    RecordMember(string name, string wireKey, Type type, bool isOmittedWhenNull)
+    RecordMember(string name, string wireKey, Type type)
     {
-        (Name, WireKey, Type, IsOmittedWhenNull) = (name, wireKey, type, isOmittedWhenNull);
+        (Name, WireKey, Type) = (name, wireKey, type);
         Utf8Key = Encoding.UTF8.GetBytes(wireKey);
+        EncodedKey = Encode(Utf8Key);
         Code = Type.GetTypeCode(type);
     }
 
@@ -17,14 +19,24 @@ public abstract class RecordMember
     public string WireKey { get; }
     public Type Type { get; }
 
-    /// <summary>Whether the member is left off the wire while it is null.</summary>
-    public bool IsOmittedWhenNull { get; }
-
+    /// <summary>What incoming keys are matched against.</summary>
     internal readonly byte[] Utf8Key;
+
+    /// <summary>The key as a MessagePack string, header and all, copied as it stands into every record written.</summary>
+    internal readonly byte[] EncodedKey;
+
     internal readonly TypeCode Code;
 
-    internal static RecordMember Of<T>(string name, string wireKey, bool isOmittedWhenNull = false) =>
-        new Typed<T>(name, wireKey, isOmittedWhenNull);
+    static byte[] Encode(byte[] utf8Key)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(buffer);
+        writer.WriteString(utf8Key);
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    internal static RecordMember Of<T>(string name, string wireKey) => new Typed<T>(name, wireKey);
 
     internal void Read(ref MessagePackReader reader, ref Slot slot, MessagePackSerializerOptions options)
     {
@@ -108,8 +120,7 @@ public abstract class RecordMember
         MessagePackSerializerOptions options
     );
 
-    sealed class Typed<T>(string name, string wireKey, bool isOmittedWhenNull)
-        : RecordMember(name, wireKey, typeof(T), isOmittedWhenNull)
+    sealed class Typed<T>(string name, string wireKey) : RecordMember(name, wireKey, typeof(T))
     {
         private protected override object? ReadReference(
             ref MessagePackReader reader,

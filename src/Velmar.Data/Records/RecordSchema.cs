@@ -59,24 +59,14 @@ public abstract class RecordSchema(RecordMember[] members, bool isAlwaysMap)
         }
         var slots = ArrayPool<Slot>.Shared.Rent(members.Length);
         StoreUntyped(record, slots);
-        var count = members.Length;
+        writer.WriteMapHeader(members.Length);
         for (var index = 0; index < members.Length; index++)
         {
-            if (IsLeftOff(index, slots))
-                count--;
-        }
-        writer.WriteMapHeader(count);
-        for (var index = 0; index < members.Length; index++)
-        {
-            if (IsLeftOff(index, slots))
-                continue;
-            writer.WriteString(members[index].Utf8Key);
+            writer.WriteRaw(members[index].EncodedKey);
             members[index].Write(ref writer, slots[index], options);
         }
         Release(slots);
     }
-
-    bool IsLeftOff(int index, Slot[] slots) => members[index].IsOmittedWhenNull && slots[index].Reference is null;
 
     private protected object Read(ref MessagePackReader reader, MessagePackSerializerOptions options)
     {

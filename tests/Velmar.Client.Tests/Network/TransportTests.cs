@@ -104,10 +104,34 @@ public sealed class TransportTests : IDisposable
             Log.Written -= collect;
         }
         Assert.Equal(1, closings);
-        // The player is told; the log notes it as no warning.
-        Assert.Contains(logged, entry => entry is { Level: LogLevel.Info } && entry.Message.Contains("error 10016"));
+        // The player is told; the log notes no warning.
         Assert.DoesNotContain(logged, entry => entry.Level > LogLevel.Info);
         AssertOverlayIsBalanced();
+    }
+
+    /// <summary>The request that went out is let go of once its call has ended, with an answer or a refusal.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_request_sent_is_released_when_its_call_ends(bool refused)
+    {
+        var token = online.LogIn().Token;
+        online.Server.Edit(EnvironmentUserList.Saved.FriendCode, player => player.Stones.OverwriteFrom(new(0, 0)));
+        var request = new WatchedRequest($"{online.Server.Url}/", token!);
+
+        if (refused)
+        {
+            var cure = request.Send(new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50));
+            cure.Forget();
+            online.WaitFor("ErrorCode : 10016");
+            online.PressBack();
+            Assert.Throws<RequestFailedException>(() => Game.Run(cure));
+        }
+        else
+            Game.Run(request.Send(new AppInfoRequest(null)));
+
+        var sent = Assert.Single(request.Sent);
+        Assert.Throws<ObjectDisposedException>(() => sent.Content!.ReadAsStream());
     }
 
     /// <summary>
@@ -199,27 +223,46 @@ public sealed class TransportTests : IDisposable
     public void A_code_has_the_kind_of_its_row(int code, Type kind) =>
         Assert.IsType(kind, ErrorFactory.Create(new(code, null)));
 
-    /// <summary>A row of a kind that the game does not know asks to retry, with the retry kind's captions: empty without a text.</summary>
-    [Fact]
-    public void A_row_of_an_unknown_kind_retries_with_the_retry_captions()
+    /// <summary>
+    /// A row of the external kind, or of a kind that the game does not know, asks to retry with the retry captions,
+    /// which show their keys when they have no text; the other kinds leave a caption without text empty.
+    /// </summary>
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(9, true)]
+    [InlineData(1, false)]
+    public void A_row_of_the_external_or_an_unknown_kind_retries_with_the_retry_captions(int kind, bool showsKeys)
     {
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write([
-                new Database.Error.ErrorMaster(5005, "Fault", 5),
+                new Database.Error.ErrorMaster(5005, "Fault", kind),
                 new Database.Texts.Errors.ErrorTextMaster { Key = "Fault", Value = "Something went wrong" },
                 new Database.Texts.Errors.ErrorTextMaster { Key = "ERROR_HEADER", Value = "Error" },
                 new Database.Texts.Commons.CommonTextMaster { Key = "Close", Value = "Close" },
                 new Database.Texts.Commons.CommonTextMaster { Key = "Ok", Value = "OK" },
+                new Database.Texts.Commons.CommonTextMaster { Key = "Cancel", Value = "Cancel" },
             ]),
             RecordCodec.Resolver
         );
 
+        AssetManagerUtility.ResourceUrl = "http://assets.example";
+        var error = ErrorFactory.Create(new(5005, null));
         new NetworkErrorHandler().HandleApplicationError(new(5005, null), 400, null).Forget();
         online.WaitFor("Something went wrong");
 
-        Assert.DoesNotContain(
-            DialogManager.Instance.Node.FindAllInChildren<TextGraphic>(),
-            label => label.ShownText.StartsWith("ERROR_BUTTON", StringComparison.Ordinal)
+        Assert.Equal(showsKeys, error is RetryableError);
+        Assert.Equal(
+            showsKeys ? ["ERROR_BUTTON_CANCEL_TEXT_0002", "ERROR_BUTTON_OK_TEXT_0002"] : [],
+            DialogManager
+                .Instance.Node.FindAllInChildren<TextGraphic>()
+                .Select(label => label.ShownText)
+                .Where(text => text.StartsWith("ERROR_BUTTON", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+        );
+        // The text tables report the captions they lack.
+        Assert.All(
+            Game.TakeErrors(),
+            entry => Assert.StartsWith("Missing text: ErrorText.ERROR_BUTTON", entry.Message)
         );
     }
 
@@ -285,6 +328,25 @@ public sealed class TransportTests : IDisposable
             overlay.Hide(LoadingType.Transition);
             Game.StepSeconds(2);
             Assert.Equal(isUp, overlay.IsLoading);
+        }
+    }
+
+    /// <summary>A request after login that keeps what it sent.</summary>
+    sealed class WatchedRequest(string rootUrl, string authToken)
+        : RequestBase(
+            rootUrl,
+            new NullAssetManager(),
+            new Encryption.Aes256Encryptor(Settings.Current.ApiKey),
+            new NetworkErrorHandler(),
+            NoticeQueue.Instance
+        )
+    {
+        public List<HttpRequestMessage> Sent { get; } = [];
+
+        protected override void SetHeaderCore(HttpRequestMessage request)
+        {
+            request.Headers.TryAddWithoutValidation(Define.AuthHeaderKey, $"{Define.AuthHanderValue} {authToken}");
+            Sent.Add(request);
         }
     }
 }

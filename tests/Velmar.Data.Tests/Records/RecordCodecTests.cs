@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using System.Text;
 using MessagePack;
+using MessagePack.Resolvers;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Deck;
@@ -406,6 +408,11 @@ public sealed class RecordCodecTests
                 new Velmar.Apis.GameMission.GameMissionData(5, 3, 1, null, null),
                 "85 'game_mission_id' 05 'progress' 03 'status' 01 'end_at' c0 'receive_limit_at' c0"
             ),
+            (
+                new ContentPackage(5, 7, 1, 0, true, null, []),
+                "87 'content_category' 05 'content_id' 07 'content_quantity' 01 'content_unique_id' 00 'is_new' c3"
+                    + " 'conversion_content_package' c0 'duplicate_bonus_content_package_list' 90"
+            ),
             (new StaminaCureResponse(), "84 'server_info' c0 'error_info' c0 'notices' c0 'user_data' c0"),
             (
                 new UserNonceResponse(new("n")),
@@ -452,6 +459,19 @@ public sealed class RecordCodecTests
         Assert.Null(GeneratedResolver.Instance.GetFormatter<DeckData[][]>());
         Assert.Null(GeneratedResolver.Instance.GetFormatter<int[]>());
         Assert.Null(GeneratedResolver.Instance.GetFormatter<string>());
+    }
+
+    /// <summary>What neither resolver of the records answers is the standard resolver's, the same formatter either way.</summary>
+    [Fact]
+    public void The_chain_leaves_every_other_type_to_the_standard_resolver()
+    {
+        Assert.Same(StandardResolver.Instance.GetFormatter<string>(), RecordCodec.Resolver.GetFormatter<string>());
+        Assert.Same(StandardResolver.Instance.GetFormatter<int>(), RecordCodec.Resolver.GetFormatter<int>());
+        Assert.Same(StandardResolver.Instance.GetFormatter<int[]>(), RecordCodec.Resolver.GetFormatter<int[]>());
+        Assert.Same(
+            StandardResolver.Instance.GetFormatter<ImmutableArray<int>>(),
+            RecordCodec.Resolver.GetFormatter<ImmutableArray<int>>()
+        );
     }
 
     [Fact]

@@ -13,7 +13,11 @@ static class Wire
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .SelectMany(word =>
                     word is ['\'', .. var text, '\'']
-                        ? [(byte)(0xa0 + text.Length), .. Encoding.ASCII.GetBytes(text)]
+                        ?
+                        [
+                            .. text.Length > 31 ? [0xd9, (byte)text.Length] : new[] { (byte)(0xa0 + text.Length) },
+                            .. Encoding.ASCII.GetBytes(text),
+                        ]
                         : Convert.FromHexString(word)
                 ),
         ];

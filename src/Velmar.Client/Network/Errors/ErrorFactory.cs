@@ -45,14 +45,8 @@ public static class ErrorFactory
                 code,
                 buttonText
             ),
-            // A kind that this game does not know retries as the retry kind does, with its captions.
-            _ => new RetryableError(
-                title,
-                message,
-                code,
-                ButtonText(positiveButtonKeyFormat, ErrorDialogType.Retry),
-                ButtonText(negativeButtonKeyFormat, ErrorDialogType.Retry)
-            ),
+            // The external kind, and any kind that this game does not know, retries with the retry kind's captions.
+            _ => Retryable(title, message, code),
         };
     }
 

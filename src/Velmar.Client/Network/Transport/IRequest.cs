@@ -10,9 +10,6 @@ public interface IRequest
     /// <summary>Emits when the error dialog of any request has finished closing.</summary>
     Observable<Unit> OnCloseErrorDialog { get; }
 
-    /// <summary>Given the error code, after an error dialog has closed and before the player is moved elsewhere.</summary>
-    Func<int, Task>? PostErrorDialogTask { get; set; }
-
     /// <summary>
     /// Sends the body and applies the answer's envelope. Trouble is shown to the player, who may have it sent again.
     /// </summary>
@@ -24,6 +21,9 @@ public interface IRequest
         CancellationToken cancellationToken = default
     )
         where T : ResponseBase;
+
+    /// <summary>Given the error code, after an error dialog has closed and before the player is moved elsewhere.</summary>
+    Func<int, Task>? PostErrorDialogTask { get; set; }
 }
 
 /// <summary>Hands out requests.</summary>

@@ -12,33 +12,51 @@ using Velmar.Records;
 namespace Velmar.Networks;
 
 /// <summary>The exchange with the game server, from the plain body to the applied answer.</summary>
-public abstract class RequestBase(
-    string rootUrl,
-    IAssetManager assetManager,
-    IAesEncryptor encryption,
-    INetworkErrorHandler errorHandler,
-    INoticeQueue noticeQueue
-) : IRequest
+public abstract class RequestBase : IRequest
 {
-    public const float TimeoutSeconds = 15;
-
-    /// <summary>After these, the screen shows cleared missions itself, once its own presentation is over.</summary>
-    static readonly string[] ignoreNoticeApis =
-    [
-        DrawRequest.ApiPath,
-        StoryListRequest.ApiPath,
-        StoryPartEndRequest.ApiPath,
-        PvpBattleStartRequest.ApiPath,
-    ];
-
     /// <summary>Changes only with a successful answer, which is how the server knows a re-send from a new action.</summary>
     static string retry_token = "";
 
     static RequestBase() => GameLoop.Resetting += () => retry_token = "";
 
-    public Observable<Unit> OnCloseErrorDialog { get; } = errorHandler.OnCloseErrorDialog;
+    protected RequestBase(
+        string rootUrl,
+        IAssetManager assetManager,
+        IAesEncryptor encryption,
+        INetworkErrorHandler errorHandler,
+        INoticeQueue noticeQueue
+    )
+    {
+        this.rootUrl = rootUrl;
+        this.assetManager = assetManager;
+        this.encryption = encryption;
+        this.errorHandler = errorHandler;
+        this.noticeQueue = noticeQueue;
+        TimeoutSeconds = 15;
+        ignoreNoticeApis =
+        [
+            DrawRequest.ApiPath,
+            StoryListRequest.ApiPath,
+            StoryPartEndRequest.ApiPath,
+            PvpBattleStartRequest.ApiPath,
+        ];
+        OnCloseErrorDialog = errorHandler.OnCloseErrorDialog;
+    }
 
-    public Func<int, Task>? PostErrorDialogTask { get; set; }
+    public virtual Observable<Unit> OnCloseErrorDialog { get; }
+
+    public readonly float TimeoutSeconds;
+
+    public virtual Func<int, Task>? PostErrorDialogTask { get; set; }
+
+    readonly string rootUrl;
+    readonly IAesEncryptor encryption;
+    readonly INetworkErrorHandler errorHandler;
+    readonly INoticeQueue noticeQueue;
+    readonly IAssetManager assetManager;
+
+    /// <summary>After these, the screen shows cleared missions itself, once its own presentation is over.</summary>
+    readonly string[] ignoreNoticeApis;
 
     /// <summary>A return to the title disposes the manager that this request was made with.</summary>
     IAssetManager LiveAssetManager =>
@@ -46,7 +64,7 @@ public abstract class RequestBase(
             ? AssetManagerUtility.CreateAssetManager()
             : assetManager;
 
-    public async Task<T> GetResponse<T>(
+    public virtual async Task<T> GetResponse<T>(
         string path,
         string body,
         bool isPostConnect = true,
@@ -63,9 +81,11 @@ public abstract class RequestBase(
         {
             HttpReply reply;
             LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+            // Released once this attempt has ended, however it ends.
+            using var request = CreateRequest(path, body, isPostConnect, retryToken);
             try
             {
-                reply = await Transfer(CreateRequest(path, body, isPostConnect, retryToken), cancellationToken);
+                reply = await Transfer(request, cancellationToken);
                 if (reply.IsSuccess && Decode<T>(reply) is { } response && IsComplete(response))
                 {
                     await Apply(response, path);
@@ -79,13 +99,7 @@ public abstract class RequestBase(
                 LoadingManager.Instance.Hide(LoadingType.ServerAccess);
             }
 
-            var refusal = RefusalOf(reply);
-            // A refusal with a row to show, such as a code that is no good, is the player's to read, not a fault.
-            if (refusal?.ErrorInfo is { ErrorCode: not 0 } shown)
-                Log.Info($"The server refused the request {path}: error {shown.ErrorCode}");
-            else
-                Log.Warning($"The request {path} failed: {reply.Error ?? "its answer cannot be read"}");
-            if (!await AskToRetry(reply, refusal))
+            if (!await AskToRetry(reply, RefusalOf(reply)))
                 throw new RequestFailedException();
             cancellationToken = default;
         }
@@ -93,7 +107,7 @@ public abstract class RequestBase(
 
     protected virtual void SetHeaderCore(HttpRequestMessage request) { }
 
-    static async Task<HttpReply> Transfer(HttpRequestMessage request, CancellationToken cancellationToken)
+    async Task<HttpReply> Transfer(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds), Time.Scaled);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, cancellationToken);
