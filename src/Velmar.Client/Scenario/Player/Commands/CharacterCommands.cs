@@ -343,23 +343,20 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
 /// <summary>How fast a layered character blinks or moves its mouth.</summary>
 abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool isEye) : GameCommand(name)
 {
-    /// <summary>A line without an id or a speed is reported before the script plays, and again when it is reached.</summary>
-    public override void Prepare(CommandData command) => Check(command);
+    /// <summary>A line without an id or a speed is reported before the script plays.</summary>
+    public override void Prepare(CommandData command)
+    {
+        Require(command, command.HasId(), " needs an id.");
+        Require(command, command.HasSpeed(), " needs a speed.");
+    }
 
     public override IEnumerator? Execute(CommandData command)
     {
-        Check(command);
         model.CharacterFaceAnimationChange(
             command,
             isEye ? ScenarioDefine.CharacterFaceParts.Eye : ScenarioDefine.CharacterFaceParts.Mouth
         );
         return null;
-    }
-
-    void Check(CommandData command)
-    {
-        Require(command, command.HasId(), " needs an id.");
-        Require(command, command.HasSpeed(), " needs a speed.");
     }
 }
 
