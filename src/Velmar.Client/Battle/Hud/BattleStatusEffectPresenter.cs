@@ -125,9 +125,11 @@ public sealed partial class BattleStatusEffectPresenter : RectComponent
     /// <summary>A unit that has never carried a beacon has no beacon effect; its count is 0, which only compacts.</summary>
     public void ChangeBeaconCount(StatusEffect? beacon, int count)
     {
+        // The icon keeps the first beacon effect it was made for, while the unit's may since be another giver's.
         if (count < 1)
         {
-            Start(() => RemoveStatus(beacon));
+            var shownEffect = iconList.FirstOrDefault(icon => icon.StatusEffect.SkillType == ESkillType.Beacon);
+            Start(() => RemoveStatus(shownEffect?.StatusEffect ?? beacon));
             return;
         }
         if (beacon is null)

@@ -79,6 +79,23 @@ public sealed class StatusIconTests
         Assert.Equal(["1,9"], Pages(row));
     }
 
+    /// <summary>The beacon icon goes when the count falls to none, even when the unit's beacon is now another giver's.</summary>
+    [Fact]
+    public void TheBeaconIconGoesWithTheLastBeaconWhoeverGaveIt()
+    {
+        using var game = TestContent.StartGame();
+        var row = game.Spawn(new BattleStatusEffectPresenter { iconLengthMax = 3 });
+        StatusEffect Beacon(EUnitPosition giver) =>
+            new(7, 0, ESkillType.Beacon, 0, 1, false, true, 3, default, "", "", true, 0, 0, 0, giver, Player1);
+
+        row.ChangeBeaconCount(Beacon(Player1), 2);
+        Assert.Equal([2], row.Numbers);
+        row.ChangeBeaconCount(Beacon(Player2), 0);
+        game.Step();
+
+        Assert.Empty(row.Icons);
+    }
+
     static string[] Pages(BattleStatusEffectPresenter row) =>
         [
             .. row.RootObjects.Select(page =>
