@@ -146,6 +146,30 @@ public sealed class ResidentServiceTests : AppTest
         Assert.Equal((2400, 1080), (Screen.Width, Screen.Height));
     }
 
+    [Theory]
+    [InlineData(1440, 3040, EScreenSizeSetting.Low, 1152, 2432)]
+    [InlineData(2400, 1080, EScreenSizeSetting.Medium, 1440, 648)]
+    [InlineData(2400, 1080, EScreenSizeSetting.Low3, 960, 432)]
+    [InlineData(2400, 1080, EScreenSizeSetting.Native, 2400, 1080)]
+    public void A_setting_sizes_by_the_screen_as_measured_at_start_up(
+        int screenWidth,
+        int screenHeight,
+        EScreenSizeSetting setting,
+        int width,
+        int height
+    )
+    {
+        Screen.NativeSize = (screenWidth, screenHeight);
+        game.Run(InitializeScreenSize(EScreenSizeSetting.High, 30));
+
+        // A size reported later, with no resize of the window, is not a new measurement.
+        Screen.NativeSize = (800, 600);
+        ApplyScreenSizeSetting(setting);
+
+        Assert.Equal((width, height), GetSettingScreenSize(setting));
+        Assert.Equal(setting, CurrentScreenSizeSetting);
+    }
+
     [Fact]
     public void A_frame_rate_option_gives_its_rate_and_one_outside_the_options_is_refused()
     {

@@ -11,8 +11,8 @@ namespace Velmar.Client.Tests.Contents;
 public sealed class ObtainingRouteTests
 {
     /// <summary>
-    /// A quest route is named as lists that mix modes name it, and a closed one says what opens it; a quest that
-    /// nothing opens still says that it is closed.
+    /// A quest route is named as lists that mix modes name it, and a closed one says what opens it, which for a quest
+    /// that nothing opens is nothing.
     /// </summary>
     [Fact]
     public void A_quest_route_is_named_by_its_mode_and_says_what_opens_it()
@@ -26,8 +26,7 @@ public sealed class ObtainingRouteTests
             ("Boss battle The Trench Mouth", "Boss battle Gravemaw Unbound", "Main quest 1-3"),
             (unconditioned.GetRouteName(), conditioned.GetRouteName(), stage.GetRouteName())
         );
-        Assert.Equal("This quest is not open yet.", unconditioned.LockedText);
-        Assert.NotEqual(unconditioned.LockedText, conditioned.LockedText);
+        Assert.Equal("", unconditioned.LockedText);
         Assert.False(string.IsNullOrEmpty(conditioned.LockedText));
         Assert.True(stage.IsUnlock);
     }

@@ -86,6 +86,44 @@ public sealed class GameCommandTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A skeletal character whose skeleton did not arrive still comes on the stage, with no costume to show; its settings
+    /// are asked for before its skeleton, then its backlog faces, and so for a change of costume.
+    /// </summary>
+    [Fact]
+    public void A_skeleton_that_did_not_arrive_leaves_a_character_without_a_costume()
+    {
+        Prepare("[2dCharacter id=s characterId=1002 costume=01]");
+        Prepare("[costume id=s costume=02]");
+
+        var icons = new LogIconModel();
+        var (character, costume) = (
+            new Velmar.Scenarios.Commands.TwoCharacterCommand(
+                stage,
+                assets,
+                characters,
+                icons,
+                isCharacterHighQuality: true
+            ),
+            new CostumeCommand(stage, assets, characters, icons)
+        );
+        Run(character.Execute(Parse("[2dCharacter id=s characterId=1002 costume=01]")));
+        Run(costume.Execute(Parse("[costume id=s costume=02]")));
+
+        Assert.Null(Assert.IsType<CharacterSkeletonModel>(stage.GetSpriteModel("s")).Skeleton);
+        Assert.Equal(
+            [
+                AssetType.SkeletonSetting,
+                AssetType.Skeleton,
+                AssetType.LogIcon,
+                AssetType.SkeletonSetting,
+                AssetType.Skeleton,
+                AssetType.LogIcon,
+            ],
+            assets.Asked
+        );
+    }
+
     [Fact]
     public void A_backlog_row_shows_the_speakers_icon_at_its_own_size_and_no_icon_row_without_one()
     {
@@ -282,6 +320,7 @@ public sealed class GameCommandTests : IDisposable
     {
         public List<(AssetType Type, string Path)> Registered { get; } = [];
         public Dictionary<string, object> Loaded { get; } = [];
+        public List<AssetType> Asked { get; } = [];
 
         public string[] GetResourceInfoPaths(AssetType assetType) =>
             [.. Registered.Where(entry => entry.Type == assetType).Select(entry => entry.Path)];
@@ -296,8 +335,11 @@ public sealed class GameCommandTests : IDisposable
 
         public Task Load() => Task.CompletedTask;
 
-        public Task<object?> GetResource(AssetType assetType, string path) =>
-            Task.FromResult(Registered.Contains((assetType, path)) ? Loaded.GetValueOrDefault(path) : null);
+        public Task<object?> GetResource(AssetType assetType, string path)
+        {
+            Asked.Add(assetType);
+            return Task.FromResult(Registered.Contains((assetType, path)) ? Loaded.GetValueOrDefault(path) : null);
+        }
 
         public void AllRelease() => Registered.Clear();
 

@@ -93,6 +93,17 @@ public sealed class ScriptParserTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => command.GetCanTouch());
     }
 
+    /// <summary>A position is a member's exact name or its number; nothing else names one.</summary>
+    [Theory]
+    [InlineData("Enemy2", EUnitPosition.Enemy2)]
+    [InlineData("5", EUnitPosition.Enemy2)]
+    [InlineData("enemy2", EUnitPosition.Player1)]
+    [InlineData("Enemy1,Enemy2", EUnitPosition.Player1)]
+    [InlineData(" Enemy2", EUnitPosition.Player1)]
+    [InlineData("", EUnitPosition.Player1)]
+    public void A_position_is_read_by_its_exact_name(string text, EUnitPosition expected) =>
+        Assert.Equal(expected, new CommandData("a", "", new() { ["sourceArv"] = text }).GetSourceArv());
+
     /// <summary>A player's name goes into every placeholder, and a tag in it shows as typed.</summary>
     [Theory]
     [InlineData("Hi @user@, @user@!", true, "Hi <b>Bo</b>, <b>Bo</b>!")]

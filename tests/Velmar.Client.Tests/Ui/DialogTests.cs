@@ -283,6 +283,46 @@ public sealed class DialogTests : OverlayTest
         Assert.Equal(body.ScreenRect.Bottom, list.Bottom, 0.5f);
     }
 
+    /// <summary>A closed route only says why; an open one closes the list first and then leads on.</summary>
+    [Fact]
+    public void ARouteRowLeadsOnOnlyWhenOpenAndOnlyOnceTheListHasClosed()
+    {
+        var model = new ItemLists.ObtainingQuestListDialogModel(
+            Game.ContentFactory.GetContent(ContentCategory.Item, 502, 1)
+        );
+        List<string> taken = [];
+        model.List(new RecordingRoute("closed", false, taken), new RecordingRoute("open", true, taken));
+        game.Run(ItemLists.ObtainingQuestListDialogPresenter.CreateInstant(model));
+        Settle();
+
+        model.ScrollItemModels[0].Click();
+        Settle();
+        Assert.Equal(["closed locked"], taken);
+        Assert.False(model.IsTransitionClose);
+
+        model.ScrollItemModels[1].Click();
+        Assert.Equal(["closed locked"], taken);
+        Settle();
+        Assert.True(model.IsTransitionClose);
+        Assert.Equal(["closed locked", "open transition"], taken);
+        Assert.DoesNotContain("scrollView", Canvas.ShownNodes().Select(node => node.Name));
+    }
+
+    sealed class RecordingRoute(string name, bool isUnlock, List<string> taken) : ObtainableRoot.IObtainingRoute
+    {
+        public bool IsUnlock => isUnlock;
+
+        public string GetRouteName() => name;
+
+        public Task Transition()
+        {
+            taken.Add($"{name} transition");
+            return Task.CompletedTask;
+        }
+
+        public void LockedAction() => taken.Add($"{name} locked");
+    }
+
     [Fact]
     public void AReceivedRowIsHeardOnlyWhileItsDialogIsShown()
     {

@@ -51,8 +51,10 @@ public static class ScreenController
     static ScreenController() =>
         GameWindow.Resized += () =>
         {
-            if (IsInitialized)
-                ApplyScreenSizeSetting(CurrentScreenSizeSetting);
+            if (!IsInitialized)
+                return;
+            MeasureScreen();
+            ApplyScreenSizeSetting(CurrentScreenSizeSetting);
         };
 
     public static bool IsInitialized { get; set; }
@@ -70,19 +72,18 @@ public static class ScreenController
     public static async Task InitializeScreenSize(EScreenSizeSetting screenSizeSetting, Fps fps)
     {
         await Wait.Frames(FramesToSettle);
+        MeasureScreen();
         ApplyScreenSizeSetting(screenSizeSetting);
         ApplyInGameFpsSetting(fps);
         SetFps(fps);
         IsInitialized = true;
     }
 
-    /// <summary>Measures the window itself, and not what is being drawn, so that reductions never compound.</summary>
+    /// <summary>Sizes by the last measurement of the screen.</summary>
     public static void ApplyScreenSizeSetting(EScreenSizeSetting setting)
     {
         if (!Enum.IsDefined(setting))
             return;
-        originalScreenSize = Screen.NativeSize;
-        maxScreenSize = Scale(originalScreenSize, Math.Min(1, (float)limitScreenWidth / originalScreenSize.Width));
         CurrentScreenSizeSetting = setting;
         var (width, height) = GetSettingScreenSize(setting);
         SetResolution(width, height);
@@ -91,9 +92,16 @@ public static class ScreenController
     public static (int Width, int Height) GetSettingScreenSize(EScreenSizeSetting setting) =>
         factors.TryGetValue(setting, out var factor) ? Scale(maxScreenSize, factor) : originalScreenSize;
 
-    /// <summary>The picture keeps the window's shape, and fits into the given size.</summary>
-    public static void SetResolution(int width, int height) =>
-        Screen.RenderScale = Math.Min((float)width / Screen.NativeSize.Width, (float)height / Screen.NativeSize.Height);
+    /// <summary>The picture keeps the window's shape, and fits into the given size. Before the screen has been
+    /// measured there is no size, and nothing changes.</summary>
+    public static void SetResolution(int width, int height)
+    {
+        if (width > 0 && height > 0)
+            Screen.RenderScale = Math.Min(
+                (float)width / Screen.NativeSize.Width,
+                (float)height / Screen.NativeSize.Height
+            );
+    }
 
     /// <summary>Takes effect with <see cref="SetScreenProperties"/>.</summary>
     public static void ApplyGraphicQualitySetting(GraphicQuality setting)
@@ -119,8 +127,24 @@ public static class ScreenController
     {
         using var saved = new SystemOptionModel(SaveData.Instance);
         Scope.App.Start(() => InitializeScreenSize(saved.ActualScreenSize, saved.ActualFps));
-        ApplyGraphicQualitySetting(saved.ActualGraphicQuality);
+        var option = (int)saved.GraphicQuality.CurrentValue;
+        if (option is < 0 or > 3)
+            throw new ArgumentOutOfRangeException(nameof(SystemOptionModel.GraphicQuality), option, null);
+        var quality = (GraphicQuality)(option * 10);
+        ApplyGraphicQualitySetting(quality);
+        GraphicsQualityBase.SettingGraphicQuality = quality;
         SetScreenProperties();
+    }
+
+    /// <summary>The window itself, and not what is being drawn, so that reductions never compound.</summary>
+    static void MeasureScreen()
+    {
+        originalScreenSize = Screen.NativeSize;
+        var (width, height) = originalScreenSize;
+        maxScreenSize =
+            width <= limitScreenWidth
+                ? (width, height)
+                : (limitScreenWidth, (int)((float)limitScreenWidth / width * height + 0.5f));
     }
 
     static (int, int) Scale((int Width, int Height) size, float factor) =>

@@ -4,7 +4,8 @@ namespace Velmar.Battles;
 
 /// <summary>
 /// One status effect's icon, its status's own picture (or, lacking one, an empty plate), with a two-digit count for the
-/// effects that keep one. Each new count flashes the icon: a white copy of it swells and a burst fades, in engine time.
+/// effects that keep one. Each new count flashes the icon: a glowing white copy of its picture swells and a burst fades,
+/// in engine time.
 /// </summary>
 public sealed class BattleStatusEffectIcon : RectComponent
 {
@@ -21,8 +22,8 @@ public sealed class BattleStatusEffectIcon : RectComponent
 
     readonly Shape icon;
     readonly Image iconSprite;
-    readonly RectNode iconWhite;
-    readonly Shape iconWhiteGlow;
+    readonly Image iconWhite;
+    readonly SpriteColorGrowController iconWhiteEffectController = new() { GlowAmount = 1 };
     readonly Image numberImage_1;
     readonly Image numberImage_2;
     readonly CanvasGroup countGroup;
@@ -43,7 +44,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
                         .At(Anchor.Center)
                         .With(out countUpEffectGroup)
                         .Named("CountUpEffect"),
-                    Pane(new(new Contour.CutCorners(3, 0, 3, 0), Color.White)).Fill().Named("IconWhite"),
+                    SpriteImage(out iconWhite).Fill().With(iconWhiteEffectController).Named("IconWhite"),
                     Row(
                             SpriteImage(out numberImage_2, ImageFit.Stretch).Size(12, 16),
                             SpriteImage(out numberImage_1, ImageFit.Stretch).Size(12, 16)
@@ -54,8 +55,6 @@ public sealed class BattleStatusEffectIcon : RectComponent
                 .Square(Size)
         );
         icon = Node.Children[0].Get<Shape>()!;
-        iconWhite = (RectNode)Node.Children[3];
-        iconWhiteGlow = iconWhite.Get<Shape>()!;
         numberImage_1.Node.IsActive = numberImage_2.Node.IsActive = false;
         ResetEffect();
     }
@@ -84,7 +83,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
     {
         statusEffect = effect;
         var sprite = bundle?.GetSmallSprite(effect.CharacterStatus());
-        iconSprite.Sprite = sprite;
+        iconSprite.Sprite = iconWhite.Sprite = sprite;
         iconSprite.Node.IsActive = sprite is not null;
         countGroup.Alpha = 0;
         UpdateNumber(number, isMaxColor);
@@ -121,10 +120,10 @@ public sealed class BattleStatusEffectIcon : RectComponent
     {
         ResetEffect();
         mainSequence = new Sequence()
-            .Insert(0, iconWhite.ScaleTo(3, 0.7f).SetEase(Ease.OutExpo))
+            .Insert(0, iconWhite.Node.ScaleTo(3, 0.7f).SetEase(Ease.OutExpo))
             .Insert(0, countUpEffectGroup.Node.ScaleTo(1, 0.7f).SetEase(Ease.OutSine))
-            .Insert(0, iconWhiteGlow.FadeTo(1, 0.14f))
-            .Insert(0.14f, iconWhiteGlow.FadeTo(0, 0.56f))
+            .Insert(0, Tween.Between(0f, 1f, 0.14f, SetGlowAlpha))
+            .Insert(0.14f, Tween.Between(1f, 0f, 0.56f, SetGlowAlpha))
             .Insert(0, countUpEffectGroup.FadeTo(1, 0.14f))
             .Insert(0.14f, countUpEffectGroup.FadeTo(0, 0.56f))
             .OnComplete(ResetEffect)
@@ -137,9 +136,11 @@ public sealed class BattleStatusEffectIcon : RectComponent
         mainSequence = null;
         running?.Complete();
         icon.Node.IsActive = iconSprite.Sprite is null;
-        iconWhiteGlow.Alpha = 0;
-        iconWhite.LocalScale = Vector3.One;
+        SetGlowAlpha(0);
+        iconWhite.Node.LocalScale = Vector3.One;
         countUpEffectGroup.Alpha = 0;
         countUpEffectGroup.Node.LocalScale = new(0.75f);
     }
+
+    void SetGlowAlpha(float alpha) => iconWhiteEffectController.SetTint(Color.White.WithAlpha(alpha));
 }

@@ -35,8 +35,9 @@ public sealed partial class BattleStatusEffectPresenter : RectComponent
         foreach (var icon in iconList)
             icon.Node.Destroy();
         iconList.Clear();
-        if (locator.CharacterManager.GetArvAtPosition(position) is not { } unit)
-            return;
+        var unit =
+            locator.CharacterManager.GetArvAtPosition(position)
+            ?? throw new InvalidOperationException($"No unit at {position} to show the statuses of.");
         var state = unit.State;
         foreach (var effect in state.CurrentStatuses.ToList())
             AddStatus(effect);
@@ -44,7 +45,7 @@ public sealed partial class BattleStatusEffectPresenter : RectComponent
         state.StatusRemoved.Subscribe(effect => Start(() => RemoveStatus(effect))).AddTo(disposable);
         state.StatusesReset.Subscribe(_ => ResetStatus()).AddTo(disposable);
         beaconWatch?.Dispose();
-        beaconWatch = state.BeaconCount.Subscribe(count => ChangeBeaconCount(locator, state.Beacon, count));
+        beaconWatch = state.BeaconCount.Subscribe(count => ChangeBeaconCount(state.Beacon, count));
     }
 
     public void AddStatus(StatusEffect effect)
@@ -88,12 +89,12 @@ public sealed partial class BattleStatusEffectPresenter : RectComponent
         found.UpdateNumber(Math.Min(next, effect.SaveValue_1.Value), next >= effect.SaveValue_1.Value);
     }
 
-    public async Task RemoveStatus(StatusEffect effect)
+    public async Task RemoveStatus(StatusEffect? effect)
     {
-        var found = iconList.FirstOrDefault(icon => icon.StatusEffect == effect);
+        var found = effect is null ? null : iconList.FirstOrDefault(icon => icon.StatusEffect == effect);
         if (found is not null)
         {
-            if (effect.SkillType == ESkillType.Cooperation)
+            if (effect!.SkillType == ESkillType.Cooperation)
                 cooperationWatch?.Dispose();
             iconList.Remove(found);
             found.Node.Destroy();
@@ -121,18 +122,20 @@ public sealed partial class BattleStatusEffectPresenter : RectComponent
 
     public void StopAnimation() => performer.StopAnimation();
 
-    void ChangeBeaconCount(BattleLocator locator, StatusEffect? beacon, int count)
+    /// <summary>A unit that has never carried a beacon has no beacon effect; its count is 0, which only compacts.</summary>
+    public void ChangeBeaconCount(StatusEffect? beacon, int count)
     {
-        var shown = iconList.FirstOrDefault(icon => icon.StatusEffect.SkillType == ESkillType.Beacon);
+        // The icon keeps the first beacon effect it was made for, while the unit's may since be another giver's.
         if (count < 1)
         {
-            if (shown is not null)
-                Start(() => RemoveStatus(shown.StatusEffect));
+            var shownEffect = iconList.FirstOrDefault(icon => icon.StatusEffect.SkillType == ESkillType.Beacon);
+            Start(() => RemoveStatus(shownEffect?.StatusEffect ?? beacon));
             return;
         }
         if (beacon is null)
             return;
         EnsurePage();
+        var shown = iconList.FirstOrDefault(icon => icon.StatusEffect.SkillType == ESkillType.Beacon);
         var isMax = count == BeaconMaxCount();
         if (shown is null)
         {
@@ -185,19 +188,10 @@ public sealed partial class BattleStatusEffectPresenter : RectComponent
 
     void Compact()
     {
+        // A short page takes the first icon of each following page in turn, one from each, until it is full.
         for (var i = 0; i < rootObjects.Count; i++)
-        {
-            while (IconsOn(rootObjects[i]).Count() < iconLengthMax)
-            {
-                var moved = rootObjects
-                    .Skip(i + 1)
-                    .Select(page => IconsOn(page).FirstOrDefault())
-                    .FirstOrDefault(icon => icon is not null);
-                if (moved is null)
-                    break;
-                moved.Node.SetParent(rootObjects[i].Node);
-            }
-        }
+        for (var from = i + 1; from < rootObjects.Count && IconsOn(rootObjects[i]).Count() < iconLengthMax; from++)
+            IconsOn(rootObjects[from]).FirstOrDefault()?.Node.SetParent(rootObjects[i].Node);
         var needed =
             iconLengthMax < 1 ? (iconList.Count > 0 ? 1 : 0) : (iconList.Count + iconLengthMax - 1) / iconLengthMax;
         if (needed < rootObjects.Count)

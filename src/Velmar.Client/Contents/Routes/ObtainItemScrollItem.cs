@@ -7,12 +7,13 @@ public sealed class ObtainItemScrollItemModel(IObtainingRoute route) : ScrollIte
 {
     readonly Subject<Unit> onClick = new();
 
-    public IObtainingRoute Route => route;
     public string RouteName => route.GetRouteName();
     public bool IsUnlock => route.IsUnlock;
     public Observable<Unit> OnClick => onClick;
 
     public void Click() => onClick.OnNext(Unit.Default);
+
+    public Task Transition() => route.Transition();
 }
 
 /// <summary>Shows a route's name, and a padlock while it is closed.</summary>
@@ -21,17 +22,13 @@ public sealed class ObtainItemScrollItemPresenter : ScrollItemPresenterBase
     readonly ButtonComponent buttonComponent;
     readonly Label questName;
     readonly RectNode lockIcon;
-    readonly RectNode arrow;
-    ObtainItemScrollItemModel? row;
+    readonly CompositeDisposable disposable = new();
+    ObtainItemScrollItemModel? model;
 
     public ObtainItemScrollItemPresenter() =>
         Build(
             Box(
-                Row(
-                        Line(out questName, TextLook.Strong).Grow(),
-                        Glyph(Glyphs.Lock, Theme.Dim).As(out lockIcon),
-                        Glyph(Glyphs.ChevronRight, Theme.Amber).As(out arrow)
-                    )
+                Row(Line(out questName, TextLook.Strong).Grow(), Glyph(Glyphs.Lock, Theme.Dim).As(out lockIcon))
                     .Padded(new(20, 0))
                     .On(Surface.Negative)
                     .Fill()
@@ -41,9 +38,11 @@ public sealed class ObtainItemScrollItemPresenter : ScrollItemPresenterBase
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        row = (ObtainItemScrollItemModel)model;
-        (questName.Text, lockIcon.IsActive, arrow.IsActive) = (row.RouteName, !row.IsUnlock, row.IsUnlock);
+        disposable.Clear();
+        var row = this.model = (ObtainItemScrollItemModel)model;
+        (questName.Text, lockIcon.IsActive) = (row.RouteName, !row.IsUnlock);
+        buttonComponent.OnClick.Subscribe(_ => this.model?.Click()).AddTo(disposable);
     }
 
-    protected override void OnCreate() => buttonComponent.OnClick.Subscribe(this, () => row?.Click());
+    protected override void OnDestroy() => disposable.Dispose();
 }

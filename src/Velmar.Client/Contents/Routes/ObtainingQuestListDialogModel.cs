@@ -32,17 +32,18 @@ public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBa
     internal void List(params IEnumerable<IObtainingRoute> routes)
     {
         rowClicks.Clear();
-        ScrollItemModels = [.. routes.Select(route => new ObtainItemScrollItemModel(route))];
-        foreach (var row in ScrollItemModels)
-            row.OnClick.Subscribe(_ => Scope.Current.Start(() => Take(row.Route))).AddTo(rowClicks);
+        var routeList = routes.ToList();
+        ScrollItemModels = [.. routeList.Select(route => new ObtainItemScrollItemModel(route))];
+        foreach (var (row, route) in ScrollItemModels.Zip(routeList))
+            row.OnClick.Subscribe(_ => Scope.Current.Start(() => Take(row, route))).AddTo(rowClicks);
     }
 
     /// <summary>Stops hearing the rows; an opener calls it once the dialog has closed.</summary>
     public void Dispose() => rowClicks.Dispose();
 
-    async Task Take(IObtainingRoute route)
+    async Task Take(ObtainItemScrollItemModel row, IObtainingRoute route)
     {
-        if (!route.IsUnlock)
+        if (!row.IsUnlock)
         {
             route.LockedAction();
             return;
@@ -50,6 +51,6 @@ public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBa
         IsTransitionClose = true;
         Close();
         await OnCloseEnd.WaitAsync();
-        await route.Transition();
+        await row.Transition();
     }
 }

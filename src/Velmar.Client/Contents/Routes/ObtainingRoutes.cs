@@ -145,9 +145,7 @@ public abstract class ObtainingRouteQuest<TEntity>(TEntity questEntity, bool isR
 
     public override bool IsUnlock => isReleased;
 
-    /// <summary>A quest that no unlock names still says that it is closed, rather than showing an empty toast.</summary>
-    public override string LockedText =>
-        questEntity.UnlockCondition is { Length: > 0 } condition ? condition : GetText<ItemListText>("QuestNotOpen");
+    public override string LockedText => questEntity.UnlockCondition ?? "";
 
     public override string GetRouteName() => questEntity.DetailedQuestName;
 }

@@ -118,7 +118,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
     public IEnumerator CreateCharacter(
         CommandData command,
-        Skeleton skeleton,
+        Skeleton? skeleton,
         SkeletonSettingData setting,
         bool isPreparedPresenter
     )
@@ -457,7 +457,7 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// </summary>
     public IEnumerator Initialize(
         CommandData command,
-        Skeleton skeleton,
+        Skeleton? skeleton,
         SkeletonSettingData setting,
         Vector2 textureSize
     )
@@ -483,9 +483,14 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public void Attach(Node target) => OnAttach?.Invoke(target);
 
     /// <summary>A costume the character may change into; one it has already is kept.</summary>
-    public void AddCostume(string costume, Skeleton skeleton, SkeletonSettingData setting)
+    /// <summary>A costume whose skeleton is missing is not added.</summary>
+    public void AddCostume(string costume, Skeleton? skeleton, SkeletonSettingData setting)
     {
-        if (scenarioSkeletonModel.Value is not { } costumes || costumes.ContainsSkeletonModel(costume))
+        if (
+            skeleton is null
+            || scenarioSkeletonModel.Value is not { } costumes
+            || costumes.ContainsSkeletonModel(costume)
+        )
             return;
         var model = new SkeletonModel(skeleton);
         model.SetEnableEyeAnimation(true);

@@ -25,6 +25,8 @@ public sealed class StatusIconTests
 
         Assert.Equal(["Root_1", "Root_2"], row.RootObjects.Select(page => page.Node.Name));
         Assert.Equal("status_AttackUp_s", row.Icons[0].IconSprite?.Name);
+        var flashCopy = row.Icons[0].Node.Subtree().First(node => node.Name == "IconWhite").Get<Image>();
+        Assert.Equal("status_AttackUp_s", flashCopy?.Sprite?.Name);
         Assert.Equal([3, 1], row.RootObjects.Select(page => page.Node.Children.Count));
         Assert.True(row.Performer.IsPlaying);
         game.StepSeconds(3.1f);
@@ -37,6 +39,74 @@ public sealed class StatusIconTests
         Assert.False(row.Performer.IsPlaying);
         Assert.Equal(1, row.RootObjects[0].Alpha);
     }
+
+    /// <summary>
+    /// Two effects of the first page go in one frame: the first page takes one icon from each following page, the
+    /// second page then the next one from the third, and the emptied third page goes.
+    /// </summary>
+    [Fact]
+    public void AShortPageTakesOneIconFromEachFollowingPage()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new BattleTime());
+        var row = game.Spawn(new BattleStatusEffectPresenter { iconLengthMax = 3 });
+        var effects = Enumerable.Range(1, 9).Select(id => Effect(id)).ToArray();
+        foreach (var effect in effects)
+            row.AddStatus(effect);
+
+        var removals = Task.WhenAll(row.RemoveStatus(effects[1]), row.RemoveStatus(effects[2]));
+        game.Run(removals);
+        game.Step();
+
+        Assert.Equal(["1,4,7", "5,6,8", "9"], Pages(row));
+    }
+
+    /// <summary>A count that climbs on a full page makes the next page ahead; a beacon count of 0 then clears it away.</summary>
+    [Fact]
+    public void ABeaconCountOfNoneStillClosesUpThePages()
+    {
+        using var game = TestContent.StartGame();
+        var row = game.Spawn(new BattleStatusEffectPresenter { iconLengthMax = 2 });
+        var hits = Hits();
+        row.AddStatus(Effect(1));
+        row.AddStatusConsecutiveHits(hits);
+        row.AddStatusConsecutiveHits(hits);
+        Assert.Equal(["1,9", ""], Pages(row));
+
+        row.ChangeBeaconCount(null, 0);
+        game.Step();
+
+        Assert.Equal(["1,9"], Pages(row));
+    }
+
+    /// <summary>The beacon icon goes when the count falls to none, even when the unit's beacon is now another giver's.</summary>
+    [Fact]
+    public void TheBeaconIconGoesWithTheLastBeaconWhoeverGaveIt()
+    {
+        using var game = TestContent.StartGame();
+        var row = game.Spawn(new BattleStatusEffectPresenter { iconLengthMax = 3 });
+        StatusEffect Beacon(EUnitPosition giver) =>
+            new(7, 0, ESkillType.Beacon, 0, 1, false, true, 3, default, "", "", true, 0, 0, 0, giver, Player1);
+
+        row.ChangeBeaconCount(Beacon(Player1), 2);
+        Assert.Equal([2], row.Numbers);
+        row.ChangeBeaconCount(Beacon(Player2), 0);
+        game.Step();
+
+        Assert.Empty(row.Icons);
+    }
+
+    static string[] Pages(BattleStatusEffectPresenter row) =>
+        [
+            .. row.RootObjects.Select(page =>
+                string.Join(
+                    ",",
+                    page.Node.Children.Select(child => child.Get<BattleStatusEffectIcon>()!)
+                        .Where(row.Icons.Contains)
+                        .Select(icon => icon.StatusEffect.StatusEffectMasterId)
+                )
+            ),
+        ];
 
     /// <summary>A status without a picture stands as an empty icon, alike for a boon and a hindrance.</summary>
     [Fact]
@@ -103,7 +173,22 @@ public sealed class StatusIconTests
     {
         using var game = new TestGame();
         var row = game.Spawn(new BattleStatusEffectPresenter());
-        var hits = new PassiveStatusEffect(
+        var hits = Hits();
+        hits.SaveValue_1.Value = 5;
+
+        var climbed = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            row.AddStatusConsecutiveHits(hits);
+            climbed.Add(row.Numbers.Single());
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 5, 5], climbed);
+        Assert.Equal(new BattleStatusEffectIcon().maxColor, row.Icons.Single().CountColor);
+    }
+
+    static PassiveStatusEffect Hits() =>
+        new(
             9,
             0,
             ESkillType.Attack,
@@ -129,16 +214,4 @@ public sealed class StatusIconTests
             false,
             "combo"
         );
-        hits.SaveValue_1.Value = 5;
-
-        var climbed = new List<int>();
-        for (var i = 0; i < 7; i++)
-        {
-            row.AddStatusConsecutiveHits(hits);
-            climbed.Add(row.Numbers.Single());
-        }
-
-        Assert.Equal([1, 2, 3, 4, 5, 5, 5], climbed);
-        Assert.Equal(new BattleStatusEffectIcon().maxColor, row.Icons.Single().CountColor);
-    }
 }

@@ -6,6 +6,72 @@ using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 namespace Velmar.Scenarios.Commands;
 
 /// <summary>
+/// Puts a layered character on the stage: its pictures are chosen by costume, pose and face, and the character asset
+/// registry fetches them.
+/// </summary>
+class CharacterCommand(
+    GraphicObjectModel model,
+    IScenarioAssetManager assets,
+    ICharacterAssetManager characters,
+    string name = "character"
+) : SpriteCommand(model, assets, name)
+{
+    protected ICharacterAssetManager Characters => characters;
+
+    public override void RegisterLoadInfo(CommandData command)
+    {
+        var (id, characterId, costume) = Identity(command);
+        var face = command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face.");
+        var pose = command.HasPose() ? command.GetPose() : throw Missing(command, " needs a pose.");
+        characters.RegisterCharacterInfo(id, characterId, costume, pose, face);
+    }
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = command.GetId();
+        characters.UpdateCharacterInfo(
+            id,
+            command.HasCharacterId() ? command.GetCharacterId() : 0,
+            command.HasCostume() ? command.GetCostume() : "",
+            command.HasPose() ? command.GetPose() : "",
+            command.HasFace() ? command.GetFace() : ""
+        );
+        return Show();
+
+        IEnumerator Show()
+        {
+            var body = characters.GetPose(id);
+            yield return Await(body);
+            var overlay = characters.GetOverlay(id);
+            yield return Await(overlay);
+            var face = characters.GetFaceData(id);
+            yield return Await(face);
+            var facePosition = characters.GetFacePosition(id);
+            yield return Await(facePosition);
+            yield return Model.CreateCharacter(
+                command,
+                body.Result,
+                overlay.Result,
+                face.Result,
+                facePosition.Result,
+                isPreparedPresenter: false
+            );
+        }
+    }
+
+    /// <summary>The id, character id and costume that every character line needs, asked for in that order.</summary>
+    protected (string Id, int CharacterId, string Costume) Identity(CommandData command)
+    {
+        Require(command, command.HasId(), " needs an id.");
+        var characterId = command.HasCharacterId()
+            ? command.GetCharacterId()
+            : throw Missing(command, " needs a characterId.");
+        var costume = command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a costume.");
+        return (command.GetId(), characterId, costume);
+    }
+}
+
+/// <summary>
 /// Puts a character on the stage: drawn by its skeleton when high quality is wanted and the catalog has one, else in
 /// layered pictures. Either way the backlog faces of its costume are fetched.
 /// </summary>
@@ -15,99 +81,60 @@ sealed class TwoCharacterCommand(
     ICharacterAssetManager characters,
     LogIconModel logIcons,
     bool isCharacterHighQuality
-) : GameCommand("2dCharacter"), ICommandLoadRegister
+) : CharacterCommand(model, assets, characters, "2dCharacter")
 {
-    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
-
-    public void RegisterLoadInfo(CommandData command)
+    public override void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.HasId(), " needs an id.");
-        var id = command.GetId();
-        var characterId = command.HasCharacterId()
-            ? command.GetCharacterId()
-            : throw Missing(command, " needs a characterId.");
-        var costume = command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a costume.");
+        var (id, characterId, costume) = Identity(command);
         if (IsSkeletal(characterId, costume))
         {
-            assets.RegisterLoadInfo(AssetType.Skeleton, CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
-            model.AddSpriteModel(id, new CharacterSkeletonModel(command));
+            Assets.RegisterLoadInfo(AssetType.Skeleton, CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
+            Model.AddSpriteModel(id, new CharacterSkeletonModel(command));
             var setting = CharacterSkeletonModel.GetSkeletonSettingPath(characterId, costume);
-            if (assets.ExistsInCatalog(setting))
-                assets.RegisterLoadInfo(AssetType.SkeletonSetting, setting);
+            if (Assets.ExistsInCatalog(setting))
+                Assets.RegisterLoadInfo(AssetType.SkeletonSetting, setting);
         }
         else
-        {
-            var face = command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face.");
-            var pose = command.HasPose() ? command.GetPose() : throw Missing(command, " needs a pose.");
-            characters.RegisterCharacterInfo(id, characterId, costume, pose, face);
-        }
-        LogIcons.Register(assets, characterId, costume);
+            base.RegisterLoadInfo(command);
+        LogIcons.Register(Assets, characterId, costume);
     }
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var (id, characterId, costume) = (
-            command.GetId(),
+        var (characterId, costume) = (
             command.HasCharacterId() ? command.GetCharacterId() : 0,
             command.HasCostume() ? command.GetCostume() : ""
         );
-        return IsSkeletal(characterId, costume) ? Skeletal() : Layered();
+        return Both(
+            IsSkeletal(characterId, costume) ? Skeletal() : base.Execute(command),
+            () => LogIcons.Load(Assets, logIcons, characterId, costume, together: true)
+        );
 
         IEnumerator Skeletal()
         {
-            Skeleton? skeleton = null;
             SkeletonSettingData? setting = null;
+            Skeleton? skeleton = null;
+            var settingPath = CharacterSkeletonModel.GetSkeletonSettingPath(characterId, costume);
+            if (Assets.ExistsInCatalog(settingPath))
+                yield return Fetch<SkeletonSettingData>(
+                    Assets,
+                    AssetType.SkeletonSetting,
+                    settingPath,
+                    loaded => setting = loaded
+                );
             yield return Fetch<Skeleton>(
-                assets,
+                Assets,
                 AssetType.Skeleton,
                 CharacterSkeletonModel.GetSkeletonPath(characterId, costume),
                 loaded => skeleton = loaded
             );
-            yield return Fetch<SkeletonSettingData>(
-                assets,
-                AssetType.SkeletonSetting,
-                CharacterSkeletonModel.GetSkeletonSettingPath(characterId, costume),
-                loaded => setting = loaded
-            );
-            if (skeleton is null)
-                throw Missing(command, $"Cannot load the skeleton for the command. characterId:{characterId}");
-            yield return model.CreateCharacter(command, skeleton, setting ?? new(), isPreparedPresenter: false);
-            yield return LogIcons.Load(assets, logIcons, characterId, costume, together: true);
-        }
-
-        IEnumerator Layered()
-        {
-            characters.UpdateCharacterInfo(
-                id,
-                characterId,
-                costume,
-                command.HasPose() ? command.GetPose() : "",
-                command.HasFace() ? command.GetFace() : ""
-            );
-            var body = characters.GetPose(id);
-            yield return Await(body);
-            var overlay = characters.GetOverlay(id);
-            yield return Await(overlay);
-            var face = characters.GetFaceData(id);
-            yield return Await(face);
-            var facePosition = characters.GetFacePosition(id);
-            yield return Await(facePosition);
-            yield return model.CreateCharacter(
-                command,
-                body.Result,
-                overlay.Result,
-                face.Result,
-                facePosition.Result,
-                isPreparedPresenter: false
-            );
-            yield return LogIcons.Load(assets, logIcons, characterId, costume, together: true);
+            // A skeleton that did not arrive leaves the character on the stage without a costume to show.
+            yield return Model.CreateCharacter(command, skeleton, setting ?? new(), isPreparedPresenter: false);
         }
     }
 
-    public override void OnInput() => model.OnInput();
-
     bool IsSkeletal(int characterId, string costume) =>
-        isCharacterHighQuality && assets.ExistsInCatalog(CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
+        isCharacterHighQuality && Assets.ExistsInCatalog(CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
 }
 
 /// <summary>The backlog faces of a costume: every catalog icon under its base path.</summary>
@@ -237,15 +264,15 @@ sealed class CostumeCommand(
             CharacterSkeletonModel.GetSkeletonPath(character.CharacterId, costume),
             CharacterSkeletonModel.GetSkeletonSettingPath(character.CharacterId, costume)
         );
+        if (assets.ExistsInCatalog(settingPath))
+            yield return Fetch<SkeletonSettingData>(
+                assets,
+                AssetType.SkeletonSetting,
+                settingPath,
+                loaded => setting = loaded
+            );
         yield return Fetch<Skeleton>(assets, AssetType.Skeleton, skeletonPath, loaded => skeleton = loaded);
-        yield return Fetch<SkeletonSettingData>(
-            assets,
-            AssetType.SkeletonSetting,
-            settingPath,
-            loaded => setting = loaded
-        );
-        if (skeleton is not null)
-            character.AddCostume(costume, skeleton, setting ?? new());
+        character.AddCostume(costume, skeleton, setting ?? new());
         yield return model.ChangeCostume(command);
         yield return LogIcons.Load(assets, logIcons, character.CharacterId, costume);
     }
@@ -316,23 +343,20 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
 /// <summary>How fast a layered character blinks or moves its mouth.</summary>
 abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool isEye) : GameCommand(name)
 {
-    /// <summary>A line without an id or a speed is reported before the script plays, and again when it is reached.</summary>
-    public override void Prepare(CommandData command) => Check(command);
+    /// <summary>A line without an id or a speed is reported before the script plays.</summary>
+    public override void Prepare(CommandData command)
+    {
+        Require(command, command.HasId(), " needs an id.");
+        Require(command, command.HasSpeed(), " needs a speed.");
+    }
 
     public override IEnumerator? Execute(CommandData command)
     {
-        Check(command);
         model.CharacterFaceAnimationChange(
             command,
             isEye ? ScenarioDefine.CharacterFaceParts.Eye : ScenarioDefine.CharacterFaceParts.Mouth
         );
         return null;
-    }
-
-    void Check(CommandData command)
-    {
-        Require(command, command.HasId(), " needs an id.");
-        Require(command, command.HasSpeed(), " needs a speed.");
     }
 }
 

@@ -393,6 +393,7 @@ static partial class ScenarioExtensions
         string Get(string key) => command.Parameters[key];
 
         /// <summary>How many commas the key's value holds, or -1 without the key.</summary>
-        int Commas(string key) => command.Parameters.TryGetValue(key, out var text) ? text.Count(',') : -1;
+        int Commas(string key) =>
+            command.Parameters.TryGetValue(key, out var text) ? StringExtensions.Count(text, ',') : -1;
     }
 }

@@ -60,9 +60,16 @@ static partial class StringExtensions
             ? anchor
             : throw Refusal("The anchor is wrong. Given anchor:{0}", text);
 
-    /// <summary>The member of that name or number; 0 for anything else.</summary>
+    /// <summary>The member of exactly that name, or of that decimal number; 0 for anything else.</summary>
     public static T ToMember<T>(this string text)
-        where T : struct, Enum => Enum.TryParse<T>(text, out var member) ? member : default;
+        where T : struct, Enum =>
+        Enum.GetNames<T>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<T>(text)
+        : int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? (T)Enum.ToObject(typeof(T), value)
+        : default;
+
+    /// <summary>How many times the character occurs in the text.</summary>
+    public static int Count(this string text, char character) => text.AsSpan().Count(character);
 
     /// <summary>Puts the player's name in, so that no tag in it takes effect.</summary>
     public static bool TryReplacetUserName(this string text, string userName, out string newText)
