@@ -33,12 +33,22 @@ static class TargetsAhead
     }
 
     /// <summary>A texture asked of the upload context, and what became of it there.</summary>
-    internal sealed class Blank(Kind kind)
+    internal sealed class Blank(Kind kind) : UploadContext.IMadeAhead
     {
+        volatile UploadContext.State ahead;
+
         public Kind Kind => kind;
-        internal volatile UploadContext.State Ahead;
-        internal uint Texture;
-        internal nint Fence;
+
+        public string Name => $"a target's texture, {kind}";
+
+        public UploadContext.State Ahead
+        {
+            get => ahead;
+            set => ahead = value;
+        }
+
+        public uint AheadTexture { get; set; }
+        public nint AheadFence { get; set; }
     }
 
     /// <summary>By scene, how many textures of each kind it made in its first frames.</summary>

@@ -106,34 +106,6 @@ static unsafe class UploadContext
     }
 
     /// <summary>
-    /// On the main thread: takes back a target's texture not yet begun, waits for one under way, and adopts one made.
-    /// </summary>
-    /// <returns>The texture adopted, or 0.</returns>
-    internal static uint Settle(TargetsAhead.Blank blank)
-    {
-        if (blank.Ahead == State.None)
-            return 0;
-        uint texture;
-        nint fence;
-        lock (gate)
-        {
-            while (blank.Ahead == State.Uploading)
-                Monitor.Wait(gate);
-            var state = blank.Ahead;
-            blank.Ahead = State.None;
-            if (state != State.Done)
-                return 0;
-            (texture, fence) = (blank.Texture, blank.Fence);
-        }
-        var gl = Gpu.Gl;
-        var outcome = gl.ClientWaitSync(fence, SyncObjectMask.Bit, ulong.MaxValue);
-        gl.DeleteSync(fence);
-        if (outcome is GLEnum.WaitFailed)
-            throw new InvalidOperationException($"A texture made ahead, {blank.Kind}, could not be waited for.");
-        return texture;
-    }
-
-    /// <summary>
     /// The pictures whose texture is made here and waits for the main thread to adopt it at their first use: the
     /// driver holds it, but no count of the main thread's does yet.
     /// </summary>
@@ -146,27 +118,39 @@ static unsafe class UploadContext
         }
     }
 
+    /// <summary>What this thread makes for the main thread: a picture's texture, or a render target's.</summary>
+    internal interface IMadeAhead
+    {
+        string Name { get; }
+
+        /// <summary>Where it stands here, guarded by the gate with what follows.</summary>
+        State Ahead { get; set; }
+
+        uint AheadTexture { get; }
+        nint AheadFence { get; }
+    }
+
     /// <summary>
-    /// On the main thread, before it touches the picture's pixels or texture: takes back an upload not yet begun, waits
-    /// for one under way, and adopts the texture of one done.
+    /// On the main thread, before it touches the picture's pixels or texture, or as a target is made: takes back what
+    /// is not yet begun, waits for what is under way, and adopts the texture of what is done.
     /// </summary>
     /// <returns>The texture adopted, or 0.</returns>
-    internal static uint Settle(Picture picture)
+    internal static uint Settle(IMadeAhead made)
     {
-        // Once none, it stays so until asked again, which happens before the picture reaches this thread.
-        if (picture.Ahead == State.None)
+        // Once none, it stays so until asked again, which happens before it reaches this thread.
+        if (made.Ahead == State.None)
             return 0;
         uint texture;
         nint fence;
         lock (gate)
         {
-            while (picture.Ahead == State.Uploading)
+            while (made.Ahead == State.Uploading)
                 Monitor.Wait(gate);
-            var state = picture.Ahead;
-            picture.Ahead = State.None;
+            var state = made.Ahead;
+            made.Ahead = State.None;
             if (state != State.Done)
                 return 0;
-            (texture, fence) = (picture.AheadTexture, picture.AheadFence);
+            (texture, fence) = (made.AheadTexture, made.AheadFence);
         }
         // Pictures are mostly adopted as Skia first draws them. The wait touches nothing that Skia keeps, so what Skia
         // has begun of the frame goes on with the rest, and is not put through GL there and then, in a pass of its own
@@ -175,7 +159,7 @@ static unsafe class UploadContext
         var outcome = gl.ClientWaitSync(fence, SyncObjectMask.Bit, ulong.MaxValue);
         gl.DeleteSync(fence);
         if (outcome is GLEnum.WaitFailed)
-            throw new InvalidOperationException($"The upload of '{picture.Name}' could not be waited for.");
+            throw new InvalidOperationException($"The upload of '{made.Name}' could not be waited for.");
         return texture;
     }
 
@@ -276,7 +260,7 @@ static unsafe class UploadContext
                 null
             );
             gl.BindTexture(TextureTarget.Texture2D, 0);
-            blank.Fence = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+            blank.AheadFence = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
             gl.Flush();
             done = true;
         }
@@ -292,7 +276,7 @@ static unsafe class UploadContext
         }
         lock (gate)
         {
-            blank.Texture = texture;
+            blank.AheadTexture = texture;
             blank.Ahead = done ? State.Done : State.None;
             current = null;
             Monitor.PulseAll(gate);
