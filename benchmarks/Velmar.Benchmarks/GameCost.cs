@@ -352,7 +352,11 @@ sealed class GameCost : IMeasurement
             GC.GetTotalPauseDuration(),
             GC.GetTotalAllocatedBytes()
         );
-        var (uploads, uploadsWaiting) = (Picture.Uploads, Picture.UploadsWaitingForSkia);
+        var (uploads, uploadsWaiting, targetsAhead) = (
+            Picture.Uploads,
+            Picture.UploadsWaitingForSkia,
+            TargetsAhead.Taken
+        );
         var assets = AssetSpending.Now();
         SkiaPrograms.Screen = screen;
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
@@ -376,6 +380,7 @@ sealed class GameCost : IMeasurement
                     + "frame's drawing so far), "
                     + $"{Picture.Uploads.Ahead - uploads.Ahead} made ahead in "
                     + $"{(Picture.Uploads.AheadTime - uploads.AheadTime).TotalMilliseconds:0} ms off the main thread, "
+                    + $"{TargetsAhead.Taken - targetsAhead} targets' textures made ahead, "
                     + $"{GC.CollectionCount(0) - collections} collections "
                     + $"({GC.CollectionCount(GC.MaxGeneration) - full} full) pausing "
                     + $"{(GC.GetTotalPauseDuration() - pauses).TotalMilliseconds:0} ms, "

@@ -25,6 +25,7 @@ public static class Scenes
     {
         var scene = new Scene(name);
         loaded.Add(scene);
+        TargetsAhead.SceneLoaded(name);
         foreach (var root in roots)
             scene.Add(root);
         return scene;

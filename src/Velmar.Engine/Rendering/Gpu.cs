@@ -233,6 +233,7 @@ static unsafe class Gpu
         IsTrimmingSheets = false;
         AssetBundle.ForgetSourcesOfDrawn();
         SpareTextures.DropPictures();
+        TargetsAhead.EndFirstFrames();
     }
 
     /// <summary>How many frames have been drawn since the program started.</summary>

@@ -118,6 +118,50 @@ public class TextureTests
         Assert.Equal(8 * 4 * perPixel, target.DriverBytes);
     }
 
+    /// <summary>
+    /// The targets that a scene made in its first frames are made ahead as it is loaded again, and its next target of
+    /// each kind is drawn with one of them; one that it then leaves is deleted as its first frames end, and not made
+    /// for it again. Nothing is made ahead while spares are not kept, as on the way into a battle.
+    /// </summary>
+    [Fact]
+    public void AScenesTargetsAreMadeAheadOnItsNextLoadAndThoseItLeavesAreDeleted()
+    {
+        using var game = new TestGame();
+        var live = Gpu.LiveObjects;
+        int Visit(bool makesTarget)
+        {
+            var (scene, taken) = (Scenes.Load("Visited"), TargetsAhead.Taken);
+            // A target wanted before the upload context has begun its texture is made here instead.
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => TargetsAhead.Asked.All(blank => blank.Ahead == UploadContext.State.Done),
+                    TimeSpan.FromSeconds(10)
+                )
+            );
+            if (makesTarget)
+            {
+                var target = new RenderTexture(16, 8);
+                target.Canvas.Clear(SkiaSharp.SKColors.Red);
+                using (var copy = target.Read())
+                    Assert.Equal("FF0000", copy[3, 3].ToHex());
+                target.DisposeForGood();
+            }
+            TargetsAhead.EndFirstFrames();
+            Scenes.Unload(scene);
+            return TargetsAhead.Taken - taken;
+        }
+
+        // The first visit makes its own colour and depth; the next two find them made.
+        int[] visits = [Visit(true), Visit(true), Visit(false), Visit(true), Visit(true)];
+        SpareTextures.IsKeeping = false;
+        var whileNotKept = Visit(true);
+        SpareTextures.IsKeeping = true;
+
+        Assert.Equal([0, 2, 0, 0, 2], visits);
+        Assert.Equal(0, whileNotKept);
+        Assert.Equal(live, Gpu.LiveObjects);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static void DrawIntoADroppedTexture() => new RenderTexture(8, 8).Canvas.Clear(SkiaSharp.SKColors.Red);
 }

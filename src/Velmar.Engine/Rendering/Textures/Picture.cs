@@ -10,7 +10,7 @@ namespace Velmar.Engine;
 /// is on the GPU its pixels are let go, so that a sheet is held once and not twice; they are read back only for code
 /// that asks for them, never while a draw is being set up.
 /// </summary>
-public sealed partial class Picture : Texture
+public sealed partial class Picture : Texture, UploadContext.IMadeAhead
 {
     const long MostPixels = 8192 * 8192;
 
@@ -67,6 +67,15 @@ public sealed partial class Picture : Texture
     internal uint AheadTexture;
     internal nint AheadFence;
     internal long AheadTicks;
+
+    UploadContext.State UploadContext.IMadeAhead.Ahead
+    {
+        get => Ahead;
+        set => Ahead = value;
+    }
+
+    uint UploadContext.IMadeAhead.AheadTexture => AheadTexture;
+    nint UploadContext.IMadeAhead.AheadFence => AheadFence;
 
     /// <summary>Takes over the bitmap.</summary>
     /// <param name="isMipmapped">

@@ -241,6 +241,14 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     unsafe uint Attach(GL gl, FramebufferAttachment place, InternalFormat format, PixelFormat channels, PixelType type)
     {
+        if (Samples == 1 && TargetsAhead.Take(new(Width, Height, format, channels, type)) is var ahead and not 0)
+        {
+            // Made ahead, on the upload context, as this one's scene was being loaded.
+            driverBytes += (long)Width * Height * BytesPerPixel(format);
+            gl.BindTexture(TextureTarget.Texture2D, ahead);
+            gl.FramebufferTexture(FramebufferTarget.Framebuffer, place, ahead, 0);
+            return ahead;
+        }
         var (texture, kind) = (
             gl.GenTexture(),
             Samples > 1 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D
@@ -263,7 +271,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         return texture;
     }
 
-    static int BytesPerPixel(InternalFormat format) =>
+    internal static int BytesPerPixel(InternalFormat format) =>
         format switch
         {
             InternalFormat.Rgba16f => 8,

@@ -15,7 +15,8 @@ namespace Velmar.Engine;
 /// kind, but only within the screen that let them go: one that an effect gives back as it ends is taken again by the
 /// next. At a change they go. Home's stage picture, with depth, and its bloom's and shadows' targets, kept for the
 /// player's return, held 12.5 MB through every menu and stood under the highest moments of a walk through them, where
-/// making them again costs home's first frame some 4 ms.
+/// making them again costs home's first frame some 4 ms: they are made again on the upload context as home is loaded
+/// (<see cref="TargetsAhead"/>).
 /// </remarks>
 static class SpareTextures
 {
@@ -127,6 +128,7 @@ static class SpareTextures
     /// <summary>Deletes them all, as before a battle, whose peak must not carry them.</summary>
     public static void Drop()
     {
+        TargetsAhead.EndFirstFrames();
         if (spares.Count == 0)
             return;
         foreach (var spare in spares)

@@ -22,14 +22,20 @@ static unsafe class UploadContext
 {
     static readonly Queue<Picture> queue = [];
 
+    /// <summary>Render targets' textures asked ahead (<see cref="TargetsAhead"/>), made once no picture waits.</summary>
+    static readonly Queue<TargetsAhead.Blank> blanks = [];
+
     /// <summary>The pictures asked for, held weakly, for a reckoning of the textures made here and not yet adopted.</summary>
     static readonly ConditionalWeakTable<Picture, object?> asked = [];
     static readonly object gate = new();
     static volatile bool isOpen;
     static bool isClosing;
 
-    /// <summary>The picture being uploaded now, if any.</summary>
-    static Picture? current;
+    /// <summary>The picture being uploaded, or the target's texture being made, now; if any.</summary>
+    static object? current;
+
+    /// <summary>Whether there is a context to upload on.</summary>
+    internal static bool IsOpen => isOpen;
 
     internal enum State
     {
@@ -86,6 +92,19 @@ static unsafe class UploadContext
         }
     }
 
+    /// <summary>Queues a render target's texture to be made, on the main thread.</summary>
+    internal static void Ask(TargetsAhead.Blank blank)
+    {
+        if (!isOpen)
+            return;
+        lock (gate)
+        {
+            blank.Ahead = State.Asked;
+            blanks.Enqueue(blank);
+            Monitor.PulseAll(gate);
+        }
+    }
+
     /// <summary>
     /// The pictures whose texture is made here and waits for the main thread to adopt it at their first use: the
     /// driver holds it, but no count of the main thread's does yet.
@@ -99,27 +118,39 @@ static unsafe class UploadContext
         }
     }
 
+    /// <summary>What this thread makes for the main thread: a picture's texture, or a render target's.</summary>
+    internal interface IMadeAhead
+    {
+        string Name { get; }
+
+        /// <summary>Where it stands here, guarded by the gate with what follows.</summary>
+        State Ahead { get; set; }
+
+        uint AheadTexture { get; }
+        nint AheadFence { get; }
+    }
+
     /// <summary>
-    /// On the main thread, before it touches the picture's pixels or texture: takes back an upload not yet begun, waits
-    /// for one under way, and adopts the texture of one done.
+    /// On the main thread, before it touches the picture's pixels or texture, or as a target is made: takes back what
+    /// is not yet begun, waits for what is under way, and adopts the texture of what is done.
     /// </summary>
     /// <returns>The texture adopted, or 0.</returns>
-    internal static uint Settle(Picture picture)
+    internal static uint Settle(IMadeAhead made)
     {
-        // Once none, it stays so until asked again, which happens before the picture reaches this thread.
-        if (picture.Ahead == State.None)
+        // Once none, it stays so until asked again, which happens before it reaches this thread.
+        if (made.Ahead == State.None)
             return 0;
         uint texture;
         nint fence;
         lock (gate)
         {
-            while (picture.Ahead == State.Uploading)
+            while (made.Ahead == State.Uploading)
                 Monitor.Wait(gate);
-            var state = picture.Ahead;
-            picture.Ahead = State.None;
+            var state = made.Ahead;
+            made.Ahead = State.None;
             if (state != State.Done)
                 return 0;
-            (texture, fence) = (picture.AheadTexture, picture.AheadFence);
+            (texture, fence) = (made.AheadTexture, made.AheadFence);
         }
         // Pictures are mostly adopted as Skia first draws them. The wait touches nothing that Skia keeps, so what Skia
         // has begun of the frame goes on with the rest, and is not put through GL there and then, in a pass of its own
@@ -128,7 +159,7 @@ static unsafe class UploadContext
         var outcome = gl.ClientWaitSync(fence, SyncObjectMask.Bit, ulong.MaxValue);
         gl.DeleteSync(fence);
         if (outcome is GLEnum.WaitFailed)
-            throw new InvalidOperationException($"The upload of '{picture.Name}' could not be waited for.");
+            throw new InvalidOperationException($"The upload of '{made.Name}' could not be waited for.");
         return texture;
     }
 
@@ -159,18 +190,31 @@ static unsafe class UploadContext
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         while (true)
         {
-            Picture picture;
+            Picture? picture = null;
+            TargetsAhead.Blank? blank = null;
             lock (gate)
             {
-                do
+                while (picture is null && blank is null)
                 {
-                    while (queue.Count == 0 || isClosing)
+                    while (queue.Count == 0 && blanks.Count == 0 || isClosing)
                         Monitor.Wait(gate);
-                    picture = queue.Dequeue();
-                } while (picture.Ahead != State.Asked);
-                picture.Ahead = State.Uploading;
-                current = picture;
+                    if (queue.Count > 0)
+                        picture = queue.Dequeue() is { Ahead: State.Asked } asked ? asked : null;
+                    else
+                        blank = blanks.Dequeue() is { Ahead: State.Asked } wanted ? wanted : null;
+                }
+                if (picture is not null)
+                    picture.Ahead = State.Uploading;
+                else
+                    blank!.Ahead = State.Uploading;
+                current = (object?)picture ?? blank;
             }
+            if (blank is not null)
+            {
+                Make(gl, blank);
+                continue;
+            }
+            Debug.Assert(picture is not null);
             var start = Stopwatch.GetTimestamp();
             var (texture, done) = (0u, false);
             try
@@ -191,6 +235,51 @@ static unsafe class UploadContext
                 current = null;
                 Monitor.PulseAll(gate);
             }
+        }
+    }
+
+    /// <summary>A render target's texture of the kind asked, its level made and cleared by the driver, and unbound.</summary>
+    static void Make(GL gl, TargetsAhead.Blank blank)
+    {
+        var (texture, done) = (0u, false);
+        try
+        {
+            var kind = blank.Kind;
+            texture = gl.GenTexture();
+            Gpu.CountObjects(1);
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                kind.Format,
+                (uint)kind.Width,
+                (uint)kind.Height,
+                0,
+                kind.Channels,
+                kind.Type,
+                null
+            );
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+            blank.AheadFence = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+            gl.Flush();
+            done = true;
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, $"Making a target's texture, {blank.Kind}");
+            if (texture != 0)
+            {
+                gl.DeleteTexture(texture);
+                Gpu.CountObjects(-1);
+                texture = 0;
+            }
+        }
+        lock (gate)
+        {
+            blank.AheadTexture = texture;
+            blank.Ahead = done ? State.Done : State.None;
+            current = null;
+            Monitor.PulseAll(gate);
         }
     }
 }
