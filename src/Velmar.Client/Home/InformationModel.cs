@@ -29,14 +29,11 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
     {
         var save = new SaveInfoVersion(SaveData.Instance);
         var record = save.Data;
-        // Most visits to home change nothing in the record, and write it only if it is not stored yet.
-        var isChanged = responseInfoVersion != record.infoVersion || isExistLoginBonus && record.isNotShowToday;
         if (isExistLoginBonus)
             record.isNotShowToday = false;
         require = responseInfoVersion != record.infoVersion || (isTransitionFromTopScene && !record.isNotShowToday);
         record.infoVersion = responseInfoVersion;
-        if (isChanged || !save.IsSaved)
-            save.Save();
+        save.Save();
     }
 
     /// <returns>Whether a pop-up's link took the player to another screen.</returns>

@@ -41,12 +41,9 @@ public static class AssetManagerUtility
     {
         var manager = assetManagerInstance ?? CreateAssetManager();
         var isUpdated = manager.ShouldUpdate(resourceVersion);
-        var outcome = isUpdated && manager.HasVersion();
-        // Read here and now, the record holds what its file does; most responses bring the version it already has, and
-        // writing the same record through to the disk again cost each of them a write.
-        var status = new SaveUpdatedAssetStatus(SaveData.Instance, SaveDataPath.UpdatedAsset);
-        if (status.Data.IsUpdated != outcome || !status.IsSaved)
-            status.SaveParameter(outcome);
+        new SaveUpdatedAssetStatus(SaveData.Instance, SaveDataPath.UpdatedAsset).SaveParameter(
+            isUpdated && manager.HasVersion()
+        );
         if (isUpdated)
             await manager.UpdateVersion(resourceVersion);
     }
