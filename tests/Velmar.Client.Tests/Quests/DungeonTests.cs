@@ -230,6 +230,31 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>The challenges left are a count, written with group separators as every count on the climb's screens.</summary>
+    [Fact]
+    public void The_screen_writes_the_challenges_left_as_a_count()
+    {
+        using var game = TestContent.StartGame();
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = Top(used: null, current: 3);
+        var data = DungeonDetailSceneData.Create(top);
+        var run = data.DungeonData!;
+        var screen = Detail(new CountingTop(top), run);
+        var presenter = game.Spawn(new DungeonDetailPresenter());
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Run(screen.Prepare(assets, new DungeonFloorListRepository(assets, 1), data));
+        presenter.Initialize(screen);
+
+        run.dailyFailedCount = DungeonFloorRepository.DailyChallenges - 1234;
+        game.Run(screen.UpdateDungeon(run.dungeonId, run.currentFloor, run.floors ?? []));
+
+        Assert.Equal(
+            ("1,234", "1,234"),
+            (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
+        );
+    }
+
     static string Text(DungeonDetailPresenter presenter, string name) =>
         presenter.Node.DeepFind(name)!.Require<Label>().Text ?? "";
 
