@@ -137,13 +137,12 @@ static class ExchangeDialogParts
         );
 
     /// <summary>
-    /// A question before stones are spent on an exchange: what it says over the rows of what is bought, the paid and
-    /// free stones with the purchase notice under them, and the keys.
+    /// A question before stones are spent on an exchange: the rows of what is bought, the paid and free stones with the
+    /// purchase notice under them, and the keys.
     /// </summary>
     static RectNode StoneSpend(
         DialogSize size,
         Wording title,
-        RectNode says,
         ReadOnlySpan<RectNode> rows,
         out ExchangeStoneDetail stoneDetail,
         out ButtonComponent cancel,
@@ -152,11 +151,10 @@ static class ExchangeDialogParts
         string cancelName,
         string exchangeName
     ) =>
-        RowsDialog(
+        DialogFrame(
             size,
             title,
-            says,
-            [.. rows, Embed(out stoneDetail, detailName)],
+            Column([.. rows, Embed(out stoneDetail, detailName)]).Gap(12),
             CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"), cancelName, exchangeName)
         );
 
@@ -176,8 +174,7 @@ static class ExchangeDialogParts
         StoneSpend(
             size,
             TextOf<ExchangeText>("ExchangeConfirmTitle"),
-            Paragraph(out message, TextLook.Body, messageName),
-            rows,
+            [Paragraph(out message, TextLook.Body, messageName), .. rows],
             out stoneDetail,
             out cancel,
             out exchange,
@@ -200,7 +197,6 @@ static class ExchangeDialogParts
         StoneSpend(
             size,
             TextOf<ExchangeText>("FinalConfirmTitle"),
-            Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
             rows,
             out stoneDetail,
             out cancel,

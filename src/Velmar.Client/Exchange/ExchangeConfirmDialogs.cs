@@ -125,15 +125,15 @@ public interface IPreparedDialogModel
 public static class ExchangeDialogTexts
 {
     /// <summary>
-    /// Queues a fresh copy of a dialog once what it shows has loaded, as a dialog comes back from the page or the details
-    /// it made way for.
+    /// Queues a fresh copy of a dialog once what it shows has loaded through the asset manager of the dialog it
+    /// replaces, as a dialog comes back from the page or the details it made way for.
     /// </summary>
-    public static async Task Requeue<TPresenter, TModel>(TModel copy)
+    public static async Task Requeue<TPresenter, TModel>(IAssetManager assetManager, TModel copy)
         where TPresenter : DialogPresenterBase<TPresenter, TModel>
         where TModel : DialogModelBase, IPreparedDialogModel
     {
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
+        copy.Prepare(assetManager);
+        await assetManager.Wait();
         Scope.Current.Start(() => DialogPresenterBase<TPresenter, TModel>.Queue(copy));
     }
 
@@ -392,6 +392,7 @@ public sealed partial class ExchangeConfirmForRaremetalDialogModel : DialogModel
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>(
+            AssetManager,
             createFunc(UseCount.CurrentValue)
         );
 
@@ -502,7 +503,10 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
         );
 
     public Task ReOpen() =>
-        ExchangeDialogTexts.Requeue<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>(createFunc());
+        ExchangeDialogTexts.Requeue<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>(
+            AssetManager,
+            createFunc()
+        );
 
     public void Dispose()
     {

@@ -199,6 +199,7 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>(
+            AssetManager,
             createAction(ExchangeCount.CurrentValue)
         );
 
@@ -278,6 +279,7 @@ public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisp
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangePackFinalConfirmDialogPresenter, ExchangePackFinalConfirmDialogModel>(
+            AssetManager,
             createAction()
         );
 
@@ -361,6 +363,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangePackStoneLackDialogPresenter, ExchangePackStoneLackDialogModel>(
+            AssetManager,
             new ExchangePackStoneLackDialogModel(this)
         );
 
@@ -414,7 +417,10 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
     public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager, thumbnailFirst: true);
 
     public Task ReOpen() =>
-        ExchangeDialogTexts.Requeue<ExchangePackResultDialogPresenter, ExchangePackResultDialogModel>(createAction());
+        ExchangeDialogTexts.Requeue<ExchangePackResultDialogPresenter, ExchangePackResultDialogModel>(
+            AssetManager,
+            createAction()
+        );
 }
 
 /// <summary>The pack card: badge, picture, name, description, price, what is left of it, and its contents.</summary>

@@ -73,6 +73,7 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IP
     /// <summary>Comes back as it was, once a received content's details are left.</summary>
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangeResultDialogPresenter, ExchangeResultDialogModel>(
+            AssetManager,
             new ExchangeResultDialogModel(this)
         );
 
@@ -135,6 +136,7 @@ public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDi
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangeResultForRaremetalDialogPresenter, ExchangeResultForRaremetalDialogModel>(
+            AssetManager,
             new ExchangeResultForRaremetalDialogModel(this)
         );
 

@@ -148,40 +148,10 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             UserPurchasePointQuantity = new() { Free = held, Product = 0 },
         };
         var repository = new LocalExchangeRepository(new DummyRequestFactory());
-        var stones = Game.ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300);
-        var offer = new ExchangeContentEntity(
-            1013,
-            2,
-            1,
-            0,
-            false,
-            false,
-            5,
-            stones,
-            held,
-            new ExchangeContent(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))),
-            0,
-            null,
-            null
-        );
+        var (category, offer) = StoneOffer(held);
+        var stones = offer.NeedContent;
         var icons = new ExchangeIconFactory([stones, .. offer.GetExchangeContents().Select(given => given.Content)]);
         icons.Refresh();
-        var category = new ExchangeCategoryEntity(
-            0,
-            1,
-            1,
-            1013,
-            stones,
-            "Supplies",
-            false,
-            true,
-            ResetType.None,
-            null,
-            null,
-            null,
-            "",
-            false
-        );
         var assets = Velmar.Dialogs.DialogModelBase.CreateAssetManager();
         using var service = new ExchangeService(assets, repository);
         var row = new ExchangeScrollItemModel(
@@ -217,6 +187,70 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             ),
             lackDialog.Message
         );
+    }
+
+    /// <summary>An offer of one item for 300 free stones, five times, in a lineup paid in those stones.</summary>
+    static (ExchangeCategoryEntity Category, ExchangeContentEntity Offer) StoneOffer(int held)
+    {
+        var stones = Game.ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300);
+        var offer = new ExchangeContentEntity(
+            1013,
+            2,
+            1,
+            0,
+            false,
+            false,
+            5,
+            stones,
+            held,
+            new ExchangeContent(new ContentData(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))),
+            0,
+            null,
+            null
+        );
+        var category = new ExchangeCategoryEntity(
+            0,
+            1,
+            1,
+            1013,
+            stones,
+            "Supplies",
+            false,
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            "",
+            false
+        );
+        return (category, offer);
+    }
+
+    /// <summary>
+    /// The last word before stones are spent repeats the totals and says nothing more; when it comes back from a page or
+    /// a detail, its copy loads through the dialog it replaces.
+    /// </summary>
+    [Fact]
+    public void The_final_confirm_shows_only_its_totals_and_its_copy_loads_through_the_dialog_it_replaces()
+    {
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 1000, Product = 0 },
+        };
+        var repository = new LocalExchangeRepository(new DummyRequestFactory());
+        var (category, offer) = StoneOffer(1000);
+        ExchangeFinalConfirmDialogModel Create() => new(category, offer, repository, Create, 2);
+        var assets = new StubAssetManager();
+        var closed = Create();
+        closed.AssetManager = assets;
+
+        game.Run(closed.ReOpen());
+        Settle();
+
+        Assert.Contains(assets.Requests, request => request.StartsWith("load", StringComparison.Ordinal));
+        Assert.Contains(Canvas.ShownNodes(), node => node.Get<ExchangeFinalConfirmDialogPresenter>() is not null);
+        Assert.DoesNotContain(Texts, text => text.Contains("not given back", StringComparison.Ordinal));
     }
 
     static ExchangePackResultDialogModel PackResult()

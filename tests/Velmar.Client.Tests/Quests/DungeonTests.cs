@@ -180,26 +180,29 @@ public sealed class DungeonTests
 
     /// <summary>
     /// The screen's own keys: the current floor's challenge, the way back to it from any other floor, and on a
-    /// completed climb only the key that begins it anew; each key with the day's challenges left.
+    /// completed climb only the key that begins it anew; each key with the day's challenges left, written as a count.
     /// </summary>
     [Theory]
-    [InlineData(false, 3, true, false, false)]
-    [InlineData(false, 1, false, true, false)]
-    [InlineData(true, 3, false, false, true)]
-    [InlineData(true, 5, false, false, true)]
+    [InlineData(false, 3, true, false, false, 1, "2")]
+    [InlineData(false, 1, false, true, false, 1, "2")]
+    [InlineData(true, 3, false, false, true, 1, "2")]
+    [InlineData(true, 5, false, false, true, 1, "2")]
+    [InlineData(false, 3, true, false, false, -1231, "1,234")]
     public void The_screen_shows_the_challenge_on_the_current_floor_the_way_back_elsewhere_and_a_new_climb_when_done(
         bool completed,
         int shown,
         bool challenge,
         bool back,
-        bool anew
+        bool anew,
+        int failed,
+        string left
     )
     {
         using var game = TestContent.StartGame();
         Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
         Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
         var top = Top(used: null, current: 3);
-        (top.IsCompleted, top.DailyFailedCount) = (completed, 1);
+        (top.IsCompleted, top.DailyFailedCount) = (completed, failed);
         var data = DungeonDetailSceneData.Create(top);
         var screen = Detail(new CountingTop(top), data.DungeonData!);
         var presenter = game.Spawn(new DungeonDetailPresenter());
@@ -215,7 +218,7 @@ public sealed class DungeonTests
             (Shown("challengeButton"), Shown("currentFloorBackButton"), Shown("allFloorClearButton"))
         );
         Assert.Equal(
-            ("2", "2"),
+            (left, left),
             (Text(presenter, "challengeButtonCountText"), Text(presenter, "currentFloorBackButtonCountText"))
         );
         // The floor's panel is headed by its number alone, and its rewards page holds only the rewards.

@@ -63,6 +63,9 @@ public sealed class QuestBattleDetailTests : PackServingTests
         var stage = new MainQuestFactory()
             .MainQuestEntities(1, [new Apis.Quest.QuestData(101, 3, 101, null), new(102, 1, 102, null)])
             .Single(quest => quest.QuestId == questId);
+        // An open stage's battle is fetched ahead with the player's decks, which the start-up's requests stand behind.
+        RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
         var requests = new DummyRequestFactory();
         var panel = new QuestBattleDetailModel(new BattleRepository(requests), new MainQuestRepository(requests));
         panel.Prepare(assets);

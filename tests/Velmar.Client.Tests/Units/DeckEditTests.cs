@@ -618,6 +618,63 @@ public sealed class DeckEditTests : IDisposable
         Assert.True(stats.ArvHpRow.IsUnset.CurrentValue && stats.ShouldHideWeakPoints);
     }
 
+    /// <summary>
+    /// The combined rows are the unit details' figures of the slot, the deck's bonuses included with their multipliers'
+    /// share unrounded; a compare with a slot whose Arv half is empty takes that half's values.
+    /// </summary>
+    [Fact]
+    public void TheSideMenusCombinedRowsAreTheSlotsDetailsAndAnEmptyHalfIsComparedAsItStands()
+    {
+        var slot = Deck.DeckUnitData[0];
+        var effects = slot.StatusEffectParameterData;
+        (effects.SumCriticalDamageRatio, effects.MultiplicationCriticalDamageRatio) = (7, 1500);
+        (effects.SumBlowPowerRatioValue, effects.MultiplicationBlowPowerRatio) = (7, 1500);
+        var stats = new SideMenuStatsModel();
+        stats.UpdateSharedData(slot, false, isBasePilotSet: true, isBaseArvSet: true, isAfterDecide: false);
+
+        var details = new Velmar.Dialogs.BattleUnitDetailDialogParameterModel(slot);
+        Assert.Equal(
+            new[]
+            {
+                details.MaxHp,
+                details.Attack,
+                details.Agility,
+                details.CriticalRate,
+                details.CriticalMultiplier,
+                details.BlowPowerRatio,
+                details.SlashPowerRatio,
+                details.ShootPowerRatio,
+                details.BombPowerRatio,
+            }.Select(stat => stat.RawParameter),
+            new[]
+            {
+                stats.HpRow,
+                stats.AttackRow,
+                stats.AgilityRow,
+                stats.CriticalRateRow,
+                stats.CriticalHitRow,
+                stats.BlowPowerRow,
+                stats.SlashPowerRow,
+                stats.ShootPowerRow,
+                stats.BombPowerRow,
+            }.Select(row => row.UpdatedValue.CurrentValue)
+        );
+
+        stats.UpdateArvData(slot, isInitialized: false, isBaseArvSet: true, isAfterDecide: false);
+        var empty = new DeckUnitData(slot.SlotNum, DeckUtility.GetEmptyDeckArvData(), slot.PilotData);
+        stats.UpdateArvData(empty, isInitialized: true, isBaseArvSet: true, isAfterDecide: false);
+        Assert.Equal(
+            (false, 0f, -(float)slot.ArvData.Hp),
+            (
+                stats.ArvHpRow.IsUnset.CurrentValue,
+                stats.ArvHpRow.UpdatedValue.CurrentValue,
+                stats.ArvHpRow.Change.CurrentValue
+            )
+        );
+        Assert.Same(empty.ArvData, stats.UpdatedArvData);
+        Assert.True(stats.ShouldHideWeakPoints);
+    }
+
     [Fact]
     public void TheSideMenusRefreshedPanelIsComparedWithTheSlotItWasBoundWith()
     {

@@ -533,6 +533,30 @@ public sealed class DeckTests : IDisposable
             recommendCombatPower
         );
 
+    /// <summary>The repository asks its factory for its one request as it is made, and sends every change on it.</summary>
+    [Fact]
+    public void The_repository_makes_its_request_when_it_is_made_and_sends_every_change_on_it()
+    {
+        var factory = new CountingFactory(new FakeServer());
+        var repository = new DeckRepository(factory);
+        Assert.Equal(1, factory.Created);
+
+        online.Game.Run(repository.EditDeckName(1, AttributeType.Red, "One"));
+        online.Game.Run(repository.EditDeckName(2, AttributeType.Red, "Two"));
+        Assert.Equal(1, factory.Created);
+    }
+
+    sealed class CountingFactory(IRequestFactory factory) : IRequestFactory
+    {
+        public int Created { get; private set; }
+
+        public IRequest Create()
+        {
+            Created++;
+            return factory.Create();
+        }
+    }
+
     static IDeckEditRepository Edit(IDeckRepository source, DeckData deck) =>
         DeckEditSceneData.Create(source, deck, slotIndex: 0, UnitType.Arv).DeckEditRepository!;
 

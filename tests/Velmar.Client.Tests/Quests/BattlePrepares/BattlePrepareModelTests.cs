@@ -119,6 +119,9 @@ public sealed class BattlePrepareModelTests
     public void A_shown_history_deck_goes_into_battle_over_a_deck_with_a_half_filled_slot()
     {
         using var game = TestContent.StartGame();
+        // The clear deck is shown through a local deck store, which the start-up's requests stand behind.
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
         Scenes.Active = Scenes.Load(nameof(SceneDefine.BattlePrepare));
         using var model = Model(
             enableHistoryDeck: true,

@@ -535,12 +535,11 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     /// <summary>
     /// Only the current floor is fought, so only its battle is fetched ahead; the panel asks this as it loads a floor.
     /// </summary>
-    public bool Challenge() => questEntity is DungeonFloorEntity && detail.IsEnableChallengeButton.CurrentValue;
+    protected override bool IsSortieOpen() =>
+        questEntity is DungeonFloorEntity && detail.IsEnableChallengeButton.CurrentValue;
 
     /// <summary>The floors' screen decides: preparation, or the way to get challenges back.</summary>
     protected override Task ExecuteCore() => detail.OnClickChallengeButton();
-
-    public void UseChallenge() => CanExecute = Challenge;
 }
 
 public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, DungeonDetailModel>

@@ -23,7 +23,6 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
     public override void Initialize(DungeonDetailModel sceneModel)
     {
         base.Initialize(sceneModel);
-        sceneModel.FloorDetailModel.UseChallenge();
         questDetailPresenter.Initialize(sceneModel.FloorDetailModel);
         floorIconListPresenter.Initialize(sceneModel.FloorIconListModel);
         model.IsEnableChallengeButton.Subscribe(challengeButton.Node.SetActive).AddTo(this);
@@ -67,12 +66,12 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         model.ClearFloorMax.Subscribe(floor => clearFloorMax.Text = $"{floor}").AddTo(this);
         model
             .FloorMax.Subscribe(floors =>
-                floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), floors)
+                floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), Formats.Count(floors))
             )
             .AddTo(this);
         model
             .RemainChallengeCount.Subscribe(count =>
-                challengeButtonCountText.Text = currentFloorBackButtonCountText.Text = $"{count}"
+                challengeButtonCountText.Text = currentFloorBackButtonCountText.Text = Formats.Count(count)
             )
             .AddTo(this);
     }

@@ -15,6 +15,9 @@ public class DeckRepository(
     DeckDataFactory? deckDataFactory = null
 ) : IDeckRepository
 {
+    protected DeckDataFactory Factory { get; } = deckDataFactory ?? new();
+
+    readonly IRequest request = requestFactory.Create();
     readonly BattleDeckSaveData battleDeckSaveData = new(fileDirector ?? SaveData.Instance);
 
     public bool EnableSkillButton => false;
@@ -57,15 +60,11 @@ public class DeckRepository(
 
     public string DeckTopSceneName => GetText<SceneNameText>("UnitEdit");
 
-    protected DeckDataFactory Factory { get; } = deckDataFactory ?? new();
-
-    IRequest Request => field ??= requestFactory.Create();
-
     public virtual Task SaveDeck(AttributeType attributeType, DeckData deckData, bool isNecessaryShift) =>
-        Request.Send(DeckUtility.CreateEditRequest(attributeType, deckData, isNecessaryShift));
+        request.Send(DeckUtility.CreateEditRequest(attributeType, deckData, isNecessaryShift));
 
     public Task EditDeckName(int deckNo, AttributeType attributeType, string name) =>
-        Request.Send(new DeckRenameRequest(deckNo, (int)attributeType, name));
+        request.Send(new DeckRenameRequest(deckNo, (int)attributeType, name));
 
     public virtual Task DeckRecommend(
         AttributeType attributeType,
@@ -75,7 +74,7 @@ public class DeckRepository(
         bool scenecardAutoEquipment,
         bool scenecardEquippedTarget
     ) =>
-        Request.Send(
+        request.Send(
             new DeckRecommendRequest(
                 deckNo: deckIndex + 1,
                 (int)attributeType,

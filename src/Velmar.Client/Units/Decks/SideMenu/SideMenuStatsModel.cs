@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Dialogs;
 using Velmar.Units;
 using static Velmar.Decks.SideMenuStatRowModel;
 
@@ -19,24 +20,42 @@ public enum WeaponWeaknessType
 /// </summary>
 public sealed class SideMenuStatsModel
 {
-    const float MaxCriticalRate = 100;
-
     public SideMenuStatsModel()
     {
         Shared = new(
-            Read<UnitParameters>("StatusHP", unit => unit.Hp),
-            Read<UnitParameters>("StatusAttack", unit => unit.Attack),
-            Read<UnitParameters>("StatusAgility", unit => unit.Agility),
-            Read<UnitParameters>(
+            Read<BattleUnitDetailDialogParameterModel>("StatusHP", unit => unit.MaxHp.RawParameter),
+            Read<BattleUnitDetailDialogParameterModel>("StatusAttack", unit => unit.Attack.RawParameter),
+            Read<BattleUnitDetailDialogParameterModel>("StatusAgility", unit => unit.Agility.RawParameter),
+            Read<BattleUnitDetailDialogParameterModel>(
                 "StatusCriticalRatio",
-                unit => Math.Min(MaxCriticalRate, unit.CriticalRate / 100f),
+                unit => unit.CriticalRate.RawParameter,
                 StatType.percent
             ),
-            Read<UnitParameters>("StatusCriticalStrength", unit => unit.CriticalMultiplier / 100f, StatType.percent),
-            Read<UnitParameters>("StatusBlow", unit => unit.BlowPowerRatio / 100f, StatType.percent),
-            Read<UnitParameters>("StatusSlash", unit => unit.SlashPowerRatio / 100f, StatType.percent),
-            Read<UnitParameters>("StatusShoot", unit => unit.ShootPowerRatio / 100f, StatType.percent),
-            Read<UnitParameters>("StatusBomb", unit => unit.BombPowerRatio / 100f, StatType.percent)
+            Read<BattleUnitDetailDialogParameterModel>(
+                "StatusCriticalStrength",
+                unit => unit.CriticalMultiplier.RawParameter,
+                StatType.percent
+            ),
+            Read<BattleUnitDetailDialogParameterModel>(
+                "StatusBlow",
+                unit => unit.BlowPowerRatio.RawParameter,
+                StatType.percent
+            ),
+            Read<BattleUnitDetailDialogParameterModel>(
+                "StatusSlash",
+                unit => unit.SlashPowerRatio.RawParameter,
+                StatType.percent
+            ),
+            Read<BattleUnitDetailDialogParameterModel>(
+                "StatusShoot",
+                unit => unit.ShootPowerRatio.RawParameter,
+                StatType.percent
+            ),
+            Read<BattleUnitDetailDialogParameterModel>(
+                "StatusBomb",
+                unit => unit.BombPowerRatio.RawParameter,
+                StatType.percent
+            )
         );
         Arv = new(
             Read<DeckArvData>("StatusHP", arv => arv.Hp),
@@ -82,8 +101,8 @@ public sealed class SideMenuStatsModel
     public SideMenuStatRowModel PilotBombPowerRow => Pilot[6];
     public SideMenuStatRowModel PilotTechniqueRow => Pilot[7];
 
-    /// <summary>The unit's stats in battle: the Arv and the pilot together.</summary>
-    public Section<UnitParameters> Shared { get; }
+    /// <summary>The unit's stats in battle, as its details give them: the Arv and the pilot together.</summary>
+    public Section<BattleUnitDetailDialogParameterModel> Shared { get; }
 
     public Section<DeckArvData> Arv { get; }
 
@@ -123,22 +142,22 @@ public sealed class SideMenuStatsModel
     /// </summary>
     public void UpdateArvData(DeckUnitData updatedData, bool isInitialized, bool isBaseArvSet, bool isAfterDecide)
     {
-        var arv = updatedData.Arv is null ? null : updatedData.ArvData;
+        var arv = updatedData.ArvData;
         var isUpdate = isInitialized && isBaseArvSet && !isAfterDecide;
         if (isUpdate)
             Arv.Compare(UpdatedArvData = arv);
         else
-            Arv.Capture(BaseArvData = arv);
+            Arv.Capture((BaseArvData = arv).HasData ? arv : null);
         UpdateWeakPoints(isUpdate);
     }
 
     public void UpdatePilotData(DeckUnitData updatedData, bool isInitialized, bool isBasePilotSet, bool isAfterDecide)
     {
-        var pilot = updatedData.Pilot is null ? null : updatedData.PilotData;
+        var pilot = updatedData.PilotData;
         if (isInitialized && isBasePilotSet && !isAfterDecide)
             Pilot.Compare(UpdatedPilotData = pilot);
         else
-            Pilot.Capture(BasePilotData = pilot);
+            Pilot.Capture((BasePilotData = pilot).HasData ? pilot : null);
     }
 
     /// <summary>The two together exist only in a slot that holds both: a slot that lacks either leaves them as they are.</summary>
@@ -150,9 +169,9 @@ public sealed class SideMenuStatsModel
         bool isAfterDecide
     )
     {
-        if (updatedData.Arv is not { } arv || updatedData.Pilot is not { } pilot)
+        if (updatedData.Arv is null || updatedData.Pilot is null)
             return;
-        var unit = InBattle(arv, pilot, updatedData);
+        var unit = new BattleUnitDetailDialogParameterModel(updatedData);
         if (isInitialized && isBasePilotSet && isBaseArvSet && !isAfterDecide)
         {
             UpdatedData = updatedData;
@@ -200,25 +219,6 @@ public sealed class SideMenuStatsModel
     /// <summary>The flags keep their values: nothing shows them while hidden.</summary>
     void HideWeakPoints() => ShouldHideWeakPoints = true;
 
-    /// <summary>With its passive skills, its scene cards and the effects that hold for the whole deck.</summary>
-    public static UnitParameters InBattle(ArvParameter arv, PilotParameter pilot, DeckUnitData slot)
-    {
-        var unit = BeforeDeckEffects(arv, pilot, slot);
-        var effects = slot.StatusEffectParameterData;
-        return unit with
-        {
-            Hp = effects.Raise(ESkillType.MaxHp, unit.Hp),
-            Attack = effects.Raise(ESkillType.Attack, unit.Attack),
-            Agility = effects.Raise(ESkillType.Agility, unit.Agility),
-            CriticalRate = effects.Raise(ESkillType.CriticalChance, unit.CriticalRate),
-            CriticalMultiplier = effects.Raise(ESkillType.CriticalDamageRatio, unit.CriticalMultiplier),
-            BlowPowerRatio = effects.Raise(ESkillType.BlowPower, unit.BlowPowerRatio),
-            SlashPowerRatio = effects.Raise(ESkillType.SlashPower, unit.SlashPowerRatio),
-            ShootPowerRatio = effects.Raise(ESkillType.ShootPower, unit.ShootPowerRatio),
-            BombPowerRatio = effects.Raise(ESkillType.BombPower, unit.BombPowerRatio),
-        };
-    }
-
     /// <summary>With its passive skills and its scene cards, before the effects that hold for the whole deck.</summary>
     public static UnitParameters BeforeDeckEffects(ArvParameter arv, PilotParameter pilot, DeckUnitData slot) =>
         UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, PassiveUpParameter.Of(slot.PassiveSkillData));
@@ -244,13 +244,8 @@ public sealed class SideMenuStatsModel
         internal void Capture(T? source) =>
             Row = new(GetDefinedText(captionKey), source is null ? -1 : read(source), type, order);
 
-        internal void Compare(T? source)
-        {
-            if (source is null)
-                Row.SetUnset(true);
-            else
-                Row.UpdateChangeValue(read(source));
-        }
+        /// <summary>The present row takes the source's value: an empty half compares with its own values.</summary>
+        internal void Compare(T source) => Row.UpdateChangeValue(read(source));
     }
 
     public sealed class Section<T>(params Stat<T>[] stats)
@@ -263,7 +258,7 @@ public sealed class SideMenuStatsModel
         /// <summary>A new base: the differences start again from nothing. Without a source the rows are blank.</summary>
         internal void Capture(T? source) => stats.Foreach(stat => stat.Capture(source));
 
-        internal void Compare(T? source) => stats.Foreach(stat => stat.Compare(source));
+        internal void Compare(T source) => stats.Foreach(stat => stat.Compare(source));
 
         internal void SetUnset() => stats.Foreach(stat => stat.Row.SetUnset(true));
     }

@@ -3,6 +3,7 @@ namespace Velmar.Decks;
 public sealed partial class SideMenuStatsPresenter
 {
     readonly RectNode weakPointsRoot;
+    readonly RectNode contentGroup;
 
     public SideMenuStatsPresenter() =>
         Build(
@@ -51,6 +52,7 @@ public sealed partial class SideMenuStatsPresenter
                 )
                 .Gap(20)
                 .Aligned(Anchor.TopLeft)
+                .As(out contentGroup)
         );
 
     RectNode Section<T>(

@@ -26,10 +26,26 @@ public sealed partial class SideMenuStatsPresenter : RectComponent
         pilot,
     }
 
+    /// <summary>The weakness icons, indexed by their value.</summary>
+    public enum WeaponWeaknessType
+    {
+        WeakBlow,
+        WeakSlash,
+        WeakShoot,
+        WeakBomb,
+        WeakBeam,
+    }
+
     public SideMenuStatsModel Model => model;
 
-    /// <summary>Takes the model of a new binding, whose sections have no base yet.</summary>
-    public void Initialize(SideMenuStatsModel stats) => model = stats;
+    /// <summary>Takes the model of a new binding, whose sections have no base yet, and lays the sections out again.</summary>
+    public void Initialize(SideMenuStatsModel stats)
+    {
+        model = stats;
+        contentGroup.InvalidateLayout();
+    }
+
+    public RectNode ContentGroup => contentGroup;
 
     /// <summary>The sections, by <see cref="StatType"/>.</summary>
     public IReadOnlyList<RectNode> StatObjects => [.. statObjects.Select(section => section.Node)];
