@@ -22,26 +22,10 @@ public sealed class PulvoMovieCardIcon : Performer
     const int MaxRank = 4;
     const int PromotedRank = 3;
 
-    const string PlayStart = "PlayStart";
-    const string PlayOpenRank4 = "PlayOpenRank4";
-    const string PlayOpen = "PlayOpen";
-    const string Reset1 = "Reset";
-    const string BackSide = "BackSide";
-    const string FaceSide = "FaceSide";
-    const string PlayEvolveOpen = "PlayEvolveOpen";
-
-    readonly Subject<Unit> nextSceneTimingSubject = new();
-    readonly Subject<Unit> startReverseCardSubject = new();
-    readonly RectNode cardBack;
-    readonly RectNode cardBackMaxRank;
-    readonly RectNode face;
-    readonly RectNode glow;
-    readonly Shape cardBackSprite;
-    readonly Shape faceFrame;
     readonly UnitIconPresenter unitIconPresenter;
+    readonly Shape cardBackSprite;
     readonly Shape cardBackMaxRankSprite;
-    readonly Shape cardBackEmblem;
-    readonly Shape glowShape;
+    readonly Shape cardBackHilightSprite;
     readonly List<CardTypeObject> cardTypeObjects;
     readonly List<RankObject> arvRankObjects = RankObjectsOf(Theme.Cyan);
     readonly List<RankObject> pilotRankObjects = RankObjectsOf(Theme.Amber);
@@ -53,6 +37,25 @@ public sealed class PulvoMovieCardIcon : Performer
     };
     int rank = -1;
     bool isRankUp;
+
+    const string PlayStart = "PlayStart";
+    const string PlayOpenRank4 = "PlayOpenRank4";
+    const string PlayOpen = "PlayOpen";
+    const string Reset1 = "Reset";
+    const string BackSide = "BackSide";
+    const string FaceSide = "FaceSide";
+    const string PlayEvolveOpen = "PlayEvolveOpen";
+
+    readonly Subject<Unit> nextSceneTimingSubject = new();
+    readonly Subject<Unit> startReverseCardSubject = new();
+
+    // The nodes that the clips move, and the face's frame and the turn's glow, which take the rank's colours.
+    readonly RectNode cardBack;
+    readonly RectNode cardBackMaxRank;
+    readonly RectNode face;
+    readonly RectNode glow;
+    readonly Shape faceFrame;
+    readonly Shape glowShape;
 
     /// <summary>
     /// How far a card at the ring's front rises as it turns, in its slot's measure: to the middle of the ring, where it
@@ -133,7 +136,7 @@ public sealed class PulvoMovieCardIcon : Performer
         cardBackMaxRank.Add(new CardPulvoFlip(maxRankEmblem));
         cardBackSprite = cardBack.Get<Shape>()!;
         cardBackMaxRankSprite = cardBackMaxRank.Get<Shape>()!;
-        cardBackEmblem = emblem.Get<Shape>()!;
+        cardBackHilightSprite = emblem.Get<Shape>()!;
         glowShape = glow.Get<Shape>()!;
         cardTypeObjects =
         [
@@ -277,7 +280,7 @@ public sealed class PulvoMovieCardIcon : Performer
         if (shownObject is null || maxRankObject is null)
             throw new InvalidOperationException("No rank object is set for this rarity.");
         cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
-        cardBackEmblem.Style = cardBackEmblem.Style with { Fill = shownObject.CardBack };
+        cardBackHilightSprite.Style = cardBackHilightSprite.Style with { Fill = shownObject.CardBack };
         cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
         cardBackMaxRank.IsActive = isRankUp;
         var reverse = isRankUp ? maxRankObject : shownObject;
