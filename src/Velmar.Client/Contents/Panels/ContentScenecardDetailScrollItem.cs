@@ -13,17 +13,11 @@ public sealed class ContentScenecardDetailScrollItemModel(ContentModel iconModel
     /// <summary>The card's detail screen as a reward, with the way back kept.</summary>
     public Task ToScenecardDetailScene() => ToScenecardDetailScene((int)IconModel.IconModel.IconData.CurrentValue.Id);
 
+    /// <remarks>The load's own defaults are the ones wanted: history kept, all tips, the plain overlay, not forced.</remarks>
     internal static Task ToScenecardDetailScene(int scenecardId) =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.ScenecardDetails,
-            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward),
-            isHistoryReset: false,
-            LoadingTipsType.All,
-            isSceneLoading: false,
-            forceTransition: false,
-            loadingEndAction: null,
-            LoadingType.Transition,
-            isHideScenes: true
+            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
         );
 
     public string GetBackgroundSpriteName(Rarity rarity) => ContentIconBackground.OfDrop(rarity);
