@@ -209,6 +209,49 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(1, details.Opened);
     }
 
+    /// <summary>A cost to choose opens its detail on a click, then waits for its own close.</summary>
+    [Fact]
+    public void ACostToChooseRunsItsCloseOnceItsDetailHasClosed()
+    {
+        var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 2);
+        var cost = new ContentOptionEffectSelectItemIconModel(
+            new OptionEffectCostData(
+                Velmar.Database.DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(11),
+                new ContentData(content)
+            ),
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+        );
+        var details = new CountedDetail();
+        cost.SetDetailFactory(details);
+        var closes = 0;
+        cost.OnCloseDetail = () =>
+        {
+            closes++;
+            return Task.CompletedTask;
+        };
+        game.Spawn(new Velmar.Tutorials.TutorialManager());
+        var panel = new ContentOptionEffectSelectItemIconPresenter();
+        panel.UpdateContent(cost);
+
+        cost.Click();
+        game.Step();
+        Assert.Equal((1, 1), (details.Opened, closes));
+    }
+
+    /// <summary>A scene card among the rewards stands on the background of its rarity.</summary>
+    [Theory]
+    [InlineData(Rarity.R, "drop_bg_b")]
+    [InlineData(Rarity.SR, "drop_bg_b")]
+    [InlineData(Rarity.SSR, "drop_bg_a")]
+    [InlineData((Rarity)1, "")]
+    public void AScenecardRewardStandsOnTheBackgroundOfItsRarity(Rarity rarity, string sprite)
+    {
+        var row = new ContentScenecardDetailScrollItemModel(
+            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))
+        );
+        Assert.Equal(sprite, row.GetBackgroundSpriteName(rarity));
+    }
+
     sealed class CountedDetail : IContentDetailProxy
     {
         public int Opened { get; private set; }

@@ -38,6 +38,35 @@ public sealed class PulvoMovieCardTests : IDisposable
         Assert.Equal(1, turned);
     }
 
+    /// <summary>A turn starts with the back and its highlight whole, wipes them away, and the back side brings them back.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(4, false)]
+    [InlineData(3, true)]
+    public void A_turn_starts_with_the_back_whole_and_masks_it_away(int rank, bool isRankUp)
+    {
+        var card = game.Spawn(new PulvoMovieCardIcon());
+        var mask = card.Node.FindAllInChildren<SpriteMaskController>().Single();
+        var dissolve = card.Node.FindAllInChildren<SpriteGradationDissolveController>().Single();
+        card.SetData(PulvoCardType.Arv, rank, null, isRankUp);
+        game.Step();
+        (mask.MaskFade, dissolve.DissolevePosition) = (0.5f, 0);
+
+        card.PlayReverseAnimation();
+        var atStart = (mask.MaskFade, dissolve.DissolevePosition);
+        game.Step();
+        var afterFrame = (mask.MaskFade, dissolve.DissolevePosition);
+        game.StepSeconds(2);
+        var turned = (mask.MaskFade, dissolve.DissolevePosition);
+        card.SetBackSide();
+        game.Step();
+
+        Assert.Equal((1f, -0.75f), atStart);
+        Assert.Equal((1f, -0.75f), afterFrame);
+        Assert.Equal((0f, 0.75f), turned);
+        Assert.Equal((1f, -0.75f), (mask.MaskFade, dissolve.DissolevePosition));
+    }
+
     /// <summary>A rank that the card's backs do not have is a fault of its set-up, not a back of the nearest rank.</summary>
     [Theory]
     [InlineData(1, false)]

@@ -41,6 +41,9 @@ public sealed class ContentOptionEffectSelectItemIconModel : ContentOptionEffect
         SetSubCount(data.CostMaster.Quantity);
     }
 
+    /// <summary>Run by the cell's view once the detail it opened has closed.</summary>
+    public new Func<Task>? OnCloseDetail { get; set; }
+
     public OptionEffectCostData Data => data;
 
     public int CostId => data.CostMaster.CostId;

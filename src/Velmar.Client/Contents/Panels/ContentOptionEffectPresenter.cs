@@ -8,7 +8,8 @@ public partial class ContentOptionEffectPresenter : RectComponent
 {
     protected readonly CompositeDisposable disposable = [];
 
-    protected virtual bool CanShowDetail => true;
+    /// <summary>What a click on the icon does: opens the details.</summary>
+    protected virtual Task ShowDetail(ContentOptionEffectModel model) => model.ShowDetail();
 
     /// <summary>The colour of a count that falls short.</summary>
     protected virtual Color ShortColor => ContentOptionEffectModel.NotEnoughColor;
@@ -19,10 +20,7 @@ public partial class ContentOptionEffectPresenter : RectComponent
         // A click on the icon opens the details; a long tap is the cost's own.
         icon.ShowContent(model);
         name.Text = model.Content.Name;
-        model
-            .OnClick.Where(_ => CanShowDetail)
-            .Subscribe(_ => Scope.Current.Start(() => model.ShowDetail()))
-            .AddTo(disposable);
+        model.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowDetail(model))).AddTo(disposable);
         model.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
         model.SubCount.Subscribe(useCount => UpdateCount(useCount, model.Content.Quantity)).AddTo(disposable);
         windowButton.OnClick.Subscribe(_ => model.ClickWindow()).AddTo(disposable);
@@ -48,7 +46,15 @@ public sealed class ContentOptionEffectSelectItemIconPresenter : ContentOptionEf
     public ContentOptionEffectSelectItemIconPresenter() =>
         row.AddChild(SmallButton(out lotteryConfirmButton, TextOf<ItemListText>("DrawRates")));
 
-    protected override bool CanShowDetail => !TutorialManager.Instance.IsPlaying;
+    /// <summary>Not during a tutorial; once the details close, the model's own close runs.</summary>
+    protected override async Task ShowDetail(ContentOptionEffectModel model)
+    {
+        if (TutorialManager.Instance.IsPlaying)
+            return;
+        await model.ShowDetail();
+        if (((ContentOptionEffectSelectItemIconModel)model).OnCloseDetail is { } onCloseDetail)
+            await onCloseDetail();
+    }
 
     protected override Color ShortColor => NotEnoughColor;
 

@@ -1,4 +1,5 @@
 using Velmar.Scroll;
+using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 
 namespace Velmar.Contents;
 
@@ -6,6 +7,20 @@ namespace Velmar.Contents;
 public sealed class ContentScenecardDetailScrollItemModel(ContentModel iconModel) : ScrollItemModelBase
 {
     public ContentModel IconModel => iconModel;
+
+    public async Task ClickDetailButton() => await ToScenecardDetailScene();
+
+    /// <summary>The card's detail screen as a reward, with the way back kept.</summary>
+    public Task ToScenecardDetailScene() => ToScenecardDetailScene((int)IconModel.IconModel.IconData.CurrentValue.Id);
+
+    /// <remarks>The load's own defaults are the ones wanted: history kept, all tips, the plain overlay, not forced.</remarks>
+    internal static Task ToScenecardDetailScene(int scenecardId) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ScenecardDetails,
+            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
+        );
+
+    public string GetBackgroundSpriteName(Rarity rarity) => ContentIconBackground.OfDrop(rarity);
 }
 
 public sealed class ContentScenecardDetailScrollItemPresenter : ScrollItemPresenterBase
@@ -18,8 +33,8 @@ public sealed class ContentScenecardDetailScrollItemPresenter : ScrollItemPresen
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        var icon = ((ContentScenecardDetailScrollItemModel)model).IconModel;
-        contentPresenter.UpdateContent(icon);
-        card.Show(icon.Content);
+        var row = (ContentScenecardDetailScrollItemModel)model;
+        contentPresenter.UpdateContent(row.IconModel);
+        card.Show(row.GetBackgroundSpriteName((Rarity)row.IconModel.Content.Rarity), row.ClickDetailButton);
     }
 }

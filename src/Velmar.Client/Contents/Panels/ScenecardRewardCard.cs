@@ -1,5 +1,3 @@
-using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
-
 namespace Velmar.Contents;
 
 /// <summary>The card behind a scene card in a list of rewards, two icons wide, with a button to its details.</summary>
@@ -9,7 +7,6 @@ public sealed class ScenecardRewardCard : RectComponent
 
     readonly AtlasImage background;
     readonly ButtonComponent detailButton;
-    Content? card;
     Func<Task>? openDetail;
 
     public ScenecardRewardCard() =>
@@ -21,22 +18,13 @@ public sealed class ScenecardRewardCard : RectComponent
                 .Size(Size.X, Size.Y)
         );
 
-    /// <param name="openDetail">What the detail button does instead of opening the card's detail screen.</param>
-    public void Show(Content sceneCard, Func<Task>? openDetail = null)
+    /// <param name="openDetail">What the detail button starts.</param>
+    public void Show(string backgroundSpriteName, Func<Task> openDetail)
     {
-        (card, this.openDetail) = (sceneCard, openDetail);
-        background.SetSprite(ContentIconBackground.OfDrop((Rarity)sceneCard.Rarity));
+        this.openDetail = openDetail;
+        background.SetSprite(backgroundSpriteName);
     }
 
     protected override void OnCreate() =>
-        detailButton.OnClick.Subscribe(this, () => Start(() => (openDetail ?? ToScenecardDetailScene)()));
-
-    Task ToScenecardDetailScene() => ToRewardDetailScene(card!.Id);
-
-    /// <summary>The detail screen of a scene card offered as a reward, with the way back kept.</summary>
-    public static Task ToRewardDetailScene(int scenecardId) =>
-        TransitionInstructor.Instance.LoadScene(
-            SceneDefine.ScenecardDetails,
-            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
-        );
+        detailButton.OnClick.Subscribe(this, () => Start(() => openDetail?.Invoke() ?? Task.CompletedTask));
 }

@@ -33,7 +33,7 @@ sealed class EffectSample : RectComponent
                         Example("Dissolve", new SpriteGradationDissolveController()),
                         Example(
                             "Mask",
-                            new SpriteMaskController { MaskFade = 0.1f, MaskTextureTiling = new(1, 6) },
+                            new SpriteMaskController { MaskFade = 0.9f, MaskTextureTiling = new(1, 6) },
                             Stripes()
                         ),
                         Example("Turning", new UiRotate { DegreesPerSecond = 90 })

@@ -22,6 +22,22 @@ public sealed class PulvoMovieCardIcon : Performer
     const int MaxRank = 4;
     const int PromotedRank = 3;
 
+    readonly UnitIconPresenter unitIconPresenter;
+    readonly Shape cardBackSprite;
+    readonly Shape cardBackMaxRankSprite;
+    readonly Shape cardBackHilightSprite;
+    readonly List<CardTypeObject> cardTypeObjects;
+    readonly List<RankObject> arvRankObjects = RankObjectsOf(Theme.Cyan);
+    readonly List<RankObject> pilotRankObjects = RankObjectsOf(Theme.Amber);
+    readonly List<RankObject> sceneCardRankObjects = RankObjectsOf(Theme.Purple);
+    readonly SpriteMaskController cardBackSpriteMaskController = new() { MaskFade = BackWhole };
+    readonly SpriteGradationDissolveController cardHilightSpriteGradationDissolveController = new()
+    {
+        DissolevePosition = HilightWhole,
+    };
+    int rank = -1;
+    bool isRankUp;
+
     const string PlayStart = "PlayStart";
     const string PlayOpenRank4 = "PlayOpenRank4";
     const string PlayOpen = "PlayOpen";
@@ -32,22 +48,14 @@ public sealed class PulvoMovieCardIcon : Performer
 
     readonly Subject<Unit> nextSceneTimingSubject = new();
     readonly Subject<Unit> startReverseCardSubject = new();
+
+    // The nodes that the clips move, and the face's frame and the turn's glow, which take the rank's colours.
     readonly RectNode cardBack;
     readonly RectNode cardBackMaxRank;
     readonly RectNode face;
     readonly RectNode glow;
-    readonly Shape cardBackSprite;
     readonly Shape faceFrame;
-    readonly UnitIconPresenter unitIconPresenter;
-    readonly Shape cardBackMaxRankSprite;
-    readonly Shape cardBackEmblem;
     readonly Shape glowShape;
-    readonly List<CardTypeObject> cardTypeObjects;
-    readonly List<RankObject> arvRankObjects = RankObjectsOf(Theme.Cyan);
-    readonly List<RankObject> pilotRankObjects = RankObjectsOf(Theme.Amber);
-    readonly List<RankObject> sceneCardRankObjects = RankObjectsOf(Theme.Purple);
-    int rank = -1;
-    bool isRankUp;
 
     /// <summary>
     /// How far a card at the ring's front rises as it turns, in its slot's measure: to the middle of the ring, where it
@@ -56,6 +64,24 @@ public sealed class PulvoMovieCardIcon : Performer
     const float RiseHeight = PulvoIntroMoviePerformer.RingY / PulvoIntroMoviePerformer.FrontScale;
 
     const float RiseZoom = 2.55f;
+
+    /// <summary>The back's mask at which all of it shows; at 0 it has gone.</summary>
+    const float BackWhole = 1;
+
+    /// <summary>The highlight's dissolve at which all of it shows; at 0.75 it has gone.</summary>
+    const float HilightWhole = -0.75f;
+
+    const float HilightGone = 0.75f;
+
+    static readonly Property<float> BackMask = Property.Of<SpriteMaskController, float>(
+        mask => mask.MaskFade,
+        (mask, fade) => mask.MaskFade = fade
+    );
+
+    static readonly Property<float> HilightDissolve = Property.Of<SpriteGradationDissolveController, float>(
+        dissolve => dissolve.DissolevePosition,
+        (dissolve, position) => dissolve.DissolevePosition = position
+    );
 
     /// <summary>The colours of a rank's back, and of the glow that its turn-over sets off.</summary>
     public sealed record RankObject(int Rank, Color CardBack, Color ReverseEffect);
@@ -105,10 +131,12 @@ public sealed class PulvoMovieCardIcon : Performer
                 .Fill()
         );
         cardBack.Add(new CardPulvoFlip(emblem));
+        cardBack.Add(cardBackSpriteMaskController);
+        emblem.Add(cardHilightSpriteGradationDissolveController);
         cardBackMaxRank.Add(new CardPulvoFlip(maxRankEmblem));
         cardBackSprite = cardBack.Get<Shape>()!;
         cardBackMaxRankSprite = cardBackMaxRank.Get<Shape>()!;
-        cardBackEmblem = emblem.Get<Shape>()!;
+        cardBackHilightSprite = emblem.Get<Shape>()!;
         glowShape = glow.Get<Shape>()!;
         cardTypeObjects =
         [
@@ -119,29 +147,24 @@ public sealed class PulvoMovieCardIcon : Performer
         faceFrame = face.Get<Shape>()!;
 
         // It comes to its place in the ring face down.
-        var start = new AnimationClip(PlayStart)
+        var start = Whole(new AnimationClip(PlayStart), emblem)
             .Animate(face, Property.Opacity, (0, 0f))
             .Animate(cardBack, Property.Opacity, (0, 1f))
             .Pop(Node);
 
-        var open = Rise(new AnimationClip(PlayOpen))
-            .Fire(glow, 0.3f, 0.9f)
-            .FadeOut(cardBack, 0.35f, 0.2f)
+        var open = TurnAway(Rise(new AnimationClip(PlayOpen)).Fire(glow, 0.3f, 0.9f), emblem, 0.35f, 0.2f)
             .Stamp(face, 0.45f)
             .Raise(1.3f, nameof(OnNextSceneTiming));
-        var openRank4 = Rise(new AnimationClip(PlayOpenRank4))
-            .Fire(glow, 0.3f, 1.2f)
-            .FadeOut(cardBack, 0.45f, 0.2f)
+        var openRank4 = TurnAway(Rise(new AnimationClip(PlayOpenRank4)).Fire(glow, 0.3f, 1.2f), emblem, 0.45f, 0.2f)
             .Stamp(face, 0.6f)
             .Raise(1.5f, nameof(OnNextSceneTiming));
         // The silver back falls away first, and the gold one behind it turns.
-        var evolveOpen = Rise(new AnimationClip(PlayEvolveOpen))
-            .FadeOut(cardBack, 0.3f, 0.3f)
+        var evolveOpen = TurnAway(Rise(new AnimationClip(PlayEvolveOpen)), emblem, 0.3f, 0.3f)
             .Fire(glow, 0.5f, 1.2f)
             .FadeOut(cardBackMaxRank, 0.8f, 0.2f)
             .Stamp(face, 0.9f)
             .Raise(1.8f, nameof(OnNextSceneTiming));
-        var backSide = new AnimationClip(BackSide)
+        var backSide = Whole(new AnimationClip(BackSide), emblem)
             .Animate(Node, Property.Opacity, (0, 1f))
             .Animate(Node, Property.Zoom, (0, 1f))
             .Animate(Node, Property.Y, (0, 0f))
@@ -155,7 +178,7 @@ public sealed class PulvoMovieCardIcon : Performer
             .Animate(cardBack, Property.Opacity, (0, 0f))
             .Animate(cardBackMaxRank, Property.Opacity, (0, 0f));
         // At rest the card waits unseen for its start, its back whole, without its glow.
-        var rest = new AnimationClip("Rest")
+        var rest = Whole(new AnimationClip("Rest"), emblem)
             .Animate(Node, Property.Opacity, (0, 0f))
             .Animate(Node, Property.Zoom, (0, 1f))
             .Animate(Node, Property.Y, (0, 0f))
@@ -179,6 +202,16 @@ public sealed class PulvoMovieCardIcon : Performer
         clip.FadeIn(Node, 0, 0.1f)
             .Animate(Node, Property.Y, (0, 0f), (0.25f, RiseHeight, Ease.OutQuad))
             .Animate(Node, Property.Zoom, (0, 1f), (0.25f, RiseZoom, Ease.OutQuad));
+
+    /// <summary>The back and its highlight shown whole, as they are before a turn.</summary>
+    AnimationClip Whole(AnimationClip clip, Node hilight) =>
+        clip.Animate(cardBack, BackMask, (0, BackWhole)).Animate(hilight, HilightDissolve, (0, HilightWhole));
+
+    /// <summary>The back fades and is masked away as the card turns, and its highlight dissolves with it.</summary>
+    AnimationClip TurnAway(AnimationClip clip, Node hilight, float at, float seconds) =>
+        clip.FadeOut(cardBack, at, seconds)
+            .Animate(cardBack, BackMask, (at, BackWhole), (at + seconds, 0f))
+            .Animate(hilight, HilightDissolve, (at, HilightWhole), (at + seconds, HilightGone));
 
     static RectNode Hilight(Color color) =>
         Pane(
@@ -247,7 +280,7 @@ public sealed class PulvoMovieCardIcon : Performer
         if (shownObject is null || maxRankObject is null)
             throw new InvalidOperationException("No rank object is set for this rarity.");
         cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
-        cardBackEmblem.Style = cardBackEmblem.Style with { Fill = shownObject.CardBack };
+        cardBackHilightSprite.Style = cardBackHilightSprite.Style with { Fill = shownObject.CardBack };
         cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
         cardBackMaxRank.IsActive = isRankUp;
         var reverse = isRankUp ? maxRankObject : shownObject;
@@ -280,6 +313,10 @@ public sealed class PulvoMovieCardIcon : Performer
             : (PlayOpen, PulvoSeType.CardTurningCopperAndSilver);
         Anim.SetTrigger(trigger);
         PulvoSe.Play(sound);
+        cardBackSpriteMaskController.MaskFade = BackWhole;
+        cardBackSpriteMaskController.UpdateValue();
+        cardHilightSpriteGradationDissolveController.DissolevePosition = HilightWhole;
+        cardHilightSpriteGradationDissolveController.UpdateValue();
     }
 
     /// <summary>Comes into its place once it is shown: a card of a ring that is not yet shown waits for it.</summary>

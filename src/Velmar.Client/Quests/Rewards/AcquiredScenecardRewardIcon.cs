@@ -8,7 +8,8 @@ namespace Velmar.Quests;
 public sealed class AcquiredScenecardRewardIconModel(ContentModel iconModel, bool isAcquired)
     : AcquiredRewardIconModel(iconModel, isAcquired)
 {
-    public Task ClickDetailButton() => ScenecardRewardCard.ToRewardDetailScene(IconModel.Content.Id);
+    public Task ClickDetailButton() =>
+        ContentScenecardDetailScrollItemModel.ToScenecardDetailScene(IconModel.Content.Id);
 }
 
 /// <summary>Shows such a scene card on its card, ticked off if it has been given.</summary>
@@ -24,6 +25,6 @@ public sealed class AcquiredScenecardRewardIconPresenter : ScrollItemPresenterBa
     {
         icon.UpdateContent(model);
         var reward = (AcquiredScenecardRewardIconModel)model;
-        card.Show(reward.IconModel.Content, reward.ClickDetailButton);
+        card.Show(ContentIconBackground.OfDrop((Rarity)reward.IconModel.Content.Rarity), reward.ClickDetailButton);
     }
 }

@@ -68,8 +68,8 @@ public sealed class OptionEffectIconListModel(
         base.ScrollItemInitialize(row);
         var cell = (ContentOptionEffectSelectItemIconModel)row.IconModel;
         cell.OnOpenDetail.Subscribe(_ => OnOpenIconDetail?.Invoke()).AddTo(disposable);
-        // This outlives the list: the details replace the dialog, and their closing brings it back.
-        cell.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => OnCloseIconDetail?.Invoke()));
+        // The details replace the dialog, and their closing brings it back.
+        cell.OnCloseDetail = OnCloseIconDetail;
         cell.OnWindowClick.Merge(cell.OnWindowLongClick).Subscribe(_ => UpdateSelectItem(cell)).AddTo(disposable);
         cell.ShowLotteryConfirm.Subscribe(cost => onShowLotteryConfirm?.Invoke(cost.CostMaster)).AddTo(disposable);
     }

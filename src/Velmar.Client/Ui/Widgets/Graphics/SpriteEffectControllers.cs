@@ -120,7 +120,10 @@ public sealed class SpriteGradationDissolveController()
     protected override void Write() => Set("_DissolevePosition", DissolevePosition);
 }
 
-/// <summary>Shows a picture through the material's <c>_MaskTex</c>, whose darker parts fade first.</summary>
+/// <summary>
+/// Shows a picture through the material's <c>_MaskTex</c>: whole at a fade of 1, gone at 0; the mask's darker parts go
+/// first.
+/// </summary>
 public sealed class SpriteMaskController() : SpriteEffectController("TextureMask", copiesMaterial: true)
 {
     public Color Tint { get; set; } = Color.White;
