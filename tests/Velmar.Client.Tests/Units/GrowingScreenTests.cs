@@ -530,9 +530,16 @@ public sealed class GrowingScreenTests : IDisposable
             [2L, 3L],
             arvs.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id).Order()
         );
-        tab.LevelPlan.Add(TuningKit);
+        tab.AddItem(TuningKit);
         tab.TabListModel.TabModels[1].Click();
-        Assert.Equal((1, true), (tab.TabListModel.TabIndex.CurrentValue, tab.LevelPlan.IsEmpty));
+        Assert.Equal(
+            (1, true, 0),
+            (
+                tab.TabListModel.TabIndex.CurrentValue,
+                tab.LevelPlan.IsEmpty,
+                tab.ItemMaterialIconListModel.SelectCount.CurrentValue
+            )
+        );
         Assert.Equal("NoneSelectITem", tab.Refusal());
 
         var level = tab.ParameterModel.NextLevel.CurrentValue;
@@ -953,7 +960,8 @@ public sealed class GrowingScreenTests : IDisposable
         game.Spawn(new Toast.ToastManager()).SetAsset(assets);
         var tab = screen.EnhanceModel;
         tab.Run();
-        tab.LevelPlan.Add(Manual, 2);
+        game.Run(tab.PrepareItems(assets));
+        tab.Cell(Manual)!.AddMulti(2);
         var planned = tab.PlanParameterModel.NextLevel.CurrentValue;
 
         var deciding = tab.Decision();
@@ -997,7 +1005,8 @@ public sealed class GrowingScreenTests : IDisposable
         game.Spawn(new Toast.ToastManager()).SetAsset(assets);
         var tab = screen.EnhanceModel;
         tab.Run();
-        tab.LevelPlan.Add(Manual, 2);
+        game.Run(tab.PrepareItems(assets));
+        tab.Cell(Manual)!.AddMulti(2);
         List<bool> blocks = [];
 
         Scope.Current.Start(() => tab.Decision());
@@ -1114,6 +1123,59 @@ public sealed class GrowingScreenTests : IDisposable
     static int DatabaseManagerPiece(int pilot) =>
         Database.DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot).CharacterPieceId;
 
+    /// <summary>
+    /// A level tab lists every experience item of its unit as a counter cell, held or not, in the order of their ids.
+    /// A cell's copies move the plan and count towards the list's choice, priced where items cost coins; an item not
+    /// held takes none, and the max button takes as many as the cap still holds.
+    /// </summary>
+    [Theory]
+    [InlineData(false, ItemMaterialIconListModel.EnhanceType.ArvNormal, new[] { 101, 102, 103 })]
+    [InlineData(true, ItemMaterialIconListModel.EnhanceType.CharacterNormal, new[] { 701, 702, 703 })]
+    public void A_level_tab_lists_its_items_as_counter_cells_that_move_the_plan(
+        bool isPilot,
+        ItemMaterialIconListModel.EnhanceType kind,
+        int[] ids
+    )
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserItemParameters = [new() { ItemId = ids[0], Quantity = 5 }];
+        Cache.ShardUserParameter = new() { Gamecoin = 100_000_000 };
+        game.Spawn(new Toast.ToastManager());
+        GrowingEnhanceModel tab = isPilot
+            ? PilotScreen().EnhanceModel
+            : new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+        ListItems(tab);
+        var list = tab.ItemMaterialIconListModel;
+        var cells = list.ItemModels.CurrentValue.OfType<MaterialScrollItemIconModel>().ToList();
+
+        Assert.Equal(kind, list.Type);
+        Assert.Equal(ids, cells.Select(cell => (int)cell.Item.Id));
+        Assert.Equal([5, 0, 0], cells.Select(cell => cell.Item.Quantity));
+
+        Assert.True(tab.AddItem(ids[0]));
+        Assert.True(tab.AddItem(ids[0]));
+        Assert.False(tab.AddItem(ids[1]));
+        var exp = cells[0].EffectValue;
+        Assert.Equal([(ids[0], 2)], tab.LevelPlan.Chosen);
+        Assert.Equal((2, true), (list.SelectCount.CurrentValue, tab.IsEnableEnhance.CurrentValue));
+        Assert.Equal(2 * exp * tab.Unit.Rules.CoinsPerExp, tab.PlanParameterModel.SumCost.CurrentValue);
+        Assert.Equal(
+            (ids[0], 2),
+            list.GetSelectItemData().Select(item => ((int)item.Item.ItemIconData.CurrentValue.Id, item.Count)).Single()
+        );
+
+        tab.SelectClear();
+        Assert.Equal(
+            (0, false, true),
+            (list.SelectCount.CurrentValue, tab.IsEnableEnhance.CurrentValue, tab.LevelPlan.IsEmpty)
+        );
+
+        cells[0].Max();
+        var room = tab.LevelPlan.CapExp - tab.LevelPlan.StoredExp;
+        Assert.Equal(Math.Min(5, (int)MathF.Ceiling(room / (float)exp)), tab.LevelPlan.Count(ids[0]));
+    }
+
     [Theory]
     [InlineData(0, 0, "NoneSelectITem")]
     [InlineData(1, 1_000_000, null)]
@@ -1125,9 +1187,10 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.ShardUserParameter = new() { Gamecoin = coins };
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
+        ListItems(tab);
 
         for (var index = 0; index < tuningKits; index++)
-            tab.LevelPlan.Add(TuningKit);
+            tab.AddItem(TuningKit);
 
         Assert.Equal(refusal, tab.Refusal());
         Assert.Equal(tuningKits > 0, tab.IsEnableEnhance.CurrentValue);
@@ -1146,7 +1209,8 @@ public sealed class GrowingScreenTests : IDisposable
         game.Spawn(new Toast.ToastManager());
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
-        tab.LevelPlan.Add(TuningKit, held);
+        ListItems(tab);
+        tab.Cell(TuningKit)!.AddMulti(held);
         Assert.Equal(isCapReached, tab.LevelPlan.IsCapReached);
 
         Assert.False(tab.AddItem(TuningKit));
@@ -1305,6 +1369,13 @@ public sealed class GrowingScreenTests : IDisposable
             Assert.True(tab.IsEnableEnhance.CurrentValue);
             Cache.UserMaterialParameters = [];
         }
+    }
+
+    /// <summary>Lists a level tab's items, as the screen does while it loads.</summary>
+    void ListItems(GrowingEnhanceModel tab)
+    {
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Run(tab.PrepareItems(AssetManagerUtility.CreateAssetManager()));
     }
 
     static CharacterGrowingModel PilotScreen(GrowingTab firstTab = GrowingTab.Level)

@@ -529,7 +529,7 @@ sealed class GrowingSamples : ISampleSet
                 presenter.Run();
                 ShowHeader(model);
                 if (item > 0)
-                    model.EnhanceModel.LevelPlan.Add(item, 3);
+                    model.EnhanceModel.Cell(item)?.AddMulti(3);
                 then?.Invoke(presenter);
             }
         );

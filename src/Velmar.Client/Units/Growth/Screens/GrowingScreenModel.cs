@@ -283,8 +283,12 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
     protected virtual void PrepareCore(IAssetManager assetManager) { }
 
-    /// <summary>Prepares the level tab, where it lists more than items.</summary>
-    protected virtual Task PrepareEnhance(IAssetManager assetManager) => Task.CompletedTask;
+    /// <summary>Prepares the level tab: its items, and its other material where it offers more.</summary>
+    protected virtual async Task PrepareEnhance(IAssetManager assetManager)
+    {
+        await EnhanceModel.PrepareItems(assetManager);
+        await assetManager.Wait();
+    }
 
     /// <summary>What a kind of screen follows besides the tabs, when its own panels grow the unit.</summary>
     protected virtual void FollowRefreshCore() { }
@@ -415,11 +419,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// </summary>
     /// <param name="shown">True while the growth's toast is open.</param>
     /// <param name="block">From when touches are kept off the screen; they are let go once the toast has closed.</param>
+    /// <param name="afterRefresh">What the growth awaits once the unit has been read again, before it is presented.</param>
     internal async Task Grow(
         Func<Task<bool>> request,
         Func<bool, GrowthShow> show,
         ReactiveProperty<bool>? shown = null,
-        GrowthBlock block = GrowthBlock.FromRequest
+        GrowthBlock block = GrowthBlock.FromRequest,
+        Func<Task>? afterRefresh = null
     )
     {
         if (block == GrowthBlock.FromRequest)
@@ -434,6 +440,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             UserRankUpAnnouncement.NoteRise(rankBefore);
             needBackSceneRefresh = true;
             Scope.Current.Start(Refresh);
+            if (afterRefresh is not null)
+                await afterRefresh();
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
