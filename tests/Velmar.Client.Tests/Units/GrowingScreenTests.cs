@@ -469,6 +469,62 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.True(plainOnes.CanStart.CurrentValue);
     }
 
+    /// <summary>
+    /// The level-up confirmation lists exactly the chosen material in the list of its kind: items as item-list rows
+    /// that carry and show the count chosen, cards in the order in which the opener gave them.
+    /// </summary>
+    [Fact]
+    public void The_confirmation_lists_the_chosen_items_with_their_counts_and_cards_in_the_order_given()
+    {
+        var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.Master, false));
+        items.Refresh();
+        Items.ItemIconModel Item(int id) => (Items.ItemIconModel)items.CreateIconModel(id);
+        var byItems = new Dialogs.ArvEnhanceDecisionDialogModel(
+            new Dictionary<Items.ItemIconModel, int> { [Item(102)] = 3, [Item(101)] = 2 },
+            10,
+            5,
+            0,
+            items,
+            null
+        );
+        game.Run(byItems.InstantiateIcon());
+
+        Assert.Equal(
+            [(101, 2, 2), (102, 3, 3)],
+            byItems
+                .ItemIconListModel!.ItemModels.CurrentValue.Select(row => (ItemList.ItemListIconModel)row.IconModel)
+                .Select(row =>
+                    (
+                        (int)row.ItemListIconData.IconData.Id,
+                        row.IconModel.Count.Value,
+                        row.ItemListIconData.Content.Quantity
+                    )
+                )
+        );
+        Assert.Equal(
+            (true, true, true),
+            (
+                byItems.ArvMaterialIconListModel is null,
+                byItems.SceneCardMaterialIconListModel is null,
+                byItems.CanStart.CurrentValue
+            )
+        );
+
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        SceneCardMaterialIconModel Card(int id) => new((SceneCardIconData)cards.GetIconData(id), false);
+        var byCards = new Dialogs.ArvEnhanceDecisionDialogModel([Card(50104), Card(50101)], 0, 0, 0, cards);
+        game.Run(byCards.InstantiateIcon());
+
+        Assert.Equal(
+            [50104L, 50101L],
+            byCards.SceneCardMaterialIconListModel!.ItemModels.CurrentValue.Select(row =>
+                row.IconModel.IconData.CurrentValue.Id
+            )
+        );
+        Assert.Null(byCards.ItemIconListModel);
+    }
+
     /// <summary>Rare Arvs as material ask for a tick for each rarity; the dialog lists exactly the Arvs chosen.</summary>
     [Theory]
     [InlineData(new[] { 10103 }, false, false)]
@@ -501,7 +557,7 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.True(dialog.CanStart.CurrentValue);
 
         game.Run(dialog.InstantiateIcon());
-        var rows = dialog.MaterialListModel.ItemModels.CurrentValue;
+        var rows = dialog.ArvMaterialIconListModel!.ItemModels.CurrentValue;
         Assert.Equal(ids.Order(), rows.Select(row => (int)row.IconModel.IconData.CurrentValue.Id).Order());
         Assert.All(rows, row => Assert.IsType<ArvMaterialIconModel>(row.IconModel));
     }
@@ -651,7 +707,7 @@ public sealed class GrowingScreenTests : IDisposable
         game.Run(dialog.InstantiateIcon());
 
         Assert.True(dialog.IsInitialized.CurrentValue);
-        Assert.Single(dialog.MaterialListModel.ItemModels.CurrentValue);
+        Assert.Single(dialog.SceneCardMaterialIconListModel!.ItemModels.CurrentValue);
     }
 
     [Theory]

@@ -480,7 +480,7 @@ sealed class GrowingSamples : ISampleSet
         var gain = chosen.Sum(item => rules.ExpOf(item.Id) * item.Count);
         const int Coins = 240_000;
         return new(
-            [.. chosen.Select(item => ((Items.ItemIconModel)items.CreateIconModel(item.Id), item.Count))],
+            chosen.ToDictionary(item => (Items.ItemIconModel)items.CreateIconModel(item.Id), item => item.Count),
             Coins,
             Coins - gain * rules.CoinsPerExp,
             gain,

@@ -219,7 +219,7 @@ public sealed class ArvEnhanceModel
     ) =>
         Confirmed<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(
             new(
-                [.. chosen],
+                chosen.ToDictionary(),
                 (int)Unit.Coins,
                 (int)(Unit.Coins - LevelPlan.Cost),
                 gain,
