@@ -1531,6 +1531,60 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>
+    /// The unit panel of either growth screen shows the name with the sub name under it and the rarity's sign, and the
+    /// count of broken limits as the bare number.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_unit_panel_shows_the_sub_name_the_rarity_and_the_broken_limits_as_a_number(bool isPilot)
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        GrowingScreenModel screen = isPilot
+            ? new CharacterGrowingModel(
+                new PilotGrowingUnit(Cache.UserPilotParameters![0].CharacterId, new Networks.DummyRequestFactory()),
+                GrowingTab.Level
+            )
+            : new ArvGrowingModel(
+                new ArvGrowingUnit(Cache.UserArvParameters![0].ArvUniqueId, new Networks.DummyRequestFactory()),
+                GrowingTab.Level
+            );
+        GrowingScreenPresenter presenter = isPilot
+            ? new CharacterGrowing.CharacterGrowingPresenter()
+            : new ArvGrowingPresenter();
+        var scene = isPilot ? nameof(Defines.SceneDefine.CharacterGrowing) : nameof(Defines.SceneDefine.ArvGrowing);
+        Scenes.Active = Scenes.Load(scene, presenter.Node);
+        presenter.Initialize(screen);
+        game.Run(screen.Prepare(assets));
+        presenter.Prepare(assets);
+        game.Run(assets.Wait());
+        game.Show(presenter.Node.Fill());
+        presenter.Run();
+        game.Step(2);
+        var unit = screen.Unit;
+        Node? Node(string name) => presenter.Node.Subtree().FirstOrDefault(node => node.Name == name);
+        string Text(string name) => Node(name)!.Require<Label>().Text;
+
+        Assert.Equal(
+            (unit.Name, unit.SubName, unit.OverLimitLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (Text("unitName"), Text("subName"), Text("overLimit"))
+        );
+        Assert.NotEqual("", unit.SubName);
+        Assert.Equal(
+            string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity),
+            Velmar
+                .Extensions.TransformExtensions.DeepFind(presenter.Node, "rarityIcon")!
+                .Require<AtlasImage>()
+                .Sprite?.Name
+        );
+        Assert.Null(Node("link"));
+    }
+
+    /// <summary>
     /// The level tab's Arvs to spend stand three in a row where the panel has room for three, and more on a wide screen,
     /// where three had stood centred with bare room on both sides.
     /// </summary>

@@ -43,6 +43,9 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
 
     public abstract string Name { get; }
 
+    /// <summary>The line under the name that says what the unit is.</summary>
+    public abstract string SubName { get; }
+
     /// <summary>The picture of the unit on the growth screen.</summary>
     public abstract string ImagePath { get; }
 
@@ -156,6 +159,8 @@ public sealed class ArvGrowingUnit(
 
     public override string Name => Parameter.Name;
 
+    public override string SubName => Parameter.NameDescription;
+
     // The whole machine, feet and arms inside its frame: the battle portrait is cut around the head for a detail panel,
     // and the growth screen and its celebration show the machine entire.
     public override string ImagePath => ResourcePath.GetArvDetailImagePath(Parameter.AssetId);
@@ -256,6 +261,8 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
     public override int UnitId => characterId;
 
     public override string Name => Parameter.Name;
+
+    public override string SubName => Parameter.DescriptionName;
 
     public override string ImagePath => string.Format(DeckUnitDetailData.PilotImageRootPath, characterId);
 
