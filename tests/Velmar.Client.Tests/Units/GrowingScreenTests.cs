@@ -650,6 +650,16 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>An owned Arv as the growth screen reads it.</summary>
+    /// <summary>The icon data of a growth screen's unit, as the screen reads it.</summary>
+    static IconDataBase UnitData(GrowingUnit unit)
+    {
+        if (unit is ArvGrowingUnit arv)
+            return ArvData(arv.UniqueId);
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        return pilots.GetIconData(unit.UnitId);
+    }
+
     static ArvIconData ArvData(long uniqueId)
     {
         var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
@@ -1399,7 +1409,7 @@ public sealed class GrowingScreenTests : IDisposable
         )
         {
             var tab = screen.LinkLevelModel;
-            game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+            game.Run(tab.Prepare(UnitData(screen.Unit), AssetManagerUtility.CreateAssetManager()));
             var row = Assert.IsType<LinkLevelMaterialScrollItemIconModel>(
                 Assert.Single(tab.ItemMaterialIconListModel.ItemModels.CurrentValue)
             );
@@ -1425,6 +1435,38 @@ public sealed class GrowingScreenTests : IDisposable
             Assert.True(tab.IsEnableEnhance.CurrentValue);
             Cache.UserMaterialParameters = [];
         }
+    }
+
+    /// <summary>
+    /// The Arv read again after a growth of another tab is handed to the link tab: its panel shows the new link level
+    /// and the cost, and the material list stays the one it made.
+    /// </summary>
+    [Fact]
+    public void The_link_tab_shows_the_arv_handed_to_it_and_keeps_its_material_list()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserMaterialParameters = [];
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+        var tab = screen.LinkLevelModel;
+        game.Run(tab.Prepare(ArvData(1), AssetManagerUtility.CreateAssetManager()));
+        var row = tab.MaterialModel.CurrentValue;
+        var status = tab.LinkParameterModel.LinkLevelStatusModel;
+        Assert.Equal(0, status.CurrentLevel.CurrentValue);
+
+        Cache.UserArvParameters[0].LinkSystemLevel = screen.Unit.Rules.LinkLevelMax;
+        var grown = ArvData(1);
+        tab.SetArvData(grown);
+
+        Assert.Same(grown, tab.UnitData);
+        Assert.Equal(
+            (screen.Unit.Rules.LinkLevelMax, true, 0),
+            (
+                status.CurrentLevel.CurrentValue,
+                tab.LinkParameterModel.IsLinkLevelMax.CurrentValue,
+                tab.LinkParameterModel.Cost.CurrentValue
+            )
+        );
+        Assert.Same(row, tab.MaterialModel.CurrentValue);
     }
 
     /// <summary>Lists a level tab's items, as the screen does while it loads.</summary>

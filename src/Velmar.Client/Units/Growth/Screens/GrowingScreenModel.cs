@@ -129,7 +129,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public CampaignBadgeModel EnhanceCampaignBadge { get; }
 
     /// <summary>The unit as the option tab reads it.</summary>
-    IconDataBase UnitIconData => unitIcons.GetIconData(Unit is ArvGrowingUnit arv ? arv.UniqueId : Unit.UnitId);
+    protected IconDataBase UnitIconData =>
+        unitIcons.GetIconData(Unit is ArvGrowingUnit arv ? arv.UniqueId : Unit.UnitId);
 
     public GrowingUnit Unit { get; }
 
@@ -274,7 +275,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         await PrepareEnhance(assetManager);
         EvolveModel.Prepare(assetManager);
         PrepareCore(assetManager);
-        await LinkLevelModel.Prepare(assetManager);
+        await LinkLevelModel.Prepare(UnitIconData, assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
@@ -623,7 +624,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
         Scope.Current.Start(EnhanceModel.RefreshArvList);
         if (isAwakeningPrepared)
             AwakeningModel.SetArvData(arvData);
-        Scope.Current.Start(LinkLevelModel.Refresh);
+        LinkLevelModel.SetArvData(arvData);
     }
 
     /// <summary>The colour of a value that the plan raises, as the growth toasts draw a rise.</summary>
@@ -694,7 +695,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     {
         EnhanceModel.Reset();
         EvolveModel.SetData();
-        Scope.Current.Start(LinkLevelModel.Refresh);
+        LinkLevelModel.SetPilotData((PilotIconData)this.UnitIconData);
     }
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
