@@ -2,7 +2,6 @@ using Velmar.Contents;
 using Velmar.Enhance;
 using Velmar.ItemList;
 using Velmar.Items;
-using Velmar.ScenecardDetails;
 using Velmar.SortAndFilters;
 using Velmar.Toast;
 using Velmar.Units;
@@ -253,31 +252,12 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         new(new ArvMaterialIconModel((ArvIconData)data, isDeck: false, isSkillUp: false, isPvpDeck: false));
 
     /// <summary>A card's row: its details take the dialog's place, and the opener opens it again on the way back.</summary>
-    IconScrollItemModel CreateSceneCardModel(IconDataBase data)
+    IconScrollItemModel CreateSceneCardModel(IconDataBase data) =>
+        new(SceneCardMaterialIconModel.ShownInDialog((SceneCardIconData)data, LeaveForDetails, disposables));
+
+    void LeaveForDetails()
     {
-        const ScenecardDetailsSceneData.ScenecardDetailsSceneType Details = ScenecardDetailsSceneData
-            .ScenecardDetailsSceneType
-            .NormalWithoutEnhanceLock;
-        var icon = new SceneCardMaterialIconModel(
-            (SceneCardIconData)data,
-            isEquipped: false,
-            Details,
-            isConvert: false
-        );
-        icon.OnClick.Subscribe(_ =>
-            {
-                IsReopenDialog = true;
-                Close();
-                Scope.Current.Start(() => icon.OpenDetail(Details));
-            })
-            .AddTo(disposables);
-        // The card opens its own details on a long tap.
-        icon.OnLongTap.Subscribe(_ =>
-            {
-                IsReopenDialog = true;
-                Close();
-            })
-            .AddTo(disposables);
-        return new(icon);
+        IsReopenDialog = true;
+        Close();
     }
 }
