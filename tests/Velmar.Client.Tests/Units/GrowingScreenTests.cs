@@ -1,5 +1,6 @@
 using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
+using Velmar.CharacterGrowing;
 using Velmar.Client.Tests.Tutorial;
 using Velmar.Enhance;
 using Velmar.Ui;
@@ -1126,12 +1127,37 @@ public sealed class GrowingScreenTests : IDisposable
             new() { MaterialId = piece, Quantity = pieces },
         ];
         var repository = new CharacterGrowingRepository();
+        var group = Database
+            .DatabaseManager.Instance.PilotParamMasterTable.FindByCharacterId(Ilse)
+            .OverlimitCostGroupId;
 
-        var materials = repository.GetOverLimitMaterials(0, 2, Ilse)!;
+        var materials = repository.GetOverLimitMaterials(group, 0, 2, piece)!;
 
         Assert.Contains(materials, entry => entry.Id == piece && entry.Quantity == 10);
-        Assert.Equal(enough, repository.IsEnoughMaterial(0, 2, Ilse));
-        Assert.Null(repository.GetOverLimitMaterials(2, 2, Ilse));
+        // The server charges the steps by the shared rules: the client lists what it will take.
+        Assert.Equal(new PilotGrowthRules(Database.DatabaseManager.Instance).OverLimitMaterials(Ilse, 0, 2), materials);
+        Assert.Equal(enough, repository.IsEnoughMaterial(group, 0, 2, piece));
+        Assert.Null(repository.GetOverLimitMaterials(group, 2, 2, piece));
+        Assert.False(repository.IsEnoughMaterial(group, 2, 2, piece));
+    }
+
+    /// <summary>
+    /// One cost slot added to a pilot's materials: a slot of pieces names the pilot's own piece, an empty slot adds
+    /// nothing, and a material listed already is summed and moves behind the others.
+    /// </summary>
+    [Fact]
+    public void A_pilot_cost_slot_names_its_pieces_and_sums_a_material_listed_already()
+    {
+        const int Piece = 9001;
+        var material = (int)ContentCategory.Material;
+        List<OverLimitMaterialData> data = [];
+
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 2801, 3, material, 8, Piece);
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 0, 10, material, 2, Piece);
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 0, 5, 0, 0, Piece);
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 2801, 4, material, 8, Piece);
+
+        Assert.Equal([new(Piece, 10, material), new(2801, 7, material)], data);
     }
 
     /// <summary>Reaching a limit step raises a passive skill when the step's level differs from the one before.</summary>
@@ -1469,6 +1495,27 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Same(row, tab.MaterialModel.CurrentValue);
     }
 
+    /// <summary>Shows a growth screen as the navigation frame opens it: built, prepared with its assets, then run.</summary>
+    static void Open(
+        TestGame game,
+        GrowingScreenModel screen,
+        GrowingScreenPresenter presenter,
+        Stowmere.IAssetManager assets
+    )
+    {
+        var scene =
+            screen is CharacterGrowingModel
+                ? nameof(Defines.SceneDefine.CharacterGrowing)
+                : nameof(Defines.SceneDefine.ArvGrowing);
+        Scenes.Active = Scenes.Load(scene, presenter.Node);
+        presenter.Initialize(screen);
+        game.Run(screen.Prepare(assets));
+        presenter.Prepare(assets);
+        game.Run(assets.Wait());
+        game.Show(presenter.Node.Fill());
+        presenter.Run();
+    }
+
     /// <summary>Lists a level tab's items, as the screen does while it loads.</summary>
     void ListItems(GrowingEnhanceModel tab)
     {
@@ -1552,13 +1599,7 @@ public sealed class GrowingScreenTests : IDisposable
             GrowingTab.Level
         );
         var presenter = new ArvGrowingPresenter();
-        Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), presenter.Node);
-        presenter.Initialize(screen);
-        game.Run(screen.Prepare(assets));
-        presenter.Prepare(assets);
-        game.Run(assets.Wait());
-        game.Show(presenter.Node.Fill());
-        presenter.Run();
+        Open(game, screen, presenter, assets);
         if (!Tutorials.TutorialManager.IsNotNull)
             game.Spawn(new Tutorials.TutorialManager());
         var tutorial = Tutorials.TutorialManager.Instance;
@@ -1598,14 +1639,7 @@ public sealed class GrowingScreenTests : IDisposable
         GrowingScreenPresenter presenter = isPilot
             ? new CharacterGrowing.CharacterGrowingPresenter()
             : new ArvGrowingPresenter();
-        var scene = isPilot ? nameof(Defines.SceneDefine.CharacterGrowing) : nameof(Defines.SceneDefine.ArvGrowing);
-        Scenes.Active = Scenes.Load(scene, presenter.Node);
-        presenter.Initialize(screen);
-        game.Run(screen.Prepare(assets));
-        presenter.Prepare(assets);
-        game.Run(assets.Wait());
-        game.Show(presenter.Node.Fill());
-        presenter.Run();
+        Open(game, screen, presenter, assets);
         game.Step(2);
         var unit = screen.Unit;
         Node? Node(string name) => presenter.Node.Subtree().FirstOrDefault(node => node.Name == name);
@@ -1650,13 +1684,7 @@ public sealed class GrowingScreenTests : IDisposable
                 GrowingTab.Level
             );
             var presenter = new ArvGrowingPresenter();
-            Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), presenter.Node);
-            presenter.Initialize(screen);
-            game.Run(screen.Prepare(assets));
-            presenter.Prepare(assets);
-            game.Run(assets.Wait());
-            game.Show(presenter.Node.Fill());
-            presenter.Run();
+            Open(game, screen, presenter, assets);
             screen.Run();
             game.Step(2);
             ((ArvEnhanceModel)screen.EnhanceModel).SelectSubTab(1);

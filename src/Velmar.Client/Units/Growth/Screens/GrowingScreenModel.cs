@@ -653,7 +653,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
         LinkLevelModel = new(this, unit);
         TalentAwakeningModel = new(
             unit.CharacterId,
-            new CharacterGrowingRepository(unit.Requests),
+            new CharacterGrowing.CharacterGrowingRepository(unit.Requests),
             unit.CreateUnitIcons()
         );
         TalentAwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);

@@ -2,6 +2,7 @@ using Velmar.Apis.Arv.Enhance;
 using Velmar.Apis.Character;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
+using Velmar.CharacterGrowing;
 using Velmar.Database;
 using Velmar.Database.Skill;
 using Velmar.Dialogs;
@@ -247,10 +248,10 @@ public sealed class ArvGrowingUnit(
 public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFactory = null)
     : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance), requestFactory)
 {
-    readonly CharacterGrowingRepository repository = new(requestFactory);
+    readonly ICharacterGrowingRepository repository = new CharacterGrowingRepository(requestFactory);
 
     /// <summary>The growth rules and requests of the screen that grows this pilot.</summary>
-    public CharacterGrowingRepository Repository => repository;
+    public ICharacterGrowingRepository Repository => repository;
 
     public int CharacterId => characterId;
 
