@@ -25,6 +25,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     readonly IReadOnlyDictionary<ItemIconModel, int> itemData = new Dictionary<ItemIconModel, int>();
     readonly Action? onCloseDetail;
     readonly ContentDetail contentDetail = new(showObtainableRoot: false);
+    readonly ContentFactory contentFactory = new();
 
     /// <param name="onCloseDetail">Runs when the details of an item, which took this dialog's place, have closed.</param>
     public ArvEnhanceDecisionDialogModel(
@@ -243,7 +244,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     async Task ShowItemDetail(int itemId, int held)
     {
         Close();
-        await contentDetail.OpenDetail(new(Game.ContentFactory.GetContent(ContentCategory.Item, itemId, held)));
+        await contentDetail.OpenDetail(new(contentFactory.GetContent(ContentCategory.Item, itemId, held)));
         onCloseDetail?.Invoke();
     }
 
