@@ -1660,6 +1660,35 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Null(Node("link"));
     }
 
+    /// <summary>The link tab's view lists the tab's material list: one row, with what a step uses of what is held.</summary>
+    [Fact]
+    public void The_link_tab_shows_its_material_list_in_a_list_view()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var screen = new ArvGrowingModel(
+            new ArvGrowingUnit(Cache.UserArvParameters![0].ArvUniqueId, new Networks.DummyRequestFactory()),
+            GrowingTab.Level
+        );
+        var presenter = new ArvGrowingPresenter();
+        Open(game, screen, presenter, assets);
+        game.Step(2);
+
+        var list = presenter
+            .Node.FindInChildren<GrowingLinkLevelPresenter>(includeInactive: true)!
+            .Node.FindInChildren<IconListPresenter>(includeInactive: true)!;
+        Assert.Equal(1, list.IconScrollView.DataCount);
+        var rules = screen.Unit.Rules;
+        var row = list.Node.FindInChildren<LinkLevelMaterialScrollItemIconPresenter>(includeInactive: true)!;
+        Assert.Contains(
+            $"{rules.LinkMaterialQuantity}/{screen.Unit.MaterialHeld(rules.LinkMaterialId)}",
+            row.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
+    }
+
     /// <summary>
     /// The level tab's Arvs to spend stand three in a row where the panel has room for three, and more on a wide screen,
     /// where three had stood centred with bare room on both sides.
