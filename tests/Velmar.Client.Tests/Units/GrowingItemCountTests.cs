@@ -20,8 +20,7 @@ public sealed class GrowingItemCountTests : PackServingTests
 
         // The growth's answer leaves 18, and the screen reads the player's items again.
         cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 18 }];
-        model.EnhanceModel.Reset();
-        panel.Refresh();
+        game.Run(model.EnhanceModel.RefreshItemList());
         game.StepSeconds(1);
 
         Assert.Equal(("18", "Held 18"), Shown());
@@ -42,8 +41,9 @@ public sealed class GrowingItemCountTests : PackServingTests
         game.StepSeconds(1);
 
         // Choosing hides the hint under the list, and the rows are made again in the frame that lays them out.
-        model.EnhanceModel.LevelPlan.Add(TuningKit, 3);
-        panel.Refresh();
+        var listing = model.EnhanceModel.RefreshItemList();
+        model.EnhanceModel.Cell(TuningKit)!.AddMulti(3);
+        game.Run(listing);
         game.StepSeconds(1);
 
         var rows = panel.ItemRows.Select(row => (RectNode)row.Node).ToList();
@@ -68,7 +68,7 @@ public sealed class GrowingItemCountTests : PackServingTests
         Assert.Matches("^[0-9]{2,}$", Text("planMax"));
         Assert.False(panel.Node.DeepFind("levelUpArrow")!.IsActive);
 
-        Assert.True(model.EnhanceModel.LevelPlan.Add(TuningKit, 20));
+        model.EnhanceModel.Cell(TuningKit)!.AddMulti(20);
         game.StepSeconds(1);
         Assert.True(panel.Node.DeepFind("levelUpArrow")!.IsActive);
         Assert.DoesNotContain(
@@ -96,7 +96,7 @@ public sealed class GrowingItemCountTests : PackServingTests
         model.EnhanceModel.Reset();
         panel.Refresh();
         game.StepSeconds(1);
-        Assert.True(model.EnhanceModel.LevelPlan.Add(TuningKit, 500));
+        model.EnhanceModel.Cell(TuningKit)!.AddMulti(500);
         panel.Refresh();
         game.StepSeconds(1);
 
@@ -150,7 +150,7 @@ public sealed class GrowingItemCountTests : PackServingTests
         var tab = model.EnhanceModel;
         var gauge = tab.EnhanceEffectGaugeModel;
         var performer = panel.EnhancePerformer;
-        Assert.True(tab.LevelPlan.Add(TuningKit, 2));
+        tab.Cell(TuningKit)!.AddMulti(2);
 
         Scope.Current.Start(() => tab.Decision());
         // The confirmation takes touches once it has opened.
@@ -212,6 +212,7 @@ public sealed class GrowingItemCountTests : PackServingTests
         game.Show(((RectNode)panel.Node).Fill(), panel.EnhancePerformer.Node.Fill());
         panel.Initialize(model.EnhanceModel);
         panel.Prepare(assets);
+        game.Run(model.EnhanceModel.PrepareItems(assets));
         model.EnhanceModel.Run();
         panel.Run();
         return (model, panel);

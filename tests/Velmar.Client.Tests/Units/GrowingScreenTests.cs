@@ -1,5 +1,6 @@
 using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
+using Velmar.CharacterGrowing;
 using Velmar.Client.Tests.Tutorial;
 using Velmar.Enhance;
 using Velmar.Ui;
@@ -469,6 +470,62 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.True(plainOnes.CanStart.CurrentValue);
     }
 
+    /// <summary>
+    /// The level-up confirmation lists exactly the chosen material in the list of its kind: items as item-list rows
+    /// that carry and show the count chosen, cards in the order in which the opener gave them.
+    /// </summary>
+    [Fact]
+    public void The_confirmation_lists_the_chosen_items_with_their_counts_and_cards_in_the_order_given()
+    {
+        var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.Master, false));
+        items.Refresh();
+        Items.ItemIconModel Item(int id) => (Items.ItemIconModel)items.CreateIconModel(id);
+        var byItems = new Dialogs.ArvEnhanceDecisionDialogModel(
+            new Dictionary<Items.ItemIconModel, int> { [Item(102)] = 3, [Item(101)] = 2 },
+            10,
+            5,
+            0,
+            items,
+            null
+        );
+        game.Run(byItems.InstantiateIcon());
+
+        Assert.Equal(
+            [(101, 2, 2), (102, 3, 3)],
+            byItems
+                .ItemIconListModel!.ItemModels.CurrentValue.Select(row => (ItemList.ItemListIconModel)row.IconModel)
+                .Select(row =>
+                    (
+                        (int)row.ItemListIconData.IconData.Id,
+                        row.IconModel.Count.Value,
+                        row.ItemListIconData.Content.Quantity
+                    )
+                )
+        );
+        Assert.Equal(
+            (true, true, true),
+            (
+                byItems.ArvMaterialIconListModel is null,
+                byItems.SceneCardMaterialIconListModel is null,
+                byItems.CanStart.CurrentValue
+            )
+        );
+
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        SceneCardMaterialIconModel Card(int id) => new((SceneCardIconData)cards.GetIconData(id), false);
+        var byCards = new Dialogs.ArvEnhanceDecisionDialogModel([Card(50104), Card(50101)], 0, 0, 0, cards);
+        game.Run(byCards.InstantiateIcon());
+
+        Assert.Equal(
+            [50104L, 50101L],
+            byCards.SceneCardMaterialIconListModel!.ItemModels.CurrentValue.Select(row =>
+                row.IconModel.IconData.CurrentValue.Id
+            )
+        );
+        Assert.Null(byCards.ItemIconListModel);
+    }
+
     /// <summary>Rare Arvs as material ask for a tick for each rarity; the dialog lists exactly the Arvs chosen.</summary>
     [Theory]
     [InlineData(new[] { 10103 }, false, false)]
@@ -501,7 +558,7 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.True(dialog.CanStart.CurrentValue);
 
         game.Run(dialog.InstantiateIcon());
-        var rows = dialog.MaterialListModel.ItemModels.CurrentValue;
+        var rows = dialog.ArvMaterialIconListModel!.ItemModels.CurrentValue;
         Assert.Equal(ids.Order(), rows.Select(row => (int)row.IconModel.IconData.CurrentValue.Id).Order());
         Assert.All(rows, row => Assert.IsType<ArvMaterialIconModel>(row.IconModel));
     }
@@ -530,9 +587,16 @@ public sealed class GrowingScreenTests : IDisposable
             [2L, 3L],
             arvs.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id).Order()
         );
-        tab.LevelPlan.Add(TuningKit);
+        tab.AddItem(TuningKit);
         tab.TabListModel.TabModels[1].Click();
-        Assert.Equal((1, true), (tab.TabListModel.TabIndex.CurrentValue, tab.LevelPlan.IsEmpty));
+        Assert.Equal(
+            (1, true, 0),
+            (
+                tab.TabListModel.TabIndex.CurrentValue,
+                tab.LevelPlan.IsEmpty,
+                tab.ItemMaterialIconListModel.SelectCount.CurrentValue
+            )
+        );
         Assert.Equal("NoneSelectITem", tab.Refusal());
 
         var level = tab.ParameterModel.NextLevel.CurrentValue;
@@ -587,6 +651,16 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>An owned Arv as the growth screen reads it.</summary>
+    /// <summary>The icon data of a growth screen's unit, as the screen reads it.</summary>
+    static IconDataBase UnitData(GrowingUnit unit)
+    {
+        if (unit is ArvGrowingUnit arv)
+            return ArvData(arv.UniqueId);
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        return pilots.GetIconData(unit.UnitId);
+    }
+
     static ArvIconData ArvData(long uniqueId)
     {
         var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
@@ -644,7 +718,7 @@ public sealed class GrowingScreenTests : IDisposable
         game.Run(dialog.InstantiateIcon());
 
         Assert.True(dialog.IsInitialized.CurrentValue);
-        Assert.Single(dialog.MaterialListModel.ItemModels.CurrentValue);
+        Assert.Single(dialog.SceneCardMaterialIconListModel!.ItemModels.CurrentValue);
     }
 
     [Theory]
@@ -953,7 +1027,8 @@ public sealed class GrowingScreenTests : IDisposable
         game.Spawn(new Toast.ToastManager()).SetAsset(assets);
         var tab = screen.EnhanceModel;
         tab.Run();
-        tab.LevelPlan.Add(Manual, 2);
+        game.Run(tab.PrepareItems(assets));
+        tab.Cell(Manual)!.AddMulti(2);
         var planned = tab.PlanParameterModel.NextLevel.CurrentValue;
 
         var deciding = tab.Decision();
@@ -997,7 +1072,8 @@ public sealed class GrowingScreenTests : IDisposable
         game.Spawn(new Toast.ToastManager()).SetAsset(assets);
         var tab = screen.EnhanceModel;
         tab.Run();
-        tab.LevelPlan.Add(Manual, 2);
+        game.Run(tab.PrepareItems(assets));
+        tab.Cell(Manual)!.AddMulti(2);
         List<bool> blocks = [];
 
         Scope.Current.Start(() => tab.Decision());
@@ -1051,12 +1127,37 @@ public sealed class GrowingScreenTests : IDisposable
             new() { MaterialId = piece, Quantity = pieces },
         ];
         var repository = new CharacterGrowingRepository();
+        var group = Database
+            .DatabaseManager.Instance.PilotParamMasterTable.FindByCharacterId(Ilse)
+            .OverlimitCostGroupId;
 
-        var materials = repository.GetOverLimitMaterials(0, 2, Ilse)!;
+        var materials = repository.GetOverLimitMaterials(group, 0, 2, piece)!;
 
         Assert.Contains(materials, entry => entry.Id == piece && entry.Quantity == 10);
-        Assert.Equal(enough, repository.IsEnoughMaterial(0, 2, Ilse));
-        Assert.Null(repository.GetOverLimitMaterials(2, 2, Ilse));
+        // The server charges the steps by the shared rules: the client lists what it will take.
+        Assert.Equal(new PilotGrowthRules(Database.DatabaseManager.Instance).OverLimitMaterials(Ilse, 0, 2), materials);
+        Assert.Equal(enough, repository.IsEnoughMaterial(group, 0, 2, piece));
+        Assert.Null(repository.GetOverLimitMaterials(group, 2, 2, piece));
+        Assert.False(repository.IsEnoughMaterial(group, 2, 2, piece));
+    }
+
+    /// <summary>
+    /// One cost slot added to a pilot's materials: a slot of pieces names the pilot's own piece, an empty slot adds
+    /// nothing, and a material listed already is summed and moves behind the others.
+    /// </summary>
+    [Fact]
+    public void A_pilot_cost_slot_names_its_pieces_and_sums_a_material_listed_already()
+    {
+        const int Piece = 9001;
+        var material = (int)ContentCategory.Material;
+        List<OverLimitMaterialData> data = [];
+
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 2801, 3, material, 8, Piece);
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 0, 10, material, 2, Piece);
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 0, 5, 0, 0, Piece);
+        CharacterGrowingRepository.SetOverLimitMaterial(data, 2801, 4, material, 8, Piece);
+
+        Assert.Equal([new(Piece, 10, material), new(2801, 7, material)], data);
     }
 
     /// <summary>Reaching a limit step raises a passive skill when the step's level differs from the one before.</summary>
@@ -1114,6 +1215,59 @@ public sealed class GrowingScreenTests : IDisposable
     static int DatabaseManagerPiece(int pilot) =>
         Database.DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot).CharacterPieceId;
 
+    /// <summary>
+    /// A level tab lists every experience item of its unit as a counter cell, held or not, in the order of their ids.
+    /// A cell's copies move the plan and count towards the list's choice, priced where items cost coins; an item not
+    /// held takes none, and the max button takes as many as the cap still holds.
+    /// </summary>
+    [Theory]
+    [InlineData(false, ItemMaterialIconListModel.EnhanceType.ArvNormal, new[] { 101, 102, 103 })]
+    [InlineData(true, ItemMaterialIconListModel.EnhanceType.CharacterNormal, new[] { 701, 702, 703 })]
+    public void A_level_tab_lists_its_items_as_counter_cells_that_move_the_plan(
+        bool isPilot,
+        ItemMaterialIconListModel.EnhanceType kind,
+        int[] ids
+    )
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserItemParameters = [new() { ItemId = ids[0], Quantity = 5 }];
+        Cache.ShardUserParameter = new() { Gamecoin = 100_000_000 };
+        game.Spawn(new Toast.ToastManager());
+        GrowingEnhanceModel tab = isPilot
+            ? PilotScreen().EnhanceModel
+            : new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+        ListItems(tab);
+        var list = tab.ItemMaterialIconListModel;
+        var cells = list.ItemModels.CurrentValue.OfType<MaterialScrollItemIconModel>().ToList();
+
+        Assert.Equal(kind, list.Type);
+        Assert.Equal(ids, cells.Select(cell => (int)cell.Item.Id));
+        Assert.Equal([5, 0, 0], cells.Select(cell => cell.Item.Quantity));
+
+        Assert.True(tab.AddItem(ids[0]));
+        Assert.True(tab.AddItem(ids[0]));
+        Assert.False(tab.AddItem(ids[1]));
+        var exp = cells[0].EffectValue;
+        Assert.Equal([(ids[0], 2)], tab.LevelPlan.Chosen);
+        Assert.Equal((2, true), (list.SelectCount.CurrentValue, tab.IsEnableEnhance.CurrentValue));
+        Assert.Equal(2 * exp * tab.Unit.Rules.CoinsPerExp, tab.PlanParameterModel.SumCost.CurrentValue);
+        Assert.Equal(
+            (ids[0], 2),
+            list.GetSelectItemData().Select(item => ((int)item.Item.ItemIconData.CurrentValue.Id, item.Count)).Single()
+        );
+
+        tab.SelectClear();
+        Assert.Equal(
+            (0, false, true),
+            (list.SelectCount.CurrentValue, tab.IsEnableEnhance.CurrentValue, tab.LevelPlan.IsEmpty)
+        );
+
+        cells[0].Max();
+        var room = tab.LevelPlan.CapExp - tab.LevelPlan.StoredExp;
+        Assert.Equal(Math.Min(5, (int)MathF.Ceiling(room / (float)exp)), tab.LevelPlan.Count(ids[0]));
+    }
+
     [Theory]
     [InlineData(0, 0, "NoneSelectITem")]
     [InlineData(1, 1_000_000, null)]
@@ -1125,9 +1279,10 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.ShardUserParameter = new() { Gamecoin = coins };
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
+        ListItems(tab);
 
         for (var index = 0; index < tuningKits; index++)
-            tab.LevelPlan.Add(TuningKit);
+            tab.AddItem(TuningKit);
 
         Assert.Equal(refusal, tab.Refusal());
         Assert.Equal(tuningKits > 0, tab.IsEnableEnhance.CurrentValue);
@@ -1146,7 +1301,8 @@ public sealed class GrowingScreenTests : IDisposable
         game.Spawn(new Toast.ToastManager());
         var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
-        tab.LevelPlan.Add(TuningKit, held);
+        ListItems(tab);
+        tab.Cell(TuningKit)!.AddMulti(held);
         Assert.Equal(isCapReached, tab.LevelPlan.IsCapReached);
 
         Assert.False(tab.AddItem(TuningKit));
@@ -1279,7 +1435,7 @@ public sealed class GrowingScreenTests : IDisposable
         )
         {
             var tab = screen.LinkLevelModel;
-            game.Run(tab.Prepare(AssetManagerUtility.CreateAssetManager()));
+            game.Run(tab.Prepare(UnitData(screen.Unit), AssetManagerUtility.CreateAssetManager()));
             var row = Assert.IsType<LinkLevelMaterialScrollItemIconModel>(
                 Assert.Single(tab.ItemMaterialIconListModel.ItemModels.CurrentValue)
             );
@@ -1305,6 +1461,66 @@ public sealed class GrowingScreenTests : IDisposable
             Assert.True(tab.IsEnableEnhance.CurrentValue);
             Cache.UserMaterialParameters = [];
         }
+    }
+
+    /// <summary>
+    /// The Arv read again after a growth of another tab is handed to the link tab: its panel shows the new link level
+    /// and the cost, and the material list stays the one it made.
+    /// </summary>
+    [Fact]
+    public void The_link_tab_shows_the_arv_handed_to_it_and_keeps_its_material_list()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserMaterialParameters = [];
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+        var tab = screen.LinkLevelModel;
+        game.Run(tab.Prepare(ArvData(1), AssetManagerUtility.CreateAssetManager()));
+        var row = tab.MaterialModel.CurrentValue;
+        var status = tab.LinkParameterModel.LinkLevelStatusModel;
+        Assert.Equal(0, status.CurrentLevel.CurrentValue);
+
+        Cache.UserArvParameters[0].LinkSystemLevel = screen.Unit.Rules.LinkLevelMax;
+        var grown = ArvData(1);
+        tab.SetArvData(grown);
+
+        Assert.Same(grown, tab.UnitData);
+        Assert.Equal(
+            (screen.Unit.Rules.LinkLevelMax, true, 0),
+            (
+                status.CurrentLevel.CurrentValue,
+                tab.LinkParameterModel.IsLinkLevelMax.CurrentValue,
+                tab.LinkParameterModel.Cost.CurrentValue
+            )
+        );
+        Assert.Same(row, tab.MaterialModel.CurrentValue);
+    }
+
+    /// <summary>Shows a growth screen as the navigation frame opens it: built, prepared with its assets, then run.</summary>
+    static void Open(
+        TestGame game,
+        GrowingScreenModel screen,
+        GrowingScreenPresenter presenter,
+        Stowmere.IAssetManager assets
+    )
+    {
+        var scene =
+            screen is CharacterGrowingModel
+                ? nameof(Defines.SceneDefine.CharacterGrowing)
+                : nameof(Defines.SceneDefine.ArvGrowing);
+        Scenes.Active = Scenes.Load(scene, presenter.Node);
+        presenter.Initialize(screen);
+        game.Run(screen.Prepare(assets));
+        presenter.Prepare(assets);
+        game.Run(assets.Wait());
+        game.Show(presenter.Node.Fill());
+        presenter.Run();
+    }
+
+    /// <summary>Lists a level tab's items, as the screen does while it loads.</summary>
+    void ListItems(GrowingEnhanceModel tab)
+    {
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        game.Run(tab.PrepareItems(AssetManagerUtility.CreateAssetManager()));
     }
 
     static CharacterGrowingModel PilotScreen(GrowingTab firstTab = GrowingTab.Level)
@@ -1383,13 +1599,7 @@ public sealed class GrowingScreenTests : IDisposable
             GrowingTab.Level
         );
         var presenter = new ArvGrowingPresenter();
-        Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), presenter.Node);
-        presenter.Initialize(screen);
-        game.Run(screen.Prepare(assets));
-        presenter.Prepare(assets);
-        game.Run(assets.Wait());
-        game.Show(presenter.Node.Fill());
-        presenter.Run();
+        Open(game, screen, presenter, assets);
         if (!Tutorials.TutorialManager.IsNotNull)
             game.Spawn(new Tutorials.TutorialManager());
         var tutorial = Tutorials.TutorialManager.Instance;
@@ -1401,6 +1611,82 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.False(running.IsCompleted);
 
         Assert.Equal(new Vector2(0, lift), tutorial.PointerFromHole().Cursor);
+    }
+
+    /// <summary>
+    /// The unit panel of either growth screen shows the name with the sub name under it and the rarity's sign, and the
+    /// count of broken limits as the bare number.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_unit_panel_shows_the_sub_name_the_rarity_and_the_broken_limits_as_a_number(bool isPilot)
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        GrowingScreenModel screen = isPilot
+            ? new CharacterGrowingModel(
+                new PilotGrowingUnit(Cache.UserPilotParameters![0].CharacterId, new Networks.DummyRequestFactory()),
+                GrowingTab.Level
+            )
+            : new ArvGrowingModel(
+                new ArvGrowingUnit(Cache.UserArvParameters![0].ArvUniqueId, new Networks.DummyRequestFactory()),
+                GrowingTab.Level
+            );
+        GrowingScreenPresenter presenter = isPilot
+            ? new CharacterGrowing.CharacterGrowingPresenter()
+            : new ArvGrowingPresenter();
+        Open(game, screen, presenter, assets);
+        game.Step(2);
+        var unit = screen.Unit;
+        Node? Node(string name) => presenter.Node.Subtree().FirstOrDefault(node => node.Name == name);
+        string Text(string name) => Node(name)!.Require<Label>().Text;
+
+        Assert.Equal(
+            (unit.Name, unit.SubName, unit.OverLimitLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (Text("unitName"), Text("subName"), Text("overLimit"))
+        );
+        Assert.NotEqual("", unit.SubName);
+        Assert.Equal(
+            string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity),
+            Velmar
+                .Extensions.TransformExtensions.DeepFind(presenter.Node, "rarityIcon")!
+                .Require<AtlasImage>()
+                .Sprite?.Name
+        );
+        Assert.Null(Node("link"));
+    }
+
+    /// <summary>The link tab's view lists the tab's material list: one row, with what a step uses of what is held.</summary>
+    [Fact]
+    public void The_link_tab_shows_its_material_list_in_a_list_view()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var screen = new ArvGrowingModel(
+            new ArvGrowingUnit(Cache.UserArvParameters![0].ArvUniqueId, new Networks.DummyRequestFactory()),
+            GrowingTab.Level
+        );
+        var presenter = new ArvGrowingPresenter();
+        Open(game, screen, presenter, assets);
+        game.Step(2);
+
+        var list = presenter
+            .Node.FindInChildren<GrowingLinkLevelPresenter>(includeInactive: true)!
+            .Node.FindInChildren<IconListPresenter>(includeInactive: true)!;
+        Assert.Equal(1, list.IconScrollView.DataCount);
+        var rules = screen.Unit.Rules;
+        var row = list.Node.FindInChildren<LinkLevelMaterialScrollItemIconPresenter>(includeInactive: true)!;
+        Assert.Contains(
+            $"{rules.LinkMaterialQuantity}/{screen.Unit.MaterialHeld(rules.LinkMaterialId)}",
+            row.Node.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
     }
 
     /// <summary>
@@ -1427,13 +1713,7 @@ public sealed class GrowingScreenTests : IDisposable
                 GrowingTab.Level
             );
             var presenter = new ArvGrowingPresenter();
-            Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), presenter.Node);
-            presenter.Initialize(screen);
-            game.Run(screen.Prepare(assets));
-            presenter.Prepare(assets);
-            game.Run(assets.Wait());
-            game.Show(presenter.Node.Fill());
-            presenter.Run();
+            Open(game, screen, presenter, assets);
             screen.Run();
             game.Step(2);
             ((ArvEnhanceModel)screen.EnhanceModel).SelectSubTab(1);

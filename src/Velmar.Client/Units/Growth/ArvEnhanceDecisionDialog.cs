@@ -1,7 +1,8 @@
 using Velmar.Contents;
 using Velmar.Enhance;
+using Velmar.ItemList;
 using Velmar.Items;
-using Velmar.ScenecardDetails;
+using Velmar.SortAndFilters;
 using Velmar.Toast;
 using Velmar.Units;
 
@@ -17,43 +18,49 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     const int Sr = 3;
     const int Ssr = 4;
 
-    readonly IReadOnlyList<(IconDataBase Data, int Count)> materials;
     readonly ReactiveProperty<bool> canStart = new();
     readonly ReactiveProperty<bool> isInitialized = new();
     readonly CompositeDisposable disposables = [];
+    readonly IIconRepository iconRepository;
+    readonly IReadOnlyDictionary<ItemIconModel, int> itemData = new Dictionary<ItemIconModel, int>();
     readonly Action? onCloseDetail;
+    readonly ContentDetail contentDetail = new(showObtainableRoot: false);
+    readonly ContentFactory contentFactory = new();
 
     /// <param name="onCloseDetail">Runs when the details of an item, which took this dialog's place, have closed.</param>
     public ArvEnhanceDecisionDialogModel(
-        IReadOnlyList<(ItemIconModel Item, int Count)> items,
-        int beforeCoin,
-        int afterCoin,
+        IReadOnlyDictionary<ItemIconModel, int> itemData,
+        int beforeCurrency,
+        int nextCurrency,
         int getExp,
         IIconRepository itemIconRepository,
         Action? onCloseDetail
     )
         : this(
-            [.. items.Select(item => ((IconDataBase)item.Item.IconData.CurrentValue, item.Count))],
-            beforeCoin,
-            afterCoin,
+            beforeCurrency,
+            nextCurrency,
             getExp,
             itemIconRepository,
             new ArvEnhanceCheckBoxModel(false, false, false, true, "", ConvertConfirmAllowFlags.None)
-        ) => this.onCloseDetail = onCloseDetail;
+        )
+    {
+        (this.itemData, this.onCloseDetail) = (itemData, onCloseDetail);
+        var chosen = itemData.Keys.Select(item => item.IconData.CurrentValue.Id);
+        ItemIconListModel = new(AssetManager, itemIconRepository, CreateItemModel, Others(chosen));
+    }
 
     /// <param name="onCloseDetail">Opens the dialog again with the same Arvs.</param>
     public ArvEnhanceDecisionDialogModel(
         IReadOnlyList<ArvMaterialIconModel> iconModels,
-        int beforeCoin,
-        int afterCoin,
+        int beforeCurrency,
+        int nextCurrency,
         int getExp,
         IIconRepository iconRepository,
         Action? onCloseDetail
     )
         : this(
-            [.. iconModels.Select(arv => ((IconDataBase)arv.ArvIconData.CurrentValue, 1))],
-            beforeCoin,
-            afterCoin,
+            beforeCurrency,
+            nextCurrency,
             getExp,
             iconRepository,
             new ArvEnhanceCheckBoxModel(
@@ -64,45 +71,63 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
                 GetText<UnitsText>("Arv"),
                 ConvertConfirmAllowFlags.None
             )
-        ) => this.onCloseDetail = onCloseDetail;
+        )
+    {
+        this.onCloseDetail = onCloseDetail;
+        FollowCheckBoxes();
+        ArvMaterialIconListModel = new(
+            iconRepository,
+            CreateArvModel,
+            Others(iconModels.Select(arv => arv.IconData.CurrentValue.Id))
+        );
+    }
 
     public ArvEnhanceDecisionDialogModel(
-        IReadOnlyList<SceneCardMaterialIconModel> cards,
-        int beforeCoin,
-        int afterCoin,
+        IReadOnlyList<SceneCardMaterialIconModel> iconModels,
+        int beforeCurrency,
+        int nextCurrency,
         int getExp,
         IIconRepository sceneCardIconRepository
     )
         : this(
-            [.. cards.Select(card => ((IconDataBase)card.SceneCardIconData.CurrentValue, 1))],
-            beforeCoin,
-            afterCoin,
+            beforeCurrency,
+            nextCurrency,
             getExp,
             sceneCardIconRepository,
             new ArvEnhanceCheckBoxModel(
-                HasEnhancedSceneCard(cards),
-                cards.Any(card => card.SceneCardIconData.CurrentValue.Rarity == Sr),
-                cards.Any(card => card.SceneCardIconData.CurrentValue.Rarity == Ssr),
+                HasEnhancedSceneCard(iconModels),
+                iconModels.Any(card => card.SceneCardIconData.CurrentValue.Rarity == Sr),
+                iconModels.Any(card => card.SceneCardIconData.CurrentValue.Rarity == Ssr),
                 isEnhanceMode: true,
                 GetText<UnitsText>("SceneCard"),
                 ConvertConfirmAllowFlags.None
             )
-        ) { }
+        )
+    {
+        FollowCheckBoxes();
+        long[] chosen = [.. iconModels.Select(card => card.IconData.CurrentValue.Id)];
+        // The cards keep the order in which the opener gave them, worn ones not moved down.
+        SceneCardMaterialIconListModel = new(
+            sceneCardIconRepository,
+            CreateSceneCardModel,
+            Others(chosen),
+            isDownEquipSort: false,
+            sortUnitIds: chosen
+        );
+    }
 
     ArvEnhanceDecisionDialogModel(
-        IReadOnlyList<(IconDataBase Data, int Count)> materials,
-        int beforeCoin,
-        int afterCoin,
+        int beforeCurrency,
+        int nextCurrency,
         int getExp,
         IIconRepository iconRepository,
         ArvEnhanceCheckBoxModel checkBoxes
     )
     {
-        this.materials = materials;
-        (BeforeCoin, AfterCoin, GetExp) = (beforeCoin, afterCoin, getExp);
-        MaterialListModel = new(iconRepository, Row);
+        (BeforeCurrency, NextCurrency, GetExp) = (beforeCurrency, nextCurrency, getExp);
+        this.iconRepository = iconRepository;
         ArvEnhanceCheckBoxModel = checkBoxes;
-        checkBoxes.IsAllowEnhance.Subscribe(isAllowed => canStart.Value = isAllowed).AddTo(disposables);
+        canStart.Value = true;
     }
 
     /// <summary>The ticks that rare or grown material asks for.</summary>
@@ -114,6 +139,15 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     /// <summary>The materials are listed and their pictures loaded.</summary>
     public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
 
+    /// <summary>The chosen items; none when the material is units.</summary>
+    public ItemListIconListModel? ItemIconListModel { get; }
+
+    /// <summary>The chosen Arvs; none unless the material is Arvs.</summary>
+    public ArvMaterialIconListModel? ArvMaterialIconListModel { get; }
+
+    /// <summary>The chosen cards; none unless the material is scene cards.</summary>
+    public SceneCardMaterialIconListModel? SceneCardMaterialIconListModel { get; }
+
     /// <summary>Whether any of the cards has been levelled, or its first passive skill raised.</summary>
     public static bool HasEnhancedSceneCard(IEnumerable<SceneCardMaterialIconModel> cards) =>
         cards.Any(card =>
@@ -124,35 +158,35 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     public static TextToastModel CreateCheckBoxToastModel() =>
         new(GetText<UnitsText>("NotEnhanceCheckBox"), ToastSeconds);
 
-    public int BeforeCoin { get; }
+    public int BeforeCurrency { get; }
 
-    public int AfterCoin { get; }
+    public int NextCurrency { get; }
 
     public int GetExp { get; }
-
-    public IconListModel MaterialListModel { get; }
-
-    /// <summary>Whether the materials are scene cards.</summary>
-    public bool IsCards => materials.Any(material => material.Data is SceneCardIconData);
-
-    /// <summary>Whether the materials are Arvs.</summary>
-    public bool IsArvs => materials.Any(material => material.Data is ArvIconData);
 
     public bool IsStart { get; private set; }
 
     /// <summary>Set when the player left it for a card's details.</summary>
     public bool IsReopenDialog { get; private set; }
 
+    /// <summary>Lists the chosen material, and waits for its pictures.</summary>
     public async Task InstantiateIcon()
     {
-        await MaterialListModel.RefreshCore(materials.Select(material => material.Data), AssetManager);
+        foreach (
+            var list in new IconListModel?[]
+            {
+                ArvMaterialIconListModel,
+                ItemIconListModel,
+                SceneCardMaterialIconListModel,
+            }
+        )
+        {
+            if (list is null)
+                continue;
+            await list.Refresh(AssetManager);
+            await AssetManager.Wait();
+        }
         await AssetManager.Wait();
-        // An Arv shown as material leads nowhere.
-        MaterialListModel
-            .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
-            .Where(data => data is not ArvIconData)
-            .Take(1)
-            .Subscribe(data => Scope.Current.Start(() => ShowDetail(data)));
         isInitialized.Value = true;
     }
 
@@ -178,35 +212,53 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         disposables.Clear();
     }
 
-    IconScrollItemModel Row(IconDataBase data) =>
-        data is ItemIconDataBase item
-            ? new(
-                new ItemIconModel(item, isDisplay: true)
-                {
-                    Count = { Value = materials.First(material => material.Data.Id == item.Id).Count },
-                }
-            )
-        : data is ArvIconData arv
-            ? new(new ArvMaterialIconModel(arv, isDeck: false, isSkillUp: false, isPvpDeck: false))
-        : new(new SceneCardIconModel((SceneCardIconData)data));
+    /// <summary>The boxes decide whether the level-up may start; with none shown it may at once.</summary>
+    void FollowCheckBoxes() =>
+        ArvEnhanceCheckBoxModel.IsAllowEnhance.Subscribe(isAllowed => canStart.Value = isAllowed).AddTo(disposables);
 
-    async Task ShowDetail(IconDataBase data)
+    /// <summary>Every id of the repository but the chosen ones: the list then shows the chosen material alone.</summary>
+    List<long> Others(IEnumerable<long> chosen)
     {
-        if (data is ItemIconDataBase item)
-        {
-            Close();
-            await new ContentDetail(showObtainableRoot: false).OpenDetail(
-                new(Game.ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
-            );
-            onCloseDetail?.Invoke();
-            return;
-        }
-        // The caller reads this when the dialog has closed, and opens it again on its way back from the card.
+        var kept = chosen.ToHashSet();
+        return [.. iconRepository.GetAllIconData().Select(data => data.Id).Where(id => !kept.Contains(id))];
+    }
+
+    /// <summary>
+    /// An item's row shows how many are chosen; a tap or a long tap closes the dialog for the item's details, with what
+    /// the player holds, and the opener's action follows once they have closed.
+    /// </summary>
+    IconScrollItemModel CreateItemModel(IconDataBase data)
+    {
+        var icon = new ItemIconModel((ItemIconDataBase)iconRepository.GetIconData(data.Id), isDisplay: true);
+        var held = icon.Count.Value;
+        var count = itemData.FirstOrDefault(item => item.Key.IconData.CurrentValue.Id == data.Id).Value;
+        icon.SetCount(count);
+        var entry = new ItemListIconData((int)data.Id, icon.ItemIconData.CurrentValue, ContentCategory.Item);
+        entry.SetSellQuantity(count);
+        icon.OnClick.Merge(icon.OnLongTap)
+            .Subscribe(_ => Scope.Current.Start(() => ShowItemDetail((int)data.Id, held)))
+            .AddTo(disposables);
+        return new(new ItemListIconModel(entry, icon));
+    }
+
+    async Task ShowItemDetail(int itemId, int held)
+    {
+        Close();
+        await contentDetail.OpenDetail(new(contentFactory.GetContent(ContentCategory.Item, itemId, held)));
+        onCloseDetail?.Invoke();
+    }
+
+    /// <summary>An Arv shown as material leads nowhere.</summary>
+    IconScrollItemModel CreateArvModel(IconDataBase data) =>
+        new(new ArvMaterialIconModel((ArvIconData)data, isDeck: false, isSkillUp: false, isPvpDeck: false));
+
+    /// <summary>A card's row: its details take the dialog's place, and the opener opens it again on the way back.</summary>
+    IconScrollItemModel CreateSceneCardModel(IconDataBase data) =>
+        new(SceneCardMaterialIconModel.ShownInDialog((SceneCardIconData)data, LeaveForDetails, disposables));
+
+    void LeaveForDetails()
+    {
         IsReopenDialog = true;
         Close();
-        await UnitNormalStatusFacade.OpenScenecard(
-            ((SceneCardIconData)data).UniqueId,
-            ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock
-        );
     }
 }

@@ -1,5 +1,4 @@
 using Velmar.Enhance;
-using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
@@ -21,7 +20,8 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
                 DialogSize.Medium,
                 TextOf<UnitsText>("EnhanceBody"),
                 [
-                    IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5).With(out itemList),
+                    IconStrip(out _, () => new IconScrollItemPresenter(new ItemList.ItemListIconListPresenter()), 5)
+                        .With(out itemList),
                     IconStrip(out _, () => new ArvMaterialIconScrollItemPresenter(), 5).With(out arvList),
                     IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
                         .With(out cardList),

@@ -6,7 +6,7 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
     protected override void Run()
     {
         getExp.Text = Formats.Count(model.GetExp);
-        coins.Show(model.BeforeCoin, model.AfterCoin);
+        coins.Show(model.BeforeCurrency, model.NextCurrency);
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
         if (Tutorials.TutorialManager.Instance is { IsPlaying: true })
@@ -19,13 +19,14 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
         Scope.Current.Start(() => model.InstantiateIcon());
         checkBoxes.Initialize(model.ArvEnhanceCheckBoxModel);
         checkBoxes.Run();
-        var shown =
-            model.IsArvs ? arvList
-            : model.IsCards ? cardList
-            : itemList;
-        foreach (var list in new[] { itemList, arvList, cardList })
-            list.Node.IsActive = list == shown;
-        shown.Initialize(model.MaterialListModel);
+        // The list of the dialog's kind of material shows it; the other two stay hidden.
+        var (shown, list) =
+            model.ArvMaterialIconListModel is { } arvs ? (arvList, (IconListModel)arvs)
+            : model.SceneCardMaterialIconListModel is { } cards ? (cardList, cards)
+            : (itemList, model.ItemIconListModel!);
+        foreach (var view in new[] { itemList, arvList, cardList })
+            view.Node.IsActive = view == shown;
+        shown.Initialize(list);
         model.IsInitialized.Where(isReady => isReady).Take(1).Subscribe(_ => shown.Run()).AddTo(this);
     }
 }

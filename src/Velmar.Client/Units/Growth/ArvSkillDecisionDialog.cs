@@ -3,7 +3,6 @@ using Velmar.Contents;
 using Velmar.Enhance;
 using Velmar.ItemList;
 using Velmar.Items;
-using Velmar.ScenecardDetails;
 using Velmar.SortAndFilters;
 using Velmar.Units;
 
@@ -138,29 +137,16 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
     /// <summary>A card's row: its details take the dialog's place, and the opener opens it again on the way back.</summary>
     public IconScrollItemModel CreateSceneCardMaterialModel(IconDataBase data)
     {
-        var icon = new SceneCardMaterialIconModel(
+        var icon = SceneCardMaterialIconModel.ShownInDialog(
             (SceneCardIconData)iconRepository.GetIconData(data.Id),
-            isEquipped: false,
-            ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock,
-            isConvert: false
+            () =>
+            {
+                IsReopenDialog = true;
+                Close();
+            },
+            disposables
         );
         icon.SetNotice(IconModelBase.NoticeType.None, "");
-        icon.OnClick.Subscribe(_ =>
-            {
-                IsReopenDialog = true;
-                Scope.Current.Start(() =>
-                    icon.OpenDetail(ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock)
-                );
-                Close();
-            })
-            .AddTo(disposables);
-        // The card opens its own details on a long tap.
-        icon.OnLongTap.Subscribe(_ =>
-            {
-                IsReopenDialog = true;
-                Close();
-            })
-            .AddTo(disposables);
         return new(icon);
     }
 

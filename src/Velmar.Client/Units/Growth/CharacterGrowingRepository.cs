@@ -5,7 +5,7 @@ using Velmar.Database.Character;
 using Velmar.Networks;
 using Velmar.Units;
 
-namespace Velmar.Enhance;
+namespace Velmar.CharacterGrowing;
 
 /// <summary>
 /// The growth rules of pilots as the cache and the tables answer them, and the three growth requests. Steps and their
@@ -20,6 +20,9 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
     static Apis.CommonResponse.UserData User => UserDataCache.Instance.UserData;
 
     IRequest? request;
+
+    /// <summary>Every preview pilot is built by this one factory.</summary>
+    readonly PilotParameterFactory pilotParameterFactory = new();
 
     /// <summary>
     /// The one request that all three growths go through, obtained at the first of them: the screen is built, in the
@@ -49,7 +52,7 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 
     /// <summary>The pilot at the level that the total reaches, up to the top of the table; callers hold the total at its cap.</summary>
     public PilotParameter GetPilotParamDataOfExp(PilotParameter before, int exp) =>
-        new PilotParameterFactory().Create(
+        pilotParameterFactory.Create(
             before.CharacterId,
             before.Growth with
             {
@@ -64,7 +67,7 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
         int passiveSkill2,
         int linkLevel
     ) =>
-        new PilotParameterFactory().Create(
+        pilotParameterFactory.Create(
             parameter.CharacterId,
             parameter.Growth with
             {
@@ -75,16 +78,61 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
             parameter.EquippedSceneCards
         );
 
-    /// <summary>The materials of the steps after <paramref name="current"/> up to <paramref name="target"/>, summed.</summary>
-    /// <param name="pilotId">The pilot whose own pieces the steps take.</param>
-    public OverLimitMaterialData[]? GetOverLimitMaterials(int current, int target, int pilotId) =>
-        Rules.OverLimitMaterials(pilotId, current, target);
+    /// <summary>
+    /// The materials of the steps of a cost group after <paramref name="currentOverLimit"/> up to
+    /// <paramref name="targetOverLimit"/>, summed; none for an empty range.
+    /// </summary>
+    /// <param name="pilotId">The pilot's own piece material, which a slot of pieces names.</param>
+    public OverLimitMaterialData[]? GetOverLimitMaterials(
+        int groupId,
+        int currentOverLimit,
+        int targetOverLimit,
+        int pilotId
+    )
+    {
+        if (currentOverLimit >= targetOverLimit)
+            return null;
+        List<OverLimitMaterialData> data = [];
+        var steps = Tables.CharacterOverlimitCostsMasterTable.FindRangeByGroupIdAndOverlimitLevel(
+            (groupId, currentOverLimit + 1),
+            (groupId, targetOverLimit)
+        );
+        foreach (var slot in steps.SelectMany(step => step.Slots))
+            SetOverLimitMaterial(
+                data,
+                slot.ContentId,
+                slot.ContentQuantity,
+                slot.ContentType,
+                slot.MaterialCategory,
+                pilotId
+            );
+        return [.. data];
+    }
+
+    /// <summary>
+    /// Adds one cost slot: a slot of the pilot's pieces names <paramref name="pilotId"/>, an empty one nothing, and a
+    /// material already listed is summed and moves to the end.
+    /// </summary>
+    public static void SetOverLimitMaterial(
+        List<OverLimitMaterialData> data,
+        int id,
+        int quantity,
+        int category,
+        int materialType,
+        int pilotId
+    )
+    {
+        var materialId = materialType == (int)Items.MaterialCategory.CharacterPiece ? pilotId : id;
+        OverLimitMaterialData[] merged = OverLimitCosts.Merge([.. data, new(materialId, quantity, category)]);
+        data.Clear();
+        data.AddRange(merged);
+    }
 
     public int GetMaxOverLimit(int rarity) => Rules.MaxOverLimit(rarity);
 
     /// <summary>Whether the player holds every material of the steps; every cost of a pilot is a material.</summary>
-    public bool IsEnoughMaterial(int current, int target, int pilotId) =>
-        GetOverLimitMaterials(current, target, pilotId) is { } materials
+    public bool IsEnoughMaterial(int groupId, int currentOverLimit, int targetOverLimit, int pilotId) =>
+        GetOverLimitMaterials(groupId, currentOverLimit, targetOverLimit, pilotId) is { } materials
         && materials.All(entry => IsEnoughOverLimitMaterial(entry.Id, entry.Quantity));
 
     /// <summary>Whether the player holds that many of a material; an empty slot, below 1, always is.</summary>
@@ -99,7 +147,7 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
         var owned = Owned(characterId);
         if (owned.OverlimitLevel >= GetMaxOverLimit(Rules.Rarity(characterId)))
             return null;
-        return new PilotParameterFactory().Create(
+        return pilotParameterFactory.Create(
             characterId,
             UnitGrowth.Of(owned) with
             {
@@ -178,7 +226,7 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 
     /// <summary>The pilot a star higher, grown as it is, with no cards worn.</summary>
     public PilotParameter GetNextRankPilotParameter(PilotParameter pilot) =>
-        new PilotParameterFactory().Create(pilot.CharacterId, pilot.Growth, rarity: pilot.Rarity + 1);
+        pilotParameterFactory.Create(pilot.CharacterId, pilot.Growth, rarity: pilot.Rarity + 1);
 
     public int GetLinkLevelEnhanceNeedItemNum() => Rules.LinkMaterialQuantity;
 

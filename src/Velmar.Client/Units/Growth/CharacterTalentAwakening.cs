@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.Toast;
 using Velmar.Units;
@@ -33,7 +32,7 @@ public sealed partial class CharacterTalentAwakeningModel
     readonly IIconRepository materialIconRepository = new IconRepository(
         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
     );
-    readonly CharacterGrowingRepository characterGrowingRepository;
+    readonly ICharacterGrowingRepository characterGrowingRepository;
     readonly CompositeDisposable disposables = [];
     IAssetManager? assetManager;
     bool isEnoughItem = true;
@@ -41,7 +40,7 @@ public sealed partial class CharacterTalentAwakeningModel
     /// <param name="materialIconRepository">The screen's materials, which the panel does not read: it keeps its own.</param>
     public CharacterTalentAwakeningModel(
         int characterId,
-        CharacterGrowingRepository repository,
+        ICharacterGrowingRepository repository,
         IIconRepository pilotIconRepository,
         IIconRepository? materialIconRepository = null
     )

@@ -480,7 +480,7 @@ sealed class GrowingSamples : ISampleSet
         var gain = chosen.Sum(item => rules.ExpOf(item.Id) * item.Count);
         const int Coins = 240_000;
         return new(
-            [.. chosen.Select(item => ((Items.ItemIconModel)items.CreateIconModel(item.Id), item.Count))],
+            chosen.ToDictionary(item => (Items.ItemIconModel)items.CreateIconModel(item.Id), item => item.Count),
             Coins,
             Coins - gain * rules.CoinsPerExp,
             gain,
@@ -529,7 +529,7 @@ sealed class GrowingSamples : ISampleSet
                 presenter.Run();
                 ShowHeader(model);
                 if (item > 0)
-                    model.EnhanceModel.LevelPlan.Add(item, 3);
+                    model.EnhanceModel.Cell(item)?.AddMulti(3);
                 then?.Invoke(presenter);
             }
         );

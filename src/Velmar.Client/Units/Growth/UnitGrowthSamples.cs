@@ -128,7 +128,7 @@ sealed class UnitGrowthSamples : ISampleSet
     /// </summary>
     static CharacterTalentAwakeningDecisionDialogModel TalentAwakeningQuestion()
     {
-        var repository = new CharacterGrowingRepository();
+        var repository = new CharacterGrowing.CharacterGrowingRepository();
         var user = UserDataCache.Instance.UserData.UserPilotParameters!.Single(pilot =>
             pilot.CharacterId == GrowingSamples.AwakeningPilot
         );

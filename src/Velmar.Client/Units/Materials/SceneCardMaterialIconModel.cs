@@ -67,6 +67,29 @@ public partial class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
     /// <summary>Ends when the player is back from the card's screen.</summary>
     public Task OpenDetail(ScenecardDetailsSceneType mode) => UnitNormalStatusFacade.OpenScenecard(UniqueId, mode);
 
+    /// <summary>
+    /// A card shown in a growth confirmation: neither worn nor chosen by a tap. A tap or a long tap leaves the dialog
+    /// for the card's details (the long tap opens them itself), and the dialog is opened again on the way back.
+    /// </summary>
+    /// <param name="leave">Marks the dialog to be opened again, and closes it.</param>
+    public static SceneCardMaterialIconModel ShownInDialog(
+        SceneCardIconData data,
+        Action leave,
+        CompositeDisposable disposables
+    )
+    {
+        const ScenecardDetailsSceneType Details = ScenecardDetailsSceneType.NormalWithoutEnhanceLock;
+        var icon = new SceneCardMaterialIconModel(data, isEquipped: false, Details, isConvert: false);
+        icon.OnClick.Subscribe(_ =>
+            {
+                leave();
+                Scope.Current.Start(() => icon.OpenDetail(Details));
+            })
+            .AddTo(disposables);
+        icon.OnLongTap.Subscribe(_ => leave()).AddTo(disposables);
+        return icon;
+    }
+
     public override void Clear()
     {
         if (isSelect.Value)

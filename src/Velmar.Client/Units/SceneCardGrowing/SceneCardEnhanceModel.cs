@@ -165,7 +165,7 @@ public sealed partial class SceneCardEnhanceModel
         var chosen = ItemMaterialIconListModel.GetSelectItemData();
         var coins = sceneCardGrowingRepository.GetGameCoin();
         var dialog = new ArvEnhanceDecisionDialogModel(
-            chosen,
+            chosen.ToDictionary(),
             coins,
             coins - Cost.CurrentValue,
             ParameterModel.UnitLevelModel.ExpParamModel.TotalParam,

@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.ArvList;
 using Velmar.Dialogs;
 using Velmar.Enhance;
+using Velmar.Items;
 using Velmar.SortAndFilters;
 using Velmar.Toast;
 using Velmar.Units;
@@ -28,6 +29,7 @@ public sealed class ArvEnhanceModel
     public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit, IIconRepository arvIcons)
         : base(
             screen,
+            ItemMaterialIconListModel.EnhanceType.ArvNormal,
             (isGreat, maxLevel, before, after) =>
                 new(
                     isGreat,
@@ -78,18 +80,34 @@ public sealed class ArvEnhanceModel
     /// <summary>The Arv being grown, as the screen last read it.</summary>
     public ArvIconData EnhanceArvData { get; private set; } = null!;
 
-    /// <summary>Reads the deck flags and lists the Arvs that may be material.</summary>
+    /// <summary>Reads the deck flags and lists the items and the Arvs that may be material.</summary>
     public async Task Prepare(ArvIconData enhanceArvData, IAssetManager assets)
     {
         assetManager = assets;
         arvListRepository = new(assets, ArvListSceneData.ListType.Growing);
         EnhanceArvData = enhanceArvData;
+        await PrepareItems(assets);
         await RefreshArvList();
         SelectSubTab(ItemsTab);
     }
 
+    /// <summary>A level-up lists the items again, then the Arvs, and waits for their pictures.</summary>
+    protected override async Task RefreshLists()
+    {
+        await base.RefreshLists();
+        await RefreshArvList();
+    }
+
+    protected override Func<ConsumptionItemIconData, int>? GetEnhanceItemCost => unit.Repository.GetEnhanceItemCost;
+
+    /// <summary>The listing of the Arvs under way, which a second call awaits rather than starting another.</summary>
+    Task? arvListRefresh;
+
     /// <summary>Lists the owned Arvs again, as they now stand, with nothing chosen.</summary>
-    public async Task RefreshArvList()
+    public Task RefreshArvList() =>
+        arvListRefresh is { IsCompleted: false } running ? running : arvListRefresh = ListArvs();
+
+    async Task ListArvs()
     {
         if (assetManager is not { } assets)
             return;
@@ -201,7 +219,7 @@ public sealed class ArvEnhanceModel
     ) =>
         Confirmed<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(
             new(
-                [.. chosen],
+                chosen.ToDictionary(),
                 (int)Unit.Coins,
                 (int)(Unit.Coins - LevelPlan.Cost),
                 gain,

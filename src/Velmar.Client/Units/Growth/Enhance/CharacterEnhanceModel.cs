@@ -21,6 +21,7 @@ public sealed class CharacterEnhanceModel
     public CharacterEnhanceModel(GrowingScreenModel screen, PilotGrowingUnit unit)
         : base(
             screen,
+            ItemMaterialIconListModel.EnhanceType.CharacterNormal,
             (isGreat, maxLevel, before, after) =>
                 new(
                     isGreat,

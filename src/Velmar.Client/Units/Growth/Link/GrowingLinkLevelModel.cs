@@ -64,10 +64,22 @@ public abstract class GrowingLinkLevelModel
     /// <summary>The unit's picture, for the presentation.</summary>
     public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
 
-    public async Task Prepare(IAssetManager assets)
+    /// <summary>The unit's icon data, as the screen last read it.</summary>
+    public IconDataBase UnitData { get; private set; } = null!;
+
+    /// <summary>Keeps the unit and the asset manager, shows the unit's link level and lists the material.</summary>
+    public async Task Prepare(IconDataBase unitData, IAssetManager assets)
     {
-        assetManager = assets;
+        (UnitData, assetManager) = (unitData, assets);
+        LinkParameterModel.Prepare();
         await Refresh();
+    }
+
+    /// <summary>The screen has read its unit again: the panel shows it, and the material list stays.</summary>
+    protected void SetUnitData(IconDataBase unitData)
+    {
+        UnitData = unitData;
+        LinkParameterModel.Refresh();
     }
 
     public void Run()
@@ -88,12 +100,12 @@ public abstract class GrowingLinkLevelModel
             .AddTo(disposables);
     }
 
-    /// <summary>Reads the unit and the material held again; ends once the material's picture has come.</summary>
+    /// <summary>Reads the material held again; ends once the material's picture has come.</summary>
     public async Task Refresh()
     {
         isEnoughItem = true;
         materialIconRepository.Refresh();
-        LinkParameterModel.Refresh();
+        // The step is checked again with the flag: material held anew would else leave it refused.
         UpdateEnableEnhance();
         if (assetManager is not { } assets)
             return;
@@ -221,7 +233,8 @@ public abstract class GrowingLinkLevelModel
                 ShowEffectStart();
                 return new GrowthShow(GrowthShow.Kind.Link, Unit.LinkLevel, () => ShowResultToast(before));
             },
-            block: Block
+            block: Block,
+            afterRefresh: Refresh
         );
     }
 

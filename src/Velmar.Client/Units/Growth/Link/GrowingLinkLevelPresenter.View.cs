@@ -4,7 +4,8 @@ namespace Velmar.Enhance;
 
 public abstract partial class GrowingLinkLevelPresenter
 {
-    readonly LinkLevelMaterialScrollItemIconPresenter materialPresenter;
+    /// <summary>The material that a step takes, as the tab's list of it.</summary>
+    readonly IconListPresenter materialList;
     readonly RectNode scrollViewRoot;
     readonly RectNode finishLinkLevelRoot;
     readonly Label cost;
@@ -22,7 +23,14 @@ public abstract partial class GrowingLinkLevelPresenter
                     // no bare band parts what a raise gives from what it takes.
                     Column(
                             parameter.Node.Grow(),
-                            Embed(out materialPresenter).As(out scrollViewRoot),
+                            ScrollList(
+                                    out _,
+                                    () => new LinkLevelMaterialScrollItemIconPresenter(),
+                                    LinkLevelMaterialScrollItemIconPresenter.RowHeight
+                                )
+                                .With(out materialList)
+                                .Size(height: LinkLevelMaterialScrollItemIconPresenter.RowHeight)
+                                .As(out scrollViewRoot),
                             Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
                                 .Padded(new(20, 16))
                                 .On(Surface.Well)

@@ -26,18 +26,13 @@ public abstract partial class GrowingLinkLevelPresenter : RectComponent
         // The cost stands on a light plate, where white would not read: the plate's own ink is its colour in reach.
         costColor = cost.Color;
         parameterPresenter.Initialize(tab.LinkParameterModel);
+        materialList.Initialize(tab.ItemMaterialIconListModel);
     }
 
     public void Run()
     {
         parameterPresenter.Run();
-        model
-            .MaterialModel.Subscribe(row =>
-            {
-                if (row is not null)
-                    materialPresenter.UpdateContent(row);
-            })
-            .AddTo(this);
+        materialList.Run();
         model
             .IsEnableEnhance.Subscribe(isEnabled =>
                 decision.SetEnabledColor(isEnabled ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)

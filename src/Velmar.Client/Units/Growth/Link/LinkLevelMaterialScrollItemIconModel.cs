@@ -1,5 +1,6 @@
 using Velmar.Contents;
 using Velmar.Items;
+using Velmar.Scroll;
 
 namespace Velmar.ArvGrowing;
 
@@ -39,10 +40,12 @@ public sealed partial class LinkLevelMaterialScrollItemIconModel : IconScrollIte
         );
 }
 
-/// <summary>The link material's cell: its icon (a tap shows its details), its name, and use / held.</summary>
-public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
+/// <summary>The link material's row: its icon (a tap shows its details), its name, and use / held.</summary>
+public sealed class LinkLevelMaterialScrollItemIconPresenter : IconScrollItemPresenter
 {
-    readonly ItemIconPresenter icon;
+    /// <summary>The height of a row: the icon with the plate's padding around it.</summary>
+    public const float RowHeight = 116;
+
     readonly Label itemName;
     readonly Label count;
     readonly ButtonComponent detail;
@@ -51,9 +54,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
     public LinkLevelMaterialScrollItemIconPresenter() =>
         Build(
             Row(
-                    Embed(out icon)
-                        .SquareLargerOnTallScreens(96, share: 0.4f, most: 176)
-                        .Pressable(out detail, name: "linkMaterial"),
+                    Selectable(new ItemIconPresenter()).Square(96).Pressable(out detail, name: "linkMaterial"),
                     Line(out itemName, TextLook.PlateValue).Grow(),
                     NeededOverHeld(Line(out count, TextLook.PlateValue with { Size = 28 }), onPlate: true)
                 )
@@ -62,13 +63,13 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
                 .On(Surface.Plate)
         );
 
-    public void UpdateContent(LinkLevelMaterialScrollItemIconModel model)
+    public override void UpdateContent(ScrollItemModelBase model)
     {
+        base.UpdateContent(model);
         binding.Clear();
-        icon.UpdateContent(model.ItemIconModel);
-        itemName.Text = model.ItemIconModel.ItemIconData.CurrentValue.Name;
-        model
-            .UseCount.CombineLatest(model.HaveItemCount, (use, held) => (use, held))
+        var row = (LinkLevelMaterialScrollItemIconModel)model;
+        itemName.Text = row.ItemIconModel.ItemIconData.CurrentValue.Name;
+        row.UseCount.CombineLatest(row.HaveItemCount, (use, held) => (use, held))
             .Subscribe(value =>
             {
                 count.Text = $"{Formats.Plain(value.use)}/{Formats.Plain(value.held)}";
@@ -76,8 +77,12 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
                     value.held >= value.use ? Color.Black : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
             })
             .AddTo(binding);
-        detail.OnClick.Subscribe(_ => Scope.Current.Start(() => model.ShowDetailDialog())).AddTo(binding);
+        detail.OnClick.Subscribe(_ => Scope.Current.Start(() => row.ShowDetailDialog())).AddTo(binding);
     }
 
-    protected override void OnDestroy() => binding.Dispose();
+    protected override void OnDestroy()
+    {
+        binding.Dispose();
+        base.OnDestroy();
+    }
 }

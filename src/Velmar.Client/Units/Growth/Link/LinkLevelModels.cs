@@ -1,5 +1,6 @@
 using Velmar.Enhance;
 using Velmar.Sounds;
+using Velmar.Units;
 
 namespace Velmar.ArvGrowing
 {
@@ -13,6 +14,9 @@ namespace Velmar.ArvGrowing
         public ArvLinkLevelParameterModel ArvLinkLevelParameterModel { get; }
 
         public override LinkLevelParameterModel LinkParameterModel => ArvLinkLevelParameterModel;
+
+        /// <summary>The Arv as the screen has read it again.</summary>
+        public void SetArvData(ArvIconData data) => SetUnitData(data);
     }
 }
 
@@ -28,6 +32,9 @@ namespace Velmar.CharacterGrowing
         public CharacterLinkLevelParameterModel PilotLinkLevelParameterModel { get; }
 
         public override LinkLevelParameterModel LinkParameterModel => PilotLinkLevelParameterModel;
+
+        /// <summary>The pilot as the screen has read it again.</summary>
+        public void SetPilotData(PilotIconData data) => SetUnitData(data);
 
         /// <summary>Touches are kept off only while the result toast shows.</summary>
         protected override GrowthBlock Block => GrowthBlock.WhileToast;

@@ -33,6 +33,9 @@ namespace Velmar.Enhance
 
         public LinkLevelStatusModel LinkLevelStatusModel { get; }
 
+        /// <summary>Shows the unit as the tab is prepared.</summary>
+        public void Prepare() => UpdateParam();
+
         /// <summary>Reads the unit again.</summary>
         public void Refresh() => UpdateParam();
 

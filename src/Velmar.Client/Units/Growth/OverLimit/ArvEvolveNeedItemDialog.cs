@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.CharacterGrowing;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Enhance;
@@ -62,7 +63,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     /// <param name="onCloseItemDetail">Runs when a material's details, which took this dialog's place, have closed.</param>
     public ArvEvolveNeedItemDialogModel(
         PilotIconData pilotIconData,
-        CharacterGrowingRepository characterGrowingRepository,
+        ICharacterGrowingRepository characterGrowingRepository,
         IAssetManager assetManager,
         IIconRepository materialIconRepository,
         Action? onCloseItemDetail
@@ -89,7 +90,12 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
                     );
                     return new Step(
                         level,
-                        characterGrowingRepository.GetOverLimitMaterials(level - 1, level, pilot.CharacterId) ?? [],
+                        characterGrowingRepository.GetOverLimitMaterials(
+                            pilot.OverLimitCostGroupId,
+                            level - 1,
+                            level,
+                            pilot.CharacterPieceId
+                        ) ?? [],
                         characterGrowingRepository.GetTargetOverLimitMaxLevel(rarity, level),
                         (after.Level1 != before.Level1, after.Level1),
                         (after.Level2 != before.Level2, after.Level2)

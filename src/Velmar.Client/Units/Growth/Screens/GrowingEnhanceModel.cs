@@ -1,4 +1,6 @@
+using Stowmere;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Toast;
 
 namespace Velmar.Enhance;
@@ -28,16 +30,24 @@ public abstract partial class GrowingEnhanceModel
     readonly Subject<Unit> onRefresh = new();
     readonly CompositeDisposable disposables = [];
 
+    /// <summary>Every item of the master with the quantity held; the cells show the counts themselves.</summary>
+    readonly IconRepository itemIconRepository = new(new ItemIconFactory(ReferenceType.MasterAndUser, false));
+
+    /// <summary>What the cells of the present list report to; made again with the list.</summary>
+    readonly CompositeDisposable rowSubscriptions = [];
+    IAssetManager? itemAssets;
+
     /// <summary>Something is chosen on the list of the material shown; whichever list changed last decides.</summary>
     bool hasSelectItem;
 
     /// <summary>The levels of the last growth answered: before it, after it, and the cap.</summary>
     (int From, int To, int Max) grown;
 
-    protected GrowingEnhanceModel(GrowingScreenModel screen)
+    protected GrowingEnhanceModel(GrowingScreenModel screen, ItemMaterialIconListModel.EnhanceType kind)
     {
         Screen = screen;
         LevelPlan.Reset(screen.Unit);
+        ItemMaterialIconListModel = new(kind, itemIconRepository, CreateModel);
     }
 
     public GrowingScreenModel Screen { get; }
@@ -46,6 +56,15 @@ public abstract partial class GrowingEnhanceModel
 
     /// <summary>The items chosen, and where they take the unit.</summary>
     public GrowingLevelPlan LevelPlan { get; } = new();
+
+    /// <summary>The experience items of the unit, a counter on each.</summary>
+    public ItemMaterialIconListModel ItemMaterialIconListModel { get; }
+
+    /// <summary>The plan's experience: the stored total with what the chosen items add, and the total at the cap.</summary>
+    public ExpParameterModel ExpParamModel { get; } = new();
+
+    /// <summary>The coins of one copy of an item; none where items cost nothing.</summary>
+    protected virtual Func<ConsumptionItemIconData, int>? GetEnhanceItemCost => null;
 
     /// <summary>The plan panel, which the view shows.</summary>
     public abstract EnhanceParameterModel PlanParameterModel { get; }
@@ -72,10 +91,11 @@ public abstract partial class GrowingEnhanceModel
             .Changed.Subscribe(_ =>
             {
                 PlanParameterModel.Refresh();
-                SetHasSelectItem(!LevelPlan.IsEmpty);
+                FollowPlan();
                 overCost.Value = LevelPlan.IsOverCost;
             })
             .AddTo(disposables);
+        ItemMaterialIconListModel.SelectCount.Subscribe(count => SetHasSelectItem(count != 0)).AddTo(disposables);
         Reset();
         EnhanceEffectGaugeModel.Initialize(LevelPlan.Gauge, Unit.Level);
         EnhanceEffectGaugeModel.Run();
@@ -106,6 +126,7 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>Drops the choice and reads the unit again, as after a growth or a change of tab.</summary>
     public virtual void Reset()
     {
+        ItemMaterialIconListModel.SelectClear();
         LevelPlan.Reset(Unit);
         BaseParameterModel.Refresh();
         PlanParameterModel.Refresh();
@@ -118,17 +139,86 @@ public abstract partial class GrowingEnhanceModel
             && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
         )
             return GrowingScreenModel.Refuse("InvalidAddItem");
-        // All held copies chosen and the plan at its cap are refused alike: the item can take no more.
-        return LevelPlan.Add(itemId) || GrowingScreenModel.Refuse("InvalidAddItem");
+        // The cell refuses by itself when all held copies are chosen or the plan stands at its cap.
+        return Cell(itemId) is { } cell && Changed(cell, cell.Add);
     }
 
     /// <summary>Takes back everything chosen.</summary>
-    public virtual void SelectClear() => LevelPlan.Clear();
+    public virtual void SelectClear() => ItemMaterialIconListModel.SelectClear();
 
-    public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || GrowingScreenModel.Refuse("InvalidSubItem");
+    public bool SubtractItem(int itemId) => Cell(itemId) is { } cell && Changed(cell, cell.Subtract);
 
-    /// <summary>Chooses items up to the cap.</summary>
-    public virtual void AutoSelect() => LevelPlan.AutoSelect();
+    /// <summary>Chooses items for the experience that the cap still takes.</summary>
+    public virtual void AutoSelect() => ItemMaterialIconListModel.AutoSelect(LevelPlan.CapExp - LevelPlan.StoredExp);
+
+    /// <summary>The cell of a listed item.</summary>
+    internal MaterialScrollItemIconModel? Cell(int itemId) =>
+        ItemMaterialIconListModel
+            .ItemModels.CurrentValue.OfType<MaterialScrollItemIconModel>()
+            .FirstOrDefault(cell => cell.Item.Id == itemId);
+
+    static bool Changed(MaterialScrollItemIconModel cell, Action step)
+    {
+        var before = cell.UseCount.CurrentValue;
+        step();
+        return cell.UseCount.CurrentValue != before;
+    }
+
+    /// <summary>Keeps the asset manager for the cells, and lists the items.</summary>
+    public Task PrepareItems(IAssetManager assets)
+    {
+        itemAssets = assets;
+        return RefreshItemList();
+    }
+
+    /// <summary>Lists the items again from what the player now holds, with nothing chosen.</summary>
+    public async Task RefreshItemList()
+    {
+        if (itemAssets is not { } assets)
+            return;
+        rowSubscriptions.Clear();
+        await ItemMaterialIconListModel.Refresh(assets);
+    }
+
+    /// <summary>What the level-up awaits once the unit has been read again: its lists, from the new holdings.</summary>
+    protected virtual async Task RefreshLists()
+    {
+        itemIconRepository.Refresh();
+        await RefreshItemList();
+        if (itemAssets is { } assets)
+            await assets.Wait();
+    }
+
+    /// <summary>
+    /// The cell of one item: its changes price the plan and count towards the list's choice, and it takes no copy once
+    /// the plan stands at its cap.
+    /// </summary>
+    IconScrollItemModel CreateModel(IconDataBase data)
+    {
+        var cell = new MaterialScrollItemIconModel(
+            new ItemIconModel((ItemIconDataBase)data, isDisplay: true),
+            GetEnhanceItemCost,
+            Unit.Level,
+            itemIconRepository,
+            ExpParamModel
+        );
+        if (itemAssets is { } assets)
+            cell.Prepare(assets);
+        var (list, itemId) = (ItemMaterialIconListModel, (int)data.Id);
+        cell.UseCount.Subscribe(count => LevelPlan.SetCount(itemId, count)).AddTo(rowSubscriptions);
+        cell.OnAdd.Merge(cell.OnMax).Subscribe(list.AddSelectCount).AddTo(rowSubscriptions);
+        cell.OnSubtract.Subscribe(count => list.AddSelectCount(-count)).AddTo(rowSubscriptions);
+        LevelPlan.IsCapReachedChanges.Subscribe(cell.SetIsLevelMax).AddTo(rowSubscriptions);
+        return cell;
+    }
+
+    /// <summary>The counter that the cells' max buttons read follows the plan.</summary>
+    void FollowPlan()
+    {
+        ExpParamModel.SetMaxParam(LevelPlan.CapExp);
+        ExpParamModel.SetCurrentParam(LevelPlan.StoredExp);
+        ExpParamModel.AddCurrenParam(checked((int)LevelPlan.Gain));
+    }
 
     /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
     bool IsLessonChoice =>
@@ -173,13 +263,18 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>Opens the confirmation of the material shown.</summary>
     protected virtual async Task ShowDecisionDialog()
     {
-        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
-        icons.Refresh();
-        var chosen = LevelPlan
-            .Chosen.Select(item => ((Items.ItemIconModel)icons.CreateIconModel(item.ItemId), item.Quantity))
-            .ToList();
-        if (await Confirm(icons, chosen, checked((int)LevelPlan.Gain)))
-            await DoneEnhance(LevelPlan.Chosen);
+        if (
+            await Confirm(
+                itemIconRepository,
+                ItemMaterialIconListModel.GetSelectItemData(),
+                checked((int)LevelPlan.Gain)
+            )
+        )
+            await DoneEnhance([
+                .. ItemMaterialIconListModel
+                    .GetSelectItemData()
+                    .Select(item => ((int)item.Item.ItemIconData.CurrentValue.Id, item.Count)),
+            ]);
     }
 
     /// <summary>Sends the items, and presents what they reached; the result toast compares with the unit before.</summary>
@@ -217,7 +312,8 @@ public abstract partial class GrowingEnhanceModel
                 );
             },
             isShowResultToast,
-            Block
+            Block,
+            RefreshLists
         );
     }
 
@@ -276,8 +372,9 @@ public abstract partial class GrowingEnhanceModel
 /// </summary>
 public abstract class GrowingEnhanceModel<TToast, TToastModel>(
     GrowingScreenModel screen,
+    ItemMaterialIconListModel.EnhanceType kind,
     Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast
-) : GrowingEnhanceModel(screen)
+) : GrowingEnhanceModel(screen, kind)
     where TToast : ToastPresenterBase<TToast, TToastModel>
     where TToastModel : EnhanceStrengthResultToastModel
 {

@@ -10,7 +10,6 @@ namespace Velmar.Enhance;
 public abstract partial class GrowingEnhancePresenter : RectComponent
 {
     readonly CompositeDisposable rows = [];
-    readonly IIconRepository items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, true));
     GrowingEnhanceModel model = null!;
 
     protected GrowingEnhanceModel Model => model;
@@ -50,7 +49,7 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         costRow.IsActive = model.Unit.Rules.CoinsPerExp > 0;
         model.PlanParameterModel.SumCost.Subscribe(sum => cost.Text = Formats.Plain(sum)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
-        model.LevelPlan.Changed.Subscribe(_ => ShowCounts()).AddTo(this);
+        model.ItemMaterialIconListModel.ItemModels.Subscribe(_ => BuildItemRows()).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.AutoSelect);
         clear.OnClick.Subscribe(this, model.SelectClear);
         enhance.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decision()));
@@ -127,15 +126,8 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         ended?.End(skipped);
     }
 
-    /// <summary>Builds the lists again from what the player now holds.</summary>
-    public void Refresh()
-    {
-        // The icons' counts are read once a refresh, as the rows' are: after an enhance both show the server's answer.
-        items.Refresh();
-        BuildItemRows();
-        ShowCounts();
-        finishedNext.IsActive = model.Unit.OverLimitLevel < model.Unit.MaxOverLimit;
-    }
+    /// <summary>Shows the unit as it now stands; the rows follow the tab's list of items.</summary>
+    public void Refresh() => finishedNext.IsActive = model.Unit.OverLimitLevel < model.Unit.MaxOverLimit;
 
     /// <summary>The level panel's combat power, which the screen shows while this tab is chosen.</summary>
     public void InitializeCombatParameter() => ParameterPresenter.InitializeCombatParameter();
@@ -184,13 +176,16 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         rows.Clear();
         itemRows.DestroyChildren();
         rowGrowth = 0;
-        foreach (var (itemId, held, exp) in model.LevelPlan.Items)
+        foreach (
+            var cell in model.ItemMaterialIconListModel.ItemModels.CurrentValue.OfType<MaterialScrollItemIconModel>()
+        )
         {
-            var icon = items.CreateIconModel(itemId);
+            var (itemId, icon) = ((int)cell.Item.Id, cell.ItemIconModel);
             icon.Prepare(assetManager);
-            var row = new GrowingItemRow(itemId, held, exp);
+            var row = new GrowingItemRow(itemId, cell.Item.Quantity, cell.EffectValue);
             itemRows.Holding(row.Node);
             Start(() => ShowWhenLoaded(row, icon));
+            cell.UseCount.Subscribe(row.SetCount).AddTo(rows);
             row.Add.OnClick.Subscribe(_ => model.AddItem(itemId)).AddTo(rows);
             row.Subtract.OnClick.Subscribe(_ => model.SubtractItem(itemId)).AddTo(rows);
         }
@@ -200,12 +195,6 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     {
         await assetManager.Wait();
         row.Show(icon);
-    }
-
-    void ShowCounts()
-    {
-        foreach (var row in ItemRows)
-            row.SetCount(model.LevelPlan.Count(row.ItemId));
     }
 
     protected override void OnDestroy() => rows.Dispose();

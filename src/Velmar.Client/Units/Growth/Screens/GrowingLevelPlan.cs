@@ -81,6 +81,24 @@ public sealed class GrowingLevelPlan
 
     public int Count(int itemId) => chosen.GetValueOrDefault(itemId);
 
+    /// <summary>Sets how many of an item are chosen, as the item's cell counts them.</summary>
+    public void SetCount(int itemId, int count)
+    {
+        if (Count(itemId) == count)
+            return;
+        if (count > 0)
+            chosen[itemId] = count;
+        else
+            chosen.Remove(itemId);
+        Publish();
+    }
+
+    /// <summary>The unit's total experience as it is stored.</summary>
+    public int StoredExp => expTotal;
+
+    /// <summary>The total experience at the level cap.</summary>
+    public int CapExp => curve.ExpFor(maxLevel);
+
     public bool IsEmpty => chosen.Count == 0;
 
     /// <summary>The experience that the chosen items give.</summary>

@@ -129,7 +129,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public CampaignBadgeModel EnhanceCampaignBadge { get; }
 
     /// <summary>The unit as the option tab reads it.</summary>
-    IconDataBase UnitIconData => unitIcons.GetIconData(Unit is ArvGrowingUnit arv ? arv.UniqueId : Unit.UnitId);
+    protected IconDataBase UnitIconData =>
+        unitIcons.GetIconData(Unit is ArvGrowingUnit arv ? arv.UniqueId : Unit.UnitId);
 
     public GrowingUnit Unit { get; }
 
@@ -274,7 +275,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         await PrepareEnhance(assetManager);
         EvolveModel.Prepare(assetManager);
         PrepareCore(assetManager);
-        await LinkLevelModel.Prepare(assetManager);
+        await LinkLevelModel.Prepare(UnitIconData, assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
@@ -283,8 +284,12 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
     protected virtual void PrepareCore(IAssetManager assetManager) { }
 
-    /// <summary>Prepares the level tab, where it lists more than items.</summary>
-    protected virtual Task PrepareEnhance(IAssetManager assetManager) => Task.CompletedTask;
+    /// <summary>Prepares the level tab: its items, and its other material where it offers more.</summary>
+    protected virtual async Task PrepareEnhance(IAssetManager assetManager)
+    {
+        await EnhanceModel.PrepareItems(assetManager);
+        await assetManager.Wait();
+    }
 
     /// <summary>What a kind of screen follows besides the tabs, when its own panels grow the unit.</summary>
     protected virtual void FollowRefreshCore() { }
@@ -415,11 +420,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// </summary>
     /// <param name="shown">True while the growth's toast is open.</param>
     /// <param name="block">From when touches are kept off the screen; they are let go once the toast has closed.</param>
+    /// <param name="afterRefresh">What the growth awaits once the unit has been read again, before it is presented.</param>
     internal async Task Grow(
         Func<Task<bool>> request,
         Func<bool, GrowthShow> show,
         ReactiveProperty<bool>? shown = null,
-        GrowthBlock block = GrowthBlock.FromRequest
+        GrowthBlock block = GrowthBlock.FromRequest,
+        Func<Task>? afterRefresh = null
     )
     {
         if (block == GrowthBlock.FromRequest)
@@ -434,6 +441,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             UserRankUpAnnouncement.NoteRise(rankBefore);
             needBackSceneRefresh = true;
             Scope.Current.Start(Refresh);
+            if (afterRefresh is not null)
+                await afterRefresh();
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
@@ -615,7 +624,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
         Scope.Current.Start(EnhanceModel.RefreshArvList);
         if (isAwakeningPrepared)
             AwakeningModel.SetArvData(arvData);
-        Scope.Current.Start(LinkLevelModel.Refresh);
+        LinkLevelModel.SetArvData(arvData);
     }
 
     /// <summary>The colour of a value that the plan raises, as the growth toasts draw a rise.</summary>
@@ -644,7 +653,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
         LinkLevelModel = new(this, unit);
         TalentAwakeningModel = new(
             unit.CharacterId,
-            new CharacterGrowingRepository(unit.Requests),
+            new CharacterGrowing.CharacterGrowingRepository(unit.Requests),
             unit.CreateUnitIcons()
         );
         TalentAwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
@@ -686,7 +695,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     {
         EnhanceModel.Reset();
         EvolveModel.SetData();
-        Scope.Current.Start(LinkLevelModel.Refresh);
+        LinkLevelModel.SetPilotData((PilotIconData)this.UnitIconData);
     }
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }

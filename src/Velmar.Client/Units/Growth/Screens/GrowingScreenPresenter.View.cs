@@ -7,10 +7,11 @@ public abstract partial class GrowingScreenPresenter
     readonly Image background;
     readonly Image unitImage;
     readonly Label unitName;
+    readonly Label subName;
+    readonly AtlasImage rarityIcon;
     readonly Label level;
     readonly Label maxLevel;
     readonly Label overLimit;
-    readonly Label link;
     readonly Label combat;
     readonly AtlasImage fitnessTypeIcon;
     readonly AtlasImage organizationIcon;
@@ -45,7 +46,8 @@ public abstract partial class GrowingScreenPresenter
                             .As(out campaignLabel)
                     )
                     .Grow(),
-                Line(out unitName, TextLook.Title),
+                Row(Line(out unitName, TextLook.Title).Grow(), AtlasSprite(out rarityIcon).Size(height: 28)).Gap(6),
+                Line(out subName, TextLook.Caption),
                 Row(
                         // The role keeps to the right of the level, and to the left under the name where the
                         // level is not shown.
@@ -63,7 +65,6 @@ public abstract partial class GrowingScreenPresenter
                     )
                     .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
-                StatRow(TextOf<UnitsText>("LinkSkills"), out link),
                 StatRow(TextOf<UnitsText>("CombatPower"), out combat),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )

@@ -145,10 +145,10 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             organizationIcon.SetSprite(pilot.OrganizationName);
             organizationIcon.Node.IsActive = true;
         }
-        unitName.Text = unit.Name;
+        (unitName.Text, subName.Text) = (unit.Name, unit.SubName);
+        rarityIcon.SetSprite(string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity));
         (level.Text, maxLevel.Text) = (Formats.Count(unit.Level), Formats.Count(unit.MaxLevel));
-        overLimit.Text = $"{unit.OverLimitLevel} / {unit.MaxOverLimit}";
-        link.Text = $"{unit.LinkLevel} / {unit.Rules.LinkLevelMax}";
+        overLimit.Text = Formats.Plain(unit.OverLimitLevel);
         combat.Text = Formats.Count(unit.CombatPower);
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
         enhancePresenter.Refresh();

@@ -2,6 +2,7 @@ using Velmar.Apis.Arv.Enhance;
 using Velmar.Apis.Character;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
+using Velmar.CharacterGrowing;
 using Velmar.Database;
 using Velmar.Database.Skill;
 using Velmar.Dialogs;
@@ -42,6 +43,9 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
     public abstract int UnitId { get; }
 
     public abstract string Name { get; }
+
+    /// <summary>The line under the name that says what the unit is.</summary>
+    public abstract string SubName { get; }
 
     /// <summary>The picture of the unit on the growth screen.</summary>
     public abstract string ImagePath { get; }
@@ -156,6 +160,8 @@ public sealed class ArvGrowingUnit(
 
     public override string Name => Parameter.Name;
 
+    public override string SubName => Parameter.NameDescription;
+
     // The whole machine, feet and arms inside its frame: the battle portrait is cut around the head for a detail panel,
     // and the growth screen and its celebration show the machine entire.
     public override string ImagePath => ResourcePath.GetArvDetailImagePath(Parameter.AssetId);
@@ -242,10 +248,10 @@ public sealed class ArvGrowingUnit(
 public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFactory = null)
     : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance), requestFactory)
 {
-    readonly CharacterGrowingRepository repository = new(requestFactory);
+    readonly ICharacterGrowingRepository repository = new CharacterGrowingRepository(requestFactory);
 
     /// <summary>The growth rules and requests of the screen that grows this pilot.</summary>
-    public CharacterGrowingRepository Repository => repository;
+    public ICharacterGrowingRepository Repository => repository;
 
     public int CharacterId => characterId;
 
@@ -256,6 +262,8 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
     public override int UnitId => characterId;
 
     public override string Name => Parameter.Name;
+
+    public override string SubName => Parameter.DescriptionName;
 
     public override string ImagePath => string.Format(DeckUnitDetailData.PilotImageRootPath, characterId);
 
