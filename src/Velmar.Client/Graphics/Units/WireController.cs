@@ -8,6 +8,7 @@ public sealed class BezierLineRenderer : Component, IEffect
 {
     LineRenderer line = null!;
     Node? target;
+    int currentPoints;
     bool isPlaying;
 
     /// <summary>The bend, from the wire's middle.</summary>
@@ -57,7 +58,8 @@ public sealed class BezierLineRenderer : Component, IEffect
         var (start, end) = (Node.Position, target.Position);
         var inner = (int)Vector3.Distance(start, end);
         var control = (start + end) / 2 + ControlPoint;
-        line.Overrides.Set(ARVShaderHashes.MainTex_ST, new Vector4(1, 1, inner, 0));
+        if (inner != currentPoints)
+            line.Overrides.Set(ARVShaderHashes.MainTex_ST, new Vector4(1, 1, currentPoints = inner, 0));
         line.Points.Add(start);
         for (var index = 1; index <= inner; index++)
         {
@@ -103,8 +105,11 @@ public sealed class WireController : RoutineRunner
     IEnumerator Shoot()
     {
         EnableWires();
+        // A wire gone since the list was gathered is passed over, and its delay with it.
         foreach (var wire in wires)
         {
+            if (wire.IsDestroyed)
+                continue;
             wire.Play();
             yield return Routine.Seconds(wire.Delay);
         }
