@@ -207,6 +207,13 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         );
         foreach (var sign in percentTexts)
             sign.Color = grey;
+        if (isValid)
+            hpDisplay.Color = Color.White;
+        var material = isValid && hp == max ? hpMaxMaterial : hpBaseMaterial;
+        foreach (var figure in (ReadOnlySpan<TextGraphic>)[hpDisplay, bossHpDisplay, strongBossHpDisplay])
+            material.ApplyTo(figure);
+        foreach (var sign in percentTexts)
+            material.ApplyTo(sign);
         if (!isValid || !dangerMark.IsActive)
             EnabledDanger(false);
         if (!isValid)
@@ -231,7 +238,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
 
     async Task UpdateStrongBoss((int Previous, int Current) change)
     {
-        if (gaugeType != EBattleGaugeType.BossStrong || unitState is not { } state)
+        if (unitState is not { } state)
             return;
         var half = (int)(state.CurrentMaxHp.CurrentValue * 0.5f);
         if (half < 1)

@@ -123,4 +123,52 @@ public sealed class EnemyPanelTests
                 .Select(text => text.Text)
         );
     }
+
+    /// <summary>
+    /// The percentages and their signs wear the full-HP look while the enemy is whole, the usual look below it and
+    /// once it has fallen.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(-1, false)]
+    public void AnEnemysPercentagesWearTheFullHpLookOnlyAtFullHp(int loss, bool full)
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var plate = (EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1);
+        var state = fixture[Enemy1].State;
+        state.AffectHp(-(loss < 0 ? state.CurrentHp.CurrentValue : loss), fixture.Locator, false);
+        var figures = plate
+            .Node.FindAllInChildren<TextGraphic>(includeInactive: true)
+            .Where(text => text.Node.Name is "value" or "sign")
+            .ToArray();
+
+        Assert.Equal(6, figures.Length);
+        var look = full ? HudLook.HpMaxMaterial : HudLook.HpBaseMaterial;
+        Assert.All(figures, text => Assert.Equal(look.OutlineColor, text.OutlineColor));
+    }
+
+    /// <summary>Every layout's bars follow the HP, the strong boss's two halves too while another layout shows.</summary>
+    [Fact]
+    public void AnEnemysHiddenStrongBossBarsFollowItsHp()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var plate = (EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1);
+        var halves = plate
+            .Node.Subtree()
+            .First(node => node.Name == "strongBossGaugeRoot")
+            .FindAllInChildren<ShaderGaugePerformer>(includeInactive: true);
+        var state = fixture[Enemy1].State;
+
+        state.AffectHp(-state.CurrentMaxHp.CurrentValue * 4 / 10, fixture.Locator, false);
+        fixture.Step(2);
+
+        Assert.Equal([0.2f, 1f], halves.Select(bar => MathF.Round(bar.fillAmount, 2)));
+    }
 }
