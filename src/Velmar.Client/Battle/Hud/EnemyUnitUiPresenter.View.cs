@@ -24,9 +24,17 @@ public sealed partial class EnemyUnitUiPresenter
                                         .Square(24)
                                         .At(Anchor.TopLeft, 56, -4)
                                         .As(out positionLabel),
-                                    Glyph(Glyphs.Star, Theme.Amber, 24)
+                                    // A boss's mark on the label plate of its gauge type.
+                                    AtlasSprite(out bossIconLabel, "enemy_icon")
+                                        .Square(24)
                                         .At(Anchor.TopLeft, 56, -4)
-                                        .As(out bossIconLabel)
+                                        .Holding(
+                                            Of(
+                                                    bossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) },
+                                                    nameof(bossIcon)
+                                                )
+                                                .Fill(new(4, 4))
+                                        )
                                         .Hidden(),
                                     Box(
                                             Percentage(out hpDisplay, out var percent).As(out hpRow),

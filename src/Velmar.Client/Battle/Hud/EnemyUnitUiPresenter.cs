@@ -24,7 +24,9 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     readonly RectNode pilotFrame;
     readonly AtlasImage positionText;
     readonly RectNode positionLabel;
-    readonly RectNode bossIconLabel;
+    readonly Shape bossIcon;
+    readonly AtlasImage bossIconLabel;
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     readonly RectNode gaugeRoot;
     readonly RectNode bossGaugeRoot;
     readonly ShaderGaugePerformer bossHpGauge;
@@ -59,11 +61,17 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         hpRow.IsActive = gaugeRoot.IsActive = gaugeType == EBattleGaugeType.Normal;
         bossHpRow.IsActive = bossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.Boss;
         strongBossHpRow.IsActive = strongBossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.BossStrong;
+        var entry = gaugeTypeBundle.GetBundleData(gaugeType);
         var isBoss = unit.Data.Parameters.EnemyType.IsBoss();
         if (!isBoss)
             positionText.SetSprite(position.GetPositionSpriteName());
+        else if (entry is not null)
+        {
+            bossIcon.Style = bossIcon.Style with { Contour = entry.BossIcon };
+            bossIconLabel.SetSprite(entry.PositionLabel);
+        }
         positionLabel.IsActive = !isBoss;
-        bossIconLabel.IsActive = isBoss;
+        bossIconLabel.Node.IsActive = isBoss;
         if (locator.BattleContext is not { } context)
             return;
         context.OnUpdateAutoTarget.Subscribe(_ => locator.Presenter2d?.UpdateAutoTarget(false)).AddTo(_disposable);

@@ -171,4 +171,42 @@ public sealed class EnemyPanelTests
 
         Assert.Equal([0.2f, 1f], halves.Select(bar => MathF.Round(bar.fillAmount, 2)));
     }
+
+    /// <summary>
+    /// A boss's plate takes its mark and the label under it from its gauge type's look and hides the position label;
+    /// another enemy's plate shows its position letter.
+    /// </summary>
+    [Theory]
+    [InlineData(EEnemyType.Boss1, EBattleGaugeType.BossStrong, "bossIconLabel", "enemy_icon")]
+    [InlineData(EEnemyType.Normal, EBattleGaugeType.Normal, "positionLabel", null)]
+    public void AnEnemysPlateMarksABossByItsGaugeTypeAndAnotherByItsLetter(
+        EEnemyType type,
+        EBattleGaugeType gaugeType,
+        string shownMark,
+        string? sprite
+    )
+    {
+        var enemy = TestUnit.With();
+        (enemy.parameters, enemy.battleGaugeType) = (enemy.parameters with { EnemyType = type }, gaugeType);
+        using var fixture = new Fixture(players: 1, enemies: [TestUnit.With(), TestUnit.With(), enemy]);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy3));
+        var plate = hud.GetUiPresenter(Enemy3).SceneObject;
+        Node Named(string name) => plate.Subtree().First(node => node.Name == name);
+
+        Assert.Equal(
+            [shownMark],
+            new[] { "bossIconLabel", "positionLabel" }.Where(name => Named(name).IsActiveInHierarchy)
+        );
+        Assert.Equal(
+            sprite ?? Velmar.Timelines.EnumExtensions.GetPositionSpriteName(Enemy3),
+            Named(shownMark).Subtree().Select(node => node.Get<AtlasImage>()).OfType<AtlasImage>().First().Sprite?.Name
+        );
+        if (shownMark == "bossIconLabel")
+            Assert.Equal(
+                BattleGaugeTypeBundle.Default.GetBundleData(gaugeType)!.BossIcon,
+                Named("bossIcon").Get<Shape>()!.Style.Contour
+            );
+    }
 }
