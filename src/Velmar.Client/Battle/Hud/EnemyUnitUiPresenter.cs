@@ -33,6 +33,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     readonly RectNode strongBossGaugeRoot;
     readonly ShaderGaugePerformer[] strongBossGauges;
     readonly RectNode autoTargetFrame;
+    readonly Animator autoTargetAnimation;
     readonly RectNode dangerMark;
     readonly RectNode canReAction;
     EBattleGaugeType gaugeType;
@@ -147,7 +148,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     }
 
     /// <summary>Frames this plate as the acting unit's automatic target.</summary>
-    public void EnabledAutoTargetFrame(bool enabled) => autoTargetFrame.IsActive = enabled;
+    public void EnabledAutoTargetFrame(bool enabled) => autoTargetAnimation.SetTrigger(enabled ? "PlayIn" : "PlayOut");
 
     public void SetCanReAction(bool canReActionValue)
     {
