@@ -1,4 +1,6 @@
 using Velmar.Battles;
+using Velmar.Client.Tests.Battle.Rules;
+using Velmar.Database.Tables;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -232,5 +234,32 @@ public sealed class BattleAiTests
         Assert.Equal("Big hit", ai.GetTryStrongActionText(battle.Locator, EUnitPosition.Enemy1));
         Assert.Contains("\"nextTurnActionSets\":[\"\"]", ai.SerializeState());
         Assert.Equal(0, ai.GetAiEntitiesValue("1_Enemy1Trigger0"));
+    }
+
+    /// <summary>In auto mode the auto target is the target as it stands; no scoring overrides it.</summary>
+    [Fact]
+    public void The_automatic_player_aims_at_the_auto_target_as_it_stands()
+    {
+        using var bench = new RulesBench(
+            rows:
+            [
+                RulesBench.Define(BattleDefineMasterTableKey.PlayerAiBaseEvaluationValue, 100),
+                RulesBench.Define(BattleDefineMasterTableKey.PlayerAiNormalEvaluationValue, 0),
+            ]
+        );
+        var player = bench.Place(EUnitPosition.Player1, RulesBench.Unit());
+        player.State.UseFirstActiveSkill(3);
+        player.State.UseSecondActiveSkill(3);
+        bench.Place(EUnitPosition.Enemy1, RulesBench.Unit());
+        bench.Place(EUnitPosition.Enemy2, RulesBench.Unit()).State.Invalidate();
+        var input = bench.Locator.PlayerInput = bench.Locator.Node.Add<BattlePlayerInput>();
+        input.locator = bench.Locator;
+        bench.Context.ActingArv = EUnitPosition.Player1;
+        bench.Context.SetAutoMode(true);
+        input.SetAutoMode(true);
+        bench.Context.SetPlayerAutoTargetEnemy(bench.Locator, EUnitPosition.Player1, EUnitPosition.Enemy2);
+        using var ai = new AutoPlayerAi(bench.Locator);
+
+        Assert.Equal([EUnitPosition.Enemy2], ai.ChooseAction(EUnitPosition.Player1, bench.Locator).TargetPositions);
     }
 }

@@ -74,14 +74,15 @@ public class BattleLogTests
             ("CoopCountLog", "Cooperation {0}/{1}"),
             ("TargetCountLog", "Count {0}/{1}"),
             ("BarrierLog", "Barrier {0}"),
-            ("AttackBarrierLog", "Blocked"),
+            // A text used without arguments is shown as it stands, braces and all.
+            ("AttackBarrierLog", "Blocked {0}"),
             ("DamageLog", "{0} damage"),
             ("CounterAttackDamageLog", "Counter {0:00000}"),
             ("IncapacitatedLog", "{0} holds"),
             ("StatusRecoveryLog", "{0} ends"),
             ("FailureCoolTimeLog", "No cool time"),
             ("SuccessCoolTimeLog", "Cool time -{0}"),
-            ("AllDebuffRecoveryLog", "Debuffs cleared"),
+            ("AllDebuffRecoveryLog", "Debuffs {all} cleared"),
             ("PursuitLog", "Pursuit {0}"),
         }.Select(text => new BattleTextMaster { Key = text.Key, Value = text.Value }),
     ];
@@ -99,7 +100,7 @@ public class BattleLogTests
 
     [Theory]
     [InlineData(EBarrierActivity.BetaBarrierAbsorbed, "Barrier 40")]
-    [InlineData(EBarrierActivity.AlphaBarrierDestroyed, "Blocked")]
+    [InlineData(EBarrierActivity.AlphaBarrierDestroyed, "Blocked {0}")]
     public void A_barrier_hit_is_a_notice(EBarrierActivity activity, string text)
     {
         var hit = new BattleDamageLog(Hit(DamageHitType.Barrier, activity), isCounterAttack: false);
@@ -172,7 +173,7 @@ public class BattleLogTests
         Assert.False(enemyPursuit.IsNoticeLog());
 
         Assert.Equal(
-            "Debuffs cleared",
+            "Debuffs {all} cleared",
             Text(
                 new BattleSkillActiveSkillLog(battle.Locator, EUnitPosition.Support, EUnitPosition.Player1, 601, 0, "")
             )

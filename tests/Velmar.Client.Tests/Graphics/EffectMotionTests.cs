@@ -112,6 +112,30 @@ public sealed class EffectMotionTests
         }
     }
 
+    [Fact]
+    public void AWireGoneBeforeItsTurnIsSkippedWithItsDelay()
+    {
+        using var game = new TestGame();
+        var (root, target) = (game.Add(new Node()), game.Add(new Node { LocalPosition = new(3.7f, 0, 0) }));
+        var wires = new[] { root.AddChild(new Node()), root.AddChild(new Node()) }
+            .Select(node =>
+            {
+                node.Add<LineRenderer>();
+                var wire = node.Add<BezierLineRenderer>();
+                wire.SetTarget(target);
+                return wire;
+            })
+            .ToArray();
+        var controller = root.Add<WireController>();
+        game.Step();
+        wires[0].Destroy();
+        game.Step();
+
+        controller.Play();
+        game.Step(3);
+        Assert.Equal(5, wires[1].Node.Get<LineRenderer>()!.Points.Count);
+    }
+
     /// <summary>
     /// A bolt of no or one generation is the straight path; of two, its middle is bent aside, square to the path, by
     /// 0.1 to 1.1 times the first bend; of eight, 129 points; beyond eight, nothing. A path that starts where it ends

@@ -24,9 +24,17 @@ public sealed partial class EnemyUnitUiPresenter
                                         .Square(24)
                                         .At(Anchor.TopLeft, 56, -4)
                                         .As(out positionLabel),
-                                    Glyph(Glyphs.Star, Theme.Amber, 24)
+                                    // A boss's mark on the label plate of its gauge type.
+                                    AtlasSprite(out bossIconLabel, "enemy_icon")
+                                        .Square(24)
                                         .At(Anchor.TopLeft, 56, -4)
-                                        .As(out bossIconLabel)
+                                        .Holding(
+                                            Of(
+                                                    bossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) },
+                                                    nameof(bossIcon)
+                                                )
+                                                .Fill(new(4, 4))
+                                        )
                                         .Hidden(),
                                     Box(
                                             Percentage(out hpDisplay, out var percent).As(out hpRow),
@@ -91,7 +99,36 @@ public sealed partial class EnemyUnitUiPresenter
         pilotThumbnail = pilotPicture;
         arvThumbnail = arvPicture;
         frameImage = frame.Get<Shape>()!;
+        autoTargetAnimation = frame.Add(AutoTargetAnimation(autoTargetFrame));
         hpNumberGroup = hpNumber.Get<CanvasGroup>()!;
+    }
+
+    /// <summary>
+    /// The automatic target's frame closes in on the plate, and fades away when the target moves on; a frame that is
+    /// not shown stays hidden.
+    /// </summary>
+    static Animator AutoTargetAnimation(RectNode targetFrame)
+    {
+        var playIn = new AnimationClip("PlayIn")
+            .Animate(targetFrame, Property.IsActive, (0, true))
+            .Animate(targetFrame, Property.Opacity, (0, 0f), (0.15f, 1f))
+            .Animate(targetFrame, Property.Scale, (0, new Vector3(1.25f)), (0.15f, Vector3.One, Ease.OutCubic));
+        var playOut = new AnimationClip("PlayOut")
+            .Animate(targetFrame, Property.IsActive, (0, true), (0.15f, false))
+            .Animate(targetFrame, Property.Opacity, (0, 1f), (0.15f, 0f));
+        var hidden = playOut.Still("Stay", playOut.Length);
+        return new Animator(
+            new(
+                new AnimatorState(hidden)
+                    .When(Condition.Trigger("PlayOut"), from: "Stay")
+                    .When(Condition.Trigger("PlayOut"), from: "PlayOut"),
+                new AnimatorState(playIn).When(Condition.Trigger("PlayIn")),
+                new AnimatorState(playOut).When(Condition.Trigger("PlayOut"), from: "PlayIn")
+            )
+        )
+        {
+            KeepsStateWhenDisabled = true,
+        };
     }
 
     /// <summary>A boss's bar, of a deeper red than the others'.</summary>

@@ -24,13 +24,16 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     readonly RectNode pilotFrame;
     readonly AtlasImage positionText;
     readonly RectNode positionLabel;
-    readonly RectNode bossIconLabel;
+    readonly Shape bossIcon;
+    readonly AtlasImage bossIconLabel;
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     readonly RectNode gaugeRoot;
     readonly RectNode bossGaugeRoot;
     readonly ShaderGaugePerformer bossHpGauge;
     readonly RectNode strongBossGaugeRoot;
     readonly ShaderGaugePerformer[] strongBossGauges;
     readonly RectNode autoTargetFrame;
+    readonly Animator autoTargetAnimation;
     readonly RectNode dangerMark;
     readonly RectNode canReAction;
     EBattleGaugeType gaugeType;
@@ -59,11 +62,17 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         hpRow.IsActive = gaugeRoot.IsActive = gaugeType == EBattleGaugeType.Normal;
         bossHpRow.IsActive = bossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.Boss;
         strongBossHpRow.IsActive = strongBossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.BossStrong;
+        var entry = gaugeTypeBundle.GetBundleData(gaugeType);
         var isBoss = unit.Data.Parameters.EnemyType.IsBoss();
         if (!isBoss)
             positionText.SetSprite(position.GetPositionSpriteName());
+        else if (entry is not null)
+        {
+            bossIcon.Style = bossIcon.Style with { Contour = entry.BossIcon };
+            bossIconLabel.SetSprite(entry.PositionLabel);
+        }
         positionLabel.IsActive = !isBoss;
-        bossIconLabel.IsActive = isBoss;
+        bossIconLabel.Node.IsActive = isBoss;
         if (locator.BattleContext is not { } context)
             return;
         context.OnUpdateAutoTarget.Subscribe(_ => locator.Presenter2d?.UpdateAutoTarget(false)).AddTo(_disposable);
@@ -139,7 +148,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     }
 
     /// <summary>Frames this plate as the acting unit's automatic target.</summary>
-    public void EnabledAutoTargetFrame(bool enabled) => autoTargetFrame.IsActive = enabled;
+    public void EnabledAutoTargetFrame(bool enabled) => autoTargetAnimation.SetTrigger(enabled ? "PlayIn" : "PlayOut");
 
     public void SetCanReAction(bool canReActionValue)
     {
@@ -207,6 +216,13 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         );
         foreach (var sign in percentTexts)
             sign.Color = grey;
+        if (isValid)
+            hpDisplay.Color = Color.White;
+        var material = isValid && hp == max ? hpMaxMaterial : hpBaseMaterial;
+        foreach (var figure in (ReadOnlySpan<TextGraphic>)[hpDisplay, bossHpDisplay, strongBossHpDisplay])
+            material.ApplyTo(figure);
+        foreach (var sign in percentTexts)
+            material.ApplyTo(sign);
         if (!isValid || !dangerMark.IsActive)
             EnabledDanger(false);
         if (!isValid)
@@ -231,7 +247,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
 
     async Task UpdateStrongBoss((int Previous, int Current) change)
     {
-        if (gaugeType != EBattleGaugeType.BossStrong || unitState is not { } state)
+        if (unitState is not { } state)
             return;
         var half = (int)(state.CurrentMaxHp.CurrentValue * 0.5f);
         if (half < 1)

@@ -30,6 +30,10 @@ static class HudLook
     public static readonly ShapeStyle AimedAtFrame = ActingPlate with { Border = Theme.Red };
     public static readonly ShapeStyle Portrait = new(new Contour.CutCorners(6, 0, 6, 0), Theme.Raised);
     public static readonly TextLook HpNumber = new(26, Theme.Text, IsBold: true, Outline: 2);
+
+    /// <summary>The HP figure's usual edge, and the green one it wears while the unit's HP is full.</summary>
+    public static readonly HpNumberMaterial HpBaseMaterial = new(Theme.Ink, 2);
+    public static readonly HpNumberMaterial HpMaxMaterial = new(Color.Lerp(Theme.Green, Theme.Ink, 0.45f), 3);
     public static readonly TextLook SmallNumber = new(16, Theme.Text, IsBold: true, Outline: 2);
     public static readonly TextLook Name = new(18, Theme.Text, IsBold: true, Outline: 2);
     public static readonly TextLook StatusName = new(14, Theme.Dim, IsBold: true, Outline: 2);
@@ -77,4 +81,10 @@ static class HudLook
 
     /// <summary>The mark of a unit's attribute, or nothing for a unit that has none.</summary>
     public static int AttributeIndex(AttributeType attribute) => (int)attribute is >= 1 and <= 6 ? (int)attribute : 6;
+}
+
+/// <summary>The edge an HP figure is drawn with; its face keeps the colour the panel gives it.</summary>
+public readonly record struct HpNumberMaterial(Color OutlineColor, float OutlineWidth)
+{
+    public void ApplyTo(TextGraphic text) => (text.OutlineColor, text.OutlineWidth) = (OutlineColor, OutlineWidth);
 }

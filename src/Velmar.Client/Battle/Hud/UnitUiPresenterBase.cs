@@ -67,6 +67,10 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     public static readonly Color AlertColor = new(1, 160 / 255f, 160 / 255f);
     static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>The looks of the HP figure: as a rule, and at full HP.</summary>
+    protected readonly HpNumberMaterial hpBaseMaterial = HudLook.HpBaseMaterial;
+    protected readonly HpNumberMaterial hpMaxMaterial = HudLook.HpMaxMaterial;
+
     /// <summary>The attribute mark's tint: grey while the unit is dead.</summary>
     Color attributeTint = Color.White;
 

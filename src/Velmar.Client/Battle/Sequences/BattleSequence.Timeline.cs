@@ -208,9 +208,6 @@ public abstract partial class BattleSequence
     {
         foreach (var value in locator.CharacterManager.AllValidArv().ToArray())
         {
-            // The support unit stays off the field but while it acts.
-            if (value.Position.IsSupport() && locator.BattleContext?.ActingArv != EUnitPosition.Support)
-                continue;
             value.Data.ResetRootPosition();
             if (makeVisible)
                 value.Controller?.SetVisibility(true);

@@ -6,9 +6,10 @@ namespace ShaderLib;
 /// <summary>A wire from its node to a target, bent through a control point and drawn with the line on its node.</summary>
 public sealed class BezierLineRenderer : Component, IEffect
 {
-    LineRenderer line = null!;
+    LineRenderer lineRenderer = null!;
     Node? target;
-    bool isPlaying;
+    int currentPoints;
+    bool playing;
 
     /// <summary>The bend, from the wire's middle.</summary>
     public Vector3 ControlPoint { get; init; } = new(0, 2, 0);
@@ -25,53 +26,54 @@ public sealed class BezierLineRenderer : Component, IEffect
     public static Vector3 GetCurve(Vector3 start, Vector3 end, Vector3 control, float t) =>
         Bezier.GetPoint(start, control, end, t);
 
-    public void Play() => isPlaying = true;
+    public void Play() => playing = true;
 
-    public void Stop() => isPlaying = false;
+    public void Stop() => playing = false;
 
     public Node GetSceneObject() => Node;
 
     public void SetTarget(Node? end) => target = end;
 
-    public void SetEnabled(bool isEnabled) => Enabled = line.Enabled = isEnabled;
+    public void SetEnabled(bool isEnabled) => Enabled = lineRenderer.Enabled = isEnabled;
 
-    protected override void OnCreate() => (line = Node.Require<LineRenderer>()).Enabled = false;
+    protected override void OnCreate() => (lineRenderer = Node.Require<LineRenderer>()).Enabled = false;
 
-    protected override void OnDestroy() => line.Overrides.Clear();
+    protected override void OnDestroy() => lineRenderer.Overrides.Clear();
 
     protected override void OnLateUpdate()
     {
         if (!target.IsAlive)
         {
-            line.Enabled = false;
+            lineRenderer.Enabled = false;
             return;
         }
-        line.Points.Clear();
+        lineRenderer.Points.Clear();
         // A wire at rest keeps one point, hidden.
-        if (!(line.Enabled = isPlaying))
+        if (!(lineRenderer.Enabled = playing))
         {
-            line.Points.Add(Node.Position);
+            lineRenderer.Points.Add(Node.Position);
             return;
         }
 
         var (start, end) = (Node.Position, target.Position);
         var inner = (int)Vector3.Distance(start, end);
         var control = (start + end) / 2 + ControlPoint;
-        line.Overrides.Set(ARVShaderHashes.MainTex_ST, new Vector4(1, 1, inner, 0));
-        line.Points.Add(start);
+        if (inner != currentPoints)
+            lineRenderer.Overrides.Set(ARVShaderHashes.MainTex_ST, new Vector4(1, 1, currentPoints = inner, 0));
+        lineRenderer.Points.Add(start);
         for (var index = 1; index <= inner; index++)
         {
             control += new Vector3(MathF.Cos(Time.Delta), MathF.Sin(Time.Delta), 0) * Amplitude;
-            line.Points.Add(GetCurve(start, end, control, index / (inner + 1f)));
+            lineRenderer.Points.Add(GetCurve(start, end, control, index / (inner + 1f)));
         }
-        line.Points.Add(end);
+        lineRenderer.Points.Add(end);
     }
 }
 
 /// <summary>Shoots the wires under it one after another. Timelines call both operations every frame.</summary>
 public sealed class WireController : RoutineRunner
 {
-    List<BezierLineRenderer> wires = [];
+    List<BezierLineRenderer> lineControllerArray = [];
     bool isPlaying;
 
     public void Play()
@@ -88,22 +90,30 @@ public sealed class WireController : RoutineRunner
             return;
         isPlaying = false;
         CheckDispose();
-        wires.ForEach(wire => wire.Stop());
+        foreach (var wire in Existing())
+            wire.Stop();
         EnableWires();
     }
 
     protected override void OnStart()
     {
-        wires = Node.FindAllInChildren<BezierLineRenderer>();
+        lineControllerArray = Node.FindAllInChildren<BezierLineRenderer>();
         EnableWires();
     }
 
-    void EnableWires() => wires.ForEach(wire => wire.SetEnabled(true));
+    IEnumerable<BezierLineRenderer> Existing() => lineControllerArray.Where(wire => !wire.IsDestroyed);
+
+    void EnableWires()
+    {
+        foreach (var wire in Existing())
+            wire.SetEnabled(true);
+    }
 
     IEnumerator Shoot()
     {
         EnableWires();
-        foreach (var wire in wires)
+        // A wire gone since the list was gathered is passed over, and its delay with it.
+        foreach (var wire in Existing())
         {
             wire.Play();
             yield return Routine.Seconds(wire.Delay);

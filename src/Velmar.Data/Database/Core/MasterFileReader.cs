@@ -6,11 +6,7 @@ namespace Velmar.Database;
 /// <summary>Reads a master file: a map from table name to byte offset and length, followed by the tables.</summary>
 sealed class MasterFileReader
 {
-    const sbyte SingleBlock = 99;
-    const sbyte BlockArray = 98;
-
     readonly Dictionary<string, (int Offset, int Count)> header = [];
-    readonly ArrayBufferWriter<byte> scratch = new();
     readonly ReadOnlyMemory<byte> body;
     readonly MessagePackSerializerOptions options;
 
@@ -45,9 +41,11 @@ sealed class MasterFileReader
     {
         if (!header.TryGetValue(typeof(T).Name, out var segment))
             return [];
+        // The plain bytes of a compressed table live in a scratch buffer held only while that table is read.
+        var scratch = new Scratch();
         try
         {
-            var reader = new MessagePackReader(Unwrap(body.Slice(segment.Offset, segment.Count)));
+            var reader = new MessagePackReader(scratch.Unwrap(body.Slice(segment.Offset, segment.Count)));
             var rows =
                 options.Resolver.GetFormatterWithVerify<T[]>().Deserialize(ref reader, options)
                 ?? throw new InvalidDataException("The table is nil.");
@@ -57,12 +55,32 @@ sealed class MasterFileReader
         {
             throw new MessagePackSerializationException($"Failed to deserialize {typeof(T[]).FullName} value.", error);
         }
+        finally
+        {
+            scratch.GiveBack();
+        }
+    }
+}
+
+/// <summary>Room for one table's plain bytes, taken from the shared pool and given back once the table is read.</summary>
+struct Scratch
+{
+    const sbyte SingleBlock = 99;
+    const sbyte BlockArray = 98;
+
+    byte[]? buffer;
+    int written;
+
+    public void GiveBack()
+    {
+        if (buffer is not null)
+            ArrayPool<byte>.Shared.Return(buffer);
+        (buffer, written) = (null, 0);
     }
 
     /// <summary>The plain row array of a segment, which may be that already, one LZ4 block or an array of them.</summary>
-    ReadOnlyMemory<byte> Unwrap(ReadOnlyMemory<byte> segment)
+    public ReadOnlyMemory<byte> Unwrap(ReadOnlyMemory<byte> segment)
     {
-        scratch.ResetWrittenCount();
         var reader = new MessagePackReader(segment);
         if (reader.NextMessagePackType == MessagePackType.Extension)
         {
@@ -71,8 +89,11 @@ sealed class MasterFileReader
                 return segment;
             var payload = new MessagePackReader(extension.Data);
             var length = payload.ReadInt32();
-            Decompress(extension.Data.Slice(payload.Position), length);
-            return scratch.WrittenMemory;
+            var block = extension.Data.Slice(payload.Position);
+            Check(block, length);
+            Reserve(length);
+            Decompress(block, length);
+            return buffer.AsMemory(0, written);
         }
 
         var blockCount = reader.ReadArrayHeader() - 1;
@@ -85,16 +106,36 @@ sealed class MasterFileReader
         var lengths = new int[blockCount];
         foreach (ref var length in lengths.AsSpan())
             length = reader.ReadInt32();
-        foreach (var length in lengths)
-            Decompress(reader.ReadBytes() ?? default, length);
-        return scratch.WrittenMemory;
+        var blocks = new ReadOnlySequence<byte>[blockCount];
+        var total = 0L;
+        for (var index = 0; index < blockCount; index++)
+        {
+            blocks[index] = reader.ReadBytes() ?? default;
+            Check(blocks[index], lengths[index]);
+            total += lengths[index];
+        }
+        Reserve(total);
+        for (var index = 0; index < blockCount; index++)
+            Decompress(blocks[index], lengths[index]);
+        return buffer.AsMemory(0, written);
+    }
+
+    void Reserve(long length)
+    {
+        if (length > Array.MaxLength)
+            throw new InvalidDataException($"A table of {length} plain bytes is too large.");
+        buffer = ArrayPool<byte>.Shared.Rent((int)Math.Max(length, 1));
+    }
+
+    static void Check(ReadOnlySequence<byte> block, int length)
+    {
+        if (length < 1 || length > block.Length * Lz4Block.GreatestRatio)
+            throw new InvalidDataException($"An LZ4 block of {block.Length} bytes cannot hold {length}.");
     }
 
     void Decompress(ReadOnlySequence<byte> block, int length)
     {
-        if (length < 1 || length > block.Length * Lz4Block.GreatestRatio)
-            throw new InvalidDataException($"An LZ4 block of {block.Length} bytes cannot hold {length}.");
-        Lz4Block.Decompress(block.FirstSpan, scratch.GetSpan(length)[..length]);
-        scratch.Advance(length);
+        Lz4Block.Decompress(block.FirstSpan, buffer.AsSpan(written, length));
+        written += length;
     }
 }

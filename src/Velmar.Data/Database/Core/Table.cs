@@ -37,7 +37,7 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
 
     protected abstract Func<TRow, TKey> KeySelector { get; }
 
-    /// <summary>A secondary order; rows with equal values keep their primary order.</summary>
+    /// <summary>A secondary order, a sorted copy of the rows; rows with equal values keep their primary order.</summary>
     protected TableIndex<TRow, TValue> SortBy<TValue>(Func<TRow, TValue> selector)
     {
         var comparer = StringComparer.Ordinal as IComparer<TValue> ?? Comparer<TValue>.Default;
@@ -46,8 +46,8 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
             if (comparer.Compare(selector(sortedData[index - 1]), selector(sortedData[index])) > 0)
                 return new([.. sortedData.OrderBy(selector, comparer)], selector);
         }
-        // Most indexes are on the primary key's first member, and can share its array.
-        return new(sortedData, selector);
+        // Most indexes are on the primary key's first member: their copy is in order already.
+        return new([.. sortedData], selector);
     }
 
     protected TableIndex<TRow, TValue> Unique<TValue>(string label, TableIndex<TRow, TValue> index)

@@ -123,4 +123,90 @@ public sealed class EnemyPanelTests
                 .Select(text => text.Text)
         );
     }
+
+    /// <summary>
+    /// The percentages and their signs wear the full-HP look while the enemy is whole, the usual look below it and
+    /// once it has fallen.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(-1, false)]
+    public void AnEnemysPercentagesWearTheFullHpLookOnlyAtFullHp(int loss, bool full)
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var plate = (EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1);
+        var state = fixture[Enemy1].State;
+        state.AffectHp(-(loss < 0 ? state.CurrentHp.CurrentValue : loss), fixture.Locator, false);
+        var figures = plate
+            .Node.FindAllInChildren<TextGraphic>(includeInactive: true)
+            .Where(text => text.Node.Name is "value" or "sign")
+            .ToArray();
+
+        Assert.Equal(6, figures.Length);
+        var look = full ? HudLook.HpMaxMaterial : HudLook.HpBaseMaterial;
+        Assert.All(figures, text => Assert.Equal(look.OutlineColor, text.OutlineColor));
+    }
+
+    /// <summary>Every layout's bars follow the HP, the strong boss's two halves too while another layout shows.</summary>
+    [Fact]
+    public void AnEnemysHiddenStrongBossBarsFollowItsHp()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var plate = (EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1);
+        var halves = plate
+            .Node.Subtree()
+            .First(node => node.Name == "strongBossGaugeRoot")
+            .FindAllInChildren<ShaderGaugePerformer>(includeInactive: true);
+        var state = fixture[Enemy1].State;
+
+        state.AffectHp(-state.CurrentMaxHp.CurrentValue * 4 / 10, fixture.Locator, false);
+        fixture.Step(2);
+
+        Assert.Equal([0.2f, 1f], halves.Select(bar => MathF.Round(bar.fillAmount, 2)));
+    }
+
+    /// <summary>
+    /// A boss's plate takes its mark and the label under it from its gauge type's look and hides the position label;
+    /// another enemy's plate shows its position letter.
+    /// </summary>
+    [Theory]
+    [InlineData(EEnemyType.Boss1, EBattleGaugeType.BossStrong, "bossIconLabel", "enemy_icon")]
+    [InlineData(EEnemyType.Normal, EBattleGaugeType.Normal, "positionLabel", null)]
+    public void AnEnemysPlateMarksABossByItsGaugeTypeAndAnotherByItsLetter(
+        EEnemyType type,
+        EBattleGaugeType gaugeType,
+        string shownMark,
+        string? sprite
+    )
+    {
+        var enemy = TestUnit.With();
+        (enemy.parameters, enemy.battleGaugeType) = (enemy.parameters with { EnemyType = type }, gaugeType);
+        using var fixture = new Fixture(players: 1, enemies: [TestUnit.With(), TestUnit.With(), enemy]);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy3));
+        var plate = hud.GetUiPresenter(Enemy3).SceneObject;
+        Node Named(string name) => plate.Subtree().First(node => node.Name == name);
+
+        Assert.Equal(
+            [shownMark],
+            new[] { "bossIconLabel", "positionLabel" }.Where(name => Named(name).IsActiveInHierarchy)
+        );
+        Assert.Equal(
+            sprite ?? Velmar.Timelines.EnumExtensions.GetPositionSpriteName(Enemy3),
+            Named(shownMark).Subtree().Select(node => node.Get<AtlasImage>()).OfType<AtlasImage>().First().Sprite?.Name
+        );
+        if (shownMark == "bossIconLabel")
+            Assert.Equal(
+                BattleGaugeTypeBundle.Default.GetBundleData(gaugeType)!.BossIcon,
+                Named("bossIcon").Get<Shape>()!.Style.Contour
+            );
+    }
 }

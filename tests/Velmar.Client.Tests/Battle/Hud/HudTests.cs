@@ -368,14 +368,30 @@ public sealed class HudPresenterTests
         var hud = fixture.Hud;
         fixture.Run(hud.Initialize(false));
         fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Run(hud.CreateArvUi(Enemy2));
         fixture.Context.ActingArv = Player1;
         fixture.Context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
         hud.UpdateAutoTarget(false);
         var plate = (EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1);
+        var frame = plate.Node.Subtree().First(node => node.Name == "autoTargetFrame");
+        fixture.Step(0.05f);
+        var closing = (frame.IsActive, frame.LocalScale.X);
+        fixture.Step(0.2f);
+        Assert.True(closing.IsActive);
+        Assert.True(closing.X > 1, $"The frame was at {closing.X} while it closed in.");
         Assert.True(plate.IsAutoTargetFrameEnabled);
+        Assert.Equal(1, frame.Get<CanvasGroup>()!.Alpha);
 
         hud.HideAutoTargetFrame();
+        fixture.Step(0.05f);
+        var fading = (frame.IsActive, frame.Get<CanvasGroup>()!.Alpha);
+        // A frame that was not shown does not flash as the others fade.
+        var other = hud.GetUiPresenter(Enemy2).SceneObject.Subtree().First(node => node.Name == "autoTargetFrame");
+        Assert.False(other.IsActive);
+        fixture.Step(0.2f);
 
+        Assert.True(fading.IsActive);
+        Assert.InRange(fading.Alpha, 0.01f, 0.99f);
         Assert.False(plate.IsAutoTargetFrameEnabled);
     }
 

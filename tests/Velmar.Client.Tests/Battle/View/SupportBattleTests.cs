@@ -93,23 +93,23 @@ public sealed class SupportBattleTests : IDisposable
         Assert.False(call.Node.IsActive);
         Assert.NotEqual(EUnitPosition.Support, context.ActingArv);
 
-        // Nor does it come back when the opening of another unit's skill gives the field back.
+        // The end of another unit's skill gives the field back with every unit on it, the support unit too; the
+        // next unit's turn sends it away again.
         var skill = panel.SkillButtons.Single(button => button.SkillType == ECommandSkillType.SkillFirst);
         var next = context.ActingArv;
         game.Run(panel.OnSkillButton(skill));
         var seen = false;
-        void StepWatching(Func<bool> until) =>
-            game.StepUntil(
-                () =>
-                {
-                    seen |= model.IsActiveInHierarchy;
-                    return until();
-                },
-                limitSeconds: Limit
-            );
-        StepWatching(() => context.ActingArv != next);
-        StepWatching(() => panel.ShowReady);
-        Assert.False(seen);
+        game.StepUntil(
+            () =>
+            {
+                seen |= model.IsActiveInHierarchy;
+                return context.ActingArv != next;
+            },
+            limitSeconds: Limit
+        );
+        game.StepUntil(() => panel.ShowReady, limitSeconds: Limit);
+        Assert.True(seen);
+        Assert.False(model.IsActiveInHierarchy);
 
         scene.Node.Destroy();
         game.Step();

@@ -38,7 +38,6 @@ public sealed class AutoPlayerAi : CommandChoosingAi, IBattleAi, IDisposable
         if (
             locator.PlayerInput!.AutoModeState.CurrentValue
             && locator.BattleContext!.GetPlayerAutoTargetEnemy(locator, position) is { } chosen
-            && valid.Contains(chosen)
         )
             return chosen;
         EUnitPosition? best = null;

@@ -50,9 +50,14 @@ public static class BattleLogHelper
     internal static string StatusEffectName(int statusEffectId) =>
         GetText<StatusEffectNameText>(Tables.StatusEffectMasterTable.FindByStatusEffectId(statusEffectId).NameTextKey);
 
-    /// <summary>A log line: the figures reach the text as the numbers they are, for its format items to write.</summary>
+    /// <summary>
+    /// A log line: the figures reach the text as the numbers they are, for its format items to write. A text given no
+    /// figures is the line as it stands.
+    /// </summary>
     internal static string Format(string key, params object[] arguments) =>
-        string.Format(CultureInfo.InvariantCulture, GetText<BattleText>(key), arguments);
+        arguments.Length == 0
+            ? GetText<BattleText>(key)
+            : string.Format(CultureInfo.InvariantCulture, GetText<BattleText>(key), arguments);
 
     static ESkillType KindOf(int statusEffectId) =>
         (ESkillType)

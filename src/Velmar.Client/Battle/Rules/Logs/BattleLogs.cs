@@ -12,7 +12,7 @@ public sealed class BattleCommonLog(
     int turn,
     EUnitPosition activeUnit,
     IBattleCommonLogData[] logData
-) : IBattleActionLog
+) : IBattleCommonLog
 {
     public EBattleLogType LogType { get; } = logType;
 
