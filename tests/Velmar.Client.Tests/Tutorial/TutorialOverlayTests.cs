@@ -304,6 +304,37 @@ public sealed class TutorialOverlayTests : IDisposable
         );
     }
 
+    /// <summary>The hole takes the widget's size, pivot and anchors, and still stands where the widget does.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(0f, 1f, 0f, 0f, 0f, 0f)]
+    [InlineData(0.2f, 0.8f, 0f, 0.25f, 1f, 0.75f)]
+    public void A_hole_takes_its_widgets_pivot_and_anchors(
+        float pivotX,
+        float pivotY,
+        float minX,
+        float minY,
+        float maxX,
+        float maxY
+    )
+    {
+        var widget = Box().Size(120, 60).At(Anchor.BottomLeft, 30, 20);
+        game.Show(Box(widget).Size(400, 200).At(Anchor.BottomLeft, 100, 100));
+        TutorialManager.SetPivotWithKeepingPosition(widget, new(pivotX, pivotY));
+        TutorialManager.SetAnchorWithKeepingPosition(widget, new(minX, minY), new(maxX, maxY));
+        tutorial.SetActiveUnmask(true);
+        var hole = tutorial.GetUnmask(widget);
+        game.Step();
+        Assert.Equal((widget.Pivot, widget.AnchorMin, widget.AnchorMax), (hole.Pivot, hole.AnchorMin, hole.AnchorMax));
+        var (expected, actual) = (widget.ScreenRect, hole.ScreenRect);
+        Assert.Equal(
+            new[] { expected.Left, expected.Bottom, expected.Width, expected.Height }.Select(value =>
+                MathF.Round(value)
+            ),
+            new[] { actual.Left, actual.Bottom, actual.Width, actual.Height }.Select(value => MathF.Round(value))
+        );
+    }
+
     [Fact]
     public void Holes_are_pooled_and_reused_in_the_order_they_were_made()
     {
