@@ -336,6 +336,21 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_script_begun_while_a_force_end_is_set_is_ended_at_once_and_its_player_taken_down()
+    {
+        game.Spawn(new Velmar.Sounds.SoundManager());
+        typeof(TutorialManager)
+            .GetField("isForceEnd", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(tutorial, true);
+        var play = tutorial.PlayADV("Scripts/tutorial/opening_end", enableSkip: false, isSkipStart: false);
+        Assert.Null(play.Exception);
+        var player = Assert.Single(tutorial.Node.FindAllInChildren<TutorialScenario>(includeInactive: true));
+        game.Run(play);
+        Assert.True(player.IsEnd);
+        Assert.True(player.Node.IsDestroyed);
+    }
+
+    [Fact]
     public void Holes_are_pooled_and_reused_in_the_order_they_were_made()
     {
         tutorial.SetActiveUnmask(true);
