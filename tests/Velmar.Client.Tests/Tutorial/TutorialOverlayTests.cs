@@ -304,37 +304,6 @@ public sealed class TutorialOverlayTests : IDisposable
         );
     }
 
-    /// <summary>The hole takes the widget's size, pivot and anchors, and still stands where the widget does.</summary>
-    [Theory]
-    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)]
-    [InlineData(0f, 1f, 0f, 0f, 0f, 0f)]
-    [InlineData(0.2f, 0.8f, 0f, 0.25f, 1f, 0.75f)]
-    public void A_hole_takes_its_widgets_pivot_and_anchors(
-        float pivotX,
-        float pivotY,
-        float minX,
-        float minY,
-        float maxX,
-        float maxY
-    )
-    {
-        var widget = Box().Size(120, 60).At(Anchor.BottomLeft, 30, 20);
-        game.Show(Box(widget).Size(400, 200).At(Anchor.BottomLeft, 100, 100));
-        TutorialManager.SetPivotWithKeepingPosition(widget, new(pivotX, pivotY));
-        TutorialManager.SetAnchorWithKeepingPosition(widget, new(minX, minY), new(maxX, maxY));
-        tutorial.SetActiveUnmask(true);
-        var hole = tutorial.GetUnmask(widget);
-        game.Step();
-        Assert.Equal((widget.Pivot, widget.AnchorMin, widget.AnchorMax), (hole.Pivot, hole.AnchorMin, hole.AnchorMax));
-        var (expected, actual) = (widget.ScreenRect, hole.ScreenRect);
-        Assert.Equal(
-            new[] { expected.Left, expected.Bottom, expected.Width, expected.Height }.Select(value =>
-                MathF.Round(value)
-            ),
-            new[] { actual.Left, actual.Bottom, actual.Width, actual.Height }.Select(value => MathF.Round(value))
-        );
-    }
-
     [Fact]
     public void A_script_begun_while_a_force_end_is_set_is_ended_at_once_and_its_player_taken_down()
     {
@@ -390,6 +359,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [InlineData(0f, 0f, 0f, 0f, 1f, 1f)]
     [InlineData(1f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)]
     [InlineData(0.2f, 0.8f, 0f, 0.25f, 1f, 0.75f)]
+    /// <summary>The rectangle stays in place; a hole over it takes its pivot and anchors, and stands where it does.</summary>
     public void Changing_pivot_and_anchors_keeps_a_rectangle_in_place(
         float pivotX,
         float pivotY,
@@ -404,12 +374,14 @@ public sealed class TutorialOverlayTests : IDisposable
         var before = child.ScreenRect;
         TutorialManager.SetPivotWithKeepingPosition(child, new(pivotX, pivotY));
         TutorialManager.SetAnchorWithKeepingPosition(child, new(minX, minY), new(maxX, maxY));
+        tutorial.SetActiveUnmask(true);
+        var hole = tutorial.GetUnmask(child);
         game.Step();
-        var after = child.ScreenRect;
-        Assert.Equal(
-            new[] { before.Left, before.Bottom, before.Width, before.Height }.Select(value => MathF.Round(value)),
-            new[] { after.Left, after.Bottom, after.Width, after.Height }.Select(value => MathF.Round(value))
-        );
+        static IEnumerable<float> Edges(Rect rect) =>
+            new[] { rect.Left, rect.Bottom, rect.Width, rect.Height }.Select(value => MathF.Round(value));
+        Assert.Equal(Edges(before), Edges(child.ScreenRect));
+        Assert.Equal((child.Pivot, child.AnchorMin, child.AnchorMax), (hole.Pivot, hole.AnchorMin, hole.AnchorMax));
+        Assert.Equal(Edges(before), Edges(hole.ScreenRect));
     }
 
     [Theory]
