@@ -7,7 +7,7 @@ public sealed partial class TutorialManager
 {
     /// <summary>
     /// Plays the script to its end. The title or the splash screen coming up ends it by force, as does a skip; either
-    /// way the player is taken down again.
+    /// way the player is taken down again. Begun while a force end is already set, the script is ended at once.
     /// </summary>
     public Task PlayADV(string scriptPath, bool enableSkip, bool isSkipStart) =>
         PlayScript(scriptPath, enableSkip, isSkipStart, isOver: static () => false);
@@ -20,8 +20,7 @@ public sealed partial class TutorialManager
         scenarioRoot.AddChild(scenario.Node);
         try
         {
-            if (!isForceEnd)
-                Start(() => scenario.Play(assetManager, scriptPath, enableMenu: false, enableSkip, isSkipStart));
+            Start(() => scenario.Play(assetManager, scriptPath, enableMenu: false, enableSkip, isSkipStart));
             await Wait.Until(() =>
             {
                 if (CurrentScene is SceneDefine.Top or SceneDefine.Splash)

@@ -305,42 +305,57 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     }
 
     /// <summary>
-    /// Gives the hole the widget's shape and puts it over the widget on the screen, whichever canvas draws the widget.
-    /// Screens whose widgets move call this again.
+    /// Gives the hole the widget's size, pivot, anchors and shape, and puts it over the widget on the screen, whichever
+    /// canvas draws the widget. Screens whose widgets move call this again.
     /// </summary>
     public void UpdateUnmask(RectNode unmask, RectNode? rectTransform)
     {
         if (rectTransform is null)
             return;
+        (unmask.AnchorMin, unmask.AnchorMax) = (Anchor.Center, Anchor.Center);
+        unmask.SizeDelta = rectTransform.Rect.Size;
+        SetPivotWithKeepingPosition(unmask, rectTransform.Pivot);
+        SetAnchorWithKeepingPosition(unmask, rectTransform.AnchorMin, rectTransform.AnchorMax);
         foreach (var graphic in unmask.GetAll<Graphic>().ToArray())
             graphic.Destroy();
         unmask.Add(ShapeOf(rectTransform));
-        (unmask.AnchorMin, unmask.AnchorMax, unmask.Pivot) = (Anchor.Center, Anchor.Center, Anchor.Center);
         PlaceOver(unmask, rectTransform);
     }
 
-    /// <summary>Moves the hole to where the widget now shows, through the screen, since another canvas may draw it.</summary>
+    /// <summary>
+    /// Moves the hole to where the widget now shows, measured through the screen: this engine's canvases draw without a
+    /// camera to project by, and the widget may be drawn scaled, by another canvas or while its dialog grows in, so the
+    /// hole takes the widget's drawn size, keeping its own pivot and anchors.
+    /// </summary>
     /// <param name="growth">How much wider and taller than the widget the hole is.</param>
     public void PlaceOver(RectNode unmask, RectNode widget, Vector2 growth = default)
     {
         var screen = widget.ScreenRect;
         var (min, max) = (unmaskRoot.ScreenToLocal(screen.Min), unmaskRoot.ScreenToLocal(screen.Max));
-        var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
-        var (size, centre) = (high - low + growth, new Vector3((low + high) / 2, 0));
-        if (unmask.SizeDelta != size)
-            unmask.SizeDelta = size;
-        if (unmask.LocalPosition != centre)
-            unmask.LocalPosition = centre;
+        var (low, high) = (Vector2.Min(min, max) - growth / 2, Vector2.Max(min, max) + growth / 2);
+        var size = high - low;
+        var sizeDelta = size - unmaskRoot.Rect.Size * (unmask.AnchorMax - unmask.AnchorMin);
+        var pivotAt = new Vector3(low + unmask.Pivot * size, 0);
+        if (unmask.SizeDelta != sizeDelta)
+            unmask.SizeDelta = sizeDelta;
+        if (unmask.LocalPosition != pivotAt)
+            unmask.LocalPosition = pivotAt;
     }
 
-    /// <summary>The pointing cursor, on the element when one is given, and shown.</summary>
+    /// <summary>
+    /// The pointing cursor, on the element's middle when one is given, and shown: this engine's layouts put an
+    /// element's pivot at the corner it is placed from, which would point beside it.
+    /// </summary>
     public RectNode GetCursor(RectNode? baseRectTransform)
     {
         tutorialCursor.LocalPosition = Vector3.Zero;
         tutorialCursor.LocalScale = Vector3.One;
         tutorialCursor.LocalRotation = Quaternion.Identity;
-        if (baseRectTransform is not null)
-            tutorialCursor.Position = baseRectTransform.Position;
+        if (baseRectTransform is not null && tutorialCursor.Parent is RectNode overlay)
+            tutorialCursor.LocalPosition = new Vector3(
+                overlay.ScreenToLocal(baseRectTransform.LocalToScreen(baseRectTransform.Rect.Center)),
+                0
+            );
         tutorialCursor.SetActive(!IsStaleStep);
         return tutorialCursor;
     }
@@ -440,7 +455,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         var resets = overlayResets;
         SetActiveUnmask(true);
         var hole = GetUnmask(widget);
-        hole.SizeDelta += holeGrowth;
+        PlaceOver(hole, widget, holeGrowth);
         GetCursor(hole);
         var hasMessage = !string.IsNullOrEmpty(message);
         var isInDialog = widget.FindInParents<Dialogs.DialogPresenterBase>() is not null;
@@ -497,21 +512,21 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog, bool isMessageUnder = false)
     {
         var room = ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin);
-        var top = hole.LocalPosition.Y + hole.SizeDelta.Y / 2;
-        var right = hole.LocalPosition.X + hole.SizeDelta.X / 2;
+        var (centre, size) = BoxOf(hole);
+        var top = centre.Y + size.Y / 2;
+        var right = centre.X + size.X / 2;
         var isBeside = isInDialog && !hasMessage && right + CursorSize * 1.2f <= room.X;
         var box = hasMessage ? tutorialMessage.Node.SizeDelta : Vector2.Zero;
         var spoken = box.Y + CursorSize + Theme.Unit * 4;
-        var isWithin =
-            hasMessage && top + CursorSize * 1.1f + Theme.Unit * 2 + box.Y > room.Y && hole.SizeDelta.Y >= 2 * spoken;
+        var isWithin = hasMessage && top + CursorSize * 1.1f + Theme.Unit * 2 + box.Y > room.Y && size.Y >= 2 * spoken;
         var headerFoot = room.Y + Theme.Margin - Theme.HeaderHeight;
         var isUnder = !isBeside && !isWithin && top <= headerFoot && top + CursorSize * 1.1f > headerFoot;
-        var bottom = hole.LocalPosition.Y - hole.SizeDelta.Y / 2;
+        var bottom = centre.Y - size.Y / 2;
         var cursor =
-            isBeside ? new Vector3(right + CursorSize * 0.6f, hole.LocalPosition.Y, 0)
-            : isWithin ? new Vector3(hole.LocalPosition.X, top - spoken + CursorSize / 2, 0)
-            : isUnder ? new Vector3(hole.LocalPosition.X, bottom - CursorSize * 0.6f, 0)
-            : new Vector3(hole.LocalPosition.X, top + CursorSize * 0.6f, 0);
+            isBeside ? new Vector3(right + CursorSize * 0.6f, centre.Y, 0)
+            : isWithin ? new Vector3(centre.X, top - spoken + CursorSize / 2, 0)
+            : isUnder ? new Vector3(centre.X, bottom - CursorSize * 0.6f, 0)
+            : new Vector3(centre.X, top + CursorSize * 0.6f, 0);
         var turn =
             isBeside ? pointingLeft
             : isUnder ? pointingUp
@@ -546,7 +561,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>The cursor lifted from the hole's centre, and the message moved from the cursor, as the step gives them.</summary>
     void PlacePointer(RectNode hole, bool hasMessage, PointerPlace place)
     {
-        var cursor = hole.LocalPosition + new Vector3(0, place.CursorLift, 0);
+        var cursor = new Vector3(BoxOf(hole).Centre + new Vector2(0, place.CursorLift), 0);
         if (tutorialCursor.LocalPosition != cursor)
             tutorialCursor.LocalPosition = cursor;
         if (tutorialCursor.LocalRotation != Quaternion.Identity)
@@ -565,14 +580,22 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     {
         tutorialMessage.SetWidth(TutorialMessage.UnderWidth);
         var box = tutorialMessage.Node.SizeDelta;
-        var right = hole.LocalPosition.X + hole.SizeDelta.X / 2;
-        var bottom = hole.LocalPosition.Y - hole.SizeDelta.Y / 2;
+        var (centre, size) = BoxOf(hole);
+        var (right, bottom) = (centre.X + size.X / 2, centre.Y - size.Y / 2);
         var at = new Vector3(right - box.X / 2, bottom - Theme.Unit * 2 - box.Y / 2, 0);
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
         var clamped = new Vector3(Math.Clamp(at.X, -reach.X, reach.X), Math.Clamp(at.Y, -reach.Y, reach.Y), 0);
         if (tutorialMessage.Node.LocalPosition != clamped)
             tutorialMessage.Node.LocalPosition = clamped;
     }
+
+    /// <summary>
+    /// The hole's centre on the overlay, whatever pivot it took from its widget: the cursor points there, as this
+    /// engine's layouts put a widget's pivot at the corner it is placed from, beside what the player is to press.
+    /// </summary>
+    public static Vector3 CentreOf(RectNode hole) => hole.LocalPosition + new Vector3(hole.Rect.Center, 0);
+
+    static (Vector2 Centre, Vector2 Size) BoxOf(RectNode hole) => (CentreOf(hole).XY, hole.Rect.Size);
 
     /// <summary>The message box at a place on the overlay, moved in as far as it takes to stay on the screen.</summary>
     public void PlaceMessage(Vector3 at)

@@ -233,6 +233,49 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>
+    /// The floors' list is a wheel: the floor that settles in its centre is the one chosen, the first and the last floor
+    /// among them, and the rows away from the centre are darkened.
+    /// </summary>
+    [Fact]
+    public void The_floor_list_chooses_the_floor_that_settles_in_its_centre_the_end_floors_among_them()
+    {
+        using var game = TestContent.StartGame();
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = Top(used: null, current: 3);
+        var data = DungeonDetailSceneData.Create(top);
+        var screen = Detail(new CountingTop(top), data.DungeonData!);
+        var presenter = new DungeonDetailPresenter();
+        game.Show(presenter.Node.Fill());
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Run(screen.Prepare(assets, new DungeonFloorListRepository(assets, 1), data));
+        presenter.Initialize(screen);
+        presenter.Run();
+        var list = screen.FloorIconListModel;
+        int? Chosen() =>
+            (list.SelectedItem.CurrentValue?.IconModel.IconData.CurrentValue as DungeonFloorIconData)?.FloorNo;
+
+        var chosen = new List<int?>();
+        foreach (var row in new[] { 4, 0 })
+        {
+            game.StepSeconds(1);
+            chosen.Add(Chosen());
+            list.ScrollToGroup(row);
+        }
+        game.StepSeconds(1);
+        chosen.Add(Chosen());
+        Assert.Equal([3, 1, 5], chosen);
+        var shades = presenter
+            .Node.FindAllInChildren<DungeonFloorScrollItemPresenter>()
+            .Where(row => row.Node.IsActiveInHierarchy)
+            .Select(row => row.Node.DeepFind("shade")!.Require<Graphic>().Color.A)
+            .ToArray();
+        // The centred floor is bright, and the further a row, the darker.
+        Assert.Equal(0, shades.Min());
+        Assert.Equal(3, shades.Distinct().Count());
+    }
+
     static string Text(DungeonDetailPresenter presenter, string name) =>
         presenter.Node.DeepFind(name)!.Require<Label>().Text ?? "";
 

@@ -305,6 +305,21 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_script_begun_while_a_force_end_is_set_is_ended_at_once_and_its_player_taken_down()
+    {
+        game.Spawn(new Velmar.Sounds.SoundManager());
+        typeof(TutorialManager)
+            .GetField("isForceEnd", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(tutorial, true);
+        var play = tutorial.PlayADV("Scripts/tutorial/opening_end", enableSkip: false, isSkipStart: false);
+        Assert.Null(play.Exception);
+        var player = Assert.Single(tutorial.Node.FindAllInChildren<TutorialScenario>(includeInactive: true));
+        game.Run(play);
+        Assert.True(player.IsEnd);
+        Assert.True(player.Node.IsDestroyed);
+    }
+
+    [Fact]
     public void Holes_are_pooled_and_reused_in_the_order_they_were_made()
     {
         tutorial.SetActiveUnmask(true);
@@ -344,6 +359,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [InlineData(0f, 0f, 0f, 0f, 1f, 1f)]
     [InlineData(1f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)]
     [InlineData(0.2f, 0.8f, 0f, 0.25f, 1f, 0.75f)]
+    /// <summary>The rectangle stays in place; a hole over it takes its pivot and anchors, and stands where it does.</summary>
     public void Changing_pivot_and_anchors_keeps_a_rectangle_in_place(
         float pivotX,
         float pivotY,
@@ -358,12 +374,14 @@ public sealed class TutorialOverlayTests : IDisposable
         var before = child.ScreenRect;
         TutorialManager.SetPivotWithKeepingPosition(child, new(pivotX, pivotY));
         TutorialManager.SetAnchorWithKeepingPosition(child, new(minX, minY), new(maxX, maxY));
+        tutorial.SetActiveUnmask(true);
+        var hole = tutorial.GetUnmask(child);
         game.Step();
-        var after = child.ScreenRect;
-        Assert.Equal(
-            new[] { before.Left, before.Bottom, before.Width, before.Height }.Select(value => MathF.Round(value)),
-            new[] { after.Left, after.Bottom, after.Width, after.Height }.Select(value => MathF.Round(value))
-        );
+        static IEnumerable<float> Edges(Rect rect) =>
+            new[] { rect.Left, rect.Bottom, rect.Width, rect.Height }.Select(value => MathF.Round(value));
+        Assert.Equal(Edges(before), Edges(child.ScreenRect));
+        Assert.Equal((child.Pivot, child.AnchorMin, child.AnchorMax), (hole.Pivot, hole.AnchorMin, hole.AnchorMax));
+        Assert.Equal(Edges(before), Edges(hole.ScreenRect));
     }
 
     [Theory]

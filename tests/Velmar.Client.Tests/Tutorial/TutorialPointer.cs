@@ -16,7 +16,10 @@ static class TutorialPointer
             node => node.IsActiveInHierarchy && node.Name == "tutorialCursor"
         );
         var message = (RectNode)tutorial.GetTutorialMessage().Node;
-        return (Round(cursor.LocalPosition - hole.LocalPosition), Round(message.LocalPosition - cursor.LocalPosition));
+        return (
+            Round(cursor.LocalPosition - TutorialManager.CentreOf(hole)),
+            Round(message.LocalPosition - cursor.LocalPosition)
+        );
     }
 
     static Vector2 Round(Vector3 value) => new(MathF.Round(value.X), MathF.Round(value.Y));

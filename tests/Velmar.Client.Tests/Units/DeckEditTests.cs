@@ -1157,6 +1157,30 @@ public sealed class DeckEditTests : IDisposable
         Assert.True(view.Node.IsActive);
     }
 
+    /// <summary>The editor that shows the unit panel binds it with its own widgets and hands on its request for the cards.</summary>
+    [Fact]
+    public void TheEditorBindsTheUnitPanelItShows()
+    {
+        Open(slotIndex: 1);
+        var panel = model.BattleUnitDeckModel;
+        var asked = 0;
+        panel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ => asked++);
+        var panelView = new BattleUnitDeckPresenter();
+        var view = new UnitEditPresenter(unitPanel: panelView.Node, decisions: Velmar.Engine.ViewLanguage.Box())
+        {
+            UnitPanel = (panelView, model),
+        };
+        online.Game.Show(view.Node.Fill());
+        view.Initialize(Editor);
+        view.Run();
+        online.Game.Step();
+
+        Assert.NotNull(panel.ArvImage.CurrentValue);
+        Assert.Same(panel.ArvImage.CurrentValue, panelView.Node.DeepFind("arvDetail")!.Require<Image>().Sprite);
+        panelView.Node.DeepFind("sceneCardButton")!.Require<ButtonComponent>().OnPointerClick(new());
+        Assert.Equal(1, asked);
+    }
+
     [Fact]
     public void TheUnitPanelFollowsTheSlotAndKeepsThePilotsCardsWithoutAPilot()
     {

@@ -34,7 +34,7 @@ public sealed class DeckEditTutorialTests : IDisposable
         var cursor = (RectNode)tutorial.Node.Subtree().First(node => node.Name == "tutorialCursor");
         var hole = (RectNode)tutorial.Node.Subtree().First(node => node.Name == "Unmask" && node.IsActive);
         Assert.True(cursor.IsActiveInHierarchy);
-        Assert.Equal(new Vector3(0, lift, 0), cursor.LocalPosition - hole.LocalPosition);
+        Assert.Equal(new Vector3(0, lift, 0), cursor.LocalPosition - TutorialManager.CentreOf(hole));
         Assert.False(step.IsCompleted);
     }
 }

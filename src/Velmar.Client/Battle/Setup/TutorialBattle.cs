@@ -171,8 +171,8 @@ public sealed partial class TutorialBattle : Component
                 if (particle.IsDestroyed)
                     return true;
                 tutorial.PlaceOver(hole, rect);
-                particle.LocalPosition = hole.LocalPosition;
-                cursor.LocalPosition = hole.LocalPosition + new Vector3(0, CursorRise, 0);
+                particle.LocalPosition = TutorialManager.CentreOf(hole);
+                cursor.LocalPosition = TutorialManager.CentreOf(hole) + new Vector3(0, CursorRise, 0);
                 if (message != "")
                     tutorial.PlaceMessage(cursor.LocalPosition + new Vector3(MessageShiftX, CursorRise, 0));
                 return isDone();
@@ -228,7 +228,7 @@ public sealed partial class TutorialBattle : Component
             await Wait.Until(() =>
             {
                 tutorial.PlaceOver(hole, rect);
-                cursor.LocalPosition = hole.LocalPosition + new Vector3(0, TargetCursorRise, 0);
+                cursor.LocalPosition = TutorialManager.CentreOf(hole) + new Vector3(0, TargetCursorRise, 0);
                 // Over the all-target button, whichever button is lit.
                 if (message != "" && box.Parent is RectNode overlay)
                     tutorial.PlaceMessage(
@@ -268,7 +268,7 @@ public sealed partial class TutorialBattle : Component
         // Turned to point up at the plate from under it.
         var cursor = tutorial.GetCursor(null);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        cursor.LocalPosition = hole.LocalPosition - new Vector3(0, HeaderCursorDrop, 0);
+        cursor.LocalPosition = TutorialManager.CentreOf(hole) - new Vector3(0, HeaderCursorDrop, 0);
         var box = tutorial.GetTutorialMessage().Node;
         if (message != "")
         {

@@ -33,9 +33,28 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     /// <summary>How many further cells stay alive beyond each end of the viewport.</summary>
     public float ReuseCellMarginCount { get; set; }
 
-    public float PaddingHead { get; set; }
+    /// <summary>Changing it once the list is measured keeps the scroller in step, as a new viewport does.</summary>
+    public float PaddingHead
+    {
+        get;
+        set => Repad(ref field, value);
+    }
 
-    public float PaddingTail { get; set; }
+    /// <inheritdoc cref="PaddingHead"/>
+    public float PaddingTail
+    {
+        get;
+        set => Repad(ref field, value);
+    }
+
+    void Repad(ref float field, float value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        if (currentViewportSize > 0)
+            FitScroller();
+    }
 
     public float Spacing { get; set; }
 

@@ -23,7 +23,8 @@ public sealed partial class DungeonDetailPresenter
                 .At(Anchor.TopRight, 0, 20)
         );
 
-    public DungeonDetailPresenter() =>
+    public DungeonDetailPresenter()
+    {
         Build(
             Box(
                 Pane(Surface.Backdrop).Fill(),
@@ -62,10 +63,9 @@ public sealed partial class DungeonDetailPresenter
                             )
                             .Gap(Theme.Unit)
                             .Aligned(Anchor.Center),
-                        // A dungeon of a few floors shows every floor whole, its boss floor among them.
+                        // A wheel: the rows shrink and darken away from its centre, where the floor chosen settles.
                         ScrollList(out var floors, () => new DungeonFloorScrollItemPresenter(), FloorHeight)
                             .With(out floorIconListPresenter)
-                            .RowsFitWholeWhenFew(floors, FloorHeight, least: 88)
                             .Grow()
                     )
                     .Gap(12)
@@ -88,4 +88,8 @@ public sealed partial class DungeonDetailPresenter
                     .At(Anchor.BottomRight, -Theme.Margin, 16)
             )
         );
+        // The floors settle one in the centre, as a wheel's do.
+        floors.Scroller.SnapEnabled = true;
+        floors.Node.Add(new Scroll.ScaleScrollAttachment());
+    }
 }

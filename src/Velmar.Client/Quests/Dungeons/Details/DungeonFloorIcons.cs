@@ -223,16 +223,6 @@ public sealed partial class DungeonFloorScrollItemPresenter : IconScrollItemPres
     readonly Graphic[] grayOutImages;
     DungeonFloorScrollItemModel? model;
 
-    /// <summary>
-    /// A tap on a row shows its floor: the screen's list holds a dungeon's few floors whole and does not scroll, so no
-    /// other floor could ever settle in its centre.
-    /// </summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        IconPresenter.Button.OnClick.Subscribe(this, OnSelected);
-    }
-
     public override void UpdateContent(ScrollItemModelBase content)
     {
         base.UpdateContent(content);
@@ -253,7 +243,10 @@ public sealed partial class DungeonFloorScrollItemPresenter : IconScrollItemPres
     }
 }
 
-/// <summary>The floors' list, which also brings to its centre the row its model asks for.</summary>
+/// <summary>
+/// The floors' list, a wheel: it brings to its centre the row its model asks for, and the row that settles there is the
+/// floor chosen.
+/// </summary>
 public sealed class DungeonFloorIconListPresenter : IconListPresenter
 {
     readonly SerialDisposable scrolling = new();
@@ -272,6 +265,22 @@ public sealed class DungeonFloorIconListPresenter : IconListPresenter
             scrolling.Disposable = list.ScrollIndex.Subscribe(index =>
                 IconScrollView.ScrollTo(index, list.ScrollDuration, TrevoScrollView.Alignment.Center)
             );
+    }
+
+    /// <summary>
+    /// Room before the first row and after the last of half the viewport less half a row, so that the end floors, the
+    /// boss floor among them, can settle in the centre too; the row asked for is brought back there as the room changes.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        var view = IconScrollView;
+        var room = MathF.Max(0, (view.Scroller.ViewportSize - view.CellSize) / 2);
+        if (view.PaddingHead == room && view.PaddingTail == room)
+            return;
+        (view.PaddingHead, view.PaddingTail) = (room, room);
+        if (floorList is { } list)
+            view.ScrollTo(list.ScrollIndex.CurrentValue, 0, TrevoScrollView.Alignment.Center);
     }
 
     protected override void OnDestroy()

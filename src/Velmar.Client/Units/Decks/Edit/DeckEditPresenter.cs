@@ -11,6 +11,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
         base.Initialize(sceneModel);
         skillEffect.Initialize(model.SkillEffectModel);
         unitEditPresenter.DecideButton = decide;
+        unitEditPresenter.UnitPanel = (battleUnitDeckPresenter, model);
         unitEditPresenter.Initialize(model.UnitEditModel);
         if (TutorialManager.Instance.IsPlaying)
             unitEditPresenter.CreateTutorial(decide, cancel).Initialize(this);
@@ -32,13 +33,6 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
             .AddTo(this);
         cancel.OnClick.Subscribe(this, model.Cancel);
         model.SkillEffectModel.ChangeView.Subscribe(skillViewBackground.SetActive).AddTo(this);
-        battleUnitDeckPresenter.Initialize(model.UnitEditModel.ViewType, model, model.BattleUnitDeckModel);
-        battleUnitDeckPresenter.Run();
-        model
-            .BattleUnitDeckModel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ =>
-                Scope.Current.Start(() => model.LoadScenecardEquipmentScene())
-            )
-            .AddTo(this);
         unitEditPresenter.Run();
         skillEffect.Run();
     }

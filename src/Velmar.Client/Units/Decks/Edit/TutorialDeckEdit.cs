@@ -81,7 +81,12 @@ sealed class TutorialDeckEdit
         first.SetLongTapEnabled(false);
         await PointAt(first, ChoiceLift);
         list.Scroller.Draggable = true;
+        await Decide();
+    }
 
+    /// <summary>The decide key that ends a choice, with cancel closed until it has been tapped.</summary>
+    public async Task Decide()
+    {
         CancelButton.SetInteractable(false);
         await PointAt(DecideButton, KeyLift);
         CancelButton.SetInteractable(true);

@@ -58,10 +58,18 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     UnitEditModel Model => model ?? throw new InvalidOperationException("The editor has not been run.");
 
+    /// <summary>
+    /// The unit panel that the overview shows, with the screen model it reads: the editor binds it with its own widgets
+    /// and answers its request for the cards with the screen's.
+    /// </summary>
+    public (Edits.BattleUnitDeckPresenter View, DeckEditModelBase Screen)? UnitPanel { get; set; }
+
     /// <summary>Hands the lists, panels and card places their models; nothing is bound until <see cref="Run"/>.</summary>
     public void Initialize(UnitEditModel editor)
     {
         model = editor;
+        if (UnitPanel is var (panel, screen))
+            panel.Initialize(editor.ViewType, screen, screen.BattleUnitDeckModel);
         arvFilterPanelPresenter.Initialize(editor.ArvSortAndFilterPanelModel);
         pilotFilterPanelPresenter.Initialize(editor.PilotSortAndFilterPanelModel);
         arvIconList.Initialize(editor.ArvIconListModel);
@@ -75,6 +83,15 @@ public sealed partial class UnitEditPresenter : RectComponent
     public void Run()
     {
         var editor = Model;
+        if (UnitPanel is var (panel, screen))
+        {
+            panel.Run();
+            screen
+                .BattleUnitDeckModel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ =>
+                    Start(() => screen.LoadScenecardEquipmentScene())
+                )
+                .AddTo(this);
+        }
         arvIconList.Run();
         pilotIconList.Run();
         arvFilterPanelPresenter.Run();
