@@ -297,9 +297,15 @@ static unsafe class Gpu
         );
         // Given any EGL function, Skia asks EGL for extensions, which crashes when the context is not EGL's.
         var functions = GRGlInterface.CreateOpenGl(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0
-            : SkiaFunctionHook is { } hook ? hook(name, SDL_GL_GetProcAddress(name))
-            : SDL_GL_GetProcAddress(name)
+            name.StartsWith("egl", StringComparison.Ordinal)
+                ? 0
+                : SkiaShaders.Answer(
+                    name,
+                    SkiaFunctionHook is { } hook
+                        ? hook(name, SDL_GL_GetProcAddress(name))
+                        : SDL_GL_GetProcAddress(name),
+                    wanted => SDL_GL_GetProcAddress(wanted)
+                )
         );
         skia =
             GRContext.CreateGl(

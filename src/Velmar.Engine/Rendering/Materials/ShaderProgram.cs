@@ -47,7 +47,12 @@ sealed partial class ShaderProgram
         names[handle] = name;
         Array.ForEach(stages, stage => gl.AttachShader(handle, stage));
         gl.LinkProgram(handle);
-        Array.ForEach(stages, gl.DeleteShader);
+        // Deleted while attached, a shader would stay in the driver, source and compiled form, as long as the program.
+        foreach (var stage in stages)
+        {
+            gl.DetachShader(handle, stage);
+            gl.DeleteShader(stage);
+        }
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidDataException($"{name}: {gl.GetProgramInfoLog(handle)}");
         uniforms =
