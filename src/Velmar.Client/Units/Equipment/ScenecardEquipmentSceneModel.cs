@@ -239,6 +239,13 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         await ShowSlots(isResetSlot: true);
     }
 
+    /// <summary>Shows the bonuses of the saved cards, now in the slots, and makes them the power baseline.</summary>
+    public void ShowSavedStatus()
+    {
+        TakeBaseline();
+        UpdateAfterStatusByEquippedScenecard();
+    }
+
     /// <summary>Makes the repository's slots what later edits are compared with.</summary>
     void TakeBaseline()
     {

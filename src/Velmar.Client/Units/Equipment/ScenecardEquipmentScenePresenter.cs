@@ -72,12 +72,21 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         RunChildren();
 
         bgModel.LoadBackGround(assetManager);
-        model.PilotModel.Prepare(assetManager);
         model.ScenecardSortAndFilterModel.Prepare(assetManager);
-        await PrepareSetSkill(assetManager);
-        await model.LoadSavedEquipment();
+        model.PilotModel.Prepare(assetManager);
+        model.EquippedScenecardModel.Prepare(assetManager);
+        await model.EquippedScenecardModel.SetAllData(
+            model.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
+            isResetSlot: true
+        );
+        model.ShowSavedStatus();
+        await model.ScenecardListModel.Refresh(assetManager);
+        await model.SetSkillModel.PrepareSetSkillList(assetManager);
         await assetManager.Wait();
+        setSkill.Prepare(model.SetSkillModel);
+        setSkill.Run();
         UpdateDetailsButtonState(forceSet: false);
+        model.UpdateScenecardList();
         UpdateUnequipButtonState();
         model.IsPrepareFinish = true;
     }
@@ -150,13 +159,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             )
         )
             model.ToggleSideMenu(true);
-    }
-
-    async Task PrepareSetSkill(IAssetManager assetManager)
-    {
-        await model.SetSkillModel.PrepareSetSkillList(assetManager);
-        setSkill.Prepare(model.SetSkillModel);
-        setSkill.Run();
     }
 
     /// <summary>A card that the challenge refuses stays out; the model has said why.</summary>
