@@ -74,6 +74,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         bgModel.LoadBackGround(assetManager);
         model.ScenecardSortAndFilterModel.Prepare(assetManager);
         model.PilotModel.Prepare(assetManager);
+        model.PilotModel.SetData(model.ScenecardEquipmentRepository.CharacterId);
         model.EquippedScenecardModel.Prepare(assetManager);
         await model.EquippedScenecardModel.SetAllData(
             model.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
@@ -253,6 +254,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         await model.AutoEquipmentAsync();
         var repository = model.ScenecardEquipmentRepository;
         repository.Refresh(isRefreshEquipmentScenecards: true);
+        model.PilotModel.SetData(repository.CharacterId);
         await model.EquippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot: true);
         model.StatusModel.SetData(repository.EquippedScenecardParameter);
         await model.ScenecardListModel.Refresh(model.AssetManager);
