@@ -272,8 +272,15 @@ public sealed class EquipmentTests : IDisposable
         online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
         var screen = Open(pilots[1]);
 
-        online.Game.Run(presenter.Recommend());
+        var rarity = screen.PilotModel.PilotRarityModel.CurrentValue;
+        var answers = new CompositeDisposable();
+        online.Game.Run(presenter.Recommend(answers));
         Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
+        // The question's answers are let go once the recommendation is shown.
+        Assert.True(answers.IsDisposed);
+        // The pilot panel's rarity, shown as the screen prepared, stays the one model through the recommendation.
+        Assert.NotNull(rarity);
+        Assert.Same(rarity, screen.PilotModel.PilotRarityModel.CurrentValue);
         Assert.Equal(UnitStatusModel.StatChange.neutral, screen.UnitStatusModel.CombatPowerChange.CurrentValue);
         // The bonus panel still compares with the totals that it first showed: a recommendation decides nothing there.
         Assert.Contains(

@@ -12,10 +12,22 @@ public sealed class ScenecardEquipmentPilotModel(IScenecardEquipmentRepository r
 
     public DeckUnitData UnitData => repository.UnitData;
 
-    public RarityModel PilotRarityModel => field ??= new(UnitData.Pilot!.Rarity, Units.UnitIconModelBase.MaxRarity);
+    readonly ReactiveProperty<RarityModel?> pilotRarityModel = new();
 
-    public void Prepare(IAssetManager assetManager) =>
-        assetManager.Load<Sprite>(UnitData.PilotData.FullIconPath, sprite => pilotImage.Value = sprite);
+    public ReadOnlyReactiveProperty<RarityModel?> PilotRarityModel => pilotRarityModel;
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        if (UnitData.PilotData.HasData)
+            assetManager.Load<Sprite>(UnitData.PilotData.FullIconPath, sprite => pilotImage.Value = sprite);
+    }
+
+    /// <summary>The first call shows the pilot's rarity; the pilot of a screen never changes, so later calls keep it.</summary>
+    public void SetData(int characterId)
+    {
+        if (pilotRarityModel.Value is null && UnitData.Pilot is { } pilot && pilot.CharacterId == characterId)
+            pilotRarityModel.Value = new(pilot.Rarity, Units.UnitIconModelBase.MaxRarity);
+    }
 }
 
 /// <summary>The pilot's portrait, name, kind of weapon and rarity.</summary>
@@ -49,7 +61,14 @@ sealed class ScenecardEquipmentPilotPresenter : RectComponent
         pilotName.Text = pilot.Name;
         pilotWeaponIcon.SetSprite($"weapon_attribute_{pilot.BattleType}_s");
         model.PilotImage.Subscribe(sprite => pilotImage.Sprite = sprite).AddTo(this);
-        pilotRarityPresenter.Initialize(model.PilotRarityModel);
-        pilotRarityPresenter.Run();
+        model
+            .PilotRarityModel.Subscribe(rarity =>
+            {
+                if (rarity is null)
+                    return;
+                pilotRarityPresenter.Initialize(rarity);
+                pilotRarityPresenter.Run();
+            })
+            .AddTo(this);
     }
 }

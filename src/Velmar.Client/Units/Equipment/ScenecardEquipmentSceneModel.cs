@@ -229,14 +229,11 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);
     }
 
-    /// <summary>
-    /// Shows the repository's slots as the saved state that edits are compared with. The bonus panel's base stays the
-    /// totals it first showed, or those of the last decide.
-    /// </summary>
-    public async Task LoadSavedEquipment()
+    /// <summary>Rebuilds the pilot from the saved cards, makes them the power baseline and shows the slots' status.</summary>
+    public void RefreshPilotData()
     {
         TakeBaseline();
-        await ShowSlots(isResetSlot: true);
+        UpdateAfterStatusByEquippedScenecard();
     }
 
     /// <summary>Makes the repository's slots what later edits are compared with.</summary>
@@ -248,7 +245,7 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
                 repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength
             ),
         ];
-        RefreshPilotData();
+        DressPilot();
         UnitStatusModel.AddBaseCombatPower(repository.UnitData.CombatPower);
         SideMenuModel.PilotStatus.UpdateBaseValue(repository.FindEquippedSceneCards());
     }
@@ -261,7 +258,7 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         UpdateAfterStatusByEquippedScenecard();
     }
 
-    void RefreshPilotData()
+    void DressPilot()
     {
         var pilot = repository.UnitData.Pilot!;
         var dressed = new PilotParameterFactory().Create(
@@ -276,7 +273,7 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     void UpdateAfterStatusByEquippedScenecard()
     {
         var (totals, cards) = (repository.EquippedScenecardParameter, repository.FindEquippedSceneCards());
-        RefreshPilotData();
+        DressPilot();
         UnitStatusModel.UpdateAfterStatus(repository.UnitData);
         unitStatusUpdated.OnNext(UnitStatusModel);
         StatusModel.SetData(totals);

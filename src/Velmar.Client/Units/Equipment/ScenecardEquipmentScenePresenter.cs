@@ -72,12 +72,23 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         RunChildren();
 
         bgModel.LoadBackGround(assetManager);
-        model.PilotModel.Prepare(assetManager);
         model.ScenecardSortAndFilterModel.Prepare(assetManager);
-        await PrepareSetSkill(assetManager);
-        await model.LoadSavedEquipment();
+        model.PilotModel.Prepare(assetManager);
+        model.PilotModel.SetData(model.ScenecardEquipmentRepository.CharacterId);
+        model.EquippedScenecardModel.Prepare(assetManager);
+        await model.EquippedScenecardModel.SetAllData(
+            model.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
+            isResetSlot: true
+        );
+        model.StatusModel.SetData(model.ScenecardEquipmentRepository.EquippedScenecardParameter);
+        model.RefreshPilotData();
+        await model.ScenecardListModel.Refresh(assetManager);
+        await model.SetSkillModel.PrepareSetSkillList(assetManager);
         await assetManager.Wait();
+        setSkill.Prepare(model.SetSkillModel);
+        setSkill.Run();
         UpdateDetailsButtonState(forceSet: false);
+        model.UpdateScenecardList();
         UpdateUnequipButtonState();
         model.IsPrepareFinish = true;
     }
@@ -150,13 +161,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             )
         )
             model.ToggleSideMenu(true);
-    }
-
-    async Task PrepareSetSkill(IAssetManager assetManager)
-    {
-        await model.SetSkillModel.PrepareSetSkillList(assetManager);
-        setSkill.Prepare(model.SetSkillModel);
-        setSkill.Run();
     }
 
     /// <summary>A card that the challenge refuses stays out; the model has said why.</summary>
@@ -238,21 +242,31 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             GetText<CommonText>("Yes"),
             GetText<CommonText>("No")
         );
-        question.OnExecute.Subscribe(_ => Start(() => Recommend()));
+        var answers = new CompositeDisposable();
+        question.OnCancel.Subscribe(_ => answers.Dispose()).AddTo(answers);
+        question.OnExecute.Subscribe(_ => Start(() => Recommend(answers))).AddTo(answers);
         Start(() => TwoButtonDialogPresenter.Create(question));
     }
 
     /// <summary>The recommended cards are saved at once, and the player stays on the screen.</summary>
-    internal async Task Recommend()
+    internal async Task Recommend(IDisposable? answers = null)
     {
         await model.AutoEquipmentAsync();
-        model.ScenecardEquipmentRepository.Refresh(isRefreshEquipmentScenecards: true);
-        await model.LoadSavedEquipment();
-        // The set-skill panel is bound already: its list is built again and its bindings renewed, not added to.
+        var repository = model.ScenecardEquipmentRepository;
+        repository.Refresh(isRefreshEquipmentScenecards: true);
+        model.PilotModel.SetData(repository.CharacterId);
+        await model.EquippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot: true);
+        model.StatusModel.SetData(repository.EquippedScenecardParameter);
+        await model.ScenecardListModel.Refresh(model.AssetManager);
         await model.SetSkillModel.PrepareSetSkillList(model.AssetManager);
         await model.AssetManager.Wait();
+        // The set-skill panel is bound already: its list is built again and its bindings renewed, not added to.
+        setSkill.Prepare(model.SetSkillModel);
         setSkill.Run();
         UpdateDetailsButtonState(forceSet: false);
+        model.RefreshPilotData();
+        model.UpdateScenecardList();
         ScenecardEquipmentSceneModel.CreateTextToast(GetText<UnitsText>("AutoScenecardsSavedToast"));
+        answers?.Dispose();
     }
 }

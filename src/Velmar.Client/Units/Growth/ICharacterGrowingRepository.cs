@@ -1,12 +1,14 @@
-using Velmar.Enhance;
 using Velmar.Units;
 
 namespace Velmar.CharacterGrowing;
 
 /// <summary>What the pilot growth tabs ask of a pilot, by its character id, and its three growth requests.</summary>
-public interface ICharacterGrowingRepository : IGrowingExpTable
+public interface ICharacterGrowingRepository
 {
     float GetResistParameterRatio();
+
+    /// <summary>The player's coins.</summary>
+    int GetGameCoin();
 
     long GetUserMaterialQuantity(int materialId);
 
@@ -23,6 +25,15 @@ public interface ICharacterGrowingRepository : IGrowingExpTable
     int GetMaxExp(long characterId);
 
     int GetSkillLevelMax(int arvId);
+
+    /// <summary>0, then the total that each level from 2 up to <paramref name="maxLevel"/> needs, rising.</summary>
+    List<int> GetExpList(int maxLevel);
+
+    /// <summary>How much experience takes a pilot from the start of the level to the next.</summary>
+    int GetNextExp(int level);
+
+    /// <summary>How far into its level a pilot with that total is.</summary>
+    int GetCurrentNextExp(int level, int totalExp);
 
     PilotParameter GetPilotParamDataOfExp(PilotParameter before, int exp);
 

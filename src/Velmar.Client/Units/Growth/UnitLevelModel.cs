@@ -89,10 +89,17 @@ public sealed partial class UnitLevelModel
 
     public IAssetManager? AssetManager => assetManager;
 
-    IGrowingExpTable Table =>
-        (IGrowingExpTable?)arvGrowingRepository
-        ?? (IGrowingExpTable?)characterGrowingRepository
-        ?? sceneCardGrowingRepository!;
+    IGrowingExpTable? Table => (IGrowingExpTable?)arvGrowingRepository ?? sceneCardGrowingRepository;
+
+    List<int> TableExpList(int maxLevel) =>
+        Table?.GetExpList(maxLevel) ?? characterGrowingRepository!.GetExpList(maxLevel);
+
+    int TableNextExp(int level) => Table?.GetNextExp(level) ?? characterGrowingRepository!.GetNextExp(level);
+
+    int TableCurrentNextExp(int level, int total) =>
+        Table?.GetCurrentNextExp(level, total) ?? characterGrowingRepository!.GetCurrentNextExp(level, total);
+
+    int TableGameCoin() => Table?.GetGameCoin() ?? characterGrowingRepository!.GetGameCoin();
 
     public void Prepare(IAssetManager assets)
     {
@@ -107,9 +114,9 @@ public sealed partial class UnitLevelModel
         unitIconData = data;
         var (level, max) = Levels(data);
         totalExp = GetCurrentExp(data);
-        gaugeModel.Initialize(totalExp, Table.GetExpList(max));
+        gaugeModel.Initialize(totalExp, TableExpList(max));
         (nextExp.Value, currentExp.Value) =
-            level != max ? (Table.GetNextExp(level), Table.GetCurrentNextExp(level, totalExp)) : (0, 0);
+            level != max ? (TableNextExp(level), TableCurrentNextExp(level, totalExp)) : (0, 0);
         (currentLevel.Value, maxLevel.Value) = (level, max);
         gaugeModel.SetBaseDuration(0);
         EnhanceEffectGaugeModel.Initialize(gaugeModel, currentLevel.Value, nextLevel.Value, maxLevel.Value);
@@ -121,7 +128,7 @@ public sealed partial class UnitLevelModel
         {
             totalExp = GetCurrentExp(data);
             ExpParamModel.SetMaxParam(GetMaxExp(data));
-            gaugeModel.Initialize(totalExp, Table.GetExpList(Levels(data).Max));
+            gaugeModel.Initialize(totalExp, TableExpList(Levels(data).Max));
         }
         gaugeModel.SetBaseDuration(0);
         EnhanceEffectGaugeModel.Run();
@@ -140,12 +147,12 @@ public sealed partial class UnitLevelModel
             var (level, max) = Levels(data);
             totalExp = GetCurrentExp(data);
             ExpParamModel.SetMaxParam(GetMaxExp(data));
-            gaugeModel.Initialize(totalExp, Table.GetExpList(max));
+            gaugeModel.Initialize(totalExp, TableExpList(max));
             (maxLevel.Value, nextLevel.Value, isLevelMax.Value) = (max, level, level == max);
-            nextExp.Value = level == max ? 0 : Table.GetNextExp(nextLevel.Value);
-            userGameCoin.Value = Table.GetGameCoin();
+            nextExp.Value = level == max ? 0 : TableNextExp(nextLevel.Value);
+            userGameCoin.Value = TableGameCoin();
             canEvolve.Value = level != max;
-            currentExp.Value = level == max ? 0 : Table.GetCurrentNextExp(nextLevel.Value, totalExp);
+            currentExp.Value = level == max ? 0 : TableCurrentNextExp(nextLevel.Value, totalExp);
             updateParameter.OnNext((StoredParameter(data), false));
         }
         (isExpUp.Value, isUpLevel.Value, sumCost.Value) = (false, false, 0);
@@ -200,8 +207,8 @@ public sealed partial class UnitLevelModel
         if (unitType == UnitType.Pilot)
             return;
         isLevelMax.Value = preview.Level == storedMax;
-        nextExp.Value = isLevelMax.Value ? 0 : Table.GetNextExp(preview.Level);
-        currentExp.Value = isLevelMax.Value ? 0 : Table.GetCurrentNextExp(preview.Level, ExpParamModel.CurrentParam);
+        nextExp.Value = isLevelMax.Value ? 0 : TableNextExp(preview.Level);
+        currentExp.Value = isLevelMax.Value ? 0 : TableCurrentNextExp(preview.Level, ExpParamModel.CurrentParam);
         if (preview.Level > storedLevel)
             (nextLevel.Value, isUpLevel.Value) = (preview.Level, true);
         else
