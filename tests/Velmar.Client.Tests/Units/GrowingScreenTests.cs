@@ -1650,6 +1650,11 @@ public sealed class GrowingScreenTests : IDisposable
             (Text("unitName"), Text("subName"), Text("overLimit"))
         );
         Assert.NotEqual("", unit.SubName);
+        // The name's plate is as wide as the name's characters at the name's font size.
+        Assert.Equal(
+            unit.Name.Length * Node("unitName")!.Require<Label>().FontSize,
+            ((RectNode)Node("nameBackground")!).Width
+        );
         Assert.Equal(
             string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity),
             Velmar

@@ -7,6 +7,7 @@ public abstract partial class GrowingScreenPresenter
     readonly Image background;
     readonly Image unitImage;
     readonly Label unitName;
+    readonly RectNode nameBackground;
     readonly Label subName;
     readonly AtlasImage rarityIcon;
     readonly Label level;
@@ -46,7 +47,14 @@ public abstract partial class GrowingScreenPresenter
                             .As(out campaignLabel)
                     )
                     .Grow(),
-                Row(Line(out unitName, TextLook.Title).Grow(), AtlasSprite(out rarityIcon).Size(height: 28)).Gap(6),
+                Row(
+                        Pane(Surface.Well, Line(out unitName, TextLook.Title).Fill(new(8, 0)))
+                            .Size(height: 40)
+                            .As(out nameBackground),
+                        Spacer().Grow(),
+                        AtlasSprite(out rarityIcon).Size(height: 28)
+                    )
+                    .Gap(6),
                 Line(out subName, TextLook.Caption),
                 Row(
                         // The role keeps to the right of the level, and to the left under the name where the

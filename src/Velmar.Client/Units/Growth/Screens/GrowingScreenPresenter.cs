@@ -146,6 +146,8 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             organizationIcon.Node.IsActive = true;
         }
         (unitName.Text, subName.Text) = (unit.Name, unit.SubName);
+        // The plate behind the name is as wide as the name has characters, each of the name's font size.
+        nameBackground.Width = unit.Name.Length * unitName.FontSize;
         rarityIcon.SetSprite(string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity));
         (level.Text, maxLevel.Text) = (Formats.Count(unit.Level), Formats.Count(unit.MaxLevel));
         overLimit.Text = Formats.Plain(unit.OverLimitLevel);
