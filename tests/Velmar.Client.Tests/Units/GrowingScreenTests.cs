@@ -1663,6 +1663,13 @@ public sealed class GrowingScreenTests : IDisposable
                 .Sprite?.Name
         );
         Assert.Null(Node("link"));
+        // A pilot's portrait has its copy behind it; an Arv's has none.
+        var copy = Node("pilotImageBackground")!;
+        Assert.Equal(
+            (isPilot, isPilot ? Node("unitImage")!.Require<Image>().Sprite : null),
+            (copy.IsActive, copy.Require<Image>().Sprite)
+        );
+        Assert.NotNull(Node("unitImage")!.Require<Image>().Sprite);
     }
 
     /// <summary>The link tab's view lists the tab's material list: one row, with what a step uses of what is held.</summary>

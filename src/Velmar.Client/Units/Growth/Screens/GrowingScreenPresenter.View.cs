@@ -6,6 +6,9 @@ public abstract partial class GrowingScreenPresenter
 
     readonly Image background;
     readonly Image unitImage;
+
+    /// <summary>A pilot's portrait again, faint and filling the frame behind it.</summary>
+    readonly Image pilotImageBackground;
     readonly Label unitName;
     readonly RectNode nameBackground;
     readonly Label subName;
@@ -40,6 +43,7 @@ public abstract partial class GrowingScreenPresenter
         (enhancePresenter, linkPresenter) = (enhance, linkLevel);
         var unit = Column(
                 Box(
+                        SpriteImage(out pilotImageBackground, ImageFit.Cover).Fill(),
                         SpriteImage(out unitImage, ImageFit.Contain).Fill(),
                         Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                             .At(Anchor.TopLeft, 0, 0)

@@ -77,6 +77,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
         tabs.Run();
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
+        ShowPilotImageBackground();
         optionPresenter.Run();
         overLimitPresenter.Run();
         model.Run();
@@ -134,8 +135,19 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     void OnUnitChanged()
     {
         unitImage.Sprite = model.UnitImage;
+        ShowPilotImageBackground();
         overLimitPresenter.ReCreateOverLimitGroup();
     }
+
+    /// <summary>Only a pilot's screen has the portrait's faint copy behind it.</summary>
+    void ShowPilotImageBackground()
+    {
+        pilotImageBackground.Node.IsActive = model is CharacterGrowingModel;
+        pilotImageBackground.Sprite = model is CharacterGrowingModel ? model.UnitImage : null;
+        pilotImageBackground.Color = new(1, 1, 1, PilotImageBackgroundOpacity);
+    }
+
+    const float PilotImageBackgroundOpacity = 0.2f;
 
     void ShowAll()
     {
