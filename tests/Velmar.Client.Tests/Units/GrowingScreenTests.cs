@@ -337,6 +337,26 @@ public sealed class GrowingScreenTests : IDisposable
         model.Dispose();
     }
 
+    /// <summary>
+    /// A change of tab names the tab's help and drops the level tab's choice before the panels learn which tab is shown.
+    /// </summary>
+    [Fact]
+    public void A_tab_change_sets_the_help_and_clears_the_level_choice_before_the_option_panels_follow()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+        model.Run();
+        List<(bool IsOption, int Help)> seen = [];
+        using var _ = model
+            .IsOptionEffect.Skip(1)
+            .Subscribe(isOption => seen.Add((isOption, model.SubtutorialId.TypeNo)));
+
+        model.SelectTab(GrowingTab.OptionEffect);
+
+        Assert.Equal([(true, (int)SubTutorials.SubTutorialType.UnitOptionEffect)], seen);
+        model.Dispose();
+    }
+
     /// <summary>Counts what the confirmation asks of the opener's material list.</summary>
     sealed class CountingRepository(IIconFactory factory) : IconRepository(factory), IIconRepository
     {
