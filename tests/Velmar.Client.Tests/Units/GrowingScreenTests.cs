@@ -1683,6 +1683,10 @@ public sealed class GrowingScreenTests : IDisposable
                 .Sprite?.Name
         );
         Assert.Null(Node("link"));
+        Assert.Equal(
+            OverLimitBenefit.GetOverLimitBenefitMImage(unit.OverLimitLevel),
+            Node("overLimitPhaseIcon")!.Require<AtlasImage>().Sprite?.Name
+        );
         // A pilot's portrait has its copy behind it; an Arv's has none.
         var copy = Node("pilotImageBackground")!;
         Assert.Equal(

@@ -16,6 +16,7 @@ public abstract partial class GrowingScreenPresenter
     readonly Label level;
     readonly Label maxLevel;
     readonly Label overLimit;
+    readonly AtlasImage overLimitPhaseIcon;
     readonly Label combat;
     readonly AtlasImage fitnessTypeIcon;
     readonly AtlasImage organizationIcon;
@@ -76,7 +77,12 @@ public abstract partial class GrowingScreenPresenter
                         Line(out fitnessTypeName, TextLook.Caption)
                     )
                     .Gap(6),
-                StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
+                Row(
+                        StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).Grow(),
+                        AtlasSprite(out overLimitPhaseIcon).Square(48)
+                    )
+                    .Gap(Theme.Unit)
+                    .As(out overLimitRow),
                 StatRow(TextOf<UnitsText>("CombatPower"), out combat),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )

@@ -98,6 +98,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         // that the effects do change rises into their place, and the unit's role stays.
         model.IsOptionEffect.Subscribe(_ => ShowUnitRows()).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
+        model.OverLimitPhaseImage.Subscribe(overLimitPhaseIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
         model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
