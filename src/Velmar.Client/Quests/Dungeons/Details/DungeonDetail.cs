@@ -476,18 +476,12 @@ public sealed partial class DungeonFloorDetailModel
         contentModelFactory.Refresh();
         StageInfoTabListModel = new(ChoiceModels.Tabs(2), firstViewIndex: 0);
         StageInfoTabListModel.SetTabIndex(0);
-        arvIconRepository = new IconRepository(enemyIconFactory);
-        pilotIconRepository = new IconRepository(
-            new PilotIconFactory(ReferenceType.Master, isSmallSize: false, isEnemy: true)
+        EnemyUnitInfoModels = EnemyUnitInfoModel.CreateSlots(
+            MaxEnemyUnit,
+            enemyIconFactory,
+            out arvIconRepository,
+            out pilotIconRepository
         );
-        arvIconRepository.Refresh();
-        pilotIconRepository.Refresh();
-        EnemyUnitInfoModels =
-        [
-            .. Enumerable
-                .Range(0, MaxEnemyUnit)
-                .Select(_ => new EnemyUnitInfoModel(arvIconRepository, pilotIconRepository)),
-        ];
     }
 
     /// <summary>The panel's two pages: the stage and its rewards.</summary>

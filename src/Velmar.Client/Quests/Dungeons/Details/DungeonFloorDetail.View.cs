@@ -1,3 +1,5 @@
+using Velmar.Quests.StageSelects;
+
 namespace Velmar.Dungeons;
 
 public sealed partial class DungeonFloorDetailPresenter
@@ -18,20 +20,7 @@ public sealed partial class DungeonFloorDetailPresenter
                         ),
                     ])
                     .Gap(Theme.Unit),
-                // The wave's enemies in a well that takes the panel's room to spare, drawn as large as it has room for.
-                Box(
-                        Row([
-                                .. enemyUnitInfoPresenters.Select(
-                                    (_, slot) => Embed(out enemyUnitInfoPresenters[slot], $"enemy{slot + 1}")
-                                ),
-                            ])
-                            .Gap(Theme.Unit)
-                            .Padded(new(EnemyUnitInfoPresenter.PilotReach, 0, 0, EnemyUnitInfoPresenter.PilotReach))
-                            .At(Anchor.Center)
-                            .LargerWithRoom(most: 2.4f, margin: 12)
-                    )
-                    .On(Surface.Well)
-                    .Grow()
+                BattleStagePage.EnemyWell(enemyUnitInfoPresenters)
             )
             .Gap(12);
         var rewardPage = Column(
