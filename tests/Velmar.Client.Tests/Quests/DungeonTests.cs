@@ -600,7 +600,7 @@ public sealed class DungeonTests
     }
 
     /// <summary>
-    /// The panel names the floor chosen and its conditions at once, as it begins to show it: they do not wait for its
+    /// The panel names the floor chosen, its conditions and its waves at once, as it begins to show it: they do not wait for its
     /// enemies' pictures, so that the floor's number never stands over another floor's enemies.
     /// </summary>
     [Fact]
@@ -613,15 +613,17 @@ public sealed class DungeonTests
         var top = Top(used: null, current: 2);
         var panel = Detail(new CountingTop(top), DungeonDetailSceneData.Create(top).DungeonData!).FloorDetailModel;
         var assets = new StubAssetManager();
+        Assert.Equal(0, panel.SelectedWaveIndex.CurrentValue);
         panel.Prepare(assets);
-        // No pack is served here, so the floor's battle is not fetched ahead.
-        panel.CanExecute = () => false;
         var loaded = new TaskCompletionSource();
         assets.Holding = () => loaded.Task;
 
-        var showing = panel.SetEntity(Floors(top).Single(floor => floor.FloorNo == 2));
+        var floor = Floors(top).Single(floor => floor.FloorNo == 2);
+        var showing = panel.SetEntity(floor);
         game.Step();
         Assert.Equal((2, 102), (panel.SelectFloorNo.CurrentValue, panel.ConditionGroupId.CurrentValue));
+        // The waves are counted before the rewards are asked for.
+        Assert.Equal(floor.Waves.Count(wave => !wave.IsRare), panel.WaveCount.CurrentValue);
         assets.Holding = null;
         loaded.SetResult();
         game.Run(showing);

@@ -337,6 +337,26 @@ public sealed class GrowingScreenTests : IDisposable
         model.Dispose();
     }
 
+    /// <summary>
+    /// A change of tab names the tab's help and drops the level tab's choice before the panels learn which tab is shown.
+    /// </summary>
+    [Fact]
+    public void A_tab_change_sets_the_help_and_clears_the_level_choice_before_the_option_panels_follow()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+        model.Run();
+        List<(bool IsOption, int Help)> seen = [];
+        using var _ = model
+            .IsOptionEffect.Skip(1)
+            .Subscribe(isOption => seen.Add((isOption, model.SubtutorialId.TypeNo)));
+
+        model.SelectTab(GrowingTab.OptionEffect);
+
+        Assert.Equal([(true, (int)SubTutorials.SubTutorialType.UnitOptionEffect)], seen);
+        model.Dispose();
+    }
+
     /// <summary>Counts what the confirmation asks of the opener's material list.</summary>
     sealed class CountingRepository(IIconFactory factory) : IconRepository(factory), IIconRepository
     {
@@ -1650,6 +1670,11 @@ public sealed class GrowingScreenTests : IDisposable
             (Text("unitName"), Text("subName"), Text("overLimit"))
         );
         Assert.NotEqual("", unit.SubName);
+        // The name's plate is as wide as the name's characters at the name's font size.
+        Assert.Equal(
+            unit.Name.Length * Node("unitName")!.Require<Label>().FontSize,
+            ((RectNode)Node("nameBackground")!).Width
+        );
         Assert.Equal(
             string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity),
             Velmar
@@ -1658,6 +1683,17 @@ public sealed class GrowingScreenTests : IDisposable
                 .Sprite?.Name
         );
         Assert.Null(Node("link"));
+        Assert.Equal(
+            OverLimitBenefit.GetOverLimitBenefitMImage(unit.OverLimitLevel),
+            Node("overLimitPhaseIcon")!.Require<AtlasImage>().Sprite?.Name
+        );
+        // A pilot's portrait has its copy behind it; an Arv's has none.
+        var copy = Node("pilotImageBackground")!;
+        Assert.Equal(
+            (isPilot, isPilot ? Node("unitImage")!.Require<Image>().Sprite : null),
+            (copy.IsActive, copy.Require<Image>().Sprite)
+        );
+        Assert.NotNull(Node("unitImage")!.Require<Image>().Sprite);
     }
 
     /// <summary>The link tab's view lists the tab's material list: one row, with what a step uses of what is held.</summary>

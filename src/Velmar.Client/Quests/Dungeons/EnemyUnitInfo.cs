@@ -14,6 +14,27 @@ public sealed partial class EnemyUnitInfoModel(IIconRepository arvIconRepository
     IAssetManager assetManager = null!;
     IEnemyEntity? enemyEntity;
 
+    /// <summary>
+    /// A panel's enemy slots over the icons of <paramref name="enemies"/> and of master pilots drawn large as enemies;
+    /// both repositories are refreshed.
+    /// </summary>
+    public static EnemyUnitInfoModel[] CreateSlots(
+        int count,
+        EnemyIconFactory enemies,
+        out IIconRepository arvIconRepository,
+        out IIconRepository pilotIconRepository
+    )
+    {
+        var (arvs, pilots) = (
+            new IconRepository(enemies),
+            new IconRepository(new PilotIconFactory(ReferenceType.Master, isSmallSize: false, isEnemy: true))
+        );
+        arvs.Refresh();
+        pilots.Refresh();
+        (arvIconRepository, pilotIconRepository) = (arvs, pilots);
+        return [.. Enumerable.Range(0, count).Select(_ => new EnemyUnitInfoModel(arvs, pilots))];
+    }
+
     public void Prepare(IAssetManager assetManager) => this.assetManager = assetManager;
 
     /// <summary>The enemy already shown is left as it is, whatever the flag; none empties the slot.</summary>

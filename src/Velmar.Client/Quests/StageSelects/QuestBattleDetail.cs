@@ -60,19 +60,13 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
         (this.battleRepository, this.questRepository) = (battleRepository, questRepository);
         StageInfoTabListModel = new([new(), new(), new()], firstViewIndex: 0);
         StageInfoTabListModel.SetTabIndex(0);
-        arvIconRepository = new IconRepository(enemyIconFactory);
-        pilotIconRepository = new IconRepository(
-            new PilotIconFactory(ReferenceType.Master, isSmallSize: false, isEnemy: true)
-        );
-        arvIconRepository.Refresh();
-        pilotIconRepository.Refresh();
         contentModelFactory.Refresh();
-        EnemyUnitInfoModels =
-        [
-            .. Enumerable
-                .Range(0, MaxEnemyUnit)
-                .Select(_ => new EnemyUnitInfoModel(arvIconRepository, pilotIconRepository)),
-        ];
+        EnemyUnitInfoModels = EnemyUnitInfoModel.CreateSlots(
+            MaxEnemyUnit,
+            enemyIconFactory,
+            out arvIconRepository,
+            out pilotIconRepository
+        );
         BattlePointModel = new(
             [new ConsumeBattlePointData(0)],
             new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),

@@ -342,24 +342,25 @@ public sealed class BattleStagePage
                             .Select(wave => Tab(string.Format(GetText<QuestText>("WaveNumber"), wave)).Grow()),
                     ])
                 ),
-                // The wave's enemies in a well that takes the panel's room to spare, drawn as large as it has room for:
-                // they stood small at its top over an empty half. The row takes in the pilots that reach out past the
-                // first enemy's side and the enemies' feet, so that they too keep clear of the well's edges.
-                Box(
-                        Row([
-                                .. enemyUnitInfoPresenters.Select(
-                                    (_, slot) => Embed(out enemyUnitInfoPresenters[slot], $"enemy{slot + 1}")
-                                ),
-                            ])
-                            .Gap(Theme.Unit)
-                            .Padded(new(EnemyUnitInfoPresenter.PilotReach, 0, 0, EnemyUnitInfoPresenter.PilotReach))
-                            .At(Anchor.Center)
-                            .LargerWithRoom(most: 2.4f, margin: 12)
-                    )
-                    .On(Surface.Well)
-                    .Grow(),
+                EnemyWell(enemyUnitInfoPresenters),
             ])
             .Gap(12);
+
+    /// <summary>
+    /// The wave's enemies in a well that takes the panel's room to spare, drawn as large as it has room for: they stood
+    /// small at its top over an empty half. The row takes in the pilots that reach out past the first enemy's side and
+    /// the enemies' feet, so that they too keep clear of the well's edges.
+    /// </summary>
+    public static RectNode EnemyWell(EnemyUnitInfoPresenter[] slots) =>
+        Box(
+                Row([.. slots.Select((_, slot) => Embed(out slots[slot], $"enemy{slot + 1}"))])
+                    .Gap(Theme.Unit)
+                    .Padded(new(EnemyUnitInfoPresenter.PilotReach, 0, 0, EnemyUnitInfoPresenter.PilotReach))
+                    .At(Anchor.Center)
+                    .LargerWithRoom(most: 2.4f, margin: 12)
+            )
+            .On(Surface.Well)
+            .Grow();
 
     public void Initialize(QuestBattleDetailModel panel)
     {

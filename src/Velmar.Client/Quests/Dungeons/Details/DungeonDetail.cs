@@ -9,9 +9,9 @@ using Velmar.Notices;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.DungeonBattlePrepares;
-using Velmar.Quests.StageSelects;
 using Velmar.Stamina;
 using Velmar.SubTutorials;
+using Velmar.Units;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Dungeons;
@@ -61,14 +61,13 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>The deck restrictions of the current floor.</summary>
     int dungeonFloorConditionGroupId;
     IAssetManager assetManager = null!;
-    bool isShown;
 
     /// <param name="questRepository">Kept when it is the dungeon's own.</param>
     public DungeonDetailModel(DungeonFloorBattleRepository dungeonBattleRepository, IQuestRepository questRepository)
     {
         this.dungeonBattleRepository = dungeonBattleRepository;
         dungeonFloorRepository = questRepository as DungeonFloorRepository;
-        FloorDetailModel = new(this);
+        FloorDetailModel = new();
     }
 
     public override string SceneNameKey => SceneNameText.DungeonDetail;
@@ -172,8 +171,6 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (dungeonFloorEntities.GetValueOrDefault(floorNo) is not { } floor)
             return;
         await FloorDetailModel.SetEntity(floor);
-        if (isShown)
-            Scope.Current.Start(() => FloorDetailModel.Open());
     }
 
     /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
@@ -221,12 +218,6 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             new SubTutorialRepository(RequestFactory.Instance),
             SubtutorialId
         );
-
-    public void Show()
-    {
-        isShown = true;
-        Scope.Current.Start(() => FloorDetailModel.Open());
-    }
 
     /// <summary>
     /// Begins the climb anew: free once a dungeon day, then for stones; without the stones the shop is offered. The
@@ -450,18 +441,14 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 }
 
 /// <summary>
-/// The battle panel of a floor: its number and conditions, the enemies of each wave, its first-clear reward and up to
-/// three daily ones, drawn as received once the floor has been cleared; and the current floor's challenge.
+/// The selected floor's panel: its number and condition icons, the enemies of the wave chosen, the first-clear reward
+/// and the daily ones. The challenge and the way between floors are the screen's.
 /// </summary>
 [ReadOnlyViews]
-public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
-    : QuestBattleDetailModel(
-        new DungeonFloorBattleRepository(RequestFactory.Instance),
-        // The panel starts no battle of its own: the screen's challenge does, with the screen's repositories.
-        new DungeonFloorRepository(RequestFactory.Instance, new())
-    )
+public sealed partial class DungeonFloorDetailModel
 {
     public const int MaxDailyReward = 3;
+    public const int MaxEnemyUnit = 4;
 
     /// <summary>0 until a floor is shown.</summary>
     readonly ReactiveProperty<int> selectFloorNo = new();
@@ -472,34 +459,83 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
 
     /// <summary>Always <see cref="MaxDailyReward"/> entries once a floor is shown, none where it has fewer.</summary>
     readonly ReactiveProperty<IReadOnlyList<ContentModel?>> dailyRewardIconModels = new([]);
-    readonly ContentModelFactory rewardModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    readonly ReactiveProperty<int> selectedWaveIndex = new();
+
+    /// <summary>Rare waves are not counted: they come by chance.</summary>
+    readonly ReactiveProperty<int> waveCount = new();
+
+    IAssetManager assetManager = null!;
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    DungeonFloorEntity? dungeonFloorEntity;
+    readonly EnemyIconFactory enemyIconFactory = new(null, isCleared: false, isSmallSize: true);
+    readonly IIconRepository arvIconRepository;
+    readonly IIconRepository pilotIconRepository;
+
+    public DungeonFloorDetailModel()
+    {
+        contentModelFactory.Refresh();
+        StageInfoTabListModel = new(ChoiceModels.Tabs(2), firstViewIndex: 0);
+        StageInfoTabListModel.SetTabIndex(0);
+        EnemyUnitInfoModels = EnemyUnitInfoModel.CreateSlots(
+            MaxEnemyUnit,
+            enemyIconFactory,
+            out arvIconRepository,
+            out pilotIconRepository
+        );
+    }
+
+    /// <summary>The panel's two pages: the stage and its rewards.</summary>
+    public TabListModel StageInfoTabListModel { get; }
+
+    /// <summary>The slots of the selected wave's enemies.</summary>
+    public IReadOnlyList<EnemyUnitInfoModel> EnemyUnitInfoModels { get; }
 
     /// <summary>Cleared at least once: both kinds of reward are drawn as received.</summary>
     public bool IsClearedOnce { get; private set; }
 
     public DungeonDeckLimitModel DungeonDeckLimitModel { get; } = new();
 
-    /// <summary>The panel's two pages: the stage and its rewards.</summary>
-    public new TabListModel StageInfoTabListModel { get; } = new(ChoiceModels.Tabs(2));
+    public void Prepare(IAssetManager assetManager)
+    {
+        this.assetManager = assetManager;
+        foreach (var slot in EnemyUnitInfoModels)
+            slot.Prepare(assetManager);
+    }
 
     /// <summary>The floor's number and conditions first, then its enemies, then its rewards once their icons load.</summary>
-    protected override async Task SetEntityCore(IQuestEntity entity)
+    public async Task SetEntity(DungeonFloorEntity dungeonFloorEntity)
     {
-        if (entity is not DungeonFloorEntity floor)
+        this.dungeonFloorEntity = dungeonFloorEntity;
+        selectFloorNo.Value = dungeonFloorEntity.FloorNo;
+        if (conditionGroupId.Value != dungeonFloorEntity.ConditionGroupId)
         {
-            await base.SetEntityCore(entity);
-            return;
+            DungeonDeckLimitModel.SetConditionGroupId(dungeonFloorEntity.ConditionGroupId);
+            conditionGroupId.Value = dungeonFloorEntity.ConditionGroupId;
         }
-        selectFloorNo.Value = floor.FloorNo;
-        if (conditionGroupId.Value != floor.ConditionGroupId)
-        {
-            DungeonDeckLimitModel.SetConditionGroupId(floor.ConditionGroupId);
-            conditionGroupId.Value = floor.ConditionGroupId;
-        }
-        await base.SetEntityCore(entity);
-        IsClearedOnce = floor.IsClearedOnce;
-        await SetFirstClearReward(floor.FirstClearRewards);
-        await SetDailyReward(floor.DailyRewards);
+        waveCount.Value = dungeonFloorEntity.Waves.Count(wave => !wave.IsRare);
+        enemyIconFactory.SetEntities(dungeonFloorEntity.Waves.SelectMany(wave => wave.Enemies));
+        arvIconRepository.Refresh();
+        await SetWaveIndex(0);
+        IsClearedOnce = dungeonFloorEntity.IsClearedOnce;
+        await SetFirstClearReward(dungeonFloorEntity.FirstClearRewards);
+        await SetDailyReward(dungeonFloorEntity.DailyRewards);
+    }
+
+    /// <summary>An index past the floor's waves leaves the enemies shown as they are.</summary>
+    public async Task SetWaveIndex(int index)
+    {
+        selectedWaveIndex.Value = index;
+        if (dungeonFloorEntity?.Waves is { } waves && index >= 0 && index < waves.Length)
+            await SetEnemyInfo(waves[index]);
+    }
+
+    /// <summary>The wave's enemies in its order, known; the slots after the last are emptied.</summary>
+    public async Task SetEnemyInfo(IWaveEntity waveEntity)
+    {
+        for (var slot = 0; slot < EnemyUnitInfoModels.Count; slot++)
+            EnemyUnitInfoModels[slot]
+                .SetEnemyEntity(slot < waveEntity.Enemies.Length ? waveEntity.Enemies[slot] : null, unknown: false);
+        await assetManager.Wait();
     }
 
     /// <summary>Only the first reward is shown.</summary>
@@ -510,7 +546,7 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
             firstRewardIconModel.Value = null;
             return;
         }
-        var icon = rewardModelFactory.Create(first);
+        var icon = contentModelFactory.Create(first);
         icon.Prepare(assetManager);
         await assetManager.Wait();
         firstRewardIconModel.Value = icon;
@@ -522,24 +558,12 @@ public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
         var icons = new ContentModel?[MaxDailyReward];
         for (var index = 0; index < Math.Min(dailyRewards.Length, MaxDailyReward); index++)
         {
-            icons[index] = rewardModelFactory.Create(dailyRewards[index]);
+            icons[index] = contentModelFactory.Create(dailyRewards[index]);
             icons[index]!.Prepare(assetManager);
         }
         await assetManager.Wait();
         dailyRewardIconModels.Value = icons;
     }
-
-    public override void SetupBattlePoint() =>
-        BattlePointModel.Update([new ConsumeChallengeCountBattleData(detail.RemainChallengeCount.CurrentValue, 1)]);
-
-    /// <summary>
-    /// Only the current floor is fought, so only its battle is fetched ahead; the panel asks this as it loads a floor.
-    /// </summary>
-    protected override bool IsSortieOpen() =>
-        questEntity is DungeonFloorEntity && detail.IsEnableChallengeButton.CurrentValue;
-
-    /// <summary>The floors' screen decides: preparation, or the way to get challenges back.</summary>
-    protected override Task ExecuteCore() => detail.OnClickChallengeButton();
 }
 
 public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, DungeonDetailModel>
@@ -570,7 +594,6 @@ public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, Dunge
     {
         base.FromPrevious();
         presenter.Run();
-        model.Show();
         Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
         Scope.Current.Start(() => model.Run(DestroyToken));
     }

@@ -181,15 +181,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>A tab is chosen: the header, the help, the panels and the level tab's choice follow it.</summary>
     void OnTabChanged(int index)
     {
+        var header = CommonHeaderModel.Instance;
+        header?.SetHeaderTitle(ChangeTitle(index));
+        ChangeSubTutorialType(index);
+        header?.UpdateCurrentSceneModel(this);
+        EnhanceModel.Reset();
         isOptionEffect.Value = index == (int)GrowingTab.OptionEffect;
         isTabViewBackGroundActive.Value = index is not ((int)GrowingTab.OverLimit or (int)GrowingTab.OptionEffect);
-        ChangeSubTutorialType(index);
-        if (CommonHeaderModel.Instance is { } header)
-        {
-            header.UpdateCurrentSceneModel(this);
-            header.SetHeaderTitle(ChangeTitle(index));
-        }
-        EnhanceModel.Reset();
         EvolveModel.NoticeChangeTabIndex(index == (int)GrowingTab.OverLimit, index == (int)GrowingTab.OptionEffect);
         UpdateStrengthParameter(index);
         Scope.Current.Start(() => OfferSubTutorial());

@@ -6,12 +6,17 @@ public abstract partial class GrowingScreenPresenter
 
     readonly Image background;
     readonly Image unitImage;
+
+    /// <summary>A pilot's portrait again, faint and filling the frame behind it.</summary>
+    readonly Image pilotImageBackground;
     readonly Label unitName;
+    readonly RectNode nameBackground;
     readonly Label subName;
     readonly AtlasImage rarityIcon;
     readonly Label level;
     readonly Label maxLevel;
     readonly Label overLimit;
+    readonly AtlasImage overLimitPhaseIcon;
     readonly Label combat;
     readonly AtlasImage fitnessTypeIcon;
     readonly AtlasImage organizationIcon;
@@ -39,6 +44,7 @@ public abstract partial class GrowingScreenPresenter
         (enhancePresenter, linkPresenter) = (enhance, linkLevel);
         var unit = Column(
                 Box(
+                        SpriteImage(out pilotImageBackground, ImageFit.Cover).Fill(),
                         SpriteImage(out unitImage, ImageFit.Contain).Fill(),
                         Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                             .At(Anchor.TopLeft, 0, 0)
@@ -46,7 +52,14 @@ public abstract partial class GrowingScreenPresenter
                             .As(out campaignLabel)
                     )
                     .Grow(),
-                Row(Line(out unitName, TextLook.Title).Grow(), AtlasSprite(out rarityIcon).Size(height: 28)).Gap(6),
+                Row(
+                        Pane(Surface.Well, Line(out unitName, TextLook.Title).Fill(new(8, 0)))
+                            .Size(height: 40)
+                            .As(out nameBackground),
+                        Spacer().Grow(),
+                        AtlasSprite(out rarityIcon).Size(height: 28)
+                    )
+                    .Gap(6),
                 Line(out subName, TextLook.Caption),
                 Row(
                         // The role keeps to the right of the level, and to the left under the name where the
@@ -64,7 +77,12 @@ public abstract partial class GrowingScreenPresenter
                         Line(out fitnessTypeName, TextLook.Caption)
                     )
                     .Gap(6),
-                StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
+                Row(
+                        StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).Grow(),
+                        AtlasSprite(out overLimitPhaseIcon).Square(48)
+                    )
+                    .Gap(Theme.Unit)
+                    .As(out overLimitRow),
                 StatRow(TextOf<UnitsText>("CombatPower"), out combat),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )

@@ -77,6 +77,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
         tabs.Run();
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
+        ShowPilotImageBackground();
         optionPresenter.Run();
         overLimitPresenter.Run();
         model.Run();
@@ -97,6 +98,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         // that the effects do change rises into their place, and the unit's role stays.
         model.IsOptionEffect.Subscribe(_ => ShowUnitRows()).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
+        model.OverLimitPhaseImage.Subscribe(overLimitPhaseIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
         model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
@@ -134,8 +136,19 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     void OnUnitChanged()
     {
         unitImage.Sprite = model.UnitImage;
+        ShowPilotImageBackground();
         overLimitPresenter.ReCreateOverLimitGroup();
     }
+
+    /// <summary>Only a pilot's screen has the portrait's faint copy behind it.</summary>
+    void ShowPilotImageBackground()
+    {
+        pilotImageBackground.Node.IsActive = model is CharacterGrowingModel;
+        pilotImageBackground.Sprite = model is CharacterGrowingModel ? model.UnitImage : null;
+        pilotImageBackground.Color = new(1, 1, 1, PilotImageBackgroundOpacity);
+    }
+
+    const float PilotImageBackgroundOpacity = 0.2f;
 
     void ShowAll()
     {
@@ -146,6 +159,8 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             organizationIcon.Node.IsActive = true;
         }
         (unitName.Text, subName.Text) = (unit.Name, unit.SubName);
+        // The plate behind the name is as wide as the name has characters, each of the name's font size.
+        nameBackground.Width = unit.Name.Length * unitName.FontSize;
         rarityIcon.SetSprite(string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity));
         (level.Text, maxLevel.Text) = (Formats.Count(unit.Level), Formats.Count(unit.MaxLevel));
         overLimit.Text = Formats.Plain(unit.OverLimitLevel);
