@@ -1033,12 +1033,11 @@ public sealed class GrowingScreenTests : IDisposable
 
     const int LinkMaterial = 2901;
 
-    /// <summary>A level-up that the server refuses leaves the pilot's chosen items and the plan as they were.</summary>
-    [Fact]
-    public async Task A_refused_level_up_keeps_the_items_chosen_and_the_plan()
+    const int Manual = 701;
+
+    /// <summary>The pilot's level tab, shown with its dialogs and toasts, with two of five manuals chosen.</summary>
+    CharacterGrowing.CharacterEnhanceModel ChooseTwoManuals(CharacterGrowingModel screen)
     {
-        const int Manual = 701;
-        var screen = PilotScreen();
         Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
         game.Spawn(new LoadingManager());
         game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
@@ -1049,6 +1048,15 @@ public sealed class GrowingScreenTests : IDisposable
         tab.Run();
         game.Run(tab.PrepareItems(assets));
         tab.Cell(Manual)!.AddMulti(2);
+        return tab;
+    }
+
+    /// <summary>A level-up that the server refuses leaves the pilot's chosen items and the plan as they were.</summary>
+    [Fact]
+    public async Task A_refused_level_up_keeps_the_items_chosen_and_the_plan()
+    {
+        var screen = PilotScreen();
+        var tab = ChooseTwoManuals(screen);
         var planned = tab.PlanParameterModel.NextLevel.CurrentValue;
 
         var deciding = tab.Decision();
@@ -1070,7 +1078,6 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public void A_pilot_level_up_blocks_touches_from_the_answer_on()
     {
-        const int Manual = 701;
         OwnPilot();
         var answer = new TaskCompletionSource();
         var server = new FakeServer(
@@ -1084,16 +1091,7 @@ public sealed class GrowingScreenTests : IDisposable
             Holding = _ => answer.Task,
         };
         var screen = new CharacterGrowingModel(new PilotGrowingUnit(1001001, server), GrowingTab.Level);
-        Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
-        game.Spawn(new LoadingManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        game.Spawn(new Dialogs.DialogManager()).SetAsset(assets);
-        game.Spawn(new Toast.ToastManager()).SetAsset(assets);
-        var tab = screen.EnhanceModel;
-        tab.Run();
-        game.Run(tab.PrepareItems(assets));
-        tab.Cell(Manual)!.AddMulti(2);
+        var tab = ChooseTwoManuals(screen);
         List<bool> blocks = [];
 
         Scope.Current.Start(() => tab.Decision());
@@ -1118,7 +1116,6 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public async Task Back_from_a_later_screen_the_pilot_screen_keeps_its_plan_and_reads_nothing_again()
     {
-        const int Manual = 701;
         var screen = PilotScreen();
         Cache.UserItemParameters = [new() { ItemId = Manual, Quantity = 5 }];
         var tab = screen.EnhanceModel;
