@@ -183,13 +183,9 @@ public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
             skillIcon.UpdateContent(row.PassiveSkillIconModel);
             skillName.Text = row.PassiveSkillIconModel.IconData!.SkillName;
             SetPassiveSkillLevelString(row.PassiveSkillLevel);
-            (activeStatus.Text, activeStatus.Color, skillRowObject.Alpha) = row.IsSkillActive
-                ? (GetText<DeckText>("SetSkillActiveLabel"), Theme.Green, 1)
-                : (
-                    string.Format(GetText<DeckText>("SetSkillInactiveLabel"), row.RequiredSetSkillsCount),
-                    Theme.Text,
-                    0.5f
-                );
+            (activeStatus.Text, skillRowObject.Alpha) = row.IsSkillActive
+                ? (GetText<DeckText>("SetSkillActiveLabel"), 1)
+                : (string.Format(GetText<DeckText>("SetSkillInactiveLabel"), row.RequiredSetSkillsCount), 0.5f);
         }
 
         void SetPassiveSkillLevelString(int level) => skillLevel.Text = $"<size=18>Lv.</size>{level}";
