@@ -212,25 +212,17 @@ public sealed class ExchangeContentIconScrollItemModel : ScrollItemModelBase
     public void Prepare(IAssetManager assetManager) => iconModel.Prepare(assetManager);
 }
 
-/// <summary>Shows an <see cref="ExchangeContentIconScrollItemModel"/>: the icon and, under it, the content's name.</summary>
+/// <summary>Shows an <see cref="ExchangeContentIconScrollItemModel"/>: its icon.</summary>
 public sealed class ExchangeContentIconScrollItemPresenter : ScrollItemPresenterBase
 {
-    readonly ExchangeIconPresenter icon;
-    readonly Label name;
+    readonly ExchangeIconPresenter contentPresenter;
 
     public ExchangeContentIconScrollItemPresenter() =>
-        Build(
-            Column(Embed(out icon), Line(out name, TextLook.Caption).Aligned(Anchor.Center))
-                .Gap(4)
-                .Aligned(Anchor.Top)
-                .Fill()
-        );
+        Build(Column(Embed(out contentPresenter)).Aligned(Anchor.Top).Fill());
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        if (model is not ExchangeContentIconScrollItemModel row)
-            return;
-        icon.Initialize(row.IconModel);
-        name.Text = row.IconModel.Content.Name;
+        if (model is ExchangeContentIconScrollItemModel row)
+            contentPresenter.Initialize(row.IconModel);
     }
 }
