@@ -70,7 +70,7 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
         ];
     }
 
-    public PassiveSkillData Create(PassiveSkillMaster skill, EPassiveSkillType type, int typeValue = 0) =>
+    public PassiveSkillData Create(PassiveSkillMaster skill, EPassiveSkillType type, int typeValue) =>
         new(
             EffectOf(skill, skill.SkillEffectId_1, type, typeValue),
             EffectOf(skill, skill.SkillEffectId_2, type, typeValue),
@@ -82,7 +82,7 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
         );
 
     /// <summary>An option effect, as a skill of its own.</summary>
-    public PassiveSkillData Create(int effectId, EPassiveSkillType type, int typeValue = 0) =>
+    public PassiveSkillData Create(int effectId, EPassiveSkillType type, int typeValue) =>
         new(
             CreatePassiveSkillEffectData(0, effectId, type, typeValue),
             null,
@@ -129,28 +129,28 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
         Func<ScenecardSeriesMaster, int> typeValueOfSet
     )
     {
-        yield return Create(arv.PassiveSkill_1, EPassiveSkillType.Arv_1);
-        yield return Create(arv.PassiveSkill_2, EPassiveSkillType.Arv_2);
-        yield return Create(pilot.PassiveSkill_1, EPassiveSkillType.Pilot_1);
-        yield return Create(pilot.PassiveSkill_2, EPassiveSkillType.Pilot_2);
-        yield return Create(Source.Passive(arv.FrameMaster.PassiveSkillId), EPassiveSkillType.Frame);
+        yield return Create(arv.PassiveSkill_1, EPassiveSkillType.Arv_1, 0);
+        yield return Create(arv.PassiveSkill_2, EPassiveSkillType.Arv_2, 0);
+        yield return Create(pilot.PassiveSkill_1, EPassiveSkillType.Pilot_1, 0);
+        yield return Create(pilot.PassiveSkill_2, EPassiveSkillType.Pilot_2, 0);
+        yield return Create(Source.Passive(arv.FrameMaster.PassiveSkillId), EPassiveSkillType.Frame, 0);
         for (
             var link = 0;
             link < Math.Min(Math.Min(arv.LinkSystemLevel, pilotLinkLevel), arv.LinkSystemSkills.Count);
             link++
         )
         {
-            yield return Create(pilot.LinkSystemSkills[link], EPassiveSkillType.PilotLinkSystem_1 + link);
-            yield return Create(arv.LinkSystemSkills[link], EPassiveSkillType.ArvLinkSystem_1 + link);
+            yield return Create(pilot.LinkSystemSkills[link], EPassiveSkillType.PilotLinkSystem_1 + link, 0);
+            yield return Create(arv.LinkSystemSkills[link], EPassiveSkillType.ArvLinkSystem_1 + link, 0);
         }
         // The Arv's four slot types follow the pilot's.
         foreach (var (slot, option) in pilot.OptionEffects.Concat(arv.OptionEffects).Index())
             if (option.HasData)
-                yield return Create(option.Id, EPassiveSkillType.PilotOption_1 + slot);
+                yield return Create(option.Id, EPassiveSkillType.PilotOption_1 + slot, 0);
         foreach (var (cardIndex, card) in cards.Index())
         foreach (var (skillIndex, skill) in card.PassiveSkills.Index())
             if (skill.PassiveSkillMaster is { } row)
-                yield return Create(row, GetScenecardType(cardIndex + 1, skillIndex + 1));
+                yield return Create(row, GetScenecardType(cardIndex + 1, skillIndex + 1), 0);
         foreach (var step in Source.ReachedSeriesSteps(cards))
             yield return ScenecardCreate(
                 step.SeriesId,
