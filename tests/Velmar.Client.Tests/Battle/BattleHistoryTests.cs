@@ -138,7 +138,7 @@ public class BattleHistoryTests
             ((ArvBattleUnit)unit.Data).PassiveSkills =
             [
                 factory.ScenecardCreate(7, series, EPassiveSkillType.SetEffect, 7),
-                factory.Create(OwnEffect, EPassiveSkillType.PilotOption_1),
+                factory.Create(OwnEffect, EPassiveSkillType.PilotOption_1, 0),
             ];
         void Log(EUnitPosition owner, int effect, params EUnitPosition[] reached) =>
             bench.Context.AddBattleLog(

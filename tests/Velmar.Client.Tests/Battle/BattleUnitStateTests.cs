@@ -322,7 +322,7 @@ public class BattleUnitStateTests
         object[] rows = [Rules.RulesBench.Passive(1, EPassiveSkillEffectType.Rage, EPassiveSkillTargetType.SelfArv)];
         var opponent = TestUnit.With();
         var battle = new BattleFixture([TestUnit.With()], [opponent], rows: rows);
-        PassiveSkillData Passive() => new PassiveSkillFactory().Create(1, EPassiveSkillType.PilotOption_1);
+        PassiveSkillData Passive() => new PassiveSkillFactory().Create(1, EPassiveSkillType.PilotOption_1, 0);
         opponent.PassiveSkills = [Passive()];
         var spent = opponent.PassiveSkills.Single().Effect_1!;
         (spent.CanUse, spent.SaveValue) = (false, [0, 0, 0, 0, 2, 0, 0, 0]);

@@ -29,6 +29,9 @@ public class UnitRulesTests
     /// <summary>An Arv like the first but for its last link skill.</summary>
     const int OtherLinkArv = 3;
 
+    /// <summary>An Arv like the first but without a last link skill.</summary>
+    const int NoLastLinkArv = 4;
+
     readonly UnitSource source = new(
         new MemoryDatabase(MasterFileWriter.Write(Rows())),
         () =>
@@ -335,10 +338,26 @@ public class UnitRulesTests
 
     /// <summary>The Arv's skills come from the row of the Arv named, and only its levels from the record.</summary>
     [Fact]
-    public void AnOwnedUnitsSkillsComeFromTheArvItIsAskedFor()
-    {
-        var skills = new PassiveSkillFactory(source).Create(
-            OtherLinkArv,
+    public void AnOwnedUnitsSkillsComeFromTheArvItIsAskedFor() =>
+        Assert.Equal(
+            20,
+            OwnedUnitSkills(OtherLinkArv, arvLinkLevel: 3)
+                .Single(skill => skill.Type == EPassiveSkillType.ArvLinkSystem_3)
+                .MasterId
+        );
+
+    /// <summary>Only the link skills that the lower link level reaches are looked up.</summary>
+    [Fact]
+    public void AnUnreachedLinkSkillNeedsNoRow() =>
+        Assert.Equal(
+            "Arv_1 Arv_2 Pilot_1 Pilot_2 Frame PilotLinkSystem_1 ArvLinkSystem_1 PilotLinkSystem_2 ArvLinkSystem_2",
+            string.Join(' ', OwnedUnitSkills(NoLastLinkArv, arvLinkLevel: 2).Select(skill => skill.Type))
+        );
+
+    /// <summary>The skills of an Arv with the records given, whose Arv record names the first Arv.</summary>
+    List<PassiveSkillData> OwnedUnitSkills(int arvId, int arvLinkLevel) =>
+        new PassiveSkillFactory(source).Create(
+            arvId,
             7,
             1,
             [],
@@ -348,7 +367,7 @@ public class UnitRulesTests
                 ArvUniqueId = 7,
                 ArvId = 1,
                 Level = 1,
-                LinkSystemLevel = 3,
+                LinkSystemLevel = arvLinkLevel,
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },
@@ -361,8 +380,6 @@ public class UnitRulesTests
                 PassiveSkillLevel_2 = 1,
             }
         );
-        Assert.Equal(20, skills.Single(skill => skill.Type == EPassiveSkillType.ArvLinkSystem_3).MasterId);
-    }
 
     [Fact]
     public void ASlotsPowerCountsItsPilotItsPassivesAndTheStatusesOfTheWholeDeck()
@@ -446,6 +463,7 @@ public class UnitRulesTests
             ArvRow(1, lastLinkSkill: 10),
             ArvRow(UnrankedLinkArv, lastLinkSkill: UnrankedSkill),
             ArvRow(OtherLinkArv, lastLinkSkill: 20),
+            ArvRow(NoLastLinkArv, lastLinkSkill: 0),
             new PassiveSkillMaster
             {
                 PassiveSkillId = UnrankedSkill,

@@ -343,7 +343,7 @@ sealed class RulesBench : IDisposable
     public static void Give(ArvInstanceData unit, params int[] effectIds) =>
         ((ArvBattleUnit)unit.Data).PassiveSkills = [
             .. effectIds.Select(
-                (id, slot) => new PassiveSkillFactory().Create(id, EPassiveSkillType.PilotOption_1 + slot)
+                (id, slot) => new PassiveSkillFactory().Create(id, EPassiveSkillType.PilotOption_1 + slot, 0)
             ),
         ];
 

@@ -13,6 +13,14 @@ public class PassiveStatusEffect : StatusEffect, IEquatable<PassiveStatusEffect>
     readonly int conditionValue_1;
     readonly int conditionType_2;
     readonly int conditionValue_2;
+
+    /// <summary>The passive that gave it has a trigger.</summary>
+    public bool HaveTrigger { get; }
+
+    public EPassiveSkillEffectType PassiveSkillType { get; }
+
+    public string UniquePassiveString { get; }
+
     readonly ReactiveProperty<bool> isActive = new(false);
     readonly ReactiveProperty<bool> isActive_1 = new(false);
     readonly ReactiveProperty<bool> isActive_2 = new(false);
@@ -102,13 +110,6 @@ public class PassiveStatusEffect : StatusEffect, IEquatable<PassiveStatusEffect>
     public int ConditionType_2 => conditionType_2;
 
     public int ConditionValue_2 => conditionValue_2;
-
-    /// <summary>The passive that gave it has a trigger.</summary>
-    public bool HaveTrigger { get; }
-
-    public EPassiveSkillEffectType PassiveSkillType { get; }
-
-    public string UniquePassiveString { get; }
 
     public ReadOnlyReactiveProperty<bool> IsActive => isActive;
 

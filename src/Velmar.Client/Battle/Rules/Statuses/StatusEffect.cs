@@ -204,9 +204,6 @@ public class StatusEffect : IEquatable<StatusEffect>
 
     public EUnitStatus CharacterStatus() => skillType.ToStatus(amount);
 
-    /// <summary>Releases what the effect holds; a plain effect holds nothing.</summary>
-    public virtual void Release() { }
-
     public override string ToString() =>
         string.Format(
             CultureInfo.InvariantCulture,
@@ -216,6 +213,9 @@ public class StatusEffect : IEquatable<StatusEffect>
             amount,
             turn
         );
+
+    /// <summary>Releases what the effect holds; a plain effect holds nothing.</summary>
+    public virtual void Release() { }
 
     public virtual bool Equals(StatusEffect? other) =>
         other is not null

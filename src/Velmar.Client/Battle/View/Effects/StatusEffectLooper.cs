@@ -205,6 +205,9 @@ public sealed class StatusEffectLooper
         readonly FrameEffect endEffect;
         readonly float endEffectOverlapDuration;
         readonly float endEffectDuration;
+
+        public float SingleLoopDuration { get; }
+
         bool isHidden;
 
         public StatusLoopInstance(
@@ -234,8 +237,6 @@ public sealed class StatusEffectLooper
                 effect.Stop();
             }
         }
-
-        public float SingleLoopDuration { get; }
 
         /// <summary>How long after the end starts the next visual may start.</summary>
         public float EndEffectWaitTime => endEffectDuration - endEffectOverlapDuration;
