@@ -673,6 +673,67 @@ public class UnitRulesTests
             growsSubBonuses: false
         );
 
+    /// <summary>Start-up effects as (type, first value, second value), and what they sum to.</summary>
+    public static TheoryData<(EPassiveSkillEffectType, int, int)[], PassiveUpParameter> StartUpSums =>
+        new()
+        {
+            {
+                [(EPassiveSkillEffectType.ArvHp, 0, 500), (EPassiveSkillEffectType.ArvHp, 1, 1000)],
+                new() { ArvHpValue = 500, ArvHpRatio = 1000 }
+            },
+            {
+                [(EPassiveSkillEffectType.PilotStrength, 7, 300)],
+                new() { PilotStrengthRatio = 300 }
+            },
+            {
+                [(EPassiveSkillEffectType.ArvDefence, 250, 900)],
+                new() { ArvDefenceRatio = 250 }
+            },
+            {
+                [(EPassiveSkillEffectType.ArvCriticalDamageRatio, 40, 1)],
+                new() { ArvCriticalDamageRatio = 40 }
+            },
+            {
+                [(EPassiveSkillEffectType.ArvAgility, 0, -20), (EPassiveSkillEffectType.PilotTechnique, 3, 9)],
+                new() { ArvAgilityValue = -20, PilotTechnique = 3 }
+            },
+            { [((EPassiveSkillEffectType)300, 5, 5)], default },
+        };
+
+    [Theory]
+    [MemberData(nameof(StartUpSums))]
+    public void Start_up_effects_sum_into_their_fields(
+        (EPassiveSkillEffectType, int, int)[] effects,
+        PassiveUpParameter sum
+    )
+    {
+        var rows = effects
+            .Select(
+                (effect, i) =>
+                    new PassiveSkillEffectData(
+                        0,
+                        new PassiveSkillEffectMaster
+                        {
+                            SkillEffectId = i + 1,
+                            PassiveSkillEffectType = (int)effect.Item1,
+                            CustomizeValue_1 = effect.Item2,
+                            CustomizeValue_2 = effect.Item3,
+                        },
+                        EPassiveSkillType.Arv_1,
+                        0
+                    )
+            )
+            .ToArray();
+        PassiveUpParameter oneByOne = default;
+        foreach (var row in rows)
+            oneByOne.AddParameter(row);
+
+        Assert.Equal(sum, oneByOne);
+        // A skill with an empty middle slot still adds its third effect.
+        var skills = rows.Select(row => new PassiveSkillData(null, null, row, 1, 0, EPassiveSkillType.Arv_1, null));
+        Assert.Equal(sum, PassiveUpParameter.Of(skills));
+    }
+
     /// <summary>A pilot's stats with another technique.</summary>
     sealed record Flying(IPilotStats Pilot, int Technique) : IPilotStats
     {

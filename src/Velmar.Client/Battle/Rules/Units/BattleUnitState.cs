@@ -22,7 +22,16 @@ public sealed class BattleUnitState : IDisposable
     readonly List<(PassiveStatusEffect Status, UniqueEffect Unique)> passiveStatuses = [];
     readonly ReactiveProperty<int> firstActiveSkillCoolTime = new(0);
     readonly ReactiveProperty<int> secondActiveSkillCoolTime = new(0);
+
+    public bool IsValid { get; set; } = true;
+
+    /// <summary>The targets it has re-acted against in this turn.</summary>
+    public List<EUnitPosition> DidReActionTargets { get; private set; } = [];
+
     readonly ReactiveProperty<int> beaconCount = new(0);
+
+    public StatusEffect? Beacon { get; set; }
+
     readonly int defaultMaxHp;
     readonly IBattleUnit unit;
     readonly CompositeDisposable disposables = [];
@@ -74,13 +83,6 @@ public sealed class BattleUnitState : IDisposable
     public Observable<Unit> StatusesReset => statusesReset;
 
     public bool DidDiedUnderAttack => didDiedUnderAttack;
-
-    public bool IsValid { get; set; } = true;
-
-    /// <summary>The targets it has re-acted against in this turn.</summary>
-    public List<EUnitPosition> DidReActionTargets { get; private set; } = [];
-
-    public StatusEffect? Beacon { get; set; }
 
     /// <summary>The active passive statuses, then the status effects: what every rule sees on the unit. A new list each time.</summary>
     public List<StatusEffect> ActiveStatusEffects
