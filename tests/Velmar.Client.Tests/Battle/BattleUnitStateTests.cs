@@ -47,8 +47,9 @@ public class BattleUnitStateTests
         Assert.Equal(10000 - 3333, Player.CurrentMaxHp.CurrentValue);
     }
 
+    /// <summary>The HP moves with the maximum, so a unit whose HP lies within the buff falls when it ends, at 0 HP.</summary>
     [Fact]
-    public void An_expiring_maximum_hp_buff_leaves_a_living_unit_standing()
+    public void An_expiring_maximum_hp_buff_takes_its_share_of_hp_with_it()
     {
         Player.AddStatus(Status(ESkillType.MaxHp, 5000, turn: 1));
         Player.AffectHp(-14000, battle.Locator, false);
@@ -57,9 +58,9 @@ public class BattleUnitStateTests
         Player.AllTurnEnd(battle.Locator);
 
         Assert.Equal(10000, Player.CurrentMaxHp.CurrentValue);
-        Assert.Equal(1, Player.CurrentHp.CurrentValue);
-        Assert.Equal(1, Player.DamageCalculationHp.Value);
-        Assert.False(Player.CheckDidDie());
+        Assert.Equal(0, Player.CurrentHp.CurrentValue);
+        Assert.Equal(0, Player.DamageCalculationHp.Value);
+        Assert.True(Player.CheckDidDie());
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
+using Velmar.Database.FixedUnit;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
 using Velmar.Database.Weapon;
@@ -407,6 +408,64 @@ public class UnitRulesTests
         Assert.Equal((700, 100), (unit.Attack, unit.Agility));
     }
 
+    /// <summary>
+    /// A scripted unit follows the curve to the rarity's last cap whatever its own overlimit level, which needs no step
+    /// of its own; its technique is the pilot data's and its strength the pilot parameter's.
+    /// </summary>
+    [Fact]
+    public void A_fixed_unit_grows_to_the_last_cap_and_calls_itself_level_1()
+    {
+        DatabaseManager.Instance.Preload(MasterFileWriter.Write(Rows()), RecordCodec.Resolver);
+        var row = new ArvParamMaster
+        {
+            ArvId = 1,
+            Rarity = 3,
+            FrameId = 1,
+            DifficultyRank = 5,
+            CriticalDamageRatioBase = 15000,
+            HpMin = 1000,
+            HpMiddle = 2000,
+            HpMax = 3200,
+            AttackMin = 1000,
+            AttackMiddle = 1000,
+            AttackMax = 1000,
+        };
+        var fixedArv = new FixedArvParamMaster
+        {
+            ArvId = 1,
+            Level = 30,
+            OverlimitLevel = 2,
+            LinkSystemLevel = 1,
+        };
+
+        var unit = UnitParameters.CreateFixedUnit(
+            row,
+            new ArvRarityMaster(3, middleLevel: 20),
+            fixedArv,
+            [],
+            new Stats(Strength: 0, Technique: 1),
+            new Stats(Strength: 400, Technique: 9)
+        );
+
+        // Strength 400 corrects by 0.5 and technique 1 on rank 5 keeps 0.8 of it: 1000 x 1.4.
+        Assert.Equal(
+            (2200, 1400, 15000, 1, 3, 2),
+            (unit.Hp, unit.Attack, unit.CriticalMultiplier, unit.Level, unit.LinkSystemLevel, unit.OverLimitLevel)
+        );
+    }
+
+    sealed record Stats(int Strength, int Technique) : IPilotStats
+    {
+        public int Agility => 0;
+        public int CriticalHitRatio => 0;
+        public int BlowPowerRatio => 0;
+        public int SlashPowerRatio => 0;
+        public int ShootPowerRatio => 0;
+        public int BombPowerRatio => 0;
+        public int BeamPowerRatio => 0;
+        public int LinkSystemLevel => 0;
+    }
+
     [Fact]
     public void AStatusCountsAsABuffOrADebuffInItsOwnFieldAndOneWithAConditionNotAtAll()
     {
@@ -690,6 +749,67 @@ public class UnitRulesTests
             },
             growsSubBonuses: false
         );
+
+    /// <summary>Start-up effects as (type, first value, second value), and what they sum to.</summary>
+    public static TheoryData<(EPassiveSkillEffectType, int, int)[], PassiveUpParameter> StartUpSums =>
+        new()
+        {
+            {
+                [(EPassiveSkillEffectType.ArvHp, 0, 500), (EPassiveSkillEffectType.ArvHp, 1, 1000)],
+                new() { ArvHpValue = 500, ArvHpRatio = 1000 }
+            },
+            {
+                [(EPassiveSkillEffectType.PilotStrength, 7, 300)],
+                new() { PilotStrengthRatio = 300 }
+            },
+            {
+                [(EPassiveSkillEffectType.ArvDefence, 250, 900)],
+                new() { ArvDefenceRatio = 250 }
+            },
+            {
+                [(EPassiveSkillEffectType.ArvCriticalDamageRatio, 40, 1)],
+                new() { ArvCriticalDamageRatio = 40 }
+            },
+            {
+                [(EPassiveSkillEffectType.ArvAgility, 0, -20), (EPassiveSkillEffectType.PilotTechnique, 3, 9)],
+                new() { ArvAgilityValue = -20, PilotTechnique = 3 }
+            },
+            { [((EPassiveSkillEffectType)300, 5, 5)], default },
+        };
+
+    [Theory]
+    [MemberData(nameof(StartUpSums))]
+    public void Start_up_effects_sum_into_their_fields(
+        (EPassiveSkillEffectType, int, int)[] effects,
+        PassiveUpParameter sum
+    )
+    {
+        var rows = effects
+            .Select(
+                (effect, i) =>
+                    new PassiveSkillEffectData(
+                        0,
+                        new PassiveSkillEffectMaster
+                        {
+                            SkillEffectId = i + 1,
+                            PassiveSkillEffectType = (int)effect.Item1,
+                            CustomizeValue_1 = effect.Item2,
+                            CustomizeValue_2 = effect.Item3,
+                        },
+                        EPassiveSkillType.Arv_1,
+                        0
+                    )
+            )
+            .ToArray();
+        PassiveUpParameter oneByOne = default;
+        foreach (var row in rows)
+            oneByOne.AddParameter(row);
+
+        Assert.Equal(sum, oneByOne);
+        // A skill with an empty middle slot still adds its third effect.
+        var skills = rows.Select(row => new PassiveSkillData(null, null, row, 1, 0, EPassiveSkillType.Arv_1, null));
+        Assert.Equal(sum, PassiveUpParameter.Of(skills));
+    }
 
     /// <summary>A pilot's stats with another technique.</summary>
     sealed record Flying(IPilotStats Pilot, int Technique) : IPilotStats

@@ -9,6 +9,9 @@ namespace Velmar.Battles;
 /// </summary>
 public class BattleCharacterManager
 {
+    /// <summary>Handed to every unit that is placed, which takes its assets through it.</summary>
+    public IBattleAssetAgent AssetAgent { get; } = new BattleCharacterAssetAgent();
+
     readonly SlotMap<EUnitPosition, ArvInstanceData> arvInstances = new();
     readonly BattleLocator locator;
     readonly SlotMap<EUnitPosition, EUnitPosition> timelinePositions = new();
@@ -18,9 +21,6 @@ public class BattleCharacterManager
         this.locator = locator;
         locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
-
-    /// <summary>Handed to every unit that is placed, which takes its assets through it.</summary>
-    public IBattleAssetAgent AssetAgent { get; } = new BattleCharacterAssetAgent();
 
     Task HandleReset()
     {

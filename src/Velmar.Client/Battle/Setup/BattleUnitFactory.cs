@@ -58,15 +58,16 @@ public static class BattleUnitFactory
         var pilot = new PilotParameterFactory().CreateFixedPilot(fixedPilotId);
         var fixedArv = Tables.FixedArvParamMasterTable.FindByFixedArvId(fixedArvId);
         var row = Tables.ArvParamMasterTable.FindByArvId(fixedArv.ArvId);
-        Tables.ArvRarityMasterTable.FindByRarity(row.Rarity);
+        var rarity = Tables.ArvRarityMasterTable.FindByRarity(row.Rarity);
         ScenecardParameter[] cards = [.. fixedScenecardIds.Select(CreateFixedScenecard)];
+        var pilotData = BattleUnitPilotData.Create(pilot);
         return PlayerUnit(
             row,
             GetText<ArvNameText>(row.NameKey),
             GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
-            UnitParameters.CreateFixedUnit(fixedArv, cards, pilot),
+            UnitParameters.CreateFixedUnit(row, rarity, fixedArv, cards, pilotData, pilot),
             Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
-            BattleUnitPilotData.Create(pilot),
+            pilotData,
             cards,
             new PassiveSkillFactory().Create(fixedArv, fixedPilotId, cards)
         );

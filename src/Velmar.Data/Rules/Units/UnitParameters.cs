@@ -1,4 +1,5 @@
 using Velmar.Apis.Users;
+using Velmar.Database.ARV;
 using Velmar.Database.Battles;
 using Velmar.Database.FixedUnit;
 using Velmar.Database.QORV;
@@ -76,7 +77,7 @@ public sealed record UnitParameters
 
     public int Rarity { get; init; }
 
-    public int Level { get; init; }
+    public int Level { get; set; }
 
     public int OverLimitLevel { get; init; }
 
@@ -137,13 +138,73 @@ public sealed record UnitParameters
         PassiveUpParameter passive
     ) => CreateUnit(new ArvParameterFactory().Create(arv), cards, pilot, passive);
 
-    /// <summary>A unit that a scripted battle supplies. Its row's level only drives the stats: it calls itself level 1.</summary>
-    public static UnitParameters CreateFixedUnit(FixedArvParamMaster arv, Cards cards, IPilotStats pilot) =>
-        CreateUnit(new ArvParameterFactory().Create(arv), cards, pilot, default) with
+    /// <summary>
+    /// A unit that a scripted battle supplies, from master rows alone. Its row's level only drives the stats along the
+    /// curve to the rarity's last overlimit cap: it calls itself level 1. The pilot data give the technique, the critical
+    /// and power ratios; the pilot parameter gives the strength and agility that the corrections start from.
+    /// </summary>
+    public static UnitParameters CreateFixedUnit(
+        ArvParamMaster paramMaster,
+        ArvRarityMaster rarityMaster,
+        FixedArvParamMaster fixedArvParamMaster,
+        Cards cards,
+        IPilotStats pilotData,
+        IPilotStats pilotParameter
+    )
+    {
+        var technique = CalculationTechnique(paramMaster.DifficultyRank, pilotData.Technique);
+        var strength = CalculationStrengthCorrection(pilotParameter.Strength, cards);
+        var agility = CalculationAgilityCorrection(pilotParameter.Agility, cards);
+        var rarity = paramMaster.Rarity;
+        var maxLevel = UnitSource
+            .Current.Master.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
+                (rarity, 0),
+                (rarity, int.MaxValue)
+            )
+            .Max(step => step.MaxLevel);
+        int Grown(int min, int max, int middle) =>
+            GetCurrentLevelParameter(fixedArvParamMaster.Level, min, max, middle, rarityMaster.MiddleLevel, maxLevel);
+        var rage = cards.Flat(UnitRageRatio) + paramMaster.RageRate;
+        return new()
         {
+            Hp = CalculationHp(Grown(paramMaster.HpMin, paramMaster.HpMax, paramMaster.HpMiddle), cards),
+            Attack = CalculationAttack(
+                Grown(paramMaster.AttackMin, paramMaster.AttackMax, paramMaster.AttackMiddle),
+                cards,
+                strength,
+                technique
+            ),
+            Defense = CalculationDefence(
+                Grown(paramMaster.DefenceMin, paramMaster.DefenceMax, paramMaster.DefenceMiddle),
+                cards
+            ),
+            Agility = CalculationAgility(
+                Grown(paramMaster.AgilityMin, paramMaster.AgilityMax, paramMaster.AgilityMiddle),
+                cards,
+                agility,
+                technique
+            ),
+            CriticalRate = CalculationCriticalHitRatio(pilotData.CriticalHitRatio, cards),
+            CriticalMultiplier = CalculationCriticalDamageRatio(paramMaster.CriticalDamageRatioBase, cards),
+            WeakBlow = paramMaster.WeakBlow,
+            WeakSlash = paramMaster.WeakSlash,
+            WeakShoot = paramMaster.WeakShoot,
+            WeakBomb = paramMaster.WeakBomb,
+            WeakBeam = paramMaster.WeakBeam,
+            BlowPowerRatio = CalculationBlowPowerRatio(pilotData.BlowPowerRatio, cards),
+            SlashPowerRatio = CalculationSlashPowerRatio(pilotData.SlashPowerRatio, cards),
+            ShootPowerRatio = CalculationShootPowerRatio(pilotData.ShootPowerRatio, cards),
+            BombPowerRatio = CalculationBombPowerRatio(pilotData.BombPowerRatio, cards),
+            BeamPowerRatio = pilotData.BeamPowerRatio,
+            RageRatio = Ceil(cards.Percent(UnitRageRatio, rage) + rage),
             LinkSystemLevel = FixedUnitLinkLevel,
+            FrameId = paramMaster.FrameId,
+            OriginalFrameType = (EArvOriginalFrameType)paramMaster.OriginalFrameType,
+            Rarity = rarity,
             Level = 1,
+            OverLimitLevel = fixedArvParamMaster.OverlimitLevel,
         };
+    }
 
     public static UnitParameters CreateEnemy(EnemyParamMaster stats, EnemyMaster enemy) =>
         new()

@@ -254,7 +254,23 @@ public partial class ArvBattleUnit : BattleUnitBase
         return paths;
     }
 
-    protected override BattleControllerBase AddController(Node model)
+    /// <summary>The model with its weapons in hand, its controller, AI, voice and states.</summary>
+    public override ArvInstanceData Instantiate(
+        BattleLocator locator,
+        EUnitPosition position,
+        Node? parent,
+        IBattleAssetAgent? assetAgent
+    ) =>
+        InstantiateModel(
+            locator,
+            position,
+            parent,
+            assetAgent,
+            AddController,
+            (assets, agent, model, controller) => FitOut(locator, assets, agent, model, controller)
+        );
+
+    static ArvBattleController AddController(Node model)
     {
         var controller = model.GetOrAdd<ArvBattleController>();
         controller.IdleThrusterEffectList ??= BattleControllerBase.MachineThrusters;
@@ -262,7 +278,7 @@ public partial class ArvBattleUnit : BattleUnitBase
     }
 
     /// <summary>An Arv holds its weapons at its hands' attach points, and speaks with its pilot's voice.</summary>
-    protected override BattleVoiceData? FitOut(
+    BattleVoiceData? FitOut(
         BattleLocator locator,
         BattleAssetManager assets,
         IBattleAssetAgent? assetAgent,

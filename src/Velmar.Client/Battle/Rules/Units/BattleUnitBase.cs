@@ -119,54 +119,12 @@ public abstract class BattleUnitBase : IBattleUnit
 
     protected abstract SkillData GetEnemySkillData(ECommandSkillType skillType);
 
-    /// <summary>
-    /// Builds the unit at a position: its model from the loaded assets, fitted out as its kind is, its AI and its states.
-    /// Without a battle asset manager (rules run on their own) the unit has no model, AI or voice.
-    /// </summary>
-    public virtual ArvInstanceData Instantiate(
+    public abstract ArvInstanceData Instantiate(
         BattleLocator locator,
         EUnitPosition position,
         Node? parent,
         IBattleAssetAgent? assetAgent
-    )
-    {
-        instantiatedPosition = position;
-        SetupMasterData();
-        Node? model = null;
-        BattleAi? ai = null;
-        BattleVoiceData? voice = null;
-        if (locator.AssetManager is { } assets)
-        {
-            // A battle run without its view, as in a test, has its AIs loaded but no models, weapons or voices.
-            if (assets.ExistsInLoadedAssets(AssetPath))
-            {
-                model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
-                model.Name = AssetName;
-                var controller = AddController(model);
-                if (locator.BarrierPerformerView is { } barrier)
-                    controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
-                voice = FitOut(locator, assets, assetAgent, model, controller);
-                CacheBindingData(model);
-            }
-            ai = assets.GetLoaded<BattleAi>(BattleAssetPathResolver.AiAssetPath(Ai), assetAgent);
-            ai?.SetUp(position);
-        }
-        TakeRestoreData(locator, position);
-        return new ArvInstanceData(position, this, model, ai, voice, RestoreData?.RestoreAiForceActions);
-    }
-
-    /// <summary>Gives the built model the controller of its kind, with the thrusters it idles with.</summary>
-    protected abstract BattleControllerBase AddController(Node model);
-
-    /// <summary>What the kind fits to its model once its controller and barrier are on.</summary>
-    /// <returns>The voice that the unit speaks with, if it has one.</returns>
-    protected virtual BattleVoiceData? FitOut(
-        BattleLocator locator,
-        BattleAssetManager assets,
-        IBattleAssetAgent? assetAgent,
-        Node model,
-        BattleControllerBase controller
-    ) => null;
+    );
 
     protected abstract IEnumerable<string> GetTimelinePathsCore(bool isEnemy, TimelineType type);
 
@@ -223,6 +181,47 @@ public abstract class BattleUnitBase : IBattleUnit
                 EnemySkillMasterIds[i] >= 1
                     ? Tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(EnemySkillMasterIds[i])
                     : null;
+    }
+
+    /// <summary>
+    /// Builds the unit at a position: its model from the loaded assets with the controller of its kind, the barrier, what
+    /// the kind fits to the model (an Arv's weapons and voice), its AI and its states. Without a battle asset manager
+    /// (rules run on their own) the unit has no model, AI or voice.
+    /// </summary>
+    /// <param name="addController">Gives the built model the controller of the unit's kind.</param>
+    /// <param name="fitOut">What the kind fits to its model once its controller and barrier are on; the voice it speaks with.</param>
+    protected ArvInstanceData InstantiateModel(
+        BattleLocator locator,
+        EUnitPosition position,
+        Node? parent,
+        IBattleAssetAgent? assetAgent,
+        Func<Node, BattleControllerBase> addController,
+        Func<BattleAssetManager, IBattleAssetAgent?, Node, BattleControllerBase, BattleVoiceData?>? fitOut
+    )
+    {
+        instantiatedPosition = position;
+        SetupMasterData();
+        Node? model = null;
+        BattleAi? ai = null;
+        BattleVoiceData? voice = null;
+        if (locator.AssetManager is { } assets)
+        {
+            // A battle run without its view, as in a test, has its AIs loaded but no models, weapons or voices.
+            if (assets.ExistsInLoadedAssets(AssetPath))
+            {
+                model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
+                model.Name = AssetName;
+                var controller = addController(model);
+                if (locator.BarrierPerformerView is { } barrier)
+                    controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
+                voice = fitOut?.Invoke(assets, assetAgent, model, controller);
+                CacheBindingData(model);
+            }
+            ai = assets.GetLoaded<BattleAi>(BattleAssetPathResolver.AiAssetPath(Ai), assetAgent);
+            ai?.SetUp(position);
+        }
+        TakeRestoreData(locator, position);
+        return new ArvInstanceData(position, this, model, ai, voice, RestoreData?.RestoreAiForceActions);
     }
 
     /// <summary>Whether the unit is answered as an enemy: at an enemy position, outside PvP.</summary>

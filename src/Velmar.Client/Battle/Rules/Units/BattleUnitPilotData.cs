@@ -9,7 +9,7 @@ namespace Velmar.Battles;
 /// The values of a pilot that a battle reads, and that a saved battle keeps as they stand. Ratios are in
 /// ten-thousandths.
 /// </summary>
-public abstract class BattlePilotValues
+public abstract class BattlePilotValues : IPilotStats
 {
     public string name = "";
     public int characterId;
@@ -25,6 +25,17 @@ public abstract class BattlePilotValues
     public int belong;
     public int strength;
     public int linkSystemLevel;
+
+    int IPilotStats.Strength => strength;
+    int IPilotStats.Agility => agility;
+    int IPilotStats.Technique => technique;
+    int IPilotStats.CriticalHitRatio => criticalHitRatio;
+    int IPilotStats.BlowPowerRatio => blowPowerRatio;
+    int IPilotStats.SlashPowerRatio => slashPowerRatio;
+    int IPilotStats.ShootPowerRatio => shootPowerRatio;
+    int IPilotStats.BombPowerRatio => bombPowerRatio;
+    int IPilotStats.BeamPowerRatio => beamPowerRatio;
+    int IPilotStats.LinkSystemLevel => linkSystemLevel;
 
     /// <summary>The target, given these values; what else it holds stays as it was.</summary>
     public T CopyValuesTo<T>(T target)

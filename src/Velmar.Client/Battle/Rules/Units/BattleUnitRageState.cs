@@ -9,9 +9,13 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class BattleUnitRageState : IDisposable
 {
+    readonly ReactiveProperty<int> rage;
+
     public const int MaxRage = 100;
 
-    readonly ReactiveProperty<int> rage;
+    /// <summary>The gauge has filled since the unit last chose a command.</summary>
+    public bool IsMaxFirstTurn { get; set; }
+
     StatusEffect? rageSealed;
     readonly int arvRageRatio;
     readonly IBattleUnit unit;
@@ -30,9 +34,6 @@ public sealed class BattleUnitRageState : IDisposable
     public Observable<float> CurrentRageNormalizedObservable => rage.Select(value => value / 100f);
 
     public bool IsMax => rage.Value > 99;
-
-    /// <summary>The gauge has filled since the unit last chose a command.</summary>
-    public bool IsMaxFirstTurn { get; set; }
 
     public StatusEffect? RageSealed => rageSealed;
 

@@ -22,7 +22,16 @@ public sealed class BattleUnitState : IDisposable
     readonly List<(PassiveStatusEffect Status, UniqueEffect Unique)> passiveStatuses = [];
     readonly ReactiveProperty<int> firstActiveSkillCoolTime = new(0);
     readonly ReactiveProperty<int> secondActiveSkillCoolTime = new(0);
+
+    public bool IsValid { get; set; } = true;
+
+    /// <summary>The targets it has re-acted against in this turn.</summary>
+    public List<EUnitPosition> DidReActionTargets { get; private set; } = [];
+
     readonly ReactiveProperty<int> beaconCount = new(0);
+
+    public StatusEffect? Beacon { get; set; }
+
     readonly int defaultMaxHp;
     readonly IBattleUnit unit;
     readonly CompositeDisposable disposables = [];
@@ -74,13 +83,6 @@ public sealed class BattleUnitState : IDisposable
     public Observable<Unit> StatusesReset => statusesReset;
 
     public bool DidDiedUnderAttack => didDiedUnderAttack;
-
-    public bool IsValid { get; set; } = true;
-
-    /// <summary>The targets it has re-acted against in this turn.</summary>
-    public List<EUnitPosition> DidReActionTargets { get; private set; } = [];
-
-    public StatusEffect? Beacon { get; set; }
 
     /// <summary>The active passive statuses, then the status effects: what every rule sees on the unit. A new list each time.</summary>
     public List<StatusEffect> ActiveStatusEffects
@@ -194,12 +196,15 @@ public sealed class BattleUnitState : IDisposable
         AddLog(locator, EBattleLogType.Skill, SkillLog(powerUp, 0));
     }
 
-    /// <summary>Moves HP by as much as the maximum moves, unbounded.</summary>
+    /// <summary>
+    /// Moves HP by as much as the maximum moves, with no cap: a unit whose HP lies within what the maximum loses falls. HP
+    /// never goes below 0, as it does not under a blow.
+    /// </summary>
     public void AffectTotalHp(int newMax)
     {
         var oldMax = maxHp.Value;
         maxHp.Value = newMax;
-        hp.Value += newMax - oldMax;
+        hp.Value = Math.Max(0, hp.Value + newMax - oldMax);
         damageCalculationHp.Value = hp.Value;
     }
 
@@ -228,10 +233,7 @@ public sealed class BattleUnitState : IDisposable
             beaconCount.Value = cap;
     }
 
-    /// <summary>
-    /// Recomputes the maximum HP from the maximum-HP effects, in exact decimals. A living unit keeps at least 1 HP when a
-    /// buff of its maximum runs out: losing the buff is not a blow.
-    /// </summary>
+    /// <summary>Recomputes the maximum HP from the maximum-HP effects, in exact decimals.</summary>
     public void RecalculationMaxHpEffect()
     {
         decimal percent = 0;
@@ -247,12 +249,8 @@ public sealed class BattleUnitState : IDisposable
         }
         var baseHp = defaultMaxHp + flat;
         var extra = (int)decimal.Ceiling(baseHp * (percent / 10000m));
-        if (baseHp + extra == maxHp.Value)
-            return;
-        var wasAlive = !CheckIsDead();
-        AffectTotalHp(baseHp + extra);
-        if (wasAlive && CheckIsDead())
-            hp.Value = damageCalculationHp.Value = 1;
+        if (baseHp + extra != maxHp.Value)
+            AffectTotalHp(baseHp + extra);
     }
 
     public void RemoveAllStatuses()

@@ -209,8 +209,16 @@ public partial class QorvBattleUnit : BattleUnitBase
         return paths;
     }
 
+    /// <summary>The body's or drone's model with its controller, its AI and its states; it speaks with no voice.</summary>
+    public override ArvInstanceData Instantiate(
+        BattleLocator locator,
+        EUnitPosition position,
+        Node? parent,
+        IBattleAssetAgent? assetAgent
+    ) => InstantiateModel(locator, position, parent, assetAgent, AddController, fitOut: null);
+
     /// <summary>A drone idles with a machine's thrusters, a body with a Qorv's.</summary>
-    protected override BattleControllerBase AddController(Node model)
+    QorvBattleController AddController(Node model)
     {
         var controller = model.GetOrAdd<QorvBattleController>();
         controller.IdleThrusterEffectList ??= IsSkelk
