@@ -119,6 +119,30 @@ public sealed class ScenarioPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_scenario_screen_that_goes_takes_only_its_own_back_action_with_it()
+    {
+        var keys = AndroidBackKeyManager.IsNotNull
+            ? AndroidBackKeyManager.Instance
+            : game.Spawn(new AndroidBackKeyManager());
+        var scene = game.Spawn(new ScenarioScene());
+        scene.Initialize(ScenarioSceneData.Create("Scripts/none", null));
+        var own = keys.BackKeyAction;
+        Func<Task<bool>> next = () => Task.FromResult(false);
+
+        keys.SetBackKeyAction(next);
+        scene.Node.Destroy();
+        game.Step();
+        Assert.Same(next, keys.BackKeyAction);
+
+        var other = game.Spawn(new ScenarioScene());
+        other.Initialize(ScenarioSceneData.Create("Scripts/none", null));
+        other.Node.Destroy();
+        game.Step();
+        Assert.NotNull(own);
+        Assert.Null(keys.BackKeyAction);
+    }
+
+    [Fact]
     public void The_table_has_ninety_two_commands_by_a_fixed_hash_and_the_test_script_uses_every_one()
     {
         var table = Table();
