@@ -269,7 +269,7 @@ public sealed class GameCommandTests : IDisposable
     [Fact]
     public void A_name_line_without_a_name_still_names_the_speaker_of_the_next_message()
     {
-        var areas = new TextAreaModel("Jo", new TextAreaController(new ScenarioSettingData()), null, null, null);
+        var areas = new TextAreaModel("Jo", new TextAreaController(new ScenarioSettingData()), null, null);
         areas.CreateDefaultTextAreaItem(default);
         var command = new Velmar.Scenarios.Commands.NameCommand(areas, new LogIconModel());
 
