@@ -21,12 +21,6 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
     public IReadOnlyDictionary<int, IScriptCommand> Commands =>
         commandStacker?.Commands ?? new Dictionary<int, IScriptCommand>();
 
-    public ICommandModelStacker? ModelStacker => commandModelStacker;
-    public MenuModel? Menu => menuModel;
-
-    /// <summary>How much the script's message windows show now (<see cref="TextAreaPresenter.ShownOpacity"/>).</summary>
-    public float TextWindowOpacity => textAreaPresenter.ShownOpacity;
-
     public Func<EUnitPosition, Task>? UnitShowFunc
     {
         get => commandModelStacker?.ArvModel?.UnitShowFunc;
