@@ -33,7 +33,21 @@ public sealed class ScenarioPlayerTests : IDisposable
     )
     {
         var controller = new CommandController([.. lines.Split('|').Select(Line)]);
-        var skip = new MenuSkipModel(controller, ["movie", "selection"], ["movie"], new Names(), null!, null!);
+        var skip = new MenuSkipModel(
+            controller,
+            ["movie", "selection"],
+            ["movie"],
+            "goto",
+            "gotoLabel",
+            "subroutineStart",
+            "subroutineEnd",
+            "subroutine",
+            "asyncStart",
+            "asyncEnd",
+            "async",
+            null!,
+            null!
+        );
 
         Assert.Equal((index, name), skip.GetSkipData());
     }
@@ -216,20 +230,6 @@ public sealed class ScenarioPlayerTests : IDisposable
     {
         yield return routine;
         done();
-    }
-
-    sealed class Names : ICommandStacker
-    {
-        public IScriptCommand MovieCommand { get; } = new Named("movie");
-        public IScriptCommand SelectionCommand { get; } = new Named("selection");
-        public IScriptCommand GotoCommand { get; } = new Named("goto");
-        public IScriptCommand GotoLabelCommand { get; } = new Named("gotoLabel");
-        public IScriptCommand SubRoutineCommand { get; } = new Named("subroutine");
-        public IScriptCommand SubRoutineStartCommand { get; } = new Named("subroutineStart");
-        public IScriptCommand SubRoutineEndCommand { get; } = new Named("subroutineEnd");
-        public IScriptCommand AsyncCommand { get; } = new Named("async");
-        public IScriptCommand AsyncStartCommand { get; } = new Named("asyncStart");
-        public IScriptCommand AsyncEndCommand { get; } = new Named("asyncEnd");
     }
 
     /// <summary>Finds its line wrong only once it has started.</summary>
