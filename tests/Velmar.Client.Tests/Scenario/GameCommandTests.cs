@@ -269,7 +269,7 @@ public sealed class GameCommandTests : IDisposable
     [Fact]
     public void A_name_line_without_a_name_still_names_the_speaker_of_the_next_message()
     {
-        var areas = new TextAreaModel("Jo", new TextAreaController(new ScenarioSettingData()), null, null, null);
+        var areas = new TextAreaModel("Jo", new TextAreaController(new ScenarioSettingData()), null, null);
         areas.CreateDefaultTextAreaItem(default);
         var command = new Velmar.Scenarios.Commands.NameCommand(areas, new LogIconModel());
 
@@ -292,6 +292,27 @@ public sealed class GameCommandTests : IDisposable
         Assert.Equal("", ScenarioLogger.VoicePath);
     }
 
+    [Theory]
+    [InlineData("[timeline]", "timeline command: be sure to specify path.")]
+    [InlineData(
+        "[timelinePosition timelinePosition=Enemy1]",
+        "timelinePosition command: be sure to specify gamePosition."
+    )]
+    [InlineData(
+        "[timelinePosition gamePosition=Player1]",
+        "timelinePosition command: be sure to specify timelinePosition."
+    )]
+    [InlineData("[timelineState]", "timelineState command: be sure to specify state.")]
+    [InlineData("[tutorial]", "tutorial command: be sure to specify name.")]
+    [InlineData("[stopwatch]", "stopwatch command: be sure to specify label.")]
+    public void A_battle_or_tutorial_line_without_its_required_parameter_fails_as_it_runs(string line, string refusal)
+    {
+        var command = table.GetCommand(Parse(line).Name)!;
+        command.Prepare(Parse(line));
+
+        Assert.Equal(refusal, Assert.Throws<ScenarioException>(() => Drain(command.Execute(Parse(line)))).Message);
+    }
+
     [Fact]
     public void A_stopwatch_keeps_what_it_measures_to_itself()
     {
@@ -309,6 +330,11 @@ public sealed class GameCommandTests : IDisposable
         }
 
         Assert.Empty(written);
+    }
+
+    static void Drain(System.Collections.IEnumerator? routine)
+    {
+        while (routine?.MoveNext() == true) { }
     }
 
     void Prepare(string line) => table.GetCommand(Parse(line).Name)!.Prepare(Parse(line));

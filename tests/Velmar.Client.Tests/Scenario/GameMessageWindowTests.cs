@@ -3,6 +3,7 @@ using Scenario.Scripts.Commands;
 using Velmar.Scenarios;
 using TextAreaController = Velmar.Scenarios.TextAreaController;
 using TextAreaItemModel = Velmar.Scenarios.TextAreaItemModel;
+using TextAreaModel = Velmar.Scenarios.TextAreaModel;
 
 namespace Velmar.Client.Tests.Scenarios;
 
@@ -12,6 +13,20 @@ public sealed class GameMessageWindowTests : IDisposable
     readonly TestGame game = new();
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>The windows of a new script read at the speed the reader chose last, or the middle one when unsaved.</summary>
+    [Fact]
+    public void New_message_windows_take_the_saved_text_speed()
+    {
+        TextAreaModel Windows() => new("Jo", new TextAreaController(new ScenarioSettingData()), null, null);
+        Assert.Equal(5, Windows().TextSpeedIndex);
+
+        new Velmar.Saves.SaveScenarioOptionData(Velmar.Saves.SaveData.Instance).SaveOption(
+            new() { TextSpeedIndex = 2 }
+        );
+
+        Assert.Equal(2, Windows().TextSpeedIndex);
+    }
 
     /// <summary>A name line's own colour stays with the area; the plate shows the name in the window's own colour.</summary>
     [Fact]

@@ -33,7 +33,21 @@ public sealed class ScenarioPlayerTests : IDisposable
     )
     {
         var controller = new CommandController([.. lines.Split('|').Select(Line)]);
-        var skip = new MenuSkipModel(controller, ["movie", "selection"], ["movie"], new Names(), null!, null!);
+        var skip = new MenuSkipModel(
+            controller,
+            ["movie", "selection"],
+            ["movie"],
+            "goto",
+            "gotoLabel",
+            "subroutineStart",
+            "subroutineEnd",
+            "subroutine",
+            "asyncStart",
+            "asyncEnd",
+            "async",
+            null!,
+            null!
+        );
 
         Assert.Equal((index, name), skip.GetSkipData());
     }
@@ -119,6 +133,30 @@ public sealed class ScenarioPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_scenario_screen_that_goes_takes_only_its_own_back_action_with_it()
+    {
+        var keys = AndroidBackKeyManager.IsNotNull
+            ? AndroidBackKeyManager.Instance
+            : game.Spawn(new AndroidBackKeyManager());
+        var scene = game.Spawn(new ScenarioScene());
+        scene.Initialize(ScenarioSceneData.Create("Scripts/none", null));
+        var own = keys.BackKeyAction;
+        Func<Task<bool>> next = () => Task.FromResult(false);
+
+        keys.SetBackKeyAction(next);
+        scene.Node.Destroy();
+        game.Step();
+        Assert.Same(next, keys.BackKeyAction);
+
+        var other = game.Spawn(new ScenarioScene());
+        other.Initialize(ScenarioSceneData.Create("Scripts/none", null));
+        other.Node.Destroy();
+        game.Step();
+        Assert.NotNull(own);
+        Assert.Null(keys.BackKeyAction);
+    }
+
+    [Fact]
     public void The_table_has_ninety_two_commands_by_a_fixed_hash_and_the_test_script_uses_every_one()
     {
         var table = Table();
@@ -192,20 +230,6 @@ public sealed class ScenarioPlayerTests : IDisposable
     {
         yield return routine;
         done();
-    }
-
-    sealed class Names : ICommandStacker
-    {
-        public IScriptCommand MovieCommand { get; } = new Named("movie");
-        public IScriptCommand SelectionCommand { get; } = new Named("selection");
-        public IScriptCommand GotoCommand { get; } = new Named("goto");
-        public IScriptCommand GotoLabelCommand { get; } = new Named("gotoLabel");
-        public IScriptCommand SubRoutineCommand { get; } = new Named("subroutine");
-        public IScriptCommand SubRoutineStartCommand { get; } = new Named("subroutineStart");
-        public IScriptCommand SubRoutineEndCommand { get; } = new Named("subroutineEnd");
-        public IScriptCommand AsyncCommand { get; } = new Named("async");
-        public IScriptCommand AsyncStartCommand { get; } = new Named("asyncStart");
-        public IScriptCommand AsyncEndCommand { get; } = new Named("asyncEnd");
     }
 
     /// <summary>Finds its line wrong only once it has started.</summary>

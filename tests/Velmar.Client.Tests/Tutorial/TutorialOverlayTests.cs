@@ -305,6 +305,20 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_script_hides_its_stage_and_lets_touches_through_while_it_loads()
+    {
+        game.Spawn(new Velmar.Sounds.SoundManager());
+        var play = tutorial.PlayADV("Scripts/tutorial/opening_end", enableSkip: false, isSkipStart: false);
+        Assert.Null(play.Exception);
+        var stage = Assert.Single(
+            tutorial.Node.FindAllInChildren<Velmar.Scenarios.ScenarioPresenter>(includeInactive: true)
+        );
+        var group = stage.Node.FindAllInChildren<CanvasGroup>(includeInactive: true).First();
+        game.Step();
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksTouches));
+    }
+
+    [Fact]
     public void A_script_begun_while_a_force_end_is_set_is_ended_at_once_and_its_player_taken_down()
     {
         game.Spawn(new Velmar.Sounds.SoundManager());

@@ -2,7 +2,6 @@ using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
-using Velmar.Saves;
 
 namespace Velmar.Scenarios;
 
@@ -47,9 +46,6 @@ sealed class CommandModelStacker(
     IAssetManager assetManager
 ) : ICommandModelStacker
 {
-    /// <summary>The canvas that the stage is laid out on.</summary>
-    static readonly Vector2 StageSize = new(1334, 750);
-
     readonly OrderedDictionary<Type, IScriptCommandModel> commandModels = [];
     IDisposable? movieBindings;
 
@@ -72,9 +68,6 @@ sealed class CommandModelStacker(
     public VignetteModel? VignetteModel { get; private set; }
     public SpeakModel? SpeakModel { get; private set; }
 
-    /// <summary>The models that take part in the release, in the order in which they were made.</summary>
-    public IEnumerable<IScriptCommandModel> Models => commandModels.Values;
-
     public void Initialize()
     {
         commandModels.Clear();
@@ -82,13 +75,7 @@ sealed class CommandModelStacker(
         SpeakModel = new(scenarioModel.ScenarioSettingData);
         GraphicObjectModel = RegisterModel(new GraphicObjectModel(textAreaController, SoundModel, SpeakModel));
         TextAreaModel = RegisterModel(
-            new TextAreaModel(
-                scenarioModel.PlayerName,
-                textAreaController,
-                characterAssetManager,
-                GraphicObjectModel,
-                new SaveScenarioOptionData(SaveData.Instance)
-            )
+            new TextAreaModel(scenarioModel.PlayerName, textAreaController, characterAssetManager, GraphicObjectModel)
         );
         LogIconModel = new();
         FadeModel = RegisterModel(new FadeModel());
@@ -129,7 +116,7 @@ sealed class CommandModelStacker(
         PerformanceModel = RegisterModel(new PerformanceModel());
         TimelineModel = RegisterModel(new TimelineModel());
         ArvModel = RegisterModel(new ArvModel());
-        FilterModel = RegisterModel(new FilterModel(StageSize));
+        FilterModel = RegisterModel(new FilterModel(GraphicObjectModel.CanvasSize));
         VignetteModel = RegisterModel(new VignetteModel());
     }
 

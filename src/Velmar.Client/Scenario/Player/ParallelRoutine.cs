@@ -8,11 +8,8 @@ namespace Velmar.Scenarios;
 /// </summary>
 public class ParallelRoutine : Component
 {
-    readonly List<IEnumerator> enumeratorList = [];
     Action? onComplete;
-
-    /// <summary>The wrappers of the current group, which <see cref="Suspend"/> and <see cref="Resume"/> reach.</summary>
-    internal IReadOnlyList<IEnumerator> Running => enumeratorList;
+    readonly List<IEnumerator> enumeratorList = [];
 
     public void StartParallelRoutine(IEnumerable<IEnumerator> routines, Action? complete = null)
     {

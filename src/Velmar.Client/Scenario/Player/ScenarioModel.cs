@@ -50,6 +50,11 @@ static class DebugScenario
 /// </summary>
 public sealed class ScenarioModel : SceneModelBase
 {
+    public bool IsScriptEnd { get; private set; }
+    public string PlayerName { get; }
+    public bool IsAutoRelease { get; set; } = true;
+    public bool IsRelease { get; private set; }
+    public bool IsBack { get; private set; }
     readonly ReactiveProperty<bool> isView = new(false);
     readonly Dictionary<string, string> importScriptAssets = [];
     readonly ScenarioSceneData? scenarioSceneData;
@@ -84,11 +89,6 @@ public sealed class ScenarioModel : SceneModelBase
     public override bool IsViewCommonHeader => false;
     public override bool IsViewMainMenu => false;
 
-    public bool IsScriptEnd { get; private set; }
-    public string PlayerName { get; }
-    public bool IsAutoRelease { get; set; } = true;
-    public bool IsRelease { get; private set; }
-    public bool IsBack { get; private set; }
     public ReadOnlyReactiveProperty<bool> IsView => isView;
     public ScenarioSettingData ScenarioSettingData => scenarioSettingData ?? new();
 

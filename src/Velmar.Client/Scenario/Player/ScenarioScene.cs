@@ -4,23 +4,27 @@ namespace Velmar.Scenarios;
 public sealed class ScenarioScene : SceneBase<ScenarioPresenter, ScenarioModel>
 {
     readonly ParallelRoutine parallelRoutine = new();
+    readonly ScriptCommandManager scriptCommandManager;
+    Func<Task<bool>>? backKeyAction;
 
     public ScenarioScene()
     {
         presenter.Node.Add(parallelRoutine);
+        scriptCommandManager = presenter.CommandManager;
     }
 
     protected override void InitializeCore(object? sceneData)
     {
         var name = UserDataCache.Instance.UserData.CommonUserParameter?.Name ?? "";
-        model = new(sceneData as ScenarioSceneData, parallelRoutine, presenter.CommandManager, name);
+        model = new(sceneData as ScenarioSceneData, parallelRoutine, scriptCommandManager, name);
         presenter.Initialize(model);
+        backKeyAction = async () =>
+        {
+            await model.Back();
+            return false;
+        };
         if (AndroidBackKeyManager.IsNotNull)
-            AndroidBackKeyManager.Instance.SetBackKeyAction(async () =>
-            {
-                await model.Back();
-                return false;
-            });
+            AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction);
     }
 
     protected override async Task PrepareCore()
@@ -40,8 +44,9 @@ public sealed class ScenarioScene : SceneBase<ScenarioPresenter, ScenarioModel>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (AndroidBackKeyManager.IsNotNull)
-            AndroidBackKeyManager.Instance.SetBackKeyAction(null);
+        // The next scenario of a story part sets its own before this one is gone: only this screen's action goes.
+        if (AndroidBackKeyManager.IsNotNull && backKeyAction is not null)
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
     }
 }
 

@@ -21,12 +21,6 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
     public IReadOnlyDictionary<int, IScriptCommand> Commands =>
         commandStacker?.Commands ?? new Dictionary<int, IScriptCommand>();
 
-    public ICommandModelStacker? ModelStacker => commandModelStacker;
-    public MenuModel? Menu => menuModel;
-
-    /// <summary>How much the script's message windows show now (<see cref="TextAreaPresenter.ShownOpacity"/>).</summary>
-    public float TextWindowOpacity => textAreaPresenter.ShownOpacity;
-
     public Func<EUnitPosition, Task>? UnitShowFunc
     {
         get => commandModelStacker?.ArvModel?.UnitShowFunc;
@@ -81,16 +75,38 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
         selectionPresenter.Initialize(m.SelectionModel!);
         locationChangePresenter.Initialize(m.LocationChangeModel!);
 
-        var stacker = commandStacker;
+        menuModel = CreateMenu(controller, textAreaController, scenarioModel, characterAssetManager, assetManager);
+        menuPresenter.Initialize(menuModel);
+        filterPresenter.Initialize(m.FilterModel, graphicObjectPresenter.Node);
+        vignettePresenter.Initialize(m.VignetteModel);
+    }
+
+    /// <summary>The skip search over the command table's role names, and the menu with its auto-play and back.</summary>
+    MenuModel CreateMenu(
+        ICommandController controller,
+        TextAreaController textAreaController,
+        ScenarioModel scenarioModel,
+        ICharacterAssetManager characterAssetManager,
+        IAssetManager assetManager
+    )
+    {
+        var (m, stacker) = (commandModelStacker!, commandStacker!);
         var skip = new MenuSkipModel(
             controller,
             [stacker.MovieCommand.CommandName, stacker.SelectionCommand.CommandName],
             [stacker.MovieCommand.CommandName],
-            stacker,
+            stacker.GotoCommand.CommandName,
+            stacker.GotoLabelCommand.CommandName,
+            stacker.SubRoutineStartCommand.CommandName,
+            stacker.SubRoutineEndCommand.CommandName,
+            stacker.SubRoutineCommand.CommandName,
+            stacker.AsyncStartCommand.CommandName,
+            stacker.AsyncEndCommand.CommandName,
+            stacker.AsyncCommand.CommandName,
             scenarioModel,
             m.SoundModel!
         );
-        menuModel = new(
+        var menu = new MenuModel(
             skip,
             m.LogIconModel!,
             m.TextAreaModel!,
@@ -103,17 +119,14 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
             scenarioModel.EnableSkip,
             scenarioModel.EnableBack
         );
-        menuModel
-            .IsAutoPlaying.Subscribe(on =>
+        menu.IsAutoPlaying.Subscribe(on =>
             {
                 scenarioModel.IsAutoPlaying = on;
                 Application.KeepsScreenAwake = on;
             })
             .AddTo(menuPresenter);
-        menuModel.OnBack.Subscribe(_ => Scope.Current.Start(() => scenarioModel.Exit())).AddTo(menuPresenter);
-        menuPresenter.Initialize(menuModel);
-        filterPresenter.Initialize(m.FilterModel, graphicObjectPresenter.Node);
-        vignettePresenter.Initialize(m.VignetteModel);
+        menu.OnBack.Subscribe(_ => Scope.Current.Start(() => scenarioModel.Exit())).AddTo(menuPresenter);
+        return menu;
     }
 
     /// <summary>A script played again on this stage starts without the sound of the last.</summary>

@@ -23,19 +23,6 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 
     public Node SceneObject => Node;
 
-    /// <summary>How much the most shown of the script's own windows shows now: none before it opens or once it hides.</summary>
-    public float ShownOpacity
-    {
-        get
-        {
-            var shown = 0f;
-            foreach (var child in textRoot.Children)
-                if (child.Get<GameTextAreaItemPresenter>() is { } window)
-                    shown = MathF.Max(shown, window.Opacity);
-            return shown * canvasGroup.Alpha;
-        }
-    }
-
     public void Initialize(TextAreaModel model)
     {
         var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Rect);

@@ -127,33 +127,27 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     readonly TextAreaController controller;
     readonly ICharacterAssetManager? characterAssetManager;
     readonly GraphicObjectModel? graphicObjectModel;
-    readonly SaveScenarioOptionData? saved;
-    readonly ScenarioOptionData option = new();
+    readonly SaveScenarioOptionData saveScenarioOptionData = new(SaveData.Instance);
+    readonly ScenarioOptionData scenarioOptionData = new();
     readonly ReactiveProperty<bool> isVisible = new(true);
 
     public TextAreaModel(
         string playerName,
         TextAreaController textAreaController,
         ICharacterAssetManager? characters,
-        GraphicObjectModel? stage,
-        SaveScenarioOptionData? savedOption
+        GraphicObjectModel? stage
     )
         : base(playerName, textAreaController)
     {
-        (controller, characterAssetManager, graphicObjectModel, saved) = (
-            textAreaController,
-            characters,
-            stage,
-            savedOption
-        );
-        saved?.LoadOption(option);
+        (controller, characterAssetManager, graphicObjectModel) = (textAreaController, characters, stage);
+        saveScenarioOptionData.LoadOption(scenarioOptionData);
         // The message has just gone into the backlog: note who said it, and how they looked.
         controller.OnStartMessage += _ => CharacterInfoLogger.Instance?.Add(ScenarioLogger.GetLogs().LastOrDefault());
     }
 
     public ScenarioSettingData Setting => controller.ScenarioSettingData;
     public ReadOnlyReactiveProperty<bool> IsViewTextArea => isVisible;
-    public int TextSpeedIndex => option.TextSpeedIndex;
+    public int TextSpeedIndex => scenarioOptionData.TextSpeedIndex;
 
     public const string TextOnlyType = nameof(TextAreaType.TextOnly);
 
@@ -202,7 +196,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
 
     public void SetTextSpeed(int index)
     {
-        option.TextSpeedIndex = index;
+        scenarioOptionData.TextSpeedIndex = index;
         foreach (var area in ItemModels.Values)
             area.Speed = GetTextSpeed(index);
     }
@@ -213,7 +207,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
             area.UpdateAutoPlay(controller.IsAutoPlaying);
     }
 
-    public void SaveOption() => saved?.SaveOption(option);
+    public void SaveOption() => saveScenarioOptionData.SaveOption(scenarioOptionData);
 
     /// <summary>Full-screen view hides every window; leaving it shows them again.</summary>
     public void SetViewTextArea(bool isView) => isVisible.Value = isView;
@@ -265,7 +259,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
 
     TextAreaItemModel InitializeTextAreaItemModel(TextAreaItemModel area)
     {
-        (area.Interval, area.Speed) = (Setting.TextInterval, GetTextSpeed(option.TextSpeedIndex));
+        (area.Interval, area.Speed) = (Setting.TextInterval, GetTextSpeed(scenarioOptionData.TextSpeedIndex));
         area.SetFontSize(Setting.TextFontSize);
         area.UpdateTextAreaBackgroundAlpha(Setting.TextAreaBackgroundAlpha)?.MoveNext();
         return area;

@@ -51,6 +51,7 @@ public sealed class TutorialScenario : RectComponent
         var name = UserDataCache.Instance.UserData.CommonUserParameter?.Name ?? "";
         scenarioModel = new(sceneData, parallelRoutine, scriptCommandManager, name);
         scenarioPresenter.Initialize(scenarioModel);
+        scenarioPresenter.Run();
         await scenarioModel.Load(scriptPath, assetManager);
         if (isForceEnded)
             return;

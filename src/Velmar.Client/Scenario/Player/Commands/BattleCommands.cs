@@ -87,7 +87,7 @@ sealed class TimelineCommand(TimelineModel model, IScenarioAssetManager assets)
 
     string PathOf(CommandData command)
     {
-        Require(command, command.HasPath(), " needs a path.");
+        Require(command, command.HasPath(), " command: be sure to specify path.");
         return command.GetPath();
     }
 }
@@ -99,10 +99,10 @@ sealed class TimelinePositionCommand(TimelineModel model) : GameCommand("timelin
     {
         var game = command.HasGamePosition()
             ? command.GetGamePosition()
-            : throw Missing(command, " needs a gamePosition.");
+            : throw Missing(command, " command: be sure to specify gamePosition.");
         var timeline = command.HasTimelinePosition()
             ? command.GetTimelinePosition()
-            : throw Missing(command, " needs a timelinePosition.");
+            : throw Missing(command, " command: be sure to specify timelinePosition.");
         model.RegisterPositionBinding(game, timeline);
         return null;
     }
@@ -115,7 +115,7 @@ sealed class TimelineStateCommand() : GameCommand("timelineState")
     {
         TimelineContext.Instance.State = command.HasState()
             ? command.GetState()
-            : throw Missing(command, " needs a state.");
+            : throw Missing(command, " command: be sure to specify state.");
         return null;
     }
 }
@@ -125,7 +125,7 @@ sealed class TutorialCommand() : GameCommand("tutorial")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasName(), " needs a name.");
+        Require(command, command.HasName(), " command: be sure to specify name.");
         var name = command.GetName();
         // Split at every comma and not trimmed: a message cannot hold a comma.
         string[] parameters = command.HasParameters() ? command.GetParameters() : [];
@@ -142,7 +142,7 @@ sealed class StopwatchCommand() : GameCommand("stopwatch")
 
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasLabel(), " needs a label.");
+        Require(command, command.HasLabel(), " command: be sure to specify label.");
         var label = command.GetLabel();
         if (label.Contains("start", StringComparison.Ordinal))
             stopwatch.Restart();

@@ -18,6 +18,11 @@ sealed partial class MenuModel
     readonly Subject<MenuLogDialogModel> logDialog = new();
     readonly Subject<OptionDialogModel> optionDialog = new();
     readonly Subject<Unit> onBack = new();
+
+    public bool EnableMenu { get; }
+    public bool EnableSkip { get; }
+    public bool EnableBack { get; }
+
     readonly LogIconModel logIconModel;
     readonly TextAreaController textAreaController;
     readonly TextAreaModel textAreaModel;
@@ -53,9 +58,6 @@ sealed partial class MenuModel
         (EnableMenu, EnableSkip, EnableBack) = (enableMenu, enableSkip, enableBack);
     }
 
-    public bool EnableMenu { get; }
-    public bool EnableSkip { get; }
-    public bool EnableBack { get; }
     public bool IsView => isView;
     public Observable<bool> OnScreenRay => onScreenRay;
     public Observable<Action?> OnShowMenu => onShowMenu;

@@ -41,9 +41,6 @@ sealed partial class MenuPresenter : RectComponent
             {
                 MenuPerformer.ShowKey(menuViewIcon, isOpen: false);
                 performer.HideMenu(done);
-                // Auto-play rests while the menu is open, and so does its mark; once closed, both go on.
-                if (model.IsAutoPlaying.CurrentValue)
-                    performer.PlayAuto();
             })
             .AddTo(this);
         model.OnScreenRay.Subscribe(on => screenButton.Node.IsActive = on).AddTo(this);

@@ -7,7 +7,14 @@ sealed class MenuSkipModel(
     ICommandController controller,
     string[] stopNames,
     string[] bgmStopCommandNames,
-    ICommandStacker names,
+    string gotoCommandName,
+    string gotoLabelCommandName,
+    string subRoutineStartCommandName,
+    string subRoutineEndCommandName,
+    string subRoutineCommandName,
+    string asyncStartCommandName,
+    string asyncEndCommandName,
+    string asyncCommandName,
     ScenarioModel scenarioModel,
     SoundModel soundModel
 )
@@ -15,6 +22,10 @@ sealed class MenuSkipModel(
     public const string SkipCommand = "skip";
 
     readonly string[] skipCommandNames = [.. stopNames, SkipCommand];
+
+    // The call lines: the search passes them by, and looks into the blocks that they call.
+    internal readonly string subRoutineCommandName = subRoutineCommandName;
+    internal readonly string asyncCommandName = asyncCommandName;
 
     /// <summary>
     /// (0, null) when there is none. A goto sends the search to its label; meeting the same goto a second time means
@@ -27,7 +38,7 @@ sealed class MenuSkipModel(
         for (var i = controller.CurrentIndex + 1; i < commands.Count; i++)
         {
             var name = commands[i].Name;
-            if (name == names.GotoCommand.CommandName)
+            if (name == gotoCommandName)
             {
                 if (!gotosSeen.Add(i))
                     return (0, null);
@@ -35,7 +46,7 @@ sealed class MenuSkipModel(
                 var target = -1;
                 for (var j = i; j < commands.Count; j++)
                     if (
-                        commands[j].Name == names.GotoLabelCommand.CommandName
+                        commands[j].Name == gotoLabelCommandName
                         && commands[j].HasLabel()
                         && commands[j].GetLabel() == label
                     )
@@ -47,8 +58,8 @@ sealed class MenuSkipModel(
                 continue;
             }
             var blockEnd =
-                name == names.SubRoutineStartCommand.CommandName ? names.SubRoutineEndCommand.CommandName
-                : name == names.AsyncStartCommand.CommandName ? names.AsyncEndCommand.CommandName
+                name == subRoutineStartCommandName ? subRoutineEndCommandName
+                : name == asyncStartCommandName ? asyncEndCommandName
                 : null;
             if (blockEnd is not null)
             {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Velmar.Apis.Story;
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Database.Tables;
 
 namespace Velmar.Scenarios;
 
@@ -135,7 +136,12 @@ public sealed class StoryEntityFactory
             IsCampaign = data?.IsCampaign ?? false,
             IsCompleted = data?.IsCompleted ?? false,
             IsShared = data?.IsShared ?? false,
-            PartEntities = CreatePartsEntities(storyId, data?.PartData ?? []),
+            PartEntities = CreatePartsEntities(
+                storyId,
+                Master.StoryPartMasterTable,
+                Master.StoryRewardGroupMasterTable,
+                data?.PartData ?? []
+            ),
             UnlockEntities = [.. UnlockUtility.CreateUnlockEntities(UnlockTarget.Story, storyId)],
             HasStoryData = data is not null,
             IsSideStoryEvent = story.EventId != 0,
@@ -146,24 +152,38 @@ public sealed class StoryEntityFactory
     }
 
     /// <summary>The story's parts by order number; one the server does not report is locked.</summary>
-    public StoryPartEntity[] CreatePartsEntities(int storyId, PartData[] partData) =>
+    public StoryPartEntity[] CreatePartsEntities(
+        int storyId,
+        StoryPartMasterTable partTable,
+        StoryRewardGroupMasterTable rewardGroupTable,
+        PartData[] partData
+    ) =>
         [
-            .. Master
-                .StoryPartMasterTable.FindByStoryId(storyId)
+            .. partTable
+                .FindByStoryId(storyId)
                 .OrderBy(part => part.OrderNo)
                 .Select(part =>
                     Create(
                         part,
-                        (PlayingStatus)(Array.Find(partData, record => record.PartId == part.PartId)?.Status ?? 0)
+                        (PlayingStatus)(Array.Find(partData, record => record.PartId == part.PartId)?.Status ?? 0),
+                        rewardGroupTable
                     )
                 ),
         ];
 
     /// <summary>A part whose state the server has just reported.</summary>
     public StoryPartEntity CreatePartsEntity(PartData partData) =>
-        Create(Master.StoryPartMasterTable.FindByPartId(partData.PartId), (PlayingStatus)partData.Status);
+        Create(
+            Master.StoryPartMasterTable.FindByPartId(partData.PartId),
+            (PlayingStatus)partData.Status,
+            Master.StoryRewardGroupMasterTable
+        );
 
-    StoryPartEntity Create(Database.Story.StoryPartMaster part, PlayingStatus status) =>
+    StoryPartEntity Create(
+        Database.Story.StoryPartMaster part,
+        PlayingStatus status,
+        StoryRewardGroupMasterTable rewardGroupTable
+    ) =>
         new()
         {
             PartId = part.PartId,
@@ -172,8 +192,8 @@ public sealed class StoryEntityFactory
             Status = status,
             RewardGroups =
             [
-                .. Master
-                    .StoryRewardGroupMasterTable.FindByRewardGroupId(part.RewardGroupId)
+                .. rewardGroupTable
+                    .FindByRewardGroupId(part.RewardGroupId)
                     .Select(reward => new StoryRewardGroupEntity(
                         reward.RewardGroupId,
                         reward.SubId,
