@@ -14,27 +14,12 @@ public static class BattleRandom
 
     public static int RandomUsageCount { get; set; }
 
-    public static Random NondeterministicRandom { get; } = new(RandomNumberGenerator.GetInt32(int.MaxValue));
+    public static readonly Random NondeterministicRandom = new(RandomNumberGenerator.GetInt32(int.MaxValue));
 
     public static void SetSeed(int seed)
     {
         deterministicRandom = new Random(seed);
         RandomUsageCount = 0;
-    }
-
-    /// <summary>
-    /// The index of the first item whose weight, with those before it, reaches a draw already made; -1 when the
-    /// weights together fall short of it. Draws nothing itself, so that each caller keeps its own bound.
-    /// </summary>
-    public static int Weighted<T>(IEnumerable<T> items, Func<T, int> weight, int draw)
-    {
-        foreach (var (index, item) in items.Index())
-        {
-            draw -= weight(item);
-            if (draw <= 0)
-                return index;
-        }
-        return -1;
     }
 
     /// <summary>From min up to, but not including, max; min when they are equal. Counted.</summary>

@@ -81,6 +81,72 @@ public sealed class SkillRuleTests
     }
 
     [Theory]
+    // Seen from a player position the opposite side is the enemies; from any other position, or none, the players.
+    [InlineData(Player1, 2, true)]
+    [InlineData(Player1, 1, false)]
+    [InlineData(Enemy1, 1, true)]
+    [InlineData(null, 1, true)]
+    [InlineData(null, 2, false)]
+    public void AValidUnitOfTheOppositeSideIsFoundByItsPicture(EUnitPosition? position, int picture, bool holds)
+    {
+        using var bench = new RulesBench();
+        var player = RulesBench.Unit();
+        player.resource2dAssetId = 1;
+        var enemy = RulesBench.Unit();
+        enemy.resource2dAssetId = 2;
+        bench.Place(Player1, player);
+        bench.Place(Enemy1, enemy);
+        var data = new TriggerData
+        {
+            Position = position,
+            PlayerFrames = [],
+            PlayerBelongs = [],
+            CurrentStatuses = [],
+        };
+
+        Assert.Equal(
+            holds,
+            SkillTriggerCalculator.IsActivateTrigger(bench.Locator, data, EnemyTargetValid, picture, None)
+        );
+    }
+
+    [Fact]
+    public void APursuitRowTriggeredByCriticalsAddsItsShareRoundedDownOnlyOnACriticalHit()
+    {
+        using var bench = new RulesBench(
+            second: new CommandSkillEffectMaster
+            {
+                SkillEffectId = RulesBench.DamageRow + 1,
+                TargetSelectType = (int)ESkillTargetType.SingleEnemy,
+                ActiveSkillEffectId = (int)EActiveSkillType.Pursuit,
+                CustomizeValue_1 = 2500,
+                TriggerType_1 = (int)Critical,
+            }
+        );
+        bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        int Pursuit(int damage, bool isCritical, List<IBattleCommonLog> logs) =>
+            ActiveSkillCalculator.GetSkillPursuitValueDamage(
+                bench.Locator,
+                Enemy1,
+                ECommandSkillType.SkillNormal,
+                damage,
+                isCritical,
+                logs
+            );
+
+        List<IBattleCommonLog> logs = [];
+        Assert.Equal(0, Pursuit(400, isCritical: false, logs));
+        Assert.Empty(logs);
+        // A quarter of 3 rounds down to nothing and is logged all the same.
+        Assert.Equal(0, Pursuit(3, isCritical: true, logs));
+        Assert.Equal(100, Pursuit(400, isCritical: true, logs));
+        Assert.Equal(2, logs.Count);
+        Assert.All(logs, log => Assert.Equal(EBattleLogType.Skill, log.LogType));
+    }
+
+    [Theory]
     [InlineData(AttributeType.Yellow, EBattleSceneType.Normal, Enemy1, Player1, ECompatibilityType.Resist)]
     [InlineData(AttributeType.Yellow, EBattleSceneType.Pvp, Enemy1, Player1, ECompatibilityType.Weak)]
     [InlineData(AttributeType.Yellow, EBattleSceneType.Normal, Player1, Enemy1, ECompatibilityType.Weak)]

@@ -140,7 +140,7 @@ public sealed class BattleAiAction
             case EBattleTurnSelectMethod.First:
                 return retained.Count > 0 ? retained[0].Positions : null;
             default:
-                var drawn = BattleRandom.Weighted(
+                var drawn = WeightedChoice.Index(
                     retained,
                     search => search.Weight,
                     BattleRandom.Next(0, retained.Sum(search => search.Weight) + 1)

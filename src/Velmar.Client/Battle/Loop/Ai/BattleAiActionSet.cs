@@ -89,7 +89,7 @@ public sealed partial class BattleAiActionSet
             return AvailableOptionsCache[0].action.GetCommandInput(locator);
         if (AvailableOptionsCache.Count >= 2 && sum == 0)
             return FirstAvailableAction(locator, position);
-        var drawn = BattleRandom.Weighted(AvailableOptionsCache, option => option.weight, BattleRandom.Next(0, sum));
+        var drawn = WeightedChoice.Index(AvailableOptionsCache, option => option.weight, BattleRandom.Next(0, sum));
         return drawn >= 0
             ? AvailableOptionsCache[drawn].action.GetCommandInput(locator)
             : FallbackCommand(locator, this);

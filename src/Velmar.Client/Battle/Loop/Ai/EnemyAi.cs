@@ -123,7 +123,7 @@ public sealed class PvpEnemyAi : CommandChoosingAi, IBattleAi
     )
     {
         var scores = valid.Select(target => Evaluate(locator, position, target)).ToArray();
-        var drawn = BattleRandom.Weighted(scores, score => score, BattleRandom.Next(0, scores.Sum() + 1));
+        var drawn = WeightedChoice.Index(scores, score => score, BattleRandom.Next(0, scores.Sum() + 1));
         return drawn >= 0 ? valid[drawn] : null;
     }
 }

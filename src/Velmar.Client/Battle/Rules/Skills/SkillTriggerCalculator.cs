@@ -55,11 +55,10 @@ public static class SkillTriggerCalculator
                 && locator.TurnManager!.PreviousUnitPosition() is { } previous
                 && (position.IsPlayer() ? previous.IsPlayerAndSupport() : previous.IsEnemy()),
             ESkillTriggerType.EnemyTargetValid => locator is not null
-                && triggerData.Position is { } position
                 && locator
                     .CharacterManager.AllValidArv()
                     .Any(unit =>
-                        (position.IsPlayer() ? unit.Position.IsEnemy() : unit.Position.IsPlayer())
+                        (triggerData.Position?.IsPlayer() == true ? unit.Position.IsEnemy() : unit.Position.IsPlayer())
                         && unit.Data.Resource2dAssetId == value
                         && unit.State.IsValid
                     ),
