@@ -292,6 +292,7 @@ public sealed class QorvAttackSkillSequence(
             locator.Presenter2d?.ArvUiPresenterSetDisplay(position, targets.Contains(position));
         await PlayCombatActionTimeline(
             locator,
+            director,
             damageInfos,
             statusInfo,
             recoveryInfo,
@@ -299,7 +300,7 @@ public sealed class QorvAttackSkillSequence(
             source,
             AttackResult,
             skillType,
-            director
+            0
         );
         foreach (var position in positions)
             locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);

@@ -54,24 +54,19 @@ public abstract partial class BattleSequence
     }
 
     /// <summary>
-    /// Takes every number off the field, those still to come too: the numbers of one action do not outlast it into
-    /// the cut-in that opens the next.
-    /// </summary>
-    public static void HideNumbers(BattleLocator locator)
-    {
-        foreach (var numbers in locator.Presenter3d?.numberPerformers ?? [])
-            numbers.CancelAndHideAnimations();
-    }
-
-    /// <summary>
     /// The numbers of one hit of an action that a timeline plays as a whole, shown now, until the timeline ends:
-    /// over the unit, or beside a Qorv that fills the view.
+    /// over the unit, or beside a Qorv that fills the view. The renderer joins the action's own, which end with it.
     /// </summary>
-    public static void UiPerformance(BattleLocator locator, BattleDamage damage)
+    public static void UiPerformance(
+        BattleLocator locator,
+        BattleDamage damage,
+        List<NumberPerformer3D> numberPerformers
+    )
     {
         if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
         var renderer = presenter.GetNumbersPerformer();
+        numberPerformers.Add(renderer);
         var unit = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit);
         if (unit?.Data is QorvBattleUnit { IsSkelk: false } && presenter.Layout is { } layout)
             HeldWidthView.Seen(
