@@ -43,13 +43,14 @@ public abstract partial class BattleSequence
     }
 
     /// <summary>Shows a recovery over the unit, no more than the HP that it lacked before it.</summary>
-    public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData target, int value)
+    public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData targetArvInstance, int value)
     {
         if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
         var renderer = presenter.GetNumbersPerformer();
-        renderer.SetWorldPosition(NumberAnchor(locator, target.Position, partOffset: true));
-        var missing = target.State.CurrentMaxHp.CurrentValue - target.State.CurrentHp.CurrentValue;
+        renderer.SetWorldPosition(NumberAnchor(locator, targetArvInstance.Position, partOffset: true));
+        var state = targetArvInstance.State;
+        var missing = state.CurrentMaxHp.CurrentValue - state.CurrentHp.CurrentValue;
         renderer.PerformModels([NumberPerformerModel.CreateForRecovery(Math.Min(value, missing), 0.05f)], false);
     }
 

@@ -72,15 +72,15 @@ public abstract partial class BattleSequence
                 return;
             foreach (var item in log.LogData)
             {
-                if (item is BattleStatusEffectSkillLog status)
-                    cured.Add(status.TargetUnit);
+                if (item is BattleStatusEffectSkillLog)
+                    cured.Add(entry.TargetPosition);
                 if (!givers.Contains(entry.ActivePosition))
                     givers.Add(entry.ActivePosition);
                 if (item is not BattleSkillActiveSkillLog skill)
                     break;
-                var list = skill.ActiveUnit == skill.TargetUnit ? self : other;
-                if (!list.Contains(skill.TargetUnit))
-                    list.Add(skill.TargetUnit);
+                var list = entry.ActivePosition == entry.TargetPosition ? self : other;
+                if (!list.Contains(entry.TargetPosition))
+                    list.Add(entry.TargetPosition);
                 skill.SetValue(value);
             }
             locator.BattleContext!.AddBattleLog(locator, log);
