@@ -45,7 +45,7 @@ public partial class AttackSkillSequence
                 dead.Add(damage.DamagedUnit);
             // A felling blow takes what was left, unless nothing was.
             var taken = hp <= damage.HpDamageAmount && hp >= 1 ? hp : damage.HpDamageAmount;
-            var (hitTime, numberTime, before) = clock.Next(damage.DamagedUnit, DamagePositions[damage.DamagedUnit]);
+            var (hitTime, numberTime, before) = clock.Next(damage.DamagedUnit, damagePositions[damage.DamagedUnit]);
             var model = numberModels[damage.DamagedUnit][before];
             model.delay = numberTime;
             AddPursuitAndGuts(locator, damage, target, model.delay, extraModels);

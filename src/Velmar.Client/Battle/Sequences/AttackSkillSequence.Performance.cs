@@ -8,21 +8,8 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class AttackSkillSequence
 {
-    protected ESkillTargetType targetType;
-    protected ESkillMotionType motionType;
-    protected WeaponType weaponType;
-
     /// <summary>Seconds between the hits on one target that its timeline gives no marks of their own.</summary>
     public const float FollowingHitInterval = 0.12f;
-
-    Dictionary<EUnitPosition, EUnitPosition>? damagePositions;
-
-    /// <summary>Each target, by its enemy-side equivalent: the key of its hit times.</summary>
-    protected Dictionary<EUnitPosition, EUnitPosition> DamagePositions =>
-        damagePositions ??= damageInfos
-            .Select(damage => damage.DamagedUnit)
-            .Distinct()
-            .ToDictionary(target => target, target => target.EnemyPositionEquivalent());
 
     protected static bool HasView(BattleLocator locator) => locator.Presenter3d?.Layout is not null;
 

@@ -25,9 +25,24 @@ public partial class AttackSkillSequence(
     protected readonly BattleStatus statusInfo = statusInfo;
     protected readonly BattleRecovery recoveryInfo = recoveryInfo;
     protected readonly Dictionary<EUnitPosition, SkillRageData> rageInfo = rageInfo;
-    protected readonly bool isCounterAttack = isCounterAttack;
 
     public EAttackResultState AttackResult { get; protected set; }
+
+    protected ESkillTargetType targetType;
+    protected ESkillMotionType motionType;
+    protected WeaponType weaponType;
+    protected readonly bool isCounterAttack = isCounterAttack;
+
+    /// <summary>Each target, by its enemy-side equivalent: the key of its hit times.</summary>
+    protected readonly Dictionary<EUnitPosition, EUnitPosition> damagePositions = DamagePositionsOf(damageInfos);
+
+    static Dictionary<EUnitPosition, EUnitPosition> DamagePositionsOf(BattleDamage[] damageInfos)
+    {
+        var positions = new Dictionary<EUnitPosition, EUnitPosition>(4);
+        foreach (var damage in damageInfos)
+            positions.TryAdd(damage.DamagedUnit, damage.DamagedUnit.EnemyPositionEquivalent());
+        return positions;
+    }
 
     bool IsBattleEnding => AttackResult is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated;
 
