@@ -226,8 +226,8 @@ public partial class AttackSkillSequence
         var hitPosition = hitEffectTarget.Position;
         layout.HitEffectRoot.Position = hitPosition;
         layout.HitEffectRoot.Rotation = hitEffectTarget.Rotation;
-        if (layout.Director.Timeline is { } timeline && locator.Presenter3d.EffectManager is { } effects)
-            await effects.PrepareTimelineEffects(timeline);
+        if (layout.Director.Timeline is { } timeline)
+            await locator.Presenter3d.PrepareEffectsForTimeline(timeline);
         director.Time = 0;
         director.Evaluate();
         return new(director, binder, attackTiming, damageTiming, hitPosition);
