@@ -66,12 +66,11 @@ public partial class AttackSkillSequence
 
     /// <summary>
     /// When each hit of an attack lands and its number shows, in the order of the attack's damages: on its target's
-    /// mark, or after the hit before it where the marks run out, and spread by the camera's offsets where they apply.
+    /// mark, the last one where the marks run out, and spread by the camera's offsets where they apply.
     /// </summary>
     sealed class HitClock(IBattleDamageTiming timing, float numberDelay, bool indexedByPosition, float[] offsets)
     {
         readonly Dictionary<EUnitPosition, int> counts = [];
-        readonly Dictionary<EUnitPosition, float> lastHitTimes = [];
         int offsetIndex;
         int entryIndex;
 
@@ -85,11 +84,6 @@ public partial class AttackSkillSequence
             counts[slot] = before + 1;
             var hitTime = timing.GetHitTime(slot, indexedByPosition ? before : entryIndex);
             entryIndex++;
-            // Past the timeline's last mark for a target its hits would all fall on that mark, and a dodge, a miss
-            // and a blow would show over the unit as one: each such hit follows the one before instead.
-            if (indexedByPosition && lastHitTimes.TryGetValue(target, out var previous) && hitTime <= previous)
-                hitTime = previous + FollowingHitInterval;
-            lastHitTimes[target] = hitTime;
             FirstDelays.TryAdd(target, hitTime);
             var numberTime = hitTime + numberDelay;
             if (offsets.Length > 0)

@@ -8,9 +8,6 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class AttackSkillSequence
 {
-    /// <summary>Seconds between the hits on one target that its timeline gives no marks of their own.</summary>
-    public const float FollowingHitInterval = 0.12f;
-
     protected static bool HasView(BattleLocator locator) => locator.Presenter3d?.Layout is not null;
 
     static bool IsAllTargets(ESkillTargetType type) =>
