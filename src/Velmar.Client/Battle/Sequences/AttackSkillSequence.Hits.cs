@@ -57,7 +57,7 @@ public partial class AttackSkillSequence
             total += taken;
         }
         if (!isSingleTarget)
-            landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
+            landings.Add(ApplyDrain(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, clock.FirstDelays);
         ShowDamageNumbers(locator, numberModels, extraModels);
         ReActAfterTheHits(locator, numberModels);
@@ -266,10 +266,19 @@ public partial class AttackSkillSequence
                 )
         );
 
-    async Task DrainAfterDelay(BattleLocator locator, int damage, float delay)
+    /// <summary>The acting unit's drain from an attack's damage, when its time comes: its skill's, and its status effects'.</summary>
+    protected async Task ApplyDrain(BattleLocator locator, int damage, float recoveryDelay)
     {
-        await BattleTime.Delay(delay);
-        await ApplyDrain(locator, damage);
+        await BattleTime.Delay(recoveryDelay);
+        var context = locator.BattleContext!;
+        var actor = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
+        var drain = GetDrain(damage, locator) + (StatusEffectCalculator.CheckDrain(actor, damage, locator) ?? 0);
+        if (drain < 1)
+            return;
+        await ApplyRecovery(
+            new BattleRecovery([new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)], [], []),
+            locator
+        );
     }
 
     /// <summary>One hit, when its time comes: applied, logged, felt (slow-down, flinch, shake) and, if it fells, shown.</summary>
@@ -292,7 +301,7 @@ public partial class AttackSkillSequence
         }
         await BattleTime.Delay(delay);
         if (isSingleTarget)
-            await ApplyDrain(locator, hpDamage);
+            await ApplyDrain(locator, hpDamage, 0);
         landedHits++;
         if (!target.State.IsValid)
             return;
@@ -319,7 +328,7 @@ public partial class AttackSkillSequence
         );
         if (died && !await locator.Manipulator!.OnBeforeArvDefeated(locator))
         {
-            await DieMotion(locator, target);
+            await DieMotion(locator, damageInfo);
             await locator.Manipulator!.OnAfterArvDefeated(locator);
         }
     }

@@ -184,23 +184,24 @@ public partial class AttackSkillSequence(
         {
             var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
             if (isSingleTarget)
-                await ApplyDrain(locator, damage.HpDamageAmount);
+                await ApplyDrain(locator, damage.HpDamageAmount, 0);
             if (!target.State.IsValid)
                 continue;
             var died = LandHit(locator, damage, target, !landed.Add(damage.DamagedUnit));
             if (died && !await locator.Manipulator!.OnBeforeArvDefeated(locator))
             {
-                await DieMotion(locator, target);
+                await DieMotion(locator, damage);
                 await locator.Manipulator!.OnAfterArvDefeated(locator);
             }
         }
         if (!isSingleTarget)
-            await ApplyDrain(locator, damageInfos.Sum(damage => damage.HpDamageAmount));
+            await ApplyDrain(locator, damageInfos.Sum(damage => damage.HpDamageAmount), 0);
     }
 
     /// <summary>A felled unit leaves the field, save a Qorv's body or part, whose fall is the Qorv death step's.</summary>
-    static Task DieMotion(BattleLocator locator, ArvInstanceData unit)
+    Task DieMotion(BattleLocator locator, BattleDamage damageInfo)
     {
+        var unit = locator.CharacterManager.GetArvAtPosition(damageInfo.DamagedUnit)!;
         if (unit.Data.IsQorv && (unit.Data is not QorvBattleUnit { IsSkelk: true } || unit.Data is QorvPartsBattleUnit))
             return Task.CompletedTask;
         unit.ArmorBreakController?.Play();

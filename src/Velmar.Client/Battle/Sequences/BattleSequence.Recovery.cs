@@ -145,20 +145,6 @@ public abstract partial class BattleSequence
         return drain;
     }
 
-    /// <summary>The acting unit's drain from an attack's damage: its skill's, and its status effects'.</summary>
-    protected static async Task ApplyDrain(BattleLocator locator, int damage)
-    {
-        var context = locator.BattleContext!;
-        var actor = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
-        var drain = GetDrain(damage, locator) + (StatusEffectCalculator.CheckDrain(actor, damage, locator) ?? 0);
-        if (drain < 1)
-            return;
-        await ApplyRecovery(
-            new BattleRecovery([new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)], [], []),
-            locator
-        );
-    }
-
     /// <summary>A unit's status glow, waited for as it starts; the pool takes it back by itself.</summary>
     static Task Glow(BattleLocator locator, EUnitStatus status, ArvInstanceData target) =>
         locator.Presenter3d?.EffectManager?.PlayStatusEffect(
