@@ -45,7 +45,7 @@ public partial class AttackSkillSequence
                 dead.Add(damage.DamagedUnit);
             // A felling blow takes what was left, unless nothing was.
             var taken = hp <= damage.HpDamageAmount && hp >= 1 ? hp : damage.HpDamageAmount;
-            var (hitTime, numberTime, before) = clock.Next(damage.DamagedUnit, DamagePositions[damage.DamagedUnit]);
+            var (hitTime, numberTime, before) = clock.Next(damage.DamagedUnit, damagePositions[damage.DamagedUnit]);
             var model = numberModels[damage.DamagedUnit][before];
             model.delay = numberTime;
             AddPursuitAndGuts(locator, damage, target, model.delay, extraModels);
@@ -57,7 +57,7 @@ public partial class AttackSkillSequence
             total += taken;
         }
         if (!isSingleTarget)
-            landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
+            landings.Add(ApplyDrain(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, clock.FirstDelays);
         ShowDamageNumbers(locator, numberModels, extraModels);
         ReActAfterTheHits(locator, numberModels);
@@ -66,12 +66,11 @@ public partial class AttackSkillSequence
 
     /// <summary>
     /// When each hit of an attack lands and its number shows, in the order of the attack's damages: on its target's
-    /// mark, or after the hit before it where the marks run out, and spread by the camera's offsets where they apply.
+    /// mark, the last one where the marks run out, and spread by the camera's offsets where they apply.
     /// </summary>
     sealed class HitClock(IBattleDamageTiming timing, float numberDelay, bool indexedByPosition, float[] offsets)
     {
         readonly Dictionary<EUnitPosition, int> counts = [];
-        readonly Dictionary<EUnitPosition, float> lastHitTimes = [];
         int offsetIndex;
         int entryIndex;
 
@@ -85,11 +84,6 @@ public partial class AttackSkillSequence
             counts[slot] = before + 1;
             var hitTime = timing.GetHitTime(slot, indexedByPosition ? before : entryIndex);
             entryIndex++;
-            // Past the timeline's last mark for a target its hits would all fall on that mark, and a dodge, a miss
-            // and a blow would show over the unit as one: each such hit follows the one before instead.
-            if (indexedByPosition && lastHitTimes.TryGetValue(target, out var previous) && hitTime <= previous)
-                hitTime = previous + FollowingHitInterval;
-            lastHitTimes[target] = hitTime;
             FirstDelays.TryAdd(target, hitTime);
             var numberTime = hitTime + numberDelay;
             if (offsets.Length > 0)
@@ -272,10 +266,19 @@ public partial class AttackSkillSequence
                 )
         );
 
-    async Task DrainAfterDelay(BattleLocator locator, int damage, float delay)
+    /// <summary>The acting unit's drain from an attack's damage, when its time comes: its skill's, and its status effects'.</summary>
+    protected async Task ApplyDrain(BattleLocator locator, int damage, float recoveryDelay)
     {
-        await BattleTime.Delay(delay);
-        await ApplyDrain(locator, damage);
+        await BattleTime.Delay(recoveryDelay);
+        var context = locator.BattleContext!;
+        var actor = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
+        var drain = GetDrain(damage, locator) + (StatusEffectCalculator.CheckDrain(actor, damage, locator) ?? 0);
+        if (drain < 1)
+            return;
+        await ApplyRecovery(
+            new BattleRecovery([new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)], [], []),
+            locator
+        );
     }
 
     /// <summary>One hit, when its time comes: applied, logged, felt (slow-down, flinch, shake) and, if it fells, shown.</summary>
@@ -298,7 +301,7 @@ public partial class AttackSkillSequence
         }
         await BattleTime.Delay(delay);
         if (isSingleTarget)
-            await ApplyDrain(locator, hpDamage);
+            await ApplyDrain(locator, hpDamage, 0);
         landedHits++;
         if (!target.State.IsValid)
             return;
@@ -325,7 +328,7 @@ public partial class AttackSkillSequence
         );
         if (died && !await locator.Manipulator!.OnBeforeArvDefeated(locator))
         {
-            await DieMotion(locator, target);
+            await DieMotion(locator, damageInfo);
             await locator.Manipulator!.OnAfterArvDefeated(locator);
         }
     }

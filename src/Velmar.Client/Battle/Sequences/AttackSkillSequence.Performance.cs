@@ -8,22 +8,6 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class AttackSkillSequence
 {
-    protected ESkillTargetType targetType;
-    protected ESkillMotionType motionType;
-    protected WeaponType weaponType;
-
-    /// <summary>Seconds between the hits on one target that its timeline gives no marks of their own.</summary>
-    public const float FollowingHitInterval = 0.12f;
-
-    Dictionary<EUnitPosition, EUnitPosition>? damagePositions;
-
-    /// <summary>Each target, by its enemy-side equivalent: the key of its hit times.</summary>
-    protected Dictionary<EUnitPosition, EUnitPosition> DamagePositions =>
-        damagePositions ??= damageInfos
-            .Select(damage => damage.DamagedUnit)
-            .Distinct()
-            .ToDictionary(target => target, target => target.EnemyPositionEquivalent());
-
     protected static bool HasView(BattleLocator locator) => locator.Presenter3d?.Layout is not null;
 
     static bool IsAllTargets(ESkillTargetType type) =>
@@ -239,8 +223,8 @@ public partial class AttackSkillSequence
         var hitPosition = hitEffectTarget.Position;
         layout.HitEffectRoot.Position = hitPosition;
         layout.HitEffectRoot.Rotation = hitEffectTarget.Rotation;
-        if (layout.Director.Timeline is { } timeline && locator.Presenter3d.EffectManager is { } effects)
-            await effects.PrepareTimelineEffects(timeline);
+        if (layout.Director.Timeline is { } timeline)
+            await locator.Presenter3d.PrepareEffectsForTimeline(timeline);
         director.Time = 0;
         director.Evaluate();
         return new(director, binder, attackTiming, damageTiming, hitPosition);

@@ -25,9 +25,24 @@ public partial class AttackSkillSequence(
     protected readonly BattleStatus statusInfo = statusInfo;
     protected readonly BattleRecovery recoveryInfo = recoveryInfo;
     protected readonly Dictionary<EUnitPosition, SkillRageData> rageInfo = rageInfo;
-    protected readonly bool isCounterAttack = isCounterAttack;
 
     public EAttackResultState AttackResult { get; protected set; }
+
+    protected ESkillTargetType targetType;
+    protected ESkillMotionType motionType;
+    protected WeaponType weaponType;
+    protected readonly bool isCounterAttack = isCounterAttack;
+
+    /// <summary>Each target, by its enemy-side equivalent: the key of its hit times.</summary>
+    protected readonly Dictionary<EUnitPosition, EUnitPosition> damagePositions = DamagePositionsOf(damageInfos);
+
+    static Dictionary<EUnitPosition, EUnitPosition> DamagePositionsOf(BattleDamage[] damageInfos)
+    {
+        var positions = new Dictionary<EUnitPosition, EUnitPosition>(4);
+        foreach (var damage in damageInfos)
+            positions.TryAdd(damage.DamagedUnit, damage.DamagedUnit.EnemyPositionEquivalent());
+        return positions;
+    }
 
     bool IsBattleEnding => AttackResult is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated;
 
@@ -169,23 +184,24 @@ public partial class AttackSkillSequence(
         {
             var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
             if (isSingleTarget)
-                await ApplyDrain(locator, damage.HpDamageAmount);
+                await ApplyDrain(locator, damage.HpDamageAmount, 0);
             if (!target.State.IsValid)
                 continue;
             var died = LandHit(locator, damage, target, !landed.Add(damage.DamagedUnit));
             if (died && !await locator.Manipulator!.OnBeforeArvDefeated(locator))
             {
-                await DieMotion(locator, target);
+                await DieMotion(locator, damage);
                 await locator.Manipulator!.OnAfterArvDefeated(locator);
             }
         }
         if (!isSingleTarget)
-            await ApplyDrain(locator, damageInfos.Sum(damage => damage.HpDamageAmount));
+            await ApplyDrain(locator, damageInfos.Sum(damage => damage.HpDamageAmount), 0);
     }
 
     /// <summary>A felled unit leaves the field, save a Qorv's body or part, whose fall is the Qorv death step's.</summary>
-    static Task DieMotion(BattleLocator locator, ArvInstanceData unit)
+    Task DieMotion(BattleLocator locator, BattleDamage damageInfo)
     {
+        var unit = locator.CharacterManager.GetArvAtPosition(damageInfo.DamagedUnit)!;
         if (unit.Data.IsQorv && (unit.Data is not QorvBattleUnit { IsSkelk: true } || unit.Data is QorvPartsBattleUnit))
             return Task.CompletedTask;
         unit.ArmorBreakController?.Play();
@@ -292,6 +308,7 @@ public sealed class QorvAttackSkillSequence(
             locator.Presenter2d?.ArvUiPresenterSetDisplay(position, targets.Contains(position));
         await PlayCombatActionTimeline(
             locator,
+            director,
             damageInfos,
             statusInfo,
             recoveryInfo,
@@ -299,7 +316,7 @@ public sealed class QorvAttackSkillSequence(
             source,
             AttackResult,
             skillType,
-            director
+            0
         );
         foreach (var position in positions)
             locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);

@@ -43,35 +43,31 @@ public abstract partial class BattleSequence
     }
 
     /// <summary>Shows a recovery over the unit, no more than the HP that it lacked before it.</summary>
-    public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData target, int value)
+    public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData targetArvInstance, int value)
     {
         if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
         var renderer = presenter.GetNumbersPerformer();
-        renderer.SetWorldPosition(NumberAnchor(locator, target.Position, partOffset: true));
-        var missing = target.State.CurrentMaxHp.CurrentValue - target.State.CurrentHp.CurrentValue;
+        renderer.SetWorldPosition(NumberAnchor(locator, targetArvInstance.Position, partOffset: true));
+        var state = targetArvInstance.State;
+        var missing = state.CurrentMaxHp.CurrentValue - state.CurrentHp.CurrentValue;
         renderer.PerformModels([NumberPerformerModel.CreateForRecovery(Math.Min(value, missing), 0.05f)], false);
     }
 
     /// <summary>
-    /// Takes every number off the field, those still to come too: the numbers of one action do not outlast it into
-    /// the cut-in that opens the next.
-    /// </summary>
-    public static void HideNumbers(BattleLocator locator)
-    {
-        foreach (var numbers in locator.Presenter3d?.numberPerformers ?? [])
-            numbers.CancelAndHideAnimations();
-    }
-
-    /// <summary>
     /// The numbers of one hit of an action that a timeline plays as a whole, shown now, until the timeline ends:
-    /// over the unit, or beside a Qorv that fills the view.
+    /// over the unit, or beside a Qorv that fills the view. The renderer joins the action's own, which end with it.
     /// </summary>
-    public static void UiPerformance(BattleLocator locator, BattleDamage damage)
+    public static void UiPerformance(
+        BattleLocator locator,
+        BattleDamage damage,
+        List<NumberPerformer3D> numberPerformers
+    )
     {
         if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
         var renderer = presenter.GetNumbersPerformer();
+        numberPerformers.Add(renderer);
         var unit = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit);
         if (unit?.Data is QorvBattleUnit { IsSkelk: false } && presenter.Layout is { } layout)
             HeldWidthView.Seen(

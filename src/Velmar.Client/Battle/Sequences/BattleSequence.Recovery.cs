@@ -72,15 +72,15 @@ public abstract partial class BattleSequence
                 return;
             foreach (var item in log.LogData)
             {
-                if (item is BattleStatusEffectSkillLog status)
-                    cured.Add(status.TargetUnit);
+                if (item is BattleStatusEffectSkillLog)
+                    cured.Add(entry.TargetPosition);
                 if (!givers.Contains(entry.ActivePosition))
                     givers.Add(entry.ActivePosition);
                 if (item is not BattleSkillActiveSkillLog skill)
                     break;
-                var list = skill.ActiveUnit == skill.TargetUnit ? self : other;
-                if (!list.Contains(skill.TargetUnit))
-                    list.Add(skill.TargetUnit);
+                var list = entry.ActivePosition == entry.TargetPosition ? self : other;
+                if (!list.Contains(entry.TargetPosition))
+                    list.Add(entry.TargetPosition);
                 skill.SetValue(value);
             }
             locator.BattleContext!.AddBattleLog(locator, log);
@@ -143,20 +143,6 @@ public abstract partial class BattleSequence
             [new BattleSkillActiveSkillLog(locator, acting, acting, effectId, drain, "")]
         );
         return drain;
-    }
-
-    /// <summary>The acting unit's drain from an attack's damage: its skill's, and its status effects'.</summary>
-    protected static async Task ApplyDrain(BattleLocator locator, int damage)
-    {
-        var context = locator.BattleContext!;
-        var actor = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
-        var drain = GetDrain(damage, locator) + (StatusEffectCalculator.CheckDrain(actor, damage, locator) ?? 0);
-        if (drain < 1)
-            return;
-        await ApplyRecovery(
-            new BattleRecovery([new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)], [], []),
-            locator
-        );
     }
 
     /// <summary>A unit's status glow, waited for as it starts; the pool takes it back by itself.</summary>

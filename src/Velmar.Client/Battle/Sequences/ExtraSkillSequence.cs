@@ -65,6 +65,7 @@ public sealed class ExtraSkillSequence(
             }
             combat = PlayCombatActionTimeline(
                 locator,
+                director,
                 damageInfos,
                 statusInfo,
                 recoveryInfo,
@@ -72,7 +73,6 @@ public sealed class ExtraSkillSequence(
                 source,
                 AttackResult,
                 skillType,
-                director,
                 startTime
             );
             if (skip is not null && await Task.WhenAny(combat, skip.Pressed) == skip.Pressed)
@@ -151,6 +151,7 @@ public abstract partial class BattleSequence
         BattleFreeCameraDamageTiming timing,
         SkillData skillData,
         Director? director,
+        List<NumberPerformer3D> numberPerformers,
         bool isFirstHit
     )
     {
@@ -159,7 +160,7 @@ public abstract partial class BattleSequence
             return;
         var hitTime = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
         await BattleTime.Delay(hitTime - (float)(director?.Time ?? 0));
-        UiPerformance(locator, damage);
+        UiPerformance(locator, damage, numberPerformers);
         var variation = locator.HitVariations.GetVariation(
             skillData.WeaponType,
             damage.CombinedCompatibilityType,
@@ -220,6 +221,7 @@ public abstract partial class BattleSequence
     /// </summary>
     protected async Task PlayCombatActionTimeline(
         BattleLocator locator,
+        Director? director,
         BattleDamage[] damageInfos,
         BattleStatus statusInfo,
         BattleRecovery recoveryInfo,
@@ -227,8 +229,7 @@ public abstract partial class BattleSequence
         EUnitPosition source,
         EAttackResultState result,
         ECommandSkillType skillType,
-        Director? director = null,
-        double startTime = 0
+        double startTime
     )
     {
         var roster = locator.CharacterManager;
@@ -252,7 +253,8 @@ public abstract partial class BattleSequence
         // The hits are applied together at the first hit mark, or at the end without one; each is then felt at its own.
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
-        StartEachHit(locator, damageInfos, timing, skillData, director);
+        var numberPerformers = new List<NumberPerformer3D>();
+        StartEachHit(locator, damageInfos, timing, skillData, director, numberPerformers);
         ApplyDamageInfo(damageInfos, locator, logData);
         voice?.PlayVoice(voiced, locator, EBattleVoice.ReceiveDamage, 0);
 
@@ -260,9 +262,8 @@ public abstract partial class BattleSequence
             await WaitUntilStop(director!);
         else if (director is not null)
             await BattleTime.Delay(2.0f);
-        // Every number of the action ends with its timeline, the attacker's drain among them: the units go back to
-        // their places, and a number still showing would hang in the air where its unit stood.
-        HideNumbers(locator);
+        foreach (var numbers in numberPerformers)
+            numbers.CancelAndHideAnimations();
         var deadEnemies = LogTheAction(locator, damageInfos, actor, aliveBefore, skillType);
         var targets = damageInfos.Select(damage => damage.DamagedUnit).ToArray();
         if (result == EAttackResultState.PlayerVictory)
@@ -284,7 +285,8 @@ public abstract partial class BattleSequence
         BattleDamage[] damageInfos,
         BattleFreeCameraDamageTiming timing,
         SkillData skillData,
-        Director? director
+        Director? director,
+        List<NumberPerformer3D> numberPerformers
     )
     {
         var hits = new Dictionary<EUnitPosition, int>();
@@ -300,6 +302,7 @@ public abstract partial class BattleSequence
                     timing,
                     skillData,
                     director,
+                    numberPerformers,
                     isFirstHit: index == 0
                 )
             );

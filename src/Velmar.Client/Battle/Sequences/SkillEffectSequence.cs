@@ -17,9 +17,9 @@ public class SkillEffectSequence(
 {
     protected readonly BattleStatus status = status;
     protected readonly BattleRecovery recoveryInfo = recoveryInfo;
+    protected readonly float addedStatusDelay = addedStatusDelay;
     protected readonly Dictionary<EUnitPosition, SkillRageData> rageInfo = rageInfo;
     protected readonly BattleDamage[] damageInfos = damageInfos;
-    protected readonly float addedStatusDelay = addedStatusDelay;
 
     /// <summary>
     /// One scratch list shared by every skill-effect step: each single-unit presentation clears it, adds its own
@@ -106,7 +106,10 @@ public class SkillEffectSequence(
             context.AddActionLog(locator, EBattleLogType.Skill, actor, [.. entries]);
     }
 
-    /// <summary>Effects that one unit gives alike to several allies are shown as one.</summary>
+    /// <summary>
+    /// Effects that one unit gives alike to several allies are shown as one. The groups come one at a time in one
+    /// list, each shown before the next is asked for.
+    /// </summary>
     static IEnumerable<List<StatusEffect>> GroupForPerformance(List<StatusEffect> effects)
     {
         if (effects.Count < 2)
@@ -114,7 +117,7 @@ public class SkillEffectSequence(
             yield return effects;
             yield break;
         }
-        SortStatusEffects(effects);
+        SortInPlace(effects);
         var group = new List<StatusEffect> { effects[0] };
         foreach (var effect in effects.Skip(1))
         {
@@ -124,44 +127,48 @@ public class SkillEffectSequence(
                 continue;
             }
             yield return group;
-            group = [effect];
+            group.Clear();
+            group.Add(effect);
         }
         yield return group;
     }
 
-    /// <summary>Same-side effects first, then effects on several units, then by kind and by target.</summary>
-    static void SortStatusEffects(List<StatusEffect> effects)
+    /// <summary>
+    /// An insertion sort: the order of effects that tie on every key must not depend on a library's algorithm, and
+    /// the comparison is not a consistent order.
+    /// </summary>
+    static void SortInPlace(List<StatusEffect> effects)
     {
-        // An insertion sort: the order of effects that tie on every key must not depend on a library's algorithm.
         for (var i = 1; i < effects.Count; i++)
         {
             var current = effects[i];
             var j = i - 1;
-            while (j >= 0 && Compare(effects[j], current) > 0)
+            while (j >= 0 && SortStatusEffects(effects[j], current) > 0)
             {
                 effects[j + 1] = effects[j];
                 j--;
             }
             effects[j + 1] = current;
         }
+    }
 
-        static int Compare(StatusEffect a, StatusEffect b)
+    /// <summary>Same-side effects first, then effects on several units, then by kind and by target.</summary>
+    public static int SortStatusEffects(StatusEffect a, StatusEffect b)
+    {
+        if (!a.IsParallelPerformance(b))
         {
-            if (!a.IsParallelPerformance(b))
-            {
-                var aSame = a.GivePosition.IsPlayer() == a.TargetPosition.IsPlayer();
-                var bSame = b.GivePosition.IsPlayer() == b.TargetPosition.IsPlayer();
-                if (aSame != bSame)
-                    return aSame ? -1 : 1;
-                var aMulti = a.IsMultiTargetType;
-                var bMulti = b.IsMultiTargetType;
-                if (aMulti != bMulti)
-                    return aMulti ? -1 : 1;
-                if (aMulti && a.SkillType != b.SkillType)
-                    return a.SkillType.CompareTo(b.SkillType);
-            }
-            return a.TargetPosition.CompareTo(b.TargetPosition);
+            var aSame = a.GivePosition.IsPlayer() == a.TargetPosition.IsPlayer();
+            var bSame = b.GivePosition.IsPlayer() == b.TargetPosition.IsPlayer();
+            if (aSame != bSame)
+                return aSame ? -1 : 1;
+            var aMulti = a.IsMultiTargetType;
+            var bMulti = b.IsMultiTargetType;
+            if (aMulti != bMulti)
+                return aMulti ? -1 : 1;
+            if (aMulti && a.SkillType != b.SkillType)
+                return a.SkillType.CompareTo(b.SkillType);
         }
+        return a.TargetPosition.CompareTo(b.TargetPosition);
     }
 
     /// <summary>
@@ -333,9 +340,8 @@ public class SkillEffectSequence(
 /// <summary>A status effect that plays a timeline on its unit's turns; taking it shows nothing of its own.</summary>
 public sealed class TurnTimelineEffectSequence(EUnitPosition position, int amount) : BattleSequence
 {
-    public EUnitPosition Position { get; } = position;
-
-    public int Amount { get; } = amount;
+    public readonly EUnitPosition position = position;
+    public readonly int amount = amount;
 
     public override Task Play(BattleLocator locator) => Task.CompletedTask;
 }

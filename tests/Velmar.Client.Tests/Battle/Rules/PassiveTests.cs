@@ -468,4 +468,43 @@ public sealed class PassiveTests
         Assert.Equal(usable, effect.CanUse);
         Assert.Empty(effect.SaveValue);
     }
+
+    /// <summary>
+    /// A recovery sets off its target's command-skill recovery passives as a self or another's recovery by who gave
+    /// it and who took it, whatever units the log that records it names.
+    /// </summary>
+    [Theory]
+    [InlineData(Player1, ESkillTriggerType.OtherCommandSkillRecovery, 10)]
+    [InlineData(Player1, ESkillTriggerType.SelfCommandSkillRecovery, 0)]
+    [InlineData(Player2, ESkillTriggerType.SelfCommandSkillRecovery, 10)]
+    public void ARecoverySetsOffTheTargetsPassivesByItsGiverAndTarget(
+        EUnitPosition giver,
+        ESkillTriggerType trigger,
+        int gauge
+    )
+    {
+        using var bench = new RulesBench([RulesBench.Passive(1, Rage, SelfArv, cv1: 10, trigger: trigger)]);
+        bench.Place(Player1, RulesBench.Unit());
+        var target = bench.Place(Player2, RulesBench.Unit());
+        RulesBench.Give(target, 1);
+        target.State.AffectHp(-500, bench.Locator, isAlreadyApplyDamageHp: false);
+        var log = new BattleActionLog(
+            EBattleLogType.Skill,
+            1,
+            1,
+            Player2,
+            [new BattleSkillActiveSkillLog(bench.Locator, Player2, Player2, RulesBench.DamageRow, 0, "")],
+            0,
+            0
+        );
+
+        bench.Run(
+            BattleSequence.ApplyRecovery(
+                new BattleRecovery([new HpRecoveryData(giver, Player2, 100, log, false)], [], []),
+                bench.Locator
+            )
+        );
+
+        Assert.Equal(gauge, target.RageState.CurrentRage.CurrentValue);
+    }
 }

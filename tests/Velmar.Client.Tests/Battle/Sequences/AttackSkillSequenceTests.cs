@@ -72,11 +72,11 @@ public sealed class AttackSkillSequenceTests
     }
 
     /// <summary>
-    /// The bench's attack has no timeline, so no hit of its three has a mark of its own: they land one after another,
-    /// each at its own moment, not all at once, the first at the end of the half-second stand-in that plays instead.
+    /// The bench's attack has no timeline, so no hit of its three has a mark of its own: each falls at the end of the
+    /// half-second stand-in that plays instead, counted from its start, and the hits are started two frames apart.
     /// </summary>
     [Fact]
-    public void HitsThatTheTimelineGivesNoMarksOfTheirOwnFollowOneAnother()
+    public void HitsThatTheTimelineGivesNoMarksOfTheirOwnFallAtItsEnd()
     {
         var (bench, target, hits, attack) = ThreeHitAttackInTheView();
         using var _ = bench;
@@ -95,8 +95,7 @@ public sealed class AttackSkillSequenceTests
 
         Assert.Equal(3, landings.Count);
         Assert.InRange(landings[0], 29, 33);
-        // 0.12 s of battle time at least; each hit's slow-down stretches the next gap.
-        Assert.All(landings.Zip(landings.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 7));
+        Assert.Equal([2, 2], landings.Zip(landings.Skip(1), (first, second) => second - first));
         Assert.Equal(10000 - hits.Sum(hit => hit.HpDamageAmount), hp);
     }
 

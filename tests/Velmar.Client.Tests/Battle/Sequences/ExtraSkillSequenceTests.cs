@@ -33,11 +33,11 @@ public sealed class ExtraSkillSequenceTests
     }
 
     /// <summary>
-    /// The attacker's drain, a heal of 0 at full HP, ends with the action like its blows' numbers: the units go back
-    /// to their places, and it must not hang where the attacker stood.
+    /// The action ends the numbers of its own blows with its timeline; the attacker's drain, a heal of 0 at full HP,
+    /// is shown by the recovery on a renderer of its own and runs its course.
     /// </summary>
     [Fact]
-    public void TheDrainsNumberEndsWithTheAction()
+    public void TheActionEndsTheNumbersOfItsBlowsAndLeavesTheDrainsOwn()
     {
         using var bench = DrainingBench();
         bench.Place(Player1, RulesBench.Unit());
@@ -45,13 +45,17 @@ public sealed class ExtraSkillSequenceTests
         bench.Command(Player1, Enemy1);
         // A renderer for each number, as on the field: the blows' and the drain's are not the same.
         var view = NumberField.On(bench.Locator, renderers: 4);
+        bench.Locator.Node.AddChild(view.Node);
         var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
 
         bench.Step(0);
         bench.Run(Sequence(hits).Play(bench.Locator));
         bench.Step(0.5f);
 
-        Assert.False(NumberField.ShowsAny(view));
+        Assert.Single(
+            view.numberPerformers,
+            numbers => numbers.meshComponents.Any(slot => slot.numbersRenderer.Node.IsActive)
+        );
     }
 
     /// <summary>Felled by the last of three hits, an enemy is logged as felled once and gives the kill bonus once.</summary>
