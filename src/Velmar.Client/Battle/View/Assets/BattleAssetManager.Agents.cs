@@ -9,19 +9,6 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class BattleAssetManager
 {
-    public const int DefaultAgentsDictionarySize = 50;
-    public const int DefaultAssetPathsCount = 150;
-    public const int DefaultAgentsPerAssetPath = 2;
-    public const int DefaultAssetsCount = 200;
-
-    public TimelineAssetAgent TimelineAssetAgent { get; } = new();
-
-    public BattleAssetManagerAssetAgent AssetAgent { get; } = new();
-
-    public BattleViewAssetAgent ViewAssetAgent { get; } = new();
-
-    public Dictionary<string, IBattleAssetAgent> Agents { get; } = new(DefaultAgentsDictionarySize);
-
     /// <summary>Downloads, then loads together, what every agent needs; the scene's own agents come last.</summary>
     public async Task OnSceneStart(BattleLocator locator)
     {
@@ -38,7 +25,7 @@ public partial class BattleAssetManager
 
     public void AfterSceneAssetsDownloaded(BattleLocator locator)
     {
-        // A battle fought without its view, as the tests fight theirs, may have a background that has no data.
+        // Not every background has data of its own, the arena's among them: its battle goes on with the view's defaults.
         if (
             locator.BattleData is { } data
             && BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId) is var path
