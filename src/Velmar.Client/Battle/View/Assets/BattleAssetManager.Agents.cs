@@ -25,13 +25,11 @@ public partial class BattleAssetManager
 
     public void AfterSceneAssetsDownloaded(BattleLocator locator)
     {
-        // Not every background has data of its own, the arena's among them: its battle goes on with the view's defaults.
-        if (
-            locator.BattleData is { } data
-            && BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId) is var path
-            && ExistsInLoadedAssets(path)
-        )
-            BackgroundData = GetLoaded<BackgroundData>(path, AssetAgent);
+        if (locator.BattleData is { } data)
+            BackgroundData = GetLoaded<BackgroundData>(
+                BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId),
+                AssetAgent
+            );
         locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
 
