@@ -7,8 +7,8 @@ using Velmar.Units;
 namespace Velmar.Debugging;
 
 /// <summary>
-/// Battles against the sample enemies, for the tests and the benchmark: each seed meets one of them, with others of its
-/// level before it, and a deck of sample machines of the same level.
+/// Battles against the sample enemies on the Outer Wall, for the tests and the benchmark: each seed meets one of them,
+/// with others of its level before it, and a deck of sample machines of the same level.
 /// </summary>
 public static class SampleBattles
 {
@@ -39,7 +39,7 @@ public static class SampleBattles
         EnemyMaster[] Pick(int count) => [.. Enumerable.Range(0, count).Select(_ => peers[choice.Next(peers.Length)])];
 
         EnemyMaster[] last = featured.ArvAssetId == 0 ? [featured] : [featured, .. Pick(2)];
-        var data = new RuntimeBattleSceneData(new() { BgmDataId = 1 }, seed)
+        var data = new RuntimeBattleSceneData(new() { BackgroundId = OuterWall, BgmDataId = 1 }, seed)
         {
             PlayerUnits = Deck(seed, Math.Max(level, 5)),
             EnemyWaves = [Wave(1, Pick(2)), Wave(2, last)],

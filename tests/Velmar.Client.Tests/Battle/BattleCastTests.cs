@@ -22,7 +22,7 @@ public sealed class BattleCastTests : IDisposable
     {
         var enemies = DatabaseManager.Instance.EnemyMasterTable;
         var players = SampleBattles.Deck(3, level: 10);
-        var data = new RuntimeBattleSceneData(new() { BgmDataId = 1 }, 7)
+        var data = new RuntimeBattleSceneData(new() { BackgroundId = SampleBattles.OuterWall, BgmDataId = 1 }, 7)
         {
             PlayerUnits = players,
             EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(Broodspire)])],

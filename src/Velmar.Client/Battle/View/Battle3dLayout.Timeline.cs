@@ -26,13 +26,6 @@ public partial class Battle3dLayout
     public virtual float ActingEnemyBlendAdjustment => actingEnemyBlendAdjustment;
 }
 
-/// <summary>What the view holds of the battle's assets.</summary>
-public partial class BattleAssetManager
-{
-    /// <summary>The background's data, once it has been loaded.</summary>
-    public BackgroundData? BackgroundData { get; set; }
-}
-
 /// <summary>What the battle's steps need of a layout while they play timelines.</summary>
 public partial class Battle3dLayout
 {

@@ -5,12 +5,29 @@ namespace Velmar.Battles;
 /// <summary>The battle scene's view of its asset manager: assets loaded once and handed out by path.</summary>
 public partial class BattleAssetManager(IAssetManager baseAssetManager)
 {
+    public const int DefaultAgentsDictionarySize = 50;
+    public const int DefaultAssetPathsCount = 150;
+    public const int DefaultAgentsPerAssetPath = 2;
+    public const int DefaultAssetsCount = 200;
+
     public IAssetManager BaseAssetManager => baseAssetManager;
 
-    /// <summary>For each loaded path, the agents that fetched it.</summary>
-    public Dictionary<string, List<string>> UsedAssets { get; } = new(150);
+    public IBattleAssetAgent TimelineAssetAgent { get; } = new TimelineAssetAgent();
 
-    public Dictionary<string, object> LoadedAssets { get; } = new(200);
+    /// <summary>The background's data and scene.</summary>
+    public IBattleAssetAgent AssetAgent { get; } = new BattleAssetManagerAssetAgent();
+
+    public BattleViewAssetAgent ViewAssetAgent { get; } = new();
+
+    /// <summary>The background's data, once the scene's assets are there.</summary>
+    public BackgroundData? BackgroundData { get; set; }
+
+    public Dictionary<string, IBattleAssetAgent> Agents { get; } = new(DefaultAgentsDictionarySize);
+
+    /// <summary>For each loaded path, the agents that fetched it.</summary>
+    public Dictionary<string, List<string>> UsedAssets { get; } = new(DefaultAssetPathsCount);
+
+    public Dictionary<string, object> LoadedAssets { get; } = new(DefaultAssetsCount);
 
     public bool ExistsInCatalog(string path) => baseAssetManager.ExistsInCatalog(path);
 

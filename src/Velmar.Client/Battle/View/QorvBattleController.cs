@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmar.Database;
+using Velmar.Database.Tables;
 
 namespace Velmar.Battles;
 
@@ -9,31 +10,32 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class QorvBattleController : BattleControllerBase
 {
-    /// <summary>The battle define key of the share of maximum HP at which a big enemy looks dying, in percent.</summary>
-    const int DyingRatioKey = 12;
-    const string DyingStateHash = "Dying";
-    const string StrongAttackStateHash = "StrongAttackSign";
-    const string SkelkSkillStateHash = "SkelkSkill";
-    const string DestroyPartsEffectAttachPoint = "eff_destroyparts_{0}";
-
-    static readonly Action stayInPlace = () => { };
-
     /// <summary>One per part, the part numbered n at n − 1.</summary>
     public Template?[] destroyPartsEffectsView = [];
 
     /// <summary>Where the HUD of the parts points.</summary>
     public Node? partsUiTarget;
+
+    /// <summary>The share of maximum HP, in percent, at or below which the big enemy looks dying.</summary>
     float dyingRatio;
+    const string DyingStateHash = "Dying";
+    const string StrongAttackStateHash = "StrongAttackSign";
+    const string SkelkSkillStateHash = "SkelkSkill";
+    const string DestroyPartsEffectAttachPoint = "eff_destroyparts_{0}";
     BattleLocator? locator;
     EUnitPosition position;
     readonly Dictionary<int, Node> destroyPartsEffect = [];
+
+    static readonly Action stayInPlace = () => { };
 
     public Node? PartsUiTarget => partsUiTarget;
 
     protected override void InitializeCore(BattleLocator locator, EUnitPosition position)
     {
         (this.locator, this.position) = (locator, position);
-        dyingRatio = DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey(DyingRatioKey).Value;
+        dyingRatio = DatabaseManager
+            .Instance.BattleDefineMasterTable.FindByDefineKey((int)BattleDefineMasterTableKey.DyingHpRatio)
+            .Value;
         locator
             .CharacterManager.GetArvAtPosition(position)
             ?.State.CurrentHp.Subscribe(_ => Start(() => PlayReadyStanceMotion(0)))
@@ -128,6 +130,13 @@ public partial class QorvBattleController : BattleControllerBase
         Animator?.SetBool(SkelkSkillStateHash, isSkelkSkill);
         await Wait.NextFrame();
         Animator?.SetBool(SkelkSkillStateHash, false);
+    }
+
+    /// <summary>A big enemy without idle thrusters gets none.</summary>
+    public override void CreateThrusterEffects(BattleLocator locator)
+    {
+        if (IdleThrusterEffectList is not null)
+            base.CreateThrusterEffects(locator);
     }
 
     public override async Task ToggleIdleEffects(bool effectsOn, float delay)

@@ -21,7 +21,7 @@ namespace Velmar.Pvps;
 public sealed class PvpMiddleModel : SceneModelBase
 {
     /// <summary>The background and the music of every PvP battle, and its finish condition.</summary>
-    const int BattleBackgroundId = 6;
+    public const int BattleBackgroundId = 6;
     const int BattleBgmDataId = 1;
     const int BattleFinishConditionId = 1;
     const int TopClass = 7;

@@ -50,6 +50,21 @@ public sealed class BattleAssetManagerTests : IDisposable
         Assert.Equal(1, first.Unloaded);
     }
 
+    /// <summary>The background's data is taken once the scene's assets are there; a background without data is an error.</summary>
+    [Theory]
+    [InlineData(101, null)]
+    [InlineData(9999, "Asset is not loaded: 3D/Backgrounds/9999/BackgroundData_9999")]
+    public void The_scene_takes_its_backgrounds_data_and_fails_without_it(int background, string? error)
+    {
+        ((HandMadeBattleData)locator.BattleData!).BackgroundId = background;
+        game.Run(assets.OnSceneStart(locator));
+
+        var failure = Record.Exception(() => assets.AfterSceneAssetsDownloaded(locator));
+
+        Assert.Equal(error, failure?.Message);
+        Assert.Equal(error is null, assets.BackgroundData is not null);
+    }
+
     /// <summary>The player panels' agent stands among the scene's, after the character manager's and the turn order's.</summary>
     [Fact]
     public void The_scene_start_registers_the_player_panels_agent_among_the_scenes()

@@ -34,9 +34,11 @@ sealed class BattlePresentation : IRecipe
         var quests = sources.Master.MainQuestQuestMasterTable.All;
         // The home backgrounds too, which the model viewer shows its models over.
         var homes = sources.Master.BackgroundParamMasterTable.All.Select(row => row.BackgroundId).ToHashSet();
+        // And the arena, where every PvP battle is fought.
         var backgrounds = quests
             .Select(quest => quest.BackgroundId)
             .Concat(homes)
+            .Append(Velmar.Pvps.PvpMiddleModel.BattleBackgroundId)
             .Where(id => id > 0)
             .Distinct()
             .Order();

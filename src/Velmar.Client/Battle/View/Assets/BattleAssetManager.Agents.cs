@@ -9,19 +9,6 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class BattleAssetManager
 {
-    public const int DefaultAgentsDictionarySize = 50;
-    public const int DefaultAssetPathsCount = 150;
-    public const int DefaultAgentsPerAssetPath = 2;
-    public const int DefaultAssetsCount = 200;
-
-    public TimelineAssetAgent TimelineAssetAgent { get; } = new();
-
-    public BattleAssetManagerAssetAgent AssetAgent { get; } = new();
-
-    public BattleViewAssetAgent ViewAssetAgent { get; } = new();
-
-    public Dictionary<string, IBattleAssetAgent> Agents { get; } = new(DefaultAgentsDictionarySize);
-
     /// <summary>Downloads, then loads together, what every agent needs; the scene's own agents come last.</summary>
     public async Task OnSceneStart(BattleLocator locator)
     {
@@ -38,13 +25,11 @@ public partial class BattleAssetManager
 
     public void AfterSceneAssetsDownloaded(BattleLocator locator)
     {
-        // A battle fought without its view, as the tests fight theirs, may have a background that has no data.
-        if (
-            locator.BattleData is { } data
-            && BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId) is var path
-            && ExistsInLoadedAssets(path)
-        )
-            BackgroundData = GetLoaded<BackgroundData>(path, AssetAgent);
+        if (locator.BattleData is { } data)
+            BackgroundData = GetLoaded<BackgroundData>(
+                BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId),
+                AssetAgent
+            );
         locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
 

@@ -36,16 +36,17 @@ public sealed class CameraLensShakeShiftParameters
 /// </summary>
 public sealed class BattleCameraDriver : Component
 {
+    Animator animator = null!;
+
+    /// <summary>The camera whose lens shift shakes.</summary>
+    Camera camera = null!;
+    public CameraLensShakeShiftParameters EnemyDefeatShakeParameters = new();
     public const string StateHash = "State";
     public const string PlayerUnitsHash = "PlayerUnits";
     public const string EnemyUnitsHash = "EnemyUnits";
     public const string WaveHash = "Wave";
     public const string ActingEnemyHash = "ActingEnemy";
     public const string FreeCameraStateHash = "310_FREE_CAMERA";
-
-    public CameraLensShakeShiftParameters EnemyDefeatShakeParameters = new();
-    Animator animator = null!;
-    Camera camera = null!;
     ECameraState currentState;
     Tween? cameraShakeTween;
     AnimatorController? baseAnimatorController;

@@ -12,8 +12,8 @@ public sealed class BlurCompositeController : Component
     public void SetMotionBlur(float shutterAngle, int sampleCount)
     {
         var (motion, radial) = Controllers();
-        radial.EnableRadialBlur = false;
         motion.EnableMotionBlur = true;
+        radial.EnableRadialBlur = false;
         motion.SetPropertiesManual(shutterAngle, sampleCount);
     }
 

@@ -5,6 +5,7 @@ public sealed class CameraSync : Component
 {
     public Camera? syncSource;
     public Camera? syncDestination;
+    public bool syncFocalLength = true;
     public bool syncLensShift = true;
     public bool syncFieldOfView = true;
 
@@ -13,6 +14,10 @@ public sealed class CameraSync : Component
         if (syncSource is null || syncDestination is null)
             return;
         syncDestination.Enabled = syncSource.Enabled;
+        // A camera's lens is given by its field of view alone: on the one sensor all cameras share, the focal length
+        // and the field of view are one value, so the focal length goes across as the field of view it makes.
+        if (syncFocalLength)
+            syncDestination.FieldOfView = syncSource.FieldOfView;
         if (syncLensShift)
             syncDestination.LensShift = syncSource.LensShift;
         if (syncFieldOfView)

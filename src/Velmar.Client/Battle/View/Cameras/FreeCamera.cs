@@ -24,13 +24,14 @@ public sealed class FreeCamera : Component
     /// <summary>Set by the camera animation.</summary>
     public bool isHybridMotion;
 
-    /// <summary>Set by the camera animation.</summary>
-    public float hybridLerpAmount;
-
     IFreeCameraSetting? previousSetting;
     IFreeCameraSetting? currentSetting;
     IFreeCameraSetting? hybridSetting;
     float settingLerpAmount = 1;
+
+    /// <summary>Set by the camera animation.</summary>
+    public float hybridLerpAmount;
+
     IFreeCameraSetting? focusSetting;
     float overrideSettingLerpAmount;
     Camera baseCamera = null!;
@@ -48,9 +49,9 @@ public sealed class FreeCamera : Component
     Vector3 appliedShake;
     Vector3 shakenPosition = new(float.NaN);
     Tween? cameraShakeTween;
-    Color? backgroundColor;
     CameraClearFlags cameraClearFlags = CameraClearFlags.SolidColor;
     int cullingMask = ~0;
+    Color? backgroundColor;
     bool toggleCameraShake = true;
     BattleLocator? locator;
 

@@ -101,8 +101,7 @@ public sealed class PostProcessProfile
 /// <summary>The post-processing of a background's cameras.</summary>
 public sealed class BackgroundPostProcessingSettings
 {
-    public const string EyeGlowIntensityName = "_gEyeGlowIntensity";
-    public static readonly string EyeGlowIntensityID = EyeGlowIntensityName;
+    public static readonly string EyeGlowIntensityID = "_gEyeGlowIntensity";
 
     public float bloomIntensity = 0.6f;
     public float threshold = 0.9f;

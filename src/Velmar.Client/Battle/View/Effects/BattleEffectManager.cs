@@ -34,11 +34,11 @@ public class BattleEffectManager
     readonly List<StatusEffectLooper> hideLoopEffectsOnCameraChange = [];
     readonly List<Node> playerDeathEffects = [];
     readonly List<Node> enemyDeathEffects = [];
+    Node? smokeScreenEffectInstance;
+    Node? commandCameraOnlyEffect;
     readonly Dictionary<EUnitPosition, StatusEffectLooper> statusEffectLoopers = new(DEFAULT_EFFECT_POSITION_MAX);
     readonly Action onCameraChanged;
     readonly IDisposable lowMemory;
-    Node? smokeScreenEffectInstance;
-    Node? commandCameraOnlyEffect;
 
     public BattleEffectManager(BattleLocator locator)
     {
@@ -197,8 +197,9 @@ public class BattleEffectManager
     /// <summary>The status's one-shot visual on the unit, given back after five seconds.</summary>
     public async Task PlayStatusEffect(EUnitStatus status, EUnitPosition position, float scale, float delay)
     {
+        var view = locator.EffectLibrary.GetEffect(status);
         locator.Sounds.PlaySound(SoundOf(status), 0);
-        if (locator.EffectLibrary.GetEffect(status) is not { } view)
+        if (view is null)
             return;
         var unit =
             locator.CharacterManager.GetArvAtPosition(position)
