@@ -92,12 +92,9 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
             : Color.White;
         hpDisplay.Text = isPlayer
             ? Formats.Count(hp)
-            : $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";
-        hpDisplay.Color =
-            // One rule for every card, as on the HUD's plates: only a figure that warns is coloured.
-            !isValid ? Grey
-            : isAlert ? Color.Lerp(Theme.Red, Color.White, 0.3f)
-            : Theme.Text;
+            : BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture);
+        percentText.Node.IsActive = !isPlayer;
+        ShowHpStyles(hp == state.CurrentMaxHp.CurrentValue, isAlert);
         hpGauge.Fill!.Style =
             isPlayer ? (isAlert ? HudSprites.AlertGauge : HudSprites.PlayerGauge)
             : unit.Data.BattleGaugeType == EBattleGaugeType.Normal ? HudSprites.EnemyGauge
@@ -118,6 +115,35 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         SetupBarrier(locator, position);
         statusEffectPresenter.Initialize(locator, position);
         selectRoot.Alpha = isValid && targetType.IsTargetSingleOnly() ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The HP figure and its percent sign: white with the full-HP edge at full HP, the figure with the alert edge when
+    /// the unit's HP runs low, the usual edge otherwise; on a unit that cannot be chosen, the figure grey by a white
+    /// sign, both with the usual edge.
+    /// </summary>
+    void ShowHpStyles(bool isFull, bool isAlert)
+    {
+        if (!isValid)
+        {
+            hpBaseMaterial.ApplyTo(hpDisplay);
+            hpBaseMaterial.ApplyTo(percentText);
+            (hpDisplay.Color, percentText.Color) = (Grey, Color.White);
+            return;
+        }
+        hpDisplay.Color = percentText.Color = Color.White;
+        if (isFull)
+        {
+            hpMaxMaterial.ApplyTo(hpDisplay);
+            hpMaxMaterial.ApplyTo(percentText);
+        }
+        else if (isAlert)
+            hpAlertMaterial.ApplyTo(hpDisplay);
+        else
+        {
+            hpBaseMaterial.ApplyTo(hpDisplay);
+            hpBaseMaterial.ApplyTo(percentText);
+        }
     }
 
     /// <summary>

@@ -276,6 +276,66 @@ public sealed class TargetSelectionTests
         Assert.Equal((0f, 0f), plain.StrongFills);
     }
 
+    public enum HpEdge
+    {
+        Base,
+        Max,
+        Alert,
+    }
+
+    /// <summary>
+    /// A valid card's HP figure is white with the edge of its state (full, in danger, or neither); a fallen unit's is
+    /// grey with the usual edge, and an enemy's percent sign stays white beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(Player1, 1000, "1,000", HpEdge.Max, false)]
+    [InlineData(Player1, 250, "250", HpEdge.Alert, false)]
+    [InlineData(Player1, 600, "600", HpEdge.Base, false)]
+    [InlineData(Enemy1, 1000, "100", HpEdge.Max, false)]
+    [InlineData(Enemy1, 250, "25", HpEdge.Base, false)]
+    [InlineData(Enemy1, 0, "0", HpEdge.Base, true)]
+    public void ATargetCardsHpFigureTakesTheStyleOfItsState(
+        EUnitPosition position,
+        int hp,
+        string figure,
+        HpEdge edge,
+        bool fallen
+    )
+    {
+        using var fixture = new Fixture(
+            playerUnits: [TestUnit.With(hp: 1000)],
+            enemies: [TestUnit.With(hp: 1000), TestUnit.With()]
+        );
+        fixture[position].State.AffectHp(hp - 1000, fixture.Locator, false);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+
+        fixture.Run(panel.Setup(fixture.Locator, position, ESkillTargetType.SingleEnemy));
+
+        var texts = panel.Node.FindAllInChildren<TextGraphic>().Where(text => text.Node.IsActiveInHierarchy).ToList();
+        var shown = texts.Single(text => text.Text == figure);
+        var material = edge switch
+        {
+            HpEdge.Max => HudLook.HpMaxMaterial,
+            HpEdge.Alert => HudLook.HpAlertMaterial,
+            _ => HudLook.HpBaseMaterial,
+        };
+        Assert.Equal(
+            (fallen ? new Color(0.5f, 0.5f, 0.5f) : Color.White, material.OutlineColor, material.OutlineWidth),
+            (shown.Color, shown.OutlineColor, shown.OutlineWidth)
+        );
+        var sign = texts.SingleOrDefault(text => text.Text == "%");
+        if (position == Player1)
+            Assert.Null(sign);
+        else
+            Assert.Equal(
+                (
+                    Color.White,
+                    fallen || edge != HpEdge.Max ? HudLook.HpBaseMaterial.OutlineColor : material.OutlineColor
+                ),
+                (sign!.Color, sign.OutlineColor)
+            );
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 2)]
