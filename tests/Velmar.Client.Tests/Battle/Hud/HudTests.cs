@@ -894,6 +894,41 @@ public sealed class SkillButtonTests
         Assert.Equal([Enemy1], (await command).TargetPositions);
     }
 
+    /// <summary>
+    /// The back button and the back layer answer only once the target screen has fully appeared; the back action
+    /// itself is refused only once a target has been confirmed.
+    /// </summary>
+    [Fact]
+    public async Task BackWaitsForTheScreenToAppearAndIsRefusedOnlyAfterAConfirmation()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        fixture.Hud.Node.Add(new Canvas());
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
+        var select = fixture.Locator.TargetUnitSelect!;
+        var command = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+
+        fixture.Run(panel.LongTapHandler(normal));
+        var appearing = select.IsBackReady;
+        fixture.Tap(select.BackButton.Node);
+        var afterEarlyTap = select.IsShown;
+        select.BackCommandSelect(fixture.Locator);
+        fixture.Step(0.5f);
+        Assert.Equal((false, true, false, true), (appearing, afterEarlyTap, select.IsShown, panel.IsShown));
+
+        fixture.Run(panel.LongTapHandler(normal));
+        fixture.Step(0.5f);
+        Assert.True(select.IsBackReady);
+        fixture.Tap(select.Panels.First(target => target.Position == Enemy1).Node);
+        select.BackCommandSelect(fixture.Locator);
+        fixture.Run(command);
+        Assert.Equal([Enemy1], (await command).TargetPositions);
+        Assert.False(panel.ShowReady);
+    }
+
     [Fact]
     public async Task TheConsolesArrivalPlaysWithEachCommandAndADirectTapEndsIt()
     {
