@@ -86,6 +86,8 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         if (!isPlayer && !isBoss)
             positionNumber.SetSprite(position.GetPositionSpriteName());
         bossIcon.IsActive = isBoss;
+        if (isBoss && gauge is not null)
+            bossIcon.Get<Shape>()!.Style = bossIcon.Get<Shape>()!.Style with { Contour = gauge.BossIcon };
         arvThumbnail.Color = pilotThumbnail.Color =
             !isValid ? Grey
             : isAlert ? AlertColor
@@ -95,10 +97,7 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
             : BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture);
         percentText.Node.IsActive = !isPlayer;
         ShowHpStyles(hp == state.CurrentMaxHp.CurrentValue, isAlert);
-        hpGauge.Fill!.Style =
-            isPlayer ? (isAlert ? HudSprites.AlertGauge : HudSprites.PlayerGauge)
-            : unit.Data.BattleGaugeType == EBattleGaugeType.Normal ? HudSprites.EnemyGauge
-            : HudSprites.BossGauge;
+        ShowGaugeLooks(isPlayer, isAlert, gauge);
         hpGauge.SetImmediately((float)hp / max, 0);
         var isStrong = !isPlayer && unit.Data.BattleGaugeType == EBattleGaugeType.BossStrong;
         hpGauge.Node.IsActive = !isStrong;
@@ -115,6 +114,22 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         SetupBarrier(locator, position);
         statusEffectPresenter.Initialize(locator, position);
         selectRoot.Alpha = isValid && targetType.IsTargetSingleOnly() ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The HP bars wear the alert look when the unit's HP runs low, else the look of the unit's gauge type; a player's
+    /// bar keeps the player's own look.
+    /// </summary>
+    void ShowGaugeLooks(bool isPlayer, bool isAlert, BattleGaugeTypeBundleData? gauge)
+    {
+        if (isAlert)
+            hpGauge.Fill!.Style = HudSprites.AlertGauge;
+        else if (isPlayer)
+            hpGauge.Fill!.Style = HudSprites.PlayerGauge;
+        if (isPlayer || gauge is null)
+            return;
+        foreach (var bar in (ReadOnlySpan<ShaderGaugePerformer>)[hpGauge, .. strongHpGauges])
+            bar.Fill!.Style = gauge.Gauge;
     }
 
     /// <summary>

@@ -276,6 +276,26 @@ public sealed class TargetSelectionTests
         Assert.Equal((0f, 0f), plain.StrongFills);
     }
 
+    /// <summary>An enemy's HP bars, both halves of a strong boss's among them, wear the look of its gauge type.</summary>
+    [Theory]
+    [InlineData(EBattleGaugeType.Normal, "hpGauge")]
+    [InlineData(EBattleGaugeType.Boss, "hpGauge")]
+    [InlineData(EBattleGaugeType.BossStrong, "upperHalf")]
+    [InlineData(EBattleGaugeType.BossStrong, "lowerHalf")]
+    public void AnEnemysHpBarsWearTheLookOfItsGaugeType(EBattleGaugeType type, string bar)
+    {
+        var enemy = TestUnit.With();
+        enemy.battleGaugeType = type;
+        using var fixture = new Fixture(enemies: [enemy]);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+
+        fixture.Run(panel.Setup(fixture.Locator, Enemy1, ESkillTargetType.SingleEnemy));
+
+        var shown = panel.Node.FindAllInChildren<ShaderGaugePerformer>().Single(gauge => gauge.Node.Name == bar);
+        Assert.True(shown.Node.IsActiveInHierarchy);
+        Assert.Equal(BattleGaugeTypeBundle.Default.GetBundleData(type)!.Gauge, shown.Fill!.Style);
+    }
+
     public enum HpEdge
     {
         Base,
