@@ -238,6 +238,24 @@ public sealed class TargetMarkerTests
         Assert.Equal((x == 0, 1f), (waiting > 0, panel.PointerScale));
     }
 
+    /// <summary>A boss intro's marker stands where and as large as it was asked from its start, and goes after 0.5 s.</summary>
+    [Fact]
+    public void ABossIntrosMarkerStandsAtItsPlaceAndScaleUntilItGoes()
+    {
+        using var game = TestContent.StartGame();
+        var marker = game.Spawn(new TargetEffect());
+
+        marker.Play(BossAppearIntroAnimation.TargetEffectType.LockOn, new(40, -20), 2, Velmar.Ui.Theme.Red);
+        var placed = (marker.anchorTransform.LocalPosition, marker.anchorTransform.LocalScale);
+        game.StepSeconds(0.3f);
+
+        Assert.Equal((new Vector3(40, -20, 0), new Vector3(2)), placed);
+        Assert.Equal(new Vector3(2), marker.anchorTransform.LocalScale);
+        Assert.True(marker.lockOnEffect.IsActive && !marker.targetEffect.IsActive);
+        game.StepSeconds(0.3f);
+        Assert.True(marker.Node.IsDestroyed);
+    }
+
     [Fact]
     public void AFrameKilledRightAfterItStartsIsBackAtRestAtOnce()
     {
