@@ -124,6 +124,28 @@ public sealed class CompatibilityBadgeTests
         Assert.Equal((shows ? 1 : 0, shows), (MathF.Round(badge.CircleAlpha, 3), badge.IsArrowShown));
     }
 
+    /// <summary>
+    /// The arrow rises to its rest height from 15 below it, or sinks to it from 15 above, and starts over from there on
+    /// each pass.
+    /// </summary>
+    [Theory]
+    [InlineData(ECombinedCompatibilityType.Weak, -11)]
+    [InlineData(ECombinedCompatibilityType.Resist, 19)]
+    public void TheArrowTravelsToItsRestHeight(ECombinedCompatibilityType type, float start)
+    {
+        using var game = new TestGame();
+        var badge = game.Spawn(new CommandButtonCompatibilityPerformer { endPosition = 4 });
+        var arrow = (RectNode)badge.Node.FindAllInChildren<CanvasGroup>().Single().Node;
+
+        badge.Play(type, isSpecial: false);
+        var first = arrow.AnchoredPosition.Y;
+        game.StepSeconds(1);
+        var rest = arrow.AnchoredPosition.Y;
+        game.StepSeconds(0.7f);
+
+        Assert.Equal((start, 4f, start), (first, rest, arrow.AnchoredPosition.Y));
+    }
+
     /// <summary>The circle fades in as the badge first shows, and stays opaque when a refresh asks for it again.</summary>
     [Fact]
     public void TheCircleFadesInOnceAndARefreshKeepsItOpaque()
