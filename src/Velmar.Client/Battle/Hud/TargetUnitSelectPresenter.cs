@@ -109,7 +109,10 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         rageGauge.SetImmediately(unit.RageState.CurrentRageNormalized, 0);
         rageGauge.Fill!.Color = Color.White.WithAlpha(isValid ? 1 : 0.5f);
         SetupEnableUi(locator, targetType);
-        if (unit.Ai is { } ai)
+        // The warning is an enemy's; a player's card drops one that an enemy's left on it at an earlier opening.
+        if (isPlayer)
+            alertLabel.IsActive = false;
+        else if (unit.Ai is { } ai)
             alertLabel.IsActive = ai.IsStrongActionTurn(locator, position, false);
         SetupBarrier(locator, position);
         statusEffectPresenter.Initialize(locator, position);

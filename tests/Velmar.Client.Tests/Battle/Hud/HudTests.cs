@@ -296,6 +296,39 @@ public sealed class TargetSelectionTests
         Assert.Equal(BattleGaugeTypeBundle.Default.GetBundleData(type)!.Gauge, shown.Fill!.Style);
     }
 
+    /// <summary>
+    /// The mark of a strong action to come is an enemy's, as its AI plans it; a player's card, even one whose unit
+    /// plays by an AI, and the same card after an enemy showed it, does not carry it.
+    /// </summary>
+    [Fact]
+    public void OnlyAnEnemysCardWarnsOfItsStrongActionToCome()
+    {
+        static BattleAi Strong(EUnitPosition position)
+        {
+            var ai = new BattleAi
+            {
+                aiTriggers = [new() { Turns = [new BattleAiActionSet { name = "Strong", IsStrongAction = true }] }],
+            };
+            ai.SetUp(position);
+            return ai;
+        }
+        using var fixture = new Fixture(
+            playerUnits: [new TestUnit { TestAi = Strong(Player1) }],
+            enemies: [new TestUnit { TestAi = Strong(Enemy1) }]
+        );
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+        var mark = panel
+            .Node.FindAllInChildren<Graphic>(includeInactive: true)
+            .Select(graphic => graphic.Node)
+            .First(node => node.Name == "alertLabel");
+
+        fixture.Run(panel.Setup(fixture.Locator, Enemy1, ESkillTargetType.SingleEnemy));
+        var enemyWarns = mark.IsActive;
+        fixture.Run(panel.Setup(fixture.Locator, Player1, ESkillTargetType.SinglePlayer));
+
+        Assert.Equal((true, false), (enemyWarns, mark.IsActive));
+    }
+
     public enum HpEdge
     {
         Base,
