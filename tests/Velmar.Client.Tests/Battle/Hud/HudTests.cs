@@ -1006,6 +1006,47 @@ public sealed class SkillButtonTests
         Assert.Equal([Enemy1], (await command).TargetPositions);
     }
 
+    /// <summary>
+    /// A scripted override prepares the keys again as a new selection does, re-action marks included: a key that it
+    /// disables drops the mark that it showed while usable.
+    /// </summary>
+    [Fact]
+    public void AScriptedOverrideDecidesTheReActionMarksAgain()
+    {
+        var (_, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        var fast = TestUnit.With(agility: 2000);
+        (fast.Id, fast.NormalSkillId, fast.NormalSkillWeaponType) = (1, 10, (int)WeaponType.Mace);
+        var reAction = RulesBench.Passive(
+            1,
+            EPassiveSkillEffectType.ReActionByAgility,
+            EPassiveSkillTargetType.SelfArv,
+            cv2: 12000,
+            trigger: ESkillTriggerType.AttackDamage
+        );
+        using var fixture = new Fixture(playerUnits: [fast], enemies: [TestUnit.With()], rows: [.. rows, reAction]);
+        RulesBench.Give(fixture[Player1], 1);
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
+        var mark = normal
+            .Node.FindAllInChildren<Graphic>(includeInactive: true)
+            .Select(graphic => graphic.Node)
+            .First(node => node.Name == "reAction");
+        _ = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        var marked = mark.IsActive;
+
+        panel.SetNextCommandOverrides(
+            ECommandAvailabilityState.Disabled,
+            ECommandAvailabilityState.Normal,
+            ECommandAvailabilityState.Normal,
+            ECommandAvailabilityState.Normal
+        );
+
+        Assert.Equal((true, false, false), (marked, normal.IsIntaractable, mark.IsActive));
+    }
+
     /// <summary>Short of full, the special gauge reads as its plain value on the extra skill's key; full, it is gone.</summary>
     [Fact]
     public void TheSpecialGaugeReadsAsItsPlainValueUntilItIsFull()
