@@ -919,6 +919,10 @@ public sealed class SkillButtonTests
         Assert.False(panel.ShowReady);
     }
 
+    /// <summary>
+    /// Back answers once the target screen has fully appeared and shows the keys again with the command still waiting;
+    /// the back action itself is refused only once a target has been confirmed.
+    /// </summary>
     [Fact]
     public async Task BackingOutOfTheTargetScreenShowsTheKeysAgainAndTheCommandStillWaits()
     {
@@ -932,49 +936,24 @@ public sealed class SkillButtonTests
         var command = panel.GetNextCommand(fixture.Locator);
         fixture.Step(0.5f);
         fixture.Run(panel.LongTapHandler(normal));
+        var appearing = (select.IsBackReady, select.IsShown);
+        fixture.Tap(select.BackButton.Node);
+        var afterEarlyTap = select.IsShown;
         fixture.Step(0.5f);
 
         fixture.Tap(select.BackButton.Node);
         fixture.Step(0.5f);
 
+        Assert.Equal(((false, true), true), (appearing, afterEarlyTap));
         Assert.False(select.IsShown);
         Assert.True(panel.IsShown);
         Assert.False(command.IsCompleted);
         fixture.Run(panel.LongTapHandler(normal));
-        fixture.Step(0.5f);
-        fixture.Tap(select.Panels.First(target => target.Position == Enemy1).Node);
-        fixture.Run(command);
-        Assert.Equal([Enemy1], (await command).TargetPositions);
-    }
-
-    /// <summary>
-    /// The back button and the back layer answer only once the target screen has fully appeared; the back action
-    /// itself is refused only once a target has been confirmed.
-    /// </summary>
-    [Fact]
-    public async Task BackWaitsForTheScreenToAppearAndIsRefusedOnlyAfterAConfirmation()
-    {
-        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
-        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
-        fixture.Hud.Node.Add(new Canvas());
-        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
-        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
-        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
-        var select = fixture.Locator.TargetUnitSelect!;
-        var command = panel.GetNextCommand(fixture.Locator);
-        fixture.Step(0.5f);
-
-        fixture.Run(panel.LongTapHandler(normal));
-        var appearing = select.IsBackReady;
-        fixture.Tap(select.BackButton.Node);
-        var afterEarlyTap = select.IsShown;
         select.BackCommandSelect(fixture.Locator);
         fixture.Step(0.5f);
-        Assert.Equal((false, true, false, true), (appearing, afterEarlyTap, select.IsShown, panel.IsShown));
-
+        Assert.Equal((false, true), (select.IsShown, panel.IsShown));
         fixture.Run(panel.LongTapHandler(normal));
         fixture.Step(0.5f);
-        Assert.True(select.IsBackReady);
         fixture.Tap(select.Panels.First(target => target.Position == Enemy1).Node);
         select.BackCommandSelect(fixture.Locator);
         fixture.Run(command);
