@@ -28,11 +28,11 @@ public sealed class AtlasBinaryImageSwapper : Component
 
     public bool IsOn { get; private set; }
 
-    public void SetImage(bool isOn)
+    public void SetImage(bool isAlternatePattern)
     {
-        IsOn = isOn;
+        IsOn = isAlternatePattern;
         var button = Node.Get<ButtonComponent>();
-        if (face is not null && (isOn ? onStyle : offStyle) is { } style)
+        if (face is not null && (isAlternatePattern ? onStyle : offStyle) is { } style)
         {
             face.Style = style;
             // The button's shades start from the face it took at its first press, which would put the other face back
@@ -42,7 +42,7 @@ public sealed class AtlasBinaryImageSwapper : Component
         if (label is null)
             return;
         // The button shades its label as it is pressed, which is when the image swaps: the label's colour is the button's.
-        var color = isOn ? Theme.Ink : Theme.Text;
+        var color = isAlternatePattern ? Theme.Ink : Theme.Text;
         if (button is not null)
             button.SetOriginalColor(label, color);
         else

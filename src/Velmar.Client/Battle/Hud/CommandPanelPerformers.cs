@@ -54,18 +54,18 @@ public sealed class CommandButtonCompatibilityPerformer : RectComponent
         var start = type == ECombinedCompatibilityType.Resist ? endPosition + AnimMoveY : endPosition - AnimMoveY;
         sequence?.Kill();
         iconGroup.Alpha = 0;
-        icon.AnchoredPosition = icon.AnchoredPosition with { Y = start - endPosition };
+        icon.AnchoredPosition = icon.AnchoredPosition with { Y = start };
         backgroundFade?.Kill();
         backgroundFade = background.FadeTo(1, 0.2f).SetLink(this);
         sequence = new Sequence()
             .AppendCallback(() =>
             {
                 iconGroup.Alpha = 0;
-                icon.AnchoredPosition = icon.AnchoredPosition with { Y = start - endPosition };
+                icon.AnchoredPosition = icon.AnchoredPosition with { Y = start };
             })
             .AppendInterval(0.25f)
             .Append(iconGroup.FadeTo(1, 0.25f))
-            .Join(icon.SlideYTo(0, 0.4f))
+            .Join(icon.SlideYTo(endPosition, 0.4f))
             .AppendInterval(1)
             .SetLoops(Tween.Forever)
             .SetLink(this);

@@ -71,18 +71,7 @@ public partial class CommandSelect : RectComponent
         var completion = new TaskCompletionSource<CommandInput>();
         taskCompletionSource = completion;
         blockRaycast.IsActive = false;
-        var reActions = PassiveSkillCalculator.CanReAction(locator);
-        foreach (var button in skillButtons)
-        {
-            var availability = nextActionOverrides.GetValueOrDefault(
-                button.SkillType,
-                ECommandAvailabilityState.Normal
-            );
-            if (button.SkillType.IsSupport() && useSupport)
-                availability = ECommandAvailabilityState.Hidden;
-            button.PrepareForDisplay(locator, availability);
-            button.SetCanReAction(reActions.TryGetValue(button.SkillType, out var list) && list.Count > 0);
-        }
+        PrepareButtons(locator, useSupport);
         var context = locator.BattleContext!;
         var unit = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
         ShowRage(unit);
@@ -128,13 +117,28 @@ public partial class CommandSelect : RectComponent
         nextActionOverrides[ECommandSkillType.SkillSecond] = subSkillState;
         nextActionOverrides[ECommandSkillType.SkillExtra] = exSkillState;
         // Before the first command the panel has nothing to show; it takes the overrides when it is first asked.
-        if (locator is null)
-            return;
+        if (locator is not null)
+            PrepareButtons(locator, hidesSupport: false);
+    }
+
+    /// <summary>
+    /// Prepares every button, in order, with its override (the support button hidden when asked), then marks those
+    /// whose command would set off a re-action.
+    /// </summary>
+    void PrepareButtons(BattleLocator locator, bool hidesSupport)
+    {
+        var reActions = PassiveSkillCalculator.CanReAction(locator);
         foreach (var button in skillButtons)
-            button.PrepareForDisplay(
-                locator,
-                nextActionOverrides.GetValueOrDefault(button.SkillType, ECommandAvailabilityState.Normal)
+        {
+            var availability = nextActionOverrides.GetValueOrDefault(
+                button.SkillType,
+                ECommandAvailabilityState.Normal
             );
+            if (button.SkillType.IsSupport() && hidesSupport)
+                availability = ECommandAvailabilityState.Hidden;
+            button.PrepareForDisplay(locator, availability);
+            button.SetCanReAction(reActions.TryGetValue(button.SkillType, out var list) && list.Count > 0);
+        }
     }
 
     public void UpdateRage(ArvInstanceData? unit)

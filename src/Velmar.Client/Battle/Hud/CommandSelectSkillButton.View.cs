@@ -86,6 +86,8 @@ public sealed partial class CommandSelectSkillButton
         sealLockIcon = seal;
         canReAction = reAction;
         exButtonPerformer = full;
+        // The arrow comes to rest in the middle of the badge's circle.
+        compatibilityPerformer.endPosition = 0;
         specialEffect = null;
         Node.Touchable();
         face = button.Get<Shape>()!;

@@ -132,8 +132,6 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
                 coolTime.Text = value.ToString(CultureInfo.InvariantCulture);
             });
         }
-        else
-            coolTimeRoot.IsActive = false;
         var targetType = BattleContextHelper.CheckTargetAndMotionType(locator, unit.Position, skillType).TargetType;
         if (
             skillType

@@ -31,9 +31,13 @@ static class HudLook
     public static readonly ShapeStyle Portrait = new(new Contour.CutCorners(6, 0, 6, 0), Theme.Raised);
     public static readonly TextLook HpNumber = new(26, Theme.Text, IsBold: true, Outline: 2);
 
-    /// <summary>The HP figure's usual edge, and the green one it wears while the unit's HP is full.</summary>
+    /// <summary>
+    /// The HP figure's usual edge, the green one it wears while the unit's HP is full, and the red one of a unit whose HP
+    /// runs low.
+    /// </summary>
     public static readonly HpNumberMaterial HpBaseMaterial = new(Theme.Ink, 2);
     public static readonly HpNumberMaterial HpMaxMaterial = new(Color.Lerp(Theme.Green, Theme.Ink, 0.45f), 3);
+    public static readonly HpNumberMaterial HpAlertMaterial = new(Color.Lerp(Theme.Red, Theme.Ink, 0.35f), 3);
     public static readonly TextLook SmallNumber = new(16, Theme.Text, IsBold: true, Outline: 2);
     public static readonly TextLook Name = new(18, Theme.Text, IsBold: true, Outline: 2);
     public static readonly TextLook StatusName = new(14, Theme.Dim, IsBold: true, Outline: 2);

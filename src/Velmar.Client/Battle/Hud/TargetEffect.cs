@@ -13,28 +13,35 @@ public sealed class TargetEffect : RectComponent
     public readonly RectNode lockOnEffect;
     public readonly List<Shape> particles = [];
 
+    /// <summary>The two effects' holder, which closes on the unit as the effect plays.</summary>
+    readonly RectNode burst;
+
     public TargetEffect()
     {
         Build(
             Box(
                     Box(
                             Box(
-                                    Ring(120, 4),
-                                    Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.25f)))
-                                        .Square(70)
-                                        .At(Anchor.Center)
+                                    Box(
+                                            Ring(120, 4),
+                                            Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.25f)))
+                                                .Square(70)
+                                                .At(Anchor.Center)
+                                        )
+                                        .Fill()
+                                        .As(out targetEffect)
+                                        .Hidden(),
+                                    Box(
+                                            Ring(90, 3),
+                                            Pane(new(Contour.Rectangle, Color.White)).Size(130, 3).At(Anchor.Center),
+                                            Pane(new(Contour.Rectangle, Color.White)).Size(3, 130).At(Anchor.Center)
+                                        )
+                                        .Fill()
+                                        .As(out lockOnEffect)
+                                        .Hidden()
                                 )
                                 .Fill()
-                                .As(out targetEffect)
-                                .Hidden(),
-                            Box(
-                                    Ring(90, 3),
-                                    Pane(new(Contour.Rectangle, Color.White)).Size(130, 3).At(Anchor.Center),
-                                    Pane(new(Contour.Rectangle, Color.White)).Size(3, 130).At(Anchor.Center)
-                                )
-                                .Fill()
-                                .As(out lockOnEffect)
-                                .Hidden()
+                                .As(out burst)
                         )
                         .Square(140)
                         .At(Anchor.Center)
@@ -72,7 +79,7 @@ public sealed class TargetEffect : RectComponent
                 targetEffect.IsActive = effectType == BossAppearIntroAnimation.TargetEffectType.Target;
                 lockOnEffect.IsActive = effectType == BossAppearIntroAnimation.TargetEffectType.LockOn;
             })
-            .Join(anchorTransform.TweenOf(Property.Zoom, scale, LifeSeconds).From(scale * 1.6f).SetEase(Ease.OutCubic))
+            .Join(burst.TweenOf(Property.Zoom, 1, LifeSeconds).From(1.6f).SetEase(Ease.OutCubic))
             .OnComplete(Remove)
             .SetLink(this);
     }

@@ -34,7 +34,8 @@ public sealed partial class TargetUnitSelect
                     Pane(Surface.Scrim)
                         .Fill(new(0, -SlideRoom, 0, -SlideRoom))
                         .Pressable(out backLayerButton)
-                        .As(out backLayer),
+                        .As(out backLayer)
+                        .Hidden(),
                     Row([.. unitSelectPresenters.Select(panel => panel.Node)])
                         .Gap(16)
                         .At(Anchor.Center, 0, 40)

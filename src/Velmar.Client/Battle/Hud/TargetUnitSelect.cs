@@ -96,12 +96,11 @@ public sealed partial class TargetUnitSelect : RectComponent
         targetAllButton.Enabled = isAll || isRandom;
         targetAllButton.Node.IsActive = isAll || isRandom;
         allTarget.IsActive = isAll || isRandom;
-        performer.Kill();
         if (isAll || isRandom)
             performer.PlayAllTarget();
         foreach (var panel in unitSelectPresenters)
             panel.OnClick.Subscribe(_ => ConfirmPanel(locator, panel)).AddTo(disposable);
-        backLayer.IsActive = false;
+        SubscribeBack(locator);
         var context = locator.BattleContext!;
         unitUiPresenter.CheckStateForChanges(locator);
         unitUiPresenter.ArrowActivate(context.ActingArv == position, 0);
@@ -125,21 +124,33 @@ public sealed partial class TargetUnitSelect : RectComponent
         targetText.Text = skillTargetType.GetTargetText();
         locator.BattleUiTarget?.Hide();
         locator.TurnDisplay?.EnabledAutoTargetFrame(false);
-        backButton.OnClick.Subscribe(_ => BackCommandSelect(locator)).AddTo(disposable);
-        backLayerButton.OnClick.Subscribe(_ => BackCommandSelect(locator)).AddTo(disposable);
+    }
+
+    /// <summary>Back becomes possible only once the screen has fully appeared, and goes with its fade-out.</summary>
+    void SubscribeBack(BattleLocator locator)
+    {
+        performer
+            .OnFadeIn.Subscribe(_ =>
+            {
+                backButton.OnClick.Subscribe(_ => BackCommandSelect(locator)).AddTo(disposable);
+                backLayerButton.OnClick.Subscribe(_ => BackCommandSelect(locator)).AddTo(disposable);
+                backLayer.IsActive = true;
+            })
+            .AddTo(disposable);
+        performer.OnFadeOut.Subscribe(_ => backLayer.IsActive = false).AddTo(disposable);
     }
 
     public void ShowUnitSelect()
     {
         root.IsActive = true;
-        Start(() => FadeIn());
+        performer.FadeIn();
         backButton.Enabled = true;
     }
 
     public async Task Hide()
     {
         backButton.Enabled = false;
-        await FadeOut();
+        await performer.FadeOut();
         root.IsActive = false;
         foreach (var panel in unitSelectPresenters)
             panel.AnimationKill();
@@ -147,7 +158,7 @@ public sealed partial class TargetUnitSelect : RectComponent
 
     public void BackCommandSelect(BattleLocator locator)
     {
-        if (isSelected || !backLayer.IsActive)
+        if (isSelected)
             return;
         backLayer.IsActive = false;
         Start(() => Hide());
@@ -221,20 +232,6 @@ public sealed partial class TargetUnitSelect : RectComponent
             RandomSelect(locator, actingUnit!, skillData, targetType);
         else
             throw new InvalidOperationException($"A skill aimed at {targetType} has no all-target button.");
-    }
-
-    async Task FadeIn()
-    {
-        performer.FadeIn();
-        await performer.OnFadeIn.FirstAsync(DestroyToken);
-        if (root.IsActive && !isSelected)
-            backLayer.IsActive = true;
-    }
-
-    async Task FadeOut()
-    {
-        await performer.FadeOut();
-        backLayer.IsActive = false;
     }
 
     public TargetUnitSelectPerformer Performer => performer;

@@ -14,6 +14,10 @@ public sealed partial class TargetUnitSelectPresenter
     readonly RectNode bossIcon;
     readonly CanvasGroup hpGroup;
     readonly Label hpDisplay;
+    readonly Label percentText;
+    readonly HpNumberMaterial hpBaseMaterial = HudLook.HpBaseMaterial;
+    readonly HpNumberMaterial hpMaxMaterial = HudLook.HpMaxMaterial;
+    readonly HpNumberMaterial hpAlertMaterial = HudLook.HpAlertMaterial;
     readonly CanvasGroup barrierRoot;
     readonly CanvasGroup attackBarrier;
     readonly Label attackBarrierCount;
@@ -66,7 +70,15 @@ public sealed partial class TargetUnitSelectPresenter
                             AtlasSprite(out unitLabel, "select_target_blue", ImageFit.Stretch)
                                 .Size(180, 26)
                                 .At(Anchor.Top, 0, -141),
-                            Box(Line(out hpDisplay, HudLook.HpNumber).Aligned(Anchor.Right).Fill())
+                            Box(
+                                    Row(
+                                            Line(out hpDisplay, HudLook.HpNumber),
+                                            Line(out percentText, HudLook.SmallNumber)
+                                        )
+                                        .Gap(1)
+                                        .Aligned(Anchor.BottomRight)
+                                        .Fill()
+                                )
                                 .Size(164, 30)
                                 .At(Anchor.Top, 0, -166)
                                 .With(out hpGroup),
@@ -138,6 +150,7 @@ public sealed partial class TargetUnitSelectPresenter
                 .Pressable(out button)
         );
         strongHpGauges = [upperHalf, lowerHalf];
+        percentText.Text = "%";
         // On the panel itself, not on its marker: the pointer of a skill on all waits by the panel's distance from the
         // middle of the row, so that the pointers drop in one panel after another from the middle.
         markerPerformer = Node.Add(

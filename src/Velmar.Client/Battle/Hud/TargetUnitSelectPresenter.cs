@@ -86,22 +86,18 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         if (!isPlayer && !isBoss)
             positionNumber.SetSprite(position.GetPositionSpriteName());
         bossIcon.IsActive = isBoss;
+        if (isBoss && gauge is not null)
+            bossIcon.Get<Shape>()!.Style = bossIcon.Get<Shape>()!.Style with { Contour = gauge.BossIcon };
         arvThumbnail.Color = pilotThumbnail.Color =
             !isValid ? Grey
             : isAlert ? AlertColor
             : Color.White;
         hpDisplay.Text = isPlayer
             ? Formats.Count(hp)
-            : $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";
-        hpDisplay.Color =
-            // One rule for every card, as on the HUD's plates: only a figure that warns is coloured.
-            !isValid ? Grey
-            : isAlert ? Color.Lerp(Theme.Red, Color.White, 0.3f)
-            : Theme.Text;
-        hpGauge.Fill!.Style =
-            isPlayer ? (isAlert ? HudSprites.AlertGauge : HudSprites.PlayerGauge)
-            : unit.Data.BattleGaugeType == EBattleGaugeType.Normal ? HudSprites.EnemyGauge
-            : HudSprites.BossGauge;
+            : BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture);
+        percentText.Node.IsActive = !isPlayer;
+        ShowHpStyles(hp == state.CurrentMaxHp.CurrentValue, isAlert);
+        ShowGaugeLooks(isPlayer, isAlert, gauge);
         hpGauge.SetImmediately((float)hp / max, 0);
         var isStrong = !isPlayer && unit.Data.BattleGaugeType == EBattleGaugeType.BossStrong;
         hpGauge.Node.IsActive = !isStrong;
@@ -113,11 +109,59 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         rageGauge.SetImmediately(unit.RageState.CurrentRageNormalized, 0);
         rageGauge.Fill!.Color = Color.White.WithAlpha(isValid ? 1 : 0.5f);
         SetupEnableUi(locator, targetType);
-        if (unit.Ai is { } ai)
+        // The warning is an enemy's; a player's card drops one that an enemy's left on it at an earlier opening.
+        if (isPlayer)
+            alertLabel.IsActive = false;
+        else if (unit.Ai is { } ai)
             alertLabel.IsActive = ai.IsStrongActionTurn(locator, position, false);
         SetupBarrier(locator, position);
         statusEffectPresenter.Initialize(locator, position);
         selectRoot.Alpha = isValid && targetType.IsTargetSingleOnly() ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The HP bars wear the alert look when the unit's HP runs low, else the look of the unit's gauge type; a player's
+    /// bar keeps the player's own look.
+    /// </summary>
+    void ShowGaugeLooks(bool isPlayer, bool isAlert, BattleGaugeTypeBundleData? gauge)
+    {
+        if (isAlert)
+            hpGauge.Fill!.Style = HudSprites.AlertGauge;
+        else if (isPlayer)
+            hpGauge.Fill!.Style = HudSprites.PlayerGauge;
+        if (isPlayer || gauge is null)
+            return;
+        foreach (var bar in (ReadOnlySpan<ShaderGaugePerformer>)[hpGauge, .. strongHpGauges])
+            bar.Fill!.Style = gauge.Gauge;
+    }
+
+    /// <summary>
+    /// The HP figure and its percent sign: white with the full-HP edge at full HP, the figure with the alert edge when
+    /// the unit's HP runs low, the usual edge otherwise; on a unit that cannot be chosen, the figure grey by a white
+    /// sign, both with the usual edge.
+    /// </summary>
+    void ShowHpStyles(bool isFull, bool isAlert)
+    {
+        if (!isValid)
+        {
+            hpBaseMaterial.ApplyTo(hpDisplay);
+            hpBaseMaterial.ApplyTo(percentText);
+            (hpDisplay.Color, percentText.Color) = (Grey, Color.White);
+            return;
+        }
+        hpDisplay.Color = percentText.Color = Color.White;
+        if (isFull)
+        {
+            hpMaxMaterial.ApplyTo(hpDisplay);
+            hpMaxMaterial.ApplyTo(percentText);
+        }
+        else if (isAlert)
+            hpAlertMaterial.ApplyTo(hpDisplay);
+        else
+        {
+            hpBaseMaterial.ApplyTo(hpDisplay);
+            hpBaseMaterial.ApplyTo(percentText);
+        }
     }
 
     /// <summary>

@@ -124,6 +124,28 @@ public sealed class CompatibilityBadgeTests
         Assert.Equal((shows ? 1 : 0, shows), (MathF.Round(badge.CircleAlpha, 3), badge.IsArrowShown));
     }
 
+    /// <summary>
+    /// The arrow rises to its rest height from 15 below it, or sinks to it from 15 above, and starts over from there on
+    /// each pass.
+    /// </summary>
+    [Theory]
+    [InlineData(ECombinedCompatibilityType.Weak, -11)]
+    [InlineData(ECombinedCompatibilityType.Resist, 19)]
+    public void TheArrowTravelsToItsRestHeight(ECombinedCompatibilityType type, float start)
+    {
+        using var game = new TestGame();
+        var badge = game.Spawn(new CommandButtonCompatibilityPerformer { endPosition = 4 });
+        var arrow = (RectNode)badge.Node.FindAllInChildren<CanvasGroup>().Single().Node;
+
+        badge.Play(type, isSpecial: false);
+        var first = arrow.AnchoredPosition.Y;
+        game.StepSeconds(1);
+        var rest = arrow.AnchoredPosition.Y;
+        game.StepSeconds(0.7f);
+
+        Assert.Equal((start, 4f, start), (first, rest, arrow.AnchoredPosition.Y));
+    }
+
     /// <summary>The circle fades in as the badge first shows, and stays opaque when a refresh asks for it again.</summary>
     [Fact]
     public void TheCircleFadesInOnceAndARefreshKeepsItOpaque()
@@ -236,6 +258,24 @@ public sealed class TargetMarkerTests
         game.StepSeconds(after - before);
 
         Assert.Equal((x == 0, 1f), (waiting > 0, panel.PointerScale));
+    }
+
+    /// <summary>A boss intro's marker stands where and as large as it was asked from its start, and goes after 0.5 s.</summary>
+    [Fact]
+    public void ABossIntrosMarkerStandsAtItsPlaceAndScaleUntilItGoes()
+    {
+        using var game = TestContent.StartGame();
+        var marker = game.Spawn(new TargetEffect());
+
+        marker.Play(BossAppearIntroAnimation.TargetEffectType.LockOn, new(40, -20), 2, Velmar.Ui.Theme.Red);
+        var placed = (marker.anchorTransform.LocalPosition, marker.anchorTransform.LocalScale);
+        game.StepSeconds(0.3f);
+
+        Assert.Equal((new Vector3(40, -20, 0), new Vector3(2)), placed);
+        Assert.Equal(new Vector3(2), marker.anchorTransform.LocalScale);
+        Assert.True(marker.lockOnEffect.IsActive && !marker.targetEffect.IsActive);
+        game.StepSeconds(0.3f);
+        Assert.True(marker.Node.IsDestroyed);
     }
 
     [Fact]

@@ -276,6 +276,119 @@ public sealed class TargetSelectionTests
         Assert.Equal((0f, 0f), plain.StrongFills);
     }
 
+    /// <summary>An enemy's HP bars, both halves of a strong boss's among them, wear the look of its gauge type.</summary>
+    [Theory]
+    [InlineData(EBattleGaugeType.Normal, "hpGauge")]
+    [InlineData(EBattleGaugeType.Boss, "hpGauge")]
+    [InlineData(EBattleGaugeType.BossStrong, "upperHalf")]
+    [InlineData(EBattleGaugeType.BossStrong, "lowerHalf")]
+    public void AnEnemysHpBarsWearTheLookOfItsGaugeType(EBattleGaugeType type, string bar)
+    {
+        var enemy = TestUnit.With();
+        enemy.battleGaugeType = type;
+        using var fixture = new Fixture(enemies: [enemy]);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+
+        fixture.Run(panel.Setup(fixture.Locator, Enemy1, ESkillTargetType.SingleEnemy));
+
+        var shown = panel.Node.FindAllInChildren<ShaderGaugePerformer>().Single(gauge => gauge.Node.Name == bar);
+        Assert.True(shown.Node.IsActiveInHierarchy);
+        Assert.Equal(BattleGaugeTypeBundle.Default.GetBundleData(type)!.Gauge, shown.Fill!.Style);
+    }
+
+    /// <summary>
+    /// The mark of a strong action to come is an enemy's, as its AI plans it; a player's card, even one whose unit
+    /// plays by an AI, and the same card after an enemy showed it, does not carry it.
+    /// </summary>
+    [Fact]
+    public void OnlyAnEnemysCardWarnsOfItsStrongActionToCome()
+    {
+        static BattleAi Strong(EUnitPosition position)
+        {
+            var ai = new BattleAi
+            {
+                aiTriggers = [new() { Turns = [new BattleAiActionSet { name = "Strong", IsStrongAction = true }] }],
+            };
+            ai.SetUp(position);
+            return ai;
+        }
+        using var fixture = new Fixture(
+            playerUnits: [new TestUnit { TestAi = Strong(Player1) }],
+            enemies: [new TestUnit { TestAi = Strong(Enemy1) }]
+        );
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+        var mark = panel
+            .Node.FindAllInChildren<Graphic>(includeInactive: true)
+            .Select(graphic => graphic.Node)
+            .First(node => node.Name == "alertLabel");
+
+        fixture.Run(panel.Setup(fixture.Locator, Enemy1, ESkillTargetType.SingleEnemy));
+        var enemyWarns = mark.IsActive;
+        fixture.Run(panel.Setup(fixture.Locator, Player1, ESkillTargetType.SinglePlayer));
+
+        Assert.Equal((true, false), (enemyWarns, mark.IsActive));
+    }
+
+    public enum HpEdge
+    {
+        Base,
+        Max,
+        Alert,
+    }
+
+    /// <summary>
+    /// A valid card's HP figure is white with the edge of its state (full, in danger, or neither); a fallen unit's is
+    /// grey with the usual edge, and an enemy's percent sign stays white beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(Player1, 1000, "1,000", HpEdge.Max, false)]
+    [InlineData(Player1, 250, "250", HpEdge.Alert, false)]
+    [InlineData(Player1, 600, "600", HpEdge.Base, false)]
+    [InlineData(Enemy1, 1000, "100", HpEdge.Max, false)]
+    [InlineData(Enemy1, 250, "25", HpEdge.Base, false)]
+    [InlineData(Enemy1, 0, "0", HpEdge.Base, true)]
+    public void ATargetCardsHpFigureTakesTheStyleOfItsState(
+        EUnitPosition position,
+        int hp,
+        string figure,
+        HpEdge edge,
+        bool fallen
+    )
+    {
+        using var fixture = new Fixture(
+            playerUnits: [TestUnit.With(hp: 1000)],
+            enemies: [TestUnit.With(hp: 1000), TestUnit.With()]
+        );
+        fixture[position].State.AffectHp(hp - 1000, fixture.Locator, false);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+
+        fixture.Run(panel.Setup(fixture.Locator, position, ESkillTargetType.SingleEnemy));
+
+        var texts = panel.Node.FindAllInChildren<TextGraphic>().Where(text => text.Node.IsActiveInHierarchy).ToList();
+        var shown = texts.Single(text => text.Text == figure);
+        var material = edge switch
+        {
+            HpEdge.Max => HudLook.HpMaxMaterial,
+            HpEdge.Alert => HudLook.HpAlertMaterial,
+            _ => HudLook.HpBaseMaterial,
+        };
+        Assert.Equal(
+            (fallen ? new Color(0.5f, 0.5f, 0.5f) : Color.White, material.OutlineColor, material.OutlineWidth),
+            (shown.Color, shown.OutlineColor, shown.OutlineWidth)
+        );
+        var sign = texts.SingleOrDefault(text => text.Text == "%");
+        if (position == Player1)
+            Assert.Null(sign);
+        else
+            Assert.Equal(
+                (
+                    Color.White,
+                    fallen || edge != HpEdge.Max ? HudLook.HpBaseMaterial.OutlineColor : material.OutlineColor
+                ),
+                (sign!.Color, sign.OutlineColor)
+            );
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 2)]
@@ -806,6 +919,10 @@ public sealed class SkillButtonTests
         Assert.False(panel.ShowReady);
     }
 
+    /// <summary>
+    /// Back answers once the target screen has fully appeared and shows the keys again with the command still waiting;
+    /// the back action itself is refused only once a target has been confirmed.
+    /// </summary>
     [Fact]
     public async Task BackingOutOfTheTargetScreenShowsTheKeysAgainAndTheCommandStillWaits()
     {
@@ -819,19 +936,29 @@ public sealed class SkillButtonTests
         var command = panel.GetNextCommand(fixture.Locator);
         fixture.Step(0.5f);
         fixture.Run(panel.LongTapHandler(normal));
+        var appearing = (select.IsBackReady, select.IsShown);
+        fixture.Tap(select.BackButton.Node);
+        var afterEarlyTap = select.IsShown;
         fixture.Step(0.5f);
 
         fixture.Tap(select.BackButton.Node);
         fixture.Step(0.5f);
 
+        Assert.Equal(((false, true), true), (appearing, afterEarlyTap));
         Assert.False(select.IsShown);
         Assert.True(panel.IsShown);
         Assert.False(command.IsCompleted);
         fixture.Run(panel.LongTapHandler(normal));
+        select.BackCommandSelect(fixture.Locator);
+        fixture.Step(0.5f);
+        Assert.Equal((false, true), (select.IsShown, panel.IsShown));
+        fixture.Run(panel.LongTapHandler(normal));
         fixture.Step(0.5f);
         fixture.Tap(select.Panels.First(target => target.Position == Enemy1).Node);
+        select.BackCommandSelect(fixture.Locator);
         fixture.Run(command);
         Assert.Equal([Enemy1], (await command).TargetPositions);
+        Assert.False(panel.ShowReady);
     }
 
     [Fact]
@@ -856,6 +983,47 @@ public sealed class SkillButtonTests
         Assert.False(panel.IsAppearing);
         fixture.Run(command);
         Assert.Equal([Enemy1], (await command).TargetPositions);
+    }
+
+    /// <summary>
+    /// A scripted override prepares the keys again as a new selection does, re-action marks included: a key that it
+    /// disables drops the mark that it showed while usable.
+    /// </summary>
+    [Fact]
+    public void AScriptedOverrideDecidesTheReActionMarksAgain()
+    {
+        var (_, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        var fast = TestUnit.With(agility: 2000);
+        (fast.Id, fast.NormalSkillId, fast.NormalSkillWeaponType) = (1, 10, (int)WeaponType.Mace);
+        var reAction = RulesBench.Passive(
+            1,
+            EPassiveSkillEffectType.ReActionByAgility,
+            EPassiveSkillTargetType.SelfArv,
+            cv2: 12000,
+            trigger: ESkillTriggerType.AttackDamage
+        );
+        using var fixture = new Fixture(playerUnits: [fast], enemies: [TestUnit.With()], rows: [.. rows, reAction]);
+        RulesBench.Give(fixture[Player1], 1);
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
+        var mark = normal
+            .Node.FindAllInChildren<Graphic>(includeInactive: true)
+            .Select(graphic => graphic.Node)
+            .First(node => node.Name == "reAction");
+        _ = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        var marked = mark.IsActive;
+
+        panel.SetNextCommandOverrides(
+            ECommandAvailabilityState.Disabled,
+            ECommandAvailabilityState.Normal,
+            ECommandAvailabilityState.Normal,
+            ECommandAvailabilityState.Normal
+        );
+
+        Assert.Equal((true, false, false), (marked, normal.IsIntaractable, mark.IsActive));
     }
 
     /// <summary>Short of full, the special gauge reads as its plain value on the extra skill's key; full, it is gone.</summary>
