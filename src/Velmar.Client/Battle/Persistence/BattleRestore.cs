@@ -325,7 +325,7 @@ public static class BattleRestoreHelper
     {
         if (locator.BattleData?.RestoredEnemyStates is not { } restored)
             return;
-        foreach (var position in locator.CharacterManager.AllEnemiesPosition())
+        foreach (var position in EnumHelper.AllEnemyPositions)
             if (restored.ContainsKey(position) && locator.CharacterManager.GetArvAtPosition(position) is null)
                 await RestoreSingleSummonedEnemy(locator, position);
     }
