@@ -638,9 +638,9 @@ public sealed class BattleSaveTests : IDisposable
         var server = new FakeServer();
         var battle = Battle(server);
 
-        game.Run(BattleRestore.RetireGivenUp(battle));
-        game.Run(BattleRestore.RetireGivenUp(null));
-        var refused = BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing()));
+        game.Run(Velmar.Tops.TopModel.RetireGivenUp(battle));
+        game.Run(Velmar.Tops.TopModel.RetireGivenUp(null));
+        var refused = Velmar.Tops.TopModel.RetireGivenUp(Battle(FakeServer.Refusing()));
         game.StepUntil(() => refused.IsCompleted);
 
         Assert.Equal(["quest/battle/retire {\"turn_count\":3}"], server.Lines);
