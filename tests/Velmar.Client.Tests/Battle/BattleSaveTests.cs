@@ -416,6 +416,9 @@ public sealed class BattleSaveTests : IDisposable
             back.PassiveSkills.Select(s => (s.Id, s.SkillLevel))
         );
         Assert.Null(back.SubParameter2.ParamTypeMaster);
+        // The card's greatest level comes back as it was kept.
+        var kept = SceneCardSerializer.Serialize(card).Replace($"\"maxLevel\":{card.MaxLevel},", "\"maxLevel\":77,");
+        Assert.Equal(77, SceneCardSerializer.Deserialize(kept).MaxLevel);
     }
 
     /// <summary>
