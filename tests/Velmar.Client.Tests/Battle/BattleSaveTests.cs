@@ -477,19 +477,17 @@ public sealed class BattleSaveTests : IDisposable
     [InlineData(3, new[] { 1, 2 })]
     public void The_enemies_of_the_waves_before_the_resumed_one_come_back_defeated(int currentWave, int[] defeated)
     {
-        var data = new RuntimeBattleSceneData(new() { BgmDataId = 1 }, 1)
-        {
-            EnemyWaves =
-            [
-                .. Enumerable
-                    .Range(1, 3)
-                    .Select(number => new RuntimeEnemyWaveData
-                    {
-                        waveNumber = number,
-                        enemyUnits = [new ArvBattleUnit(), new ArvBattleUnit()],
-                    }),
-            ],
-        };
+        var data = SampleBattles.Quest(1);
+        data.EnemyWaves =
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(number => new RuntimeEnemyWaveData
+                {
+                    waveNumber = number,
+                    enemyUnits = [new ArvBattleUnit(), new ArvBattleUnit()],
+                }),
+        ];
         var saved = FieldJson.Write(
             new EnemyStateSerializer.SerializableEnemyWaveState
             {
@@ -526,30 +524,28 @@ public sealed class BattleSaveTests : IDisposable
     {
         var tables = Velmar.Database.DatabaseManager.Instance;
         var drone = tables.QorvSkelkGroupMasterTable.All.First().EnemyId;
-        var data = new RuntimeBattleSceneData(new() { BgmDataId = 1 }, 1)
+        var data = SampleBattles.Quest(1);
+        data.RestoredEnemyStates = new()
         {
-            RestoredEnemyStates = new()
+            [EUnitPosition.Enemy4] = new()
             {
-                [EUnitPosition.Enemy4] = new()
-                {
-                    EnemyId = drone,
-                    CurrentHp = 0,
-                    MaxHp = 30,
-                },
-                [EUnitPosition.Enemy2] = new()
-                {
-                    EnemyId = drone,
-                    CurrentHp = 20,
-                    MaxHp = 30,
-                },
+                EnemyId = drone,
+                CurrentHp = 0,
+                MaxHp = 30,
+            },
+            [EUnitPosition.Enemy2] = new()
+            {
+                EnemyId = drone,
+                CurrentHp = 20,
+                MaxHp = 30,
             },
         };
         var locator = new BattleLocator();
         locator.Inject(data, assetManager: null, sceneReset: null);
         var regular = tables.EnemyMasterTable.All.First(enemy => enemy.ArvAssetId != 0);
         var roster = locator.CharacterManager;
-        game.Run(roster.CreateEnemy(EUnitPosition.Enemy1, BattleSceneDataFactory.GetEnemyBattleUnit(regular)));
-        game.Run(roster.CreateEnemy(EUnitPosition.Enemy3, BattleSceneDataFactory.GetEnemyBattleUnit(regular)));
+        game.Run(roster.CreateEnemy(EUnitPosition.Enemy1, EnemyUnits.Of(regular)));
+        game.Run(roster.CreateEnemy(EUnitPosition.Enemy3, EnemyUnits.Of(regular)));
 
         game.Run(BattleRestoreHelper.RestoreSummonedUnits(locator));
 
@@ -574,7 +570,7 @@ public sealed class BattleSaveTests : IDisposable
     {
         var quest = Velmar.Database.DatabaseManager.Instance.MainQuestQuestMasterTable.All.First();
         RuntimeBattleSceneData Battle(int questId) =>
-            new(new() { QuestId = questId, BgmDataId = 1 }, 1, new BattleRepository(RequestFactory.Instance));
+            SampleBattles.Quest(1, questId: questId, repository: new BattleRepository(RequestFactory.Instance));
 
         var known = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(quest.QuestId));
         var unknown = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(-1));
@@ -636,8 +632,12 @@ public sealed class BattleSaveTests : IDisposable
     [Fact]
     public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_ends_the_way_in()
     {
-        RuntimeBattleSceneData Battle(FakeServer server) =>
-            new(new() { QuestId = 1, BgmDataId = 1 }, 1, new RetireRecorder(server)) { RestoredFromTurn = 3 };
+        RuntimeBattleSceneData Battle(FakeServer server)
+        {
+            var battle = SampleBattles.Quest(1, questId: 1, repository: new RetireRecorder(server));
+            battle.RestoredFromTurn = 3;
+            return battle;
+        }
         var server = new FakeServer();
         var battle = Battle(server);
 

@@ -62,11 +62,11 @@ public interface IBattleData
 
     int StoryChapterId { get; }
 
-    /// <summary>The story part being played; story battles only.</summary>
-    IStoryConstitutionData? StoryConstitutionData { get; }
-
     /// <summary>When it names a script that exists, the story steers the battle.</summary>
     string StoryPath { get; }
+
+    /// <summary>The story part being played; story battles only.</summary>
+    IStoryConstitutionData? StoryConstitutionData { get; }
 
     int BgmDataId { get; }
 
@@ -106,12 +106,6 @@ public interface IBattleData
     /// brings one says so; the battle data of every other mode has none.
     /// </summary>
     IBattleUnit? SupportUnit => null;
-
-    /// <summary>
-    /// True when the flow that opened the battle takes over at its end, as a story part does, so that the battle
-    /// screen offers no way off the field of its own.
-    /// </summary>
-    bool IsEndHandedOn => false;
 }
 
 /// <summary>One wave of enemies.</summary>
