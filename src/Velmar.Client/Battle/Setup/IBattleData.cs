@@ -85,9 +85,6 @@ public interface IBattleData
 
     QorvResultData? RestoredQorvResult { get; }
 
-    /// <summary>The skill effects of a resumed battle that fire once a battle and have fired, by position.</summary>
-    Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills { get; }
-
     /// <summary>The saved states of the current wave's enemies; a unit takes its own out when it is placed.</summary>
     Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
 
@@ -100,6 +97,9 @@ public interface IBattleData
     int MaxRecovery { get; set; }
 
     string RestoredBgmData { get; }
+
+    /// <summary>The skill effects of a resumed battle that fire once a battle and have fired, by position.</summary>
+    Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills { get; }
 
     /// <summary>
     /// The unit that waits off the field for the player to call it in, at the support position. Only a battle that
