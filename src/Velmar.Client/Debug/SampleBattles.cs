@@ -18,6 +18,28 @@ public static class SampleBattles
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
+    /// <summary>A quest's battle with nothing but its seed, field and music, and what else is given, for a sample to fill.</summary>
+    public static RuntimeBattleSceneData Quest(
+        int randomSeed,
+        int bgmDataId = 1,
+        int backgroundId = 0,
+        int questId = 0,
+        IBattleRepository? repository = null
+    ) =>
+        new(
+            questId,
+            waveGroupId: 0,
+            backgroundId,
+            randomSeed,
+            repository,
+            stageDetail: "",
+            storyPath: "",
+            bgmDataId,
+            questMissions: null,
+            battleFinishCondition: null,
+            startData: null
+        );
+
     /// <summary>Every enemy that a battle can open with: all but the drones, which are only ever summoned.</summary>
     public static EnemyMaster[] Featured =>
         [.. Tables.EnemyMasterTable.All.Where(enemy => (EEnemyType)enemy.EnemyType != EEnemyType.Skelk)];
@@ -39,16 +61,14 @@ public static class SampleBattles
         EnemyMaster[] Pick(int count) => [.. Enumerable.Range(0, count).Select(_ => peers[choice.Next(peers.Length)])];
 
         EnemyMaster[] last = featured.ArvAssetId == 0 ? [featured] : [featured, .. Pick(2)];
-        var data = new RuntimeBattleSceneData(new() { BackgroundId = OuterWall, BgmDataId = 1 }, seed)
-        {
-            PlayerUnits = Deck(seed, Math.Max(level, 5)),
-            EnemyWaves = [Wave(1, Pick(2)), Wave(2, last)],
-        };
+        var data = Quest(seed, backgroundId: OuterWall);
+        data.PlayerUnits = Deck(seed, Math.Max(level, 5));
+        data.EnemyWaves = [Wave(1, Pick(2)), Wave(2, last)];
         return data;
     }
 
     internal static RuntimeEnemyWaveData Wave(int number, EnemyMaster[] enemies) =>
-        new() { waveNumber = number, enemyUnits = [.. enemies.Select(BattleSceneDataFactory.GetEnemyBattleUnit)] };
+        new() { waveNumber = number, enemyUnits = [.. enemies.Select(EnemyUnits.Of)] };
 
     /// <summary>Two to four sample machines and pilots, different ones for each seed, grown to the level.</summary>
     internal static IBattleUnit?[] Deck(int seed, int level)

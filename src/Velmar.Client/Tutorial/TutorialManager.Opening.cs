@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Tutorial;
 using Velmar.Auth;
-using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Homes;
 using Velmar.Networks;
@@ -179,9 +178,8 @@ public sealed partial class TutorialManager
         while (true)
         {
             (isLastBattleLost, isBattleRetryRequested) = (false, false);
-            var data = BattleSceneDataFactory.Create(
-                item.StoryBattleInfo.FixedDeck ?? [],
-                item.BattleStage,
+            var data = StoryConstitutionData.CreateStoryBattleData(
+                item,
                 TutorialRandomSeed,
                 storyConstitutionData!,
                 chapterId: 0

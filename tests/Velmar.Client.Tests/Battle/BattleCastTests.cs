@@ -22,11 +22,9 @@ public sealed class BattleCastTests : IDisposable
     {
         var enemies = DatabaseManager.Instance.EnemyMasterTable;
         var players = SampleBattles.Deck(3, level: 10);
-        var data = new RuntimeBattleSceneData(new() { BackgroundId = SampleBattles.OuterWall, BgmDataId = 1 }, 7)
-        {
-            PlayerUnits = players,
-            EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(Broodspire)])],
-        };
+        var data = SampleBattles.Quest(7, backgroundId: SampleBattles.OuterWall);
+        data.PlayerUnits = players;
+        data.EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(Broodspire)])];
 
         // Made before any of the battle's assets are asked for, as the story does.
         var cast = BattleSceneReset.CastOf(data);

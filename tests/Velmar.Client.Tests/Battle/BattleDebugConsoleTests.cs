@@ -79,6 +79,48 @@ public sealed class BattleDebugConsoleTests
         Assert.Empty(state.CurrentStatuses);
     }
 
+    /// <summary>
+    /// A green line stays, once per text, until it is removed; a red one shows for its frame and is pooled at the next,
+    /// to be used again rather than made anew.
+    /// </summary>
+    [Fact]
+    public void Debug_lines_show_once_per_text_or_for_one_frame_and_go_back_to_the_pool()
+    {
+        using var game = new TestGame();
+        var made = 0;
+        var stack = new RectNode();
+        var panel = game.Spawn(
+            new BattleDebugPanel
+            {
+                battleLoopDebugParent = stack,
+                battleLoopDebugTemplate = () =>
+                {
+                    made++;
+                    var node = new RectNode();
+                    return new(node, node.Add(new Label()), node.Add(new Image()));
+                },
+            }
+        );
+        int Shown() => stack.Children.Count(line => line.IsActive);
+
+        panel.AddDebug("wave 1");
+        panel.AddDebug("wave 1");
+        panel.RemoveDebug("never added");
+        for (var i = 0; i < 5; i++)
+            panel.AddFastDebug($"hit {i}");
+        Assert.Equal((6, 6), (made, Shown()));
+        game.Step();
+        Assert.Equal(6, Shown());
+        game.Step();
+        Assert.Equal(1, Shown());
+
+        panel.RemoveDebug("wave 1");
+        panel.AddFastDebug("hit again");
+        game.Step(2);
+
+        Assert.Equal((6, 0), (made, Shown()));
+    }
+
     [Fact]
     public void A_slice_may_count_its_end_from_the_back() =>
         Assert.Equal([2, 3], BattleDebugCommandInterpreter.Slice([1, 2, 3, 4], 1, -1));

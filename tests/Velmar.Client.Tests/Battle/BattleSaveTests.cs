@@ -416,6 +416,153 @@ public sealed class BattleSaveTests : IDisposable
             back.PassiveSkills.Select(s => (s.Id, s.SkillLevel))
         );
         Assert.Null(back.SubParameter2.ParamTypeMaster);
+        // The card's greatest level comes back as it was kept.
+        var kept = SceneCardSerializer.Serialize(card).Replace($"\"maxLevel\":{card.MaxLevel},", "\"maxLevel\":77,");
+        Assert.Equal(77, SceneCardSerializer.Deserialize(kept).MaxLevel);
+    }
+
+    /// <summary>
+    /// A rebuilt player unit keeps only what its save holds: no link level, AI or enemy id of its own, and its stats at
+    /// level 0. An option passive is kept by its effect id, any other by its skill id.
+    /// </summary>
+    [Fact]
+    public void A_player_unit_comes_back_as_a_plain_unit_of_its_arv_and_its_passives_by_their_ids()
+    {
+        var tables = Velmar.Database.DatabaseManager.Instance;
+        var row = tables.ArvParamMasterTable.All.First();
+        var effect = tables.PassiveSkillEffectMasterTable.All.First().SkillEffectId;
+        var skill = tables.PassiveSkillMasterTable.All.First();
+        var factory = new PassiveSkillFactory();
+        var option = PassiveSkillSerializer.Serialize(factory.Create(effect, EPassiveSkillType.ArvOption_2, 0));
+        var own = PassiveSkillSerializer.Serialize(factory.Create(skill, EPassiveSkillType.Arv_1, 0));
+
+        var unit = BattleUnitSerializer.DeserializeSinglePlayerUnit(
+            new()
+            {
+                arvMasterId = row.ArvId,
+                currentHp = 40,
+                parameters = new() { hp = 90, linkSystemLevel = 3 },
+                serializedPassiveSkills = [option, own],
+            }
+        );
+
+        Assert.Contains(
+            $"\"passiveSkillMasterId\":0,\"effectSkillMasterId\":{effect},",
+            option,
+            StringComparison.Ordinal
+        );
+        Assert.Contains(
+            $"\"passiveSkillMasterId\":{skill.PassiveSkillId},\"effectSkillMasterId\":0,",
+            own,
+            StringComparison.Ordinal
+        );
+        Assert.Equal(
+            (EBattleGaugeType.Normal, 0, 0, 0, 0),
+            (unit.battleGaugeType, unit.LinkSystemLevel, unit.Ai, unit.EnemyId, unit.Parameters.Level)
+        );
+        Assert.Equal((90, 3), (unit.Parameters.Hp, unit.Parameters.LinkSystemLevel));
+        Assert.Empty(unit.EnemyWeaponIds);
+        Assert.Null(unit.EnemySkillMasterIds);
+        Assert.Equal((40, 0), (unit.RestoreData!.CurrentHp, unit.RestoreData.EnemyId));
+        Assert.Null(unit.RestoreData.Beacon);
+        Assert.Null(unit.RestoreData.RestoreAiForceActions);
+        Assert.Equal(
+            [(effect, EPassiveSkillType.ArvOption_2), (skill.PassiveSkillId, EPassiveSkillType.Arv_1)],
+            unit.PassiveSkills.Select(back => (back.MasterId, back.Type))
+        );
+    }
+
+    [Theory]
+    [InlineData(1, new int[0])]
+    [InlineData(3, new[] { 1, 2 })]
+    public void The_enemies_of_the_waves_before_the_resumed_one_come_back_defeated(int currentWave, int[] defeated)
+    {
+        var data = SampleBattles.Quest(1);
+        data.EnemyWaves =
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(number => new RuntimeEnemyWaveData
+                {
+                    waveNumber = number,
+                    enemyUnits = [new ArvBattleUnit(), new ArvBattleUnit()],
+                }),
+        ];
+        var saved = FieldJson.Write(
+            new EnemyStateSerializer.SerializableEnemyWaveState
+            {
+                enemyStates =
+                [
+                    new()
+                    {
+                        enemyId = 5,
+                        position = EUnitPosition.Enemy2,
+                        currentHp = 12,
+                        serializedUsedForceAction = [""],
+                    },
+                ],
+            }
+        );
+
+        EnemyStateSerializer.DeserializeEnemyStates(currentWave, data, saved);
+
+        foreach (var wave in data.EnemyWaves)
+        foreach (var unit in wave.EnemyUnits)
+            Assert.Equal(defeated.Contains(wave.WaveNumber) ? 0 : null, unit.RestoreData?.CurrentHp);
+        var enemy = Assert.Single(data.RestoredEnemyStates!);
+        Assert.Equal((EUnitPosition.Enemy2, 5, 12), (enemy.Key, enemy.Value.EnemyId, enemy.Value.CurrentHp));
+        Assert.Equal([""], enemy.Value.RestoreAiForceActions!);
+        Assert.Null(enemy.Value.Beacon);
+    }
+
+    /// <summary>
+    /// The enemies that were summoned during the battle are placed again at the positions that the wave leaves free,
+    /// lowest first; one saved defeated is placed too, and hidden.
+    /// </summary>
+    [Fact]
+    public void A_resumed_battle_places_its_summoned_enemies_again_at_the_free_positions()
+    {
+        var tables = Velmar.Database.DatabaseManager.Instance;
+        var drone = tables.QorvSkelkGroupMasterTable.All.First().EnemyId;
+        var data = SampleBattles.Quest(1);
+        data.RestoredEnemyStates = new()
+        {
+            [EUnitPosition.Enemy4] = new()
+            {
+                EnemyId = drone,
+                CurrentHp = 0,
+                MaxHp = 30,
+            },
+            [EUnitPosition.Enemy2] = new()
+            {
+                EnemyId = drone,
+                CurrentHp = 20,
+                MaxHp = 30,
+            },
+        };
+        var locator = new BattleLocator();
+        locator.Inject(data, assetManager: null, sceneReset: null);
+        var regular = tables.EnemyMasterTable.All.First(enemy => enemy.ArvAssetId != 0);
+        var roster = locator.CharacterManager;
+        game.Run(roster.CreateEnemy(EUnitPosition.Enemy1, EnemyUnits.Of(regular)));
+        game.Run(roster.CreateEnemy(EUnitPosition.Enemy3, EnemyUnits.Of(regular)));
+
+        game.Run(BattleRestoreHelper.RestoreSummonedUnits(locator));
+
+        Assert.Equal(
+            [EUnitPosition.Enemy1, EUnitPosition.Enemy2, EUnitPosition.Enemy3, EUnitPosition.Enemy4],
+            roster.AllEnemiesPosition()
+        );
+        Assert.Equal(
+            [(drone, 20), (drone, 0)],
+            new[] { EUnitPosition.Enemy2, EUnitPosition.Enemy4 }.Select(position =>
+                (
+                    roster.GetArvAtPosition(position)!.Data.EnemyId,
+                    roster.GetArvAtPosition(position)!.State.CurrentHp.CurrentValue
+                )
+            )
+        );
+        Assert.Empty(data.RestoredEnemyStates);
     }
 
     [Fact]
@@ -423,7 +570,7 @@ public sealed class BattleSaveTests : IDisposable
     {
         var quest = Velmar.Database.DatabaseManager.Instance.MainQuestQuestMasterTable.All.First();
         RuntimeBattleSceneData Battle(int questId) =>
-            new(new() { QuestId = questId, BgmDataId = 1 }, 1, new BattleRepository(RequestFactory.Instance));
+            SampleBattles.Quest(1, questId: questId, repository: new BattleRepository(RequestFactory.Instance));
 
         var known = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(quest.QuestId));
         var unknown = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(-1));
@@ -485,14 +632,18 @@ public sealed class BattleSaveTests : IDisposable
     [Fact]
     public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_ends_the_way_in()
     {
-        RuntimeBattleSceneData Battle(FakeServer server) =>
-            new(new() { QuestId = 1, BgmDataId = 1 }, 1, new RetireRecorder(server)) { RestoredFromTurn = 3 };
+        RuntimeBattleSceneData Battle(FakeServer server)
+        {
+            var battle = SampleBattles.Quest(1, questId: 1, repository: new RetireRecorder(server));
+            battle.RestoredFromTurn = 3;
+            return battle;
+        }
         var server = new FakeServer();
         var battle = Battle(server);
 
-        game.Run(BattleRestore.RetireGivenUp(battle));
-        game.Run(BattleRestore.RetireGivenUp(null));
-        var refused = BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing()));
+        game.Run(Velmar.Tops.TopModel.RetireGivenUp(battle));
+        game.Run(Velmar.Tops.TopModel.RetireGivenUp(null));
+        var refused = Velmar.Tops.TopModel.RetireGivenUp(Battle(FakeServer.Refusing()));
         game.StepUntil(() => refused.IsCompleted);
 
         Assert.Equal(["quest/battle/retire {\"turn_count\":3}"], server.Lines);

@@ -114,11 +114,9 @@ public sealed class WholeBattleTests : IDisposable
     public void A_Qorvs_drones_come_onto_the_field_act_and_fall()
     {
         var enemies = Velmar.Database.DatabaseManager.Instance.EnemyMasterTable;
-        var data = new RuntimeBattleSceneData(new() { BackgroundId = SampleBattles.OuterWall, BgmDataId = 1 }, 7)
-        {
-            PlayerUnits = SampleBattles.Deck(8, level: 60),
-            EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(30020140)])],
-        };
+        var data = SampleBattles.Quest(7, backgroundId: SampleBattles.OuterWall);
+        data.PlayerUnits = SampleBattles.Deck(8, level: 60);
+        data.EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(30020140)])];
         var (_, log) = Play(data, out _);
 
         Assert.Contains(log, line => line.StartsWith("1/1 Calls ", StringComparison.Ordinal));

@@ -68,7 +68,7 @@ public sealed class BattleViewPartsTests : IDisposable
     {
         var tables = DatabaseManager.Instance.EnemyMasterTable.All;
         var regulars = tables.Where(row => row.ArvAssetId != 0).DistinctBy(row => row.ArvAssetId).Take(2).ToArray();
-        var unit = (ArvBattleUnit)BattleSceneDataFactory.GetEnemyBattleUnit(regulars[0]);
+        var unit = (ArvBattleUnit)EnemyUnits.Of(regulars[0]);
 
         unit.SwapEnemyArv(regulars[1].EnemyId);
         Assert.Equal(regulars[1].EnemyId, unit.EnemyId);

@@ -271,7 +271,7 @@ public sealed partial class TopModel
             // server's refusal then ends the way in here, before the notice, the version and home.
             try
             {
-                await BattleRestore.RetireGivenUp(battleData);
+                await RetireGivenUp(battleData);
             }
             finally
             {
@@ -287,5 +287,18 @@ public sealed partial class TopModel
             await notice.OnCloseEnd.WaitAsync();
         }
         appVersionData.SaveVersion(Application.Version);
+    }
+
+    /// <summary>
+    /// Closes a saved battle that is given up unoffered on the server too, from the turn it would have resumed at, so
+    /// that the server does not hold it open. The caller clears the save whatever the answer; a refusal, which the
+    /// player has been shown, comes back to the caller as a <see cref="Velmar.Networks.RequestFailedException"/>.
+    /// </summary>
+    internal static async Task RetireGivenUp(IBattleData? battle)
+    {
+        if (battle?.SceneType == EBattleSceneType.Pvp)
+            await BattleRestore.RetirePvp(battle);
+        else if (battle?.Repository is { } repository)
+            await repository.Retire(battle.QuestId, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
     }
 }

@@ -62,19 +62,6 @@ public static class BattleRestore
     }
 
     /// <summary>
-    /// Closes a saved battle that is given up unoffered on the server too, from the turn it would have resumed at, so
-    /// that the server does not hold it open. The caller clears the save whatever the answer; a refusal, which the
-    /// player has been shown, comes back to the caller as a <see cref="RequestFailedException"/>.
-    /// </summary>
-    public static async Task RetireGivenUp(IBattleData? battle)
-    {
-        if (battle?.SceneType == EBattleSceneType.Pvp)
-            await RetirePvp(battle);
-        else if (battle?.Repository is { } repository)
-            await repository.Retire(battle.QuestId, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
-    }
-
-    /// <summary>
     /// True when a saved battle or an interrupted auto-round was found and offered to the player. A saved battle that
     /// cannot be read, or that the server has lost, is not offered, for it could not be fought, or only to be refused
     /// at its end: it is cleared, and the player told so, which also answers true.
@@ -165,23 +152,19 @@ public static class BattleRestore
         Scope.Current.Start(() => BattleConfirmationRetireDialogPresenter.Queue(confirmation));
     }
 
-    /// <summary>The question whether to give up a saved PvP battle.</summary>
-    public static TwoButtonAlertDialogModel PvpRetireQuestion() =>
-        new(
-            GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
-            GetText<PvpText>(PvpText.PvpRetireTitle),
-            GetText<PvpText>(PvpText.PvpRetireBody),
-            GetText<BattleText>("Retire"),
-            GetText<CommonText>(CommonText.Cancel)
-        );
-
     /// <summary>
     /// Asks whether to give up a saved PvP battle, which then counts as lost; cancelling brings the offer to resume back.
     /// </summary>
     public static void OpenPvpRetire(IAssetManager assetManager, IBattleData battle)
     {
         var holder = new CompositeDisposable();
-        var dialog = PvpRetireQuestion();
+        var dialog = new TwoButtonAlertDialogModel(
+            GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
+            GetText<PvpText>(PvpText.PvpRetireTitle),
+            GetText<PvpText>(PvpText.PvpRetireBody),
+            GetText<BattleText>("Retire"),
+            GetText<CommonText>(CommonText.Cancel)
+        );
         holder.Add(
             dialog.OnExecute.Subscribe(_ =>
                 Scope.Current.Start(async () =>
@@ -325,7 +308,7 @@ public static class BattleRestoreHelper
     {
         if (locator.BattleData?.RestoredEnemyStates is not { } restored)
             return;
-        foreach (var position in locator.CharacterManager.AllEnemiesPosition())
+        foreach (var position in EnumHelper.AllEnemyPositions)
             if (restored.ContainsKey(position) && locator.CharacterManager.GetArvAtPosition(position) is null)
                 await RestoreSingleSummonedEnemy(locator, position);
     }

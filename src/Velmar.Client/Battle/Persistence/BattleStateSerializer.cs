@@ -218,19 +218,16 @@ public static class BattleStateSerializer
                 start
             ),
             EBattleSceneType.Normal or EBattleSceneType.Story => new RuntimeBattleSceneData(
-                new()
-                {
-                    QuestId = parameters.questId,
-                    WaveGroupId = parameters.waveGroupId,
-                    BackgroundId = parameters.backgroundId,
-                    BgmDataId = parameters.bgmDataId,
-                    QuestDetail = parameters.questDetail,
-                    StoryPath = parameters.storyPath,
-                    QuestMissions = missions,
-                    BattleFinishCondition = finish,
-                },
+                parameters.questId,
+                parameters.waveGroupId,
+                parameters.backgroundId,
                 parameters.randomSeed,
                 repository,
+                parameters.questDetail,
+                parameters.storyPath,
+                parameters.bgmDataId,
+                missions,
+                finish,
                 start
             )
             {

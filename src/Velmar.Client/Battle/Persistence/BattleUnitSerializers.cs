@@ -645,7 +645,8 @@ public static class SceneCardSerializer
             saved.uniqueId,
             saved.equippedCharacterId,
             saved.evaluationRank,
-            createdAt
+            createdAt,
+            saved.maxLevel
         );
     }
 }

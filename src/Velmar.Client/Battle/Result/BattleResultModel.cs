@@ -164,10 +164,17 @@ public partial class BattleResultModel : SceneModelBase
         var start = await battleRepository.StartBattle(questId, units, isAutoRound);
         var next = BattleSceneDataFactory.Create(
             units,
-            BattleStage.Of(prevBattleData),
+            prevBattleData.WaveGroupId,
+            prevBattleData.BackgroundId,
+            prevBattleData.QuestId,
             prevBattleData.Repository,
             BattleRandom.GetRandomSeed(),
-            start
+            start,
+            prevBattleData.QuestDetail,
+            prevBattleData.StoryPath,
+            prevBattleData.BgmDataId,
+            prevBattleData.QuestMissions,
+            prevBattleData.BattleFinishCondition
         );
         (next.DeckDatas, next.BattlePointData) = (prevBattleData.DeckDatas, prevBattleData.BattlePointData);
         await BattleStartSequence.LoadBattle(next);

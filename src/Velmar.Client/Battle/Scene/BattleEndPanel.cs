@@ -40,7 +40,7 @@ public sealed class BattleEndPanel : RectComponent
 
     /// <summary>The battles that <see cref="WinSequence.ToResultScene"/> leaves on their field.</summary>
     static bool EndsOnItsField(IBattleData data) =>
-        !data.IsEndHandedOn && data.Repository is null && data.SceneType != EBattleSceneType.Pvp;
+        data.SceneType is not (EBattleSceneType.Story or EBattleSceneType.Pvp) && data.Repository is null;
 
     async Task Leave()
     {

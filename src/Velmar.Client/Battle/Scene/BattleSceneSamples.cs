@@ -67,16 +67,20 @@ sealed class BattleSceneSamples : ISampleSet
 
     static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
 
+    /// <summary>A battle of the units over the waves, on the Outer Wall's field to its music.</summary>
+    static RuntimeBattleSceneData OnTheOuterWall(IBattleUnit?[] playerUnits, params IEnemyWaveData[] enemyWaves)
+    {
+        var data = SampleBattles.Quest(Seed, OuterWallMusic, OuterWall);
+        (data.PlayerUnits, data.EnemyWaves) = (playerUnits, enemyWaves);
+        return data;
+    }
+
     static RuntimeBattleSceneData StrongFoes() =>
-        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
-        {
-            PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
-            EnemyWaves =
-            [
-                SampleBattles.Wave(1, [Enemy(VolleyGunner), Enemy(Boss), Enemy(Escort)]),
-                SampleBattles.Wave(2, [Enemy(Qorv)]),
-            ],
-        };
+        OnTheOuterWall(
+            SampleBattles.Deck(Seed + 1, level: 60),
+            SampleBattles.Wave(1, [Enemy(VolleyGunner), Enemy(Boss), Enemy(Escort)]),
+            SampleBattles.Wave(2, [Enemy(Qorv)])
+        );
 
     /// <summary>
     /// Four units a few levels above three waves of raiders and gunners, the last of them four against four, so that
@@ -84,24 +88,20 @@ sealed class BattleSceneSamples : ISampleSet
     /// full.
     /// </summary>
     internal static RuntimeBattleSceneData HandFought() =>
-        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
-        {
-            PlayerUnits = SampleBattles.Deck(Seed + 1, level: 8),
-            EnemyWaves =
-            [
-                SampleBattles.Wave(1, [Enemy(Raider), Enemy(Gunner)]),
-                SampleBattles.Wave(2, [Enemy(Raider), Enemy(Gunner), Enemy(Raider)]),
-                SampleBattles.Wave(3, [Enemy(Gunner), Enemy(Raider), Enemy(Gunner), Enemy(Raider)]),
-            ],
-        };
+        OnTheOuterWall(
+            SampleBattles.Deck(Seed + 1, level: 8),
+            SampleBattles.Wave(1, [Enemy(Raider), Enemy(Gunner)]),
+            SampleBattles.Wave(2, [Enemy(Raider), Enemy(Gunner), Enemy(Raider)]),
+            SampleBattles.Wave(3, [Enemy(Gunner), Enemy(Raider), Enemy(Gunner), Enemy(Raider)])
+        );
 
     /// <summary>On auto against two Qorvs: one that calls drones, then one whose claws and cannon can be broken.</summary>
     static RuntimeBattleSceneData Qorvs() =>
-        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
-        {
-            PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
-            EnemyWaves = [SampleBattles.Wave(1, [Enemy(Broodspire)]), SampleBattles.Wave(2, [Enemy(Qorv)])],
-        };
+        OnTheOuterWall(
+            SampleBattles.Deck(Seed + 1, level: 60),
+            SampleBattles.Wave(1, [Enemy(Broodspire)]),
+            SampleBattles.Wave(2, [Enemy(Qorv)])
+        );
 
     /// <summary>
     /// By hand: a swift unit at its full link level makes a plain attack and, faster by half than its foe, strikes
@@ -109,15 +109,13 @@ sealed class BattleSceneSamples : ISampleSet
     /// from afar.
     /// </summary>
     static RuntimeBattleSceneData ReAction() =>
-        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
-        {
-            PlayerUnits =
+        OnTheOuterWall(
             [
                 SampleBattles.Unit(Swift, SwiftPilot, new(Level: 40, LinkSystemLevel: 3)),
                 .. SampleBattles.Deck(Seed, level: 12).Take(2),
             ],
-            EnemyWaves = [SampleBattles.Wave(1, [Enemy(SeasonedRaider), Enemy(VeteranCutthroat), Enemy(WardenBoss)])],
-        };
+            SampleBattles.Wave(1, [Enemy(SeasonedRaider), Enemy(VeteranCutthroat), Enemy(WardenBoss)])
+        );
 
     /// <summary>Shows the battle on the battle screen; fought by hand, its players' special gauges start full.</summary>
     internal static async Task<BattleScene> Show(Func<IBattleData> create, bool auto, bool fullGauges = true)

@@ -2,6 +2,7 @@ using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Character;
 using Velmar.Decks;
+using Velmar.Quests;
 using Velmar.Scenarios;
 using Velmar.Units;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
@@ -19,41 +20,107 @@ public static class BattleSceneDataFactory
     /// <summary>A quest's battle: the waves are those that the server chose, the wave group is only kept.</summary>
     public static IBattleData Create(
         DeckSlot[] battleUnits,
-        BattleStage stage,
+        int waveGroupId,
+        int backgroundId,
+        int questId,
         IBattleRepository? repository,
         int randomSeed,
-        UnifiedBattleStartData startData
+        UnifiedBattleStartData startData,
+        string stageDetail,
+        string storyPath,
+        int bgmDataId,
+        IQuestMission[]? questMissions,
+        IBattleFinishCondition? battleFinishCondition
     )
     {
-        var data = new RuntimeBattleSceneData(stage, randomSeed, repository, startData);
+        var data = new RuntimeBattleSceneData(
+            questId,
+            waveGroupId,
+            backgroundId,
+            randomSeed,
+            repository,
+            stageDetail,
+            storyPath,
+            bgmDataId,
+            questMissions,
+            battleFinishCondition,
+            startData
+        );
         data.LoadUserDeckData(battleUnits);
         data.LoadWaveDataFromWaveIds(startData.WaveIds ?? []);
         return data;
     }
 
-    /// <summary>A battle of given units over a wave group, made only so that its assets can be fetched ahead.</summary>
-    public static IBattleData Create(ArvBattleUnit[] battleUnits, BattleStage stage, int randomSeed) =>
-        new RuntimeBattleSceneData(stage, randomSeed).OverWaveGroup(battleUnits, stage.WaveGroupId);
+    /// <summary>A battle of given units over a wave group, made before its start so that its assets can be fetched.</summary>
+    public static IBattleData Create(
+        ArvBattleUnit[] battleUnits,
+        int waveGroupId,
+        int backgroundId,
+        int questId,
+        IBattleRepository? repository,
+        int randomSeed,
+        string stageDetail,
+        string storyPath,
+        int bgmDataId,
+        IQuestMission[]? questMissions,
+        IBattleFinishCondition? battleFinishCondition,
+        UnifiedBattleStartData? startData
+    ) =>
+        OverWaveGroup(
+            new RuntimeBattleSceneData(
+                questId,
+                waveGroupId,
+                backgroundId,
+                randomSeed,
+                repository,
+                stageDetail,
+                storyPath,
+                bgmDataId,
+                questMissions,
+                battleFinishCondition,
+                startData
+            ),
+            battleUnits,
+            waveGroupId
+        );
 
     /// <summary>A story part's battle, of given units over a wave group.</summary>
     public static IBattleData Create(
         ArvBattleUnit[] battleUnits,
-        BattleStage stage,
+        int waveGroupId,
+        int backgroundId,
+        int questId,
         int randomSeed,
         IStoryConstitutionData storyConstitutionData,
-        int chapterId
+        int chapterId,
+        string stageDetail,
+        string storyPath,
+        int bgmDataId,
+        IQuestMission[]? questMissions,
+        IBattleFinishCondition? battleFinishCondition,
+        UnifiedBattleStartData? startData
     ) =>
-        new RuntimeBattleSceneData(stage, randomSeed, storyConstitutionData, chapterId).OverWaveGroup(
+        OverWaveGroup(
+            new RuntimeBattleSceneData(
+                questId,
+                waveGroupId,
+                backgroundId,
+                randomSeed,
+                storyConstitutionData,
+                chapterId,
+                stageDetail,
+                storyPath,
+                bgmDataId,
+                questMissions,
+                battleFinishCondition,
+                startData
+            ),
             battleUnits,
-            stage.WaveGroupId
+            waveGroupId
         );
 
     /// <summary>Given units over the waves of a group, as a battle made before its start has them.</summary>
-    static RuntimeBattleSceneData OverWaveGroup(
-        this RuntimeBattleSceneData data,
-        ArvBattleUnit[] battleUnits,
-        int waveGroupId
-    )
+    static IBattleData OverWaveGroup(RuntimeBattleSceneData data, ArvBattleUnit[] battleUnits, int waveGroupId)
     {
         data.PlayerUnits = battleUnits;
         data.LoadWaveDataFromWaveGroupId(waveGroupId);
@@ -93,20 +160,9 @@ public static class BattleSceneDataFactory
                     .EnemyGroupMasterTable.FindByEnemyGroupId(waveMaster.EnemyGroupId)
                     .OrderBy(row => row.No)
                     .Select(row => Tables.EnemyMasterTable.FindByEnemyId(row.EnemyId))
-                    .Select(GetEnemyBattleUnit),
+                    .Select(EnemyUnits.Of),
             ],
         };
-
-    /// <summary>A regular unit takes its own parameters; a Qorv those of its encounter.</summary>
-    public static EnemyParamMaster EnemyParamOf(EnemyMaster enemy) =>
-        Tables.EnemyParamMasterTable.FindByParamId(
-            enemy.ArvAssetId != 0
-                ? enemy.ParamId
-                : Tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId).EnemyParamId
-        );
-
-    /// <summary>An enemy as a wave places it, with the parameters that <see cref="EnemyParamOf"/> gives it.</summary>
-    public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemy) => GetEnemyBattleUnit(enemy, EnemyParamOf(enemy));
 
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster)
     {

@@ -62,11 +62,11 @@ public interface IBattleData
 
     int StoryChapterId { get; }
 
-    /// <summary>The story part being played; story battles only.</summary>
-    IStoryConstitutionData? StoryConstitutionData { get; }
-
     /// <summary>When it names a script that exists, the story steers the battle.</summary>
     string StoryPath { get; }
+
+    /// <summary>The story part being played; story battles only.</summary>
+    IStoryConstitutionData? StoryConstitutionData { get; }
 
     int BgmDataId { get; }
 
@@ -85,9 +85,6 @@ public interface IBattleData
 
     QorvResultData? RestoredQorvResult { get; }
 
-    /// <summary>The skill effects of a resumed battle that fire once a battle and have fired, by position.</summary>
-    Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills { get; }
-
     /// <summary>The saved states of the current wave's enemies; a unit takes its own out when it is placed.</summary>
     Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
 
@@ -101,17 +98,14 @@ public interface IBattleData
 
     string RestoredBgmData { get; }
 
+    /// <summary>The skill effects of a resumed battle that fire once a battle and have fired, by position.</summary>
+    Dictionary<EUnitPosition, List<int>>? RestoredUsedActiveSkills { get; }
+
     /// <summary>
     /// The unit that waits off the field for the player to call it in, at the support position. Only a battle that
     /// brings one says so; the battle data of every other mode has none.
     /// </summary>
     IBattleUnit? SupportUnit => null;
-
-    /// <summary>
-    /// True when the flow that opened the battle takes over at its end, as a story part does, so that the battle
-    /// screen offers no way off the field of its own.
-    /// </summary>
-    bool IsEndHandedOn => false;
 }
 
 /// <summary>One wave of enemies.</summary>

@@ -15,37 +15,62 @@ public sealed class RuntimeBattleSceneData : IBattleData
 {
     /// <summary>A quest's battle.</summary>
     public RuntimeBattleSceneData(
-        BattleStage stage,
+        int questId,
+        int waveGroupId,
+        int backgroundId,
         int randomSeed,
-        IBattleRepository? repository = null,
-        UnifiedBattleStartData? startData = null
+        IBattleRepository? repository,
+        string stageDetail,
+        string storyPath,
+        int bgmDataId,
+        IQuestMission[]? questMissions,
+        IBattleFinishCondition? battleFinishCondition,
+        UnifiedBattleStartData? startData
     )
     {
         SceneType = EBattleSceneType.Normal;
-        (QuestId, WaveGroupId, BackgroundId, BgmDataId, QuestDetail, StoryPath) = (
-            stage.QuestId,
-            stage.WaveGroupId,
-            stage.BackgroundId,
-            stage.BgmDataId,
-            stage.QuestDetail,
-            stage.StoryPath
+        (QuestId, WaveGroupId, BackgroundId, RandomSeed, Repository) = (
+            questId,
+            waveGroupId,
+            backgroundId,
+            randomSeed,
+            repository
         );
-        (QuestMissions, BattleFinishCondition) = (stage.QuestMissions, stage.BattleFinishCondition);
-        (RandomSeed, Repository, StartData) = (randomSeed, repository, startData);
+        (QuestDetail, StoryPath, BgmDataId) = (stageDetail, storyPath, bgmDataId);
+        (QuestMissions, BattleFinishCondition, StartData) = (questMissions, battleFinishCondition, startData);
     }
 
     /// <summary>A battle of a story part, reported by the repository that the part names.</summary>
     public RuntimeBattleSceneData(
-        BattleStage stage,
+        int questId,
+        int waveGroupId,
+        int backgroundId,
         int randomSeed,
         IStoryConstitutionData storyConstitutionData,
-        int storyChapterId
+        int storyChapterId,
+        string stageDetail,
+        string storyPath,
+        int bgmDataId,
+        IQuestMission[]? questMissions,
+        IBattleFinishCondition? battleFinishCondition,
+        UnifiedBattleStartData? startData
     )
-        : this(stage, randomSeed, storyConstitutionData.GetBattleRepository())
+        : this(
+            questId,
+            waveGroupId,
+            backgroundId,
+            randomSeed,
+            storyConstitutionData.GetBattleRepository(),
+            stageDetail,
+            storyPath,
+            bgmDataId,
+            questMissions,
+            battleFinishCondition,
+            startData
+        )
     {
         SceneType = EBattleSceneType.Story;
         (StoryConstitutionData, StoryChapterId) = (storyConstitutionData, storyChapterId);
-        IsEndHandedOn = true;
     }
 
     /// <summary>A player-against-player battle: one wave, the opponent's, and never a boss.</summary>
@@ -70,9 +95,6 @@ public sealed class RuntimeBattleSceneData : IBattleData
     }
 
     public EBattleSceneType SceneType { get; set; }
-
-    /// <summary>A story part's battle: the story opens what follows it.</summary>
-    public bool IsEndHandedOn { get; }
 
     public int RestoredFromWave { get; set; }
 
@@ -118,9 +140,9 @@ public sealed class RuntimeBattleSceneData : IBattleData
 
     public int StoryChapterId { get; set; }
 
-    public IStoryConstitutionData? StoryConstitutionData { get; set; }
-
     public string StoryPath { get; set; } = "";
+
+    public IStoryConstitutionData? StoryConstitutionData { get; set; }
 
     public int BgmDataId { get; }
 
@@ -158,14 +180,14 @@ public sealed class RuntimeBattleSceneData : IBattleData
     }
 
     /// <summary>The player's side of a PvP battle, from the start answer's deck.</summary>
-    public void LoadPvpUserDeckData(Velmar.Apis.Pvp.Deck.PvpBattleDeck deck) =>
-        PlayerUnits = Pvps.PvpBattleSceneDataFactory.GetDeckData(deck, isEnemy: false);
+    public void LoadPvpUserDeckData(Velmar.Apis.Pvp.Deck.PvpBattleDeck units) =>
+        PlayerUnits = Pvps.PvpBattleSceneDataFactory.GetDeckData(units, isEnemy: false);
 
     /// <summary>The opponent's deck as the one wave of a PvP battle, which holds no boss.</summary>
-    public void LoadPvpWaveDataFromWaveIds(Velmar.Apis.Pvp.Deck.PvpBattleDeck deck)
+    public void LoadPvpWaveDataFromWaveIds(Velmar.Apis.Pvp.Deck.PvpBattleDeck opponentUnits)
     {
         HasBossWave = false;
-        EnemyWaves = Pvps.PvpBattleSceneDataFactory.EnemyWaveDataFromWaveIds(deck);
+        EnemyWaves = Pvps.PvpBattleSceneDataFactory.EnemyWaveDataFromWaveIds(opponentUnits);
     }
 
     public void LoadWaveDataFromWaveIds(int[] waveIds)

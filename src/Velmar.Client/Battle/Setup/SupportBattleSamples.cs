@@ -69,10 +69,7 @@ sealed class SupportBattleSamples : ISampleSet
             enemyUnits =
             [
                 .. enemies.Select(id =>
-                    (ArvBattleUnit)
-                        BattleSceneDataFactory.GetEnemyBattleUnit(
-                            DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id)
-                        )
+                    (ArvBattleUnit)EnemyUnits.Of(DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id))
                 ),
             ],
         };

@@ -24,13 +24,9 @@ public static class BattleViewSampleBattle
     {
         var tables = DatabaseManager.Instance.EnemyMasterTable;
         int[] enemies = mode == BattleViewMode.Qorv ? [Broodspire] : regulars;
-        return new RuntimeBattleSceneData(
-            new() { BackgroundId = SampleBattles.OuterWall, BgmDataId = SampleBattles.OuterWallMusic },
-            DeckSeed
-        )
-        {
-            PlayerUnits = SampleBattles.Deck(DeckSeed, Level),
-            EnemyWaves = [SampleBattles.Wave(1, [.. enemies.Select(tables.FindByEnemyId)])],
-        };
+        var data = SampleBattles.Quest(DeckSeed, SampleBattles.OuterWallMusic, SampleBattles.OuterWall);
+        data.PlayerUnits = SampleBattles.Deck(DeckSeed, Level);
+        data.EnemyWaves = [SampleBattles.Wave(1, [.. enemies.Select(tables.FindByEnemyId)])];
+        return data;
     }
 }

@@ -16,10 +16,17 @@ public static class BattleStartSequence
     {
         var data = BattleSceneDataFactory.Create(
             units,
-            BattleStage.Of(quest),
+            quest.WaveGroupId,
+            quest.BackgroundId,
+            quest.QuestId,
             repository,
             BattleRandom.GetRandomSeed(),
-            start
+            start,
+            quest.QuestDetail,
+            storyPath: "",
+            quest.BgmDataId,
+            quest.Missions,
+            quest.BattleFinishCondition
         );
         data.DeckDatas = units;
         return data;

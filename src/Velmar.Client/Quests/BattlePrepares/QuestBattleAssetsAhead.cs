@@ -74,7 +74,20 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
         var units = BattleSceneDataFactory.GetDeckData(slots);
         if (!await IsStillAsked(ask))
             return false;
-        var battleData = BattleSceneDataFactory.Create(units, BattleStage.Of(quest), randomSeed: 0);
+        var battleData = BattleSceneDataFactory.Create(
+            units,
+            quest.WaveGroupId,
+            quest.BackgroundId,
+            quest.QuestId,
+            repository: null,
+            randomSeed: 0,
+            quest.QuestDetail,
+            storyPath: "",
+            quest.BgmDataId,
+            quest.Missions,
+            quest.BattleFinishCondition,
+            startData: null
+        );
         if (!await IsStillAsked(ask))
             return false;
         try

@@ -25,20 +25,7 @@ public sealed record StoryInfo(
     int ConstitutionTargetId,
     string ScriptPath,
     StoryBattleInfo StoryBattleInfo
-)
-{
-    /// <summary>What a battle item is fought over, with its script steering it.</summary>
-    public BattleStage BattleStage =>
-        new()
-        {
-            QuestId = StoryBattleInfo.BattleId,
-            WaveGroupId = StoryBattleInfo.WaveGroupId,
-            BackgroundId = StoryBattleInfo.BackgroundId,
-            BgmDataId = StoryBattleInfo.BgmDataId,
-            QuestDetail = StoryBattleInfo.QuestDetail,
-            StoryPath = ScriptPath,
-        };
-}
+);
 
 /// <summary>One part of a story flow, walked item by item.</summary>
 public sealed class StoryPartInfo(int partId, int chapterId, StoryInfo[] storyInfos)

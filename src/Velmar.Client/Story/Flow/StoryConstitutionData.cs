@@ -371,20 +371,43 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
     internal static IBattleData CreatePreDownloadBattleData(StoryInfo item) =>
         BattleSceneDataFactory.Create(
             item.StoryBattleInfo.FixedDeck ?? [],
-            item.BattleStage with
-            {
-                QuestDetail = "",
-            },
-            BattleRandom.GetRandomSeed()
+            item.StoryBattleInfo.WaveGroupId,
+            item.StoryBattleInfo.BackgroundId,
+            item.StoryBattleInfo.BattleId,
+            repository: null,
+            BattleRandom.GetRandomSeed(),
+            stageDetail: "",
+            item.ScriptPath,
+            item.StoryBattleInfo.BgmDataId,
+            questMissions: null,
+            battleFinishCondition: null,
+            startData: null
         );
 
     IBattleData CreateBattleData(StoryInfo item, StoryPartInfo part) =>
+        CreateStoryBattleData(item, BattleRandom.GetRandomSeed(), this, part.ChapterId);
+
+    /// <summary>The battle of a story item, fought by its fixed deck with its script steering it.</summary>
+    internal static IBattleData CreateStoryBattleData(
+        StoryInfo item,
+        int randomSeed,
+        IStoryConstitutionData flow,
+        int chapterId
+    ) =>
         BattleSceneDataFactory.Create(
             item.StoryBattleInfo.FixedDeck ?? [],
-            item.BattleStage,
-            BattleRandom.GetRandomSeed(),
-            this,
-            part.ChapterId
+            item.StoryBattleInfo.WaveGroupId,
+            item.StoryBattleInfo.BackgroundId,
+            item.StoryBattleInfo.BattleId,
+            randomSeed,
+            flow,
+            chapterId,
+            item.StoryBattleInfo.QuestDetail,
+            item.ScriptPath,
+            item.StoryBattleInfo.BgmDataId,
+            questMissions: null,
+            battleFinishCondition: null,
+            startData: null
         );
 
     static Task Open(SceneDefine scene, object? data, LoadingTipsType tips, LoadingType loadingType) =>

@@ -1,5 +1,4 @@
 using Velmar.Auth;
-using Velmar.Battles;
 using Velmar.Common;
 using Velmar.Dialogs;
 using Velmar.Ui.Pages;
@@ -9,6 +8,15 @@ namespace Velmar.Debugging;
 sealed class DialogSamples : ISampleSet
 {
     const string Address = "https://example.org/";
+
+    static TwoButtonAlertDialogModel ArenaRetire() =>
+        new(
+            "Unfinished battle",
+            "Give up this battle of your arena match?",
+            "The battle will count as lost. The rest of the match goes on.",
+            "Retire",
+            "Cancel"
+        );
 
     const string Closure =
         "The hangar is closed for maintenance until 15:00 UTC.\nYour stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.";
@@ -93,9 +101,7 @@ sealed class DialogSamples : ISampleSet
                 new("An important notice about today's maintenance", Closure, "Forum", "Close")
             ),
             // A saved arena battle offered again at the quests' screen, and given up.
-            Sample.OfDialog<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>(
-                BattleRestore.PvpRetireQuestion
-            ) with
+            Sample.OfDialog<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>(ArenaRetire) with
             {
                 OverScreen = SceneDefine.QuestTop,
             },

@@ -19,6 +19,7 @@ public sealed class ScenecardParameter
     {
         (Source, Master, Level, this.bonuses, PassiveSkills) = (source, master, level, bonuses, passiveSkills);
         rarity = source.Master.ScenecardRarityMasterTable.FindByRarity(master.Rarity);
+        MaxLevel = rarity.MaxLevel;
         SetSeriesCount();
         Combat = CombatPowerCalculator.CalcSceneCard(this);
     }
@@ -51,7 +52,8 @@ public sealed class ScenecardParameter
 
     public int Level { get; }
 
-    public int MaxLevel => rarity.MaxLevel;
+    /// <summary>Its rarity's, unless the card is rebuilt as it was kept.</summary>
+    public int MaxLevel { get; init; }
 
     public int Combat { get; }
 

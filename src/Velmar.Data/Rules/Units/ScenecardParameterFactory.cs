@@ -294,7 +294,10 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
     int MaxLevelOf(ScenecardParamMaster master) =>
         Source.Master.ScenecardRarityMasterTable.FindByRarity(master.Rarity).MaxLevel;
 
-    /// <summary>A card exactly as it was kept: its bonuses and skills as they stood, no growth applied.</summary>
+    /// <summary>
+    /// A card exactly as it was kept: its bonuses, skills and greatest level as they stood, no growth applied. Without
+    /// a greatest level it takes its rarity's.
+    /// </summary>
     public ScenecardParameter Create(
         int scenecardId,
         int level,
@@ -303,13 +306,18 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
         long uniqueId,
         long equippedCharacterId,
         int evaluationRank,
-        DateTime createdAt
-    ) =>
-        new(Source, MasterOf(scenecardId), level, bonuses, passiveSkills)
+        DateTime createdAt,
+        int? maxLevel = null
+    )
+    {
+        var master = MasterOf(scenecardId);
+        return new(Source, master, level, bonuses, passiveSkills)
         {
+            MaxLevel = maxLevel ?? MaxLevelOf(master),
             UniqueId = uniqueId,
             EquippedCharacterId = equippedCharacterId,
             EvaluationRank = evaluationRank,
             CreatedAt = createdAt,
         };
+    }
 }

@@ -68,6 +68,10 @@ sealed class RulesBench : IDisposable
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>
     public LogEntry[] TakeErrors() => game.TakeErrors();
 
+    /// <summary>A service of the game, such as the sound service, for the bench's battle to find.</summary>
+    public T Spawn<T>(T component)
+        where T : Component => game.Spawn(component);
+
     /// <summary>Runs the game's frames until the task ends.</summary>
     public T Run<T>(Task<T> task) => game.Run(task);
 

@@ -66,6 +66,16 @@ public sealed class StoryBattleManipulatorTests
         }
     }
 
+    /// <summary>The losses in a row that the manipulators count between battles.</summary>
+    static int LoseCount =>
+        (int)
+            typeof(StoryBattleManipulator)
+                .GetField(
+                    "loseCount",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+                )!
+                .GetValue(null)!;
+
     static (RulesBench Bench, ListeningStory Story, StoryBattleManipulator Manipulator) Start(bool isFirst)
     {
         var bench = new RulesBench(scene: EBattleSceneType.Story);
@@ -102,7 +112,7 @@ public sealed class StoryBattleManipulatorTests
 
         var result = Assert.Single(story.Results);
         Assert.Equal((301001, true), (result.QuestId, result.IsWin));
-        Assert.Equal(0, StoryBattleManipulator.LoseCount);
+        Assert.Equal(0, LoseCount);
     }
 
     [Fact]
@@ -115,7 +125,7 @@ public sealed class StoryBattleManipulatorTests
 
         var result = Assert.Single(story.Results);
         Assert.Equal((0, true), (result.QuestId, result.IsWin));
-        Assert.Equal(0, StoryBattleManipulator.LoseCount);
+        Assert.Equal(0, LoseCount);
         Assert.DoesNotContain("play", story.Told);
     }
 

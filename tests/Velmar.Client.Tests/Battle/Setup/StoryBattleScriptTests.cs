@@ -219,6 +219,34 @@ public sealed class StoryBattleScriptTests
         Assert.True(wait.IsCompleted);
     }
 
+    /// <summary>A cue waits its delay and its duration in battle time; the music channel plays nothing.</summary>
+    [Theory]
+    [InlineData(PlaySoundAction.ESoundChannel.Bgm, "")]
+    [InlineData(PlaySoundAction.ESoundChannel.Se, "se_cursor")]
+    public void ACueWaitsItsDelayAndDurationAndTheMusicChannelPlaysNothing(
+        PlaySoundAction.ESoundChannel channel,
+        string played
+    )
+    {
+        using var bench = new RulesBench();
+        var sounds = bench.Spawn(new Velmar.Sounds.SoundManager());
+        bench.Step(0);
+
+        var play = new PlaySoundAction
+        {
+            cueKeyName = "se_cursor",
+            channel = channel,
+            delay = 1,
+            waitDuration = 2,
+        }.Play(bench.Locator);
+        bench.Step(2.9f);
+        Assert.False(play.IsCompleted);
+        bench.Step(0.2f);
+
+        Assert.False(bench.Run(play));
+        Assert.Equal(played, sounds.GetSeSound().CueName);
+    }
+
     [Fact]
     public void TheGaugeMovesOnlyForStandingUnitsAtThePositions()
     {

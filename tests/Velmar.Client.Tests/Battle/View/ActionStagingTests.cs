@@ -31,11 +31,9 @@ public sealed class ActionStagingTests : IDisposable
     public void A_hovering_Qorv_and_its_drones_stand_on_their_flames_until_they_fall()
     {
         var enemies = Velmar.Database.DatabaseManager.Instance.EnemyMasterTable;
-        var data = new RuntimeBattleSceneData(new() { BgmDataId = 1 }, 7)
-        {
-            PlayerUnits = SampleBattles.Deck(8, level: 60),
-            EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(30020140)])],
-        };
+        var data = SampleBattles.Quest(7);
+        data.PlayerUnits = SampleBattles.Deck(8, level: 60);
+        data.EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(30020140)])];
         var scene = Start(data, auto: true);
         var roster = scene.battleLocator.CharacterManager;
         game.StepUntil(() => roster.AllValidArv().Any(unit => unit.Position.IsEnemy()), limitSeconds: Limit);

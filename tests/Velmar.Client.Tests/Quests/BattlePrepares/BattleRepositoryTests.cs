@@ -63,14 +63,17 @@ public sealed class BattleRepositoryTests
     public void Only_the_waves_that_are_not_rare_count_toward_the_total()
     {
         var data = new RuntimeBattleSceneData(
-            new()
-            {
-                QuestId = 1,
-                WaveGroupId = 2,
-                BackgroundId = 3,
-                BgmDataId = 5,
-            },
-            4
+            questId: 1,
+            waveGroupId: 2,
+            backgroundId: 3,
+            randomSeed: 4,
+            repository: null,
+            stageDetail: "",
+            storyPath: "",
+            bgmDataId: 5,
+            questMissions: null,
+            battleFinishCondition: null,
+            startData: null
         )
         {
             EnemyWaves =
@@ -92,16 +95,17 @@ public sealed class BattleRepositoryTests
 
         var data = BattleSceneDataFactory.Create(
             [],
-            new()
-            {
-                QuestId = 101,
-                WaveGroupId = 101,
-                BackgroundId = 101,
-                BgmDataId = 1,
-            },
+            waveGroupId: 101,
+            backgroundId: 101,
+            questId: 101,
             repository: null,
             randomSeed: 1,
-            new UnifiedBattleStartData(new BattleStartResponse(new([], [1012, 1011, 1011])))
+            new UnifiedBattleStartData(new BattleStartResponse(new([], [1012, 1011, 1011]))),
+            stageDetail: "",
+            storyPath: "",
+            bgmDataId: 1,
+            questMissions: null,
+            battleFinishCondition: null
         );
 
         Assert.Equal(

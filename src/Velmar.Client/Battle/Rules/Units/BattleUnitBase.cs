@@ -366,7 +366,7 @@ public abstract class BattleUnitBase : IBattleUnit
 
     /// <summary>The unit becomes the enemy of the row, as a wave would bring it.</summary>
     public virtual void SwapEnemyArv(int enemyId) =>
-        TakeOver(BattleSceneDataFactory.GetEnemyBattleUnit(Tables.EnemyMasterTable.FindByEnemyId(enemyId)));
+        TakeOver(EnemyUnits.Of(Tables.EnemyMasterTable.FindByEnemyId(enemyId)));
 
     /// <summary>The unit becomes the big enemy of the row, with the body of the given variable parameters.</summary>
     public virtual void SwapEnemyQorv(int enemyId, int variableParamId)

@@ -25,9 +25,6 @@ public class StoryBattleManipulator : IBattleManipulator
 
     public bool IsAwait { get; private set; }
 
-    /// <summary>The losses in a row of the quest last played.</summary>
-    public static int LoseCount => loseCount;
-
     public Observable<Unit> OnAdvanceBattle => Observable.Never<Unit>();
 
     /// <summary>
