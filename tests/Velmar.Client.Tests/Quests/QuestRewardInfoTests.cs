@@ -65,7 +65,7 @@ public sealed class QuestRewardInfoTests : PackServingTests
             )
         );
 
-    /// <summary>A stage's drop list leaves out only the waves marked rare, whose flag is above 0.</summary>
+    /// <summary>A stage's drop list leaves out every wave whose rare flag is not 0, as the server draws those apart.</summary>
     [Fact]
     public void The_drop_list_leaves_out_the_rare_waves_alone()
     {
@@ -107,10 +107,7 @@ public sealed class QuestRewardInfoTests : PackServingTests
 
         var drops = new RewardContentFactory();
 
-        Assert.Equal(
-            [1, 2],
-            drops.CreateWaveGroupDrops(7, includeRareWave: false).Select(drop => drop.Quantity).Order()
-        );
+        Assert.Equal([1], drops.CreateWaveGroupDrops(7, includeRareWave: false).Select(drop => drop.Quantity).Order());
         Assert.Equal(
             [1, 2, 3],
             drops.CreateWaveGroupDrops(7, includeRareWave: true).Select(drop => drop.Quantity).Order()
