@@ -26,7 +26,7 @@ public sealed class StaminaCureTests
         using var game = TestContent.StartGame();
         var rules = new StaminaCureRepository(RequestFactory.Instance);
         UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
         var most = Math.Min(5, rules.GetAcceptedItemCount(18, Canteen));
         using var dialog = new StaminaCureItemConfirmationDialogModel(
@@ -58,7 +58,7 @@ public sealed class StaminaCureTests
         using var game = TestContent.StartGame();
         var rules = new StaminaCureRepository(RequestFactory.Instance);
         UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
         using var dialog = new StaminaCureUseMultiItemDialogModel(stamina, rules);
         var row = dialog.ItemModels.Single(item => item.Content.Id == Canteen);
@@ -87,7 +87,7 @@ public sealed class StaminaCureTests
     {
         using var game = TestContent.StartGame();
         var rules = new StaminaCureRepository(RequestFactory.Instance);
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, rules.GetStaminaLimit(), 120);
         var confirm = new StaminaCureStoneConfirmDialogModel(stamina, rules, storeItemCount: 6000);
         var (refusals, ended) = (0, false);
@@ -107,7 +107,11 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
     public void The_stone_confirmation_shows_what_a_cure_brings_and_costs()
     {
         var rules = new StaminaCureRepository(RequestFactory.Instance);
-        var confirm = new StaminaCureStoneConfirmDialogModel(new StaminaInfo(), rules, storeItemCount: 6000);
+        var confirm = new StaminaCureStoneConfirmDialogModel(
+            new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+            rules,
+            storeItemCount: 6000
+        );
 
         StaminaCureStoneConfirmDialogPresenter.Create(confirm).Forget();
         Settle();
@@ -124,7 +128,7 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
     public void The_stone_confirmation_past_the_maximum_adds_no_note()
     {
         var rules = new StaminaCureRepository(RequestFactory.Instance);
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 100, 120);
         var confirm = new StaminaCureStoneConfirmDialogModel(stamina, rules, storeItemCount: 6000);
 
@@ -153,7 +157,7 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
     )
     {
         UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = 601, Quantity = owned }];
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         var rules = new StaminaCureRepository(RequestFactory.Instance);
         stamina.UpdateData(
             ServerInfo.Instance.NowTime.CurrentValue,

@@ -21,7 +21,7 @@ public partial class HeaderModel : IDisposable
     readonly ReactiveProperty<int> rank = new();
     readonly ReactiveProperty<int> maxTotalCombatPower = new();
     readonly ReactiveProperty<int> nextRankTotalCombatPower = new();
-    readonly StaminaInfo staminaInfo = new();
+    readonly StaminaInfo staminaInfo = new(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
 
     public HeaderModel()
     {

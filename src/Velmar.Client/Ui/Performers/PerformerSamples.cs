@@ -170,7 +170,7 @@ sealed class PerformerSamples : ISampleSet
             new Velmar.Battles.BattleRepository(new Velmar.Networks.DummyRequestFactory()),
             new Velmar.Quests.BattlePrepares.ConsumeBattlePointModel(
                 [new Velmar.Quests.BattlePrepares.ConsumePlayCountBattleData(3, 1)],
-                new StaminaInfo(),
+                new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
                 null
             )
         );
