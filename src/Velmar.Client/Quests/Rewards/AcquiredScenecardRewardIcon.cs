@@ -10,6 +10,8 @@ public sealed class AcquiredScenecardRewardIconModel(ContentModel iconModel, boo
 {
     public Task ClickDetailButton() =>
         ContentScenecardDetailScrollItemModel.ToScenecardDetailScene(IconModel.Content.Id);
+
+    public string GetBackgroundSpriteName(Rarity rarity) => ContentIconBackground.OfDrop(rarity);
 }
 
 /// <summary>Shows such a scene card on its card, ticked off if it has been given.</summary>
@@ -25,6 +27,6 @@ public sealed class AcquiredScenecardRewardIconPresenter : ScrollItemPresenterBa
     {
         icon.UpdateContent(model);
         var reward = (AcquiredScenecardRewardIconModel)model;
-        card.Show(ContentIconBackground.OfDrop((Rarity)reward.IconModel.Content.Rarity), reward.ClickDetailButton);
+        card.Show(reward.GetBackgroundSpriteName((Rarity)reward.IconModel.Content.Rarity), reward.ClickDetailButton);
     }
 }

@@ -142,7 +142,7 @@ sealed class PerformerSamples : ISampleSet
         page.ShowFirstRewards(firstClear.Select(ModelOf));
         foreach (var (icon, drop) in page.DropRewardIconPresenters.Zip(ClearedStageDrops))
         {
-            icon.Initialize(new(ModelOf(Game.ContentFactory.GetContent(drop.Category, drop.Id, drop.Quantity))));
+            icon.Initialize(new(ModelOf(Game.ContentFactory.GetContent(drop.Category, drop.Id, drop.Quantity)), 0));
             icon.Run();
         }
         await assets.Wait();
