@@ -48,7 +48,7 @@ public partial class HeaderModel : IDisposable
     public void Initialize(IAssetManager assetManager) =>
         (this.assetManager, StaminaStatusModel) = (
             assetManager,
-            new(staminaInfo, new(assetManager, staminaInfo, new StaminaCureRepository(RequestFactory.Instance)))
+            new(new(assetManager, staminaInfo, new StaminaCureRepository(RequestFactory.Instance)), staminaInfo)
         );
 
     public virtual void UpdateUserData(UserData data)
