@@ -4,6 +4,7 @@ using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Records;
 using Velmar.Scroll;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -69,11 +70,22 @@ public sealed class QuestRewardInfoTests : PackServingTests
         rewards.UpdateReward(contents, isCleared: true);
         game.Step();
 
-        Assert.Equal(
-            rowCells,
-            view.Node.DeepFind("ContentGroup")!
-                .Parent!.Children.Where(row => row.IsActive)
-                .Select(row => row.Children.Count(cell => cell.Get<ScrollItemCell>()?.IsVisible == true))
+        var rows = view
+            .Node.DeepFind("ContentGroup")!
+            .Parent!.Children.Where(row => row.IsActive)
+            .Select(row => row.Children.Where(cell => cell.Get<ScrollItemCell>()?.IsVisible == true).ToList())
+            .ToList();
+        Assert.Equal(rowCells, rows.Select(row => row.Count));
+        // Each cell is as wide as the view it holds: a scene card's card, or an icon.
+        Assert.All(
+            rows.SelectMany(row => row),
+            cell =>
+                Assert.Equal(
+                    cell.Get<ScrollItemCell>()!.View is AcquiredScenecardRewardIconPresenter
+                        ? ScenecardRewardCard.Size.X
+                        : Theme.IconSize,
+                    ((RectNode)cell).Rect.Width
+                )
         );
     }
 

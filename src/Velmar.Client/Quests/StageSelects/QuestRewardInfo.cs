@@ -352,19 +352,34 @@ public sealed class StoryRewardInfoPresenter : RectComponent
     }
 
     public ScrollItemCell CreateScenecardScrollItemCell(int index, AcquiredScenecardRewardIconModel row) =>
-        Take<AcquiredScenecardRewardIconPresenter>(firstClearScenecardRewardScrollItemCells, index, row);
+        Take<AcquiredScenecardRewardIconPresenter>(
+            firstClearScenecardRewardScrollItemCells,
+            index,
+            row,
+            ScenecardRewardCard.Size
+        );
 
     /// <summary>The cell's icon takes the acquired look or the initial one, as the row says.</summary>
     public ScrollItemCell CreateNotScenecardScrollItemCell(int index, AcquiredRewardIconModel row) =>
-        Take<AcquiredRewardIconPresenter>(firstClearNotScenecardRewardScrollItemCells, index, row);
+        Take<AcquiredRewardIconPresenter>(
+            firstClearNotScenecardRewardScrollItemCells,
+            index,
+            row,
+            new(Theme.IconSize, Theme.IconSize)
+        );
 
     protected override void OnDestroy() => model?.Release();
 
-    static ScrollItemCell Take<T>(List<ScrollItemCell> pool, int index, ScrollItemModelBase row)
+    /// <param name="size">The template's: a cell takes the size of the view it holds.</param>
+    static ScrollItemCell Take<T>(List<ScrollItemCell> pool, int index, ScrollItemModelBase row, Vector2 size)
         where T : ScrollItemPresenterBase, new()
     {
         if (index >= pool.Count)
-            pool.Add(new ScrollItemCell(new T()));
+        {
+            var made = new ScrollItemCell(new T());
+            made.Node.Size(size.X, size.Y);
+            pool.Add(made);
+        }
         var cell = pool[index];
         cell.SetVisible(true);
         cell.UpdateContent(row);
