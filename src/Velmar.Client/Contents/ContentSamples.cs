@@ -32,7 +32,7 @@ sealed class ContentSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Detail<ContentDetailDialogPresenter, ContentDetailDialogModel>(() =>
-                new(Game.ContentFactory.GetContent(rewards[1]))
+                new(Game.ContentFactory.GetContent(rewards[1]), showObtainableRoot: false)
             ),
             Detail<ItemDetailDialogPresenter, ItemDetailDialogModel>(() => new(Item(1201, 1240))),
             Detail<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>(() => new(Item(1301, 86))),

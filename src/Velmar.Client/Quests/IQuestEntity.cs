@@ -27,7 +27,8 @@ public interface IQuestEntity
 
     int RecommendCombatPower { get; set; }
 
-    AttributeType RecommendAttribute { get; set; }
+    /// <summary>An <see cref="AttributeType"/>.</summary>
+    int RecommendAttribute { get; set; }
 
     /// <summary>Not yet played.</summary>
     bool IsNew { get; set; }

@@ -23,7 +23,7 @@ public abstract class QuestEntityBase : IQuestEntity
 
     public int RecommendCombatPower { get; set; }
 
-    public AttributeType RecommendAttribute { get; set; }
+    public int RecommendAttribute { get; set; }
 
     public bool IsNew { get; set; }
 

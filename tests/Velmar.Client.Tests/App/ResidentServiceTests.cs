@@ -210,7 +210,7 @@ public sealed class ResidentServiceTests : AppTest
         var notifier = new RecordingNotifier();
         var fullAt = Time.DeviceNow.Date.AddDays(1);
         ServerInfo.Instance.SetServerTime(Time.DeviceNow);
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(fullAt.AddSeconds(-2 * StaminaRecoveryTimeDefine.BattlePointRecoverySecond), 8, 10);
         var firstRun = new NotificationManager(notifier);
         firstRun.ChangeStamina(stamina);

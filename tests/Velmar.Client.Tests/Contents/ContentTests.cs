@@ -508,7 +508,8 @@ public sealed class ContentTests : IDisposable
     public void TheIconOfAContentDetailOpensNoDetailOfItsOwn()
     {
         var coins = new Velmar.Quests.Rewards.ContentDetailDialogModel(
-            Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500)
+            Game.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500),
+            showObtainableRoot: false
         );
 
         Assert.Equal(

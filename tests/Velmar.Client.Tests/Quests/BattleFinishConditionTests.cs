@@ -22,7 +22,7 @@ public sealed class BattleFinishConditionTests
     }
 
     [Fact]
-    public void A_condition_type_whose_key_has_no_text_shows_the_key()
+    public void A_condition_type_whose_key_has_no_text_has_no_text()
     {
         using var game = new TestGame();
         DatabaseManager.Instance.Preload(
@@ -44,10 +44,9 @@ public sealed class BattleFinishConditionTests
         var condition = new Velmar.Quests.BattleFinishCondition(2, 0, 1, 0);
 
         Assert.Equal(
-            ("BattleFinishConditionText_9", "All your units are destroyed"),
+            ((string?)null, "All your units are destroyed"),
             (condition.GetWinText(), condition.GetLoseText())
         );
-        Assert.Contains("BattleFinishConditionText_9", Assert.Single(game.TakeErrors()).Message);
         // A type with no row at all is a fault of the data, which is not hidden.
         Assert.Throws<KeyNotFoundException>(() => new Velmar.Quests.BattleFinishCondition(3, 0, 1, 0).GetWinText());
     }

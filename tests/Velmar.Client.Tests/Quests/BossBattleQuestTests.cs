@@ -26,7 +26,7 @@ public sealed class BossBattleQuestTests
         row.UpdateContent(new BossBattleQuestMenuItemModel(boss));
 
         Assert.Equal(
-            SpriteTables.Attribute.GetBundleData(boss.RecommendAttribute).Color,
+            SpriteTables.Attribute.GetBundleData((AttributeType)boss.RecommendAttribute).Color,
             row.Node.DeepFind("background")!.Require<Shape>().Color
         );
     }

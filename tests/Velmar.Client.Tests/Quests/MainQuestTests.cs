@@ -261,10 +261,10 @@ public sealed class MainQuestTests
     }
 
     [Theory]
-    [InlineData(1, 0, 6)]
-    [InlineData(4, 21, 75)]
-    [InlineData(8, 21, 100)]
-    public void Progress_weighs_stages_and_missions_half_each(int clearedStages, int clearedMissions, int percent)
+    [InlineData(1, 0, "6%")]
+    [InlineData(4, 21, "75%")]
+    [InlineData(8, 21, "100%")]
+    public void Progress_weighs_stages_and_missions_half_each(int clearedStages, int clearedMissions, string percent)
     {
         using var game = TestContent.StartGame();
         var progress = new ProgressInfoModel(
@@ -275,9 +275,15 @@ public sealed class MainQuestTests
                 MissionClearCount = clearedMissions,
             }
         );
+        var view = game.Spawn(new ProgressInfoPresenter());
+
+        view.SetProgressInfo(progress);
 
         Assert.Equal((8, 21), (progress.TotalStage, progress.TotalMission));
-        Assert.Equal(percent, progress.Percentage);
+        Assert.Equal(
+            (percent, percent == "100%"),
+            (view.Node.DeepFind("progress")!.Require<Label>().Text, view.Node.DeepFind("perfectIcon")!.IsActive)
+        );
     }
 
     [Fact]

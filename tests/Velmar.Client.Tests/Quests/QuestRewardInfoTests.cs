@@ -1,7 +1,10 @@
 using Velmar.Contents;
+using Velmar.Extensions;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Records;
+using Velmar.Scroll;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -36,17 +39,54 @@ public sealed class QuestRewardInfoTests : PackServingTests
         var scenecard = Assert.Single(rewards.ScenecardDropScrollItemModels.CurrentValue);
         Assert.Equal(50101, scenecard.IconModel.Content.Id);
         var item = Assert.Single(rewards.ItemDropScrollItemModels.CurrentValue);
-        Assert.Equal(
-            (102, 1, false),
-            (
-                item.ContentModel.Content.Id,
-                item.ContentModel.Content.Quantity,
-                item.ContentModel.IsShowCount.CurrentValue
-            )
-        );
+        var icon = Assert.IsType<ContentModel>(item.IconModel);
+        Assert.Equal((102, 1, false), (icon.Content.Id, icon.Content.Quantity, icon.IsShowCount.CurrentValue));
         Assert.True(Assert.Single(rewards.FirstClearScrollItemModels.CurrentValue).IsAcquired);
         Assert.False(rewards.IsRewardNothing.CurrentValue);
         rewards.Release();
+    }
+
+    /// <summary>
+    /// A story part's rewards come scene cards first, four columns to a row where a card takes two, and a second
+    /// layout reuses the rows and cells of the first, hiding what it does not need.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 3, new[] { 2, 3, 1 })]
+    [InlineData(0, 5, new[] { 4, 1 })]
+    public void A_story_part_s_rewards_fill_rows_of_four_columns(int scenecards, int others, int[] rowCells)
+    {
+        var rewards = new StoryRewardInfoModel();
+        rewards.Prepare(assets);
+        var view = game.Spawn(new StoryRewardInfoPresenter());
+        view.Initialize(rewards);
+        view.Run();
+        var contents = Enumerable
+            .Range(0, others)
+            .Select(i => Game.ContentFactory.GetContent(ContentCategory.Item, 101, i + 1))
+            .Concat(Enumerable.Repeat(Game.ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1), scenecards))
+            .ToList();
+
+        rewards.UpdateReward(Enumerable.Repeat(contents[0], 7), isCleared: false);
+        rewards.UpdateReward(contents, isCleared: true);
+        game.Step();
+
+        var rows = view
+            .Node.DeepFind("ContentGroup")!
+            .Parent!.Children.Where(row => row.IsActive)
+            .Select(row => row.Children.Where(cell => cell.Get<ScrollItemCell>()?.IsVisible == true).ToList())
+            .ToList();
+        Assert.Equal(rowCells, rows.Select(row => row.Count));
+        // Each cell is as wide as the view it holds: a scene card's card, or an icon.
+        Assert.All(
+            rows.SelectMany(row => row),
+            cell =>
+                Assert.Equal(
+                    cell.Get<ScrollItemCell>()!.View is AcquiredScenecardRewardIconPresenter
+                        ? ScenecardRewardCard.Size.X
+                        : Theme.IconSize,
+                    ((RectNode)cell).Rect.Width
+                )
+        );
     }
 
     /// <summary>Every count, one included, fills the same text of the mission's type.</summary>
@@ -65,7 +105,7 @@ public sealed class QuestRewardInfoTests : PackServingTests
             )
         );
 
-    /// <summary>A stage's drop list leaves out only the waves marked rare, whose flag is above 0.</summary>
+    /// <summary>A stage's drop list leaves out every wave whose rare flag is not 0, as the server draws those apart.</summary>
     [Fact]
     public void The_drop_list_leaves_out_the_rare_waves_alone()
     {
@@ -107,10 +147,7 @@ public sealed class QuestRewardInfoTests : PackServingTests
 
         var drops = new RewardContentFactory();
 
-        Assert.Equal(
-            [1, 2],
-            drops.CreateWaveGroupDrops(7, includeRareWave: false).Select(drop => drop.Quantity).Order()
-        );
+        Assert.Equal([1], drops.CreateWaveGroupDrops(7, includeRareWave: false).Select(drop => drop.Quantity).Order());
         Assert.Equal(
             [1, 2, 3],
             drops.CreateWaveGroupDrops(7, includeRareWave: true).Select(drop => drop.Quantity).Order()

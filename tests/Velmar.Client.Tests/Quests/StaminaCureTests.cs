@@ -1,3 +1,4 @@
+using Velmar.Apis.Users;
 using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Networks;
@@ -7,12 +8,13 @@ namespace Velmar.Client.Tests.Quests;
 public sealed class StaminaCureTests
 {
     const int Canteen = 601;
+    const int LimitedCanteen = 5003;
 
     [Fact]
     public void ItemsAreCountedUpToTheNeedAndDownToTheLimit()
     {
         using var game = TestContent.StartGame();
-        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var rules = new StaminaCureRepository(new FakeServer());
         var (cure, limit) = (rules.GetEffectValue(Canteen), rules.GetStaminaLimit());
 
         Assert.Equal((1, 2), (rules.GetNeedItemCount(cure, Canteen), rules.GetNeedItemCount(cure + 1, Canteen)));
@@ -20,13 +22,40 @@ public sealed class StaminaCureTests
         Assert.Equal(0, rules.GetAcceptedItemCount(limit - cure + 1, Canteen));
     }
 
+    /// <summary>
+    /// An item the item list holds is counted there alone; a limited item counts every batch; nothing counts once no
+    /// unit fits under the limit.
+    /// </summary>
+    [Theory]
+    [InlineData(Canteen, 3, new int[0], 18, true)]
+    [InlineData(Canteen, 0, new int[0], 18, false)]
+    [InlineData(Canteen, 3, new int[0], 999, false)]
+    [InlineData(LimitedCanteen, null, new[] { 0, 2 }, 18, true)]
+    [InlineData(LimitedCanteen, null, new[] { 0 }, 18, false)]
+    public void A_cure_is_offered_only_for_what_is_held_and_fits(
+        int itemId,
+        int? itemQuantity,
+        int[] limitedBatches,
+        int stamina,
+        bool offered
+    )
+    {
+        using var game = TestContent.StartGame();
+        var user = UserDataCache.Instance.UserData;
+        user.UserPurchase = null;
+        user.UserItemParameters = itemQuantity is { } held ? [new() { ItemId = itemId, Quantity = held }] : [];
+        user.UserLimitedItems = [.. limitedBatches.Select(quantity => new UserLimitedItem(itemId, quantity, null, null, null, null))];
+
+        Assert.Equal(offered, new StaminaCureRepository(new FakeServer()).HaveCureItemCheck(stamina));
+    }
+
     [Fact]
     public void HeldCountButtonsRepeatUntilLetGoAndStopAtTheMost()
     {
         using var game = TestContent.StartGame();
-        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var rules = new StaminaCureRepository(new FakeServer());
         UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
         var most = Math.Min(5, rules.GetAcceptedItemCount(18, Canteen));
         using var dialog = new StaminaCureItemConfirmationDialogModel(
@@ -56,9 +85,9 @@ public sealed class StaminaCureTests
     public void Several_items_past_a_risen_limit_are_refused_once()
     {
         using var game = TestContent.StartGame();
-        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var rules = new StaminaCureRepository(new FakeServer());
         UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
         using var dialog = new StaminaCureUseMultiItemDialogModel(stamina, rules);
         var row = dialog.ItemModels.Single(item => item.Content.Id == Canteen);
@@ -86,8 +115,8 @@ public sealed class StaminaCureTests
     public void A_stone_cure_past_the_limit_is_refused_once()
     {
         using var game = TestContent.StartGame();
-        var rules = new StaminaCureRepository(RequestFactory.Instance);
-        var stamina = new StaminaInfo();
+        var rules = new StaminaCureRepository(new FakeServer());
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, rules.GetStaminaLimit(), 120);
         var confirm = new StaminaCureStoneConfirmDialogModel(stamina, rules, storeItemCount: 6000);
         var (refusals, ended) = (0, false);
@@ -106,8 +135,12 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
     [Fact]
     public void The_stone_confirmation_shows_what_a_cure_brings_and_costs()
     {
-        var rules = new StaminaCureRepository(RequestFactory.Instance);
-        var confirm = new StaminaCureStoneConfirmDialogModel(new StaminaInfo(), rules, storeItemCount: 6000);
+        var rules = new StaminaCureRepository(new FakeServer());
+        var confirm = new StaminaCureStoneConfirmDialogModel(
+            new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+            rules,
+            storeItemCount: 6000
+        );
 
         StaminaCureStoneConfirmDialogPresenter.Create(confirm).Forget();
         Settle();
@@ -123,8 +156,8 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
     [Fact]
     public void The_stone_confirmation_past_the_maximum_adds_no_note()
     {
-        var rules = new StaminaCureRepository(RequestFactory.Instance);
-        var stamina = new StaminaInfo();
+        var rules = new StaminaCureRepository(new FakeServer());
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 100, 120);
         var confirm = new StaminaCureStoneConfirmDialogModel(stamina, rules, storeItemCount: 6000);
 
@@ -153,8 +186,8 @@ public sealed class StoneCureDialogTests : Ui.OverlayTest
     )
     {
         UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = 601, Quantity = owned }];
-        var stamina = new StaminaInfo();
-        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
+        var rules = new StaminaCureRepository(new FakeServer());
         stamina.UpdateData(
             ServerInfo.Instance.NowTime.CurrentValue,
             before < 0 ? rules.GetStaminaLimit() : before,

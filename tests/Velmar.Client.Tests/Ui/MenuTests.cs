@@ -412,7 +412,7 @@ public sealed class MenuTests : OverlayTest
     {
         var start = new DateTime(2030, 4, 1);
         ServerInfo.Instance.SetServerTime(start);
-        using var clock = new StaminaInfo();
+        using var clock = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         clock.UpdateData(start, stamina: 8, staminaMax: 10);
 
         // The count leaves out the second that is running.
@@ -436,7 +436,7 @@ public sealed class MenuTests : OverlayTest
         var start = new DateTime(2030, 4, 1);
         var now = start.AddSeconds(seconds);
         ServerInfo.Instance.SetServerTime(now);
-        using var clock = new StaminaInfo();
+        using var clock = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         clock.UpdateData(start, stamina: 10, staminaMax: 50);
 
         clock.UpdateTime(now);
@@ -452,7 +452,7 @@ public sealed class MenuTests : OverlayTest
     {
         var start = new DateTime(2030, 4, 1);
         ServerInfo.Instance.SetServerTime(start.AddHours(2));
-        using var clock = new StaminaInfo();
+        using var clock = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         clock.UpdateData(start, stamina: 70, staminaMax: 50);
 
         clock.UpdateTime(start.AddHours(2));
@@ -461,5 +461,18 @@ public sealed class MenuTests : OverlayTest
         Assert.Equal((0, null), (clock.GetMaxRecoverySecond(), clock.GetMaxRecoveryDateTime()));
         clock.UpdateData(start, stamina: 50, staminaMax: 50);
         Assert.Equal(start, clock.GetMaxRecoveryDateTime());
+    }
+
+    [Fact]
+    public void StaminaBelowZeroIsCountedOnFromZero()
+    {
+        var start = new DateTime(2030, 4, 1);
+        ServerInfo.Instance.SetServerTime(start.AddSeconds(250));
+        using var clock = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
+        clock.UpdateData(start, stamina: -3, staminaMax: 50);
+
+        clock.UpdateTime(start.AddSeconds(250));
+
+        Assert.Equal(0, clock.Stamina.CurrentValue);
     }
 }

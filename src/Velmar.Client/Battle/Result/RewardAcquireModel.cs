@@ -85,7 +85,7 @@ public sealed partial class RewardAcquireModel
                 var resolved = contentFactory.GetContent(drop.Content);
                 var model = contentModelFactory.Create(resolved);
                 SubscribeOnClick(model, isInteractable: true);
-                return (drop.Box, Icon: new RewardIconModel(model), SubId: GetSubId(dropTable, resolved));
+                return (drop.Box, Icon: new RewardIconModel(model, 0), SubId: GetSubId(dropTable, resolved));
             })
             .OrderByDescending(drop => drop.SubId)
             .ThenBy(drop => drop.Icon.Content.Id)

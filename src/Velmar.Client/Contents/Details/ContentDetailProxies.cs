@@ -64,7 +64,7 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
             return content.IsStocked
                 ? ItemDetailByPossessionFacade.OpenDetail(content)
                 : ItemDetailByPossessionFacade.Visit(
-                    new ContentDetailDialogModel(content),
+                    new ContentDetailDialogModel(content, showObtainableRoot: false),
                     ContentDetailDialogPresenter.PrepareAndCreate
                 );
         var facade = Facade();
@@ -119,7 +119,10 @@ public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
                 new CharacterDetailDialogModel(pilot),
                 CharacterDetailDialogPresenter.PrepareAndQueue
             ),
-            var other => Visit(new ContentDetailDialogModel(other), ContentDetailDialogPresenter.PrepareAndQueue),
+            var other => Visit(
+                new ContentDetailDialogModel(other, showObtainableRoot: false),
+                ContentDetailDialogPresenter.PrepareAndQueue
+            ),
         };
 
     async Task Visit<TModel>(TModel dialog, Func<TModel, Task> queue)
@@ -148,7 +151,10 @@ public static class ItemDetailByPossessionFacade
         await (
             own.IsStocked
                 ? Visit(new ItemDetailDialogModel(own), ItemDetailDialogPresenter.PrepareAndCreate)
-                : Visit(new ContentDetailDialogModel(own), ContentDetailDialogPresenter.PrepareAndCreate)
+                : Visit(
+                    new ContentDetailDialogModel(own, showObtainableRoot: false),
+                    ContentDetailDialogPresenter.PrepareAndCreate
+                )
         );
     }
 

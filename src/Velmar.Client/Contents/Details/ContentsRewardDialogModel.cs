@@ -21,7 +21,10 @@ public sealed class ContentsRewardDialogModel : DialogModelBase
         : base(shouldBackgroundClose)
     {
         var icons = new ContentModelFactory();
-        (Title, RewardIconModels) = (title, [.. rewards.Select(reward => new RewardIconModel(icons.Create(reward)))]);
+        (Title, RewardIconModels) = (
+            title,
+            [.. rewards.Select(reward => new RewardIconModel(icons.Create(reward), 0))]
+        );
     }
 
     public string Title { get; }

@@ -60,7 +60,7 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager, IRequest re
     public async Task StaminaCureDialog(Content content, Action<StaminaCureItemConfirmationDialogModel>? onDecide)
     {
         var repository = new StaminaCureRepository(RequestFactory.Instance);
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         var confirmation = new StaminaCureItemConfirmationDialogModel(
             assetManager,
             repository,

@@ -9,14 +9,20 @@ public sealed class ScenecardRewardCard : RectComponent
     readonly ButtonComponent detailButton;
     Func<Task>? openDetail;
 
-    public ScenecardRewardCard() =>
-        Build(
-            Box(
-                    AtlasSprite(out background, fit: ImageFit.Sliced).Fill(),
-                    SmallButton(out detailButton, TextOf<ItemListText>("DetailTitle")).At(Anchor.Right, -Theme.Unit, 0)
-                )
-                .Size(Size.X, Size.Y)
-        );
+    public ScenecardRewardCard() => Build(Layout(out background, out detailButton));
+
+    /// <summary>The card's ground and its detail button, with whatever else lies on the card between them.</summary>
+    public static RectNode Layout(
+        out AtlasImage background,
+        out ButtonComponent detailButton,
+        params ReadOnlySpan<RectNode> onCard
+    ) =>
+        Box([
+                AtlasSprite(out background, fit: ImageFit.Sliced).Fill(),
+                .. onCard,
+                SmallButton(out detailButton, TextOf<ItemListText>("DetailTitle")).At(Anchor.Right, -Theme.Unit, 0),
+            ])
+            .Size(Size.X, Size.Y);
 
     /// <param name="openDetail">What the detail button starts.</param>
     public void Show(string backgroundSpriteName, Func<Task> openDetail)

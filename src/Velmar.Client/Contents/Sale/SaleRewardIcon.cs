@@ -5,7 +5,7 @@ using Velmar.Scroll;
 namespace Velmar.Dialogs;
 
 /// <summary>A content that was sold, with the price of one.</summary>
-public sealed class SaleRewardIconModel(ContentModel reward) : RewardIconModel(reward)
+public sealed class SaleRewardIconModel(ContentModel reward) : RewardIconModel(reward, 0)
 {
     public int SalePrice => Content.SalePriceBase;
 }

@@ -40,7 +40,7 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
         );
         BattleAssetsAhead = sceneData.BattleAssetsAhead ?? new(assetManager);
         var lastChoice = BattlePrepares.DeckSelectModel.FirstChoice(deckRepository, fileDirector);
-        enemyAttribute.Value = questEntity.RecommendAttribute;
+        enemyAttribute.Value = (AttributeType)questEntity.RecommendAttribute;
         deckSelectModel.Value = new(
             questRepository,
             questEntity,
@@ -56,7 +56,7 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
             staminaInfo,
             new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity.QuestId)
         );
-        RecommendAttributeModel = new((int)questEntity.RecommendAttribute);
+        RecommendAttributeModel = new(questEntity.RecommendAttribute);
         DungeonDeckLimitModel = new(deckRepository.ChallengeConditionGroupId);
         CampaignType = CampaignUtility.QuestToCampaignType(questEntity);
     }

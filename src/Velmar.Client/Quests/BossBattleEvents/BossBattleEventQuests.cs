@@ -67,7 +67,7 @@ public sealed class BossBattleEventQuestFactory
             RemainBattleCount = data?.DayBattleCount ?? -1,
             MaxBattleCount = quest.DayLimitCount,
             RecommendCombatPower = quest.RecommendedCombatPower,
-            RecommendAttribute = (AttributeType)quest.RecommendedAttributeType,
+            RecommendAttribute = quest.RecommendedAttributeType,
             IsAppearanceBoss = quest.AppearanceBossFlg == 1,
             QuestType = (BossBattleEventQuestType)quest.QuestType,
             ArvImagePath = GetBossEntity(waves).MediumImagePath,

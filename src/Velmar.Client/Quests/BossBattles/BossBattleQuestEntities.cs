@@ -115,7 +115,7 @@ public sealed class BossBattleQuestFactory
             BgmDataId = questMaster.BgmDataId,
             LostPoint = questMaster.LostStamina,
             RecommendCombatPower = questMaster.RecommendedCombatPower,
-            RecommendAttribute = (AttributeType)questMaster.RecommendedAttributeType,
+            RecommendAttribute = questMaster.RecommendedAttributeType,
             BossBattleCategoryId = questMaster.CategoryId,
             Difficulty = questMaster.Difficulty,
             ArvImagePath = BossBattleQuestEntity.MachineImagePath(questMaster.ArvAssetId),

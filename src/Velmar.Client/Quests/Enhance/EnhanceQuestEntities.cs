@@ -100,7 +100,7 @@ public sealed class EnhanceQuestFactory
             RemainBattleCount = playCount,
             MaxBattleCount = maxPlayCount,
             RecommendCombatPower = quest.RecommendedCombatPower,
-            RecommendAttribute = (AttributeType)quest.RecommendedAttributeType,
+            RecommendAttribute = quest.RecommendedAttributeType,
             IsNew = isOpen && status == (int)MainQuestStatus.Unlock,
             IsUnlock = isOpen && status == (int)MainQuestStatus.Unlock,
             IsUnlocked = isOpen,

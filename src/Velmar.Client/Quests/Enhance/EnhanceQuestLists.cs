@@ -166,7 +166,7 @@ public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
 
     public int RecommendCombatPower => entity.RecommendCombatPower;
 
-    public AttributeType Attribute => entity.RecommendAttribute;
+    public AttributeType Attribute => (AttributeType)entity.RecommendAttribute;
 
     public bool IsAppearanceBoss => entity.IsAppearanceBoss;
 

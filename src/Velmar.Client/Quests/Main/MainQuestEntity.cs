@@ -37,7 +37,7 @@ public class MainQuestEntity : IQuestEntity
 
     public virtual int RecommendCombatPower { get; set; }
 
-    public virtual AttributeType RecommendAttribute { get; set; }
+    public virtual int RecommendAttribute { get; set; }
 
     public virtual bool IsNew { get; set; }
 

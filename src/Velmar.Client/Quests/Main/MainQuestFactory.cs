@@ -1,5 +1,6 @@
 using Velmar.Apis.Quest;
 using Velmar.Battles;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Quest;
 
@@ -18,21 +19,25 @@ public sealed class MainQuestFactory
     /// <param name="questData">Null for a quest that the server did not list, which is then locked.</param>
     public MainQuestEntity CreateEntity(MainQuestQuestMaster questMaster, QuestData? questData)
     {
+        IQuestMission[] missions =
+        [
+            .. stageMissionFactory.CreateStageMissions(questMaster.MissionGroupId, questData?.ClearMissionData),
+        ];
+        Content[] drops = [.. contentFactory.CreateWaveGroupDrops(questMaster.WaveGroupId, includeRareWave: false)];
+        Content[] firstClearRewards = [.. contentFactory.CreateFirstClearContentGroup(questMaster.RewardGroupId)];
         var waves = waveFactory.CreateWaveEntities(questMaster.WaveGroupId).ToArray<IWaveEntity>();
+        var finishCondition = battleFinishConditionFactory.Create(questMaster.BattleFinishConditionId);
         var unlocks = UnlockUtility.CreateUnlockEntities(UnlockTarget.MainQuestQuest, questMaster.QuestId).ToList();
         var entity = new MainQuestEntity
         {
-            Missions =
-            [
-                .. stageMissionFactory.CreateStageMissions(questMaster.MissionGroupId, questData?.ClearMissionData),
-            ],
-            DropRewards = [.. contentFactory.CreateWaveGroupDrops(questMaster.WaveGroupId, includeRareWave: false)],
+            Missions = missions,
+            DropRewards = drops,
             FirstClearRewardContentGroupId = questMaster.RewardGroupId,
-            FirstClearRewards = [.. contentFactory.CreateFirstClearContentGroup(questMaster.RewardGroupId)],
+            FirstClearRewards = firstClearRewards,
             Waves = waves,
             WaveGroupId = questMaster.WaveGroupId,
             IsAppearanceBoss = waves.Any(wave => wave.IsAppearanceBoss),
-            BattleFinishCondition = battleFinishConditionFactory.Create(questMaster.BattleFinishConditionId),
+            BattleFinishCondition = finishCondition,
             PrevQuestId = unlocks.FirstOrDefault(unlock => unlock.MustUnlockId > 0) is { } first
                 ? UnlockUtility.GetTargetIdFromUnlockId(first.MustUnlockId)
                 : 0,
@@ -46,7 +51,7 @@ public sealed class MainQuestFactory
             LostPoint = questMaster.LostStamina,
             IsMainRoute = questMaster.MainRouteFlg > 0,
             QuestId = questMaster.QuestId,
-            RecommendAttribute = (AttributeType)questMaster.RecommendedAttributeType,
+            RecommendAttribute = questMaster.RecommendedAttributeType,
             RecommendCombatPower = questMaster.RecommendedCombatPower,
             BgmDataId = questMaster.BgmDataId,
             BackgroundId = questMaster.BackgroundId,

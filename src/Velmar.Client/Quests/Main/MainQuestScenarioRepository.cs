@@ -16,8 +16,6 @@ public sealed class MainQuestScenarioRepository(
     int questId
 ) : ScenarioRepository(requestFactory, partEntities)
 {
-    readonly IRequest request = requestFactory.Create();
-
     public override async Task Start() => await request.Send(new StartRequest(questId));
 
     public override async Task<object?> Result()

@@ -24,12 +24,4 @@ public sealed class ProgressInfoModel
     public int TotalMission { get; }
 
     public int ClearedMission { get; }
-
-    public bool IsPerfect => ClearedStage == TotalStage && ClearedMission == TotalMission;
-
-    /// <summary>Stages and missions weigh half each; a part with nothing in it counts as done.</summary>
-    public int Percentage =>
-        IsPerfect ? 100 : (int)(Half(ClearedStage, TotalStage) + Half(ClearedMission, TotalMission));
-
-    static float Half(int done, int total) => total == 0 ? 50 : (float)done / total * 50;
 }

@@ -13,7 +13,7 @@ public sealed partial class ProgressInfoPresenter
                     Figure(Glyphs.Flag, out stage, "stage"),
                     Figure(Glyphs.Star, out mission, "mission"),
                     Row(
-                            Glyph(Glyphs.Check, Theme.Amber, 20).As(out perfectIcon),
+                            Glyph(Glyphs.Check, Theme.Amber, 20).Named("perfectIcon").As(out perfectIcon),
                             Line(out progress, TextLook.Strong, "progress")
                         )
                         .Gap(4)

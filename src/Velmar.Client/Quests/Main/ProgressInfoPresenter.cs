@@ -12,8 +12,17 @@ public sealed partial class ProgressInfoPresenter : RectComponent
     {
         stage.Text = string.Format(CountFormat, model.ClearedStage, model.TotalStage);
         mission.Text = string.Format(CountFormat, model.ClearedMission, model.TotalMission);
-        progress.Text = model.IsPerfect ? "100%" : string.Format("{0}%", model.Percentage);
-        progress.Color = model.IsPerfect ? perfectColor : normalColor;
-        perfectIcon.IsActive = model.IsPerfect;
+        var isPerfect = model.ClearedStage == model.TotalStage && model.ClearedMission == model.TotalMission;
+        progress.Text = isPerfect
+            ? "100%"
+            : string.Format(
+                "{0}%",
+                (int)(Half(model.ClearedStage, model.TotalStage) + Half(model.ClearedMission, model.TotalMission))
+            );
+        progress.Color = isPerfect ? perfectColor : normalColor;
+        perfectIcon.IsActive = isPerfect;
     }
+
+    /// <summary>Stages and missions weigh half each; a part with nothing in it counts as done.</summary>
+    static float Half(int done, int total) => total == 0 ? 50 : (float)done / total * 50;
 }

@@ -17,7 +17,12 @@ public class AcquiredRewardIconPresenter : ScrollItemPresenterBase
 {
     readonly AcquiredRewardIconContentPerformer performer;
 
-    public AcquiredRewardIconPresenter() => Build(Box(Embed(out performer)).Square(Theme.IconSize));
+    public AcquiredRewardIconPresenter()
+        : this(icon => icon) { }
+
+    /// <param name="around">Lays the icon out in the cell of a reward that shows more than its icon.</param>
+    protected AcquiredRewardIconPresenter(Func<RectNode, RectNode> around) =>
+        Build(around(Box(Embed(out performer)).Square(Theme.IconSize)));
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

@@ -9,8 +9,9 @@ namespace Velmar.Quests.Rewards;
 /// </summary>
 public sealed class ContentDetailDialogModel : ContentDialogModel
 {
-    public ContentDetailDialogModel(Content content, bool showObtainableRoot = false)
+    public ContentDetailDialogModel(Content content, bool showObtainableRoot)
         : base(content, showObtainableRoot) => IconModel.SetShowContentDetailDialog(false);
 
-    public override Task ReOpen() => ContentDetailDialogPresenter.PrepareAndQueue(new(Content));
+    public override Task ReOpen() =>
+        ContentDetailDialogPresenter.PrepareAndQueue(new(Content, showObtainableRoot: false));
 }

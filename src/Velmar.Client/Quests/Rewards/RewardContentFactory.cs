@@ -29,7 +29,7 @@ public sealed class RewardContentFactory : IRewardContentFactory
 
     public IEnumerable<Content> CreateWaveGroupDrops(int waveGroupId, bool includeRareWave) =>
         from wave in Tables.WaveMasterTable.FindByWaveGroupId(waveGroupId)
-        where includeRareWave || wave.RareWaveFlg <= 0
+        where includeRareWave || wave.RareWaveFlg == 0
         from enemy in Tables.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
         from drop in CreateDropContentGroup(enemy.DropContentId)
         orderby drop.SubId descending, drop.Content.Id

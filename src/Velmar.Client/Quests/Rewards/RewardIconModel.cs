@@ -8,12 +8,12 @@ namespace Velmar.Quests.Rewards;
 /// <summary>A reward in a list, which can be selected and sold.</summary>
 /// <param name="uniqueId">That of the owned unit behind the content, or 0.</param>
 [ReadOnlyViews]
-public partial class RewardIconModel(ContentModel contentModel, long uniqueId = 0) : ScrollItemModelBase, ISellable
+public partial class RewardIconModel(ContentModel contentModel, long uniqueId) : ScrollItemModelBase, ISellable
 {
     /// <summary>Its place in the selection, from 1; 0 while it is not selected.</summary>
     readonly ReactiveProperty<int> selectIndex = new();
-    readonly ReactiveProperty<bool> sold = new();
     readonly Subject<RewardIconModel> onSelect = new();
+    readonly ReactiveProperty<bool> sold = new();
 
     public ContentModel ContentModel => contentModel;
     public Content Content => contentModel.Content;

@@ -96,8 +96,8 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     protected override async Task SetEntityCore(IQuestEntity entity)
     {
         questCode.Value = entity is MainQuestEntity main ? main.QuestCode : "";
-        enemyAttribute.Value = entity.RecommendAttribute;
-        SetAttributeBackGroundColor(entity.RecommendAttribute);
+        enemyAttribute.Value = (AttributeType)entity.RecommendAttribute;
+        SetAttributeBackGroundColor(enemyAttribute.Value);
         winCondition.Value = entity.BattleFinishCondition.GetWinText() ?? "";
         questName.Value = entity.QuestName;
         recommendCombatPower.Value = entity.RecommendCombatPower;

@@ -30,7 +30,7 @@ public sealed class QuestMissionConditionPresenter : RectComponent
     readonly ContentPresenter contentPresenter;
     readonly Label condition;
     readonly RectNode complete;
-    QuestMissionConditionModel? model;
+    QuestMissionConditionModel model = null!;
 
     public QuestMissionConditionPresenter()
         : this(inBand: false) { }
@@ -56,8 +56,6 @@ public sealed class QuestMissionConditionPresenter : RectComponent
 
     public void Run()
     {
-        if (model is null)
-            return;
         complete.IsActive = model.IsComplete;
         contentPresenter.Node.IsActive = model.Content is not null;
         if (model.Content is not null)

@@ -1,63 +1,63 @@
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Quests.Dialogs;
-using Velmar.Quests.Rewards;
 using Velmar.Scroll;
 
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>
-/// What both reward panels' models share: icons made from the master's contents, prepared with the panel's assets, each
-/// opening its details when tapped until the model is released.
+/// How both reward panels make their icons: from the master's contents, prepared with the panel's assets, each opening
+/// its details when tapped until the panel's subscriptions are disposed.
 /// </summary>
-public abstract class RewardInfoModelBase(UnitDetailType detailType)
+static class RewardInfoIcons
 {
-    readonly ContentModelFactory contentModelFactory = new(detailType, ReferenceType.Master);
-    readonly CompositeDisposable disposable = [];
-
-    protected IAssetManager AssetManager { get; private set; } = null!;
-
-    public void Prepare(IAssetManager sceneAssets)
+    public static ContentModel Create(
+        ContentModelFactory factory,
+        IAssetManager assetManager,
+        CompositeDisposable clicks,
+        Content content
+    )
     {
-        contentModelFactory.Refresh();
-        AssetManager = sceneAssets;
-    }
-
-    public ContentModel CreateContentModel(Content content)
-    {
-        var model = contentModelFactory.Create(new ContentData(content));
-        model.Prepare(AssetManager);
-        SubscribeOnClick(model);
+        var model = factory.Create(new ContentData(content));
+        model.Prepare(assetManager);
+        SubscribeOnClick(clicks, model);
         return model;
     }
 
-    public void SubscribeOnClick(ContentModel contentModel) =>
-        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
-
-    public void Release() => disposable.Dispose();
+    public static void SubscribeOnClick(CompositeDisposable clicks, ContentModel contentModel) =>
+        clicks.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
 }
 
 /// <summary>What a battle stage gives: its first-clear rewards, ticked once cleared, and its possible drops.</summary>
-public sealed class QuestRewardInfoModel() : RewardInfoModelBase(UnitDetailType.RewardStatus)
+public sealed class QuestRewardInfoModel
 {
     readonly ReactiveProperty<IReadOnlyList<ContentScenecardDetailScrollItemModel>> scenecardDropScrollItemModels =
         new([]);
-    readonly ReactiveProperty<IReadOnlyList<RewardIconModel>> itemDropScrollItemModels = new([]);
+    readonly ReactiveProperty<IReadOnlyList<IconScrollItemModel>> itemDropScrollItemModels = new([]);
     readonly ReactiveProperty<IReadOnlyList<AcquiredRewardIconModel>> firstClearScrollItemModels = new([]);
     readonly ReactiveProperty<bool> isRewardNothing = new();
+    IAssetManager assetManager = null!;
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.RewardStatus, ReferenceType.Master);
+    readonly CompositeDisposable disposable = [];
 
     /// <summary>Each as a card with its details, beside the icons of the other drops.</summary>
     public ReadOnlyReactiveProperty<
         IReadOnlyList<ContentScenecardDetailScrollItemModel>
     > ScenecardDropScrollItemModels => scenecardDropScrollItemModels;
 
-    public ReadOnlyReactiveProperty<IReadOnlyList<RewardIconModel>> ItemDropScrollItemModels =>
+    public ReadOnlyReactiveProperty<IReadOnlyList<IconScrollItemModel>> ItemDropScrollItemModels =>
         itemDropScrollItemModels;
 
     public ReadOnlyReactiveProperty<IReadOnlyList<AcquiredRewardIconModel>> FirstClearScrollItemModels =>
         firstClearScrollItemModels;
 
     public ReadOnlyReactiveProperty<bool> IsRewardNothing => isRewardNothing;
+
+    public void Prepare(IAssetManager sceneAssets)
+    {
+        contentModelFactory.Refresh();
+        assetManager = sceneAssets;
+    }
 
     /// <summary>A content that drops from several enemies is listed once, where it first comes.</summary>
     public async Task UpdateReward(IQuestEntity questEntity)
@@ -78,7 +78,7 @@ public sealed class QuestRewardInfoModel() : RewardInfoModelBase(UnitDetailType.
                 return (content.IsSceneCard, Icon: icon);
             })
             .ToList();
-        await AssetManager.Wait();
+        await assetManager.Wait();
         firstClearScrollItemModels.Value = firstClear;
         scenecardDropScrollItemModels.Value =
         [
@@ -88,14 +88,22 @@ public sealed class QuestRewardInfoModel() : RewardInfoModelBase(UnitDetailType.
         ];
         itemDropScrollItemModels.Value =
         [
-            .. drops.Where(drop => !drop.IsSceneCard).Select(drop => new RewardIconModel(drop.Icon)),
+            .. drops.Where(drop => !drop.IsSceneCard).Select(drop => new IconScrollItemModel(drop.Icon)),
         ];
         isRewardNothing.Value = firstClear.Length == 0 && drops.Count == 0;
     }
+
+    public ContentModel CreateContentModel(Content content) =>
+        RewardInfoIcons.Create(contentModelFactory, assetManager, disposable, content);
+
+    public void SubscribeOnClick(ContentModel contentModel) =>
+        RewardInfoIcons.SubscribeOnClick(disposable, contentModel);
+
+    public void Release() => disposable.Dispose();
 }
 
 /// <summary>The reward lists of a battle stage, each under its heading, and a word when there is none.</summary>
-public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewardInfoModel>
+public sealed class QuestRewardInfoPresenter : RectComponent
 {
     const int ColumnCount = 4;
 
@@ -107,19 +115,23 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
         NamedContentScrollItemPresenter.Height
     );
 
+    readonly ScrollArea scroll;
     readonly RectNode scenecardDropHeading;
-    readonly RectNode itemDropHeading;
-    readonly RectNode firstClearHeading;
     readonly RectNode scenecardDropContents;
+    readonly RectNode itemDropHeading;
     readonly RectNode itemDropContents;
+    readonly RectNode firstClearHeading;
     readonly RectNode firstClearContents;
+    readonly RectNode lists;
+    readonly RectNode rewardNothing;
     readonly List<ScrollItemCell> scenecardDropRewardScrollItemCells = [];
     readonly List<ScrollItemCell> ItemDropRewardScrollItemCells = [];
     readonly List<ScrollItemCell> FirstClearRewardScrollItemCells = [];
+    QuestRewardInfoModel model = null!;
 
     public QuestRewardInfoPresenter() =>
         Build(
-            Scrolled(
+            RewardInfoLists.Scrolled(
                 Column(
                         Section(TextOf<QuestText>(QuestText.FirsrClearReward), out firstClearContents, NamedCell)
                             .As(out firstClearHeading),
@@ -134,8 +146,13 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
                             .As(out scenecardDropHeading)
                     )
                     .Gap(2 * Theme.Unit)
+                    .As(out lists),
+                out scroll,
+                out rewardNothing
             )
         );
+
+    public void Initialize(QuestRewardInfoModel rewardModel) => model = rewardModel;
 
     public void Run()
     {
@@ -145,6 +162,16 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
         model.IsRewardNothing.Subscribe(rewardNothing.SetActive).AddTo(this);
     }
 
+    /// <summary>Starts the reset and returns: the top is set a frame later, once the lists have been laid out.</summary>
+    public void ResetScrollPosition() =>
+        Start(async () =>
+        {
+            lists.RebuildLayout();
+            await Wait.NextFrame(DestroyToken);
+            lists.InvalidateLayout();
+            scroll.Offset = 0;
+        });
+
     public void UpdateScenecardDropRewardScrollItem(ContentScenecardDetailScrollItemModel[] rows) =>
         Fill(
             scenecardDropRewardScrollItemCells,
@@ -153,12 +180,14 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
             () => new ContentScenecardDetailScrollItemPresenter()
         );
 
-    public void UpdateItemDropRewardScrollItem(RewardIconModel[] rows) =>
-        Fill(ItemDropRewardScrollItemCells, itemDropContents, rows, () => new NamedRewardScrollIconPresenter());
+    public void UpdateItemDropRewardScrollItem(IconScrollItemModel[] rows) =>
+        Fill(ItemDropRewardScrollItemCells, itemDropContents, rows, () => new NamedContentScrollItemPresenter());
 
     /// <summary>Each icon is ticked off or not as its row says, whichever row the cell showed before.</summary>
     public void UpdateFirstRewardScrollItem(AcquiredRewardIconModel[] rows) =>
         Fill(FirstClearRewardScrollItemCells, firstClearContents, rows, () => new NamedAcquiredRewardIconPresenter());
+
+    protected override void OnDestroy() => model?.Release();
 
     /// <param name="cell">A named icon's, or a scene card's card, which is two icons wide and names its own.</param>
     static RectNode Section(Wording title, out RectNode contents, Vector2 cell, int columns = ColumnCount) =>
@@ -198,12 +227,21 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
 }
 
 /// <summary>The rewards of a story part, all given once, on the first reading.</summary>
-public sealed class StoryRewardInfoModel() : RewardInfoModelBase(UnitDetailType.InitialStatus)
+public sealed class StoryRewardInfoModel
 {
     readonly ReactiveProperty<IReadOnlyList<ScrollItemModelBase>> firstClearScrollItemModels = new([]);
+    IAssetManager assetManager = null!;
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    readonly CompositeDisposable disposable = [];
 
     public ReadOnlyReactiveProperty<IReadOnlyList<ScrollItemModelBase>> FirstClearScrollItemModels =>
         firstClearScrollItemModels;
+
+    public void Prepare(IAssetManager sceneAssets)
+    {
+        contentModelFactory.Refresh();
+        assetManager = sceneAssets;
+    }
 
     /// <summary>Scene cards first.</summary>
     public void UpdateReward(IEnumerable<Content> rewards, bool isCleared) =>
@@ -212,62 +250,75 @@ public sealed class StoryRewardInfoModel() : RewardInfoModelBase(UnitDetailType.
                 .OrderBy(content => content.IsSceneCard ? 0 : 1)
                 .Select(content =>
                 {
-                    var icon = CreateContentModel(content);
+                    var icon = RewardInfoIcons.Create(contentModelFactory, assetManager, disposable, content);
                     return content.IsSceneCard
                         ? (ScrollItemModelBase)new AcquiredScenecardRewardIconModel(icon, isCleared)
                         : new AcquiredRewardIconModel(icon, isCleared);
                 }),
         ];
+
+    public void SubscribeOnClick(ContentModel contentModel) =>
+        RewardInfoIcons.SubscribeOnClick(disposable, contentModel);
+
+    public void Release() => disposable.Dispose();
 }
 
 /// <summary>A story part's rewards, four columns to a row, where a scene card takes two.</summary>
-public sealed class StoryRewardInfoPresenter : RewardInfoPresenterBase<StoryRewardInfoModel>
+public sealed class StoryRewardInfoPresenter : RectComponent
 {
     public const int FixedColumnCount = 4;
     public const int AcquiredRewardIconColumnCount = 1;
     public const int AcquiredScenecardRewardColumnCount = 2;
     public const float HorizontalLayoutGroupSpacing = 10;
 
+    readonly ScrollArea scroll;
     readonly RectNode heading;
     readonly RectNode contents;
+    readonly RectNode rewardNothing;
+    readonly List<ScrollItemCell> firstClearScenecardRewardScrollItemCells = [];
+    readonly List<ScrollItemCell> firstClearNotScenecardRewardScrollItemCells = [];
     readonly List<RectNode> contentGroups = [];
-    readonly List<AcquiredScenecardRewardIconPresenter> firstClearScenecardRewardScrollItemCells = [];
-    readonly List<AcquiredRewardIconPresenter> firstClearNotScenecardRewardScrollItemCells = [];
+    StoryRewardInfoModel model = null!;
+    int nowColumnCount;
 
     public StoryRewardInfoPresenter() =>
         Build(
-            Scrolled(
+            RewardInfoLists.Scrolled(
                 Column(
                         Heading(TextOf<StoryText>(StoryText.ReadReward)).As(out heading),
                         Column().Gap(HorizontalLayoutGroupSpacing).As(out contents)
                     )
-                    .Gap(Theme.Unit)
+                    .Gap(Theme.Unit),
+                out scroll,
+                out rewardNothing
             )
         );
+
+    public void Initialize(StoryRewardInfoModel rewardModel) => model = rewardModel;
 
     public void Run() =>
         model
             .FirstClearScrollItemModels.Subscribe(items =>
             {
-                (heading.IsActive, contents.IsActive, rewardNothing.IsActive) = (
-                    items.Count > 0,
-                    items.Count > 0,
-                    items.Count == 0
-                );
+                (heading.IsActive, contents.IsActive) = (items.Count > 0, items.Count > 0);
                 UpdateFirstRewardScrollItem([.. items]);
+                rewardNothing.IsActive = items.Count == 0;
             })
             .AddTo(this);
+
+    public void ResetScrollPosition() => scroll.Offset = 0;
 
     /// <summary>Scene cards come first, so a row holds two of them, or up to four others, or one card and two others.</summary>
     public void UpdateFirstRewardScrollItem(ScrollItemModelBase[] rows)
     {
         foreach (var cell in firstClearScenecardRewardScrollItemCells)
-            cell.Node.IsActive = false;
+            cell.SetVisible(false);
         foreach (var cell in firstClearNotScenecardRewardScrollItemCells)
-            cell.Node.IsActive = false;
+            cell.SetVisible(false);
         foreach (var row in contentGroups)
             row.IsActive = false;
-        var (nowColumnCount, groupIndex, scenecards, others) = (0, 0, 0, 0);
+        nowColumnCount = 0;
+        var (groupIndex, scenecards, others) = (0, 0, 0);
         var group = CreateContentGroup(groupIndex);
         foreach (var row in rows)
         {
@@ -281,9 +332,9 @@ public sealed class StoryRewardInfoPresenter : RewardInfoPresenterBase<StoryRewa
                 nowColumnCount -= FixedColumnCount;
             }
             var cell = row is AcquiredScenecardRewardIconModel card
-                ? CreateScenecardScrollItemCell(scenecards++, card).Node
-                : CreateNotScenecardScrollItemCell(others++, (AcquiredRewardIconModel)row).Node;
-            cell.SetParent(group);
+                ? CreateScenecardScrollItemCell(scenecards++, card)
+                : CreateNotScenecardScrollItemCell(others++, (AcquiredRewardIconModel)row);
+            cell.Node.SetParent(group);
         }
     }
 
@@ -300,46 +351,48 @@ public sealed class StoryRewardInfoPresenter : RewardInfoPresenterBase<StoryRewa
         return group;
     }
 
-    public AcquiredScenecardRewardIconPresenter CreateScenecardScrollItemCell(
-        int index,
-        AcquiredScenecardRewardIconModel row
-    ) => Take(firstClearScenecardRewardScrollItemCells, index, row);
+    public ScrollItemCell CreateScenecardScrollItemCell(int index, AcquiredScenecardRewardIconModel row) =>
+        Take<AcquiredScenecardRewardIconPresenter>(
+            firstClearScenecardRewardScrollItemCells,
+            index,
+            row,
+            ScenecardRewardCard.Size
+        );
 
-    public AcquiredRewardIconPresenter CreateNotScenecardScrollItemCell(int index, AcquiredRewardIconModel row) =>
-        Take(firstClearNotScenecardRewardScrollItemCells, index, row);
+    /// <summary>The cell's icon takes the acquired look or the initial one, as the row says.</summary>
+    public ScrollItemCell CreateNotScenecardScrollItemCell(int index, AcquiredRewardIconModel row) =>
+        Take<AcquiredRewardIconPresenter>(
+            firstClearNotScenecardRewardScrollItemCells,
+            index,
+            row,
+            new(Theme.IconSize, Theme.IconSize)
+        );
 
-    static T Take<T>(List<T> pool, int index, ScrollItemModelBase row)
+    protected override void OnDestroy() => model?.Release();
+
+    /// <param name="size">The template's: a cell takes the size of the view it holds.</param>
+    static ScrollItemCell Take<T>(List<ScrollItemCell> pool, int index, ScrollItemModelBase row, Vector2 size)
         where T : ScrollItemPresenterBase, new()
     {
         if (index >= pool.Count)
-            pool.Add(new T());
+        {
+            var made = new ScrollItemCell(new T());
+            made.Node.Size(size.X, size.Y);
+            pool.Add(made);
+        }
         var cell = pool[index];
-        cell.Node.IsActive = true;
+        cell.SetVisible(true);
         cell.UpdateContent(row);
         return cell;
     }
 }
 
-/// <summary>
-/// What both reward panels share: their lists, scrolled, or a word in their place when there are none, and a model whose
-/// icons answer taps for as long as the panel lives.
-/// </summary>
-public abstract class RewardInfoPresenterBase<TModel> : RectComponent
-    where TModel : RewardInfoModelBase
+/// <summary>What both reward panels lay out alike: their lists, scrolled, or a word in their place when there are none.</summary>
+static class RewardInfoLists
 {
-    ScrollArea scroll = null!;
-    protected RectNode rewardNothing = null!;
-    protected TModel model = null!;
-
-    public void Initialize(TModel rewardModel) => model = rewardModel;
-
-    public void ResetScrollPosition() => scroll.Offset = 0;
-
-    protected RectNode Scrolled(RectNode lists) =>
+    public static RectNode Scrolled(RectNode lists, out ScrollArea scroll, out RectNode rewardNothing) =>
         Box(
             Scrolling(out scroll, lists).Fill(),
             Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
         );
-
-    protected override void OnDestroy() => model?.Release();
 }

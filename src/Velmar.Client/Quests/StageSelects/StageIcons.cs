@@ -57,7 +57,7 @@ public sealed class MainQuestIconModel
 
     public bool IsHidden => entityInfo.IsHidden;
 
-    public AttributeType EnemyAttribute => entityInfo.RecommendAttribute;
+    public AttributeType EnemyAttribute => (AttributeType)entityInfo.RecommendAttribute;
 
     public void Click() => onSelect.OnNext(Unit.Default);
 

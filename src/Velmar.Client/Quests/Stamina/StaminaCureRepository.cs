@@ -44,22 +44,27 @@ public sealed class StaminaCureRepository(IRequestFactory requestFactory) : ISta
 {
     public const int Stones = 0;
 
-    const string consumeColor = "#83caff";
-    const string cureColor = "#ffb400";
     const int CureCategory = (int)ItemDefine.ItemCategory.StaminaCure;
 
-    readonly ItemRepository items = new();
+    readonly string consumeColor = "#83caff";
+    readonly string cureColor = "#ffb400";
+
+    /// <summary>Made with the first cure, so that a header or a dialog may hold the rules before the server is known.</summary>
+    IRequest? request;
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
-    /// <summary>0 for an id that is neither a limited item nor an item.</summary>
-    public static ContentCategory GetStaminaCureItemContentCategory(int staminaCureItemId) =>
-        Tables.LimitedItemMasterTable.TryFindByLimitedItemId(staminaCureItemId, out _) ? ContentCategory.LimitedItem
-        : Tables.ItemParamMasterTable.TryFindByItemId(staminaCureItemId, out _) ? ContentCategory.Item
+    /// <summary>0 for an id that is neither a limited item nor an item; a limited item wins.</summary>
+    public int GetStaminaCureItemContentCategory(int staminaCureItemId) =>
+        Tables.LimitedItemMasterTable.TryFindByLimitedItemId(staminaCureItemId, out _)
+            ? (int)ContentCategory.LimitedItem
+        : Tables.ItemParamMasterTable.TryFindByItemId(staminaCureItemId, out _) ? (int)ContentCategory.Item
         : 0;
 
     public Task<StaminaCureResponse> StaminaCure(int contentId, ContentCategory contentCategory, int contentQuantity) =>
-        requestFactory.Create().Send(new StaminaCureRequest(contentId, (int)contentCategory, contentQuantity));
+        (request ??= requestFactory.Create()).Send(
+            new StaminaCureRequest(contentId, (int)contentCategory, contentQuantity)
+        );
 
     public int[] GetStaminaCureItemIds() =>
         [
@@ -86,11 +91,34 @@ public sealed class StaminaCureRepository(IRequestFactory requestFactory) : ISta
     public string GetCureDetail(string itemName, int consumeCount, int curePoint) =>
         Describe(StaminaCureText.StaminaCureDialogBody, itemName, consumeCount, curePoint);
 
-    public bool HaveCureItemCheck(int stamina) =>
-        (GetAcceptedItemCount(stamina, Stones) > 0 && GetStoreItemCount() >= GetPurchaseDefine())
-        || GetStaminaCureItemIds().Any(id => GetAcceptedItemCount(stamina, id) > 0 && items.GetUserItemCount(id) > 0);
+    /// <summary>
+    /// An item held in the item list is counted there, and only otherwise in the limited-item list, where every batch of
+    /// the item counts: a spent batch listed before one still held does not hide it.
+    /// </summary>
+    public bool HaveCureItemCheck(int stamina)
+    {
+        if (GetAcceptedItemCount(stamina, Stones) >= 1 && GetStoreItemCount() >= GetPurchaseDefine())
+            return true;
+        var user = UserDataCache.Instance.UserData;
+        foreach (var id in GetStaminaCureItemIds())
+        {
+            if (GetAcceptedItemCount(stamina, id) <= 0)
+                continue;
+            if (user.UserItemParameters?.FirstOrDefault(held => held.ItemId == id) is { } item)
+            {
+                if (item.Quantity > 0)
+                    return true;
+            }
+            else if (user.GetLimitedItemQuantity(id) > 0)
+                return true;
+        }
+        return false;
+    }
 
-    public int GetStoreItemCount() => items.GetUserItemCount(Stones);
+    public int GetStoreItemCount() =>
+        UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity is { } stones
+            ? stones.Free + stones.Product
+            : 0;
 
     public int GetAcceptedItemCount(int stamina, int itemId) =>
         GetEffectValue(itemId) is not 0 and var effect ? (GetStaminaLimit() - stamina) / effect : 0;
@@ -103,6 +131,6 @@ public sealed class StaminaCureRepository(IRequestFactory requestFactory) : ISta
 
     static int Define(string key) => Tables.UserDefineMasterTable.FindByDefineKey(key).Value.ToInt();
 
-    static string Describe(string key, string itemName, int consumeCount, int curePoint) =>
+    string Describe(string key, string itemName, int consumeCount, int curePoint) =>
         string.Format(GetText<StaminaCureText>(key), itemName, consumeColor, consumeCount, cureColor, curePoint);
 }

@@ -25,29 +25,31 @@ public sealed partial class StaminaInfo : IDisposable
     readonly ReactiveProperty<bool> isMax = new();
     readonly ReactiveProperty<int> staminaMax = new();
     readonly int recoveryTime;
-    readonly IDisposable sources;
     DateTime pointUpdateTime;
+    readonly IDisposable sources;
 
     /// <param name="recoveryTime">Seconds a point.</param>
-    public StaminaInfo(int recoveryTime = StaminaRecoveryTimeDefine.BattlePointRecoverySecond)
+    public StaminaInfo(int recoveryTime)
     {
         this.recoveryTime = recoveryTime;
         var player = UserDataCache.Instance.UserData;
         sources = Disposable.Combine(
             player
-                .OnUpdateUserData.Where(_ => IsKnown())
-                .Subscribe(_ =>
+                .OnUpdateUserData.Where(data => data?.ShardUserParameter is not null && Initializer.MasterLoaded)
+                .Subscribe(data =>
                 {
-                    var shard = player.ShardUserParameter;
+                    var shard = data!.ShardUserParameter;
                     var maximum = DatabaseManager
                         .Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.StaminaMaxValue)
                         .Value;
                     UpdateData(Timestamps.Parse(shard.StaminaLastUpdatedAt!), shard.Stamina, maximum.ToInt());
                 }),
-            ServerInfo.Instance.NowTime.Where(_ => IsKnown()).Subscribe(UpdateTime)
+            ServerInfo
+                .Instance.NowTime.Where(_ =>
+                    player.OnUpdateUserData.CurrentValue is not null && Initializer.MasterLoaded
+                )
+                .Subscribe(UpdateTime)
         );
-
-        bool IsKnown() => player.ShardUserParameter is not null && Initializer.MasterLoaded;
     }
 
     public void UpdateData(DateTime lastUpdateTime, int stamina, int staminaMax)
@@ -64,8 +66,9 @@ public sealed partial class StaminaInfo : IDisposable
         var (seconds, points) = (GetNextRecoverySecond(now), stamina.Value);
         for (; seconds < 0 && points < staminaMax.Value; points++)
             (pointUpdateTime, seconds) = (pointUpdateTime.AddSeconds(recoveryTime), seconds + recoveryTime);
-        stamina.Value = points;
-        isMax.Value = points >= staminaMax.Value;
+        if (stamina.Value < staminaMax.Value)
+            stamina.Value = Math.Clamp(points, 0, staminaMax.Value);
+        isMax.Value = stamina.Value >= staminaMax.Value;
         if (!isMax.Value)
             (nextRecoveryTime.Value, maxRecoveryTime.Value) = (seconds, GetMaxRecoverySecond());
     }

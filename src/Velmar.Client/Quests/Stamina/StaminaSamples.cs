@@ -92,7 +92,7 @@ sealed class StaminaSamples : ISampleSet
         user.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
         Sample.HoldStones(Paid, Free);
         HaveStamina(Low);
-        var stamina = new StaminaInfo();
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(now, Low, 120);
         return stamina;
     }

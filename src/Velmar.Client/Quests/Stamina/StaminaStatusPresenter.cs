@@ -25,9 +25,10 @@ public sealed partial class StaminaStatusPresenter : RectComponent
 
     protected override void OnDestroy() => bindings.Dispose();
 
-    void UpdatePointGauge()
+    /// <summary>Above the maximum the share passes 1, and the gauge shows it full.</summary>
+    public void UpdatePointGauge()
     {
         var (point, max) = (model.Point.CurrentValue, model.MaxPoint.CurrentValue);
-        (pointGauge.FillAmount, pointText.Text) = (max > 0 ? Math.Min(1, (float)point / max) : 0, Formats.Plain(point));
+        (pointGauge.FillAmount, pointText.Text) = (max >= 1 ? (float)point / max : 0, Formats.Plain(point));
     }
 }

@@ -37,7 +37,7 @@ public abstract partial class QuestMenuItemModelBase(IQuestEntity entity) : Scro
 
     public string QuestTitle => entity.QuestName;
 
-    public AttributeType Attribute => entity.RecommendAttribute;
+    public AttributeType Attribute => (AttributeType)entity.RecommendAttribute;
 
     public int RecommendedCombatPower => entity.RecommendCombatPower;
 

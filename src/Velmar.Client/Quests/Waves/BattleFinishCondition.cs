@@ -35,11 +35,12 @@ public sealed class BattleFinishCondition(int winType, int winDetail, int loseTy
 
     public string? GetLoseText() => TextOf(LoseType);
 
-    /// <summary>A type whose key has no text shows the key, as every text does.</summary>
+    static readonly BattleFinishConditionText texts = new();
+
+    /// <summary>Null when the text table has no row for the type's key.</summary>
+    /// <exception cref="KeyNotFoundException">No row names the type.</exception>
     static string? TextOf(int type) =>
-        GetText<BattleFinishConditionText>(
-            DatabaseManager.Instance.BattleFinishConditionTypeMasterTable.FindByType(type).TextKey
-        );
+        texts.GetText(DatabaseManager.Instance.BattleFinishConditionTypeMasterTable.FindByType(type).TextKey);
 }
 
 public interface IBattleFinishConditionFactory

@@ -145,7 +145,8 @@ public interface IScenarioRepository
 /// <inheritdoc/>
 public class ScenarioRepository(IRequestFactory requestFactory, int[] partIds) : IScenarioRepository
 {
-    readonly IRequest request = requestFactory.Create();
+    /// <summary>A variant that reports its parts its own way sends its exchanges through this one too.</summary>
+    protected readonly IRequest request = requestFactory.Create();
     readonly IStoryListRepository storyListRepository = new StoryListRepository(requestFactory);
     int currentIndex;
 

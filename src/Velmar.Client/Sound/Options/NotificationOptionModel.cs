@@ -22,7 +22,7 @@ public sealed class NotificationOptionModel : IDisposable
         record.Save(new() { staminaCure = staminaCureNotify.Value });
         if (UserDataCache.Instance.UserData.ShardUserParameter is null)
             return;
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         NotificationManager.Instance.ChangeStamina(stamina);
     }
 

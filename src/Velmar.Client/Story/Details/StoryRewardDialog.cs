@@ -86,7 +86,7 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
         icon.SetShowCount(true);
         icon.OnOpenDetail.Subscribe(onOpenDetail.OnNext).AddTo(CompositeDisposable);
         alreadyDisplayed.Add(reward);
-        return new(new RewardIconModel(icon), content.Name, PartName(reward), isAcquired);
+        return new(new RewardIconModel(icon, 0), content.Name, PartName(reward), isAcquired);
     }
 
     /// <summary>The story's plain title on one line, then the part, then what the row lists, a space between each.</summary>

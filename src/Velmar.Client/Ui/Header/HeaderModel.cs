@@ -21,7 +21,7 @@ public partial class HeaderModel : IDisposable
     readonly ReactiveProperty<int> rank = new();
     readonly ReactiveProperty<int> maxTotalCombatPower = new();
     readonly ReactiveProperty<int> nextRankTotalCombatPower = new();
-    readonly StaminaInfo staminaInfo = new();
+    readonly StaminaInfo staminaInfo = new(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
 
     public HeaderModel()
     {
@@ -48,7 +48,7 @@ public partial class HeaderModel : IDisposable
     public void Initialize(IAssetManager assetManager) =>
         (this.assetManager, StaminaStatusModel) = (
             assetManager,
-            new(staminaInfo, new(assetManager, staminaInfo, new StaminaCureRepository(RequestFactory.Instance)))
+            new(new(assetManager, staminaInfo, new StaminaCureRepository(RequestFactory.Instance)), staminaInfo)
         );
 
     public virtual void UpdateUserData(UserData data)

@@ -142,7 +142,7 @@ sealed class PerformerSamples : ISampleSet
         page.ShowFirstRewards(firstClear.Select(ModelOf));
         foreach (var (icon, drop) in page.DropRewardIconPresenters.Zip(ClearedStageDrops))
         {
-            icon.Initialize(new(ModelOf(Game.ContentFactory.GetContent(drop.Category, drop.Id, drop.Quantity))));
+            icon.Initialize(new(ModelOf(Game.ContentFactory.GetContent(drop.Category, drop.Id, drop.Quantity)), 0));
             icon.Run();
         }
         await assets.Wait();
@@ -170,7 +170,7 @@ sealed class PerformerSamples : ISampleSet
             new Velmar.Battles.BattleRepository(new Velmar.Networks.DummyRequestFactory()),
             new Velmar.Quests.BattlePrepares.ConsumeBattlePointModel(
                 [new Velmar.Quests.BattlePrepares.ConsumePlayCountBattleData(3, 1)],
-                new StaminaInfo(),
+                new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
                 null
             )
         );

@@ -418,7 +418,11 @@ public sealed class RewardAcquireTests
             [],
             new(101, [], []),
             [],
-            new ConsumeBattlePointModel([new(5)], new StaminaInfo(), null),
+            new ConsumeBattlePointModel(
+                [new(5)],
+                new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+                null
+            ),
             [],
             null,
             null,
@@ -443,7 +447,11 @@ public sealed class RewardAcquireTests
             [],
             new(quest.MissionGroupId, [missions[1].MissionId], [missions[0].MissionId]),
             [],
-            new ConsumeBattlePointModel([new(5)], new StaminaInfo(), null),
+            new ConsumeBattlePointModel(
+                [new(5)],
+                new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+                null
+            ),
             [],
             null,
             null,
@@ -540,7 +548,11 @@ public sealed class RewardAcquireTests
             [],
             new(0, [], []),
             [new(1, [coins, stones])],
-            new ConsumeBattlePointModel([new(5)], new StaminaInfo(), null),
+            new ConsumeBattlePointModel(
+                [new(5)],
+                new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+                null
+            ),
             [],
             null,
             null,

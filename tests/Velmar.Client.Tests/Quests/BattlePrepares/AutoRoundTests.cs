@@ -327,7 +327,7 @@ public sealed class AutoRoundTests
             new UserDeck { DeckNo = 1, AttributeType = 1 },
             new Battles.BattleRepository(FakeServer.Offline())
         );
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 5, 100);
         using var cost = new ConsumeBattlePointModel([new(30)], stamina, null);
         // The answer to each cure stands for what the server's answer changes.

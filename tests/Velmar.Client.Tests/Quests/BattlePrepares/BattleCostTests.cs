@@ -11,7 +11,7 @@ public sealed class BattleCostTests
     public void The_campaign_changes_the_cost_shown_and_leaves_the_array_for_the_battle_as_given()
     {
         using var game = TestContent.StartGame();
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         ConsumeBattlePointData[] cost = [new(15)];
 
         using var model = new ConsumeBattlePointModel(cost, stamina, new(QuestType.MainQuest, questId: 101));
@@ -34,7 +34,7 @@ public sealed class BattleCostTests
     )
     {
         using var game = TestContent.StartGame();
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, held, 1500);
         using var model = new ConsumeBattlePointModel([new(15)], stamina, new(QuestType.MainQuest, questId: 101));
         var row = new ConsumeBattlePointPresenter();
@@ -56,7 +56,7 @@ public sealed class BattleCostTests
     public void The_stamina_line_follows_every_change_of_the_stamina()
     {
         using var game = TestContent.StartGame();
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         var now = ServerInfo.Instance.NowTime.CurrentValue;
         stamina.UpdateData(now, 120, 1500);
         using var model = new ConsumeBattlePointModel([new(4)], stamina, null);
@@ -80,7 +80,7 @@ public sealed class BattleCostTests
     public void A_boss_event_quest_is_never_adjusted_and_a_play_count_shows_as_a_count()
     {
         using var game = TestContent.StartGame();
-        using var stamina = new StaminaInfo();
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
 
         using var model = new ConsumeBattlePointModel(
             [new ConsumePlayCountBattleData(remainPlayCount: 3, lostPoint: 1)],

@@ -247,7 +247,7 @@ public sealed class BattlePrepareModelTests
             questRepository,
             new DeckRepository(offline, SaveData.Instance, enableHistoryDeck),
             SaveData.Instance,
-            new StaminaInfo(),
+            new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
             data,
             repository,
             cost,

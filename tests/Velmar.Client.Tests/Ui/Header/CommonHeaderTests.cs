@@ -88,7 +88,7 @@ public sealed class CommonHeaderTests : IDisposable
     [Fact]
     public void The_stamina_popup_goes_three_seconds_after_it_showed_and_its_release_ends_it()
     {
-        var popup = new StaminaDetailPopupModel(new StaminaInfo());
+        var popup = new StaminaDetailPopupModel(new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond));
         var ended = false;
         popup.IsView.Subscribe(_ => { }, _ => ended = true);
 

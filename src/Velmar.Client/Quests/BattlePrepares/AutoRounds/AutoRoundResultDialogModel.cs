@@ -132,7 +132,7 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
     {
         var icon = iconFactory.Create(new ApiContent(category, id, quantity), disableContentDetail: true);
         icon.OnLongTap.Subscribe(_ => Scope.Current.Start(() => ShowContentDetail(icon, uniqueId))).AddTo(bindings);
-        return new(icon);
+        return new(icon, 0);
     }
 
     /// <summary>Null for an id that neither item table knows.</summary>

@@ -215,7 +215,7 @@ public sealed class AutoRoundResultSaveData(IFileDirector fileDirector)
                 {
                     var response = await cure.StaminaCure(
                         entry.ItemId,
-                        StaminaCureRepository.GetStaminaCureItemContentCategory(entry.ItemId),
+                        (ContentCategory)cure.GetStaminaCureItemContentCategory(entry.ItemId),
                         use
                     );
                     if (response.ErrorInfo is { ErrorCode: >= 1 })

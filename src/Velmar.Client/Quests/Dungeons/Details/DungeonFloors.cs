@@ -226,7 +226,7 @@ public sealed class DungeonFloorFactory
             RemainBattleCount = 0,
             MaxBattleCount = 0,
             RecommendCombatPower = questMaster.RecommendedCombatPower,
-            RecommendAttribute = deciding?.Attribute ?? AttributeType.Gray,
+            RecommendAttribute = (int)(deciding?.Attribute ?? AttributeType.Gray),
             IsNew = false,
             IsUnlock = false,
             IsUnlocked = false,

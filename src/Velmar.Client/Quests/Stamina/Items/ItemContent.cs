@@ -8,12 +8,12 @@ public sealed class ItemContentModel(IItemReposiroty reposiroty, int itemId, boo
 {
     readonly ReactiveProperty<Sprite?> sprite = new();
 
-    public int ItemId => itemId;
     public string ItemName { get; } = reposiroty.GetItemName(itemId);
     public string ItemDescription { get; } = reposiroty.GetItemDescription(itemId);
     public int HaveCount { get; } = reposiroty.GetUserItemCount(itemId);
-    public int Rarity { get; } = reposiroty.GetRarity(itemId);
     public bool IsViewCont => isViewCont;
+    public int Rarity { get; } = reposiroty.GetRarity(itemId);
+    public int ItemId => itemId;
     public ReadOnlyReactiveProperty<Sprite?> Sprite => sprite;
 
     public void Prepare(IAssetManager assetManager) =>

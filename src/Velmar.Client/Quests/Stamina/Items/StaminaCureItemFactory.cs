@@ -18,7 +18,7 @@ public sealed class StaminaCureItemFactory(IStaminaCureRepository repository)
 
     public StaminaCureUseItemScrollItemModel CreateScrollItemModel(ItemIconDataBase iconData, Func<int> appendable) =>
         new(
-            new(iconData, isDisplay: false),
+            (ItemIconModel)iconFactory.CreateIconModel(iconData),
             contentFactory.GetContent(ContentCategory.Item, (int)iconData.Id, iconData.Quantity),
             repository.GetEffectValue((int)iconData.Id),
             appendable

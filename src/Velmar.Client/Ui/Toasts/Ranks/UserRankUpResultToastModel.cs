@@ -35,7 +35,8 @@ public sealed class UserRankUpResultToastModel(
     protected override void InitializeRewardContent() =>
         RewardScrollItemModels = [
             .. rewardContents.Select(reward => new RewardIconModel(
-                CreateContentModel(contentFactory.GetContent(reward), !EnableRewardIconLongTap)
+                CreateContentModel(contentFactory.GetContent(reward), !EnableRewardIconLongTap),
+                0
             )),
         ];
 

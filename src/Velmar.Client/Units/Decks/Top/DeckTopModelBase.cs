@@ -81,7 +81,8 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
 
     public override int RecommendCombatPower => quest?.RecommendCombatPower ?? 0;
 
-    public override AttributeType EnemyAttribute => quest?.RecommendAttribute ?? AttributeType.Red;
+    public override AttributeType EnemyAttribute =>
+        quest is null ? AttributeType.Red : (AttributeType)quest.RecommendAttribute;
 
     protected IDeckRepository DeckRepository => deckRepository;
 
