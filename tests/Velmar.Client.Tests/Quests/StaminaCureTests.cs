@@ -44,7 +44,10 @@ public sealed class StaminaCureTests
         var user = UserDataCache.Instance.UserData;
         user.UserPurchase = null;
         user.UserItemParameters = itemQuantity is { } held ? [new() { ItemId = itemId, Quantity = held }] : [];
-        user.UserLimitedItems = [.. limitedBatches.Select(quantity => new UserLimitedItem(itemId, quantity, null, null, null, null))];
+        user.UserLimitedItems =
+        [
+            .. limitedBatches.Select(quantity => new UserLimitedItem(itemId, quantity, null, null, null, null)),
+        ];
 
         Assert.Equal(offered, new StaminaCureRepository(new FakeServer()).HaveCureItemCheck(stamina));
     }
