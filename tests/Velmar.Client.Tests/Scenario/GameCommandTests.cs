@@ -47,7 +47,7 @@ public sealed class GameCommandTests : IDisposable
     [InlineData("", "[costume id=a]", "costume needs a costume.")]
     [InlineData("", "[costume id=a costume=02 pose=1]", "costume needs a face.")]
     // A costume for a character that no earlier line has brought on is a fault of the script.
-    [InlineData("", "[costume id=a costume=02 face=1 pose=1]", "No character is registered with id:a")]
+    [InlineData("", "[costume id=a costume=02 face=1 pose=1]", "The specified ID is not registered id:a")]
     [InlineData(
         "[2dCharacter id=a characterId=1001 costume=01 pose=1 face=1]",
         "[costume id=a costume=02 face=1]",
