@@ -168,6 +168,21 @@ public sealed class ScenarioSkeletonTests : IDisposable
         Assert.Equal((0f, true), (character.Color!.Value.A, view.Node.IsActive));
     }
 
+    /// <summary>A view bound to another character no longer hears the first one.</summary>
+    [Fact]
+    public void A_skeletal_view_bound_anew_no_longer_hears_the_character_it_showed()
+    {
+        var first = new CharacterSkeletonModel(Line("01", "102"));
+        var view = game.Spawn(new CharacterSkeletonPresenter());
+        view.Initialize(first);
+        view.Initialize(new CharacterSkeletonModel(Line("01", "102")));
+        var held = new RectNode("mark");
+        first.Attach(held);
+
+        Assert.Null(first.Presenter);
+        Assert.Null(held.Parent);
+    }
+
     static Scenario.Scripts.Commands.CommandData Line(string costume, string pose) =>
         new(
             "2dCharacter",

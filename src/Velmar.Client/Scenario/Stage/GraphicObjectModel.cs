@@ -396,7 +396,15 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
     readonly ReactiveProperty<ScenarioSkeletonModel?> scenarioSkeletonModel = new();
-    bool isForceSkeletonActive;
+
+    /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
+    public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
+
+    /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
+    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
+
+    /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
+    public event ExecutePresenter? OnStartAnimation;
 
     public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
     public string Costume { get; private set; } = command.HasCostume() ? command.GetCostume() : "";
@@ -407,8 +415,10 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>Empty until a line sets one: until then each costume shows the face that its skeleton starts with.</summary>
     public string Face { get; private set; } = "";
 
-    /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
-    public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
+    /// <summary>An object was attached to the character's face.</summary>
+    public event Action<Node>? OnAttach;
+
+    bool isForceSkeletonActive;
 
     /// <summary>The skeleton of the costume being worn.</summary>
     public SkeletonModel? Skeleton => scenarioSkeletonModel.Value?.SkeletonModel.CurrentValue;
@@ -421,15 +431,6 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     public Vector2 IconFacePosition => ToCanvas(Setting.IconFacePosition);
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
-
-    /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
-    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
-
-    /// <summary>An object was attached to the character's face.</summary>
-    public event Action<Node>? OnAttach;
-
-    /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
-    public event ExecutePresenter? OnStartAnimation;
 
     /// <summary>A point of the costume's skeleton view, in its parent's space, seen from the canvas it is drawn on.</summary>
     Vector2 ToCanvas(Vector2 point)
