@@ -278,6 +278,36 @@ public sealed class GameCommandTests : IDisposable
         Assert.Equal(("ilse", "ilse"), (areas.ItemModels[areas.FocusedId].SpeakerId, ScenarioLogger.SpeakerId));
     }
 
+    [Theory]
+    [InlineData("[textArea id=side]", "TextOnly", typeof(Velmar.Scenarios.TextAreaItemModel))]
+    [InlineData("[textArea id=side textAreaType=FaceIconWindow]", "FaceIconWindow", typeof(TextAreaFaceIconModel))]
+    [InlineData("[textArea id=side textAreaType=FullWindow]", "FullWindow", typeof(TextAreaFullWindowModel))]
+    // A kind the game does not know makes no area and tells no view.
+    [InlineData("[textArea id=side textAreaType=Balloon]", null, null)]
+    public void A_text_area_line_makes_an_area_of_its_kind_and_hands_the_kind_to_the_view(
+        string line,
+        string? type,
+        Type? kind
+    )
+    {
+        var areas = new TextAreaModel("Jo", new TextAreaController(new ScenarioSettingData()), null, null);
+        areas.CreateDefaultTextAreaItem(default);
+        List<(Scenario.Scripts.Commands.TextAreaItemModel Area, string Type)> created = [];
+        areas.OnCreate += (area, areaType) => created.Add((area, areaType));
+
+        Run(areas.Create(Parse(line)));
+
+        if (type is null)
+        {
+            Assert.Empty(created);
+            Assert.False(areas.HasId("side"));
+            return;
+        }
+        var (area, told) = Assert.Single(created);
+        Assert.Equal((type, kind), (told, area.GetType()));
+        Assert.Same(areas.ItemModels["side"], area);
+    }
+
     [Fact]
     public void A_movie_that_never_arrived_is_reported_and_a_voice_without_a_sound_service_is_neither_played_nor_kept()
     {

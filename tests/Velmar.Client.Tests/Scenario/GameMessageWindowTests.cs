@@ -76,7 +76,7 @@ public sealed class GameMessageWindowTests : IDisposable
 
     (GameTextAreaItemPresenter Window, TextAreaItemModel Area) Open(TextAreaType kind, float backgroundAlpha = 1)
     {
-        var area = new TextAreaItemModel("w", Parse("[textArea id=w rect=0,0,600,200]"), false, kind);
+        var area = new TextAreaItemModel("w", Parse("[textArea id=w rect=0,0,600,200]"), false);
         StageObjectTests.Run(area.UpdateTextAreaBackgroundAlpha(backgroundAlpha));
         var window = new GameTextAreaItemPresenter(kind, hasButton: false);
         game.Add(ViewLanguage.Box(ViewLanguage.Box(window.Node).Size(1334, 750)).With(new Canvas()));

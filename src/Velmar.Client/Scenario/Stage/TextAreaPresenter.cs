@@ -38,11 +38,13 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
             .AddTo(this);
     }
 
-    void Create(Scenario.Scripts.Commands.TextAreaItemModel itemModel)
+    void Create(Scenario.Scripts.Commands.TextAreaItemModel itemModel, string type)
     {
-        var kind = ((itemModel as TextAreaItemModel)?.Kind ?? TextAreaType.TextOnly).ToString();
         if (
-            Array.Find(viewTextAreaItemPresenter, each => each.textAreaType == kind)
+            Array.Find(
+                viewTextAreaItemPresenter,
+                each => string.Equals(each.textAreaType, type, StringComparison.Ordinal)
+            )
             is not { textAreaItemPresenter: { } template } entry
         )
             return;
