@@ -129,9 +129,9 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     readonly TextAreaController controller;
     readonly ICharacterAssetManager? characterAssetManager;
     readonly GraphicObjectModel? graphicObjectModel;
+    readonly ReactiveProperty<bool> isViewTextArea = new(true);
     readonly SaveScenarioOptionData saveScenarioOptionData = new(SaveData.Instance);
     readonly ScenarioOptionData scenarioOptionData = new();
-    readonly ReactiveProperty<bool> isVisible = new(true);
 
     public TextAreaModel(
         string playerName,
@@ -146,7 +146,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     }
 
     public ScenarioSettingData Setting => controller.ScenarioSettingData;
-    public ReadOnlyReactiveProperty<bool> IsViewTextArea => isVisible;
+    public ReadOnlyReactiveProperty<bool> IsViewTextArea => isViewTextArea;
     public int TextSpeedIndex => scenarioOptionData.TextSpeedIndex;
 
     public const string TextOnlyType = nameof(TextAreaType.TextOnly);
@@ -208,7 +208,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     public void SaveOption() => saveScenarioOptionData.SaveOption(scenarioOptionData);
 
     /// <summary>Full-screen view hides every window; leaving it shows them again.</summary>
-    public void SetViewTextArea(bool isView) => isVisible.Value = isView;
+    public void SetViewTextArea(bool isView) => isViewTextArea.Value = isView;
 
     public virtual IEnumerator UpdateFontSize(CommandData command)
     {
