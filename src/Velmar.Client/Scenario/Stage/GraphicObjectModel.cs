@@ -20,22 +20,6 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// </summary>
     static readonly Vector2 StageTextureSize = new(1334, 1500);
 
-    readonly SoundModel? soundModel;
-    readonly SpeakModel speakModel;
-    string currentSpeakerId = "";
-    string currentVoiceName = "";
-    int indexRsmData;
-    float mouseIntervalTimer;
-    CancellationTokenSource? cancellationTokenSource;
-
-    public GraphicObjectModel(ITextAreaReceiver receiver, SoundModel? sound, SpeakModel speak)
-        : base(receiver)
-    {
-        (soundModel, speakModel) = (sound, speak);
-        receiver.OnEndMessage += EndMessage;
-        soundModel?.Rms += OnRms;
-    }
-
     /// <summary>A layered character needs its view.</summary>
     public new event Action<CharacterModel>? OnCreateCharacter;
 
@@ -55,10 +39,24 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
 
-    public IReadOnlyCollection<SpriteModel> Objects => spriteModels.Values;
+    readonly SoundModel? soundModel;
+    readonly SpeakModel speakModel;
+    string currentSpeakerId = "";
+    string currentVoiceName = "";
+    int indexRsmData;
+    float mouseIntervalTimer;
+    CancellationTokenSource? cancellationTokenSource;
+
+    public GraphicObjectModel(ITextAreaReceiver receiver, SoundModel? sound, SpeakModel speak)
+        : base(receiver)
+    {
+        (soundModel, speakModel) = (sound, speak);
+        receiver.OnEndMessage += EndMessage;
+        soundModel?.Rms += OnRms;
+    }
 
     /// <summary>Registers an object under an id that is still free; the first one stays.</summary>
-    public bool AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
+    public void AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
 
     public void SetCameraActive(bool isActive) => OnCameraActive?.Invoke(isActive);
 
@@ -100,10 +98,10 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         Find<CharacterModel>(command)?.UpdateCostume(command, body, overlay, face);
 
     /// <summary>The speed of a layered character's eyes or mouth; what the command leaves out stays as it was.</summary>
-    public void CharacterFaceAnimationChange(CommandData command, ScenarioDefine.CharacterFaceParts parts)
+    public IEnumerator? CharacterFaceAnimationChange(CommandData command, ScenarioDefine.CharacterFaceParts parts)
     {
         if (Find<CharacterModel>(command) is not { } character)
-            return;
+            return null;
         var face =
             parts == ScenarioDefine.CharacterFaceParts.Eye
                 ? character.EyeAnimationModel
@@ -113,6 +111,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             command.HasSpeed() ? command.GetSpeed() : face.GetSwitchingTime(),
             command.HasInterval() ? command.GetInterval() : face.GetInterval()
         );
+        return null;
     }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
@@ -196,7 +195,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>A skeletal character takes on the face from now on.</summary>
     public IEnumerator? ChangeFace(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdateFace(command);
 
-    public IEnumerator? UpdatePose(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdatePose(command);
+    public IEnumerator? ChangePose(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdatePose(command);
 
     /// <summary>A skeletal character changes into a costume that it has been given.</summary>
     public IEnumerator? ChangeCostume(CommandData command) =>
