@@ -229,6 +229,25 @@ public sealed class StageObjectTests : IDisposable
         );
     }
 
+    /// <summary>The first picture of an emoticon's template is the view's picture, and the mark is shown on it.</summary>
+    [Fact]
+    public void An_emoticon_whose_template_has_a_picture_shows_the_mark_on_that_picture()
+    {
+        var template = new RectNode("template");
+        var own = new Image();
+        template.Add(own);
+        var animator = template.Add(new Animator(new AnimatorController(new AnimatorState("Idle"))));
+        Run(stage.CreateEmoticon(Parse("[2dEmoticon id=mark]"), animator));
+
+        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=sweat]")));
+
+        Assert.Equal(("sweat", true), (own.Sprite?.Name, own.Enabled));
+        Assert.Single(
+            stage.GetSpriteModel("mark")!.SceneObject!.FindAllInChildren<Image>(includeInactive: false),
+            image => image.Enabled
+        );
+    }
+
     /// <summary>A flat position of the model wins over a deep one; a scale of two or three numbers is deep.</summary>
     [Theory]
     [InlineData("position=10,20", null, 10, 20, 0, 1, 1, 1)]

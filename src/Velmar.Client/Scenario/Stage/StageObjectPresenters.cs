@@ -16,6 +16,9 @@ class EffectSpritePresenter : VelmarSpritePresenter
 
     public EffectSpritePresenter() => canvasGroup = Node.Add(new CanvasGroup());
 
+    /// <summary>The picture of the view: the effect's own first picture, once it has one, else the view's.</summary>
+    protected Image ViewImage => effectImage ?? image;
+
     public override void Initialize(SpriteModel model)
     {
         base.Initialize(model);
@@ -90,8 +93,8 @@ sealed class EmoticonPresenter : EffectSpritePresenter
     /// <summary>The picture that the model's sprite names is never shown: only the chosen mark.</summary>
     protected override void SetSprite(Sprite? sprite)
     {
-        (image.Sprite, image.Enabled) = (currentSprite, currentSprite is not null);
-        image.SetNativeSize();
+        (ViewImage.Sprite, ViewImage.Enabled) = (currentSprite, currentSprite is not null);
+        ViewImage.SetNativeSize();
     }
 }
 
