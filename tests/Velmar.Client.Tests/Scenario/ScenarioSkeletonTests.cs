@@ -68,6 +68,24 @@ public sealed class ScenarioSkeletonTests : IDisposable
         Assert.Same(costumes.RenderTexture, view.Node.FindInChildren<Camera>()!.Target);
     }
 
+    /// <summary>The picture goes with the view that draws into it, whether it is destroyed or bound to another character.</summary>
+    [Fact]
+    public void A_skeleton_view_releases_the_picture_of_the_character_it_drew()
+    {
+        var view = game.Spawn(new ScenarioSkeletonPresenter());
+        view.Initialize(costumes);
+        var other = new ScenarioSkeletonModel(4, 4);
+        var first = costumes.RenderTexture!;
+
+        view.Initialize(other);
+        Assert.True(first.IsDisposed);
+        var second = other.RenderTexture!;
+        view.Node.Destroy();
+        game.Step();
+
+        Assert.True(second.IsDisposed);
+    }
+
     /// <summary>A second appearance in another costume changes into it, in the pose that the line names.</summary>
     [Fact]
     public void A_character_brought_on_again_in_another_costume_wears_it_in_the_lines_pose()

@@ -95,6 +95,32 @@ public sealed class StageObjectTests : IDisposable
         Assert.True(character.IsActive);
     }
 
+    /// <summary>A darkened wipe darkens as a whole: its face and its frame.</summary>
+    [Fact]
+    public void A_darkened_wipe_tints_every_picture_it_holds()
+    {
+        var icons = new LogIconModel();
+        icons.AddLogIcon(Frame("face"), "maren");
+        Run(
+            stage.CreateCharacterWipe(
+                Parse("[2dCharacterWipe id=w characterId=maren]"),
+                new CharacterAssetManager(null!),
+                icons
+            )
+        );
+        var wipe = stage.GetSpriteModel("w")!;
+
+        wipe.SetDarkness(0.5f);
+        game.Step();
+
+        var view = ((Component)wipe.Presenter!).Node;
+        Assert.All(
+            view.FindAllInChildren<Graphic>().Where(graphic => graphic.Enabled && graphic.Node.IsActiveInHierarchy),
+            graphic =>
+                Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), graphic.Material?.GetColor("_Color") ?? graphic.Color)
+        );
+    }
+
     /// <summary>A wipe of a character who is not on the stage shows the backlog icon of its id, at the icon's own size.</summary>
     [Fact]
     public void A_wipe_shows_the_backlog_icon_at_its_own_size()

@@ -569,14 +569,6 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
             Skeleton?.SetEnableMouseAnimation(false);
     }
 
-    /// <summary>The picture goes with the view; a view made later draws into a new one.</summary>
-    public override IEnumerator? Release()
-    {
-        var release = base.Release();
-        scenarioSkeletonModel.Value?.Dispose();
-        return release;
-    }
-
     /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>
     public void SetIsForceSkeletonActive(bool isActive) => isForceSkeletonActive = isActive;
 

@@ -262,6 +262,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     const float LiveZoom = 0.52f;
 
     readonly CanvasGroup canvasGroup;
+    readonly GraphicColorMaterialController graphicColorMaterialController = new();
     readonly Image faceIcon = new();
     readonly RawImage faceRawImage = new();
     TwoCharacterWipeModel? twoCharacterWipeModel;
@@ -270,6 +271,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     public TwoCharacterWipePresenter()
     {
         canvasGroup = Node.Add(new CanvasGroup());
+        Node.Add(graphicColorMaterialController);
         image.Enabled = false;
         Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).At(Anchor.Center)).Size(WipeSide, WipeSide).At(Anchor.Center));
         var zoom = Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center)).At(Anchor.Center);
@@ -280,6 +282,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
                 .Size(WipeSide + 12, WipeSide + 12)
                 .At(Anchor.Center)
         );
+        graphicColorMaterialController.Reset(isDefaultColorWhite: true);
     }
 
     public override void Initialize(SpriteModel model)
@@ -319,7 +322,8 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     protected override void SetColor(Color color)
     {
         base.SetColor(color);
-        faceIcon.Color = faceRawImage.Color = color.WithAlpha(1);
+        // The group fades the whole wipe; the tint darkens it, its alpha being the group's.
+        graphicColorMaterialController.SetColor(color.WithAlpha(1));
         canvasGroup.Alpha = color.A;
     }
 
