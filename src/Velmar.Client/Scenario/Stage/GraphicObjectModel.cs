@@ -281,12 +281,24 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         return null;
     }
 
-    /// <summary>A particle's run length or its looping; it starts over with them.</summary>
+    /// <summary>
+    /// A particle's run length or its looping, set on its system; playing particles start over with a new run length,
+    /// and stop emitting once it has passed.
+    /// </summary>
     public void UpdateParticleSystem(string id, float? duration, bool? loops)
     {
         if (Find<ParticleModel>(id) is not { } particle)
             throw new ScenarioException($"There is no particle with id:{id}");
-        particle.UpdateParticleSystem(duration, loops);
+        if (particle.ParticleSystem is not { } system)
+            return;
+        system.Loops = loops ?? system.Loops;
+        if (duration is not { } seconds)
+            return;
+        system.Duration = seconds;
+        if (!system.IsPlaying)
+            return;
+        system.Stop(clear: true);
+        system.Play();
     }
 
     public T? Find<T>(string? id)

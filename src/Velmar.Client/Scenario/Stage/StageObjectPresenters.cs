@@ -170,7 +170,6 @@ sealed class ParticlePresenter : SpritePresenter
         if (model is not ParticleModel particles)
             return;
         particleModel = particles;
-        particles.OnUpdateParticleSystem += UpdateParticleSystem;
         if (particles.ParticleSystem?.Node is not { } scene)
             return;
         Node.AddChild(scene);
@@ -232,21 +231,6 @@ sealed class ParticlePresenter : SpritePresenter
     {
         image.Color = image.Color.WithAlpha(alpha);
         canvasGroup.Alpha = alpha;
-    }
-
-    /// <summary>Playing particles start over, and with a run length they stop emitting once it has passed.</summary>
-    void UpdateParticleSystem(float? duration, bool? loops)
-    {
-        if (particleModel?.ParticleSystem is not { } system)
-            return;
-        system.Loops = loops ?? system.Loops;
-        if (duration is not { } seconds)
-            return;
-        system.Duration = seconds;
-        if (!system.IsPlaying)
-            return;
-        system.Stop(clear: true);
-        system.Play();
     }
 }
 
