@@ -54,7 +54,7 @@ public sealed class CharacterAssetTests : IDisposable
 
         Assert.Throws<ScenarioException>(() => game.Run(characters.GetPose("ilse")));
         var unknown = Assert.Throws<ScenarioException>(() => characters.UpdateCharacterPose("maren", "01"));
-        Assert.Equal("No character is registered with id:maren", unknown.Message);
+        Assert.Equal("The specified ID is not registered id:maren", unknown.Message);
     }
 
     Loaded Stored(bool hasOverlays)

@@ -47,7 +47,7 @@ public sealed class GameCommandTests : IDisposable
     [InlineData("", "[costume id=a]", "costume needs a costume.")]
     [InlineData("", "[costume id=a costume=02 pose=1]", "costume needs a face.")]
     // A costume for a character that no earlier line has brought on is a fault of the script.
-    [InlineData("", "[costume id=a costume=02 face=1 pose=1]", "No character is registered with id:a")]
+    [InlineData("", "[costume id=a costume=02 face=1 pose=1]", "The specified ID is not registered id:a")]
     [InlineData(
         "[2dCharacter id=a characterId=1001 costume=01 pose=1 face=1]",
         "[costume id=a costume=02 face=1]",
@@ -276,6 +276,36 @@ public sealed class GameCommandTests : IDisposable
         Run(command.Execute(Parse("[name id=ilse]")));
 
         Assert.Equal(("ilse", "ilse"), (areas.ItemModels[areas.FocusedId].SpeakerId, ScenarioLogger.SpeakerId));
+    }
+
+    [Theory]
+    [InlineData("[textArea id=side]", "TextOnly", typeof(Velmar.Scenarios.TextAreaItemModel))]
+    [InlineData("[textArea id=side textAreaType=FaceIconWindow]", "FaceIconWindow", typeof(TextAreaFaceIconModel))]
+    [InlineData("[textArea id=side textAreaType=FullWindow]", "FullWindow", typeof(TextAreaFullWindowModel))]
+    // A kind the game does not know makes no area and tells no view.
+    [InlineData("[textArea id=side textAreaType=Balloon]", null, null)]
+    public void A_text_area_line_makes_an_area_of_its_kind_and_hands_the_kind_to_the_view(
+        string line,
+        string? type,
+        Type? kind
+    )
+    {
+        var areas = new TextAreaModel("Jo", new TextAreaController(new ScenarioSettingData()), null, null);
+        areas.CreateDefaultTextAreaItem(default);
+        List<(Scenario.Scripts.Commands.TextAreaItemModel Area, string Type)> created = [];
+        areas.OnCreate += (area, areaType) => created.Add((area, areaType));
+
+        Run(areas.Create(Parse(line)));
+
+        if (type is null)
+        {
+            Assert.Empty(created);
+            Assert.False(areas.HasId("side"));
+            return;
+        }
+        var (area, told) = Assert.Single(created);
+        Assert.Equal((type, kind), (told, area.GetType()));
+        Assert.Same(areas.ItemModels["side"], area);
     }
 
     [Fact]

@@ -74,11 +74,14 @@ public sealed class GameMessageWindowTests : IDisposable
         Assert.Equal(0.5f, window.Node.Subtree().Single(node => node.Name == "window").Get<Shape>()!.Alpha);
     }
 
-    (GameTextAreaItemPresenter Window, TextAreaItemModel Area) Open(TextAreaType kind, float backgroundAlpha = 1)
+    (Velmar.Scenarios.TextAreaItemPresenter Window, TextAreaItemModel Area) Open(
+        TextAreaType kind,
+        float backgroundAlpha = 1
+    )
     {
-        var area = new TextAreaItemModel("w", Parse("[textArea id=w rect=0,0,600,200]"), false, kind);
+        var area = new TextAreaItemModel("w", Parse("[textArea id=w rect=0,0,600,200]"), false);
         StageObjectTests.Run(area.UpdateTextAreaBackgroundAlpha(backgroundAlpha));
-        var window = new GameTextAreaItemPresenter(kind, hasButton: false);
+        var window = new Velmar.Scenarios.TextAreaItemPresenter(kind, hasButton: false);
         game.Add(ViewLanguage.Box(ViewLanguage.Box(window.Node).Size(1334, 750)).With(new Canvas()));
         window.Initialize(area, isDeformable: true, null);
         return (window, area);

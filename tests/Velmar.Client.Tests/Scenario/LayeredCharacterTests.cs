@@ -221,6 +221,12 @@ public sealed class LayeredCharacterTests : IDisposable
 
         Assert.Equal(Color.White, image.Color);
         Assert.Null(first.Presenter);
+
+        // A view bound to a character that is already dark shows it dark at once.
+        var listener = new CharacterModel(Command());
+        listener.SetDarkness(0.5f);
+        view.Initialize(listener);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), image.Color);
     }
 
     sealed class Receiver : ITextAreaReceiver

@@ -68,6 +68,24 @@ public sealed class ScenarioSkeletonTests : IDisposable
         Assert.Same(costumes.RenderTexture, view.Node.FindInChildren<Camera>()!.Target);
     }
 
+    /// <summary>The picture goes with the view that draws into it, whether it is destroyed or bound to another character.</summary>
+    [Fact]
+    public void A_skeleton_view_releases_the_picture_of_the_character_it_drew()
+    {
+        var view = game.Spawn(new ScenarioSkeletonPresenter());
+        view.Initialize(costumes);
+        var other = new ScenarioSkeletonModel(4, 4);
+        var first = costumes.RenderTexture!;
+
+        view.Initialize(other);
+        Assert.True(first.IsDisposed);
+        var second = other.RenderTexture!;
+        view.Node.Destroy();
+        game.Step();
+
+        Assert.True(second.IsDisposed);
+    }
+
     /// <summary>A second appearance in another costume changes into it, in the pose that the line names.</summary>
     [Fact]
     public void A_character_brought_on_again_in_another_costume_wears_it_in_the_lines_pose()
@@ -166,6 +184,21 @@ public sealed class ScenarioSkeletonTests : IDisposable
 
         Assert.Equal(90, view.Node.LocalEulerAngles.Z, 3);
         Assert.Equal((0f, true), (character.Color!.Value.A, view.Node.IsActive));
+    }
+
+    /// <summary>A view bound to another character no longer hears the first one.</summary>
+    [Fact]
+    public void A_skeletal_view_bound_anew_no_longer_hears_the_character_it_showed()
+    {
+        var first = new CharacterSkeletonModel(Line("01", "102"));
+        var view = game.Spawn(new CharacterSkeletonPresenter());
+        view.Initialize(first);
+        view.Initialize(new CharacterSkeletonModel(Line("01", "102")));
+        var held = new RectNode("mark");
+        first.Attach(held);
+
+        Assert.Null(first.Presenter);
+        Assert.Null(held.Parent);
     }
 
     static Scenario.Scripts.Commands.CommandData Line(string costume, string pose) =>

@@ -95,6 +95,32 @@ public sealed class StageObjectTests : IDisposable
         Assert.True(character.IsActive);
     }
 
+    /// <summary>A darkened wipe darkens as a whole: its face and its frame.</summary>
+    [Fact]
+    public void A_darkened_wipe_tints_every_picture_it_holds()
+    {
+        var icons = new LogIconModel();
+        icons.AddLogIcon(Frame("face"), "maren");
+        Run(
+            stage.CreateCharacterWipe(
+                Parse("[2dCharacterWipe id=w characterId=maren]"),
+                new CharacterAssetManager(null!),
+                icons
+            )
+        );
+        var wipe = stage.GetSpriteModel("w")!;
+
+        wipe.SetDarkness(0.5f);
+        game.Step();
+
+        var view = ((Component)wipe.Presenter!).Node;
+        Assert.All(
+            view.FindAllInChildren<Graphic>().Where(graphic => graphic.Enabled && graphic.Node.IsActiveInHierarchy),
+            graphic =>
+                Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), graphic.Material?.GetColor("_Color") ?? graphic.Color)
+        );
+    }
+
     /// <summary>A wipe of a character who is not on the stage shows the backlog icon of its id, at the icon's own size.</summary>
     [Fact]
     public void A_wipe_shows_the_backlog_icon_at_its_own_size()
@@ -226,6 +252,25 @@ public sealed class StageObjectTests : IDisposable
             Assert
                 .Throws<ScenarioException>(() => Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark]"))))
                 .Message
+        );
+    }
+
+    /// <summary>The first picture of an emoticon's template is the view's picture, and the mark is shown on it.</summary>
+    [Fact]
+    public void An_emoticon_whose_template_has_a_picture_shows_the_mark_on_that_picture()
+    {
+        var template = new RectNode("template");
+        var own = new Image();
+        template.Add(own);
+        var animator = template.Add(new Animator(new AnimatorController(new AnimatorState("Idle"))));
+        Run(stage.CreateEmoticon(Parse("[2dEmoticon id=mark]"), animator));
+
+        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=sweat]")));
+
+        Assert.Equal(("sweat", true), (own.Sprite?.Name, own.Enabled));
+        Assert.Single(
+            stage.GetSpriteModel("mark")!.SceneObject!.FindAllInChildren<Image>(includeInactive: false),
+            image => image.Enabled
         );
     }
 

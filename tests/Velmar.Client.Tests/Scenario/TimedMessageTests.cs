@@ -13,8 +13,8 @@ public sealed class TimedMessageTests
             segments,
             string.Join(
                 ' ',
-                GameTextAreaItemPresenter
-                    .GetPlayTagData(raw)
+                Velmar
+                    .Scenarios.TextAreaItemPresenter.GetPlayTagData(raw)
                     .Select(tag => $"{tag.Message}@{tag.Start.TotalMilliseconds}")
             )
         );
@@ -30,8 +30,8 @@ public sealed class TimedMessageTests
             segments,
             string.Join(
                 ' ',
-                GameTextAreaItemPresenter
-                    .GetTimeTagDataList(raw)
+                Velmar
+                    .Scenarios.TextAreaItemPresenter.GetTimeTagDataList(raw, "")
                     .Select(tag => $"{tag.Message}@{tag.Start.TotalMilliseconds}-{tag.End.TotalMilliseconds}")
             )
         );
@@ -40,10 +40,23 @@ public sealed class TimedMessageTests
     [InlineData("\"00:01\"Text")]
     [InlineData("\"aa:bb:ccc\"Text\"00:02:000\"")]
     [InlineData("\"00:01:000\"\"00:02:000\"")]
-    public void A_malformed_stamp_or_a_timed_message_without_text_is_an_error(string raw) =>
-        Assert.ThrowsAny<FormatException>(() =>
-            raw.EndsWith('"')
-                ? GameTextAreaItemPresenter.GetTimeTagDataList(raw).Count
-                : GameTextAreaItemPresenter.GetPlayTagData(raw).Count
-        );
+    public void A_malformed_stamp_or_a_timed_message_without_text_is_an_error_that_is_logged(string raw)
+    {
+        List<LogEntry> written = [];
+        Action<LogEntry> listen = written.Add;
+        Log.Written += listen;
+        try
+        {
+            Assert.ThrowsAny<FormatException>(() =>
+                raw.EndsWith('"')
+                    ? Velmar.Scenarios.TextAreaItemPresenter.GetTimeTagDataList(raw, "").Count
+                    : Velmar.Scenarios.TextAreaItemPresenter.GetPlayTagData(raw).Count
+            );
+        }
+        finally
+        {
+            Log.Written -= listen;
+        }
+        Assert.Contains(written, entry => entry.Level == LogLevel.Error);
+    }
 }

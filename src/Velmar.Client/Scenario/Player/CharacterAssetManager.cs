@@ -159,7 +159,7 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
 
     public CharacterInfo? GetCharacterInfo(string id) => characterInfos.GetValueOrDefault(id);
 
-    async Task<CharacterCostumeData> GetCostumeData(string id)
+    public async Task<CharacterCostumeData> GetCostumeData(string id)
     {
         var info = Info(id);
         var path = GetCostumeAssetId(info.CharacterId, info.CurrentCostume);
@@ -180,7 +180,8 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
         );
 
     CharacterInfo Info(string id) =>
-        characterInfos.GetValueOrDefault(id) ?? throw new ScenarioException("No character is registered with id:" + id);
+        characterInfos.GetValueOrDefault(id)
+        ?? throw new ScenarioException("The specified ID is not registered id:" + id);
 
     void RegisterAssets(string id)
     {

@@ -109,15 +109,15 @@ sealed partial class FaceAnimationModel
 [ReadOnlyViews]
 partial class CharacterModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
+    public FaceAnimationModel MouthAnimationModel { get; } = new();
+    public FaceAnimationModel EyeAnimationModel { get; } = new();
     readonly ReactiveProperty<Sprite?> overlaySprite = new();
     readonly ReactiveProperty<Vector2> facePosition = new();
 
-    public FaceAnimationModel MouthAnimationModel { get; } = new();
-    public FaceAnimationModel EyeAnimationModel { get; } = new();
-    public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
-
     /// <summary>An object is to follow the character's face.</summary>
     public event Action<Node>? OnAttach;
+
+    public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
 
     /// <summary>The first appearance, which alone places the face.</summary>
     public IEnumerator Initialize(

@@ -12,12 +12,12 @@ sealed class CharacterPresenter : VelmarSpritePresenter
     );
 
     readonly RectNode faceRoot;
-    readonly GraphicColorMaterialController attachedTint = new();
+    readonly GraphicColorMaterialController graphicColorMaterialController = new();
     readonly List<IDisposable> disposables = [];
     CharacterModel? model;
 
     public CharacterPresenter() =>
-        Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).With(attachedTint).As(out faceRoot));
+        Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).With(graphicColorMaterialController).As(out faceRoot));
 
     /// <summary>Where objects that follow the face are put.</summary>
     public RectNode FaceRoot => faceRoot;
@@ -31,6 +31,8 @@ sealed class CharacterPresenter : VelmarSpritePresenter
             return;
         model = character;
         character.OnAttach += Attach;
+        if (character.Color is { } color)
+            SetColor(color);
         var material = new CanvasMaterial(shader);
         image.Material = material;
         material.Set("_BodyTex", character.Sprite?.Texture);
@@ -55,7 +57,7 @@ sealed class CharacterPresenter : VelmarSpritePresenter
     protected override void SetColor(Color color)
     {
         base.SetColor(color);
-        attachedTint.SetColor(color);
+        graphicColorMaterialController.SetColor(color);
     }
 
     /// <summary>An object attached to the face sits at its centre and is tinted with the character.</summary>
@@ -65,7 +67,7 @@ sealed class CharacterPresenter : VelmarSpritePresenter
         target.LocalPosition = Vector3.Zero;
         target.LocalRotation = Quaternion.Identity;
         target.LocalScale = Vector3.One;
-        attachedTint.Reset(isDefaultColorWhite: true);
+        graphicColorMaterialController.Reset(isDefaultColorWhite: true);
     }
 
     void SetLayer(string texture, string flag, Sprite? frame)

@@ -20,22 +20,6 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// </summary>
     static readonly Vector2 StageTextureSize = new(1334, 1500);
 
-    readonly SoundModel? soundModel;
-    readonly SpeakModel speakModel;
-    string currentSpeakerId = "";
-    string currentVoiceName = "";
-    int indexRsmData;
-    float mouseIntervalTimer;
-    CancellationTokenSource? cancellationTokenSource;
-
-    public GraphicObjectModel(ITextAreaReceiver receiver, SoundModel? sound, SpeakModel speak)
-        : base(receiver)
-    {
-        (soundModel, speakModel) = (sound, speak);
-        receiver.OnEndMessage += EndMessage;
-        soundModel?.Rms += OnRms;
-    }
-
     /// <summary>A layered character needs its view.</summary>
     public new event Action<CharacterModel>? OnCreateCharacter;
 
@@ -55,10 +39,24 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
 
-    public IReadOnlyCollection<SpriteModel> Objects => spriteModels.Values;
+    readonly SoundModel? soundModel;
+    readonly SpeakModel speakModel;
+    string currentSpeakerId = "";
+    string currentVoiceName = "";
+    int indexRsmData;
+    float mouseIntervalTimer;
+    CancellationTokenSource? cancellationTokenSource;
+
+    public GraphicObjectModel(ITextAreaReceiver receiver, SoundModel? sound, SpeakModel speak)
+        : base(receiver)
+    {
+        (soundModel, speakModel) = (sound, speak);
+        receiver.OnEndMessage += EndMessage;
+        soundModel?.Rms += OnRms;
+    }
 
     /// <summary>Registers an object under an id that is still free; the first one stays.</summary>
-    public bool AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
+    public void AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
 
     public void SetCameraActive(bool isActive) => OnCameraActive?.Invoke(isActive);
 
@@ -100,10 +98,10 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         Find<CharacterModel>(command)?.UpdateCostume(command, body, overlay, face);
 
     /// <summary>The speed of a layered character's eyes or mouth; what the command leaves out stays as it was.</summary>
-    public void CharacterFaceAnimationChange(CommandData command, ScenarioDefine.CharacterFaceParts parts)
+    public IEnumerator? CharacterFaceAnimationChange(CommandData command, ScenarioDefine.CharacterFaceParts parts)
     {
         if (Find<CharacterModel>(command) is not { } character)
-            return;
+            return null;
         var face =
             parts == ScenarioDefine.CharacterFaceParts.Eye
                 ? character.EyeAnimationModel
@@ -113,6 +111,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             command.HasSpeed() ? command.GetSpeed() : face.GetSwitchingTime(),
             command.HasInterval() ? command.GetInterval() : face.GetInterval()
         );
+        return null;
     }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
@@ -196,7 +195,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>A skeletal character takes on the face from now on.</summary>
     public IEnumerator? ChangeFace(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdateFace(command);
 
-    public IEnumerator? UpdatePose(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdatePose(command);
+    public IEnumerator? ChangePose(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdatePose(command);
 
     /// <summary>A skeletal character changes into a costume that it has been given.</summary>
     public IEnumerator? ChangeCostume(CommandData command) =>
@@ -282,12 +281,24 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         return null;
     }
 
-    /// <summary>A particle's run length or its looping; it starts over with them.</summary>
+    /// <summary>
+    /// A particle's run length or its looping, set on its system; playing particles start over with a new run length,
+    /// and stop emitting once it has passed.
+    /// </summary>
     public void UpdateParticleSystem(string id, float? duration, bool? loops)
     {
         if (Find<ParticleModel>(id) is not { } particle)
             throw new ScenarioException($"There is no particle with id:{id}");
-        particle.UpdateParticleSystem(duration, loops);
+        if (particle.ParticleSystem is not { } system)
+            return;
+        system.Loops = loops ?? system.Loops;
+        if (duration is not { } seconds)
+            return;
+        system.Duration = seconds;
+        if (!system.IsPlaying)
+            return;
+        system.Stop(clear: true);
+        system.Play();
     }
 
     public T? Find<T>(string? id)
@@ -396,7 +407,15 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
     readonly ReactiveProperty<ScenarioSkeletonModel?> scenarioSkeletonModel = new();
-    bool isForceSkeletonActive;
+
+    /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
+    public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
+
+    /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
+    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
+
+    /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
+    public event ExecutePresenter? OnStartAnimation;
 
     public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
     public string Costume { get; private set; } = command.HasCostume() ? command.GetCostume() : "";
@@ -407,8 +426,10 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>Empty until a line sets one: until then each costume shows the face that its skeleton starts with.</summary>
     public string Face { get; private set; } = "";
 
-    /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
-    public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
+    /// <summary>An object was attached to the character's face.</summary>
+    public event Action<Node>? OnAttach;
+
+    bool isForceSkeletonActive;
 
     /// <summary>The skeleton of the costume being worn.</summary>
     public SkeletonModel? Skeleton => scenarioSkeletonModel.Value?.SkeletonModel.CurrentValue;
@@ -421,15 +442,6 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     public Vector2 IconFacePosition => ToCanvas(Setting.IconFacePosition);
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
-
-    /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
-    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
-
-    /// <summary>An object was attached to the character's face.</summary>
-    public event Action<Node>? OnAttach;
-
-    /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
-    public event ExecutePresenter? OnStartAnimation;
 
     /// <summary>A point of the costume's skeleton view, in its parent's space, seen from the canvas it is drawn on.</summary>
     Vector2 ToCanvas(Vector2 point)
@@ -567,14 +579,6 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     {
         if (IsCreatedPresenter)
             Skeleton?.SetEnableMouseAnimation(false);
-    }
-
-    /// <summary>The picture goes with the view; a view made later draws into a new one.</summary>
-    public override IEnumerator? Release()
-    {
-        var release = base.Release();
-        scenarioSkeletonModel.Value?.Dispose();
-        return release;
     }
 
     /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>

@@ -84,7 +84,7 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
     readonly RawImage fadeRawImage = new();
     readonly RawImage rawImage = new();
     readonly RectNode faceRoot;
-    readonly GraphicColorMaterialController attachedTint = new();
+    readonly GraphicColorMaterialController graphicColorMaterialController = new();
     CharacterSkeletonModel? model;
     ScenarioSkeletonPresenter? scenarioSkeletonPresenter;
     RenderTexture? fadeRenderTexture;
@@ -94,7 +94,7 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
         canvasGroup = Node.Add(new CanvasGroup());
         Node.AddChild(Of(fadeRawImage, nameof(fadeRawImage)).At(Anchor.Center)).IsActive = false;
         Node.AddChild(Of(rawImage, nameof(rawImage)).At(Anchor.Center));
-        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).With(attachedTint));
+        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).With(graphicColorMaterialController));
     }
 
     /// <summary>Where objects attached to the character are put.</summary>
@@ -102,6 +102,8 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
 
     public override void Initialize(SpriteModel bound)
     {
+        if (model is not null)
+            Reset();
         base.Initialize(bound);
         if (bound is not CharacterSkeletonModel character)
             return;
@@ -146,7 +148,7 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
         base.SetColor(tint);
         rawImage.Color = tint.WithAlpha(1);
         canvasGroup.Alpha = rawImage.Texture is null ? 0 : tint.A;
-        attachedTint.SetColor(tint.WithAlpha(1));
+        graphicColorMaterialController.SetColor(tint.WithAlpha(1));
     }
 
     /// <summary>An attached object rides on the character, at its centre.</summary>
@@ -158,7 +160,7 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
             Quaternion.Identity,
             Vector3.One
         );
-        attachedTint.Reset(isDefaultColorWhite: true);
+        graphicColorMaterialController.Reset(isDefaultColorWhite: true);
     }
 
     /// <summary>The pose before stays on a frozen copy of the picture and gives way to the new one.</summary>
@@ -208,24 +210,34 @@ sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
 
     protected override IEnumerator Release(SpriteModel bound)
     {
-        Unbind();
+        Reset();
         return base.Release(bound);
     }
 
     protected override void OnDestroy()
     {
-        Unbind();
+        DestroyRenderer();
         base.OnDestroy();
     }
 
-    void Unbind()
+    /// <summary>Lets go of the character shown, whole, so that a view bound anew starts from the plain colour.</summary>
+    void Reset()
     {
         if (model is { } character)
         {
+            character.Presenter = null;
+            UnbindModel();
             character.OnAttach -= Attach;
             character.OnStartAnimation -= OnStartAnimation;
+            SetColor(character.NonDarkColor);
         }
+        updateTargetDictionary.Clear();
+        DestroyRenderer();
         model = null;
+    }
+
+    void DestroyRenderer()
+    {
         scenarioSkeletonPresenter?.Node.Destroy();
         scenarioSkeletonPresenter = null;
         ReleaseFrozen();

@@ -9,18 +9,18 @@ class LocationChangeModel : ScriptCommandModel<LocationChangeModel>
 {
     const float FadeSeconds = 0.5f;
 
+    public string LocationName { get; private set; } = "";
+    public float Duration { get; private set; }
+    public float Interval { get; private set; }
+    public bool IsDisplay { get; private set; }
+    public Vector2 Alignment { get; private set; } = Anchor.TopLeft;
+    public Vector2 Scale { get; private set; }
+
     public event ExecutePresenter? OnUpdateClear;
     public event ExecutePresenter? OnUpdateAlignment;
     public event ExecutePresenter? OnUpdateTransform;
     public event ExecutePresenter? OnUpdateMessage;
     public event ExecutePresenter? OnUpdateDisplayAnimation;
-
-    public string LocationName { get; private set; } = "";
-    public float Interval { get; private set; }
-    public Vector2 Alignment { get; private set; } = Anchor.TopLeft;
-    public Vector2 Scale { get; private set; }
-    public bool IsDisplay { get; private set; }
-    public float Duration { get; private set; }
 
     public IEnumerator CommandExecute(CommandData command)
     {

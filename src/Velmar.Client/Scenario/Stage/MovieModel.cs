@@ -28,11 +28,23 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
     readonly Subject<(string Key, IEnumerator Routine)> onMovieCuePointCallback = new();
     readonly ReactiveProperty<bool> isSubtitle;
     readonly Subject<Unit> onBack = new();
+
+    public bool EnableMenu { get; }
+    public bool EnableSkip { get; }
+    public bool EnableBack { get; }
+
     readonly ReactiveProperty<Vector2> subtitleAlignment = new(Anchor.TopLeft);
+
+    public Vector3 DefaultScale { get; private set; }
+
+    bool isPlaying;
+
+    public string DialogTitle { get; }
+    public string DialogBody { get; }
+
     readonly IAssetManager? assetManager;
     readonly TextAreaModel? textAreaModel;
     readonly SoundModel? soundModel;
-    bool isPlaying;
 
     public MovieModel(
         IAssetManager? assets,
@@ -51,12 +63,6 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
         DialogBody = ExternalTextLoader.GetText<ScenarioText>(ScenarioText.MovieSkipDialogBody);
     }
 
-    public bool EnableMenu { get; }
-    public bool EnableSkip { get; }
-    public bool EnableBack { get; }
-    public Vector3 DefaultScale { get; private set; }
-    public string DialogTitle { get; }
-    public string DialogBody { get; }
     public bool IsPlaying => isPlaying;
     public int FontSize => textAreaModel?.Setting.TextFontSize ?? 30;
 
@@ -160,22 +166,22 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
 
     async Task Play(Action start)
     {
+        start();
         (isView.Value, isFullScreen.Value, isPlaying) = (false, false, true);
         var keptAwake = Application.KeepsScreenAwake;
         Application.KeepsScreenAwake = true;
         ScenarioLogger.Clear();
-        start();
         // A screen left while the movie plays ends the wait; the screen may sleep again all the same.
         try
         {
             await Wait.Until(() => !isPlaying);
+            onMovieEnd.OnNext(Unit.Default);
+            (movieScale.Value, isView.Value) = (Vector3.Zero, false);
         }
         finally
         {
             Application.KeepsScreenAwake = keptAwake;
         }
-        onMovieEnd.OnNext(Unit.Default);
-        (movieScale.Value, isView.Value) = (Vector3.Zero, false);
     }
 
     async Task OpenOptions()

@@ -110,7 +110,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
         Node.IsActive = true;
         ResetOverlay();
         setFile();
-        moviePlayerWrapper.PlayMovie(movieModel.MovieReady, Ended);
+        moviePlayerWrapper.PlayMovie(movieModel.MovieReady, Ended, isUseRetryPlay: true);
     }
 
     void Ended()

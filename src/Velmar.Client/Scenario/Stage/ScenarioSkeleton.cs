@@ -75,7 +75,7 @@ sealed class ScenarioSkeletonModel : IDisposable
 
 /// <summary>
 /// Draws the costumes of a skeletal character off the stage, into the character's picture: a view for each costume,
-/// of which only the one being worn is on. The picture belongs to the character, which releases it.
+/// of which only the one being worn is on. The picture goes with this view.
 /// </summary>
 sealed class ScenarioSkeletonPresenter : Component
 {
@@ -112,6 +112,8 @@ sealed class ScenarioSkeletonPresenter : Component
         if (model is null)
             return;
         bindings?.Dispose();
+        if (scenarioSkeletonModel != model)
+            scenarioSkeletonModel?.Dispose();
         model.RestoreRenderTexture();
         camera.Target = model.RenderTexture;
         scenarioSkeletonModel = model;
@@ -159,5 +161,9 @@ sealed class ScenarioSkeletonPresenter : Component
     /// <summary>Without its picture the camera would draw the costumes onto the screen itself.</summary>
     protected override void OnLateUpdate() => camera.Enabled = camera.Target is { IsDisposed: false };
 
-    protected override void OnDestroy() => bindings?.Dispose();
+    protected override void OnDestroy()
+    {
+        bindings?.Dispose();
+        scenarioSkeletonModel?.Dispose();
+    }
 }

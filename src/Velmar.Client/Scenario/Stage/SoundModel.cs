@@ -24,6 +24,11 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     readonly TextAreaController textAreaController;
     bool isAttachToAnalyzer;
+
+    /// <summary>The voice's output level, on every update of the voice channel while it plays.</summary>
+    public event Action<float>? Rms;
+
+    /// <summary>Read when first used: checking a script builds a sound model where no saved options can be read.</summary>
     SoundOptionModel? soundOptionModel;
 
     public SoundModel(TextAreaController controller)
@@ -33,9 +38,6 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
         controller.CanAutoPlays.Add(() => !IsPlaying(SoundType.Voice));
         Initialize();
     }
-
-    /// <summary>The voice's output level, on every update of the voice channel while it plays.</summary>
-    public event Action<float>? Rms;
 
     /// <summary>The user's effective music volume, which a movie follows.</summary>
     public Observable<SoundVolume> OnChangedBgmVolume => Options.Bgm.ActualVolume;

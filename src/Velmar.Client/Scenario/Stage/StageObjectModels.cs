@@ -70,13 +70,7 @@ sealed class ParticleModel(ParticleSystem? particleSystem, bool isTwo) : SpriteM
     public Vector3? ThreePosition { get; private set; }
     public Vector3? ThreeScale { get; private set; }
 
-    /// <summary>A new run length or looping, for the view to start the particles over with.</summary>
-    public event Action<float?, bool?>? OnUpdateParticleSystem;
-
     public IEnumerator? UpdateParticleSystem(CommandData command) => UpdateSprite(command, null);
-
-    /// <summary>Changes the particles' run length or looping; playing particles start over with them.</summary>
-    public void UpdateParticleSystem(float? duration, bool? loops) => OnUpdateParticleSystem?.Invoke(duration, loops);
 
     public override IEnumerator? UpdateSprite(CommandData command, Sprite? sprite)
     {

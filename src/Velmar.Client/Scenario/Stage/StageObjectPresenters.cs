@@ -16,6 +16,9 @@ class EffectSpritePresenter : VelmarSpritePresenter
 
     public EffectSpritePresenter() => canvasGroup = Node.Add(new CanvasGroup());
 
+    /// <summary>The picture of the view: the effect's own first picture, once it has one, else the view's.</summary>
+    protected Image ViewImage => effectImage ?? image;
+
     public override void Initialize(SpriteModel model)
     {
         base.Initialize(model);
@@ -90,8 +93,8 @@ sealed class EmoticonPresenter : EffectSpritePresenter
     /// <summary>The picture that the model's sprite names is never shown: only the chosen mark.</summary>
     protected override void SetSprite(Sprite? sprite)
     {
-        (image.Sprite, image.Enabled) = (currentSprite, currentSprite is not null);
-        image.SetNativeSize();
+        (ViewImage.Sprite, ViewImage.Enabled) = (currentSprite, currentSprite is not null);
+        ViewImage.SetNativeSize();
     }
 }
 
@@ -167,7 +170,6 @@ sealed class ParticlePresenter : SpritePresenter
         if (model is not ParticleModel particles)
             return;
         particleModel = particles;
-        particles.OnUpdateParticleSystem += UpdateParticleSystem;
         if (particles.ParticleSystem?.Node is not { } scene)
             return;
         Node.AddChild(scene);
@@ -230,21 +232,6 @@ sealed class ParticlePresenter : SpritePresenter
         image.Color = image.Color.WithAlpha(alpha);
         canvasGroup.Alpha = alpha;
     }
-
-    /// <summary>Playing particles start over, and with a run length they stop emitting once it has passed.</summary>
-    void UpdateParticleSystem(float? duration, bool? loops)
-    {
-        if (particleModel?.ParticleSystem is not { } system)
-            return;
-        system.Loops = loops ?? system.Loops;
-        if (duration is not { } seconds)
-            return;
-        system.Duration = seconds;
-        if (!system.IsPlaying)
-            return;
-        system.Stop(clear: true);
-        system.Play();
-    }
 }
 
 /// <summary>
@@ -259,6 +246,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     const float LiveZoom = 0.52f;
 
     readonly CanvasGroup canvasGroup;
+    readonly GraphicColorMaterialController graphicColorMaterialController = new();
     readonly Image faceIcon = new();
     readonly RawImage faceRawImage = new();
     TwoCharacterWipeModel? twoCharacterWipeModel;
@@ -267,6 +255,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     public TwoCharacterWipePresenter()
     {
         canvasGroup = Node.Add(new CanvasGroup());
+        Node.Add(graphicColorMaterialController);
         image.Enabled = false;
         Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).At(Anchor.Center)).Size(WipeSide, WipeSide).At(Anchor.Center));
         var zoom = Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center)).At(Anchor.Center);
@@ -277,6 +266,7 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
                 .Size(WipeSide + 12, WipeSide + 12)
                 .At(Anchor.Center)
         );
+        graphicColorMaterialController.Reset(isDefaultColorWhite: true);
     }
 
     public override void Initialize(SpriteModel model)
@@ -316,7 +306,8 @@ sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
     protected override void SetColor(Color color)
     {
         base.SetColor(color);
-        faceIcon.Color = faceRawImage.Color = color.WithAlpha(1);
+        // The group fades the whole wipe; the tint darkens it, its alpha being the group's.
+        graphicColorMaterialController.SetColor(color.WithAlpha(1));
         canvasGroup.Alpha = color.A;
     }
 

@@ -10,16 +10,12 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
     /// <summary>The view of each kind of window that a script may create; a kind without one gets no view.</summary>
     static readonly ViewTextAreaItemPresenter[] viewTextAreaItemPresenter =
     [
-        new(nameof(TextAreaType.TextOnly), true, () => new GameTextAreaItemPresenter(TextAreaType.TextOnly, false)),
+        new(nameof(TextAreaType.TextOnly), true, () => new TextAreaItemPresenter(TextAreaType.TextOnly, false)),
         new(nameof(TextAreaType.FaceIconWindow), true, () => new TextAreaFaceIconPresenter()),
-        new(
-            nameof(TextAreaType.FullWindow),
-            false,
-            () => new GameTextAreaItemPresenter(TextAreaType.FullWindow, false)
-        ),
+        new(nameof(TextAreaType.FullWindow), false, () => new TextAreaItemPresenter(TextAreaType.FullWindow, false)),
     ];
 
-    readonly GameTextAreaItemPresenter defaultTextAreaItemPresenter = new(TextAreaType.TextOnly, hasButton: true);
+    readonly TextAreaItemPresenter defaultTextAreaItemPresenter = new(TextAreaType.TextOnly, hasButton: true);
 
     public Node SceneObject => Node;
 
@@ -38,11 +34,13 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
             .AddTo(this);
     }
 
-    void Create(Scenario.Scripts.Commands.TextAreaItemModel itemModel)
+    void Create(Scenario.Scripts.Commands.TextAreaItemModel itemModel, string type)
     {
-        var kind = ((itemModel as TextAreaItemModel)?.Kind ?? TextAreaType.TextOnly).ToString();
         if (
-            Array.Find(viewTextAreaItemPresenter, each => each.textAreaType == kind)
+            Array.Find(
+                viewTextAreaItemPresenter,
+                each => string.Equals(each.textAreaType, type, StringComparison.Ordinal)
+            )
             is not { textAreaItemPresenter: { } template } entry
         )
             return;
@@ -56,14 +54,14 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 readonly record struct ViewTextAreaItemPresenter(
     string textAreaType,
     bool isDeformable,
-    Func<GameTextAreaItemPresenter> textAreaItemPresenter
+    Func<TextAreaItemPresenter> textAreaItemPresenter
 );
 
 /// <summary>
 /// A window with the speaker's face beside the text: a layered character's backlog icon for the costume and face it
 /// wears, or a skeletal character as it moves now.
 /// </summary>
-sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
+sealed class TextAreaFaceIconPresenter : TextAreaItemPresenter
 {
     const float IconSide = 128;
 
@@ -148,7 +146,7 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
         }
         else
             picture = icons?.GetLogIconSprite(speaker);
-        Forget();
+        liveSpeaker = null;
         faceIcon.Sprite = picture ?? defaultFaceIcon;
         (faceIcon.Enabled, faceRawImage.Enabled, faceFrame.IsActive) = (true, false, faceIcon.Sprite is not null);
         return null;
@@ -157,9 +155,6 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
     /// <summary>The skeletal speaker is drawn again here, its face where the icon settings put it.</summary>
     void ShowLive(CharacterSkeletonModel speaker)
     {
-        // A speaker who is not on the stage just now is still drawn, for this icon.
-        Forget();
-        speaker.SetIsForceSkeletonActive(true);
         liveSpeaker = speaker;
         (faceIcon.Enabled, faceRawImage.Enabled, faceFrame.IsActive) = (false, true, true);
         ShowPicture(speaker, speaker.ScenarioSkeletonModel.CurrentValue?.RenderTexture);
@@ -183,15 +178,9 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
     /// <summary>With no speaker, as while the reader makes a choice, the frame goes too rather than stand empty.</summary>
     void HideFaces()
     {
-        Forget();
+        liveSpeaker = null;
         faceIcon.Enabled = faceRawImage.Enabled = false;
         faceFrame.IsActive = false;
-    }
-
-    void Forget()
-    {
-        liveSpeaker?.SetIsForceSkeletonActive(false);
-        liveSpeaker = null;
     }
 }
 
@@ -199,7 +188,7 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
 /// A message window of one kind: text only, with the speaker's face, or over the whole screen. It shows a next-page
 /// mark once a message is all there, and reveals a message by its time stamps when it has them.
 /// </summary>
-class GameTextAreaItemPresenter : TextAreaItemPresenter
+class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
 {
     const string StartStamp = "\"00:00:000\"";
 
@@ -210,7 +199,7 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     readonly Label nameAfterSecond;
     TextAreaItemModel? textAreaItemModel;
 
-    public GameTextAreaItemPresenter(TextAreaType kind, bool hasButton)
+    public TextAreaItemPresenter(TextAreaType kind, bool hasButton)
         : base(hasButton)
     {
         this.kind = kind;
@@ -265,7 +254,9 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     /// Stamps begin at "00:00:000"; each text goes on from its stamp, measured from the start. A fraction of two
     /// digits is a number of hundredths.
     /// </summary>
-    public static List<PlayTagData> GetPlayTagData(string rawMessage)
+    public static List<PlayTagData> GetPlayTagData(string rawMessage) => Logged(() => PlayTags(rawMessage));
+
+    static List<PlayTagData> PlayTags(string rawMessage)
     {
         var raw = rawMessage.StartsWith('"') ? rawMessage : StartStamp + rawMessage;
         List<PlayTagData> segments = [];
@@ -283,7 +274,10 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     }
 
     /// <summary>A stamp, a text, a stamp...: each text spreads between the stamps round it, with a pause first if need be.</summary>
-    public static List<TimeTagData> GetTimeTagDataList(string rawMessage)
+    public static List<TimeTagData> GetTimeTagDataList(string rawMessage, string showMessage) =>
+        Logged(() => TimeTags(rawMessage));
+
+    static List<TimeTagData> TimeTags(string rawMessage)
     {
         var raw = rawMessage.StartsWith('"') ? rawMessage : StartStamp + rawMessage;
         List<TimeTagData> segments = [];
@@ -354,7 +348,7 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     {
         messageText.Begin(model.Message);
         var total = model.Message.Length;
-        foreach (var segment in GetTimeTagDataList(model.RawMessage))
+        foreach (var segment in GetTimeTagDataList(model.RawMessage, model.Message))
         {
             var remaining = (segment.End - segment.Start).TotalSeconds;
             if (segment.Message == "")
@@ -380,6 +374,20 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
                 break;
         }
         messageText.CurrentLength = total;
+    }
+
+    /// <summary>A message whose stamps do not read is shown nowhere; the log says why.</summary>
+    static T Logged<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (FormatException error)
+        {
+            Log.Error(error.Message);
+            throw;
+        }
     }
 
     static string WithoutBreaks(string text) => text.Replace("\r\n", "").Replace("\n", "").Replace("\r", "");

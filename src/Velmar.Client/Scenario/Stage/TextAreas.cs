@@ -44,18 +44,17 @@ enum MessageUpdateType
 /// </summary>
 partial class TextAreaItemModel : Scenario.Scripts.Commands.TextAreaItemModel
 {
-    bool canViewSendIcon;
-    bool isAutoPlay;
-
-    public TextAreaItemModel() => Kind = TextAreaType.TextOnly;
-
-    public TextAreaItemModel(string id, CommandData command, bool isAutoPlay, TextAreaType kind)
-        : base(id, command) => (this.isAutoPlay, Kind) = (isAutoPlay, kind);
-
     /// <summary>The next-page mark is shown or hidden.</summary>
     public event Action<bool>? OnUpdateSendIcon;
 
-    public TextAreaType Kind { get; }
+    bool canViewSendIcon;
+    bool isAutoPlay;
+
+    public TextAreaItemModel() { }
+
+    public TextAreaItemModel(string id, CommandData command, bool isAutoPlay)
+        : base(id, command) => this.isAutoPlay = isAutoPlay;
+
     public string RawMessage { get; private set; } = "";
     public MessageUpdateType MessageUpdateType { get; private set; }
     public bool CanViewSendIcon => canViewSendIcon;
@@ -99,7 +98,7 @@ sealed class TextAreaFaceIconModel(
     bool isAutoPlay,
     ICharacterAssetManager? characterAssetManager,
     GraphicObjectModel? graphicObjectModel
-) : TextAreaItemModel(id, command, isAutoPlay, TextAreaType.FaceIconWindow)
+) : TextAreaItemModel(id, command, isAutoPlay)
 {
     /// <summary>The source of the face icons, given with the speaker.</summary>
     public LogIconModel? LogIconModel { get; private set; }
@@ -119,17 +118,20 @@ sealed class TextAreaFaceIconModel(
 
 /// <summary>A window over the whole screen; only its view differs.</summary>
 sealed class TextAreaFullWindowModel(string id, CommandData command, bool isAutoPlay)
-    : TextAreaItemModel(id, command, isAutoPlay, TextAreaType.FullWindow);
+    : TextAreaItemModel(id, command, isAutoPlay);
 
 /// <summary>The game's message windows: their kinds, text speed and settings, and the face icon of the speaker.</summary>
 class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
 {
+    /// <summary>A script created an area of the kind named; the container makes its view.</summary>
+    public new event Action<Scenario.Scripts.Commands.TextAreaItemModel, string>? OnCreate;
+
     readonly TextAreaController controller;
     readonly ICharacterAssetManager? characterAssetManager;
     readonly GraphicObjectModel? graphicObjectModel;
+    readonly ReactiveProperty<bool> isViewTextArea = new(true);
     readonly SaveScenarioOptionData saveScenarioOptionData = new(SaveData.Instance);
     readonly ScenarioOptionData scenarioOptionData = new();
-    readonly ReactiveProperty<bool> isVisible = new(true);
 
     public TextAreaModel(
         string playerName,
@@ -141,12 +143,10 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     {
         (controller, characterAssetManager, graphicObjectModel) = (textAreaController, characters, stage);
         saveScenarioOptionData.LoadOption(scenarioOptionData);
-        // The message has just gone into the backlog: note who said it, and how they looked.
-        controller.OnStartMessage += _ => CharacterInfoLogger.Instance?.Add(ScenarioLogger.GetLogs().LastOrDefault());
     }
 
     public ScenarioSettingData Setting => controller.ScenarioSettingData;
-    public ReadOnlyReactiveProperty<bool> IsViewTextArea => isVisible;
+    public ReadOnlyReactiveProperty<bool> IsViewTextArea => isViewTextArea;
     public int TextSpeedIndex => scenarioOptionData.TextSpeedIndex;
 
     public const string TextOnlyType = nameof(TextAreaType.TextOnly);
@@ -165,20 +165,18 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
             return null;
         if (command.HasFocused() && command.GetFocused())
             FocusedId = id;
-        if (
-            CreateTextAreaItemModel(command.HasTextAreaType() ? command.GetTextAreaType() : TextOnlyType, id, command)
-            is not { } area
-        )
+        var type = command.HasTextAreaType() ? command.GetTextAreaType() : TextOnlyType;
+        if (CreateTextAreaItemModel(type, id, command) is not { } area)
             return null;
         RegisterItemModel(id, InitializeTextAreaItemModel(area));
-        Announce(area);
+        OnCreate?.Invoke(area, type);
         return null;
     }
 
     public TextAreaItemModel? CreateTextAreaItemModel(string itemType, string id, CommandData command) =>
         itemType switch
         {
-            nameof(TextAreaType.TextOnly) => new(id, command, controller.IsAutoPlaying, TextAreaType.TextOnly),
+            nameof(TextAreaType.TextOnly) => new(id, command, controller.IsAutoPlaying),
             nameof(TextAreaType.FaceIconWindow) => new TextAreaFaceIconModel(
                 id,
                 command,
@@ -210,9 +208,9 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     public void SaveOption() => saveScenarioOptionData.SaveOption(scenarioOptionData);
 
     /// <summary>Full-screen view hides every window; leaving it shows them again.</summary>
-    public void SetViewTextArea(bool isView) => isVisible.Value = isView;
+    public void SetViewTextArea(bool isView) => isViewTextArea.Value = isView;
 
-    public IEnumerator UpdateFontSize(CommandData command)
+    public virtual IEnumerator UpdateFontSize(CommandData command)
     {
         if (command.HasSize() && command.GetSize() is var size)
             foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
@@ -221,7 +219,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     }
 
     /// <summary>Relative to the settings' opacity, so that two lines of 0.5 give half, not a quarter.</summary>
-    public IEnumerator UpdateTextAreaBackgroundAlpha(CommandData command)
+    public virtual IEnumerator UpdateTextAreaBackgroundAlpha(CommandData command)
     {
         var alpha = (command.HasAlpha() ? command.GetAlpha() : 1) * Setting.TextAreaBackgroundAlpha;
         foreach (var area in ItemModels.Values)
@@ -238,11 +236,11 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     }
 
     /// <summary>The face-icon window, when it is the focused one, shows the speaker who was just named.</summary>
-    public IEnumerator? UpdateCharacter(LogIconModel logIcons) =>
+    public virtual IEnumerator? UpdateCharacter(CommandData command, LogIconModel logIcons) =>
         ItemModels.GetValueOrDefault(FocusedId) is TextAreaFaceIconModel area ? area.UpdateCharacter(logIcons) : null;
 
     /// <summary>Empties every window and hides it at once, as a skip or the end of the script does; the default one is focused.</summary>
-    public List<IEnumerator> ResetTextArea()
+    public virtual List<IEnumerator> ResetTextArea()
     {
         List<IEnumerator> routines = [];
         foreach (var (id, area) in ItemModels)
@@ -262,6 +260,14 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
         (area.Interval, area.Speed) = (Setting.TextInterval, GetTextSpeed(scenarioOptionData.TextSpeedIndex));
         area.SetFontSize(Setting.TextFontSize);
         area.UpdateTextAreaBackgroundAlpha(Setting.TextAreaBackgroundAlpha)?.MoveNext();
+        // Before any view hears of the message: the message has just gone into the backlog, so note who said it, and
+        // how they looked. It returns no routine, so the view's reveal is what the message waits for.
+        area.OnUpdateMessage += _ =>
+        {
+            if (ScenarioLogger.GetLogs() is [.., var last] && CharacterInfoLogger.Instance is { } logger)
+                logger.Add(last);
+            return null;
+        };
         return area;
     }
 }

@@ -325,7 +325,7 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
     {
         var (id, pose) = (command.GetId(), command.GetPose());
         if (!characters.ExistsId(id))
-            return model.UpdatePose(command);
+            return model.ChangePose(command);
         characters.UpdateCharacterPose(id, pose);
         return Change();
 
@@ -350,14 +350,11 @@ abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool
         Require(command, command.HasSpeed(), " needs a speed.");
     }
 
-    public override IEnumerator? Execute(CommandData command)
-    {
+    public override IEnumerator? Execute(CommandData command) =>
         model.CharacterFaceAnimationChange(
             command,
             isEye ? ScenarioDefine.CharacterFaceParts.Eye : ScenarioDefine.CharacterFaceParts.Mouth
         );
-        return null;
-    }
 }
 
 /// <inheritdoc/>

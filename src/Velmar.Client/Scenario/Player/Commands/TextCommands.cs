@@ -24,7 +24,7 @@ sealed class NameCommand(TextAreaModel model, LogIconModel logIcons) : GameComma
     public override IEnumerator? Execute(CommandData command)
     {
         yield return model.UpdateName(command);
-        yield return model.UpdateCharacter(logIcons);
+        yield return model.UpdateCharacter(command, logIcons);
     }
 
     public override void OnInput() => model.OnInput();

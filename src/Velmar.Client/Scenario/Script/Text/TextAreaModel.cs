@@ -23,9 +23,6 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
 
     public bool HasId(string id) => itemModels.ContainsKey(id);
 
-    /// <summary>Asks the view for a window of a new area.</summary>
-    protected void Announce(TextAreaItemModel itemModel) => OnCreate?.Invoke(itemModel);
-
     public void RegisterItemModel(string id, TextAreaItemModel itemModel)
     {
         itemModel.UserName = userName;
