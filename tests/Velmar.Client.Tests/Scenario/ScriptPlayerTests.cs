@@ -166,6 +166,16 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void A_script_error_passes_at_once_under_a_held_press_and_leaves_no_batch_behind()
+    {
+        Input.PressPointer();
+        game.Step();
+        Play("[mark id=a isWait=NoWait][goto label=nowhere][mark id=b][mark id=c]");
+        game.Step(3);
+        Assert.Equal("a b c", Marks);
+    }
+
+    [Fact]
     public void Fast_forward_finishes_waits_and_messages_at_once_even_in_a_sub_routine()
     {
         Play(
