@@ -1,6 +1,7 @@
 using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
+using Scenario.Scripts.Extensions;
 
 namespace Velmar.Client.Tests.Scenarios;
 
@@ -149,6 +150,29 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         game.Step(2);
         Assert.Equal(marks, Marks);
         Assert.Empty(player.Node.FindAllInChildren<SelectionItemPresenter>());
+    }
+
+    [Fact]
+    public void A_branch_end_without_a_number_is_reported_with_the_end_that_searched()
+    {
+        var commands = new TextParser().Parse("[selectionEnd number=1][selectionEnd][selectionEnd number=2]");
+        var model = new SelectionModel(new CommandController(commands));
+        model.StartSelection(new TextParser().Parse("[selection 1=a 2=b]")[0]).MoveNext();
+        var error = Assert.Throws<ScenarioException>(() => model.FinishSelectionText(commands[0], "selectionEnd"));
+        Assert.Same(commands[0], error.Command);
+    }
+
+    [Fact]
+    public void A_click_locks_its_button_before_the_call_and_frees_it_after_the_lock_out()
+    {
+        var button = Velmar.Ui.Kit.Pressable(ViewLanguage.Box().Size(100, 100), out Button pressed);
+        game.Show(button);
+        bool? lockedDuringCall = null;
+        pressed.OnClick(() => lockedDuringCall = !pressed.IsInteractable, autoInvalid: true);
+        game.Tap(button);
+        Assert.Equal((true, false), (lockedDuringCall, pressed.IsInteractable));
+        game.StepSeconds(0.12f);
+        Assert.True(pressed.IsInteractable);
     }
 
     [Theory]
