@@ -153,6 +153,25 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void Waiting_for_input_takes_only_a_new_press_or_the_time_limit()
+    {
+        Input.PressPointer();
+        game.Step();
+        Play("[waitInput][mark id=a][waitInput time=0.1][mark id=b]");
+        game.Step(30);
+        Assert.Equal("", Marks);
+        Input.ReleasePointer();
+        game.Step();
+        Input.PressPointer();
+        game.Step(2);
+        Assert.Equal("a", Marks);
+        game.Step(6);
+        Assert.Equal("a", Marks);
+        game.Step(2);
+        Assert.Equal("a b", Marks);
+    }
+
+    [Fact]
     public void A_branch_end_without_a_number_is_reported_with_the_end_that_searched()
     {
         var commands = new TextParser().Parse("[selectionEnd number=1][selectionEnd][selectionEnd number=2]");
