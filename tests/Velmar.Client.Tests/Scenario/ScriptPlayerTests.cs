@@ -347,15 +347,14 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
-    public void Layers_stack_by_order_and_can_be_validated_twice()
+    public void Layers_stack_by_order_and_a_name_or_an_order_is_refused_a_second_time()
     {
         PlayOut("[2dLayer layer=top order=10][2dLayer layer=low order=0][2dLayer layer=mid order=5]");
 
-        Assert.Equal(
-            ["low", "mid", "top"],
-            player.Node.Subtree().Single(node => node.Name == "imageRoot").Children.Select(node => node.Name)
-        );
-        player.Stage.PrepareLayer("top", 10);
+        var layers = player.Node.Subtree().Single(node => node.Name == "imageRoot").Children;
+        Assert.Equal(["low", "mid", "top"], layers.Select(node => node.Name));
+        Assert.Equal([0, 5, 10], layers.Select(node => node.Get<Canvas>()!.SortOrder));
+        Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("top", 10));
         Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("top", 11));
         Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("other", 10));
     }

@@ -302,7 +302,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         [.. spriteModels.Values.Select(model => model.DisplayAnimation(isDisplay: false, 0)).OfType<IEnumerator>()];
 
     /// <summary>Every message ends the mouth of the one before and drops the watch on that one's voice.</summary>
-    protected override void StartMessage(string id)
+    public override void StartMessage(string id)
     {
         SpeakEnd(currentSpeakerId);
         cancellationTokenSource?.Cancel();
