@@ -16,6 +16,7 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     readonly TestGame game = new();
     readonly MarkCommand mark = new();
     readonly List<string> requests = [];
+    readonly List<Picture> pictures = [];
     readonly PlainScriptPlayer player;
     IReadOnlyList<SelectionItemModel> answers = [];
 
@@ -30,9 +31,23 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
 
     ScenarioText Message => player.Node.FindInChildren<ScenarioText>()!;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        pictures.ForEach(picture => picture.Dispose());
+        game.Dispose();
+    }
 
-    void IAssetLoader.Load<T>(string path, LoadCompleteDelegate<T> onLoaded) => requests.Add(path);
+    void IAssetLoader.Load<T>(string path, LoadCompleteDelegate<T> onLoaded)
+    {
+        requests.Add(path);
+        // A path "sized/WxH" gives a blank picture of that size.
+        if (path.StartsWith("sized/", StringComparison.Ordinal) && path[6..].Split('x') is [var w, var h])
+        {
+            var picture = Picture.Generate(path, int.Parse(w), int.Parse(h), (_, _) => Color.White);
+            pictures.Add(picture);
+            onLoaded(path, new Sprite(path, picture, new(0, 0, int.Parse(w), int.Parse(h))) as T);
+        }
+    }
 
     [Theory]
     [InlineData("", "")]
@@ -126,6 +141,19 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
 
         game.StepUntil(() => player.IsComplete);
         Assert.Equal(new Vector3(2, 2, 0), node.LocalScale);
+    }
+
+    [Fact]
+    public void A_moved_picture_ends_on_its_target_and_a_face_takes_the_body_s_size()
+    {
+        PlayOut(
+            "[2dCharacter id=a path=sized/40x80 layer=l position=0.3,0.3][2dFace id=a path=sized/10x10]"
+                + "[2dPosition id=a position=0.1,0.7 duration=0.1]"
+        );
+        var view = player.Node.FindInChildren<CharacterPresenter>()!;
+        Assert.Equal(new Vector2(0.1f, 0.7f), view.Node.AnchoredPosition);
+        var face = (RectNode)view.Node.Find("face")!;
+        Assert.Equal((new Vector2(40, 80), true), (face.Rect.Size, face.Get<Image>()!.Enabled));
     }
 
     [Fact]

@@ -423,7 +423,7 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
 
     /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
-    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
+    public bool IsActive => Color is { A: > 0 } || darkness <= 0 || isForceSkeletonActive;
 
     /// <summary>An object was attached to the character's face.</summary>
     public event Action<Node>? OnAttach;
