@@ -360,6 +360,17 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void Each_picture_command_asks_once_for_each_picture_and_an_emoticon_by_its_name()
+    {
+        PlayOut(
+            "[2d id=s path=q layer=l][2d id=t path=q layer=l][2dCharacter id=a path=q]"
+                + "[2dEmoticon id=a emoticon=joy position=1,2][2dEmoticon id=a emoticon=joy position=3,4]"
+        );
+
+        Assert.Equal(["q", "q", "Emoticons/joy"], requests);
+    }
+
+    [Fact]
     public void Listeners_darken_and_the_hidden_stay_hidden()
     {
         PlayOut(
