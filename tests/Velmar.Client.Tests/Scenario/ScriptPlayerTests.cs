@@ -371,6 +371,20 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void An_effect_goes_on_the_camera_named_without_spaces_by_its_exact_label_and_comes_off_again()
+    {
+        var camera = game.Spawn(new Camera());
+        camera.Node.Name = "Main Camera";
+        Play("[imageEffect name=MainCamera label=Grayscale][imageEffect name=MainCamera label=GrayScale]");
+        game.Step(2);
+        Assert.Single(camera.Node.GetAll<ImageEffectBase>(), effect => effect is Grayscale && effect.Enabled);
+
+        Play("[imageEffectOff name=MainCamera label=GrayScale]");
+        game.Step(2);
+        Assert.Empty(camera.Node.GetAll<ImageEffectBase>());
+    }
+
+    [Fact]
     public void Listeners_darken_and_the_hidden_stay_hidden()
     {
         PlayOut(
