@@ -5,12 +5,12 @@ namespace Scenario.Scripts.Commands;
 /// <summary>The shakes of a script, by "id". A shake goes on until it is stopped; its command lasts while it builds up.</summary>
 class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
 {
-    public const string DefaultTargetId = "Graphics";
-    const float DefaultInterval = 0.07f;
-
     readonly Dictionary<string, ShakePerformer> performers = [];
 
     public Node DefaultTarget => target;
+
+    public const string DefaultTargetId = "Graphics";
+    const float DefaultInterval = 0.07f;
 
     public virtual IEnumerator Play(CommandData command, Node shaken)
     {
