@@ -54,6 +54,21 @@ public sealed class ScriptParserTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(5, -1, 0, true)]
+    [InlineData(5, 9, 4, false)]
+    [InlineData(1, 0, 0, false)]
+    public void The_cursor_is_held_inside_its_list(int count, int jump, int index, bool hasNext)
+    {
+        var controller = new CommandController([
+            .. new TextParser().Parse(string.Concat(Enumerable.Repeat("[a]", count))),
+        ]);
+        controller.Jump(jump);
+        Assert.Equal((index, hasNext), (controller.CurrentIndex, controller.HasNextCommand()));
+        Assert.Equal(hasNext, controller.MoveNext());
+        Assert.Equal(hasNext ? index + 1 : index, controller.CurrentIndex);
+    }
+
     [Fact]
     public void A_table_gives_only_its_messages() =>
         Assert.Equal(

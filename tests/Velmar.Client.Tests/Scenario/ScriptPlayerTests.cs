@@ -1,6 +1,7 @@
 using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
+using Scenario.Scripts.Extensions;
 
 namespace Velmar.Client.Tests.Scenarios;
 
@@ -15,6 +16,7 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     readonly TestGame game = new();
     readonly MarkCommand mark = new();
     readonly List<string> requests = [];
+    readonly List<Picture> pictures = [];
     readonly PlainScriptPlayer player;
     IReadOnlyList<SelectionItemModel> answers = [];
 
@@ -29,9 +31,23 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
 
     ScenarioText Message => player.Node.FindInChildren<ScenarioText>()!;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        pictures.ForEach(picture => picture.Dispose());
+        game.Dispose();
+    }
 
-    void IAssetLoader.Load<T>(string path, LoadCompleteDelegate<T> onLoaded) => requests.Add(path);
+    void IAssetLoader.Load<T>(string path, LoadCompleteDelegate<T> onLoaded)
+    {
+        requests.Add(path);
+        // A path "sized/WxH" gives a blank picture of that size.
+        if (path.StartsWith("sized/", StringComparison.Ordinal) && path[6..].Split('x') is [var w, var h])
+        {
+            var picture = Picture.Generate(path, int.Parse(w), int.Parse(h), (_, _) => Color.White);
+            pictures.Add(picture);
+            onLoaded(path, new Sprite(path, picture, new(0, 0, int.Parse(w), int.Parse(h))) as T);
+        }
+    }
 
     [Theory]
     [InlineData("", "")]
@@ -128,6 +144,19 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void A_moved_picture_ends_on_its_target_and_a_face_takes_the_body_s_size()
+    {
+        PlayOut(
+            "[2dCharacter id=a path=sized/40x80 layer=l position=0.3,0.3][2dFace id=a path=sized/10x10]"
+                + "[2dPosition id=a position=0.1,0.7 duration=0.1]"
+        );
+        var view = player.Node.FindInChildren<CharacterPresenter>()!;
+        Assert.Equal(new Vector2(0.1f, 0.7f), view.Node.AnchoredPosition);
+        var face = (RectNode)view.Node.Find("face")!;
+        Assert.Equal((new Vector2(40, 80), true), (face.Rect.Size, face.Get<Image>()!.Enabled));
+    }
+
+    [Fact]
     public void A_batch_starts_together_and_ends_with_its_slowest()
     {
         Play("[wait time=0.5 isWait=NoWait][mark id=a isWait=NoWait][wait time=0.2][mark id=b]");
@@ -151,6 +180,48 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         Assert.Empty(player.Node.FindAllInChildren<SelectionItemPresenter>());
     }
 
+    [Fact]
+    public void Waiting_for_input_takes_only_a_new_press_or_the_time_limit()
+    {
+        Input.PressPointer();
+        game.Step();
+        Play("[waitInput][mark id=a][waitInput time=0.1][mark id=b]");
+        game.Step(30);
+        Assert.Equal("", Marks);
+        Input.ReleasePointer();
+        game.Step();
+        Input.PressPointer();
+        game.Step(2);
+        Assert.Equal("a", Marks);
+        game.Step(6);
+        Assert.Equal("a", Marks);
+        game.Step(2);
+        Assert.Equal("a b", Marks);
+    }
+
+    [Fact]
+    public void A_branch_end_without_a_number_is_reported_with_the_end_that_searched()
+    {
+        var commands = new TextParser().Parse("[selectionEnd number=1][selectionEnd][selectionEnd number=2]");
+        var model = new SelectionModel(new CommandController(commands));
+        model.StartSelection(new TextParser().Parse("[selection 1=a 2=b]")[0]).MoveNext();
+        var error = Assert.Throws<ScenarioException>(() => model.FinishSelectionText(commands[0], "selectionEnd"));
+        Assert.Same(commands[0], error.Command);
+    }
+
+    [Fact]
+    public void A_click_locks_its_button_before_the_call_and_frees_it_after_the_lock_out()
+    {
+        var button = Velmar.Ui.Kit.Pressable(ViewLanguage.Box().Size(100, 100), out Button pressed);
+        game.Show(button);
+        bool? lockedDuringCall = null;
+        pressed.OnClick(() => lockedDuringCall = !pressed.IsInteractable, autoInvalid: true);
+        game.Tap(button);
+        Assert.Equal((true, false), (lockedDuringCall, pressed.IsInteractable));
+        game.StepSeconds(0.12f);
+        Assert.True(pressed.IsInteractable);
+    }
+
     [Theory]
     [InlineData("[fade]")]
     [InlineData("[goto label=nowhere]")]
@@ -163,6 +234,16 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
         Input.PressPointer();
         game.Step(2);
         Assert.Equal("a", Marks);
+    }
+
+    [Fact]
+    public void A_script_error_passes_at_once_under_a_held_press_and_leaves_no_batch_behind()
+    {
+        Input.PressPointer();
+        game.Step();
+        Play("[mark id=a isWait=NoWait][goto label=nowhere][mark id=b][mark id=c]");
+        game.Step(3);
+        Assert.Equal("a b c", Marks);
     }
 
     [Fact]
@@ -279,6 +360,31 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void Each_picture_command_asks_once_for_each_picture_and_an_emoticon_by_its_name()
+    {
+        PlayOut(
+            "[2d id=s path=q layer=l][2d id=t path=q layer=l][2dCharacter id=a path=q]"
+                + "[2dEmoticon id=a emoticon=joy position=1,2][2dEmoticon id=a emoticon=joy position=3,4]"
+        );
+
+        Assert.Equal(["q", "q", "Emoticons/joy"], requests);
+    }
+
+    [Fact]
+    public void An_effect_goes_on_the_camera_named_without_spaces_by_its_exact_label_and_comes_off_again()
+    {
+        var camera = game.Spawn(new Camera());
+        camera.Node.Name = "Main Camera";
+        Play("[imageEffect name=MainCamera label=Grayscale][imageEffect name=MainCamera label=GrayScale]");
+        game.Step(2);
+        Assert.Single(camera.Node.GetAll<ImageEffectBase>(), effect => effect is Grayscale && effect.Enabled);
+
+        Play("[imageEffectOff name=MainCamera label=GrayScale]");
+        game.Step(2);
+        Assert.Empty(camera.Node.GetAll<ImageEffectBase>());
+    }
+
+    [Fact]
     public void Listeners_darken_and_the_hidden_stay_hidden()
     {
         PlayOut(
@@ -294,15 +400,14 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
-    public void Layers_stack_by_order_and_can_be_validated_twice()
+    public void Layers_stack_by_order_and_a_name_or_an_order_is_refused_a_second_time()
     {
         PlayOut("[2dLayer layer=top order=10][2dLayer layer=low order=0][2dLayer layer=mid order=5]");
 
-        Assert.Equal(
-            ["low", "mid", "top"],
-            player.Node.Subtree().Single(node => node.Name == "imageRoot").Children.Select(node => node.Name)
-        );
-        player.Stage.PrepareLayer("top", 10);
+        var layers = player.Node.Subtree().Single(node => node.Name == "imageRoot").Children;
+        Assert.Equal(["low", "mid", "top"], layers.Select(node => node.Name));
+        Assert.Equal([0, 5, 10], layers.Select(node => node.Get<Canvas>()!.SortOrder));
+        Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("top", 10));
         Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("top", 11));
         Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("other", 10));
     }

@@ -51,11 +51,12 @@ sealed partial class ScenarioScripts : IRecipe, IPackCheck
     /// <summary>Whether it parses, and then whether each line suits its command and names assets that exist.</summary>
     static IEnumerable<string> ProblemsOf(string script, Dictionary<string, string> scripts, Func<string, bool>? offers)
     {
-        if (TextParser.GetImportPaths(script).FirstOrDefault(path => !scripts.ContainsKey(path)) is { } missing)
+        var parser = new TextParser();
+        if (parser.GetImportPaths(script).FirstOrDefault(path => !scripts.ContainsKey(path)) is { } missing)
             return [$"It imports '{missing}', which is no script."];
         try
         {
-            var commands = new TextParser().Parse(script, scripts);
+            var commands = parser.Parse(script, scripts);
             return offers is null ? [] : Velmar.Scenarios.ScriptValidation.Problems(commands, offers);
         }
         catch (ArgumentException error)

@@ -212,7 +212,7 @@ sealed class CommandStacker(
             new ShakeCommand(shake),
             new ShakeStopCommand(shake),
             new TwoShakeCommand(stage, shake),
-            new TwoShakeStopCommand(shake),
+            new TwoShakeStopCommand(stage, shake),
             new ImageEffectCommand(),
             new ImageEffectOffCommand(),
         ];

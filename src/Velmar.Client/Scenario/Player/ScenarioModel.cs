@@ -313,7 +313,7 @@ public sealed class ScenarioModel : SceneModelBase
     {
         assets.Load<TextAsset>(scenarioSceneData!.ScriptPath, script => scriptAsset = script?.Text ?? "");
         await assets.Wait();
-        foreach (var path in TextParser.GetImportPaths(scriptAsset).Distinct())
+        foreach (var path in new TextParser().GetImportPaths(scriptAsset).Distinct())
             assets.Load<TextAsset>("Scripts/" + path, script => importScriptAssets.TryAdd(path, script?.Text ?? ""));
         await assets.Wait();
         scenarioSettingData ??=

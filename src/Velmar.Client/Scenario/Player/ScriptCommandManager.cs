@@ -230,7 +230,7 @@ sealed class ScriptDownloadCommandManager : IScriptCommandManager
         }
         await assetManager.Wait();
         foreach (var (script, imports) in scripts)
-        foreach (var path in TextParser.GetImportPaths(script).Distinct())
+        foreach (var path in new TextParser().GetImportPaths(script).Distinct())
             assetManager.Load<TextAsset>("Scripts/" + path, imported => imports.TryAdd(path, imported?.Text ?? ""));
         await assetManager.Wait();
         foreach (var (script, imports) in scripts)

@@ -14,11 +14,16 @@ static class UiButtonExtension
             return;
         button.Clicked.Subscribe(_ =>
         {
+            if (autoInvalid)
+                button.IsInteractable = false;
             call();
-            if (!autoInvalid || !button.IsActiveAndEnabled)
+            if (!autoInvalid)
                 return;
-            button.IsInteractable = false;
-            button.StartCoroutine(WaitButton(button, LockOutSeconds));
+            // A button that the call hid cannot run the lock-out, and would stay locked when shown again.
+            if (button.IsActiveAndEnabled)
+                button.StartCoroutine(WaitButton(button, LockOutSeconds));
+            else
+                button.IsInteractable = true;
         });
     }
 
@@ -32,7 +37,7 @@ static class UiButtonExtension
     {
         if (button is null || call is null)
             return;
-        var lastClick = double.NegativeInfinity;
+        var lastClick = 0.0;
         button.Clicked.Subscribe(_ =>
         {
             if (Time.Now - lastClick < dobleClickTime)
@@ -49,21 +54,60 @@ static class UiGraphicExtension
     public static void SetColor(this Graphic? graphic, Color color) => graphic?.Color = color;
 }
 
-/// <summary>Changes single coordinates of a node.</summary>
+/// <summary>Changes single coordinates of a node. The vectors are built in one scratch vector: main thread only.</summary>
 static class TransformExtension
 {
+    static Vector3 temp;
+
     extension(Node node)
     {
-        public void SetLocalPosition(float x, float y, float z) => node.LocalPosition = new(x, y, z);
+        public void ResetTransform()
+        {
+            temp = Vector3.Zero;
+            node.LocalPosition = temp;
+            node.LocalRotation = Quaternion.Identity;
+            temp = Vector3.One;
+            node.LocalScale = temp;
+        }
 
-        public void SetLocalPositionX(float x) => node.LocalPosition = node.LocalPosition with { X = x };
+        public void SetLocalPosition(float x, float y, float z)
+        {
+            (temp.X, temp.Y, temp.Z) = (x, y, z);
+            node.LocalPosition = temp;
+        }
 
-        public void AddLocalPositionX(float x) => node.LocalPosition += x * Vector3.UnitX;
+        public void SetLocalPositionX(float x)
+        {
+            temp = node.LocalPosition;
+            temp.X = x;
+            node.LocalPosition = temp;
+        }
 
-        public void AddLocalPositionY(float y) => node.LocalPosition += y * Vector3.UnitY;
+        public void AddLocalPositionX(float x)
+        {
+            temp = node.LocalPosition;
+            temp.X += x;
+            node.LocalPosition = temp;
+        }
 
-        public void SetLocalScale(float x, float y, float z) => node.LocalScale = new(x, y, z);
+        public void AddLocalPositionY(float y)
+        {
+            temp = node.LocalPosition;
+            temp.Y += y;
+            node.LocalPosition = temp;
+        }
 
-        public void SetLocalEulerAnglesZ(float z) => node.LocalEulerAngles = node.LocalEulerAngles with { Z = z };
+        public void SetLocalScale(float x, float y, float z)
+        {
+            (temp.X, temp.Y, temp.Z) = (x, y, z);
+            node.LocalScale = temp;
+        }
+
+        public void SetLocalEulerAnglesZ(float z)
+        {
+            temp = node.LocalEulerAngles;
+            temp.Z = z;
+            node.LocalEulerAngles = temp;
+        }
     }
 }

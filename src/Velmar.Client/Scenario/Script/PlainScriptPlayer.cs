@@ -71,7 +71,7 @@ sealed class PlainScriptPlayer : RectComponent, IScriptCommandManager
             new ShakeCommand(shake),
             new ShakeStopCommand(shake),
             new TwoShakeCommand(Stage, shake),
-            new TwoShakeStopCommand(shake),
+            new TwoShakeStopCommand(Stage, shake),
             new FadeCommand(fade),
             new ImageEffectCommand(),
             new ImageEffectOffCommand(),

@@ -313,7 +313,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         [.. spriteModels.Values.Select(model => model.DisplayAnimation(isDisplay: false, 0)).OfType<IEnumerator>()];
 
     /// <summary>Every message ends the mouth of the one before and drops the watch on that one's voice.</summary>
-    protected override void StartMessage(string id)
+    public override void StartMessage(string id)
     {
         SpeakEnd(currentSpeakerId);
         cancellationTokenSource?.Cancel();
@@ -412,7 +412,7 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
 
     /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
-    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
+    public bool IsActive => Color is { A: > 0 } || darkness <= 0 || isForceSkeletonActive;
 
     /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
     public event ExecutePresenter? OnStartAnimation;

@@ -46,7 +46,7 @@ class FadeModel : Scenario.Scripts.Commands.FadeModel
 /// <inheritdoc cref="FadeModel"/>
 class FadePresenter : Scenario.Scripts.FadePresenter
 {
-    public override void Initialize(Scenario.Scripts.Commands.FadeModel model)
+    public override void Initialize(Scenario.Scripts.Commands.FadeModel? model)
     {
         base.Initialize(model);
         if (model is FadeModel game)

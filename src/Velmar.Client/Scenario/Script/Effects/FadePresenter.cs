@@ -7,10 +7,16 @@ namespace Scenario.Scripts;
 partial class FadePresenter : RectComponent, IScriptCommandPresenter
 {
     protected readonly Shape image = new(Surface.Flat(Color.White)) { Color = Color.Clear };
+    FadeModel? model;
 
-    public Node SceneObject => Node;
+    public virtual Node SceneObject => Node;
 
-    public virtual void Initialize(FadeModel model) => model.OnUpdate += UpdateFade;
+    public virtual void Initialize(FadeModel? model)
+    {
+        this.model = model;
+        if (model is not null)
+            model.OnUpdate += UpdateFade;
+    }
 
     IEnumerator UpdateFade(FadeModel model)
     {

@@ -1,77 +1,88 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Scenario.Scripts.Commands;
 
 /// <summary>Recolours a camera's picture. That includes what earlier cameras drew, but not its own canvases.</summary>
+[SuppressMessage("Style", "IDE1006", Justification = "The field names of the effects' shared form.")]
 abstract class ImageEffectBase : Component, IImageEffect
 {
-    protected Material? Material { get; private set; }
+    Shader? shader;
+    Material? m_Material;
 
-    public bool HasWork => Material is not null;
+    /// <summary>Made from the shader when it is first needed.</summary>
+    protected Material material => m_Material ??= new(shader!);
 
-    public void SetShader(Shader shader) => Material = new(shader);
+    public bool HasWork => shader is not null;
+
+    public void SetShader(Shader shader) => this.shader = shader;
 
     public virtual void Apply(RenderTexture source, RenderTexture destination) =>
-        GraphicsDevice.Blit(source, destination, Material!);
+        GraphicsDevice.Blit(source, destination, material);
+
+    // Every shader that the game ships can be drawn; one that is missing leaves the camera's picture alone.
+    protected override void OnStart()
+    {
+        if (shader is null)
+            Enabled = false;
+    }
+
+    protected override void OnDisable() => m_Material = null;
 }
 
 /// <summary>The browns of an old photograph.</summary>
 sealed class SepiaTone : ImageEffectBase;
 
 /// <summary>Takes the colour out.</summary>
+[SuppressMessage("Style", "IDE1006", Justification = "The field names of the effects' shared form.")]
 sealed class Grayscale : ImageEffectBase
 {
     /// <summary>Tints each brightness, from black on the left to white on the right.</summary>
-    public Texture? TextureRamp { get; set; }
+    public Texture? textureRamp;
 
     /// <summary>Added to the brightness.</summary>
-    public float RampOffset { get; set; }
+    public float rampOffset;
 
     public override void Apply(RenderTexture source, RenderTexture destination)
     {
-        Material!.Set("_RampTex", TextureRamp);
-        Material.Set("_RampOffset", RampOffset);
+        material.Set("_RampTex", textureRamp);
+        material.Set("_RampOffset", rampOffset);
         base.Apply(source, destination);
     }
 }
 
 /// <summary>Switches the effect that "label" names on the camera that "name" names, written without its spaces.</summary>
-abstract class ImageEffectBaseCommand(string name, bool inverse) : ScriptCommand(name)
+class ImageEffectBaseCommand(string name = "imageEffect", bool inverse = false) : ScriptCommand(name)
 {
-    static readonly ImageEffectPattern[] patters =
+    readonly List<ImageEffectPattern> patters =
     [
         new("Sepia", typeof(SepiaTone), "Hidden/Sepiatone Effect"),
         new("GrayScale", typeof(Grayscale), "Hidden/Grayscale Effect"),
     ];
+    readonly bool inverse = inverse;
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var camera = Camera.All.FirstOrDefault(each =>
-            each.Node.Name.Replace(" ", "") == (command.HasName() ? command.GetName() : null)
-        );
-        if (
-            camera is null
-            || patters.FirstOrDefault(each => command.HasLabel() && each.TypeName == command.GetLabel())
-                is not { } pattern
-        )
+        var cameraName = command.HasName() ? command.GetName() : "";
+        var patternName = command.HasLabel() ? command.GetLabel() : "";
+        var camera = Camera.All.FirstOrDefault(each => each.Node.Name.Replace(" ", "") == cameraName);
+        if (camera is null || patters.FirstOrDefault(each => each.typeName == patternName) is not { } pattern)
             return null;
 
-        var effect = camera
-            .Node.GetAll<ImageEffectBase>()
-            .FirstOrDefault(each => each.Enabled && each.GetType() == pattern.Type);
-        if (inverse)
+        var effect = camera.Node.GetAll<ImageEffectBase>().FirstOrDefault(each => each.GetType() == pattern.type);
+        if (effect is null)
         {
-            effect?.Enabled = false;
-            effect?.Destroy();
+            effect = camera.Node.Add((ImageEffectBase)Activator.CreateInstance(pattern.type)!);
+            effect.SetShader(Shader.Find(pattern.shader));
         }
-        else if (effect is null)
-            camera
-                .Node.Add((ImageEffectBase)Activator.CreateInstance(pattern.Type)!)
-                .SetShader(Shader.Find(pattern.Shader));
+        effect.Enabled = !inverse;
+        if (inverse)
+            effect.Destroy();
         return null;
     }
 
-    sealed record ImageEffectPattern(string TypeName, Type Type, string Shader);
+    [SuppressMessage("Style", "IDE1006", Justification = "The field names of the effects' shared form.")]
+    sealed record ImageEffectPattern(string typeName, Type type, string shader);
 }
 
 /// <summary>Switches a camera's effect on.</summary>

@@ -5,12 +5,12 @@ namespace Scenario.Scripts.Commands;
 /// <summary>The shakes of a script, by "id". A shake goes on until it is stopped; its command lasts while it builds up.</summary>
 class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
 {
-    public const string DefaultTargetId = "Graphics";
-    const float DefaultInterval = 0.07f;
-
     readonly Dictionary<string, ShakePerformer> performers = [];
 
     public Node DefaultTarget => target;
+
+    public const string DefaultTargetId = "Graphics";
+    const float DefaultInterval = 0.07f;
 
     public virtual IEnumerator Play(CommandData command, Node shaken)
     {
@@ -35,7 +35,7 @@ class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
     {
         if (RuntimeScriptCommandRunner.IsSkipping() || PerformerOf(command) is not { } performer)
             yield break;
-        performer.Stop(command.HasDuration() ? command.GetDuration() : 0);
+        performer.Stop(command.HasDuration() ? command.GetDuration() : 0, command.HasDelay() ? command.GetDelay() : 0);
         yield return Ramp(performer);
     }
 
@@ -53,8 +53,10 @@ class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
 }
 
 /// <summary>Shakes the stage, or the node whose tag is "id".</summary>
-sealed class ShakeCommand(ShakeModel model) : ScriptCommand("shake")
+class ShakeCommand(ShakeModel model, string name = "shake") : ScriptCommand(name)
 {
+    protected readonly ShakeModel model = model;
+
     public override IEnumerator? Execute(CommandData command)
     {
         var target =
@@ -69,8 +71,10 @@ sealed class ShakeCommand(ShakeModel model) : ScriptCommand("shake")
 sealed class ShakeStopCommand(ShakeModel model) : RoutineCommand("shakeStop", command => model.Stop(command));
 
 /// <summary>Shakes one object of the stage.</summary>
-sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : ScriptCommand("2dShake")
+sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : ShakeCommand(model, "2dShake")
 {
+    readonly GraphicObjectModel stage = stage;
+
     public override IEnumerator? Execute(CommandData command)
     {
         var id = command.HasId() ? command.GetId() : throw command.Error("Be sure to give the 2dShake command an id.");
@@ -79,8 +83,10 @@ sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : Scrip
 }
 
 /// <summary>Lets an object's shake die down.</summary>
-sealed class TwoShakeStopCommand(ShakeModel model) : ScriptCommand("2dShakeStop")
+sealed class TwoShakeStopCommand(GraphicObjectModel stage, ShakeModel model) : ShakeCommand(model, "2dShakeStop")
 {
+    readonly GraphicObjectModel stage = stage;
+
     public override IEnumerator? Execute(CommandData command) =>
         !command.HasId() ? throw command.Error("Be sure to give the 2dShakeStop command an id.") : model.Stop(command);
 }

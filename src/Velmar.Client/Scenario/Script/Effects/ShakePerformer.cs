@@ -5,25 +5,28 @@ namespace Scenario.Scripts;
 /// <summary>Throws its node about the place where it rests.</summary>
 sealed class ShakePerformer : Component
 {
-    ShakeData shakeData;
     Vector3 startPosition;
     bool isPlaying;
     float elapsedTime;
     float nextTime;
+    ShakeData shakeData;
+    Node? target;
 
     /// <summary>How far the shake has built up, or died down.</summary>
     public float NormalizedTime => isPlaying && shakeData.Duration > 0 ? elapsedTime / shakeData.Duration : 1;
 
     public void Play(ShakeData data)
     {
+        (shakeData, target) = (data, Node);
         if (!isPlaying)
-            startPosition = Node.LocalPosition;
-        (shakeData, nextTime, isPlaying) = (data, data.Interval, true);
+            startPosition = target.LocalPosition;
+        (nextTime, isPlaying) = (data.Interval, true);
         Restart(isStop: false);
     }
 
     /// <summary>The node ends at its place of rest, and is then free to be moved.</summary>
-    public void Stop(float duration)
+    /// <param name="delay">Carried with the shake; no timing uses it.</param>
+    public void Stop(float duration, float delay)
     {
         if (!isPlaying)
             return;
@@ -51,11 +54,11 @@ sealed class ShakePerformer : Component
                 nextTime = shakeData.Interval;
                 var share = isStop ? 1 - NormalizedTime : NormalizedTime;
                 var (x, y) = (shakeData.StrengthX * share, shakeData.StrengthY * share);
-                Node.LocalPosition = startPosition + new Vector3(Chance.Range(-x, x), Chance.Range(-y, y), 0);
+                target!.LocalPosition = startPosition + new Vector3(Chance.Range(-x, x), Chance.Range(-y, y), 0);
             }
             yield return null;
         }
-        (Node.LocalPosition, isPlaying) = (startPosition, false);
+        (target!.LocalPosition, isPlaying) = (startPosition, false);
     }
 
     /// <summary>The greatest offsets, the seconds to reach them, and the seconds between two throws.</summary>

@@ -49,5 +49,5 @@ class PerformanceModel : ScriptCommandModel<PerformanceModel>;
 /// <summary>Takes one frame.</summary>
 sealed class PerformanceCommand(PerformanceModel model) : RoutineCommand("performance", _ => Steps.One())
 {
-    public PerformanceModel Model => model;
+    readonly PerformanceModel model = model;
 }

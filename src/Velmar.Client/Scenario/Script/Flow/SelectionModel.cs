@@ -3,14 +3,17 @@ using System.Collections;
 namespace Scenario.Scripts.Commands;
 
 /// <summary>The latest choice, and the way through its branches.</summary>
-sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<SelectionModel>
+sealed class SelectionModel : ScriptCommandModel<SelectionModel>
 {
-    readonly List<SelectionItemModel> itemModels = [];
     string? selectedNumber;
     string? endNumber;
+    readonly List<SelectionItemModel> itemModels = [];
+    readonly ICommandController controller;
 
     public event Action<IReadOnlyList<SelectionItemModel>>? OnStartSelection;
     public event Action<bool>? OnIsInSelection;
+
+    public SelectionModel(ICommandController controller) => this.controller = controller;
 
     /// <summary>Offers each parameter as an answer, and ends when one is chosen.</summary>
     public IEnumerator StartSelection(CommandData command)
@@ -41,7 +44,7 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
     /// <summary>Moves to the start of the chosen branch.</summary>
     public void StartSelectionText(CommandData command, string name)
     {
-        if (!MoveTo(selectedNumber, command, name))
+        if (!MoveTo(selectedNumber, command, name, reportWithFound: true))
             throw command.Error(
                 $"There is no {name} command with the number given in the {name} command. Check the script.\nNumber chosen in the choice: {selectedNumber}"
             );
@@ -50,7 +53,7 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
     /// <summary>Moves to the end of the last branch.</summary>
     public void FinishSelectionText(CommandData command, string name)
     {
-        if (!MoveTo(endNumber, command, name))
+        if (!MoveTo(endNumber, command, name, reportWithFound: false))
             throw command.Error(
                 $"Could not determine where the choice ends. Check the parameters of {name} and the number of {name}."
             );
@@ -62,13 +65,18 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
         return base.Release();
     }
 
-    bool MoveTo(string? number, CommandData command, string name) =>
+    /// <param name="reportWithFound">Whether a mark without a number is reported as itself, or as the command that searched.</param>
+    bool MoveTo(string? number, CommandData command, string name, bool reportWithFound) =>
         controller
             .Following()
             .Where(other => other.Name == name)
             .Prepend(command)
             .Any(mark =>
-                (mark.HasNumber() ? mark.GetNumber() : throw mark.Error(name + " command requires a number.")) == number
+                (
+                    mark.HasNumber()
+                        ? mark.GetNumber()
+                        : throw (reportWithFound ? mark : command).Error(name + " command requires a number.")
+                ) == number
             );
 }
 

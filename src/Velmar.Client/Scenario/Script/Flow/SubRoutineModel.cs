@@ -3,21 +3,27 @@ using System.Collections;
 namespace Scenario.Scripts.Commands;
 
 /// <summary>The named blocks of a script, which the normal flow steps over.</summary>
-sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandController commandController)
-    : ScriptCommandModel<SubRoutineModel>
+sealed class SubRoutineModel : ScriptCommandModel<SubRoutineModel>
 {
     const int DeepestCall = 64;
 
-    /// <summary>Each block's commands, with their parameters as written, which every call fills in afresh.</summary>
-    readonly Dictionary<string, List<(CommandData Command, KeyValuePair<string, string>[] Written)>> subroutines = [];
+    readonly Dictionary<string, ICommandController> subroutines = [];
+    readonly IScriptCommandManager commandManager;
+    readonly ICommandController commandController;
+
+    /// <summary>The parameters of each block command as written, which every call fills in afresh.</summary>
+    readonly Dictionary<CommandData, KeyValuePair<string, string>[]> written = [];
     int depth;
     IScriptCommand? running;
+
+    public SubRoutineModel(IScriptCommandManager manager, ICommandController controller) =>
+        (commandManager, commandController) = (manager, controller);
 
     /// <summary>Takes the block that starts at the cursor, and leaves the cursor at its end.</summary>
     public void Register(CommandData command)
     {
         var label = command.GetLabel();
-        List<(CommandData, KeyValuePair<string, string>[])> block = [];
+        List<CommandData> block = [];
         foreach (var member in RestOfBlock())
         {
             try
@@ -28,9 +34,10 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
             {
                 // The tag may be waiting for an argument to make sense of it.
             }
-            block.Add((member, [.. member.Parameters]));
+            block.Add(member);
+            written[member] = [.. member.Parameters];
         }
-        subroutines[label] = block;
+        subroutines[label] = new CommandController(block);
     }
 
     public bool HasRegister(CommandData command) =>
@@ -47,9 +54,9 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
         depth++;
         // A call within the block, or a call of the block itself, refills the caller's parameters too.
         KeyValuePair<string, string>[] arguments = [.. call.Parameters];
-        foreach (var (command, written) in block)
+        foreach (var command in block.FromCurrent())
         {
-            PassArguments(arguments, command, written);
+            PassArguments(arguments, command, written[command]);
             running = commandManager.GetCommand(command.Name);
             if (running is null)
                 Log.Warning("Unsupported command " + command.Name);
@@ -58,6 +65,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
             else
                 Log.Info("Command without wait " + command.Name);
         }
+        block.Reset();
         (depth, running) = (depth - 1, null);
     }
 
@@ -70,6 +78,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
     public override IEnumerator? Release()
     {
         subroutines.Clear();
+        written.Clear();
         (depth, running) = (0, null);
         return base.Release();
     }

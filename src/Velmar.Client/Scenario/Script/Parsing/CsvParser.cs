@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Scenario.Scripts.Commands;
@@ -7,13 +8,11 @@ namespace Scenario.Scripts;
 /// <summary>Reads the messages of a script that is kept as a table: a row of names, a row of notes, then commands.</summary>
 sealed class CsvParser : IScriptParser
 {
-    const int ArgumentCount = 10;
-
     public List<CommandData> Parse(string content) =>
         [
             .. from row in Read(content)
-            where row.CommandName is "TextSetMessage" or "TextSetMessage_WaitTap"
-            select new CommandData("text", row.CommandName, new() { ["content"] = row.Arguments[9] }),
+            where row.command_name is "TextSetMessage" or "TextSetMessage_WaitTap"
+            select new CommandData("text", row.command_name!, new() { ["content"] = row.arg_9 ?? "" }),
         ];
 
     static IEnumerable<Data> Read(string content)
@@ -21,26 +20,89 @@ sealed class CsvParser : IScriptParser
         var rows = CSVReader.ParseCSV(content);
         foreach (var row in rows.Skip(2))
         {
-            string Cell(string column) => row.ElementAtOrDefault(rows[0].IndexOf(column)) ?? "";
-
-            yield return new(
-                Number(Cell("id")),
-                Number(Cell("scene_id")),
-                Number(Cell("sequence_no")),
-                Cell("command_name"),
-                [.. Enumerable.Range(0, ArgumentCount).Select(index => Cell($"arg_{index}"))]
-            );
+            var data = new Data();
+            foreach (var (column, cell) in rows[0].Zip(row))
+                if (cell != "")
+                    data.Set(column, cell);
+            yield return data;
         }
     }
 
-    static int Number(string cell)
+    /// <summary>One row. A cell whose column is no field here is passed over.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Named after the table's columns.")]
+    sealed class Data
     {
-        if (!int.TryParse(cell, CultureInfo.InvariantCulture, out var number) && cell != "")
-            Log.Info($"'{cell}' is not a whole number.");
-        return number;
-    }
+        public int id;
+        public int scene_id;
+        public int sequence_no;
+        public string? command_name;
+        public string? arg_0;
+        public string? arg_1;
+        public string? arg_2;
+        public string? arg_3;
+        public string? arg_4;
+        public string? arg_5;
+        public string? arg_6;
+        public string? arg_7;
+        public string? arg_8;
+        public string? arg_9;
 
-    sealed record Data(int Id, int SceneId, int SequenceNo, string CommandName, string[] Arguments);
+        public void Set(string column, string cell)
+        {
+            try
+            {
+                switch (column)
+                {
+                    case nameof(id):
+                        id = int.Parse(cell, CultureInfo.InvariantCulture);
+                        break;
+                    case nameof(scene_id):
+                        scene_id = int.Parse(cell, CultureInfo.InvariantCulture);
+                        break;
+                    case nameof(sequence_no):
+                        sequence_no = int.Parse(cell, CultureInfo.InvariantCulture);
+                        break;
+                    case nameof(command_name):
+                        command_name = cell;
+                        break;
+                    case nameof(arg_0):
+                        arg_0 = cell;
+                        break;
+                    case nameof(arg_1):
+                        arg_1 = cell;
+                        break;
+                    case nameof(arg_2):
+                        arg_2 = cell;
+                        break;
+                    case nameof(arg_3):
+                        arg_3 = cell;
+                        break;
+                    case nameof(arg_4):
+                        arg_4 = cell;
+                        break;
+                    case nameof(arg_5):
+                        arg_5 = cell;
+                        break;
+                    case nameof(arg_6):
+                        arg_6 = cell;
+                        break;
+                    case nameof(arg_7):
+                        arg_7 = cell;
+                        break;
+                    case nameof(arg_8):
+                        arg_8 = cell;
+                        break;
+                    case nameof(arg_9):
+                        arg_9 = cell;
+                        break;
+                }
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                Log.Info(error.Message);
+            }
+        }
+    }
 }
 
 /// <summary>Cuts comma-separated text into rows of cells.</summary>

@@ -26,22 +26,25 @@ sealed partial class TextParser : IScriptParser
     readonly Dictionary<string, string> defines = new(100);
     readonly Dictionary<string, string> consts = new(100);
     IReadOnlyDictionary<string, string> importedScripts = NullItems;
+    readonly Regex importRegex = ImportPattern;
+    readonly Regex constConvertRegex = ConstConvertPattern;
 
     [GeneratedRegex(@"//.*?\n|\r\n")]
     private static partial Regex ReplaceRegex { get; }
 
+    // Compiled once; each parser holds them.
     [GeneratedRegex(@"\[import path=(?<define>.*?)]")]
-    private static partial Regex ImportRegex { get; }
+    private static partial Regex ImportPattern { get; }
 
     [GeneratedRegex("{.*?}")]
-    private static partial Regex ConstConvertRegex { get; }
+    private static partial Regex ConstConvertPattern { get; }
 
     [GeneratedRegex(@"(?<!\{) | (?!\})")]
     private static partial Regex SeparatorRegex { get; }
 
     /// <summary>Every import tag's path, with repeats and those in comments.</summary>
-    public static IEnumerable<string> GetImportPaths(string script) =>
-        ImportRegex.Matches(script).Select(match => match.Groups["define"].Value);
+    public IEnumerable<string> GetImportPaths(string script) =>
+        importRegex.Matches(script).Select(match => match.Groups["define"].Value);
 
     public List<CommandData> Parse(string content) => Parse(content, null);
 
@@ -163,7 +166,7 @@ sealed partial class TextParser : IScriptParser
             throw error;
         }
         key = parameterString[..equals];
-        value = ConstConvertRegex.Replace(
+        value = constConvertRegex.Replace(
             parameterString[(equals + 1)..],
             reference => consts.GetValueOrDefault(reference.Value, reference.Value)
         );

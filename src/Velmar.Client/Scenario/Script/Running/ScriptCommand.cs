@@ -74,7 +74,7 @@ abstract class ScriptCommandModel<T> : IScriptCommandModel
     /// <summary>Lets a view animate a change. Of several subscribers, only the last one's routine is run.</summary>
     public delegate IEnumerator? ExecutePresenter(T model);
 
-    public IScriptCommandPresenter? Presenter { get; set; }
+    public virtual IScriptCommandPresenter? Presenter { get; set; }
 
     public virtual void OnInput() { }
 

@@ -12,9 +12,9 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
     readonly IScriptCommandManager manager;
     readonly ICommandController controller;
     readonly Action? onComplete;
-    readonly Component? routineHost;
-    readonly OrderedDictionary<CommandData, IScriptCommand> noWaitCommandDic = [];
     IScriptCommand? currentCommand;
+    readonly OrderedDictionary<CommandData, IScriptCommand> noWaitCommandDic = [];
+    readonly Component? routineHost;
     (long Frame, int Commands) work;
 
     /// <summary>The newest runner is the one that <see cref="RuntimeScriptCommandRunner"/> reaches.</summary>
@@ -158,32 +158,35 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
         }
     }
 
-    /// <summary>
-    /// Holds the script at an error until the reader presses anywhere on its stage, a press found by hit-testing as every
-    /// touch of the script is. A skip of the menu passes an error by, as it passes every command that it does not stop at.
-    /// </summary>
+    /// <summary>Holds the script at an error until the pointer is held down, which may already be so.</summary>
     IEnumerator ErrorWait(ScenarioException error)
     {
         Report(error);
-        // The press lands on the stage that the commands play on: the routines may run on a node that draws nothing, as
-        // a battle's run on the scene's root, outside every canvas.
-        using var press = new TapSkip((manager as Component ?? routineHost)?.Node);
-        while (!press.Pressed.IsCompleted && WaitStep is null)
+        while (!Input.IsPointerHeld)
             yield return null;
     }
 
     IEnumerator NoWaitCommandExecute()
     {
         List<Coroutine> started = [];
-        foreach (var (command, executor) in noWaitCommandDic)
+        try
         {
-            Log.Info(executor.CommandName);
-            if (executor.Execute(command) is { } routine)
-                started.Add(
-                    (routineHost ?? throw new InvalidOperationException("Nothing runs this script.")).StartCoroutine(
-                        routine
-                    )
-                );
+            foreach (var (command, executor) in noWaitCommandDic)
+            {
+                Log.Info(executor.CommandName);
+                if (executor.Execute(command) is { } routine)
+                    started.Add(
+                        (
+                            routineHost ?? throw new InvalidOperationException("Nothing runs this script.")
+                        ).StartCoroutine(routine)
+                    );
+            }
+        }
+        catch (ScenarioException)
+        {
+            // The error waits like any other, and the batch is over: the members that follow never start.
+            noWaitCommandDic.Clear();
+            throw;
         }
         foreach (var coroutine in started)
             yield return coroutine;
@@ -224,21 +227,18 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
 /// <summary>Lets commands and models reach the runner of the script that is playing.</summary>
 static class RuntimeScriptCommandRunner
 {
-    static IScriptCommandRunner? instance;
+    static ScriptCommandRunner? instance;
 
     static RuntimeScriptCommandRunner() => GameLoop.Resetting += Reset;
 
     /// <summary>What they may ask of a runner.</summary>
     public interface IScriptCommandRunner
     {
-        Func<bool>? WaitStep { get; set; }
-        bool IsSkipping { get; }
-
         ICommandController GetController();
         IScriptCommand? GetCurrentCommand();
     }
 
-    public static void Register(IScriptCommandRunner runner) => instance = runner;
+    public static void Register(ScriptCommandRunner runner) => instance = runner;
 
     public static void Reset() => instance = null;
 

@@ -34,5 +34,8 @@ sealed class ScenarioException(CommandData? command, string? message = null, Exc
     public ScenarioException(string message, Exception? inner = null)
         : this(null, message, inner) { }
 
+    public ScenarioException(CommandData? command, Exception inner)
+        : this(command, null, inner) { }
+
     public CommandData? Command => command;
 }

@@ -7,32 +7,34 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
 {
     const float ListenerDarkness = 0.5f;
 
-    protected readonly OrderedDictionary<string, SpriteModel> spriteModels = [];
-    readonly Dictionary<string, int> layers = [];
-
-    public GraphicObjectModel(ITextAreaReceiver receiver)
-    {
-        receiver.OnStartMessage += StartMessage;
-        receiver.OnUpdateName += UpdateName;
-    }
-
     public event Action<string, int>? OnCreateLayer;
     public event Action<SpriteModel>? OnCreateSprite;
     public event Action<SpriteModel>? OnCreateBackground;
     public event Action<CharacterModel>? OnCreateCharacter;
 
+    readonly Dictionary<string, int> layers = [];
+    protected readonly OrderedDictionary<string, SpriteModel> spriteModels = [];
+    readonly ITextAreaReceiver receiver;
+
+    public GraphicObjectModel(ITextAreaReceiver receiver)
+    {
+        this.receiver = receiver;
+        receiver.OnStartMessage += StartMessage;
+        receiver.OnUpdateName += UpdateName;
+    }
+
     public bool HasId(string id) => spriteModels.ContainsKey(id);
 
     public SpriteModel? GetSpriteModel(string id) => spriteModels.GetValueOrDefault(id);
 
+    /// <summary>Nothing here; a stage of the game may follow the speaker.</summary>
+    public virtual void StartMessage(string speakerId) { }
+
     /// <summary>Registers a character, which gets its view when it is first shown.</summary>
     public virtual void Prepare(CommandData command) => spriteModels.TryAdd(IdOf(command), new CharacterModel());
 
-    /// <summary>Registering the very same layer again is harmless, so that a script can be validated twice.</summary>
     public virtual void PrepareLayer(string layerName, int order)
     {
-        if (layers.Contains(new(layerName, order)))
-            return;
         if (layers.ContainsKey(layerName))
             throw new ScenarioException(
                 "A 2D layer name was given twice. Be sure to give each layer a unique name. layer:" + layerName
@@ -92,16 +94,6 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
     public virtual IEnumerator SetEmoticon(CommandData command, Sprite? sprite) =>
         With<CharacterModel>(command, model => model.SetEmoticon(command, sprite));
 
-    public virtual IEnumerator UpdateMaterial(CommandData command, CanvasMaterial? material) =>
-        With<SpriteModel>(
-            command,
-            model =>
-            {
-                model.SetMaterial(material);
-                return model.UpdateSprite(command, model.Sprite);
-            }
-        );
-
     /// <summary>Only characters darken.</summary>
     public void SetDarkness(string id, float darkness) => (GetSpriteModel(id) as CharacterModel)?.SetDarkness(darkness);
 
@@ -125,8 +117,19 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
     public virtual IEnumerator Release(CommandData command)
     {
         yield return With<SpriteModel>(command, model => model.Release());
-        spriteModels.Remove(IdOf(command));
+        if (command.HasId())
+            spriteModels.Remove(IdOf(command));
     }
+
+    public virtual IEnumerator UpdateMaterial(CommandData command, CanvasMaterial? material) =>
+        With<SpriteModel>(
+            command,
+            model =>
+            {
+                model.SetMaterial(material);
+                return model.UpdateSprite(command, model.Sprite);
+            }
+        );
 
     public override IEnumerator Release()
     {
@@ -134,8 +137,6 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
             yield return model.Release();
         spriteModels.Clear();
     }
-
-    protected virtual void StartMessage(string speakerId) { }
 
     static string IdOf(CommandData command) => command.GetId();
 

@@ -5,13 +5,17 @@ namespace Scenario.Scripts;
 /// <summary>The stage: makes a view for each object that a script puts on it.</summary>
 partial class GraphicObjectPresenter : RectComponent, IScriptCommandPresenter
 {
-    protected readonly Dictionary<string, RectNode> layerAndLayerRootTransforms = [];
+    protected readonly RectNode imageRoot;
+    protected readonly RectNode backgroundRoot;
+    GraphicObjectModel? model;
     readonly List<int> layerOrders = [];
+    protected readonly Dictionary<string, RectNode> layerAndLayerRootTransforms = [];
 
-    public Node SceneObject => Node;
+    public virtual Node SceneObject => Node;
 
     public virtual void Initialize(GraphicObjectModel model)
     {
+        this.model = model;
         model.OnCreateLayer += CreateLayer;
         model.OnCreateSprite += CreateSprite;
         model.OnCreateBackground += CreateBackground;
@@ -21,12 +25,14 @@ partial class GraphicObjectPresenter : RectComponent, IScriptCommandPresenter
     /// <summary>Layers stack in ascending order. The plain stage puts nothing in them.</summary>
     protected virtual void CreateLayer(string layerName, int order)
     {
-        var layer = Box().Named(layerName).Fill();
-        if (!layerAndLayerRootTransforms.TryAdd(layerName, layer))
-            return;
-        var index = layerOrders.Count(other => other <= order);
+        var layer = Box().Named(layerName).Fill().With(new Canvas { SortOrder = order });
+        imageRoot.AddChild(layer);
+        layer.ResetTransform();
+        layer.Layer = Layers.IndexOf("UI");
+        var index = layerOrders.TakeWhile(other => other <= order).Count();
         layerOrders.Insert(index, order);
-        imageRoot.AddChild(layer).SiblingIndex = index;
+        layer.SiblingIndex = index;
+        layerAndLayerRootTransforms[layerName] = layer;
     }
 
     protected virtual void CreateSprite(SpriteModel model) => Place(new(), imageRoot, model);

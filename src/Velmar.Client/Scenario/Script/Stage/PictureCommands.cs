@@ -1,31 +1,28 @@
 using System.Collections;
+using System.Text;
 
 namespace Scenario.Scripts.Commands;
 
-/// <summary>A command whose pictures are asked for once, during validation. One that has not arrived is no picture.</summary>
-abstract class PictureCommand(GraphicObjectModel model, IAssetLoader loader, string name) : ScriptCommand(name)
+/// <summary>The pictures of a command, asked for once each during validation. One that has not arrived is no picture.</summary>
+static class PictureCache
 {
-    readonly Dictionary<string, Sprite?> sprites = [];
-
-    protected GraphicObjectModel Model => model;
-
-    public override void Prepare(CommandData command)
+    public static void Load(this Dictionary<string, Sprite?> cache, IAssetLoader loader, string key, string path)
     {
-        if (PathOf(command) is { Length: > 0 } path && sprites.TryAdd(path, null))
-            loader.Load<Sprite>(path, (_, sprite) => sprites[path] = sprite);
+        if (cache.TryAdd(key, null))
+            loader.Load<Sprite>(path, (_, sprite) => cache[key] = sprite);
     }
 
-    public override void OnInput() => model.OnInput();
-
-    protected virtual string? PathOf(CommandData command) => command.HasPath() ? command.GetPath() : null;
-
-    protected Sprite? PictureOf(CommandData command) => sprites.GetValueOrDefault(PathOf(command) ?? "");
+    public static Sprite? Cached(this Dictionary<string, Sprite?> cache, string? key) =>
+        key is null ? null : cache.GetValueOrDefault(key);
 }
 
 /// <summary>Puts a picture on the stage.</summary>
-class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name = "sprite")
-    : PictureCommand(model, loader, name)
+class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name = "sprite") : ScriptCommand(name)
 {
+    readonly Dictionary<string, Sprite?> sprites = [];
+    protected readonly GraphicObjectModel model = model;
+    readonly IAssetLoader loader = loader;
+
     public override void Prepare(CommandData command)
     {
         var problem = command switch
@@ -40,12 +37,23 @@ class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name =
         };
         if (problem is not null)
             throw command.Error(problem);
-        base.Prepare(command);
+        LoadPicture(command);
     }
 
-    public override IEnumerator? Execute(CommandData command) => Model.CreateSprite(command, PictureOf(command));
+    public override IEnumerator? Execute(CommandData command) => model.CreateSprite(command, PictureOf(command));
 
-    protected override string? PathOf(CommandData command) =>
+    public override void OnInput() => model.OnInput();
+
+    /// <summary>Asks for the picture of "path", or of "pathFromRoot" where that stands alone.</summary>
+    protected void LoadPicture(CommandData command)
+    {
+        if (PathOf(command) is { Length: > 0 } path)
+            sprites.Load(loader, path, path);
+    }
+
+    protected Sprite? PictureOf(CommandData command) => sprites.Cached(PathOf(command));
+
+    static string? PathOf(CommandData command) =>
         command.HasPath() ? command.GetPath()
         : command.HasPathFromRoot() ? command.GetPathFromRoot()
         : null;
@@ -53,41 +61,75 @@ class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name =
 
 /// <summary>Puts a character on the stage.</summary>
 class CharacterCommand(GraphicObjectModel model, IAssetLoader loader, string name = "character")
-    : PictureCommand(model, loader, name)
+    : SpriteCommand(model, loader, name)
 {
     public override void Prepare(CommandData command)
     {
-        Model.Prepare(command);
-        base.Prepare(command);
+        model.Prepare(command);
+        LoadPicture(command);
     }
 
-    public override IEnumerator? Execute(CommandData command) => Model.CreateCharacter(command, PictureOf(command));
+    public override IEnumerator? Execute(CommandData command) => model.CreateCharacter(command, PictureOf(command));
+}
+
+/// <summary>Changes an object's picture, place, size or colour.</summary>
+sealed class TwoUpdateCommand(GraphicObjectModel model, IAssetLoader loader) : SpriteCommand(model, loader, "2dUpdate")
+{
+    public override void Prepare(CommandData command) => LoadPicture(command);
+
+    public override IEnumerator? Execute(CommandData command) => model.UpdateSprite(command, PictureOf(command));
 }
 
 /// <summary>Gives a character a face; without "path", takes it away.</summary>
-class FaceCommand(GraphicObjectModel model, IAssetLoader loader, string name = "face")
-    : CharacterCommand(model, loader, name)
+class FaceCommand(GraphicObjectModel model, IAssetLoader loader, string name = "face") : ScriptCommand(name)
 {
-    public override IEnumerator? Execute(CommandData command) => Model.UpdateFace(command, PictureOf(command));
+    readonly GraphicObjectModel model = model;
+    readonly IAssetLoader loader = loader;
+    readonly Dictionary<string, Sprite?> sprites = [];
+
+    public override void Prepare(CommandData command)
+    {
+        model.Prepare(command);
+        if (command.HasPath() && command.GetPath() is { Length: > 0 } path)
+            sprites.Load(loader, path, path);
+    }
+
+    public override IEnumerator? Execute(CommandData command) =>
+        model.UpdateFace(command, command.HasPath() ? sprites.Cached(command.GetPath()) : null);
+
+    public override void OnInput() => model.OnInput();
 }
 
 /// <summary>Puts a picture behind everything else.</summary>
-class BgCommand(GraphicObjectModel model, IAssetLoader loader, string name = "bg") : PictureCommand(model, loader, name)
+class BgCommand(GraphicObjectModel model, IAssetLoader loader, string name = "bg") : ScriptCommand(name)
 {
+    readonly GraphicObjectModel model = model;
+    readonly IAssetLoader loader = loader;
+    readonly Dictionary<string, Sprite?> sprites = [];
+
     public override void Prepare(CommandData command)
     {
         if (!command.HasPath())
+        {
             Log.Info("Be sure to give the 2dBackground command a path.");
-        base.Prepare(command);
+            return;
+        }
+        sprites.Load(loader, command.GetPath(), command.GetPath());
     }
 
-    public override IEnumerator? Execute(CommandData command) => Model.CreateBackGround(command, PictureOf(command));
+    public override IEnumerator? Execute(CommandData command) =>
+        model.CreateBackGround(command, command.HasPath() ? sprites.Cached(command.GetPath()) : null);
+
+    public override void OnInput() => model.OnInput();
 }
 
 /// <summary>Puts a mark beside a character.</summary>
-class EmoticonCommand(GraphicObjectModel model, IAssetLoader loader, string name = "emoticon")
-    : PictureCommand(model, loader, name)
+class EmoticonCommand(GraphicObjectModel model, IAssetLoader loader, string name = "emoticon") : ScriptCommand(name)
 {
+    readonly GraphicObjectModel model = model;
+    readonly IAssetLoader loader = loader;
+    readonly Dictionary<string, Sprite?> emoticons = [];
+
     public override void Prepare(CommandData command)
     {
         var problem = command switch
@@ -99,18 +141,13 @@ class EmoticonCommand(GraphicObjectModel model, IAssetLoader loader, string name
         };
         if (problem is not null)
             throw command.Error(problem);
-        base.Prepare(command);
+        emoticons.Load(loader, command.GetEmoticon(), "Emoticons/" + command.GetEmoticon());
     }
 
-    public override IEnumerator? Execute(CommandData command) => Model.SetEmoticon(command, PictureOf(command));
+    public override IEnumerator? Execute(CommandData command) =>
+        model.SetEmoticon(command, command.HasEmoticon() ? emoticons.Cached(command.GetEmoticon()) : null);
 
-    protected override string PathOf(CommandData command) => "Emoticons/" + command.GetEmoticon();
-}
-
-/// <summary>Changes an object's picture, place, size or colour.</summary>
-sealed class TwoUpdateCommand(GraphicObjectModel model, IAssetLoader loader) : PictureCommand(model, loader, "2dUpdate")
-{
-    public override IEnumerator? Execute(CommandData command) => Model.UpdateSprite(command, PictureOf(command));
+    public override void OnInput() => model.OnInput();
 }
 
 /// <inheritdoc/>
@@ -119,8 +156,11 @@ sealed class TwoBackgroundCommand(GraphicObjectModel model, IAssetLoader loader)
 {
     const string AssetRootPath = "2D/Backgrounds";
 
+    readonly StringBuilder builder = new(50);
+
     /// <summary>The load path of a stock background. The command itself takes "path" as it stands.</summary>
-    public static string GetAssetPath(string path) => $"{AssetRootPath}/{path}";
+    public string GetAssetPath(string path) =>
+        builder.Clear().Append(AssetRootPath).Append('/').Append(path).ToString();
 }
 
 /// <inheritdoc/>

@@ -5,7 +5,21 @@ namespace Scenario.Scripts.Commands;
 /// <summary>What the script last asked of one picture on the stage. A value that is null leaves the view as it is.</summary>
 class SpriteModel : ScriptCommandModel<SpriteModel>
 {
-    float darkness;
+    public Sprite? Sprite { get; protected set; }
+    public Vector2? Position { get; protected set; }
+    public float? Scale { get; protected set; }
+    public float? Angle { get; protected set; }
+
+    /// <summary>As it is shown, darkness included.</summary>
+    public Color? Color { get; protected set; } = Velmar.Engine.Color.White;
+
+    public bool? Inversion { get; protected set; }
+    public bool IsDisplay { get; private set; }
+
+    /// <summary>The seconds of the next transition.</summary>
+    public float Duration { get; protected set; }
+
+    public CanvasMaterial? Material { get; private set; }
 
     public event Action<CanvasMaterial?>? OnMaterial;
     public event ExecutePresenter? OnUpdate;
@@ -16,25 +30,10 @@ class SpriteModel : ScriptCommandModel<SpriteModel>
     public event Action? OnFirstSibling;
     public event Action? OnLastSibling;
 
-    public Sprite? Sprite { get; protected set; }
-    public Vector2? Position { get; protected set; }
-    public float? Scale { get; protected set; }
-    public float? Angle { get; protected set; }
-    public bool? Inversion { get; protected set; }
-
-    /// <summary>As it is shown, darkness included.</summary>
-    public Color? Color { get; protected set; } = Velmar.Engine.Color.White;
-
     public Color NonDarkColor { get; private set; } = Velmar.Engine.Color.White;
 
     /// <summary>How far a listener is darkened while another speaks; 0 for the speaker.</summary>
-    public float Darkness => darkness;
-    public bool IsDisplay { get; private set; }
-
-    /// <summary>The seconds of the next transition.</summary>
-    public float Duration { get; protected set; }
-
-    public CanvasMaterial? Material { get; private set; }
+    protected float darkness;
 
     public Node? SceneObject => Presenter?.SceneObject;
 
@@ -56,6 +55,19 @@ class SpriteModel : ScriptCommandModel<SpriteModel>
     public void SetFirstSibling() => OnFirstSibling?.Invoke();
 
     public void SetLastSibling() => OnLastSibling?.Invoke();
+
+    public override IEnumerator? Release()
+    {
+        Sprite = null;
+        return OnRelease?.Invoke(this);
+    }
+
+    public virtual IEnumerator? ClearModel()
+    {
+        (Sprite, Position, Scale, Angle, Inversion, Duration) = (null, Vector2.Zero, 1, 0, false, 0);
+        Color = NonDarkColor = Velmar.Engine.Color.White;
+        return OnClearModel?.Invoke(this);
+    }
 
     /// <summary>What the command does not mention stays as it is.</summary>
     public virtual IEnumerator? UpdateSprite(CommandData command, Sprite? sprite)
@@ -105,28 +117,15 @@ class SpriteModel : ScriptCommandModel<SpriteModel>
         (IsDisplay, Duration) = (isDisplay, duration);
         return OnDisplayAnimation?.Invoke(this);
     }
-
-    public virtual IEnumerator? ClearModel()
-    {
-        (Sprite, Position, Scale, Angle, Inversion, Duration) = (null, Vector2.Zero, 1, 0, false, 0);
-        Color = NonDarkColor = Velmar.Engine.Color.White;
-        return OnClearModel?.Invoke(this);
-    }
-
-    public override IEnumerator? Release()
-    {
-        Sprite = null;
-        return OnRelease?.Invoke(this);
-    }
 }
 
 /// <summary>A picture with a face and an emoticon over it.</summary>
 class CharacterModel : SpriteModel
 {
+    public bool IsCreatedPresenter { get; set; }
+
     public event Action<Sprite?>? OnUpdateFace;
     public event Action<EmoticonData>? OnUpdateEmoticon;
-
-    public bool IsCreatedPresenter { get; set; }
 
     public virtual IEnumerator? UpdateFace(CommandData command, Sprite? sprite)
     {

@@ -9,7 +9,7 @@ partial class SpritePresenter : RectComponent, IScriptCommandPresenter
     protected readonly Image image = new();
     SpriteModel? spriteModel;
 
-    public Node SceneObject => Node;
+    public virtual Node SceneObject => Node;
 
     public virtual void Initialize(SpriteModel model)
     {
@@ -56,21 +56,7 @@ partial class SpritePresenter : RectComponent, IScriptCommandPresenter
         image.SetNativeSize();
     }
 
-    protected virtual void SetColor(Color color) => image.Color = color;
-
     protected virtual void UpdateDarkness(SpriteModel model) => SetColor(model.Color ?? image.Color);
-
-    /// <summary>A show starts from clear and a hide from opaque, whatever was there.</summary>
-    protected virtual IEnumerator DisplayAnimation(SpriteModel model)
-    {
-        var (color, isDisplay) = (image.Color, model.IsDisplay);
-        yield return Steps.Over(
-            () => model.Duration,
-            progress => SetColor(color.WithAlpha(isDisplay ? progress : 1 - progress))
-        );
-        model.SetColor(model.NonDarkColor.WithAlpha(image.Alpha));
-        yield return null;
-    }
 
     protected virtual IEnumerator ClearModel(SpriteModel model)
     {
@@ -84,6 +70,21 @@ partial class SpritePresenter : RectComponent, IScriptCommandPresenter
         Node.Destroy();
         yield return null;
     }
+
+    /// <summary>A show starts from clear and a hide from opaque, whatever was there.</summary>
+    protected virtual IEnumerator DisplayAnimation(SpriteModel model)
+    {
+        var (color, isDisplay) = (image.Color, model.IsDisplay);
+        yield return Steps.Over(
+            () => model.Duration,
+            progress => SetColor(color.WithAlpha(isDisplay ? progress : 1 - progress))
+        );
+        model.SetColor(model.NonDarkColor.WithAlpha(image.Alpha));
+        yield return null;
+    }
+
+    /// <summary>Paints the picture; a character's face takes the same colour.</summary>
+    protected virtual void SetColor(Color color) => image.Color = color;
 
     /// <summary>A mask may leave its own picture undrawn and still clip what it holds.</summary>
     public void ShowMaskGraphic(bool isShown) => image.Enabled = isShown && image.Sprite is not null;
@@ -139,8 +140,8 @@ class CharacterPresenter : SpritePresenter
 
     protected override IEnumerator ClearModel(SpriteModel model)
     {
-        UpdateFace(null);
-        UpdateEmoticon(new(null, Vector2.Zero));
+        (face.Sprite, face.Enabled) = (null, false);
+        (emoticon.Sprite, emoticon.Enabled) = (null, false);
         return base.ClearModel(model);
     }
 
@@ -148,7 +149,7 @@ class CharacterPresenter : SpritePresenter
 
     protected virtual void UpdateEmoticon(CharacterModel.EmoticonData data)
     {
-        (emoticon.Sprite, emoticon.Enabled) = (data.Sprite, data.Sprite is not null);
+        (emoticon.Sprite, emoticon.Enabled) = (data.Sprite, true);
         emoticon.Node.AnchoredPosition = data.Position;
     }
 }

@@ -3,8 +3,10 @@ using System.Collections;
 namespace Scenario.Scripts.Commands;
 
 /// <summary>Creates a named layer.</summary>
-sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer")
+sealed class TwoLayerCommand(GraphicObjectModel model) : LayerCommand("2dLayer")
 {
+    readonly GraphicObjectModel model = model;
+
     public override void Prepare(CommandData command) =>
         model.PrepareLayer(
             LayerOf(command),
@@ -28,6 +30,8 @@ sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer"
 /// <summary>Fades an object in.</summary>
 sealed class TwoShowCommand(GraphicObjectModel model) : ScriptCommand("2dShow")
 {
+    readonly GraphicObjectModel model = model;
+
     public override IEnumerator? Execute(CommandData command) =>
         !command.HasId() ? throw command.Error("Be sure to give the 2dShow command an id.") : model.Show(command);
 }
@@ -35,13 +39,17 @@ sealed class TwoShowCommand(GraphicObjectModel model) : ScriptCommand("2dShow")
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : ScriptCommand("2dHide")
 {
+    readonly GraphicObjectModel model = model;
+
     public override IEnumerator? Execute(CommandData command) =>
         !command.HasId() ? throw command.Error("Be sure to give the 2dHide command an id.") : model.Hide(command);
 }
 
 /// <summary>Moves an object.</summary>
-sealed class TwoPositionCommand(GraphicObjectModel model) : ScriptCommand("2dPosition")
+sealed class TwoPositionCommand(GraphicObjectModel model) : PositionCommand("2dPosition")
 {
+    readonly GraphicObjectModel model = model;
+
     public override IEnumerator? Execute(CommandData command) =>
         command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdatePosition(command)
@@ -49,8 +57,10 @@ sealed class TwoPositionCommand(GraphicObjectModel model) : ScriptCommand("2dPos
 }
 
 /// <summary>Resizes an object.</summary>
-sealed class TwoScaleCommand(GraphicObjectModel model) : ScriptCommand("2dScale")
+sealed class TwoScaleCommand(GraphicObjectModel model) : ScaleCommand("2dScale")
 {
+    readonly GraphicObjectModel model = model;
+
     public override IEnumerator? Execute(CommandData command) =>
         command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdateScale(command)
@@ -61,13 +71,13 @@ sealed class TwoScaleCommand(GraphicObjectModel model) : ScriptCommand("2dScale"
 abstract class IdleCommand(string name) : RoutineCommand(name, _ => Steps.One());
 
 /// <inheritdoc/>
-sealed class LayerCommand() : IdleCommand("layer");
+class LayerCommand(string name = "layer") : IdleCommand(name);
 
 /// <inheritdoc/>
-sealed class PositionCommand() : IdleCommand("position");
+class PositionCommand(string name = "position") : IdleCommand(name);
 
 /// <inheritdoc/>
-sealed class ScaleCommand() : IdleCommand("scale");
+class ScaleCommand(string name = "scale") : IdleCommand(name);
 
 /// <inheritdoc/>
 sealed class SpriteOffCommand() : IdleCommand("spriteoff");

@@ -25,40 +25,46 @@ sealed class ScenarioLogItem(string name = "", string speakerId = "")
 }
 
 /// <summary>The backlog. Speaker and voice are set first, and writing the message closes the entry.</summary>
-static partial class ScenarioLogger
+sealed partial class ScenarioLogger
 {
-    static readonly List<ScenarioLogItem> items = new(50);
-    static ScenarioLogItem item = new();
+    static ScenarioLogger? instance;
 
-    static ScenarioLogger() =>
-        GameLoop.Resetting += () =>
-        {
-            Clear();
-            StartLog();
-        };
+    readonly List<ScenarioLogItem> items = new(50);
+    bool enabled = true;
+    ScenarioLogItem item = new();
+
+    static ScenarioLogger() => GameLoop.Resetting += () => instance = null;
+
+    ScenarioLogger() { }
+
+    static ScenarioLogger Instance => instance ??= new();
 
     /// <summary>While it is off, nothing can be written or set.</summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled
+    {
+        get => Instance.enabled;
+        set => Instance.enabled = value;
+    }
 
     public static string Name
     {
-        get => item.Name;
+        get => Instance.item.Name;
         set => Recording?.Name = value;
     }
 
     public static string VoicePath
     {
-        get => item.VoicePath;
+        get => Instance.item.VoicePath;
         set => Recording?.VoicePath = value;
     }
 
     public static string SpeakerId
     {
-        get => item.SpeakerId;
+        get => Instance.item.SpeakerId;
         set => Recording?.SpeakerId = value;
     }
 
-    static ScenarioLogItem? Recording => Enabled ? item : null;
+    static ScenarioLogItem? Recording => Enabled ? Instance.item : null;
 
     [GeneratedRegex("<[^>]*?>")]
     private static partial Regex TagRegex { get; }
@@ -72,19 +78,20 @@ static partial class ScenarioLogger
     {
         if (!Enabled)
             return;
-        item.Text = TagRegex.Replace(text, "");
-        items.Add(item);
-        item = new(item.Name, item.SpeakerId);
+        var logger = Instance;
+        logger.item.Text = TagRegex.Replace(text, "");
+        logger.items.Add(logger.item);
+        logger.item = new(logger.item.Name, logger.item.SpeakerId);
     }
 
     /// <summary>Oldest first.</summary>
-    public static IReadOnlyList<ScenarioLogItem> GetLogs() => items;
+    public static IReadOnlyList<ScenarioLogItem> GetLogs() => Instance.items;
 
     public static void Clear()
     {
-        items.Clear();
+        Instance.items.Clear();
         ClearLogItem();
     }
 
-    public static void ClearLogItem() => item = new();
+    public static void ClearLogItem() => Instance.item = new();
 }

@@ -23,6 +23,6 @@ sealed class ScenarioText : Label
     public void Begin(string message)
     {
         (CurrentLength, Text) = (0, message);
-        textformatter.GetTextInfo(message, (int)FontSize, TextData);
+        textformatter.GetTextInfo(message, (int)FontSize, Node.Rect.Width, TextData);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.RegularExpressions;
 using Scenario.Scripts.Commands;
@@ -17,10 +18,15 @@ readonly record struct RichTextInfo(int Start, int Length);
 /// <summary>Cuts a message into the runs that Japanese line-breaking keeps together, and breaks lines between them.</summary>
 sealed partial class TextFormatter
 {
-    const string HeadHyphenations =
-        ",)）]｝、〕〉》」』】〙〗〟’”｠»ゝゞーァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎゕゖㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇷ゚ㇺㇻㇼㇽㇾㇿ々〻‐゠–〜～？！?!‼⁇⁈⁉・:;/。.>＞";
-    const string TailHyphenations = "(（[｛〔〈《「『【〘〖〝‘“｟«<＜";
-    const string Alphanumericses = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+    static readonly HashSet<char> HeadHyphenations =
+    [
+        .. ",)）]｝、〕〉》」』】〙〗〟’”｠»ゝゞーァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎゕゖㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇷ゚ㇺㇻㇼㇽㇾㇿ々〻‐゠–〜～？！?!‼⁇⁈⁉・:;/。.>＞",
+    ];
+    static readonly HashSet<char> TailHyphenations = [.. "(（[｛〔〈《「『【〘〖〝‘“｟«<＜"];
+    static readonly HashSet<char> Alphanumericses =
+    [
+        .. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789",
+    ];
     const char EmptyChar = '\0';
     static readonly Tag EmptyTag = default;
 
@@ -28,9 +34,9 @@ sealed partial class TextFormatter
     readonly List<Unit> units = new(100);
     readonly Stack<int> sizes = [];
     readonly StringBuilder builder = new(100);
+    readonly TextGraphic textForCalculation;
     readonly Dictionary<int, float> fontSizeAndSpaceWidths = [];
     readonly Dictionary<int, float> fontSizeAndHangingCharacterWidths = [];
-    readonly TextGraphic textForCalculation;
 
     /// <summary>The label stops wrapping by itself, and <see cref="Replace"/> overwrites it to measure.</summary>
     public TextFormatter(TextGraphic text) => (textForCalculation, text.Fit) = (text, TextFit.Overflow);
@@ -62,29 +68,41 @@ sealed partial class TextFormatter
 
     public static bool IsAlphanumeric(char chara) => Alphanumericses.Contains(chara);
 
-    public void GetTextInfo(string text, int fontSize, TextData scenarioText)
+    /// <param name="width">Not needed to find the runs.</param>
+    public void GetTextInfo(string text, int fontSize, float width, TextData scenarioText)
     {
         scenarioText.RichTextInfo.Clear();
         if (text == "")
             return;
+        Clear();
         Prepare(text);
         Disassemble(text, fontSize);
         scenarioText.Text = text;
-        scenarioText.RichTextInfo.AddRange(tags.Select(tag => new RichTextInfo(tag.StartIndex, tag.Length)));
+        scenarioText.RichTextInfo.AddRange(tags.Select(tag => new RichTextInfo(tag.startIndex, tag.Length)));
     }
 
     /// <summary>The text with a line break wherever the next run would not fit.</summary>
     public string Replace(string text, int fontSize, float width)
     {
+        if (text == "")
+            return text;
+        Clear();
         Prepare(text);
         Disassemble(text, fontSize);
         return CreateText(text, width);
     }
 
+    void Clear()
+    {
+        tags.Clear();
+        units.Clear();
+        sizes.Clear();
+        builder.Clear();
+    }
+
     /// <summary>Finds the tags, in the order they stand; only size tags carry a number.</summary>
     void Prepare(string text)
     {
-        tags.Clear();
         if (!text.Contains('<'))
             return;
         if (text.Contains("<s", StringComparison.Ordinal))
@@ -92,16 +110,14 @@ sealed partial class TextFormatter
                 tags.Add(new(TagType.SizePush, match.Value[6..^1].ToInt(), match.Index, match.Length));
         if (text.Contains("</s", StringComparison.Ordinal))
             foreach (Match match in SizeEndTagRegex.Matches(text))
-                tags.Add(EmptyTag with { Type = TagType.SizePop, StartIndex = match.Index, Length = match.Length });
+                tags.Add(EmptyTag with { type = TagType.SizePop, startIndex = match.Index, Length = match.Length });
         foreach (Match match in NonSizeTagRegex.Matches(text))
-            tags.Add(EmptyTag with { StartIndex = match.Index, Length = match.Length });
-        tags.Sort((one, other) => one.StartIndex.CompareTo(other.StartIndex));
+            tags.Add(EmptyTag with { startIndex = match.Index, Length = match.Length });
+        tags.Sort((one, other) => one.startIndex.CompareTo(other.startIndex));
     }
 
     void Disassemble(string text, int fontSize)
     {
-        units.Clear();
-        sizes.Clear();
         sizes.Push(fontSize);
         var (start, nextTag, holdsHead, holdsTail) = (0, 0, false, false);
         for (var index = 0; index < text.Length; index++)
@@ -141,7 +157,7 @@ sealed partial class TextFormatter
         }
         Close(text.Length - 1);
 
-        Tag? TagAt(int index) => nextTag < tags.Count && tags[nextTag].StartIndex == index ? tags[nextTag] : null;
+        Tag? TagAt(int index) => nextTag < tags.Count && tags[nextTag].startIndex == index ? tags[nextTag] : null;
 
         void Close(int last)
         {
@@ -153,15 +169,14 @@ sealed partial class TextFormatter
 
     void Apply(Tag tag)
     {
-        if (tag.Type == TagType.SizePush)
-            sizes.Push(tag.Size);
-        else if (tag.Type == TagType.SizePop && sizes.Count > 1)
+        if (tag.type == TagType.SizePush)
+            sizes.Push(tag.size);
+        else if (tag.type == TagType.SizePop && sizes.Count > 1)
             sizes.Pop();
     }
 
     string CreateText(string text, float width)
     {
-        builder.Clear();
         var lineWidth = 0f;
         foreach (var (size, start, last) in units)
         {
@@ -204,7 +219,8 @@ sealed partial class TextFormatter
             ? width
             : fontSizeAndHangingCharacterWidths[fontSize] = GetTextWidth("、", fontSize);
 
-    readonly record struct Tag(TagType Type, int Size, int StartIndex, int Length);
+    [SuppressMessage("Style", "IDE1006", Justification = "The names that the markup records have elsewhere.")]
+    readonly record struct Tag(TagType type, int size, int startIndex, int Length);
 
     readonly record struct Unit(int FontSize, int StartIndex, int LastIndex);
 }
