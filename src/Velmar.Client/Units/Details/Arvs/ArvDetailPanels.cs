@@ -44,8 +44,6 @@ public sealed class ArvDetailsStatusParam : IUnitStatusParam
 
     public StatusLineParam CriticalDamageRate { get; }
 
-    public IReadOnlyList<StatusLineParam> Lines => [CombatPower, Hp, AttackPower, Agility, CriticalDamageRate];
-
     public static ArvDetailsStatusParam Create(
         int combatPower,
         int hp,
