@@ -54,7 +54,7 @@ public sealed class ArvDetailsStatusParam : IUnitStatusParam
 }
 
 /// <summary>An Arv's stats; the combat power stands apart, on the screen's own label.</summary>
-public sealed class ArvStatusPresenter : UnitStatusLinesPresenter
+public sealed class ArvStatusPresenter() : UnitStatusLinesPresenter(withPlusButton: true)
 {
     protected override IEnumerable<StatusLineParam> LinesOf(IUnitStatusParam param) =>
         param is ArvDetailsStatusParam arv ? [arv.Hp, arv.AttackPower, arv.Agility, arv.CriticalDamageRate] : [];

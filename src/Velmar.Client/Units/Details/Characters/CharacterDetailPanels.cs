@@ -38,9 +38,6 @@ public sealed class CharacterDetailsStatusParam : IUnitStatusParam
 
     public StatusLineParam CriticalHitRate { get; }
 
-    public IReadOnlyList<StatusLineParam> Lines =>
-        [CombatPower, Strength, Agility, BlowResist, SlashResist, ShootResist, BombResist, CriticalHitRate];
-
     public static CharacterDetailsStatusParam Create(
         int combatPower,
         int strength,
@@ -67,10 +64,21 @@ public sealed class CharacterDetailsStatusParam : IUnitStatusParam
 }
 
 /// <summary>A pilot's stats; the combat power stands apart, on the screen's own label.</summary>
-public sealed class CharacterDetailsStatusPresenter : UnitStatusLinesPresenter
+public sealed class CharacterDetailsStatusPresenter() : UnitStatusLinesPresenter(withPlusButton: true)
 {
     protected override IEnumerable<StatusLineParam> LinesOf(IUnitStatusParam param) =>
-        param is CharacterDetailsStatusParam pilot ? pilot.Lines.Skip(1) : [];
+        param is CharacterDetailsStatusParam pilot
+            ?
+            [
+                pilot.Strength,
+                pilot.Agility,
+                pilot.BlowResist,
+                pilot.SlashResist,
+                pilot.ShootResist,
+                pilot.BombResist,
+                pilot.CriticalHitRate,
+            ]
+            : [];
 }
 
 /// <summary>Who voices the pilot, and a line of theirs at random when the button is pressed.</summary>

@@ -135,7 +135,7 @@ public sealed class ScenecardDetailsStatusParam : IUnitStatusParam
 }
 
 /// <summary>A card's bonuses, found again by their place, since their captions change with the card.</summary>
-public sealed class ScenecardDetailsStatusPresenter : UnitStatusLinesPresenter
+public sealed class ScenecardDetailsStatusPresenter() : UnitStatusLinesPresenter(withPlusButton: false)
 {
     protected override bool IsFoundByTitle => false;
 
