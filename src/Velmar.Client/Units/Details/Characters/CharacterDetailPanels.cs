@@ -182,12 +182,10 @@ public sealed class CharacterDetailsEquippedSceneCardInfoModel
 /// <summary>The four places, each a card plate of its rarity, and the way to the equipment screen.</summary>
 public sealed class CharacterDetailsEquippedSceneCardInfoPresenter : RectComponent
 {
-    /// <summary>The plate of a card's place by the card's rarity, 0 for an empty place.</summary>
-    public const string SlotImageName = "equipped_card_{0}";
-
     readonly ButtonComponent[] buttons = new ButtonComponent[4];
     readonly AtlasImage[] plates = new AtlasImage[4];
     readonly ButtonComponent equipmentButton;
+    readonly EquippedScenecardBandle equippedScenecardBandle = SpriteTables.EquippedScenecard;
     readonly CompositeDisposable slots = [];
     CharacterDetailsEquippedSceneCardInfoModel equippedSceneCardInfoModel = null!;
 
@@ -228,10 +226,10 @@ public sealed class CharacterDetailsEquippedSceneCardInfoPresenter : RectCompone
             button.Node.IsActive = false;
         foreach (var (index, rarity) in rarities.Index())
         {
-            if (rarity is < 0 or > SpriteTables.HighestRarity)
+            if (equippedScenecardBandle.GetBundleData(rarity) is not { } plate)
                 continue;
             buttons[index].Node.IsActive = true;
-            plates[index].SetSprite(string.Format(SlotImageName, rarity));
+            plates[index].SetSprite(plate);
             buttons[index].OnClick.Subscribe(_ => equippedSceneCardInfoModel.ClickEquippedSceneCard()).AddTo(slots);
         }
     }
