@@ -11,7 +11,11 @@ public sealed class CharacterDetailsParameter
 {
     public CharacterDetailsParameter(
         PilotParameter pilotParameter,
-        PassiveSkillParameter[] skills,
+        PassiveSkillParameter passiveSkillParameter1,
+        PassiveSkillParameter passiveSkillParameter2,
+        PassiveSkillParameter linkSkillParameter1,
+        PassiveSkillParameter linkSkillParameter2,
+        PassiveSkillParameter linkSkillParameter3,
         int currentExp,
         int currentLevelRequireExp,
         int nextLevelRequireExp,
@@ -23,8 +27,12 @@ public sealed class CharacterDetailsParameter
     )
     {
         PilotParameter = pilotParameter;
-        (PassiveSkillParameter1, PassiveSkillParameter2) = (skills[0], skills[1]);
-        (LinkSkillParameter1, LinkSkillParameter2, LinkSkillParameter3) = (skills[2], skills[3], skills[4]);
+        (PassiveSkillParameter1, PassiveSkillParameter2) = (passiveSkillParameter1, passiveSkillParameter2);
+        (LinkSkillParameter1, LinkSkillParameter2, LinkSkillParameter3) = (
+            linkSkillParameter1,
+            linkSkillParameter2,
+            linkSkillParameter3
+        );
         (CurrentExp, CurrentLevelRequireExp, NextLevelRequireExp) = (
             currentExp,
             currentLevelRequireExp,
@@ -111,9 +119,9 @@ public sealed class CharacterDetailsParameterFactory
 
     readonly PilotParameterFactory pilotParameterFactory = new();
     readonly PassiveSkillParameterFactory passiveSkillParameterFactory = new();
+    CharacterDetailsParameter? characterDetailsParameter;
     readonly int characterId;
     readonly CreateMode createMode;
-    CharacterDetailsParameter? characterDetailsParameter;
 
     CharacterDetailsParameterFactory(int characterId, CreateMode mode) =>
         (this.characterId, createMode) = (characterId, mode);
@@ -170,9 +178,14 @@ public sealed class CharacterDetailsParameterFactory
             pilot.CharacterId == characterId
         );
         var pilot = pilotParameterFactory.Create(characterId, isMaster: false);
+        var skills = Skills(pilot);
         return new(
             pilot,
-            Skills(pilot),
+            skills[0],
+            skills[1],
+            skills[2],
+            skills[3],
+            skills[4],
             owned.ExpTotal,
             GetCurrentLevelRequireExp(owned.Level),
             GetNextLevelRequireExp(owned.Level),
@@ -193,9 +206,14 @@ public sealed class CharacterDetailsParameterFactory
                 .Instance.UserData.UserMaterialParameters?.FirstOrDefault(material => material.MaterialId == pieceId)
                 ?.Quantity
             ?? 0;
+        var skills = Skills(pilot);
         return new(
             pilot,
-            Skills(pilot),
+            skills[0],
+            skills[1],
+            skills[2],
+            skills[3],
+            skills[4],
             0,
             GetCurrentLevelRequireExp(pilot.Level),
             GetNextLevelRequireExp(pilot.Level),
@@ -227,7 +245,23 @@ public sealed class CharacterDetailsParameterFactory
                 PassiveSkillLevel_2: top.PassiveSkillLevel_2
             )
         );
-        return new(pilot, Skills(pilot), 0, 0, 0, [0, 0, 0, 0], 0, 0, 0, GetFlavorText(characterId));
+        var skills = Skills(pilot);
+        return new(
+            pilot,
+            skills[0],
+            skills[1],
+            skills[2],
+            skills[3],
+            skills[4],
+            0,
+            0,
+            0,
+            [0, 0, 0, 0],
+            0,
+            0,
+            0,
+            GetFlavorText(characterId)
+        );
     }
 
     PassiveSkillParameter[] Skills(PilotParameter pilot) =>
@@ -277,12 +311,11 @@ public sealed class CharacterDetailRepository(int characterId)
 public sealed class ReleaseCharacterDetailRepository(int characterId, IRequestFactory requestFactory)
     : CharacterDetailRepositoryBase(CharacterDetailsParameterFactory.CreateNotReleased(characterId))
 {
-    /// <summary>Made when it is first sent: a screen that is only looked at never asks the server anything.</summary>
-    IRequest? request;
+    readonly IRequest request = requestFactory.Create();
 
     public override async Task ReleaseCharacterApi()
     {
-        await (request ??= requestFactory.Create()).Send(new CharacterUnlockRequest(characterId));
+        await request.Send(new CharacterUnlockRequest(characterId));
         factory = CharacterDetailsParameterFactory.CreateUser(characterId);
         factory.Refresh();
     }
