@@ -455,10 +455,7 @@ public sealed class TransitionTests : AppTest
             {
                 () => UnitNormalStatusFacade.OpenPilot(1001001),
                 SceneDefine.CharacterDetail,
-                new CharacterDetailSceneData(
-                    1001001,
-                    SceneType: CharacterDetailSceneData.CharacterDetailsSceneType.Normal
-                )
+                CharacterDetailSceneData.Create(1001001, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
             },
             {
                 () => UnitNormalStatusFacade.OpenScenecard(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock),

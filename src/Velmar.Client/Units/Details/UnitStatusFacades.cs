@@ -15,7 +15,7 @@ public static class UnitNormalStatusFacade
     public static Task OpenPilot(int characterId) =>
         UnitDetailsVisit.Return(
             SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData(characterId, SceneType: CharacterDetailsSceneType.Normal)
+            CharacterDetailSceneData.Create(characterId, CharacterDetailsSceneType.Normal)
         );
 
     public static Task OpenScenecard(long uniqueId, ScenecardDetailsSceneType sceneType) =>
@@ -36,10 +36,7 @@ public abstract class UnitStatusFacade(
         UnitDetailsVisit.Return(SceneDefine.ArvDetails, new ArvDetailsSceneData(0, arvStatus, arvId));
 
     public Task OpenPilot(long characterId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData((int)characterId, SceneType: pilotStatus)
-        );
+        UnitDetailsVisit.Return(SceneDefine.CharacterDetail, CharacterDetailSceneData.Create(characterId, pilotStatus));
 
     public virtual Task OpenScenecard(int scenecardId) =>
         UnitDetailsVisit.Return(SceneDefine.ScenecardDetails, CreateByScenecardId(scenecardId, scenecardStatus));

@@ -90,7 +90,11 @@ public sealed partial class UnitEditModel
     public Task OpenPilotDetail(int pilotId) =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData(pilotId, scenecardEquipmentRepository)
+            new CharacterDetailSceneData
+            {
+                CharacterId = pilotId,
+                ScenecardEquipmentRepository = scenecardEquipmentRepository,
+            }
         );
 
     public Task LoadScenecardDetailsScene(IconDataBase iconData) =>
