@@ -272,9 +272,9 @@ public abstract class ScenecardDetailsRepositoryBase(ScenecardDetailsParameterFa
 public sealed class ScenecardDetailsRepository(long uniqueId, IRequestFactory requestFactory)
     : ScenecardDetailsRepositoryBase(ScenecardDetailsParameterFactory.CreateUser(uniqueId))
 {
-    IRequest? request;
+    readonly IRequest request = requestFactory.Create();
 
-    public override Task ScenecardLock() => (request ??= requestFactory.Create()).Send(new CardLockChange(uniqueId));
+    public override Task ScenecardLock() => request.Send(new CardLockChange(uniqueId));
 }
 
 public sealed class RewardScenecardDetailsRepository(int scenecardId)
