@@ -9,7 +9,7 @@ namespace Velmar.Units;
 public static class UnitNormalStatusFacade
 {
     public static Task OpenArv(long uniqueId, ArvDetailsSceneType sceneType) =>
-        UnitDetailsVisit.Return(SceneDefine.ArvDetails, new ArvDetailsSceneData(uniqueId, sceneType));
+        UnitDetailsVisit.Return(SceneDefine.ArvDetails, ArvDetailsSceneData.Create(uniqueId, sceneType, 0));
 
     /// <param name="characterId">An owned pilot's; a pilot is owned once, so its character id names it.</param>
     public static Task OpenPilot(int characterId) =>
@@ -33,7 +33,7 @@ public abstract class UnitStatusFacade(
 )
 {
     public Task OpenArv(int arvId) =>
-        UnitDetailsVisit.Return(SceneDefine.ArvDetails, new ArvDetailsSceneData(0, arvStatus, arvId));
+        UnitDetailsVisit.Return(SceneDefine.ArvDetails, ArvDetailsSceneData.Create(0, arvStatus, arvId));
 
     public Task OpenPilot(long characterId) =>
         UnitDetailsVisit.Return(SceneDefine.CharacterDetail, CharacterDetailSceneData.Create(characterId, pilotStatus));
