@@ -178,22 +178,15 @@ public sealed class CharacterDetailsParameterFactory
             pilot.CharacterId == characterId
         );
         var pilot = pilotParameterFactory.Create(characterId, isMaster: false);
-        var skills = Skills(pilot);
-        return new(
+        return Build(
             pilot,
-            skills[0],
-            skills[1],
-            skills[2],
-            skills[3],
-            skills[4],
             owned.ExpTotal,
             GetCurrentLevelRequireExp(owned.Level),
             GetNextLevelRequireExp(owned.Level),
             [.. owned.GetEquippedScenecards().Select(GetScenecardRarity)],
             0,
             0,
-            0,
-            GetFlavorText(characterId)
+            0
         );
     }
 
@@ -206,22 +199,15 @@ public sealed class CharacterDetailsParameterFactory
                 .Instance.UserData.UserMaterialParameters?.FirstOrDefault(material => material.MaterialId == pieceId)
                 ?.Quantity
             ?? 0;
-        var skills = Skills(pilot);
-        return new(
+        return Build(
             pilot,
-            skills[0],
-            skills[1],
-            skills[2],
-            skills[3],
-            skills[4],
             0,
             GetCurrentLevelRequireExp(pilot.Level),
             GetNextLevelRequireExp(pilot.Level),
             [0, 0, 0, 0],
             pieceId,
             withShards ? pilot.UnlockPieceQuantity : 0,
-            withShards ? held : 0,
-            GetFlavorText(characterId)
+            withShards ? held : 0
         );
     }
 
@@ -245,33 +231,36 @@ public sealed class CharacterDetailsParameterFactory
                 PassiveSkillLevel_2: top.PassiveSkillLevel_2
             )
         );
-        var skills = Skills(pilot);
-        return new(
-            pilot,
-            skills[0],
-            skills[1],
-            skills[2],
-            skills[3],
-            skills[4],
-            0,
-            0,
-            0,
-            [0, 0, 0, 0],
-            0,
-            0,
-            0,
-            GetFlavorText(characterId)
-        );
+        return Build(pilot, 0, 0, 0, [0, 0, 0, 0], 0, 0, 0);
     }
 
-    PassiveSkillParameter[] Skills(PilotParameter pilot) =>
-        [
+    /// <summary>Every build takes the pilot's five skills at total experience 0, and its flavour text.</summary>
+    CharacterDetailsParameter Build(
+        PilotParameter pilot,
+        int currentExp,
+        int currentLevelRequireExp,
+        int nextLevelRequireExp,
+        int[] equipmentScenecardList,
+        int releaseShardsItemId,
+        int requireShardsNum,
+        int hasShardsNum
+    ) =>
+        new(
+            pilot,
             passiveSkillParameterFactory.Create(pilot.PassiveSkill_1, 0),
             passiveSkillParameterFactory.Create(pilot.PassiveSkill_2, 0),
             passiveSkillParameterFactory.Create(pilot.LinkSystemPassiveSkill_1, 0),
             passiveSkillParameterFactory.Create(pilot.LinkSystemPassiveSkill_2, 0),
             passiveSkillParameterFactory.Create(pilot.LinkSystemPassiveSkill_3, 0),
-        ];
+            currentExp,
+            currentLevelRequireExp,
+            nextLevelRequireExp,
+            equipmentScenecardList,
+            releaseShardsItemId,
+            requireShardsNum,
+            hasShardsNum,
+            GetFlavorText(characterId)
+        );
 }
 
 /// <summary>Where the pilot details screen gets its pilot, and how it unlocks one.</summary>
