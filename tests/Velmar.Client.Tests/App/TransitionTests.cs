@@ -411,7 +411,7 @@ public sealed class TransitionTests : AppTest
         game.StepUntil(() => navigation.CurrentSceneDefine == SceneDefine.ArvDetails);
         Settle();
 
-        Assert.Equal(new ArvDetailsSceneData(0, expected, 1101), lastSceneData);
+        Assert.Equal(ArvDetailsSceneData.Create(0, expected, 1101), lastSceneData);
         Assert.False(visit.IsCompleted);
         navigation.Back();
         Settle();
@@ -450,15 +450,12 @@ public sealed class TransitionTests : AppTest
             {
                 () => UnitNormalStatusFacade.OpenArv(7, ArvDetailsSceneType.NormalWithoutEnhanceLock),
                 SceneDefine.ArvDetails,
-                new ArvDetailsSceneData(7, ArvDetailsSceneType.NormalWithoutEnhanceLock)
+                ArvDetailsSceneData.Create(7, ArvDetailsSceneType.NormalWithoutEnhanceLock, 0)
             },
             {
                 () => UnitNormalStatusFacade.OpenPilot(1001001),
                 SceneDefine.CharacterDetail,
-                new CharacterDetailSceneData(
-                    1001001,
-                    SceneType: CharacterDetailSceneData.CharacterDetailsSceneType.Normal
-                )
+                CharacterDetailSceneData.Create(1001001, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
             },
             {
                 () => UnitNormalStatusFacade.OpenScenecard(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock),
@@ -472,7 +469,7 @@ public sealed class TransitionTests : AppTest
                         new(7, new Content { ContentCategory = ContentCategory.Arv, Id = 1101 })
                     ),
                 SceneDefine.ArvDetails,
-                new ArvDetailsSceneData(7, ArvDetailsSceneType.Normal)
+                ArvDetailsSceneData.Create(7, ArvDetailsSceneType.Normal, 0)
             },
             {
                 () =>

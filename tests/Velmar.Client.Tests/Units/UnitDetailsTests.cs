@@ -385,6 +385,30 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.Equal(["equipped_card_0", "equipped_card_3", null, null], places);
     }
 
+    // The plus button of an Arv's or a pilot's stats hands its tap to the model, whose screen decides what it does.
+    [Fact]
+    public void The_plus_button_of_an_arv_or_pilot_stats_block_is_a_click_of_its_model()
+    {
+        UnitStatusLinesPresenter[] blocks = [new ArvStatusPresenter(), new CharacterDetailsStatusPresenter()];
+        foreach (var block in blocks)
+        {
+            var status = new UnitDetailsStatusModel();
+            var clicks = 0;
+            status.ClickSubject.Subscribe(_ => clicks++);
+            game.Show(block.Node);
+            block.Initialize(status);
+            block.Run();
+            var plus = block.Node.Subtree().Single(node => node.Name == "plusButton");
+            plus.IsActive = true;
+            game.Step();
+
+            game.Tap(plus);
+
+            Assert.Equal(1, clicks);
+            block.Node.Destroy();
+        }
+    }
+
     [Fact]
     public void Card_lines_are_found_by_their_place_and_a_bonus_the_card_lacks_takes_none()
     {

@@ -20,13 +20,18 @@ public sealed class PulvoResultCardDetail : ContentDetailProxy
             ContentCategory.Pilot => facade.OpenPilot(data.Content.Id),
             ContentCategory.SceneCard => UnitDetailsVisit.Return(
                 SceneDefine.ScenecardDetails,
-                ScenecardDetailsSceneData
-                    .CreateByScenecardId(
-                        data.Content.Id,
-                        ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus
-                    )
-                    .SetIsPulvoResult(true)
+                DrawnCard(data.Content.Id)
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(data), data.Content.ContentCategory, "not a drawn card"),
         };
+
+    static ScenecardDetailsSceneData DrawnCard(int scenecardId)
+    {
+        var sceneData = ScenecardDetailsSceneData.CreateByScenecardId(
+            scenecardId,
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus
+        );
+        sceneData.SetIsPulvoResult(true);
+        return sceneData;
+    }
 }

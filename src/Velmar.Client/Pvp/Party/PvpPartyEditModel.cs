@@ -210,7 +210,10 @@ public sealed partial class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRe
         Go(SceneDefine.PvpPartyDeckTop, PartyDeckTopSceneData.Create((AttributeType)0, deckNo - 1));
 
     public Task OpenPilotDetail(long pilotId) =>
-        Go(SceneDefine.CharacterDetail, new CharacterDetailSceneData((int)pilotId));
+        Go(
+            SceneDefine.CharacterDetail,
+            CharacterDetailSceneData.Create(pilotId, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
+        );
 
     public Task OpenArvDetail(long arvUniqueId) =>
         Go(

@@ -66,8 +66,11 @@ public static partial class SpriteTables
             )
         );
 
+    /// <summary>The plate of a pilot's card place by the card's rarity, 0 for an empty place.</summary>
+    public const string EquippedCardImageName = "equipped_card_{0}";
+
     public static EquippedScenecardBandle EquippedScenecard =>
-        field ??= new([.. Rarities.Prepend(0).Select(rarity => Sprite($"thm_item_frame_rarity_{rarity}"))]);
+        field ??= new([.. Rarities.Prepend(0).Select(rarity => Sprite(string.Format(EquippedCardImageName, rarity)))]);
 
     public static ItemRarityBundle ItemRarity =>
         field ??= new(

@@ -21,11 +21,7 @@ public sealed record ScenecardDetailsSceneData(ScenecardDetailsSceneType SceneTy
     /// <summary>Opened from a result presentation, which goes on by itself once the player comes back.</summary>
     public bool IsPulvoResult { get; private set; }
 
-    public ScenecardDetailsSceneData SetIsPulvoResult(bool isPulvoResult)
-    {
-        IsPulvoResult = isPulvoResult;
-        return this;
-    }
+    public void SetIsPulvoResult(bool isPulvoResult) => IsPulvoResult = isPulvoResult;
 
     public static ScenecardDetailsSceneData CreateByUniqueId(long uniqueId, ScenecardDetailsSceneType sceneType) =>
         new(sceneType, uniqueId, 0);

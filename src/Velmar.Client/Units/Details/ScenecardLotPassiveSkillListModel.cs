@@ -19,7 +19,7 @@ public sealed class ScenecardLotPassiveSkillListModel
 
     const int ScenecardLevel = 1;
 
-    readonly ReactiveProperty<List<ScrollItemModelBase>> itemModels = new([]);
+    readonly ReactiveProperty<List<PassiveSkillDetailsScrollItemModel>> itemModels = new([]);
     readonly ScenecardParamMaster scenecardParamMaster;
     readonly ScenecardRarityMaster scenecardRarityMaster;
 
@@ -30,7 +30,7 @@ public sealed class ScenecardLotPassiveSkillListModel
     }
 
     /// <summary>One list, filled again and published again by each refresh.</summary>
-    public ReadOnlyReactiveProperty<List<ScrollItemModelBase>> ItemModels => itemModels;
+    public ReadOnlyReactiveProperty<List<PassiveSkillDetailsScrollItemModel>> ItemModels => itemModels;
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 

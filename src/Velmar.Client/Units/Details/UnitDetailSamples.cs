@@ -26,7 +26,7 @@ sealed class UnitDetailSamples : ISampleSet
     public static Sample Pilot =>
         Screen(
             SceneDefine.CharacterDetail,
-            () => new CharacterDetailSceneData(FirstPilot, SceneType: CharacterDetailsSceneType.FixedInitialStatus)
+            () => CharacterDetailSceneData.Create(FirstPilot, CharacterDetailsSceneType.FixedInitialStatus)
         );
 
     public static Sample Card =>
@@ -45,7 +45,7 @@ sealed class UnitDetailSamples : ISampleSet
         [
             Screen(
                 SceneDefine.CharacterDetail,
-                () => new CharacterDetailSceneData(Unrecruited, SceneType: CharacterDetailsSceneType.Release)
+                () => CharacterDetailSceneData.Create(Unrecruited, CharacterDetailsSceneType.Release)
             ) with
             {
                 Name = "CharacterDetailRelease",

@@ -2,14 +2,8 @@ using Velmar.ScenecardEquipment;
 
 namespace Velmar.Units;
 
-/// <param name="ScenecardEquipmentRepository">The opener's own, so that it reads back what is equipped there.</param>
-/// <param name="SceneType">How the pilot is shown: as the player holds it, or at a fixed status.</param>
-public sealed record CharacterDetailSceneData(
-    int CharacterId,
-    IScenecardEquipmentRepository? ScenecardEquipmentRepository = null,
-    CharacterDetailSceneData.CharacterDetailsSceneType SceneType =
-        CharacterDetailSceneData.CharacterDetailsSceneType.Normal
-)
+/// <summary>How the pilot details screen is opened: which pilot, and how it is shown.</summary>
+public sealed record CharacterDetailSceneData
 {
     public enum CharacterDetailsSceneType
     {
@@ -21,9 +15,17 @@ public sealed record CharacterDetailSceneData(
         FixedMaxStatus,
     }
 
-    /// <summary>A pilot by its full character id, which the screen holds in 32 bits.</summary>
+    /// <summary>As the player holds the pilot, or at a fixed status.</summary>
+    public CharacterDetailsSceneType SceneType { get; init; }
+
+    /// <summary>The pilot's full character id, which the screen holds in 32 bits.</summary>
+    public long CharacterId { get; init; }
+
+    /// <summary>The opener's own, so that it reads back what is equipped there.</summary>
+    public IScenecardEquipmentRepository? ScenecardEquipmentRepository { get; set; }
+
     public static CharacterDetailSceneData Create(long id, CharacterDetailsSceneType sceneType) =>
-        new((int)id, SceneType: sceneType);
+        new() { CharacterId = id, SceneType = sceneType };
 }
 
 public sealed record ArvDetailsBackSceneData(bool NeedRefresh)

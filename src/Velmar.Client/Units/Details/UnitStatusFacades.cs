@@ -9,13 +9,13 @@ namespace Velmar.Units;
 public static class UnitNormalStatusFacade
 {
     public static Task OpenArv(long uniqueId, ArvDetailsSceneType sceneType) =>
-        UnitDetailsVisit.Return(SceneDefine.ArvDetails, new ArvDetailsSceneData(uniqueId, sceneType));
+        UnitDetailsVisit.Return(SceneDefine.ArvDetails, ArvDetailsSceneData.Create(uniqueId, sceneType, 0));
 
     /// <param name="characterId">An owned pilot's; a pilot is owned once, so its character id names it.</param>
     public static Task OpenPilot(int characterId) =>
         UnitDetailsVisit.Return(
             SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData(characterId, SceneType: CharacterDetailsSceneType.Normal)
+            CharacterDetailSceneData.Create(characterId, CharacterDetailsSceneType.Normal)
         );
 
     public static Task OpenScenecard(long uniqueId, ScenecardDetailsSceneType sceneType) =>
@@ -33,13 +33,10 @@ public abstract class UnitStatusFacade(
 )
 {
     public Task OpenArv(int arvId) =>
-        UnitDetailsVisit.Return(SceneDefine.ArvDetails, new ArvDetailsSceneData(0, arvStatus, arvId));
+        UnitDetailsVisit.Return(SceneDefine.ArvDetails, ArvDetailsSceneData.Create(0, arvStatus, arvId));
 
     public Task OpenPilot(long characterId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData((int)characterId, SceneType: pilotStatus)
-        );
+        UnitDetailsVisit.Return(SceneDefine.CharacterDetail, CharacterDetailSceneData.Create(characterId, pilotStatus));
 
     public virtual Task OpenScenecard(int scenecardId) =>
         UnitDetailsVisit.Return(SceneDefine.ScenecardDetails, CreateByScenecardId(scenecardId, scenecardStatus));

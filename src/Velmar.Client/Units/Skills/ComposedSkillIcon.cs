@@ -12,9 +12,10 @@ public static class ComposedSkillIcon
         int arvId,
         ECommandSkillType skillType,
         CommandSkillData skill,
-        bool isEnabledPress
+        bool isEnabledPress,
+        SkillIconBundle? bundle = null
     ) =>
         skill is { SkillMaster: { } master, SkillLinkSystemData: [{ SkillLinkSystemParamMaster: { } unlinked }, ..] }
-            ? new(SpriteTables.SkillIcon, arvId, skillType, unlinked, master.HitCount, isEnabledPress)
+            ? new(bundle ?? SpriteTables.SkillIcon, arvId, skillType, unlinked, master.HitCount, isEnabledPress)
             : new(default, isEnabledPress);
 }

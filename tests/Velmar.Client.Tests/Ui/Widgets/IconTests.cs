@@ -139,7 +139,7 @@ public sealed class IconTests : IDisposable
     public void A_table_by_position_has_nothing_past_its_end()
     {
         var marks = SpriteTables.EquippedScenecard;
-        Assert.Equal("thm_item_frame_rarity_3", marks.GetBundleData(3)?.Name);
+        Assert.Equal("equipped_card_3", marks.GetBundleData(3)?.Name);
         Assert.Null(marks.GetBundleData(SpriteTables.HighestRarity + 1));
         Assert.Null(marks.GetBundleData(-1));
     }

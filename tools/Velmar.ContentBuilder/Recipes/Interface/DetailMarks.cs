@@ -44,12 +44,7 @@ static class DetailMarks
     {
         const float Side = 40;
         var style = rarity == 0 ? Surface.Well : Surface.Frame(Theme.Rarity(rarity)) with { Fill = Theme.Raised };
-        return new(
-            string.Format(CharacterDetails.CharacterDetailsEquippedSceneCardInfoPresenter.SlotImageName, rarity),
-            Side,
-            Side,
-            Plate(style, Side, Side)
-        );
+        return new(string.Format(SpriteTables.EquippedCardImageName, rarity), Side, Side, Plate(style, Side, Side));
     }
 
     /// <summary>

@@ -172,7 +172,10 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
         var player = UserDataCache.Instance.UserData;
         if (contentModel.Content.IsArv)
             return player.UserArvParameters?.Any(arv => arv.ArvUniqueId == uniqueId) == true
-                ? TransitionInstructor.Instance.LoadScene(SceneDefine.ArvDetails, new ArvDetailsSceneData(uniqueId))
+                ? TransitionInstructor.Instance.LoadScene(
+                    SceneDefine.ArvDetails,
+                    ArvDetailsSceneData.CreateByUniqueId(uniqueId)
+                )
                 : ShowAlreadyConvertedDialog();
         return player.UserScenecardParameters?.Any(card => card.ScenecardUniqueId == uniqueId) == true
             ? TransitionInstructor.Instance.LoadScene(

@@ -167,7 +167,7 @@ public sealed class DungeonStatusConfirmationModel
             UnitListSceneData.ListType.ARV => (SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
             UnitListSceneData.ListType.Pilot => (
                 SceneDefine.CharacterDetail,
-                new CharacterDetailSceneData((int)data.Id)
+                CharacterDetailSceneData.Create(data.Id, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
             ),
             UnitListSceneData.ListType.SceneCard => (
                 SceneDefine.ScenecardDetails,

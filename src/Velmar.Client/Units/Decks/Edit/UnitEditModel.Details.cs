@@ -85,12 +85,19 @@ public sealed partial class UnitEditModel
         type == UnitType.Arv ? OpenArvDetail(id) : OpenPilotDetail((int)id);
 
     public Task OpenArvDetail(long arvUniqueId) =>
-        TransitionInstructor.Instance.LoadScene(SceneDefine.ArvDetails, new ArvDetailsSceneData(arvUniqueId));
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ArvDetails,
+            ArvDetailsSceneData.CreateByUniqueId(arvUniqueId)
+        );
 
     public Task OpenPilotDetail(int pilotId) =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData(pilotId, scenecardEquipmentRepository)
+            new CharacterDetailSceneData
+            {
+                CharacterId = pilotId,
+                ScenecardEquipmentRepository = scenecardEquipmentRepository,
+            }
         );
 
     public Task LoadScenecardDetailsScene(IconDataBase iconData) =>

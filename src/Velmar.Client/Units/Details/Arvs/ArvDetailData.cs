@@ -1,6 +1,8 @@
 using Velmar.Database;
+using Velmar.Database.Tables;
 using Velmar.Networks;
 using Velmar.Units;
+using Velmar.Units.OptionEffect;
 using ArvLockChange = Velmar.Apis.Arv.Lock.ChangeRequest;
 
 namespace Velmar.ArvDetails;
@@ -70,13 +72,24 @@ public sealed class ArvDetailFactory
     }
 
     readonly ArvParameterFactory arvParameterFactory = new();
+    readonly CommandSkillDataFactory? commandSkillDataFactory;
+    readonly PassiveSkillMasterTable? passiveSkillMaster;
+    readonly OptionEffectDataFactory? optionEffectDataFactory;
+    ArvDetailData? arvDetailsData;
     readonly long uniqueId;
     readonly int arvId;
     readonly CreateMode createMode;
-    ArvDetailData? arvDetailsData;
 
-    ArvDetailFactory(CreateMode mode, long uniqueId, int arvId) =>
+    /// <summary>A factory of a fixed status builds its Arv from master rows, and so keeps the makers of their parts.</summary>
+    ArvDetailFactory(CreateMode mode, long uniqueId, int arvId)
+    {
         (createMode, this.uniqueId, this.arvId) = (mode, uniqueId, arvId);
+        if (mode == CreateMode.User)
+            return;
+        commandSkillDataFactory = new();
+        passiveSkillMaster = Tables.PassiveSkillMasterTable;
+        optionEffectDataFactory = new(isArv: true);
+    }
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -126,22 +139,44 @@ public sealed class ArvDetailFactory
     ArvDetailData CreateFixed(bool atMax)
     {
         var row = Tables.ArvParamMasterTable.FindByArvId(arvId);
-        if (!atMax)
+        var (level, overLimitLevel, maxLevel, linkSystemLevel, passiveLevel1, passiveLevel2) = (1, 0, 0, 0, 1, 1);
+        if (atMax)
         {
-            var initial = arvParameterFactory.Create(arvId, new UnitGrowth());
-            return new(initial, 0, 0, GetNextLevelRequireExp(1), GetFlavorText(arvId), isLock: false);
+            var top = Tables
+                .ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((row.Rarity, 0), (row.Rarity, int.MaxValue))
+                .Last();
+            (level, maxLevel, overLimitLevel) = (top.MaxLevel, top.MaxLevel, top.OverlimitLevel);
+            linkSystemLevel = Tables.ArvDefineMasterTable.FindByDefineKey("link_system_level_max").Value;
+            (passiveLevel1, passiveLevel2) = (top.PassiveSkillLevel_1, top.PassiveSkillLevel_2);
         }
-        var top = Tables
-            .ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((row.Rarity, 0), (row.Rarity, int.MaxValue))
-            .Last();
-        var growth = new UnitGrowth(
-            Level: top.MaxLevel,
-            OverLimitLevel: top.OverlimitLevel,
-            LinkSystemLevel: Tables.ArvDefineMasterTable.FindByDefineKey("link_system_level_max").Value,
-            PassiveSkillLevel_1: top.PassiveSkillLevel_1,
-            PassiveSkillLevel_2: top.PassiveSkillLevel_2
+        else
+            maxLevel = Tables.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((row.Rarity, 0)).MaxLevel;
+        var (skills, passives, effects) = (commandSkillDataFactory!, passiveSkillMaster!, optionEffectDataFactory!);
+        var arv = arvParameterFactory.Create(
+            level,
+            row,
+            skills.Create(row.NormalSkillId),
+            skills.Create(row.ExtraSkillId),
+            skills.Create(row.ActiveSkillId_1),
+            skills.Create(row.ActiveSkillId_2),
+            passives.FindByPassiveSkillIdAndLevel((row.PassiveSkillId_1, passiveLevel1)),
+            passives.FindByPassiveSkillIdAndLevel((row.PassiveSkillId_2, passiveLevel2)),
+            passives.FindByPassiveSkillIdAndLevel((row.LinkSystemSkill_1, 1)),
+            passives.FindByPassiveSkillIdAndLevel((row.LinkSystemSkill_2, 1)),
+            passives.FindByPassiveSkillIdAndLevel((row.LinkSystemSkill_3, 1)),
+            awakeningLevel: 0,
+            overLimitLevel,
+            maxLevel,
+            linkSystemLevel,
+            effects.Create(0),
+            effects.Create(0),
+            effects.Create(0),
+            effects.Create(0),
+            createdAt: null
         );
-        return new(arvParameterFactory.Create(arvId, growth), 0, 0, 0, GetFlavorText(arvId), isLock: false);
+        return atMax
+            ? new(arv, 0, 0, 0, GetFlavorText(arvId), isLock: false)
+            : new(arv, 0, 0, GetNextLevelRequireExp(1), GetFlavorText(arvId), isLock: false);
     }
 }
 
@@ -174,9 +209,9 @@ public abstract class ArvDetailRepositoryBase(ArvDetailFactory factory) : IArvDe
 public sealed class ArvDetailRepository(IRequestFactory requestFactory, long uniqueId)
     : ArvDetailRepositoryBase(ArvDetailFactory.CreateUser(uniqueId))
 {
-    IRequest? request;
+    readonly IRequest request = requestFactory.Create();
 
-    public override Task ArvLock() => (request ??= requestFactory.Create()).Send(new ArvLockChange(uniqueId));
+    public override Task ArvLock() => request.Send(new ArvLockChange(uniqueId));
 }
 
 public sealed class FixedInitialStatusArvDetailRepository(int arvId)

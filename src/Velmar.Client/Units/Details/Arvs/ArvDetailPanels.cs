@@ -44,8 +44,6 @@ public sealed class ArvDetailsStatusParam : IUnitStatusParam
 
     public StatusLineParam CriticalDamageRate { get; }
 
-    public IReadOnlyList<StatusLineParam> Lines => [CombatPower, Hp, AttackPower, Agility, CriticalDamageRate];
-
     public static ArvDetailsStatusParam Create(
         int combatPower,
         int hp,
@@ -56,7 +54,7 @@ public sealed class ArvDetailsStatusParam : IUnitStatusParam
 }
 
 /// <summary>An Arv's stats; the combat power stands apart, on the screen's own label.</summary>
-public sealed class ArvStatusPresenter : UnitStatusLinesPresenter
+public sealed class ArvStatusPresenter() : UnitStatusLinesPresenter(withPlusButton: true)
 {
     protected override IEnumerable<StatusLineParam> LinesOf(IUnitStatusParam param) =>
         param is ArvDetailsStatusParam arv ? [arv.Hp, arv.AttackPower, arv.Agility, arv.CriticalDamageRate] : [];
@@ -212,24 +210,33 @@ public sealed class ArvDetailsImageModel
         );
 }
 
-/// <summary>One of an Arv's command buttons.</summary>
+/// <summary>
+/// One of an Arv's command buttons. The icon, which may be pressed, takes the touch itself, so its tap is the button's:
+/// a button laid under it would never see one.
+/// </summary>
 public sealed class ArvDetailsCommandSkillButtonView : RectComponent
 {
     readonly Subject<int> onClick = new();
     readonly SkillIconPresenter skillIconPresenter;
+    int buttonNumber;
 
     public ArvDetailsCommandSkillButtonView() => Build(Box(Embed(out skillIconPresenter).Fill()));
 
     public Observable<int> SkillButtonView => onClick;
 
-    public void Initialize(int buttonNum) => Node.Touchable();
+    /// <summary>Every tap names the number given here.</summary>
+    public void Initialize(int buttonNum)
+    {
+        buttonNumber = buttonNum;
+        Node.Touchable();
+    }
 
-    public void SetupCommandSkillIcon(SkillIconModel icon, int buttonNum)
+    public void SetupCommandSkillIcon(SkillIconModel icon)
     {
         skillIconPresenter.ShowGradeLarger();
         skillIconPresenter.Initialize(icon);
         skillIconPresenter.Run();
-        icon.OnClick.Subscribe(_ => onClick.OnNext(buttonNum)).AddTo(this);
+        icon.OnClick.Subscribe(_ => onClick.OnNext(buttonNumber)).AddTo(this);
     }
 }
 
@@ -243,11 +250,11 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
         Command2,
     }
 
-    readonly Dictionary<ECommandSkillIdx, ArvDetailsCommandSkillButtonView> skillsViewList = [];
     readonly RectNode mainSkillButtonRoot;
     readonly RectNode commonSkillButtonsRoot;
-    readonly CompositeDisposable icons = [];
+    readonly SkillIconBundle skillIconBundle = SpriteTables.SkillIcon;
     UnitDetailsSkillsModel unitDetailsSkillsModel = null!;
+    readonly Dictionary<ECommandSkillIdx, ArvDetailsCommandSkillButtonView> skillsViewList = [];
 
     public ArvDetailsCommandSkillPresenter() =>
         Build(
@@ -275,6 +282,7 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
             (index == ECommandSkillIdx.Main ? mainSkillButtonRoot : commonSkillButtonsRoot).AddChild(
                 button.Node.Size(Theme.SkillIconSize, Theme.SkillIconSize)
             );
+            button.Initialize(0);
             button.SkillButtonView.Subscribe(model.OpenSkillDetails).AddTo(this);
             skillsViewList[index] = button;
         }
@@ -286,7 +294,6 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
     {
         if (!infoArgsList.TryGetValue(0, out var found) || found is not CommandSkillDetailsDialogArgs args)
             return;
-        icons.Clear();
         (ECommandSkillIdx Index, CommandSkillData Skill, ECommandSkillType Type)[] buttons =
         [
             (ECommandSkillIdx.Main, args.MainSkill, ECommandSkillType.SkillExtra),
@@ -296,6 +303,8 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
         // All three open the one set of arguments, kept under 0.
         foreach (var (index, skill, type) in buttons)
             skillsViewList[index]
-                .SetupCommandSkillIcon(ComposedSkillIcon.Create(args.ArvId, type, skill, isEnabledPress: true), 0);
+                .SetupCommandSkillIcon(
+                    ComposedSkillIcon.Create(args.ArvId, type, skill, isEnabledPress: true, skillIconBundle)
+                );
     }
 }

@@ -38,9 +38,6 @@ public sealed class CharacterDetailsStatusParam : IUnitStatusParam
 
     public StatusLineParam CriticalHitRate { get; }
 
-    public IReadOnlyList<StatusLineParam> Lines =>
-        [CombatPower, Strength, Agility, BlowResist, SlashResist, ShootResist, BombResist, CriticalHitRate];
-
     public static CharacterDetailsStatusParam Create(
         int combatPower,
         int strength,
@@ -67,10 +64,21 @@ public sealed class CharacterDetailsStatusParam : IUnitStatusParam
 }
 
 /// <summary>A pilot's stats; the combat power stands apart, on the screen's own label.</summary>
-public sealed class CharacterDetailsStatusPresenter : UnitStatusLinesPresenter
+public sealed class CharacterDetailsStatusPresenter() : UnitStatusLinesPresenter(withPlusButton: true)
 {
     protected override IEnumerable<StatusLineParam> LinesOf(IUnitStatusParam param) =>
-        param is CharacterDetailsStatusParam pilot ? pilot.Lines.Skip(1) : [];
+        param is CharacterDetailsStatusParam pilot
+            ?
+            [
+                pilot.Strength,
+                pilot.Agility,
+                pilot.BlowResist,
+                pilot.SlashResist,
+                pilot.ShootResist,
+                pilot.BombResist,
+                pilot.CriticalHitRate,
+            ]
+            : [];
 }
 
 /// <summary>Who voices the pilot, and a line of theirs at random when the button is pressed.</summary>
@@ -174,12 +182,10 @@ public sealed class CharacterDetailsEquippedSceneCardInfoModel
 /// <summary>The four places, each a card plate of its rarity, and the way to the equipment screen.</summary>
 public sealed class CharacterDetailsEquippedSceneCardInfoPresenter : RectComponent
 {
-    /// <summary>The plate of a card's place by the card's rarity, 0 for an empty place.</summary>
-    public const string SlotImageName = "equipped_card_{0}";
-
     readonly ButtonComponent[] buttons = new ButtonComponent[4];
     readonly AtlasImage[] plates = new AtlasImage[4];
     readonly ButtonComponent equipmentButton;
+    readonly EquippedScenecardBandle equippedScenecardBandle = SpriteTables.EquippedScenecard;
     readonly CompositeDisposable slots = [];
     CharacterDetailsEquippedSceneCardInfoModel equippedSceneCardInfoModel = null!;
 
@@ -220,10 +226,10 @@ public sealed class CharacterDetailsEquippedSceneCardInfoPresenter : RectCompone
             button.Node.IsActive = false;
         foreach (var (index, rarity) in rarities.Index())
         {
-            if (rarity is < 0 or > SpriteTables.HighestRarity)
+            if (equippedScenecardBandle.GetBundleData(rarity) is not { } plate)
                 continue;
             buttons[index].Node.IsActive = true;
-            plates[index].SetSprite(string.Format(SlotImageName, rarity));
+            plates[index].SetSprite(plate);
             buttons[index].OnClick.Subscribe(_ => equippedSceneCardInfoModel.ClickEquippedSceneCard()).AddTo(slots);
         }
     }

@@ -12,7 +12,7 @@ sealed class CharacterDetailScene
     protected override CharacterDetailsSceneModel CreateModel(object? sceneData)
     {
         var data = (CharacterDetailSceneData)sceneData!;
-        var characterId = data.CharacterId;
+        var characterId = (int)data.CharacterId;
         ICharacterDetailRepository repository = data.SceneType switch
         {
             CharacterDetailsSceneType.Release => new ReleaseCharacterDetailRepository(

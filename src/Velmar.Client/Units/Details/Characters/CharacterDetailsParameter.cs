@@ -11,7 +11,11 @@ public sealed class CharacterDetailsParameter
 {
     public CharacterDetailsParameter(
         PilotParameter pilotParameter,
-        PassiveSkillParameter[] skills,
+        PassiveSkillParameter passiveSkillParameter1,
+        PassiveSkillParameter passiveSkillParameter2,
+        PassiveSkillParameter linkSkillParameter1,
+        PassiveSkillParameter linkSkillParameter2,
+        PassiveSkillParameter linkSkillParameter3,
         int currentExp,
         int currentLevelRequireExp,
         int nextLevelRequireExp,
@@ -23,8 +27,12 @@ public sealed class CharacterDetailsParameter
     )
     {
         PilotParameter = pilotParameter;
-        (PassiveSkillParameter1, PassiveSkillParameter2) = (skills[0], skills[1]);
-        (LinkSkillParameter1, LinkSkillParameter2, LinkSkillParameter3) = (skills[2], skills[3], skills[4]);
+        (PassiveSkillParameter1, PassiveSkillParameter2) = (passiveSkillParameter1, passiveSkillParameter2);
+        (LinkSkillParameter1, LinkSkillParameter2, LinkSkillParameter3) = (
+            linkSkillParameter1,
+            linkSkillParameter2,
+            linkSkillParameter3
+        );
         (CurrentExp, CurrentLevelRequireExp, NextLevelRequireExp) = (
             currentExp,
             currentLevelRequireExp,
@@ -111,9 +119,9 @@ public sealed class CharacterDetailsParameterFactory
 
     readonly PilotParameterFactory pilotParameterFactory = new();
     readonly PassiveSkillParameterFactory passiveSkillParameterFactory = new();
+    CharacterDetailsParameter? characterDetailsParameter;
     readonly int characterId;
     readonly CreateMode createMode;
-    CharacterDetailsParameter? characterDetailsParameter;
 
     CharacterDetailsParameterFactory(int characterId, CreateMode mode) =>
         (this.characterId, createMode) = (characterId, mode);
@@ -170,17 +178,15 @@ public sealed class CharacterDetailsParameterFactory
             pilot.CharacterId == characterId
         );
         var pilot = pilotParameterFactory.Create(characterId, isMaster: false);
-        return new(
+        return Build(
             pilot,
-            Skills(pilot),
             owned.ExpTotal,
             GetCurrentLevelRequireExp(owned.Level),
             GetNextLevelRequireExp(owned.Level),
             [.. owned.GetEquippedScenecards().Select(GetScenecardRarity)],
             0,
             0,
-            0,
-            GetFlavorText(characterId)
+            0
         );
     }
 
@@ -193,17 +199,15 @@ public sealed class CharacterDetailsParameterFactory
                 .Instance.UserData.UserMaterialParameters?.FirstOrDefault(material => material.MaterialId == pieceId)
                 ?.Quantity
             ?? 0;
-        return new(
+        return Build(
             pilot,
-            Skills(pilot),
             0,
             GetCurrentLevelRequireExp(pilot.Level),
             GetNextLevelRequireExp(pilot.Level),
             [0, 0, 0, 0],
             pieceId,
             withShards ? pilot.UnlockPieceQuantity : 0,
-            withShards ? held : 0,
-            GetFlavorText(characterId)
+            withShards ? held : 0
         );
     }
 
@@ -227,17 +231,36 @@ public sealed class CharacterDetailsParameterFactory
                 PassiveSkillLevel_2: top.PassiveSkillLevel_2
             )
         );
-        return new(pilot, Skills(pilot), 0, 0, 0, [0, 0, 0, 0], 0, 0, 0, GetFlavorText(characterId));
+        return Build(pilot, 0, 0, 0, [0, 0, 0, 0], 0, 0, 0);
     }
 
-    PassiveSkillParameter[] Skills(PilotParameter pilot) =>
-        [
+    /// <summary>Every build takes the pilot's five skills at total experience 0, and its flavour text.</summary>
+    CharacterDetailsParameter Build(
+        PilotParameter pilot,
+        int currentExp,
+        int currentLevelRequireExp,
+        int nextLevelRequireExp,
+        int[] equipmentScenecardList,
+        int releaseShardsItemId,
+        int requireShardsNum,
+        int hasShardsNum
+    ) =>
+        new(
+            pilot,
             passiveSkillParameterFactory.Create(pilot.PassiveSkill_1, 0),
             passiveSkillParameterFactory.Create(pilot.PassiveSkill_2, 0),
             passiveSkillParameterFactory.Create(pilot.LinkSystemPassiveSkill_1, 0),
             passiveSkillParameterFactory.Create(pilot.LinkSystemPassiveSkill_2, 0),
             passiveSkillParameterFactory.Create(pilot.LinkSystemPassiveSkill_3, 0),
-        ];
+            currentExp,
+            currentLevelRequireExp,
+            nextLevelRequireExp,
+            equipmentScenecardList,
+            releaseShardsItemId,
+            requireShardsNum,
+            hasShardsNum,
+            GetFlavorText(characterId)
+        );
 }
 
 /// <summary>Where the pilot details screen gets its pilot, and how it unlocks one.</summary>
@@ -277,12 +300,11 @@ public sealed class CharacterDetailRepository(int characterId)
 public sealed class ReleaseCharacterDetailRepository(int characterId, IRequestFactory requestFactory)
     : CharacterDetailRepositoryBase(CharacterDetailsParameterFactory.CreateNotReleased(characterId))
 {
-    /// <summary>Made when it is first sent: a screen that is only looked at never asks the server anything.</summary>
-    IRequest? request;
+    readonly IRequest request = requestFactory.Create();
 
     public override async Task ReleaseCharacterApi()
     {
-        await (request ??= requestFactory.Create()).Send(new CharacterUnlockRequest(characterId));
+        await request.Send(new CharacterUnlockRequest(characterId));
         factory = CharacterDetailsParameterFactory.CreateUser(characterId);
         factory.Refresh();
     }

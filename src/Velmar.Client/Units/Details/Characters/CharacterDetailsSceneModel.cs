@@ -132,14 +132,17 @@ public sealed class CharacterDetailsSceneModel : DetailsSceneModelBase<Character
     {
         var pilot = CharacterDetailRepository.GetCharacterDetailsParameter().PilotParameter;
         var sceneData = ScenecardEquipmentSceneData.Create(pilot.CharacterId, null);
-        var slot = new DeckUnitData(
-            0,
-            new DeckArvData(0, null),
-            new DeckPilotData(new PilotParameterFactory().Create(characterId, isMaster: false))
-        );
         var store =
             scenecardEquipmentRepository
-            ?? new ScenecardEquipmentRepository(characterId, slot, RequestFactory.Instance);
+            ?? new ScenecardEquipmentRepository(
+                characterId,
+                new DeckUnitData(
+                    0,
+                    new DeckArvData(0, null),
+                    new DeckPilotData(new PilotParameterFactory().Create(characterId, isMaster: false))
+                ),
+                RequestFactory.Instance
+            );
         sceneData.ScenecardEquipmentRepository = store;
         // A store of its own is read from the player's data; one handed in is the opener's, as it stands.
         if (scenecardEquipmentRepository is null)

@@ -12,22 +12,35 @@ public abstract class DetailsSceneBase<TModel, TPresenter, TPage> : SceneBase<TP
     /// <summary>The model of the mode that the scene data names, with the repository of that mode.</summary>
     protected abstract TModel CreateModel(object? sceneData);
 
-    protected override void InitializeCore(object? sceneData) => presenter.Initialize(model = CreateModel(sceneData));
+    protected override void InitializeCore(object? sceneData)
+    {
+        base.InitializeCore(sceneData);
+        presenter.Initialize(model = CreateModel(sceneData));
+    }
 
     protected override async Task PrepareCore()
     {
+        await base.PrepareCore();
         model.Prepare(assetManager);
         await assetManager.Wait();
     }
 
-    public override void FromPrevious() => model.FromPrevious();
-
-    public override Task FromNext() => FromNext(null!);
-
-    public override Task FromNext(object fromData)
+    public override void FromPrevious()
     {
+        base.FromPrevious();
+        model.FromPrevious();
+    }
+
+    public override async Task FromNext()
+    {
+        await base.FromNext();
+        model.FromNext(null);
+    }
+
+    public override async Task FromNext(object fromData)
+    {
+        await base.FromNext(fromData);
         model.FromNext(fromData);
-        return Task.CompletedTask;
     }
 
     protected override void OnSceneCore()

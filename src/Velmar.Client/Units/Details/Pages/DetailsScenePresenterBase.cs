@@ -137,12 +137,14 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
 
     protected static bool NotEmpty(string text) => !string.IsNullOrEmpty(text);
 
-    protected static async Task OpenSkillDialog<TDialog>(IOpenInfoDetailsArgs args)
+    /// <summary>Opens the dialog and hands it the tapped row at once, without waiting for it to open.</summary>
+    protected static Task OpenSkillDialog<TDialog>(IOpenInfoDetailsArgs args)
         where TDialog : DialogPresenterBase<TDialog, SkillDetailsDialogModel>
     {
         var dialog = new SkillDetailsDialogModel();
-        await DialogPresenterBase<TDialog, SkillDetailsDialogModel>.Create(dialog);
+        var opening = DialogPresenterBase<TDialog, SkillDetailsDialogModel>.Create(dialog);
         dialog.SetData(args);
+        return opening;
     }
 
     protected override void OnDisable() => disposable.Clear();

@@ -46,12 +46,27 @@ public sealed class UnitStatusLineView : RectComponent
 /// </summary>
 public abstract class UnitStatusLinesPresenter : RectComponent
 {
+    readonly ButtonComponent? plusButton;
     readonly RectNode statusRootTrans;
     readonly List<UnitStatusLineView> statusLineViewList = [];
     UnitDetailsStatusModel unitDetailsStatusModel = null!;
     int createCount;
 
-    protected UnitStatusLinesPresenter() => Build(Column().As(out statusRootTrans));
+    /// <param name="withPlusButton">
+    /// Whether the block has the plus button, whose tap goes to the model. No screen gives that tap a task yet, so the
+    /// button stays out of sight rather than stand on the block doing nothing.
+    /// </param>
+    protected UnitStatusLinesPresenter(bool withPlusButton)
+    {
+        var lines = Column().As(out statusRootTrans);
+        if (!withPlusButton)
+        {
+            Build(lines);
+            return;
+        }
+        Build(Column(lines, IconButton(out ButtonComponent plus, Glyphs.Plus, nameof(plusButton)).Hidden()));
+        plusButton = plus;
+    }
 
     /// <summary>The lines made so far, in the order they stand.</summary>
     public IReadOnlyList<UnitStatusLineView> StatusLineViewList => statusLineViewList;
@@ -63,7 +78,11 @@ public abstract class UnitStatusLinesPresenter : RectComponent
 
     public void Initialize(UnitDetailsStatusModel model) => unitDetailsStatusModel = model;
 
-    public void Run() => unitDetailsStatusModel.UnitStatusParam.WhereNotNull().Subscribe(ApplyViews).AddTo(this);
+    public void Run()
+    {
+        unitDetailsStatusModel.UnitStatusParam.WhereNotNull().Subscribe(ApplyViews).AddTo(this);
+        plusButton?.OnClick.Subscribe(_ => unitDetailsStatusModel.Click()).AddTo(this);
+    }
 
     public void ApplyViews(IUnitStatusParam param)
     {

@@ -135,7 +135,7 @@ public sealed class ScenecardDetailsStatusParam : IUnitStatusParam
 }
 
 /// <summary>A card's bonuses, found again by their place, since their captions change with the card.</summary>
-public sealed class ScenecardDetailsStatusPresenter : UnitStatusLinesPresenter
+public sealed class ScenecardDetailsStatusPresenter() : UnitStatusLinesPresenter(withPlusButton: false)
 {
     protected override bool IsFoundByTitle => false;
 
@@ -272,9 +272,9 @@ public abstract class ScenecardDetailsRepositoryBase(ScenecardDetailsParameterFa
 public sealed class ScenecardDetailsRepository(long uniqueId, IRequestFactory requestFactory)
     : ScenecardDetailsRepositoryBase(ScenecardDetailsParameterFactory.CreateUser(uniqueId))
 {
-    IRequest? request;
+    readonly IRequest request = requestFactory.Create();
 
-    public override Task ScenecardLock() => (request ??= requestFactory.Create()).Send(new CardLockChange(uniqueId));
+    public override Task ScenecardLock() => request.Send(new CardLockChange(uniqueId));
 }
 
 public sealed class RewardScenecardDetailsRepository(int scenecardId)

@@ -62,6 +62,7 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
             scenecardId != 0 ? scenecardId : owned.First(card => card.ScenecardUniqueId == uniqueId).ScenecardId;
         if (!isPulvoResult && owned.Any(card => card.ScenecardId == ScenecardId))
             campaignType = CampaignType.ScenecardEnhance;
+        ObtainingRootService = new();
         if (sceneType <= ScenecardDetailsSceneType.NormalWithoutTransition)
             subTutorialType = SubTutorialType.SceneCard;
         IsViewMainPageMenuButton = sceneType != ScenecardDetailsSceneType.NormalWithoutTransition;
@@ -71,6 +72,8 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
     public IScenecardDetailsRepository ScenecardDetailsRepository { get; }
 
     public int ScenecardId { get; }
+
+    public ObtainingRootService ObtainingRootService { get; }
 
     /// <summary>Whether the main menu shows on the main pages of the owned modes.</summary>
     public bool IsViewMainPageMenuButton { get; }
@@ -86,7 +89,7 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
                 ScenecardDetailsSceneType.NormalWithoutTransition
                 or ScenecardDetailsSceneType.FixedMaxStatusHideObtainingRoot
             )
-        && new ObtainingRootService().Exists(ContentCategory.SceneCard, ScenecardId);
+        && ObtainingRootService.Exists(ContentCategory.SceneCard, ScenecardId);
 
     /// <summary>A reward whose bonuses and skills are drawn only when it is received.</summary>
     public bool IsRandomParameter =>
@@ -171,13 +174,10 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
     public void SetEnableHelpButton(bool enable) =>
         subTutorialType = enable ? SubTutorialType.SceneCard : SubTutorialType.None;
 
-    public static void SetInteractableHeader(bool interactable) =>
-        CommonHeaderModel.Instance.SetInteractable(interactable);
+    public void SetInteractableHeader(bool interactable) => CommonHeaderModel.Instance.SetInteractable(interactable);
 
     public void OpenObtainingRootListDialog() =>
-        Scope.Current.Start(() =>
-            new ObtainingRootService().OpenRootListDialog(ContentCategory.SceneCard, ScenecardId)
-        );
+        Scope.Current.Start(() => ObtainingRootService.OpenRootListDialog(ContentCategory.SceneCard, ScenecardId));
 
     /// <summary>Flips the lock on the server; a request that fails leaves everything as it was.</summary>
     public async Task ToggleLockAsync()

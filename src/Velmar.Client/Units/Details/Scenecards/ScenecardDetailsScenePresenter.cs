@@ -257,14 +257,14 @@ public sealed partial class ScenecardDetailsScenePresenter
     async Task SwitchMainToViewer(Func<Task> hideMain)
     {
         disposable.Clear();
-        SetInteractableHeader(false);
+        model.SetInteractableHeader(false);
         await viewerModel.SetupViewer(model.AssetManager);
         await hideMain();
         await performer.ShowViewerPage();
         model.SetEnableMainMenu(false);
         model.SetEnableSceneTitle(false);
         model.SetEnableHelpButton(false);
-        SetInteractableHeader(true);
+        model.SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = false;
         model.SwitchToViewerPage();
         model.PageRun();
@@ -279,13 +279,13 @@ public sealed partial class ScenecardDetailsScenePresenter
     public async Task SwitchViewerToMain()
     {
         disposable.Clear();
-        SetInteractableHeader(false);
+        model.SetInteractableHeader(false);
         viewerModel.OnBackPage();
         await performer.HideViewerPage();
         model.SetEnableMainMenu(true);
         model.SetEnableSceneTitle(true);
         model.SetEnableHelpButton(true);
-        SetInteractableHeader(true);
+        model.SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = isShowObtainingRoot;
         model.SwitchToPreviousPage();
         model.ShowPage();
@@ -307,11 +307,11 @@ public sealed partial class ScenecardDetailsScenePresenter
     async Task SwitchFixedToViewer(Func<Task> hideMain, Action setPage)
     {
         disposable.Clear();
-        SetInteractableHeader(false);
+        model.SetInteractableHeader(false);
         await viewerModel.SetupViewer(model.AssetManager);
         await hideMain();
         await performer.ShowViewerPage();
-        SetInteractableHeader(true);
+        model.SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = false;
         setPage();
         model.PageRun();
@@ -320,11 +320,11 @@ public sealed partial class ScenecardDetailsScenePresenter
     async Task SwitchFixedToMain(Func<Task> showMain, Action setPage)
     {
         disposable.Clear();
-        SetInteractableHeader(false);
+        model.SetInteractableHeader(false);
         viewerModel.OnBackPage();
         await performer.HideViewerPage();
         await showMain();
-        SetInteractableHeader(true);
+        model.SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = isShowObtainingRoot;
         setPage();
         model.PageRun();

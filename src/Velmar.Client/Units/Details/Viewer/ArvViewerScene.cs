@@ -5,6 +5,7 @@ sealed class ArvViewerScene : SceneBase<ArvViewerPresenter, ArvViewerModel>
 {
     protected override void InitializeCore(object? sceneData)
     {
+        base.InitializeCore(sceneData);
         var data = (ArvViewerSceneData)sceneData!;
         model = ArvViewerModel.Create(assetManager, data.ArvId, data.EyeEffectLevel);
         presenter.Initialize(model, assetManager);
@@ -12,12 +13,17 @@ sealed class ArvViewerScene : SceneBase<ArvViewerPresenter, ArvViewerModel>
 
     protected override async Task PrepareCore()
     {
+        await base.PrepareCore();
         model.StartBackGroundLoad(assetManager);
         await assetManager.Wait();
         await presenter.Prepare();
     }
 
-    public override void FromPrevious() => presenter.Run();
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        presenter.Run();
+    }
 
     public override async Task FromNext()
     {

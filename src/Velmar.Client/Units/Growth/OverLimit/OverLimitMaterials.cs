@@ -104,7 +104,7 @@ public sealed class OverLimitMaterialScrollItemIconModel : IconScrollItemModel
         var content = ContentModel.Content;
         if (content.ContentCategory == ContentCategory.Arv)
         {
-            var scene = new ArvDetailsSceneData(
+            var scene = ArvDetailsSceneData.Create(
                 content.Id,
                 ArvDetailsSceneData.ArvDetailsSceneType.FixedInitialStatus,
                 content.Id
