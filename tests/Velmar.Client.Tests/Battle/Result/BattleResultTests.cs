@@ -183,6 +183,36 @@ public sealed class BattleResultTests
 
         Assert.Equal([1002001], BattleResultScene.NewPilots(new HashSet<int> { 1001001 }));
     }
+
+    /// <summary>The screen's test repository reads its stored answer as the whole win response, envelope and all.</summary>
+    [Fact]
+    public async Task The_test_repository_reads_its_stored_win_as_a_whole_response_with_its_user_data()
+    {
+        using var game = TestContent.StartGame();
+        var win = new BattleWinData
+        {
+            GetGamecoin = 120,
+            MissionData = new(0, [], []),
+            DropContents = [],
+        };
+        var changed = new Velmar.Apis.CommonResponse.UserData
+        {
+            UserArvParameters = [new() { ArvId = 1001001, IsNew = true }],
+        };
+        var data = BattleResultSceneData.Create();
+        data.winResultDummy = MessagePack.MessagePackSerializer.Serialize(
+            new BattleWinResponse(win, new("2027/01/01 00:00:00", "1", "token"), null, null, changed)
+        );
+        var repository = new BattleResultSceneData.EditorBattleResultRepository(data);
+
+        var result = await repository.Win(
+            new Velmar.Apis.CommonResponse.UserDeck(),
+            new Velmar.Quests.BattleWinFigures()
+        );
+
+        Assert.Equal(120, result.GetGameCoin);
+        Assert.Equal([1001001], result.RewardArvParameters?.Select(arv => arv.ArvId));
+    }
 }
 
 /// <summary>The pictures of a battle log's lines, as the pack serves them.</summary>
