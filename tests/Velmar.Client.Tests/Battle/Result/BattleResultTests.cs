@@ -679,3 +679,46 @@ public sealed class RewardAcquireTests
         Assert.Equal(1, left);
     }
 }
+
+/// <summary>The page of a lost battle: locked keys until its tip has played in, and the keys of an automatic run.</summary>
+public sealed class LoseResultPageTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keys_wait_for_the_tip_and_an_automatic_run_ends_by_leave_with_no_retry(bool isAutoRound)
+    {
+        using var game = TestContent.StartGame();
+        var setting = new AutoRoundSetting(Saves.SaveData.Instance);
+        setting.SetAutoRound(isAutoRound);
+        setting.SaveSetting();
+        var battle = new HandMadeBattleData { QuestId = 101, BattlePointData = [] };
+        var lose = new BattleResultModel(
+            false,
+            new BattleRepository(FakeServer.Offline()),
+            101,
+            battle
+        ).LoseResultModel!;
+        var (retried, ended) = (0, 0);
+        lose.OnRetry.Subscribe(_ => retried++);
+        lose.OnExitAutoRound.Subscribe(_ => ended++);
+        var page = new LoseResultPresenter();
+        game.Show(page.Node.Fill());
+        page.Initialize(lose);
+        page.Run();
+        Node Key(string name) =>
+            page.Node.FindAllInChildren<ButtonComponent>(true).Single(key => key.Node.Name == name).Node;
+
+        game.Tap(Key("retryButton"));
+        game.Tap(Key("finishButton"));
+        Assert.Equal((0, 0), (retried, ended));
+
+        game.StepSeconds(2);
+        Assert.Equal(!isAutoRound, Key("retryButton").IsActiveInHierarchy);
+        if (!isAutoRound)
+            game.Tap(Key("retryButton"));
+        else
+            game.Tap(Key("finishButton"));
+        Assert.Equal(isAutoRound ? (0, 1) : (1, 0), (retried, ended));
+    }
+}
