@@ -653,6 +653,52 @@ public sealed class RewardAcquireTests
         Assert.Equal(1, asked);
     }
 
+    /// <summary>With rounds left the page offers the next round or an end to the run, and counts down in its words.</summary>
+    [Fact]
+    public void With_rounds_left_the_page_shows_the_round_keys_and_the_countdown_instead_of_retry_and_leave()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BattleRepository(FakeServer.Offline());
+        var setting = new AutoRoundSetting(Saves.SaveData.Instance);
+        setting.SetAutoRound(true);
+        setting.SaveSetting();
+        var record = new AutoRoundResultSaveData(Saves.SaveData.Instance);
+        record.Initialize(3, [], Velmar.Quests.QuestType.MainQuest, 101, null, repository);
+        record.UpdateRound(repository, 0, [], null, null);
+        var rewards = Rewards(repository);
+        var (nextRounds, ends) = (0, 0);
+        rewards.OnNextRound.Subscribe(_ => nextRounds++);
+        rewards.OnExitAutoRound.Subscribe(_ => ends++);
+        var page = new RewardAcquirePresenter();
+        game.Show(page.Node.Fill());
+        page.Initialize(rewards);
+        page.Run();
+        game.StepUntil(() => rewards.IsPerformerCompleted);
+        game.Step();
+        RectNode Part(string name) => (RectNode)page.Node.Subtree().First(node => node.Name == name);
+        bool Shown(string name) => Part(name).IsActiveInHierarchy;
+
+        Assert.Equal(
+            (false, true, false, false),
+            (Shown("normalButtons"), Shown("autoRoundNode"), Shown("finishAutoRoundNode"), Shown("autoRoundTimerNode"))
+        );
+        rewards.OnCompleteResultDialog();
+        game.Step();
+        Assert.True(Shown("autoRoundTimerNode"));
+        Assert.Equal(
+            string.Format(
+                Velmar.Defines.ExternalTextLoader.GetText<Velmar.Defines.ExternalTextLoader.BattleResultText>(
+                    "AutoRoundRestartRemain"
+                )!,
+                5
+            ),
+            Part("autoRoundTimerNode").Get<Label>()!.Text
+        );
+        game.Tap(Part("exitAutoRound"));
+        game.Tap(Part("nextRound"));
+        Assert.Equal((1, 1), (nextRounds, ends));
+    }
+
     /// <summary>The tutorial's battle is fought once, as its script leads; any other may be fought again.</summary>
     [Fact]
     public void A_retry_is_offered_after_any_battle_but_the_tutorials()
