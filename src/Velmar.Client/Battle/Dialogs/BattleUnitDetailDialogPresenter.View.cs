@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velmar.Scroll;
 
 namespace Velmar.Dialogs;
 
@@ -77,7 +78,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                     .Size(height: 48)
                                     .As(out displayPlayerOnly),
                                 Box(
-                                        Scrolling(out _, Column().Gap(6).As(out playerStatusEffectScrollView)).Fill(),
+                                        EffectList(out playerStatusEffectScrollView),
                                         Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
                                             .At(Anchor.Center)
                                             .As(out playerNoneEffect)
@@ -88,7 +89,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                 Box(Embed(out parameterPresenter).Fill()).Size(height: 320).As(out parameters).Hidden(),
                                 Box(Embed(out skillPresenter).Fill()).Size(height: 320).As(out skills).Hidden(),
                                 Box(
-                                        Scrolling(out _, Column().Gap(6).As(out enemyStatusEffectScrollView)).Fill(),
+                                        EffectList(out enemyStatusEffectScrollView),
                                         Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
                                             .At(Anchor.Center)
                                             .As(out enemyNoneEffect)
@@ -111,6 +112,12 @@ public sealed partial class BattleUnitDetailDialogPresenter
         pages = [effects, parameters, skills];
         resultTab = (RectNode)tabListPresenter.Presenters[0].Node;
     }
+
+    /// <summary>The effects in force, a row each, as tall as an effect's name over a two-line detail.</summary>
+    static RectNode EffectList(out ScrollView list, [CallerArgumentExpression(nameof(list))] string name = "") =>
+        ScrollList(out list, () => new BattleUnitDetailEffectItemPresenter(), EffectRowHeight, name: name).Fill();
+
+    const float EffectRowHeight = 64;
 }
 
 public sealed partial class BattleUnitDetailDialogParameterPresenter
@@ -169,15 +176,11 @@ public sealed partial class BattleUnitDetailParameterContentPresenter
 
 public sealed partial class BattleUnitDetailEffectItemPresenter
 {
-    public BattleUnitDetailEffectItemPresenter() =>
+    public BattleUnitDetailEffectItemPresenter()
+    {
         Build(
             Row(
-                    Pane(
-                            Surface.Well,
-                            SpriteImage(out passiveStatusEffectIcon).Fill(),
-                            Line(out statusEffectNumber, TextLook.Overlaid).At(Anchor.BottomRight, -2)
-                        )
-                        .Square(40),
+                    Embed(out passiveStatusEffectIcon).Square(40),
                     Column(
                             Line(out effectName, TextLook.Strong),
                             Paragraph(out effectDetail, TextLook.Caption).Aligned(Anchor.Left)
@@ -200,4 +203,6 @@ public sealed partial class BattleUnitDetailEffectItemPresenter
                 .Padded(new(8, 6))
                 .On(Surface.Well)
         );
+        passiveStatusEffectIcon.bundle = SpriteTables.StatusEffectIcon;
+    }
 }

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Scroll;
 
 namespace Velmar.Dialogs;
 
@@ -17,8 +18,8 @@ public sealed partial class BattleUnitDetailDialogPresenter
     readonly Image frameTypeIcon;
     readonly AttributeBundle attributeBundle = SpriteTables.Attribute;
     readonly RectNode bossIcon;
-    readonly RectNode playerStatusEffectScrollView;
-    readonly RectNode enemyStatusEffectScrollView;
+    readonly ScrollView playerStatusEffectScrollView;
+    readonly ScrollView enemyStatusEffectScrollView;
     readonly RectNode playerNoneEffect;
     readonly RectNode enemyNoneEffect;
     readonly ArvFrameBundle frameBundle = SpriteTables.ArvFrame;
@@ -41,8 +42,8 @@ public sealed partial class BattleUnitDetailDialogPresenter
         if (model.IsDeckEditDialog)
         {
             resultTab.IsActive = false;
-            playerStatusEffectScrollView.Parent!.IsActive = false;
-            enemyStatusEffectScrollView.Parent!.IsActive = false;
+            playerStatusEffectScrollView.Node.IsActive = false;
+            enemyStatusEffectScrollView.Node.IsActive = false;
         }
         (unitThumbnail.Sprite, pilotThumbnail.Sprite) = (model.UnitThumbnail, model.PilotThumbnail);
         (unitName.Text, subUnitName.Text, pilotName.Text) = (model.UnitName, model.SubUnitName, model.PilotName);
@@ -61,12 +62,8 @@ public sealed partial class BattleUnitDetailDialogPresenter
             var (list, none) = model.IsPlayer
                 ? (playerStatusEffectScrollView, playerNoneEffect)
                 : (enemyStatusEffectScrollView, enemyNoneEffect);
-            foreach (var effect in effects)
-            {
-                var row = new BattleUnitDetailEffectItemPresenter();
-                list.AddChild(row.Node);
-                row.UpdateContent(effect);
-            }
+            if (effects.Length > 0)
+                list.UpdateContents(effects);
             none.IsActive = effects.Length == 0;
         }
         if (model is { IsPlayer: true, TabListModel: { } tabs, ParameterModel: { } parameters })
@@ -156,24 +153,20 @@ public sealed partial class BattleUnitDetailParameterContentPresenter : RectComp
 }
 
 /// <summary>One effect in force: its stack, name and detail, the turns left and the uses left.</summary>
-public sealed partial class BattleUnitDetailEffectItemPresenter : RectComponent
+public sealed partial class BattleUnitDetailEffectItemPresenter : ScrollItemPresenterBase
 {
     readonly Label effectName;
     readonly RichLabel effectDetail;
-    readonly Image passiveStatusEffectIcon;
-    readonly Label statusEffectNumber;
+    readonly BattleStatusEffectIcon passiveStatusEffectIcon;
     readonly Label restTurn;
     readonly RectNode turns;
     readonly Label useCount;
     readonly RectNode times;
 
-    public void UpdateContent(BattleUnitDetailEffectItemModel row)
+    public override void UpdateContent(ScrollItemModelBase model)
     {
-        passiveStatusEffectIcon.Sprite = SpriteTables.StatusEffectIcon.GetSmallSprite(
-            row.StatusEffect.CharacterStatus()
-        );
-        statusEffectNumber.Text = row.StatusEffectNumber == 0 ? "" : $"{row.StatusEffectNumber}";
-        statusEffectNumber.Color = row.StatusEffectNumberIsMax ? Theme.Amber : Theme.Text;
+        var row = (BattleUnitDetailEffectItemModel)model;
+        passiveStatusEffectIcon.Initialize(row.StatusEffect, row.StatusEffectNumber, row.StatusEffectNumberIsMax);
         (effectName.Text, effectDetail.Text) = (row.EffectName, row.EffectDetail);
         (restTurn.Text, turns.IsActive) = ($"{row.RestTurn}", row.IsDisplayTurn);
         (useCount.Text, useCount.Node.IsActive, times.IsActive) = (
