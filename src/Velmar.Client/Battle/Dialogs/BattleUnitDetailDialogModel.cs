@@ -13,17 +13,54 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
 {
     public Sprite? UnitThumbnail;
     public Sprite? PilotThumbnail;
+
+    public string UnitName { get; }
+
+    public string SubUnitName { get; }
+
+    public string PilotName { get; }
+
+    public AttributeType AttributeType { get; }
+
+    public EArvFrameType FrameType { get; }
+
+    public bool IsBoss { get; }
+
+    public bool IsPlayer { get; }
+
+    public bool ExistPilot { get; }
+
+    /// <summary>None for an enemy, which has no pages.</summary>
+    public TabListModel? TabListModel { get; }
+
+    public BattleUnitDetailDialogParameterModel? ParameterModel { get; }
+
+    public BattleUnitDetailSkillModel? SkillModel { get; }
+
+    public bool ShouldViewSubUnitName { get; }
+
     readonly bool isWeakBlow;
     readonly bool isWeakSlash;
     readonly bool isWeakShoot;
     readonly bool isWeakBomb;
     readonly bool isWeakBeam;
+
+    /// <summary>The effects in force; only a battle has them.</summary>
+    public BattleUnitDetailEffectItemModel[]? EffectItemModel { get; }
+
+    /// <summary>0 hides it: a Qorv has none.</summary>
+    public int CombatPower { get; }
+
+    /// <summary>How well the slot's pilot handles its Arv; only a deck slot has one.</summary>
+    public string Suitability { get; } = "";
+
     readonly BattleLocator? locator;
     readonly EUnitPosition position;
-    readonly IBattleUnit? unit;
     readonly bool isDeckEditDialog;
     readonly DeckUnitData? deckUnitData;
     readonly IAssetManager? assetManager;
+
+    public Action? OnCloseEndDialog { get; set; }
 
     const int ParameterTab = 1;
     const int SkillTab = 2;
@@ -52,7 +89,6 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
             arv.WeakBomb,
             arv.WeakBeam
         );
-        EffectItemModel = [];
         TabListModel = new([new(), new(), new()], firstViewIndex: 0);
         TabListModel.SetTabIndex(isShowSkillTab ? SkillTab : ParameterTab, force: true);
         ParameterModel = new(deckUnitData);
@@ -73,7 +109,7 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
         var instance =
             locator.CharacterManager.GetArvAtPosition(position)
             ?? throw new InvalidOperationException($"No unit stands at {position}.");
-        unit = instance.Data;
+        var unit = instance.Data;
         IsPlayer = position.IsPlayer();
         CombatPower = unit is ArvBattleUnit { IsQorv: false } arv ? arv.CombatPower : 0;
         (UnitName, SubUnitName, PilotName) = (unit.Name, unit.NameDescription, unit.PilotName);
@@ -97,41 +133,6 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
         ParameterModel = new(instance);
         SkillModel = new(locator, instance, skillIconBundle) { OnOpenDialog = Close };
     }
-
-    public string UnitName { get; }
-
-    public string SubUnitName { get; }
-
-    public string PilotName { get; }
-
-    public AttributeType AttributeType { get; }
-
-    public EArvFrameType FrameType { get; }
-
-    public bool IsBoss { get; }
-
-    public bool IsPlayer { get; }
-
-    public bool ExistPilot { get; }
-
-    /// <summary>None for an enemy, which has no pages.</summary>
-    public TabListModel? TabListModel { get; }
-
-    public BattleUnitDetailDialogParameterModel? ParameterModel { get; }
-
-    public BattleUnitDetailSkillModel? SkillModel { get; }
-
-    public bool ShouldViewSubUnitName { get; }
-
-    public BattleUnitDetailEffectItemModel[] EffectItemModel { get; }
-
-    /// <summary>0 hides it: a Qorv has none.</summary>
-    public int CombatPower { get; }
-
-    public Action? OnCloseEndDialog { get; set; }
-
-    /// <summary>How well the slot's pilot handles its Arv; only a deck slot has one.</summary>
-    public string Suitability { get; } = "";
 
     public bool IsDeckEditDialog => isDeckEditDialog;
 
@@ -162,9 +163,9 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
             await deckAssets.Wait();
             return;
         }
-        var battle = unit!;
+        var battle = locator!.CharacterManager.GetArvAtPosition(position)!.Data;
         var battleAssets =
-            locator!.AssetManager ?? throw new InvalidOperationException("The battle has no asset manager.");
+            locator.AssetManager ?? throw new InvalidOperationException("The battle has no asset manager.");
         var picture = battle switch
         {
             QorvPartsBattleUnit part => EBattleSprite.DetailQorvThumbnail.GetSpritePath(

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Velmar.Scroll;
+
 namespace Velmar.Dialogs;
 
 public sealed partial class BattleUnitDetailDialogPresenter
@@ -75,7 +78,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                     .Size(height: 48)
                                     .As(out displayPlayerOnly),
                                 Box(
-                                        Scrolling(out _, Column().Gap(6).As(out playerStatusEffectList)).Fill(),
+                                        EffectList(out playerStatusEffectScrollView),
                                         Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
                                             .At(Anchor.Center)
                                             .As(out playerNoneEffect)
@@ -86,7 +89,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                 Box(Embed(out parameterPresenter).Fill()).Size(height: 320).As(out parameters).Hidden(),
                                 Box(Embed(out skillPresenter).Fill()).Size(height: 320).As(out skills).Hidden(),
                                 Box(
-                                        Scrolling(out _, Column().Gap(6).As(out enemyStatusEffectList)).Fill(),
+                                        EffectList(out enemyStatusEffectScrollView),
                                         Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
                                             .At(Anchor.Center)
                                             .As(out enemyNoneEffect)
@@ -107,52 +110,55 @@ public sealed partial class BattleUnitDetailDialogPresenter
             )
         );
         pages = [effects, parameters, skills];
+        resultTab = (RectNode)tabListPresenter.Presenters[0].Node;
     }
+
+    /// <summary>The effects in force, a row each, as tall as an effect's name over a two-line detail.</summary>
+    static RectNode EffectList(out ScrollView list, [CallerArgumentExpression(nameof(list))] string name = "") =>
+        ScrollList(out list, () => new BattleUnitDetailEffectItemPresenter(), EffectRowHeight, name: name).Fill();
+
+    const float EffectRowHeight = 64;
 }
 
 public sealed partial class BattleUnitDetailDialogParameterPresenter
 {
-    static readonly string[] Captions =
-    [
-        "ParameterMaxHp",
-        "ParameterCurrentHp",
-        "ParameterRage",
-        "ParameterAttack",
-        "ParameterAgility",
-        "ParameterCriticalRate",
-        "ParameterCriticalMultiplier",
-        "ParameterBlow",
-        "ParameterSlash",
-        "ParameterShoot",
-        "ParameterBomb",
-        "ParameterHit",
-        "ParameterAvoidance",
-    ];
-
     public BattleUnitDetailDialogParameterPresenter()
     {
-        rows = new BattleUnitDetailParameterContentPresenter[Captions.Length];
-        var captionRows = new RectNode[Captions.Length];
+        RectNode currentHpRow,
+            rageRow,
+            hitRatioRow,
+            avoidanceRatioRow;
         Build(
             Scrolling(
                 out _,
-                Column([
-                        .. Captions.Select(
-                            (caption, index) =>
-                                Row(
-                                        Line(TextOf<BattleText>(caption), TextLook.Caption).Grow(),
-                                        Embed(out rows[index], name: caption)
-                                    )
-                                    .Size(height: 36)
-                                    .As(out captionRows[index])
-                        ),
-                    ])
+                Column(
+                        Parameter("ParameterMaxHp", out maxHp),
+                        Parameter("ParameterCurrentHp", out currentHp).As(out currentHpRow),
+                        Parameter("ParameterRage", out rage).As(out rageRow),
+                        Parameter("ParameterAttack", out attack),
+                        Parameter("ParameterAgility", out agility),
+                        Parameter("ParameterCriticalRate", out criticalRate),
+                        Parameter("ParameterCriticalMultiplier", out criticalMultiplier),
+                        Parameter("ParameterBlow", out blowPowerRatio),
+                        Parameter("ParameterSlash", out slashPowerRatio),
+                        Parameter("ParameterShoot", out shootPowerRatio),
+                        Parameter("ParameterBomb", out bombPowerRatio),
+                        Parameter("ParameterHit", out hitRatio).As(out hitRatioRow),
+                        Parameter("ParameterAvoidance", out avoidanceRatio).As(out avoidanceRatioRow)
+                    )
                     .Gap(2)
             )
         );
         // What only a battle knows: the HP and rage of the moment, and the changes to hitting and evading.
-        hideOnDeckEdit = [captionRows[1], captionRows[2], captionRows[11], captionRows[12]];
+        hideOnDeckEdit = [currentHpRow, rageRow, hitRatioRow, avoidanceRatioRow];
     }
+
+    /// <summary>A row: the parameter's caption, and its value with the arrow of its change.</summary>
+    static RectNode Parameter(
+        string caption,
+        out BattleUnitDetailParameterContentPresenter row,
+        [CallerArgumentExpression(nameof(row))] string name = ""
+    ) => Row(Line(TextOf<BattleText>(caption), TextLook.Caption).Grow(), Embed(out row, name: name)).Size(height: 36);
 }
 
 public sealed partial class BattleUnitDetailParameterContentPresenter
@@ -170,15 +176,11 @@ public sealed partial class BattleUnitDetailParameterContentPresenter
 
 public sealed partial class BattleUnitDetailEffectItemPresenter
 {
-    public BattleUnitDetailEffectItemPresenter() =>
+    public BattleUnitDetailEffectItemPresenter()
+    {
         Build(
             Row(
-                    Pane(
-                            Surface.Well,
-                            SpriteImage(out passiveStatusEffectIcon).Fill(),
-                            Line(out statusEffectNumber, TextLook.Overlaid).At(Anchor.BottomRight, -2)
-                        )
-                        .Square(40),
+                    Embed(out passiveStatusEffectIcon).Square(40),
                     Column(
                             Line(out effectName, TextLook.Strong),
                             Paragraph(out effectDetail, TextLook.Caption).Aligned(Anchor.Left)
@@ -201,4 +203,6 @@ public sealed partial class BattleUnitDetailEffectItemPresenter
                 .Padded(new(8, 6))
                 .On(Surface.Well)
         );
+        passiveStatusEffectIcon.bundle = SpriteTables.StatusEffectIcon;
+    }
 }

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Scroll;
 
 namespace Velmar.Dialogs;
 
@@ -15,11 +16,14 @@ public sealed partial class BattleUnitDetailDialogPresenter
     readonly RectNode pilotRoot;
     readonly Image attributeIcon;
     readonly Image frameTypeIcon;
+    readonly AttributeBundle attributeBundle = SpriteTables.Attribute;
     readonly RectNode bossIcon;
-    readonly RectNode playerStatusEffectList;
-    readonly RectNode enemyStatusEffectList;
+    readonly ScrollView playerStatusEffectScrollView;
+    readonly ScrollView enemyStatusEffectScrollView;
     readonly RectNode playerNoneEffect;
     readonly RectNode enemyNoneEffect;
+    readonly ArvFrameBundle frameBundle = SpriteTables.ArvFrame;
+    readonly WeaponAttributeBundle weaponAttributeBundle = SpriteTables.WeaponAttribute;
     readonly Image[] weaponCompatibilityIcons;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent informationButton;
@@ -31,36 +35,37 @@ public sealed partial class BattleUnitDetailDialogPresenter
     readonly RectNode displayEnemyOnly;
     readonly RectNode combatPowerRoot;
     readonly Label combatPower;
+    readonly RectNode resultTab;
 
     protected override void Run()
     {
         if (model.IsDeckEditDialog)
         {
-            tabListPresenter.Presenters[0].Node.IsActive = false;
-            playerStatusEffectList.Parent!.IsActive = false;
+            resultTab.IsActive = false;
+            playerStatusEffectScrollView.Node.IsActive = false;
+            enemyStatusEffectScrollView.Node.IsActive = false;
         }
         (unitThumbnail.Sprite, pilotThumbnail.Sprite) = (model.UnitThumbnail, model.PilotThumbnail);
         (unitName.Text, subUnitName.Text, pilotName.Text) = (model.UnitName, model.SubUnitName, model.PilotName);
         (subUnitName.Node.IsActive, pilotRoot.IsActive) = (model.ShouldViewSubUnitName, model.ExistPilot);
-        attributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(model.AttributeType).AttributeIcon;
-        frameTypeIcon.Sprite = SpriteTables.ArvFrame.GetBundleData(model.FrameType).FrameIcon;
+        attributeIcon.Sprite = attributeBundle.GetBundleData(model.AttributeType).AttributeIcon;
+        frameTypeIcon.Sprite = frameBundle.GetBundleData(model.FrameType).FrameIcon;
         bossIcon.IsActive = model.IsBoss;
         foreach (var kind in Enum.GetValues<EWeaponAttribute>().Where(kind => kind != EWeaponAttribute.None))
         {
             var icon = weaponCompatibilityIcons[(int)kind - 1];
-            icon.Sprite = SpriteTables.WeaponAttribute.GetBundle(kind)?.BattleDetailWeakIcon;
+            icon.Sprite = weaponAttributeBundle.GetBundle(kind)?.BattleDetailWeakIcon;
             icon.Color = model.IsWeakWeaponCompatibility(kind) ? Color.White : NotWeak;
         }
-        var (list, none) = model.IsPlayer
-            ? (playerStatusEffectList, playerNoneEffect)
-            : (enemyStatusEffectList, enemyNoneEffect);
-        foreach (var effect in model.EffectItemModel)
+        if (model.EffectItemModel is { } effects)
         {
-            var row = new BattleUnitDetailEffectItemPresenter();
-            list.AddChild(row.Node);
-            row.UpdateContent(effect);
+            var (list, none) = model.IsPlayer
+                ? (playerStatusEffectScrollView, playerNoneEffect)
+                : (enemyStatusEffectScrollView, enemyNoneEffect);
+            if (effects.Length > 0)
+                list.UpdateContents(effects);
+            none.IsActive = effects.Length == 0;
         }
-        none.IsActive = model.EffectItemModel.Length == 0;
         if (model is { IsPlayer: true, TabListModel: { } tabs, ParameterModel: { } parameters })
         {
             if (model.SkillModel is { } skills)
@@ -93,32 +98,43 @@ public sealed partial class BattleUnitDetailDialogPresenter
 /// <summary>The parameter page: each row in the colour of its change, with its arrow.</summary>
 public sealed partial class BattleUnitDetailDialogParameterPresenter : RectComponent
 {
-    readonly BattleUnitDetailParameterContentPresenter[] rows;
+    readonly BattleUnitDetailParameterContentPresenter maxHp;
+    readonly BattleUnitDetailParameterContentPresenter currentHp;
+    readonly BattleUnitDetailParameterContentPresenter rage;
+    readonly BattleUnitDetailParameterContentPresenter attack;
+    readonly BattleUnitDetailParameterContentPresenter agility;
+    readonly BattleUnitDetailParameterContentPresenter criticalRate;
+    readonly BattleUnitDetailParameterContentPresenter criticalMultiplier;
+    readonly BattleUnitDetailParameterContentPresenter blowPowerRatio;
+    readonly BattleUnitDetailParameterContentPresenter slashPowerRatio;
+    readonly BattleUnitDetailParameterContentPresenter shootPowerRatio;
+    readonly BattleUnitDetailParameterContentPresenter bombPowerRatio;
+    readonly BattleUnitDetailParameterContentPresenter hitRatio;
+    readonly BattleUnitDetailParameterContentPresenter avoidanceRatio;
     readonly RectNode[] hideOnDeckEdit;
 
+    /// <summary>What every dialog shows; a battle adds the HP and rage of the moment and the changes to hitting and evading.</summary>
     public void Initialize(BattleUnitDetailDialogParameterModel model)
     {
-        BattleUnitDetailParameterContentModel?[] values =
-        [
-            model.MaxHp,
-            model.CurrentHp,
-            model.Rage,
-            model.Attack,
-            model.Agility,
-            model.CriticalRate,
-            model.CriticalMultiplier,
-            model.BlowPowerRatio,
-            model.SlashPowerRatio,
-            model.ShootPowerRatio,
-            model.BombPowerRatio,
-            model.HitRatio,
-            model.AvoidanceRatio,
-        ];
-        foreach (var (row, value) in rows.Zip(values))
-            if (value is not null)
-                row.Initialize(value);
-        foreach (var node in hideOnDeckEdit)
-            node.IsActive = !model.IsDeckEditScene;
+        maxHp.Initialize(model.MaxHp);
+        attack.Initialize(model.Attack);
+        agility.Initialize(model.Agility);
+        criticalRate.Initialize(model.CriticalRate);
+        criticalMultiplier.Initialize(model.CriticalMultiplier);
+        blowPowerRatio.Initialize(model.BlowPowerRatio);
+        slashPowerRatio.Initialize(model.SlashPowerRatio);
+        shootPowerRatio.Initialize(model.ShootPowerRatio);
+        bombPowerRatio.Initialize(model.BombPowerRatio);
+        if (model.IsDeckEditScene)
+        {
+            foreach (var node in hideOnDeckEdit)
+                node.IsActive = false;
+            return;
+        }
+        rage.Initialize(model.Rage);
+        currentHp.Initialize(model.CurrentHp!);
+        hitRatio.Initialize(model.HitRatio!);
+        avoidanceRatio.Initialize(model.AvoidanceRatio!);
     }
 }
 
@@ -137,24 +153,20 @@ public sealed partial class BattleUnitDetailParameterContentPresenter : RectComp
 }
 
 /// <summary>One effect in force: its stack, name and detail, the turns left and the uses left.</summary>
-public sealed partial class BattleUnitDetailEffectItemPresenter : RectComponent
+public sealed partial class BattleUnitDetailEffectItemPresenter : ScrollItemPresenterBase
 {
     readonly Label effectName;
     readonly RichLabel effectDetail;
-    readonly Image passiveStatusEffectIcon;
-    readonly Label statusEffectNumber;
+    readonly BattleStatusEffectIcon passiveStatusEffectIcon;
     readonly Label restTurn;
     readonly RectNode turns;
     readonly Label useCount;
     readonly RectNode times;
 
-    public void UpdateContent(BattleUnitDetailEffectItemModel row)
+    public override void UpdateContent(ScrollItemModelBase model)
     {
-        passiveStatusEffectIcon.Sprite = SpriteTables.StatusEffectIcon.GetSmallSprite(
-            row.StatusEffect.CharacterStatus()
-        );
-        statusEffectNumber.Text = row.StatusEffectNumber == 0 ? "" : $"{row.StatusEffectNumber}";
-        statusEffectNumber.Color = row.StatusEffectNumberIsMax ? Theme.Amber : Theme.Text;
+        var row = (BattleUnitDetailEffectItemModel)model;
+        passiveStatusEffectIcon.Initialize(row.StatusEffect, row.StatusEffectNumber, row.StatusEffectNumberIsMax);
         (effectName.Text, effectDetail.Text) = (row.EffectName, row.EffectDetail);
         (restTurn.Text, turns.IsActive) = ($"{row.RestTurn}", row.IsDisplayTurn);
         (useCount.Text, useCount.Node.IsActive, times.IsActive) = (

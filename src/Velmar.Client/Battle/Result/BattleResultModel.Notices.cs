@@ -8,15 +8,14 @@ public partial class BattleResultModel
 {
     public async Task OnCompletedWinResult()
     {
-        if (winData is not { } win || WinResultModel is not { } part)
-            return;
+        var win = winData!;
         if (win.IsDropContentForPresentBox)
             await ShowDropRewardToPresentBoxDialog();
         if (win.IsDropContentDelete)
             await ShowDropRewardOverflowDialog();
         if (battleRepository.QuestType() == QuestType.BossBattleEventQuest)
             await ShowEventResultToast();
-        part.RewardAcquireModel.OnCompleteResultDialog();
+        WinResultModel!.RewardAcquireModel.OnCompleteResultDialog();
     }
 
     public Task ShowDropRewardToPresentBoxDialog() =>
@@ -43,11 +42,8 @@ public partial class BattleResultModel
     /// </summary>
     public async Task ShowEventResultToast()
     {
-        if (
-            winData is not { } win
-            || battleRepository.AfterResultSceneData() is not BossBattleEvent.Quest.BossBattleEventQuestSceneData quest
-        )
-            return;
+        var win = winData!;
+        var quest = (BossBattleEvent.Quest.BossBattleEventQuestSceneData)battleRepository.AfterResultSceneData()!;
         isFullScreenButtonEnabled.Value = true;
         var baseGetPoint = DatabaseManager.Instance.EventQuestQuestMasterTable.FindByQuestId(questId).GetEventPoint;
         var (totalGetPoint, hasPoint) = (win.GetEventPoint, win.TotalEventPoint);
@@ -63,9 +59,7 @@ public partial class BattleResultModel
             nextReward >= 0 && hasPoint >= nextReward,
             nextStory >= 0 && hasPoint >= nextStory
         );
-        var coinIcon = new Contents.ContentModelFactory()
-            .Create(Game.ContentFactory.GetContent(ContentCategory.Item, Math.Max(coinId, 0), 0))
-            .IconModel;
+        var coinIcon = CoinIcon(coinId);
         coinIcon.Prepare(assetManager);
         var toast = new Toast.BossBattleEventResultToastModel(
             baseGetPoint,
@@ -74,7 +68,7 @@ public partial class BattleResultModel
             totalGetPoint,
             hasPoint,
             win.IsEventPointOverlimit,
-            coinId < 0 ? 0 : GetAcquiredItemQuantity(coinId),
+            GetAcquiredItemQuantity(coinId),
             BossBattleEvent.BossBattleEventUtility.GetUserEventCoin(quest.eventId),
             coinIcon,
             win.IsEventCoinOverlimit,
@@ -97,6 +91,21 @@ public partial class BattleResultModel
         if (win.IsEventPointOverlimit)
             await ShowEventPointOverlimitDialog();
         isFullScreenButtonEnabled.Value = false;
+    }
+
+    /// <summary>
+    /// The event coin's icon, from the item rows. An event without a coin item has no row to show; its toast shows the
+    /// empty item icon, with the holding of 0.
+    /// </summary>
+    static IconModelBase CoinIcon(int coinId)
+    {
+        if (coinId < 0)
+            return new Contents.ContentModelFactory()
+                .Create(Game.ContentFactory.GetContent(ContentCategory.Item, 0, 0))
+                .IconModel;
+        var items = new Items.ItemIconFactory(ReferenceType.Master, isDisplay: false);
+        items.Refresh();
+        return items.CreateIconModel(items.GetIconData(coinId));
     }
 
     /// <summary>

@@ -16,6 +16,18 @@ public partial class BattleResultModel : SceneModelBase
     const int StaminaRecoverySeconds = StaminaRecoveryTimeDefine.BattlePointRecoverySecond;
 
     readonly bool isWin;
+
+    public WinResultModel? WinResultModel { get; private set; }
+
+    public LoseResultModel? LoseResultModel { get; }
+
+    public bool IsAutoRoundEnabled { get; }
+
+    /// <summary>Rounds recorded so far, this battle's among them: the repository records it during its exchange.</summary>
+    public int NowRound { get; private set; }
+
+    public int TotalRound { get; private set; }
+
     readonly ReactiveProperty<bool> isFullScreenButtonEnabled = new(false);
     readonly Subject<Unit> onClickScreen = new();
     readonly IBattleRepository battleRepository;
@@ -27,6 +39,8 @@ public partial class BattleResultModel : SceneModelBase
     IAssetManager assetManager = null!;
     UnifiedBattleWinData? winData;
     bool isExiting;
+
+    public CompositeDisposable Disposable { get; } = new();
 
     public BattleResultModel(bool isWin, IBattleRepository battleRepository, int questId, IBattleData battleData)
     {
@@ -47,26 +61,13 @@ public partial class BattleResultModel : SceneModelBase
 
     public override bool IsViewMainMenu => false;
 
-    public WinResultModel? WinResultModel { get; private set; }
-
-    public LoseResultModel? LoseResultModel { get; }
-
     public bool IsWin => isWin;
-
-    public bool IsAutoRoundEnabled { get; }
-
-    /// <summary>Rounds recorded so far, this battle's among them: the repository records it during its exchange.</summary>
-    public int NowRound { get; private set; }
-
-    public int TotalRound { get; private set; }
 
     public ReadOnlyReactiveProperty<bool> IsFullScreenButtonEnabled => isFullScreenButtonEnabled;
 
     public Observable<Unit> OnClickScreen => onClickScreen;
 
     public ConsumeBattlePointModel BattlePointModel => battlePointModel;
-
-    public CompositeDisposable Disposable { get; } = new();
 
     public void Prepare(IAssetManager assets)
     {

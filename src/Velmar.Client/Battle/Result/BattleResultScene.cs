@@ -13,23 +13,27 @@ namespace Velmar.Battles;
 public sealed class BattleResultScene : SceneBase
 {
     readonly BattleResultPresenter resultPresenter;
+    readonly TutorialBattleResult tutorialBattleResult;
+    readonly BattleWinPilotResultPerformer? battleWinPilotResultPerformer;
+    readonly BattleLoseTipsPerformer? battleLoseTipsPerformer;
     BattleResultModel model = null!;
     IBattleRepository repository = null!;
     BattleResultSceneData resultSceneData = null!;
     Func<Task<bool>>? backAction;
 
-    public BattleResultScene() => BuildScreen(Embed(out resultPresenter));
+    public BattleResultScene()
+    {
+        BuildScreen(Embed(out resultPresenter));
+        tutorialBattleResult = resultPresenter.TutorialBattleResult;
+        battleWinPilotResultPerformer = resultPresenter.PilotResultPerformer;
+        battleLoseTipsPerformer = resultPresenter.LoseTipsPerformer;
+    }
 
     public override ISceneModelBase SceneModel => model;
 
-    TutorialBattleResult TutorialBattleResult => resultPresenter.TutorialBattleResult;
-
-    BattleWinPilotResultPerformer? BattleWinPilotResultPerformer => resultPresenter.PilotResultPerformer;
-
-    BattleLoseTipsPerformer? BattleLoseTipsPerformer => resultPresenter.LoseTipsPerformer;
-
     protected override void InitializeCore(object? sceneData)
     {
+        base.InitializeCore(sceneData);
         resultSceneData =
             sceneData as BattleResultSceneData
             ?? throw new InvalidOperationException("The result screen opens only with a battle's result.");
@@ -49,6 +53,7 @@ public sealed class BattleResultScene : SceneBase
 
     protected override async Task PrepareCore()
     {
+        await base.PrepareCore();
         var data = resultSceneData;
         var deck = repository.GetBattleDeck() ?? throw new InvalidOperationException("The battle's deck is gone.");
         if (data.isWin)
@@ -72,12 +77,12 @@ public sealed class BattleResultScene : SceneBase
             );
             result.NewPilots = NewPilots(pilotsBefore);
             model.SetDataWithResponse(result);
-            BattleWinPilotResultPerformer?.SetBattleBgImage(LoadingManager.Instance.BattleResultBgTexture);
+            battleWinPilotResultPerformer?.SetBattleBgImage(LoadingManager.Instance.BattleResultBgTexture);
         }
         else
         {
             model.SetDataWithResponse(await repository.Lose(data.questId, deck, data.TurnCount));
-            BattleLoseTipsPerformer?.SetBattleBgImage(LoadingManager.Instance.BattleResultBgTexture);
+            battleLoseTipsPerformer?.SetBattleBgImage(LoadingManager.Instance.BattleResultBgTexture);
         }
         BattleTime.ResetElapsedTime();
         model.Prepare(assetManager);
@@ -85,7 +90,7 @@ public sealed class BattleResultScene : SceneBase
         await resultPresenter.Prepare(assetManager);
         await assetManager.Wait();
         if (TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying)
-            TutorialBattleResult.Initialize();
+            tutorialBattleResult.Initialize();
     }
 
     /// <summary>The pilots that the win gave for the first time, in the order of the player's list.</summary>

@@ -22,7 +22,7 @@ public sealed class BattleResultSceneData
     /// <summary>A main-quest win answer, read only by <see cref="EditorBattleResultRepository"/>.</summary>
     public byte[]? winResultDummy;
 
-    public object? dummyArvBattleData;
+    public DummyArvBattleData? dummyArvBattleData;
 
     public IBattleRepository? battleRepository;
 
@@ -117,28 +117,24 @@ public sealed class BattleResultSceneData
     /// <summary>A repository over the test answer of the scene data, for trying the result screen without a server.</summary>
     public sealed class EditorBattleResultRepository(BattleResultSceneData sceneData) : IBattleRepository
     {
-        public object? AfterResultSceneData => null;
-
-        public int FirstClearRewardContentGroupId { get; set; }
-
-        public bool IsRetire => false;
-
         public Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
-            throw new NotSupportedException("The test repository does not retire.");
+            throw new NotImplementedException("The test repository does not retire.");
 
         public Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
         {
-            var win = MessagePackSerializer.Deserialize<BattleWinData>(sceneData.winResultDummy ?? []);
-            return Task.FromResult(new UnifiedBattleWinData(win, null));
+            var response = MessagePackSerializer.Deserialize<BattleWinResponse>(sceneData.winResultDummy ?? []);
+            return Task.FromResult(new UnifiedBattleWinData(response.Action, response.UserData));
         }
 
         public Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount) =>
             Task.FromResult(new UnifiedBattleLoseData(new Velmar.Apis.Quest.Battle.BattleLoseResponse()));
 
         public Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay) =>
-            throw new NotSupportedException("The test repository does not start battles.");
+            throw new NotImplementedException("The test repository does not start battles.");
 
         public SceneDefine AfterResultScene() => SceneDefine.QuestTop;
+
+        public object? AfterResultSceneData => null;
 
         object? IBattleRepository.AfterResultSceneData() => AfterResultSceneData;
 
@@ -157,6 +153,10 @@ public sealed class BattleResultSceneData
 
         public Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager) =>
             Task.FromResult<ConsumeBattlePointData[]?>(null);
+
+        public int FirstClearRewardContentGroupId { get; set; }
+
+        public bool IsRetire => false;
 
         public string Serialize() => "";
 

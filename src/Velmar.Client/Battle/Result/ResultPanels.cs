@@ -10,10 +10,17 @@ namespace Velmar.Battles;
 public sealed partial class PilotResultModel : IExpGainModel
 {
     readonly Subject<Unit> onSkip = new();
+
+    public Sprite? PilotImage { get; set; }
+
+    public int BeforeLevel { get; }
+
     readonly ReactiveProperty<int> nextLevel;
     readonly ReactiveProperty<int> necessaryExp;
     readonly int characterId;
     readonly int addExp;
+
+    public GaugeModel GaugeModel { get; } = new();
 
     public PilotResultModel(PilotExpResult result)
     {
@@ -36,12 +43,6 @@ public sealed partial class PilotResultModel : IExpGainModel
     }
 
     public Observable<Unit> OnSkip => onSkip;
-
-    public Sprite? PilotImage { get; set; }
-
-    public int BeforeLevel { get; }
-
-    public GaugeModel GaugeModel { get; } = new();
 
     public void Prepare(IAssetManager assetManager) =>
         assetManager.Load<Sprite>(ResourcePath.GetPilotListThumbnailPath(characterId), sprite => PilotImage = sprite);
@@ -74,15 +75,16 @@ public sealed partial class PilotResultPresenter : ExpGainPresenter<PilotResultM
 public sealed partial class PlayerRankResultModel : IExpGainModel
 {
     readonly Subject<Unit> onSkip = new();
+
+    public GaugeModel GaugeModel { get; set; } = new();
+
+    public int BeforeRank { get; set; }
+
     readonly ReactiveProperty<int> acquireExp = new();
     readonly ReactiveProperty<int> afterRank = new();
     readonly ReactiveProperty<int> necessaryExp = new();
 
     public Observable<Unit> OnSkip => onSkip;
-
-    public GaugeModel GaugeModel { get; set; } = new();
-
-    public int BeforeRank { get; set; }
 
     public void StartGaugeAnimation() => GaugeModel.AddValue(acquireExp.Value);
 
@@ -157,14 +159,21 @@ public abstract partial class ExpGainPresenter<TModel> : RectComponent
 /// <summary>The stage's mission lamps: lit for each cleared mission, all gold when the stage has all of them.</summary>
 public sealed class QuestMissionResultModel
 {
+    readonly Subject<Unit> onSkip = new();
+    bool skipped;
+    readonly ReactiveProperty<int> clearCount = new();
+
+    /// <summary>Positions, by ascending mission id, of the missions cleared by this battle.</summary>
+    public List<int> ClearMissionIndices { get; } = [];
+
+    public List<int> ClearedMissionIndices { get; } = [];
+
     const string allComplete = "icon_mission_3";
     const string complete = "icon_mission_2";
     const string Off = "icon_mission_1";
-
-    readonly Subject<Unit> onSkip = new();
-    readonly ReactiveProperty<int> clearCount = new();
     readonly bool isAllCompleted;
-    bool skipped;
+
+    public bool IsInvalidMission { get; }
 
     public QuestMissionResultModel(ClearMissionData data)
     {
@@ -188,13 +197,6 @@ public sealed class QuestMissionResultModel
     public Observable<Unit> OnSkip => onSkip;
 
     public ReadOnlyReactiveProperty<int> ClearCount => clearCount;
-
-    /// <summary>Positions, by ascending mission id, of the missions cleared by this battle.</summary>
-    public List<int> ClearMissionIndices { get; } = [];
-
-    public List<int> ClearedMissionIndices { get; } = [];
-
-    public bool IsInvalidMission { get; }
 
     public bool IsSkipped => skipped;
 

@@ -13,7 +13,7 @@ public sealed partial class RewardAcquirePresenter
                     (
                         performer = new RewardPerformer(
                             Row(
-                                    Embed(out autoRoundTimerNode).Hidden(),
+                                    Line(out autoRoundTimerText, TextLook.Strong).As(out autoRoundTimerNode).Hidden(),
                                     Card(Embed(out battlePointPresenter)).Size(width: 320),
                                     Row(
                                             NegativeButton(out nextScene, TextOf<BattleResultText>("LeaveResult")),
@@ -21,7 +21,16 @@ public sealed partial class RewardAcquirePresenter
                                         )
                                         .Gap(Theme.Unit)
                                         .As(out normalButtons),
-                                    Embed(out autoRoundKeys).Hidden()
+                                    Row(
+                                            NegativeButton(out exitAutoRound, TextOf<BattleResultText>("EndAutoRound")),
+                                            PositiveButton(out nextRound, TextOf<BattleResultText>("NextRound"))
+                                        )
+                                        .Gap(Theme.Unit)
+                                        .As(out autoRoundNode)
+                                        .Hidden(),
+                                    PositiveButton(out finishAutoRound, TextOf<BattleResultText>("EndAutoRound"))
+                                        .As(out finishAutoRoundNode)
+                                        .Hidden()
                                 )
                                 .Gap(Theme.Margin)
                                 .Aligned(Anchor.Center)

@@ -26,16 +26,22 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     readonly ButtonComponent retry;
     readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly ButtonComponent nextScene;
-    readonly AutoRoundKeys autoRoundKeys;
+    readonly RectNode autoRoundNode;
+    readonly ButtonComponent nextRound;
+    readonly ButtonComponent exitAutoRound;
     readonly RewardPerformer performer;
     readonly QuestMissionConditionPresenter[] missionConditionPresenters;
-    readonly AutoRoundCountdown autoRoundTimerNode;
+    readonly RectNode autoRoundTimerNode;
+    readonly Label autoRoundTimerText;
+    readonly RectNode finishAutoRoundNode;
+    readonly ButtonComponent finishAutoRound;
     readonly ReceiveArvPerformer receiveArvPerformer;
     readonly ReceivePilotPerformer receivePilotPerformer;
     readonly ReceiveScenecardPerformer receiveScenecardPerformer;
     readonly RectNode notDrop;
     RewardAcquireModel? model;
     IAssetManager assetManager = null!;
+    readonly string autoRoundTimerFormat = GetText<BattleResultText>("AutoRoundRestartRemain");
     bool isPerformerCompleted;
 
     public RewardPerformer Performer => performer;
@@ -69,11 +75,18 @@ public sealed partial class RewardAcquirePresenter : RectComponent
         battlePointPresenter.Run();
         retry.OnClick.Subscribe(this, rewards.Retry);
         nextScene.OnClick.Subscribe(this, rewards.ToNext);
+        nextRound.OnClick.Subscribe(this, rewards.NextRound);
+        exitAutoRound.OnClick.Subscribe(this, rewards.ExitAutoRound);
+        finishAutoRound.OnClick.Subscribe(this, rewards.ExitAutoRound);
         retry.Node.IsActive = rewards.EnableRetry;
-        rewards.AutoRoundTimerVisible.Subscribe(autoRoundTimerNode.Node.SetActive).AddTo(this);
-        autoRoundTimerNode.Follow(rewards.AutoRoundTimer, "AutoRoundRestartRemain");
+        rewards.AutoRoundTimerVisible.Subscribe(autoRoundTimerNode.SetActive).AddTo(this);
+        rewards
+            .AutoRoundTimer.Subscribe(seconds => autoRoundTimerText.Text = string.Format(autoRoundTimerFormat, seconds))
+            .AddTo(this);
         normalButtons.IsActive = !rewards.IsAutoRoundEnabled;
-        autoRoundKeys.Show(rewards);
+        (finishAutoRoundNode.IsActive, autoRoundNode.IsActive) = rewards.IsAutoRoundEnabled
+            ? (rewards.IsFinishAutoRound, !rewards.IsFinishAutoRound)
+            : (false, false);
         foreach (var (index, row) in missionConditionPresenters.Index())
             if (index < rewards.QuestMissionConditionModels.Count)
             {

@@ -65,15 +65,18 @@ public sealed class RewardRow(Func<RewardSection> rewardSectionTemplate) : Compo
 public sealed class RewardSection : RectComponent
 {
     readonly RewardBundle rewardBundle;
-    readonly Shape rewardSectionBackground;
 
-    public Shape RewardSectionBackground => rewardSectionBackground;
+    public Func<BattleResultGetItemIconPresenter> RewardTemplate { get; } = () => new();
+
+    readonly Image rewardSectionTab;
+    readonly Shape rewardSectionBackground;
+    readonly DefinedText rewardSectionTabText;
 
     public Image RewardSectionTab => rewardSectionTab;
 
+    public Shape RewardSectionBackground => rewardSectionBackground;
+
     public DefinedText RewardSectionTabText => rewardSectionTabText;
-    readonly Image rewardSectionTab;
-    readonly DefinedText rewardSectionTabText;
 
     public RewardSection(RewardBundle bundle)
     {
@@ -92,8 +95,6 @@ public sealed class RewardSection : RectComponent
 
     /// <summary>Where the section's rewards go, each made by <see cref="RewardTemplate"/>.</summary>
     public RectNode Rewards { get; }
-
-    public Func<BattleResultGetItemIconPresenter> RewardTemplate { get; } = () => new();
 
     public void Setup(RewardBundle.ERewardGroupType type, bool isFirstLine)
     {

@@ -25,8 +25,8 @@ public static class Formats
     /// <summary>A level, written one way on every card, icon, row and result: "Lv.12".</summary>
     public static string Level(long level) => "Lv." + Count(level);
 
-    /// <summary>A pilot's level on the battle's result panels, which are lettered "Lv12" without the stop.</summary>
-    public static string ResultLevel(long level) => "Lv" + Count(level);
+    /// <summary>A pilot's level on the battle's result panels, which are lettered "Lv12" without the stop or grouping.</summary>
+    public static string ResultLevel(long level) => string.Format(invariant, "Lv{0}", level);
 
     /// <summary>A count of another, as held of needed or used of held, spaced as a level of its cap: "1,200 / 24".</summary>
     public static string OutOf(long part, long whole) => $"{Count(part)} / {Count(whole)}";

@@ -183,6 +183,36 @@ public sealed class BattleResultTests
 
         Assert.Equal([1002001], BattleResultScene.NewPilots(new HashSet<int> { 1001001 }));
     }
+
+    /// <summary>The screen's test repository reads its stored answer as the whole win response, envelope and all.</summary>
+    [Fact]
+    public async Task The_test_repository_reads_its_stored_win_as_a_whole_response_with_its_user_data()
+    {
+        using var game = TestContent.StartGame();
+        var win = new BattleWinData
+        {
+            GetGamecoin = 120,
+            MissionData = new(0, [], []),
+            DropContents = [],
+        };
+        var changed = new Velmar.Apis.CommonResponse.UserData
+        {
+            UserArvParameters = [new() { ArvId = 1001001, IsNew = true }],
+        };
+        var data = BattleResultSceneData.Create();
+        data.winResultDummy = MessagePack.MessagePackSerializer.Serialize(
+            new BattleWinResponse(win, new("2027/01/01 00:00:00", "1", "token"), null, null, changed)
+        );
+        var repository = new BattleResultSceneData.EditorBattleResultRepository(data);
+
+        var result = await repository.Win(
+            new Velmar.Apis.CommonResponse.UserDeck(),
+            new Velmar.Quests.BattleWinFigures()
+        );
+
+        Assert.Equal(120, result.GetGameCoin);
+        Assert.Equal([1001001], result.RewardArvParameters?.Select(arv => arv.ArvId));
+    }
 }
 
 /// <summary>The pictures of a battle log's lines, as the pack serves them.</summary>
@@ -635,6 +665,52 @@ public sealed class RewardAcquireTests
         Assert.Equal(1, asked);
     }
 
+    /// <summary>With rounds left the page offers the next round or an end to the run, and counts down in its words.</summary>
+    [Fact]
+    public void With_rounds_left_the_page_shows_the_round_keys_and_the_countdown_instead_of_retry_and_leave()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BattleRepository(FakeServer.Offline());
+        var setting = new AutoRoundSetting(Saves.SaveData.Instance);
+        setting.SetAutoRound(true);
+        setting.SaveSetting();
+        var record = new AutoRoundResultSaveData(Saves.SaveData.Instance);
+        record.Initialize(3, [], Velmar.Quests.QuestType.MainQuest, 101, null, repository);
+        record.UpdateRound(repository, 0, [], null, null);
+        var rewards = Rewards(repository);
+        var (nextRounds, ends) = (0, 0);
+        rewards.OnNextRound.Subscribe(_ => nextRounds++);
+        rewards.OnExitAutoRound.Subscribe(_ => ends++);
+        var page = new RewardAcquirePresenter();
+        game.Show(page.Node.Fill());
+        page.Initialize(rewards);
+        page.Run();
+        game.StepUntil(() => rewards.IsPerformerCompleted);
+        game.Step();
+        RectNode Part(string name) => (RectNode)page.Node.Subtree().First(node => node.Name == name);
+        bool Shown(string name) => Part(name).IsActiveInHierarchy;
+
+        Assert.Equal(
+            (false, true, false, false),
+            (Shown("normalButtons"), Shown("autoRoundNode"), Shown("finishAutoRoundNode"), Shown("autoRoundTimerNode"))
+        );
+        rewards.OnCompleteResultDialog();
+        game.Step();
+        Assert.True(Shown("autoRoundTimerNode"));
+        Assert.Equal(
+            string.Format(
+                Velmar.Defines.ExternalTextLoader.GetText<Velmar.Defines.ExternalTextLoader.BattleResultText>(
+                    "AutoRoundRestartRemain"
+                )!,
+                5
+            ),
+            Part("autoRoundTimerNode").Get<Label>()!.Text
+        );
+        game.Tap(Part("exitAutoRound"));
+        game.Tap(Part("nextRound"));
+        Assert.Equal((1, 1), (nextRounds, ends));
+    }
+
     /// <summary>The tutorial's battle is fought once, as its script leads; any other may be fought again.</summary>
     [Fact]
     public void A_retry_is_offered_after_any_battle_but_the_tutorials()
@@ -659,5 +735,48 @@ public sealed class RewardAcquireTests
         rewards.IsPerformerCompleted = true;
         rewards.ToNext();
         Assert.Equal(1, left);
+    }
+}
+
+/// <summary>The page of a lost battle: locked keys until its tip has played in, and the keys of an automatic run.</summary>
+public sealed class LoseResultPageTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keys_wait_for_the_tip_and_an_automatic_run_ends_by_leave_with_no_retry(bool isAutoRound)
+    {
+        using var game = TestContent.StartGame();
+        var setting = new AutoRoundSetting(Saves.SaveData.Instance);
+        setting.SetAutoRound(isAutoRound);
+        setting.SaveSetting();
+        var battle = new HandMadeBattleData { QuestId = 101, BattlePointData = [] };
+        var lose = new BattleResultModel(
+            false,
+            new BattleRepository(FakeServer.Offline()),
+            101,
+            battle
+        ).LoseResultModel!;
+        var (retried, ended) = (0, 0);
+        lose.OnRetry.Subscribe(_ => retried++);
+        lose.OnExitAutoRound.Subscribe(_ => ended++);
+        var page = new LoseResultPresenter();
+        game.Show(page.Node.Fill());
+        page.Initialize(lose);
+        page.Run();
+        Node Key(string name) =>
+            page.Node.FindAllInChildren<ButtonComponent>(true).Single(key => key.Node.Name == name).Node;
+
+        game.Tap(Key("retryButton"));
+        game.Tap(Key("finishButton"));
+        Assert.Equal((0, 0), (retried, ended));
+
+        game.StepSeconds(2);
+        Assert.Equal(!isAutoRound, Key("retryButton").IsActiveInHierarchy);
+        if (!isAutoRound)
+            game.Tap(Key("retryButton"));
+        else
+            game.Tap(Key("finishButton"));
+        Assert.Equal(isAutoRound ? (0, 1) : (1, 0), (retried, ended));
     }
 }

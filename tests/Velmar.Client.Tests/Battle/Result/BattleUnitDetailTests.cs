@@ -52,7 +52,7 @@ public sealed class BattleUnitDetailTests
         Assert.Null(enemy.TabListModel);
         Assert.Null(enemy.ParameterModel);
         Assert.Null(enemy.SkillModel);
-        Assert.Empty(enemy.EffectItemModel);
+        Assert.Empty(enemy.EffectItemModel!);
         Assert.Throws<ArgumentOutOfRangeException>(() => enemy.IsWeakWeaponCompatibility(EWeaponAttribute.None));
     }
 

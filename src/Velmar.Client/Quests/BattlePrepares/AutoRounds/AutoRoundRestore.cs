@@ -9,14 +9,20 @@ using DeckSlot = Velmar.Apis.Deck.DeckData;
 namespace Velmar.Quests.BattlePrepares;
 
 /// <summary>Finds an auto-round that was interrupted between two rounds, and resumes it or ends it, as the player says.</summary>
-/// <param name="requests">The way to the server of the round's repository and cures; the game's, but for a test.</param>
-public sealed class AutoRoundRestore(IAssetManager assetManager, IRequestFactory? requests = null)
+public sealed class AutoRoundRestore
 {
-    readonly IRequestFactory requests = requests ?? RequestFactory.Instance;
-
     readonly AutoRoundResultSaveData saveData = new(SaveData.Instance);
+    readonly IAssetManager assetManager;
+    readonly IRequestFactory requests;
     IQuestEntity? quest;
     ConsumeBattlePointModel? battlePointModel;
+
+    public AutoRoundRestore(IAssetManager assetManager)
+        : this(assetManager, RequestFactory.Instance) { }
+
+    /// <param name="requests">The way to the server of the round's repository and cures.</param>
+    internal AutoRoundRestore(IAssetManager assetManager, IRequestFactory requests) =>
+        (this.assetManager, this.requests) = (assetManager, requests);
 
     public enum YesNoCancelDialogResultType
     {

@@ -17,11 +17,24 @@ namespace Velmar.Quests.BattlePrepares;
 /// </summary>
 public sealed class AutoRoundResultDialogModel : DialogModelBase
 {
+    public IReadOnlyList<ScrollItemModelBase> UseItemModels { get; private set; } = [];
+
+    readonly AutoRoundUsedItemModel[] usedItemModels;
+
+    public IReadOnlyList<ScrollItemModelBase> RewardItemModels { get; private set; } = [];
+
+    readonly RewardIconModel[] rewardIconModels;
+
+    public bool IsDetailOpen { get; private set; }
+
+    /// <summary>The player left the summary's screen from a unit's detail, and did not come back.</summary>
+    public bool IsExitDetail { get; private set; }
+
+    public int GetGameCoin { get; }
+
     readonly AutoRoundResultData result;
     readonly ContentModelFactory iconFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     readonly CompositeDisposable bindings = [];
-    readonly AutoRoundUsedItemModel[] usedItemModels;
-    readonly RewardIconModel[] rewardIconModels;
 
     public AutoRoundResultDialogModel(AutoRoundResultData autoRoundResultData)
         : base(shouldBackgroundClose: true)
@@ -32,17 +45,6 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
         usedItemModels = [.. CreateUseItemModels(result.UseItems)];
         rewardIconModels = [.. CreateRewardItemModels(result.RoundResults)];
     }
-
-    public IReadOnlyList<ScrollItemModelBase> UseItemModels { get; private set; } = [];
-
-    public IReadOnlyList<ScrollItemModelBase> RewardItemModels { get; private set; } = [];
-
-    public bool IsDetailOpen { get; private set; }
-
-    /// <summary>The player left the summary's screen from a unit's detail, and did not come back.</summary>
-    public bool IsExitDetail { get; private set; }
-
-    public int GetGameCoin { get; }
 
     public int RoundCount => result.RoundResults.Count;
 
@@ -174,7 +176,7 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
             return player.UserArvParameters?.Any(arv => arv.ArvUniqueId == uniqueId) == true
                 ? TransitionInstructor.Instance.LoadScene(
                     SceneDefine.ArvDetails,
-                    ArvDetailsSceneData.CreateByUniqueId(uniqueId)
+                    ArvDetailsSceneData.Create(uniqueId, ArvDetailsSceneData.ArvDetailsSceneType.Normal, 0)
                 )
                 : ShowAlreadyConvertedDialog();
         return player.UserScenecardParameters?.Any(card => card.ScenecardUniqueId == uniqueId) == true
@@ -209,6 +211,9 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
         if (!IsDetailOpen)
             bindings.Dispose();
     }
+
+    /// <summary>The dialog's view has gone: nothing of it is tapped any more.</summary>
+    internal void OnViewDestroyed() => bindings.Dispose();
 }
 
 /// <summary>A stamina item that the auto-round used, with the counts before and after.</summary>

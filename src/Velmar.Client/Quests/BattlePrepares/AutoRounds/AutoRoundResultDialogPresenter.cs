@@ -27,6 +27,12 @@ public sealed partial class AutoRoundResultDialogPresenter
         usedItemList.UpdateContents(used);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
+
+    protected override void OnDestroy()
+    {
+        model?.OnViewDestroyed();
+        base.OnDestroy();
+    }
 }
 
 /// <summary>A used stamina item: its picture, name, and the count before and after the auto-round.</summary>

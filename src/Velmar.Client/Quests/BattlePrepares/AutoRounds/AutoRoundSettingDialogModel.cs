@@ -16,6 +16,11 @@ public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
 {
     const int MaxStaminaRounds = 10;
 
+    /// <summary>Otherwise a round costs a play or challenge of a count that runs down.</summary>
+    public bool IsConsumeStamina { get; }
+
+    public bool IsFinished { get; private set; }
+
     readonly ReactiveProperty<int> consumePoint = new();
     readonly ReactiveProperty<int> remainCount = new();
     readonly StaminaInfo staminaInfo = new(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
@@ -24,14 +29,21 @@ public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
     readonly ReactiveProperty<bool> enableMinusButton = new();
     readonly ReactiveProperty<bool> enableMaxButton = new();
     readonly ReactiveProperty<int> roundCount = new();
+
+    public IReadOnlyList<ScrollItemModelBase> ItemModels { get; private set; } = [];
+
     readonly List<StaminaRepairItemModel> itemModels = [];
+    int speedSetting;
+
+    /// <summary>Held here only: nothing settles what the switch would do.</summary>
+    public bool LowBatterySetting { get; private set; }
+
     readonly AutoRoundSetting autoRoundSetting;
     readonly CompositeDisposable bindings = [];
     readonly StaminaCureRepository cureRepository = new(RequestFactory.Instance);
     readonly ContentModelFactory iconFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     readonly int oneRoundPoint;
     readonly IReadOnlyList<int> cureItemCategories;
-    int speedSetting;
 
     public AutoRoundSettingDialogModel(
         AutoRoundSetting autoRoundSetting,
@@ -83,14 +95,7 @@ public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
         curePoint.Subscribe(_ => OnUpdateStamina()).AddTo(bindings);
     }
 
-    /// <summary>Otherwise a round costs a play or challenge of a count that runs down.</summary>
-    public bool IsConsumeStamina { get; }
-
-    public bool IsFinished { get; private set; }
-
     public ReadOnlyReactiveProperty<int> Stamina => staminaInfo.Stamina;
-
-    public IReadOnlyList<ScrollItemModelBase> ItemModels { get; private set; } = [];
 
     public int CurrentPoint => IsConsumeStamina ? staminaInfo.Stamina.CurrentValue : remainCount.Value;
 
@@ -99,9 +104,6 @@ public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
     public int SpeedSetting => speedSetting;
 
     public int SpeedIndex => GetSpeedIndex(speedSetting);
-
-    /// <summary>Held here only: nothing settles what the switch would do.</summary>
-    public bool LowBatterySetting { get; private set; }
 
     public static int GetSpeedIndex(int speed) => speed - 1;
 
