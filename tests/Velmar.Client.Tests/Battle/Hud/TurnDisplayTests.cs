@@ -168,6 +168,7 @@ public sealed class TurnDisplayTests
     [InlineData("battle_timeline_frame_blue", "battle_timeline_frame_red", "timeline_enemy_number_bg_black")]
     [InlineData("timeline_turn_end", "turn_agility_first", "turn_agility_second", "formation_number_4")]
     [InlineData("select_target_bg_blue", "select_target_bg_red", "select_target_blue", "select_target_black")]
+    [InlineData("log_blue", "log_red", "enemy_icon_a", "enemy_icon_d")]
     public void TheHudsPlatesAndMarksAreInTheAtlas(params string[] sprites)
     {
         using var game = TestContent.StartGame();
