@@ -280,12 +280,13 @@ public sealed class UnitListTests : IDisposable
     public void The_quantity_popup_sets_its_buttons_on_every_opening_even_at_the_last_quantity()
     {
         var popup = new UnitListMountSelectModel();
-        popup.SetSelectMount(1);
         popup.SetHasMount(5);
+        popup.SetSelectMount(1);
         Assert.False(popup.IsSelectAmountMax.Value);
 
-        popup.SetSelectMount(1);
+        // The next piece opens with the same quantity, so the quantity itself does not change.
         popup.SetHasMount(1);
+        popup.SetSelectMount(1);
         Assert.True(popup.IsSelectAmountMax.Value);
         popup.ClickPlusButton();
         popup.ClickMinusButton();

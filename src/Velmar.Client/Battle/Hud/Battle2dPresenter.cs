@@ -69,7 +69,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
             .. data
                 .PlayerUnits.OfType<IBattleUnit>()
                 .Where(unit => unit.PilotAssetId > 0)
-                .Select(unit => ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId)),
+                .Select(unit => EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(unit.PilotAssetId)),
         ];
 
     public async Task Initialize(bool isReset)
@@ -223,7 +223,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
         attributeButton.Node.IsActive = locator.Options?.DisplayAttributeCompatibility.CurrentValue ?? false;
         ShowButtons();
         foreach (var group in hudCanvasGroupsElements)
-            (group.Alpha, group.IsInteractable, group.BlocksTouches) = (1, true, true);
+            (group.Alpha, group.IsInteractable) = (1, true);
     }
 
     public void HideHud()
@@ -235,7 +235,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
         attributeButton.Node.IsActive = false;
         HideButtons();
         foreach (var group in hudCanvasGroupsElements)
-            (group.Alpha, group.IsInteractable, group.BlocksTouches) = (0, false, false);
+            (group.Alpha, group.IsInteractable) = (0, false);
     }
 
     public bool IsHudShown => hudCanvasGroupsElements.All(group => group.Alpha > 0);

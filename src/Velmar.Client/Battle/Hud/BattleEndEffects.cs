@@ -9,6 +9,8 @@ public abstract class BattleEndEffectPerformer : RectComponent
     public static readonly string BeginHash = "Begin";
     public static readonly string EndHash = "End";
 
+    protected RectNode rootObject = null!;
+    protected Animator anim = null!;
     public float duration = 0.2f;
     public float strength = 50;
     public int vibrato = 100;
@@ -16,16 +18,9 @@ public abstract class BattleEndEffectPerformer : RectComponent
     public ScreenTextureCapture? screenTextureCapture;
     readonly Subject<Unit> onBeginComplete = new();
     readonly Subject<Unit> onEndComplete = new();
-    protected Animator anim = null!;
-    protected RectNode rootObject = null!;
-    Tween? shake;
-    bool isInit;
 
     public void Init()
     {
-        if (isInit)
-            return;
-        isInit = true;
         anim.StateEntered.Subscribe(state =>
             {
                 if (state.Tag == "Idle")
@@ -57,11 +52,7 @@ public abstract class BattleEndEffectPerformer : RectComponent
         screenTextureCapture is { } capture ? await capture.GetScreenTextureAsync(camera) : null;
 
     /// <summary>Animation event: the effect shakes, in battle time.</summary>
-    public void OnRootShake()
-    {
-        shake?.Complete();
-        shake = RootShake.Start(this, duration, strength, vibrato, randomness);
-    }
+    public void OnRootShake() => RootShake.Start(this, duration, strength, vibrato, randomness);
 
     /// <summary>
     /// The overlay's band, flush with the top edge so that no strip of sky shows above it at any shape, and no deeper
@@ -154,13 +145,18 @@ public sealed class StartEffectPerformer : RectComponent
     public static readonly string BeginHash = "Begin";
     public static readonly string EndHash = "End";
 
+    readonly RectNode rootObject;
+    readonly CutinCharacter cutInCharacter;
+    readonly Animator anim;
     public float duration = 0.2f;
     public float strength = 50;
     public int vibrato = 100;
     public float randomness = 100;
-    public float serifAddTime = 0.3f;
+    readonly CanvasGroup serif;
+    readonly Label serifText;
     public float serifDisplayMinTime = 1;
     public float serifDisplayMaxTime = 1.8f;
+    public float serifAddTime = 0.3f;
     public float Delay = 0.5f;
     public float DelayBuffer = 0.1f;
     public float SerifFadeInTime = 0.1f;
@@ -168,12 +164,7 @@ public sealed class StartEffectPerformer : RectComponent
     /// <summary>Engine seconds of each fade of the caption.</summary>
     public float SerifFadeTime = 0.05f;
 
-    readonly RectNode rootObject;
-    readonly CutinCharacter cutInCharacter;
-    readonly Label serifText;
-    readonly CanvasGroup serif;
-    readonly Animator anim;
-    Tween? shake;
+    public IBattleAssetAgent AssetAgent { get; } = new CutInAssetAgent(nameof(StartEffectPerformer));
 
     public StartEffectPerformer()
     {
@@ -217,8 +208,6 @@ public sealed class StartEffectPerformer : RectComponent
         Node.Add(new AnimatorBattleSpeed { animator = anim });
         serif.Alpha = 0;
     }
-
-    public IBattleAssetAgent AssetAgent { get; } = new CutInAssetAgent(nameof(StartEffectPerformer));
 
     public string Serif => serifText.Text;
 
@@ -271,9 +260,5 @@ public sealed class StartEffectPerformer : RectComponent
     }
 
     /// <summary>Animation event: the effect shakes, in battle time.</summary>
-    public void OnRootShake()
-    {
-        shake?.Complete();
-        shake = RootShake.Start(this, duration, strength, vibrato, randomness);
-    }
+    public void OnRootShake() => RootShake.Start(this, duration, strength, vibrato, randomness);
 }

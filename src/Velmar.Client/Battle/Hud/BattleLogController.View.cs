@@ -7,37 +7,34 @@ public sealed partial class BattleLogController
 
 public sealed partial class BattleLogPresenter
 {
-    static readonly ShapeStyle BlueLine = new(
+    static readonly ShapeStyle LinePlate = new(
         new Contour.CutCorners(8, 0, 8, 0),
-        Color.Lerp(Theme.Ink, Theme.Blue, 0.35f).WithAlpha(0.9f),
+        Theme.Ink.WithAlpha(0.9f),
         Theme.Ink.WithAlpha(0.8f)
     );
-    static readonly ShapeStyle RedLine = BlueLine with
-    {
-        Fill = Color.Lerp(Theme.Ink, Theme.Red, 0.35f).WithAlpha(0.9f),
-    };
 
-    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     readonly CanvasGroup canvasGroup;
     readonly Label logText;
     readonly RectNode skillRoot;
-    readonly Shape baseImage;
+    readonly AtlasImage baseImage;
     readonly Image unitThumbnail;
     readonly Image pilotThumbnail;
     readonly RectNode pilotFrame;
-    readonly RectNode marks;
     readonly AtlasImage positionText;
     readonly RectNode positionLabel;
     readonly Shape bossIcon;
-    readonly AtlasImage bossIconPlate;
-    readonly RectNode bossIconLabel;
+    readonly AtlasImage bossIconLabel;
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
+    readonly RectNode marks;
 
     public BattleLogPresenter()
     {
         Build(
             Box(
                     Pane(
-                            BlueLine,
+                            LinePlate,
+                            // The side's colour, as the log's list marks its lines.
+                            AtlasSprite(out baseImage, "log_blue", ImageFit.Stretch).Size(8, 32).At(Anchor.Left, 2),
                             Row(
                                     Pane(
                                             HudLook.Portrait,
@@ -59,8 +56,8 @@ public sealed partial class BattleLogPresenter
                                                 .Fill()
                                                 .As(out positionLabel)
                                                 .Hidden(),
-                                            Box(
-                                                    AtlasSprite(out bossIconPlate, "enemy_icon").Fill(),
+                                            AtlasSprite(out bossIconLabel, "enemy_icon")
+                                                .Holding(
                                                     Of(
                                                             bossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) },
                                                             nameof(bossIcon)
@@ -68,7 +65,6 @@ public sealed partial class BattleLogPresenter
                                                         .Fill(new(7, 7))
                                                 )
                                                 .Fill()
-                                                .As(out bossIconLabel)
                                                 .Hidden()
                                         )
                                         .Square(28)
@@ -77,18 +73,16 @@ public sealed partial class BattleLogPresenter
                                     Line(out logText, TextLook.Overlaid).Grow()
                                 )
                                 .Gap(8)
-                                .Padded(new(4, 2))
+                                .Padded(new(12, 2, 4, 2))
                                 .Fill()
                                 .As(out skillRoot)
                                 .Hidden()
                         )
                         .Fill()
-                        .As(out var plate)
                 )
                 .Size(Width, Height - 4)
                 .With(out canvasGroup)
         );
-        baseImage = plate.Get<Shape>()!;
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = Anchor.BottomLeft;
     }
 }

@@ -12,9 +12,9 @@ public sealed partial class BattleLogController : RectComponent
     public float moveSpeed = 0.1f;
     public float dequeueDelay = 0.1f;
 
+    readonly RectNode root;
     readonly List<BattleLogPresenter> logPresenters = [];
     readonly List<IBattleCommonLog> queueLog = [];
-    readonly RectNode root;
     bool isInstantiating;
 
     public IReadOnlyList<BattleLogPresenter> Lines => logPresenters;
@@ -141,11 +141,9 @@ public sealed partial class BattleLogPresenter : RectComponent
         }
         else
             unitThumbnail.Node.IsActive = false;
-        // A machine with no pilot, a big enemy among them, shows no pilot, nor one whose picture the pack lacks.
-        pilotFrame.IsActive =
-            unit is { PilotAssetId: not 0 } && pilotThumbnail.Node.IsActive && pilotThumbnail.Sprite is not null;
+        pilotFrame.IsActive = unit is { PilotAssetId: not 0 };
         var isPlayerSide = position.IsPlayerAndSupport();
-        baseImage.Style = isPlayerSide ? BlueLine : RedLine;
+        baseImage.SetSprite(isPlayerSide ? "log_blue" : "log_red");
         var isBoss = !isPlayerSide && unit is not null && unit.Parameters.EnemyType.IsBoss();
         if (!isPlayerSide && unit is not null)
         {
@@ -153,13 +151,13 @@ public sealed partial class BattleLogPresenter : RectComponent
             if (isBoss && gauge is not null)
             {
                 bossIcon.Style = bossIcon.Style with { Contour = gauge.BossIcon };
-                bossIconPlate.SetSprite(gauge.PositionLabel);
+                bossIconLabel.SetSprite(gauge.PositionLabel);
             }
             else if (!isBoss)
                 positionText.SetSprite(position.GetPositionSpriteName());
         }
         positionLabel.IsActive = !isPlayerSide && !isBoss;
-        bossIconLabel.IsActive = !isPlayerSide && isBoss;
+        bossIconLabel.Node.IsActive = !isPlayerSide && isBoss;
         marks.IsActive = !isPlayerSide;
         skillRoot.IsActive = true;
         SetupCore(locator, battleLog, destroySecond);

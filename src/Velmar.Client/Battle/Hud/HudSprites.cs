@@ -10,23 +10,6 @@ static class HudSprites
     public static readonly ShapeStyle RageGauge = Bar(Theme.Cyan);
 
     /// <summary>A pilot's portrait, when the battle's assets hold it.</summary>
-    public static async Task<Sprite?> PilotThumbnail(BattleLocator locator, int pilotAssetId)
-    {
-        var path = ResourcePath.GetPilotListThumbnailPath(pilotAssetId);
-        try
-        {
-            if (locator.AssetManager is { } assets)
-                return assets.ExistsInCatalog(path) ? await assets.LoadImmediatelyAsync<Sprite>(path) : null;
-            // Without the battle's own assets, as in a viewer, the app's catalogue serves.
-            var app = AssetManagerUtility.CreateAssetManager();
-            return app.ExistsInCatalog(path) ? await app.LoadImmediatelyAsync<Sprite>(path) : null;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>
     /// A sprite of the battle's assets, or none when the catalogue lacks it. Without the battle's own assets, as in a
     /// viewer, the app's catalogue serves.

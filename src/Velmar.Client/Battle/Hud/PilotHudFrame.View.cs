@@ -38,7 +38,9 @@ public sealed partial class PilotHudFrame
         );
         groupObjects = [plate];
         var hidden = new AnimationClip("Hidden").Animate(plate, Property.Opacity, (0, 0));
+        // The frame comes in whole even after a reset that found it away from the scene and so switched its parts off.
         var playIn = new AnimationClip("PlayIn")
+            .Animate(plate, Property.IsActive, (0, true))
             .Animate(plate, Property.Opacity, (0, 0), (0.18f, 1))
             .Animate(plate, Property.X, (0, 140), (0.28f, 0, Ease.OutCubic));
         var shown = new AnimationClip("Shown")
@@ -47,7 +49,7 @@ public sealed partial class PilotHudFrame
         var playOut = new AnimationClip("PlayOut")
             .Animate(plate, Property.Opacity, (0, 1), (0.25f, 0))
             .Animate(plate, Property.X, (0, 0), (0.25f, -80, Ease.InCubic));
-        frameAnimation = plate.Add(
+        frameAnimation = Node.Add(
             new Animator(
                 new(
                     new AnimatorState(hidden).When(Condition.Trigger(ResetTrigger)),

@@ -16,7 +16,6 @@ public sealed partial class PilotHudFrame : RectComponent
     public void SetData(Sprite? image, string pilotName, string arvName)
     {
         pilotImage.Sprite = image;
-        pilotImage.Node.IsActive = image is not null;
         pilotNameText.Text = pilotName;
         arvNameText.Text = arvName;
     }
@@ -33,8 +32,6 @@ public sealed partial class PilotHudFrame : RectComponent
     {
         if (displaySettings is not { IsActive: true } settings)
             return;
-        foreach (var part in groupObjects)
-            part.IsActive = true;
         frameAnimation.SetTrigger(PlayInTrigger);
         if (settings.Duration > 0)
             mainSequence = Tween

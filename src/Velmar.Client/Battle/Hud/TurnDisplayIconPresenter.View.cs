@@ -11,7 +11,10 @@ public sealed partial class TurnDisplayIconPresenter
     /// </summary>
     const float FaceInset = 5;
 
-    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
+    const string PlayIn = "PlayIn";
+    const string PlayOut = "PlayOut";
+    const string Shown = "Shown";
+
     readonly Image thumbnail;
     readonly AtlasImage background;
     readonly AtlasImage frame;
@@ -20,9 +23,10 @@ public sealed partial class TurnDisplayIconPresenter
     readonly AtlasImage label;
     readonly AtlasImage enemyNumber;
     readonly Shape enemyBossIcon;
-    readonly Shape autoTargetFrame;
     readonly CanvasGroup canvasGroup;
+    readonly Animator autoTargetFrameAnimator;
     readonly ButtonComponent button;
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
 
     public TurnDisplayIconPresenter()
     {
@@ -39,9 +43,9 @@ public sealed partial class TurnDisplayIconPresenter
                             AtlasSprite(out actingFrame, "battle_timeline_frame_blue", ImageFit.Stretch)
                                 .Fill(new(-3, -3))
                                 .Hidden(),
-                            Of(autoTargetFrame = new() { Style = HudLook.TargetFrame }, nameof(autoTargetFrame))
+                            Of(new Shape { Style = HudLook.TargetFrame }, "autoTargetFrame")
                                 .Fill(new(-6, -6))
-                                .Hidden(),
+                                .As(out var autoTargetFrame),
                             Of(
                                     dangerActionBadge = new() { Style = new(Glyphs.Warning, Theme.Red) },
                                     nameof(dangerActionBadge)
@@ -58,19 +62,33 @@ public sealed partial class TurnDisplayIconPresenter
         );
         Node.Pivot = Anchor.TopLeft;
         Node.AnchorMin = Node.AnchorMax = Anchor.TopLeft;
-        LayOutMarks(faceShown: true);
+        // The letter or boss mark sits on its plate in the face's lower corner.
+        foreach (var mark in (ReadOnlySpan<RectNode>)[enemyNumber.Node, enemyBossIcon.Node])
+            mark.Square(26).At(Anchor.BottomRight, -6, -1);
+        label.Node.Size(38, 24).At(Anchor.BottomRight, -1, 1);
+        autoTargetFrameAnimator = autoTargetFrame.Add(FrameAnimator(autoTargetFrame));
     }
 
-    /// <summary>Under a face, the letter or boss mark sits on its plate in a corner; with none, it fills the middle.</summary>
-    void LayOutMarks(bool faceShown)
+    /// <summary>The automatic target's frame: it closes in onto the icon on "PlayIn" and fades on "PlayOut".</summary>
+    static Animator FrameAnimator(RectNode frame)
     {
-        foreach (var mark in (ReadOnlySpan<RectNode>)[enemyNumber.Node, enemyBossIcon.Node])
-            if (faceShown)
-                mark.Square(26).At(Anchor.BottomRight, -6, -1);
-            else
-                mark.Square(38).At(Anchor.Center);
-        label.Node.Size(38, 24).At(Anchor.BottomRight, -1, 1);
-        if (!faceShown)
-            label.Node.IsActive = false;
+        var hidden = new AnimationClip("Hidden").Animate(frame, Property.Opacity, (0, 0));
+        var playIn = new AnimationClip(PlayIn)
+            .Animate(frame, Property.Opacity, (0, 0), (0.15f, 1))
+            .Animate(frame, Property.Zoom, (0, 1.25f), (0.15f, 1, Ease.OutCubic));
+        var shown = new AnimationClip(Shown).Animate(frame, Property.Opacity, (0, 1));
+        var playOut = new AnimationClip(PlayOut).Animate(frame, Property.Opacity, (0, 1), (0.15f, 0));
+        return new(
+            new(
+                new AnimatorState(hidden).After(PlayOut),
+                new AnimatorState(playIn)
+                    .When(Condition.Trigger(PlayIn), "Hidden")
+                    .When(Condition.Trigger(PlayIn), PlayOut),
+                new AnimatorState(shown).After(PlayIn),
+                new AnimatorState(playOut)
+                    .When(Condition.Trigger(PlayOut), Shown)
+                    .When(Condition.Trigger(PlayOut), PlayIn)
+            )
+        );
     }
 }

@@ -19,7 +19,6 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
     BattleLocator? locator;
     EUnitPosition position;
     Tween? dangerTween;
-    Tween? autoTargetTween;
     int setups;
 
     public EUnitPosition Position => position;
@@ -27,7 +26,7 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
     /// <summary>The plate that the face is drawn on, in its own shape: what a light on the icon should follow.</summary>
     public RectNode Plate => background.Node;
 
-    public bool IsAutoTargetFrameShown { get; private set; }
+    public bool IsAutoTargetFrameShown => autoTargetFrameAnimator.GetState().Name is PlayIn or Shown;
 
     public bool IsDangerShown => dangerActionBadge.Node.IsActive;
 
@@ -76,8 +75,6 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
             return;
         thumbnail.Sprite = sprite;
         thumbnail.Node.IsActive = sprite is not null;
-        // Without a face, an enemy's letter stands in the middle of its plate.
-        LayOutMarks(faceShown: sprite is not null || isPlayer);
 
         if (locator.BattleContext is not { } context)
             return;
@@ -109,20 +106,14 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
             var other => EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(other.PilotAssetId),
         };
 
-    /// <summary>"PlayIn" or "PlayOut" of the automatic target's frame.</summary>
+    /// <summary>
+    /// "PlayIn" or "PlayOut" of the automatic target's frame. The other trigger is taken back, so that one fired while
+    /// the frame could not take it does not undo this one later.
+    /// </summary>
     public void EnabledAutoTargetFrame(bool enabled)
     {
-        if (IsAutoTargetFrameShown == enabled)
-            return;
-        IsAutoTargetFrameShown = enabled;
-        autoTargetTween?.Kill();
-        autoTargetFrame.Node.IsActive = true;
-        autoTargetFrame.Node.LocalScale = new(enabled ? 1.25f : 1);
-        autoTargetTween = new Sequence()
-            .Join(autoTargetFrame.FadeTo(enabled ? 1 : 0, 0.15f))
-            .Join(autoTargetFrame.Node.ScaleTo(1, 0.15f).SetEase(Ease.OutCubic))
-            .AppendCallback(() => autoTargetFrame.Node.IsActive = enabled)
-            .SetLink(this);
+        autoTargetFrameAnimator.ResetTrigger(enabled ? PlayOut : PlayIn);
+        autoTargetFrameAnimator.SetTrigger(enabled ? PlayIn : PlayOut);
     }
 
     public void SetStrongActionTurn(BattleLocator locator, ArvInstanceData instanceData) =>
@@ -156,7 +147,7 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
     public Vector2 GetIndexPosition(int index)
     {
         SetActing(index == 0);
-        return index == 0
+        return index <= 0
             ? Vector2.Zero
             : new(index % 2 == 1 ? -LEFT_OFFSET : 0, -(BOTTOM_OFFSET * index + INACTIVE_BOTTOM_OFFSET));
     }

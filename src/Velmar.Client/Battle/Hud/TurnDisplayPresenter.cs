@@ -13,11 +13,7 @@ public sealed record IconsByPosition(EUnitPosition Position, TurnDisplayIconPres
 public partial class TurnDisplayPresenter : RectComponent
 {
     readonly List<TurnDisplayIconPresenter> allIcons = [];
-    readonly List<IconsByPosition> iconsByPosition = new(8);
-    readonly List<int> skipIndices = [];
     List<TurnDisplayIconPresenter> iconsQueue = [];
-    Tween? currentTween;
-    int validCount;
 
     /// <summary>The bar's alpha while an action plays.</summary>
     public float attackAlpha = 0.5f;
@@ -25,7 +21,13 @@ public partial class TurnDisplayPresenter : RectComponent
     /// <summary>The queue index of the unit acting now; −1 while a new turn comes in.</summary>
     public int currentArvIndex;
 
+    readonly List<IconsByPosition> iconsByPosition = new(8);
+    readonly List<int> skipIndices = [];
+
     public IBattleAssetAgent AssetAgent { get; } = new TurnDisplayAssetAgent();
+
+    Tween? currentTween;
+    int validCount;
 
     public IReadOnlyList<EUnitPosition> Order => [.. iconsByPosition.Select(entry => entry.Position)];
 
@@ -95,16 +97,6 @@ public partial class TurnDisplayPresenter : RectComponent
         _ = appear.AppendInterval(0.1f).Join(MoveEndMarker(validCount)).Join(endTurnIcon.FadeTo(1, 0.1f));
         currentTween = appear.SetLink(this);
         await appear;
-    }
-
-    /// <summary>
-    /// The order of a resumed turn, coming in as any turn does while its first unit already acts. The appearance is
-    /// the bar's current tween, so an advance or a defeat that comes before it ends finishes it first.
-    /// </summary>
-    public void DisplayResumedTurn(EUnitPosition[] orderedPositions, BattleLocator locator)
-    {
-        Start(() => DisplayNextTurn(orderedPositions, locator));
-        OverrideIndex(0);
     }
 
     public async Task AdvanceUnit(BattleLocator locator)

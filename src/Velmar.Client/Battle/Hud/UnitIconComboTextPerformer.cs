@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar.Battles;
 
 /// <summary>
@@ -53,7 +51,7 @@ public sealed partial class UnitIconComboTextPerformer : RectComponent
         Count += addCount;
         countDigit = Digit(Count);
         statusType = StatusType.Display;
-        mainCountText.Text = Count.ToString(CultureInfo.InvariantCulture);
+        mainCountText.Text = Formats.Count(Count);
         SetCountPosition(countDigit);
         displayTimer = DisplaySeconds;
         if (!isUseEffect)

@@ -28,7 +28,7 @@ public sealed partial class UnitUiPresenter
                                             nameof(arvThumbnail)
                                         ),
                                         24,
-                                        out arvFrame
+                                        out _
                                     ),
                                     AttributeMarkHolder(),
                                     Box(Line(out hpDisplay, HudLook.HpNumber).Aligned(Anchor.Right).Fill())

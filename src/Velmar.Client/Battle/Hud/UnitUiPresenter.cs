@@ -12,7 +12,6 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     readonly Shape rageGaugeFill;
     readonly RectNode rageGaugeUpEffect;
     readonly RectNode constEffect;
-    readonly RectNode arvFrame;
     readonly CanvasGroup rageAddEffectGroup;
     readonly UnitIconComboTextPerformer comboTextPerformer;
     readonly CoopTextPerformer coopTextPerformer;
@@ -20,6 +19,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     CompositeDisposable? statusEffectDisposable;
     IDisposable? cooperationDisposable;
     bool isRageMaxEffectPlaying;
+    IDisposable? everyUpdateDispose;
     Tween? rageAddTween;
 
     /// <summary>The hits of the current combo; it starts again when the panel is set up.</summary>
@@ -35,10 +35,14 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     {
         var arv = EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId);
         await UnitHud.TrySetImageSprite(locator!, arvThumbnail!, arv);
-        arvFrame.IsActive = arvThumbnail!.Node.IsActive;
         var pilot = unit.Data.PilotAssetId;
-        pilotThumbnail.Sprite = pilot > 0 ? await HudSprites.PilotThumbnail(locator!, pilot) : null;
-        pilotThumbnail.Node.IsActive = pilotThumbnail.Sprite is not null;
+        if (pilot > 0)
+            await UnitHud.TrySetImageSprite(
+                locator!,
+                pilotThumbnail,
+                EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(pilot)
+            );
+        pilotThumbnail.Node.IsActive = pilot > 0;
     }
 
     protected override void MonitorUnitStateCore(BattleUnitState state, BattleUnitRageState rage)
@@ -79,23 +83,29 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
             .AddTo(statusEffectDisposable);
         rageGauge.OnEndAnimationAmount.Subscribe(UpdateRageEffect).AddTo(disposable);
         unit.RageState.CurrentRage.Subscribe(_ => isRageMaxEffectPlaying = unit.RageState.IsMax).AddTo(disposable);
+        everyUpdateDispose = Observable
+            .EveryUpdate()
+            .Subscribe(_ =>
+            {
+                if (isRageMaxEffectPlaying != rageGaugeUpEffect.IsActive)
+                    rageGaugeUpEffect.IsActive = isRageMaxEffectPlaying;
+            })
+            .AddTo(disposable);
     }
 
-    protected override void DisposeCore()
+    protected override void DisposeCore() => statusEffectDisposable?.Dispose();
+
+    /// <summary>The cooperation text's subscription outlives a dispose; it ends with its status or with the panel.</summary>
+    protected override void OnDestroy()
     {
-        statusEffectDisposable?.Dispose();
+        base.OnDestroy();
         cooperationDisposable?.Dispose();
     }
 
-    protected override void OnUpdate() =>
-        rageGaugeUpEffect.IsActive = isRageMaxEffectPlaying && unitState?.CheckIsDead() == false;
-
     public override void UpdateRage((float Previous, float Current) change)
     {
-        var amount = change.Current - change.Previous;
-        if (amount == 0)
-            return;
-        Start(() => rageGauge.AnimateChange(amount));
+        rageGauge.SetImmediately(change.Previous, 0);
+        Start(() => rageGauge.AnimateChange(change.Current - change.Previous));
     }
 
     public void UpdateRageEffect(float fill) => isRageMaxEffectPlaying = fill * 100 >= 100;
@@ -117,6 +127,11 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     {
         var max = Math.Max(1, unitState!.CurrentMaxHp.CurrentValue);
         hpDisplay.Text = Formats.Count(hp);
+        if (hp < 1)
+        {
+            everyUpdateDispose?.Dispose();
+            rageGaugeUpEffect.IsActive = false;
+        }
         var isAlert = (float)hp / max <= AlertHp;
         hpGaugeFill.Style = isAlert ? HudSprites.AlertGauge : HudSprites.PlayerGauge;
         hpDisplay.Color =

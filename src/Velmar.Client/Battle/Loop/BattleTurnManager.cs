@@ -95,7 +95,11 @@ public class BattleTurnManager : ITurnManager
                             && !value.State.CheckIsDead()
                         ),
                     ];
-                    locator.TurnDisplay?.DisplayResumedTurn(shown, locator);
+                    if (locator.TurnDisplay is { } resumed)
+                    {
+                        Scope.Current.Start(() => resumed.DisplayNextTurn(shown, locator));
+                        resumed.OverrideIndex(0);
+                    }
                     return new(restored, isPreviousOneMoreTurn, true);
                 }
             }

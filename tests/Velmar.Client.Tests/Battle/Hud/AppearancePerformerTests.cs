@@ -44,7 +44,7 @@ public sealed class AppearancePerformerTests
         Assert.Equal([firstAtOnce, secondAtOnce, late], plan);
         Assert.Equal(intro.targetEffectEmitSettings_ARV1.Count, intro.WorkingPlan.Count);
         var failure = Assert.Throws<ArgumentException>(() => intro.SetData(Anchors(5), null, null, true, ""));
-        Assert.Equal("One to four Arv transforms can be shown.", failure.Message);
+        Assert.Equal("The number of ARV transforms to display must be between 1 and 4.", failure.Message);
     }
 
     /// <summary>
@@ -173,7 +173,7 @@ public sealed class AppearancePerformerTests
         };
         Shown(bench, view);
 
-        var playing = view is QorvAppearAnimation qorv ? qorv.RunAsync() : ((BossAppearIntroAnimation)view).RunAsync();
+        var playing = view is IQorvAppearAnimation qorv ? qorv.RunAsync() : ((BossAppearIntroAnimation)view).RunAsync();
         bench.Step(1f / 60);
         view.Node.Destroy();
         bench.Step(1f / 60);

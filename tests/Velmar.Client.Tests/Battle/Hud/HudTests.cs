@@ -748,6 +748,49 @@ public sealed class HudPresenterTests
         Assert.Equal(20, (portrait.LocalPosition - rest).Length(), 2);
     }
 
+    /// <summary>
+    /// A rise of the special gauge starts from the value it had before the rise, wherever the gauge stood, and ends
+    /// at the value after it.
+    /// </summary>
+    [Fact]
+    public void ARiseOfTheSpecialGaugeGoesFromItsPreviousValueToTheNew()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        var panel = (UnitUiPresenter)hud.GetUiPresenter(Player1);
+        var gauge = panel.Node.FindAllInChildren<ShaderGaugePerformer>().Last();
+
+        panel.UpdateRage((0.2f, 0.6f));
+        var start = gauge.fillAmount;
+        fixture.Step(2);
+
+        Assert.Equal((0.2f, 0.6f), (start, gauge.fillAmount));
+    }
+
+    /// <summary>Once the unit has fallen, its full-gauge glow stays off, even when it stands again with a full gauge.</summary>
+    [Fact]
+    public void TheFullGaugeGlowEndsForGoodWhenTheUnitFalls()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        var panel = (UnitUiPresenter)hud.GetUiPresenter(Player1);
+        var glow = panel.Node.Subtree().First(node => node.Name == "RageMax");
+        var unit = fixture[Player1];
+        unit.RageState.AffectDirectRageValue(BattleUnitRageState.MaxRage, fixture.Locator);
+        fixture.Step(0.1f);
+        var full = glow.IsActive;
+
+        unit.State.AffectHp(-unit.State.CurrentHp.CurrentValue, fixture.Locator, false);
+        fixture.Step(0.1f);
+        var fallen = glow.IsActive;
+        unit.State.AffectHp(100, fixture.Locator, false);
+        fixture.Step(0.1f);
+
+        Assert.Equal((true, false, false), (full, fallen, glow.IsActive));
+    }
+
     [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {

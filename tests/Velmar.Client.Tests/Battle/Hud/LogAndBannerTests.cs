@@ -140,18 +140,19 @@ public sealed class LogAndBannerTests
                 : null;
         Assert.Equal(
             [
-                ("arv_10102_battle_thumbnail", "character_1001001_thumbnail", null, null),
+                ("log_blue", "arv_10102_battle_thumbnail", "character_1001001_thumbnail", null, null),
                 // The pack has no picture of a machine 0: the frame stays empty.
-                (null, null, "enemy_icon_a", null),
-                (null, null, null, "enemy_icon"),
-                ("qorv_300101_02_battle_thumbnail", null, "enemy_icon_d", null),
+                ("log_red", null, null, "enemy_icon_a", null),
+                ("log_red", null, null, null, "enemy_icon"),
+                ("log_red", "qorv_300101_02_battle_thumbnail", null, "enemy_icon_d", null),
             ],
             log.Lines.Select(line =>
                 (
+                    Shown(line, "baseImage"),
                     Shown(line, "unitThumbnail"),
                     Shown(line, "pilotThumbnail"),
                     Shown(line, "positionText"),
-                    Shown(line, "bossIconPlate")
+                    Shown(line, "bossIconLabel")
                 )
             )
         );

@@ -75,7 +75,8 @@ public sealed class TurnDisplayTests
         using var fixture = new Fixture();
         var bar = fixture.Locator.TurnDisplay!;
 
-        bar.DisplayResumedTurn(eight, fixture.Locator);
+        _ = bar.DisplayNextTurn(eight, fixture.Locator);
+        bar.OverrideIndex(0);
         fixture.Step(0.5f);
 
         Assert.Equal((0, -600f), (bar.currentArvIndex, bar.Icons[7].Node.AnchoredPosition.X));
@@ -114,12 +115,37 @@ public sealed class TurnDisplayTests
         fixture.Run(bar.DisplayNextTurn(eight, fixture.Locator));
 
         bar.UpdateAutoTargetFrame(Enemy2);
+        fixture.Step(0.05f);
+        bar.UpdateAutoTargetFrame(Enemy2);
+        fixture.Step(0.3f);
         Assert.Equal(
             [false, false, false, true, false, false, false, false],
             bar.Icons.Select(icon => icon.IsAutoTargetFrameShown)
         );
         bar.EnabledAutoTargetFrame(false);
+        fixture.Step(0.3f);
         Assert.DoesNotContain(bar.Icons, icon => icon.IsAutoTargetFrameShown);
+    }
+
+    /// <summary>
+    /// The acting unit dies during its own action: its icon fades onto the top place without the acting frame, and
+    /// the next icon takes the top place with it.
+    /// </summary>
+    [Fact]
+    public void TheActingUnitKilledInItsOwnActionLeavesTheTopToTheNext()
+    {
+        using var fixture = new Fixture();
+        var bar = fixture.Locator.TurnDisplay!;
+        fixture.Run(bar.DisplayNextTurn(eight, fixture.Locator));
+        fixture.Run(bar.AdvanceUnit(fixture.Locator));
+        fixture.Run(bar.AdvanceUnit(fixture.Locator));
+
+        fixture.Run(bar.DestroyAtPosition(Enemy1));
+
+        var (dead, next) = (bar.Icons[1], bar.Icons[2]);
+        Assert.Equal((Vector2.Zero, false), (dead.Node.AnchoredPosition, dead.IsActing));
+        Assert.Equal((Vector2.Zero, true), (next.Node.AnchoredPosition, next.IsActing));
+        Assert.Equal(0, CanvasGroup.AlphaAt(dead.Node));
     }
 
     [Fact]
@@ -142,6 +168,7 @@ public sealed class TurnDisplayTests
     [InlineData("battle_timeline_frame_blue", "battle_timeline_frame_red", "timeline_enemy_number_bg_black")]
     [InlineData("timeline_turn_end", "turn_agility_first", "turn_agility_second", "formation_number_4")]
     [InlineData("select_target_bg_blue", "select_target_bg_red", "select_target_blue", "select_target_black")]
+    [InlineData("log_blue", "log_red", "enemy_icon_a", "enemy_icon_d")]
     public void TheHudsPlatesAndMarksAreInTheAtlas(params string[] sprites)
     {
         using var game = TestContent.StartGame();

@@ -33,8 +33,7 @@ public sealed partial class BossAppearIntroPerformer : RectComponent
         bossAppearIntroAnimation.SetData(
             anchors,
             locator.Presenter3d?.Layout?.TimelineCamera,
-            // The battle's canvas draws in screen space, with no camera of its own.
-            null,
+            locator.UiCamera,
             true,
             line
         );
@@ -88,7 +87,7 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
     bool isPlaying;
     float time;
     Camera? stageCamera;
-    Camera? uiCamera;
+    Node? uiCamera;
     bool isPlayCutinEffect;
     Sequence? hudColorSequence;
 
@@ -100,7 +99,7 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
     public void SetData(
         List<Node> arvTransforms,
         Camera? stageCamera,
-        Camera? uiCamera,
+        Node? uiCamera,
         bool isPlayCutinEffect,
         string pilotCutinSerif
     )
@@ -116,7 +115,7 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
             2 => targetEffectEmitSettings_ARV2,
             3 => targetEffectEmitSettings_ARV3,
             4 => targetEffectEmitSettings_ARV4,
-            _ => throw new ArgumentException("One to four Arv transforms can be shown."),
+            _ => throw new ArgumentException("The number of ARV transforms to display must be between 1 and 4."),
         };
         targetEffectEmitSettings.Clear();
         // A stable sort: markers of the same moment keep their order in the plan.

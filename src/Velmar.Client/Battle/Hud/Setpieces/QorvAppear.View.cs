@@ -17,6 +17,14 @@ public sealed partial class QorvAppearMainPerformer
 public sealed partial class QorvAppearIntroAnimation
 {
     const float Length = 2.2f;
+
+    readonly Animator animator;
+    public string animationSoundCueSheet = "SeBattle";
+
+    // Never disposed: disposing completes it, and a run still waiting would fault in place of being cancelled when the
+    // view goes. The run's wait is given up with the view's destruction.
+    readonly Subject<Unit> completeAnimationSubject = new();
+
     static readonly TextLook Warning = new(40, Theme.Red, IsBold: true, Outline: 3);
 
     public QorvAppearIntroAnimation()
@@ -48,7 +56,7 @@ public sealed partial class QorvAppearIntroAnimation
         var flash = (RectNode)root.Children[0];
         var words = (RectNode)root.Children[1];
         var hidden = new AnimationClip("Hidden").Animate(root, Property.Opacity, (0, 0));
-        var playIn = new AnimationClip(PlayIn)
+        var playIn = new AnimationClip(QorvAppearClip.PlayIn)
             .Animate(root, Property.Opacity, (0, 0), (0.1f, 1), (Length - 0.3f, 1), (Length, 0))
             .Animate(
                 flash,
@@ -64,7 +72,7 @@ public sealed partial class QorvAppearIntroAnimation
             .Animate(words, Property.Zoom, (0, 1.4f), (0.35f, 1, Ease.OutCubic))
             .Raise(0.05f, nameof(PlayKeySE), "SeBattle_Warning")
             .Raise(Length, nameof(OnCompleteAnimation));
-        Animate(hidden, playIn);
+        animator = QorvAppearClip.Animate(Node, hidden, playIn);
     }
 }
 
@@ -73,7 +81,13 @@ public sealed partial class QorvAppearMainAnimation
     const float Length = 2.8f;
     static readonly TextLook NameLook = new(88, Theme.Text, IsBold: true, Outline: 4);
 
+    readonly Animator animator;
     readonly Label textQorvName;
+    public string animationSoundCueSheet = "SeBattle";
+
+    // Never disposed: disposing completes it, and a run still waiting would fault in place of being cancelled when the
+    // view goes. The run's wait is given up with the view's destruction.
+    readonly Subject<Unit> completeAnimationSubject = new();
 
     public QorvAppearMainAnimation()
     {
@@ -97,7 +111,7 @@ public sealed partial class QorvAppearMainAnimation
         var band = (RectNode)root.Children[0];
         var words = (RectNode)root.Children[1];
         var hidden = new AnimationClip("Hidden").Animate(root, Property.Opacity, (0, 0));
-        var playIn = new AnimationClip(PlayIn)
+        var playIn = new AnimationClip(QorvAppearClip.PlayIn)
             .Animate(root, Property.Opacity, (0, 0), (0.12f, 1), (Length - 0.35f, 1), (Length, 0))
             .Animate(band, Property.Zoom, (0, 0.6f), (0.25f, 1, Ease.OutCubic))
             .Animate(
@@ -111,6 +125,6 @@ public sealed partial class QorvAppearMainAnimation
             .Animate(words, Property.Opacity, (0.1f, 0), (0.35f, 1))
             .Raise(0.2f, nameof(PlayKeySE), "SeBattle_BossAppeared_CharacterInformation")
             .Raise(Length, nameof(OnCompleteAnimation));
-        Animate(hidden, playIn);
+        animator = QorvAppearClip.Animate(Node, hidden, playIn);
     }
 }

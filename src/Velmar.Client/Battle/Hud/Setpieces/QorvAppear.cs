@@ -31,35 +31,18 @@ public sealed partial class QorvAppearMainPerformer : RectComponent
     }
 }
 
-/// <summary>What both stages of a Qorv's entrance share: one clip, played in on a trigger, that says when it has run.</summary>
-public abstract class QorvAppearAnimation : RectComponent
+/// <summary>What both stages of a Qorv's entrance do alike: one clip, played in on a trigger, that says when it has run.</summary>
+static class QorvAppearClip
 {
     public const string PlayIn = "PlayIn";
 
-    public string animationSoundCueSheet = "SeBattle";
-
-    // Never disposed: disposing completes it, and a run still waiting would fault in place of being cancelled when the
-    // view goes. The run's wait is given up with the view's destruction.
-    readonly Subject<Unit> completeAnimationSubject = new();
-
-    Animator animator = null!;
-
-    public async Task RunAsync()
-    {
-        Node.IsActive = true;
-        var completed = completeAnimationSubject.FirstAsync(DestroyToken);
-        animator.SetTrigger(PlayIn);
-        await completed;
-        Node.IsActive = false;
-    }
-
     /// <summary>
-    /// Gives the built view its animator, hidden until the trigger plays the clip in and hidden again after it, and
-    /// hides the view until it is run.
+    /// The built view's animator, hidden until the trigger plays the clip in and hidden again after it; the view is
+    /// hidden until it is run.
     /// </summary>
-    private protected void Animate(AnimationClip hidden, AnimationClip playIn)
+    public static Animator Animate(Node view, AnimationClip hidden, AnimationClip playIn)
     {
-        animator = Node.Add(
+        var animator = view.Add(
             new Animator(
                 new(
                     new AnimatorState(hidden),
@@ -71,25 +54,56 @@ public abstract class QorvAppearAnimation : RectComponent
                 KeepsStateWhenDisabled = true,
             }
         );
-        Node.IsActive = false;
+        view.IsActive = false;
+        return animator;
     }
+
+    public static async Task Run(Node view, Animator animator, Subject<Unit> completed, CancellationToken token)
+    {
+        view.IsActive = true;
+        var completion = completed.FirstAsync(token);
+        animator.SetTrigger(PlayIn);
+        await completion;
+        view.IsActive = false;
+    }
+
+    public static void PlayKeySE(string key, string cueSheet)
+    {
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetSeSound().Play(key, cueSheet: cueSheet);
+    }
+}
+
+/// <summary>A stage of a Qorv's entrance, run to the end of its clip.</summary>
+public interface IQorvAppearAnimation
+{
+    Task RunAsync();
+}
+
+public sealed partial class QorvAppearIntroAnimation : RectComponent, IQorvAppearAnimation
+{
+    public Task RunAsync() => QorvAppearClip.Run(Node, animator, completeAnimationSubject, DestroyToken);
 
     /// <summary>Animation event: the clip has run.</summary>
     public void OnCompleteAnimation() => completeAnimationSubject.OnNext(Unit.Default);
 
     /// <summary>Animation event: a sound of the clip.</summary>
-    public void PlayKeySE(string key)
-    {
-        if (SoundManager.IsNotNull)
-            SoundManager.Instance.GetSeSound().Play(key, cueSheet: animationSoundCueSheet);
-    }
+    public void PlayKeySE(string key) => QorvAppearClip.PlayKeySE(key, animationSoundCueSheet);
 }
 
-public sealed partial class QorvAppearIntroAnimation : QorvAppearAnimation;
-
-public sealed partial class QorvAppearMainAnimation : QorvAppearAnimation
+public sealed partial class QorvAppearMainAnimation : RectComponent, IQorvAppearAnimation
 {
+    public const string PlayIn = QorvAppearClip.PlayIn;
+
     public string QorvName => textQorvName.Text;
 
     public void SetData(string qorvName) => textQorvName.Text = qorvName;
+
+    public Task RunAsync() => QorvAppearClip.Run(Node, animator, completeAnimationSubject, DestroyToken);
+
+    /// <summary>Animation event: the clip has run.</summary>
+    public void OnCompleteAnimation() => completeAnimationSubject.OnNext(Unit.Default);
+
+    /// <summary>Animation event: a sound of the clip.</summary>
+    public void PlayKeySE(string key) => QorvAppearClip.PlayKeySE(key, animationSoundCueSheet);
 }

@@ -9,10 +9,12 @@ namespace Velmar.SortAndFilters;
 /// </summary>
 public abstract class FilterEditingDialogModel : DialogModelBase
 {
+    protected readonly CompositeDisposable disposable = new();
+
     protected FilterEditingDialogModel(FilterSelectorModelBase filterSelectorModel)
     {
         FilterSelectorModel = filterSelectorModel;
-        OnTouchBackground.Subscribe(_ => IsCancel = true);
+        OnTouchBackground.Subscribe(_ => IsCancel = true).AddTo(disposable);
     }
 
     public FilterSelectorModelBase FilterSelectorModel { get; }
@@ -26,7 +28,7 @@ public abstract class FilterEditingDialogModel : DialogModelBase
     public void Execute()
     {
         IsCancel = false;
-        FilterSelectorModel.UpdateIsFiltering();
+        FilterSelectorModel.UpdateFilter();
         Save();
         Close();
     }
@@ -57,7 +59,11 @@ public class FilterDialogModelBase(FilterSelectorModelBase filterSelectorModel)
 
     public void Clear() => FilterSelectorModel.Clear();
 
-    public override void OnDestroy() => FilterSelectorModel.OnDestroy();
+    public override void OnDestroy()
+    {
+        FilterSelectorModel.OnDestroy();
+        disposable.Dispose();
+    }
 }
 
 public sealed class CharacterPieceFilterDialogModel()

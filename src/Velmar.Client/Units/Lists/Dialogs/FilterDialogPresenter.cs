@@ -11,6 +11,14 @@ public sealed partial class FilterDialogPresenter : DialogPresenterBase<FilterDi
         close.OnClick.Subscribe(this, model.Execute);
         cancel.OnClick.Subscribe(this, model.Cancel);
         clear.OnClick.Subscribe(this, model.Clear);
+        Performer
+            .OnStartComplete.Subscribe(_ =>
+            {
+                var scroll = filterSelectorPresenter.ScrollRect;
+                scroll.NormalizedPosition = scroll.NormalizedPosition with { Y = 1 };
+                scroll.Inertia = true;
+            })
+            .AddTo(this);
         filterSelectorPresenter.Initialize(model.FilterSelectorModel);
         filterSelectorPresenter.Run();
         Disposable.Create(model.OnDestroy).AddTo(this);

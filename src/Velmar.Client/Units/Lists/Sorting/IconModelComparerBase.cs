@@ -9,9 +9,9 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
         IIconRecordComparer
     where T : IconDataBase
 {
-    public int Compare(IconModelBase a, IconModelBase b) => CompareRecords(DataOf(a), DataOf(b));
+    public virtual int Compare(IconModelBase a, IconModelBase b) => CompareRecords(DataOf(a), DataOf(b));
 
-    public int DescendCompare(IconModelBase a, IconModelBase b) => DescendCompareRecords(DataOf(a), DataOf(b));
+    public virtual int DescendCompare(IconModelBase a, IconModelBase b) => DescendCompareRecords(DataOf(a), DataOf(b));
 
     public int CompareRecords(IconDataBase a, IconDataBase b) => OrTie(CompareIconData((T)a, (T)b), (T)a, (T)b);
 

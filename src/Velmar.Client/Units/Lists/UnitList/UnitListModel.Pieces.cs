@@ -15,8 +15,8 @@ public sealed partial class UnitListModel
     {
         openingSubscriptions.Clear();
         var data = (MaterialItemIconData)piece.IconData.CurrentValue;
-        MountSelectModel.SetSelectMount(piece.SelectMount.CurrentValue is not 0 and var chosen ? chosen : 1);
         MountSelectModel.SetHasMount(data.Quantity);
+        MountSelectModel.SetSelectMount(piece.SelectMount.CurrentValue is not 0 and var chosen ? chosen : 1);
         MountSelectModel.SetPositionInfo(piece.IconPositionWhenClick);
         MountSelectModel.Open((piece.Idx + 1) % convertListColumnCount == 0);
         MountSelectModel

@@ -32,8 +32,6 @@ public interface IUnitListRepository
 /// <inheritdoc cref="IUnitListRepository"/>
 public sealed class UnitListRepository(IAssetManager assetManager, IRequestFactory requestFactory) : IUnitListRepository
 {
-    readonly ISellRepository sellRepository = new SellRepository(requestFactory);
-
     public IArvListRepository ArvListRepository { get; } =
         new ArvListRepository(assetManager, ArvListSceneData.ListType.Growing);
 
@@ -44,6 +42,8 @@ public sealed class UnitListRepository(IAssetManager assetManager, IRequestFacto
         );
 
     public ISceneCardListRepository SceneCardListRepository { get; } = new SceneCardListRepository();
+
+    readonly ISellRepository sellRepository = new SellRepository(requestFactory);
 
     public void RefreshAll()
     {
