@@ -46,6 +46,24 @@ public sealed class UnitIconTests : IDisposable
         bool Shows(string name) => view.Node.Subtree(includeInactive: false).Any(node => node.Name == name);
     }
 
+    // Flags changed after binding: the lock mark keeps the flags read when the view was bound, the value line
+    // reads them anew when its text changes.
+    [Fact]
+    public void Flags_changed_after_binding_reach_the_value_line_but_not_the_lock_mark()
+    {
+        var (view, icon) = (new UnitIconPresenter(), new ArvIconModel(Arv()));
+        game.Show(view.Node);
+        view.UpdateContent(icon);
+
+        icon.HideFlags = IconDecorHideFlags.Lock | IconDecorHideFlags.ValueText;
+        icon.SetData(Arv(isLock: true));
+        icon.ChangeViewValue("12");
+
+        var visible = view.Node.Subtree(includeInactive: false).Select(node => node.Name).ToHashSet();
+        Assert.Contains("lockIcon", visible);
+        Assert.DoesNotContain("valueTextBackground", visible);
+    }
+
     // The smallest and largest icons the screens draw, and the common ones between.
     [Theory]
     [InlineData(72)]
