@@ -844,6 +844,38 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
+    // A card's new data is announced first, and its grade icon follows it.
+    [Fact]
+    public void A_card_icon_takes_its_new_data_before_it_sets_the_grade_again()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            new()
+            {
+                ScenecardUniqueId = 7,
+                ScenecardId = 50101,
+                Level = 1,
+            },
+            new()
+            {
+                ScenecardUniqueId = 8,
+                ScenecardId = 50102,
+                Level = 1,
+                Evaluation = 2,
+            },
+        ];
+        var cards = new SceneCardIconFactory(ReferenceType.User);
+        cards.Refresh();
+        var icon = (SceneCardIconModel)cards.CreateIconModel(cards.GetIconData(7));
+        var seen = new List<string>();
+        using var _ = icon.IconData.Skip(1).Subscribe(_ => seen.Add(icon.RightTypeIconName.CurrentValue));
+
+        icon.SetData(cards.GetIconData(8));
+
+        Assert.Equal([""], seen);
+        Assert.Equal("equip_rank_2_s", icon.RightTypeIconName.CurrentValue);
+    }
+
     [Fact]
     public void A_worn_card_s_row_shows_its_owned_wearer_and_reports_a_stranger()
     {
