@@ -943,6 +943,35 @@ public sealed class UnitIconTests : IDisposable
         factory.SetEntities(null);
         factory.Refresh();
         Assert.Empty(factory.GetAllIconData());
+        // The enemies are taken as they stand when they are given.
+        List<Velmar.Quests.IEnemyEntity> later = [new Enemy(4, true)];
+        factory.SetEntities(later);
+        later.Add(new Enemy(5, true));
+        factory.Refresh();
+        Assert.Equal([4], factory.GetAllIconData().Cast<EnemyIconData>().Select(icon => icon.EnemyId));
+    }
+
+    // Each kind's own copy of its data follows the data change, so that whoever watches it finds the rest of the
+    // icon already moved on.
+    [Fact]
+    public void An_icon_s_own_data_follows_the_change_of_its_data()
+    {
+        var enemies = new EnemyIconFactory(
+            [new Enemy(1, true), new Enemy(2, true)],
+            isCleared: true,
+            isSmallSize: true
+        );
+        enemies.Refresh();
+        var enemy = (EnemyUnitIconModel)enemies.CreateIconModel(enemies.GetIconData(1));
+        var arv = new ArvIconModel(Arv());
+        var seen = new List<bool>();
+        using var _ = enemy.EnemyIconData.Skip(1).Subscribe(data => seen.Add(enemy.IconData.CurrentValue == data));
+        using var __ = arv.ArvIconData.Skip(1).Subscribe(data => seen.Add(arv.IconData.CurrentValue == data));
+
+        enemy.SetData(enemies.GetIconData(2));
+        arv.SetData(Arv(isLock: true));
+
+        Assert.Equal([true, true], seen);
     }
 
     sealed record Enemy(int EnemyId, bool IsViewProfile) : Velmar.Quests.IEnemyEntity
