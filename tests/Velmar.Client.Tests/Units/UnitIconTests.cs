@@ -595,6 +595,36 @@ public sealed class UnitIconTests : IDisposable
         Assert.True(cell.ItemIconModel.IsDisplayCount.CurrentValue);
     }
 
+    // The counts are written as plain numbers, however many are held.
+    [Fact]
+    public void Both_counter_rows_write_their_counts_as_plain_numbers()
+    {
+        var cell = new MaterialScrollItemModelBase(
+            new(
+                new ConsumptionItemIconData(null, DatabaseManager.Instance.ItemParamMasterTable.All.First(), 2000),
+                isDisplay: true
+            ),
+            new IconRepository(new MaterialItemFactory())
+        );
+        var (item, counter) = (
+            new Velmar.Enhance.MaterialItemPresenter(),
+            new Velmar.Enhance.MaterialScrollItemIconPresenter()
+        );
+        foreach (var view in new Velmar.Enhance.MaterialCounterPresenter[] { item, counter })
+        {
+            game.Show(view.Node);
+            view.Initialize();
+            view.UpdateContent(cell);
+        }
+
+        cell.AddMulti(1234);
+
+        Assert.Equal(["1234", "1234/2000"], new IconScrollItemPresenter[] { item, counter }.Select(Count));
+
+        static string Count(IconScrollItemPresenter view) =>
+            view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "count").Text;
+    }
+
     [Fact]
     public void Refused_taps_say_why_and_a_card_tapped_past_the_cap_is_taken_back()
     {
