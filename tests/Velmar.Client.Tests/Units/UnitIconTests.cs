@@ -348,6 +348,44 @@ public sealed class UnitIconTests : IDisposable
         Assert.Same(bundle.StatusEffectIconBundle.GetSmallSprite(status), bundle.GetSmallSkillIcon(effect, define));
     }
 
+    // A second effect that gives a status is marked by the skill bundle's own small icon of that status.
+    [Fact]
+    public void A_command_skill_s_added_status_is_marked_from_the_skill_bundle_s_small_icons()
+    {
+        var tables = DatabaseManager.Instance;
+        var row = tables.CommandSkillLinkSystemParamMasterTable.All.First(row =>
+            row.SkillEffectId_2 != 0
+            && tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_2).ActiveSkillEffectId
+                == (int)EActiveSkillType.StatusEffect
+            && tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_1)
+                is not { ActiveSkillEffectId: (int)EActiveSkillType.Damage, CustomizeValue_2: >= 1 }
+        );
+        var effect = tables.StatusEffectMasterTable.FindByStatusEffectId(
+            tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_2).CustomizeValue_1
+        );
+        var define = tables.StatusEffectDefineMasterTable.FindByStatusEffectId(effect.StatusEffectDefineId);
+        var own = SpriteTables.SkillIcon.TargetAllIcon;
+        var bundle = Copy(
+            SpriteTables.SkillIcon,
+            (
+                nameof(SkillIconBundle.SmallSkillIcon),
+                new[]
+                {
+                    new StatusEffectIcon(
+                        StatusEffectIconBundle.StatusOf(define, effect.StatusEffectValue),
+                        own,
+                        own,
+                        default
+                    ),
+                }
+            )
+        );
+
+        var icon = Skills.SkillIconDataFactory.Create(bundle, AttributeType.Red, row, 1, EWeaponAttribute.Blow);
+
+        Assert.Equal([own], icon.AddEffectIcons);
+    }
+
     static SkillIconBundle Copy(SkillIconBundle bundle, params (string Name, object Value)[] changes)
     {
         var copy = (SkillIconBundle)
