@@ -455,20 +455,43 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
+    // A panel that grows keeps the width it holds: none before its first sizing, the default after one.
     [Theory]
-    [InlineData(new float[0], 249)]
-    [InlineData(new[] { 66f }, 249)]
-    [InlineData(new[] { 67f }, 250)]
-    [InlineData(new[] { 40f, 40f }, 281)]
-    public void The_effects_panel_grows_only_past_its_room(float[] lines, float height)
+    [InlineData(new float[0], false, 511, 249)]
+    [InlineData(new[] { 66f }, false, 511, 249)]
+    [InlineData(new[] { 67f }, false, 0, 250)]
+    [InlineData(new[] { 67f }, true, 511, 250)]
+    [InlineData(new[] { 40f, 40f }, true, 511, 281)]
+    public void The_effects_panel_grows_only_past_its_room(float[] lines, bool isSized, float width, float height)
     {
         var panel = new Velmar.PassiveSkillEffects.PassiveSkillEffectsModel();
+        Assert.Equal(Vector2.Zero, panel.ChangeSize.CurrentValue);
+        if (isSized)
+            panel.SizeUpdate();
         foreach (var line in lines)
             panel.AddDetailText(Engine.ViewLanguage.Box().Size(100, line));
 
         panel.SizeUpdate();
 
-        Assert.Equal(new Vector2(511, height), panel.ChangeSize.CurrentValue);
+        Assert.Equal(new Vector2(width, height), panel.ChangeSize.CurrentValue);
+    }
+
+    // Each change of the skill looks again, a frame later, whether the panel is to be shown.
+    [Fact]
+    public void Every_skill_given_to_the_effects_panel_checks_its_view_a_frame_later()
+    {
+        var panel = new Velmar.PassiveSkillEffects.PassiveSkillEffectsModel();
+        var shown = 0;
+        using var _ = panel.ChangeView.Where(isShown => isShown).Subscribe(_ => shown++);
+        panel.SetView(true);
+        var row = DatabaseManager.Instance.PassiveSkillMasterTable.All.First();
+
+        panel.SetData(new(new PassiveSkillIcon.PassiveSkillIconData(row)));
+        panel.SetData(new(new PassiveSkillIcon.PassiveSkillIconData(row)));
+        game.Step();
+        game.Step();
+
+        Assert.Equal(3, shown);
     }
 
     [Fact]
