@@ -894,21 +894,7 @@ public sealed class UnitIconTests : IDisposable
         var user = UserDataCache.Instance.UserData;
         user.UserPilotParameters = [Pilot(1002001), Pilot(1001001)];
         user.UserDecks = [new(1, 0, "", 0, 0, 0, 0, 0, 0, 0, 1002001, null, null, null)];
-        user.UserScenecardParameters =
-        [
-            new()
-            {
-                ScenecardUniqueId = 7,
-                ScenecardId = 50101,
-                Level = 1,
-            },
-            new()
-            {
-                ScenecardUniqueId = 8,
-                ScenecardId = 50102,
-                Level = 1,
-            },
-        ];
+        user.UserScenecardParameters = TwoCards();
         var (pilots, cards) = (new PilotIconFactory(ReferenceType.User), new SceneCardIconFactory(ReferenceType.User));
         pilots.Refresh();
         cards.Refresh();
@@ -939,22 +925,7 @@ public sealed class UnitIconTests : IDisposable
     [Fact]
     public void A_card_icon_takes_its_new_data_before_it_sets_the_grade_again()
     {
-        UserDataCache.Instance.UserData.UserScenecardParameters =
-        [
-            new()
-            {
-                ScenecardUniqueId = 7,
-                ScenecardId = 50101,
-                Level = 1,
-            },
-            new()
-            {
-                ScenecardUniqueId = 8,
-                ScenecardId = 50102,
-                Level = 1,
-                Evaluation = 2,
-            },
-        ];
+        UserDataCache.Instance.UserData.UserScenecardParameters = TwoCards(secondEvaluation: 2);
         var cards = new SceneCardIconFactory(ReferenceType.User);
         cards.Refresh();
         var icon = (SceneCardIconModel)cards.CreateIconModel(cards.GetIconData(7));
@@ -1100,6 +1071,24 @@ public sealed class UnitIconTests : IDisposable
             PassiveSkillLevel_1 = 1,
             PassiveSkillLevel_2 = 1,
         };
+
+    /// <summary>Two owned cards, 7 and 8, of the first two kinds at level 1.</summary>
+    static Velmar.Apis.Users.UserScenecardParameter[] TwoCards(int secondEvaluation = 0) =>
+        [
+            new()
+            {
+                ScenecardUniqueId = 7,
+                ScenecardId = 50101,
+                Level = 1,
+            },
+            new()
+            {
+                ScenecardUniqueId = 8,
+                ScenecardId = 50102,
+                Level = 1,
+                Evaluation = secondEvaluation,
+            },
+        ];
 
     static ArvIconData Arv(bool isLock = false) => new(new ArvParameterFactory().Create(Kestrel, new()), 1, isLock);
 
