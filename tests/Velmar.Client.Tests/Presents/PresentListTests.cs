@@ -96,4 +96,24 @@ public sealed class PresentListTests
             : GetText<PresentText>(PresentText.OverflowResultMessage);
         Assert.Equal((message, isTwoButton), (dialog.DescriptionMessage, dialog.IsActiveTwoButton));
     }
+
+    // Only the close buttons say that the player closed the notice; a touch beside it closes it all the same.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_over_limit_notice_reports_a_close_only_from_its_close_buttons(bool byButton, int reported)
+    {
+        using var game = TestContent.StartGame();
+        var dialog = new Dialogs.OverUpperLimitDialogModel([2]);
+        var (closes, starts) = (0, 0);
+        dialog.OnClose.Subscribe(_ => closes++);
+        dialog.OnCloseStart.Subscribe(_ => starts++);
+
+        if (byButton)
+            dialog.Close();
+        else
+            dialog.TouchBackground();
+
+        Assert.Equal((reported, 1), (closes, starts));
+    }
 }

@@ -113,6 +113,31 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal([(Chosen, 2)], shown.Select(data => (data.Id, data.Quantity)));
     }
 
+    // A piece's row shows the piece and its chosen quantity only: being chosen is the quantity's badge, not a frame.
+    [Fact]
+    public void A_piece_row_shows_no_frame_or_number_of_its_own()
+    {
+        UserDataCache.Instance.UserData.UserMaterialParameters = [new() { MaterialId = 1006001, Quantity = 5 }];
+        var pieces = new IconRepository(
+            new MaterialIconFactory(ReferenceType.User, MaterialCategory.None, isDisplay: true)
+        );
+        pieces.Refresh();
+        var row = new IconScrollItemModel(
+            new CharacterPieceMaterialIconModel((ItemIconDataBase)pieces.GetAllIconData()[0], isDisplay: true)
+        );
+        var view = new CharacterPieceMaterialIconScrollItemPresenter();
+        game.Show(view.Node);
+        view.Initialize();
+        row.SetViewSelected(true, 1);
+
+        view.UpdateContent(row);
+
+        var visible = view.Node.Subtree(includeInactive: false).Select(node => node.Name).ToHashSet();
+        Assert.DoesNotContain("selected", visible);
+        Assert.DoesNotContain("selectedNumber", visible);
+        Assert.Contains("iconImage", visible);
+    }
+
     [Fact]
     public void A_piece_cell_knows_its_pilot_s_rarity_and_asks_for_the_popup_where_it_stands()
     {

@@ -230,6 +230,8 @@ public sealed class EquipmentTests : IDisposable
     {
         online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
         var question = new ScenecardEquipmentConfirmDialogModel();
+        var pairs = new List<ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs>();
+        question.AddSameEquipmentSubject.Subscribe(pairs.Add);
         var user = UserDataCache.Instance.UserData;
         var (heldCards, heldPilots) = (user.UserScenecardParameters, user.UserPilotParameters);
         (user.UserScenecardParameters, user.UserPilotParameters) = ([], []);
@@ -242,12 +244,34 @@ public sealed class EquipmentTests : IDisposable
             (user.UserScenecardParameters, user.UserPilotParameters) = (heldCards, heldPilots);
         }
 
-        var pair = Assert.Single(question.SameEquipments.CurrentValue);
+        var pair = Assert.Single(pairs);
         Assert.Equal(
             (cards[2], (long)pilots[0]),
             (
                 ((SceneCardIconData)pair.ScenecardIconModel.IconData.CurrentValue).UniqueId,
                 pair.PilotIconModel.IconData.CurrentValue.Id
+            )
+        );
+    }
+
+    // Each worn card is one pair, in the order asked, and a view that binds later still gets every pair.
+    [Fact]
+    public void AQuestionGivesOnePairForEachWornCardInTheOrderAskedEvenToAViewThatBindsLater()
+    {
+        online.Game.Run(Open(pilots[0], cards[2], cards[1]).DecideEquipmentAsync());
+        var question = new ScenecardEquipmentConfirmDialogModel();
+
+        online.Game.Run(question.SetData([cards[1], cards[2]]));
+        var pairs = new List<ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs>();
+        question.AddSameEquipmentSubject.Subscribe(pairs.Add);
+
+        Assert.Equal(
+            [(cards[1], (long)pilots[0]), (cards[2], (long)pilots[0])],
+            pairs.Select(pair =>
+                (
+                    ((SceneCardIconData)pair.ScenecardIconModel.IconData.CurrentValue).UniqueId,
+                    pair.PilotIconModel.IconData.CurrentValue.Id
+                )
             )
         );
     }

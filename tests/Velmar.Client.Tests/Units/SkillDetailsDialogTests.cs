@@ -147,6 +147,30 @@ public sealed class SkillDetailsDialogTests : OverlayTest
         Assert.Equal([(GetText<UnitsText>(UnitsText.FrameCharacteristicSkill), "", skill.Name)], Lines());
     }
 
+    // The frame badge opens the dialog first and gives it the frame's skill after.
+    [Fact]
+    public void The_frame_badge_opens_the_frame_dialog_with_the_frame_s_skill()
+    {
+        var frame = Database.DatabaseManager.Instance.ArvFrameMasterTable.All.First();
+        var badge = new ArvFrameModel();
+        badge.Prepare(frame.FrameId);
+
+        badge.ShowDialog();
+        Settle();
+
+        Assert.Contains(Canvas.ShownNodes(), node => node.Name == "frameImage");
+        Assert.Equal(
+            [
+                (
+                    GetText<UnitsText>(UnitsText.FrameCharacteristicSkill),
+                    "",
+                    new PassiveSkillParameterFactory().Create(frame.PassiveSkillId, 1, 0).Name
+                ),
+            ],
+            Lines()
+        );
+    }
+
     [Theory]
     [InlineData(1, "A")]
     [InlineData(3, "C")]

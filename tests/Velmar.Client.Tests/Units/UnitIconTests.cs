@@ -46,6 +46,24 @@ public sealed class UnitIconTests : IDisposable
         bool Shows(string name) => view.Node.Subtree(includeInactive: false).Any(node => node.Name == name);
     }
 
+    // Flags changed after binding: the lock mark keeps the flags read when the view was bound, the value line
+    // reads them anew when its text changes.
+    [Fact]
+    public void Flags_changed_after_binding_reach_the_value_line_but_not_the_lock_mark()
+    {
+        var (view, icon) = (new UnitIconPresenter(), new ArvIconModel(Arv()));
+        game.Show(view.Node);
+        view.UpdateContent(icon);
+
+        icon.HideFlags = IconDecorHideFlags.Lock | IconDecorHideFlags.ValueText;
+        icon.SetData(Arv(isLock: true));
+        icon.ChangeViewValue("12");
+
+        var visible = view.Node.Subtree(includeInactive: false).Select(node => node.Name).ToHashSet();
+        Assert.Contains("lockIcon", visible);
+        Assert.DoesNotContain("valueTextBackground", visible);
+    }
+
     // The smallest and largest icons the screens draw, and the common ones between.
     [Theory]
     [InlineData(72)]
@@ -330,6 +348,44 @@ public sealed class UnitIconTests : IDisposable
         Assert.Same(bundle.StatusEffectIconBundle.GetSmallSprite(status), bundle.GetSmallSkillIcon(effect, define));
     }
 
+    // A second effect that gives a status is marked by the skill bundle's own small icon of that status.
+    [Fact]
+    public void A_command_skill_s_added_status_is_marked_from_the_skill_bundle_s_small_icons()
+    {
+        var tables = DatabaseManager.Instance;
+        var row = tables.CommandSkillLinkSystemParamMasterTable.All.First(row =>
+            row.SkillEffectId_2 != 0
+            && tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_2).ActiveSkillEffectId
+                == (int)EActiveSkillType.StatusEffect
+            && tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_1)
+                is not { ActiveSkillEffectId: (int)EActiveSkillType.Damage, CustomizeValue_2: >= 1 }
+        );
+        var effect = tables.StatusEffectMasterTable.FindByStatusEffectId(
+            tables.CommandSkillEffectMasterTable.FindBySkillEffectId(row.SkillEffectId_2).CustomizeValue_1
+        );
+        var define = tables.StatusEffectDefineMasterTable.FindByStatusEffectId(effect.StatusEffectDefineId);
+        var own = SpriteTables.SkillIcon.TargetAllIcon;
+        var bundle = Copy(
+            SpriteTables.SkillIcon,
+            (
+                nameof(SkillIconBundle.SmallSkillIcon),
+                new[]
+                {
+                    new StatusEffectIcon(
+                        StatusEffectIconBundle.StatusOf(define, effect.StatusEffectValue),
+                        own,
+                        own,
+                        default
+                    ),
+                }
+            )
+        );
+
+        var icon = Skills.SkillIconDataFactory.Create(bundle, AttributeType.Red, row, 1, EWeaponAttribute.Blow);
+
+        Assert.Equal([own], icon.AddEffectIcons);
+    }
+
     static SkillIconBundle Copy(SkillIconBundle bundle, params (string Name, object Value)[] changes)
     {
         var copy = (SkillIconBundle)
@@ -399,20 +455,43 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
+    // A panel that grows keeps the width it holds: none before its first sizing, the default after one.
     [Theory]
-    [InlineData(new float[0], 249)]
-    [InlineData(new[] { 66f }, 249)]
-    [InlineData(new[] { 67f }, 250)]
-    [InlineData(new[] { 40f, 40f }, 281)]
-    public void The_effects_panel_grows_only_past_its_room(float[] lines, float height)
+    [InlineData(new float[0], false, 511, 249)]
+    [InlineData(new[] { 66f }, false, 511, 249)]
+    [InlineData(new[] { 67f }, false, 0, 250)]
+    [InlineData(new[] { 67f }, true, 511, 250)]
+    [InlineData(new[] { 40f, 40f }, true, 511, 281)]
+    public void The_effects_panel_grows_only_past_its_room(float[] lines, bool isSized, float width, float height)
     {
         var panel = new Velmar.PassiveSkillEffects.PassiveSkillEffectsModel();
+        Assert.Equal(Vector2.Zero, panel.ChangeSize.CurrentValue);
+        if (isSized)
+            panel.SizeUpdate();
         foreach (var line in lines)
             panel.AddDetailText(Engine.ViewLanguage.Box().Size(100, line));
 
         panel.SizeUpdate();
 
-        Assert.Equal(new Vector2(511, height), panel.ChangeSize.CurrentValue);
+        Assert.Equal(new Vector2(width, height), panel.ChangeSize.CurrentValue);
+    }
+
+    // Each change of the skill looks again, a frame later, whether the panel is to be shown.
+    [Fact]
+    public void Every_skill_given_to_the_effects_panel_checks_its_view_a_frame_later()
+    {
+        var panel = new Velmar.PassiveSkillEffects.PassiveSkillEffectsModel();
+        var shown = 0;
+        using var _ = panel.ChangeView.Where(isShown => isShown).Subscribe(_ => shown++);
+        panel.SetView(true);
+        var row = DatabaseManager.Instance.PassiveSkillMasterTable.All.First();
+
+        panel.SetData(new(new PassiveSkillIcon.PassiveSkillIconData(row)));
+        panel.SetData(new(new PassiveSkillIcon.PassiveSkillIconData(row)));
+        game.Step();
+        game.Step();
+
+        Assert.Equal(3, shown);
     }
 
     [Fact]
@@ -575,6 +654,36 @@ public sealed class UnitIconTests : IDisposable
         Assert.Equal("3/3", view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "count").Text);
         // The row's own count does not take the item icon's count away.
         Assert.True(cell.ItemIconModel.IsDisplayCount.CurrentValue);
+    }
+
+    // The counts are written as plain numbers, however many are held.
+    [Fact]
+    public void Both_counter_rows_write_their_counts_as_plain_numbers()
+    {
+        var cell = new MaterialScrollItemModelBase(
+            new(
+                new ConsumptionItemIconData(null, DatabaseManager.Instance.ItemParamMasterTable.All.First(), 2000),
+                isDisplay: true
+            ),
+            new IconRepository(new MaterialItemFactory())
+        );
+        var (item, counter) = (
+            new Velmar.Enhance.MaterialItemPresenter(),
+            new Velmar.Enhance.MaterialScrollItemIconPresenter()
+        );
+        foreach (var view in new Velmar.Enhance.MaterialCounterPresenter[] { item, counter })
+        {
+            game.Show(view.Node);
+            view.Initialize();
+            view.UpdateContent(cell);
+        }
+
+        cell.AddMulti(1234);
+
+        Assert.Equal(["1234", "1234/2000"], new IconScrollItemPresenter[] { item, counter }.Select(Count));
+
+        static string Count(IconScrollItemPresenter view) =>
+            view.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "count").Text;
     }
 
     [Fact]
@@ -785,21 +894,7 @@ public sealed class UnitIconTests : IDisposable
         var user = UserDataCache.Instance.UserData;
         user.UserPilotParameters = [Pilot(1002001), Pilot(1001001)];
         user.UserDecks = [new(1, 0, "", 0, 0, 0, 0, 0, 0, 0, 1002001, null, null, null)];
-        user.UserScenecardParameters =
-        [
-            new()
-            {
-                ScenecardUniqueId = 7,
-                ScenecardId = 50101,
-                Level = 1,
-            },
-            new()
-            {
-                ScenecardUniqueId = 8,
-                ScenecardId = 50102,
-                Level = 1,
-            },
-        ];
+        user.UserScenecardParameters = TwoCards();
         var (pilots, cards) = (new PilotIconFactory(ReferenceType.User), new SceneCardIconFactory(ReferenceType.User));
         pilots.Refresh();
         cards.Refresh();
@@ -824,6 +919,23 @@ public sealed class UnitIconTests : IDisposable
                 new ArvIconModel(new(Arv().Parameter, 1, isSmallSize: false)).ImageOffset.CurrentValue
             )
         );
+    }
+
+    // A card's new data is announced first, and its grade icon follows it.
+    [Fact]
+    public void A_card_icon_takes_its_new_data_before_it_sets_the_grade_again()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters = TwoCards(secondEvaluation: 2);
+        var cards = new SceneCardIconFactory(ReferenceType.User);
+        cards.Refresh();
+        var icon = (SceneCardIconModel)cards.CreateIconModel(cards.GetIconData(7));
+        var seen = new List<string>();
+        using var _ = icon.IconData.Skip(1).Subscribe(_ => seen.Add(icon.RightTypeIconName.CurrentValue));
+
+        icon.SetData(cards.GetIconData(8));
+
+        Assert.Equal([""], seen);
+        Assert.Equal("equip_rank_2_s", icon.RightTypeIconName.CurrentValue);
     }
 
     [Fact]
@@ -893,6 +1005,35 @@ public sealed class UnitIconTests : IDisposable
         factory.SetEntities(null);
         factory.Refresh();
         Assert.Empty(factory.GetAllIconData());
+        // The enemies are taken as they stand when they are given.
+        List<Velmar.Quests.IEnemyEntity> later = [new Enemy(4, true)];
+        factory.SetEntities(later);
+        later.Add(new Enemy(5, true));
+        factory.Refresh();
+        Assert.Equal([4], factory.GetAllIconData().Cast<EnemyIconData>().Select(icon => icon.EnemyId));
+    }
+
+    // Each kind's own copy of its data follows the data change, so that whoever watches it finds the rest of the
+    // icon already moved on.
+    [Fact]
+    public void An_icon_s_own_data_follows_the_change_of_its_data()
+    {
+        var enemies = new EnemyIconFactory(
+            [new Enemy(1, true), new Enemy(2, true)],
+            isCleared: true,
+            isSmallSize: true
+        );
+        enemies.Refresh();
+        var enemy = (EnemyUnitIconModel)enemies.CreateIconModel(enemies.GetIconData(1));
+        var arv = new ArvIconModel(Arv());
+        var seen = new List<bool>();
+        using var _ = enemy.EnemyIconData.Skip(1).Subscribe(data => seen.Add(enemy.IconData.CurrentValue == data));
+        using var __ = arv.ArvIconData.Skip(1).Subscribe(data => seen.Add(arv.IconData.CurrentValue == data));
+
+        enemy.SetData(enemies.GetIconData(2));
+        arv.SetData(Arv(isLock: true));
+
+        Assert.Equal([true, true], seen);
     }
 
     sealed record Enemy(int EnemyId, bool IsViewProfile) : Velmar.Quests.IEnemyEntity
@@ -930,6 +1071,24 @@ public sealed class UnitIconTests : IDisposable
             PassiveSkillLevel_1 = 1,
             PassiveSkillLevel_2 = 1,
         };
+
+    /// <summary>Two owned cards, 7 and 8, of the first two kinds at level 1.</summary>
+    static Velmar.Apis.Users.UserScenecardParameter[] TwoCards(int secondEvaluation = 0) =>
+        [
+            new()
+            {
+                ScenecardUniqueId = 7,
+                ScenecardId = 50101,
+                Level = 1,
+            },
+            new()
+            {
+                ScenecardUniqueId = 8,
+                ScenecardId = 50102,
+                Level = 1,
+                Evaluation = secondEvaluation,
+            },
+        ];
 
     static ArvIconData Arv(bool isLock = false) => new(new ArvParameterFactory().Create(Kestrel, new()), 1, isLock);
 

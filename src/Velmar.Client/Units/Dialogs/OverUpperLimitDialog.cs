@@ -44,10 +44,14 @@ public sealed class OverUpperLimitDialogModel : DialogModelBase
     /// <summary>Whether the unit list is offered.</summary>
     public bool IsActiveTwoButton => adjustmentContentCategory is not null;
 
-    /// <summary>The player has closed it, and stays where they are.</summary>
+    /// <summary>The player has closed it with a close button, and stays where they are.</summary>
     public Observable<Unit> OnClose => onClose;
 
-    public override void Close()
+    /// <summary>
+    /// What the close buttons do. A touch on the background, or the back key, closes through the dialog's own close and
+    /// says nothing on <see cref="OnClose"/>.
+    /// </summary>
+    public new void Close()
     {
         onClose.OnNext(Unit.Default);
         base.Close();

@@ -6,7 +6,9 @@ namespace Velmar.Dialogs;
 public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
 {
     readonly Subject<Unit> onYesButton = new();
-    readonly ReactiveProperty<SameEquipmentArgs[]> sameEquipments = new([]);
+
+    /// <summary>Replayed: the dialog's view may bind after the first pairs are made.</summary>
+    readonly ReplaySubject<SameEquipmentArgs> addSameEquipmentSubject = new();
     readonly PilotIconFactory pilotIconFactory = new(ReferenceType.User);
     readonly SceneCardIconFactory scenecardIconFactory = new(ReferenceType.User, IconSize.Medium);
 
@@ -19,17 +21,16 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
 
     public Observable<Unit> OnYesButton => onYesButton;
 
-    public ReadOnlyReactiveProperty<SameEquipmentArgs[]> SameEquipments => sameEquipments;
+    public Observable<SameEquipmentArgs> AddSameEquipmentSubject => addSameEquipmentSubject;
 
     public Task SetData(IEnumerable<long> scenecardUniqueIds)
     {
-        sameEquipments.Value =
-        [
-            .. from id in scenecardUniqueIds
-            let card = IconOf(scenecardIconFactory, id)
-            let wearer = ((SceneCardIconData)card.IconData.CurrentValue).EquippedCharacterId
-            select new SameEquipmentArgs(IconOf(pilotIconFactory, wearer), card),
-        ];
+        foreach (var id in scenecardUniqueIds)
+        {
+            var card = IconOf(scenecardIconFactory, id);
+            var wearer = ((SceneCardIconData)card.IconData.CurrentValue).EquippedCharacterId;
+            addSameEquipmentSubject.OnNext(new(IconOf(pilotIconFactory, wearer), card));
+        }
         return AssetManager.Wait();
     }
 
@@ -55,14 +56,20 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
 }
 
 /// <summary>One card of the question, and the pilot who wears it now.</summary>
-[ReadOnlyViews]
-public sealed partial class ScenecardEquipmentSameEquipmentModel
+public sealed class ScenecardEquipmentSameEquipmentModel
 {
-    readonly ReactiveProperty<IconModelBase?> pilotIconModel = new();
-    readonly ReactiveProperty<IconModelBase?> scenecardIconModel = new();
+    readonly Subject<IconModelBase> pilotIconModel = new();
+    readonly Subject<IconModelBase> scenecardIconModel = new();
 
-    public void SetData(ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs pair) =>
-        (pilotIconModel.Value, scenecardIconModel.Value) = (pair.PilotIconModel, pair.ScenecardIconModel);
+    public Observable<IconModelBase> PilotIconModel => pilotIconModel;
+
+    public Observable<IconModelBase> ScenecardIconModel => scenecardIconModel;
+
+    public void SetData(ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs pair)
+    {
+        pilotIconModel.OnNext(pair.PilotIconModel);
+        scenecardIconModel.OnNext(pair.ScenecardIconModel);
+    }
 }
 
 /// <summary>The pilot beside the card that the pilot wears.</summary>
@@ -82,7 +89,7 @@ public sealed class ScenecardEquipmentSameEquipmentPresenter : RectComponent
 
     public void Initialize(ScenecardEquipmentSameEquipmentModel model)
     {
-        model.PilotIconModel.WhereNotNull().Subscribe(pilotIcon.UpdateContent).AddTo(this);
-        model.ScenecardIconModel.WhereNotNull().Subscribe(scenecardIcon.UpdateContent).AddTo(this);
+        model.PilotIconModel.Subscribe(pilotIcon.UpdateContent).AddTo(this);
+        model.ScenecardIconModel.Subscribe(scenecardIcon.UpdateContent).AddTo(this);
     }
 }

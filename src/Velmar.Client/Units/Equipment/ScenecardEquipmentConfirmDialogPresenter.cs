@@ -8,7 +8,7 @@ public sealed partial class ScenecardEquipmentConfirmDialogPresenter
     {
         YesButton.OnClick.Subscribe(this, model.Yes);
         NoButton.OnClick.Subscribe(this, model.Close);
-        model.SameEquipments.Subscribe(pairs => Array.ForEach(pairs, Add)).AddTo(this);
+        model.AddSameEquipmentSubject.Subscribe(Add).AddTo(this);
     }
 
     void Add(ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs pair)

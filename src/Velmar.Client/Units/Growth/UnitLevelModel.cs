@@ -70,8 +70,8 @@ public sealed partial class UnitLevelModel
 
     public Observable<Unit> StartGreatSuccess => startGreatSuccess;
 
-    /// <summary>For the screen to say when the great success has been shown; the panel never says so itself.</summary>
-    public Subject<Unit> EndGreatSuccess => endGreatSuccess;
+    /// <summary>When the great success has been shown; the panel never says so itself.</summary>
+    public Observable<Unit> EndGreatSuccess => endGreatSuccess;
 
     /// <summary>The <see cref="ArvParameter"/> or <see cref="ScenecardParameter"/> at the level that the plan reaches.</summary>
     public Observable<(object Parameter, bool ForceUpdate)> UpdateParameter => updateParameter;

@@ -125,8 +125,8 @@ public class ArvIconModel : UnitIconModelBase
 
     public override void SetData(IconDataBase data)
     {
-        arvIconData.Value = (ArvIconData)data;
         base.SetData(data);
+        arvIconData.Value = (ArvIconData)data;
     }
 
     public void ChangeViewValue(string text) => valueText.Value = text;

@@ -38,28 +38,38 @@ public sealed class EnemyIconData(IEnemyEntity enemyEntity, long id, bool isUnkn
 }
 
 /// <summary>One icon for each different enemy. It is looked up by the enemy's id, which is not the icon's.</summary>
-public sealed class EnemyIconFactory(IEnumerable<IEnemyEntity>? entities, bool isCleared, bool isSmallSize)
-    : IIconFactory
+public sealed class EnemyIconFactory : IIconFactory
 {
-    EnemyIconData[] icons = [];
+    readonly bool isCleared;
+    readonly bool isSmallSize;
+    readonly Dictionary<long, EnemyIconData> icons = [];
+    List<IEnemyEntity> entities = [];
 
-    /// <summary>Takes effect at the next refresh.</summary>
-    public void SetEntities(IEnumerable<IEnemyEntity>? enemies) => entities = enemies;
+    public EnemyIconFactory(IEnumerable<IEnemyEntity>? entities, bool isCleared, bool isSmallSize)
+    {
+        (this.isCleared, this.isSmallSize) = (isCleared, isSmallSize);
+        SetEntities(entities);
+    }
 
-    public void Refresh() =>
-        icons = [
-            .. (entities ?? [])
-                .DistinctBy(enemy => enemy.EnemyId)
-                .Select(
-                    (enemy, place) => new EnemyIconData(enemy, place, !isCleared && !enemy.IsViewProfile, isSmallSize)
-                ),
-        ];
+    /// <summary>Keeps the first of each enemy, in their order; takes effect at the next refresh.</summary>
+    public void SetEntities(IEnumerable<IEnemyEntity>? enemies) =>
+        entities = [.. (enemies ?? []).DistinctBy(enemy => enemy.EnemyId)];
 
-    public IconDataBase[] GetAllIconData() => [.. icons];
+    public void Refresh()
+    {
+        icons.Clear();
+        for (var place = 0; place < entities.Count; place++)
+        {
+            var enemy = entities[place];
+            icons.Add(enemy.EnemyId, new(enemy, place, !isCleared && !enemy.IsViewProfile, isSmallSize));
+        }
+    }
+
+    /// <summary>In the order of the enemies.</summary>
+    public IconDataBase[] GetAllIconData() => [.. entities.Select(enemy => icons[enemy.EnemyId])];
 
     public IconDataBase GetIconData(long id) =>
-        Array.Find(icons, icon => icon.EnemyId == id)
-        ?? throw new KeyNotFoundException($"There is no enemy {id} here.");
+        icons.TryGetValue(id, out var icon) ? icon : throw new KeyNotFoundException($"There is no enemy {id} here.");
 
     public IconModelBase CreateIconModel(IconDataBase data) => new EnemyUnitIconModel((EnemyIconData)data);
 
@@ -90,8 +100,8 @@ public sealed partial class EnemyUnitIconModel : UnitIconModelBase
 
     public override void SetData(IconDataBase data)
     {
-        enemyIconData.Value = (EnemyIconData)data;
         base.SetData(data);
+        enemyIconData.Value = (EnemyIconData)data;
     }
 
     public void Select() => onSelect.OnNext(enemyIconData.Value);

@@ -96,8 +96,8 @@ public class SceneCardIconModel : UnitIconModelBase
 
     public override void SetData(IconDataBase data)
     {
-        ShowTypes(sceneCardIconData.Value = (SceneCardIconData)data);
         base.SetData(data);
+        ShowTypes(sceneCardIconData.Value = (SceneCardIconData)data);
     }
 
     public void ChangeViewValue(ViewValueType type)

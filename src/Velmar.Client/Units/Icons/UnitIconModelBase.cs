@@ -91,11 +91,11 @@ public partial class UnitIconModelBase : IconModelBase
 
     protected static string LevelText(int level) => $"{GetText<CommonText>(CommonText.LevelDot)}{level}";
 
-    void ShowFrameAndLock(UnitIconData data) =>
-        (flameName.Value, isLock.Value) = (
-            data.IsEnemy
-                ? "thm_frame_rarity_enemy"
-                : string.Format("thm_frame_rarity_{0}{1}", data.Rarity, frameSuffix),
-            data.IsLock
-        );
+    void ShowFrameAndLock(UnitIconData data)
+    {
+        isLock.Value = data.IsLock;
+        flameName.Value = data.IsEnemy
+            ? "thm_frame_rarity_enemy"
+            : string.Format("thm_frame_rarity_{0}{1}", data.Rarity, frameSuffix);
+    }
 }

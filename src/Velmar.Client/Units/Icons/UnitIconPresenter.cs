@@ -29,14 +29,18 @@ public partial class UnitIconPresenter : IconPresenterBase
         if (icon is not UnitIconModelBase unit)
             return;
 
+        // Badges and the lock mark go by the flags as they are now; the value line and the type icons read them
+        // again whenever they change.
+        var flags = unit.HideFlags;
         rarityPresenter.Initialize(unit.RarityModel);
         rarityPresenter.Run();
-        rarityPresenter.Node.IsActive = Shows(IconDecorHideFlags.Rarity);
+        rarityPresenter.Node.IsActive = !flags.HasFlag(IconDecorHideFlags.Rarity);
         linkLevelPresenter.Initilize(unit.LinkLevelModel);
         linkLevelPresenter.Run();
-        linkLevelPresenter.Node.IsActive = unit.LinkLevelModel is not null && Shows(IconDecorHideFlags.LinkLevel);
+        linkLevelPresenter.Node.IsActive =
+            unit.LinkLevelModel is not null && !flags.HasFlag(IconDecorHideFlags.LinkLevel);
 
-        Follow(unit.IsLock, isLock => lockIcon.IsActive = isLock && Shows(IconDecorHideFlags.Lock));
+        Follow(unit.IsLock, isLock => lockIcon.IsActive = isLock && !flags.HasFlag(IconDecorHideFlags.Lock));
         Follow(
             unit.ValueText,
             value => (text.Text, valueTextBackground.IsActive) = (value, Shows(IconDecorHideFlags.ValueText))

@@ -83,14 +83,24 @@ public sealed class CharacterPieceMaterialIconPresenter : ItemIconPresenter
     }
 }
 
-public sealed class CharacterPieceMaterialIconScrollItemPresenter()
-    : IconScrollItemPresenter(new CharacterPieceMaterialIconPresenter())
+/// <summary>A list's row of pieces: the piece's view and nothing more, as its badge says what is chosen.</summary>
+public sealed class CharacterPieceMaterialIconScrollItemPresenter : ScrollItemPresenterBase
 {
+    readonly CharacterPieceMaterialIconPresenter icon = new();
+
+    public CharacterPieceMaterialIconScrollItemPresenter() => Build(Box(icon.Node));
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        icon.Initialize();
+    }
+
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var (row, index) = ((IconScrollItemModel)model, CellObject?.Index ?? 0);
         row.SetIndex(index);
         ((CharacterPieceMaterialIconModel)row.IconModel).SetIdx(index);
-        base.UpdateContent(row);
+        icon.UpdateContent(row.IconModel);
     }
 }

@@ -76,7 +76,7 @@ public sealed class MaterialItemPresenter : MaterialCounterPresenter
     {
         base.UpdateContent(item);
         effect.Text = model!.Item.EffectText;
-        model.UseCount.Subscribe(used => count.Text = Formats.Count(used)).AddTo(compositeDisposable);
+        model.UseCount.Subscribe(used => count.Text = $"{used}").AddTo(compositeDisposable);
         model.CanAddSelect.Subscribe(can => plusCover.IsActive = !can).AddTo(compositeDisposable);
         model.CanSubtractSelect.Subscribe(can => minusCover.IsActive = !can).AddTo(compositeDisposable);
     }

@@ -64,6 +64,9 @@ public sealed class MaterialRoutePresenter : RectComponent
     readonly MaterialIconPresenter icon;
     readonly Label name;
     readonly Label description;
+
+    /// <summary>Leads nowhere: the routes are the description beside it.</summary>
+    readonly ButtonComponent route;
     MaterialIconModel model = null!;
 
     public MaterialRoutePresenter() =>
@@ -73,7 +76,8 @@ public sealed class MaterialRoutePresenter : RectComponent
                     Column(Line(out name, TextLook.Strong), Paragraph(out description).Aligned(Anchor.Left))
                         .Gap(Theme.Unit)
                         .Aligned(Anchor.Left)
-                        .Grow()
+                        .Grow(),
+                    IconButton(out route, Glyphs.Info)
                 )
                 .Gap(20)
                 .Padded(Theme.Unit)

@@ -68,13 +68,6 @@ public partial class MaterialScrollItemModelBase : IconScrollItemModel
 
     public void Max() => IfMayAdd(() => onMax.OnNext(MaxCore()));
 
-    /// <summary>Chooses none, and reads again how many are held.</summary>
-    public virtual void Clear()
-    {
-        (useCount.Value, haveItemCount.Value) = (0, Item.Quantity);
-        UpdateSelect();
-    }
-
     /// <summary>A held button repeats; a short tap is counted by its click alone.</summary>
     public void ChangeAddPress(bool isPressed) => Repeat(addRepeat, isPressed);
 
@@ -96,16 +89,23 @@ public partial class MaterialScrollItemModelBase : IconScrollItemModel
 
     protected virtual void AddCore() { }
 
-    protected virtual void SubtractCore() { }
-
     /// <summary>How many of those asked for are really added.</summary>
     protected virtual int AddMultiCore(int count) => count;
 
     /// <summary>How many of those asked for are really taken back.</summary>
     protected virtual int SubtractMultiCore(int count) => count;
 
+    protected virtual void SubtractCore() { }
+
     /// <summary>Sets the use count as high as is of any use, and answers what is reported.</summary>
     protected virtual int MaxCore() => 0;
+
+    /// <summary>Chooses none, and reads again how many are held.</summary>
+    public virtual void Clear()
+    {
+        (useCount.Value, haveItemCount.Value) = (0, Item.Quantity);
+        UpdateSelect();
+    }
 
     static void Repeat(CommonIntervalExecutor repeat, bool isPressed)
     {

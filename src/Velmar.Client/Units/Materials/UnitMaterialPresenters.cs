@@ -80,7 +80,7 @@ public abstract class MaterialIconScrollItemPresenter<TCell> : ScrollItemPresent
         var row = (IconScrollItemModel)model;
         links.Clear();
         row.IsViewSelectedNumber.Subscribe(selectNumber.SetActive).AddTo(links);
-        row.SelectedNumber.Subscribe(number => selectNumberText.Text = Formats.Count(number)).AddTo(links);
+        row.SelectedNumber.Subscribe(number => selectNumberText.Text = $"{number}").AddTo(links);
         if (row.IconModel is TCell)
         {
             icon.UpdateContent(row.IconModel);

@@ -18,9 +18,9 @@ public sealed partial class PassiveSkillEffectsModel : IDisposable
     readonly ReactiveProperty<PassiveSkillIconModel?> skillData = new();
     readonly Subject<string> instantiateDetailText = new();
     readonly Subject<RectNode> destroyDetailText = new();
-    readonly ReactiveProperty<Vector2> changeSize = new(DefaultSize);
+    readonly ReactiveProperty<Vector2> changeSize = new(Vector2.Zero);
     readonly List<RectNode> detailText = [];
-    readonly SerialDisposable nextFrame = new();
+    readonly CompositeDisposable viewChecks = [];
     bool isView;
 
     public Observable<bool> ChangeView => changeView;
@@ -40,17 +40,20 @@ public sealed partial class PassiveSkillEffectsModel : IDisposable
             detailText.Clear();
             instantiateDetailText.OnNext(skill.IconData?.SkillDescription ?? "");
         }
-        nextFrame.Disposable = Observable.NextFrame().Where(_ => isView).Subscribe(_ => changeView.OnNext(true));
+        Observable.NextFrame().Where(_ => isView).Subscribe(_ => changeView.OnNext(true)).AddTo(viewChecks);
     }
 
     public void AddDetailText(RectNode line) => detailText.Add(line);
 
-    public void SizeUpdate() =>
+    /// <summary>Grows past the default height, at the width it has, once the lines need more room.</summary>
+    public void SizeUpdate()
+    {
+        var sumHeight = DefaultSize.Y + detailText.Sum(line => line.Rect.Height + LineSize.Y);
         changeSize.Value =
-            DefaultSize
-            + new Vector2(0, MathF.Max(0, detailText.Sum(line => line.Rect.Height + LineSize.Y) - ShouldReSize));
+            sumHeight > ShouldReSize + DefaultSize.Y ? new(changeSize.Value.X, sumHeight - ShouldReSize) : DefaultSize;
+    }
 
-    public void Dispose() => nextFrame.Dispose();
+    public void Dispose() => viewChecks.Dispose();
 }
 
 /// <summary>Shows a <see cref="PassiveSkillEffectsModel"/>.</summary>
@@ -76,7 +79,12 @@ public sealed class PassiveSkillEffectsPresenter : RectComponent
 
     public void Run()
     {
-        model.ChangeSize.Subscribe(size => Node.SizeDelta = size).AddTo(this);
+        // A panel that grew before it was ever sized has no width of its own: it takes the default one.
+        model
+            .ChangeSize.Subscribe(size =>
+                Node.SizeDelta = size with { X = size.X == 0 ? PassiveSkillEffectsModel.DefaultSize.X : size.X }
+            )
+            .AddTo(this);
         model.ChangeView.Subscribe(Show).AddTo(this);
         model.SkillData.WhereNotNull().Subscribe(ShowSkill).AddTo(this);
         model

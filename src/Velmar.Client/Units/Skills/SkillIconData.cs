@@ -5,17 +5,41 @@ using Velmar.Database.Skill;
 namespace Velmar.Skills;
 
 /// <summary>The parts of a command skill's icon.</summary>
-/// <param name="SpecialSkillSprite">For a skill that deals no damage; it takes the place of weapon and power.</param>
-public readonly record struct SkillIconData(
-    Sprite? Background,
-    Sprite? TargetIcon,
-    Sprite[] AddEffectIcons,
-    Sprite? Weapon,
-    Sprite? Power,
-    Sprite? SpecialSkillSprite
-)
+public readonly record struct SkillIconData
 {
     public static readonly SkillIconData Empty = new(null, null, [], null, null, null);
+
+    /// <param name="specialSkillSprite">For a skill that deals no damage; it takes the place of weapon and power.</param>
+    public SkillIconData(
+        Sprite? background,
+        Sprite? targetIcon,
+        Sprite[] addEffectIcons,
+        Sprite? weapon,
+        Sprite? power,
+        Sprite? specialSkillSprite
+    ) =>
+        (Background, TargetIcon, AddEffectIcons, Weapon, Power, SpecialSkillSprite) = (
+            background,
+            targetIcon,
+            addEffectIcons,
+            weapon,
+            power,
+            specialSkillSprite
+        );
+
+    public Sprite? Background { get; }
+
+    public Sprite? Weapon { get; }
+
+    public Sprite? Power { get; }
+
+    public Sprite? TargetIcon { get; }
+
+    /// <summary>None, or the mark of the skill's second effect.</summary>
+    public Sprite[] AddEffectIcons { get; }
+
+    /// <summary>For a skill that deals no damage; it takes the place of weapon and power.</summary>
+    public Sprite? SpecialSkillSprite { get; }
 }
 
 /// <summary>Chooses the parts of a command skill's icon, mostly by the skill's first effect.</summary>
@@ -34,51 +58,65 @@ public static class SkillIconDataFactory
         var effect = Tables.CommandSkillEffectMasterTable.FindBySkillEffectId(
             skillLinkSystemParamMaster.SkillEffectId_1
         );
-        var special = SpecialSkillSprite(bundle, effect);
-        return new(
-            special.Background ?? GetBackgroundSprite(bundle, attributeType),
-            GetTargetSprite(bundle, (ESkillTargetType)effect.TargetSelectType),
-            GetAddEffectSkillSprite(bundle, effect, skillLinkSystemParamMaster.SkillEffectId_2) is { } added
-                ? [added]
-                : [],
-            GetWeaponAttributeSprite(bundle, weaponAttribute),
-            GetPowerSprite(bundle, hitCount * effect.CustomizeValue_1),
-            special.Icon
-        );
+        var background = GetBackgroundSprite(bundle, attributeType, effect);
+        var target = GetTargetSprite(bundle, (ESkillTargetType)effect.TargetSelectType);
+        Sprite[] added = GetAddEffectSkillSprite(bundle, effect, skillLinkSystemParamMaster.SkillEffectId_2) is { } mark
+            ? [mark]
+            : [];
+        var weapon = GetWeaponAttributeSprite(bundle, weaponAttribute);
+        var power = GetPowerSprite(bundle, hitCount * effect.CustomizeValue_1);
+        return new(background, target, added, weapon, power, SpecialSkillSprite(bundle, effect));
     }
 
-    static Sprite? GetBackgroundSprite(SkillIconBundle bundle, AttributeType attribute) =>
-        bundle.Backgrounds.FirstOrDefault(entry => entry.AttributeType == attribute)?.Sprite;
+    static Sprite? GetBackgroundSprite(SkillIconBundle bundle, AttributeType attribute, CommandSkillEffectMaster effect)
+    {
+        var type = (EActiveSkillType)effect.ActiveSkillEffectId;
+        if (type == EActiveSkillType.StatusEffect)
+            return bundle.StatusEffectBackgroundBundle.GetSprite(StatusIconOf(bundle, effect).ColorType, isRare: false);
+        return IsSpecial(type) || OwnSetOfOther(bundle, type) is not null
+            ? SpecialSetOf(bundle, type).Background
+            : bundle.Backgrounds.FirstOrDefault(entry => entry.AttributeType == attribute)?.Sprite;
+    }
 
-    /// <summary>Neither, for a skill that is drawn as an attack.</summary>
-    static (Sprite? Icon, Sprite? Background) SpecialSkillSprite(
+    /// <summary>None for a skill that is drawn as an attack.</summary>
+    static Sprite? SpecialSkillSprite(SkillIconBundle bundle, CommandSkillEffectMaster effect)
+    {
+        var type = (EActiveSkillType)effect.ActiveSkillEffectId;
+        if (type == EActiveSkillType.StatusEffect)
+            return StatusIconOf(bundle, effect).Icon;
+        return IsSpecial(type) || OwnSetOfOther(bundle, type) is not null ? SpecialSetOf(bundle, type).Icon : null;
+    }
+
+    /// <summary>A healing or helping skill has no attack to draw: without its own set there is nothing to show for it.</summary>
+    static bool IsSpecial(EActiveSkillType type) =>
+        type
+            is EActiveSkillType.HpRecovery
+                or EActiveSkillType.UpRage
+                or EActiveSkillType.DebuffRecovery
+                or EActiveSkillType.CoolTimeDecrease;
+
+    static SkillIconBundle.SpecialSkillIconSet SpecialSetOf(SkillIconBundle bundle, EActiveSkillType type) =>
+        bundle.SpecialSkillIconData.First(entry => entry.SkillType == type);
+
+    /// <summary>
+    /// A first effect of a kind the icons do not draw as an attack, nor as one of the helping kinds, shows its own set
+    /// when there is one; the attack kinds and any other are drawn on the attribute's plate.
+    /// </summary>
+    static SkillIconBundle.SpecialSkillIconSet? OwnSetOfOther(SkillIconBundle bundle, EActiveSkillType type) =>
+        type == EActiveSkillType.Damage || type >= EActiveSkillType.Pursuit
+            ? null
+            : bundle.SpecialSkillIconData.FirstOrDefault(entry => entry.SkillType == type);
+
+    /// <summary>The icon and colour of the status that the effect gives, as a battle would give it.</summary>
+    static (Sprite? Icon, SkillIconBackgroundBundle.EColorType ColorType) StatusIconOf(
         SkillIconBundle bundle,
         CommandSkillEffectMaster effect
     )
     {
-        var type = (EActiveSkillType)effect.ActiveSkillEffectId;
-        if (type == EActiveSkillType.StatusEffect)
-        {
-            var (icon, color) = bundle.StatusEffectIconBundle.GetData(StatusOf(effect));
-            return (icon, bundle.StatusEffectBackgroundBundle.GetSprite(color, isRare: false));
-        }
-        // A healing or helping skill has no attack to draw: without its own set there is nothing to show for it.
-        if (
-            type
-            is EActiveSkillType.HpRecovery
-                or EActiveSkillType.UpRage
-                or EActiveSkillType.DebuffRecovery
-                or EActiveSkillType.CoolTimeDecrease
-        )
-        {
-            var set = bundle.SpecialSkillIconData.First(entry => entry.SkillType == type);
-            return (set.Icon, set.Background);
-        }
-        return
-            bundle.SpecialSkillIconData.FirstOrDefault(entry => entry.SkillType == type) is { } own
-            && type < EActiveSkillType.Pursuit
-            ? (own.Icon, own.Background)
-            : default;
+        var status =
+            StatusEffect.Create(effect.CustomizeValue_1, 0, EUnitPosition.Player1, EUnitPosition.Enemy1)
+            ?? throw new KeyNotFoundException($"There is no status effect {effect.CustomizeValue_1}.");
+        return bundle.StatusEffectIconBundle.GetData(status.CharacterStatus());
     }
 
     static Sprite? GetTargetSprite(SkillIconBundle bundle, ESkillTargetType target) =>
@@ -100,13 +138,22 @@ public static class SkillIconDataFactory
         var second = Tables.CommandSkillEffectMasterTable.FindBySkillEffectId(secondId);
         return (EActiveSkillType)second.ActiveSkillEffectId switch
         {
-            EActiveSkillType.StatusEffect => bundle.StatusEffectIconBundle.GetSmallSprite(StatusOf(second)),
+            EActiveSkillType.StatusEffect => SmallStatusIcon(bundle, second.CustomizeValue_1),
             EActiveSkillType.HpRecovery => bundle.HpRecovery,
             EActiveSkillType.UpRage => bundle.Rage,
             EActiveSkillType.DebuffRecovery => bundle.DebuffRecovery,
             EActiveSkillType.CoolTimeDecrease => bundle.CoolTime,
             _ => null,
         };
+    }
+
+    static Sprite? SmallStatusIcon(SkillIconBundle bundle, int statusEffectId)
+    {
+        var effect = Tables.StatusEffectMasterTable.FindByStatusEffectId(statusEffectId);
+        return bundle.GetSmallSkillIcon(
+            effect,
+            Tables.StatusEffectDefineMasterTable.FindByStatusEffectId(effect.StatusEffectDefineId)
+        );
     }
 
     static Sprite? GetWeaponAttributeSprite(SkillIconBundle bundle, EWeaponAttribute attribute) =>
@@ -124,7 +171,4 @@ public static class SkillIconDataFactory
         : power > bundle.MediumValueMax ? bundle.HighIcon
         : power > bundle.LowValueMax ? bundle.MediumIcon
         : bundle.LowIcon;
-
-    static EUnitStatus StatusOf(CommandSkillEffectMaster effect) =>
-        StatusEffectIconBundle.StatusOfEffect(effect.CustomizeValue_1);
 }

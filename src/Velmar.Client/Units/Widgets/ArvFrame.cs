@@ -19,14 +19,13 @@ public sealed class ArvFrameModel
     public void ShowDialog()
     {
         var frame = MasterOf(frameType);
-        var dialog = new SkillDetailsDialogModel();
-        dialog.SetData(
-            FrameDetailDialogArgs.Create(
-                frame.FrameId,
-                new PassiveSkillParameterFactory().Create(frame.PassiveSkillId, 1, 0)
-            )
+        var args = FrameDetailDialogArgs.Create(
+            frame.FrameId,
+            new PassiveSkillParameterFactory().Create(frame.PassiveSkillId, 1, 0)
         );
+        var dialog = new SkillDetailsDialogModel();
         Scope.Current.Start(() => FrameDetailDialogPresenter.Create(dialog));
+        dialog.SetData(args);
     }
 
     internal static ArvFrameMaster MasterOf(int frameType) =>
