@@ -5,6 +5,7 @@ using Velmar.Defines;
 using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Ui;
+using Velmar.Units;
 using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
@@ -167,6 +168,46 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(AptitudeRank.None, new DeckUnitData(0, first[0].ArvData, new(null)).AptitudeRank);
 
         static int PowerOf(DeckUnitData slot) => new DeckData(1, "", [slot], AttributeType.Red).SumCombatPower;
+    }
+
+    /// <summary>A slot ranks the sum of difficulty and technique against 6: A up to it, then one rank a point, E at most.</summary>
+    [Theory]
+    [InlineData(2, 3, AptitudeRank.A)]
+    [InlineData(3, 3, AptitudeRank.A)]
+    [InlineData(4, 3, AptitudeRank.B)]
+    [InlineData(5, 3, AptitudeRank.C)]
+    [InlineData(6, 3, AptitudeRank.D)]
+    [InlineData(7, 3, AptitudeRank.E)]
+    [InlineData(20, 3, AptitudeRank.E)]
+    public void A_slots_aptitude_falls_a_rank_for_each_point_past_the_threshold(
+        int difficulty,
+        int technique,
+        AptitudeRank rank
+    ) => Assert.Equal(rank, new AptitudeCalculator(threshold: 6).Calculate(difficulty, technique));
+
+    /// <summary>A slot with one half is worth that half alone, and shows only what that half brings.</summary>
+    [Fact]
+    public void A_slot_with_one_half_counts_that_half_alone()
+    {
+        var arvAlone = new DeckUnitData(0, first[0].ArvData, new(null));
+        var pilotAlone = new DeckUnitData(0, new(0, null), first[0].PilotData);
+        var pilot = first[0].Pilot!;
+
+        Assert.Equal(
+            (CombatPowerCalculator.CalcArv(first[0].Arv!, []), 0, AptitudeRank.None, 0, first[0].Arv!.BlowResistRatio),
+            (
+                arvAlone.CombatPower,
+                arvAlone.LinkSystemLevel,
+                arvAlone.AptitudeRank,
+                arvAlone.BlowPower,
+                arvAlone.BlowResistRatio
+            )
+        );
+        Assert.Equal(
+            (CombatPowerCalculator.CalcPilot(pilot, []), 0, pilot.BlowPowerRatio, pilot.BombPowerRatio),
+            (pilotAlone.CombatPower, pilotAlone.Hp, pilotAlone.BlowPower, pilotAlone.BombPower)
+        );
+        Assert.Equal(pilotAlone.PilotData.Strength, pilotAlone.Attack);
     }
 
     [Fact]
