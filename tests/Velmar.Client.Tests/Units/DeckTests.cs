@@ -236,6 +236,24 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(["Deck 1"], decks.GetDeckNames(AttributeType.Blue, includeEmpty: false));
     }
 
+    /// <summary>Each deck is kept under attribute x 10 + number, which orders the list by attribute and then by number.</summary>
+    [Fact]
+    public void A_stored_deck_is_keyed_by_its_attribute_and_number()
+    {
+        var factory = new DeckDataFactory();
+        var blueTwo = new Velmar.Apis.CommonResponse.UserDeck(2, 2, "Mine", 0, 0, 0, 0, 0, 0, 0, 0, null, null, null);
+
+        var keyed = factory.CreateDeck([blueTwo]);
+
+        Assert.Equal(6 * factory.DeckCountMax, keyed.Count);
+        Assert.Equal("Mine", keyed[22].DeckName);
+        Assert.Equal((AttributeType.Gray, 3), (keyed[63].AttributeType, keyed[63].DeckNo));
+        Assert.Equal(
+            keyed.OrderBy(deck => deck.Key).Select(deck => (deck.Value.AttributeType, deck.Value.DeckNo)),
+            factory.GetDeckList().Select(deck => (deck.AttributeType, deck.DeckNo))
+        );
+    }
+
     /// <summary>An empty deck's slots show their slot numbers as they stand, and nothing in place of the units.</summary>
     [Fact]
     public void A_deck_looked_over_writes_each_slot_number_plain()
