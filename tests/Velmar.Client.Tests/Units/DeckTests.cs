@@ -592,6 +592,26 @@ public sealed class DeckTests : IDisposable
             recommendCombatPower
         );
 
+    /// <summary>A forced clear shows the current deck empty, under its own number and name, and sends nothing.</summary>
+    [Fact]
+    public void A_forced_clear_publishes_the_current_deck_empty_and_holds_it_unsent()
+    {
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0);
+        DeckData? published = null;
+        using var _ = list.OnReload.Subscribe(deck => published = deck);
+
+        list.ForceDeckClear();
+        list.SetDeckIndex(0);
+
+        Assert.NotNull(published);
+        Assert.Equal(
+            (1, decks.GetDeckNames(AttributeType.Red, includeEmpty: true)[0], AttributeType.Red, true),
+            (published.DeckNo, published.DeckName, published.AttributeType, published.IsEmpty)
+        );
+        Assert.Equal(0, list.SumCombatPower.CurrentValue);
+        Assert.False(decks.GetDeckData(AttributeType.Red, 1).IsEmpty);
+    }
+
     /// <summary>The repository asks its factory for its one request as it is made, and sends every change on it.</summary>
     [Fact]
     public void The_repository_makes_its_request_when_it_is_made_and_sends_every_change_on_it()
