@@ -1344,7 +1344,8 @@ public sealed class DeckEditTests : IDisposable
             row.UpdateStatus(after);
         }
         var view = new EditStatusPresenter("StatusHP");
-        view.Run(row);
+        view.Initialize(row);
+        view.Run();
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
         var color = sign switch
