@@ -556,6 +556,40 @@ public sealed class DeckEditTests : IDisposable
         );
     }
 
+    /// <summary>Usable units come first and, within each group, those not used; then the sort key, or the icon id.</summary>
+    [Theory]
+    [InlineData(true, true, false, false, -1)]
+    [InlineData(false, false, true, true, 1)]
+    [InlineData(true, false, true, true, -1)]
+    [InlineData(false, true, false, false, 1)]
+    public void AnEditorListRanksUsableUnitsFirstAndUsedOnesLastInEachGroup(
+        bool firstUsable,
+        bool firstUsed,
+        bool secondUsable,
+        bool secondUsed,
+        int order
+    )
+    {
+        Open(slotIndex: 1);
+        var (first, second) = (
+            Editor.ArvIconListModel.Rows.First().IconModel,
+            Editor.ArvIconListModel.Rows.Last().IconModel
+        );
+        var list = new DeckEditIconListModel(
+            DeckIcons.OwnedArvs(isSmall: false),
+            data => new DeckEditIconModel(new DeckEditIconListModel.EmptyIconModel(new())),
+            icon => icon == first ? firstUsable : secondUsable,
+            icon => icon == first ? firstUsed : secondUsed
+        );
+        var plain = new DeckEditIconListModel(DeckIcons.OwnedArvs(isSmall: false), _ => null!, null, null);
+
+        Assert.Equal((order, -order), (Math.Sign(list.Compare(first, second)), Math.Sign(list.Compare(second, first))));
+        Assert.Equal(
+            first.IconData.CurrentValue.Id.CompareTo(second.IconData.CurrentValue.Id),
+            plain.Compare(first, second)
+        );
+    }
+
     [Fact]
     public void UsedUnitsComeLastAndAreRefused()
     {
