@@ -590,6 +590,37 @@ public sealed class DeckEditTests : IDisposable
         );
     }
 
+    /// <summary>A card place shows its card's rarity picture, none when empty, and reports each tap once however often it runs.</summary>
+    [Fact]
+    public void ACardPlaceShowsItsRarityPictureAndReportsEachTapOnce()
+    {
+        var place = new ScenecardEquipIconModel();
+        var view = new ScenecardEquipIconPresenter();
+        online.Game.Show(view.Node);
+        view.Initialize(place);
+        view.Run();
+        view.Run();
+        var taps = 0;
+        using var _ = place.OnClick.Subscribe(_ => taps++);
+        var image = view.Node.FindInChildren<AtlasImage>(includeInactive: true)!;
+        Assert.False(image.Node.IsActive);
+
+        place.Update(new(3));
+        Assert.Equal(
+            (true, Velmar.Ui.SpriteTables.EquippedScenecard.GetBundleData(3)),
+            (image.Node.IsActive, image.Sprite)
+        );
+        place.Update(new(99));
+        Assert.Equal((true, null), (image.Node.IsActive, image.Sprite));
+        place.Update(null);
+        Assert.False(image.Node.IsActive);
+
+        online.Game.Step();
+        online.Game.Tap(view.Node);
+        online.Game.Step();
+        Assert.Equal(1, taps);
+    }
+
     [Fact]
     public void UsedUnitsComeLastAndAreRefused()
     {
