@@ -121,10 +121,16 @@ public sealed class PvpDeckDataFactory : DeckDataFactory
             ?.DeckNum
         ?? 3;
 
-    /// <summary>Builds every party and gives the one of that number; there is none outside 1 to the deck count.</summary>
-    public override DeckData GetDeckData(AttributeType attributeType, int deckNo) =>
-        GetDeckList().FirstOrDefault(deck => deck.DeckNo == deckNo)
-        ?? throw new ArgumentOutOfRangeException(nameof(deckNo), deckNo, "No such party.");
+    /// <summary>
+    /// The party of that number; there is none outside 1 to the deck count. Only that party is built, so that another
+    /// party naming a unit the player no longer owns does not fail this one.
+    /// </summary>
+    public override DeckData GetDeckData(AttributeType attributeType, int deckNo)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(deckNo, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(deckNo, DeckCountMax);
+        return CreatePvpDeck(deckNo);
+    }
 
     public override IEnumerable<DeckData> GetDeckList() => [.. Enumerable.Range(1, DeckCountMax).Select(CreatePvpDeck)];
 
