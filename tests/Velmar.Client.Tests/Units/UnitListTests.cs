@@ -354,6 +354,25 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal([(second, 2)], pieces.GetSelectIconModelBySelectOrder().Select(Chosen));
     }
 
+    /// <summary>A quantity recorded through another icon of a chosen piece goes to the icon already chosen.</summary>
+    [Fact]
+    public void A_chosen_piece_keeps_its_icon_and_takes_the_quantity_recorded_through_another()
+    {
+        var pieces = new CharacterListPieceMaterialIconListModel(
+            new IconRepository(new MaterialIconFactory(ReferenceType.Master, MaterialCategory.CharacterPiece, true)),
+            data => new(new CharacterPieceMaterialIconModel((ItemIconDataBase)data, isDisplay: true)),
+            null
+        );
+        pieces.IconRepository.Refresh();
+        game.Run(pieces.Refresh(AssetManagerUtility.CreateAssetManager()));
+        var first = Piece(pieces, 0);
+        Choose(pieces, first, 3);
+
+        Choose(pieces, new((ItemIconDataBase)first.IconData.CurrentValue, isDisplay: true), 4);
+
+        Assert.Equal([(first, 4)], pieces.GetSelectIconModel().Select(Chosen));
+    }
+
     [Fact]
     public void Owned_pilots_come_before_those_to_unlock_either_way_round_and_only_they_are_counted()
     {

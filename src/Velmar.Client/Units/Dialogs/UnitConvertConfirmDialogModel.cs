@@ -1,5 +1,6 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.ArvDetails;
+using Velmar.CharacterLists;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Enhance;
@@ -92,7 +93,7 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
         CharacterListPieceMaterialIconListModel = new(
             repository,
             data => CreateCharacterPieceMaterialModel(data, selected),
-            Ignored()
+            [.. Ignored()]
         )
         {
             SortComparer = new MaterialItemIconDataOrderComparer(),

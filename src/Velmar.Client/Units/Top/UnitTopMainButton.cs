@@ -13,17 +13,18 @@ public sealed class UnitTopMainButtonModel
 /// <inheritdoc cref="UnitTopMainButtonModel"/>
 public sealed class UnitTopMainButtonPresenter : RectComponent
 {
-    readonly CompositeDisposable disposable = [];
     RectNode[] activeObjects = [];
-    RectNode? rectTransform;
-    AtlasImage? image;
-    ButtonComponent? tabButton;
-    UnitTopMainButtonModel? model;
 
     /// <summary>How far left it moves when switched on.</summary>
     public int selectMoveX { get; set; } = -29;
 
     public float selectMoveDuration { get; set; } = 0.1f;
+
+    RectNode? rectTransform;
+    AtlasImage? image;
+    ButtonComponent? tabButton;
+    UnitTopMainButtonModel? model;
+    readonly CompositeDisposable disposable = [];
 
     public ButtonComponent? TabButton => tabButton;
 

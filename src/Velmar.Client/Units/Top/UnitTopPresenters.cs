@@ -75,8 +75,11 @@ public sealed class UnitTopPresenter : RectComponent
     readonly ButtonComponent deckListButton;
     readonly ButtonComponent saleButton;
     readonly Image background;
-    readonly SerialDisposable disposable = new();
+
+    public UnitTopPerformer Performer { get; private set; } = null!;
+
     UnitTopSceneModel sceneModel = null!;
+    readonly SerialDisposable disposable = new();
 
     public UnitTopPresenter() =>
         Build(
@@ -126,8 +129,6 @@ public sealed class UnitTopPresenter : RectComponent
     readonly Image decksPicture;
     readonly Image listPicture;
     readonly Image growthPicture;
-
-    public UnitTopPerformer Performer { get; private set; } = null!;
 
     public LockButtonComponent StrengthenButton => strengthenButton;
 
@@ -220,12 +221,15 @@ public sealed class StrengthenTopPresenter : RectComponent
     readonly NormalBadgePresenter arvStrengthCampaignBadge;
     readonly ButtonComponent sceneCardStrengthButton;
     readonly NormalBadgePresenter scenecardStrengthCampaignBadge;
+
+    public UnitTopPerformer Performer { get; private set; } = null!;
+
+    UnitTopSceneModel sceneModel = null!;
+    readonly SerialDisposable disposable = new();
     readonly Image arvPicture;
     readonly Image pilotPicture;
     readonly Image cardPicture;
     readonly MoviePlayerWrapper movie = new() { Loops = true, HasBlank = false };
-    readonly SerialDisposable disposable = new();
-    UnitTopSceneModel sceneModel = null!;
 
     public StrengthenTopPresenter()
     {
@@ -273,8 +277,6 @@ public sealed class StrengthenTopPresenter : RectComponent
                 .Named("StrengthenTopPage")
         );
     }
-
-    public UnitTopPerformer Performer { get; private set; } = null!;
 
     public ButtonComponent PilotStrengthButton => pilotStrengthButton;
 

@@ -10,7 +10,7 @@ namespace Velmar.UnitTop;
 /// The unit hub: a unit page (decks, the owned-unit list, and the way to growth) and a strengthen page (the three
 /// growing lists), switched with animations inside one screen. Back on the strengthen page returns to the unit page.
 /// </summary>
-public sealed class UnitTopSceneModel : SceneModelBase, IPagedSceneModel
+public sealed class UnitTopSceneModel : SceneModelBase
 {
     public enum PageType
     {
@@ -24,6 +24,8 @@ public sealed class UnitTopSceneModel : SceneModelBase, IPagedSceneModel
     static readonly Color sparkColor = new(1.0f, 92 / 255f, 0.0f, 1.0f);
 
     readonly PageType firstPage;
+    PageType currentPage = PageType.UnitTop;
+    string sceneNameKey = "";
     readonly Subject<Unit> startSceneSubject = new();
     readonly Subject<Unit> showUnitTopPageSubject = new();
     readonly Subject<Unit> showStrengthenTopPageSubject = new();
@@ -31,10 +33,6 @@ public sealed class UnitTopSceneModel : SceneModelBase, IPagedSceneModel
     readonly Subject<Unit> resumeStrengthenTopPageSubject = new();
     readonly Subject<Unit> switchUnitTopPageSubject = new();
     readonly Subject<bool> switchStrengthenTopPageSubject = new();
-    readonly ReactiveProperty<Template?> particle = new();
-    PageType currentPage = PageType.UnitTop;
-    string sceneNameKey = "";
-    Action? backCallback;
 
     public UnitTopSceneModel(PageType firstPage)
     {
@@ -61,9 +59,13 @@ public sealed class UnitTopSceneModel : SceneModelBase, IPagedSceneModel
 
     public CampaignBadgeModel ScenecardStrengthenCampaign { get; }
 
+    Action? backCallback;
+
     public UnitTopModel UnitTopModel { get; } = new();
 
     public StrengthenTopModel StrengthenTopModel { get; } = new();
+
+    readonly ReactiveProperty<Template?> particle = new();
 
     public ReadOnlyReactiveProperty<Template?> Particle => particle;
 
@@ -131,13 +133,6 @@ public sealed class UnitTopSceneModel : SceneModelBase, IPagedSceneModel
     {
         currentPage = PageType.StrengthenTop;
         switchStrengthenTopPageSubject.OnNext(isSkip);
-    }
-
-    /// <summary>The main menu's unit button on the strengthen page goes back to the unit page.</summary>
-    public void ShowFirstPage()
-    {
-        if (currentPage == PageType.StrengthenTop)
-            SwitchUnitTopPage();
     }
 
     public void Show() =>

@@ -2,12 +2,6 @@ using Velmar.Lock;
 
 namespace Velmar;
 
-/// <summary>A screen with pages of its own, which goes back to the first when its button in the main menu is tapped again.</summary>
-public interface IPagedSceneModel
-{
-    void ShowFirstPage();
-}
-
 /// <summary>The bar that leads to the main features from any screen.</summary>
 [ReadOnlyViews]
 public sealed partial class MainMenuModel : IDisposable
@@ -65,8 +59,17 @@ public sealed partial class MainMenuModel : IDisposable
     /// <summary>0 for a feature that has no screen.</summary>
     public static SceneDefine GetSceneDefine(MainMenuCategory category) => TargetOf(category).Screen;
 
-    public static void CurrentSceneAction() =>
-        (TransitionInstructor.Instance.CurrentSceneModel.CurrentValue as IPagedSceneModel)?.ShowFirstPage();
+    /// <summary>The unit button tapped again on the unit hub's strengthen page goes back to its unit page.</summary>
+    public static void CurrentSceneAction()
+    {
+        if (
+            TransitionInstructor.Instance.CurrentSceneModel.CurrentValue is UnitTop.UnitTopSceneModel
+            {
+                CurrentPage: UnitTop.UnitTopSceneModel.PageType.StrengthenTop,
+            } hub
+        )
+            hub.SwitchUnitTopPage();
+    }
 
     public void UpdateStatus() => onStatusCheck.OnNext(Unit.Default);
 

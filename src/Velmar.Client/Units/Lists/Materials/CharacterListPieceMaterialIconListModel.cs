@@ -1,6 +1,6 @@
 using Stowmere;
 
-namespace Velmar.SortAndFilters;
+namespace Velmar.CharacterLists;
 
 /// <summary>
 /// Pilots' pieces to convert, each chosen in a quantity. A tap on a chosen piece takes it back; a tap on another
@@ -9,8 +9,8 @@ namespace Velmar.SortAndFilters;
 public sealed class CharacterListPieceMaterialIconListModel(
     IIconRepository iconRepository,
     Func<IconDataBase, IconScrollItemModel>? createModel,
-    IEnumerable<long> ignoreUnitIds
-) : MaterialIconListModelBase(iconRepository, createModel, ignoreUnitIds)
+    long[]? ignoreUnitIds
+) : IconListModel(iconRepository, createModel)
 {
     readonly OrderedDictionary<long, CharacterPieceMaterialIconModel> selectIconModels = [];
     readonly List<(long UniqueId, int Quantity)> beforeRefreshSelectIconList = [];
@@ -29,7 +29,10 @@ public sealed class CharacterListPieceMaterialIconListModel(
             selectIconModels.Values.Select(icon => (icon.UniqueId, icon.SelectMount.CurrentValue))
         );
         SelectClear();
-        await base.RefreshCore(iconData, assetManager);
+        await base.RefreshCore(
+            ignoreUnitIds is null ? iconData : iconData.Where(data => !ignoreUnitIds.Contains(data.Id)),
+            assetManager
+        );
     }
 
     /// <summary>Gives each piece still listed the quantity it had before the last refresh.</summary>
@@ -54,7 +57,7 @@ public sealed class CharacterListPieceMaterialIconListModel(
         if (selectIconModels.ContainsKey(key))
         {
             if (quantity != 0)
-                selectIconModels[key] = iconModel;
+                selectIconModels[key].SetSelectMount(quantity);
             else
                 selectIconModels.Remove(key);
         }

@@ -351,7 +351,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
                 var (thumbnails, convert) = GetCurrentIconListModel(CurrentSelectListType);
                 foreach (var list in new[] { thumbnails, convert }.OfType<IconListModel>())
                 {
-                    if (list is SortAndFilters.CharacterListPieceMaterialIconListModel)
+                    if (list is CharacterLists.CharacterListPieceMaterialIconListModel)
                         continue;
                     list.SortComparer = keys.CurrentComparer;
                     list.ContentFilter = filter.FilterFunction;
@@ -404,7 +404,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
             };
             foreach (
                 var list in new[] { thumbnails, convert }.Where(list =>
-                    list is not SortAndFilters.CharacterListPieceMaterialIconListModel
+                    list is not CharacterLists.CharacterListPieceMaterialIconListModel
                 )
             )
                 (list.SortComparer, list.ContentFilter) = (key, filter.FilterFunction);
@@ -438,7 +438,7 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
             case SceneCardMaterialIconListModel cards:
                 cards.ApplyBeforeRefreshSelectIcon();
                 break;
-            case SortAndFilters.CharacterListPieceMaterialIconListModel pieces:
+            case CharacterLists.CharacterListPieceMaterialIconListModel pieces:
                 pieces.ApplyBeforeRefreshSelectIcon();
                 break;
         }
