@@ -107,25 +107,35 @@ public sealed partial class TutorialManager
             .Value.ToInt();
         var input = new TutorialUserNameInputDialogModel(defaultUserName, limit);
         var name = "";
-        using var executing = input.OnExecute.Subscribe(entered =>
+        var executing = input.OnExecute.Subscribe(entered =>
         {
             if (entered == "")
                 return;
             name = entered;
             input.ForceClose();
         });
-        await TutorialUserNameInputDialogPresenter.Create(input);
-        await input.OnCloseEnd.WaitAsync();
-
-        var confirm = new TwoButtonDialogModel(
-            GetText<TutorialText>(TutorialText.TutorialUserNameInputConfirmTitle),
-            // The name stands as typed: markup in it is shown, not obeyed.
-            string.Format(GetText<TutorialText>(TutorialText.TutorialUserNameInputConfirmBody), Markup.Escape(name))
-        );
         var isConfirmed = false;
-        using var confirming = confirm.OnExecute.Subscribe(_ => isConfirmed = true);
-        await TwoButtonDialogPresenter.Create(confirm);
-        await confirm.OnCloseEnd.WaitAsync();
+        IDisposable? confirming = null;
+        try
+        {
+            await TutorialUserNameInputDialogPresenter.Create(input);
+            await input.OnCloseEnd.WaitAsync();
+
+            var confirm = new TwoButtonDialogModel(
+                GetText<TutorialText>(TutorialText.TutorialUserNameInputConfirmTitle),
+                // The name stands as typed: markup in it is shown, not obeyed.
+                string.Format(GetText<TutorialText>(TutorialText.TutorialUserNameInputConfirmBody), Markup.Escape(name))
+            );
+            confirming = confirm.OnExecute.Subscribe(_ => isConfirmed = true);
+            await TwoButtonDialogPresenter.Create(confirm);
+            await confirm.OnCloseEnd.WaitAsync();
+        }
+        finally
+        {
+            // Both streams are let go before the name is sent.
+            executing.Dispose();
+            confirming?.Dispose();
+        }
         return isConfirmed ? (await SetUserName(name), name) : (false, name);
     }
 
