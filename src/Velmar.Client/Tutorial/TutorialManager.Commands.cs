@@ -1,65 +1,10 @@
-using Scenario.Scripts.Commands;
-using Velmar.Database;
-using Velmar.Dialogs;
-using static Velmar.Tutorials.TutorialCommandKey;
-
 namespace Velmar.Tutorials;
 
-/// <summary>The tutorial's own commands that open its dialogs and move its step on.</summary>
+/// <summary>The dialogs of the tutorial's tips and reward steps.</summary>
 public sealed partial class TutorialManager
 {
-    static readonly (TutorialCommandKey Key, TutorialTips Tips)[] TipsCommands =
-    [
-        (BattleAttributeTips, TutorialTips.BattleAttribute),
-        (BattleSkillTips, TutorialTips.BattleSkill),
-        (BattleOrderTips, TutorialTips.BattleOrder),
-        (BattleExtraGaugeTips, TutorialTips.BattleExtraGauge),
-        (BattleExSkillTips, TutorialTips.BattleExSkill),
-        (BattleReActionTips, TutorialTips.BattleReAction),
-        (BattleTypeTips, TutorialTips.BattleType),
-        (SceneCardSetEffectTips, TutorialTips.SceneCardSetEffect),
-        (SceneCardSetEffectReActionTips, TutorialTips.SceneCardSetEffectReAction),
-        (SceneCardSetEffectJammingTips, TutorialTips.SceneCardSetEffectJamming),
-        (DeckTypeAttackTips, TutorialTips.DeckTypeAttack),
-        (DeckTypeDefenseTips, TutorialTips.DeckTypeDefense),
-        (DeckTypeChangeTips, TutorialTips.DeckTypeChange),
-        (SkillEffectListTips, TutorialTips.SkillEffectList),
-        (SkillEffectDetailTips, TutorialTips.SkillEffectDetail),
-        (GameSummaryTips, TutorialTips.GameSummary),
-    ];
-
-    void AddOwnCommands()
-    {
-        foreach (var (key, tips) in TipsCommands)
-            AddCommand(this, key, () => TipsCommand(tips));
-        AddCommand(this, UserName, UserNameCommand);
-        AddCommand(this, RewardDialog, RewardDialogCommand);
-        AddCommand(this, ShowTutorialBattleTypeCursor1, () => ShowTutorialBattleTypeCursorCommand(0));
-        AddCommand(this, ShowTutorialBattleTypeCursor2, () => ShowTutorialBattleTypeCursorCommand(1));
-        AddCommand(this, ShowTutorialBattleTypeCursor3, () => ShowTutorialBattleTypeCursorCommand(2));
-        AddCommand(this, ShowTutorialBattleTypeCursor4, () => ShowTutorialBattleTypeCursorCommand(3));
-        AddCommand(this, HideTutorialBattleTypeCursor, HideTutorialBattleTypeCursorCommand);
-        AddCommand(this, DeckEditEnd, DeckEditEndCommand);
-        AddCommand(this, BattleResult, BattleResultCommand);
-    }
-
-    public Task TipsCommand(TutorialTips tutorialTips) => OpenTutorialTipsDialog(tutorialTips);
-
-    public Task RewardDialogCommand() => OpenTutorialRewardDialog();
-
-    public Task ShowTutorialBattleTypeCursorCommand(int index)
-    {
-        var cursor = GetTutorialBattleTypeCursor();
-        cursor.Node.SetActive(true);
-        cursor.SetCursorIndex(index);
-        return Task.CompletedTask;
-    }
-
-    public Task HideTutorialBattleTypeCursorCommand()
-    {
-        GetTutorialBattleTypeCursor().Node.SetActive(false);
-        return Task.CompletedTask;
-    }
+    /// <summary>True once the running tutorial has been ended by force.</summary>
+    internal bool IsForceEnd => isForceEnd;
 
     /// <summary>The pictures are loaded one after another, then shown once no other dialog is open.</summary>
     public async Task OpenTutorialTipsDialog(TutorialTips tutorialTips)
@@ -84,73 +29,4 @@ public sealed partial class TutorialManager
         await TutorialRewardDialogPresenter.Queue(dialog);
         await dialog.OnCloseEnd.WaitAsync();
     }
-
-    /// <summary>Asks for a name until the server takes one, or the screen changes under the dialog.</summary>
-    public async Task UserNameCommand()
-    {
-        var screen = CurrentScene;
-        var defaultUserName = "";
-        while (CurrentScene == screen && !isForceEnd)
-        {
-            var (isAccepted, name) = await OpenUserNameInputDialog(defaultUserName);
-            if (isAccepted)
-                return;
-            defaultUserName = name;
-        }
-    }
-
-    /// <summary>The name dialog, then its confirmation; a name that is confirmed goes to the server.</summary>
-    public async Task<(bool IsAccepted, string Name)> OpenUserNameInputDialog(string defaultUserName)
-    {
-        var limit = DatabaseManager
-            .Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.NameLengthMax)
-            .Value.ToInt();
-        var input = new TutorialUserNameInputDialogModel(defaultUserName, limit);
-        var name = "";
-        using var executing = input.OnExecute.Subscribe(entered =>
-        {
-            if (entered == "")
-                return;
-            name = entered;
-            input.ForceClose();
-        });
-        await TutorialUserNameInputDialogPresenter.Create(input);
-        await input.OnCloseEnd.WaitAsync();
-
-        var confirm = new TwoButtonDialogModel(
-            GetText<TutorialText>(TutorialText.TutorialUserNameInputConfirmTitle),
-            // The name stands as typed: markup in it is shown, not obeyed.
-            string.Format(GetText<TutorialText>(TutorialText.TutorialUserNameInputConfirmBody), Markup.Escape(name))
-        );
-        var isConfirmed = false;
-        using var confirming = confirm.OnExecute.Subscribe(_ => isConfirmed = true);
-        await TwoButtonDialogPresenter.Create(confirm);
-        await confirm.OnCloseEnd.WaitAsync();
-        return isConfirmed ? (await SetUserName(name), name) : (false, name);
-    }
-
-    /// <summary>True when the server took the name.</summary>
-    public Task<bool> SetUserName(string value) =>
-        value == "" ? Task.FromResult(false) : TutorialRepository.ExecuteTutorialEditNameRequest(value);
-
-    public Task DeckEditEndCommand() =>
-        TutorialRepository.ExecuteTutorialDeckEditRequest(
-            TutorialProgress switch
-            {
-                TutorialProgress.Tutorial2_DeckEdit => 1,
-                TutorialProgress.Tutorial4_DeckEdit2 => 2,
-                _ => 0,
-            }
-        );
-
-    public Task BattleResultCommand() =>
-        TutorialRepository.ExecuteTutorialBattleResultRequest(
-            TutorialProgress switch
-            {
-                TutorialProgress.Tutorial1_Battle => 1,
-                TutorialProgress.Tutorial3_Battle2 => 2,
-                TutorialProgress.Tutorial5_Battle3 => 3,
-                _ => 0,
-            }
-        );
 }

@@ -151,7 +151,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         skipButton.OnClick.Subscribe(_ => Start(() => OnSkipButton())).AddTo(this);
         defaultCameraDepth = uiCanvas.SortOrder;
         TutorialGeneralCommand.Initialize(this);
-        AddOwnCommands();
     }
 
     protected override void OnLateUpdate()

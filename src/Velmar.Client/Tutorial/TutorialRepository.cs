@@ -1,6 +1,5 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Tutorial;
-using Velmar.Apis.Users;
 using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Networks;
@@ -52,11 +51,10 @@ public sealed partial class TutorialRepository(IAttributionEvent attributionEven
         [2] = TutorialProgress.Tutorial5_Battle3,
     };
 
-    public TutorialProgress Step => StepOf(UserDataCache.Instance.UserData.UserTutorial);
-
     /// <summary>A value out of range is read as the nearest end.</summary>
-    public static TutorialProgress StepOf(UserTutorial? tutorial) =>
-        (TutorialProgress)Math.Clamp(tutorial?.TutorialStep ?? 0, 0, (int)TutorialProgress.End);
+    public TutorialProgress Step =>
+        (TutorialProgress)
+            Math.Clamp(UserDataCache.Instance.UserData.UserTutorial?.TutorialStep ?? 0, 0, (int)TutorialProgress.End);
 
     public Task ExecuteTutorialStepSetRequest(int step) => request.Send(new TutorialStepUpdateRequest(step));
 
@@ -88,7 +86,7 @@ public sealed partial class TutorialRepository(IAttributionEvent attributionEven
     /// The answer when it carries no error; otherwise nothing, and only once the player has dismissed the error dialog
     /// that the request layer opened.
     /// </summary>
-    internal static async Task<T?> ExecuteTutorialRequest<T>(Func<Task<T>> exchange)
+    static async Task<T?> ExecuteTutorialRequest<T>(Func<Task<T>> exchange)
         where T : ResponseBase
     {
         try

@@ -35,6 +35,10 @@ public readonly record struct SubtutorialId
 {
     const int EventIds = 10_000_000;
 
+    readonly SubTutorialType type;
+    readonly int no;
+    readonly int eventId;
+
     public SubtutorialId(int no, int eventId)
     {
         if (no is not (-1 or (>= 1 and <= 99)))
@@ -43,24 +47,28 @@ public readonly record struct SubtutorialId
             throw new ArgumentException(
                 string.Format("{0}{1}: eight digits or more were given. Specify seven at most.", "eventId", eventId)
             );
-        (TypeNo, EventId) = (no, eventId);
+        (type, this.no, this.eventId) = ((SubTutorialType)no, no, eventId);
     }
 
-    public static SubtutorialId None => SubTutorialType.None;
+    /// <summary>Sets the fields as given, past the checks of the public constructor.</summary>
+    SubtutorialId(SubTutorialType type, int no, int eventId) =>
+        (this.type, this.no, this.eventId) = (type, no, eventId);
 
-    public int TypeNo { get; }
+    public static SubtutorialId None { get; } = new(SubTutorialType.None, -1, 0);
+
+    public SubTutorialType Type => type;
+
+    public int TypeNo => no;
 
     /// <summary>0 for a permanent feature.</summary>
-    public int EventId { get; }
-
-    public SubTutorialType Type => (SubTutorialType)TypeNo;
+    public int EventId => eventId;
 
     /// <summary>The number by which the master data and the server know the set.</summary>
-    public int Value => TypeNo * EventIds + EventId;
+    public int Value => no * EventIds + eventId;
 
-    public bool HasValue => Type != SubTutorialType.None;
+    public bool HasValue => type != SubTutorialType.None;
 
-    public bool HasEventId => EventId != 0;
+    public bool HasEventId => eventId != 0;
 
     public static implicit operator SubtutorialId(SubTutorialType type) => FromType(type, 0);
 

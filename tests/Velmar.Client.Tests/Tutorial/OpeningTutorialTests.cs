@@ -7,6 +7,7 @@ using Velmar.Database.FixedUnit;
 using Velmar.Database.Item;
 using Velmar.Database.OptionEffect;
 using Velmar.Database.Quest;
+using Velmar.Networks;
 using Velmar.Records;
 using Velmar.Tutorials;
 
@@ -78,11 +79,15 @@ public sealed class OpeningTutorialTests : IDisposable
     [InlineData(-1, TutorialProgress.Start)]
     [InlineData(4, TutorialProgress.Tutorial4_DeckEdit2)]
     [InlineData(12, TutorialProgress.End)]
-    public void The_stored_step_is_read_within_the_known_steps(int? stored, TutorialProgress step) =>
-        Assert.Equal(
-            step,
-            TutorialRepository.StepOf(stored is { } value ? new UserTutorial { TutorialStep = value } : null)
-        );
+    public void The_stored_step_is_read_within_the_known_steps(int? stored, TutorialProgress step)
+    {
+        Cache.UserTutorial = stored is { } value ? new UserTutorial { TutorialStep = value } : null;
+        // The repository makes its request as it is built, which the start-up's settings stand behind.
+        RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+
+        Assert.Equal(step, new TutorialRepository(AppAttribution.Instance).Step);
+    }
 
     [Fact]
     public void A_fixed_deck_replaces_the_players_units_packed_into_the_first_slots()

@@ -77,7 +77,7 @@ public sealed class SubTutorialDialogTests : IDisposable
 
         public bool IsCompleted(SubtutorialId id) => Completed.Contains(id);
 
-        public Task Complete(SubtutorialId id, long targetArvUniqueId = 0)
+        public Task Complete(SubtutorialId id, long targetArvUniqueId)
         {
             Completed.Add(id);
             return Task.CompletedTask;

@@ -100,6 +100,6 @@ public sealed class TutorialDialogTests : IDisposable
 
         public bool IsCompleted(SubtutorialId id) => false;
 
-        public Task Complete(SubtutorialId id, long targetArvUniqueId = 0) => Task.CompletedTask;
+        public Task Complete(SubtutorialId id, long targetArvUniqueId) => Task.CompletedTask;
     }
 }

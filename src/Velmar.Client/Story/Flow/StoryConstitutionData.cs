@@ -44,9 +44,6 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
     /// <summary>The open part that follows the flow's current part in its story.</summary>
     public sealed record NextPartData(PartData ApiData);
 
-    public int SeriesId => seriesId;
-    public int StoryId => storyId;
-
     /// <summary>The rewards collected so far, in the order in which the parts gave them.</summary>
     public IReadOnlyList<StoryRewardData> RewardData => rewardData;
 

@@ -10,9 +10,10 @@ public abstract class StoryConstitutionDataBase
 {
     readonly List<StoryPartInfo> infos = [];
 
-    public int InfoCount { get; private set; }
-    public bool IsFirst => InfoCount == 0;
-    public bool HasNextPart => InfoCount < infos.Count - 1;
+    int infoCount;
+
+    public bool IsFirst => infoCount == 0;
+    public bool HasNextPart => infoCount < infos.Count - 1;
 
     public bool IsCharacterHighQuality { get; set; } = true;
     public bool IsAutoPlaying { get; set; }
@@ -26,18 +27,18 @@ public abstract class StoryConstitutionDataBase
     public void AddInfo(int partId, int chapterId, StoryInfo[] storyInfos) =>
         infos.Add(new(partId, chapterId, storyInfos));
 
-    public StoryPartInfo GetCurrentInfo() => infos[InfoCount];
+    public StoryPartInfo GetCurrentInfo() => infos[infoCount];
 
     /// <summary>Stays on the last part once there.</summary>
     public StoryPartInfo NextInfo()
     {
-        InfoCount = Math.Min(InfoCount + 1, infos.Count - 1);
+        infoCount = Math.Min(infoCount + 1, infos.Count - 1);
         return GetCurrentInfo();
     }
 
     public IEnumerable<StoryPartInfo> GetAllStoryInfo() => infos;
 
-    public void ResetInfoIndex() => InfoCount = 0;
+    public void ResetInfoIndex() => infoCount = 0;
 
-    public StoryPartInfo? GetNextStoryPartInfo() => HasNextPart ? infos[InfoCount + 1] : null;
+    public StoryPartInfo? GetNextStoryPartInfo() => HasNextPart ? infos[infoCount + 1] : null;
 }

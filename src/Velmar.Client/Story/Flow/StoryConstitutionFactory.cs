@@ -106,23 +106,33 @@ sealed class ScriptCommandBattleLocator
 {
     readonly BattleLocator locator;
 
-    /// <param name="commands">The scenario commands of the battle's script, whose unit hooks this takes over.</param>
-    public ScriptCommandBattleLocator(BattleLocator locator, ScriptCommandManager commands)
+    /// <summary>Takes over the unit hooks of the scenario commands of the battle's script.</summary>
+    /// <exception cref="InvalidOperationException">The battle shows no script.</exception>
+    public ScriptCommandBattleLocator(BattleLocator locator)
     {
         this.locator = locator;
+        var commands =
+            locator.ScenarioPresenter?.CommandManager
+            ?? throw new InvalidOperationException("The battle has no script to bind.");
         commands.UnitShowFunc = ShowUnit;
         commands.UnitHideFunc = HideUnit;
     }
 
-    public Task ShowUnit(EUnitPosition position)
-    {
-        locator.CharacterManager.ShowUnit(position);
-        return Task.CompletedTask;
-    }
+    public Task ShowUnit(EUnitPosition position) => AtOnce(() => locator.CharacterManager.ShowUnit(position));
 
-    public Task HideUnit(EUnitPosition position)
+    public Task HideUnit(EUnitPosition position) => AtOnce(() => locator.CharacterManager.HideUnit(position));
+
+    /// <summary>Done at once; a failure is the task's, so that the script that awaits it sees it.</summary>
+    static Task AtOnce(Action action)
     {
-        locator.CharacterManager.HideUnit(position);
-        return Task.CompletedTask;
+        try
+        {
+            action();
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
     }
 }

@@ -13,7 +13,7 @@ public interface ISubTutorialRepository
 
     /// <summary>Only the server's answer marks it completed.</summary>
     /// <param name="targetArvUniqueId">The Arv that the tutorial worked on, if any.</param>
-    Task Complete(SubtutorialId id, long targetArvUniqueId = 0);
+    Task Complete(SubtutorialId id, long targetArvUniqueId);
 }
 
 /// <inheritdoc/>
@@ -59,6 +59,6 @@ public sealed class SubTutorialRepository(IRequestFactory requestFactory) : ISub
     public bool IsCompleted(SubtutorialId id) =>
         UserDataCache.Instance.UserData.UserTutorial?.SubtutorialCompleteData?.Contains(id.Value) ?? false;
 
-    public Task Complete(SubtutorialId id, long targetArvUniqueId = 0) =>
+    public Task Complete(SubtutorialId id, long targetArvUniqueId) =>
         request.Send(new SubtutorialCompleteRequest(id.Value, targetArvUniqueId));
 }

@@ -46,8 +46,8 @@ public class StoryBattleManipulator : IBattleManipulator
         }
         story = await assets.LoadImmediatelyAsync<StoryBase>(path);
         await story.Init(locator);
-        if (locator.ScenarioPresenter is { } stage)
-            _ = new ScriptCommandBattleLocator(locator, stage.CommandManager);
+        if (locator.ScenarioPresenter is not null)
+            _ = new ScriptCommandBattleLocator(locator);
         BattleAccessor.BattleLocator = locator;
     }
 
