@@ -317,7 +317,7 @@ public sealed partial class SingleTimelineManager : Component
         if (TimelineStrings.IsWireStream(name) || TimelineStrings.IsWeaponOffStream(name))
             if (Slot(name) is { Children.Count: 1 } slot)
                 target = slot.Children[0];
-        if (TimelineStrings.IsEyeStream(name) && Slot(name)?.DeepFind(TimelineStrings.EyeModelPath) is { } eye)
+        if (TimelineStrings.IsEyeStream(name) && Slot(name)?.DeepFind("/eye_mdl") is { } eye)
             target = eye.Get<Renderer>();
         target = name switch
         {

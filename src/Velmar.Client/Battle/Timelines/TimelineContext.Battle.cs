@@ -11,28 +11,6 @@ public sealed partial class TimelineContext
 {
     public const string ContextAssetName = "TimelineContext";
 
-    /// <summary>Position whose unit supplies the cue sheets of timeline sounds; empty means the acting unit.</summary>
-    public EUnitPosition? SoundSourceArv;
-
-    /// <summary>The branch state that branch clips compare with.</summary>
-    public int State { get; set; }
-
-    public ERequiredActor AvailableActors { get; set; }
-
-    /// <summary>Silences every sound clip of a timeline, voices too.</summary>
-    public bool SeMute { get; set; }
-
-    public WeaponType AttackerWeaponType
-    {
-        get => attackerWeaponType;
-        set => attackerWeaponType = value;
-    }
-
-    public CompatibilitySwapEffectBundle? CompatibilitySwapEffects { get; set; }
-
-    /// <summary>The hits of the action being played, in order.</summary>
-    public BattleDamage[] CurrentDamage { get; set; } = [];
-
     public ArvInstanceData? GetSoundSource =>
         Locator is { BattleContext: { } context } battle
             ? battle.CharacterManager.GetArvAtPosition(SoundSourceArv ?? context.ActingArv)

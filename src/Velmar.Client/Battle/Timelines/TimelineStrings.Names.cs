@@ -28,9 +28,6 @@ public static partial class TimelineStrings
     public const string WorldPositionName = "Wold";
     public const string HeadObjectName = "Head";
     public const string EyeModelName = "eye_mdl";
-
-    /// <summary>The eyes' mesh anywhere below a slot, searched from the slot itself.</summary>
-    public const string EyeModelPath = "/eye_mdl";
     public const string StartTimelinePath = "3D/Timelines/000/00/timeline_arv000_00_0000_t0001";
     public const string WaveTimelinePath = "3D/Timelines/Custom/000/timeline_arv000_00_000_t0002";
     public const string TimelineNameFormatWeaponType = "timeline_{0}{1:D3}_{2:D2}_{3:D3}_t{4:D4}";

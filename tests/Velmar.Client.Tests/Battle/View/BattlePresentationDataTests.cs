@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Debugging;
 using Velmar.Defines;
 
 namespace Velmar.Client.Tests.Battle.View;
@@ -94,5 +95,68 @@ public sealed class BattlePresentationDataTests
         var read = (TimelineUnitOffsetData)DataAssets.Read(DataAssets.Write(offsets));
         read.GetOffsetData("arv_001_01", "t", out position, out _, out scale);
         Assert.Equal((Vector3.One, 2f), (position, scale));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 3, true, "Default")]
+    [InlineData(1, 0, 3, true, "Default")]
+    [InlineData(1, 4, 3, true, "Default")]
+    [InlineData(1, 3, 2, false, "Pair")]
+    [InlineData(1, 3, 3, false, "Any")]
+    [InlineData(1, 3, 3, true, "BattleTimeline_2044_3_12")]
+    public void A_wave_takes_the_layout_of_its_formation_count_and_big_enemy(
+        int wave,
+        int formation,
+        int enemiesCount,
+        bool withQorv,
+        string layout
+    )
+    {
+        using var game = new TestGame();
+        static Battle3dLayout Layout(string name) => new Node(name).Add(new Battle3dLayout());
+        var bundle = new BattleLayoutBundle
+        {
+            DefaultLayout = Layout("Default"),
+            Layouts =
+            [
+                new()
+                {
+                    EnemyFormation = 3,
+                    EnemyUnitsCount = 2,
+                    LayoutViews = [Layout("Pair")],
+                },
+                new()
+                {
+                    EnemyFormation = 3,
+                    LayoutViews =
+                    [
+                        Layout("Any"),
+                        Layout("BattleTimeline_2044_3_7"),
+                        Layout("BattleTimeline_2044_3_12"),
+                    ],
+                },
+            ],
+        };
+        // Parts and drones never choose the layout, however early they stand.
+        IBattleUnit[] units = withQorv
+            ?
+            [
+                new QorvPartsBattleUnit { Category = 7 },
+                new QorvBattleUnit { Category = 7, IsSkelk = true },
+                new QorvBattleUnit { Category = 12 },
+            ]
+            : [new ArvBattleUnit(), new ArvBattleUnit()];
+        var locator = new Node().Add<BattleLocator>();
+        locator.Inject(
+            new HandMadeBattleData
+            {
+                EnemyWaves = [new RuntimeEnemyWaveData { enemyFormation = formation, enemyUnits = units }],
+            },
+            null,
+            null
+        );
+        locator.Inject(new BattleLoopManager.ManagedBattleContext { Wave = wave }, null, new Rules.BenchTurns());
+
+        Assert.Equal(layout, bundle.GetLayoutView(locator, enemiesCount).Node.Name);
     }
 }

@@ -150,7 +150,7 @@ public partial class ArvBattleUnit : BattleUnitBase
                 (id, number) = (0, 0);
         }
         if (type == TimelineType.Damage)
-            group = (int)TimelineContext.Instance.attackerWeaponType;
+            group = (int)TimelineContext.Instance.AttackerWeaponType;
         motionType = motionType switch
         {
             ESkillMotionType.DEPRECATED_BuffDebuff => ESkillMotionType.SingleTargetBuff,

@@ -81,8 +81,6 @@ public sealed class BranchMixerBehaviour(Dictionary<string, double> markerClips)
 {
     readonly TimelineContext context = TimelineContext.Instance;
 
-    public IReadOnlyDictionary<string, double> MarkerClips => markerClips;
-
     public override void ProcessFrame(object? binding)
     {
         foreach (var clip in Inputs)

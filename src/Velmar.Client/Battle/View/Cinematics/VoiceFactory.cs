@@ -21,16 +21,17 @@ public readonly struct VoiceCategory : IEquatable<VoiceCategory>
     public override bool Equals(object? obj) => obj is VoiceCategory other && Equals(other);
 
     public override int GetHashCode() => value;
-
-    public static bool operator ==(VoiceCategory left, VoiceCategory right) => left.Equals(right);
-
-    public static bool operator !=(VoiceCategory left, VoiceCategory right) => !left.Equals(right);
 }
 
 /// <summary>The part of the day at which a line may be spoken.</summary>
-public readonly struct VoiceTimeCategory(int value)
+public readonly struct VoiceTimeCategory
 {
-    public VoiceTimeCategoryType Category => (VoiceTimeCategoryType)value;
+    readonly int value;
+    readonly VoiceTimeCategoryType category;
+
+    public VoiceTimeCategory(int value) => (this.value, category) = (value, (VoiceTimeCategoryType)value);
+
+    public VoiceTimeCategoryType Category => category;
 
     public int AsPrimitive => value;
 
@@ -66,7 +67,7 @@ public sealed class VoiceTextEntity(
                 VoiceId == other.VoiceId
                 && string.Equals(VoiceText, other.VoiceText, StringComparison.Ordinal)
                 && Priority == other.Priority
-                && VoiceCategory == other.VoiceCategory
+                && VoiceCategory.Equals(other.VoiceCategory)
             )
         );
 
