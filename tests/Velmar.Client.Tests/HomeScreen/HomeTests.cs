@@ -106,6 +106,58 @@ public sealed class HomeTests : IDisposable
         Assert.False(home.ExistBeginnerMission());
     }
 
+    /// <summary>
+    /// A refresh reads every count anew, and the beginners' button follows only after the refresh has been told, as
+    /// the campaign marks are re-evaluated on that signal.
+    /// </summary>
+    [Fact]
+    public void The_menu_refresh_reads_the_new_counts_and_only_then_shows_the_beginners_button()
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new Velmar.Database.GameMission.GameMissionGroupMaster { GameMissionGroupId = 1, MissionType = 1 },
+            ]),
+            RecordCodec.Resolver
+        );
+        var user = UserDataCache.Instance.UserData;
+        (user.UserBadges, user.UserGameMissionGroups) = (null, null);
+        var assets = Dialogs.DialogModelBase.CreateAssetManager();
+        var home = new HomeRepository(FakeServer.Offline(), HomeSceneData.Create(false));
+        var menu = new HomeMenuModel(
+            home,
+            new PresentBoxRepository(assets, FakeServer.Offline()),
+            new InfoRepository(FakeServer.Offline(), home),
+            assets
+        );
+        Assert.False(menu.IsExistBeginnerMission.CurrentValue);
+
+        user.UserBadges = [new(81, 120, 0), new(61, 3, 0)];
+        user.UserGameMissionGroups =
+        [
+            new()
+            {
+                GameMissionGroupId = 1,
+                IsActive = true,
+                UnreceivedCount = 2,
+            },
+        ];
+        bool? shownWhenTold = null;
+        using var told = menu.UpdateBadges.Subscribe(_ => shownWhenTold = menu.IsExistBeginnerMission.CurrentValue);
+        menu.UpdateBadgeModels();
+
+        Assert.Equal(
+            (120, 1, 2, 0, false, true),
+            (
+                menu.QuestBadgeModel.BadgeCount.CurrentValue,
+                menu.StoryBadgeModel.BadgeCount.CurrentValue,
+                menu.BeginnerMissionCountBadgeModel.BadgeCount.CurrentValue,
+                menu.ShopCountBadgeModel.BadgeCount.CurrentValue,
+                shownWhenTold,
+                menu.IsExistBeginnerMission.CurrentValue
+            )
+        );
+    }
+
     /// <summary>The visit names the device and sends no advertising id while the player has not allowed it.</summary>
     [Fact]
     public void The_home_visit_sends_the_device_and_keeps_the_banners_of_the_last_answer_only()
