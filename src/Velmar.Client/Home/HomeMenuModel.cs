@@ -10,34 +10,10 @@ namespace Velmar.Homes;
 [ReadOnlyViews]
 public sealed partial class HomeMenuModel
 {
-    readonly ReactiveProperty<bool> isExistBeginnerMission = new(false);
-    readonly Subject<Unit> updateBadge = new();
-    readonly ReactiveProperty<bool> isOnSale = new(false);
-    readonly IHomeRepository homeRepository;
-    readonly IInfoRepository infoRepository;
-    IAssetManager assetManager;
-
-    public HomeMenuModel(
-        IHomeRepository homeRepository,
-        IPresentBoxRepository presentBoxRepository,
-        IInfoRepository infoRepository,
-        IAssetManager assetManager
-    )
-    {
-        (this.homeRepository, this.infoRepository, this.assetManager) = (homeRepository, infoRepository, assetManager);
-        PresentBoxModel = new(presentBoxRepository, assetManager);
-        QuestCampaignBadgeModel = new(CampaignType.Quest, new());
-        UnitCampaignBadgeModel = new(CampaignType.UnitGrowing, new());
-        BeginnerMissionCountBadgeModel = new(homeRepository.GetBeginnerMissionBadgeState().Count);
-        PulvoBadgeModel = new(homeRepository.GetPulvoBadgeState().Count);
-        GameMissionCountBadgeModel = new(homeRepository.GetGameMissionBadgeState().Count);
-        StoryBadgeModel = new(homeRepository.GetStoryBadgeState().Count);
-        QuestBadgeModel = new(homeRepository.GetQuestBadgeState().Count);
-        UpdateBadgeModels();
-    }
+    readonly ReactiveProperty<bool> isExistBeginnerMission;
 
     /// <summary>Nothing gives the exchange a count.</summary>
-    public CountBadgeModel ShopCountBadgeModel { get; } = new(0);
+    public CountBadgeModel ShopCountBadgeModel { get; }
 
     public PresentBoxModel PresentBoxModel { get; }
 
@@ -51,9 +27,40 @@ public sealed partial class HomeMenuModel
 
     public CountBadgeModel QuestBadgeModel { get; }
 
+    readonly IHomeRepository homeRepository;
+    readonly IInfoRepository infoRepository;
+    readonly Subject<Unit> updateBadge;
+    readonly ReactiveProperty<bool> isOnSale;
+
     public CampaignBadgeModel QuestCampaignBadgeModel { get; }
 
     public CampaignBadgeModel UnitCampaignBadgeModel { get; }
+
+    IAssetManager assetManager;
+
+    public HomeMenuModel(
+        IHomeRepository homeRepository,
+        IPresentBoxRepository presentBoxRepository,
+        IInfoRepository infoRepository,
+        IAssetManager assetManager
+    )
+    {
+        isExistBeginnerMission = new(false);
+        updateBadge = new();
+        (this.homeRepository, this.infoRepository) = (homeRepository, infoRepository);
+        ShopCountBadgeModel = new(0);
+        PresentBoxModel = new(presentBoxRepository, assetManager);
+        this.assetManager = assetManager;
+        isOnSale = new(false);
+        QuestCampaignBadgeModel = new(CampaignType.Quest, new());
+        UnitCampaignBadgeModel = new(CampaignType.UnitGrowing, new());
+        BeginnerMissionCountBadgeModel = new(homeRepository.GetBeginnerMissionBadgeState().Count);
+        PulvoBadgeModel = new(homeRepository.GetPulvoBadgeState().Count);
+        GameMissionCountBadgeModel = new(homeRepository.GetGameMissionBadgeState().Count);
+        StoryBadgeModel = new(homeRepository.GetStoryBadgeState().Count);
+        QuestBadgeModel = new(homeRepository.GetQuestBadgeState().Count);
+        UpdateBadgeModels();
+    }
 
     public Observable<Unit> UpdateBadges => updateBadge;
 

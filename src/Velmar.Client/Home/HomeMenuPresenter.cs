@@ -32,7 +32,6 @@ public sealed partial class HomeMenuPresenter : RectComponent
         pulvoCountBadge.Initialize(menu.PulvoBadgeModel);
         storyCountBadge.Initialize(menu.StoryBadgeModel);
         questCountBadge.Initialize(menu.QuestBadgeModel);
-        baseCampCountBadgePresenter.Initialize(new());
     }
 
     public void Run()

@@ -53,11 +53,7 @@ public sealed partial class HomeSkeletonModel
     public void SetCharacterName(string name) => characterName.Value = name;
 
     /// <summary>Tells the window even when the line is the same, so that it is shown again.</summary>
-    public void SetCharacterMessage(string message)
-    {
-        characterMessage.Value = message;
-        characterMessage.ForceNotify();
-    }
+    public void SetCharacterMessage(string message) => characterMessage.OnNext(message);
 
     public void ClickCharacterMessage() => onClickCharacterMessage.OnNext(Unit.Default);
 

@@ -40,8 +40,6 @@ public sealed class HomeVoiceRepository : IHomeVoiceRepository
             from _ in Enumerable.Range(0, Math.Max(0, line.Priority))
             select line,
         ];
-        return pool.Count > 0
-            ? pool[Chance.Range(0, pool.Count)]
-            : lines.FirstOrDefault(line => line.VoiceId == playedVoiceId);
+        return pool.Count > 0 ? pool.Shuffle().First() : lines.FirstOrDefault(line => line.VoiceId == playedVoiceId);
     }
 }

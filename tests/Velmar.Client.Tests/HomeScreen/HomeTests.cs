@@ -37,6 +37,152 @@ public sealed class HomeTests : IDisposable
         Assert.Null(voices.GetVoiceTextEntityAtRandom(Ilse, 0));
     }
 
+    /// <summary>
+    /// Story and gacha badges only say something is new; the quest badge counts; an inactive beginners' group counts
+    /// nothing, and a beginners' group with nothing left to clear or receive does not keep the button.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 5, 0, 2, 0, 0)]
+    [InlineData(0, 0, 3, 0, 0, 0)]
+    [InlineData(1, 2, 0, 0, 0, 1)]
+    public void The_home_badges_are_read_from_the_players_badges_and_beginners_groups(
+        int storyNumber,
+        int questNumber,
+        int activeUnreceived,
+        int inactiveUnreceived,
+        int activeUncleared,
+        int pulvoNumber
+    )
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new Velmar.Database.GameMission.GameMissionGroupMaster { GameMissionGroupId = 1, MissionType = 1 },
+                new Velmar.Database.GameMission.GameMissionGroupMaster { GameMissionGroupId = 2, MissionType = 1 },
+                new Velmar.Database.GameMission.GameMissionGroupMaster { GameMissionGroupId = 3, MissionType = 2 },
+            ]),
+            RecordCodec.Resolver
+        );
+        var user = UserDataCache.Instance.UserData;
+        user.UserBadges = [new(61, storyNumber, 0), new(81, questNumber, 0), new(71, pulvoNumber, 0), new(11, 4, 0)];
+        user.UserGameMissionGroups =
+        [
+            new()
+            {
+                GameMissionGroupId = 2,
+                IsActive = false,
+                UnreceivedCount = inactiveUnreceived,
+            },
+            new()
+            {
+                GameMissionGroupId = 1,
+                IsActive = true,
+                UnreceivedCount = activeUnreceived,
+                UnclearedCount = activeUncleared,
+            },
+            new()
+            {
+                GameMissionGroupId = 3,
+                IsActive = true,
+                UnreceivedCount = 9,
+            },
+        ];
+        var home = new HomeRepository(FakeServer.Offline(), HomeSceneData.Create(false));
+
+        Assert.Equal(
+            (storyNumber > 0 ? 1 : 0, questNumber, pulvoNumber > 0 ? 1 : 0, 4, activeUnreceived),
+            (
+                home.GetStoryBadgeState().Count,
+                home.GetQuestBadgeState().Count,
+                home.GetPulvoBadgeState().Count,
+                home.GetFriendBadgeState().Count,
+                home.GetBeginnerMissionBadgeState().Count
+            )
+        );
+        Assert.Equal(activeUnreceived > 0 || activeUncleared > 0, home.ExistBeginnerMission());
+
+        user.UserBadges = null;
+        user.UserGameMissionGroups = null;
+        Assert.Equal(0, home.GetStoryBadgeState().Count + home.GetQuestBadgeState().Count);
+        Assert.False(home.ExistBeginnerMission());
+    }
+
+    /// <summary>
+    /// A refresh reads every count anew, and the beginners' button follows only after the refresh has been told, as
+    /// the campaign marks are re-evaluated on that signal.
+    /// </summary>
+    [Fact]
+    public void The_menu_refresh_reads_the_new_counts_and_only_then_shows_the_beginners_button()
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new Velmar.Database.GameMission.GameMissionGroupMaster { GameMissionGroupId = 1, MissionType = 1 },
+            ]),
+            RecordCodec.Resolver
+        );
+        var user = UserDataCache.Instance.UserData;
+        (user.UserBadges, user.UserGameMissionGroups) = (null, null);
+        var assets = Dialogs.DialogModelBase.CreateAssetManager();
+        var home = new HomeRepository(FakeServer.Offline(), HomeSceneData.Create(false));
+        var menu = new HomeMenuModel(
+            home,
+            new PresentBoxRepository(assets, FakeServer.Offline()),
+            new InfoRepository(FakeServer.Offline(), home),
+            assets
+        );
+        Assert.False(menu.IsExistBeginnerMission.CurrentValue);
+
+        user.UserBadges = [new(81, 120, 0), new(61, 3, 0)];
+        user.UserGameMissionGroups =
+        [
+            new()
+            {
+                GameMissionGroupId = 1,
+                IsActive = true,
+                UnreceivedCount = 2,
+            },
+        ];
+        bool? shownWhenTold = null;
+        using var told = menu.UpdateBadges.Subscribe(_ => shownWhenTold = menu.IsExistBeginnerMission.CurrentValue);
+        menu.UpdateBadgeModels();
+
+        Assert.Equal(
+            (120, 1, 2, 0, false, true),
+            (
+                menu.QuestBadgeModel.BadgeCount.CurrentValue,
+                menu.StoryBadgeModel.BadgeCount.CurrentValue,
+                menu.BeginnerMissionCountBadgeModel.BadgeCount.CurrentValue,
+                menu.ShopCountBadgeModel.BadgeCount.CurrentValue,
+                shownWhenTold,
+                menu.IsExistBeginnerMission.CurrentValue
+            )
+        );
+    }
+
+    /// <summary>The visit names the device and sends no advertising id while the player has not allowed it.</summary>
+    [Fact]
+    public void The_home_visit_sends_the_device_and_keeps_the_banners_of_the_last_answer_only()
+    {
+        var banners = new Queue<Apis.Home.BannerData[]>([
+            [new(7)],
+            [],
+        ]);
+        var server = new FakeServer(
+            (path, _) => new Apis.Home.HomeTopResponse { Action = new(null, 0, banners.Dequeue()) }
+        );
+        UserDataCache.Instance.UserData.PermitGetIdfa = false;
+        var home = new HomeRepository(server, HomeSceneData.Create(false));
+        Assert.Empty(home.GetBannerData());
+
+        game.Run(home.GetHomeTopData());
+        Assert.Equal([7], home.GetBannerData().Select(banner => banner.BannerId));
+        game.Run(home.GetHomeTopData());
+        Assert.Empty(home.GetBannerData());
+
+        Assert.Equal(["home/top", "home/top"], server.Paths);
+        Assert.Contains("\"advertisement_id\":\"\"", server.Sent[0].Body);
+        Assert.Contains("\"platform_user_id\":\"", server.Sent[0].Body);
+    }
+
     [Fact]
     public void A_banner_builds_only_registered_scene_data_and_hands_only_web_addresses_to_the_system()
     {
@@ -265,6 +411,21 @@ public sealed class HomeTests : IDisposable
         game.Step(30);
 
         Assert.Equal(opens, window.Node.Get<CanvasGroup>()!.Alpha > 0.5f);
+    }
+
+    /// <summary>Each line set is told once, a repeated one too, so that it is shown again and only once.</summary>
+    [Fact]
+    public void Each_line_given_to_the_pilot_is_told_to_its_watchers_once()
+    {
+        var pilot = new HomeSkeletonModel();
+        List<string?> told = [];
+        using var watching = pilot.CharacterMessage.Subscribe(told.Add);
+
+        pilot.SetCharacterMessage("Morning.");
+        pilot.SetCharacterMessage("Morning.");
+        pilot.SetCharacterMessage("Ready when you are.");
+
+        Assert.Equal([null, "Morning.", "Morning.", "Ready when you are."], told);
     }
 
     [Fact]
