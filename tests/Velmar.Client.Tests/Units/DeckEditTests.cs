@@ -556,6 +556,71 @@ public sealed class DeckEditTests : IDisposable
         );
     }
 
+    /// <summary>Usable units come first and, within each group, those not used; then the sort key, or the icon id.</summary>
+    [Theory]
+    [InlineData(true, true, false, false, -1)]
+    [InlineData(false, false, true, true, 1)]
+    [InlineData(true, false, true, true, -1)]
+    [InlineData(false, true, false, false, 1)]
+    public void AnEditorListRanksUsableUnitsFirstAndUsedOnesLastInEachGroup(
+        bool firstUsable,
+        bool firstUsed,
+        bool secondUsable,
+        bool secondUsed,
+        int order
+    )
+    {
+        Open(slotIndex: 1);
+        var (first, second) = (
+            Editor.ArvIconListModel.Rows.First().IconModel,
+            Editor.ArvIconListModel.Rows.Last().IconModel
+        );
+        var list = new DeckEditIconListModel(
+            DeckIcons.OwnedArvs(isSmall: false),
+            data => new DeckEditIconModel(new DeckEditIconListModel.EmptyIconModel(new())),
+            icon => icon == first ? firstUsable : secondUsable,
+            icon => icon == first ? firstUsed : secondUsed
+        );
+        var plain = new DeckEditIconListModel(DeckIcons.OwnedArvs(isSmall: false), _ => null!, null, null);
+
+        Assert.Equal((order, -order), (Math.Sign(list.Compare(first, second)), Math.Sign(list.Compare(second, first))));
+        Assert.Equal(
+            first.IconData.CurrentValue.Id.CompareTo(second.IconData.CurrentValue.Id),
+            plain.Compare(first, second)
+        );
+    }
+
+    /// <summary>A card place shows its card's rarity picture, none when empty, and reports each tap once however often it runs.</summary>
+    [Fact]
+    public void ACardPlaceShowsItsRarityPictureAndReportsEachTapOnce()
+    {
+        var place = new ScenecardEquipIconModel();
+        var view = new ScenecardEquipIconPresenter();
+        online.Game.Show(view.Node);
+        view.Initialize(place);
+        view.Run();
+        view.Run();
+        var taps = 0;
+        using var _ = place.OnClick.Subscribe(_ => taps++);
+        var image = view.Node.FindInChildren<AtlasImage>(includeInactive: true)!;
+        Assert.False(image.Node.IsActive);
+
+        place.Update(new(3));
+        Assert.Equal(
+            (true, Velmar.Ui.SpriteTables.EquippedScenecard.GetBundleData(3)),
+            (image.Node.IsActive, image.Sprite)
+        );
+        place.Update(new(99));
+        Assert.Equal((true, null), (image.Node.IsActive, image.Sprite));
+        place.Update(null);
+        Assert.False(image.Node.IsActive);
+
+        online.Game.Step();
+        online.Game.Tap(view.Node);
+        online.Game.Step();
+        Assert.Equal(1, taps);
+    }
+
     [Fact]
     public void UsedUnitsComeLastAndAreRefused()
     {
@@ -1344,7 +1409,8 @@ public sealed class DeckEditTests : IDisposable
             row.UpdateStatus(after);
         }
         var view = new EditStatusPresenter("StatusHP");
-        view.Run(row);
+        view.Initialize(row);
+        view.Run();
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
         var color = sign switch

@@ -5,6 +5,7 @@ using Velmar.Defines;
 using Velmar.Extensions;
 using Velmar.Networks;
 using Velmar.Ui;
+using Velmar.Units;
 using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
@@ -169,6 +170,46 @@ public sealed class DeckTests : IDisposable
         static int PowerOf(DeckUnitData slot) => new DeckData(1, "", [slot], AttributeType.Red).SumCombatPower;
     }
 
+    /// <summary>A slot ranks the sum of difficulty and technique against 6: A up to it, then one rank a point, E at most.</summary>
+    [Theory]
+    [InlineData(2, 3, AptitudeRank.A)]
+    [InlineData(3, 3, AptitudeRank.A)]
+    [InlineData(4, 3, AptitudeRank.B)]
+    [InlineData(5, 3, AptitudeRank.C)]
+    [InlineData(6, 3, AptitudeRank.D)]
+    [InlineData(7, 3, AptitudeRank.E)]
+    [InlineData(20, 3, AptitudeRank.E)]
+    public void A_slots_aptitude_falls_a_rank_for_each_point_past_the_threshold(
+        int difficulty,
+        int technique,
+        AptitudeRank rank
+    ) => Assert.Equal(rank, new AptitudeCalculator(threshold: 6).Calculate(difficulty, technique));
+
+    /// <summary>A slot with one half is worth that half alone, and shows only what that half brings.</summary>
+    [Fact]
+    public void A_slot_with_one_half_counts_that_half_alone()
+    {
+        var arvAlone = new DeckUnitData(0, first[0].ArvData, new(null));
+        var pilotAlone = new DeckUnitData(0, new(0, null), first[0].PilotData);
+        var pilot = first[0].Pilot!;
+
+        Assert.Equal(
+            (CombatPowerCalculator.CalcArv(first[0].Arv!, []), 0, AptitudeRank.None, 0, first[0].Arv!.BlowResistRatio),
+            (
+                arvAlone.CombatPower,
+                arvAlone.LinkSystemLevel,
+                arvAlone.AptitudeRank,
+                arvAlone.BlowPower,
+                arvAlone.BlowResistRatio
+            )
+        );
+        Assert.Equal(
+            (CombatPowerCalculator.CalcPilot(pilot, []), 0, pilot.BlowPowerRatio, pilot.BombPowerRatio),
+            (pilotAlone.CombatPower, pilotAlone.Hp, pilotAlone.BlowPower, pilotAlone.BombPower)
+        );
+        Assert.Equal(pilotAlone.PilotData.Strength, pilotAlone.Attack);
+    }
+
     [Fact]
     public void A_local_deck_is_rebuilt_over_fresh_units_and_no_deck_rebuilds_as_none()
     {
@@ -193,6 +234,24 @@ public sealed class DeckTests : IDisposable
             (all[9].AttributeType, all[9].DeckName, all[9].IsEmpty, all[9].DeckBattleType)
         );
         Assert.Equal(["Deck 1"], decks.GetDeckNames(AttributeType.Blue, includeEmpty: false));
+    }
+
+    /// <summary>Each deck is kept under attribute x 10 + number, which orders the list by attribute and then by number.</summary>
+    [Fact]
+    public void A_stored_deck_is_keyed_by_its_attribute_and_number()
+    {
+        var factory = new DeckDataFactory();
+        var blueTwo = new Velmar.Apis.CommonResponse.UserDeck(2, 2, "Mine", 0, 0, 0, 0, 0, 0, 0, 0, null, null, null);
+
+        var keyed = factory.CreateDeck([blueTwo]);
+
+        Assert.Equal(6 * factory.DeckCountMax, keyed.Count);
+        Assert.Equal("Mine", keyed[22].DeckName);
+        Assert.Equal((AttributeType.Gray, 3), (keyed[63].AttributeType, keyed[63].DeckNo));
+        Assert.Equal(
+            keyed.OrderBy(deck => deck.Key).Select(deck => (deck.Value.AttributeType, deck.Value.DeckNo)),
+            factory.GetDeckList().Select(deck => (deck.AttributeType, deck.DeckNo))
+        );
     }
 
     /// <summary>An empty deck's slots show their slot numbers as they stand, and nothing in place of the units.</summary>
@@ -532,6 +591,26 @@ public sealed class DeckTests : IDisposable
             SpriteTables.SkillIcon,
             recommendCombatPower
         );
+
+    /// <summary>A forced clear shows the current deck empty, under its own number and name, and sends nothing.</summary>
+    [Fact]
+    public void A_forced_clear_publishes_the_current_deck_empty_and_holds_it_unsent()
+    {
+        var list = List(new(AttributeType.Red), recommendCombatPower: 0);
+        DeckData? published = null;
+        using var _ = list.OnReload.Subscribe(deck => published = deck);
+
+        list.ForceDeckClear();
+        list.SetDeckIndex(0);
+
+        Assert.NotNull(published);
+        Assert.Equal(
+            (1, decks.GetDeckNames(AttributeType.Red, includeEmpty: true)[0], AttributeType.Red, true),
+            (published.DeckNo, published.DeckName, published.AttributeType, published.IsEmpty)
+        );
+        Assert.Equal(0, list.SumCombatPower.CurrentValue);
+        Assert.False(decks.GetDeckData(AttributeType.Red, 1).IsEmpty);
+    }
 
     /// <summary>The repository asks its factory for its one request as it is made, and sends every change on it.</summary>
     [Fact]

@@ -26,6 +26,9 @@ public sealed partial class DeckUnitDetailDialogPresenter
         (pilotImage.Sprite, pilotImage.Node.IsActive) = (detail.PilotImage, detail.PilotImage is not null);
         (previousButton.Node.IsActive, nextButton.Node.IsActive) = (model.CanPrevious, model.CanNext);
         if (detail.StatusListModel is { } status)
-            statusList.Run(status);
+        {
+            statusList.Initialize(status);
+            statusList.Run();
+        }
     }
 }

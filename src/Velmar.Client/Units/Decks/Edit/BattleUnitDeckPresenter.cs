@@ -107,11 +107,14 @@ public sealed partial class BattleUnitDeckModel
             return;
         var cards = repository.GetScenecardData(pilotData.CharacterId);
         foreach (var (index, marker) in ScenecardIconList.Index())
+        {
             marker.Update(
                 index < cards.Length && cards[index] is { } card
                     ? ScenecardEquipIconFactory.CreateIconData(card.ScenecardUniqueId)
                     : null
             );
+            marker.Prepare(assetManager);
+        }
     }
 
     /// <summary>All three command skills, the extra one as the main skill.</summary>

@@ -6,45 +6,58 @@ namespace Velmar.Decks.Edits;
 /// <summary>A list of the editor. In any order, the units that may be chosen come before the others.</summary>
 public sealed class DeckEditIconListModel : IconListModel
 {
-    readonly Func<long, bool> isUsable;
-    readonly Func<long, bool> isUsed;
+    readonly Func<IconModelBase, bool> isUsable;
+    readonly Func<IconModelBase, bool> isUsed;
 
+    /// <param name="isUsable">None: every unit may be chosen.</param>
+    /// <param name="isUsed">None: no unit is used.</param>
     public DeckEditIconListModel(
         IIconRepository iconRepository,
         Func<IconDataBase, DeckEditIconModel> createModel,
-        Func<long, bool> isUsable,
-        Func<long, bool> isUsed
+        Func<IconModelBase, bool>? isUsable,
+        Func<IconModelBase, bool>? isUsed
     )
         : base(iconRepository, createModel)
     {
-        (this.isUsable, this.isUsed) = (isUsable, isUsed);
+        (this.isUsable, this.isUsed) = (isUsable ?? (_ => true), isUsed ?? (_ => false));
         SetDescending(true);
     }
 
     public IEnumerable<DeckEditIconModel> Rows => itemModels.Value.Cast<DeckEditIconModel>();
 
-    /// <summary>An empty cell comes first; then what may be chosen, then what is barred, with what is used last.</summary>
+    /// <summary>
+    /// An empty cell comes first; then what may be chosen before what may not, and within each what is not used before
+    /// what is, in either order of the sort key.
+    /// </summary>
     public override int Compare(IconModelBase a, IconModelBase b) =>
         (a, b) switch
         {
             (EmptyIconModel, _) => -1,
             (_, EmptyIconModel) => 1,
-            _ => Standing(a).CompareTo(Standing(b)) is var order and not 0 ? order : base.Compare(a, b),
+            _ when isUsable(a) != isUsable(b) => isUsable(a) ? -1 : 1,
+            _ when isUsed(a) != isUsed(b) => isUsed(a) ? 1 : -1,
+            _ => base.Compare(a, b),
         };
 
+    /// <summary>The value line under each icon follows the sort key.</summary>
     protected override void UpdateIconModelViewStatus(List<IconScrollItemModel> rows)
     {
-        foreach (var row in rows)
-            if ((row.IconModel, SortComparer) is (ArvIconModel arv, ArvIconModelComparerBase byArv))
-                arv.ChangeViewValue(byArv.ViewValueType);
-            else if ((row.IconModel, SortComparer) is (PilotIconModel pilot, PilotIconModelComparerBase byPilot))
-                pilot.ChangeViewValue(byPilot.ViewValueType);
-    }
-
-    (bool IsBarred, bool IsUsed) Standing(IconModelBase icon)
-    {
-        var id = icon.IconData.CurrentValue.Id;
-        return (isUsed(id) || !isUsable(id), isUsed(id));
+        foreach (var row in rows.Cast<DeckEditIconModel>())
+            switch (row.UnitType)
+            {
+                case UnitType.Arv:
+                    ((ArvIconModel)row.IconModel).ChangeViewValue(
+                        ((ArvIconModelComparerBase)SortComparer!).ViewValueType
+                    );
+                    break;
+                case UnitType.Pilot:
+                    ((PilotIconModel)row.IconModel).ChangeViewValue(
+                        ((PilotIconModelComparerBase)SortComparer!).ViewValueType
+                    );
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(nameof(rows), row.UnitType, "Not a unit of a deck slot.");
+            }
     }
 
     /// <summary>The data of a cell that holds no unit: a tap on it empties the slot.</summary>

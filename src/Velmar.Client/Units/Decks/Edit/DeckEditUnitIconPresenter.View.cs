@@ -12,8 +12,12 @@ public sealed partial class DeckEditUnitIconPresenter
     readonly RectNode grayOut;
     readonly RectNode releaseRoot;
     readonly ButtonComponent releaseButton;
-    readonly PowerChangeArrowPerformer riseArrow;
-    readonly PowerChangeArrowPerformer fallArrow;
+
+    /// <summary>The falling arrow, then the rising one.</summary>
+    readonly RectNode[] changeArrows;
+
+    /// <summary>The rising arrow's bob, upwards, then the falling one's, downwards.</summary>
+    readonly PowerChangeArrowPerformer[] arrowPerformers;
 
     public DeckEditUnitIconPresenter()
     {
@@ -31,8 +35,8 @@ public sealed partial class DeckEditUnitIconPresenter
                             .Gap(2)
                             .At(Anchor.BottomLeft, 6, 30),
                         Pane(Surface.Selection).Fill(-3).As(out selected),
-                        Arrow(Glyphs.ArrowUp, ChangeMark.RiseColor).With(out riseArrow),
-                        Arrow(Glyphs.ArrowDown, ChangeMark.FallColor).With(out fallArrow)
+                        Arrow(Glyphs.ArrowUp, ChangeMark.RiseColor).With(out PowerChangeArrowPerformer rise),
+                        Arrow(Glyphs.ArrowDown, ChangeMark.FallColor).With(out PowerChangeArrowPerformer fall)
                     ),
                 Pane(
                         Surface.Well,
@@ -48,6 +52,7 @@ public sealed partial class DeckEditUnitIconPresenter
                     .As(out releaseRoot)
             )
         );
+        (arrowPerformers, changeArrows) = ([rise, fall], [fall.Node, rise.Node]);
         // The in-deck mark takes turns with the used or barred one, where a unit has both.
         labelBlinker = Node.Add(
             new GraphicBlinker(GraphicsOf(settingUp), [.. GraphicsOf(used), .. GraphicsOf(unusable)])

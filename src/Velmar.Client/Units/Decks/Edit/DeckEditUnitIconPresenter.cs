@@ -9,48 +9,67 @@ public sealed partial class DeckEditUnitIconPresenter : ScrollItemPresenterBase
 {
     readonly CompositeDisposable compositeDisposable = [];
     readonly GraphicBlinker labelBlinker;
+    DeckEditIconModel? model;
 
     public override void Initialize()
     {
-        iconPresenter.Initialize();
-        riseArrow.Pulse();
-        fallArrow.PulseReverse();
         base.Initialize();
+        iconPresenter.Initialize();
+        arrowPerformers[0].Pulse();
+        arrowPerformers[1].PulseReverse();
     }
 
-    public override void UpdateContent(ScrollItemModelBase model)
+    public override void UpdateContent(ScrollItemModelBase content)
     {
-        var row = (DeckEditIconModel)model;
         compositeDisposable.Clear();
+        model = content as DeckEditIconModel;
+        var row = model ?? throw new ArgumentException("Not a row of the deck editor's lists.", nameof(content));
         Node.Name = row.IconModel.IconData.CurrentValue switch
         {
             ArvIconData arv => $"Arv{arv.ArvId}",
             _ when row.IsEmpty => "EmptyCell",
             _ => $"Pilot{row.Id}",
         };
-        (iconPresenter.Node.IsActive, releaseRoot.IsActive) = (!row.IsEmpty, row.IsEmpty);
-        if (row.IsEmpty)
-            releaseButton.OnClick.Subscribe(_ => row.IconModel.Click()).AddTo(compositeDisposable);
-        else
-            iconPresenter.UpdateContent(row.IconModel);
-        row.IsUsed.Subscribe(used.SetActive).AddTo(compositeDisposable);
-        row.IsUsable.Subscribe(isUsable => unusable.IsActive = !row.IsEmpty && !isUsable).AddTo(compositeDisposable);
-        row.IsGrayOut.Subscribe(grayOut.SetActive).AddTo(compositeDisposable);
+        iconPresenter.Node.IsActive = false;
+        releaseRoot.IsActive = row.IsEmpty;
         row.IsSetDeck.Subscribe(isSet =>
             {
                 settingUp.IsActive = isSet;
-                labelBlinker.IsBlink = isSet && (used.IsActive || unusable.IsActive);
+                UpdateBlink();
             })
             .AddTo(compositeDisposable);
+        if (row.IsEmpty)
+            releaseButton.OnClick.Subscribe(_ => row.IconModel.Click()).AddTo(compositeDisposable);
+        else
+        {
+            iconPresenter.Node.IsActive = true;
+            iconPresenter.UpdateContent(row.IconModel);
+        }
         row.IsViewSelected.Subscribe(selected.SetActive).AddTo(compositeDisposable);
+        row.IsUsed.Subscribe(isUsed =>
+            {
+                used.IsActive = isUsed;
+                UpdateBlink();
+            })
+            .AddTo(compositeDisposable);
+        row.IsUsable.Subscribe(isUsable =>
+            {
+                unusable.IsActive = !row.IsEmpty && !isUsable;
+                UpdateBlink();
+            })
+            .AddTo(compositeDisposable);
+        row.IsGrayOut.Subscribe(grayOut.SetActive).AddTo(compositeDisposable);
         row.PowerChange.Subscribe(ShowArrow).AddTo(compositeDisposable);
     }
 
     protected override void OnDestroy() => compositeDisposable.Dispose();
 
+    /// <summary>The set-in-deck mark takes turns with the used or barred one, where a unit has both.</summary>
+    void UpdateBlink() => labelBlinker.IsBlink = settingUp.IsActive && (used.IsActive || unusable.IsActive);
+
     void ShowArrow(EPowerChange change)
     {
-        riseArrow.Node.IsActive = change == EPowerChange.positive;
-        fallArrow.Node.IsActive = change == EPowerChange.negative;
+        changeArrows[0].IsActive = change == EPowerChange.negative;
+        changeArrows[1].IsActive = change == EPowerChange.positive;
     }
 }

@@ -25,7 +25,9 @@ public sealed class UnitChoice
     )
     {
         (Type, this.trialWith) = (type, trialWith);
-        List = new(icons, CreateIconModel, isUsable, isUsed);
+        List = new(icons, CreateIconModel, icon => isUsable(IdOf(icon)), icon => isUsed(IdOf(icon)));
+
+        static long IdOf(IconModelBase icon) => icon.IconData.CurrentValue.Id;
 
         DeckEditIconModel CreateIconModel(IconDataBase data) =>
             data is DeckEditIconListModel.EmptyIconData

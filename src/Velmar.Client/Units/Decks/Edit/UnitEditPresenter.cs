@@ -100,7 +100,8 @@ public sealed partial class UnitEditPresenter : RectComponent
         slotIndex.Text = Formats.Plain(editor.EditSlotNum);
         editor.EditAttributeType.Subscribe(attribute => arvPortrait.Tint(attribute)).AddTo(this);
         editor.EditAttributeType.Subscribe(attribute => editArvPortrait.Tint(attribute)).AddTo(this);
-        statusList.Run(editor.StatusListModel);
+        statusList.Initialize(editor.StatusListModel);
+        statusList.Run();
         statusTabList.Run();
         dungeonDeckLimitPresenter.Run();
         editor

@@ -14,23 +14,24 @@ public interface IDataFactory<out TData, in TKey>
 /// <summary>One of the player's Arvs by its unique id; 0 gives an empty half.</summary>
 public sealed class DeckArvDataFactory : IDataFactory<DeckArvData, long>
 {
+    readonly ArvParameterFactory parameterFactory = new();
+
     public DeckArvData Create(long id) =>
-        id < 1 ? DeckUtility.GetEmptyDeckArvData() : new(id, new ArvParameterFactory().Create(id));
+        id < 1 ? DeckUtility.GetEmptyDeckArvData() : new(id, parameterFactory.Create(id));
 }
 
 /// <summary>One of the player's pilots by character id; 0 gives an empty half.</summary>
 public sealed class DeckPilotDataFactory : IDataFactory<DeckPilotData, int>
 {
+    readonly PilotParameterFactory parameterFactory = new();
+
     public DeckPilotData Create(int id) =>
-        id < 1 ? DeckUtility.GetEmptyDeckPilotData() : new(new PilotParameterFactory().Create(id, isMaster: false));
+        id < 1 ? DeckUtility.GetEmptyDeckPilotData() : new(parameterFactory.Create(id, isMaster: false));
 }
 
 /// <summary>Builds the player's quest decks afresh from the user data. A deck that was never stored is an empty one.</summary>
 public class DeckDataFactory
 {
-    readonly DeckArvDataFactory arvFactory = new();
-    readonly DeckPilotDataFactory pilotFactory = new();
-
     /// <summary>How many decks each attribute has.</summary>
     public virtual int DeckCountMax { get; } =
         DatabaseManager.Instance.DeckDefineMasterTable.FindByDefineKey("CREATE_DECK_MAX").Value;
@@ -38,13 +39,21 @@ public class DeckDataFactory
     /// <summary>How many of them are shown.</summary>
     public virtual int AttributeDeckListMax => 8;
 
+    readonly IDataFactory<DeckArvData, long> arvFactory = new DeckArvDataFactory();
+    readonly IDataFactory<DeckPilotData, int> pilotFactory = new DeckPilotDataFactory();
+
     public virtual DeckData GetDeckData(AttributeType attributeType, int deckNo) =>
         DeckUtility.FindUserDeck(attributeType, deckNo) is { } stored
             ? CreateDeckData(stored)
             : CreateEmptyDeckData(attributeType, deckNo);
 
     /// <summary>By attribute, and then by number.</summary>
-    public virtual IEnumerable<DeckData> GetDeckList() => CreateDeck(UserDataCache.Instance.UserData.UserDecks ?? []);
+    public virtual IEnumerable<DeckData> GetDeckList() =>
+        [
+            .. CreateDeck(UserDataCache.Instance.UserData.UserDecks ?? [])
+                .OrderBy(deck => deck.Key)
+                .Select(deck => deck.Value),
+        ];
 
     public virtual DeckData CreateClearDeck(DeckSlot[] slots) =>
         new(0, GetText<DeckText>("ClearDeckName"), CreateSlots(slots), AttributeType.None);
@@ -55,13 +64,27 @@ public class DeckDataFactory
     public DeckData CreateEmptyDeckData(AttributeType attributeType, int deckNo) =>
         new(deckNo, $"{GetText<DeckText>("DefaultDeckName")}{deckNo}", CreateSlots([]), attributeType);
 
-    public DeckData[] CreateDeck(UserDeck[] stored) =>
-        [
-            .. from attribute in DeckUtility.ListedAttributes
-            from deckNo in Enumerable.Range(1, DeckCountMax)
-            let deck = stored.FirstOrDefault(deck => deck.AttributeType == (int)attribute && deck.DeckNo == deckNo)
-            select deck is null ? CreateEmptyDeckData(attribute, deckNo) : CreateDeckData(deck),
-        ];
+    /// <summary>
+    /// Every deck of every attribute, under the key attribute x 10 + number. Two decks that would share a key fail the
+    /// build rather than one hiding the other.
+    /// </summary>
+    public Dictionary<int, DeckData> CreateDeck(UserDeck[] stored)
+    {
+        var decks = new Dictionary<int, DeckData>();
+        foreach (var attribute in DeckUtility.ListedAttributes)
+        {
+            var ofAttribute = stored.Where(deck => deck.AttributeType == (int)attribute).ToList();
+            for (var deckNo = 1; deckNo <= DeckCountMax; deckNo++)
+            {
+                var deck = ofAttribute.FirstOrDefault(deck => deck.DeckNo == deckNo);
+                decks.Add(
+                    (int)attribute * 10 + deckNo,
+                    deck is null ? CreateEmptyDeckData(attribute, deckNo) : CreateDeckData(deck)
+                );
+            }
+        }
+        return decks;
+    }
 
     public DeckArvData GetDeckArvData(long uniqueId) => arvFactory.Create(uniqueId);
 
@@ -98,20 +121,28 @@ public sealed class PvpDeckDataFactory : DeckDataFactory
             ?.DeckNum
         ?? 3;
 
+    /// <summary>
+    /// The party of that number; there is none outside 1 to the deck count. Only that party is built, so that another
+    /// party naming a unit the player no longer owns does not fail this one.
+    /// </summary>
     public override DeckData GetDeckData(AttributeType attributeType, int deckNo)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(deckNo, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(deckNo, DeckCountMax);
+        return CreatePvpDeck(deckNo);
+    }
+
+    public override IEnumerable<DeckData> GetDeckList() => [.. Enumerable.Range(1, DeckCountMax).Select(CreatePvpDeck)];
+
+    DeckData CreatePvpDeck(int deckNo)
+    {
         if (PvpDataCache.Instance.PvpData.PvpDeckList.FirstOrDefault(party => party?.DeckNo == deckNo) is not { } deck)
             return CreateEmptyDeckData(AttributeType.None, deckNo);
         var slots = new[] { deck.BattleUnitData_1, deck.BattleUnitData_2, deck.BattleUnitData_3, deck.BattleUnitData_4 }
             .Select(unit => unit is null ? null : new DeckSlot(unit.ArvData.ArvUniqueId, unit.PilotData.CharacterId))
             .ToArray();
-        return new(deckNo, deck.DeckName ?? "", CreateSlots(slots), AttributeType.None);
+        return new(deck.DeckNo, deck.DeckName ?? "", CreateSlots(slots), AttributeType.None);
     }
-
-    public override IEnumerable<DeckData> GetDeckList() =>
-        [.. Enumerable.Range(1, DeckCountMax).Select(deckNo => GetDeckData(AttributeType.None, deckNo))];
 }
 
 /// <summary>Serves one local deck, whichever is asked for.</summary>

@@ -112,7 +112,7 @@ public sealed class DeckPilotData(PilotParameter? parameter, bool isUsed = false
     {
         if (Parameter is not { } pilot)
             return;
-        CombatPower = CombatPowerCalculator.CalcPilot(pilot);
+        CombatPower = CombatPowerCalculator.CalcPilot(pilot, passives);
         pilot.AddPassive(PassiveUpParameter.Of(passives));
         Strength = pilot.StrengthAddSceneCardAndPassive;
         Agility = pilot.AgilityAddSceneCardAndPassive;

@@ -6,7 +6,8 @@ namespace Velmar.Decks;
 /// <summary>One slot of a deck: an Arv, its pilot, and what the two come to together. Either half may be empty.</summary>
 public sealed class DeckUnitData : IDeckSlot
 {
-    static readonly AptitudeCalculator aptitudeCalculator = new(threshold: 6);
+    readonly AptitudeCalculator aptitudeCalculator = new(threshold: 6);
+    readonly PassiveSkillFactory passiveSkillFactory = new();
 
     public DeckUnitData(int slotNum, DeckArvData arvData, DeckPilotData pilotData)
     {
@@ -56,8 +57,6 @@ public sealed class DeckUnitData : IDeckSlot
 
     public int BombPower { get; private set; }
 
-    public int LinkSystemLevel { get; private set; }
-
     /// <summary>The Arv's own; no passive skill changes them.</summary>
     public int BlowResistRatio { get; private set; }
 
@@ -68,6 +67,8 @@ public sealed class DeckUnitData : IDeckSlot
     public int BombResistRatio { get; private set; }
 
     public int BeamResistRatio { get; private set; }
+
+    public int LinkSystemLevel { get; private set; }
 
     public AptitudeRank AptitudeRank { get; private set; }
 
@@ -112,7 +113,7 @@ public sealed class DeckUnitData : IDeckSlot
 
     /// <summary>Only a whole unit has passive skills.</summary>
     public void UpdatePassive() =>
-        PassiveSkillData = (Arv, Pilot) is ({ } arv, { } pilot) ? new PassiveSkillFactory().Create(arv, pilot) : [];
+        PassiveSkillData = (Arv, Pilot) is ({ } arv, { } pilot) ? passiveSkillFactory.Create(arv, pilot) : [];
 
     public void UpdateStatus()
     {
@@ -144,7 +145,13 @@ public sealed class DeckUnitData : IDeckSlot
         AptitudeRank = IsValidateSlot
             ? aptitudeCalculator.Calculate(ArvData.DifficultyRank, PilotData.Technique)
             : AptitudeRank.None;
-        CombatPower = DeckCombatPower.OfSlot(this);
+        CombatPower = (Arv, Pilot) switch
+        {
+            (not null, not null) => CombatPowerCalculator.CalcBattleUnit(this, includePassive: true),
+            (null, { } pilotOnly) => CombatPowerCalculator.CalcPilot(pilotOnly, PassiveSkillData),
+            ({ } arvOnly, null) => CombatPowerCalculator.CalcArv(arvOnly, PassiveSkillData),
+            _ => 0,
+        };
     }
 
     /// <summary>Works the slot out as if it stood alone, until a <see cref="DeckData"/> takes it in.</summary>

@@ -29,6 +29,9 @@ public sealed partial class EditStatusModel
 /// <summary>A slot's battle values, before and after a change.</summary>
 public sealed class EditStatusListModel(DeckUnitData unitData)
 {
+    /// <summary>The slot given last, as it was built or as it was updated to.</summary>
+    public DeckUnitData UnitData { get; private set; } = unitData;
+
     public const string PercentUnit = "%";
     public const string PercentFormat = "N2";
 
@@ -73,6 +76,7 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
 
     public void UpdateAfterStatus(DeckUnitData afterUnitData)
     {
+        UnitData = afterUnitData;
         foreach (var (status, row) in StatusModels.Zip(Rows))
             status.UpdateStatus(row.Read(afterUnitData));
     }

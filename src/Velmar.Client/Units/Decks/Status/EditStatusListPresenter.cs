@@ -8,7 +8,11 @@ public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey
     /// <summary>A value that has fallen.</summary>
     public static readonly Color MinusColor = ChangeMark.FallColor;
 
-    public void Run(EditStatusModel model)
+    EditStatusModel model = null!;
+
+    public void Initialize(EditStatusModel model) => this.model = model;
+
+    public void Run()
     {
         bindings.Clear();
         model.AfterStatusNum.Subscribe(now => value.Text = now.ToString(model.Format) + model.Unit).AddTo(bindings);
@@ -47,10 +51,19 @@ public sealed partial class EditStatusListPresenter : RectComponent
         .. EditStatusListModel.Rows.Select(row => new EditStatusPresenter(row.CaptionKey)),
     ];
 
-    public void Run(EditStatusListModel model)
+    EditStatusListModel model = null!;
+
+    public void Initialize(EditStatusListModel model)
     {
+        this.model = model;
         foreach (var (row, status) in statusPresenters.Zip(model.StatusModels))
-            row.Run(status);
+            row.Initialize(status);
+    }
+
+    public void Run()
+    {
+        foreach (var row in statusPresenters.Take(model.StatusModels.Count))
+            row.Run();
         scroll.Offset = 0;
     }
 }

@@ -14,7 +14,9 @@ public sealed partial class DeckListModel
             currentIndex.Value,
             [.. repository.GetDeckList()]
         );
-        dialog.OnCopy.Subscribe(source => Scope.Current.Start(() => Replace(source.DeckName, source.DeckUnitData)));
+        dialog
+            .OnCopy.Subscribe(source => Scope.Current.Start(() => Replace(source.DeckName, source.DeckUnitData)))
+            .AddTo(disposable);
         await dialog.Prepare(assetManager);
         Scope.Current.Start(() => DeckCopyDialogPresenter.Create(dialog));
     }
@@ -33,14 +35,14 @@ public sealed partial class DeckListModel
 
     public void ForceDeckClear()
     {
-        var slots = repository.DeckUnitClear(repository.GetEmptyDeckUnitData(0));
-        onReload.OnNext(editDeckData = new(CurrentDeckNo, StoredDeck.DeckName, slots, CurrentAttribute));
+        DeckUnitData[] slots = [.. Enumerable.Range(0, DeckData.SlotCount).Select(repository.GetEmptyDeckUnitData)];
+        onReload.OnNext(editDeckData = new(CurrentDeckNo, CurrentDeckName, slots, CurrentAttribute));
     }
 
     public void ShowAutoPartyDialog()
     {
         var dialog = new AutoPartyDialogModel(fileDirector);
-        dialog.OnExecute.Subscribe(choice => Scope.Current.Start(() => AutoEdit(choice)));
+        dialog.OnExecute.Subscribe(choice => Scope.Current.Start(() => AutoEdit(choice))).AddTo(disposable);
         Scope.Current.Start(() => AutoPartyDialogPresenter.Create(dialog));
     }
 
@@ -59,7 +61,7 @@ public sealed partial class DeckListModel
         onReload.OnNext(StoredDeck);
     }
 
-    static async Task<bool> ConfirmUsedScenecardEquip()
+    async Task<bool> ConfirmUsedScenecardEquip()
     {
         var dialog = new MediumTwoButtonDialogModel(
             GetText<UnitsText>("ConfirmUsedScenecardEquipDialogTitle"),
@@ -68,7 +70,7 @@ public sealed partial class DeckListModel
             GetText<UnitsText>("ConfirmUsedScenecardEquipDialogButtonCancel")
         );
         var isConfirmed = false;
-        dialog.OnExecute.Subscribe(_ => isConfirmed = true);
+        dialog.OnExecute.Subscribe(_ => isConfirmed = true).AddTo(disposable);
         await MediumTwoButtonDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         return isConfirmed;
@@ -81,13 +83,16 @@ public sealed partial class DeckListModel
             !CheckIsFirstDeck() ? repository.GetEmptyDeckUnitData(0)
             : editDeckData?.DeckUnitData[0] is { IsEmpty: false } held ? held
             : stored.DeckUnitData[0];
-        return Replace(stored.DeckName, repository.DeckUnitClear(kept));
+        return Replace(CurrentDeckName, repository.DeckUnitClear(kept));
     }
 
+    /// <summary>The current deck takes the name and the slots, is held, saved, and then shown.</summary>
     async Task Replace(string name, DeckUnitData[] slots)
     {
-        var deck = new DeckData(CurrentDeckNo, name, slots, CurrentAttribute);
+        var deck = editDeckData = new DeckData(CurrentDeckNo, name, slots, CurrentAttribute);
         await repository.SaveDeck(deck.AttributeType, deck, isNecessaryShift: false);
-        onReload.OnNext(deck);
+        onReload.OnNext(editDeckData);
     }
+
+    string CurrentDeckName => repository.GetDeckNames(CurrentAttribute, includeEmpty: true)[currentIndex.Value];
 }

@@ -15,6 +15,9 @@ public sealed partial class DeckListModel : IDeckListModel
     const float UnderPowerRatio = 0.75f;
     static readonly TimeSpan switchPause = TimeSpan.FromMilliseconds(400);
 
+    /// <summary>Whether the last reload had a deck.</summary>
+    public bool IsEdit { get; private set; }
+
     readonly Subject<Unit> onBack = new();
     readonly ReactiveProperty<int> currentIndex;
     readonly Subject<DeckData?> onReload = new();
@@ -25,6 +28,16 @@ public sealed partial class DeckListModel : IDeckListModel
     readonly ReactiveProperty<bool> canEdit = new();
     readonly ReactiveProperty<bool> canReset = new(true);
     readonly ReactiveProperty<bool> canClick = new(true);
+    DeckListScrollItemModel[] pages = [];
+
+    public ScrollItemModelBase[] DeckListScrollItemModel => pages;
+
+    public ArvSkillEffectsModel SkillEffectModel { get; } = new();
+
+    public ScrollViewIndexListModel IndexListModel { get; }
+
+    public IDeckSelectAttributeListModel DeckAttributeTypeModel { get; }
+
     readonly IAssetManager assetManager;
     readonly IDeckRepository repository;
     readonly IIconRepository arvIconRepository;
@@ -42,7 +55,6 @@ public sealed partial class DeckListModel : IDeckListModel
     /// <summary>The pause after a change of slot, which ends with the screen that made the list.</summary>
     readonly SerialDisposable clickPause = Scope.Current.Own(new SerialDisposable());
     readonly DeckPageFactory pageFactory;
-    DeckListScrollItemModel[] pages = [];
 
     public DeckListModel(
         IDeckRepository repository,
@@ -73,17 +85,6 @@ public sealed partial class DeckListModel : IDeckListModel
     public Observable<Unit> OnBack => onBack;
 
     public Observable<ScrollItemModelBase[]> OnUpdateList => onUpdateList;
-
-    public ScrollItemModelBase[] DeckListScrollItemModel => pages;
-
-    public ArvSkillEffectsModel SkillEffectModel { get; } = new();
-
-    public ScrollViewIndexListModel IndexListModel { get; }
-
-    public IDeckSelectAttributeListModel DeckAttributeTypeModel { get; }
-
-    /// <summary>Whether the last reload had a deck.</summary>
-    public bool IsEdit { get; private set; }
 
     public bool EnableSkillButton => repository.EnableSkillButton;
 

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Dialogs;
 using Velmar.Quests;
 using Velmar.Saves;
 
@@ -53,10 +54,14 @@ public sealed class DeckTopModel : QuestDeckTopModelBase
 
     public DeckSelectAttributeListModel SelectAttributeListModel { get; }
 
+    public override bool EnableDeckStatus => DeckRepository.EnableDeckStatus;
+
     public override Task Reload(IAssetManager assetManager, DeckData? deckData) =>
         DeckListModel.Reload(assetManager, deckData);
 
     public override void Dispose() => disposable.Dispose();
+
+    public override void OnInformation() => Scope.Current.Start(() => AttributeInfoDialogPresenter.Create(new()));
 
     void ChangeAttribute((AttributeType Previous, AttributeType Current) change)
     {

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Dialogs;
 using Velmar.Dungeons;
 using Velmar.Quests;
 using Velmar.SubTutorials;
@@ -16,6 +15,8 @@ public abstract class DeckTopModelBase : SceneModelBase, IDisposable
 
     public override SubtutorialId SubtutorialId => subTutorialType;
 
+    protected abstract SubTutorialType subTutorialType { get; }
+
     public abstract IDeckListModel DeckListModel { get; }
 
     public abstract IDeckNameModel NameModel { get; }
@@ -25,6 +26,12 @@ public abstract class DeckTopModelBase : SceneModelBase, IDisposable
     public abstract Sprite? Background { get; }
 
     public abstract DungeonDeckLimitModel DungeonDeckLimitModel { get; }
+
+    public virtual void Dispose() { }
+
+    public virtual Task Prepare(IAssetManager controller) => Task.CompletedTask;
+
+    public virtual Task Reload(IAssetManager assetManager, DeckData? deckData) => Task.CompletedTask;
 
     public virtual bool EnableSelectAttributeToggles => true;
 
@@ -43,14 +50,6 @@ public abstract class DeckTopModelBase : SceneModelBase, IDisposable
     public virtual int RecommendCombatPower => 0;
 
     public virtual AttributeType EnemyAttribute => AttributeType.Red;
-
-    protected abstract SubTutorialType subTutorialType { get; }
-
-    public virtual void Dispose() { }
-
-    public virtual Task Prepare(IAssetManager controller) => Task.CompletedTask;
-
-    public virtual Task Reload(IAssetManager assetManager, DeckData? deckData) => Task.CompletedTask;
 
     public virtual void OnInformation() { }
 }
@@ -72,8 +71,6 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
     public override bool EnableDungeonDeckLimit => deckRepository.EnableDungeonDeckLimit;
 
     public override bool EnableDeckSlot => deckRepository.EnableDeckSlot;
-
-    public override bool EnableDeckStatus => deckRepository.EnableDeckStatus;
 
     public override bool EnableRecommendCombatPower => quest is not null;
 
@@ -97,6 +94,4 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
     /// <summary>The picture behind the screen, which the next wait of the asset manager brings.</summary>
     protected void OrderBackground(IAssetManager controller) =>
         controller.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => background = sprite);
-
-    public override void OnInformation() => Scope.Current.Start(() => AttributeInfoDialogPresenter.Create(new()));
 }

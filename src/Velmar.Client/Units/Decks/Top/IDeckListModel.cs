@@ -49,9 +49,6 @@ public interface IDeckListModel
 
     bool EnableIndexList { get; }
 
-    /// <summary>Whether the deck is well below what the quest recommends.</summary>
-    bool IsUnderPower { get; }
-
     void ShowSkill();
 
     Task Prepare(IAssetManager assetManager);
@@ -77,4 +74,7 @@ public interface IDeckListModel
     void ShowAutoPartyDialog();
 
     Task AutoEdit(AutoPartySortData autoPartySortData);
+
+    /// <summary>Whether the deck is well below what the quest recommends.</summary>
+    bool IsUnderPower { get; }
 }
