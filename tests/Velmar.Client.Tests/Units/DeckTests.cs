@@ -133,6 +133,46 @@ public sealed class DeckTests : IDisposable
         Assert.Equal("Patrol", panel.DeckName.CurrentValue);
     }
 
+    /// <summary>The deck top opens on the deck it is given, and a switch of list shows the first deck of the new one.</summary>
+    [Fact]
+    public void A_deck_top_names_the_shown_deck_and_goes_to_the_first_deck_of_a_list_switched_to()
+    {
+        online.Game.Run(decks.EditDeckName(1, AttributeType.Blue, "Vanguard"));
+        var top = new DeckTopModel(
+            decks,
+            DeckIcons.OwnedArvs(isSmall: true),
+            DeckIcons.OwnedPilots(isSmall: true),
+            new StubAssetManager(),
+            new MemoryFiles(),
+            firstViewIndex: 1,
+            AttributeType.Red,
+            SpriteTables.SkillIcon,
+            quest: null
+        );
+        Assert.Equal(
+            (decks.GetDeckData(AttributeType.Red, 2).DeckName, false, false, 0, AttributeType.Red),
+            (
+                top.NameModel.DeckName.CurrentValue,
+                top.EnableEnemyAttribute,
+                top.EnableRecommendCombatPower,
+                top.RecommendCombatPower,
+                top.EnemyAttribute
+            )
+        );
+
+        top.SelectAttributeListModel.SetSelectType(AttributeType.Blue);
+
+        Assert.Equal(
+            (0, AttributeType.Blue, "Vanguard"),
+            (
+                top.DeckListModel.CurrentIndex.CurrentValue,
+                top.AttributeModel.AttributeType.CurrentValue,
+                top.NameModel.DeckName.CurrentValue
+            )
+        );
+        top.Dispose();
+    }
+
     /// <summary>Battle preparation waits for the assets once the local deck top has prepared, the background among them.</summary>
     [Fact]
     public void A_local_deck_top_orders_its_background_before_its_list_waits()

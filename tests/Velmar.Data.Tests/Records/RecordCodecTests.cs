@@ -326,6 +326,8 @@ public sealed class RecordCodecTests
     [InlineData("+7", 7)]
     [InlineData("five", null)]
     [InlineData("", null)]
+    [InlineData(" 5", null)]
+    [InlineData("5 ", null)]
     public void A_dungeon_constant_reads_as_its_number(string? text, int? number)
     {
         var define = new Velmar.Database.Dungeon.DungeonDefineMaster("DUNGEON_DAILY_FAILED_COUNT_MAX", text!);

@@ -8,7 +8,7 @@ namespace Velmar.Database.BossBattle;
 /// <summary>A list of permanent boss battles.</summary>
 /// <param name="priority">The lowest comes first.</param>
 /// <param name="eventId">Above 0, the category is also offered as an event banner.</param>
-/// <param name="leftArvAssetId">A picture on its card: an Arv's when some enemy has this asset id, else a Qorv's.</param>
+/// <param name="leftArvAssetId">The Arv whose picture stands on the left of its card; the right one has its own.</param>
 [Master]
 public sealed partial class BossBattleCategoryMaster(
     [Key] int categoryId,

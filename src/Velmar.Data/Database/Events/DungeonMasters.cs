@@ -62,5 +62,12 @@ public sealed partial class DungeonDefineMaster([Key] string key, string value);
 partial class DungeonDefineMaster
 {
     /// <summary>The value as a whole number: no text reads as 0, other text that is not one is a content fault.</summary>
-    public int Number => Convert.ToInt32(Value, System.Globalization.CultureInfo.InvariantCulture);
+    public int Number =>
+        Value is null
+            ? 0
+            : int.Parse(
+                Value,
+                System.Globalization.NumberStyles.AllowLeadingSign,
+                System.Globalization.CultureInfo.InvariantCulture
+            );
 }

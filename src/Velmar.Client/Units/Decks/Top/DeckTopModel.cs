@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Dialogs;
+using Velmar.Dungeons;
 using Velmar.Quests;
 using Velmar.Saves;
 
@@ -37,11 +38,11 @@ public sealed class DeckTopModel : QuestDeckTopModelBase
             skillIconBundle,
             RecommendCombatPower
         );
-        nameModel = new(deckRepository, defaultAttribute, firstViewIndex);
-        nameModel.EnableEdit(deckRepository.EnableEditDeckNameButton);
-
+        DungeonDeckLimitModel = new(deckRepository.ChallengeConditionGroupId);
         DeckListModel.OnReload.WhereNotNull().Subscribe(onReset.OnNext).AddTo(disposable);
         DeckListModel.OnBack.Subscribe(_ => Scope.Current.Start(() => Back())).AddTo(disposable);
+        nameModel = new(deckRepository, defaultAttribute, firstViewIndex);
+        nameModel.EnableEdit(deckRepository.EnableEditDeckNameButton);
         DeckListModel.CurrentIndex.Subscribe(ShowName).AddTo(disposable);
         SelectAttributeListModel.CurrentType.Pairwise().Subscribe(ChangeAttribute).AddTo(disposable);
     }
@@ -53,6 +54,8 @@ public sealed class DeckTopModel : QuestDeckTopModelBase
     public override IDeckAttributeModel AttributeModel { get; }
 
     public DeckSelectAttributeListModel SelectAttributeListModel { get; }
+
+    public override DungeonDeckLimitModel DungeonDeckLimitModel { get; }
 
     public override bool EnableDeckStatus => DeckRepository.EnableDeckStatus;
 
@@ -74,9 +77,8 @@ public sealed class DeckTopModel : QuestDeckTopModelBase
 
     void ShowName(int index)
     {
+        var deck = DeckRepository.GetDeckData(AttributeModel.AttributeType.CurrentValue, index + 1);
         nameModel.SetDeckIndex(index);
-        nameModel.SetDeckName(
-            DeckRepository.GetDeckData(AttributeModel.AttributeType.CurrentValue, index + 1).DeckName
-        );
+        nameModel.SetDeckName(deck.DeckName);
     }
 }

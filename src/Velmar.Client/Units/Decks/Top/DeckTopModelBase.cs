@@ -65,9 +65,6 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
 
     public override Sprite? Background => background;
 
-    public override DungeonDeckLimitModel DungeonDeckLimitModel { get; } =
-        new(deckRepository.ChallengeConditionGroupId);
-
     public override bool EnableDungeonDeckLimit => deckRepository.EnableDungeonDeckLimit;
 
     public override bool EnableDeckSlot => deckRepository.EnableDeckSlot;

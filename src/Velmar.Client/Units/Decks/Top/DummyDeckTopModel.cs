@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Dungeons;
 using Velmar.Quests;
 
 namespace Velmar.Decks;
@@ -17,6 +18,7 @@ public sealed class DummyDeckTopModel : QuestDeckTopModelBase
     )
         : base(deckRepository, quest)
     {
+        DungeonDeckLimitModel = new(deckRepository.ChallengeConditionGroupId);
         deckListModel = new(deck, deckRepository, skillIconBundle, assetManager);
         NameModel.SetDeckName(deck.DeckName);
     }
@@ -26,6 +28,8 @@ public sealed class DummyDeckTopModel : QuestDeckTopModelBase
     public override IDeckNameModel NameModel { get; } = new DummyDeckNameModel();
 
     public override IDeckAttributeModel AttributeModel { get; } = new DeckAttributeTypeModel(AttributeType.None);
+
+    public override DungeonDeckLimitModel DungeonDeckLimitModel { get; }
 
     public bool Any => deckListModel.DeckListScrollItemModel is not [];
 
