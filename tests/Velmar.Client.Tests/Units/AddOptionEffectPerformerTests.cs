@@ -42,6 +42,20 @@ public sealed class AddOptionEffectPerformerTests : IDisposable
         Assert.Equal(["■ Attack +6%", "■ Speed +3"], Lines().Select(label => label.Text));
     }
 
+    [Fact]
+    public void The_key_is_the_presentations_from_its_start_and_goes_on_to_the_screen_while_no_tap_is_asked_for()
+    {
+        Assert.True(game.Run(keys.BackKeyAction!()));
+
+        performer.SetData(["Attack +6%"]);
+        performer.Run();
+        game.StepSeconds(5);
+        Assert.False(game.Run(keys.BackKeyAction!()));
+        game.StepSeconds(0.3f);
+        Assert.Equal(1, completions);
+        Assert.True(game.Run(keys.BackKeyAction!()));
+    }
+
     [Theory]
     // Three lines start 0.07 s apart; the prompt moves at 0.91 s and the tap is taken from 1.21 s.
     [InlineData(3, 1.21f)]

@@ -687,6 +687,33 @@ public sealed class EquipmentTests : IDisposable
         Input.ReleasePointer();
     }
 
+    [Fact]
+    public void PreparingAgainKeepsACardThatIsGoneAndOnlyARefreshDropsIt()
+    {
+        var unit = new DeckUnitData(
+            0,
+            new(0, null),
+            new(new PilotParameterFactory().Create(pilots[0], isMaster: false))
+        );
+        var repository = new ScenecardEquipmentRepository(pilots[0], unit, RequestFactory.Instance);
+        var user = UserDataCache.Instance.UserData;
+        var series = new ScenecardParameterFactory()
+            .Create(user.UserScenecardParameters!.First(card => card.ScenecardUniqueId == cards[0]))
+            .SeriesId1;
+        repository.Prepare();
+        user.UserScenecardParameters =
+        [
+            .. user.UserScenecardParameters!.Where(card => card.ScenecardUniqueId != cards[0]),
+        ];
+
+        repository.Prepare();
+        Assert.Contains(cards[0], Ids());
+        repository.Refresh(false);
+        Assert.DoesNotContain(cards[0], Ids());
+
+        IEnumerable<long> Ids() => repository.FindMatchingScenecardParameters(series).Select(card => card.UniqueId);
+    }
+
     ScenecardEquipmentScenePresenter presenter = null!;
 
     ScenecardEquipmentSceneModel Open(int pilot, params long[] chosen)

@@ -23,10 +23,6 @@ public interface IScenecardEquipmentRepository
     long[] SameEquipmentScenecardUniqueIdList { get; }
 
     EquippedScenecardParameter EquippedScenecardParameter { get; }
-    UsedUnitData UsedUnits { get; }
-    IChallengeCondition ChallengeCondition { get; }
-    bool EnableDungeonDeckLimit { get; }
-    bool EnableAutoEquip { get; }
 
     void ChangeCharacter(int characterId, DeckUnitData unitData);
 
@@ -41,6 +37,11 @@ public interface IScenecardEquipmentRepository
 
     /// <summary>The server chooses and saves the cards, which the next refresh brings.</summary>
     Task AutoEquipmentApi();
+
+    UsedUnitData UsedUnits { get; }
+    IChallengeCondition ChallengeCondition { get; }
+    bool EnableDungeonDeckLimit { get; }
+    bool EnableAutoEquip { get; }
 
     /// <summary>True when the repository has itself left the screen.</summary>
     Task<bool> Back();
@@ -96,7 +97,9 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
 
     public void Prepare()
     {
-        TakeSnapshot();
+        // Only a refresh drops the cards that are gone; preparing takes every owned card at its current level.
+        foreach (var card in UserDataCache.Instance.UserData.UserScenecardParameters ?? [])
+            scenecardParameters[card.ScenecardUniqueId] = scenecardParameterFactory.Create(card);
         SetEquippedScenecardId(
             CharacterId == 0 ? NoCards : UnitSource.Current.OwnedPilot(CharacterId).GetEquippedScenecards()
         );

@@ -35,6 +35,8 @@ public sealed partial class AddOptionEffectPerformer : RectComponent
     {
         Reset();
         tapButton.OnClick.Subscribe(this, PlayEndAnimation);
+        if (AndroidBackKeyManager.IsNotNull)
+            AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
     }
 
     /// <summary>One line for each name drawn, in order.</summary>
@@ -53,8 +55,8 @@ public sealed partial class AddOptionEffectPerformer : RectComponent
     public void Run()
     {
         Reset();
-        // The key's one slot is taken for the presentation alone: the main menu, opened from the tab, takes it over
-        // meanwhile and clears it as it closes.
+        // The key has one slot, which a screen opened over the tab may have taken since; the draw takes it back, so that
+        // the key cannot leave the screen under a running presentation.
         AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
         seChannel = SoundManager.IsNotNull ? SoundManager.Instance.GetSeSound() : null;
         mainSequence = new Sequence()
@@ -136,7 +138,6 @@ public sealed partial class AddOptionEffectPerformer : RectComponent
     {
         mainSequence?.Kill();
         mainSequence = null;
-        AndroidBackKeyManager.Instance.ClearBackKeyAction(OnBackKey);
         var end = new Sequence()
             .AppendCallback(() => tapButton.Node.IsActive = false)
             .Append(anchorGroup.FadeTo(0, 0.2f));

@@ -11,7 +11,7 @@ public sealed class ExpParameterModel
     public int MaxParam { get; private set; }
 
     /// <summary>What was added since the counter was last set.</summary>
-    public int TotalParam { get; private set; }
+    public int TotalParam { get; set; }
 
     public void SetMaxParam(int value) => (MaxParam, TotalParam) = (value, 0);
 

@@ -90,7 +90,7 @@ public sealed class TutorialArvGrowing
             return Task.CompletedTask;
         return TutorialManager.Instance.Spotlight(
             (RectNode)row.Add.Node,
-            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token),
+            token => Wait.Until(() => model.EnhanceModel.ItemMaterialIconListModel.SelectCount.CurrentValue > 0, token),
             place: Above
         );
     }

@@ -27,12 +27,17 @@ static class TutorialDialogStep
         await TutorialManager.Instance.ExecuteCommand(key);
     }
 
-    public static async Task PointAt(ButtonComponent button, PointerPlace? place = null)
+    public static Task PointAt(ButtonComponent button, PointerPlace? place = null) => PointAt(null, button, place);
+
+    /// <summary>Lifts the overlay, waits until the dialog has opened when it is to, points, and lowers it again.</summary>
+    public static async Task PointAt(Func<bool>? isOpened, ButtonComponent button, PointerPlace? place = null)
     {
         var tutorial = TutorialManager.Instance;
         tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
         try
         {
+            if (isOpened is not null)
+                await Wait.Until(isOpened);
             await tutorial.Spotlight(
                 (RectNode)button.Node,
                 token => button.OnClick.FirstAsync(token),
@@ -92,11 +97,7 @@ public sealed class TutorialDialogDecision(TutorialCommandKey key, ButtonCompone
         TutorialDialogStep.Register(performer, key, Execute);
     }
 
-    async Task Execute()
-    {
-        await Wait.Until(() => isOpened);
-        await TutorialDialogStep.PointAt(decision);
-    }
+    Task Execute() => TutorialDialogStep.PointAt(() => isOpened, decision);
 }
 
 /// <summary>The level-up confirmation during a lesson.</summary>

@@ -89,8 +89,9 @@ public sealed partial class SceneCardEnhancePresenter : RectComponent
         if (!isAnimation || !Input.WasPointerPressed)
             return;
         enhancePerformer.Reset();
+        model.ShowArvEnhanceResultToast();
         model.ParameterModel.UnitLevelModel.EnhanceEffectGaugeModel.Skip();
-        EndEffect();
+        isAnimation = false;
     }
 
     protected override void OnDestroy() => model?.OnDestroy();
