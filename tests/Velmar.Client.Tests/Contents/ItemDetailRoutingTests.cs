@@ -47,4 +47,14 @@ public sealed class ItemDetailRoutingTests : OverlayTest
             )
         );
     }
+
+    [Theory]
+    [InlineData(1234567, "1,234,567")]
+    [InlineData(0, "0")]
+    public void The_held_count_is_shown_in_groups_of_thousands(int held, string shown)
+    {
+        _ = ItemDetailDialogPresenter.PrepareAndCreate(new(Game.ContentFactory.GetContent(2, 401, held)));
+        Settle();
+        Assert.Contains(shown, Texts);
+    }
 }
