@@ -4,7 +4,6 @@ using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Rewards;
-using Velmar.Stamina;
 using static Velmar.Defines.ItemDefine;
 using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 
@@ -68,19 +67,24 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager, IRequest re
             content.Id,
             stamina
         );
+        // The result is made when the cure is decided, and shown only once the confirmation has closed.
         var decision = confirmation
             .OnDecide.TakeUntil(confirmation.OnCloseEnd)
-            .Do(_ => onDecide?.Invoke(confirmation))
+            .Select(cure =>
+            {
+                var result = new StaminaCureResultDialogModel(cure.BeforeStamina, cure.AfterStamina, cure.UseItemData);
+                onDecide?.Invoke(confirmation);
+                return result;
+            })
             .ToArrayAsync();
         confirmation.OnCloseEnd.Take(1).Subscribe(_ => confirmation.Dispose());
         confirmation.Prepare();
         await assetManager.Wait();
         await StaminaCureItemConfirmationDialogPresenter.Create(confirmation);
-        if (await decision is [var cure])
-            await new StaminaCureService(assetManager, stamina, repository).OpenStaminaCureResult(
-                cure.BeforeStamina,
-                cure.AfterStamina,
-                cure.UseItemData
-            );
+        if (await decision is [var result])
+        {
+            await result.Prepare();
+            await StaminaCureResultDialogPresenter.Create(result);
+        }
     }
 }
