@@ -34,7 +34,8 @@ public sealed class ItemDetailRoutingTests : OverlayTest
     {
         var used = 0;
         // The stamina items' flow goes on until its dialog closes, the others' once their dialog is asked for.
-        _ = new ItemListDialogHelper(new NullAssetManager(), new DummyRequest()).Open(
+        _ = ItemListIconListModel.OpenDialog(
+            new ItemListDialogHelper(new NullAssetManager(), new DummyRequest()),
             Game.ContentFactory.GetContent(category, id, 3),
             confirmation => used += confirmation.UseCount.CurrentValue
         );

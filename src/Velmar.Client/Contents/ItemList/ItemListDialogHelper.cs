@@ -4,7 +4,6 @@ using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Rewards;
-using static Velmar.Defines.ItemDefine;
 using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 
 namespace Velmar.ItemList;
@@ -14,20 +13,6 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager, IRequest re
 {
     /// <summary>Shared by every growth-item dialog opened here, and by the dialogs they reopen.</summary>
     readonly ObtainingQuestRepository obtainingQuestRepository = new(request);
-
-    /// <param name="onDecide">Hears of a stamina cure that was made, from the dialog in which it was chosen.</param>
-    public Task Open(Content content, Action<StaminaCureItemConfirmationDialogModel>? onDecide) =>
-        content switch
-        {
-            { Grows: ListType.ARV } => ArvEnhanceDialog(content),
-            { Grows: ListType.Pilot } => PilotEnhanceDialog(content),
-            { Grows: ListType.SceneCard } => SceneCardDialog(content),
-            { MaterialCategory: MaterialCategory.CharacterPiece } => PilotMaterialDialog(content),
-            { ItemCategory: ItemCategory.PulvoTicket } => PulvoTicketDialog(content),
-            { ItemCategory: ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin } => ExchangeItemDialog(content),
-            { IsItem: true, ItemCategory: ItemCategory.StaminaCure } => StaminaCureDialog(content, onDecide),
-            _ => ItemDetailDialog(content),
-        };
 
     public Task ArvEnhanceDialog(Content content) =>
         ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.ARV, obtainingQuestRepository));
