@@ -34,7 +34,8 @@ public sealed class ItemDetailRoutingTests : OverlayTest
     {
         var used = 0;
         // The stamina items' flow goes on until its dialog closes, the others' once their dialog is asked for.
-        _ = new ItemListDialogHelper(new NullAssetManager(), new DummyRequest()).Open(
+        _ = ItemListIconListModel.OpenDialog(
+            new ItemListDialogHelper(new NullAssetManager(), new DummyRequest()),
             Game.ContentFactory.GetContent(category, id, 3),
             confirmation => used += confirmation.UseCount.CurrentValue
         );
@@ -46,5 +47,15 @@ public sealed class ItemDetailRoutingTests : OverlayTest
                 used
             )
         );
+    }
+
+    [Theory]
+    [InlineData(1234567, "1,234,567")]
+    [InlineData(0, "0")]
+    public void The_held_count_is_shown_in_groups_of_thousands(int held, string shown)
+    {
+        _ = ItemDetailDialogPresenter.PrepareAndCreate(new(Game.ContentFactory.GetContent(2, 401, held)));
+        Settle();
+        Assert.Contains(shown, Texts);
     }
 }

@@ -43,10 +43,11 @@ public abstract class ContentDialogModel : DialogModelBase
     public async Task OpenObtainingQuest()
     {
         using var routes = new ObtainingQuestListDialogModel(Content);
+        var closing = routes.OnCloseStart.WaitAsync();
         await routes.Prepare();
         await ObtainingQuestListDialogPresenter.Queue(routes);
         Close();
-        await routes.OnCloseStart.WaitAsync();
+        await closing;
         if (routes.IsTransitionClose)
             return;
         var closed = routes.OnCloseEnd.WaitAsync();

@@ -34,7 +34,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
         iconPresenter.UpdateContent(model.IconModel);
         (name.Text, possession.Text, description.Text) = (
             model.Name,
-            Formats.Count(model.Possession),
+            string.Format("{0:N0}", model.Possession),
             model.Description
         );
         obtainingRoot.Node.IsActive = HasObtainingRoot;

@@ -21,10 +21,9 @@ public sealed class ContentsRewardDialogModel : DialogModelBase
         : base(shouldBackgroundClose)
     {
         var icons = new ContentModelFactory();
-        (Title, RewardIconModels) = (
-            title,
-            [.. rewards.Select(reward => new RewardIconModel(icons.Create(reward), 0))]
-        );
+        Title = title;
+        icons.Refresh();
+        RewardIconModels = [.. rewards.Select(reward => new RewardIconModel(icons.Create(reward), 0))];
     }
 
     public string Title { get; }

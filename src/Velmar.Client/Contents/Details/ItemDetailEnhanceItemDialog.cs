@@ -15,23 +15,11 @@ namespace Velmar.ItemList;
 /// <summary>The details of something that units are grown with, and the way to the tab that uses it.</summary>
 public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
 {
-    /// <summary>By item or material category.</summary>
-    static readonly Dictionary<Enum, Profile> profiles = new()
-    {
-        [ItemCategory.ArvExp] = new(ArvTab.Enhance, UnitEnhance),
-        [ItemCategory.ArvOptionEffect] = new(ArvTab.OptionEffect, UnitOption),
-        [ItemCategory.CharacterExp] = new(PilotTab.Enhance, UnitEnhance),
-        [ItemCategory.PilotOptionEffect] = new(PilotTab.OptionEffect, UnitOption),
-        [ItemCategory.SceneCardExp] = new(CardTab.Enhance, UnitEnhance),
-        [ItemCategory.SceneCardSkill] = new(CardTab.LinkLevel, UnitLinkEnhance),
-        [MaterialCategory.ArvAwakening] = new(ArvTab.OverLimit, UnitOverLimit),
-        [MaterialCategory.ArvEvolve] = new(ArvTab.OverLimit, UnitOverLimit),
-        [MaterialCategory.ArvLinkLevel] = new(ArvTab.LinkLevel, UnitLinkEnhance),
-        [MaterialCategory.CharacterEnhance] = new(PilotTab.Enhance, UnitEnhance),
-        [MaterialCategory.CharacterEvolve] = new(PilotTab.OverLimit, UnitOverLimit),
-        [MaterialCategory.CharacterLinkLevel] = new(PilotTab.LinkLevel, UnitLinkEnhance),
-    };
-
+    readonly IReadOnlyDictionary<ItemCategory, Profile<ArvTab>> itemArvTabTypeMap;
+    readonly IReadOnlyDictionary<ItemCategory, Profile<PilotTab>> itemCharaTabTypeMap;
+    readonly IReadOnlyDictionary<ItemCategory, Profile<CardTab>> itemScenecardTabTypeMap;
+    readonly IReadOnlyDictionary<MaterialCategory, Profile<ArvTab>> materialArvTabTypeMap;
+    readonly IReadOnlyDictionary<MaterialCategory, Profile<PilotTab>> materialCharaTabTypeMap;
     readonly LockPopupModel enhanceLockPopupModel;
 
     public ItemDetailEnhanceItemDialogModel(
@@ -42,23 +30,67 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     )
         : base(content, showObtainableRoot: true, shouldBackgroundClose)
     {
-        ObtainingQuestRepository = obtainingQuestRepository;
-        var profile = ((Enum?)content.ItemCategory ?? content.MaterialCategory) is { } category
-            ? profiles.GetValueOrDefault(category)
-            : null;
-        enhanceLockPopupModel = UnlockUtility.CreateLockPopupModel(profile?.UnlockIds ?? None);
-        SceneData = new(listType);
-        switch (profile?.TabType)
+        itemArvTabTypeMap = new Dictionary<ItemCategory, Profile<ArvTab>>
         {
-            case ArvTab tab:
-                SceneData.SetArvGrowingTabType(tab);
-                break;
-            case PilotTab tab:
-                SceneData.SetCharacterGrowingTabType(tab);
-                break;
-            case CardTab tab:
-                SceneData.SetScenecardGrowingTabType(tab);
-                break;
+            [ItemCategory.ArvExp] = new(ArvTab.Enhance, UnitEnhance),
+            [ItemCategory.ArvOptionEffect] = new(ArvTab.OptionEffect, UnitOption),
+        };
+        itemCharaTabTypeMap = new Dictionary<ItemCategory, Profile<PilotTab>>
+        {
+            [ItemCategory.CharacterExp] = new(PilotTab.Enhance, UnitEnhance),
+            [ItemCategory.PilotOptionEffect] = new(PilotTab.OptionEffect, UnitOption),
+        };
+        itemScenecardTabTypeMap = new Dictionary<ItemCategory, Profile<CardTab>>
+        {
+            [ItemCategory.SceneCardExp] = new(CardTab.Enhance, UnitEnhance),
+            [ItemCategory.SceneCardSkill] = new(CardTab.LinkLevel, UnitLinkEnhance),
+        };
+        materialArvTabTypeMap = new Dictionary<MaterialCategory, Profile<ArvTab>>
+        {
+            [MaterialCategory.ArvAwakening] = new(ArvTab.OverLimit, UnitOverLimit),
+            [MaterialCategory.ArvEvolve] = new(ArvTab.OverLimit, UnitOverLimit),
+            [MaterialCategory.ArvLinkLevel] = new(ArvTab.LinkLevel, UnitLinkEnhance),
+        };
+        materialCharaTabTypeMap = new Dictionary<MaterialCategory, Profile<PilotTab>>
+        {
+            [MaterialCategory.CharacterEnhance] = new(PilotTab.Enhance, UnitEnhance),
+            [MaterialCategory.CharacterEvolve] = new(PilotTab.OverLimit, UnitOverLimit),
+            [MaterialCategory.CharacterLinkLevel] = new(PilotTab.LinkLevel, UnitLinkEnhance),
+        };
+        ObtainingQuestRepository = obtainingQuestRepository;
+        SceneData = new(listType);
+        enhanceLockPopupModel = UnlockUtility.CreateLockPopupModel(SetTab(content));
+    }
+
+    /// <summary>
+    /// Points the list at the tab that uses the content, and gives the lock of that tab. The content's own kind decides
+    /// which tables are asked, so that a material never takes the tab of an item that has the same id.
+    /// </summary>
+    MainContentsUnlockIds SetTab(Content content)
+    {
+        if (content.ItemCategory is { } item)
+        {
+            if (itemArvTabTypeMap.TryGetValue(item, out var arv))
+                return Set(arv, SceneData.SetArvGrowingTabType);
+            if (itemCharaTabTypeMap.TryGetValue(item, out var pilot))
+                return Set(pilot, SceneData.SetCharacterGrowingTabType);
+            if (itemScenecardTabTypeMap.TryGetValue(item, out var card))
+                return Set(card, SceneData.SetScenecardGrowingTabType);
+        }
+        else if (content.MaterialCategory is { } material)
+        {
+            if (materialArvTabTypeMap.TryGetValue(material, out var arv))
+                return Set(arv, SceneData.SetArvGrowingTabType);
+            if (materialCharaTabTypeMap.TryGetValue(material, out var pilot))
+                return Set(pilot, SceneData.SetCharacterGrowingTabType);
+        }
+        return None;
+
+        static MainContentsUnlockIds Set<T>(Profile<T> profile, Action<T> setTab)
+            where T : struct, Enum
+        {
+            setTab(profile.TabType);
+            return profile.UnlockIds;
         }
     }
 
@@ -92,5 +124,6 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
         ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type, ObtainingQuestRepository));
 
     /// <summary>The tab of a growth screen that uses a category, and the lock that guards it.</summary>
-    sealed record Profile(Enum TabType, MainContentsUnlockIds UnlockIds);
+    public sealed record Profile<T>(T TabType, MainContentsUnlockIds UnlockIds)
+        where T : struct, Enum;
 }

@@ -4,8 +4,6 @@ using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Rewards;
-using Velmar.Stamina;
-using static Velmar.Defines.ItemDefine;
 using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 
 namespace Velmar.ItemList;
@@ -15,20 +13,6 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager, IRequest re
 {
     /// <summary>Shared by every growth-item dialog opened here, and by the dialogs they reopen.</summary>
     readonly ObtainingQuestRepository obtainingQuestRepository = new(request);
-
-    /// <param name="onDecide">Hears of a stamina cure that was made, from the dialog in which it was chosen.</param>
-    public Task Open(Content content, Action<StaminaCureItemConfirmationDialogModel>? onDecide) =>
-        content switch
-        {
-            { Grows: ListType.ARV } => ArvEnhanceDialog(content),
-            { Grows: ListType.Pilot } => PilotEnhanceDialog(content),
-            { Grows: ListType.SceneCard } => SceneCardDialog(content),
-            { MaterialCategory: MaterialCategory.CharacterPiece } => PilotMaterialDialog(content),
-            { ItemCategory: ItemCategory.PulvoTicket } => PulvoTicketDialog(content),
-            { ItemCategory: ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin } => ExchangeItemDialog(content),
-            { IsItem: true, ItemCategory: ItemCategory.StaminaCure } => StaminaCureDialog(content, onDecide),
-            _ => ItemDetailDialog(content),
-        };
 
     public Task ArvEnhanceDialog(Content content) =>
         ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.ARV, obtainingQuestRepository));
@@ -68,19 +52,24 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager, IRequest re
             content.Id,
             stamina
         );
+        // The result is made when the cure is decided, and shown only once the confirmation has closed.
         var decision = confirmation
             .OnDecide.TakeUntil(confirmation.OnCloseEnd)
-            .Do(_ => onDecide?.Invoke(confirmation))
+            .Select(cure =>
+            {
+                var result = new StaminaCureResultDialogModel(cure.BeforeStamina, cure.AfterStamina, cure.UseItemData);
+                onDecide?.Invoke(confirmation);
+                return result;
+            })
             .ToArrayAsync();
         confirmation.OnCloseEnd.Take(1).Subscribe(_ => confirmation.Dispose());
         confirmation.Prepare();
         await assetManager.Wait();
         await StaminaCureItemConfirmationDialogPresenter.Create(confirmation);
-        if (await decision is [var cure])
-            await new StaminaCureService(assetManager, stamina, repository).OpenStaminaCureResult(
-                cure.BeforeStamina,
-                cure.AfterStamina,
-                cure.UseItemData
-            );
+        if (await decision is [var result])
+        {
+            await result.Prepare();
+            await StaminaCureResultDialogPresenter.Create(result);
+        }
     }
 }

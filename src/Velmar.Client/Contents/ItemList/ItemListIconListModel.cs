@@ -1,5 +1,10 @@
 using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
+using static Velmar.Defines.ItemDefine;
+using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 
 namespace Velmar.ItemList;
 
@@ -18,7 +23,8 @@ public sealed class ItemListIconListModel(
     ItemListDialogHelper? dialogHelper;
 
     public Task ViewItemDetail(ItemListIconModel model) =>
-        (dialogHelper ??= new(assetManager, RequestFactory.Instance.Create())).Open(
+        OpenDialog(
+            dialogHelper ??= new(assetManager, RequestFactory.Instance.Create()),
             model.ItemListIconData.Content,
             onDecide: confirmation =>
             {
@@ -27,6 +33,27 @@ public sealed class ItemListIconListModel(
                     Scope.Current.Start(() => Refresh());
             }
         );
+
+    /// <summary>Opens the dialog that suits what a row holds, by its category.</summary>
+    /// <param name="onDecide">Hears of a stamina cure that was made, from the dialog in which it was chosen.</param>
+    public static Task OpenDialog(
+        ItemListDialogHelper helper,
+        Content content,
+        Action<StaminaCureItemConfirmationDialogModel>? onDecide
+    ) =>
+        content switch
+        {
+            { Grows: ListType.ARV } => helper.ArvEnhanceDialog(content),
+            { Grows: ListType.Pilot } => helper.PilotEnhanceDialog(content),
+            { Grows: ListType.SceneCard } => helper.SceneCardDialog(content),
+            { MaterialCategory: MaterialCategory.CharacterPiece } => helper.PilotMaterialDialog(content),
+            { ItemCategory: ItemCategory.PulvoTicket } => helper.PulvoTicketDialog(content),
+            { ItemCategory: ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin } => helper.ExchangeItemDialog(
+                content
+            ),
+            { IsItem: true, ItemCategory: ItemCategory.StaminaCure } => helper.StaminaCureDialog(content, onDecide),
+            _ => helper.ItemDetailDialog(content),
+        };
 
     public async Task Refresh()
     {

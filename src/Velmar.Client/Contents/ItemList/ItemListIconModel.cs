@@ -69,20 +69,29 @@ public sealed class ItemListIconScrollItemModel : IconScrollItemModel
 }
 
 /// <summary>The icon of a row, whose count has no separators.</summary>
-public sealed class ItemListIconListPresenter : ItemIconPresenter
+public sealed class ItemListIconListPresenter : IconPresenterBase
 {
-    protected override string CountFormat => "D";
+    readonly AtlasImage frame;
+    readonly Label countText;
 
-    public override void UpdateContent(IconModelBase icon) => base.UpdateContent(((ItemListIconModel)icon).IconModel);
+    public ItemListIconListPresenter() =>
+        Build(IconView(AtlasSprite(out frame, fit: ImageFit.Sliced).Fill(), IconCount(out countText)));
 
-    /// <summary>The frame the icon was made with, by its name in the atlas; an empty name leaves the frame as it is.</summary>
-    protected override void ShowFrame(ItemIconModel item) =>
+    public override void UpdateContent(IconModelBase icon)
+    {
+        Initialize();
+        var item = ((ItemListIconModel)icon).IconModel;
+        base.UpdateContent(item);
+        Follow(item.Count, count => countText.Text = count.ToString("D"));
+        Follow(item.IsDisplayCount, countText.Node.SetActive);
+        // The frame the icon was made with, by its name in the atlas; an empty name leaves the frame as it is.
         Follow(
             item.FrameName,
             name =>
             {
                 if (name.Length > 0)
-                    frameImage.SetSprite(name);
+                    frame.SetSprite(name);
             }
         );
+    }
 }

@@ -29,7 +29,7 @@ public class ConsumptionItemIconData(ItemEffectMaster? effect, ItemParamMaster r
     public override int Rarity => row.Rarity;
     public override int Category => row.ItemCategory;
     public override string IconSpritePath => Game.ContentFactory.ItemPath(Id);
-    public override string IconBackgroundSpriteName =>
+    public override string IconBackgroundSpriteName { get; } =
         ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
 
     public int EffectValue => effect?.EffectValue ?? 0;
@@ -48,7 +48,7 @@ public sealed class LimitedItemIconData(ItemEffectMaster? effect, LimitedItemMas
     public override int Rarity => row.Rarity;
     public override int Category => row.ItemCategory;
     public override string IconSpritePath => Game.ContentFactory.ItemPath(Id);
-    public override string IconBackgroundSpriteName =>
+    public override string IconBackgroundSpriteName { get; } =
         ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
 
     public int EffectValue => effect?.EffectValue ?? 0;
@@ -68,7 +68,7 @@ public sealed class MaterialItemIconData(MaterialParamMaster row, int quantity)
     public override int Rarity => row.Rarity;
     public override int Category => row.MaterialCategory;
     public override string IconSpritePath => Game.ContentFactory.MaterialPath(Id);
-    public override string IconBackgroundSpriteName => ContentIconBackground.GetSpriteName(row);
+    public override string IconBackgroundSpriteName { get; } = ContentIconBackground.GetSpriteName(row);
 
     public int IsPulvo => row.IsPulvo;
     public int Order { get; set; }

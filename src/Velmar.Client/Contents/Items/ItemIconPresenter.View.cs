@@ -2,7 +2,7 @@ namespace Velmar.Items;
 
 public partial class ItemIconPresenter
 {
-    protected readonly AtlasImage frameImage;
+    readonly AtlasImage frameImage;
     readonly Label countText;
 
     public ItemIconPresenter() =>

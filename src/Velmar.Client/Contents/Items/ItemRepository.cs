@@ -25,10 +25,10 @@ public sealed class ItemRepository : IItemReposiroty
 {
     const int Stones = 0;
     const int StoneRarity = 5;
+    const string ItemIconRoot = "2D/Items/{0}/item_{0}_s";
     const string StoreIconRoot = "2D/Icons/raremetal";
 
-    public string GetIconRootPath(int itemId) =>
-        itemId == Stones ? StoreIconRoot : Game.ContentFactory.ItemPath(itemId);
+    public string GetIconRootPath(int itemId) => itemId == Stones ? StoreIconRoot : string.Format(ItemIconRoot, itemId);
 
     public string GetItemName(int itemId) => ContentOf(itemId).Name;
 
