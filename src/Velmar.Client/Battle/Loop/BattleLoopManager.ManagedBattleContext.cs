@@ -47,7 +47,7 @@ public partial class BattleLoopManager
         public void SetSkill(CommandInput command)
         {
             if (ActingArv.IsPlayer() && command.SkillType > ECommandSkillType.None)
-                UnfinishedPlayerActionData = command.ToJson();
+                UnfinishedPlayerActionData = FieldJson.Write(command);
             CurrentCommand = command;
         }
 
