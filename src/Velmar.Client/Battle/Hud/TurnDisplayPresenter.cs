@@ -97,16 +97,6 @@ public partial class TurnDisplayPresenter : RectComponent
         await appear;
     }
 
-    /// <summary>
-    /// The order of a resumed turn, coming in as any turn does while its first unit already acts. The appearance is
-    /// the bar's current tween, so an advance or a defeat that comes before it ends finishes it first.
-    /// </summary>
-    public void DisplayResumedTurn(EUnitPosition[] orderedPositions, BattleLocator locator)
-    {
-        Start(() => DisplayNextTurn(orderedPositions, locator));
-        OverrideIndex(0);
-    }
-
     public async Task AdvanceUnit(BattleLocator locator)
     {
         currentTween?.Complete();

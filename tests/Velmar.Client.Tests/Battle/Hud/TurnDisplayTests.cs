@@ -75,7 +75,9 @@ public sealed class TurnDisplayTests
         using var fixture = new Fixture();
         var bar = fixture.Locator.TurnDisplay!;
 
-        bar.DisplayResumedTurn(eight, fixture.Locator);
+        // A resumed turn comes in as any turn does while its first unit already acts.
+        _ = bar.DisplayNextTurn(eight, fixture.Locator);
+        bar.OverrideIndex(0);
         fixture.Step(0.5f);
 
         Assert.Equal((0, -600f), (bar.currentArvIndex, bar.Icons[7].Node.AnchoredPosition.X));
