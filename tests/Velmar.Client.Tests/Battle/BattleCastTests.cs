@@ -29,7 +29,7 @@ public sealed class BattleCastTests : IDisposable
         };
 
         // Made before any of the battle's assets are asked for, as the story does.
-        var cast = BattleSceneReset.CastOf(data);
+        var cast = BattleSounds.CastOf(data);
         var bundle = new BattleSoundBundle(cast, [], new(), new BattleCueSheetDefine());
 
         int[] machines =
