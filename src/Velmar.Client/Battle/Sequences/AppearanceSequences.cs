@@ -58,22 +58,21 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
         var intro = agent is null ? null : await agent.LoadBossIntroPerformer(locator);
         var main = agent is null ? null : await agent.LoadBossMainPerformer(locator);
         await HoldPilotArt(locator, intro?.AssetAgent, main?.AssetAgent);
-        if (intro is not null && await tap.Cuts(intro.Play(locator, bossPositions)))
+        // A touch puts the view that it cut away, ends the timeline at once and hands both views back.
+        async Task<bool> CutShort(Component view, Task run)
         {
-            intro.Node.IsActive = false;
+            if (!await tap.Cuts(run))
+                return false;
+            view.Node.IsActive = false;
             timeline.ForceEnd();
             tap.Dispose();
             DisposePerformers(locator, agent, intro, main);
-            return;
+            return true;
         }
-        if (main is not null && await tap.Cuts(main.Play(locator, bossPositions)))
-        {
-            main.Node.IsActive = false;
-            timeline.ForceEnd();
-            tap.Dispose();
-            DisposePerformers(locator, agent, intro, main);
+        if (intro is not null && await CutShort(intro, intro.Play(locator, bossPositions)))
             return;
-        }
+        if (main is not null && await CutShort(main, main.Play(locator, bossPositions)))
+            return;
         tap.Dispose();
         timeline.AllowEnd();
         await timeline.Finish();
