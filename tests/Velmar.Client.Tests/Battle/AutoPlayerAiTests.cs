@@ -53,3 +53,67 @@ public sealed class AutoPlayerAiTests
         Assert.Equal(0, RulesBench.Draws);
     }
 }
+
+/// <summary>The PvP opponent's choice: the first ready command that no seal holds, and a single target drawn by score.</summary>
+public sealed class PvpEnemyAiTests
+{
+    static RulesBench Bench() =>
+        new(
+            rows:
+            [
+                RulesBench.Define(BattleDefineMasterTableKey.PlayerAiBaseEvaluationValue, 100),
+                RulesBench.Define(BattleDefineMasterTableKey.PlayerAiWeakEvaluationValue, 30),
+                RulesBench.Define(BattleDefineMasterTableKey.PlayerAiNormalEvaluationValue, 0),
+                RulesBench.Define(BattleDefineMasterTableKey.PlayerAiResistEvaluationValue, -10),
+            ],
+            scene: EBattleSceneType.Pvp
+        );
+
+    /// <summary>
+    /// A full gauge with the special skill sealed and both command skills ready but sealed leaves the normal attack;
+    /// the only player stands, so the score draw (one counted draw) picks it.
+    /// </summary>
+    [Fact]
+    public void Sealed_skills_leave_the_normal_attack_on_the_one_player()
+    {
+        using var bench = Bench();
+        bench.Place(EUnitPosition.Player1, RulesBench.Unit());
+        var opponent = bench.Place(EUnitPosition.Enemy1, RulesBench.Unit());
+        opponent.RageState.AffectDirectRageValue(100, bench.Locator);
+        opponent.State.AddStatus(
+            RulesBench.Status(ESkillType.ExtraSkillSeal, 0, isBuff: false, give: EUnitPosition.Player1)
+        );
+        opponent.State.AddStatus(
+            RulesBench.Status(ESkillType.CommandSkillSeal, 0, isBuff: false, give: EUnitPosition.Player1)
+        );
+        bench.Context.ActingArv = EUnitPosition.Enemy1;
+
+        var command = new PvpEnemyAi().ChooseAction(EUnitPosition.Enemy1, bench.Locator);
+
+        Assert.True(opponent.RageState.IsMax);
+        Assert.Equal(
+            (ECommandSkillType.SkillNormal, ECommandSkillType.SkillNormal, 0),
+            (command.SkillType, command.MotionSkillType, command.HpCost)
+        );
+        Assert.Equal([EUnitPosition.Player1], command.TargetPositions);
+        Assert.Equal(1, RulesBench.Draws);
+    }
+
+    /// <summary>With no player standing the score draw is still made, and the command has no target.</summary>
+    [Fact]
+    public void With_no_player_standing_the_draw_is_still_counted()
+    {
+        using var bench = Bench();
+        // A felled unit stops being valid once the field has taken it away.
+        bench.Place(EUnitPosition.Player1, RulesBench.Unit()).State.IsValid = false;
+        var opponent = bench.Place(EUnitPosition.Enemy1, RulesBench.Unit());
+        opponent.State.UseFirstActiveSkill(3);
+        opponent.State.UseSecondActiveSkill(3);
+        bench.Context.ActingArv = EUnitPosition.Enemy1;
+
+        var command = new PvpEnemyAi().ChooseAction(EUnitPosition.Enemy1, bench.Locator);
+
+        Assert.Empty(command.TargetPositions);
+        Assert.Equal(1, RulesBench.Draws);
+    }
+}

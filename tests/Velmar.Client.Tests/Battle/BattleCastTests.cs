@@ -27,7 +27,7 @@ public sealed class BattleCastTests : IDisposable
         data.EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(Broodspire)])];
 
         // Made before any of the battle's assets are asked for, as the story does.
-        var cast = BattleSceneReset.CastOf(data);
+        var cast = BattleSounds.CastOf(data);
         var bundle = new BattleSoundBundle(cast, [], new(), new BattleCueSheetDefine());
 
         int[] machines =

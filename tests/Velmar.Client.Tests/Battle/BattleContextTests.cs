@@ -70,7 +70,7 @@ public class BattleContextTests
 
         context.ActingArv = EUnitPosition.Player2;
         context.SetSkill(command);
-        Assert.Equal(command.ToJson(), context.UnfinishedPlayerActionData);
+        Assert.Equal(FieldJson.Write(command), context.UnfinishedPlayerActionData);
         Assert.Equal(command, context.CurrentCommand);
     }
 

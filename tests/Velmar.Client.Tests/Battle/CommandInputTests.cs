@@ -36,8 +36,8 @@ public class CommandInputTests
             120,
             (EWeaponAttribute)3
         );
-        var json = command.ToJson();
-        var read = CommandInput.FromJson(json);
+        var json = FieldJson.Write(command);
+        var read = FieldJson.Read<CommandInput>(json);
 
         Assert.Equal(
             "{\"targetPositions\":[5,7],\"skillType\":13,\"motionSkillType\":3,\"attackWeaponAttribute\":3,\"hpCost\":120}",
@@ -49,7 +49,9 @@ public class CommandInputTests
             (read.SkillType, read.MotionSkillType, read.AttackWeaponAttribute, read.HpCost)
         );
 
-        var empty = CommandInput.FromJson(new CommandInput([], ECommandSkillType.SkillNormal, 0, 0).ToJson());
+        var empty = FieldJson.Read<CommandInput>(
+            FieldJson.Write(new CommandInput([], ECommandSkillType.SkillNormal, 0, 0))
+        );
         Assert.Empty(empty.TargetPositions);
     }
 }

@@ -174,8 +174,9 @@ public class TurnOrderTests
 
         await battle.Turns.AdvanceTurn(battle.Locator);
 
-        Assert.Equal(Math.Max(count, 1), battle.Turns.CurrentTurnOrder.Count);
-        Assert.Equal(agilities, battle.Turns.TurnAgility.Select(entry => entry.agility).Distinct().Count());
+        var queue = Saved(battle.Turns);
+        Assert.Equal(Math.Max(count, 1), queue.currentTurnOrder.Length);
+        Assert.Equal(agilities, queue.turnAgility.Select(entry => entry.agility).Distinct().Count());
         Assert.Equal(draws, BattleRandom.RandomUsageCount);
     }
 
@@ -188,7 +189,7 @@ public class TurnOrderTests
         var first = (await battle.Turns.AnimateToNext(battle.Locator, true));
 
         Assert.Equal(new NextTurnResult(EUnitPosition.Player2, false, true), first);
-        Assert.Equal([EUnitPosition.Enemy1], battle.Turns.CurrentTurnOrder);
+        Assert.Equal([(int)EUnitPosition.Enemy1], Saved(battle.Turns).currentTurnOrder);
         Assert.Equal(1, battle.Turns.ProgressTurn.CurrentValue);
 
         battle[EUnitPosition.Enemy1].State.AffectHp(-20000, battle.Locator, false);
@@ -238,7 +239,7 @@ public class TurnOrderTests
             new NextTurnResult(EUnitPosition.Player1, false, true),
             (await restored.AnimateToNext(battle.Locator, true))
         );
-        Assert.Equal([EUnitPosition.Player2, EUnitPosition.Player3], restored.CurrentTurnOrder);
+        Assert.Equal([(int)EUnitPosition.Player2, (int)EUnitPosition.Player3], Saved(restored).currentTurnOrder);
         Assert.Equal(
             new NextTurnResult(EUnitPosition.Player2, false, false),
             (await restored.AnimateToNext(battle.Locator, true))
@@ -274,4 +275,8 @@ public class TurnOrderTests
         Assert.Equal(1, battle.Turns.ProgressTurn.CurrentValue);
         Assert.True((await battle.Turns.AnimateToNext(battle.Locator, true)).IsNewTurn);
     }
+
+    /// <summary>The queue as it would be saved: its turn's entries and the positions still to act.</summary>
+    static BattleTurnManager.SerializedTurnState Saved(BattleTurnManager turns) =>
+        FieldJson.Read<BattleTurnManager.SerializedTurnState>(turns.SerializeState())!;
 }

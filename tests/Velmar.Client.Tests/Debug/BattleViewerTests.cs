@@ -48,7 +48,7 @@ public sealed class BattleViewerTests : IDisposable
         tester.battleLocator.CharacterManager.GetArvAtPosition(position)!.State.CurrentHp.CurrentValue;
 
     static BattleDamage[] LastDamages(BattleViewTester tester) =>
-        ((BattleLoopManager.ManagedBattleContext)tester.battleLocator.BattleContext!).damageInfo;
+        ((BattleViewContext)tester.battleLocator.BattleContext!).Managed.damageInfo;
 
     [Fact]
     public void A_players_attack_deals_the_flat_damage_for_each_hit_to_the_chosen_enemy()

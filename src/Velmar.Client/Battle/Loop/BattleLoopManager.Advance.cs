@@ -217,7 +217,7 @@ public partial class BattleLoopManager
             context.DeflagRestoreFirstTurn();
             if (position.IsPlayer() && battleData.UnfinishedPlayerCommand.Length > 0)
             {
-                context.SetSkill(CommandInput.FromJson(battleData.UnfinishedPlayerCommand));
+                context.SetSkill(FieldJson.Read<CommandInput>(battleData.UnfinishedPlayerCommand));
                 context.TargetArv = battleData.RestoredTargets;
                 return true;
             }

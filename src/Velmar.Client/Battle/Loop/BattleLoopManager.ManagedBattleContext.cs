@@ -47,7 +47,7 @@ public partial class BattleLoopManager
         public void SetSkill(CommandInput command)
         {
             if (ActingArv.IsPlayer() && command.SkillType > ECommandSkillType.None)
-                UnfinishedPlayerActionData = command.ToJson();
+                UnfinishedPlayerActionData = FieldJson.Write(command);
             CurrentCommand = command;
         }
 
@@ -230,16 +230,8 @@ public partial class BattleLoopManager
 
         public void ClearBattleLog() => battleLogs.Clear();
 
-        /// <summary>
-        /// Whether the acting unit may be moved from outside the loop. Only the battle viewer's loop allows it, since its
-        /// commands are fired by hand for any unit; a running battle chooses its acting unit itself.
-        /// </summary>
-        public bool AcceptsActingArvFromOutside { get; set; }
-
         public void SetActingArv(EUnitPosition actingArv) =>
-            ActingArv = AcceptsActingArvFromOutside
-                ? actingArv
-                : throw new NotSupportedException("Battle Viewer Only Method");
+            throw new NotSupportedException("Battle Viewer Only Method");
 
         public void SetInputStandby(bool isStandby) => isInputStandby.Value = isStandby;
     }

@@ -18,7 +18,7 @@ public partial class BattleLoopManager : IDisposable
     readonly IBattleData battleData;
     readonly ManagedBattleContext battleContext;
     readonly IBattleAi enemyAi;
-    readonly AutoPlayerAi playerAi;
+    readonly IBattleAi playerAi;
     BattleTurnManager turnManager;
     readonly CompositeDisposable disposable;
     CancellationTokenSource? currentCancellationTokenSource;
@@ -42,8 +42,9 @@ public partial class BattleLoopManager : IDisposable
         locator.Inject(battleContext, this.manipulator, turnManager);
         locator.SceneReset!.RegisterPreResetHandler(HandleReset);
         enemyAi = battleData.SceneType == EBattleSceneType.Pvp ? new PvpEnemyAi() : new EnemyAi();
-        playerAi = new AutoPlayerAi(locator);
-        disposable.Add(playerAi);
+        var autoPlayerAi = new AutoPlayerAi(locator);
+        playerAi = autoPlayerAi;
+        disposable.Add(autoPlayerAi);
     }
 
     /// <summary>What a loop that takes over the steps, as the battle viewer's does, works with.</summary>
@@ -171,7 +172,7 @@ public partial class BattleLoopManager : IDisposable
         return Task.CompletedTask;
     }
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         disposable.Dispose();
         foreach (var unit in battleLocator.CharacterManager.AllArv())

@@ -37,18 +37,4 @@ public sealed class BattleSceneReset
 
     /// <summary>A battle keeps the battlefield that its data gives it: asking for another changes nothing.</summary>
     public Task ResetBackground(IBattleData newBattleData, int backgroundId) => Task.CompletedTask;
-
-    /// <summary>
-    /// The machines and pilots whose sounds the battle needs: the player's, then each wave's, then the drones that the
-    /// big enemies among them can call, which are in no wave.
-    /// </summary>
-    public static BattleCast CastOf(IBattleData data)
-    {
-        IBattleUnit[] units = [.. data.PlayerSideUnits(), .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits)];
-        var drones = units.OfType<QorvBattleUnit>().SelectMany(qorv => qorv.SummonableMachineIds());
-        return new(
-            units.Select(unit => unit.Resource2dAssetId).Concat(drones),
-            units.Select(unit => unit.PilotAssetId)
-        );
-    }
 }

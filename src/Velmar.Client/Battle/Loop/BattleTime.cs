@@ -23,17 +23,19 @@ public class BattleTime : Component
     /// <summary>Frame time the battle has run, whatever its speed and pauses.</summary>
     public static float ElapsedTime { get; set; }
 
+    public EBattleSpeedSetting CurrentSpeedSetting { get; set; } = EBattleSpeedSetting.Default;
+
     Curve? hitSlowCurve;
-    Tween? hitSlowTween;
     float hitSlowTimeScale = 1;
     float hitSlowProgress;
-
-    public EBattleSpeedSetting CurrentSpeedSetting { get; set; } = EBattleSpeedSetting.Default;
 
     public float SpeedMultiplier { get; set; } = 1.0f;
 
     /// <summary>0 while the battle is paused.</summary>
     public float PauseMultiplier { get; set; } = 1;
+
+    /// <summary>The running slow-down's tween; a later hit's slow-down takes over from it.</summary>
+    Tween? hitSlowTween;
 
     public float CurrentTimeScale() => hitSlowTimeScale * SpeedMultiplier * PauseMultiplier;
 

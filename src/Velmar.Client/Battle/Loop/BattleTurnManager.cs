@@ -34,11 +34,6 @@ public class BattleTurnManager : ITurnManager
 
     public int TurnQueueCount => currentTurnOrder.Count;
 
-    /// <summary>This turn's entries in order, as built at its start.</summary>
-    public IReadOnlyList<TurnAgilityData> TurnAgility => turnAgility;
-
-    public IReadOnlyList<EUnitPosition> CurrentTurnOrder => currentTurnOrder;
-
     public bool NextTurnIsOneMoreTurn() => isOneMoreTurn;
 
     public bool PreviousTurnIsOneMoreTurn() => isPreviousOneMoreTurn;
@@ -66,7 +61,7 @@ public class BattleTurnManager : ITurnManager
     }
 
     /// <summary>Empties the queue for a new wave; the one-more flags and the turn count carry on.</summary>
-    public virtual Task OnNextWave(BattleLocator locator)
+    public Task OnNextWave(BattleLocator locator)
     {
         currentTurnOrder.Clear();
         turnAgility.Clear();
@@ -76,7 +71,7 @@ public class BattleTurnManager : ITurnManager
     }
 
     /// <summary>Draws the unit that acts next, beginning a new turn when the queue is empty.</summary>
-    public virtual async Task<NextTurnResult> AnimateToNext(BattleLocator locator, bool returnImmediately)
+    public async Task<NextTurnResult> AnimateToNext(BattleLocator locator, bool returnImmediately)
     {
         var isNewTurn = false;
         while (true)
@@ -143,7 +138,7 @@ public class BattleTurnManager : ITurnManager
     }
 
     /// <summary>Builds the queue of a new turn. Everything but the turn bar's display happens before the first wait.</summary>
-    public virtual async Task AdvanceTurn(BattleLocator locator)
+    public async Task AdvanceTurn(BattleLocator locator)
     {
         currentTurnOrder.Clear();
         turnAgility.Clear();

@@ -1,7 +1,7 @@
 namespace Velmar.Battles;
 
 /// <summary>
-/// One battle command, whoever made it: the player, an AI, a script or a forced action. Its JSON carries an unfinished
+/// One battle command, whoever made it: the player, an AI, a script or a forced action. Its JSON form carries an unfinished
 /// player command across a saved battle.
 /// </summary>
 public readonly record struct CommandInput
@@ -88,8 +88,4 @@ public readonly record struct CommandInput
 
     /// <summary>0 for AI and counter-attack commands.</summary>
     public int HpCost => hpCost;
-
-    public string ToJson() => FieldJson.Write(this);
-
-    public static CommandInput FromJson(string json) => FieldJson.Read<CommandInput>(json);
 }

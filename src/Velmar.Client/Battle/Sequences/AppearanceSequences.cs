@@ -34,7 +34,7 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
         if (manipulator.ShouldSkipAnimation(ESkippableAnimation.BossAppearance, locator) || bossPositions.Count == 0)
             return;
         var count = bossPositions.Count;
-        using var tap = new TapSkip(locator.UiRoot);
+        var tap = new TouchSkip();
         SortBossPositions(locator);
 
         var timeline = new CustomTimelineSequence(TimelineStrings.BossTimelinePath(count))
@@ -58,34 +58,37 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
         var intro = agent is null ? null : await agent.LoadBossIntroPerformer(locator);
         var main = agent is null ? null : await agent.LoadBossMainPerformer(locator);
         await HoldPilotArt(locator, intro?.AssetAgent, main?.AssetAgent);
-        try
+        // A touch puts the view that it cut away, ends the timeline at once and hands both views back.
+        async Task<bool> CutShort(Component view, Task run)
         {
-            if (intro is not null)
-            {
-                if (await tap.Cuts(intro.Play(locator, bossPositions)))
-                {
-                    intro.Node.IsActive = false;
-                    timeline.ForceEnd();
-                    return;
-                }
-            }
-            if (main is not null)
-            {
-                if (await tap.Cuts(main.Play(locator, bossPositions)))
-                {
-                    main.Node.IsActive = false;
-                    timeline.ForceEnd();
-                    return;
-                }
-            }
-            timeline.AllowEnd();
-            await timeline.Finish();
+            if (!await tap.Cuts(run))
+                return false;
+            view.Node.IsActive = false;
+            timeline.ForceEnd();
+            tap.Dispose();
+            DisposePerformers(locator, agent, intro, main);
+            return true;
         }
-        finally
-        {
-            agent?.DisposeEffectInstance(locator, intro);
-            agent?.DisposeEffectInstance(locator, main);
-        }
+        if (intro is not null && await CutShort(intro, intro.Play(locator, bossPositions)))
+            return;
+        if (main is not null && await CutShort(main, main.Play(locator, bossPositions)))
+            return;
+        tap.Dispose();
+        timeline.AllowEnd();
+        await timeline.Finish();
+        DisposePerformers(locator, agent, intro, main);
+    }
+
+    /// <summary>The entrance's views are handed back, the intro's first.</summary>
+    internal static void DisposePerformers(
+        BattleLocator locator,
+        BattleViewAssetAgent? agent,
+        Component? intro,
+        Component? main
+    )
+    {
+        agent?.DisposeEffectInstance(locator, intro);
+        agent?.DisposeEffectInstance(locator, main);
     }
 
     /// <summary>
@@ -108,8 +111,6 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
 /// </summary>
 public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleSequence
 {
-    public EUnitPosition Position => bossPosition;
-
     public override async Task Play(BattleLocator locator)
     {
         var manipulator = locator.Manipulator!;
@@ -117,7 +118,7 @@ public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleS
         if (manipulator.ShouldSkipAnimation(ESkippableAnimation.QorvAppearance, locator))
             return;
         TimelineContext.Instance.SoundSourceArv = bossPosition;
-        using var tap = new TapSkip(locator.UiRoot);
+        var tap = new TouchSkip();
 
         var director = await SetupDirector(locator, bossPosition, TimelineType.BattleStart, ESkillMotionType.Default);
         var binder = CreateBinder(locator, isFreeCamera: false);
@@ -138,37 +139,31 @@ public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleS
         var agent = locator.AssetManager?.ViewAssetAgent;
         var intro = agent is null ? null : await agent.LoadQorvIntroPerformer(locator);
         var main = agent is null ? null : await agent.LoadQorvMainPerformer(locator);
-        try
+        if (intro is not null && await tap.Cuts(intro.Play()))
         {
-            if (intro is not null)
-            {
-                if (await tap.Cuts(intro.Play()))
-                {
-                    intro.Node.IsActive = false;
-                    End(locator);
-                    return;
-                }
-            }
-            var record = DatabaseManager.Instance.QorvParamMasterTable.FindByQorvId(qorv.Id);
-            var name = ExternalTextLoader.GetText<QorvEnglishNameText>(record.NameKey) ?? "";
-            if (main is not null)
-            {
-                if (await tap.Cuts(main.Play(name)))
-                {
-                    main.Node.IsActive = false;
-                    End(locator);
-                    return;
-                }
-            }
-            if (director is not null)
-                await WaitUntilStop(director);
-            End(locator);
+            intro.Node.IsActive = false;
+            Close(locator, tap, agent, intro, main);
+            return;
         }
-        finally
+        var record = DatabaseManager.Instance.QorvParamMasterTable.FindByQorvId(qorv.Id);
+        var name = ExternalTextLoader.GetText<QorvEnglishNameText>(record.NameKey) ?? "";
+        if (main is not null && await tap.Cuts(main.Play(name)))
         {
-            agent?.DisposeEffectInstance(locator, intro);
-            agent?.DisposeEffectInstance(locator, main);
+            main.Node.IsActive = false;
+            Close(locator, tap, agent, intro, main);
+            return;
         }
+        if (director is not null)
+            await WaitUntilStop(director);
+        Close(locator, tap, agent, intro, main);
+    }
+
+    /// <summary>The touch watch ends, the view closes, and the entrance's views are handed back.</summary>
+    void Close(BattleLocator locator, TouchSkip tap, BattleViewAssetAgent? agent, Component? intro, Component? main)
+    {
+        tap.Dispose();
+        End(locator);
+        BossAppearanceSequence.DisposePerformers(locator, agent, intro, main);
     }
 
     public void End(BattleLocator locator)

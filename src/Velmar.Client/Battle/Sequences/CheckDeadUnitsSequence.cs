@@ -14,9 +14,9 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
     public override async Task Play(BattleLocator locator)
     {
         var roster = locator.CharacterManager;
-        var players = new List<ArvInstanceData>();
+        var removePlayerArv = new List<ArvInstanceData>();
         var enemies = new List<ArvInstanceData>();
-        var quietly = new List<ArvInstanceData>();
+        var removeArvFromOverlook = new List<ArvInstanceData>();
         foreach (var unit in roster.PlayerAndEnemyArv().ToList())
         {
             if (unit.Data is QorvPartsBattleUnit)
@@ -37,9 +37,9 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
             if (!unit.State.CheckDidDie())
                 continue;
             if (unit.State.DidDiedUnderAttack)
-                (unit.Position.IsPlayer() ? players : enemies).Add(unit);
+                (unit.Position.IsPlayer() ? removePlayerArv : enemies).Add(unit);
             else
-                quietly.Add(unit);
+                removeArvFromOverlook.Add(unit);
             locator.BattleData!.History.AddEntry(new DeathHistory { unit = unit.Position });
         }
         // Who speaks of the fallen is drawn from the battle's counted stream.
@@ -52,17 +52,17 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
             await RemoveUnits(enemies, locator, 0);
             locator.FreeCamera?.ClearPrimaryReference();
         }
-        if (players.Count > 0)
+        if (removePlayerArv.Count > 0)
         {
             locator.CameraDriver?.ChangeState(ECameraState.PlayerMultiDamageRanged);
-            var fallen = players[BattleRandom.Next(0, players.Count)];
+            var fallen = removePlayerArv[BattleRandom.Next(0, removePlayerArv.Count)];
             fallen.PlayVoice(fallen.Position, locator, EBattleVoice.DiedPlayer, 0);
             locator.CameraDriver?.ChangeState(ECameraState.PlayerDie);
-            await RemoveUnits(players, locator, 0);
+            await RemoveUnits(removePlayerArv, locator, 0);
             locator.FreeCamera?.ClearPrimaryReference();
         }
-        if (quietly.Count > 0)
-            await RemoveUnits(quietly, locator, 0);
+        if (removeArvFromOverlook.Count > 0)
+            await RemoveUnits(removeArvFromOverlook, locator, 0);
     }
 
     /// <summary>

@@ -10,16 +10,6 @@ namespace Velmar.Battles;
 public sealed class CustomTimelineSequence : BattleSequence
 {
     string timelinePath;
-    readonly Dictionary<EUnitPosition, EUnitPosition> positionBindings = new(4);
-    readonly List<EUnitPosition> bindingOrder = new(4);
-    TaskCompletionSource? manualEndSignal;
-    TaskCompletionSource? forceEndSignal;
-    TaskCompletionSource? finishSignal;
-
-    public CustomTimelineSequence(string timelinePath) => this.timelinePath = timelinePath;
-
-    public CustomTimelineSequence()
-        : this("") { }
 
     /// <summary>After the timeline stops, wait for <see cref="AllowEnd"/> or <see cref="ForceEnd"/>.</summary>
     public bool EndManually { get; set; }
@@ -29,21 +19,26 @@ public sealed class CustomTimelineSequence : BattleSequence
 
     public bool AllowRepose { get; set; }
 
+    readonly OrderedDictionary<EUnitPosition, EUnitPosition> positionBindings = new(4);
+    TaskCompletionSource? manualEndSignal;
+    TaskCompletionSource? forceEndSignal;
+    TaskCompletionSource? finishSignal;
+
+    public CustomTimelineSequence(string timelinePath) => this.timelinePath = timelinePath;
+
+    public CustomTimelineSequence()
+        : this("") { }
+
     public void SetTimelinePath(string path) => timelinePath = path;
 
     /// <summary>The unit at the game position plays the timeline position; a position is bound once.</summary>
     public CustomTimelineSequence RegisterPositionBinding(EUnitPosition gamePosition, EUnitPosition timelinePosition)
     {
         positionBindings.Add(gamePosition, timelinePosition);
-        bindingOrder.Add(gamePosition);
         return this;
     }
 
-    public void ClearPositionBinding()
-    {
-        positionBindings.Clear();
-        bindingOrder.Clear();
-    }
+    public void ClearPositionBinding() => positionBindings.Clear();
 
     public void AllowEnd() => manualEndSignal?.TrySetResult();
 
@@ -63,10 +58,9 @@ public sealed class CustomTimelineSequence : BattleSequence
 
         var director = await SetupDirector(locator, timelinePath);
         var binder = CreateBinder(locator, isFreeCamera: false);
-        var adjustments = new List<TimelinePositionAdjustment>(bindingOrder.Count);
-        foreach (var gamePosition in bindingOrder)
+        var adjustments = new List<TimelinePositionAdjustment>(positionBindings.Count);
+        foreach (var (gamePosition, timelinePosition) in positionBindings)
         {
-            var timelinePosition = positionBindings[gamePosition];
             locator.CharacterManager.SetTimelinePosition(gamePosition, timelinePosition);
             adjustments.Add(new(gamePosition, timelinePosition));
         }

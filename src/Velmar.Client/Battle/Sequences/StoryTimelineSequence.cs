@@ -57,11 +57,7 @@ public sealed class StoryTimelineSequence(EUnitPosition source, EUnitPosition[] 
             or TimelineType.Annihilation3
             or TimelineType.BossAppearance
             or TimelineType.SingleCombat => (null, false),
-            _ => throw new ArgumentOutOfRangeException(
-                nameof(timelineType),
-                timelineType,
-                "A script cannot play this timeline on its own."
-            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(timelineType), timelineType, null),
         };
 
     static bool IsRanged(BattleLocator locator, ArvInstanceData unit, ECommandSkillType skill) =>

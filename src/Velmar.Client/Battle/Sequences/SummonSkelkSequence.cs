@@ -10,8 +10,11 @@ namespace Velmar.Battles;
 /// chance, not the battle's counted stream, so a resumed battle may call others; it is drawn from the engine's stream of
 /// outcomes, so that how much chance the looks drew before (a camera shake, sparks) does not change the battle.
 /// </summary>
-public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, EnemyActiveSkillEffectMaster? effect)
-    : BattleSequence
+public class SummonSkelkSequence(
+    EUnitPosition source,
+    SkillData skillData,
+    EnemyActiveSkillEffectMaster? skillEffectMaster
+) : BattleSequence
 {
     public override async Task Play(BattleLocator locator)
     {
@@ -29,7 +32,16 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
             await CallDrones(
                 locator,
                 position =>
-                    entries.Add(new BattleSkillActiveSkillLog(locator, source, position, effect!.SkillEffectId, 0, ""))
+                    entries.Add(
+                        new BattleSkillActiveSkillLog(
+                            locator,
+                            source,
+                            position,
+                            skillEffectMaster!.SkillEffectId,
+                            0,
+                            ""
+                        )
+                    )
             )
             is not { } filled
         )
@@ -57,24 +69,24 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
         var roster = locator.CharacterManager;
         var tables = DatabaseManager.Instance;
         var targets = context.TargetArv.Where(position => position.IsEnemy()).ToList();
-        if (targets.Count == 0 || effect is null)
+        if (targets.Count == 0 || skillEffectMaster is null)
             return null;
         var members = tables
-            .QorvSkelkGroupMasterTable.All.Where(row => row.SkelkGroupId == effect.CustomizeValue_1)
+            .QorvSkelkGroupMasterTable.All.Where(row => row.SkelkGroupId == skillEffectMaster.CustomizeValue_1)
             .ToList();
-        var repeatAllowed = effect.CustomizeValue_3 == 1;
+        var repeatAllowed = skillEffectMaster.CustomizeValue_3 == 1;
         var onField = roster
             .AllValidArv()
             .Count(unit => unit.Position.IsEnemy() && unit.Data is QorvBattleUnit { IsSkelk: true });
         int toSummon;
-        if ((EActiveSkillType)effect.ActiveSkillEffectId != EActiveSkillType.FixedSummonSkelk)
+        if ((EActiveSkillType)skillEffectMaster.ActiveSkillEffectId != EActiveSkillType.FixedSummonSkelk)
         {
-            if (onField >= effect.CustomizeValue_2)
+            if (onField >= skillEffectMaster.CustomizeValue_2)
                 return null;
-            toSummon = effect.CustomizeValue_2 - onField;
+            toSummon = skillEffectMaster.CustomizeValue_2 - onField;
         }
         else
-            toSummon = effect.CustomizeValue_2;
+            toSummon = skillEffectMaster.CustomizeValue_2;
         if (toSummon < 1 || members.Count == 0)
             return null;
         locator.Presenter2d?.HideHud();

@@ -169,7 +169,7 @@ public sealed class NextWaveSequence : BattleSequence
 
     /// <summary>
     /// The wave's banner, with the units taking their stances in the first wave; from the second wave on the players
-    /// fly on to the next field under it, and their first one says so.
+    /// fly on to the next field under it.
     /// </summary>
     static async Task PlayWaveBanner(BattleLocator locator, int wave)
     {
@@ -182,7 +182,25 @@ public sealed class NextWaveSequence : BattleSequence
             );
             return;
         }
+        await PlayWaveMove(locator, layout, () => locator.NextWavePerformer?.Play(locator) ?? Task.CompletedTask);
+    }
+
+    /// <summary>
+    /// The players fly on from the last field along the wave's timeline, for as long as the banner plays; the first
+    /// standing player says so.
+    /// </summary>
+    internal static async Task PlayWaveMove(BattleLocator locator, Battle3dLayout layout, Func<Task> banner)
+    {
+        var move = new CustomTimelineSequence(TimelineStrings.WaveTimelinePath)
+        {
+            EndManually = true,
+            PreventStartSkip = true,
+        };
         var roster = locator.CharacterManager;
+        var slot = 0;
+        foreach (var unit in roster.AllValidArv().Where(unit => !unit.Position.IsEnemy()))
+            if (slot < EnumHelper.AllPlayerPositions.Count)
+                move.RegisterPositionBinding(unit.Position, EnumHelper.AllPlayerPositions[slot++]);
         if (
             roster
                 .AllPlayersPosition()
@@ -191,21 +209,6 @@ public sealed class NextWaveSequence : BattleSequence
             { } speaker
         )
             speaker.PlayVoice(speaker.Position, locator, EBattleVoice.NextWave, 0);
-        await PlayWaveMove(locator, layout, () => locator.NextWavePerformer?.Play(locator) ?? Task.CompletedTask);
-    }
-
-    /// <summary>The players fly on from the last field along the wave's timeline, for as long as the banner plays.</summary>
-    internal static async Task PlayWaveMove(BattleLocator locator, Battle3dLayout layout, Func<Task> banner)
-    {
-        var move = new CustomTimelineSequence(TimelineStrings.WaveTimelinePath)
-        {
-            EndManually = true,
-            PreventStartSkip = true,
-        };
-        var slot = 0;
-        foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => !unit.Position.IsEnemy()))
-            if (slot < EnumHelper.AllPlayerPositions.Count)
-                move.RegisterPositionBinding(unit.Position, EnumHelper.AllPlayerPositions[slot++]);
         layout.DeathEffectRoot.IsActive = false;
         var playing = move.Play(locator);
         await banner();

@@ -44,7 +44,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
             )
         );
 
-    public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
+    EUnitPosition winPoseUnitPosition = winPoseUnitPosition;
 
     public override async Task Play(BattleLocator locator)
     {
@@ -55,7 +55,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         var context = locator.BattleContext!;
         var history = locator.BattleData!.History;
         if (context.IsRestoreFirstTurn(locator) && history.MostRecentDamageInflictingARV() is { } recent)
-            WinPoseUnitPosition = recent;
+            winPoseUnitPosition = recent;
         var isPvp = locator.BattleData!.SceneType == EBattleSceneType.Pvp;
         var manipulator = locator.Manipulator!;
         manipulator.UpdateSaveData(locator);
@@ -82,22 +82,22 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         if (locator.Presenter3d?.Layout is null)
             return;
         locator.Sounds.PlayBgm(VictoryBgm, 0, BattleSounds.ChangeType.Normal);
-        var unit = locator.CharacterManager.GetArvAtPosition(WinPoseUnitPosition)!;
+        var unit = locator.CharacterManager.GetArvAtPosition(winPoseUnitPosition)!;
         unit.Controller?.ToggleVisibleWeapon(locator, 1, false);
-        var director = await SetupDirector(locator, WinPoseUnitPosition, TimelineType.Win, ESkillMotionType.Default);
+        var director = await SetupDirector(locator, winPoseUnitPosition, TimelineType.Win, ESkillMotionType.Default);
         if (director is null)
             return;
         director.Node.Get<DirectorBattleSpeed>()?.SuperSlowMotion = false;
         var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition(
-            [new(WinPoseUnitPosition, EUnitPosition.Player1)],
+            [new(winPoseUnitPosition, EUnitPosition.Player1)],
             binder,
             locator,
             allowRepose: true
         );
         binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);
-        unit.PlayVoice(WinPoseUnitPosition, locator, EBattleVoice.Win, 0);
+        unit.PlayVoice(winPoseUnitPosition, locator, EBattleVoice.Win, 0);
         PlayFromStart(director);
         var effect = locator.AssetManager is { } assets ? await assets.ViewAssetAgent.LoadWinEffect(locator) : null;
         Scope.Current.Start(() => effect?.Begin(0));

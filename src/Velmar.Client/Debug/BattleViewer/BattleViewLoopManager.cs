@@ -49,8 +49,7 @@ public sealed partial class BattleViewLoopManager : BattleLoopManager
             ? new StoryBattleManipulator()
             : manipulator ?? new EmptyManipulator();
         TurnManager = new BattleTurnManager(battleLocator);
-        Context.AcceptsActingArvFromOutside = true;
-        battleLocator.Inject(Context, this.manipulator, TurnManager);
+        battleLocator.Inject(new BattleViewContext(Context), this.manipulator, TurnManager);
         battleLocator.SceneReset!.RegisterPreResetHandler(HandleReset);
     }
 

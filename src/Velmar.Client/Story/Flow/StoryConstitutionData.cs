@@ -334,7 +334,7 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
                     await MachineFrameIdList.Load(assetManager)
                     ?? throw new InvalidOperationException("The frame list of the battle sounds could not be loaded.");
                 await sounds.CreateBattleSoundBundle(
-                    BattleSceneReset.CastOf(data),
+                    BattleSounds.CastOf(data),
                     bgm.GetAllBgmPaths,
                     frames,
                     assetManager

@@ -75,6 +75,7 @@ public sealed class TurnDisplayTests
         using var fixture = new Fixture();
         var bar = fixture.Locator.TurnDisplay!;
 
+        // A resumed turn comes in as any turn does while its first unit already acts.
         _ = bar.DisplayNextTurn(eight, fixture.Locator);
         bar.OverrideIndex(0);
         fixture.Step(0.5f);

@@ -100,6 +100,45 @@ public sealed class AppearanceSequenceTests
         Assert.Equal("The view broke.", failure.Message);
         Assert.False(closed.Pressed.IsCompleted);
     }
+
+    sealed class Fingers : Velmar.Touches.ITouchUtility
+    {
+        public int Count { get; set; }
+
+        public int GetTouchCount() => Count;
+
+        public Vector2 GetTouchPosition(int index) => Vector2.Zero;
+    }
+
+    /// <summary>
+    /// An entrance is cut short in the first frame that a finger is on the screen, with no view to take the touch;
+    /// once disposed the watch cuts nothing.
+    /// </summary>
+    [Fact]
+    public void AFingerOnTheScreenCutsAnEntranceShort()
+    {
+        using var bench = new RulesBench();
+        bench.Step(0);
+        var fingers = new Fingers();
+        var touch = new TouchSkip(fingers);
+        var cut = touch.Cuts(new TaskCompletionSource().Task);
+        bench.Step(0.1f);
+        var beforeTouch = cut.IsCompleted;
+
+        fingers.Count = 1;
+        bench.Step(0.1f);
+
+        Assert.False(beforeTouch);
+        Assert.True(bench.Run(cut));
+        touch.Dispose();
+
+        fingers.Count = 0;
+        var after = new TouchSkip(fingers);
+        after.Dispose();
+        fingers.Count = 1;
+        bench.Step(0.1f);
+        Assert.False(after.Touched.IsCompleted);
+    }
 }
 
 /// <summary>The entrance views from the real pack, as the battle loads them while it runs.</summary>

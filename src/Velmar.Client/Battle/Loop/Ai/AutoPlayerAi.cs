@@ -9,11 +9,9 @@ namespace Velmar.Battles;
 public sealed class AutoPlayerAi : CommandChoosingAi, IBattleAi, IDisposable
 {
     readonly IDisposable? watchAutoStateStream;
-    readonly BattleLocator locator;
 
     public AutoPlayerAi(BattleLocator locator)
     {
-        this.locator = locator;
         watchAutoStateStream = locator
             .PlayerInput!.AutoModeState.Where(isOn => isOn && locator.BattleContext!.ActingArv.IsPlayer())
             .Where(_ => locator.BattleContext!.Wave > 0)
@@ -21,7 +19,8 @@ public sealed class AutoPlayerAi : CommandChoosingAi, IBattleAi, IDisposable
             {
                 var acting = locator.BattleContext!.ActingArv;
                 locator.CommandSelect?.AttemptForceInput(ChooseAction(acting, locator));
-            });
+            })
+            .AddTo(locator);
     }
 
     protected override (IReadOnlyList<EUnitPosition>, IReadOnlyList<EUnitPosition>) Sides(

@@ -27,13 +27,15 @@ public sealed class BattleAiAction
         EnemySkill10 = 9,
     }
 
-    public sealed class TargetSearch
+    public record struct TargetSearch
     {
         public int weight;
         public TargetSearchDetails[] targetSearchDetails = [];
+
+        public TargetSearch() { }
     }
 
-    public sealed class TargetSearchDetails
+    public record struct TargetSearchDetails
     {
         public EBattleAiTargetSearchType targetSearchType;
         public int targetValue;

@@ -28,11 +28,13 @@ public sealed partial class BattleAiActionSet
         public TriggerTarget triggerTarget;
     }
 
-    public sealed class BattleAiActionSetOption
+    public record struct BattleAiActionSetOption
     {
         public BattleAiAction action = new();
         public int weight;
         public Trigger[] triggers = [];
+
+        public BattleAiActionSetOption() { }
     }
 
     public const int CACHE_OPTIONS_LIST_DEFAULT_SIZE = 16;

@@ -25,9 +25,12 @@ sealed class TapSkip : IDisposable
     /// True when a touch came before the run ended. A run that fails fails what waits on it; a run cut short is left to
     /// end with its view.
     /// </summary>
-    public async Task<bool> Cuts(Task run)
+    public Task<bool> Cuts(Task run) => CutsBy(run, signal.Task);
+
+    /// <summary>True when the cut came before the run ended; otherwise the run's own end, its failure included.</summary>
+    public static async Task<bool> CutsBy(Task run, Task cut)
     {
-        if (await Task.WhenAny(run, signal.Task) == run)
+        if (await Task.WhenAny(run, cut) == run)
         {
             await run;
             return false;
