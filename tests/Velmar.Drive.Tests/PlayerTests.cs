@@ -1,5 +1,6 @@
 using System.Globalization;
 using R3;
+using Stowmere;
 using static Velmar.Engine.ViewLanguage;
 
 namespace Velmar.Drive.Tests;
@@ -60,6 +61,44 @@ public class PlayerTests
             game,
             "tap \"Go #1\" # a comment\nexpect \"Tapped at 3\"\nwait 1\ntap Box/go\nexpect \"at 4\"\nwait 1\ntap 667 375\nexpect \"at 5\""
         );
+    }
+
+    /// <summary>
+    /// A screen whose pictures come from a folder laid out like the asset server shows once they are copied, one a
+    /// frame: the copy keeps the game from being at rest although nothing else changes meanwhile.
+    /// </summary>
+    [Fact]
+    public void TheGameIsNotAtRestWhileFilesAreCopiedOneAFrame()
+    {
+        using var game = new TestGame();
+        var label = new Label { Text = "Copying" };
+        game.Show(Of(label).Size(200, 30));
+        var repository = Directory.CreateTempSubdirectory("velmar-copy-").FullName;
+        var served = Directory.CreateDirectory(Path.Combine(repository, RuntimeConst.EncryptedAssetDirectoryName));
+        DownloadData[] files =
+        [
+            .. Enumerable
+                .Range(0, 30)
+                .Select(index =>
+                {
+                    File.WriteAllText(Path.Combine(served.FullName, $"file{index}"), "bytes");
+                    var item = new CatalogItem
+                    {
+                        LoadPath = $"file{index}",
+                        FileName = $"file{index}",
+                        Size = 5,
+                    };
+                    return new DownloadData(DownloadMethod.Wait, null, Path.Combine(repository, $"kept{index}"), item);
+                }),
+        ];
+        var downloader = new SimpleLocalRepositoryDownloader(repository, new NullDownloadProgressReceiver());
+        Scope.App.Start(async () =>
+        {
+            await downloader.DownloadAndStoreCatalogItems(files);
+            label.Text = "Copied";
+        });
+        Play(game, "wait idle\nexpect \"Copied\"");
+        Directory.Delete(repository, recursive: true);
     }
 
     /// <summary>A lesson keeps a window for each page, named alike, and only the one that speaks is shown.</summary>

@@ -152,6 +152,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
                 // as the back key, would reach it before the player could have read it.
                 var isBusy =
                     Background.IsBusy
+                    || Stowmere.SimpleLocalRepositoryDownloader.IsAnyUnderWay
                     || Tween.IsAnyUnderWay
                     || Animator.IsAnyUnderWay
                     || version != Node.TreeVersion

@@ -6,7 +6,28 @@ public sealed class SimpleLocalRepositoryDownloader(
     IDownloadProgressReceiver progressReceiver
 ) : IDownloader
 {
+    static int copying;
+
+    /// <summary>
+    /// Whether a copy is under way: it takes a frame a file on the main thread, so nothing else tells that the game is not
+    /// yet at rest.
+    /// </summary>
+    public static bool IsAnyUnderWay => copying > 0;
+
     public async Task DownloadAndStoreCatalogItems(IReadOnlyCollection<DownloadData> downloadData)
+    {
+        copying++;
+        try
+        {
+            await Copy(downloadData);
+        }
+        finally
+        {
+            copying--;
+        }
+    }
+
+    async Task Copy(IReadOnlyCollection<DownloadData> downloadData)
     {
         var progress = DownloadProgressData.Of(downloadData);
         progressReceiver.OnStart(downloadData.First().DownloadMethod, progress);
