@@ -159,6 +159,23 @@ public static partial class Kit
                 .Aligned(Anchor.Right)
         );
 
+    /// <summary>A caption and a value drawn over a mark, such as the limits broken over the plate of their phase.</summary>
+    public static RectNode StatRow(
+        Wording caption,
+        out AtlasImage mark,
+        out Label value,
+        [CallerArgumentExpression(nameof(mark))] string markName = "",
+        [CallerArgumentExpression(nameof(value))] string name = ""
+    ) =>
+        PlateRow(
+            caption,
+            Box(
+                    AtlasSprite(out mark, name: markName).Fill(),
+                    Line(out value, TextLook.Overlaid, name).Aligned(Anchor.Center).Fill()
+                )
+                .Size(56, 40)
+        );
+
     /// <summary>A caption and a count with the whole that it is out of after it, such as "3" and "of 5".</summary>
     public static RectNode StatRow(
         Wording caption,

@@ -56,14 +56,27 @@ static class DetailMarks
     {
         var edge = Color.Lerp(Theme.Line, Theme.MaxLevel, (phase - 1) / 5f);
         var plate = Surface.Frame(edge) with { Fill = Theme.Ink };
-        yield return new($"base_limit{phase}_m", 56, 40, Plate(plate, 56, 40));
+        yield return new($"base_limit{phase}_m", 56, 40, Plate(plate, 56, 40) + PhasePips(phase));
         yield return CommonAtlas.Sliced($"base_limit{phase}", plate);
         var step = Disc(22, 20, Theme.Ink, edge, 3);
         yield return new($"base_limit{phase}_s", 44, 44, step);
         yield return new($"base_limit{phase}_s_circle", 44, 44, step + Ring(22, 16, Theme.Cyan));
         var raised = Surface.Frame(Theme.Cyan) with { Fill = Theme.Ink };
-        yield return new($"base_limit{phase}_m_circle", 56, 40, Plate(raised, 56, 40));
+        yield return new($"base_limit{phase}_m_circle", 56, 40, Plate(raised, 56, 40) + PhasePips(phase));
     }
+
+    /// <summary>
+    /// Six pips along the plate's foot, as many lit as the phase: a bare plate beside the number of limits broken told
+    /// nothing of how far the phases go.
+    /// </summary>
+    static string PhasePips(int phase) =>
+        string.Concat(
+            Enumerable
+                .Range(0, 6)
+                .Select(index =>
+                    $"""<circle cx="{28 + (index - 2.5f) * 7}" cy="33" r="2.6" fill="{Hex(index < phase ? Theme.Amber : Theme.Line)}"/>"""
+                )
+        );
 
     /// <summary>The numeral of an Arv's awakening point, under a cyan gem.</summary>
     static Drawing AwakeningNumeral(int number) =>

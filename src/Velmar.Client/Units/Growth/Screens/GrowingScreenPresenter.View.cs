@@ -77,12 +77,7 @@ public abstract partial class GrowingScreenPresenter
                         Line(out fitnessTypeName, TextLook.Caption)
                     )
                     .Gap(6),
-                Row(
-                        StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).Grow(),
-                        AtlasSprite(out overLimitPhaseIcon).Square(48)
-                    )
-                    .Gap(Theme.Unit)
-                    .As(out overLimitRow),
+                StatRow(TextOf<UnitsText>("Overlimit"), out overLimitPhaseIcon, out overLimit).As(out overLimitRow),
                 StatRow(TextOf<UnitsText>("CombatPower"), out combat),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )
