@@ -24,8 +24,11 @@ public static class TextLookup
         var rows = table.All;
         if (strictlyOrdered.GetValue(table, _ => new(IsStrictlyOrdered(rows))).Value)
         {
+            // No key orders before a missing one, so in strict order a row read without its key can only come first.
+            if (key is null)
+                return rows.Count > 0 && rows[0].Key is null ? rows[0].Value : null;
             var (low, high) = (0, rows.Count - 1);
-            while (key is not null && low <= high)
+            while (low <= high)
             {
                 var middle = low + (high - low) / 2;
                 var order = string.CompareOrdinal(rows[middle].Key, key);

@@ -259,6 +259,25 @@ public sealed class ValidationTests
                 ["(MaterialCategoryMaster.MaterialCategory)", "(BossBattleMaster.BossBattleId)"]
             },
             {
+                "an enemy is held only to the parameter row that a number of 1 or more names; a Qorv's name key is nobody's",
+                [
+                    new EnemyMaster
+                    {
+                        EnemyId = 1,
+                        EnemyNameKey = "QorvBody",
+                        QorvVariableParamId = 0,
+                    },
+                    new EnemyMaster
+                    {
+                        EnemyId = 2,
+                        EnemyNameKey = "Raider",
+                        ArvAssetId = 12,
+                        ParamId = 9,
+                    },
+                ],
+                ["in (EnemyParamMaster.ParamId)"]
+            },
+            {
                 "a time-limited item is held to its background alone",
                 [
                     new LimitedItemMaster

@@ -318,6 +318,27 @@ public sealed class RecordCodecTests
     public void Event_records_keep_the_master_files_field_order(Type record, string keys) =>
         Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
 
+    /// <summary>The story's structure records can be filled field by field, as the story tools build them.</summary>
+    [Theory]
+    [InlineData(typeof(Velmar.Database.Story.StorySeriesMaster))]
+    [InlineData(typeof(Velmar.Database.Story.StoryMaster))]
+    [InlineData(typeof(Velmar.Database.Story.StoryPartMaster))]
+    [InlineData(typeof(Velmar.Database.Story.StoryConstitutionMaster))]
+    [InlineData(typeof(Velmar.Database.Story.StoryConstitutionBattleMaster))]
+    public void Story_records_have_a_setter_for_each_field(Type record) =>
+        Assert.All(
+            record.GetProperties(),
+            property =>
+            {
+                var setter = property.SetMethod;
+                Assert.True(setter is { IsPublic: true }, property.Name);
+                Assert.DoesNotContain(
+                    typeof(System.Runtime.CompilerServices.IsExternalInit),
+                    setter.ReturnParameter.GetRequiredCustomModifiers()
+                );
+            }
+        );
+
     /// <summary>A dungeon constant is a signed decimal text; none reads as 0, and other text is refused.</summary>
     [Theory]
     [InlineData(null, 0)]

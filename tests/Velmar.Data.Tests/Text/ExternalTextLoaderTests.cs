@@ -32,6 +32,19 @@ public sealed class ExternalTextLoaderTests : IDisposable
         Assert.Equal(isReported ? [$"CommonText.{key}"] : [], missing);
     }
 
+    /// <summary>A row read without its key is found by a null key alone, in an ordered table as in any other.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_null_key_finds_the_row_without_a_key(bool keylessFirst)
+    {
+        (string Key, string Value)[] rows = [(null!, "Nameless"), ("Ok", "First")];
+        Load(keylessFirst ? rows : [.. rows.Reverse()]);
+
+        Assert.Equal("Nameless", GetTextLoader("CommonText").GetText(null));
+        Assert.Equal("First", GetTextLoader("CommonText").GetText("Ok"));
+    }
+
     [Fact]
     public void Texts_follow_a_reload()
     {

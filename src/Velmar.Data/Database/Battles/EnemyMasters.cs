@@ -17,7 +17,7 @@ namespace Velmar.Database.Battles;
 [Master]
 public sealed partial class EnemyMaster(
     [Key] int enemyId,
-    [References<ArvNameTextMaster>(IsRequired = true)] string enemyNameKey,
+    [References<ArvNameTextMaster>] string enemyNameKey,
     int enemyType,
     [NamesNothing("the number of an Arv's pictures")] int arvAssetId,
     [References<QorvParamMaster>(None = NoRow.Zero)] int qorvId,

@@ -42,15 +42,24 @@ public static class ObtainableExtensions
     public const int QuestCount = 5;
 
     /// <summary>An <see cref="ObtainableQuestType"/>; the index counts from 1.</summary>
-    public static int GetObtainableQuestType(this IObtainable master, int index) => Quest(master, index).Type;
+    internal static int ObtainableQuestTypeAt(this IObtainable master, int index) => Quest(master, index).Type;
 
     /// <summary>The index counts from 1.</summary>
-    public static int GetObtainableQuestId(this IObtainable master, int index) => Quest(master, index).Id;
+    internal static int ObtainableQuestIdAt(this IObtainable master, int index) => Quest(master, index).Id;
 
-    internal static void CheckObtainableQuests(this RecordValidator validator, IObtainable master)
+    internal static void CheckObtainableQuests(this RecordValidator validator, IObtainable master) =>
+        validator.CheckObtainableQuests(master.ObtainableQuestTypeAt, master.ObtainableQuestIdAt);
+
+    /// <summary>Each of the five quest slots, as the row's own accessors read them.</summary>
+    internal static void CheckObtainableQuests(
+        this RecordValidator validator,
+        Func<int, int> questTypeAt,
+        Func<int, int> questIdAt
+    )
     {
-        foreach (var (type, questId) in master.ObtainableQuests())
+        for (var index = 1; index <= QuestCount; index++)
         {
+            var (type, questId) = (questTypeAt(index), questIdAt(index));
             switch ((ObtainableQuestType)type)
             {
                 case ObtainableQuestType.None:
@@ -73,9 +82,17 @@ public static class ObtainableExtensions
         }
     }
 
-    /// <summary>A column with a quest type counts, whatever its id says.</summary>
-    public static bool NamesObtainableQuest(this IObtainable master) =>
-        master.ObtainableQuests().Any(quest => quest.Type != 0);
+    /// <summary>
+    /// Whether a quest type is given in any of the five slots, read from the first on; a slot with a type counts,
+    /// whatever its id says.
+    /// </summary>
+    internal static bool AnyObtainableQuestType(Func<int, int> questTypeAt)
+    {
+        for (var index = 1; index <= QuestCount; index++)
+            if (questTypeAt(index) != 0)
+                return true;
+        return false;
+    }
 
     /// <summary>The five quest columns in their order, empty ones too.</summary>
     public static IEnumerable<(int Type, int Id)> ObtainableQuests(this IObtainable master) =>

@@ -35,7 +35,8 @@ public sealed partial class ItemParamMaster(
         BackgroundTypeValidate(validator);
     }
 
-    void ObtainableQuestValidate(RecordValidator validator) => validator.CheckObtainableQuests(this);
+    void ObtainableQuestValidate(RecordValidator validator) =>
+        validator.CheckObtainableQuests(this.GetObtainableQuestType, this.GetObtainableQuestId);
 
     void BackgroundTypeValidate(RecordValidator validator) =>
         validator.CheckCondition(Enum.IsDefined((IconBackgroundType)BackgroundType));

@@ -29,7 +29,8 @@ public sealed partial class MaterialParamMaster(
         BackgroundTypeValidate(validator);
     }
 
-    void ObtainableQuestValidate(RecordValidator validator) => validator.CheckObtainableQuests(this);
+    void ObtainableQuestValidate(RecordValidator validator) =>
+        validator.CheckObtainableQuests(this.GetObtainableQuestType, this.GetObtainableQuestId);
 
     void BackgroundTypeValidate(RecordValidator validator) =>
         validator.CheckCondition(Enum.IsDefined((IconBackgroundType)BackgroundType));

@@ -8,7 +8,7 @@ namespace Velmar.Database.Story;
 /// <summary>A series of stories.</summary>
 /// <param name="storyType">A <see cref="Stories.StoryType"/>.</param>
 /// <param name="movieGroupId">The group whose first movie plays behind its list.</param>
-[Master]
+[Master(Settable = true)]
 public sealed partial class StorySeriesMaster(
     [Key] int seriesId,
     int storyType,
@@ -21,7 +21,7 @@ public sealed partial class StorySeriesMaster(
 /// <param name="releaseDate">Included; empty for no bound.</param>
 /// <param name="closeDate">Excluded; empty for no bound.</param>
 /// <param name="storyTitleKey">The same key with "_episode" and "_detail" appended gives its other titles.</param>
-[Master]
+[Master(Settable = true)]
 public sealed partial class StoryMaster(
     [Key] int storyId,
     [Index, References<StorySeriesMaster>(IsRequired = true)] int seriesId,
@@ -39,7 +39,7 @@ public sealed partial class StoryMaster(
 
 /// <summary>One part of a story.</summary>
 /// <param name="storyConstitutionId">The sequence of scripts and battles that it plays.</param>
-[Master]
+[Master(Settable = true)]
 public sealed partial class StoryPartMaster(
     [Key] int partId,
     [Index, References<StoryMaster>(IsRequired = true)] int storyId,
@@ -53,7 +53,7 @@ public sealed partial class StoryPartMaster(
 /// <summary>One entry of a part's sequence: a script or a battle.</summary>
 /// <param name="constitutionType">A <see cref="Stories.StoryConstitutionType"/>.</param>
 /// <param name="scriptPath">The scenario's load path, or the name of a battle's script if it has one.</param>
-[Master]
+[Master(Settable = true)]
 public sealed partial class StoryConstitutionMaster(
     [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int storyConstitutionId,
     [Key] int constitutionNo,
@@ -69,7 +69,7 @@ public sealed partial class StoryConstitutionMaster(
 );
 
 /// <summary>A battle within a story, fought with a fixed deck.</summary>
-[Master]
+[Master(Settable = true)]
 public sealed partial class StoryConstitutionBattleMaster(
     [Key] int constitutionBattleId,
     [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
