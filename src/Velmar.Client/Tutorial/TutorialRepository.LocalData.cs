@@ -41,12 +41,7 @@ public sealed partial class TutorialRepository
                 continue;
             var pilot = master.FixedPilotParamMasterTable.FindByFixedPilotId(id);
             var own = new List<UserScenecardParameter>();
-            foreach (
-                var equip in master.FixedPilotEquipMasterTable.FindRangeByFixedPilotIdAndSlotId(
-                    (id, int.MinValue),
-                    (id, int.MaxValue)
-                )
-            )
+            foreach (var equip in master.FixedPilotEquipMasterTable.All.Where(equip => equip.FixedPilotId == id))
             {
                 var card = CreateScenecard(
                     master.FixedScenecardParamMasterTable.FindByFixedScenecardId(equip.FixedScenecardId),

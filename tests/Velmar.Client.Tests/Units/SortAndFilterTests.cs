@@ -54,19 +54,22 @@ public class SortAndFilterTests : OverlayTest
     }
 
     /// <summary>
-    /// Names come from the name table as stored: an empty name sorts as empty, not as the key that an icon shows for it.
+    /// Names come from the name table as stored: an empty name, or a row without one, sorts as empty, not as the key
+    /// that an icon shows for it.
     /// </summary>
-    [Fact]
-    public void An_empty_name_sorts_before_every_other_name()
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void An_empty_name_sorts_before_every_other_name(string? empty)
     {
-        Dictionary<string, string> names = new() { ["ARVName_10103"] = "", ["ARVName_10101"] = "A" };
+        Dictionary<string, string?> names = new() { ["ARVName_10103"] = empty, ["ARVName_10101"] = "A" };
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write(
                 new MemoryDatabase(File.ReadAllBytes(TestContent.Pack.MasterFile))
                     .Tables.SelectMany(table => table.Rows)
                     .Select(row =>
                         row is ArvNameTextMaster text && names.TryGetValue(text.Key, out var name)
-                            ? new ArvNameTextMaster { Key = text.Key, Value = name }
+                            ? new ArvNameTextMaster { Key = text.Key, Value = name! }
                             : row
                     )
             ),

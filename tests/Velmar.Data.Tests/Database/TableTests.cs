@@ -65,6 +65,34 @@ public sealed class TableTests
         Assert.Equal("k", new ArvNameTextMasterTable([]).PrimaryKeySelector(new() { Key = "k" }));
     }
 
+    /// <summary>A table's own unique check names its key; a secondary unique index is left to the pass's check.</summary>
+    [Fact]
+    public void A_table_reports_each_repeated_primary_key_under_its_name()
+    {
+        var (texts, weapons, products) = (
+            new MasterValidationResult(),
+            new MasterValidationResult(),
+            new MasterValidationResult()
+        );
+
+        new WeaponNameTextMasterTable([new() { Key = "X" }, new() { Key = "X" }, new() { Key = "Y" }]).ValidateUnique(
+            texts
+        );
+        new WeaponParamMasterTable([
+            new() { WeaponId = 10 },
+            new() { WeaponId = 20 },
+            new() { WeaponId = 20 },
+        ]).ValidateUnique(weapons);
+        new PurchaseProductMasterTable([
+            new() { PurchaseId = 1, StoreProductId = "a" },
+            new() { PurchaseId = 2, StoreProductId = "a" },
+        ]).ValidateUnique(products);
+
+        Assert.Equal("Unique failed: Key, value = X", Assert.Single(texts.Failures).Message);
+        Assert.Equal("Unique failed: WeaponId, value = 20", Assert.Single(weapons.Failures).Message);
+        Assert.Empty(products.Failures);
+    }
+
     /// <summary>The player's class falls to the nearest class below, else the lowest; names and constants are exact.</summary>
     [Fact]
     public void Pvp_tables_find_the_closest_class_and_exact_keys()

@@ -706,6 +706,50 @@ public class UnitRulesTests
         Assert.Equal(1, twice.AwakeningEffectId);
     }
 
+    /// <summary>
+    /// A series works at the highest of its steps, from none up, that the times its cards name it reach; a step below
+    /// none is no step that cards reach, and a card that names the series twice counts twice.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1 }, 0)]
+    [InlineData(new[] { 1, 1 }, 2)]
+    [InlineData(new[] { 2 }, 2)]
+    [InlineData(new[] { 2, 1 }, 2)]
+    [InlineData(new[] { 2, 2 }, 4)]
+    public void A_series_works_at_the_highest_step_that_its_cards_reach(int[] namings, int step)
+    {
+        var world = new UnitSource(
+            new MemoryDatabase(
+                MasterFileWriter.Write([
+                    new ScenecardRarityMaster { Rarity = 0, MaxLevel = 1 },
+                    .. new[] { -1, 2, 4 }.Select(quantity => new ScenecardSeriesMaster
+                    {
+                        SeriesId = 7,
+                        ActivateQuantity = quantity,
+                        PassiveSkillId = 70,
+                        SkillLevel = 1,
+                    }),
+                    new PassiveSkillMaster
+                    {
+                        PassiveSkillId = 70,
+                        Level = 1,
+                        Rank = 1,
+                    },
+                    new PassiveSkillRankMaster { Rank = 1 },
+                ])
+            ),
+            () => new UserData()
+        );
+        var cards = namings.Select(times =>
+            new ScenecardParameterFactory(world).CreateDummy(
+                new ScenecardParamMaster { SeriesId_1 = 7, SeriesId_2 = times > 1 ? 7 : 0 },
+                level: 1
+            )
+        );
+
+        Assert.Equal(step, world.ReachedSeriesSteps(cards).SingleOrDefault()?.ActivateQuantity ?? 0);
+    }
+
     [Theory]
     [InlineData(PilotCriticalHitRatio, 1250, "12.50%")]
     [InlineData(PilotCriticalHitRatio, 5, "0.05%")]

@@ -202,7 +202,8 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
     public int GetRankMax() => HighestRarity;
 
     /// <summary>The stars of a pilot's talent, all earned: every view that draws a pilot's stars counts to it.</summary>
-    public static int HighestRarity => Tables.CharacterRarityMasterTable.All.Max(row => row.Rarity);
+    public static int HighestRarity =>
+        Tables.CharacterRarityMasterTable.FindRangeByRarity(0, int.MaxValue).Max(row => row.Rarity);
 
     /// <summary>The pieces that awakening a talent to the rarity takes: none, in this world.</summary>
     public int GetNeedTalentAwakeningPieceQuantity(int rarity) => 0;

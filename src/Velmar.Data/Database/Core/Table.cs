@@ -30,9 +30,15 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
 
     public void CheckUniqueKeys(MasterValidationResult result)
     {
-        if (!Schema.KeysRepeat)
-            Primary.ValidateUnique(Schema.KeyLabel, result);
+        ValidateUnique(result);
         checkUniqueIndexes?.Invoke(result);
+    }
+
+    /// <summary>Reports every row whose primary key an earlier row has, under the key's label.</summary>
+    public void ValidateUnique(MasterValidationResult resultSet)
+    {
+        if (!Schema.KeysRepeat)
+            Primary.ValidateUnique(Schema.KeyLabel, resultSet);
     }
 
     protected abstract Func<TRow, TKey> KeySelector { get; }

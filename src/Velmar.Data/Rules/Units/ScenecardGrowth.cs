@@ -81,7 +81,7 @@ public sealed class ScenecardGrowth
     /// <summary>The highest passive-skill level of the rarity; a rarity without rows is a fault.</summary>
     public int PassiveSkillMaxLevel(int rarity) =>
         master
-            .ScenecardEnhancePassiveSkillMasterTable.All.Where(row => row.Rarity == rarity)
+            .ScenecardEnhancePassiveSkillMasterTable.FindRangeByRarityAndSkillLevel((rarity, 0), (rarity, int.MaxValue))
             .Max(row => row.SkillLevel);
 
     /// <summary>The coins that raising the passive skills of a card of the rarity to that level takes.</summary>

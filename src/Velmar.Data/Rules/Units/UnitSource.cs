@@ -53,17 +53,21 @@ public sealed class UnitSource(IMasterTables master, Func<UserData> player)
     internal int RankValue(PassiveSkillMaster skill) =>
         master.PassiveSkillRankMasterTable.FindByRank(skill.Rank).EvaluationValue;
 
-    /// <summary>The steps of a series that so many cards reach, lowest first.</summary>
-    internal RangeView<ScenecardSeriesMaster> SeriesSteps(int seriesId, int cards = int.MaxValue) =>
+    /// <summary>Every step of a series, lowest first.</summary>
+    internal RangeView<ScenecardSeriesMaster> SeriesSteps(int seriesId) =>
         master.ScenecardSeriesMasterTable.FindRangeBySeriesIdAndActivateQuantity(
             (seriesId, int.MinValue),
-            (seriesId, cards)
+            (seriesId, int.MaxValue)
         );
+
+    /// <summary>The steps of a series that so many cards reach, from none up, lowest first.</summary>
+    internal RangeView<ScenecardSeriesMaster> ReachedSteps(int seriesId, int cards) =>
+        master.ScenecardSeriesMasterTable.FindRangeBySeriesIdAndActivateQuantity((seriesId, 0), (seriesId, cards));
 
     /// <summary>The highest step that the cards reach of each of their series, in the order the series first appear.</summary>
     internal IEnumerable<ScenecardSeriesMaster> ReachedSeriesSteps(IEnumerable<ScenecardParameter> cards) =>
         from series in cards.SelectMany(card => card.SeriesIds).Where(id => id != 0).CountBy(id => id)
-        let steps = SeriesSteps(series.Key, series.Value)
+        let steps = ReachedSteps(series.Key, series.Value)
         where steps.Any()
         select steps.Last;
 }

@@ -146,7 +146,7 @@ public partial class ArvBattleUnit : BattleUnitBase
                 : slot;
             var weaponType = (WeaponType)Tables.WeaponParamMasterTable.FindByWeaponId(weapon).WeaponType;
             group = (int)weaponType;
-            if (type == TimelineType.FreeCameraCommand && IsRanged(weaponType))
+            if (type == TimelineType.FreeCameraCommand && weaponType.IsRangedType())
                 (id, number) = (0, 0);
         }
         if (type == TimelineType.Damage)
@@ -166,8 +166,6 @@ public partial class ArvBattleUnit : BattleUnitBase
             ? GetTimelineAssetName(id, number, group, type, false, motionType)
             : path;
     }
-
-    static bool IsRanged(WeaponType type) => type is WeaponType.Rifle or WeaponType.MachineGun or WeaponType.Bazooka;
 
     static readonly WeaponType[] weaponTypes = Enum.GetValues<WeaponType>();
 

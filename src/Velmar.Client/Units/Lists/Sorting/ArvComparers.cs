@@ -19,7 +19,10 @@ public abstract class ArvIconModelComparerBase(Comparison<ArvIconData> key, ArvI
 
 public sealed class ArvNameComparer()
     : ArvIconModelComparerBase(
-        Alphabetical(tables => tables.ArvNameTextMasterTable, icon => icon.Parameter.ArvParamMaster.NameKey)
+        Alphabetical(
+            (tables, key) => tables.ArvNameTextMasterTable.TryFindByKey(key, out var row) ? row : null,
+            icon => icon.Parameter.ArvParamMaster.NameKey
+        )
     );
 
 public sealed class ArvObtainedDateComparer() : ArvIconModelComparerBase(Rising(icon => icon.Parameter.CreatedAt));

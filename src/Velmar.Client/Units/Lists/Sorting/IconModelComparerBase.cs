@@ -153,15 +153,16 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
 
     /// <summary>
     /// Names in the order of the culture, so two that differ only in case still come in one order. A name is the text
-    /// that the table holds under the key, empty or not, or the key itself where the table has no row.
+    /// that the table holds under the key, empty, missing or not, or the key itself where the table has no row.
     /// </summary>
+    /// <param name="find">The row of a key, by the table's own search, or null.</param>
     protected static Comparison<T> Alphabetical<TText>(
-        Func<DatabaseManager, Table<TText, string>> table,
+        Func<DatabaseManager, string, TText?> find,
         Func<T, string> keyOf
     )
         where TText : class, ITextRecord
     {
-        string NameOf(T icon) => TextLookup.Find(table(DatabaseManager.Instance), keyOf(icon)) ?? keyOf(icon);
+        string NameOf(T icon) => find(DatabaseManager.Instance, keyOf(icon)) is { } row ? row.Value : keyOf(icon);
         return (a, b) => string.Compare(NameOf(a), NameOf(b), StringComparison.CurrentCulture);
     }
 

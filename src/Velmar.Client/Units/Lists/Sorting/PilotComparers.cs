@@ -21,7 +21,10 @@ public abstract class PilotIconModelComparerBase(
 
 public sealed class PilotNameComparer()
     : PilotIconModelComparerBase(
-        Alphabetical(tables => tables.CharacterNameTextMasterTable, icon => icon.Parameter.CharacterParamMaster.NameKey)
+        Alphabetical(
+            (tables, key) => tables.CharacterNameTextMasterTable.TryFindByKey(key, out var row) ? row : null,
+            icon => icon.Parameter.CharacterParamMaster.NameKey
+        )
     );
 
 public sealed class PilotObtainedDateComparer() : PilotIconModelComparerBase(Rising(icon => icon.Parameter.CreatedAt));

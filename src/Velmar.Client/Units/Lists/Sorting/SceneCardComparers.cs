@@ -22,7 +22,10 @@ public abstract class SceneCardIconModelComparerBase(
 
 public sealed class SceneCardNameComparer()
     : SceneCardIconModelComparerBase(
-        Alphabetical(tables => tables.ScenecardNameTextMasterTable, icon => icon.Parameter.Master.NameKey)
+        Alphabetical(
+            (tables, key) => tables.ScenecardNameTextMasterTable.TryFindByKey(key, out var row) ? row : null,
+            icon => icon.Parameter.Master.NameKey
+        )
     );
 
 public sealed class SceneCardSeriesComparer()

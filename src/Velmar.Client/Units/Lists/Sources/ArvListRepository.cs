@@ -71,7 +71,7 @@ public sealed class ArvListRepository : IArvListRepository
     /// <summary>Selling pays nothing in coins; what a unit gives is its conversion yield.</summary>
     public int SellPrice(long uniqueId) => 0;
 
-    public int MaxRarity() => Tables.ArvRarityMasterTable.All[^1].Rarity;
+    public int MaxRarity() => Tables.ArvRarityMasterTable.FindClosestByRarity(int.MaxValue, selectLower: true)!.Rarity;
 
     public bool CanEvolve(int id) => CanEvolve((ArvIconData)IconRepository.GetIconData(id));
 
