@@ -259,6 +259,18 @@ public sealed class ValidationTests
                 ["(MaterialCategoryMaster.MaterialCategory)", "(BossBattleMaster.BossBattleId)"]
             },
             {
+                "a lock notice's title and button are looked up only when its dialog opens",
+                [
+                    new LockNoticeMaster
+                    {
+                        UnlockId = 1,
+                        TitleTextKey = "TitleTextKey009",
+                        ButtonTextKey = "ButtonTextKey009",
+                    },
+                ],
+                []
+            },
+            {
                 "a time-limited item is held to its background alone",
                 [
                     new LimitedItemMaster
