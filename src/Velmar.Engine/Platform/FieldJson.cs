@@ -90,6 +90,13 @@ public static class FieldJson
         return Read(document.RootElement, type, existing: null);
     }
 
+    /// <summary>Sets each stored field of the target to the source's own value: lists and records are shared, not copied.</summary>
+    public static void CopyStored(object source, object target)
+    {
+        foreach (var (_, field) in Layout(target.GetType()))
+            field.SetValue(target, field.GetValue(source));
+    }
+
     /// <summary>Overwrites those fields of the target that the text names.</summary>
     public static void Fill(object target, string? json)
     {

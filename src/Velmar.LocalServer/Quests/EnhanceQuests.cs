@@ -13,6 +13,9 @@ namespace Velmar.LocalServer;
 /// </summary>
 static class EnhanceQuests
 {
+    const string CurePurchasePointKey = "ENHANCE_QUEST_CURE_PURCHASE_POINT";
+    const string CureMaxCountKey = "ENHANCE_QUEST_CURE_MAX_COUNT";
+
     extension(Player player)
     {
         /// <summary>Refuses a quest whose type or whose own unlock is not open yet, and changes nothing.</summary>
@@ -92,12 +95,9 @@ static class EnhanceQuests
         var category = player.Master.EnhanceQuestCategoryMasterTable.FindByCategoryId(request.CategoryId);
         RequireType(player, category.TypeId);
         var day = Today(player, category.CategoryId);
-        Refusal.Unless(
-            day.Cures < player.Master.UserNumber(UserDefine.EnhanceQuestCureMaxCount),
-            ErrorCode.NoMoreRefills
-        );
+        Refusal.Unless(day.Cures < player.Master.UserNumber(CureMaxCountKey), ErrorCode.NoMoreRefills);
         Refusal.Unless(day.Used > 0, ErrorCode.PlaysFull);
-        player.Pay(ContentCategory.MixStoreCoin, 0, player.Master.UserNumber(UserDefine.EnhanceQuestCurePurchasePoint));
+        player.Pay(ContentCategory.MixStoreCoin, 0, player.Master.UserNumber(CurePurchasePointKey));
         (day.Used, day.Cures) = (0, day.Cures + 1);
     }
 

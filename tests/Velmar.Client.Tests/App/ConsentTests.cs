@@ -63,4 +63,41 @@ public sealed class ConsentTests : AppTest
 
         Assert.Equal(agreed, game.Run(request));
     }
+
+    /// <summary>
+    /// The prompt is gone through only by its next button, and only once that dialog has closed; the page of details,
+    /// left by the back key, brings a fresh description back, and leaving a description without a button leaves the prompt pending.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "nextButton")]
+    [InlineData(true, "detailButton", "back", "nextButton")]
+    [InlineData(false, "detailButton", "back", null)]
+    [InlineData(false, new string?[] { null })]
+    public void The_tracking_prompt_is_complete_only_through_its_next_button(bool isComplete, params string?[] taps)
+    {
+        game.Spawn(new AndroidBackKeyManager());
+        var requester = new AppTrackingRequester();
+        var request = requester.Request();
+        Settle();
+        foreach (var tap in taps)
+        {
+            if (tap is null)
+                TapBackground();
+            else if (tap == "back")
+            {
+                // The page closes first, and then the fresh description opens.
+                Input.PressKey(Key.Back);
+                Settle();
+            }
+            else
+                game.Tap(Shown(tap));
+            // Gone through, the prompt ends once its dialog has closed.
+            Assert.False(request.IsCompleted);
+            Settle();
+        }
+
+        var result = game.Run(request);
+        Assert.Equal((isComplete, !isComplete), (result.IsComplete, result.IsPending));
+        Assert.False(dialogs.IsShow);
+    }
 }

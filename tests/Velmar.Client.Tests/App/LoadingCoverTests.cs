@@ -72,4 +72,24 @@ public sealed class LoadingCoverTests : PackServingTests
 
     Image ImageNamed(string name) =>
         LoadingManager.Instance.Node.Subtree().Single(node => node.Name == name).Get<Image>()!;
+
+    /// <summary>The win and loss views stand for their second whatever becomes of their fade, and are then reset.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_end_view_plays_out_in_one_second_even_when_its_fade_is_cut_short(bool isFadeKilled)
+    {
+        var view = game.Spawn(new BattleSceneWinLoadingPerformer());
+        game.Run(view.PlayIn());
+        var playOut = view.PlayOut();
+        game.StepSeconds(0.2f);
+        if (isFadeKilled)
+            Tween.KillAll(view);
+
+        game.StepSeconds(0.7f);
+        Assert.True(view.Node.IsActive);
+        game.StepSeconds(0.2f);
+        Assert.True(playOut.IsCompletedSuccessfully);
+        Assert.False(view.Node.IsActive);
+    }
 }

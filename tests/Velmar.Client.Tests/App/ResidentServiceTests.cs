@@ -85,6 +85,21 @@ public sealed class ResidentServiceTests : AppTest
     }
 
     [Fact]
+    public void A_second_service_of_a_kind_destroys_itself_and_only_the_held_one_clears_the_instance()
+    {
+        var second = game.Spawn(new LoadingManager());
+        game.Step();
+        Assert.True(second.IsDestroyed);
+        Assert.Same(Overlay, LoadingManager.Instance);
+
+        Overlay.Destroy();
+        game.Step();
+        Assert.True(LoadingManager.IsNull);
+        var third = game.Spawn(new LoadingManager());
+        Assert.Same(third, LoadingManager.Instance);
+    }
+
+    [Fact]
     public void Work_under_the_overlay_that_fails_takes_the_overlay_down_with_it()
     {
         // A confirmed draw whose request gives up is the case in point: the tab must not stay covered.

@@ -94,6 +94,40 @@ public sealed class SaveDataTests : IDisposable
         );
     }
 
+    /// <summary>Saving an option copies its values into the record that is held; the caller's record stays its own.</summary>
+    [Fact]
+    public void A_saved_option_is_copied_into_the_held_record()
+    {
+        var save = new SaveSelectedSortKeyOption(SaveDataPath.ArvSelectedSortKeyOptionSavePath);
+        var held = save.Data;
+        var chosen = new SelectedSortKeyOptionData { selectedSortKey = 3 };
+
+        save.SaveOption(chosen);
+        chosen.selectedSortKey = 5;
+
+        Assert.Same(held, save.Data);
+        Assert.Equal(3, save.Data.selectedSortKey);
+        Assert.Equal("""{"selectedSortKey":3}""", PlainText(SaveDataPath.ArvSelectedSortKeyOptionSavePath));
+    }
+
+    /// <summary>Each unit type keeps one entry, in the order first saved; a type never saved has none.</summary>
+    [Fact]
+    public void Conversion_choices_are_kept_per_unit_type_in_the_order_first_saved()
+    {
+        var save = new SaveUnitConvertAutoSelectOptionData();
+        save.SaveOptions(1, [1, 2, 3]);
+        save.SaveOptions(2, [4, 5, 6]);
+        save.SaveOptions(1, [7, 8, 9]);
+
+        Assert.Equal(
+            """{"unitAutoSelectOptionDataList":[{"unitType":1,"autoSelectOptions":[7,8,9]},{"unitType":2,"autoSelectOptions":[4,5,6]}]}""",
+            PlainText(SaveDataPath.UnitConvertAutoSelectOptionData)
+        );
+        Assert.False(new SaveUnitConvertAutoSelectOptionData().TryGetData(3, out var none));
+        Assert.Null(none);
+        Assert.False(new UnitConvertAutoSelectOptionData { unitAutoSelectOptionDataList = null }.TryGetData(1, out _));
+    }
+
     [Fact]
     public void A_record_reads_what_was_saved_and_a_new_one_once_its_file_is_deleted()
     {

@@ -65,6 +65,11 @@ public sealed class TitleTests : OverlayTest
         game.Run(repository.Set(7));
         game.Run(repository.Checked());
         Assert.Equal(["user/title/edit {\"target_title_id\":7}", "user/title/checked "], server.Lines);
+
+        // A title comes out as the clock reaches its date, without waiting for the server's next answer.
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 30, 23, 59, 59));
+        game.StepSeconds(2);
+        Assert.Contains(12345, repository.GetIconModels(null!, 12).Select(row => row.TitleId));
     }
 
     /// <summary>The filter's count and its "/" maximum are the numbers as they stand, with no separators.</summary>

@@ -39,6 +39,18 @@ public sealed class UserDataTests
         Assert.Equal([(2, 6), (3, 1), (1, 7)], state.UserItemParameters!.Select(item => (item.ItemId, item.Quantity)));
     }
 
+    /// <summary>Of a key held twice the first entry is found; once it is removed, the next one is.</summary>
+    [Fact]
+    public void A_key_held_twice_is_found_first_in_the_first_entry_and_then_in_the_next()
+    {
+        // No merge leaves a key twice; a state built whole may.
+        state.UserItemParameters = [Item(1), Item(1, 2, ""), Item(3)];
+
+        state.UpdateIncremental(new() { UserItemParameters = [Item(1, 0, Deleted), Item(1, 7, "")] });
+
+        Assert.Equal([(1, 7), (3, 1)], state.UserItemParameters!.Select(item => (item.ItemId, item.Quantity)));
+    }
+
     [Fact]
     public void The_deletion_of_something_never_held_leaves_it_unowned()
     {

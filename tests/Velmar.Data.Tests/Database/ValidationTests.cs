@@ -278,6 +278,18 @@ public sealed class ValidationTests
                 ["in (EnemyParamMaster.ParamId)"]
             },
             {
+                "a lock notice's title and button are looked up only when its dialog opens",
+                [
+                    new LockNoticeMaster
+                    {
+                        UnlockId = 1,
+                        TitleTextKey = "TitleTextKey009",
+                        ButtonTextKey = "ButtonTextKey009",
+                    },
+                ],
+                []
+            },
+            {
                 "a time-limited item is held to its background alone",
                 [
                     new LimitedItemMaster

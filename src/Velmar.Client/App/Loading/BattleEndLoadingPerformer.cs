@@ -4,6 +4,7 @@ namespace Velmar;
 public abstract partial class BattleEndLoadingPerformer : RectComponent, ISceneLoadingPerformer
 {
     const float FadeSeconds = 0.5f;
+    const float PlayOutSeconds = 1;
 
     public void SetBattleBg(Texture? texture) =>
         (battleBgImage.Texture, battleBgImage.Color) = (texture, texture is null ? Color.Black : Color.White);
@@ -16,13 +17,15 @@ public abstract partial class BattleEndLoadingPerformer : RectComponent, ISceneL
         return Task.CompletedTask;
     }
 
+    /// <summary>The view stands for its own second, which the fade in and out just fills.</summary>
     public async Task PlayOut()
     {
-        await new Sequence()
+        _ = new Sequence()
             .Append(transitionGroup.FadeTo(1, FadeSeconds))
             .AppendCallback(() => rootGroup.Alpha = 0)
             .Append(transitionGroup.FadeTo(0, FadeSeconds))
             .SetLink(this);
+        await Wait.Seconds(PlayOutSeconds);
         ResetAnimation();
     }
 }

@@ -19,12 +19,13 @@ public interface ISceneModelBase
     /// <summary>The text key of the header's title, for a screen with no <see cref="SceneName"/>.</summary>
     string SceneNameKey { get; }
     string SceneName { get; }
-    SubtutorialId SubtutorialId { get; }
 
     Task Back();
 
     /// <param name="fromData">Handed to the screen that is revealed.</param>
     Task Back(object? fromData);
+
+    SubtutorialId SubtutorialId { get; }
 }
 
 /// <summary>A screen's model. One that overrides nothing shows the whole header, and goes back to the home screen.</summary>

@@ -13,7 +13,8 @@ public abstract class SingletonComponent<T> : Component
 
     public static bool IsNull => !IsNotNull;
 
-    protected bool IsPersistentAcrossScenes { get; init; }
+    /// <summary>Whether the service outlives the unloading of the scene that holds it.</summary>
+    protected bool isPersistentAcrossScenes;
 
     protected override void OnCreate()
     {
@@ -23,7 +24,7 @@ public abstract class SingletonComponent<T> : Component
             return;
         }
         instance = (T)this;
-        if (IsPersistentAcrossScenes)
+        if (isPersistentAcrossScenes)
             Scenes.Persistent.Add(Node.Root);
     }
 

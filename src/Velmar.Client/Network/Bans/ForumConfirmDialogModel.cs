@@ -22,10 +22,11 @@ public sealed class ForumConfirmDialogModel(string userId, bool shouldBackground
 
     public Observable<Unit> OnCopyUserId => onCopyUserId;
 
-    /// <summary>Copies the ID, and queues the notice that says so.</summary>
-    public static void Copy(string userId)
+    /// <summary>Copies the ID, closes the dialog that offered it if any, and queues the notice that says so.</summary>
+    public static void Copy(string userId, DialogModelBase? dialog = null)
     {
         Application.Clipboard = userId;
+        dialog?.Close();
         var notice = new OneButtonDialogModel(
             GetText<UserProfileText>("CopyCompleteTitle"),
             GetText<UserProfileText>("CopyCompleteMessage"),
@@ -37,8 +38,7 @@ public sealed class ForumConfirmDialogModel(string userId, bool shouldBackground
 
     public void CopyUserId()
     {
-        Close();
-        Copy(userId);
+        Copy(userId, this);
         onCopyUserId.OnNext(Unit.Default);
     }
 

@@ -33,10 +33,10 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
 public abstract class SaveOptionBase<T>(IFileDirector fileDirector, string path) : SaveDataBase<T>(fileDirector, path)
     where T : new()
 {
-    /// <summary>Holds the given record's lists themselves, not copies, and saves.</summary>
+    /// <summary>Copies the given record's values into the held one, its lists themselves rather than copies, and saves.</summary>
     public void SaveOption(T optionData)
     {
-        data = optionData;
+        FieldJson.CopyStored(optionData!, data!);
         Save();
     }
 }

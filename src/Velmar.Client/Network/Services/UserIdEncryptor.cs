@@ -15,14 +15,14 @@ public static class UserIdEncryptor
 
     static string AndroidContactLinkKey => Settings.Current.InquiryLink;
 
-    static string AccountDeleteKey => Settings.Current.AccountDeleteKey;
+    static string accountDeleteKey => Settings.Current.AccountDeleteKey;
 
     static string AccountDeleteLinkKey => Settings.Current.AccountDeleteLink;
 
     public static string GetQuery(string userId) => $"?link={AndroidContactLinkKey}{Identity(userId, CommonKey)}";
 
     public static string GetAccountDeleteParameter(string userId) =>
-        $"?direct={Settings.Current.AccountDeletePageGroup}&link={AccountDeleteLinkKey}{Identity(userId, AccountDeleteKey)}";
+        $"?direct={Settings.Current.AccountDeletePageGroup}&link={AccountDeleteLinkKey}{Identity(userId, accountDeleteKey)}";
 
     /// <summary>All that is needed to read the id again, but for the contents key: "uid", "dt", "tm" and "rid".</summary>
     public static Dictionary<string, string> EncryptUserId(string userId, string contentsKey)

@@ -15,9 +15,8 @@ public static class UserRankUpRewards
         );
         return
         [
-            .. from row in ranks.All
-            where row.Rank > beforeRank && row.Rank <= afterRank && row.RewardId != 0
-            orderby row.Rank
+            .. from row in ranks.FindRangeByRank(beforeRank + 1, afterRank)
+            where row.RewardId != 0
             let reward = rewards.FindByRewardId(row.RewardId)
             select new ServerContent(reward.ContentCategory, reward.ContentId, reward.Quantity),
         ];

@@ -148,9 +148,7 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
     public int GetCureCost() =>
         int.Parse(
             Database
-                .DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(
-                    UserDefine.EnhanceQuestCurePurchasePoint
-                )
+                .DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey("ENHANCE_QUEST_CURE_PURCHASE_POINT")
                 .Value,
             System.Globalization.CultureInfo.InvariantCulture
         );

@@ -218,9 +218,9 @@ public sealed class EnhanceQuestRepository(
         StageRepository.Cure(categoryId);
     }
 
-    public int PurchasePoint => Define(UserDefine.EnhanceQuestCurePurchasePoint);
+    public int PurchasePoint => Define("ENHANCE_QUEST_CURE_PURCHASE_POINT");
 
-    public int CureMaxCount => Define(UserDefine.EnhanceQuestCureMaxCount);
+    public int CureMaxCount => Define("ENHANCE_QUEST_CURE_MAX_COUNT");
 
     public int CureCount(int categoryId) => StageRepository.GetCureCount(categoryId);
 

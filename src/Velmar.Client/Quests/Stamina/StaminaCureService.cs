@@ -162,7 +162,8 @@ public sealed class StaminaCureService(
     {
         dialog.Close();
         var beforeStamina = staminaInfo.Stamina.CurrentValue;
-        await staminaCureRepository.StaminaCure(
+        // The answer carries the player's changed parameters, and so the stamina after the cure.
+        var cured = await staminaCureRepository.StaminaCure(
             StaminaCureRepository.Stones,
             ContentCategory.MixStoreCoin,
             dialog.ConsumeStoneCount
@@ -172,6 +173,6 @@ public sealed class StaminaCureService(
             dialog.BeforeStoneCount,
             dialog.AfterStoneCount
         );
-        await OpenStaminaCureResult(beforeStamina, UserDataCache.Instance.UserData.Stamina, [stones]);
+        await OpenStaminaCureResult(beforeStamina, cured.UserData!.Stamina, [stones]);
     }
 }

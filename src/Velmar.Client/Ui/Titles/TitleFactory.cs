@@ -50,7 +50,7 @@ public sealed class TitleFactory : ITitleFactory
     public TitleEntity[] GetEntities() =>
         [
             .. from row in DatabaseManager.Instance.TitleParamMasterTable.All
-            where ServerInfo.Instance.ServerTime.CurrentValue.IsWithin(row.ReleaseDate, to: null)
+            where ServerInfo.Instance.NowTime.CurrentValue.IsWithin(row.ReleaseDate, to: null)
             select GetEntity(row.TitleId, isSecret: false),
         ];
 }

@@ -61,8 +61,15 @@ partial class UserData
             }
             else if (isDeletion)
             {
-                places.Remove(identity);
                 isGone[index] = true;
+                // A key held twice is found next in its later entry, as a search from the start would find it.
+                var next = index + 1;
+                while (next < entries.Count && (isGone[next] || !key(entries[next]).Equals(identity)))
+                    next++;
+                if (next < entries.Count)
+                    places[identity] = next;
+                else
+                    places.Remove(identity);
             }
             else
                 entries[index] = entry;

@@ -138,7 +138,7 @@ public sealed partial class UnlockNoticeMaster(
 [Master]
 public sealed partial class LockNoticeMaster(
     [Key] int unlockId,
-    [References<LockDialogTitleTextMaster>(IsRequired = true)] string titleTextKey,
-    [References<LockDialogButtonTextMaster>(IsRequired = true)] string buttonTextKey,
+    [References<LockDialogTitleTextMaster>] string titleTextKey,
+    [References<LockDialogButtonTextMaster>] string buttonTextKey,
     [References<TransitionMaster>(None = NoRow.Zero)] int transitionId
 );

@@ -35,5 +35,9 @@ public sealed class AppTrackingTransparencyDialogModel : DialogModelBase
 
     public void TrackingDetail() => CloseWith(showTrackingDetailDialog, CreateLaunchBrowserDialogModel());
 
-    public void AppTrackingTransparency() => CloseWith(finishDialog);
+    public Task AppTrackingTransparency()
+    {
+        CloseWith(finishDialog);
+        return Task.CompletedTask;
+    }
 }

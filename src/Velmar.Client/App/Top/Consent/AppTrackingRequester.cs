@@ -52,12 +52,16 @@ public sealed class AppTrackingRequester
         Scope.Current.Start(() => BigWebViewDialogPresenter.Queue(page));
     }
 
-    public sealed record RequestResult(bool IsComplete)
+    public sealed class RequestResult(bool isComplete)
     {
-        public static RequestResult Complete => new(IsComplete: true);
+        readonly bool isComplete = isComplete;
 
-        public static RequestResult Pending => new(IsComplete: false);
+        public static RequestResult Complete => new(isComplete: true);
 
-        public bool IsPending => !IsComplete;
+        public static RequestResult Pending => new(isComplete: false);
+
+        public bool IsComplete => isComplete;
+
+        public bool IsPending => !isComplete;
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class AppTrackingTransparencyDialogPresenter
 {
     protected override void Run()
     {
-        nextButton.OnClick.Subscribe(this, model.AppTrackingTransparency);
+        nextButton.OnClick.Subscribe(this, () => Start(model.AppTrackingTransparency));
         detailsButton.OnClick.Subscribe(this, model.TrackingDetail);
     }
 }

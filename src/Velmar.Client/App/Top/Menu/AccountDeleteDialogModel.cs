@@ -26,8 +26,7 @@ public sealed class AccountDeleteDialogModel(string userId, bool shouldBackgroun
 
     public void CopyUserId()
     {
-        Close();
-        ForumConfirmDialogModel.Copy(userId);
+        ForumConfirmDialogModel.Copy(userId, this);
         IsCopyUserId = true;
         onCopyUserId.OnNext(Unit.Default);
     }
