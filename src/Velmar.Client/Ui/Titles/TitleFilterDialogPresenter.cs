@@ -16,5 +16,15 @@ public sealed partial class TitleFilterDialogPresenter
         filterItemList.Initialize(model.FilterSelectorModel);
         filterItemList.Run();
         Disposable.Create(model.OnDestroy).AddTo(this);
+        Start(ScrollToTopOnceOpen);
+    }
+
+    async Task ScrollToTopOnceOpen()
+    {
+        await Wait.Until(() => IsOpen, DestroyToken);
+        var list = filterItemList.ScrollRect;
+        var inertia = list.Inertia;
+        (list.Inertia, list.Offset) = (false, 0);
+        list.Inertia = inertia;
     }
 }
