@@ -16,12 +16,12 @@ public sealed partial class TitleFilterDialogPresenter
         filterItemList.Initialize(model.FilterSelectorModel);
         filterItemList.Run();
         Disposable.Create(model.OnDestroy).AddTo(this);
-        Start(ScrollToTopOnceOpen);
+        Performer.OnStartComplete.Take(1).Subscribe(_ => ScrollToTop()).AddTo(this);
     }
 
-    async Task ScrollToTopOnceOpen()
+    /// <summary>Once the dialog stands open its list starts at the top, put there without a glide.</summary>
+    void ScrollToTop()
     {
-        await Wait.Until(() => IsOpen, DestroyToken);
         var list = filterItemList.ScrollRect;
         var inertia = list.Inertia;
         (list.Inertia, list.Offset) = (false, 0);
