@@ -28,7 +28,9 @@ public sealed class WidgetTesterTests : IDisposable
         Assert.Same(header, MainMenuPresenter.Instance);
         Assert.False(tester.Node.IsDestroyed);
 
+        // As its open button does.
         model.SetView(true);
+        tester.RegisterAndroidBackKey();
         Assert.NotEqual(screensOwn, keys.BackKeyAction);
         var screen = TransitionInstructor.Instance.CurrentSceneDefine;
         Assert.True(model.Transition(MainMenuCategory.Quest).IsCompletedSuccessfully);
@@ -38,6 +40,7 @@ public sealed class WidgetTesterTests : IDisposable
 
         // Destroyed while open, it still hands the key back.
         model.SetView(true);
+        tester.RegisterAndroidBackKey();
         tester.Node.Destroy();
         game.Step();
         Assert.Equal(screensOwn, keys.BackKeyAction);

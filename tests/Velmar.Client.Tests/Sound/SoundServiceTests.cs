@@ -61,6 +61,16 @@ public sealed class SoundServiceTests : AssetLibraryTest
     }
 
     [Fact]
+    public void Closing_the_sound_options_stops_a_music_sample_that_still_plays()
+    {
+        sounds.RegisterAcbFile("Sheet", SheetOf("A").Encode(withWaveBank: false).Header);
+        var sample = sounds.GetSampleBgmSound();
+        sample.Play("A", cueSheet: "Sheet", isLoop: true);
+        new Options.SoundOptionModel().Dispose();
+        Assert.False(sample.IsPlaying());
+    }
+
+    [Fact]
     public void The_voice_sample_cuts_the_voice_that_plays_even_without_a_sheet_of_its_own()
     {
         sounds.RegisterAcbFile("Sheet", SheetOf("A").Encode(withWaveBank: false).Header);

@@ -66,12 +66,13 @@ public sealed class HelpTests : IDisposable
         );
     }
 
-    /// <summary>A link names its kind, then "=" and the id, which is all that follows the first "=".</summary>
+    /// <summary>A link names its kind, then "=" and the id, which is the piece between the first "=" and any next one.</summary>
     [Theory]
     [InlineData("HelpTitleId=3", "title 3")]
     [InlineData("HelpTitleId", "title 0")]
     [InlineData("HelpSubTitleId=7", "sub-title 7")]
-    [InlineData("HelpTitleId=3=4", "")]
+    [InlineData("HelpTitleId=3=4", "title 3")]
+    [InlineData("HelpTitleId=x", "")]
     [InlineData("Page=2", "")]
     public void A_link_opens_the_title_or_sub_title_it_names(string link, string opened)
     {

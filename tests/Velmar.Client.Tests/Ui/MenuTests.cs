@@ -167,11 +167,40 @@ public sealed class MenuTests : OverlayTest
         Assert.Equal(Left("Game"), Left("TypefaceLicence"));
     }
 
-    [Fact]
-    public void TheCreditsListTheirCompaniesInOrder_AndLeaveOutAnIdThatNamesNone()
+    /// <summary>A piece that is no number, or a number that names no company, keeps the dialog from being made.</summary>
+    [Theory]
+    [InlineData("2,999", typeof(KeyNotFoundException))]
+    [InlineData("1,x", typeof(FormatException))]
+    [InlineData("1,,2", typeof(FormatException))]
+    public void AnIdOfTheCreditsThatNamesNoCompanyFailsTheDialog(string list, Type error)
     {
         var sample = DatabaseManager.Instance;
-        string[] lists = ["2, 1", "2,999", "1,x,,7", ""];
+        sample.Preload(
+            MasterFileWriter.Write([
+                .. sample.CreditVersionTextMasterTable.All,
+                .. sample.CreditCategoryTextMasterTable.All,
+                .. sample.CreditCompanyTextMasterTable.All,
+                new Database.Menu.CreditVersionMaster { VersionId = 1, VersionTextKey = "Version1" },
+                new Database.Menu.CreditCompanyMaster { CompanyId = 1, CompanyTextKey = "Studio" },
+                new Database.Menu.CreditCompanyMaster { CompanyId = 2, CompanyTextKey = "Typefaces" },
+                new Database.Menu.CreditMaster
+                {
+                    VersionId = 1,
+                    SubId = 1,
+                    CategoryTextKey = "Development",
+                    CompanyIds = list,
+                },
+            ]),
+            RecordCodec.Resolver
+        );
+        Assert.Throws(error, () => new CreditDialogModel());
+    }
+
+    [Fact]
+    public void TheCreditsListTheirCompaniesInOrder()
+    {
+        var sample = DatabaseManager.Instance;
+        string[] lists = ["2, 1", "2", "1"];
         sample.Preload(
             MasterFileWriter.Write([
                 .. sample.CreditVersionTextMasterTable.All,
@@ -203,7 +232,6 @@ public sealed class MenuTests : OverlayTest
                 [typefaces, studio],
                 [typefaces],
                 [studio],
-                [],
             ],
             new CreditDialogModel().HeadingTextModelList.Select(heading =>
                 heading.CompanyItemModels.Select(company => company.CompanyName)

@@ -58,9 +58,10 @@ public sealed partial class BackgroundMoviePlayerPresenter : RectComponent
 
     public void Stop()
     {
-        if (moviePlayer.IsPlaying.CurrentValue)
-            moviePosition = moviePlayer.GetPosition();
         running = null;
+        if (!moviePlayer.IsPlaying.CurrentValue)
+            return;
+        moviePosition = moviePlayer.GetPosition();
         moviePlayer.StopMovie();
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Velmar.Options;
 
 namespace Velmar.Movies;
@@ -21,6 +22,8 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     const float Aspect = 16f / 9;
     const int LongestStall = 10;
     const string Folder = "Movies/";
+
+    static readonly Regex ReplaceRegex = new("<br>", RegexOptions.Compiled);
 
     readonly MoviePlayer player = new();
     readonly RectNode blank;
@@ -120,8 +123,10 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     /// <summary>Does nothing when there is no such file.</summary>
     public void SetFileByPath(string path, Vector3 scale)
     {
-        if (player.SetFile(path))
-            StartPreparing(scale);
+        if (!player.SetFile(path))
+            return;
+        StartPreparing(scale);
+        movieScale = FittedOr(scale);
     }
 
     /// <summary>
@@ -174,7 +179,7 @@ public sealed partial class MoviePlayerWrapper : RectComponent
 
     public MovieFramePosition GetFramePosition() => new(GetTotalFramesPerFile(), FrameNo);
 
-    public string GetSubtitle() => player.Subtitle.Replace("<br>", "\n");
+    public string GetSubtitle() => ReplaceRegex.Replace(player.Subtitle, "\n");
 
     Coroutine StartPreparing(Vector3 scale)
     {
@@ -187,9 +192,11 @@ public sealed partial class MoviePlayerWrapper : RectComponent
         while (player.Status == MovieStatus.Playing)
             yield return null;
         isLoading.Value = true;
-        movieScale = scale.LengthSquared() < 1e-10f ? Fit(Node.Rect.Size) : scale;
+        movieScale = FittedOr(scale);
         player.Prepare();
     }
+
+    Vector3 FittedOr(Vector3 scale) => scale.LengthSquared() < 1e-10f ? Fit(Node.Rect.Size) : scale;
 
     /// <summary>
     /// A graphic that keeps the frame's shape already fits it; scaling that again would squeeze the frame on any

@@ -7,6 +7,10 @@ namespace Velmar.Options;
 /// <summary>The sound options. From its making until its disposal, the sound service follows its volumes.</summary>
 public sealed class SoundOptionModel : IDisposable
 {
+    public const float BgmVolumeDefault = SoundOptionData.DefaultVolume;
+    public const float SeVolumeDefault = SoundOptionData.DefaultVolume;
+    public const float VoiceVolumeDefault = SoundOptionData.DefaultVolume;
+
     readonly ReactiveProperty<bool> masterActive;
     readonly CompositeDisposable subscriptions = [];
     readonly SoundManager? soundManager = SoundManager.IsNull ? null : SoundManager.Instance;
@@ -73,7 +77,11 @@ public sealed class SoundOptionModel : IDisposable
 
     public void Reset()
     {
-        Apply(new());
+        foreach (var (group, volume) in Groups.Zip([BgmVolumeDefault, SeVolumeDefault, VoiceVolumeDefault]))
+        {
+            group.SetNormalizedVolume(volume);
+            group.SetMute(false);
+        }
         SetMasterActive(true);
     }
 
@@ -88,7 +96,12 @@ public sealed class SoundOptionModel : IDisposable
             }
         );
 
-    public void Dispose() => Disposable.Dispose(subscriptions, masterActive, Bgm, SoundEffect, Voice);
+    public void Dispose()
+    {
+        if (soundManager?.GetSampleBgmSound() is { } sample && sample.IsPlaying())
+            sample.Stop(-1);
+        Disposable.Dispose(subscriptions, masterActive, Bgm, SoundEffect, Voice);
+    }
 
     static SoundSettingsModel Restore(SoundOptionData saved, SoundOption group) =>
         new(group.volume, group.isMute, saved.masterActive);

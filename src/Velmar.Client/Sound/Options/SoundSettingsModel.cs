@@ -4,6 +4,9 @@ namespace Velmar.Options;
 [ReadOnlyViews]
 public sealed partial class SoundSettingsModel : IDisposable
 {
+    public const int MinVolume = SoundVolume.MinVolume;
+    public const int MaxVolume = SoundVolume.MaxVolume;
+
     readonly ReactiveProperty<SoundVolume> volume;
     readonly ReactiveProperty<bool> mute;
 
@@ -26,7 +29,7 @@ public sealed partial class SoundSettingsModel : IDisposable
     public void SetVolume(SoundVolume value)
     {
         volume.Value = value;
-        SetMute(mute.Value && value == SoundVolume.Zero);
+        SetMute(mute.Value && value.Volume <= MinVolume);
     }
 
     public void SetNormalizedVolume(float value) => SetVolume(SoundVolume.FromNormalizedVolume(value));

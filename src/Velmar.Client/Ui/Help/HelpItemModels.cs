@@ -119,8 +119,8 @@ public sealed class HelpSubItemModel(HelpSubTitleMaster row, HelpContentData[] h
     /// <summary>Follows a link such as <c>HelpTitleId=12</c> or <c>HelpSubTitleId=34</c>. Any other does nothing.</summary>
     public void FollowLink(string link)
     {
-        var mark = link.IndexOf('=', StringComparison.Ordinal);
-        if (!int.TryParse(mark < 0 ? "0" : link[(mark + 1)..], out var id))
+        var pieces = link.Split('=');
+        if (!int.TryParse(pieces.Length > 1 ? pieces[1] : "0", out var id))
             return;
         if (link.Contains(nameof(HelpTitleId)))
             ClickTitle(id);

@@ -24,7 +24,8 @@ public sealed partial class HelpScrollPresenter : RectComponent
 
     void Connect(HelpScrollModel help, HelpItemModel title, HelpSubItemModel subTitle)
     {
-        subTitle.OnLayout.Subscribe(ScrollToTop).AddTo(this);
+        // A sub-title stops one gap of the list below the top.
+        subTitle.OnLayout.Subscribe(view => ScrollToTop(view, content.Get<LinearLayout>()?.Spacing ?? 0)).AddTo(this);
         subTitle.OnClickTitle.Subscribe(id => help.Open(id, isToggle: false)).AddTo(this);
         subTitle
             .OnClickSubTitle.Subscribe(id =>
@@ -35,12 +36,14 @@ public sealed partial class HelpScrollPresenter : RectComponent
             .AddTo(this);
     }
 
-    void ScrollToTop(RectNode element)
+    void ScrollToTop(RectNode element) => ScrollToTop(element, 0);
+
+    void ScrollToTop(RectNode element, float spacing)
     {
         Node.RebuildLayout();
         var top = element.Rect.Max.Y;
         for (Node? step = element; step != content; step = step.Parent)
             top += step!.LocalPosition.Y;
-        scrollRect.Offset = Math.Clamp(content.Rect.Max.Y - top, 0, scrollRect.MaxOffset);
+        scrollRect.Offset = Math.Clamp(content.Rect.Max.Y - top - spacing, 0, scrollRect.MaxOffset);
     }
 }

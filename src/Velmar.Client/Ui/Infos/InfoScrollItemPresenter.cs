@@ -44,24 +44,35 @@ public sealed partial class InfoScrollItemPresenter : ScrollItemPresenterBase
         titleText.Text = news.Title;
         timeText.Text = Formats.DateAndTime(Timestamps.Parse(news.ViewUpdateAt));
         newIcon.IsActive = row.InfoIconData.IsNew;
-        row.Banner.Subscribe(picture => (bannerIcon.Texture, bannerIcon.Node.IsActive) = (picture, picture is not null))
-            .AddTo(disposable);
+        // A row with a picture keeps its frame while the picture is on its way, or when it cannot be had.
+        bannerIcon.Node.IsActive = !string.IsNullOrEmpty(news.Image);
+        row.Banner.Subscribe(picture => bannerIcon.Texture = picture).AddTo(disposable);
         entry.OnClick.Subscribe(_ => row.Click()).AddTo(disposable);
     }
 
     void ShowBanners(InfoBannerIconListModel banners)
     {
-        carousel.UpdateContents(banners.ItemModels.CurrentValue);
-        pages.UpdateIndexCount(banners.Count);
+        var turning = new SerialDisposable().AddTo(disposable);
         carousel.CurrentGroupIndex.Subscribe(pages.SetIndex).AddTo(disposable);
-        carousel.JumpTo(0);
-        if (banners.Count > 1)
-            Observable
-                .Interval(TimeSpan.FromSeconds(PageSeconds))
-                .Subscribe(_ =>
-                    carousel.ScrollTo((carousel.CurrentGroupIndex.CurrentValue + 1) % banners.Count, TurnSeconds)
-                )
-                .AddTo(disposable);
+        banners
+            .ItemModels.Subscribe(rows =>
+            {
+                pages.UpdateIndexCount(rows.Count);
+                carousel.UpdateContents(rows);
+                turning.Disposable =
+                    rows.Count > 1
+                        ? Observable
+                            .Interval(TimeSpan.FromSeconds(PageSeconds))
+                            .Subscribe(_ =>
+                                carousel.ScrollTo(
+                                    (carousel.CurrentGroupIndex.CurrentValue + 1) % rows.Count,
+                                    TurnSeconds
+                                )
+                            )
+                        : null;
+                carousel.JumpTo(0);
+            })
+            .AddTo(disposable);
     }
 }
 

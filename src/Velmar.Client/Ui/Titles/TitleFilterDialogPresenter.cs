@@ -16,5 +16,15 @@ public sealed partial class TitleFilterDialogPresenter
         filterItemList.Initialize(model.FilterSelectorModel);
         filterItemList.Run();
         Disposable.Create(model.OnDestroy).AddTo(this);
+        Performer.OnStartComplete.Take(1).Subscribe(_ => ScrollToTop()).AddTo(this);
+    }
+
+    /// <summary>Once the dialog stands open its list starts at the top, put there without a glide.</summary>
+    void ScrollToTop()
+    {
+        var list = filterItemList.ScrollRect;
+        var inertia = list.Inertia;
+        (list.Inertia, list.Offset) = (false, 0);
+        list.Inertia = inertia;
     }
 }

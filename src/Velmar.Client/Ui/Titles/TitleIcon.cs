@@ -17,9 +17,6 @@ public sealed class TitleIconModel(TitleEntity entity, bool canClick) : IconMode
 
     public bool IsLock => entity.IsLock;
 
-    /// <summary>What the title says of the one who holds it.</summary>
-    public string DescriptionText => entity.DescriptionText;
-
     public int Category => entity.CategoryId;
 
     public override void Click()

@@ -4,19 +4,30 @@ using Velmar.Scroll;
 namespace Velmar.Titles;
 
 /// <summary>A title as an item of the list.</summary>
-public sealed class TitleIconScrollModel(TitleEntity entity, bool settingUp) : ScrollItemModelBase
+public sealed class TitleIconScrollModel : ScrollItemModelBase
 {
     readonly ReactiveProperty<bool> isSelect = new();
+    readonly Subject<int> onClick = new();
+    readonly TitleEntity entity;
+    readonly IDisposable disposable;
 
-    public TitleIconModel IconModel { get; } = new(entity, canClick: true);
+    public TitleIconScrollModel(TitleEntity entity, bool settingUp)
+    {
+        this.entity = entity;
+        IconModel = new(entity, canClick: true);
+        SettingUp = settingUp;
+        disposable = IconModel.OnClick.Subscribe(_ => Select());
+    }
 
     public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
 
     /// <summary>Gives the title's id.</summary>
-    public Observable<int> OnClick => IconModel.OnClick.Select(_ => TitleId);
+    public Observable<int> OnClick => onClick;
+
+    public TitleIconModel IconModel { get; }
 
     /// <summary>Whether it is the one that the player has set.</summary>
-    public bool SettingUp => settingUp;
+    public bool SettingUp { get; }
 
     public int TitleId => entity.TitleId;
 
@@ -29,7 +40,11 @@ public sealed class TitleIconScrollModel(TitleEntity entity, bool settingUp) : S
 
     public void Prepare(IAssetManager assetManager) => IconModel.Prepare(assetManager);
 
+    public void Select() => onClick.OnNext(TitleId);
+
     public void EnabledSelect(bool isSelected) => isSelect.Value = isSelected;
+
+    public void Destory() => disposable.Dispose();
 }
 
 /// <summary>A title's plate in the list, with its marks.</summary>

@@ -105,22 +105,37 @@ public sealed partial class TitleSceneModel : SceneModelBase
             repository.GetIconModels(assetManager, SettingTitleId),
             row => filter.FilterFunction(row.IconModel)
         );
+        titleIconModels.Value = rows;
         foreach (var row in rows)
         {
-            row.OnClick.Subscribe(_ => Select(row)).AddTo(scrollItemDisposable);
+            row.OnClick.Subscribe(id => Select(id)).AddTo(scrollItemDisposable);
             row.Prepare(assetManager);
         }
-        titleIconModels.Value = rows;
-        Select(Array.Find(rows, row => row.TitleId == selectedTitleScrollItem.Value?.TitleId) ?? rows.FirstOrDefault());
+        var kept = selectedTitleScrollItem.Value?.TitleId;
+        Select(Array.Exists(rows, row => row.TitleId == kept) ? kept : rows.FirstOrDefault()?.TitleId);
     }
 
-    void Select(TitleIconScrollModel? row)
+    void Select(int? titleId)
     {
+        var row = titleId is { } id ? Array.Find(titleIconModels.Value, row => row.TitleId == id) : null;
         selectedTitleScrollItem.Value?.EnabledSelect(false);
+        selectedTitleScrollItem.Value = row;
         row?.EnabledSelect(true);
-        (selectedTitleScrollItem.Value, selectedIconModel.Value) = (row, row?.IconModel);
-        var entity = row is null ? null : repository.GetEntity(row.TitleId);
-        condition.Value = entity?.UnlockText ?? "";
         decidable.Value = row is { IsLock: false };
+        Scope.Current.Start(() => UpdateSelectedTitle(titleId));
+    }
+
+    /// <summary>The selected title's plate, once its picture has come, and how it is earned.</summary>
+    async Task UpdateSelectedTitle(int? titleId)
+    {
+        if (titleId is not { } id)
+        {
+            (selectedIconModel.Value, condition.Value) = (null, "");
+            return;
+        }
+        var icon = repository.GetIconModel(id, isSecret: false);
+        icon.Prepare(assetManager);
+        await assetManager.Wait();
+        (selectedIconModel.Value, condition.Value) = (icon, repository.GetEntity(id).UnlockText);
     }
 }

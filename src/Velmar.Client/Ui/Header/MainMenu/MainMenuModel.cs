@@ -99,10 +99,12 @@ public sealed partial class MainMenuModel : IDisposable
         }
         var (screen, loading) = TargetOf(category);
         var navigation = TransitionInstructor.Instance;
-        if (category == MainMenuCategory.BaseCamp)
-            await new LockPopupModel(false, GetText<MainMenuText>("BaseCampClosed")).PerformanceLockCondition();
-        else if (screen == default || screen == navigation.CurrentSceneDefine)
+        if (screen == default || screen == navigation.CurrentSceneDefine)
+        {
             CurrentSceneAction();
+            if (category == MainMenuCategory.BaseCamp)
+                await new LockPopupModel(false, GetText<MainMenuText>("BaseCampClosed")).PerformanceLockCondition();
+        }
         else
             await navigation.LoadScene(
                 screen,

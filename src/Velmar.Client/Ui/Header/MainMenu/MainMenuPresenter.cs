@@ -38,7 +38,14 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
         disposable.Clear();
         foreach (var button in ContentButtons.Append(open))
             button.SetDisabledColor(Color.White);
-        Follow(open.OnClick, _ => model.SetView(true));
+        Follow(
+            open.OnClick,
+            _ =>
+            {
+                model.SetView(true);
+                RegisterAndroidBackKey();
+            }
+        );
         Follow(close.OnClick.Merge(hideButton.OnClick), _ => model.SetView(false));
         Follow(model.IsActive, isActive => Node.IsActive = isActive);
         Follow(model.IsOpen, ShowOpen);
@@ -52,7 +59,11 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
             Follow(TransitionInstructor.Instance.CurrentSceneModel.WhereNotNull(), FollowScreen);
     }
 
-    public Task Transition(MainMenuCategory category, object? sceneData) => model.Transition(category, sceneData);
+    public async Task Transition(MainMenuCategory category, object? sceneData)
+    {
+        await model.Transition(category, sceneData);
+        ReleaseAndroidBackKey();
+    }
 
     public MainMenuButton GetMenuButton(MainMenuCategory category) => buttonMap[category];
 
@@ -125,9 +136,8 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
     {
         (hideButton.Node.IsActive, close.Node.IsActive, open.Node.IsActive) = (isOpen, isOpen, !isOpen);
         anim.SetBool(IsOpenParameter, isOpen);
-        if (isOpen)
-            RegisterAndroidBackKey();
-        else
+        // The bar that has shut takes the key no more: it goes on to the screen.
+        if (!isOpen)
             ReleaseAndroidBackKey();
     }
 
@@ -139,10 +149,14 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
         model.SetActive(screen.IsViewMainMenu);
     }
 
-    Task<bool> OnBackKey()
+    /// <summary>Shuts the bar and holds the key until it has; the key never goes on to the screen.</summary>
+    async Task<bool> OnBackKey()
     {
-        if (!IsOpeningOrClosingAnimation())
-            model.SetView(false);
-        return Task.FromResult(false);
+        if (IsOpeningOrClosingAnimation())
+            return false;
+        model.SetView(false);
+        await Wait.Until(() => IsCloseAnimation() || !Node.IsActiveInHierarchy);
+        ReleaseAndroidBackKey();
+        return false;
     }
 }

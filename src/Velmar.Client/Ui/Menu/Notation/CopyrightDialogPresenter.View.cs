@@ -2,10 +2,12 @@ namespace Velmar.Dialogs;
 
 public sealed partial class CopyrightDialogPresenter
 {
+    readonly ScrollArea scrollRect;
+
     public CopyrightDialogPresenter() =>
         Build(
             DialogSize.Large,
             TextOf<MenuText>(MenuText.CopyrightNotation),
-            Scrolling(out _, parent, "scrollRect").Size(height: 400)
+            Scrolling(out scrollRect, parent, "scrollRect").Size(height: 400)
         );
 }

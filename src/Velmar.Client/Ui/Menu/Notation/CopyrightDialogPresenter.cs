@@ -11,8 +11,17 @@ public sealed partial class CopyrightDialogPresenter
     protected override void Run()
     {
         base.Run();
+        scrollRect.Inertia = false;
         foreach (var heading in model.HeadlineTextModelList)
             parent.AddChild(Section(Heading(heading.HeaderText), heading));
+        Performer.OnStartComplete.Take(1).Subscribe(_ => ToTopWithInertia(scrollRect)).AddTo(this);
+    }
+
+    /// <summary>Once the dialog stands open, its list starts at the top and glides.</summary>
+    internal static void ToTopWithInertia(ScrollArea list)
+    {
+        list.NormalizedPosition = list.NormalizedPosition with { Y = 1 };
+        list.Inertia = true;
     }
 
     /// <summary>A heading's line stands indented under it; a lesser heading starts at the heading's edge, with its own

@@ -1,5 +1,5 @@
+using Scenario.Scripts.Commands;
 using Velmar.Menus;
-using Velmar.Records;
 
 namespace Velmar.Dialogs;
 
@@ -9,7 +9,7 @@ public sealed record CreditOccupationItemModel(string Occupation, string MemberN
 /// <summary>A company, and what its people did.</summary>
 public sealed record CreditCompanyItemModel(string CompanyName, List<CreditOccupationItemModel> OccupationItemModels);
 
-/// <summary>A category of the credits. A company that its list names wrongly, or that does not exist, is left out.</summary>
+/// <summary>A category of the credits, with its companies in the order of its list.</summary>
 public sealed record CreditHeadingTextModel(string Heading, List<CreditCompanyItemModel> CompanyItemModels);
 
 /// <summary>The credits of one version of the game at a time.</summary>
@@ -39,11 +39,7 @@ public sealed class CreditDialogModel : DialogModelBase
             .GetCreditMasterList(versionId)
             .ConvertAll(credit => new CreditHeadingTextModel(
                 GetText<CreditCategoryText>(credit.CategoryTextKey),
-                [
-                    .. from listed in IdList.Read(credit.CompanyIds)
-                    where listed.Id is { } id && repository.HasCreditCompany(id)
-                    select Company(versionId, listed.Id!.Value),
-                ]
+                [.. credit.CompanyIds.Split(',').Select(piece => Company(versionId, piece.ToInt()))]
             ));
     }
 

@@ -8,6 +8,7 @@ public sealed partial class CreditDialogPresenter : ClosableDialogPresenter<Cred
     protected override void Run()
     {
         base.Run();
+        scrollRect.Inertia = false;
         dropdown.Options = model.DropdownNameList;
         dropdown.SetWithoutNotify(model.CurrentIndex);
         CreateScrollItem();
@@ -17,6 +18,10 @@ public sealed partial class CreditDialogPresenter : ClosableDialogPresenter<Cred
                 model.UpdateView(index);
                 CreateScrollItem();
             })
+            .AddTo(this);
+        Performer
+            .OnStartComplete.Take(1)
+            .Subscribe(_ => CopyrightDialogPresenter.ToTopWithInertia(scrollRect))
             .AddTo(this);
     }
 

@@ -16,8 +16,6 @@ public interface IMenuRepository
 
     CreditCompanyMaster GetCreditCompanyMaster(int companyId);
 
-    bool HasCreditCompany(int companyId);
-
     /// <summary>By the key of their occupation, in the order in which the occupations first appear.</summary>
     ILookup<string, CreditCompanyMemberMaster> GetCreditCompanyMemberMasterList(int versionId, int companyId);
 }
@@ -39,8 +37,6 @@ public sealed class MenuRepository : IMenuRepository
 
     public CreditCompanyMaster GetCreditCompanyMaster(int companyId) =>
         Master.CreditCompanyMasterTable.FindByCompanyId(companyId);
-
-    public bool HasCreditCompany(int companyId) => Master.CreditCompanyMasterTable.TryFindByCompanyId(companyId, out _);
 
     public ILookup<string, CreditCompanyMemberMaster> GetCreditCompanyMemberMasterList(int versionId, int companyId) =>
         Master
