@@ -55,12 +55,16 @@ public sealed class StoneCoinPresenter : RectComponent
 
     public StoneCoinPresenter() =>
         Build(
+            // The stone before the total, and each share named before its count, as the shop's balance names them.
             Row(
+                    AtlasSprite("icon_stone").Square(32),
                     Line(out totalStoreCoin, TextLook.KeyNumber),
-                    Line(out paidStoreCoin, TextLook.Caption),
-                    Line(out freeStoreCoin, TextLook.Caption)
+                    Line(TextOf<MenuText>("NoneFreeStone"), TextLook.Caption),
+                    Line(out paidStoreCoin, TextLook.Strong),
+                    Line(TextOf<MenuText>("FreeStone"), TextLook.Caption),
+                    Line(out freeStoreCoin, TextLook.Strong)
                 )
-                .Gap(12)
+                .Gap(8)
                 .Padded(new(16, 6))
                 .On(Surface.Hud)
         );

@@ -380,14 +380,20 @@ sealed class PulvoSamples : ISampleSet
             [true, true, true, false, false, false, false, false, false, false]
         );
 
-    static PulvoResultSceneData StepUpDraw() =>
-        Draw(
+    static PulvoResultSceneData StepUpDraw()
+    {
+        var data = Draw(
             Arvs,
             StepUp,
             ContentCategory.Arv,
             [10201, 10301, 10103, 10202, 10402, 10203, 10303, 10201, 10301, 10103],
             [true, true, true, false, false, false, false, false, false, false]
         );
+        // The draw spent the step-up's first step, which is drawn once only: the server's answer moves it to the second,
+        // which draw again then offers.
+        data.NextStep = 2;
+        return data;
+    }
 
     static PulvoResultSceneData PilotDraw() =>
         Draw(PilotsAndCards, 1, ContentCategory.Pilot, [1002001, 1004001, 1006001], [true, false, true]);

@@ -643,10 +643,23 @@ public sealed class ExchangeServiceTests
                     .Select(label => $"{label.Node.Name}={label.Text}"),
             ];
 
-        Assert.Equal(["totalStoreCoin=0", "paidStoreCoin=0", "freeStoreCoin=0"], Shown());
+        // Each share is named before its count; the total stands by the stone alone.
+        Assert.Equal(
+            ["totalStoreCoin=0", "Label=Paid stones", "paidStoreCoin=0", "Label=Free stones", "freeStoreCoin=0"],
+            Shown()
+        );
         HoldCoinsAndStones(coins: 0, free: 240, paid: 12000);
         model.Update(UserDataCache.Instance.UserData);
-        Assert.Equal(["totalStoreCoin=12,240", "paidStoreCoin=12,000", "freeStoreCoin=240"], Shown());
+        Assert.Equal(
+            [
+                "totalStoreCoin=12,240",
+                "Label=Paid stones",
+                "paidStoreCoin=12,000",
+                "Label=Free stones",
+                "freeStoreCoin=240",
+            ],
+            Shown()
+        );
     }
 
     [Fact]

@@ -1,5 +1,10 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Notices;
+using Velmar.Toast;
+using Velmar.Ui;
+using static Velmar.Defines.ExternalTextLoader;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
 
 namespace Velmar.Client.Tests.Ui;
 
@@ -61,6 +66,37 @@ public sealed class NoticeTests : OverlayTest
         var shown = new MissionClearNotice(new(missionId)).Create();
         game.StepSeconds(1);
         Assert.Contains(text, Texts);
+        game.Run(shown);
+    }
+
+    /// <summary>
+    /// Over a screen without the header, such as a draw's results, a notice rests in the top right corner, beside the
+    /// screen's title in the top's middle and not over its end.
+    /// </summary>
+    [Fact]
+    public void ANoticeWithoutTheHeaderLeavesACentredTitleClear()
+    {
+        game.Add(
+            Box(
+                    Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline)
+                        .At(Anchor.Top, 0, Theme.Margin)
+                        .Named("title")
+                )
+                .Fill()
+                .With(new Canvas())
+        );
+        var shown = MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Log in today", 4));
+        game.StepSeconds(1);
+        var notice = Canvas
+            .ShownNodes()
+            .OfType<RectNode>()
+            .Single(node => node.Get<NoticeToastPerformer>() is not null);
+        var title = Shown("title").ScreenRect;
+        Assert.True(notice.Get<NoticeToastPerformer>()!.IsInCorner);
+        Assert.True(
+            notice.ScreenRect.Min.X > title.Max.X,
+            $"the notice starts at {notice.ScreenRect.Min.X}, over a title that ends at {title.Max.X}"
+        );
         game.Run(shown);
     }
 }

@@ -36,29 +36,22 @@ public sealed class PulvoBonusDialogModel : DialogModelBase
 /// <summary>A bonus's icon, an item's or a unit's.</summary>
 public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
 {
-    const float IconSide = 68;
+    /// <summary>A bonus's tile: a square of the icon's size with a margin around it.</summary>
+    public const float TileSide = Theme.IconSize + 2 * Theme.Unit;
 
     readonly ItemIconPresenter itemIconPresenter;
     readonly UnitIconPresenter unitIconPresenter;
 
-    public BonusIconScrollPresenter()
-    {
+    // A bonus is its icon alone, with its count on it: a tile of that size, and not a wide row that it left empty.
+    public BonusIconScrollPresenter() =>
         Build(
             Pane(
                     Surface.BandRow,
-                    Row(
-                            Box(Embed(out itemIconPresenter).At(Anchor.Center)).Square(IconSide),
-                            Box(Embed(out unitIconPresenter).At(Anchor.Center)).Square(IconSide)
-                        )
-                        .Gap(16)
-                        .Aligned(Anchor.Left)
-                        .Fill(new(16, 8))
+                    Box(Embed(out itemIconPresenter).At(Anchor.Center)).Fill(),
+                    Box(Embed(out unitIconPresenter).At(Anchor.Center)).Fill()
                 )
-                .Size(height: 84)
+                .Square(TileSide)
         );
-        // The icons draw at their own size, and are scaled to the row's.
-        itemIconPresenter.Node.LocalScale = unitIconPresenter.Node.LocalScale = new(IconSide / Theme.IconSize);
-    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

@@ -10,7 +10,15 @@ public sealed partial class PulvoBonusDialogPresenter
             DialogFrame(
                 DialogSize.Medium,
                 TextOf<PulvoText>("Bonus"),
-                body: Scrolling(out _, Column().Gap(6).As(out rows)).Size(height: 300),
+                // The bonuses side by side, as many to a line as the dialog holds, gathered in its middle.
+                body: Scrolling(
+                        out _,
+                        Grid(new(BonusIconScrollPresenter.TileSide), columns: null)
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Top)
+                            .As(out rows)
+                    )
+                    .Size(height: 2 * BonusIconScrollPresenter.TileSide + Theme.Unit),
                 footer: CloseFooter(out close)
             )
         );

@@ -9,7 +9,7 @@ public sealed partial class PulvoBonusDialogPresenter
     {
         foreach (var bonus in model.BonusIconScrollModels)
         {
-            rows.AddChild(Embed(out BonusIconScrollPresenter row).Size(height: 84));
+            rows.AddChild(Embed(out BonusIconScrollPresenter row));
             row.UpdateContent(bonus);
         }
         close.OnClick.Subscribe(this, model.Close);

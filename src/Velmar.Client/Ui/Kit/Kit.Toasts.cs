@@ -132,6 +132,10 @@ public static partial class Kit
     /// <summary>The header's title slot, up to the stamina gauge at the shape of the canvas.</summary>
     const float NoticeWidth = 480;
 
-    /// <summary>Clear of a title in the top's middle, on a screen without the header.</summary>
-    const float NoticeCornerWidth = 400;
+    /// <summary>
+    /// Clear of a title in the top's middle, on a screen without the header: the canvas's half width, less half of a
+    /// title that spans 420 (a draw's results), a gap and the corner's inset from the right edge. At 400 it lay over
+    /// the end of such a title.
+    /// </summary>
+    const float NoticeCornerWidth = 1334 / 2 - 420 / 2 - 16 - (MainMenuPresenter.HandleWidth + Theme.Unit);
 }

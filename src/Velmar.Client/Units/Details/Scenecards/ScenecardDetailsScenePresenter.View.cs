@@ -38,8 +38,9 @@ public sealed partial class ScenecardDetailsScenePresenter
                 Box(Pane(Surface.Well).Fill(), SpriteImage(out scenecardImage, ImageFit.Contain).Fill(new(6, 6, 6, 6)))
                     .TallerOnTallScreens(ArtHeight, ArtGrowth),
                 viewerRoot,
-                // The series sits under the art, where the card's values leave it room.
-                Embed(out setSkillPresenter)
+                // The series sits under the art, where the card's values leave it room, and takes what room is left
+                // there, so that the art's side ends level with the card's panel and not above a bare strip.
+                Embed(out setSkillPresenter).Grow()
             )
             .Gap(Gap)
             .WiderOnTallScreens(ArtWidth, ArtGrowth * ArtWidth / ArtHeight);
