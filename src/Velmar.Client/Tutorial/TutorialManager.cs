@@ -33,7 +33,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
     readonly CanvasGroup skipGroup;
-    readonly Label skipCaption;
+    readonly DefinedText skipCaption;
     bool? isSkipOverHeader;
     readonly RectNode scenarioRoot;
     int defaultCameraDepth;
@@ -240,7 +240,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     void ShowSkip(bool shown)
     {
         if (shown && skipCaption.Text == "")
-            skipCaption.Text = GetText<TutorialText>(TutorialText.TutorialSkip);
+            skipCaption.SetFromKey(TutorialText.TutorialSkip);
         skipButton.Node.SetActive(shown);
     }
 
