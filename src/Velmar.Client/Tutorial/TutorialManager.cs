@@ -93,7 +93,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public static bool IsHoldingScreen => IsNotNull && Instance.IsPlaying;
 
     public static Task SayNotDuringTutorial() =>
-        Toast.TextToastPresenter.Create(new(GetText<CommonText>("NotDuringTutorial"), RefusalToastSeconds));
+        Toast.TextToastPresenter.Create(new("Cannot be used during the tutorial.", RefusalToastSeconds));
 
     /// <summary>The feature tutorial that is playing, or none.</summary>
     public SubTutorialType PlayContentsUnlockId => playContentsUnlockId;
