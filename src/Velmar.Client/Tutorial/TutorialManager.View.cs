@@ -32,7 +32,14 @@ public sealed partial class TutorialManager
                             SkipPlate,
                             Column(
                                     Glyph(Glyphs.FastForward, Theme.Amber, 24),
-                                    Line(out skipCaption, TextLook.SmallCaption with { Color = Theme.Text })
+                                    Line(
+                                        out skipCaption,
+                                        TextOf<TutorialText>(TutorialText.TutorialSkip),
+                                        TextLook.SmallCaption with
+                                        {
+                                            Color = Theme.Text,
+                                        }
+                                    )
                                 )
                                 .Gap(2)
                                 .Aligned(Anchor.Center)

@@ -33,7 +33,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
     readonly CanvasGroup skipGroup;
-    readonly Label skipCaption;
+    readonly DefinedText skipCaption;
     bool? isSkipOverHeader;
     readonly RectNode scenarioRoot;
     int defaultCameraDepth;
@@ -93,7 +93,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public static bool IsHoldingScreen => IsNotNull && Instance.IsPlaying;
 
     public static Task SayNotDuringTutorial() =>
-        Toast.TextToastPresenter.Create(new(GetText<CommonText>("NotDuringTutorial"), RefusalToastSeconds));
+        Toast.TextToastPresenter.Create(new("Cannot be used during the tutorial.", RefusalToastSeconds));
 
     /// <summary>The feature tutorial that is playing, or none.</summary>
     public SubTutorialType PlayContentsUnlockId => playContentsUnlockId;
@@ -240,7 +240,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     void ShowSkip(bool shown)
     {
         if (shown && skipCaption.Text == "")
-            skipCaption.Text = GetText<TutorialText>(TutorialText.TutorialSkip);
+            skipCaption.SetFromKey(TutorialText.TutorialSkip);
         skipButton.Node.SetActive(shown);
     }
 

@@ -29,8 +29,6 @@ public abstract partial class ProfileTextInputDialogModel : DialogModelBase
 
     public int Limit { get; }
 
-    public abstract string Title { get; }
-
     public abstract string Message { get; }
 
     public void SetText(string typed)
@@ -56,8 +54,6 @@ public sealed class UserNameInputDialogModel(string currentUserName, string stor
     /// <summary>The name that the dialog opened with.</summary>
     public string CurrentUserName { get; } = currentUserName;
 
-    public override string Title => GetText<UserProfileText>(UserProfileText.UserNameInputDialogTitle);
-
     public override string Message =>
         string.Format(GetText<UserProfileText>(UserProfileText.UserNameInputDialogBody), UserNameLimit);
 
@@ -76,8 +72,6 @@ public sealed class UserCommentInputDialogModel(
 
     /// <summary>The comment that the dialog opened with.</summary>
     public string CurrentUserComment { get; } = currentUserComment;
-
-    public override string Title => GetText<UserProfileText>("UserCommentInputDialogTitle");
 
     public override string Message => message;
 

@@ -6,13 +6,13 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
     readonly ButtonComponent cancelButton;
     readonly TextInput inputField;
     readonly Label message;
-    readonly Label title;
 
-    protected ProfileTextInputDialogPresenter() =>
+    /// <param name="title">The dialog's fixed title, named in its view.</param>
+    protected ProfileTextInputDialogPresenter(Wording title) =>
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                out title,
+                title,
                 Message(Paragraph(out message), TextField(out inputField, "")),
                 footer: CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Ok))
             )

@@ -10,7 +10,7 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
 {
     protected override void Run()
     {
-        (title.Text, message.Text, inputField.MaxLength) = (model.Title, model.Message, model.Limit);
+        (message.Text, inputField.MaxLength) = (model.Message, model.Limit);
         // The field is rewritten only when the trimmed text changes: a space typed at an end stays until then.
         model.Text.Subscribe(trimmed => inputField.Value = trimmed).AddTo(this);
         model.Executable.Subscribe(can => executeButton.SetInteractable(can)).AddTo(this);

@@ -1,4 +1,6 @@
 namespace Velmar.UserProfiles;
 
-public sealed class UserCommentInputDialogPresenter
-    : ProfileTextInputDialogPresenter<UserCommentInputDialogPresenter, UserCommentInputDialogModel>;
+public sealed class UserCommentInputDialogPresenter()
+    : ProfileTextInputDialogPresenter<UserCommentInputDialogPresenter, UserCommentInputDialogModel>(
+        TextOf<UserProfileText>("UserCommentInputDialogTitle")
+    );

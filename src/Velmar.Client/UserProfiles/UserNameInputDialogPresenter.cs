@@ -1,4 +1,6 @@
 namespace Velmar.UserProfiles;
 
-public sealed class UserNameInputDialogPresenter
-    : ProfileTextInputDialogPresenter<UserNameInputDialogPresenter, UserNameInputDialogModel>;
+public sealed class UserNameInputDialogPresenter()
+    : ProfileTextInputDialogPresenter<UserNameInputDialogPresenter, UserNameInputDialogModel>(
+        TextOf<UserProfileText>("UserNameInputDialogTitle")
+    );

@@ -210,9 +210,9 @@ public sealed class PvpDialogTests
 
     [Theory]
     [InlineData(1, 1, "1st")]
-    [InlineData(2, 10, "2nd – 10th")]
-    [InlineData(0, 1001, "1001st and below")]
-    [InlineData(11, 13, "11th – 13th")]
+    [InlineData(2, 10, "2nd ~ 10th")]
+    [InlineData(0, 1001, "1001st ~")]
+    [InlineData(11, 13, "11th ~ 13th")]
     public void A_band_of_places_is_named_by_its_ends(int min, int max, string label)
     {
         using var game = TestContent.StartGame();

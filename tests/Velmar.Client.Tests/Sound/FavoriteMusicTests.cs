@@ -20,3 +20,31 @@ public sealed class FavoriteMusicTests : PackServingTests
 
     sealed class Listing(params SoundFilePath[] bgm) : SoundBundleBase(bgm);
 }
+
+public sealed class BgmCueTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>In a world with one tune, 7: an id below 1 is no music and never asks the table.</summary>
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(-5, "")]
+    [InlineData(7, "Bgm_M007")]
+    [InlineData(3, null)]
+    public void A_tune_id_names_its_cue_or_no_music(int bgmId, string? cue)
+    {
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            Velmar.Database.MasterFileWriter.Write([
+                new Velmar.Database.BGM.BgmParamMaster { BgmId = 7, CueName = "Bgm_M007" },
+            ]),
+            Velmar.Records.RecordCodec.Resolver
+        );
+
+        if (cue is null)
+            Assert.Throws<KeyNotFoundException>(() => BgmResolver.GetCueNameFromBgmId(bgmId));
+        else
+            Assert.Equal(cue, BgmResolver.GetCueNameFromBgmId(bgmId));
+    }
+}

@@ -414,6 +414,17 @@ public sealed class MenuTests : OverlayTest
         Assert.True(UnlockUtility.CreateLockPopupModelForTransitionMaster(growth).IsUnlocked);
     }
 
+    [Fact]
+    public void A_condition_shown_in_a_dialog_stands_under_the_unlock_conditions_title()
+    {
+        var showing = new Velmar.Lock.LockDialogModel(false, "Clear stage 1-3").PerformanceLockCondition();
+        Settle();
+
+        Assert.Contains("Unlock conditions", Texts);
+        Assert.Contains("Clear stage 1-3", Texts);
+        Assert.False(showing.IsCompleted);
+    }
+
     /// <summary>The enhance quests' screen needs the feature of its quest type, and the item quests without one.</summary>
     [Theory]
     [InlineData(

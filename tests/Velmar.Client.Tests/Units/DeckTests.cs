@@ -329,7 +329,7 @@ public sealed class DeckTests : IDisposable
         row.UpdateContent(new(null!, null!, AttributeType.Blue, deckNo - 1, deck, dialog));
 
         Assert.Equal("0", row.Node.DeepFind("sumCombatPower")!.Get<Label>()!.Text);
-        Assert.Equal(["No. 2", "Deck 2", "0"], Shown(row.Node).Where(text => text != "Copy"));
+        Assert.Equal(["Deck 2", "Deck 2", "0"], Shown(row.Node).Where(text => text != "Copy"));
         Assert.Equal(isCopyShown, row.Node.Subtree(includeInactive: false).Any(node => node.Name == "copyButton"));
     }
 

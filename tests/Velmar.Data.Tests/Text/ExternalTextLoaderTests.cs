@@ -76,6 +76,7 @@ public sealed class ExternalTextLoaderTests : IDisposable
     [InlineData(typeof(StoryCastNameText), 3)]
     [InlineData(typeof(EnhanceQuestQuestText), 16)]
     [InlineData(typeof(ErrorText), 146)]
+    [InlineData(typeof(DressupText), 20)]
     public void Range_lists_give_a_constant_for_each_key(Type loader, int count) =>
         Assert.Equal(count, loader.GetFields().Count(field => field.Name.Equals(field.GetValue(null))));
 

@@ -226,7 +226,7 @@ public sealed partial class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRe
     {
         var row = DatabaseManager.Instance.PvpClassMasterTable.All.FirstOrDefault(row => row.DeckNum == decknumber);
         var name = row is null ? "" : new PvpClassNameText().GetText(row.PvpClassNameKey) ?? "";
-        return string.Format(GetText<PvpText>("PartyUnlockFormat"), name);
+        return $"Unlocks on reaching Class {name}";
     }
 
     static Task Go(SceneDefine scene, object data) =>

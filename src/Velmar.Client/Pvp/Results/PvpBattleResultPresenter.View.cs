@@ -53,7 +53,7 @@ public sealed partial class PvpBattleResultPresenter
             .On(Surface.SmallButton)
             .Size(height: Theme.SmallestTarget)
             .Pressable(out unitResults);
-        unitResultsText.Text = GetText<PvpText>("UnitResults");
+        unitResultsText.Text = "Unit scores";
         var streak = Row(
                 Line(out wins, TextLook.KeyNumber),
                 Line(TextOf<PvpText>("BattleStreakWins"), TextLook.Caption),

@@ -238,7 +238,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
     public void OnUnitResults(Label unitResultsText)
     {
         isScrollViewExpand.Value = !isScrollViewExpand.Value;
-        unitResultsText.Text = GetText<PvpText>(isUnitResults ? "UnitResultsClose" : "UnitResults");
+        unitResultsText.Text = isUnitResults ? "Close" : "Unit scores";
         isUnitResults = !isUnitResults;
     }
 

@@ -12,7 +12,7 @@ public sealed partial class PvpRankingDialogPresenter
                 // any tab; under it, the class's list is named, its head letter set apart while its tab is chosen.
                 Column(
                         Line(TextOf<PvpText>("RankingCurrentClass"), TextLook.SmallCaption),
-                        Line(out classText, TextLook.Title),
+                        Line(out classText, TextOf<PvpClassNameText>(""), TextLook.Title),
                         Line(out classTextOn, TextLook.Caption)
                             .With(new RichTextTagAttachment { HeadColor = Theme.Amber, HeadFontSize = 0 }),
                         Line(out classTextOff, TextLook.Caption)

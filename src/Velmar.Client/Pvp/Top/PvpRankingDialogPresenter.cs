@@ -13,7 +13,7 @@ public sealed partial class PvpRankingDialogPresenter
     readonly Label classTextOff;
     readonly RectNode emptyText;
     readonly AtlasImage classBg;
-    readonly Label classText;
+    readonly DefinedText classText;
     readonly RectNode footerRoot;
     readonly TabListPresenter tabListPresenter;
     readonly ScrollView scrollView;
@@ -26,8 +26,8 @@ public sealed partial class PvpRankingDialogPresenter
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
         classBg.SetSprite(model.ClassImageKey);
-        var name = new PvpClassNameText().GetText(model.ClassTextKey) ?? model.ClassTextKey;
-        classText.Text = name;
+        var name = GetText<PvpClassNameText>(model.ClassTextKey);
+        classText.SetFromKey(model.ClassTextKey);
         classTextOff.Text = string.Format(classTextFormat, name);
         classTextOn.Text = classTextOn.Node.Require<RichTextTagAttachment>().AttachRichTextTag(classTextOff.Text);
         Follow(model.IsEmpty, empty => emptyText.IsActive = empty);

@@ -202,11 +202,11 @@ namespace Velmar.Pvps
 
         public ReadOnlyReactiveProperty<int> SeasonRanking => seasonRanking;
 
-        /// <summary>"1st", "2nd – 10th", or "1001st and below" for a band that is open to the bottom.</summary>
+        /// <summary>"1st", "2nd ~ 10th", or "1001st ~" for a band that is open to the bottom.</summary>
         public static string GetRankLabel(int min, int max) =>
             min == max ? Place(max)
-            : min == 0 ? string.Format(GetText<PvpText>("RankingBandOpen"), Place(max))
-            : string.Format(GetText<PvpText>("RankingBandRange"), Place(min), Place(max));
+            : min == 0 ? Place(max) + " ~"
+            : Place(min) + " ~ " + Place(max);
 
         const string classLabelBase = "Class ";
 

@@ -230,10 +230,10 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
     }
 
     public static string FormatRemaining(TimeSpan left) =>
-        left.Days >= 1 ? string.Format(GetText<PvpText>("RemainingDays"), left.Days)
-        : left.Hours >= 1 ? string.Format(GetText<PvpText>("RemainingHours"), left.Hours)
-        : left.Minutes >= 1 ? string.Format(GetText<PvpText>("RemainingMinutes"), left.Minutes)
-        : string.Format(GetText<PvpText>("RemainingMinutes"), 1);
+        left.Days >= 1 ? $"{left.Days} days"
+        : left.Hours >= 1 ? $"{left.Hours} hours"
+        : left.Minutes >= 1 ? $"{left.Minutes} min"
+        : "1 min";
 
     public string GetPointsLabelText() => GetText<PvpText>(Zone().Text);
 

@@ -43,7 +43,7 @@ public abstract partial class BattlePrepareModelBase
     {
         if (DeckSelectModel.CurrentValue.CanBattle)
             return Task.FromResult(true);
-        ShowToast(GetText<QuestText>("DeckCannotSortie"));
+        ShowToast("This deck cannot sortie.");
         return Task.FromResult(false);
     }
 

@@ -4,7 +4,6 @@ namespace Velmar.StoryDetail;
 
 public sealed partial class StoryRewardDialogPresenter
 {
-    readonly Label title;
     readonly Label body;
     readonly ScrollView list;
     readonly ButtonComponent close;
@@ -16,7 +15,7 @@ public sealed partial class StoryRewardDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                out title,
+                TextOf<StoryText>(StoryText.story_result),
                 body: Message(
                     Line(out body, TextLook.Body),
                     ScrollList(out list, () => new StoryRewardScrollItemIconPresenter(), RowHeight)

@@ -8,7 +8,6 @@ public sealed partial class StoryRewardDialogPresenter
     protected override void Run()
     {
         model.CompositeDisposable.AddTo(this);
-        title.Text = GetText<StoryText>(StoryText.story_result);
         body.Text = model.Body;
         // As tall as all its rows: where the screen has not the room, the frame gives it whole rows and it scrolls.
         FitToRows(listRoot, model.Rows.Length, RowHeight, float.MaxValue);

@@ -2,7 +2,6 @@ namespace Velmar.Stories;
 
 public sealed partial class StoryBattleLoseConfirmDialogPresenter
 {
-    readonly Label title;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
 
@@ -10,7 +9,7 @@ public sealed partial class StoryBattleLoseConfirmDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Small,
-                out title,
+                TextOf<StoryText>(StoryText.BattleLoseDialogTitle),
                 body: Message(Paragraph(TextOf<StoryText>(StoryText.BattleLoseDialogBody))),
                 footer: Row(
                     NegativeButton(out cancelButton, TextOf<StoryText>(StoryText.BattleLoseGiveUp)),

@@ -7,7 +7,6 @@ public sealed partial class StoryBattleLoseConfirmDialogPresenter
 {
     protected override void Run()
     {
-        title.Text = GetText<StoryText>(StoryText.BattleLoseDialogTitle);
         okButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Cancel);
     }

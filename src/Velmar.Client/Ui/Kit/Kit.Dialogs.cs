@@ -95,6 +95,10 @@ public static partial class Kit
     public static RectNode AlertLine(out Label label, [CallerArgumentExpression(nameof(label))] string name = "") =>
         Column(Paragraph(out label, TextLook.Alert, name)).Padded(new(20, 12)).On(Surface.Alert);
 
+    /// <summary>A fixed warning, as <see cref="AlertLine(out Label, string)"/> shows one.</summary>
+    public static RectNode AlertLine(Wording text) =>
+        Column(Paragraph(text, TextLook.Alert)).Padded(new(20, 12)).On(Surface.Alert);
+
     /// <summary>The buttons of a dialog that pages, which <see cref="PagingButtons.Show"/> sets for each page.</summary>
     public static RectNode PagingFooter(out PagingButtons buttons)
     {

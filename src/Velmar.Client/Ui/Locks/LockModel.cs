@@ -41,7 +41,7 @@ public sealed class LockDialogModel(bool isUnlocked, string condition) : LockMod
 {
     public override Task PerformanceLockCondition()
     {
-        var dialog = new TwoButtonDialogModel(GetText<CommonText>("UnlockConditionTitle"), Condition);
+        var dialog = new TwoButtonDialogModel("Unlock conditions", Condition);
         var closed = dialog.OnCloseEnd.WaitAsync();
         Scope.Current.Start(() => TwoButtonDialogPresenter.Create(dialog));
         return closed;

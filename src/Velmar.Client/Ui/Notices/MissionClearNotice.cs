@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Apis.CommonResponse;
 using Velmar.Database;
 using Velmar.Toast;
@@ -30,7 +31,7 @@ public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
         if (!master.GameMissionMasterTable.TryFindByGameMissionId(id, out var mission))
         {
             Log.Warning($"No mission master for GameMissionId:{id}");
-            return (DefaultMissionType, string.Format(GetText<CommonText>("MissionClearNoMaster"), id));
+            return (DefaultMissionType, string.Format(CultureInfo.InvariantCulture, "No master GameMissionId:{0}", id));
         }
         if (
             master.GameMissionGroupMasterTable.TryFindByGameMissionGroupId(mission.GameMissionGroupId, out var group)
@@ -39,7 +40,9 @@ public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
             return null;
         if (!master.GameMissionTextMasterTable.TryFindByKey(mission.TitleKey, out var row))
             Log.Warning($"No mission text for GameMissionId:{id}");
-        var text = row is null ? string.Format(GetText<CommonText>("MissionClearNoText"), id) : row.Value;
+        var text = row is null
+            ? string.Format(CultureInfo.InvariantCulture, "No text GameMissionId:{0}", id)
+            : row.Value;
         return (group?.MissionType ?? DefaultMissionType, text);
     }
 }

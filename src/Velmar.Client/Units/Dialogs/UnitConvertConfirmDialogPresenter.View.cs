@@ -16,7 +16,6 @@ public sealed partial class UnitConvertConfirmDialogPresenter
     readonly IconListPresenter convertResultListPresenter;
     readonly ArvEnhanceCheckBoxPresenter checkBoxPresenter;
     readonly RectNode caution;
-    readonly Label cautionText;
     readonly ButtonComponent cancel;
     readonly ButtonComponent decision;
 
@@ -44,7 +43,7 @@ public sealed partial class UnitConvertConfirmDialogPresenter
                     Line(TextOf<UnitsText>("ConvertYield"), TextLook.Caption).Aligned(Anchor.Center),
                     NamedContentStrip(out _, mostInSight: 6, name: "convertResult")
                         .With(out convertResultListPresenter),
-                    AlertLine(out cautionText).As(out caution),
+                    AlertLine(TextOf<UnitsText>("ConvertOverItem")).As(out caution),
                     // Side by side, as the names under what it gives leave no room for a line each.
                     (checkBoxPresenter = new(boxWidth: CheckBoxWidth)).Node.Named(nameof(checkBoxPresenter)),
                 ],

@@ -9,7 +9,6 @@ public sealed partial class UnitConvertConfirmDialogPresenter
 {
     protected override void Run()
     {
-        cautionText.Text = GetText<UnitsText>("ConvertOverItem");
         cancel.OnClick.Subscribe(this, model.Cancel);
         decision.OnClick.Subscribe(this, model.OnDecision);
         model

@@ -4,7 +4,6 @@ public sealed partial class UnitListConvertResultDialogPresenter
 {
     readonly IconListPresenter iconListPresenter;
     readonly RectNode caution;
-    readonly Label cautionText;
 
     public UnitListConvertResultDialogPresenter() =>
         Build(
@@ -14,7 +13,7 @@ public sealed partial class UnitListConvertResultDialogPresenter
             Paragraph(TextOf<UnitsText>("ConvertResultBody")),
             [
                 NamedContentStrip(out _, mostInSight: 5, name: "contents").With(out iconListPresenter),
-                AlertLine(out cautionText).As(out caution),
+                AlertLine(TextOf<UnitsText>("ConvertOverItemDone")).As(out caution),
             ]
         );
 }

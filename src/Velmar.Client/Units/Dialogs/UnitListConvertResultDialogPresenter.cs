@@ -7,7 +7,6 @@ public sealed partial class UnitListConvertResultDialogPresenter
     {
         base.Run();
         iconListPresenter.Initialize(model.IconListModel);
-        cautionText.Text = GetText<UnitsText>("ConvertOverItemDone");
         caution.IsActive = model.IsShowCaution;
         iconListPresenter.Run();
     }

@@ -19,9 +19,9 @@ public sealed class UnitListExpansionDialogModel(
 
     public string UnitName => unitName;
 
-    public string DialogTitle => string.Format(GetText<UnitsText>("ExpansionCurrentLimit"), unitName);
+    public string DialogTitle => "Current holding limit for " + unitName;
 
-    public string DialogBody => string.Format(GetText<UnitsText>("ExpansionBody"), useStoreItemCount, unitName);
+    public string DialogBody => $"Spend {useStoreItemCount} paid stones\nto raise the holding limit for {unitName}.";
 
     public bool CanExecute => nowStoreItemCount >= useStoreItemCount;
 

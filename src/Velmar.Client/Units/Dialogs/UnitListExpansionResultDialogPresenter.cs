@@ -6,8 +6,8 @@ public sealed partial class UnitListExpansionResultDialogPresenter
     protected override void Run()
     {
         figures.Show(
-            string.Format(GetText<UnitsText>("ExpansionResultBody"), model.UseStoreItemCount, model.UnitName),
-            string.Format(GetText<UnitsText>("ExpansionLimit"), model.UnitName),
+            $"You spent {model.UseStoreItemCount} paid stones\nand raised the holding limit for {model.UnitName}.",
+            "Holding limit for " + model.UnitName,
             (model.BeforeLimit, model.AfterLimit),
             (model.UseStoreItemCount + model.AfterStoreItemCount, model.AfterStoreItemCount)
         );

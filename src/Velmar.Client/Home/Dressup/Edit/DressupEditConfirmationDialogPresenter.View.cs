@@ -14,11 +14,17 @@ public sealed partial class DressupEditConfirmationDialogPresenter
                 TextOf<DressupText>(DressupText.ConfirmationDialogTitle),
                 Paragraph(TextOf<DressupText>("ConfirmationDialogBody")),
                 [
-                    Row(Embed(out beforeView), Glyph(Glyphs.ArrowRight, Theme.Amber, 36), Embed(out afterView))
+                    Row(
+                            Side(beforeView = new(TextOf<DressupText>(DressupText.Before)), nameof(beforeView)),
+                            Glyph(Glyphs.ArrowRight, Theme.Amber, 36),
+                            Side(afterView = new(TextOf<DressupText>(DressupText.After)), nameof(afterView))
+                        )
                         .Gap(20)
                         .Aligned(Anchor.Center),
                 ],
                 CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Save))
             )
         );
+
+    static RectNode Side(DressupEditSettingViewPresenter side, string name) => side.Node.NamedAfter(name);
 }

@@ -1,5 +1,3 @@
-using Velmar.Lock;
-
 namespace Velmar;
 
 /// <summary>The bar that leads to the main features from any screen.</summary>
@@ -100,11 +98,7 @@ public sealed partial class MainMenuModel : IDisposable
         var (screen, loading) = TargetOf(category);
         var navigation = TransitionInstructor.Instance;
         if (screen == default || screen == navigation.CurrentSceneDefine)
-        {
             CurrentSceneAction();
-            if (category == MainMenuCategory.BaseCamp)
-                await new LockPopupModel(false, GetText<MainMenuText>("BaseCampClosed")).PerformanceLockCondition();
-        }
         else
             await navigation.LoadScene(
                 screen,

@@ -91,7 +91,7 @@ public sealed class DeckCopyItemModel(
             GetText<DeckText>(DeckText.CopyConfirm),
             string.Format(GetText<DeckText>(DeckText.CopyConfirmBody), Markup.Escape(deckData.DeckName)),
             alert: "",
-            okText: GetText<DeckText>("CopyConfirmOk"),
+            okText: "<color=#FF0000><size=30>C</size></color>opy",
             cancelText: GetText<CommonText>(CommonText.CallOffShort)
         );
         question.OnExecute.Subscribe(_ => onCopy.OnNext(deckData));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Decks;
 using Velmar.Units;
 
@@ -21,7 +22,7 @@ public sealed partial class DeckCopyItemPresenter : RectComponent
             emptyIcons[slot].IsActive = slot >= item.ArvIconModels.Length;
         }
         (deckNr.Text, deckName.Text, sumCombatPower.Text) = (
-            string.Format(GetText<DeckText>("CopyDeckNumber"), item.DeckData.DeckNo),
+            string.Format(CultureInfo.InvariantCulture, "Deck {0}", item.DeckData.DeckNo),
             item.DeckData.DeckName,
             Formats.Count(item.DeckData.SumCombatPower)
         );

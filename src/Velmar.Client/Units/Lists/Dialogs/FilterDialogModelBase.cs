@@ -55,7 +55,7 @@ public class FilterDialogModelBase(FilterSelectorModelBase filterSelectorModel)
     public Func<IconModelBase, bool> FilterFunction => FilterSelectorModel.FilterFunction;
 
     /// <summary>The dialog's title: what it filters, where the list behind it is closed while it is open.</summary>
-    public virtual string Title => GetText<CommonText>(CommonText.Filter);
+    public string Title => GetText<CommonText>(CommonText.Filter);
 
     public void Clear() => FilterSelectorModel.Clear();
 
@@ -70,7 +70,4 @@ public sealed class CharacterPieceFilterDialogModel()
     : FilterDialogModelBase(new CharacterPieceFilterSelectorModel(CharacterSceneType.Convert));
 
 /// <summary>The present box's filter, which opens in the box's place, over the screen that the box was opened from.</summary>
-public sealed class PresentBoxFilterDialogModel() : FilterDialogModelBase(new PresentBoxFilterSelectorModel())
-{
-    public override string Title => GetText<SortAndFilterText>("PresentFilterTitle");
-}
+public sealed class PresentBoxFilterDialogModel() : FilterDialogModelBase(new PresentBoxFilterSelectorModel());
