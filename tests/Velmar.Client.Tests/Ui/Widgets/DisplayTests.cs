@@ -37,6 +37,21 @@ public sealed class DisplayTests : IDisposable
         label.SetFromKey("NoSuchKey");
         Assert.Equal("", label.Text);
         Assert.Single(game.TakeErrors());
+
+        label.TypeName = "NoSuchText";
+        Assert.Throws<KeyNotFoundException>(() => label.SetFromKey("Close"));
+        Assert.Equal(("Close", ""), (label.Key, label.Text));
+    }
+
+    [Theory]
+    [InlineData("0123456789", "0123456789")]
+    [InlineData("012345678\u3002", "01234567\n8\u3002")]
+    [InlineData("01234567\u3002", "01234567\u3002")]
+    public void A_closing_mark_takes_the_character_before_it_to_the_next_line(string text, string expected)
+    {
+        var newLine = new FinalCharacterNewLine(10, '\u3002');
+        Assert.Equal(expected, newLine.Convert(text));
+        Assert.Null(newLine.Convert(null));
     }
 
     [Fact]
