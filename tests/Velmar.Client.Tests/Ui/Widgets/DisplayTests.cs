@@ -211,8 +211,10 @@ public sealed class DisplayTests : IDisposable
         var mover = game.Spawn(
             new TransformAnimation
             {
-                PositionAnimation = new(default, new(10))
+                PositionAnimation = new()
                 {
+                    Enable = true,
+                    EndValue = new(10),
                     IsLoop = loops,
                     UnitTime = 2,
                     AnimationCurve = Curve.Linear(),
@@ -221,6 +223,30 @@ public sealed class DisplayTests : IDisposable
         );
         game.StepSeconds(3);
         Assert.Equal(expected, mover.Node.LocalPosition.X, 0.1);
+        // The entries left as they are stay off, and keep the node's own turn and size.
+        Assert.Equal((Vector3.Zero, Vector3.One), (mover.Node.LocalEulerAngles, mover.Node.LocalScale));
+    }
+
+    [Fact]
+    public void A_transform_animation_keeps_to_its_own_clock()
+    {
+        CommonAnimation.GetTimeDelegateFunction = () => 0;
+        try
+        {
+            var entry = new TransformAnimation.AnimationData
+            {
+                Enable = true,
+                EndValue = new(10),
+                UnitTime = 2,
+            };
+            var mover = game.Spawn(new TransformAnimation { PositionAnimation = entry });
+            game.StepSeconds(1);
+            Assert.Equal(5, mover.Node.LocalPosition.X, 0.2);
+        }
+        finally
+        {
+            CommonAnimation.GetTimeDelegateFunction = null;
+        }
     }
 
     [Theory]
