@@ -55,6 +55,36 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void Small_pieces_pick_the_first_entry_fill_what_they_have_and_lay_out_in_reverse()
+    {
+        var collection = new ArvEffectCollection(
+            new("Flame", () => new Node()),
+            [new("Rook", new()), new("Rook2", new())]
+        );
+        Assert.Equal("Rook", collection.GetEntryByName("Rook2_model")?.ArvName);
+        Assert.Null(collection.GetEntryByName("Bishop"));
+
+        var labels = new[]
+        {
+            new Label { Text = "a" },
+            new Label { Text = "b" },
+        };
+        var texts = new MultiTextPresenter(labels);
+        game.Show(Of(labels[0]), Of(labels[1]), Of(texts));
+        texts.Initialize(new("one"));
+        texts.Run();
+        Assert.Equal(["one", "b"], labels.Select(label => label.Text));
+
+        RectNode[] children = [Box().Square(10), Box().Square(10), Box().Square(10)];
+        game.Show(Of(new Velmar.Common.ReverseHorizontalLayoutGroup()).Holding(children).Fill());
+        game.Step();
+        Assert.Equal(
+            [2, 1, 0],
+            children.Select(child => child.Position.X).Index().OrderBy(x => x.Item).Select(x => x.Index)
+        );
+    }
+
+    [Fact]
     public void The_typewriter_skips_tags_and_completes_once()
     {
         game.Show(Line(out Label label).With(out TextViewController typewriter));
