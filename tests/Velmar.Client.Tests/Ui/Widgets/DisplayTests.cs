@@ -84,6 +84,38 @@ public sealed class DisplayTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(3, true, "3")]
+    [InlineData(99, true, "99")]
+    [InlineData(100, true, "99+")]
+    [InlineData(-1, false, "-1")]
+    public void A_count_badge_shows_while_its_count_is_above_0(int count, bool isShown, string text)
+    {
+        var (model, badge) = (new CountBadgeModel(0), new CountBadgePresenter());
+        game.Show(Box(badge.Node));
+        badge.Initialize(model);
+        badge.Run();
+        Assert.False(badge.Node.IsActive);
+        model.SetBadgeCount(count);
+        Assert.Equal((isShown, isShown), (model.IsActive.CurrentValue, badge.Node.IsActive));
+        Assert.Equal(text, badge.Node.FindInChildren<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_gacha_badge_reads_the_first_new_gacha_record(int number, bool isNew)
+    {
+        Velmar.Apis.Users.UserBadge[] badges =
+        [
+            new((int)BadgeType.PresentBox, 5, 0),
+            new((int)BadgeType.NewPulvo, number, 0),
+        ];
+        Assert.Equal(isNew, PulvoBadge.FromUserBadges(badges).IsNew);
+        Assert.False(PulvoBadge.FromUserBadges(badges[..1]).IsNew);
+        Assert.False(PulvoBadge.FromUserBadges(null).IsNew);
+    }
+
     [Fact]
     public void The_typewriter_skips_tags_and_completes_once()
     {
