@@ -46,7 +46,14 @@ public sealed class AudioChannel : Component, ISound
         if (IsMissing(cueSheet))
             return;
         CueSheetName = cueSheet;
-        var settings = new PlaySettings(isLoop, Seconds(seekTime), Seconds(preDelayTime), Seconds(fadeInTime), pitch);
+        // The pre-delay alone goes on in fractions of a millisecond.
+        var settings = new PlaySettings(
+            isLoop,
+            Seconds(seekTime),
+            Math.Max(0, preDelayTime) / 1000.0,
+            Seconds(fadeInTime),
+            pitch
+        );
         source.Play(cueSheet, $"{data}", settings, volume, Seconds(fadeOutTime));
     }
 

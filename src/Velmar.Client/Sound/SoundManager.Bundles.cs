@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Home;
 using Velmar.Apis.Pulvo;
+using Velmar.Battles;
 
 namespace Velmar.Sounds;
 
@@ -38,7 +39,7 @@ partial class SoundManager
 
     /// <summary>The battle's bundle, made unless there is one already. The caller loads or downloads it.</summary>
     public async Task<BattleSoundBundle> CreateBattleSoundBundle(
-        BattleCast cast,
+        IBattleData battleData,
         IEnumerable<string> bgmCueNames,
         MachineFrameIdList frameIdList,
         IAssetManager assetManager
@@ -48,7 +49,7 @@ partial class SoundManager
             return existing;
         var define = await assetManager.LoadImmediatelyAsync<BattleCueSheetDefine>(BattleCueSheetDefine.LoadPath);
         return soundBundleManager.FindOrAdd(() =>
-            new BattleSoundBundle(cast, bgmCueNames, frameIdList, define ?? new())
+            new BattleSoundBundle(battleData, bgmCueNames, frameIdList, define ?? new())
         );
     }
 

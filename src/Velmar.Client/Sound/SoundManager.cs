@@ -29,9 +29,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     readonly AudioChannel sampleBgm = new();
     readonly AudioChannel[] seObjects = [.. Enumerable.Range(0, SeChannelCount).Select(_ => new AudioChannel())];
     readonly AudioChannel voice = new();
-    readonly List<string> allCueSheets = [];
-    readonly List<string> alreadyRegisteredSound = [];
+    readonly List<string> allCueSheets = new(128);
     SoundBundleManager soundBundleManager = new();
+    readonly List<string> alreadyRegisteredSound = [];
     bool initialized;
 
     public SoundManager()

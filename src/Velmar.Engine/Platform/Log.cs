@@ -9,7 +9,8 @@ public enum LogLevel
     Error,
 }
 
-public sealed record LogEntry(LogLevel Level, string Message, Exception? Exception = null)
+/// <param name="Context">What the entry is about, such as the node or component that wrote it.</param>
+public sealed record LogEntry(LogLevel Level, string Message, Exception? Exception = null, object? Context = null)
 {
     public override string ToString() => Exception is null ? Message : $"{Message}\n{Exception}";
 }
@@ -30,6 +31,10 @@ public static class Log
     public static void Warning(string message) => Written?.Invoke(new(LogLevel.Warning, message));
 
     public static void Error(string message) => Written?.Invoke(new(LogLevel.Error, message));
+
+    /// <summary>An entry of a level given by the caller, about an object.</summary>
+    public static void Write(LogLevel level, string message, object? context) =>
+        Written?.Invoke(new(level, message, Context: context));
 
     public static void Error(Exception error, string? context = null) =>
         Written?.Invoke(new(LogLevel.Error, context is null ? error.Message : $"{context}: {error.Message}", error));

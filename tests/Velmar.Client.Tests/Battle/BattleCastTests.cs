@@ -27,8 +27,7 @@ public sealed class BattleCastTests : IDisposable
         data.EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(Broodspire)])];
 
         // Made before any of the battle's assets are asked for, as the story does.
-        var cast = BattleSounds.CastOf(data);
-        var bundle = new BattleSoundBundle(cast, [], new(), new BattleCueSheetDefine());
+        var bundle = new BattleSoundBundle(data, [], new(), new BattleCueSheetDefine());
 
         int[] machines =
         [
@@ -36,7 +35,7 @@ public sealed class BattleCastTests : IDisposable
             Hive,
             .. Drones,
         ];
-        Assert.Equal(machines, cast.MachineIds.Distinct());
+        Assert.Equal(machines, bundle.ArvCueSheetDic.Keys);
         Assert.Equal(
             ["SeArv", .. machines.Select(id => $"SeArv_{id}")],
             bundle

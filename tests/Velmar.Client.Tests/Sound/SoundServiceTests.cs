@@ -346,7 +346,12 @@ public sealed class SoundServiceTests : AssetLibraryTest
             new() { cueName = "Roar", machineSoundCueSheet = BattleCueSheetDefine.MachineSoundCueSheet.UniqueSe }
         );
 
-        var bundle = new BattleSoundBundle(new([7, 7], [1001003, 1002002, 1001001, 1001003]), [], new(), define);
+        var bundle = new BattleSoundBundle(
+            new BattleCast([7, 7], [1001003, 1002002, 1001001, 1001003]),
+            [],
+            new(),
+            define
+        );
 
         Assert.Equal(
             ["1001", "1002", "1002_001", "1001_003", "1002_002", "1001_001"],

@@ -69,4 +69,23 @@ public sealed class ExtensionsTests
         );
         Assert.Equal(1_001_500, new CharacterId(1000, 1500).FullID);
     }
+
+    [Fact]
+    public void Buffs_are_the_raising_statuses_and_the_listed_ones()
+    {
+        int[] listed = [94, 96, 98, 99, 100, 101, 102, .. Enumerable.Range(104, 14), 122, 126, 127, 128, 130, 133, 135];
+        var buffs = Enumerable.Range(0, 140).Where(value => ((EUnitStatus)value).IsBuff());
+        Assert.Equal([.. Enumerable.Range(1, 40).Select(n => 2 * n - 1), .. listed], buffs);
+    }
+
+    [Fact]
+    public void Character_ids_are_equal_by_person_and_costume_and_hash_as_their_full_id()
+    {
+        var (first, second) = (new CharacterId(1001, 1), new CharacterId(1001, 2));
+        Assert.NotEqual(first, second);
+        Assert.Equal((1001001, 1001002), (first.GetHashCode(), second.GetHashCode()));
+        Assert.False(first.Equals((object?)null) || first.Equals((object)1001001));
+        second.SetCostumeId(1);
+        Assert.True(first == second);
+    }
 }

@@ -67,7 +67,12 @@ public sealed class TweenComponentTests : IDisposable
     public void A_play_on_enabling_is_logged_under_its_caller()
     {
         List<string> lines = [];
-        Action<LogEntry> note = entry => lines.Add(entry.Message);
+        List<object?> contexts = [];
+        Action<LogEntry> note = entry =>
+        {
+            lines.Add(entry.Message);
+            contexts.Add(entry.Context);
+        };
         Log.Written += note;
         var tween = game.Spawn(new TweenTransformScale(rise) { PlayOnEnable = true, TweenName = "Open" });
         tween.Node.Name = "Title";
@@ -77,6 +82,7 @@ public sealed class TweenComponentTests : IDisposable
 
         Assert.Equal("<color=#FF00FF>[frame:1] Title@TweenTransformScale.Play()\nOpen</Color>", lines[0]);
         Assert.EndsWith("caller()\na | null | 3</Color>", lines[1]);
+        Assert.Equal([tween, tween], contexts);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ sealed record TitlePart(IReadOnlyList<string> Prefixes, IReadOnlyList<string> Na
                 // A folder's file is made by the step named after it, whatever its extension.
                 $"content/assets/{Top.Background}.",
             ],
-            // The common effects' sheet is named after its file alone, and a piece of music after its cue.
-            ["se", Top.Bgm.CueName]
+            // A piece of music is named after its cue.
+            [Top.Bgm.CueName]
         );
 
     /// <summary>A part of nothing but the tables, which every pack holds.</summary>

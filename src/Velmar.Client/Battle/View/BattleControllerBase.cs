@@ -23,12 +23,12 @@ public abstract partial class BattleControllerBase : Component
 
     /// <summary>Every machine's frame has a thruster point on its back, where its idle flame burns.</summary>
     public static readonly InstantiatableEffectList MachineThrusters = new(
-        new InstantiatableEffectData("eff_thruster_01$")
+        new InstantiatableEffectData { AttachPointName = "eff_thruster_01$" }
     );
 
     /// <summary>A Qorv that hovers has its point under its body, and a flame to lift its bulk.</summary>
     public static readonly InstantiatableEffectList QorvThrusters = new(
-        new InstantiatableEffectData("eff_thruster_01$") { Scale = new(4) }
+        new InstantiatableEffectData { AttachPointName = "eff_thruster_01$", Scale = new(4) }
     );
 
     readonly List<Renderer> renderers = [];

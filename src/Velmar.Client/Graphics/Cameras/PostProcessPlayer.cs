@@ -22,7 +22,7 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
     public event Action<DepthTextureMode>? UpdateDepthTextureMode;
 
     /// <summary>The share of the screen that 1280 x 720 pixels cover, by which effects scale their buffers.</summary>
-    public static Vector2 StandardResolutionRate => Vector2.Min(Vector2.One, new Vector2(1280, 720) / Screen.Size);
+    public static Vector2 StandardResolutionRate { get; private set; } = Vector2.One;
 
     public IReadOnlyList<PostProcessBase> PostProcessList => effects;
 
@@ -73,7 +73,11 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
         camera.Rendered -= PostRender;
     }
 
-    protected override void OnLateUpdate() => camera!.DepthTextureMode = DepthTextureMode.None;
+    protected override void OnLateUpdate()
+    {
+        camera!.DepthTextureMode = DepthTextureMode.None;
+        StandardResolutionRate = Vector2.Min(Vector2.One, new Vector2(1280, 720) / Screen.Size);
+    }
 
     void PreRender()
     {

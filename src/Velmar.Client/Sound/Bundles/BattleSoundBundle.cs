@@ -1,10 +1,11 @@
+using Velmar.Battles;
 using static Velmar.Sounds.BattleCueSheetDefine;
 
 namespace Velmar.Sounds;
 
 /// <summary>Who takes part in a battle: the player's units and then each wave's, in order. Ids may repeat.</summary>
 /// <param name="MachineIds">Each unit's picture asset id, followed by those of the drones that can be summoned.</param>
-public sealed record BattleCast(IEnumerable<int> MachineIds, IEnumerable<int> PilotAssetIds);
+internal sealed record BattleCast(IEnumerable<int> MachineIds, IEnumerable<int> PilotAssetIds);
 
 /// <summary>Every sheet that one battle needs, and which of them holds a unit's or a pilot's cue.</summary>
 public sealed class BattleSoundBundle : SoundBundleBase
@@ -13,6 +14,14 @@ public sealed class BattleSoundBundle : SoundBundleBase
     const int CostumesPerPerson = 1000;
 
     public BattleSoundBundle(
+        IBattleData battleData,
+        IEnumerable<string> bgmCueNames,
+        MachineFrameIdList frameIdList,
+        BattleCueSheetDefine battleCueSheetDefine
+    )
+        : this(CastOf(battleData), bgmCueNames, frameIdList, battleCueSheetDefine) { }
+
+    internal BattleSoundBundle(
         BattleCast cast,
         IEnumerable<string> bgmCueNames,
         MachineFrameIdList frameIdList,
@@ -28,9 +37,23 @@ public sealed class BattleSoundBundle : SoundBundleBase
     /// <summary>A battle orders dozens of sheets at once; it waits for them before its first cue.</summary>
     protected override bool ReadsOnWorkers => true;
 
-    public Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic { get; } = [];
-    public Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic { get; } = [];
+    public Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic { get; } = new(9);
+    public Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic { get; } = new(9);
     public BattleCueSheetDefine BattleCueSheetDefine { get; }
+
+    /// <summary>
+    /// The machines and pilots whose sounds the battle needs: the player's, then each wave's, then the drones that the
+    /// big enemies among them can call, which are in no wave.
+    /// </summary>
+    static BattleCast CastOf(IBattleData data)
+    {
+        IBattleUnit[] units = [.. data.PlayerSideUnits(), .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits)];
+        var drones = units.OfType<QorvBattleUnit>().SelectMany(qorv => qorv.SummonableMachineIds());
+        return new(
+            units.Select(unit => unit.Resource2dAssetId).Concat(drones),
+            units.Select(unit => unit.PilotAssetId)
+        );
+    }
 
     /// <summary>Empty, so that all sheets are searched, for an unknown unit or cue.</summary>
     public string GetArvCueSheetName(int arvId, string cueName) =>

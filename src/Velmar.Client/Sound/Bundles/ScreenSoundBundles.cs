@@ -5,7 +5,7 @@ namespace Velmar.Sounds;
 
 /// <summary>The sounds of the gacha screens.</summary>
 public sealed class PulvoSoundBundle()
-    : SoundBundleBase([Bgm("Bgm_M048"), Bgm("Bgm_M124"), Bgm("Bgm_M046")], [SystemSe("SePulvo"), SystemSe("se")]);
+    : SoundBundleBase([Bgm("Bgm_M048"), Bgm("Bgm_M124"), Bgm("Bgm_M046")], [SystemSe("SePulvo")]);
 
 /// <summary>The sounds of the quest screens.</summary>
 public sealed class QuestSoundBundle()
@@ -42,8 +42,10 @@ public sealed class MissionSoundBundle() : HostedSoundBundle("VoiceMission");
 public sealed class BeginnerMissionSoundBundle() : HostedSoundBundle("VoiceBeginnerMission");
 
 /// <summary>The voice that presents the login bonus.</summary>
-public sealed class LoginBonusSoundBundle() : HostedSoundBundle("VoiceLoginBonus")
+public sealed class LoginBonusSoundBundle() : SoundBundleBase(voice: [SystemVoice("VoiceLoginBonus")])
 {
+    public string GetCueSheet() => VoicePaths.First().CueSheetName;
+
     public string GetBonusCueName() => "VoiceLoginBonus_Bonus_Get";
 
     public string GetNextBonusCueName() => "VoiceLoginBonus_Bonus_Next";

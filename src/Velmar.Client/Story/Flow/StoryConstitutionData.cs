@@ -333,12 +333,7 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
                 var frames =
                     await MachineFrameIdList.Load(assetManager)
                     ?? throw new InvalidOperationException("The frame list of the battle sounds could not be loaded.");
-                await sounds.CreateBattleSoundBundle(
-                    BattleSounds.CastOf(data),
-                    bgm.GetAllBgmPaths,
-                    frames,
-                    assetManager
-                );
+                await sounds.CreateBattleSoundBundle(data, bgm.GetAllBgmPaths, frames, assetManager);
                 if (locator?.SceneReset is { } reset)
                     await reset.Reset(data, assetManager, LoadingType);
                 else

@@ -41,8 +41,11 @@ public abstract class ScrollItemPresenterBase : RectComponent
     /// <summary>Runs once: in a list before the first item is drawn, and otherwise when the view starts.</summary>
     public virtual void Initialize()
     {
-        CellObject?.Content.WhereNotNull().Subscribe(UpdateContent).AddTo(this);
-        CellObject?.Visibled.Subscribe(SetVisible).AddTo(this);
+        if (CellObject is not { } cell)
+            return;
+        cell.Content.WhereNotNull().Subscribe(UpdateContent).AddTo(this);
+        cell.Visibled.Subscribe(SetVisible).AddTo(this);
+        SetVisible(cell.IsVisible);
     }
 
     public abstract void UpdateContent(ScrollItemModelBase model);

@@ -13,7 +13,6 @@ public class ScrollView(
 ) : TrevoGridView<ScrollItemModelBase>(scroller, cellContainer, context)
 {
     readonly Subject<float> onPositionChanged = new();
-    int? pageTurnedTo;
 
     public Observable<float> OnPositionChanged => onPositionChanged;
 
@@ -58,15 +57,14 @@ public class ScrollView(
 
     void TurnPage(int direction)
     {
+        // A page is at least one row: a carousel whose cells fill the viewport would otherwise never turn.
         var rowsPerPage = Math.Max(1, Maths.FloorToInt(Scroller.ViewportSize / (CellSize + Spacing)));
-        // A tap while a page still turns counts from the page that it turns to, not from where the rows are now,
-        // or two quick taps would turn one page.
-        var from = Scroller.IsScrollingTo && pageTurnedTo is { } turning ? turning : Maths.RoundToInt(CurrentPosition);
-        var to = from + direction * rowsPerPage;
-        if (!Scroller.IsLoop)
-            to = Math.Clamp(to, 0, Math.Max(0, CalculateGroupIndex(DataCount + ColumnCount - 1) - rowsPerPage));
-        pageTurnedTo = to;
-        ScrollToGroup(to, PageDuration, Alignment.Head);
+        // The base keeps the scroll within the list.
+        ScrollTo(
+            ColumnCount * (Maths.RoundToInt(CurrentPosition) + direction * rowsPerPage),
+            PageDuration,
+            Alignment.Head
+        );
     }
 }
 

@@ -37,6 +37,83 @@ public sealed class DisplayTests : IDisposable
         label.SetFromKey("NoSuchKey");
         Assert.Equal("", label.Text);
         Assert.Single(game.TakeErrors());
+
+        label.TypeName = "NoSuchText";
+        Assert.Throws<KeyNotFoundException>(() => label.SetFromKey("Close"));
+        Assert.Equal(("Close", ""), (label.Key, label.Text));
+    }
+
+    [Theory]
+    [InlineData("0123456789", "0123456789")]
+    [InlineData("012345678\u3002", "01234567\n8\u3002")]
+    [InlineData("01234567\u3002", "01234567\u3002")]
+    public void A_closing_mark_takes_the_character_before_it_to_the_next_line(string text, string expected)
+    {
+        var newLine = new FinalCharacterNewLine(10, '\u3002');
+        Assert.Equal(expected, newLine.Convert(text));
+        Assert.Null(newLine.Convert(null));
+    }
+
+    [Fact]
+    public void Small_pieces_pick_the_first_entry_fill_what_they_have_and_lay_out_in_reverse()
+    {
+        var collection = new ArvEffectCollection(
+            new("Flame", () => new Node()),
+            [new("Rook", new()), new("Rook2", new())]
+        );
+        Assert.Equal("Rook", collection.GetEntryByName("Rook2_model")?.ArvName);
+        Assert.Null(collection.GetEntryByName("Bishop"));
+
+        var labels = new[]
+        {
+            new Label { Text = "a" },
+            new Label { Text = "b" },
+        };
+        var texts = new MultiTextPresenter(labels);
+        game.Show(Of(labels[0]), Of(labels[1]), Of(texts));
+        texts.Initialize(new("one"));
+        texts.Run();
+        Assert.Equal(["one", "b"], labels.Select(label => label.Text));
+
+        RectNode[] children = [Box().Square(10), Box().Square(10), Box().Square(10)];
+        game.Show(Of(new Velmar.Common.ReverseHorizontalLayoutGroup()).Holding(children).Fill());
+        game.Step();
+        Assert.Equal(
+            [2, 1, 0],
+            children.Select(child => child.Position.X).Index().OrderBy(x => x.Item).Select(x => x.Index)
+        );
+    }
+
+    [Theory]
+    [InlineData(3, true, "3")]
+    [InlineData(99, true, "99")]
+    [InlineData(100, true, "99+")]
+    [InlineData(-1, false, "-1")]
+    public void A_count_badge_shows_while_its_count_is_above_0(int count, bool isShown, string text)
+    {
+        var (model, badge) = (new CountBadgeModel(0), new CountBadgePresenter());
+        game.Show(Box(badge.Node));
+        badge.Initialize(model);
+        badge.Run();
+        Assert.False(badge.Node.IsActive);
+        model.SetBadgeCount(count);
+        Assert.Equal((isShown, isShown), (model.IsActive.CurrentValue, badge.Node.IsActive));
+        Assert.Equal(text, badge.Node.FindInChildren<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_gacha_badge_reads_the_first_new_gacha_record(int number, bool isNew)
+    {
+        Velmar.Apis.Users.UserBadge[] badges =
+        [
+            new((int)BadgeType.PresentBox, 5, 0),
+            new((int)BadgeType.NewPulvo, number, 0),
+        ];
+        Assert.Equal(isNew, PulvoBadge.FromUserBadges(badges).IsNew);
+        Assert.False(PulvoBadge.FromUserBadges(badges[..1]).IsNew);
+        Assert.False(PulvoBadge.FromUserBadges(null).IsNew);
     }
 
     [Fact]
@@ -196,8 +273,10 @@ public sealed class DisplayTests : IDisposable
         var mover = game.Spawn(
             new TransformAnimation
             {
-                PositionAnimation = new(default, new(10))
+                PositionAnimation = new()
                 {
+                    Enable = true,
+                    EndValue = new(10),
                     IsLoop = loops,
                     UnitTime = 2,
                     AnimationCurve = Curve.Linear(),
@@ -206,6 +285,30 @@ public sealed class DisplayTests : IDisposable
         );
         game.StepSeconds(3);
         Assert.Equal(expected, mover.Node.LocalPosition.X, 0.1);
+        // The entries left as they are stay off, and keep the node's own turn and size.
+        Assert.Equal((Vector3.Zero, Vector3.One), (mover.Node.LocalEulerAngles, mover.Node.LocalScale));
+    }
+
+    [Fact]
+    public void A_transform_animation_keeps_to_its_own_clock()
+    {
+        CommonAnimation.GetTimeDelegateFunction = () => 0;
+        try
+        {
+            var entry = new TransformAnimation.AnimationData
+            {
+                Enable = true,
+                EndValue = new(10),
+                UnitTime = 2,
+            };
+            var mover = game.Spawn(new TransformAnimation { PositionAnimation = entry });
+            game.StepSeconds(1);
+            Assert.Equal(5, mover.Node.LocalPosition.X, 0.2);
+        }
+        finally
+        {
+            CommonAnimation.GetTimeDelegateFunction = null;
+        }
     }
 
     [Theory]

@@ -294,21 +294,21 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void Quick_page_turns_each_count_and_stop_at_the_last_page()
+    public void A_page_turn_counts_from_the_row_now_at_the_head_and_the_list_keeps_to_its_last_page()
     {
         ShowGrid(100, columns: 3);
         list.NextPage();
         game.Step();
+        // A tap while the page still turns counts from where the rows are.
         list.NextPage();
         game.StepSeconds(1);
-        Assert.Equal(Viewport.Top, RectOf(2 * 4 * 3).Top, 0.1);
+        Assert.Equal(Viewport.Top, RectOf(4 * 3).Top, 0.1);
 
-        for (var tap = 0; tap < 20; tap++)
+        for (var tap = 0; tap < 10; tap++)
         {
             list.NextPage();
-            game.Step();
+            game.StepSeconds(0.6f);
         }
-        game.StepSeconds(1);
         list.PreviousPage();
         game.StepSeconds(1);
         Assert.Equal(Viewport.Top, RectOf((34 - 2 * 4) * 3).Top, 0.1);

@@ -43,6 +43,23 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void Time_is_up_before_the_last_text_and_may_dispose_of_the_countdown()
+    {
+        ServerInfo.Instance.SetServerTime(noon);
+        var countdown = new RemainingTime(noon.AddSeconds(30), RemainingTimeType.MinuteDetail, atFormat: "{0}");
+        var heard = "";
+        countdown.OnTimeUp.Subscribe(_ =>
+        {
+            heard = countdown.RemainingTimeText.CurrentValue;
+            countdown.Dispose();
+        });
+        // The clock is set forward, past the close, as after a return from the background.
+        ServerInfo.Instance.SetServerTime(noon.AddMinutes(5));
+        game.StepSeconds(2);
+        Assert.Equal("30s", heard);
+    }
+
+    [Fact]
     public void A_countdown_keeps_the_words_it_was_made_with()
     {
         ServerInfo.Instance.SetServerTime(noon);

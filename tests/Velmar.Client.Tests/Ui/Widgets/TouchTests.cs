@@ -92,6 +92,9 @@ public sealed class TouchTests : IDisposable
             [false, false, true, true],
             new float[] { 25, 125, 225, 75 }.Select(x => Canvas.HitTest(new(x, 25)) is not null)
         );
+
+        filter.Enabled = false;
+        Assert.All(new float[] { 25, 125, 225, 75 }, x => Assert.NotNull(Canvas.HitTest(new(x, 25))));
     }
 
     [Theory]

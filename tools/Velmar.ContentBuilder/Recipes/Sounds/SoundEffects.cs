@@ -172,8 +172,12 @@ sealed class SoundEffects : IRecipe
             new(SoundFilePath.SystemSe("SeCommon"), SoundCategory.SeSystem, common),
             new(SoundFilePath.SystemSe("SeQuest"), SoundCategory.SeSystem, quest),
             new(SoundFilePath.SystemSe("SeUnit"), SoundCategory.SeSystem, unit),
-            new(SoundFilePath.SystemSe("SePulvo"), SoundCategory.SeSystem, pulvo),
-            new(SoundFilePath.SystemSe("se"), SoundCategory.SeSystem, weaponPulvo),
+            // A weapon's presentation plays its cues by their own names, from the gacha's sheet.
+            new(
+                SoundFilePath.SystemSe("SePulvo"),
+                SoundCategory.SeSystem,
+                [.. pulvo, .. weaponPulvo.Select(entry => entry with { Name = "se_" + entry.Name, IsBare = true })]
+            ),
             new(SoundFilePath.SystemSe("SePvp"), SoundCategory.SeSystem, pvp),
             new(SoundFilePath.SystemSe("SeExchange"), SoundCategory.SeSystem, exchange),
             new(SoundFilePath.SystemSe("SeBattleResult"), SoundCategory.SeSystem, battleResult),

@@ -176,24 +176,10 @@ public sealed class BattleSounds
     {
         var frames = await MachineFrameIdList.Load(assetManager);
         return await SoundManager.Instance.CreateBattleSoundBundle(
-            CastOf(battleData),
+            battleData,
             bgm?.GetAllBgmPaths ?? [],
             frames ?? new(),
             assetManager
-        );
-    }
-
-    /// <summary>
-    /// The machines and pilots whose sounds the battle needs: the player's, then each wave's, then the drones that the
-    /// big enemies among them can call, which are in no wave.
-    /// </summary>
-    public static BattleCast CastOf(IBattleData data)
-    {
-        IBattleUnit[] units = [.. data.PlayerSideUnits(), .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits)];
-        var drones = units.OfType<QorvBattleUnit>().SelectMany(qorv => qorv.SummonableMachineIds());
-        return new(
-            units.Select(unit => unit.Resource2dAssetId).Concat(drones),
-            units.Select(unit => unit.PilotAssetId)
         );
     }
 

@@ -28,15 +28,18 @@ public static class LogUtil
         var method = new StackFrame(stackFrameoffset).GetMethod()?.Name;
         var name = (context as Node ?? ((Component)context).Node).Name;
         var text = string.Join(" | ", message.Select(part => part ?? "null"));
-        Action<string>? write = type switch
+        LogLevel? level = type switch
         {
-            Type.None => EngineLog.Info,
-            Type.Warning => EngineLog.Warning,
-            Type.Error => EngineLog.Error,
+            Type.None => LogLevel.Info,
+            Type.Warning => LogLevel.Warning,
+            Type.Error => LogLevel.Error,
             _ => null,
         };
-        write?.Invoke(
-            $"<color=#{color.ToHex()}>[frame:{Time.FrameCount}] {name}@{context.GetType().Name}.{method}()\n{text}</Color>"
-        );
+        if (level is { } known)
+            EngineLog.Write(
+                known,
+                $"<color=#{color.ToHex()}>[frame:{Time.FrameCount}] {name}@{context.GetType().Name}.{method}()\n{text}</Color>",
+                context
+            );
     }
 }

@@ -30,20 +30,22 @@ public sealed partial class MissionConditionsPerformer : Performer
     /// <summary>Lights every newly cleared line, and signals when the first of them is done.</summary>
     public Observable<Unit> Run()
     {
-        var running = Enumerable
-            .Range(0, isActive.Length)
-            .Where(index => !isAlreadyMax && isActive[index])
-            .Select(Run)
-            .ToList();
-        if (running is [var first, ..])
+        var isRunning = false;
+        for (var index = 0; index < isActive.Length && !isAlreadyMax; index++)
         {
+            if (!isActive[index])
+                continue;
+            if (isRunning)
+            {
+                Run(index);
+                continue;
+            }
             rewardSound.Play();
-            first.Take(1).Subscribe(this, () => onComplete.OnNext(Unit.Default));
+            Run(index).Take(1).Subscribe(this, () => onComplete.OnNext(Unit.Default));
+            isRunning = true;
         }
-        else
-        {
+        if (!isRunning)
             Start(() => SignalNextFrame(onComplete));
-        }
         return onComplete;
     }
 }

@@ -33,17 +33,24 @@ public sealed partial class MissionIconPerformer : Performer
         isAlreadyMax = !isAlready.Contains(false);
         isActiveMax = isAlready.Zip(isActive).All(mission => mission.First || mission.Second);
         Anim.SetBool("IsAlreadyMax", isAlreadyMax);
-        foreach (var (index, lamp) in lamps.Index())
-            Anim.SetBool(lamp.IsAlready, isAlready[index]);
+        var count = 3;
+        if (!isAlreadyMax)
+        {
+            count = 0;
+            foreach (var (index, lamp) in lamps.Index())
+            {
+                Anim.SetBool(lamp.IsAlready, isAlready[index]);
+                count += isAlready[index] ? 1 : 0;
+            }
+        }
         Anim.ResetTrigger("Skip");
         Anim.SetTrigger("Initialize");
-        ShowCount(isAlready.Count(true));
+        ShowCount(count);
     }
 
     public Observable<Unit> Run()
     {
-        callbackIndex = Array.LastIndexOf(isActive, true);
-        Start(() => (isAlreadyMax || callbackIndex < 0 ? SignalNextFrame(onComplete) : LightLamps()));
+        Start(LightLamps);
         return onComplete;
     }
 
@@ -51,6 +58,12 @@ public sealed partial class MissionIconPerformer : Performer
 
     async Task LightLamps()
     {
+        if (isAlreadyMax || (callbackIndex = Array.LastIndexOf(isActive, true)) < 0)
+        {
+            await SignalNextFrame(onComplete);
+            return;
+        }
+        // The waits end with the result, which would otherwise light lamps of a panel that is gone.
         foreach (var lamp in lamps.Where((_, index) => isActive[index]))
         {
             lampSound.Play();

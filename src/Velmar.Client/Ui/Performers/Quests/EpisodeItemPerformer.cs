@@ -14,9 +14,10 @@ public sealed partial class EpisodeItemPerformer : Performer
 
     public Task Begin()
     {
+        var answer = Ask("Begin", onCompleteBegin);
         if (!Anim.GetBool("Enabled"))
             releaseSound.Play();
-        return Next(Ask("Begin", onCompleteBegin));
+        return Next(answer);
     }
 
     void _OnBeginComplete() => onCompleteBegin.OnNext(Unit.Default);

@@ -30,8 +30,9 @@ public sealed partial class StageIconPerformer : Performer
     {
         if (!isMainRoute)
             await Wait.Seconds(1, DestroyToken);
+        var answer = Ask("Begin", onCompleteBegin);
         openSound.Play();
-        await Next(Ask("Begin", onCompleteBegin));
+        await Next(answer);
     }
 
     /// <summary>

@@ -21,8 +21,9 @@ public sealed partial class StoryReleasePerformer : Performer
     /// <summary>Plays the announcement, and then destroys it.</summary>
     public async Task Run()
     {
+        var answer = Ask("Begin", onCompleteRun);
         releaseSound.Play();
-        await Next(Ask("Begin", onCompleteRun));
+        await Next(answer);
         Node.Destroy();
     }
 

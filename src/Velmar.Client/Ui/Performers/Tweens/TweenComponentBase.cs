@@ -35,19 +35,20 @@ public abstract class TweenComponentGenericBase<T>(TweenAssetGenericBase<T> twee
     /// <summary>The property's value when the component was created.</summary>
     public T Original { get; set; }
 
-    public T StartValue => tweenAsset.Start;
+    /// <summary>The asset's start. It hides the base's way of starting a task, which is reached through <c>base</c>.</summary>
+    public new T Start => tweenAsset.Start;
 
-    public T EndValue => tweenAsset.End;
+    public T End => tweenAsset.End;
 
     public abstract T Current { get; }
 
-    public T OriginalPlusStart => add(Original, StartValue);
+    public T OriginalPlusStart => add(Original, Start);
 
-    public T OriginalPlusEnd => add(Original, EndValue);
+    public T OriginalPlusEnd => add(Original, End);
 
-    public T CurrentPlusStart => add(Current, StartValue);
+    public T CurrentPlusStart => add(Current, Start);
 
-    public T CurrentPlusEnd => add(Current, EndValue);
+    public T CurrentPlusEnd => add(Current, End);
 
     public abstract void SetValue(T value);
 
@@ -79,7 +80,7 @@ public abstract class TweenComponentGenericBase<T>(TweenAssetGenericBase<T> twee
             {
                 TweenAssetBase.ValueMode.RelativeOriginal => (OriginalPlusStart, OriginalPlusEnd),
                 TweenAssetBase.ValueMode.RelativeCurrent => (CurrentPlusStart, CurrentPlusEnd),
-                _ => (StartValue, EndValue),
+                _ => (Start, End),
             };
             SetValue(start);
         }
@@ -93,7 +94,7 @@ public abstract class TweenComponentGenericBase<T>(TweenAssetGenericBase<T> twee
     protected override void OnEnable()
     {
         if (PlayOnEnable)
-            Start(() => PlaySoon());
+            base.Start(() => PlaySoon());
     }
 
     protected override void OnDisable() => Kill();

@@ -12,8 +12,6 @@ public sealed class PvpBattleFinalResultToastPerformer(
     const string IsReadyToFlash = "isReadyToFlash";
     const float FurthestLabelPlace = 1300;
 
-    static readonly SeComponent highScoreSe = new("SePvp_Result_HighScore", cueSheet: "SePvp");
-
     Animator animator = null!;
     Sequence? inAnimationSequence;
     bool isHighScore;
@@ -23,8 +21,8 @@ public sealed class PvpBattleFinalResultToastPerformer(
     /// <summary>An event of the flash.</summary>
     public void PlayHighScoreSound()
     {
-        if (isHighScore)
-            highScoreSe.Play();
+        if (isHighScore && SoundManager.IsNotNull)
+            SoundManager.Instance.GetSeSound().Play("SePvp_Result_HighScore", cueSheet: "SePvp");
     }
 
     public void EarlyDestroy() => inAnimationSequence?.Kill();

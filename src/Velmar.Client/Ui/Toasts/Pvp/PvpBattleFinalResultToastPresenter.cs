@@ -12,7 +12,7 @@ public sealed partial class PvpBattleFinalResultToastPresenter
     const float BattleScoreIncrementTotalTime = 2;
     const float CountUpSoundTime = 1.4f;
 
-    static readonly SeComponent countUpSe = new("SeCommon_CountUp", cueSheet: "SeCommon");
+    const string CountUpCue = "SeCommon_CountUp";
 
     readonly PvpBattleFinalResultToastPerformer performer;
     readonly CanvasGroup highscoreLabel;
@@ -57,7 +57,7 @@ public sealed partial class PvpBattleFinalResultToastPresenter
     {
         countUpSound?.Stop();
         if (SoundManager.IsNotNull)
-            SoundManager.Instance.GetSeSound(countUpSe.CueName)?.Stop();
+            SoundManager.Instance.GetSeSound(CountUpCue)?.Stop();
     }
 
     /// <summary>Goes by the time since the start: a frame may be too short for even one point.</summary>
@@ -77,7 +77,8 @@ public sealed partial class PvpBattleFinalResultToastPresenter
 
     IEnumerator SoundCount()
     {
-        countUpSe.Play();
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetSeSound().Play(CountUpCue, cueSheet: "SeCommon");
         yield return Routine.RealSeconds(CountUpSoundTime);
         StopSounds();
     }

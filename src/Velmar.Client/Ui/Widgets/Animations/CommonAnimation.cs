@@ -12,9 +12,15 @@ public abstract class CommonAnimation : Component
 
     protected abstract void Pose(float seconds);
 
+    protected override void OnCreate() => startTime = GetTime();
+
     protected override void OnStart() => startTime = Time.Now;
 
     protected override void OnUpdate() => Pose((float)(GetTime() - startTime));
+
+    /// <summary>The share of a pass that has run after so many seconds: past 1 when a pass that does not loop is over.</summary>
+    internal static float ProgressAt(float seconds, bool isLoop, float unitTime) =>
+        (isLoop ? Maths.Repeat(seconds, unitTime) : seconds) / unitTime;
 
     /// <summary>The timing of one animated value.</summary>
     public abstract record CommonAnimationData
@@ -27,14 +33,6 @@ public abstract class CommonAnimation : Component
         /// <summary>The seconds that one pass takes.</summary>
         public float UnitTime { get; init; } = 1;
 
-        protected float ProgressAt(float seconds) => (IsLoop ? Maths.Repeat(seconds, UnitTime) : seconds) / UnitTime;
-    }
-
-    /// <summary>A value that runs from one end to the other along a curve.</summary>
-    public abstract record CurvedAnimationData : CommonAnimationData
-    {
-        public Curve AnimationCurve { get; init; } = Curve.Smooth();
-
-        protected float ShareAt(float seconds) => Maths.Clamp01(AnimationCurve.Evaluate(ProgressAt(seconds)));
+        protected float ProgressAt(float seconds) => CommonAnimation.ProgressAt(seconds, IsLoop, UnitTime);
     }
 }

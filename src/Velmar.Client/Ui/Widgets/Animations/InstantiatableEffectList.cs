@@ -1,16 +1,19 @@
 namespace Velmar;
 
 /// <summary>An effect to hang on a unit's model.</summary>
-/// <param name="AttachPointName">The name of a node anywhere in the model.</param>
-/// <param name="Rotation">In degrees.</param>
-/// <param name="OverrideView">With none, the collection's own effect is used.</param>
-public sealed record InstantiatableEffectData(
-    string AttachPointName,
-    Vector3 Position = default,
-    Vector3 Rotation = default,
-    Template? OverrideView = null
-)
+public sealed record InstantiatableEffectData
 {
+    /// <summary>With none, the collection's own effect is used.</summary>
+    public Template? OverrideView { get; init; }
+
+    /// <summary>The name of a node anywhere in the model.</summary>
+    public string AttachPointName { get; init; } = "";
+
+    public Vector3 Position { get; init; }
+
+    /// <summary>In degrees.</summary>
+    public Vector3 Rotation { get; init; }
+
     public Vector3 Scale { get; init; } = Vector3.One;
 }
 

@@ -24,9 +24,9 @@ public sealed class MaterialAnimation(params MaterialAnimation.MaterialAnimation
 
     /// <param name="MaterialIndex">A renderer has one material, so only slot 0 reaches it.</param>
     public sealed record MaterialAnimationDataList(
+        int MaterialIndex,
         FloatAnimationData[] FloatDataList,
-        ColorAnimationData[] ColorDataList,
-        int MaterialIndex = 0
+        ColorAnimationData[] ColorDataList
     )
     {
         internal void Write(ShaderValues values, float seconds)
@@ -40,10 +40,16 @@ public sealed class MaterialAnimation(params MaterialAnimation.MaterialAnimation
         }
     }
 
-    public sealed record FloatAnimationData(string PropertiyName, float StartValue = 0, float EndValue = 1)
-        : CurvedAnimationData
+    public sealed record FloatAnimationData(
+        string PropertiyName = InterfaceShaders.ColorProperty,
+        float StartValue = 0,
+        float EndValue = 1
+    ) : CommonAnimationData
     {
-        public float ValueAt(float seconds) => Maths.Lerp(StartValue, EndValue, ShareAt(seconds));
+        public Curve AnimationCurve { get; init; } = Curve.Smooth();
+
+        public float ValueAt(float seconds) =>
+            Maths.Lerp(StartValue, EndValue, Maths.Clamp01(AnimationCurve.Evaluate(ProgressAt(seconds))));
     }
 
     public sealed record ColorAnimationData(

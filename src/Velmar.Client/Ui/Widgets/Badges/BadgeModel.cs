@@ -1,9 +1,11 @@
 namespace Velmar;
 
 /// <summary>Whether something new or pending waits behind a button.</summary>
-public abstract class BadgeModelBase(bool active)
+public abstract class BadgeModelBase
 {
-    readonly ReactiveProperty<bool> isActive = new(active);
+    readonly ReactiveProperty<bool> isActive = new(false);
+
+    protected BadgeModelBase(bool active) => SetActive(active);
 
     public ReadOnlyReactiveProperty<bool> IsActive => isActive;
 
@@ -13,9 +15,12 @@ public abstract class BadgeModelBase(bool active)
 public class NormalBadgeModel(bool active = false) : BadgeModelBase(active);
 
 /// <summary>A badge with a number, which shows while that is above 0.</summary>
-public class CountBadgeModel(int count = 0) : BadgeModelBase(count > 0)
+public class CountBadgeModel : BadgeModelBase
 {
-    readonly ReactiveProperty<int> badgeCount = new(count);
+    readonly ReactiveProperty<int> badgeCount = new(0);
+
+    public CountBadgeModel(int count = 0)
+        : base(count > 0) => SetBadgeCount(count);
 
     public ReadOnlyReactiveProperty<int> BadgeCount => badgeCount;
 

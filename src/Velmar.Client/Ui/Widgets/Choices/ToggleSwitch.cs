@@ -30,11 +30,11 @@ public sealed class ToggleSwitchObject(Toggle toggle, Node onObject, Node offObj
 
     public bool IsMute { get; set; }
 
-    protected override void OnCreate() =>
+    protected override void OnStart()
+    {
         toggle
             .Shown.Subscribe(_ => (onObject.IsActive, offObject.IsActive) = (toggle.Value, !toggle.Value))
             .AddTo(this);
-
-    protected override void OnStart() =>
         toggle.Changed.Where(isOn => !IsMute && (isOn || IsOffPlaySe)).Subscribe(_ => se?.Play()).AddTo(this);
+    }
 }

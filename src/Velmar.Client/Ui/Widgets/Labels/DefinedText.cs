@@ -46,7 +46,8 @@ static class DefinedTexts
     public static void Show<T>(T label, string key)
         where T : TextGraphic, IDefinedText
     {
-        var text = GetTextLoader(label.TypeName).GetText(label.Key = key);
+        label.Key = key;
+        var text = GetTextLoader(label.TypeName).GetText(key);
         if (text is null && !key.IsNullOrEmpty())
             Log.Error($"{label.TypeName} has no text '{key}'.");
         label.Text = label.Node.Get<IRichTextTag>()?.AttachRichTextTag(text) ?? text;

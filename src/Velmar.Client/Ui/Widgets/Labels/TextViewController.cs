@@ -30,9 +30,9 @@ public sealed class TextViewController : RectComponent
     {
         tween?.Kill();
         text = newText.IsNullOrEmpty() ? text : newText;
-        isComplete.Value = false;
         ViewText.Text = text;
         Show(0, always: true);
+        isComplete.Value = false;
         if (text == "")
             return;
         var count = ViewText.CharacterCount;
@@ -57,9 +57,9 @@ public sealed class TextViewController : RectComponent
     /// <summary>Shows all of the text now.</summary>
     public void Complete()
     {
+        isComplete.Value = true;
         tween?.Kill();
         SetText(text);
-        isComplete.Value = true;
         onComplete.OnNext(Unit.Default);
     }
 

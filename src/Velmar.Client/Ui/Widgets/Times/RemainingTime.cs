@@ -23,6 +23,7 @@ public sealed class RemainingTime : IDisposable
     readonly string overYear = Word(CommonText.OverYear);
     readonly string hourMinuteSecond = Word(CommonText.HourMinuteSecond);
     RemainingTimeType remainingTimeType;
+    bool isDisposed;
 
     /// <summary>Follows the server's clock.</summary>
     /// <param name="timeColor">The colour of the numbers.</param>
@@ -102,16 +103,24 @@ public sealed class RemainingTime : IDisposable
             .Subscribe(now => UpdateTime(closeTime - now));
     }
 
-    public void Dispose() => Disposable.Dispose(clock, remainingTime, onTimeUp);
+    public void Dispose()
+    {
+        isDisposed = true;
+        Disposable.Dispose(clock, remainingTime, onTimeUp);
+    }
 
     static string Word(string key) => GetText<CommonText>(key);
 
     void UpdateTime(TimeSpan span)
     {
-        // The text comes first, since whoever hears that time is up may dispose of this.
-        remainingTime.Value = Format(span < TimeSpan.Zero ? TimeSpan.Zero : span);
         if (span < TimeSpan.Zero)
+        {
+            span = TimeSpan.Zero;
             onTimeUp.Finish();
+        }
+        // Whoever hears that time is up may have disposed of this.
+        if (!isDisposed)
+            remainingTime.Value = Format(span);
     }
 
     string Format(TimeSpan span) =>

@@ -1,7 +1,8 @@
 namespace Velmar.Touches;
 
 /// <summary>Turns the touches of each frame into swipes and pinches. Every movement is in pixels since the frame before.</summary>
-public sealed class GestureController(ITouchUtility touchUtility) : Component
+/// <param name="touchUtility">With none, the device's touches are read.</param>
+public sealed class GestureController(ITouchUtility? touchUtility = null) : Component
 {
     readonly Subject<Vector2> singleSwipe = new();
     readonly Subject<Vector2> doubleSwipe = new();
@@ -11,9 +12,6 @@ public sealed class GestureController(ITouchUtility touchUtility) : Component
     GestureState lastState;
     Vector2 lastPosition;
     float lastLength;
-
-    public GestureController()
-        : this(new AppTouchUtility()) { }
 
     /// <summary>The number of fingers.</summary>
     public enum GestureState
@@ -44,9 +42,11 @@ public sealed class GestureController(ITouchUtility touchUtility) : Component
     /// <summary>Another finger has joined. Lifting the only finger does not signal.</summary>
     public Observable<Unit> EndSingleSwipe => endSingleSwipe;
 
+    protected override void OnStart() => touchUtility ??= new AppTouchUtility();
+
     protected override void OnUpdate()
     {
-        var state = (GestureState)touchUtility.GetTouchCount();
+        var state = (GestureState)touchUtility!.GetTouchCount();
         var hasBegun = state != lastState;
         if (state == GestureState.Single && SingleSwipeEnable)
             singleSwipe.OnNext(Movement(0, hasBegun));
@@ -54,7 +54,7 @@ public sealed class GestureController(ITouchUtility touchUtility) : Component
             doubleSwipe.OnNext(Movement(1, hasBegun));
         if (state == GestureState.Double && PinchEnable)
         {
-            var length = Vector2.DistanceSquared(touchUtility.GetTouchPosition(0), touchUtility.GetTouchPosition(1));
+            var length = Vector2.DistanceSquared(touchUtility!.GetTouchPosition(0), touchUtility.GetTouchPosition(1));
             pinch.OnNext(hasBegun ? 0 : length - lastLength);
             lastLength = length;
         }
@@ -68,7 +68,7 @@ public sealed class GestureController(ITouchUtility touchUtility) : Component
 
     Vector2 Movement(int finger, bool hasBegun)
     {
-        (var before, lastPosition) = (lastPosition, touchUtility.GetTouchPosition(finger));
+        (var before, lastPosition) = (lastPosition, touchUtility!.GetTouchPosition(finger));
         return hasBegun ? Vector2.Zero : lastPosition - before;
     }
 }

@@ -31,15 +31,15 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
     );
 
     readonly RectNode root = Box().With(new Canvas { SortOrder = CanvasOrder.TapEffect });
-    readonly VelmarObjectPool<ParticleSystem> objectPool;
+    VelmarObjectPool<ParticleSystem> objectPool = null!;
     readonly List<ParticleSystem> bursting = [];
 
     /// <summary>Whether a burst still shows a spark: a picture of the screen taken then would keep it.</summary>
     public static bool IsAnyShown => IsNotNull && Instance.bursting.Exists(effect => effect.ParticleCount > 0);
 
-    public TapEffectManager()
-    {
-        Build(root);
+    public TapEffectManager() => Build(root);
+
+    protected override void OnStart() =>
         objectPool = new(
             () =>
                 new RectNode("TapEffect").Add(
@@ -47,7 +47,6 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
                 ),
             root
         );
-    }
 
     protected override void OnUpdate()
     {
@@ -58,7 +57,7 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        objectPool.Dispose();
+        objectPool?.Dispose();
     }
 
     async Task Burst(Vector2 screenPoint)
