@@ -28,17 +28,15 @@ sealed record SceneOrder(string LoadPath, LoadSceneMode LoadSceneMode, Action<Sc
 /// <summary>Orders that are served together.</summary>
 sealed class OrderBatch
 {
-    public List<string> Downloads { get; } = [];
+    public List<string> Downloads { get; init; } = [];
 
-    public List<IAssetBundleOrder> Assets { get; } = [];
+    public List<IAssetBundleOrder> Assets { get; init; } = [];
 
-    public List<RawAssetOrder> RawAssets { get; } = [];
+    public List<RawAssetOrder> RawAssets { get; init; } = [];
 
-    public List<SceneOrder> Scenes { get; } = [];
+    public List<SceneOrder> Scenes { get; init; } = [];
 
     public bool HasLoads => Assets.Count + RawAssets.Count + Scenes.Count > 0;
-
-    public bool IsEmpty => !HasLoads && Downloads.Count == 0;
 
     public IEnumerable<string> BundlePaths =>
         Assets.Select(order => order.LoadPath).Concat(Scenes.Select(order => order.LoadPath));

@@ -8,13 +8,6 @@ public partial class RuntimeAssetManager
 {
     static readonly RawFileCache.Entry NullRawAssetData = new(ReadOnlyMemory<byte>.Empty);
 
-    readonly SemaphoreSlim downloadSemaphore = new(1);
-    readonly SemaphoreSlim assetLoadSemaphore = new(1);
-    readonly SemaphoreSlim sceneSemaphore = new(1);
-
-    /// <summary>The digest of the file that each cached raw path was read from; none if it was cached without data.</summary>
-    readonly Dictionary<string, string> rawHashes = [];
-
     async Task ServeOrders(TaskCompletionSource outcome)
     {
         try
@@ -22,10 +15,16 @@ public partial class RuntimeAssetManager
             do
             {
                 RuntimeUtility.ThrowIfDisposed(IsDisposed);
-                var batch = orders;
+                var batch = new OrderBatch
+                {
+                    Downloads = downloadOrders,
+                    Assets = assetBundleOrders,
+                    RawAssets = rawAssetOrders,
+                    Scenes = sceneOrders,
+                };
                 ClearOrder();
                 await Serve(batch, DownloadMethod.Wait, assetTimer);
-            } while (!orders.IsEmpty);
+            } while (assetBundleOrders.Count + rawAssetOrders.Count + downloadOrders.Count + sceneOrders.Count > 0);
         }
         catch (Exception error)
         {
