@@ -320,12 +320,17 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Log.Written += collect;
         try
         {
+            // The files are read one after another: the second is reached once the first is let go.
             Task<TextAsset?> load;
-            using (File.Open(manager.GetStorePath(first.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
             using (File.Open(manager.GetStorePath(second.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
             {
-                load = manager.LoadImmediatelyAsync<TextAsset>("first");
-                Game.StepUntil(() => warnings.Count > 0, limitSeconds: 10);
+                using (File.Open(manager.GetStorePath(first.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
+                {
+                    load = manager.LoadImmediatelyAsync<TextAsset>("first");
+                    Game.StepUntil(() => warnings.Count > 0, limitSeconds: 10);
+                    Assert.Single(warnings);
+                }
+                Game.StepUntil(() => warnings.Count > 1, limitSeconds: 10);
             }
             Assert.Equal("first", Game.Run(load)!.Text);
         }
@@ -335,13 +340,10 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         }
 
         Assert.Equal(
-            new[] { first, second }
-                .Select(item =>
-                    "A file was read while it was being written; retrying. StorePath:"
-                    + manager.GetStorePath(item.FileName)
-                )
-                .Order(),
-            warnings.Order()
+            new[] { first, second }.Select(item =>
+                "A file was read while it was being written; retrying. StorePath:" + manager.GetStorePath(item.FileName)
+            ),
+            warnings
         );
     }
 
