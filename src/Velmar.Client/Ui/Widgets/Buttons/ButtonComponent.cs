@@ -94,16 +94,6 @@ public class ButtonComponent : RectComponent, IPressHandler
 
     public void SetDisabledColor(Color color) => disabledColor = color;
 
-    /// <summary>
-    /// Gives one of the button's graphics a colour of its own, which its press and refusal shades multiply from now on:
-    /// a colour set on it directly is undone by the next shade, which goes back to the colour that it had before.
-    /// </summary>
-    public void SetOriginalColor(Graphic graphic, Color color)
-    {
-        graphic.Color = color * (IsInteractable ? enableColor : disabledColor).WithAlpha(1);
-        graphicColors[graphic] = (color, graphic.Color);
-    }
-
     /// <summary>Multiplies the colours that the shown graphics had at the first call.</summary>
     public void SetGraphicColor(Color color) => Shade(color);
 
@@ -131,11 +121,11 @@ public class ButtonComponent : RectComponent, IPressHandler
         isLongTap = false;
         if (!IsInteractable)
             return;
+        isPress.Value = true;
         Animate(isPressed: true);
         longTapTimer?.Dispose();
         if (IsEnabledLongTap)
             longTapTimer = Observable.Timer(TimeSpan.FromSeconds(LongTapDuration)).Subscribe(_ => LongTap());
-        isPress.Value = true;
     }
 
     public virtual void OnPointerUp(PointerEvent pointer) => EndPress();
@@ -171,9 +161,9 @@ public class ButtonComponent : RectComponent, IPressHandler
     {
         if (!isPress.Value)
             return;
+        isPress.Value = false;
         longTapTimer?.Dispose();
         Animate(isPressed: false);
-        isPress.Value = false;
     }
 
     void Animate(bool isPressed)
