@@ -69,7 +69,7 @@ public partial class RuntimeAssetManager
             {
                 timer.StartAssetBundleAndRawAssetLoad();
                 var reading = Stopwatch.GetTimestamp();
-                await HoldWhole(needs, files, method);
+                await Hold(needs);
                 AssetTotals.AddReading(reading);
                 timer.FinishAssetBundleAndRawAssetLoad();
 
@@ -123,33 +123,6 @@ public partial class RuntimeAssetManager
         {
             Log.Error("Download error");
             throw;
-        }
-    }
-
-    /// <summary>
-    /// Holds what the batch needs, from whole files. A file of the catalogued size may still be spoiled, which only its
-    /// digest shows as it is read: it is deleted, and fetched again before anything uses it. A file that is spoiled again
-    /// once fetched is told.
-    /// </summary>
-    async Task HoldWhole(Needs needs, CatalogItem[] files, DownloadMethod method)
-    {
-        HashSet<string> fetchedAgain = [];
-        while (true)
-        {
-            try
-            {
-                await Hold(needs);
-                return;
-            }
-            catch (AggregateFileBrokenException broken)
-                when (!IsDisposed
-                    && broken.AssetFileBrokenExceptions.Count(damage =>
-                        fetchedAgain.Add(damage.AssetLoadData.StorePath)
-                    ) == broken.AssetFileBrokenExceptions.Count
-                )
-            {
-                await DownloadMissing(files, method);
-            }
         }
     }
 
