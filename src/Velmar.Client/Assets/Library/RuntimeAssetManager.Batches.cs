@@ -7,6 +7,13 @@ namespace Stowmere;
 public partial class RuntimeAssetManager
 {
     static readonly RawFileCache.Entry NullRawAssetData = new(ReadOnlyMemory<byte>.Empty);
+    static readonly Type ComponentType = typeof(Component);
+
+    // The kinds of order that an at-once batch does not use; nothing adds to them.
+    static readonly List<string> NullDownloadList = [];
+    static readonly List<IAssetBundleOrder> NullAssetBundleOrder = [];
+    static readonly List<RawAssetOrder> NullRawOrder = [];
+    static readonly List<SceneOrder> NullSceneOrder = [];
 
     async Task ServeOrders(TaskCompletionSource outcome)
     {
@@ -297,7 +304,7 @@ public partial class RuntimeAssetManager
     }
 
     static object? LoadAsset(AssetBundle assetBundle, string assetPath, Type assetType) =>
-        assetType.IsAssignableTo(typeof(Component)) && assetBundle.Load<Template>(assetPath) is null
+        assetType.IsAssignableTo(ComponentType) && assetBundle.Load<Template>(assetPath) is null
             ? throw new InvalidOperationException($"'{assetPath}' is no template, so it has no {assetType.Name}.")
             : assetBundle.Load(assetPath, assetType);
 

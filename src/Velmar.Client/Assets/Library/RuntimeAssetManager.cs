@@ -129,7 +129,17 @@ public partial class RuntimeAssetManager : IAssetManager
 
     public virtual Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class =>
-        ServeOne<T>(loadPath, take => new() { Assets = { new AssetBundleOrder<T>(loadPath, take) } });
+        ServeOne<T>(
+            loadPath,
+            take =>
+                new()
+                {
+                    Downloads = NullDownloadList,
+                    Assets = [new AssetBundleOrder<T>(loadPath, take)],
+                    RawAssets = NullRawOrder,
+                    Scenes = NullSceneOrder,
+                }
+        );
 
     public virtual void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
     {
@@ -139,7 +149,17 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public virtual Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
-        ServeOne<RawAsset>(loadPath, take => new() { RawAssets = { new(loadPath, withData, take) } });
+        ServeOne<RawAsset>(
+            loadPath,
+            take =>
+                new()
+                {
+                    Downloads = NullDownloadList,
+                    Assets = NullAssetBundleOrder,
+                    RawAssets = [new(loadPath, withData, take)],
+                    Scenes = NullSceneOrder,
+                }
+        );
 
     public virtual void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
     {
@@ -149,7 +169,17 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public virtual Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
-        ServeOne<Scene>(loadPath, take => new() { Scenes = { new(loadPath, loadSceneMode, take) } });
+        ServeOne<Scene>(
+            loadPath,
+            take =>
+                new()
+                {
+                    Downloads = NullDownloadList,
+                    Assets = NullAssetBundleOrder,
+                    RawAssets = NullRawOrder,
+                    Scenes = [new(loadPath, loadSceneMode, take)],
+                }
+        );
 
     public virtual void Download(string loadPath)
     {
@@ -158,7 +188,17 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public virtual Task DownloadImmediatelyAsync(string loadPath) =>
-        ServeOne<object>(loadPath, _ => new() { Downloads = { loadPath } });
+        ServeOne<object>(
+            loadPath,
+            _ =>
+                new()
+                {
+                    Downloads = [loadPath],
+                    Assets = NullAssetBundleOrder,
+                    RawAssets = NullRawOrder,
+                    Scenes = NullSceneOrder,
+                }
+        );
 
     public virtual void Unload(string loadPath)
     {

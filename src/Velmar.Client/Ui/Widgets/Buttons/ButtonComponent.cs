@@ -8,6 +8,12 @@ namespace Velmar;
 /// </summary>
 public class ButtonComponent : RectComponent, IPressHandler
 {
+    /// <summary>The pivot that the first press gives the button, so that it shrinks towards its middle.</summary>
+    public static readonly Vector2 TweenPivot = new(0.5f, 0.5f);
+
+    /// <summary>A pivot within a hair of this one is taken as centred already.</summary>
+    public static readonly Vector2 PivotCenter = new(0.5f, 0.5f);
+
     public const float PressColorRate = 0.8f;
 
     public static readonly Color EnableColor = Color.White;
@@ -171,7 +177,13 @@ public class ButtonComponent : RectComponent, IPressHandler
         if (IsScaleChange)
         {
             if (defaultScale is null && IsScaleForcePivotCenter)
-                Node.SetPivot(Anchor.Center);
+            {
+                var off = Vector2.Abs(Node.Pivot - PivotCenter);
+                if (off.X > 0.0001f || off.Y > 0.0001f)
+                    Node.SetPivot(TweenPivot);
+                else
+                    Node.Pivot = TweenPivot;
+            }
             defaultScale ??= Node.LocalScale;
             Node.ScaleTo(defaultScale.Value * (isPressed ? TweenScale : 1), TweenDuration).SetEase(TweenEase);
         }
