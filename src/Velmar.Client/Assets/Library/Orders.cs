@@ -25,16 +25,16 @@ sealed record RawAssetOrder(string LoadPath, bool WithData, Action<RawAsset> OnA
 
 sealed record SceneOrder(string LoadPath, LoadSceneMode LoadSceneMode, Action<Scene> OnSceneLoaded);
 
-/// <summary>Orders that are served together.</summary>
+/// <summary>Orders that are served together. A kind that is not given is the manager's shared empty list.</summary>
 sealed class OrderBatch
 {
-    public List<string> Downloads { get; init; } = [];
+    public List<string> Downloads { get; init; } = RuntimeAssetManager.NullDownloadList;
 
-    public List<IAssetBundleOrder> Assets { get; init; } = [];
+    public List<IAssetBundleOrder> Assets { get; init; } = RuntimeAssetManager.NullAssetBundleOrder;
 
-    public List<RawAssetOrder> RawAssets { get; init; } = [];
+    public List<RawAssetOrder> RawAssets { get; init; } = RuntimeAssetManager.NullRawOrder;
 
-    public List<SceneOrder> Scenes { get; init; } = [];
+    public List<SceneOrder> Scenes { get; init; } = RuntimeAssetManager.NullSceneOrder;
 
     public bool HasLoads => Assets.Count + RawAssets.Count + Scenes.Count > 0;
 

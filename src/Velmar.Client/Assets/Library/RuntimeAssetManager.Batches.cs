@@ -9,11 +9,11 @@ public partial class RuntimeAssetManager
     static readonly RawFileCache.Entry NullRawAssetData = new(ReadOnlyMemory<byte>.Empty);
     static readonly Type ComponentType = typeof(Component);
 
-    // The kinds of order that an at-once batch does not use; nothing adds to them.
-    static readonly List<string> NullDownloadList = [];
-    static readonly List<IAssetBundleOrder> NullAssetBundleOrder = [];
-    static readonly List<RawAssetOrder> NullRawOrder = [];
-    static readonly List<SceneOrder> NullSceneOrder = [];
+    // The kinds of order that an at-once batch does not use (the defaults of its batch); nothing adds to them.
+    internal static readonly List<string> NullDownloadList = [];
+    internal static readonly List<IAssetBundleOrder> NullAssetBundleOrder = [];
+    internal static readonly List<RawAssetOrder> NullRawOrder = [];
+    internal static readonly List<SceneOrder> NullSceneOrder = [];
 
     async Task ServeOrders(TaskCompletionSource outcome)
     {

@@ -128,18 +128,7 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public virtual Task<T?> LoadImmediatelyAsync<T>(string loadPath)
-        where T : class =>
-        ServeOne<T>(
-            loadPath,
-            take =>
-                new()
-                {
-                    Downloads = NullDownloadList,
-                    Assets = [new AssetBundleOrder<T>(loadPath, take)],
-                    RawAssets = NullRawOrder,
-                    Scenes = NullSceneOrder,
-                }
-        );
+        where T : class => ServeOne<T>(loadPath, take => new() { Assets = [new AssetBundleOrder<T>(loadPath, take)] });
 
     public virtual void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
     {
@@ -149,17 +138,7 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public virtual Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
-        ServeOne<RawAsset>(
-            loadPath,
-            take =>
-                new()
-                {
-                    Downloads = NullDownloadList,
-                    Assets = NullAssetBundleOrder,
-                    RawAssets = [new(loadPath, withData, take)],
-                    Scenes = NullSceneOrder,
-                }
-        );
+        ServeOne<RawAsset>(loadPath, take => new() { RawAssets = [new(loadPath, withData, take)] });
 
     public virtual void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
     {
@@ -169,17 +148,7 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public virtual Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
-        ServeOne<Scene>(
-            loadPath,
-            take =>
-                new()
-                {
-                    Downloads = NullDownloadList,
-                    Assets = NullAssetBundleOrder,
-                    RawAssets = NullRawOrder,
-                    Scenes = [new(loadPath, loadSceneMode, take)],
-                }
-        );
+        ServeOne<Scene>(loadPath, take => new() { Scenes = [new(loadPath, loadSceneMode, take)] });
 
     public virtual void Download(string loadPath)
     {
@@ -188,17 +157,7 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public virtual Task DownloadImmediatelyAsync(string loadPath) =>
-        ServeOne<object>(
-            loadPath,
-            _ =>
-                new()
-                {
-                    Downloads = [loadPath],
-                    Assets = NullAssetBundleOrder,
-                    RawAssets = NullRawOrder,
-                    Scenes = NullSceneOrder,
-                }
-        );
+        ServeOne<object>(loadPath, _ => new() { Downloads = [loadPath] });
 
     public virtual void Unload(string loadPath)
     {
