@@ -34,10 +34,10 @@ public sealed class DownloadGaugeTests : IDisposable
         Assert.False(loading.IsLoading);
     }
 
-    /// <summary>One file's gauge follows how much of it has come; a larger batch's counts its finished files.</summary>
+    /// <summary>The gauge moves only as a file finishes: one file's to its share in percent, a batch's to its count.</summary>
     [Theory]
-    [InlineData(1, 0, 0.5f, 50)]
-    [InlineData(1, 0, 0.999f, 99)]
+    [InlineData(1, 0, 0.5f, 0)]
+    [InlineData(1, 0, 0.999f, 0)]
     [InlineData(1, 1, 1f, 100)]
     [InlineData(4, 0, 0.5f, 0)]
     [InlineData(4, 2, 0.6f, 2)]

@@ -41,7 +41,7 @@ public sealed class ToastTests : OverlayTest
     {
         var notice = new MissionClearToastModel(8, "notice", 4);
         var ends = Record(notice.OnCloseEnd);
-        game.Run(TextToastPresenter.Create(new("text")));
+        game.Run(TextToastPresenter.Create(new("text", 2)));
         game.Run(MissionClearToastPresenter.Create(notice));
         toasts.Clear();
         game.Step();

@@ -97,11 +97,17 @@ public class AssetCatalogTests
     [InlineData(
         """{"LoadPath":"a","FileName":"f","Dependencies":["b"]},{"LoadPath":"b","FileName":"g","Dependencies":["a"]}"""
     )]
-    [InlineData("""{"LoadPath":"a","FileName":"f","EncryptionType":5}""")]
-    [InlineData("""{"LoadPath":"a","FileName":"f","EncryptionType":-1}""")]
     [InlineData("null")]
     public void An_unsafe_catalog_is_refused(string items) =>
         Assert.Throws<InvalidDataException>(() => Parse($$"""{"Items":[{{items}}]}"""));
+
+    [Fact]
+    public void An_item_of_a_cipher_the_game_lacks_leaves_the_rest_of_the_catalog_usable() =>
+        Assert.Equal(
+            [5, 0],
+            Parse("""{"Items":[{"LoadPath":"a","FileName":"f","EncryptionType":5},{"LoadPath":"b","FileName":"g"}]}""")
+                .Items.Select(item => item.EncryptionType)
+        );
 
     static Catalog Parse(string json) => Catalog.Decrypt(Encoding.UTF8.GetBytes(json), new NullEncryptor());
 }

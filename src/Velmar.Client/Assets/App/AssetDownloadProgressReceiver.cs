@@ -51,23 +51,15 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
     }
 
     /// <summary>
-    /// A batch of one file shows how much of it has come, so its gauge follows the fraction; a larger batch counts
-    /// its finished files.
+    /// The gauge moves as a file finishes: a batch of one file then shows its share in percent, a larger batch its
+    /// count of finished files.
     /// </summary>
     public void OnProgress(DownloadProgressData data)
     {
-        if (!isShown)
-            return;
-        if (data.TotalCount == 1)
-        {
-            downloadedCount = data.DownloadedCount;
-            gaugeModel?.SetValue((int)(data.Progress * Percent));
-            return;
-        }
-        if (data.DownloadedCount == downloadedCount)
+        if (!isShown || data.DownloadedCount == downloadedCount)
             return;
         downloadedCount = data.DownloadedCount;
-        gaugeModel?.SetValue(downloadedCount);
+        gaugeModel?.SetValue(data.TotalCount == 1 ? (int)(data.Progress * Percent) : downloadedCount);
     }
 
     public void OnComplete() => End();

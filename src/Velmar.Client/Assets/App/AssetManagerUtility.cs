@@ -6,12 +6,17 @@ namespace Velmar;
 /// <summary>Where the game gets its one asset manager.</summary>
 public static class AssetManagerUtility
 {
+    /// <summary>The asset server's root, with no final slash. A manager keeps the one it was built with.</summary>
+    public static string? ResourceUrl { get; set; }
+
     public const string MasterLoadPath = "Masters/CompositeMaster";
+
+    public static string AssetSavePath => AppPaths.Persistent + "/assets";
+
+    static IAssetManager? assetManagerInstance;
 
     const int maxRetryCount = 3;
     const int ParallelDownloads = 6;
-
-    static IAssetManager? assetManagerInstance;
 
     static AssetManagerUtility() =>
         GameLoop.Resetting += () =>
@@ -20,17 +25,9 @@ public static class AssetManagerUtility
             ResourceUrl = null;
         };
 
-    /// <summary>The asset server's root, with no final slash. A manager keeps the one it was built with.</summary>
-    public static string? ResourceUrl { get; set; }
-
-    public static string AssetSavePath => AppPaths.Persistent + "/assets";
-
     /// <summary>The game's manager; a new <see cref="NullAssetManager"/> while the asset server is not known.</summary>
     public static IAssetManager CreateAssetManager() =>
         string.IsNullOrEmpty(ResourceUrl) ? new NullAssetManager() : assetManagerInstance ??= Build(ResourceUrl);
-
-    /// <summary>A manager of its own that reads the files an earlier run stored, and fetches none.</summary>
-    public static RuntimeAssetManager ReadStored() => Build(new Assets.StoredFilesOnly());
 
     /// <summary>
     /// Brings the catalog to that version, and records whether the version changed. A stored catalog that is missing or

@@ -25,20 +25,18 @@ sealed record RawAssetOrder(string LoadPath, bool WithData, Action<RawAsset> OnA
 
 sealed record SceneOrder(string LoadPath, LoadSceneMode LoadSceneMode, Action<Scene> OnSceneLoaded);
 
-/// <summary>Orders that are served together.</summary>
+/// <summary>Orders that are served together. A kind that is not given is the manager's shared empty list.</summary>
 sealed class OrderBatch
 {
-    public List<string> Downloads { get; } = [];
+    public List<string> Downloads { get; init; } = RuntimeAssetManager.NullDownloadList;
 
-    public List<IAssetBundleOrder> Assets { get; } = [];
+    public List<IAssetBundleOrder> Assets { get; init; } = RuntimeAssetManager.NullAssetBundleOrder;
 
-    public List<RawAssetOrder> RawAssets { get; } = [];
+    public List<RawAssetOrder> RawAssets { get; init; } = RuntimeAssetManager.NullRawOrder;
 
-    public List<SceneOrder> Scenes { get; } = [];
+    public List<SceneOrder> Scenes { get; init; } = RuntimeAssetManager.NullSceneOrder;
 
     public bool HasLoads => Assets.Count + RawAssets.Count + Scenes.Count > 0;
-
-    public bool IsEmpty => !HasLoads && Downloads.Count == 0;
 
     public IEnumerable<string> BundlePaths =>
         Assets.Select(order => order.LoadPath).Concat(Scenes.Select(order => order.LoadPath));

@@ -7,13 +7,13 @@ namespace Stowmere;
 public partial class RuntimeAssetManager
 {
     static readonly RawFileCache.Entry NullRawAssetData = new(ReadOnlyMemory<byte>.Empty);
+    static readonly Type ComponentType = typeof(Component);
 
-    readonly SemaphoreSlim downloadSemaphore = new(1);
-    readonly SemaphoreSlim assetLoadSemaphore = new(1);
-    readonly SemaphoreSlim sceneSemaphore = new(1);
-
-    /// <summary>The digest of the file that each cached raw path was read from; none if it was cached without data.</summary>
-    readonly Dictionary<string, string> rawHashes = [];
+    // The kinds of order that an at-once batch does not use (the defaults of its batch); nothing adds to them.
+    internal static readonly List<string> NullDownloadList = [];
+    internal static readonly List<IAssetBundleOrder> NullAssetBundleOrder = [];
+    internal static readonly List<RawAssetOrder> NullRawOrder = [];
+    internal static readonly List<SceneOrder> NullSceneOrder = [];
 
     async Task ServeOrders(TaskCompletionSource outcome)
     {
@@ -22,10 +22,16 @@ public partial class RuntimeAssetManager
             do
             {
                 RuntimeUtility.ThrowIfDisposed(IsDisposed);
-                var batch = orders;
+                var batch = new OrderBatch
+                {
+                    Downloads = downloadOrders,
+                    Assets = assetBundleOrders,
+                    RawAssets = rawAssetOrders,
+                    Scenes = sceneOrders,
+                };
                 ClearOrder();
                 await Serve(batch, DownloadMethod.Wait, assetTimer);
-            } while (!orders.IsEmpty);
+            } while (assetBundleOrders.Count + rawAssetOrders.Count + downloadOrders.Count + sceneOrders.Count > 0);
         }
         catch (Exception error)
         {
@@ -70,7 +76,7 @@ public partial class RuntimeAssetManager
             {
                 timer.StartAssetBundleAndRawAssetLoad();
                 var reading = Stopwatch.GetTimestamp();
-                await HoldWhole(needs, files, method);
+                await Hold(needs);
                 AssetTotals.AddReading(reading);
                 timer.FinishAssetBundleAndRawAssetLoad();
 
@@ -124,33 +130,6 @@ public partial class RuntimeAssetManager
         {
             Log.Error("Download error");
             throw;
-        }
-    }
-
-    /// <summary>
-    /// Holds what the batch needs, from whole files. A file of the catalogued size may still be spoiled, which only its
-    /// digest shows as it is read: it is deleted, and fetched again before anything uses it. A file that is spoiled again
-    /// once fetched is told.
-    /// </summary>
-    async Task HoldWhole(Needs needs, CatalogItem[] files, DownloadMethod method)
-    {
-        HashSet<string> fetchedAgain = [];
-        while (true)
-        {
-            try
-            {
-                await Hold(needs);
-                return;
-            }
-            catch (AggregateFileBrokenException broken)
-                when (!IsDisposed
-                    && broken.AssetFileBrokenExceptions.Count(damage =>
-                        fetchedAgain.Add(damage.AssetLoadData.StorePath)
-                    ) == broken.AssetFileBrokenExceptions.Count
-                )
-            {
-                await DownloadMissing(files, method);
-            }
         }
     }
 
@@ -325,7 +304,7 @@ public partial class RuntimeAssetManager
     }
 
     static object? LoadAsset(AssetBundle assetBundle, string assetPath, Type assetType) =>
-        assetType.IsAssignableTo(typeof(Component)) && assetBundle.Load<Template>(assetPath) is null
+        assetType.IsAssignableTo(ComponentType) && assetBundle.Load<Template>(assetPath) is null
             ? throw new InvalidOperationException($"'{assetPath}' is no template, so it has no {assetType.Name}.")
             : assetBundle.Load(assetPath, assetType);
 

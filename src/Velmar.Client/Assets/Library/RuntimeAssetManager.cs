@@ -10,15 +10,25 @@ public partial class RuntimeAssetManager : IAssetManager
     readonly IAssetFileDeleter assetFileDeleter;
     readonly CatalogManager catalogManager;
     readonly IAssetReferenceCounter assetReferenceCounter;
+    readonly DirectoryInfo rootDirectory;
     readonly DirectoryInfo assetDirectory;
     readonly AssetBundleCache assetBundleCache = new();
-    readonly KeptBundles kept = new();
     readonly RawFileCache rawCache = new();
+    readonly SemaphoreSlim downloadSemaphore = new(1);
+    readonly SemaphoreSlim assetLoadSemaphore = new(1);
+    readonly SemaphoreSlim sceneSemaphore = new(1);
+    List<IAssetBundleOrder> assetBundleOrders = [];
+    List<RawAssetOrder> rawAssetOrders = [];
+    List<string> downloadOrders = [];
+    List<SceneOrder> sceneOrders = [];
     readonly IAssetTimer assetTimer = new AssetTimer();
     readonly IAssetTimer nullTimer = new NullTimer();
     readonly Dictionary<CatalogItem, int> unloadCatalogBuffer = [];
     readonly Dictionary<CatalogItem, int> downloadCheckBuffer = [];
-    OrderBatch orders = new();
+    readonly KeptBundles kept = new();
+
+    /// <summary>The digest of the file that each cached raw path was read from; none if it was cached without data.</summary>
+    readonly Dictionary<string, string> rawHashes = [];
 
     /// <summary>Set while orders are being served. Every <see cref="Wait"/> that begins meanwhile shares its outcome.</summary>
     TaskCompletionSource? serving;
@@ -44,7 +54,7 @@ public partial class RuntimeAssetManager : IAssetManager
         this.sceneLoader = sceneLoader ?? throw new ArgumentNullException(nameof(sceneLoader));
         this.assetFileCollector = assetFileCollector ?? throw new ArgumentNullException(nameof(assetFileCollector));
         this.assetFileDeleter = assetFileDeleter ?? throw new ArgumentNullException(nameof(assetFileDeleter));
-        var rootDirectory = Directory.CreateDirectory(storeRoot);
+        rootDirectory = Directory.CreateDirectory(storeRoot);
         assetDirectory = Directory.CreateDirectory(storeRoot + "/asset");
         catalogManager = new(rootDirectory, encryptorResolver.GetEncryptor(innerFileEncryptionType));
     }
@@ -101,56 +111,55 @@ public partial class RuntimeAssetManager : IAssetManager
     /// <see cref="ExpectForBattle"/>.</summary>
     public IDisposable LeaveForBattle() => kept.LeaveForBattle();
 
-    public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
+    public virtual void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onAssetLoaded);
-        orders.Assets.Add(new AssetBundleOrder<T>(loadPath, onAssetLoaded));
+        assetBundleOrders.Add(new AssetBundleOrder<T>(loadPath, onAssetLoaded));
     }
 
-    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+    public virtual void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onAssetLoaded);
-        orders.Assets.Add(new AssetBundleOrder<T>(loadPath, onAssetLoaded, IsForLater: true));
+        assetBundleOrders.Add(new AssetBundleOrder<T>(loadPath, onAssetLoaded, IsForLater: true));
     }
 
-    public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
-        where T : class =>
-        ServeOne<T>(loadPath, take => new() { Assets = { new AssetBundleOrder<T>(loadPath, take) } });
+    public virtual Task<T?> LoadImmediatelyAsync<T>(string loadPath)
+        where T : class => ServeOne<T>(loadPath, take => new() { Assets = [new AssetBundleOrder<T>(loadPath, take)] });
 
-    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
+    public virtual void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onAssetLoaded);
-        orders.RawAssets.Add(new(loadPath, withData, onAssetLoaded));
+        rawAssetOrders.Add(new(loadPath, withData, onAssetLoaded));
     }
 
-    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
-        ServeOne<RawAsset>(loadPath, take => new() { RawAssets = { new(loadPath, withData, take) } });
+    public virtual Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
+        ServeOne<RawAsset>(loadPath, take => new() { RawAssets = [new(loadPath, withData, take)] });
 
-    public void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
+    public virtual void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onSceneLoaded);
-        orders.Scenes.Add(new(loadPath, loadSceneMode, onSceneLoaded));
+        sceneOrders.Add(new(loadPath, loadSceneMode, onSceneLoaded));
     }
 
-    public Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
-        ServeOne<Scene>(loadPath, take => new() { Scenes = { new(loadPath, loadSceneMode, take) } });
+    public virtual Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
+        ServeOne<Scene>(loadPath, take => new() { Scenes = [new(loadPath, loadSceneMode, take)] });
 
-    public void Download(string loadPath)
+    public virtual void Download(string loadPath)
     {
         Check(loadPath);
-        orders.Downloads.Add(loadPath);
+        downloadOrders.Add(loadPath);
     }
 
-    public Task DownloadImmediatelyAsync(string loadPath) =>
-        ServeOne<object>(loadPath, _ => new() { Downloads = { loadPath } });
+    public virtual Task DownloadImmediatelyAsync(string loadPath) =>
+        ServeOne<object>(loadPath, _ => new() { Downloads = [loadPath] });
 
-    public void Unload(string loadPath)
+    public virtual void Unload(string loadPath)
     {
         Check(loadPath);
         if (!assetBundleCache.Has(loadPath) && !rawCache.Has(loadPath))
@@ -167,7 +176,7 @@ public partial class RuntimeAssetManager : IAssetManager
         unloadCatalogBuffer.Clear();
     }
 
-    public Task Wait()
+    public virtual Task Wait()
     {
         if (serving is not null)
             return serving.Task;
@@ -176,44 +185,44 @@ public partial class RuntimeAssetManager : IAssetManager
         return outcome.Task;
     }
 
-    public async Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile)
+    public virtual async Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile)
     {
         Dictionary<CatalogItem, int> items = [];
         catalogManager.GetCatalogItems(downloadStep, items);
         return await Filter([.. items.Keys], includeDownloadedFile);
     }
 
-    public Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) =>
+    public virtual Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) =>
         Filter(GetAllCatalogItems(), includeDownloadedFile);
 
-    public CatalogItem[] GetAllCatalogItems() => [.. catalogManager.GetAllCatalogItems()];
+    public virtual CatalogItem[] GetAllCatalogItems() => [.. catalogManager.GetAllCatalogItems()];
 
-    public IEnumerable<CatalogItem> EnumerateCatalogItems() => catalogManager.GetAllCatalogItems();
+    public virtual IEnumerable<CatalogItem> EnumerateCatalogItems() => catalogManager.GetAllCatalogItems();
 
-    public async Task<AssetFileInfo[]> CollectUnusableFilesAsync()
+    public virtual async Task<AssetFileInfo[]> CollectUnusableFilesAsync()
     {
         var files = await CollectAllAssetFilesAsync();
         return [.. files.ExceptBy(EnumerateCatalogItems().Select(item => item.FileName), file => file.FileName)];
     }
 
-    public Task<AssetFileInfo[]> CollectAllAssetFilesAsync() =>
+    public virtual Task<AssetFileInfo[]> CollectAllAssetFilesAsync() =>
         assetFileCollector.CollectAssetFileInfoAsync(assetDirectory);
 
-    public async Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo)
+    public virtual async Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo)
     {
         ArgumentNullException.ThrowIfNull(deleteFileInfo);
         await assetFileDeleter.DeleteFiles(deleteFileInfo);
     }
 
-    public async Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems)
+    public virtual async Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems)
     {
         ArgumentNullException.ThrowIfNull(catalogItems);
         await DownloadMissing(catalogItems, DownloadMethod.DownloadCatalogItems);
     }
 
-    public bool ExistsInCatalog(string loadPath) => catalogManager.ExistsInCatalog(loadPath);
+    public virtual bool ExistsInCatalog(string loadPath) => catalogManager.ExistsInCatalog(loadPath);
 
-    public bool HasDownloaded(string loadPath)
+    public virtual bool HasDownloaded(string loadPath)
     {
         if (!ExistsInCatalog(loadPath))
             return false;
@@ -222,21 +231,28 @@ public partial class RuntimeAssetManager : IAssetManager
         return !downloadCheckBuffer.Keys.Any(IsMissing);
     }
 
-    public bool HasVersion() => catalogManager.HasVersion;
+    public virtual bool HasVersion() => catalogManager.HasVersion;
 
     public float? CatalogCompletion => catalogManager.Completion;
 
-    public async Task UpdateVersion(string version)
+    public virtual async Task UpdateVersion(string version)
     {
         ArgumentNullException.ThrowIfNull(version);
         catalogManager.UpdateCatalog(await downloader.DownloadCatalog(version), version);
     }
 
-    public bool ShouldUpdate(string version) => catalogManager.ShouldUpdateVersion(version);
+    public virtual bool ShouldUpdate(string version) => catalogManager.ShouldUpdateVersion(version);
 
-    public void ClearOrder() => orders = new();
+    /// <summary>Fresh lists: a batch being served keeps the ones it took.</summary>
+    public virtual void ClearOrder()
+    {
+        assetBundleOrders = [];
+        rawAssetOrders = [];
+        downloadOrders = [];
+        sceneOrders = [];
+    }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         // The counter is shared: by a second call it may hold the references of this manager's successor.
         if (IsDisposed)
@@ -262,12 +278,8 @@ public partial class RuntimeAssetManager : IAssetManager
         ArgumentNullException.ThrowIfNull(loadPath);
     }
 
-    /// <summary>
-    /// Whether the file must be fetched before it is read: it is not there, or it is not the catalogued size, as one cut
-    /// short by a crash or a full disk is. Its digest is checked as it is read.
-    /// </summary>
-    bool IsMissing(CatalogItem item) =>
-        new FileInfo(GetStorePath(item.FileName)) is not { Exists: true } file || file.Length != item.Size;
+    /// <summary>Whether the entry's file is not stored. Its size and digest are checked as it is read.</summary>
+    bool IsMissing(CatalogItem item) => !File.Exists(GetStorePath(item.FileName));
 
     async Task<CatalogItem[]> Filter(CatalogItem[] items, bool includeDownloadedFile) =>
         includeDownloadedFile || items.Length == 0

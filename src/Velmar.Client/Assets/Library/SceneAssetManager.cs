@@ -5,7 +5,7 @@ namespace Stowmere;
 /// loaded through it when its node is destroyed. Once its screen is left, a wait on it, or one that was in flight, and
 /// an order from the screen's flows end as cancelled: the flow has nothing left to show it on.
 /// </summary>
-public sealed class SceneAssetManager : Component, IAssetManager
+public class SceneAssetManager : Component, IAssetManager
 {
     /// <summary>The unloads that this still owes the bound manager.</summary>
     readonly AssetReferenceCounter counter = new();
@@ -27,16 +27,16 @@ public sealed class SceneAssetManager : Component, IAssetManager
     public void Initialize(IAssetManager manager) =>
         this.manager = manager ?? throw new ArgumentNullException(nameof(manager));
 
-    public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
+    public virtual void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class => manager.Load(loadPath, Placed(loadPath, onAssetLoaded));
 
-    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+    public virtual void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class => manager.LoadAhead(loadPath, Placed(loadPath, onAssetLoaded));
 
-    public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
+    public virtual Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class => LoadAndHold(loadPath, () => manager.LoadImmediatelyAsync<T>(loadPath));
 
-    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
+    public virtual void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onAssetLoaded);
@@ -44,10 +44,10 @@ public sealed class SceneAssetManager : Component, IAssetManager
         manager.LoadRaw(loadPath, withData, asset => Deliver(order, asset, onAssetLoaded));
     }
 
-    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
+    public virtual Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
         LoadAndHold(loadPath, () => manager.LoadRawImmediatelyAsync(loadPath, withData));
 
-    public void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
+    public virtual void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onSceneLoaded);
@@ -55,16 +55,16 @@ public sealed class SceneAssetManager : Component, IAssetManager
         manager.LoadScene(loadPath, loadSceneMode, scene => Deliver(order, scene, onSceneLoaded));
     }
 
-    public Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
+    public virtual Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
         LoadAndHold(loadPath, () => manager.LoadSceneImmediatelyAsync(loadPath, loadSceneMode));
 
-    public void Download(string loadPath)
+    public virtual void Download(string loadPath)
     {
         Check(loadPath);
         manager.Download(loadPath);
     }
 
-    public async Task DownloadImmediatelyAsync(string loadPath)
+    public virtual async Task DownloadImmediatelyAsync(string loadPath)
     {
         ThrowIfLeft();
         Check(loadPath);
@@ -76,7 +76,7 @@ public sealed class SceneAssetManager : Component, IAssetManager
     /// Releases only what was loaded or ordered through this: what another screen holds, that screen releases when it
     /// goes. Once the screen is gone, there is nothing left to release.
     /// </summary>
-    public void Unload(string loadPath)
+    public virtual void Unload(string loadPath)
     {
         ArgumentNullException.ThrowIfNull(loadPath);
         if (IsDisposed)
@@ -90,57 +90,57 @@ public sealed class SceneAssetManager : Component, IAssetManager
             order.IsUnloaded = true;
     }
 
-    public async Task Wait()
+    public virtual async Task Wait()
     {
         ThrowIfLeft();
         await manager.Wait();
         ThrowIfLeft();
     }
 
-    public Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile) =>
+    public virtual Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile) =>
         manager.GetCatalogItemsAsync(downloadStep, includeDownloadedFile);
 
-    public Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) =>
+    public virtual Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) =>
         manager.GetAllCatalogItemsAsync(includeDownloadedFile);
 
-    public CatalogItem[] GetAllCatalogItems() => manager.GetAllCatalogItems();
+    public virtual CatalogItem[] GetAllCatalogItems() => manager.GetAllCatalogItems();
 
-    public IEnumerable<CatalogItem> EnumerateCatalogItems() => manager.EnumerateCatalogItems();
+    public virtual IEnumerable<CatalogItem> EnumerateCatalogItems() => manager.EnumerateCatalogItems();
 
-    public Task<AssetFileInfo[]> CollectUnusableFilesAsync() => manager.CollectUnusableFilesAsync();
+    public virtual Task<AssetFileInfo[]> CollectUnusableFilesAsync() => manager.CollectUnusableFilesAsync();
 
-    public Task<AssetFileInfo[]> CollectAllAssetFilesAsync() => manager.CollectAllAssetFilesAsync();
+    public virtual Task<AssetFileInfo[]> CollectAllAssetFilesAsync() => manager.CollectAllAssetFilesAsync();
 
-    public async Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo) =>
+    public virtual async Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo) =>
         await manager.DeleteFilesAsync(deleteFileInfo ?? throw new ArgumentNullException(nameof(deleteFileInfo)));
 
-    public async Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems) =>
+    public virtual async Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems) =>
         await manager.DownloadCatalogItemsAsync(catalogItems ?? throw new ArgumentNullException(nameof(catalogItems)));
 
-    public bool ExistsInCatalog(string loadPath) =>
+    public virtual bool ExistsInCatalog(string loadPath) =>
         manager.ExistsInCatalog(loadPath ?? throw new ArgumentNullException(nameof(loadPath)));
 
-    public bool HasDownloaded(string loadPath) =>
+    public virtual bool HasDownloaded(string loadPath) =>
         manager.HasDownloaded(loadPath ?? throw new ArgumentNullException(nameof(loadPath)));
 
-    public bool HasVersion() => manager.HasVersion();
+    public virtual bool HasVersion() => manager.HasVersion();
 
     public float? CatalogCompletion => manager.CatalogCompletion;
 
-    public async Task UpdateVersion(string version) =>
+    public virtual async Task UpdateVersion(string version) =>
         await manager.UpdateVersion(version ?? throw new ArgumentNullException(nameof(version)));
 
-    public bool ShouldUpdate(string version) =>
+    public virtual bool ShouldUpdate(string version) =>
         manager.ShouldUpdate(version ?? throw new ArgumentNullException(nameof(version)));
 
-    public void ClearOrder()
+    public virtual void ClearOrder()
     {
         pending.Clear();
         manager.ClearOrder();
     }
 
     /// <summary>Also disposes the bound manager, which others share. To release only this one, destroy its node.</summary>
-    public void Dispose()
+    public virtual void Dispose()
     {
         DisposeCore();
         manager.Dispose();

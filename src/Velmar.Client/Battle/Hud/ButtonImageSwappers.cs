@@ -41,11 +41,9 @@ public sealed class AtlasBinaryImageSwapper : Component
         }
         if (label is null)
             return;
-        // The button shades its label as it is pressed, which is when the image swaps: the label's colour is the button's.
-        var color = isAlternatePattern ? Theme.Ink : Theme.Text;
-        if (button is not null)
-            button.SetOriginalColor(label, color);
-        else
-            label.Color = color;
+        // The button shades its label as it is pressed, which is when the image swaps: it takes the new colour as the
+        // label's own at its next shade.
+        label.Color = isAlternatePattern ? Theme.Ink : Theme.Text;
+        button?.ResetButton();
     }
 }

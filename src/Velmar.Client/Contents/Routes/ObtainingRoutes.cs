@@ -43,7 +43,7 @@ public abstract class ObtainingRoute : IObtainingRoute
 
     public abstract Task Transition();
 
-    public void LockedAction() => Scope.Current.Start(() => TextToastPresenter.Create(new(LockedText)));
+    public void LockedAction() => Scope.Current.Start(() => TextToastPresenter.Create(new(LockedText, 2)));
 
     protected static bool IsNow(string from, string to) => ServerInfo.Instance.ValidTime(from, to);
 }

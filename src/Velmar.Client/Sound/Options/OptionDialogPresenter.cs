@@ -58,7 +58,7 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
         graphics.Bind(system);
         graphics.OnRefused.Subscribe(
             this,
-            () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))))
+            () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged), 2)))
         );
         battle.Bind(system);
     }

@@ -234,14 +234,6 @@ public static class FilterDefine
             [SceneCardSceneType.HomeSetting] = [FilterType.Rarity],
         };
 
-    public static readonly IReadOnlyDictionary<TitleSceneType, FilterType[]> TitleSceneFilterData = new Dictionary<
-        TitleSceneType,
-        FilterType[]
-    >
-    {
-        [TitleSceneType.TitleSelect] = [Acquire, TitleCategory],
-    };
-
     /// <summary>The lists without an entry share <see cref="SaveDataPath.SceneCardFilterSelectOptionSavePath"/>.</summary>
     public static readonly IReadOnlyDictionary<SceneCardSceneType, string> SceneCardSceneFilterSavePath =
         new Dictionary<SceneCardSceneType, string>
@@ -250,4 +242,12 @@ public static class FilterDefine
             [SceneCardSceneType.Equipment] = SaveDataPath.SceneCardFilterEquipmentSelectOptionSavePath,
             [SceneCardSceneType.HomeSetting] = SaveDataPath.SceneCardFilterHomeSelectOptionSavePath,
         };
+
+    public static readonly IReadOnlyDictionary<TitleSceneType, FilterType[]> TitleSceneFilterData = new Dictionary<
+        TitleSceneType,
+        FilterType[]
+    >
+    {
+        [TitleSceneType.TitleSelect] = [Acquire, TitleCategory],
+    };
 }

@@ -9,25 +9,15 @@ namespace Velmar.Dialogs;
 public abstract class DialogModelBase
 {
     readonly bool shouldBackgroundClose;
-    readonly Subject<Unit> onTouchBackground = new();
-    Subject<Unit> onCloseStart = new();
-    Subject<Unit> onCloseStartInstant = new();
-    Subject<Unit> onCloseEnd = new();
-    Subject<Unit> onSuspend = new();
-    Subject<Unit> onResume = new();
-    bool suspending;
-    bool hasBegunToClose;
-
-    protected DialogModelBase(bool shouldBackgroundClose = true)
-    {
-        this.shouldBackgroundClose = shouldBackgroundClose;
-        AssetManager = CreateAssetManager();
-    }
 
     public IAssetManager AssetManager { get; set; }
 
-    /// <summary>Whether a tap beside the dialog closes it.</summary>
-    public bool ClosesFromBackground => shouldBackgroundClose;
+    Subject<Unit> onCloseStart = new();
+    Subject<Unit> onCloseStartInstant = new();
+    readonly Subject<Unit> onTouchBackground = new();
+    Subject<Unit> onCloseEnd = new();
+    Subject<Unit> onSuspend = new();
+    Subject<Unit> onResume = new();
 
     /// <summary>Whether a tap that closes the dialog from the background is first reported.</summary>
     public bool EnableOnTouchBackground { get; set; } = true;
@@ -36,6 +26,15 @@ public abstract class DialogModelBase
 
     /// <summary>Has the presenter watch the back key itself, whether or not the host would hand it over.</summary>
     public bool ForceEnableInputAndroidBackKey { get; set; }
+
+    bool suspending;
+    bool hasBegunToClose;
+
+    protected DialogModelBase(bool shouldBackgroundClose = true)
+    {
+        this.shouldBackgroundClose = shouldBackgroundClose;
+        AssetManager = CreateAssetManager();
+    }
 
     public Observable<Unit> OnCloseStart => onCloseStart;
 

@@ -8,21 +8,8 @@ namespace Velmar.Dialogs;
 /// </summary>
 public sealed partial class DialogPerformer : DialogPerformerBase
 {
-    /// <summary>The length of each of the three phases.</summary>
-    const float MoveTime = 0.12f;
-
-    public static readonly Vector2 LineMargin = Vector2.Zero;
-    public static readonly Vector2 BlockMargin = Vector2.Zero;
-
-    static readonly Vector2[] corners = [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
-
-    /// <summary>How far each line runs past the body's corners, so that the frame reads as crop marks.</summary>
-    const float LineOverhang = 20;
-
-    readonly SoundComponent errorOpenSe = new SeComponent("SeCommon_Dialog_Error");
-    readonly SoundComponent openSe = new SeComponent("SeCommon_Dialog_Open");
-    readonly SoundComponent closeSe = new SeComponent("SeCommon_Dialog_Close");
-
+    RectNode dialogRect = null!;
+    CanvasGroup dialogCanvasGroup = null!;
     readonly CanvasGroup performerCanvasGroup;
     readonly Shape fade;
     readonly RectNode verticalLineParent;
@@ -33,8 +20,21 @@ public sealed partial class DialogPerformer : DialogPerformerBase
     readonly RectNode horizontalLineBottom;
     readonly RectNode[] blocks;
 
-    RectNode dialogRect = null!;
-    CanvasGroup dialogCanvasGroup = null!;
+    /// <summary>The length of each of the three phases.</summary>
+    const float MoveTime = 0.12f;
+
+    readonly SoundComponent errorOpenSe = new SeComponent("SeCommon_Dialog_Error");
+    readonly SoundComponent openSe = new SeComponent("SeCommon_Dialog_Open");
+    readonly SoundComponent closeSe = new SeComponent("SeCommon_Dialog_Close");
+
+    public static readonly Vector2 LineMargin = Vector2.Zero;
+    public static readonly Vector2 BlockMargin = Vector2.Zero;
+
+    static readonly Vector2[] corners = [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
+
+    /// <summary>How far each line runs past the body's corners, so that the frame reads as crop marks.</summary>
+    const float LineOverhang = 20;
+
     Sequence? opening;
 
     /// <summary>How far the frame is from the middle to the body's edges, as a share: the body's size follows its content.</summary>

@@ -3,12 +3,12 @@ namespace Velmar.Dialogs;
 /// <summary>A dialog's opening and closing, whose progress the host and the presenter learn from four streams.</summary>
 public abstract class DialogPerformerBase : RectComponent
 {
+    public bool IsClosing { get; private set; }
+
     readonly Subject<Unit> onStart = new();
     readonly Subject<Unit> onStartComplete = new();
     readonly Subject<Unit> onClose = new();
     readonly Subject<Unit> onCloseComplete = new();
-
-    public bool IsClosing { get; private set; }
 
     /// <summary>Whether the dialog has unfolded, and has not begun to close.</summary>
     public bool IsOpen { get; private set; }

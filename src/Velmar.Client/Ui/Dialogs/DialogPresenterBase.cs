@@ -105,8 +105,9 @@ public abstract class DialogPresenterBase<TPresenter, TModel> : DialogPresenterB
         model = dialogModel;
         model.OnCloseStart.Subscribe(this, Performer.EndDialog);
         model.OnCloseStartInstant.Subscribe(this, Performer.EndDialogInstant);
-        model.OnCloseEnd.Merge(model.OnSuspend).Subscribe(this, Node.Destroy);
+        model.OnCloseEnd.Subscribe(this, Node.Destroy);
         Performer.OnCloseComplete.Subscribe(this, model.OnCloseAnimationEnd);
+        model.OnSuspend.Subscribe(this, Node.Destroy);
         Run();
     }
 

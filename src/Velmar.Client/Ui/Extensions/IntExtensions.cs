@@ -10,7 +10,7 @@ public static class IntExtensions
             : throw new ArgumentOutOfRangeException(nameof(from), $"Invalid from/to range: {from} -> {to}");
 
     /// <summary>The decimal digits without the sign, most significant first. Zero is never padded.</summary>
-    public static int[] SplitDigits(this int self, int minimumDigits = 0) =>
+    public static int[] SplitDigits(this int self, int minimumDigits) =>
         self == 0
             ? [0]
             : [.. $"{Math.Abs((long)self)}".PadLeft(Math.Max(0, minimumDigits), '0').Select(digit => digit - '0')];

@@ -75,13 +75,14 @@ public static class TransformExtensions
         return name => Array.Exists(alternatives, text => name.Contains(text, StringComparison.Ordinal));
     }
 
-    public static IEnumerable<Node> Siblings(this Node self, bool includeSelf = false)
+    public static IEnumerable<Node> Siblings(this Node self, bool includeSelf)
     {
         if (self.Parent is not { } parent)
             yield break;
-        foreach (var sibling in parent.Children.ToArray())
-            if (includeSelf || sibling != self)
-                yield return sibling;
+        var (count, own) = (parent.Children.Count, self.SiblingIndex);
+        for (var index = 0; index < count; index++)
+            if (includeSelf || index != own)
+                yield return parent.Children[index];
     }
 
     static IEnumerable<Node> BreadthFirst(this Node start)

@@ -1,7 +1,7 @@
 namespace Velmar.Toast;
 
 /// <summary>A short message.</summary>
-public sealed class TextToastModel(string text, float viewTime = 2) : ToastModelBase(viewTime)
+public sealed class TextToastModel(string text, float viewTime) : ToastModelBase(viewTime)
 {
     public string Text => text;
 }

@@ -5,14 +5,14 @@ public abstract class ToastPerformerBase : RectComponent
 {
     const float Duration = 0.5f;
 
+    public bool IsStarting { get; private set; }
+
+    public bool IsClosing { get; private set; }
+
     readonly Subject<Unit> onStart = new();
     readonly Subject<Unit> onStartComplete = new();
     readonly Subject<Unit> onClose = new();
     readonly Subject<Unit> onCloseComplete = new();
-
-    public bool IsStarting { get; private set; }
-
-    public bool IsClosing { get; private set; }
 
     public new Observable<Unit> OnStart => onStart;
 

@@ -69,7 +69,7 @@ public sealed class OptionEffectItemSelectDialogModel(
         if (isItem)
         {
             Scope.Current.Start(() =>
-                TextToastPresenter.Create(new(GetText<UnitsText>(UnitsText.NotEnoughMaterialToastText)))
+                TextToastPresenter.Create(new(GetText<UnitsText>(UnitsText.NotEnoughMaterialToastText), 2))
             );
             return false;
         }

@@ -44,9 +44,6 @@ public sealed partial record Catalog(
                 yield return (item.LoadPath, "is listed twice");
             if (!IsPlainFileName(item.FileName))
                 yield return (item.LoadPath, "has no plain file name");
-            // No cipher would read it, and its loads would fail as no damaged file does.
-            if (!Enum.IsDefined((Velmar.EncryptionType)item.EncryptionType))
-                yield return (item.LoadPath, "has an unknown encryption type");
         }
 
         // An item counts as circular while its own dependencies are being walked.

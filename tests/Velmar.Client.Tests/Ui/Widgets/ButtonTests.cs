@@ -54,7 +54,8 @@ public sealed class ButtonTests : IDisposable
         var label = new Label { Color = Color.White };
         button.Node.AddChild(new RectNode("label").Add(label).Node);
         Hold(0.5f);
-        button.SetOriginalColor(label, Color.Black);
+        label.Color = Color.Black;
+        button.ResetButton();
         Release();
         Assert.Equal(Color.Black, label.Color);
     }

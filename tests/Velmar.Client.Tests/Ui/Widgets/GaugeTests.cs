@@ -39,6 +39,19 @@ public sealed class GaugeTests : IDisposable
         Assert.Equal(Math.Min(to, 40), gauge.Performer.ViewValue.CurrentValue);
     }
 
+    /// <summary>The value that a ratio stands for is reckoned in the ratio's own precision, and so gives back the value.</summary>
+    [Theory]
+    [InlineData(7, 10)]
+    [InlineData(9, 10)]
+    [InlineData(1, 100)]
+    [InlineData(250, 300)]
+    public void A_value_is_read_back_from_its_own_ratio(int value, int max)
+    {
+        gauge.Initialize(value, 0, max);
+
+        Assert.Equal(value, gauge.GetValueByGaugeRatio(gauge.GaugeRatio));
+    }
+
     [Fact]
     public void The_first_initialisation_only_announces_the_end()
     {

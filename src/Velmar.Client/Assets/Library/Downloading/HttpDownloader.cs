@@ -325,7 +325,12 @@ public abstract class HttpDownloader(
             }
             catch (Exception error)
             {
-                throw new DownloadFailedException(transfer.Url, "The web request failed.", transfer.Data, error);
+                throw new DownloadFailedException(
+                    transfer.Url,
+                    "An exception occurred inside the web request.",
+                    transfer.Data,
+                    error
+                );
             }
         }
     }

@@ -14,6 +14,9 @@ public sealed class SimpleLocalRepositoryDownloader(
     /// </summary>
     public static bool IsAnyUnderWay => copying > 0;
 
+    /// <summary>Files are copied one after another, so no more than one of its slots is ever taken.</summary>
+    readonly SemaphoreSlim semaphore = new(5, 5);
+
     public async Task DownloadAndStoreCatalogItems(IReadOnlyCollection<DownloadData> downloadData)
     {
         copying++;
@@ -34,17 +37,20 @@ public sealed class SimpleLocalRepositoryDownloader(
         var doneSize = 0L;
         foreach (var (index, (_, _, storePath, item)) in downloadData.Index())
         {
-            var source = $"{repositoryUploadDirectory}/{RuntimeConst.EncryptedAssetDirectoryName}/{item.FileName}";
-            AtomicFile.Write(storePath, File.ReadAllBytes(source));
-            await Wait.NextFrame();
-            doneSize += item.Size;
-            progressReceiver.OnProgress(
-                progress with
-                {
-                    DownloadedCount = index + 1,
-                    Progress = (float)doneSize / progress.TotalSize,
-                }
-            );
+            using (await semaphore.Enter())
+            {
+                var source = $"{repositoryUploadDirectory}/{RuntimeConst.EncryptedAssetDirectoryName}/{item.FileName}";
+                AtomicFile.Write(storePath, File.ReadAllBytes(source));
+                await Wait.NextFrame();
+                doneSize += item.Size;
+                progressReceiver.OnProgress(
+                    progress with
+                    {
+                        DownloadedCount = index + 1,
+                        Progress = (float)doneSize / progress.TotalSize,
+                    }
+                );
+            }
         }
         progressReceiver.OnComplete();
     }

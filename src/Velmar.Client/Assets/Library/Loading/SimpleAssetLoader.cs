@@ -33,9 +33,9 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     const long LargestLoadedInPlace = 256 << 10;
 
     /// <summary>
-    /// Several files, or a large one, are read, checked and deciphered on the background's workers side by side. A file
-    /// that is being written meanwhile is read again a moment later. A large file stored plain, such as a movie, is
-    /// mapped rather than read: its view is the caller's to give back.
+    /// Several files, or a large one, are read, checked and deciphered on a worker, one after another. A file that is
+    /// being written meanwhile is read again a moment later. A large file stored plain, such as a movie, is mapped
+    /// rather than read: its view is the caller's to give back.
     /// </summary>
     public async Task<ReadOnlyMemory<byte>[]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData) =>
         Array.ConvertAll(
@@ -52,43 +52,70 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     {
         var contents = new Plain[loadData.Count];
         List<AssetFileBrokenException> broken = [];
-        int[] due = [.. Enumerable.Range(0, loadData.Count)];
-        for (var attempt = 1; due.Length > 0; attempt++)
+        var onWorker = loadData.Count > 1 || loadData is [{ CatalogItem.Size: > LargestLoadedInPlace }];
+        try
         {
-            var outcomes =
-                due.Length > 1 || loadData[due[0]].CatalogItem.Size > LargestLoadedInPlace
-                    ? await Task.WhenAll(
-                        due.Select(index => Background.RunOnWorkers(() => TryLoadBytes(loadData[index], reading)))
-                    )
-                    : [TryLoadBytes(loadData[due[0]], reading)];
-            List<int> conflicts = [];
-            foreach (var (index, (content, failure)) in due.Zip(outcomes))
+            var next = 0;
+            for (var attempt = 0; next < loadData.Count; attempt++)
             {
-                if (content is { } plain)
-                    contents[index] = plain;
-                else if (failure is AssetFileBrokenException damage)
-                    broken.Add(damage);
-                else if (attempt < ReadAttempts)
-                    conflicts.Add(index);
-                else
-                {
-                    Close(contents);
-                    ExceptionDispatchInfo.Throw(failure!);
-                }
-            }
-            due = [.. conflicts];
-            if (due.Length == 0)
-                break;
-            foreach (var index in due)
+                // The files from the next one on are read in turn, up to one that is being written meanwhile.
+                var from = next;
+                IOException? conflict;
+                (next, conflict) = onWorker
+                    ? await Background.Run(() => ReadInTurn(loadData, from, reading, contents, broken))
+                    : ReadInTurn(loadData, from, reading, contents, broken);
+                if (conflict is null)
+                    break;
+                if (next > from)
+                    attempt = 0;
+                if (attempt == ReadAttempts - 1)
+                    ExceptionDispatchInfo.Throw(conflict);
                 Log.Warning(
-                    "A file was read while it was being written; retrying. StorePath:" + loadData[index].StorePath
+                    "A file was read while it was being written; retrying. StorePath:" + loadData[next].StorePath
                 );
-            await Wait.Seconds(attempt * RetryPauseSeconds);
+                await Wait.Seconds((attempt + 1) * RetryPauseSeconds);
+            }
+        }
+        catch
+        {
+            Close(contents);
+            throw;
         }
         if (broken.Count == 0)
             return contents;
         Close(contents);
         throw Discard(broken, "The asset file was broken, so it was deleted.");
+    }
+
+    /// <summary>
+    /// Reads the files from <paramref name="from"/> on, one after another, a broken one left out and told; any other
+    /// failure ends the reading.
+    /// </summary>
+    /// <returns>Where the reading stopped: past the last file, or at the one that could not be read just now.</returns>
+    (int Next, IOException? Conflict) ReadInTurn(
+        IReadOnlyList<AssetLoadData> loadData,
+        int from,
+        Reading reading,
+        Plain[] contents,
+        List<AssetFileBrokenException> broken
+    )
+    {
+        for (var index = from; index < loadData.Count; index++)
+        {
+            try
+            {
+                contents[index] = LoadOne(loadData[index], reading);
+            }
+            catch (AssetFileBrokenException damage)
+            {
+                broken.Add(damage);
+            }
+            catch (IOException conflict)
+            {
+                return (index, conflict);
+            }
+        }
+        return (loadData.Count, null);
     }
 
     static void Close(Plain[] contents)
@@ -100,28 +127,15 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         }
     }
 
-    /// <summary>The content, or why there is none: the file is damaged, or it could not be read just now.</summary>
-    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data, Reading reading)
-    {
-        try
+    Plain LoadOne(AssetLoadData data, Reading reading) =>
+        reading switch
         {
-            var isLarge = data.CatalogItem.Size > LargestLoadedInPlace;
-            return (
-                reading switch
-                {
-                    Reading.MappedIfPlain
-                        when isLarge && data.CatalogItem.EncryptionType == (int)Velmar.EncryptionType.None => Map(data),
-                    Reading.IntoScratch => LoadIntoScratch(data),
-                    _ => LoadBytes(data),
-                },
-                null
-            );
-        }
-        catch (Exception error) when (error is AssetFileBrokenException or IOException)
-        {
-            return (null, error);
-        }
-    }
+            Reading.MappedIfPlain
+                when data.CatalogItem.Size > LargestLoadedInPlace
+                    && data.CatalogItem.EncryptionType == (int)Velmar.EncryptionType.None => Map(data),
+            Reading.IntoScratch => LoadIntoScratch(data),
+            _ => LoadBytes(data),
+        };
 
     public async Task<AssetBundle[]> LoadAssetBundleAsync(IReadOnlyList<AssetLoadData> data)
     {

@@ -17,9 +17,9 @@ public sealed class CheckBoxDialogModel(
     public string Title => title;
     public string Body => body;
     public string CheckBoxText => checkBoxText;
-    public string OkText { get; } = RichTextTagConverter.Execute(okText, 1, DefaultHeadFontSize, PositiveHeadColor);
     public string CancelText { get; } =
         RichTextTagConverter.Execute(cancelText, 1, DefaultHeadFontSize, NegativeHeadColor);
+    public string OkText { get; } = RichTextTagConverter.Execute(okText, 1, DefaultHeadFontSize, PositiveHeadColor);
 
     public Observable<Unit> OnExecute => onExecute;
 

@@ -5,12 +5,12 @@ public sealed partial class CheckBoxDialogPresenter : DialogPresenterBase<CheckB
 {
     readonly Label title;
     readonly Label body;
-    readonly Toggle checkBox;
-    readonly TextGraphic checkBoxText;
     readonly DefinedRichText okText;
     readonly DefinedRichText cancelText;
+    readonly TextGraphic checkBoxText;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
+    readonly Toggle checkBox;
 
     protected override void Run()
     {

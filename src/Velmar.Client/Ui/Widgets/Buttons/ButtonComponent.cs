@@ -8,6 +8,12 @@ namespace Velmar;
 /// </summary>
 public class ButtonComponent : RectComponent, IPressHandler
 {
+    /// <summary>The pivot that the first press gives the button, so that it shrinks towards its middle.</summary>
+    public static readonly Vector2 TweenPivot = new(0.5f, 0.5f);
+
+    /// <summary>A pivot within a hair of this one is taken as centred already.</summary>
+    public static readonly Vector2 PivotCenter = new(0.5f, 0.5f);
+
     public const float PressColorRate = 0.8f;
 
     public static readonly Color EnableColor = Color.White;
@@ -94,16 +100,6 @@ public class ButtonComponent : RectComponent, IPressHandler
 
     public void SetDisabledColor(Color color) => disabledColor = color;
 
-    /// <summary>
-    /// Gives one of the button's graphics a colour of its own, which its press and refusal shades multiply from now on:
-    /// a colour set on it directly is undone by the next shade, which goes back to the colour that it had before.
-    /// </summary>
-    public void SetOriginalColor(Graphic graphic, Color color)
-    {
-        graphic.Color = color * (IsInteractable ? enableColor : disabledColor).WithAlpha(1);
-        graphicColors[graphic] = (color, graphic.Color);
-    }
-
     /// <summary>Multiplies the colours that the shown graphics had at the first call.</summary>
     public void SetGraphicColor(Color color) => Shade(color);
 
@@ -131,11 +127,11 @@ public class ButtonComponent : RectComponent, IPressHandler
         isLongTap = false;
         if (!IsInteractable)
             return;
+        isPress.Value = true;
         Animate(isPressed: true);
         longTapTimer?.Dispose();
         if (IsEnabledLongTap)
             longTapTimer = Observable.Timer(TimeSpan.FromSeconds(LongTapDuration)).Subscribe(_ => LongTap());
-        isPress.Value = true;
     }
 
     public virtual void OnPointerUp(PointerEvent pointer) => EndPress();
@@ -171,9 +167,9 @@ public class ButtonComponent : RectComponent, IPressHandler
     {
         if (!isPress.Value)
             return;
+        isPress.Value = false;
         longTapTimer?.Dispose();
         Animate(isPressed: false);
-        isPress.Value = false;
     }
 
     void Animate(bool isPressed)
@@ -181,7 +177,13 @@ public class ButtonComponent : RectComponent, IPressHandler
         if (IsScaleChange)
         {
             if (defaultScale is null && IsScaleForcePivotCenter)
-                Node.SetPivot(Anchor.Center);
+            {
+                var off = Vector2.Abs(Node.Pivot - PivotCenter);
+                if (off.X > 0.0001f || off.Y > 0.0001f)
+                    Node.SetPivot(TweenPivot);
+                else
+                    Node.Pivot = TweenPivot;
+            }
             defaultScale ??= Node.LocalScale;
             Node.ScaleTo(defaultScale.Value * (isPressed ? TweenScale : 1), TweenDuration).SetEase(TweenEase);
         }

@@ -68,7 +68,7 @@ public sealed class GaugeModel
     public int GetValueByGaugeRatio(float ratio)
     {
         var segment = GetGaugeInfoByRatio(ratio);
-        return (int)(segment.MinValue + (double)(ratio - segment.Index) * segment.Range);
+        return (int)(segment.MinValue + (ratio - segment.Index) * segment.Range);
     }
 
     int Limit(long value) => (int)Math.Clamp(value, gaugeInfos[0].MinValue, gaugeInfos[^1].MaxValue);
