@@ -128,6 +128,44 @@ public class CommandTests
         }
     }
 
+    /// <summary>Every stored file of the pack cut in half, as a full disk leaves them, or spoilt at its first byte.</summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("spoilt")]
+    public async Task EveryDamagedFileOfThePackIsFetchedAgainBeforeItIsUsed(string damage)
+    {
+        var sandbox = new Sandbox($"damaged-pack-{damage}");
+        (await sandbox.Drive("begin home", "--data", "data")).AssertPassed();
+        foreach (
+            var file in Directory.GetFiles(
+                Path.Combine(sandbox.Folder, "data", "client", "assets"),
+                "*",
+                SearchOption.AllDirectories
+            )
+        )
+        {
+            using var stream = File.Open(file, FileMode.Open);
+            if (damage == "cut")
+                stream.SetLength(stream.Length / 2);
+            else
+            {
+                var first = stream.ReadByte();
+                stream.Position = 0;
+                stream.WriteByte((byte)~first);
+            }
+        }
+
+        (
+            await sandbox.Drive(
+                "begin home\ntap informationButton\nwait dialog InfoList\ntap \"Events\"\n"
+                    + "tap \"A launch gift for every commander\"\nwait \"VELM-ARGO-2030\"\nshot news.png",
+                "--data",
+                "data"
+            )
+        ).AssertPassed();
+        sandbox.DeleteDownloads("data");
+    }
+
     [Fact]
     public async Task AnAccountFileOfAnotherPlayerGivesWayToTheCopyAndThePlayerIsTold()
     {

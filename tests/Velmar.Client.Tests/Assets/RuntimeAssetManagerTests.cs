@@ -215,9 +215,8 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
     }
 
     /// <summary>
-    /// A stored file cut short, run long or spoilt fails the load that reads it, with its dependency's, and both are
-    /// deleted, so that the next load fetches them again; so is a large one, which is read outside the managed heap.
-    /// A file counts as stored by its presence alone.
+    /// A file cut short is seen by its size before it is read; one of its size, by its digest as it is read; so is a
+    /// large one, which is read outside the managed heap.
     /// </summary>
     [Theory]
     [InlineData(0, false)]
@@ -225,7 +224,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
     [InlineData(1, false)]
     [InlineData(0, true)]
     [InlineData(-1, true)]
-    public void A_damaged_stored_file_fails_its_load_and_is_fetched_by_the_next(int extraBytes, bool isLarge)
+    public void A_damaged_stored_file_is_fetched_again_before_it_is_used(int extraBytes, bool isLarge)
     {
         var sound = Server.AddText("sound");
         var text = isLarge ? new string('a', 400_000) : "tampered";
@@ -238,32 +237,26 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Game.Run(manager.DownloadImmediatelyAsync("tampered"));
         File.WriteAllBytes(manager.GetStorePath(tampered.FileName), new byte[tampered.Size + extraBytes]);
         File.WriteAllBytes(manager.GetStorePath(sound.FileName), []);
-        Assert.True(manager.HasDownloaded("tampered"));
-
-        var broken = Assert.Throws<AggregateFileBrokenException>(() =>
-            Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))
-        );
-        Assert.Equal(2, broken.AssetFileBrokenExceptions.Count);
-        Assert.Equal("The asset file was broken, so it was deleted.", Assert.Single(Game.TakeErrors()).Message);
-        Assert.False(manager.HasDownloaded("tampered"));
-        Assert.Equal((1, 1), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));
 
         Assert.Equal(text, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))!.Text);
+
         Assert.Empty(Game.TakeErrors());
         Assert.Equal((2, 2), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));
     }
 
     [Fact]
-    public void A_damaged_stored_master_is_left_unused_and_is_fetched_by_the_next_load()
+    public void A_damaged_stored_master_is_fetched_again_and_one_that_cannot_be_is_left_for_the_one_in_use()
     {
         var master = Server.Add(AssetManagerUtility.MasterLoadPath, [1, 2, 3]);
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync(AssetManagerUtility.MasterLoadPath));
         File.WriteAllBytes(manager.GetStorePath(master.FileName), new byte[master.Size]);
 
-        Game.Run(Initializer.LoadMasterData(manager));
+        // What the splash reads, before the asset server is known.
+        using (var stored = Open(new Velmar.Assets.StoredFilesOnly()))
+            Game.Run(Initializer.LoadMasterData(stored));
         Assert.Equal(
-            ["The asset file was broken, so it was deleted."],
+            ["Download error", "The asset server is not known yet."],
             Game.TakeErrors().Select(entry => entry.Message)
         );
         Assert.False(manager.HasDownloaded(AssetManagerUtility.MasterLoadPath));
@@ -355,8 +348,8 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
     }
 
     /// <summary>
-    /// The stored files are replaced after the unloads: only a bundle that is read again is a new one. Bundles let go are
-    /// kept for later screens until a battle holds keeping off, and meanwhile only for a few seconds.
+    /// The stored files are spoiled after the unloads: only a bundle that is read again notices. Bundles let go are kept
+    /// for later screens until a battle holds keeping off, and meanwhile only for a few seconds.
     /// </summary>
     [Fact]
     public void A_bundle_let_go_is_kept_for_later_screens_and_briefly_while_a_battle_holds_that_off()
@@ -366,7 +359,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         var manager = Connect();
         var first = Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept"));
         manager.Unload("kept");
-        Remove(item);
+        Spoil(item);
 
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("kept"));
         Game.Run(Wait.RealSeconds(KeptBundles.Seconds + 0.5));
@@ -376,12 +369,12 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         manager.Unload("kept");
         manager.KeepBundlesAcrossScreens(false);
         Assert.Equal(0, manager.KeptBytes);
-        // Read from the file fetched again.
+        // Read from the spoilt file, which is fetched again.
         Assert.NotSame(first, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept")));
 
         var second = Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief"));
         manager.Unload("brief");
-        Remove(brief);
+        Spoil(brief);
         Assert.Same(second, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief")));
         manager.Unload("brief");
         Game.Run(Wait.RealSeconds(KeptBundles.Seconds + 0.5));
@@ -389,8 +382,8 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal((2, 2), (Server.RequestsFor(item), Server.RequestsFor(brief)));
         Assert.Empty(Game.TakeErrors());
 
-        // Only a bundle that is read again reads the file that replaces it.
-        void Remove(CatalogItem removed) => File.Delete(manager.GetStorePath(removed.FileName));
+        void Spoil(CatalogItem spoilt) =>
+            File.WriteAllBytes(manager.GetStorePath(spoilt.FileName), new byte[spoilt.Size]);
     }
 
     /// <summary>
@@ -592,9 +585,8 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
     }
 
     /// <summary>
-    /// A large file stored plain, such as a movie, is read where it lies; a damaged one is still seen, fails its load
-    /// and is fetched by the next. Its bytes outlive the unload for whoever took a share of them, and go with the last
-    /// share.
+    /// A large file stored plain, such as a movie, is read where it lies; a damaged one is still seen and fetched again.
+    /// Its bytes outlive the unload for whoever took a share of them, and go with the last share.
     /// </summary>
     [Theory]
     [InlineData(null)]
@@ -608,13 +600,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync("movie"));
         if (damagedBy is { } extraBytes)
-        {
             File.WriteAllBytes(manager.GetStorePath(movie.FileName), new byte[movie.Size + extraBytes]);
-            Assert.Throws<AggregateFileBrokenException>(() =>
-                Game.Run(manager.LoadRawImmediatelyAsync("movie", withData: true))
-            );
-            Assert.Single(Game.TakeErrors());
-        }
 
         var bytes = Game.Run(manager.LoadRawImmediatelyAsync("movie", withData: true))!.Data!.Value;
         Assert.True(MemoryMarshal.TryGetMemoryManager(bytes, out MappedFile? mapped));

@@ -14,19 +14,8 @@ public sealed class SplashScene : SceneBase<SplashPresenter, SplashModel>
     /// <summary>Takes up the master data of an earlier run, whose error texts may be needed before the server answers.</summary>
     protected override async Task PrepareCore()
     {
-        // Any address gives the manager that can read the stored files; nothing is fetched, as the master is read only
-        // when all its files are stored.
-        AssetManagerUtility.ResourceUrl = "temp";
-        try
-        {
-            var stored = AssetManagerUtility.CreateAssetManager();
-            if (stored.HasDownloaded(AssetManagerUtility.MasterLoadPath))
-                await Initializer.LoadMasterData(stored);
-        }
-        finally
-        {
-            AssetManagerUtility.Dispose();
-            AssetManagerUtility.ResourceUrl = "";
-        }
+        using var stored = AssetManagerUtility.ReadStored();
+        if (stored.HasDownloaded(AssetManagerUtility.MasterLoadPath))
+            await Initializer.LoadMasterData(stored);
     }
 }

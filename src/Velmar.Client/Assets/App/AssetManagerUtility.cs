@@ -29,6 +29,9 @@ public static class AssetManagerUtility
     public static IAssetManager CreateAssetManager() =>
         string.IsNullOrEmpty(ResourceUrl) ? new NullAssetManager() : assetManagerInstance ??= Build(ResourceUrl);
 
+    /// <summary>A manager of its own that reads the files an earlier run stored, and fetches none.</summary>
+    public static RuntimeAssetManager ReadStored() => Build(new Assets.StoredFilesOnly());
+
     /// <summary>
     /// Brings the catalog to that version, and records whether the version changed. A stored catalog that is missing or
     /// cannot be read is fetched again too, but as damage: it says nothing of the assets that the game last ran with,

@@ -76,7 +76,7 @@ public partial class RuntimeAssetManager
             {
                 timer.StartAssetBundleAndRawAssetLoad();
                 var reading = Stopwatch.GetTimestamp();
-                await Hold(needs);
+                await HoldWhole(needs, files, method);
                 AssetTotals.AddReading(reading);
                 timer.FinishAssetBundleAndRawAssetLoad();
 
@@ -130,6 +130,33 @@ public partial class RuntimeAssetManager
         {
             Log.Error("Download error");
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Holds what the batch needs, from whole files. A file of the catalogued size may still be spoiled, which only its
+    /// digest shows as it is read: it is deleted, and fetched again before anything uses it. A file that is spoiled again
+    /// once fetched is told.
+    /// </summary>
+    async Task HoldWhole(Needs needs, CatalogItem[] files, DownloadMethod method)
+    {
+        HashSet<string> fetchedAgain = [];
+        while (true)
+        {
+            try
+            {
+                await Hold(needs);
+                return;
+            }
+            catch (AggregateFileBrokenException broken)
+                when (!IsDisposed
+                    && broken.AssetFileBrokenExceptions.Count(damage =>
+                        fetchedAgain.Add(damage.AssetLoadData.StorePath)
+                    ) == broken.AssetFileBrokenExceptions.Count
+                )
+            {
+                await DownloadMissing(files, method);
+            }
         }
     }
 

@@ -278,8 +278,12 @@ public partial class RuntimeAssetManager : IAssetManager
         ArgumentNullException.ThrowIfNull(loadPath);
     }
 
-    /// <summary>Whether the entry's file is not stored. Its size and digest are checked as it is read.</summary>
-    bool IsMissing(CatalogItem item) => !File.Exists(GetStorePath(item.FileName));
+    /// <summary>
+    /// Whether the file must be fetched before it is read: it is not there, or it is not the catalogued size, as one cut
+    /// short by a crash or a full disk is. Its digest is checked as it is read.
+    /// </summary>
+    bool IsMissing(CatalogItem item) =>
+        new FileInfo(GetStorePath(item.FileName)) is not { Exists: true } file || file.Length != item.Size;
 
     async Task<CatalogItem[]> Filter(CatalogItem[] items, bool includeDownloadedFile) =>
         includeDownloadedFile || items.Length == 0
