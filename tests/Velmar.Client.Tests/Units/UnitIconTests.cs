@@ -505,7 +505,17 @@ public sealed class UnitIconTests : IDisposable
                 new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(row, 0)).PassiveSkillId
             )
         );
-        var unknown = new Velmar.Database.Skill.PassiveSkillMaster(900, 1, 1, "", "", 987654, 0, 0, false);
+        var unknown = new Velmar.Database.Skill.PassiveSkillMaster(
+            row.PassiveSkillId,
+            row.Level,
+            row.Rank,
+            "",
+            "",
+            987654,
+            0,
+            0,
+            false
+        );
         Assert.Equal(
             0,
             (int)new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(unknown, 0)).EffectType

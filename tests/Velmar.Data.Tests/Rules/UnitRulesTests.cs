@@ -106,6 +106,14 @@ public class UnitRulesTests
         );
 
     [Fact]
+    public void APassiveSkillIsBuiltWholeSoThatAMissingRankFailsItsMaking()
+    {
+        var skill = new PassiveSkillParameterFactory(source).Create(SeriesSkill, 2, 40);
+        Assert.Equal((2, 2, 5, 40), (skill.SkillLevel, skill.MaxSkillLevel, skill.EvaluationValue, skill.ExpTotal));
+        Assert.Throws<KeyNotFoundException>(() => new PassiveSkillParameterFactory(source).Create(UnrankedSkill, 1, 0));
+    }
+
+    [Fact]
     public void AnArvGrowsTowardsTheLastCapAndTakesPassivesFromItsBareStats()
     {
         var arv = new ArvParameterFactory(source).Create(1, new(Level: 30));

@@ -128,7 +128,10 @@ public sealed partial class OptionEffectModel
             return;
         }
 
-        var (before, after) = (BaseOptionEffectParameterModel.Effects, optionEffectDataFactory.CreateSlots(drawn));
+        var (before, after) = (
+            BaseOptionEffectParameterModel.Effects,
+            OptionEffectSlots.Create(optionEffectDataFactory, drawn)
+        );
         var dialog = new OptionEffectOverrideDialogModel(
             combatPower.Value,
             GetAfterCombat(drawn),
@@ -237,7 +240,7 @@ public sealed partial class OptionEffectModel
     List<string> CreateAddOptionEffectNames()
     {
         if (heldDraw is { DrawResult: [_, ..] drawn })
-            return [.. optionEffectDataFactory.CreateSlots(drawn).Select(effect => effect.Name)];
+            return [.. OptionEffectSlots.Create(optionEffectDataFactory, drawn).Select(effect => effect.Name)];
         unitIconRepository.Refresh();
         OptionEffectParameterModel.Refresh(targetUniqueId);
         return [.. OptionEffectParameterModel.Effects.Select(effect => effect.Name)];
