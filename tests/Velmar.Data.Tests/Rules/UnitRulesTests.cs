@@ -105,6 +105,26 @@ public class UnitRulesTests
             new ArvParameterFactory(source).Create(UnrankedLinkArv, new(LinkSystemLevel: 0)).CombatPower
         );
 
+    const string FeedingCoinRule = "enhanc_use_coin";
+
+    [Fact]
+    public void ACardWorksOutWhatFeedingItGivesAndCostsWhenItIsMade()
+    {
+        var card = new ScenecardParameterFactory(source).Create(5, level: 4);
+        Assert.Equal((145, 435), (card.AcquireExp, card.AcquireExpCost));
+        var withoutRule = new UnitSource(
+            new MemoryDatabase(
+                MasterFileWriter.Write(
+                    Rows().Where(row => row is not ScenecardDefineMaster { DefineKey: FeedingCoinRule })
+                )
+            ),
+            () => new UserData()
+        );
+        Assert.Throws<KeyNotFoundException>(() =>
+            new ScenecardParameterFactory(withoutRule).CreateByScenecardId(1, 1, false)
+        );
+    }
+
     [Fact]
     public void APassiveSkillIsBuiltWholeSoThatAMissingRankFailsItsMaking()
     {
@@ -677,7 +697,14 @@ public class UnitRulesTests
                 MainParamTypeId = PercentStrength,
                 MainParamValue = 102,
             },
-            new ScenecardRarityMaster { Rarity = 3, MaxLevel = 10 },
+            new ScenecardRarityMaster
+            {
+                Rarity = 3,
+                MaxLevel = 10,
+                AcquireExpBase = 100,
+                LevelBonusExpRatio = 15,
+            },
+            new ScenecardDefineMaster(FeedingCoinRule, 3),
             new ScenecardDefineMaster("combat_power_strength_correction_ratio", 10),
             new ScenecardParamTypeMaster { ParamTypeId = FlatStrength, ParamType = (int)PilotStrength },
             new ScenecardParamTypeMaster
@@ -748,14 +775,31 @@ public class UnitRulesTests
 
     ScenecardParameter Card(int id, (int TypeId, int Value) sub = default) =>
         new ScenecardParameterFactory(source).Create(
+            uniqueId: 0,
+            equippedCharacterId: 0,
             id,
             level: 1,
             upLevel: 0,
-            ScenecardRolls.None with
-            {
-                SubBonuses = [sub, default, default, default],
-            },
-            growsSubBonuses: false
+            expTotal: 0,
+            evaluation: 0,
+            source.Master.ScenecardParamMasterTable.FindByScenecardId(id).MainParamTypeId,
+            source.Master.ScenecardParamMasterTable.FindByScenecardId(id).MainParamValue,
+            sub.TypeId,
+            sub.Value,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            isCalcBonusParamByUpLevel: false,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            createdAt: null
         );
 
     /// <summary>Start-up effects as (type, first value, second value), and what they sum to.</summary>

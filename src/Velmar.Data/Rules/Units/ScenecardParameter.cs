@@ -7,7 +7,6 @@ namespace Velmar.Units;
 public sealed class ScenecardParameter
 {
     readonly ScenecardBonusParameter[] bonuses;
-    readonly ScenecardRarityMaster rarity;
 
     internal ScenecardParameter(
         UnitSource source,
@@ -18,9 +17,13 @@ public sealed class ScenecardParameter
     )
     {
         (Source, Master, Level, this.bonuses, PassiveSkills) = (source, master, level, bonuses, passiveSkills);
-        rarity = source.Master.ScenecardRarityMasterTable.FindByRarity(master.Rarity);
-        MaxLevel = rarity.MaxLevel;
+        Name = GetText<ScenecardNameText>(master.NameKey);
         SetSeriesCount();
+        var rarity = source.Master.ScenecardRarityMasterTable.FindByRarity(master.Rarity);
+        MaxLevel = rarity.MaxLevel;
+        AcquireExp = rarity.AcquireExpBase + rarity.LevelBonusExpRatio * (Level - 1);
+        AcquireExpCost = (int)
+            (float)(source.Master.ScenecardDefineMasterTable.FindByDefineKey("enhanc_use_coin").Value * AcquireExp);
         Combat = CombatPowerCalculator.CalcSceneCard(this);
     }
 
@@ -32,7 +35,7 @@ public sealed class ScenecardParameter
 
     public int ScenecardId => Id;
 
-    public string Name => GetText<ScenecardNameText>(Master.NameKey);
+    public string Name { get; }
 
     public int Rarity => Master.Rarity;
 
@@ -92,11 +95,10 @@ public sealed class ScenecardParameter
     public int SeriesNum { get; set; }
 
     /// <summary>The experience that feeding this card to another gives.</summary>
-    public int AcquireExp => rarity.AcquireExpBase + rarity.LevelBonusExpRatio * (Level - 1);
+    public int AcquireExp { get; }
 
     /// <summary>The coins that feeding it costs.</summary>
-    public int AcquireExpCost =>
-        (int)(float)(Source.Master.ScenecardDefineMasterTable.FindByDefineKey("enhanc_use_coin").Value * AcquireExp);
+    public int AcquireExpCost { get; }
 
     /// <summary>Cards are sold for materials, never for coins.</summary>
     public int SalePrice => 0;
