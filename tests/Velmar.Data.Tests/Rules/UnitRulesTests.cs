@@ -112,16 +112,24 @@ public class UnitRulesTests
     {
         var card = new ScenecardParameterFactory(source).Create(5, level: 4);
         Assert.Equal((145, 435), (card.AcquireExp, card.AcquireExpCost));
-        var withoutRule = new UnitSource(
+    }
+
+    /// <summary>A card's making reads the feeding cost and weighs its main bonus against every class's ratio.</summary>
+    [Theory]
+    [InlineData(FeedingCoinRule)]
+    [InlineData("combat_power_bomb_correction_ratio")]
+    public void ACardCannotBeMadeWithoutEveryRuleItReads(string missing)
+    {
+        var without = new UnitSource(
             new MemoryDatabase(
                 MasterFileWriter.Write(
-                    Rows().Where(row => row is not ScenecardDefineMaster { DefineKey: FeedingCoinRule })
+                    Rows().Where(row => row is not ScenecardDefineMaster { DefineKey: var key } || key != missing)
                 )
             ),
             () => new UserData()
         );
         Assert.Throws<KeyNotFoundException>(() =>
-            new ScenecardParameterFactory(withoutRule).CreateByScenecardId(1, 1, false)
+            new ScenecardParameterFactory(without).CreateByScenecardId(1, 1, false)
         );
     }
 
@@ -705,7 +713,9 @@ public class UnitRulesTests
                 LevelBonusExpRatio = 15,
             },
             new ScenecardDefineMaster(FeedingCoinRule, 3),
-            new ScenecardDefineMaster("combat_power_strength_correction_ratio", 10),
+            .. "strength agility critical blow slash shoot bomb"
+                .Split(' ')
+                .Select(stat => new ScenecardDefineMaster($"combat_power_{stat}_correction_ratio", 10)),
             new ScenecardParamTypeMaster { ParamTypeId = FlatStrength, ParamType = (int)PilotStrength },
             new ScenecardParamTypeMaster
             {
