@@ -27,7 +27,8 @@ public sealed class ScenecardParameter
         Combat = CombatPowerCalculator.CalcSceneCard(this);
     }
 
-    public ScenecardParamMaster Master { get; }
+    /// <summary>The card's master row, for the rules that read it.</summary>
+    internal ScenecardParamMaster Master { get; }
 
     public int Id => Master.ScenecardId;
 
@@ -73,7 +74,8 @@ public sealed class ScenecardParameter
 
     public ScenecardBonusParameter SubParameter4 => bonuses[4];
 
-    public IReadOnlyList<PassiveSkillParameter> PassiveSkills { get; }
+    /// <summary>The three passive skills, for the rules that walk them.</summary>
+    internal IReadOnlyList<PassiveSkillParameter> PassiveSkills { get; }
 
     public PassiveSkillParameter PassiveSkill1 => PassiveSkills[0];
 
@@ -82,7 +84,7 @@ public sealed class ScenecardParameter
     public PassiveSkillParameter PassiveSkill3 => PassiveSkills[2];
 
     /// <summary>All four slots; 0 is no series.</summary>
-    public int[] SeriesIds => [SeriesId1, SeriesId2, SeriesId3, SeriesId4];
+    internal int[] SeriesIds => [SeriesId1, SeriesId2, SeriesId3, SeriesId4];
 
     public int SeriesId1 => Master.SeriesId_1;
 

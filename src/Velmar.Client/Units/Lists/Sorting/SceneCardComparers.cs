@@ -1,3 +1,4 @@
+using Velmar.Database;
 using Velmar.Units;
 using static Velmar.Units.SceneCardIconModel.ViewValueType;
 
@@ -22,7 +23,11 @@ public abstract class SceneCardIconModelComparerBase(
 
 public sealed class SceneCardNameComparer()
     : SceneCardIconModelComparerBase(
-        Alphabetical(tables => tables.ScenecardNameTextMasterTable, icon => icon.Parameter.Master.NameKey)
+        Alphabetical(
+            tables => tables.ScenecardNameTextMasterTable,
+            icon =>
+                DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(icon.Parameter.ScenecardId).NameKey
+        )
     );
 
 public sealed class SceneCardSeriesComparer()
