@@ -46,7 +46,7 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
     /// <see cref="GetMaxExp"/>, so the Arv's own cap is theirs.
     /// </summary>
     public ArvParameter GetArvParamDataOfExp(ArvParameter before, int exp) =>
-        new ArvParameterFactory().Create(before.ArvId, before.Growth with { Level = Rules.Curve.LevelOf(exp) });
+        new ArvParameterFactory().Create(before.ArvId, UnitGrowth.Of(before) with { Level = Rules.Curve.LevelOf(exp) });
 
     public int GetMaxOverLimit(int rarity) =>
         Tables
@@ -70,7 +70,7 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
     ) =>
         new ArvParameterFactory().Create(
             arv.ArvId,
-            arv.Growth with
+            UnitGrowth.Of(arv) with
             {
                 PassiveSkillLevel_1 = passiveSkillLevel1,
                 PassiveSkillLevel_2 = passiveSkillLevel2,

@@ -107,7 +107,7 @@ public sealed class ArvParameter
     public ArvFrameMaster FrameMaster { get; }
 
     /// <summary>What it was built from; change it with <c>with</c> to preview another state.</summary>
-    public UnitGrowth Growth { get; }
+    internal UnitGrowth Growth { get; }
 
     public string Name { get; }
 
@@ -211,9 +211,9 @@ public sealed class ArvParameter
     public PassiveSkillMaster PassiveSkill_2 { get; }
 
     /// <summary>All three, at level 1; the link level decides how many count.</summary>
-    public IReadOnlyList<PassiveSkillMaster> LinkSystemSkills { get; }
+    internal IReadOnlyList<PassiveSkillMaster> LinkSystemSkills { get; }
 
-    public IReadOnlyList<OptionEffectData> OptionEffects { get; }
+    internal IReadOnlyList<OptionEffectData> OptionEffects { get; }
 
     public PassiveSkillMaster LinkSystemSkill_1 => LinkSystemSkills[0];
 

@@ -70,6 +70,9 @@ public sealed record UnitGrowth(
         };
 
     public static UnitGrowth Of(UserPilotParameter unit) => Of(unit, unit.CreatedAt);
+
+    /// <summary>How far the Arv was raised when it was built; change it with <c>with</c> to preview another state.</summary>
+    public static UnitGrowth Of(ArvParameter arv) => arv.Growth;
 }
 
 /// <summary>One material of an overlimit step.</summary>

@@ -61,7 +61,7 @@ public sealed class SideMenuSkillModel(DeckUnitData slot)
     public (PassiveSkillParameter Skill, int Level, bool IsActive)[] ArvLinkSkills =>
         HasUnit
             ? Linked(
-                slot.Arv!.LinkSystemSkills,
+                [slot.Arv!.LinkSystemSkill_1, slot.Arv.LinkSystemSkill_2, slot.Arv.LinkSystemSkill_3],
                 [IsUnitLinkSkillActive_1, IsUnitLinkSkillActive_2, IsUnitLinkSkillActive_3]
             )
             : [];
