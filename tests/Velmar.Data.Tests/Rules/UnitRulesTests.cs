@@ -102,7 +102,7 @@ public class UnitRulesTests
     [Fact]
     public void ALinkSkillThatTheLevelDoesNotCountStillNeedsItsRank() =>
         Assert.Throws<KeyNotFoundException>(() =>
-            new ArvParameterFactory(source).Create(UnrankedLinkArv, new(LinkSystemLevel: 0)).CombatPower
+            new ArvParameterFactory(source).CreateGrown(UnrankedLinkArv, new(LinkSystemLevel: 0)).CombatPower
         );
 
     const string FeedingCoinRule = "enhanc_use_coin";
@@ -144,7 +144,7 @@ public class UnitRulesTests
     [Fact]
     public void AnArvGrowsTowardsTheLastCapAndTakesPassivesFromItsBareStats()
     {
-        var arv = new ArvParameterFactory(source).Create(1, new(Level: 30));
+        var arv = new ArvParameterFactory(source).CreateGrown(1, new(Level: 30));
         Assert.Equal((2200, 40), (arv.Hp, arv.MaxLevel));
         arv = Arv(0);
         arv.AddPassive(new() { ArvAttackRatio = 1234, ArvDefenceRatio = 333 });
@@ -740,9 +740,9 @@ public class UnitRulesTests
     {
         var arvs = new ArvParameterFactory(source);
         var (asleep, once, twice) = (
-            arvs.Create(1, new()),
-            arvs.Create(1, new(AwakeningLevel: 1)),
-            arvs.Create(1, new(AwakeningLevel: 2))
+            arvs.CreateGrown(1, new()),
+            arvs.CreateGrown(1, new(AwakeningLevel: 1)),
+            arvs.CreateGrown(1, new(AwakeningLevel: 2))
         );
 
         Assert.Equal((asleep.Hp + 10, asleep.Attack), (once.Hp, once.Attack));
@@ -778,7 +778,7 @@ public class UnitRulesTests
     }
 
     ArvParameter Arv(int linkLevel) =>
-        new ArvParameterFactory(source).Create(1, new(LinkSystemLevel: linkLevel, OptionEffectIds: [1, 1, 1, 1]));
+        new ArvParameterFactory(source).CreateGrown(1, new(LinkSystemLevel: linkLevel, OptionEffectIds: [1, 1, 1, 1]));
 
     PilotParameter Pilot(int linkLevel, params ScenecardParameter[] cards) =>
         new PilotParameterFactory(source).Create(1, new(LinkSystemLevel: linkLevel), cards);

@@ -72,7 +72,7 @@ sealed class UnitDialogSamples : ISampleSet
         });
 
     internal static ArvParameter Arv(int index) =>
-        new ArvParameterFactory().Create(
+        new ArvParameterFactory().CreateGrown(
             DatabaseManager.Instance.ArvParamMasterTable.All.ElementAt(index).ArvId,
             new(Level: 20 + index)
         );

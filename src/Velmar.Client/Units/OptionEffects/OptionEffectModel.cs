@@ -250,7 +250,7 @@ public sealed partial class OptionEffectModel
     {
         if (targetIconData is ArvIconData { Parameter: var arv })
             return new ArvParameterFactory()
-                .Create(arv.ArvId, UnitGrowth.Of(arv) with { OptionEffectIds = effectIds })
+                .CreateGrown(arv.ArvId, UnitGrowth.Of(arv) with { OptionEffectIds = effectIds })
                 .CombatPower;
         var pilot = ((PilotIconData)targetIconData).Parameter;
         return new PilotParameterFactory()

@@ -180,7 +180,7 @@ public sealed class ArvGrowingUnit(
 
     /// <summary>The Arv as it would stand at another level.</summary>
     public ArvParameter ParameterAt(int level) =>
-        new ArvParameterFactory().Create(UnitId, UnitGrowth.Of(Parameter) with { Level = level });
+        new ArvParameterFactory().CreateGrown(UnitId, UnitGrowth.Of(Parameter) with { Level = level });
 
     public override IReadOnlyList<GrowingStat> StatsAt(int level) =>
         ParameterAt(level) is var arv
@@ -204,7 +204,7 @@ public sealed class ArvGrowingUnit(
 
     public override int CombatPowerWithPassives(int level1, int level2) =>
         new ArvParameterFactory()
-            .Create(
+            .CreateGrown(
                 UnitId,
                 UnitGrowth.Of(Parameter) with
                 {
