@@ -29,7 +29,7 @@ sealed class SortCost : IMeasurement
             .. Enumerable
                 .Range(0, Owned)
                 .Select(id => new ArvIconData(
-                    new ArvParameterFactory().Create(Chance.Pick(rows).ArvId, new(Chance.Range(1, 30))),
+                    new ArvParameterFactory().CreateGrown(Chance.Pick(rows).ArvId, new(Chance.Range(1, 30))),
                     id
                 )),
         ];

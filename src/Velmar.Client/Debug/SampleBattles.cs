@@ -79,7 +79,7 @@ public static class SampleBattles
             .Range(0, 2 + seed % 3)
             .Select(slot =>
                 (
-                    Arv: new ArvParameterFactory().Create(
+                    Arv: new ArvParameterFactory().CreateGrown(
                         arvs[(seed + slot * 3) % arvs.Length].ArvId,
                         new UnitGrowth(Level: level)
                     ),
@@ -96,7 +96,7 @@ public static class SampleBattles
     /// <summary>One sample machine and pilot, both raised as the growth says: their link skills come with its link level.</summary>
     internal static IBattleUnit Unit(int arvId, int characterId, UnitGrowth growth) =>
         Fielded(
-            new ArvParameterFactory().Create(arvId, growth),
+            new ArvParameterFactory().CreateGrown(arvId, growth),
             new PilotParameterFactory().Create(characterId, growth)
         );
 

@@ -160,7 +160,7 @@ static class PvpRoster
 
     static PvpBattleUnitData Unit(UnitSource source, int uniqueId, int arvId, int characterId, int level)
     {
-        var arvLevel = Math.Min(level, new ArvParameterFactory(source).Create(arvId, new UnitGrowth()).MaxLevel);
+        var arvLevel = Math.Min(level, new ArvParameterFactory(source).CreateGrown(arvId, new UnitGrowth()).MaxLevel);
         var pilotLevel = Math.Min(
             level,
             new PilotParameterFactory(source).Create(characterId, new UnitGrowth()).MaxLevel

@@ -59,11 +59,16 @@ static class Equipment
             .ToList();
 
         // Set skills make cards worth more together, so the best of each series compete with the best of all.
-        var series = free.SelectMany(card => card.SeriesIds).Where(id => id != 0).Distinct();
+        var series = free.SelectMany(card => new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 })
+            .Where(id => id != 0)
+            .Distinct();
         var best = (
             from id in series
             from count in Enumerable.Range(1, Slots)
-            let members = free.Where(card => card.SeriesIds.Contains(id)).Take(count)
+            let members = free.Where(card =>
+                    new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 }.Contains(id)
+                )
+                .Take(count)
             select members.Union(free).Take(Slots).ToList()
         )
             .Prepend([.. free.Take(Slots)])

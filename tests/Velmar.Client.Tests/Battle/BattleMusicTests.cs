@@ -49,6 +49,19 @@ public sealed class BattleMusicTests : IDisposable
         game.Step();
     }
 
+    /// <summary>A sound front holds the bundle that its own preparation made, and none before it.</summary>
+    [Fact]
+    public void The_sound_bundle_is_the_one_that_the_preparation_made()
+    {
+        var scene = Start(SampleBattles.Create(1));
+
+        Assert.NotNull(sounds.GetBattleSoundBundle());
+        Assert.Same(sounds.GetBattleSoundBundle(), scene.battleLocator.Sounds.BattleSoundBundle);
+        Assert.Null(new BattleSounds().BattleSoundBundle);
+        scene.Node.Destroy();
+        game.Step();
+    }
+
     /// <summary>The saved tune plays again, and only the conditions after the one that chose it can change it.</summary>
     [Fact]
     public void A_resumed_battle_plays_the_tune_it_was_saved_with_and_goes_on_from_that_condition()

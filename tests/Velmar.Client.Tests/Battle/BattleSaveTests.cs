@@ -393,15 +393,31 @@ public sealed class BattleSaveTests : IDisposable
         var bonusType = tables.ScenecardParamTypeMasterTable.All.First().ParamTypeId;
         var skill = tables.PassiveSkillMasterTable.All.First();
         var card = new Velmar.Units.ScenecardParameterFactory().Create(
+            uniqueId: 0,
+            equippedCharacterId: 0,
             master.ScenecardId,
             level: 3,
             upLevel: 0,
-            new Velmar.Units.ScenecardRolls(
-                Evaluation: 4,
-                [(bonusType, 25), (0, 0), (0, 0), (0, 0)],
-                [(skill.PassiveSkillId, skill.Level), (0, 0), (0, 0)]
-            ),
-            growsSubBonuses: false
+            expTotal: 0,
+            evaluation: 4,
+            master.MainParamTypeId,
+            master.MainParamValue,
+            bonusType,
+            25,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            isCalcBonusParamByUpLevel: false,
+            skill.PassiveSkillId,
+            skill.Level,
+            0,
+            0,
+            0,
+            0,
+            createdAt: null
         );
 
         var back = SceneCardSerializer.Deserialize(SceneCardSerializer.Serialize(card));

@@ -82,7 +82,7 @@ public sealed class PvpBattleDataTests
     public void A_slot_speaks_for_the_icon_it_shows_and_shows_the_empty_frame_when_handed_an_empty_slot()
     {
         using var game = TestContent.StartGame();
-        ArvIconModel Icon() => new(new(new ArvParameterFactory().Create(10101, new()), 1));
+        ArvIconModel Icon() => new(new(new ArvParameterFactory().CreateGrown(10101, new()), 1));
         var (first, second) = (Icon(), Icon());
         var unit = new PvpUnitModel(10101);
         var taps = 0;

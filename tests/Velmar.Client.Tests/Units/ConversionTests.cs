@@ -193,7 +193,7 @@ public sealed class ConversionTests : IDisposable
 
     static ArvMaterialIconModel Arv(int arvId, int level) =>
         new(
-            new(new ArvParameterFactory().Create(arvId, new(Level: level)), arvId, uniqueId: arvId),
+            new(new ArvParameterFactory().CreateGrown(arvId, new(Level: level)), arvId, uniqueId: arvId),
             isDeck: false,
             isSkillUp: false,
             isPvpDeck: false

@@ -35,7 +35,7 @@ public sealed class OptionEffectOverrideDialogTests : OverlayTest
         var dialog = Open(1000, 1000, [id, id], [id]);
 
         Assert.Equal(3, Texts.Count(text => text == drawn.Name));
-        Assert.DoesNotContain(OptionEffectData.EmptyName, Texts);
+        Assert.DoesNotContain("None", Texts);
 
         var closed = dialog.OnCloseEnd.FirstAsync();
         game.Tap(Shown("decideButton"));
@@ -46,7 +46,7 @@ public sealed class OptionEffectOverrideDialogTests : OverlayTest
     OptionEffectOverrideDialogModel Open(int before, int after, int[] beforeIds, int[] afterIds)
     {
         var slots = new OptionEffectDataFactory(isArv: true);
-        var (was, now) = (slots.CreateSlots(beforeIds), slots.CreateSlots(afterIds));
+        var (was, now) = (OptionEffectSlots.Create(slots, beforeIds), OptionEffectSlots.Create(slots, afterIds));
         var dialog = new OptionEffectOverrideDialogModel(
             before,
             after,

@@ -1,6 +1,8 @@
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Database.OptionEffect;
 using Velmar.Units.OptionEffect;
+using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -57,32 +59,44 @@ public sealed class OptionEffectRateTests
     public void CostsAreListedByRisingIdAndTheLowestStartsChosen()
     {
         using var game = TestContent.StartGame();
-        var costs = DatabaseManager.Instance.OptionEffectCostMasterTable.All;
-        var list = new OptionEffectIconListModel(
-            new IconRepository(
-                new OptionEffectCostIconFactory(
-                    from row in costs
-                    where row.CostId is 13 or 11
-                    orderby row.CostId descending
-                    select (row, Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0))
-                )
-            ),
-            null
+        OptionEffectCostMaster[] costs =
+        [
+            .. DatabaseManager.Instance.OptionEffectCostMasterTable.All.Where(row => row.CostId is 13 or 11).Reverse(),
+        ];
+        var factory = new OptionEffectCostIconFactory(
+            costs,
+            [.. costs.Select(row => new ServerContent(row.ContentCategory, row.ContentId, 0))]
         );
+        var list = new OptionEffectIconListModel(new IconRepository(factory), null, null);
+        var jumps = 0;
+        list.JumpToIndexSubject.Subscribe(_ => jumps++);
 
         game.Run(list.Refresh(new NullAssetManager()));
         list.RefreshSelectItem();
 
-        Assert.Equal(
-            [11, 13],
-            list.ItemModels.CurrentValue.Select(row => ((ContentOptionEffectSelectItemIconModel)row.IconModel).CostId)
-        );
+        var cells = list.ItemModels.CurrentValue.Select(row => (ContentOptionEffectSelectItemIconModel)row.IconModel);
+        Assert.Equal([11, 13], cells.Select(cell => cell.CostId));
         Assert.Equal(11, list.SelectItem.CurrentValue?.CostMaster.CostId);
-        var stones = (ContentOptionEffectSelectItemIconModel)list.ItemModels.CurrentValue[1].IconModel;
+        // The costs are kept by their place in the order given, not by their ids.
+        Assert.Equal(13, ((OptionEffectCostData)factory.GetIconData(0)).CostMaster.CostId);
+        var (first, stones) = (cells.First(), cells.Last());
         Assert.Equal(
             (OptionEffectCostIconFactory.StoneRarity, OptionEffectCostIconFactory.StoneImagePath),
             (stones.Data.Content.Rarity, stones.Data.Content.ImagePath)
         );
+
+        stones.ClickWindow();
+        list.ItemModels.CurrentValue[1].JumpToIndex();
+
+        Assert.Equal(
+            (13, false, true),
+            (
+                list.SelectItem.CurrentValue?.CostMaster.CostId,
+                first.IsShowSelectFrame.CurrentValue,
+                stones.IsShowSelectFrame.CurrentValue
+            )
+        );
+        Assert.Equal(0, jumps);
     }
 
     /// <summary>What a cost needs over what is held; held short of it, in the cost list's own red.</summary>

@@ -213,7 +213,7 @@ public sealed class OptionEffectTests
 
         var dialog = OptionEffectModel.CreateDecisionDialog(
             new(cost, new(Game.ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
-            new OptionEffectDataFactory(isArv: true).CreateSlots([]),
+            OptionEffectSlots.Create(new OptionEffectDataFactory(isArv: true), []),
             HeldItems(),
             () => { }
         );
@@ -268,7 +268,7 @@ public sealed class OptionEffectTests
 
         var dialog = OptionEffectModel.CreateDecisionDialog(
             new(cost, new(Game.ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, 7))),
-            new OptionEffectDataFactory(isArv: true).CreateSlots([]),
+            OptionEffectSlots.Create(new OptionEffectDataFactory(isArv: true), []),
             items,
             () => { }
         );
@@ -302,7 +302,7 @@ public sealed class OptionEffectTests
         var dialogs = game.Spawn(new DialogManager());
         dialogs.SetAsset(System.Reflection.DispatchProxy.Create<IAssetManager, Ui.OverlayTest.SlowViews>());
         var slots = new OptionEffectDataFactory(isArv: true);
-        var (none, drawn) = (slots.CreateSlots([]), slots.CreateSlots([91013, 91042]));
+        var (none, drawn) = (OptionEffectSlots.Create(slots, []), OptionEffectSlots.Create(slots, [91013, 91042]));
         var noneLine = GetText<UnitsText>("OptionNoneHeld");
         string[] Shown() =>
             [.. Canvas.ShownNodes().SelectMany(node => node.GetAll<TextGraphic>()).Select(label => label.ShownText)];

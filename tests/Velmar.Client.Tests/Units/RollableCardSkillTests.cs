@@ -61,6 +61,7 @@ public sealed class RollableCardSkillTests
                 Row<ScenecardLotPassiveSkillMaster>("lot_passive_skill_group_id=12 passive_skill_id=103 ratio=5000"),
                 Row<ScenecardLotPassiveSkillMaster>("lot_passive_skill_group_id=13 passive_skill_id=104 ratio=10000"),
                 Row<PassiveSkillEffectMaster>("skill_effect_id=0"),
+                Row<PassiveSkillRankMaster>("rank=1"),
                 .. skills,
             ]),
             RecordCodec.Resolver

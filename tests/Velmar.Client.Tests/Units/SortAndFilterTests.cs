@@ -217,7 +217,7 @@ public class SortAndFilterTests : OverlayTest
     {
         protected override IEnumerable<ArvIconData> EveryRow() =>
             hangar.Select(
-                (arv, id) => new ArvIconData(new ArvParameterFactory().Create(arv.ArvId, new(arv.Level)), id)
+                (arv, id) => new ArvIconData(new ArvParameterFactory().CreateGrown(arv.ArvId, new(arv.Level)), id)
             );
     }
 }
@@ -264,7 +264,7 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
             .Select(id =>
                 (IconDataBase)
                     new ArvIconData(
-                        new ArvParameterFactory().Create(hangar[id * 7 % 5].ArvId, new(hangar[id * 3 % 5].Level)),
+                        new ArvParameterFactory().CreateGrown(hangar[id * 7 % 5].ArvId, new(hangar[id * 3 % 5].Level)),
                         id * 11L % count * idSpacing
                     )
             )

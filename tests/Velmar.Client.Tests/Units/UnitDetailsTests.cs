@@ -285,7 +285,7 @@ public sealed class UnitDetailsTests : IDisposable
     [Fact]
     public void Every_command_button_takes_its_skill_and_opens_the_one_set_of_all_three()
     {
-        var arv = new ArvParameterFactory().Create(Kestrel, new UnitGrowth());
+        var arv = new ArvParameterFactory().CreateGrown(Kestrel, new UnitGrowth());
         var model = new UnitDetailsSkillsModel();
         var row = game.Spawn(new ArvDetailsCommandSkillPresenter());
         row.Node.Add(new Canvas());

@@ -204,7 +204,7 @@ public sealed class UnitIconTests : IDisposable
     public void An_Arv_icon_writes_its_stat_as_the_stat_is(ArvIconModel.ViewValueType type, string stat)
     {
         var arv = new ArvIconModel(
-            new(new ArvParameterFactory().Create(Kestrel, new(Level: 80, OverLimitLevel: 4)), 1)
+            new(new ArvParameterFactory().CreateGrown(Kestrel, new(Level: 80, OverLimitLevel: 4)), 1)
         );
         var unit = arv.ArvIconData.CurrentValue.Parameter;
         var value = stat switch
@@ -505,7 +505,17 @@ public sealed class UnitIconTests : IDisposable
                 new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(row, 0)).PassiveSkillId
             )
         );
-        var unknown = new Velmar.Database.Skill.PassiveSkillMaster(900, 1, 1, "", "", 987654, 0, 0, false);
+        var unknown = new Velmar.Database.Skill.PassiveSkillMaster(
+            row.PassiveSkillId,
+            row.Level,
+            row.Rank,
+            "",
+            "",
+            987654,
+            0,
+            0,
+            false
+        );
         Assert.Equal(
             0,
             (int)new PassiveSkillIcon.PassiveSkillIconData(new PassiveSkillParameter(unknown, 0)).EffectType
@@ -842,7 +852,7 @@ public sealed class UnitIconTests : IDisposable
     [Fact]
     public void The_slot_details_page_past_empty_slots()
     {
-        var unit = new DeckUnitData(1, new(1, new ArvParameterFactory().Create(Kestrel, new())), new(null));
+        var unit = new DeckUnitData(1, new(1, new ArvParameterFactory().CreateGrown(Kestrel, new())), new(null));
         var dialog = new DeckUnitDetailDialogModel([unit, DeckUtility.GetEmptyDeckUnitData(2), unit, null], 0);
         Assert.Equal((false, true), (dialog.CanPrevious, dialog.CanNext));
 
@@ -1090,7 +1100,8 @@ public sealed class UnitIconTests : IDisposable
             },
         ];
 
-    static ArvIconData Arv(bool isLock = false) => new(new ArvParameterFactory().Create(Kestrel, new()), 1, isLock);
+    static ArvIconData Arv(bool isLock = false) =>
+        new(new ArvParameterFactory().CreateGrown(Kestrel, new()), 1, isLock);
 
     static IEnumerable<T> All<T>(IIconFactory factory)
     {

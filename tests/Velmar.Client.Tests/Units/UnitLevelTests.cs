@@ -139,7 +139,7 @@ public sealed class UnitLevelTests : IDisposable
     }
 
     static ArvIconData Arv(int level) =>
-        new(new ArvParameterFactory().Create(Kestrel, new(Level: level)), 7, uniqueId: 7);
+        new(new ArvParameterFactory().CreateGrown(Kestrel, new(Level: level)), 7, uniqueId: 7);
 
     /// <summary>Each level takes 100 more.</summary>
     sealed class Growing(int stored) : IArvGrowingRepository
@@ -157,7 +157,7 @@ public sealed class UnitLevelTests : IDisposable
         public int GetMaxExp(long uniqueId) => (Arv(1).Parameter.MaxLevel - 1) * PerLevel;
 
         public ArvParameter GetArvParamDataOfExp(ArvParameter before, int exp) =>
-            new ArvParameterFactory().Create(Kestrel, new(Level: Math.Min(exp / PerLevel + 1, before.MaxLevel)));
+            new ArvParameterFactory().CreateGrown(Kestrel, new(Level: Math.Min(exp / PerLevel + 1, before.MaxLevel)));
 
         public int GetMaxOverLimit(int rarity) => throw new NotSupportedException();
 

@@ -102,13 +102,49 @@ public class UnitRulesTests
     [Fact]
     public void ALinkSkillThatTheLevelDoesNotCountStillNeedsItsRank() =>
         Assert.Throws<KeyNotFoundException>(() =>
-            new ArvParameterFactory(source).Create(UnrankedLinkArv, new(LinkSystemLevel: 0)).CombatPower
+            new ArvParameterFactory(source).CreateGrown(UnrankedLinkArv, new(LinkSystemLevel: 0)).CombatPower
         );
+
+    const string FeedingCoinRule = "enhanc_use_coin";
+
+    [Fact]
+    public void ACardWorksOutWhatFeedingItGivesAndCostsWhenItIsMade()
+    {
+        var card = new ScenecardParameterFactory(source).Create(5, level: 4);
+        Assert.Equal((145, 435), (card.AcquireExp, card.AcquireExpCost));
+    }
+
+    /// <summary>A card's making reads the feeding cost and weighs its main bonus against every class's ratio.</summary>
+    [Theory]
+    [InlineData(FeedingCoinRule)]
+    [InlineData("combat_power_bomb_correction_ratio")]
+    public void ACardCannotBeMadeWithoutEveryRuleItReads(string missing)
+    {
+        var without = new UnitSource(
+            new MemoryDatabase(
+                MasterFileWriter.Write(
+                    Rows().Where(row => row is not ScenecardDefineMaster { DefineKey: var key } || key != missing)
+                )
+            ),
+            () => new UserData()
+        );
+        Assert.Throws<KeyNotFoundException>(() =>
+            new ScenecardParameterFactory(without).CreateByScenecardId(1, 1, false)
+        );
+    }
+
+    [Fact]
+    public void APassiveSkillIsBuiltWholeSoThatAMissingRankFailsItsMaking()
+    {
+        var skill = new PassiveSkillParameterFactory(source).Create(SeriesSkill, 2, 40);
+        Assert.Equal((2, 2, 5, 40), (skill.SkillLevel, skill.MaxSkillLevel, skill.EvaluationValue, skill.ExpTotal));
+        Assert.Throws<KeyNotFoundException>(() => new PassiveSkillParameterFactory(source).Create(UnrankedSkill, 1, 0));
+    }
 
     [Fact]
     public void AnArvGrowsTowardsTheLastCapAndTakesPassivesFromItsBareStats()
     {
-        var arv = new ArvParameterFactory(source).Create(1, new(Level: 30));
+        var arv = new ArvParameterFactory(source).CreateGrown(1, new(Level: 30));
         Assert.Equal((2200, 40), (arv.Hp, arv.MaxLevel));
         arv = Arv(0);
         arv.AddPassive(new() { ArvAttackRatio = 1234, ArvDefenceRatio = 333 });
@@ -669,8 +705,17 @@ public class UnitRulesTests
                 MainParamTypeId = PercentStrength,
                 MainParamValue = 102,
             },
-            new ScenecardRarityMaster { Rarity = 3, MaxLevel = 10 },
-            new ScenecardDefineMaster("combat_power_strength_correction_ratio", 10),
+            new ScenecardRarityMaster
+            {
+                Rarity = 3,
+                MaxLevel = 10,
+                AcquireExpBase = 100,
+                LevelBonusExpRatio = 15,
+            },
+            new ScenecardDefineMaster(FeedingCoinRule, 3),
+            .. "strength agility critical blow slash shoot bomb"
+                .Split(' ')
+                .Select(stat => new ScenecardDefineMaster($"combat_power_{stat}_correction_ratio", 10)),
             new ScenecardParamTypeMaster { ParamTypeId = FlatStrength, ParamType = (int)PilotStrength },
             new ScenecardParamTypeMaster
             {
@@ -695,9 +740,9 @@ public class UnitRulesTests
     {
         var arvs = new ArvParameterFactory(source);
         var (asleep, once, twice) = (
-            arvs.Create(1, new()),
-            arvs.Create(1, new(AwakeningLevel: 1)),
-            arvs.Create(1, new(AwakeningLevel: 2))
+            arvs.CreateGrown(1, new()),
+            arvs.CreateGrown(1, new(AwakeningLevel: 1)),
+            arvs.CreateGrown(1, new(AwakeningLevel: 2))
         );
 
         Assert.Equal((asleep.Hp + 10, asleep.Attack), (once.Hp, once.Attack));
@@ -777,21 +822,38 @@ public class UnitRulesTests
     }
 
     ArvParameter Arv(int linkLevel) =>
-        new ArvParameterFactory(source).Create(1, new(LinkSystemLevel: linkLevel, OptionEffectIds: [1, 1, 1, 1]));
+        new ArvParameterFactory(source).CreateGrown(1, new(LinkSystemLevel: linkLevel, OptionEffectIds: [1, 1, 1, 1]));
 
     PilotParameter Pilot(int linkLevel, params ScenecardParameter[] cards) =>
         new PilotParameterFactory(source).Create(1, new(LinkSystemLevel: linkLevel), cards);
 
     ScenecardParameter Card(int id, (int TypeId, int Value) sub = default) =>
         new ScenecardParameterFactory(source).Create(
+            uniqueId: 0,
+            equippedCharacterId: 0,
             id,
             level: 1,
             upLevel: 0,
-            ScenecardRolls.None with
-            {
-                SubBonuses = [sub, default, default, default],
-            },
-            growsSubBonuses: false
+            expTotal: 0,
+            evaluation: 0,
+            source.Master.ScenecardParamMasterTable.FindByScenecardId(id).MainParamTypeId,
+            source.Master.ScenecardParamMasterTable.FindByScenecardId(id).MainParamValue,
+            sub.TypeId,
+            sub.Value,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            isCalcBonusParamByUpLevel: false,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            createdAt: null
         );
 
     /// <summary>Start-up effects as (type, first value, second value), and what they sum to.</summary>

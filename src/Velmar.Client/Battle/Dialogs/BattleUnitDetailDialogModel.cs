@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Battles;
 using Velmar.Decks;
 using Velmar.Timelines;
+using Velmar.Units;
 
 namespace Velmar.Dialogs;
 

@@ -163,7 +163,9 @@ public sealed class BattleUnitDetailSkillModel
         LinkText = Formats.Count(deckUnitData.LinkSystemLevel);
         isLinkLevelSystemActive = arv.LinkSystemLevel > 0;
 
-        var arvLinks = arv.LinkSystemSkills.Select(skill => passiveSkillFactory.Create(skill, 0)).ToArray();
+        var arvLinks = new[] { arv.LinkSystemSkill_1, arv.LinkSystemSkill_2, arv.LinkSystemSkill_3 }
+            .Select(skill => passiveSkillFactory.Create(skill, 0))
+            .ToArray();
         var pilotLinks = pilot.LinkSystemSkills.Select(skill => passiveSkillFactory.Create(skill, 0)).ToArray();
         for (var k = 0; k < 3; k++)
         {

@@ -135,13 +135,33 @@ public static class BattleUnitFactory
     static ScenecardParameter CreateFixedScenecard(int fixedScenecardId)
     {
         var card = Tables.FixedScenecardParamMasterTable.FindByFixedScenecardId(fixedScenecardId);
-        Tables.ScenecardParamMasterTable.FindByScenecardId(card.ScenecardId);
+        var master = Tables.ScenecardParamMasterTable.FindByScenecardId(card.ScenecardId);
         return new ScenecardParameterFactory().Create(
+            uniqueId: 0,
+            equippedCharacterId: 0,
             card.ScenecardId,
             card.Level,
             upLevel: 0,
-            ScenecardRolls.Of(card, evaluation: 0),
-            growsSubBonuses: false
+            expTotal: 0,
+            evaluation: 0,
+            master.MainParamTypeId,
+            master.MainParamValue,
+            card.BonusParamTypeId_1,
+            card.BonusParamValue_1,
+            card.BonusParamTypeId_2,
+            card.BonusParamValue_2,
+            card.BonusParamTypeId_3,
+            card.BonusParamValue_3,
+            card.BonusParamTypeId_4,
+            card.BonusParamValue_4,
+            isCalcBonusParamByUpLevel: false,
+            card.PassiveSkillId_1,
+            card.PassiveSkillLv_1,
+            card.PassiveSkillId_2,
+            card.PassiveSkillLv_2,
+            card.PassiveSkillId_3,
+            card.PassiveSkillLv_3,
+            createdAt: null
         );
     }
 }

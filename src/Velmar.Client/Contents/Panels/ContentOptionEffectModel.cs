@@ -23,7 +23,7 @@ public class ContentOptionEffectModel : ContentModel
 
 /// <summary>One of the ways to pay for a draw of option effects.</summary>
 public sealed class OptionEffectCostData(OptionEffectCostMaster costMaster, ContentData data)
-    : ContentData(costMaster.CostId, data.Content)
+    : ContentData(0, data.Content)
 {
     public OptionEffectCostMaster CostMaster => costMaster;
 }

@@ -89,7 +89,7 @@ public sealed class DressupEditArvIconFactory(bool isIconSmall) : DressupEditIco
         {
             var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(entry.ContentId);
             icons[row.ArvId] = new(
-                arvParameterFactory.Create(
+                arvParameterFactory.CreateGrown(
                     row.ArvId,
                     new(OverLimitLevel: 1, LinkSystemLevel: 1, AwakeningLevel: 1, CreatedAt: entry.CreatedAt)
                 ),

@@ -224,7 +224,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
         else
         {
             var parameter = deckUnit is null
-                ? arvParameterFactory.Create(arvId, new UnitGrowth(Level: Math.Max(1, level)))
+                ? arvParameterFactory.CreateGrown(arvId, new UnitGrowth(Level: Math.Max(1, level)))
                 : arvParameterFactory.Create(deckUnit.ArvData);
             if (link is { } deckLink)
                 parameter.LinkSystemLevel = deckLink;

@@ -294,10 +294,17 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         system.Loops = loops ?? system.Loops;
         if (duration is not { } seconds)
             return;
-        system.Duration = seconds;
         if (!system.IsPlaying)
+        {
+            system.Duration = seconds;
             return;
-        system.Stop(clear: true);
+        }
+        // A playing system takes its new length as it starts afresh: stopped, its object off and on again, rewound.
+        system.Stop();
+        system.Node.IsActive = false;
+        system.Duration = seconds;
+        system.Node.IsActive = true;
+        system.Simulate(0, restart: true);
         system.Play();
     }
 

@@ -223,7 +223,10 @@ sealed class ToastSamples : ISampleSet
             {
                 var (before, after) = (
                     OptionEffects(skip: 0),
-                    new OptionEffectDataFactory(isArv: true).CreateSlots(GrowingSamples.DrawnOptionEffects)
+                    OptionEffectSlots.Create(
+                        new OptionEffectDataFactory(isArv: true),
+                        GrowingSamples.DrawnOptionEffects
+                    )
                 );
                 return new(
                     3190,

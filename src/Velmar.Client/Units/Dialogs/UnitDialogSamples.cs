@@ -25,7 +25,11 @@ sealed class UnitDialogSamples : ISampleSet
                 )
             ),
             Skills<LinkCharacteristicSkillDetailsDialogPresenter>(arv =>
-                LinkCharacteristicSkillDetailsDialogArgs.Create([.. arv.LinkSystemSkills.Select(Skill)])
+                LinkCharacteristicSkillDetailsDialogArgs.Create([
+                    Skill(arv.LinkSystemSkill_1),
+                    Skill(arv.LinkSystemSkill_2),
+                    Skill(arv.LinkSystemSkill_3),
+                ])
             ),
             Skills<SetEffectSkillDetailsDialogPresenter>(_ => FirstSeries()),
             Skills<FrameDetailDialogPresenter>(arv =>
@@ -68,7 +72,7 @@ sealed class UnitDialogSamples : ISampleSet
         });
 
     internal static ArvParameter Arv(int index) =>
-        new ArvParameterFactory().Create(
+        new ArvParameterFactory().CreateGrown(
             DatabaseManager.Instance.ArvParamMasterTable.All.ElementAt(index).ArvId,
             new(Level: 20 + index)
         );

@@ -149,7 +149,11 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     }
 
     public List<ScenecardParameter> FindMatchingScenecardParameters(int seriesId) =>
-        [.. scenecardParameters.Values.Where(card => card.SeriesIds.Contains(seriesId))];
+        [
+            .. scenecardParameters.Values.Where(card =>
+                new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 }.Contains(seriesId)
+            ),
+        ];
 
     public List<ScenecardParameter> FindEquippedSceneCards() => [.. CardsOf(EquipmentScenecardUniqueIdList)];
 
@@ -168,10 +172,14 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     }
 
     static void AddPassiveSkillList(List<PassiveSkillParameter> passiveSkills, ScenecardParameter card) =>
-        passiveSkills.AddRange(card.PassiveSkills.Where(skill => skill.HasData));
+        passiveSkills.AddRange(
+            new[] { card.PassiveSkill1, card.PassiveSkill2, card.PassiveSkill3 }.Where(skill => skill.HasData)
+        );
 
     static void AddSetSkillList(List<int> seriesIds, ScenecardParameter card) =>
-        seriesIds.AddRange(card.SeriesIds.Where(id => id != 0));
+        seriesIds.AddRange(
+            new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 }.Where(id => id != 0)
+        );
 
     /// <summary>
     /// What the slots give together. Each bonus is added as it is stored, whether its type counts in points or in

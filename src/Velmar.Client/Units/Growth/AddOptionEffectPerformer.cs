@@ -17,8 +17,8 @@ public sealed partial class AddOptionEffectPerformer : RectComponent
         TapTextGoal = new(0, -220);
 
     readonly CanvasGroup anchorGroup = new();
-    readonly RectNode[] lineGroups = new RectNode[OptionEffectDataFactory.SlotCount];
-    readonly Label[] optionEffectTexts = new Label[OptionEffectDataFactory.SlotCount];
+    readonly RectNode[] lineGroups = new RectNode[OptionEffectSlots.Count];
+    readonly Label[] optionEffectTexts = new Label[OptionEffectSlots.Count];
     readonly Subject<Unit> onCompleteAnimation = new();
     Color startColor = new(1, 1, 1, 0);
     Color goalColor = new(1, 1, 1, 1);

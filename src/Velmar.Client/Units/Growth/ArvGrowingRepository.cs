@@ -46,7 +46,13 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
     /// <see cref="GetMaxExp"/>, so the Arv's own cap is theirs.
     /// </summary>
     public ArvParameter GetArvParamDataOfExp(ArvParameter before, int exp) =>
-        new ArvParameterFactory().Create(before.ArvId, before.Growth with { Level = Rules.Curve.LevelOf(exp) });
+        new ArvParameterFactory().CreateGrown(
+            before.ArvId,
+            UnitGrowth.Of(before) with
+            {
+                Level = Rules.Curve.LevelOf(exp),
+            }
+        );
 
     public int GetMaxOverLimit(int rarity) =>
         Tables
@@ -68,9 +74,9 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
         int passiveSkillLevel2,
         int linkLevel
     ) =>
-        new ArvParameterFactory().Create(
+        new ArvParameterFactory().CreateGrown(
             arv.ArvId,
-            arv.Growth with
+            UnitGrowth.Of(arv) with
             {
                 PassiveSkillLevel_1 = passiveSkillLevel1,
                 PassiveSkillLevel_2 = passiveSkillLevel2,

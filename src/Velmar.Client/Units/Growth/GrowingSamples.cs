@@ -276,7 +276,7 @@ sealed class GrowingSamples : ISampleSet
     internal static readonly int[] DrawnOptionEffects = [91032, 91033, 91041, 91042];
 
     internal static ArvParameter MuleAt(int overLimit = 0, int skillLevel = 1) =>
-        new ArvParameterFactory().Create(
+        new ArvParameterFactory().CreateGrown(
             Mule,
             new(
                 Level: MuleLevel,

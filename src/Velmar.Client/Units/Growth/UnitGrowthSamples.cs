@@ -328,8 +328,8 @@ sealed class UnitGrowthSamples : ISampleSet
         frame.Prepare(1);
         // The Mule raised from level 6 to 12, as three Tuning Kits take it on its growth screen.
         var (before, after) = (
-            new ArvParameterFactory().Create(Mule, new(Level: 6)),
-            new ArvParameterFactory().Create(Mule, new(Level: 12))
+            new ArvParameterFactory().CreateGrown(Mule, new(Level: 6)),
+            new ArvParameterFactory().CreateGrown(Mule, new(Level: 12))
         );
         var view = Column(
                 // On the plate of the rows under it, as the growth dialogs set every stat.

@@ -173,7 +173,7 @@ public class ArvIconFactory(ReferenceType type, bool isSmallSize = true) : UnitI
     protected override IEnumerable<ArvIconData> EveryRow() =>
         from row in DatabaseManager.Instance.ArvParamMasterTable.All
         select new ArvIconData(
-            parameters.Create(row.ArvId, new(OverLimitLevel: 1, AwakeningLevel: 1)),
+            parameters.CreateGrown(row.ArvId, new(OverLimitLevel: 1, AwakeningLevel: 1)),
             row.ArvId,
             isSmallSize: isSmallSize
         );

@@ -5,7 +5,7 @@ public sealed class OptionEffectColumn : RectComponent
 {
     const float LineHeight = 34;
 
-    readonly Label[] slots = new Label[OptionEffectDataFactory.SlotCount];
+    readonly Label[] slots = new Label[OptionEffectSlots.Count];
     readonly RectNode? noneObj;
 
     /// <param name="tellsOfNone">Whether a line says so when no slot holds an effect.</param>

@@ -14,7 +14,7 @@ public sealed class OptionEffectGetConfirmDialogModel(OptionEffectCostMaster cos
         ),
     ];
 
-    public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(OptionEffectDataFactory.SlotCount));
+    public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(OptionEffectSlots.Count));
 
     public string DescriptionText => GetText<UnitsText>(string.Format("OptionEffectItemConfirm_{0}", cost.CostId));
 }

@@ -19,13 +19,13 @@ public sealed partial class OptionEffectGetConfirmDialogPresenter
                             out tabListPresenter,
                             [
                                 .. Enumerable
-                                    .Range(1, OptionEffectDataFactory.SlotCount)
+                                    .Range(1, OptionEffectSlots.Count)
                                     .Select(slot => TextOf<UnitsText>($"OptionSlot{slot}")),
                             ]
                         ),
                         Box([
                                 .. Enumerable
-                                    .Range(0, OptionEffectDataFactory.SlotCount)
+                                    .Range(0, OptionEffectSlots.Count)
                                     .Select(slot => Embed(out rates[slot], name: $"rates{slot + 1}").Fill()),
                             ])
                             .Size(height: 6.5f * OptionEffectScrollView.RowHeight)

@@ -5,7 +5,7 @@ namespace Velmar.Dialogs;
 public sealed partial class OptionEffectGetConfirmDialogPresenter
     : DialogPresenterBase<OptionEffectGetConfirmDialogPresenter, OptionEffectGetConfirmDialogModel>
 {
-    readonly OptionEffectListPresenter[] rates = new OptionEffectListPresenter[OptionEffectDataFactory.SlotCount];
+    readonly OptionEffectListPresenter[] rates = new OptionEffectListPresenter[OptionEffectSlots.Count];
 
     protected override void Run()
     {

@@ -1,21 +1,41 @@
 using Velmar.Contents;
 using Velmar.Database.OptionEffect;
 using Velmar.Items;
+using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Units.OptionEffect;
 
-/// <summary>The icons of some costs, each with what the player holds of it.</summary>
-public sealed class OptionEffectCostIconFactory(IEnumerable<(OptionEffectCostMaster Row, Content Held)> costs)
-    : KeyedIconFactory<OptionEffectCostData>
+/// <summary>The icons of some costs, each with what the player holds of it, kept by their place in the order given.</summary>
+public sealed class OptionEffectCostIconFactory : IIconFactory
 {
     /// <summary>Stones have no rarity of their own; this one gives them a frame that stands out.</summary>
     public const int StoneRarity = 3;
     public const string StoneImagePath = "2D/Icons/raremetal";
 
-    public override IconModelBase CreateIconModel(IconDataBase data)
+    readonly ContentFactory factory = Game.ContentFactory;
+    readonly Dictionary<long, OptionEffectCostData> icons = [];
+
+    /// <param name="contents">What the player holds of each cost, in the order of <paramref name="costMasters"/>.</param>
+    public OptionEffectCostIconFactory(OptionEffectCostMaster[] costMasters, ServerContent[] contents)
+    {
+        for (var index = 0; index < contents.Length; index++)
+            icons[index] = new(costMasters[index], new(factory.GetContent(contents[index])));
+    }
+
+    /// <summary>The costs stay as they were built.</summary>
+    public void Refresh() { }
+
+    public IconDataBase[] GetAllIconData() => [.. icons.Values];
+
+    /// <param name="id">The place of the cost in the order given.</param>
+    public IconDataBase GetIconData(long id) => icons[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+
+    public IconModelBase CreateIconModel(IconDataBase data)
     {
         var cost = (OptionEffectCostData)data;
-        return cost.Content.IsItem ? CreateItemModel(cost) : CreateStoneModel(cost);
+        return cost.Content.ContentCategory == ContentCategory.Item ? CreateItemModel(cost) : CreateStoneModel(cost);
     }
 
     static ContentOptionEffectSelectItemIconModel CreateItemModel(OptionEffectCostData cost) =>
@@ -30,26 +50,23 @@ public sealed class OptionEffectCostIconFactory(IEnumerable<(OptionEffectCostMas
         );
         return CreateItemModel(cost);
     }
-
-    protected override IEnumerable<OptionEffectCostData> Load() =>
-        costs.Select(cost => new OptionEffectCostData(cost.Row, new(cost.Held)));
 }
 
 /// <summary>Costs by rising id, of which one is chosen.</summary>
 public sealed class OptionEffectIconListModel(
     IIconRepository iconRepository,
+    Func<IconDataBase, IconScrollItemModel>? createModel,
     Action<OptionEffectCostMaster>? onShowLotteryConfirm
-) : IconListModel(iconRepository)
+) : IconListModel(iconRepository, createModel)
 {
     readonly ReactiveProperty<OptionEffectCostData?> selectItem = new();
+    ContentModel? selectContentModel;
 
     public ReadOnlyReactiveProperty<OptionEffectCostData?> SelectItem => selectItem;
 
     public Action? OnOpenIconDetail { get; set; }
 
     public Func<Task>? OnCloseIconDetail { get; set; }
-
-    IEnumerable<ContentModel> Cells => itemModels.Value.Select(row => (ContentModel)row.IconModel);
 
     public static int CostIdSort(OptionEffectCostMaster a, OptionEffectCostMaster b) => a.CostId.CompareTo(b.CostId);
 
@@ -61,23 +78,32 @@ public sealed class OptionEffectIconListModel(
             : base.Compare(a, b);
 
     /// <summary>Chooses the first cost, if there is one.</summary>
-    public void RefreshSelectItem() => UpdateSelectItem(Cells.FirstOrDefault());
+    public void RefreshSelectItem()
+    {
+        if (itemModels.Value.FirstOrDefault()?.IconModel is ContentModel first)
+            UpdateSelectItem((OptionEffectCostData)first.ContentData, first);
+    }
 
+    /// <summary>A cost's row; the rows of costs do not jump the list.</summary>
     protected override void ScrollItemInitialize(IconScrollItemModel row)
     {
-        base.ScrollItemInitialize(row);
         var cell = (ContentOptionEffectSelectItemIconModel)row.IconModel;
         cell.OnOpenDetail.Subscribe(_ => OnOpenIconDetail?.Invoke()).AddTo(disposable);
         // The details replace the dialog, and their closing brings it back.
         cell.OnCloseDetail = OnCloseIconDetail;
-        cell.OnWindowClick.Merge(cell.OnWindowLongClick).Subscribe(_ => UpdateSelectItem(cell)).AddTo(disposable);
+        cell.IconModel.OnClick.Subscribe(onIconClick.OnNext).AddTo(disposable);
+        cell.IconModel.OnLongTap.Subscribe(onIconLongTap.OnNext).AddTo(disposable);
+        cell.OnWindowClick.Merge(cell.OnWindowLongClick)
+            .Subscribe(_ => UpdateSelectItem(cell.Data, cell))
+            .AddTo(disposable);
         cell.ShowLotteryConfirm.Subscribe(cost => onShowLotteryConfirm?.Invoke(cost.CostMaster)).AddTo(disposable);
     }
 
-    void UpdateSelectItem(ContentModel? chosen)
+    public void UpdateSelectItem(IconDataBase data, ContentModel contentModel)
     {
-        foreach (var cell in Cells)
-            cell.SetShowSelectFrame(cell == chosen);
-        selectItem.Value = (OptionEffectCostData?)chosen?.ContentData;
+        selectContentModel?.SetShowSelectFrame(false);
+        selectItem.Value = (OptionEffectCostData)data;
+        selectContentModel = contentModel;
+        contentModel.SetShowSelectFrame(true);
     }
 }

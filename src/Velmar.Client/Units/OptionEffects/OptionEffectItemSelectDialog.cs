@@ -1,10 +1,10 @@
 using Stowmere;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
 using Velmar.Items;
 using Velmar.Toast;
 using Velmar.Units.OptionEffect;
+using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Dialogs;
 
@@ -25,9 +25,11 @@ public sealed class OptionEffectItemSelectDialogModel(
         new(
             new IconRepository(
                 new OptionEffectCostIconFactory(
-                    Costs(isItem, isArv).Select(row => (row, HeldOf(row, itemIconRepository, optionEffectRepository)))
+                    [.. Costs(isItem, isArv)],
+                    [.. Costs(isItem, isArv).Select(row => HeldOf(row, itemIconRepository, optionEffectRepository))]
                 )
             ),
+            createModel: null,
             onShowLotteryConfirm
         );
 
@@ -80,10 +82,10 @@ public sealed class OptionEffectItemSelectDialogModel(
     }
 
     /// <summary>What the player holds of a cost: an item as the item icons count it, or every stone held.</summary>
-    static Content HeldOf(OptionEffectCostMaster row, IIconRepository items, IOptionEffectRepository stones) =>
+    static ServerContent HeldOf(OptionEffectCostMaster row, IIconRepository items, IOptionEffectRepository stones) =>
         row.ContentCategory == (int)ContentCategory.Item
-            ? Game.ContentFactory.GetContent(
-                row.ContentCategory,
+            ? new(
+                (int)ContentCategory.Item,
                 row.ContentId,
                 // An item the player has none of may be missing from the icons of what is held.
                 items
@@ -93,7 +95,7 @@ public sealed class OptionEffectItemSelectDialogModel(
                     ?.Quantity
                     ?? 0
             )
-            : Game.ContentFactory.GetContent((int)ContentCategory.MixStoreCoin, 0, stones.GetStone());
+            : new((int)ContentCategory.MixStoreCoin, 0, stones.GetStone());
 
     internal static IEnumerable<OptionEffectCostMaster> Costs(bool isItem, bool isArv) =>
         DatabaseManager.Instance.OptionEffectCostMasterTable.All.Where(row =>

@@ -128,7 +128,10 @@ public sealed partial class OptionEffectModel
             return;
         }
 
-        var (before, after) = (BaseOptionEffectParameterModel.Effects, optionEffectDataFactory.CreateSlots(drawn));
+        var (before, after) = (
+            BaseOptionEffectParameterModel.Effects,
+            OptionEffectSlots.Create(optionEffectDataFactory, drawn)
+        );
         var dialog = new OptionEffectOverrideDialogModel(
             combatPower.Value,
             GetAfterCombat(drawn),
@@ -237,7 +240,7 @@ public sealed partial class OptionEffectModel
     List<string> CreateAddOptionEffectNames()
     {
         if (heldDraw is { DrawResult: [_, ..] drawn })
-            return [.. optionEffectDataFactory.CreateSlots(drawn).Select(effect => effect.Name)];
+            return [.. OptionEffectSlots.Create(optionEffectDataFactory, drawn).Select(effect => effect.Name)];
         unitIconRepository.Refresh();
         OptionEffectParameterModel.Refresh(targetUniqueId);
         return [.. OptionEffectParameterModel.Effects.Select(effect => effect.Name)];
@@ -247,7 +250,7 @@ public sealed partial class OptionEffectModel
     {
         if (targetIconData is ArvIconData { Parameter: var arv })
             return new ArvParameterFactory()
-                .Create(arv.ArvId, arv.Growth with { OptionEffectIds = effectIds })
+                .CreateGrown(arv.ArvId, UnitGrowth.Of(arv) with { OptionEffectIds = effectIds })
                 .CombatPower;
         var pilot = ((PilotIconData)targetIconData).Parameter;
         return new PilotParameterFactory()

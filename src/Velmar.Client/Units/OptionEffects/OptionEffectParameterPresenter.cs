@@ -3,7 +3,7 @@ namespace Velmar.Units.OptionEffect;
 /// <summary>A unit's option effects as they stand, a row for each slot, following its parameter model.</summary>
 public sealed partial class OptionEffectParameterPresenter : RectComponent
 {
-    readonly Label[] names = new Label[OptionEffectDataFactory.SlotCount];
+    readonly Label[] names = new Label[OptionEffectSlots.Count];
     OptionEffectParameterModel model = null!;
 
     public void Initialize(OptionEffectParameterModel parameter) => model = parameter;

@@ -101,7 +101,8 @@ sealed class OptionEffectSamples : ISampleSet
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);
 
-    static OptionEffectData[] Effects(params int[] ids) => new OptionEffectDataFactory(isArv: true).CreateSlots(ids);
+    static OptionEffectData[] Effects(params int[] ids) =>
+        OptionEffectSlots.Create(new OptionEffectDataFactory(isArv: true), ids);
 
     static void ShowRates(OptionEffectCostMaster cost) =>
         Scope.Current.Start(() => OptionEffectGetConfirmDialogPresenter.Create(new(cost)));

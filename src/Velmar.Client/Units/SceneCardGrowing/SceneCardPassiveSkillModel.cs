@@ -232,7 +232,8 @@ public sealed partial class SceneCardPassiveSkillModel
     {
         CommonHeaderModel.Instance.SetActive(true);
         CommonHeaderModel.Instance.SetInteractable(false);
-        var skills = SceneCardData.Parameter.PassiveSkills;
+        var card = SceneCardData.Parameter;
+        PassiveSkillParameter[] skills = [card.PassiveSkill1, card.PassiveSkill2, card.PassiveSkill3];
         var toast = new ArvSkillEnhanceResultToastModel(
             skills[0].SkillLevel,
             Icon(skills[0]),

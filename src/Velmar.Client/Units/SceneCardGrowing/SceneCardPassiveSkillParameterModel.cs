@@ -73,7 +73,7 @@ public sealed partial class SceneCardPassiveSkillParameterModel
         // The rows give each skill's level now, and the level it rises to when a material is chosen.
         foreach (
             var (row, skill) in new[] { PassiveSkill1Model, PassiveSkill2Model, PassiveSkill3Model }.Zip(
-                card.PassiveSkills
+                new[] { card.PassiveSkill1, card.PassiveSkill2, card.PassiveSkill3 }
             )
         )
         {

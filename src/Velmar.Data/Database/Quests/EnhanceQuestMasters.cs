@@ -6,14 +6,14 @@ namespace Velmar.Database.EnhanceQuests;
 
 /// <summary>An entry of the enhance quests' top screen.</summary>
 /// <param name="nameKey">The same key with "Detail" appended gives its description.</param>
-[Master]
+[Master(Settable = true)]
 public sealed partial class EnhanceQuestTypeMaster(
     [Key] int typeId,
     [References<EnhanceQuestTextMaster>] string nameKey
 );
 
 /// <summary>A list of enhance quests that share one daily limit of battles.</summary>
-[Master]
+[Master(Settable = true)]
 public sealed partial class EnhanceQuestCategoryMaster(
     [Key] int categoryId,
     [References<EnhanceQuestTypeMaster>] int typeId,
@@ -24,7 +24,7 @@ public sealed partial class EnhanceQuestCategoryMaster(
 /// <summary>An enhance quest; it costs one of the day's battles instead of stamina.</summary>
 /// <param name="questNumber">Its place in the list.</param>
 /// <param name="rewardGroupId">Its rewards for the first clear.</param>
-[Master]
+[Master(Settable = true)]
 public sealed partial class EnhanceQuestQuestMaster(
     [Key] int questId,
     [References<EnhanceQuestCategoryMaster>] int categoryId,

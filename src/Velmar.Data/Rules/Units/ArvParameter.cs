@@ -72,7 +72,6 @@ public sealed class ArvParameter
             awakeningLevel,
             createdAt
         );
-        CreatedAt = UnitSource.ParseObtained(createdAt);
 
         // The curve runs to the cap of the last overlimit step, whichever step the Arv is at.
         var lastLevel = tables
@@ -83,7 +82,9 @@ public sealed class ArvParameter
         Attack = Grown(master.AttackMin, master.AttackMiddle, master.AttackMax);
         Defence = Grown(master.DefenceMin, master.DefenceMiddle, master.DefenceMax);
         Agility = Grown(master.AgilityMin, master.AgilityMiddle, master.AgilityMax);
-        (CriticalDamageRatio, DifficultyRank) = (master.CriticalDamageRatioBase, master.DifficultyRank);
+        CriticalDamageRatio = master.CriticalDamageRatioBase;
+        (Name, NameDescription) = NamesOf(master);
+        DifficultyRank = master.DifficultyRank;
         var awakening = new ArvAwakening(tables);
         if (awakening.CanAwaken(master.ArvId))
         {
@@ -92,21 +93,25 @@ public sealed class ArvParameter
             (Hp, Attack) = (Hp + hp, Attack + attack);
         }
         CombatPower = CombatPowerCalculator.CalcArv(this);
+        CreatedAt = UnitSource.ParseObtained(createdAt);
 
         int Grown(int min, int middle, int max) =>
             GetCurrentLevelParameter(Level, min, max, middle, middleLevel, lastLevel);
     }
+
+    static (string Name, string Description) NamesOf(ArvParamMaster master) =>
+        (GetText<ArvNameText>(master.NameKey), GetText<ArvNameDescriptionText>(master.NameDescriptionKey));
 
     public ArvParamMaster ArvParamMaster => master;
 
     public ArvFrameMaster FrameMaster { get; }
 
     /// <summary>What it was built from; change it with <c>with</c> to preview another state.</summary>
-    public UnitGrowth Growth { get; }
+    internal UnitGrowth Growth { get; }
 
-    public string Name => GetText<ArvNameText>(master.NameKey);
+    public string Name { get; }
 
-    public string NameDescription => GetText<ArvNameDescriptionText>(master.NameDescriptionKey);
+    public string NameDescription { get; }
 
     public int ArvId => master.ArvId;
 
@@ -206,9 +211,9 @@ public sealed class ArvParameter
     public PassiveSkillMaster PassiveSkill_2 { get; }
 
     /// <summary>All three, at level 1; the link level decides how many count.</summary>
-    public IReadOnlyList<PassiveSkillMaster> LinkSystemSkills { get; }
+    internal IReadOnlyList<PassiveSkillMaster> LinkSystemSkills { get; }
 
-    public IReadOnlyList<OptionEffectData> OptionEffects { get; }
+    internal IReadOnlyList<OptionEffectData> OptionEffects { get; }
 
     public PassiveSkillMaster LinkSystemSkill_1 => LinkSystemSkills[0];
 

@@ -1,7 +1,6 @@
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Users;
 using Velmar.Database.ARV;
-using Velmar.Database.FixedUnit;
 using Velmar.Database.Skill;
 using Velmar.Units.OptionEffect;
 
@@ -106,44 +105,77 @@ public sealed class ArvParameterFactory(UnitSource? source = null)
             Source
         );
 
-    /// <summary>The same from a record of how far it has been raised.</summary>
-    public ArvParameter Create(int arvId, UnitGrowth growth)
-    {
-        var effects = growth.OptionEffectIds ?? [];
-        return Create(
-            arvId,
-            growth.Level,
-            growth.AwakeningLevel,
-            growth.PassiveSkillLevel_1,
-            growth.PassiveSkillLevel_2,
-            growth.OverLimitLevel,
-            growth.LinkSystemLevel,
-            effects.ElementAtOrDefault(0),
-            effects.ElementAtOrDefault(1),
-            effects.ElementAtOrDefault(2),
-            effects.ElementAtOrDefault(3),
-            growth.CreatedAt
-        );
-    }
-
     /// <summary>An Arv of the player's.</summary>
     public ArvParameter Create(long uniqueId) => Create(Source.OwnedArv(uniqueId));
 
-    public ArvParameter Create(UserArvParameter owned) => Create(owned.ArvId, UnitGrowth.Of(owned));
-
-    public ArvParameter Create(PvpBattleArvData opponent) => Create(opponent.ArvId, UnitGrowth.Of(opponent));
-
-    /// <summary>An Arv that a scripted battle supplies.</summary>
-    public ArvParameter CreateFixedArv(int fixedArvId) =>
-        Create(Source.Master.FixedArvParamMasterTable.FindByFixedArvId(fixedArvId));
-
-    public ArvParameter Create(FixedArvParamMaster row) =>
+    /// <summary>The player's Arv as its record says, awakened as far as the record says.</summary>
+    public ArvParameter Create(UserArvParameter user) =>
         Create(
-            row.ArvId,
-            new(row.Level, row.OverlimitLevel, row.LinkSystemLevel, row.PassiveSkillLevel_1, row.PassiveSkillLevel_2)
+            user.ArvId,
+            user.Level,
+            user.AwakeningLevel,
+            user.PassiveSkillLevel_1,
+            user.PassiveSkillLevel_2,
+            user.OverlimitLevel,
+            user.LinkSystemLevel,
+            user.OptionEffectSlot_1,
+            user.OptionEffectSlot_2,
+            user.OptionEffectSlot_3,
+            user.OptionEffectSlot_4,
+            user.CreatedAt
         );
 
-    /// <summary>A friend's favourite, of which only the id is known.</summary>
+    /// <summary>An opponent's Arv, whose record says nothing of when it was had.</summary>
+    public ArvParameter Create(PvpBattleArvData pvpBattleArvData) =>
+        Create(
+            pvpBattleArvData.ArvId,
+            pvpBattleArvData.Level,
+            awakeningLevel: 0,
+            pvpBattleArvData.PassiveSkillLevel_1,
+            pvpBattleArvData.PassiveSkillLevel_2,
+            pvpBattleArvData.OverlimitLevel,
+            pvpBattleArvData.LinkSystemLevel,
+            pvpBattleArvData.OptionEffectSlot_1,
+            pvpBattleArvData.OptionEffectSlot_2,
+            pvpBattleArvData.OptionEffectSlot_3,
+            pvpBattleArvData.OptionEffectSlot_4,
+            createdAt: null
+        );
+
+    /// <summary>An Arv that a scripted battle supplies: not awakened, with no option effects.</summary>
+    public ArvParameter CreateFixedArv(int fixedArvId)
+    {
+        var row = Source.Master.FixedArvParamMasterTable.FindByFixedArvId(fixedArvId);
+        return Create(
+            row.ArvId,
+            row.Level,
+            awakeningLevel: 0,
+            row.PassiveSkillLevel_1,
+            row.PassiveSkillLevel_2,
+            row.OverlimitLevel,
+            row.LinkSystemLevel,
+            0,
+            0,
+            0,
+            0,
+            createdAt: null
+        );
+    }
+
+    /// <summary>A friend's favourite, of which only the id is known: everything at its first step.</summary>
     public ArvParameter CreateFriendArv(int favoriteArvId) =>
-        Create(favoriteArvId, new(OverLimitLevel: 1, LinkSystemLevel: 1, AwakeningLevel: 1));
+        Create(
+            favoriteArvId,
+            level: 1,
+            awakeningLevel: 1,
+            passiveSkill1Level: 1,
+            passiveSkill2Level: 1,
+            overLimitLevel: 1,
+            linkSystemLevel: 1,
+            0,
+            0,
+            0,
+            0,
+            createdAt: null
+        );
 }

@@ -102,23 +102,22 @@ public static class CombatPowerCalculator
     /// </param>
     public static int CalcSceneCard(ScenecardParameter card, IEnumerable<PassiveSkillData>? passiveSkillData = null)
     {
-        var main = card.MainParameter;
-        var weight = main switch
-        {
-            { IsAttackParameterType: true } => StrengthRatio,
-            { IsAgilityParameterType: true } => AgilityRatio,
-            { IsCriticalHitRatioParameterType: true } => CriticalRatio,
-            { IsBlowPowerParameterType: true } => BlowRatio,
-            { IsSlashPowerParameterType: true } => SlashRatio,
-            { IsShootPowerParameterType: true } => ShootRatio,
-            { IsBombPowerParameterType: true } => BombRatio,
-            _ => null,
-        };
-        var stat = weight is null
-            ? 0
-            : (float)main.Value * card.Source.Master.ScenecardDefineMasterTable.FindByDefineKey(weight).Value / 100;
+        var (main, ratios) = (card.MainParameter, card.Source.Master.ScenecardDefineMasterTable);
+        var value = (float)main.Value;
+        // Only the main bonus gives a stat term, and only to the class of its type; every class is weighed all the same.
+        var stat =
+            Term(main.IsAttackParameterType, StrengthRatio)
+            + Term(main.IsAgilityParameterType, AgilityRatio)
+            + Term(main.IsCriticalHitRatioParameterType, CriticalRatio)
+            + Term(main.IsBlowPowerParameterType, BlowRatio)
+            + Term(main.IsSlashPowerParameterType, SlashRatio)
+            + Term(main.IsShootPowerParameterType, ShootRatio)
+            + Term(main.IsBombPowerParameterType, BombRatio);
         var series = card.SeriesIds.Sum(id => GetMaxCountSeriesEvaluationValue(id, card.Source));
         return (int)MathF.Floor(stat + GetSceneCardSubBonusEvaluation(card) + PassiveSum(card) + series);
+
+        float Term(bool isOfClass, string weight) =>
+            (isOfClass ? value : 0) * ratios.FindByDefineKey(weight).Value / 100;
     }
 
     /// <summary>A deck slot. One with an Arv and no pilot has its Arv's passive bonuses cleared.</summary>

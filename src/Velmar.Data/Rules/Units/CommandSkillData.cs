@@ -41,17 +41,23 @@ public sealed class CommandSkillDataFactory(UnitSource? source = null)
     static readonly ConditionalWeakTable<CommandSkillMasterTable, ConcurrentDictionary<int, CommandSkillData>> made =
     [];
 
+    readonly CommandSkillLinkSystemDataFactory linkSystemDataFactory = new(source);
+
     public CommandSkillData Create(int skillId)
     {
         if (skillId < 1)
             return default;
         var master = (source ?? UnitSource.Current).Master;
-        return made.GetValue(master.CommandSkillMasterTable, _ => new()).GetOrAdd(skillId, Make, (master, source));
+        return made.GetValue(master.CommandSkillMasterTable, _ => new())
+            .GetOrAdd(skillId, Make, (master, linkSystemDataFactory));
     }
 
-    static CommandSkillData Make(int skillId, (IMasterTables Master, UnitSource? Source) from) =>
+    static CommandSkillData Make(
+        int skillId,
+        (IMasterTables Master, CommandSkillLinkSystemDataFactory LinkSystem) from
+    ) =>
         from.Master.CommandSkillMasterTable.TryFindBySkillId(skillId, out var row)
-            ? new(row, [new CommandSkillLinkSystemDataFactory(from.Source).Create(row.SkillIdLinkLevel_0)])
+            ? new(row, [from.LinkSystem.Create(row.SkillIdLinkLevel_0)])
             : default;
 }
 

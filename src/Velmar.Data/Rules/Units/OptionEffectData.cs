@@ -6,7 +6,7 @@ namespace Velmar.Units.OptionEffect;
 /// <summary>One of the four slots for effects that are drawn onto an Arv or a pilot.</summary>
 public sealed class OptionEffectData(PassiveSkillEffectMaster? effect, int ratio = 0)
 {
-    public const string EmptyName = "None";
+    const string EmptyName = "None";
 
     public PassiveSkillEffectMaster? PassiveSkillEffectMaster => effect;
 
@@ -14,7 +14,8 @@ public sealed class OptionEffectData(PassiveSkillEffectMaster? effect, int ratio
 
     public int Id => effect?.SkillEffectId ?? 0;
 
-    public string Name => effect is null ? EmptyName : GetText<PassiveSkillEffectCommentText>(effect.EffectCommentKey);
+    public string Name { get; } =
+        effect is null ? EmptyName : GetText<PassiveSkillEffectCommentText>(effect.EffectCommentKey);
 
     /// <summary>Its weight in a draw, where it stands in a list of rates.</summary>
     public int Ratio => HasData ? ratio : 0;
@@ -25,8 +26,6 @@ public sealed class OptionEffectData(PassiveSkillEffectMaster? effect, int ratio
 /// <param name="isArv">Whether the slots are an Arv's or a pilot's; the slots are made alike for both.</param>
 public sealed class OptionEffectDataFactory(bool isArv, UnitSource? source = null)
 {
-    public const int SlotCount = 4;
-
     /// <summary>Whether the slots are an Arv's; kept for callers, as nothing made here depends on it.</summary>
     public bool IsArv { get; } = isArv;
 
@@ -34,8 +33,4 @@ public sealed class OptionEffectDataFactory(bool isArv, UnitSource? source = nul
         new(
             id < 1 ? null : (source ?? UnitSource.Current).Master.PassiveSkillEffectMasterTable.FindBySkillEffectId(id)
         );
-
-    /// <summary>All four slots; those that the ids do not reach are empty.</summary>
-    public OptionEffectData[] CreateSlots(IReadOnlyList<int>? ids) =>
-        [.. Enumerable.Range(0, SlotCount).Select(slot => Create(ids?.ElementAtOrDefault(slot) ?? 0))];
 }

@@ -10,20 +10,21 @@ public sealed class ScenecardBonusParameter(ScenecardParamTypeMaster? type, int 
 {
     const int PercentCalcType = 1;
 
-    public ScenecardParamTypeMaster? ParamTypeMaster => type;
-
     /// <summary>For a percentage, in hundredths of a percent.</summary>
-    public int Value => type is null ? 0 : value;
+    public int Value { get; } = type is null ? 0 : value;
 
     /// <summary>Whether it comes with the card, and was not drawn.</summary>
     public bool IsFixed { get; set; }
 
-    public int EvaluationValue => type?.CombatPowerEvaluationValue ?? 0;
+    public int EvaluationValue { get; } = type?.CombatPowerEvaluationValue ?? 0;
+
+    public ScenecardParamTypeMaster? ParamTypeMaster { get; set; } = type;
 
     /// <summary>Whether it multiplies its stat; any other bonus is added.</summary>
-    public bool IsPercentage => type?.CalcType == PercentCalcType;
+    public bool IsPercentage => ParamTypeMaster?.CalcType == PercentCalcType;
 
-    public ScenecardBonusParameterType GetParameterType => (ScenecardBonusParameterType)(type?.ParamType ?? 0);
+    public ScenecardBonusParameterType GetParameterType =>
+        (ScenecardBonusParameterType)(ParamTypeMaster?.ParamType ?? 0);
 
     /// <summary>Whether its stat is itself a percentage, which is another matter than <see cref="IsPercentage"/>.</summary>
     public bool IsDisplayPercentage =>
@@ -54,12 +55,12 @@ public sealed class ScenecardBonusParameter(ScenecardParamTypeMaster? type, int 
 
     public bool IsBombPowerParameterType => GetParameterType is PilotBombPower or UnitBombPower;
 
-    public string GetTypeText => type is null ? "" : GetText<ParameterText>(type.NameKey);
+    public string GetTypeText => ParamTypeMaster is { } row ? GetText<ParameterText>(row.NameKey) : "";
 
     /// <summary>"12.50%" or "120", written the same whatever language the machine is set to.</summary>
     public string GetValueText =>
-        type is null ? ""
-        : IsDisplayPercentage ? (Value * 0.01f).ToString("F2", CultureInfo.InvariantCulture) + "%"
+        ParamTypeMaster is null ? ""
+        : IsDisplayPercentage ? (Value * 0.01f).ToString("F", CultureInfo.InvariantCulture) + "%"
         : Value.ToString(CultureInfo.InvariantCulture);
 }
 

@@ -7,7 +7,6 @@ namespace Velmar.Units;
 public sealed class ScenecardParameter
 {
     readonly ScenecardBonusParameter[] bonuses;
-    readonly ScenecardRarityMaster rarity;
 
     internal ScenecardParameter(
         UnitSource source,
@@ -18,13 +17,18 @@ public sealed class ScenecardParameter
     )
     {
         (Source, Master, Level, this.bonuses, PassiveSkills) = (source, master, level, bonuses, passiveSkills);
-        rarity = source.Master.ScenecardRarityMasterTable.FindByRarity(master.Rarity);
-        MaxLevel = rarity.MaxLevel;
+        Name = GetText<ScenecardNameText>(master.NameKey);
         SetSeriesCount();
+        var rarity = source.Master.ScenecardRarityMasterTable.FindByRarity(master.Rarity);
+        MaxLevel = rarity.MaxLevel;
+        AcquireExp = rarity.AcquireExpBase + rarity.LevelBonusExpRatio * (Level - 1);
+        AcquireExpCost = (int)
+            (float)(source.Master.ScenecardDefineMasterTable.FindByDefineKey("enhanc_use_coin").Value * AcquireExp);
         Combat = CombatPowerCalculator.CalcSceneCard(this);
     }
 
-    public ScenecardParamMaster Master { get; }
+    /// <summary>The card's master row, for the rules that read it.</summary>
+    internal ScenecardParamMaster Master { get; }
 
     public int Id => Master.ScenecardId;
 
@@ -32,7 +36,7 @@ public sealed class ScenecardParameter
 
     public int ScenecardId => Id;
 
-    public string Name => GetText<ScenecardNameText>(Master.NameKey);
+    public string Name { get; }
 
     public int Rarity => Master.Rarity;
 
@@ -70,7 +74,8 @@ public sealed class ScenecardParameter
 
     public ScenecardBonusParameter SubParameter4 => bonuses[4];
 
-    public IReadOnlyList<PassiveSkillParameter> PassiveSkills { get; }
+    /// <summary>The three passive skills, for the rules that walk them.</summary>
+    internal IReadOnlyList<PassiveSkillParameter> PassiveSkills { get; }
 
     public PassiveSkillParameter PassiveSkill1 => PassiveSkills[0];
 
@@ -79,7 +84,7 @@ public sealed class ScenecardParameter
     public PassiveSkillParameter PassiveSkill3 => PassiveSkills[2];
 
     /// <summary>All four slots; 0 is no series.</summary>
-    public int[] SeriesIds => [SeriesId1, SeriesId2, SeriesId3, SeriesId4];
+    internal int[] SeriesIds => [SeriesId1, SeriesId2, SeriesId3, SeriesId4];
 
     public int SeriesId1 => Master.SeriesId_1;
 
@@ -92,11 +97,10 @@ public sealed class ScenecardParameter
     public int SeriesNum { get; set; }
 
     /// <summary>The experience that feeding this card to another gives.</summary>
-    public int AcquireExp => rarity.AcquireExpBase + rarity.LevelBonusExpRatio * (Level - 1);
+    public int AcquireExp { get; }
 
     /// <summary>The coins that feeding it costs.</summary>
-    public int AcquireExpCost =>
-        (int)(float)(Source.Master.ScenecardDefineMasterTable.FindByDefineKey("enhanc_use_coin").Value * AcquireExp);
+    public int AcquireExpCost { get; }
 
     /// <summary>Cards are sold for materials, never for coins.</summary>
     public int SalePrice => 0;

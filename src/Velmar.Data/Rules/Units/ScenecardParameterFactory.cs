@@ -43,51 +43,6 @@ public readonly record struct RolledScenecardColumns(
     int PassiveSkillLv_3
 );
 
-/// <summary>What was drawn, or decided, for one copy of a scene card.</summary>
-/// <param name="SubBonuses">Four; a type id of 0 is an empty slot.</param>
-/// <param name="PassiveSkills">Three; an id of 0 is an empty slot.</param>
-public sealed record ScenecardRolls(
-    int Evaluation,
-    (int TypeId, int Value)[] SubBonuses,
-    (int Id, int Level)[] PassiveSkills
-)
-{
-    public static readonly ScenecardRolls None = new(0, new (int, int)[4], new (int, int)[3]);
-
-    /// <summary>What a row of a copy of a card holds; a row without an evaluation gives 0.</summary>
-    public static ScenecardRolls Of(IRolledScenecard card, int evaluation) =>
-        new(
-            evaluation,
-            [
-                (card.BonusParamTypeId_1, card.BonusParamValue_1),
-                (card.BonusParamTypeId_2, card.BonusParamValue_2),
-                (card.BonusParamTypeId_3, card.BonusParamValue_3),
-                (card.BonusParamTypeId_4, card.BonusParamValue_4),
-            ],
-            [
-                (card.PassiveSkillId_1, card.PassiveSkillLv_1),
-                (card.PassiveSkillId_2, card.PassiveSkillLv_2),
-                (card.PassiveSkillId_3, card.PassiveSkillLv_3),
-            ]
-        );
-
-    public static ScenecardRolls Of(ScenecardDecidedParamMaster set, Func<int, int> levelOfSkill) =>
-        new(
-            set.Evaluation,
-            [
-                (set.BonusParamTypeId_1, set.BonusParamValue_1),
-                (set.BonusParamTypeId_2, set.BonusParamValue_2),
-                (set.BonusParamTypeId_3, set.BonusParamValue_3),
-                (set.BonusParamTypeId_4, set.BonusParamValue_4),
-            ],
-            [
-                .. new[] { set.PassiveSkillId_1, set.PassiveSkillId_2, set.PassiveSkillId_3 }.Select(id =>
-                    (id, levelOfSkill(id))
-                ),
-            ]
-        );
-}
-
 /// <summary>Builds scene cards. An <c>upLevel</c> is the number of level-ups by which bonuses are grown.</summary>
 public sealed class ScenecardParameterFactory(UnitSource? source = null)
 {
@@ -98,46 +53,62 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
         Create(Source.OwnedScenecard(uniqueId), level, upLevel);
 
     /// <inheritdoc cref="Create(long, int, int)"/>
+    /// <remarks>For a caller that holds the owned record already, as a list of many cards does.</remarks>
     public ScenecardParameter Create(UserScenecardParameter owned, int level = 0, int upLevel = 0)
     {
         level = level < 1 ? owned.Level : level;
         // The server has already grown the sub bonuses of an owned card.
-        return Create(
+        return Rolled(
+            owned,
+            owned.ScenecardUniqueId,
+            owned.EquippedCharacterId,
             owned.ScenecardId,
             level,
             upLevel < 1 ? level - 1 : upLevel,
-            ScenecardRolls.Of(owned, owned.Evaluation),
-            growsSubBonuses: false,
-            owned
+            owned.ExpTotal,
+            owned.Evaluation,
+            MasterOf(owned.ScenecardId).MainParamValue,
+            isCalcBonusParamByUpLevel: false,
+            owned.CreatedAt
         );
     }
 
     /// <summary>A card of the player's as it would be, grown on from the values that it has now.</summary>
-    public ScenecardParameter Create(ScenecardParameter card, int level, int upLevel)
+    public ScenecardParameter Create(ScenecardParameter parameter, int level, int upLevel)
     {
-        var owned = Source.OwnedScenecard(card.UniqueId);
-        var rolls = ScenecardRolls.Of(owned, owned.Evaluation);
-        rolls = rolls with
-        {
-            SubBonuses =
-            [
-                .. rolls.SubBonuses.Zip(card.BonusParameters.Skip(1), (roll, bonus) => (roll.TypeId, bonus.Value)),
-            ],
-        };
+        var owned = Source.OwnedScenecard(parameter.UniqueId);
         return Create(
+            owned.ScenecardUniqueId,
+            owned.EquippedCharacterId,
             owned.ScenecardId,
             level < 1 ? owned.Level : level,
             upLevel,
-            rolls,
-            growsSubBonuses: true,
-            owned,
-            card.MainParameter.Value
+            owned.ExpTotal,
+            owned.Evaluation,
+            MasterOf(owned.ScenecardId).MainParamTypeId,
+            parameter.MainParameter.Value,
+            owned.BonusParamTypeId_1,
+            parameter.SubParameter1.Value,
+            owned.BonusParamTypeId_2,
+            parameter.SubParameter2.Value,
+            owned.BonusParamTypeId_3,
+            parameter.SubParameter3.Value,
+            owned.BonusParamTypeId_4,
+            parameter.SubParameter4.Value,
+            isCalcBonusParamByUpLevel: true,
+            owned.PassiveSkillId_1,
+            owned.PassiveSkillLv_1,
+            owned.PassiveSkillId_2,
+            owned.PassiveSkillLv_2,
+            owned.PassiveSkillId_3,
+            owned.PassiveSkillLv_3,
+            owned.CreatedAt
         );
     }
 
     /// <summary>The same card with its passive skills at other levels.</summary>
     public ScenecardParameter Create(
-        ScenecardParameter card,
+        ScenecardParameter parameter,
         int passiveSkillLv_1,
         int passiveSkillLv_2,
         int passiveSkillLv_3
@@ -147,76 +118,113 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
         int[] levels = [passiveSkillLv_1, passiveSkillLv_2, passiveSkillLv_3];
         return new(
             Source,
-            card.Master,
-            card.Level,
-            [.. card.BonusParameters],
-            [.. card.PassiveSkills.Zip(levels, (skill, level) => skills.Create(skill.Id, level, skill.ExpTotal))]
+            MasterOf(parameter.ScenecardId),
+            parameter.Level,
+            [.. parameter.BonusParameters],
+            [
+                .. new[] { parameter.PassiveSkill1, parameter.PassiveSkill2, parameter.PassiveSkill3 }.Zip(
+                    levels,
+                    (skill, level) => skills.Create(skill.Id, level, skill.ExpTotal)
+                ),
+            ]
         )
         {
-            UniqueId = card.UniqueId,
-            EquippedCharacterId = card.EquippedCharacterId,
-            EvaluationRank = card.EvaluationRank,
+            UniqueId = parameter.UniqueId,
+            EquippedCharacterId = parameter.EquippedCharacterId,
+            EvaluationRank = parameter.EvaluationRank,
         };
     }
 
     /// <summary>Any card, from explicit values.</summary>
-    /// <param name="mainValue">The main bonus before growth; null for that of level 1.</param>
+    /// <param name="isCalcBonusParamByUpLevel">Whether the sub bonuses grow by the upLevel, as the main bonus always does.</param>
     public ScenecardParameter Create(
-        int scenecardId,
+        long uniqueId,
+        int equippedCharacterId,
+        int sceneCardId,
         int level,
         int upLevel,
-        ScenecardRolls rolls,
-        bool growsSubBonuses,
-        UserScenecardParameter? owned = null,
-        int? mainValue = null
+        int expTotal,
+        int evaluation,
+        int mainParamTypeId,
+        int mainParamValue,
+        int bonusParamTypeId_1,
+        int bonusParamValue_1,
+        int bonusParamTypeId_2,
+        int bonusParamValue_2,
+        int bonusParamTypeId_3,
+        int bonusParamValue_3,
+        int bonusParamTypeId_4,
+        int bonusParamValue_4,
+        bool isCalcBonusParamByUpLevel,
+        int passiveSkillId_1,
+        int passiveSkillLv_1,
+        int passiveSkillId_2,
+        int passiveSkillLv_2,
+        int passiveSkillId_3,
+        int passiveSkillLv_3,
+        string? createdAt
     )
     {
-        var master = MasterOf(scenecardId);
-        var isDecided = master.DecidedParamId >= 1 && !ReferenceEquals(rolls, ScenecardRolls.None);
-        var (bonuses, skills) = (new ScenecardBonusParameterFactory(source), new PassiveSkillParameterFactory(source));
-        ScenecardBonusParameter[] all =
+        var master = MasterOf(sceneCardId);
+        var maxLevel = MaxLevelOf(master);
+        var bonuses = new ScenecardBonusParameterFactory(source);
+        var main = bonuses.Create(mainParamTypeId, Grow(mainParamValue, mainParamTypeId, upLevel, isMain: true));
+        main.IsFixed = true;
+        ScenecardBonusParameter[] subs =
         [
-            Bonus(master.MainParamTypeId, mainValue ?? master.MainParamValue, isMain: true),
-            .. rolls.SubBonuses.Select(roll => Bonus(roll.TypeId, roll.Value, isMain: false)),
+            .. new[]
+            {
+                (bonusParamTypeId_1, bonusParamValue_1),
+                (bonusParamTypeId_2, bonusParamValue_2),
+                (bonusParamTypeId_3, bonusParamValue_3),
+                (bonusParamTypeId_4, bonusParamValue_4),
+            }.Select(sub =>
+                bonuses.Create(
+                    sub.Item1,
+                    isCalcBonusParamByUpLevel ? Grow(sub.Item2, sub.Item1, upLevel, isMain: false) : sub.Item2
+                )
+            ),
         ];
-        return new(Source, master, level, all, [.. rolls.PassiveSkills.Select(Skill)])
+        var skills = new PassiveSkillParameterFactory(source);
+        PassiveSkillParameter[] passives =
+        [
+            skills.Create(passiveSkillId_1, passiveSkillLv_1, expTotal),
+            skills.Create(passiveSkillId_2, passiveSkillLv_2, expTotal),
+            skills.Create(passiveSkillId_3, passiveSkillLv_3, expTotal),
+        ];
+        if (master.DecidedParamId >= 1)
         {
-            UniqueId = owned?.ScenecardUniqueId ?? 0,
-            EquippedCharacterId = owned?.EquippedCharacterId ?? 0,
-            EvaluationRank = rolls.Evaluation,
-            CreatedAt = UnitSource.ParseObtained(owned?.CreatedAt),
+            foreach (var sub in subs)
+                sub.IsFixed = true;
+            foreach (var passive in passives)
+                passive.IsFixed = true;
+        }
+        return new(Source, master, level, [main, .. subs], passives)
+        {
+            MaxLevel = maxLevel,
+            UniqueId = uniqueId,
+            EquippedCharacterId = equippedCharacterId,
+            EvaluationRank = evaluation,
+            CreatedAt = UnitSource.ParseObtained(createdAt),
         };
-
-        ScenecardBonusParameter Bonus(int typeId, int value, bool isMain)
-        {
-            var bonus = bonuses.Create(
-                typeId,
-                isMain || growsSubBonuses
-                    ? ParameterCalculation.GetCurrentLevelScenecardParameter(value, typeId, upLevel, isMain, source)
-                    : value
-            );
-            bonus.IsFixed = isMain || isDecided;
-            return bonus;
-        }
-
-        PassiveSkillParameter Skill((int Id, int Level) roll)
-        {
-            var skill = skills.Create(roll.Id, roll.Level, owned?.ExpTotal ?? 0);
-            skill.IsFixed = isDecided;
-            return skill;
-        }
     }
 
     /// <summary>An opponent's card, which keeps the main bonus of level 1.</summary>
-    public ScenecardParameter? CreatePvpEnemy(PvpBattleScenecardData? card) =>
-        card is null
+    public ScenecardParameter? CreatePvpEnemy(PvpBattleScenecardData? data) =>
+        data is null
             ? null
-            : Create(
-                card.ScenecardId,
-                card.Level,
+            : Rolled(
+                data,
+                uniqueId: 0,
+                equippedCharacterId: 0,
+                data.ScenecardId,
+                data.Level,
                 upLevel: 0,
-                ScenecardRolls.Of(card, card.Evaluation),
-                growsSubBonuses: false
+                expTotal: 0,
+                data.Evaluation,
+                MasterOf(data.ScenecardId).MainParamValue,
+                isCalcBonusParamByUpLevel: false,
+                createdAt: ""
             );
 
     /// <summary>A card that nobody owns; a level below 1 means the highest.</summary>
@@ -226,12 +234,42 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
             : CreateDummy(master, level);
 
     /// <summary>A card whose bonuses are the same on every copy. They are grown only for <paramref name="levelMax"/>.</summary>
-    public ScenecardParameter CreateDecided(ScenecardParamMaster master, int level, bool levelMax)
+    public ScenecardParameter CreateDecided(ScenecardParamMaster scenecardMaster, int level, bool levelMax)
     {
-        level = levelMax || level < 1 ? MaxLevelOf(master) : level;
-        var set = Source.Master.ScenecardDecidedParamMasterTable.FindByDecidedParamId(master.DecidedParamId);
-        var rolls = ScenecardRolls.Of(set, id => levelMax ? GetPassiveSkillMaxLevel(id) : 1);
-        return Create(master.ScenecardId, level, levelMax ? level - 1 : 0, rolls, growsSubBonuses: true);
+        level = levelMax || level < 1 ? MaxLevelOf(scenecardMaster) : level;
+        var upLevel = levelMax ? level - 1 : 0;
+        var set = Source.Master.ScenecardDecidedParamMasterTable.FindByDecidedParamId(scenecardMaster.DecidedParamId);
+        var bonuses = new ScenecardBonusParameterFactory(source);
+        var skills = new PassiveSkillParameterFactory(source);
+        ScenecardBonusParameter[] all =
+        [
+            Bonus(scenecardMaster.MainParamTypeId, scenecardMaster.MainParamValue, isMain: true),
+            Bonus(set.BonusParamTypeId_1, set.BonusParamValue_1, isMain: false),
+            Bonus(set.BonusParamTypeId_2, set.BonusParamValue_2, isMain: false),
+            Bonus(set.BonusParamTypeId_3, set.BonusParamValue_3, isMain: false),
+            Bonus(set.BonusParamTypeId_4, set.BonusParamValue_4, isMain: false),
+        ];
+        PassiveSkillParameter[] passives =
+        [
+            .. new[] { set.PassiveSkillId_1, set.PassiveSkillId_2, set.PassiveSkillId_3 }.Select(id =>
+            {
+                var skill = skills.Create(id, levelMax ? GetPassiveSkillMaxLevel(id) : 1, 0);
+                skill.IsFixed = true;
+                return skill;
+            }),
+        ];
+        return new(Source, scenecardMaster, level, all, passives)
+        {
+            EvaluationRank = set.Evaluation,
+            CreatedAt = DateTime.MinValue,
+        };
+
+        ScenecardBonusParameter Bonus(int typeId, int value, bool isMain)
+        {
+            var bonus = bonuses.Create(typeId, Grow(value, typeId, upLevel, isMain));
+            bonus.IsFixed = true;
+            return bonus;
+        }
     }
 
     /// <summary>A card with only its main bonus: one empty bonus fills every sub slot, one empty skill every skill slot.</summary>
@@ -287,6 +325,51 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
 
     public int GetPassiveSkillMaxLevel(int passiveSkillId) =>
         passiveSkillId == 0 ? 0 : Source.HighestLevelOf(passiveSkillId);
+
+    /// <summary>The general builder, given a copy's drawn sub bonuses and passive skills.</summary>
+    ScenecardParameter Rolled(
+        IRolledScenecard rolled,
+        long uniqueId,
+        int equippedCharacterId,
+        int scenecardId,
+        int level,
+        int upLevel,
+        int expTotal,
+        int evaluation,
+        int mainParamValue,
+        bool isCalcBonusParamByUpLevel,
+        string? createdAt
+    ) =>
+        Create(
+            uniqueId,
+            equippedCharacterId,
+            scenecardId,
+            level,
+            upLevel,
+            expTotal,
+            evaluation,
+            MasterOf(scenecardId).MainParamTypeId,
+            mainParamValue,
+            rolled.BonusParamTypeId_1,
+            rolled.BonusParamValue_1,
+            rolled.BonusParamTypeId_2,
+            rolled.BonusParamValue_2,
+            rolled.BonusParamTypeId_3,
+            rolled.BonusParamValue_3,
+            rolled.BonusParamTypeId_4,
+            rolled.BonusParamValue_4,
+            isCalcBonusParamByUpLevel,
+            rolled.PassiveSkillId_1,
+            rolled.PassiveSkillLv_1,
+            rolled.PassiveSkillId_2,
+            rolled.PassiveSkillLv_2,
+            rolled.PassiveSkillId_3,
+            rolled.PassiveSkillLv_3,
+            createdAt
+        );
+
+    int Grow(int value, int typeId, int upLevel, bool isMain) =>
+        ParameterCalculation.GetCurrentLevelScenecardParameter(value, typeId, upLevel, isMain, source);
 
     ScenecardParamMaster MasterOf(int scenecardId) =>
         Source.Master.ScenecardParamMasterTable.FindByScenecardId(scenecardId);

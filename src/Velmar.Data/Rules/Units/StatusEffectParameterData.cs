@@ -154,23 +154,32 @@ public sealed class StatusEffectParameterData(
                 amounts.GetValueOrDefault(key) + (define.IsBuff ? status.StatusEffectValue : -status.StatusEffectValue);
     }
 
-    /// <summary>A stat with its flat statuses, and then the rounded-up share that its multipliers add.</summary>
-    public int Raise(ESkillType stat, int value) => value + Sum(stat) + Share(stat, value + Sum(stat));
-
-    /// <summary>A stat with its flat statuses and the whole share that its multipliers add, nothing rounded.</summary>
-    public float RaiseUnrounded(ESkillType stat, int value) =>
-        value + Sum(stat) + Multiplier(stat) / 10000f * (value + Sum(stat));
-
-    /// <summary>The same for defence, which keeps its fraction.</summary>
-    public float RaiseDefence(float value) =>
-        value + SumDefenceValue + Share(ESkillType.Defense, value + SumDefenceValue);
-
-    int Share(ESkillType stat, float value) => ParameterCalculation.Ceil(Multiplier(stat) / 10000f * value);
-
-    int Sum(ESkillType stat) => amounts.GetValueOrDefault((stat, false));
+    internal int Sum(ESkillType stat) => amounts.GetValueOrDefault((stat, false));
 
     /// <summary>In ten-thousandths.</summary>
-    int Multiplier(ESkillType stat) => amounts.GetValueOrDefault((stat, true));
+    internal int Multiplier(ESkillType stat) => amounts.GetValueOrDefault((stat, true));
+}
+
+/// <summary>How a slot's status sums and multipliers enter its stats.</summary>
+public static class StatusEffectShares
+{
+    extension(StatusEffectParameterData statuses)
+    {
+        /// <summary>A stat with its flat statuses, and then the rounded-up share that its multipliers add.</summary>
+        public int Raise(ESkillType stat, int value) =>
+            value + statuses.Sum(stat) + statuses.Share(stat, value + statuses.Sum(stat));
+
+        /// <summary>A stat with its flat statuses and the whole share that its multipliers add, nothing rounded.</summary>
+        public float RaiseUnrounded(ESkillType stat, int value) =>
+            value + statuses.Sum(stat) + statuses.Multiplier(stat) / 10000f * (value + statuses.Sum(stat));
+
+        /// <summary>The same for defence, which keeps its fraction.</summary>
+        public float RaiseDefence(float value) =>
+            value + statuses.SumDefenceValue + statuses.Share(ESkillType.Defense, value + statuses.SumDefenceValue);
+
+        int Share(ESkillType stat, float value) =>
+            ParameterCalculation.Ceil(statuses.Multiplier(stat) / 10000f * value);
+    }
 }
 
 public static class StatusEffectParameterCalculator

@@ -70,6 +70,36 @@ public sealed record UnitGrowth(
         };
 
     public static UnitGrowth Of(UserPilotParameter unit) => Of(unit, unit.CreatedAt);
+
+    /// <summary>How far the Arv was raised when it was built; change it with <c>with</c> to preview another state.</summary>
+    public static UnitGrowth Of(ArvParameter arv) => arv.Growth;
+}
+
+/// <summary>Arvs built from a record of how far they have been raised, as previews and opponents' decks keep them.</summary>
+public static class GrownArvs
+{
+    extension(ArvParameterFactory factory)
+    {
+        /// <summary>The factory's build from ids and levels, with the levels that the record holds.</summary>
+        public ArvParameter CreateGrown(int arvId, UnitGrowth growth)
+        {
+            var effects = growth.OptionEffectIds ?? [];
+            return factory.Create(
+                arvId,
+                growth.Level,
+                growth.AwakeningLevel,
+                growth.PassiveSkillLevel_1,
+                growth.PassiveSkillLevel_2,
+                growth.OverLimitLevel,
+                growth.LinkSystemLevel,
+                effects.ElementAtOrDefault(0),
+                effects.ElementAtOrDefault(1),
+                effects.ElementAtOrDefault(2),
+                effects.ElementAtOrDefault(3),
+                growth.CreatedAt
+            );
+        }
+    }
 }
 
 /// <summary>One material of an overlimit step.</summary>

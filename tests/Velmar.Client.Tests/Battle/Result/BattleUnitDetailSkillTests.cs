@@ -53,6 +53,8 @@ public sealed class BattleUnitDetailSkillTests : IDisposable
         new CommandSkillEffectMaster(),
         new CommandSkillLinkSystemParamMaster(),
         new UnitsTextMaster { Key = "ScenecardPassiveSkillFormat", Value = "Card skill {0}" },
+        // The rank that every skill here has, which a passive skill reads when it is made.
+        new PassiveSkillRankMaster(),
         Skill(Passive, 3),
         Skill(ArvLink, 1),
         Skill(ArvLink + 1, 1),

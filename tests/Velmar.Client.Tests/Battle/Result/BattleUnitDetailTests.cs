@@ -33,6 +33,7 @@ public sealed class BattleUnitDetailTests
                     SkillNameKey = "",
                     SkillCommentKey = "",
                 },
+                new PassiveSkillRankMaster(),
             ]
         );
         var icons = SpriteTables.SkillIcon;

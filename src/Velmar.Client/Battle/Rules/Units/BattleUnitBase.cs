@@ -356,7 +356,7 @@ public abstract class BattleUnitBase : IBattleUnit
     public virtual void SwapPlayerArv(int arvId)
     {
         var growth = new UnitGrowth(LinkSystemLevel: LinkSystemLevel);
-        var arv = new ArvParameterFactory().Create(arvId, growth);
+        var arv = new ArvParameterFactory().CreateGrown(arvId, growth);
         var pilot = new PilotParameterFactory().Create(
             Pilot.characterId >= 1 ? Pilot.characterId : Tables.PilotParamMasterTable.All.First().CharacterId,
             growth

@@ -18,8 +18,6 @@ public sealed class EffectBattleSpeed : Component
     public FrameEffect? effect;
     float baseFrameRate = FrameEffect.NaturalFrameRate;
 
-    public float BaseFrameRate => baseFrameRate;
-
     protected override void OnCreate()
     {
         effect ??= Node.Get<FrameEffect>();

@@ -71,9 +71,14 @@ public sealed class BattleSounds
     public string rageDecrease = "SeBattle_StateEffect_Debuff";
     public string damageWhenRecovery = "SeBattle_StateEffect_Damage";
 
+    /// <summary>Milliseconds over which music fades, as the channels take them.</summary>
+    public const float FadeTime = 1000;
+
+    BattleSoundBundle? battleSoundBundle;
+
     /// <summary>The cue that the event plays.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A value that names no event.</exception>
-    public string CueOf(EBattleSound sound) =>
+    internal string CueOf(EBattleSound sound) =>
         sound switch
         {
             EBattleSound.ActionOrder => actionOrder,
@@ -110,7 +115,7 @@ public sealed class BattleSounds
 
     /// <summary>The sheet that holds the event's cue: the status effects have one of their own.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A value that names no event.</exception>
-    public static string CueSheetOf(EBattleSound sound) =>
+    internal static string CueSheetOf(EBattleSound sound) =>
         sound switch
         {
             >= EBattleSound.ActionOrder and <= EBattleSound.ForcedAttack => "SeBattle",
@@ -132,9 +137,6 @@ public sealed class BattleSounds
             SoundManager.Instance.GetSeSound().Play(CueOf(sound), cueSheet: CueSheetOf(sound));
     }
 
-    /// <summary>Milliseconds over which music fades, as the channels take them.</summary>
-    public const float FadeTime = 1000;
-
     public enum ChangeType
     {
         Normal = 0,
@@ -149,17 +151,18 @@ public sealed class BattleSounds
     /// </summary>
     public async Task Prepare(IBattleData battleData, IAssetManager assetManager)
     {
-        if (!SoundManager.IsNotNull)
-            return;
         var bgm =
             await LoadBgmSet(battleData, assetManager)
             ?? throw new InvalidOperationException("The battle's music could not be loaded.");
-        var bundle = await CreateBundle(battleData, bgm, assetManager);
-        bundle.LoadAndRegister(assetManager);
+        // A battle run without the sound service has no bundle to ask for, and plays nothing.
+        if (!SoundManager.IsNotNull)
+            return;
+        battleSoundBundle = await CreateBundle(battleData, bgm, assetManager);
+        battleSoundBundle.LoadAndRegister(assetManager);
     }
 
     /// <summary>The battle's music set; a battle without one of its own has the first.</summary>
-    public static Task<BattleBgmData?> LoadBgmSet(IBattleData battleData, IAssetManager assetManager) =>
+    internal static Task<BattleBgmData?> LoadBgmSet(IBattleData battleData, IAssetManager assetManager) =>
         assetManager.LoadImmediatelyAsync<BattleBgmData>(
             BattleAssetPathResolver.BgmDataAssetPath(battleData.BgmDataId)
         );
@@ -168,7 +171,7 @@ public sealed class BattleSounds
     /// The sound bundle of the battle, with every tune that its music set can play. Without a set or a frame list it
     /// has the usual battle tunes and the units' common sounds.
     /// </summary>
-    public static async Task<BattleSoundBundle> CreateBundle(
+    internal static async Task<BattleSoundBundle> CreateBundle(
         IBattleData battleData,
         BattleBgmData? bgm,
         IAssetManager assetManager
@@ -184,8 +187,7 @@ public sealed class BattleSounds
     }
 
     /// <summary>The sheets of the battle's units and pilots; null until the battle's sound is prepared.</summary>
-    public BattleSoundBundle? BattleSoundBundle =>
-        SoundManager.IsNotNull ? SoundManager.Instance.GetBattleSoundBundle() : null;
+    public BattleSoundBundle? BattleSoundBundle => battleSoundBundle;
 
     public void PlayBgm(string cueName, float delay, ChangeType changeType) =>
         Scope.Current.Start(() => PlayBgmAfter(cueName, delay, changeType));
@@ -200,7 +202,7 @@ public sealed class BattleSounds
             return;
         var fadeOutTime = changeType switch
         {
-            ChangeType.Normal => 0,
+            ChangeType.Normal => -1,
             ChangeType.Fade or ChangeType.CrossFade => FadeTime,
             _ => throw new ArgumentOutOfRangeException(nameof(changeType), changeType, null),
         };

@@ -4,15 +4,13 @@ using Scenario.Scripts.Commands;
 namespace Velmar.Scenarios.Commands;
 
 /// <summary>Shows a message; "canSpeak" 0 keeps the speaker's mouth still for this message only.</summary>
-sealed class TextCommand(TextAreaModel model, GraphicObjectModel stage) : GameCommand("text")
+sealed class TextCommand(TextAreaModel model, GraphicObjectModel stage) : Scenario.Scripts.Commands.TextCommand(model)
 {
     public override IEnumerator? Execute(CommandData command)
     {
         stage.CanSpeak = command.HasCanSpeak() ? command.GetCanSpeak() : true;
-        return model.UpdateMessage(command);
+        return base.Execute(command);
     }
-
-    public override void OnInput() => model.OnInput();
 }
 
 /// <summary>

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Scenario.Scripts.Commands;
 
 /// <summary>Shows a message until it has been read. All narration becomes this command.</summary>
-sealed class TextCommand(TextAreaModel model) : ScriptCommand("text")
+class TextCommand(TextAreaModel model) : ScriptCommand("text")
 {
     public override IEnumerator? Execute(CommandData command) => model.UpdateMessage(command);
 

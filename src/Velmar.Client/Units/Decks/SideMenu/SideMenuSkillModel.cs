@@ -61,7 +61,7 @@ public sealed class SideMenuSkillModel(DeckUnitData slot)
     public (PassiveSkillParameter Skill, int Level, bool IsActive)[] ArvLinkSkills =>
         HasUnit
             ? Linked(
-                slot.Arv!.LinkSystemSkills,
+                [slot.Arv!.LinkSystemSkill_1, slot.Arv.LinkSystemSkill_2, slot.Arv.LinkSystemSkill_3],
                 [IsUnitLinkSkillActive_1, IsUnitLinkSkillActive_2, IsUnitLinkSkillActive_3]
             )
             : [];
@@ -75,7 +75,11 @@ public sealed class SideMenuSkillModel(DeckUnitData slot)
             : [];
 
     public PassiveSkillParameter[] ScenecardPassives =>
-        [.. Cards.SelectMany(card => card.PassiveSkills).Where(skill => skill.HasData)];
+        [
+            .. Cards
+                .SelectMany(card => new[] { card.PassiveSkill1, card.PassiveSkill2, card.PassiveSkill3 })
+                .Where(skill => skill.HasData),
+        ];
 
     /// <summary>
     /// The highest tier that the cards reach of each series, whose level is the number of tiers reached; in the order in
@@ -85,7 +89,10 @@ public sealed class SideMenuSkillModel(DeckUnitData slot)
     {
         get
         {
-            var named = Cards.SelectMany(card => card.SeriesIds).Distinct().ToList();
+            var named = Cards
+                .SelectMany(card => new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 })
+                .Distinct()
+                .ToList();
             return
             [
                 .. from series in WornSeries.Of(Cards)

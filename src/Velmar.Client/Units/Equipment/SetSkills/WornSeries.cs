@@ -16,7 +16,9 @@ public sealed record WornSeries(ScenecardSeriesMaster[] Tiers, int Count)
 
     /// <summary>By rising series id. A card that names a series twice counts twice.</summary>
     public static IEnumerable<WornSeries> Of(IEnumerable<ScenecardParameter> cards) =>
-        from series in cards.SelectMany(card => card.SeriesIds).CountBy(id => id)
+        from series in cards
+            .SelectMany(card => new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 })
+            .CountBy(id => id)
         let tiers = TiersOf(series.Key)
         where tiers.Length > 0
         orderby series.Key

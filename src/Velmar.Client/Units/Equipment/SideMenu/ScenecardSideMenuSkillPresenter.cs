@@ -44,7 +44,11 @@ sealed partial class ScenecardSideMenuSkillPresenter : RectComponent
 
     public void SetScenecardSkills(List<ScenecardParameter> cards)
     {
-        foreach (var skill in cards.SelectMany(card => card.PassiveSkills).Where(skill => skill.HasData))
+        foreach (
+            var skill in cards
+                .SelectMany(card => new[] { card.PassiveSkill1, card.PassiveSkill2, card.PassiveSkill3 })
+                .Where(skill => skill.HasData)
+        )
             CreateSkillRow(sceneCard, EDialogType.sceneCard, skill, isActive: true, linkLevel: -1);
     }
 

@@ -180,7 +180,7 @@ public sealed class ArvGrowingUnit(
 
     /// <summary>The Arv as it would stand at another level.</summary>
     public ArvParameter ParameterAt(int level) =>
-        new ArvParameterFactory().Create(UnitId, Parameter.Growth with { Level = level });
+        new ArvParameterFactory().CreateGrown(UnitId, UnitGrowth.Of(Parameter) with { Level = level });
 
     public override IReadOnlyList<GrowingStat> StatsAt(int level) =>
         ParameterAt(level) is var arv
@@ -204,7 +204,14 @@ public sealed class ArvGrowingUnit(
 
     public override int CombatPowerWithPassives(int level1, int level2) =>
         new ArvParameterFactory()
-            .Create(UnitId, Parameter.Growth with { PassiveSkillLevel_1 = level1, PassiveSkillLevel_2 = level2 })
+            .CreateGrown(
+                UnitId,
+                UnitGrowth.Of(Parameter) with
+                {
+                    PassiveSkillLevel_1 = level1,
+                    PassiveSkillLevel_2 = level2,
+                }
+            )
             .CombatPower;
 
     public override IReadOnlyList<GrowingCopy> Copies()

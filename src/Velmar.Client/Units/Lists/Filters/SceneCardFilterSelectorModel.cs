@@ -39,7 +39,9 @@ public sealed class SceneCardFilterSelectorModel : FilterSelectorModelBase<Scene
     static bool BattleTypeFilter(SceneCardIconData card, int value) => card.Parameter.BattleType == value;
 
     /// <summary>A card of several series passes for any of them.</summary>
-    static bool ScenecardSeriesFilter(SceneCardIconData card, int series) => card.Parameter.SeriesIds.Contains(series);
+    static bool ScenecardSeriesFilter(SceneCardIconData card, int series) =>
+        card.Parameter is var p
+        && (p.SeriesId1 == series || p.SeriesId2 == series || p.SeriesId3 == series || p.SeriesId4 == series);
 
     static OrderedDictionary<int, string> ReleasedSeries()
     {

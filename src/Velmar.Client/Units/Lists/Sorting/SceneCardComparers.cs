@@ -1,3 +1,4 @@
+using Velmar.Database;
 using Velmar.Units;
 using static Velmar.Units.SceneCardIconModel.ViewValueType;
 
@@ -24,7 +25,8 @@ public sealed class SceneCardNameComparer()
     : SceneCardIconModelComparerBase(
         Alphabetical(
             (tables, key) => tables.ScenecardNameTextMasterTable.TryFindByKey(key, out var row) ? row : null,
-            icon => icon.Parameter.Master.NameKey
+            icon =>
+                DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(icon.Parameter.ScenecardId).NameKey
         )
     );
 
