@@ -781,6 +781,10 @@ public class UnitRulesTests
                         Rank = 1,
                     },
                     new PassiveSkillRankMaster { Rank = 1 },
+                    new ScenecardDefineMaster(FeedingCoinRule, 3),
+                    .. "strength agility critical blow slash shoot bomb"
+                        .Split(' ')
+                        .Select(stat => new ScenecardDefineMaster($"combat_power_{stat}_correction_ratio", 10)),
                 ])
             ),
             () => new UserData()
