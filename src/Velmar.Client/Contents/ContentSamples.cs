@@ -117,7 +117,13 @@ sealed class ContentSamples : ISampleSet
                 OnScreen = [MaterialsTab],
             },
             Sample.OfDialog<ItemSaleResultDialogPresenter, ItemSaleResultDialogModel>(
-                () => new(Row(401), 3, 360, UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin),
+                () =>
+                    new(
+                        Row(401, WhetstonesHeld - WhetstonesSold),
+                        WhetstonesSold,
+                        WhetstonesSold * WhetstonePrice,
+                        UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin
+                    ),
                 (model, assets) => Prepare(assets, model.ItemIconModel)
             ) with
             {
@@ -172,10 +178,19 @@ sealed class ContentSamples : ISampleSet
 
     static Content Item(int id, int quantity) => Game.ContentFactory.GetContent(ContentCategory.Item, id, quantity);
 
-    static ItemListIconModel Row(int itemId)
+    /// <summary>The whetstones that the sale dialog offers, and the three of them that its result tells were sold.</summary>
+    const int WhetstonesHeld = 12,
+        WhetstonesSold = 3,
+        WhetstonePrice = 120;
+
+    /// <summary>A row of the item list at the whetstone's price; the result of a sale shows what is left of it.</summary>
+    static ItemListIconModel Row(int itemId, int held = WhetstonesHeld)
     {
-        var data = new ContentItemModel(Item(itemId, 12));
-        return new(new(0, data, ContentCategory.Item, salePrice: 120, isSale: true), new(data, isDisplay: true));
+        var data = new ContentItemModel(Item(itemId, held));
+        return new(
+            new(0, data, ContentCategory.Item, salePrice: WhetstonePrice, isSale: true),
+            new(data, isDisplay: true)
+        );
     }
 
     static ItemListIconModel HeldRow(int itemId)

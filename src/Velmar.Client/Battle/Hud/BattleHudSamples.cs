@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Sounds;
 
 namespace Velmar.Debugging;
 
@@ -24,7 +25,11 @@ sealed class BattleHudSamples : ISampleSet
             new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 2.2f, ReadyWhenShown = Ready },
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
             new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 3, ReadyWhenShown = Ready },
-            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 2, ReadyWhenShown = Ready },
+            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn)
+            {
+                BestSeenAfter = 1.2f,
+                ReadyWhenShown = Ready,
+            },
             new(nameof(AnimatedCutInPerformer), ShowCounterattackCutIn) { BestSeenAfter = 1, ReadyWhenShown = Ready },
         ];
 
@@ -108,8 +113,11 @@ sealed class BattleHudSamples : ISampleSet
         var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
         context.ActingArv = EUnitPosition.Player1;
         context.TargetArv = [EUnitPosition.Enemy1];
-        // The band names the skill of the command in hand, as it does in a battle.
+        // The command in hand is the special skill, whose line the band shows, as it does in a battle.
         context.CurrentCommand = new([EUnitPosition.Enemy1], ECommandSkillType.SkillExtra, 0, EWeaponAttribute.None);
+        // The pilot's line comes with the voice that says it: without the game's sound a cut-in shows its plate empty.
+        if (SoundManager.IsNull)
+            Scenes.Persistent.Add(new SoundManager().Node);
         Scope.Current.Start(() =>
             locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1, EActiveSkillType.Damage)
         );

@@ -33,7 +33,7 @@ public sealed class FlashMeterTester : RectComponent
             TesterFrame
                 .Screen(
                     "Flash meter",
-                    "Each frame's luminance and red share; too many jumps within a second fail a window",
+                    "Each frame's luminance and how far it jumped; too many jumps within a second fail a window",
                     Row(
                             DiagramView.Build(out diagram, out ButtonComponent _, out DragBar _, 820, 460),
                             Column(

@@ -277,9 +277,16 @@ public sealed partial class PvpMatchDeckPresenter
             .On(Surface.Card);
         var cover = Pane(
                 Surface.Veil,
-                Row(Glyph(Glyphs.Lock, Theme.Dim, 28), Line(out unlockClass, TextLook.Caption))
-                    .Gap(Theme.Unit)
-                    .At(Anchor.Center)
+                // The padlock over its line, which takes the card's whole width: the longer class names reach
+                // past the card's edge beside it.
+                Column(
+                        Glyph(Glyphs.Lock, Theme.Dim, 28),
+                        Line(out unlockClass, TextLook.Caption).Aligned(Anchor.Center)
+                    )
+                    .Gap(4)
+                    .Aligned(Anchor.Center)
+                    .Padded(new(12, 0))
+                    .Fill()
             )
             .Fill()
             .As(out lockPartyRoot);

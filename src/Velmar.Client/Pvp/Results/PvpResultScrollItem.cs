@@ -85,6 +85,11 @@ namespace Velmar.Pvps
         /// <summary>The size of a unit's row, which stands a little inside the list's width and row height.</summary>
         static readonly Vector2 UnitRowSize = new(550, 203);
 
+        /// <summary>A line of the breakdown: four of them, the most that one side holds, fit the list's first height.</summary>
+        const float FigureHeight = 24;
+
+        const float FigureGap = 2;
+
         readonly PvpResultScrollItemPerformer performer;
         readonly RectNode root;
         readonly RectNode unitObject;
@@ -201,31 +206,39 @@ namespace Velmar.Pvps
             {
                 var node = Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).Named(name))
                     .Gap(Theme.Unit)
-                    .Size(width: 500)
+                    .Size(height: FigureHeight)
                     .Aligned(Anchor.Center)
-                    .Grow()
                     .With(out CanvasGroup _);
                 figures[index] = node;
                 return node;
             }
-            var general = Column(
-                    Figure(0, TextOf<PvpText>("ScoreHp"), out hpScore),
-                    Figure(1, TextOf<PvpText>("ScoreDamage"), out damageScore),
-                    Figure(2, TextOf<PvpText>("ScoreOpponentPower"), out opponentPowerBonus),
-                    Figure(3, TextOf<PvpText>("ScoreWinLose"), out winBonus),
-                    Figure(4, TextOf<PvpText>("ScoreStreak"), out consecutiveWinBonus).As(out consecutiveWinRoot),
-                    Figure(5, TextOf<PvpText>("ScoreSpecial"), out eventBonus).As(out eventBonusRoot),
-                    Figure(6, TextOf<PvpText>("ScoreBattle"), out totalScore)
+            // The points that the battle earned on the left, and what multiplies them into the battle's score on the
+            // right, so that the whole sum stands in the list's first height, before the unit scores double it.
+            var general = Row(
+                    Column(
+                            Figure(0, TextOf<PvpText>("ScoreHp"), out hpScore),
+                            Figure(1, TextOf<PvpText>("ScoreDamage"), out damageScore),
+                            Figure(2, TextOf<PvpText>("ScoreOpponentPower"), out opponentPowerBonus)
+                        )
+                        .Gap(FigureGap)
+                        .Grow(),
+                    Column(
+                            Figure(3, TextOf<PvpText>("ScoreWinLose"), out winBonus),
+                            Figure(4, TextOf<PvpText>("ScoreStreak"), out consecutiveWinBonus)
+                                .As(out consecutiveWinRoot),
+                            Figure(5, TextOf<PvpText>("ScoreSpecial"), out eventBonus).As(out eventBonusRoot),
+                            Figure(6, TextOf<PvpText>("ScoreBattle"), out totalScore)
+                        )
+                        .Gap(FigureGap)
+                        .Grow()
                 )
-                .Gap(2)
-                .Aligned(Anchor.Center)
+                .Gap(3 * Theme.Unit)
+                .Aligned(Anchor.TopLeft)
                 .As(out generalBreakdown);
             var unit = PvpResultUnitCardPresenter.UnitHalf(out unitBreakdown).As(out unitObject);
             performer = new() { slideInGroup = figures };
             Build(
                 Box(
-                    // The figures share the card's height, however many the battle brought, so that four leave
-                    // no bare band under them where six would fit.
                     Box(general.Padded(12).Fill(), unit.Padded(new(24, 16)).Aligned(Anchor.TopLeft).Fill())
                         .On(Surface.Card)
                         .Fill()
