@@ -55,6 +55,12 @@ public sealed class PulvoTopTests : IDisposable
             )
         );
         Assert.True(repository.GetButtonData(PilotsAndCards, 1, 1).IsTicketPulvo);
+        // Every price hands on the picture of what it takes; only a ticket button shows it.
+        var stones = repository.GetCostData(Arvs, 3, 2);
+        Assert.Equal(
+            Game.ContentFactory.GetContent(stones.ContentCategory, stones.ContentId, 1).ImagePath,
+            stepUp.TicketSpritePath
+        );
         Assert.False(repository.IsNormalExecuteDialog(PilotsAndCards, 1, 1));
         Assert.True(repository.IsNormalExecuteDialog(PilotsAndCards, 2, 1));
         // Past the last step the closest one below prices the draw, and the exact look-up fails.
