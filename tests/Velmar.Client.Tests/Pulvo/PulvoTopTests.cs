@@ -88,17 +88,19 @@ public sealed class PulvoTopTests : IDisposable
         var model = new PulvoButtonModel(AssetManagerUtility.CreateAssetManager());
 
         model.UpdateButton(
-            new(color, 0, false, 10, "icon_stone", "", "", 1500, 1, false, isDisplayStep, false, 1, false)
+            new(color, 0, false, 1200, "icon_stone", "", "", 1500, 1, false, isDisplayStep, false, 1, false)
         );
 
+        // The cost is grouped, the draw count written plain.
         Assert.Equal(
-            (body, numberRed, mainRed, mainGreen, "1,500"),
+            (body, numberRed, mainRed, mainGreen, "1,500", "1200"),
             (
                 model.ButtonImageName.Value,
                 MathF.Round(model.NumberTextColor.Value.R, 3),
                 MathF.Round(model.MainTextColor.Value.R, 3),
                 MathF.Round(model.MainTextColor.Value.G, 3),
-                model.Cost.Value
+                model.Cost.Value,
+                model.DrawCountText.Value
             )
         );
     }
