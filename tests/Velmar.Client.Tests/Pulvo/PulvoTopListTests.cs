@@ -205,7 +205,9 @@ public sealed class PulvoTopListTests : IDisposable
 
         Assert.True(bytes.IsCompleted);
         Assert.Equal([1, 2, 3], game.Run(bytes)!.Value.ToArray());
-        Assert.Equal(["load now " + movie], assets.Requests);
+        // Each ask loads the file afresh.
+        game.Run(model.GetMovieData(101));
+        Assert.Equal(["load now " + movie, "load now " + movie], assets.Requests);
     }
 
     [Fact]

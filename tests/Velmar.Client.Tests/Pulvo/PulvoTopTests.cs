@@ -55,6 +55,12 @@ public sealed class PulvoTopTests : IDisposable
             )
         );
         Assert.True(repository.GetButtonData(PilotsAndCards, 1, 1).IsTicketPulvo);
+        // Every price hands on the picture of what it takes; only a ticket button shows it.
+        var stones = repository.GetCostData(Arvs, 3, 2);
+        Assert.Equal(
+            Game.ContentFactory.GetContent(stones.ContentCategory, stones.ContentId, 1).ImagePath,
+            stepUp.TicketSpritePath
+        );
         Assert.False(repository.IsNormalExecuteDialog(PilotsAndCards, 1, 1));
         Assert.True(repository.IsNormalExecuteDialog(PilotsAndCards, 2, 1));
         // Past the last step the closest one below prices the draw, and the exact look-up fails.
@@ -82,17 +88,19 @@ public sealed class PulvoTopTests : IDisposable
         var model = new PulvoButtonModel(AssetManagerUtility.CreateAssetManager());
 
         model.UpdateButton(
-            new(color, 0, false, 10, "icon_stone", "", "", 1500, 1, false, isDisplayStep, false, 1, false)
+            new(color, 0, false, 1200, "icon_stone", "", "", 1500, 1, false, isDisplayStep, false, 1, false)
         );
 
+        // The cost is grouped, the draw count written plain.
         Assert.Equal(
-            (body, numberRed, mainRed, mainGreen, "1,500"),
+            (body, numberRed, mainRed, mainGreen, "1,500", "1200"),
             (
                 model.ButtonImageName.Value,
                 MathF.Round(model.NumberTextColor.Value.R, 3),
                 MathF.Round(model.MainTextColor.Value.R, 3),
                 MathF.Round(model.MainTextColor.Value.G, 3),
-                model.Cost.Value
+                model.Cost.Value,
+                model.DrawCountText.Value
             )
         );
     }

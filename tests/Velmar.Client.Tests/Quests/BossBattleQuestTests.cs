@@ -126,12 +126,12 @@ public sealed class BossBattleQuestTests
         }
     }
 
-    /// <summary>A card clears only with boss battles of its own, all won; without any it keeps the server's mark.</summary>
+    /// <summary>A card clears once no boss battle of it is left to win, which a card without any has not.</summary>
     [Theory]
-    [InlineData(new bool[0], DisplayBadgeType.New)]
+    [InlineData(new bool[0], DisplayBadgeType.Clear)]
     [InlineData(new[] { true, false }, DisplayBadgeType.New)]
     [InlineData(new[] { true, true }, DisplayBadgeType.Clear)]
-    public void A_card_shows_clear_only_when_it_has_boss_battles_and_all_are_won(bool[] cleared, DisplayBadgeType badge)
+    public void A_card_shows_clear_when_none_of_its_boss_battles_is_left_to_win(bool[] cleared, DisplayBadgeType badge)
     {
         using var game = TestContent.StartGame();
         var category = new BossBattleQuestCategoryEntity(

@@ -102,7 +102,7 @@ public sealed class PulvoButtonModel(IAssetManager assetManager)
         IsTicketPulvo.Value = data.IsTicketPulvo;
         if (data.CostImageName != "")
             CostImageName.Value = data.CostImageName;
-        DrawCountText.Value = Formats.Count(data.DrawCount);
+        DrawCountText.Value = Formats.Plain(data.DrawCount);
         IsOnlyOnceText.Value = data.IsOnlyOnceText;
         OptionText.Value = data.OptionText;
         Cost.Value = Formats.Count(data.Cost);
@@ -216,8 +216,6 @@ public sealed class PulvoButtonPresenter : RectComponent
         );
     }
 
-    public ButtonComponent Button => button;
-
     public void Initialize(PulvoButtonModel buttonModel) => model = buttonModel;
 
     public void Run()
@@ -301,8 +299,6 @@ public sealed class PulvoButtonGroupPresenter : RectComponent
                 .Aligned(Anchor.Bottom)
         );
     }
-
-    public IReadOnlyList<PulvoButtonPresenter> Buttons => buttons;
 
     public void Initialize(PulvoButtonGroupModel groupModel)
     {

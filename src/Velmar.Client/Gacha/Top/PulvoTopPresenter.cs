@@ -11,8 +11,6 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     /// <summary>The shown gacha's banner over the movie, as its row loads it.</summary>
     readonly CompositeDisposable shownBanner = [];
 
-    public PulvoButtonGroupPresenter ButtonGroup => buttonGroupPresenter;
-
     /// <summary>
     /// The play is started, not awaited: the next gacha's reset cancels its waits, where awaiting it would hold every
     /// later change behind a movie that never gets ready.

@@ -107,9 +107,7 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
             ContentCategory.PaidStoreCoin => ("icon_stone", false, GetText<PulvoText>("Paid")),
             var other => throw new ArgumentOutOfRangeException(nameof(price.ContentCategory), other, null),
         };
-        var ticketPath = isTicket
-            ? Game.ContentFactory.GetContent(price.ContentCategory, price.ContentId, 1).ImagePath
-            : "";
+        var ticketPath = Game.ContentFactory.GetContent(price.ContentCategory, price.ContentId, 1).ImagePath;
         return new(
             button.ColorType,
             button.LabelId,

@@ -101,7 +101,6 @@ public sealed partial class PulvoTopModel(
 
     /// <summary>The gacha whose movie plays; 0 for none.</summary>
     readonly ReactiveProperty<int> displayPulvoId = new(0);
-    readonly Dictionary<int, Task<ReadOnlyMemory<byte>?>> movies = [];
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
 
@@ -116,8 +115,8 @@ public sealed partial class PulvoTopModel(
 
     public IPulvoTopRepository Repository => repository;
 
-    /// <summary>In the server's order.</summary>
-    public IReadOnlyList<ApiPulvo> Pulvos { get; private set; } = [];
+    /// <summary>The running gachas by id, in the server's order.</summary>
+    OrderedDictionary<int, ApiPulvo> pulvoInfoList = [];
 
     /// <summary>The draw screen's own picture, behind the movie of the gacha shown; it stands in where there is none.</summary>
     public const string BackgroundPicture = "2D/Pulvos/Backgrounds/pulvo_top";
@@ -163,10 +162,13 @@ public sealed partial class PulvoTopModel(
         if (!fromNext)
             assetManager.Load<Sprite>(BackgroundPicture, sprite => Background = sprite);
         var top = pulvoTopData = await repository.GetPulvoTopInfo();
-        Pulvos = [.. top.PulvoList];
+        // Ids are unique in a sound answer; a repeated one keeps its first record rather than failing the screen.
+        pulvoInfoList = [];
+        foreach (var pulvo in top.PulvoList)
+            pulvoInfoList.TryAdd(pulvo.PulvoId, pulvo);
         List<int> appealIds = [];
         var (highestId, highest) = (0, 0);
-        foreach (var pulvo in Pulvos)
+        foreach (var pulvo in pulvoInfoList.Values)
         {
             var id = pulvo.PulvoId;
             assetManager.Download(string.Format(BannerPath, id));
@@ -192,7 +194,9 @@ public sealed partial class PulvoTopModel(
             OpenPulvoPointExchangeDialog();
         }
         // A gacha that has ended since, or none asked for, falls back to the first the server lists.
-        await SetupPulvoTop(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == key) ?? Pulvos.FirstOrDefault());
+        await SetupPulvoTop(
+            pulvoInfoList.TryGetValue(key, out var shown) ? shown : pulvoInfoList.Values.FirstOrDefault()
+        );
         var rows = CreateScrollModels();
         await assetManager.Wait();
         await Wait.NextFrame();
@@ -237,7 +241,7 @@ public sealed partial class PulvoTopModel(
     List<PulvoScrollItemModel> CreateScrollModels()
     {
         List<PulvoScrollItemModel> rows = [];
-        foreach (var pulvo in Pulvos)
+        foreach (var pulvo in pulvoInfoList.Values)
         {
             var item = new PulvoScrollItemModel(
                 pulvo.PulvoId,
@@ -270,22 +274,16 @@ public sealed partial class PulvoTopModel(
     public static int PulvoSort(PulvoScrollItemModel a, PulvoScrollItemModel b) =>
         b.OrderNumber.CompareTo(a.OrderNumber);
 
-    /// <summary>The bytes of a gacha's movie, loaded once; none where the pack has no such movie.</summary>
-    public Task<ReadOnlyMemory<byte>?> GetMovieData(int pulvoId)
+    /// <summary>The bytes of a gacha's movie, loaded at each ask; none where the pack has no such movie.</summary>
+    public async Task<ReadOnlyMemory<byte>?> GetMovieData(int pulvoId)
     {
         if (pulvoId == 0)
-            return Task.FromResult<ReadOnlyMemory<byte>?>(null);
-        // A load in flight is shared: the screen asks for the first movie while it is still coming. One that failed
-        // is tried again.
-        if (!movies.TryGetValue(pulvoId, out var movie) || movie.IsFaulted)
-            movies[pulvoId] = movie = LoadMovie(MoviePathBase + repository.GetMovieName(pulvoId));
-        return movie;
-    }
-
-    async Task<ReadOnlyMemory<byte>?> LoadMovie(string path) =>
-        assetManager.ExistsInCatalog(path)
+            return null;
+        var path = MoviePathBase + repository.GetMovieName(pulvoId);
+        return assetManager.ExistsInCatalog(path)
             ? (await assetManager.LoadRawImmediatelyAsync(path, withData: true))?.Data
             : null;
+    }
 
     public Task ChangePulvo(ApiPulvo? pulvo) => SetupPulvoTop(pulvo);
 
@@ -326,7 +324,7 @@ public sealed partial class PulvoTopModel(
     /// <summary>The shown gacha's featured units, whose list the screen opens again after a unit's details.</summary>
     public async Task OpenPickUpDetailsDialog()
     {
-        if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } pulvo)
+        if (!pulvoInfoList.TryGetValue(displayPulvoId.Value, out var pulvo))
             return;
         var info = await repository.GetPulvoInfo(pulvo.PulvoId);
         Content[] pickups =
@@ -361,7 +359,7 @@ public sealed partial class PulvoTopModel(
     public void OpenPulvoPointExchangeDialog()
     {
         ExchangeDialogDisposables.Clear();
-        if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } shown)
+        if (!pulvoInfoList.TryGetValue(displayPulvoId.Value, out var shown))
             return;
         var dialog = new PulvoPointExchangeDialogModel(shown, repository);
         // While the list is open the screen follows its points; an exchange closes it first, and the record it
@@ -392,13 +390,13 @@ public sealed partial class PulvoTopModel(
     /// <summary>The held record takes the new one's values and stays the same object.</summary>
     public void UpdatePulvoInfo(ApiPulvo pulvo)
     {
-        if (Pulvos.FirstOrDefault(held => held.PulvoId == pulvo.PulvoId) is { } held)
+        if (pulvoInfoList.TryGetValue(pulvo.PulvoId, out var held))
         {
             if (held != pulvo)
                 held.OverwriteFrom(pulvo);
         }
         else
-            Pulvos = [.. Pulvos, pulvo];
+            pulvoInfoList.Add(pulvo.PulvoId, pulvo);
     }
 
     /// <summary>One notice for each gacha that ended with points held, each after the one before has closed.</summary>

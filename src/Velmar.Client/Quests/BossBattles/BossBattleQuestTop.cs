@@ -75,17 +75,8 @@ public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBat
         return Task.CompletedTask;
     }
 
-    /// <summary>
-    /// The banner's category is treated as its card is: a locked one shows its condition, since its detail would find no
-    /// open category to show.
-    /// </summary>
-    public Task EventBannerOnClick(int categoryId) =>
-        CategoryMenuItems
-            .OfType<BossBattleQuestCategoryMenuItemModel>()
-            .FirstOrDefault(card => card.CategoryId == categoryId)
-            is { } card
-            ? MenuItemOnClick(card)
-            : GoToDetail(categoryId);
+    /// <summary>The banner opens its category's detail whether or not the category is open yet.</summary>
+    public Task EventBannerOnClick(int categoryId) => GoToDetail(categoryId);
 
     public Task GoToDetail(int categoryId) =>
         TransitionInstructor.Instance.LoadScene(
@@ -153,12 +144,11 @@ public sealed partial class BossBattleQuestCategoryMenuItemModel : ScrollItemMod
 
     public void Click() => onClick.OnNext(this);
 
-    /// <summary>Cleared once every boss battle of the card is won; a card with none is not, and keeps the server's mark.</summary>
+    /// <summary>Cleared when no boss battle of the card is left to win, also when it has none; else the server's mark.</summary>
     public void UpdateBadge() =>
-        badgeType.Value =
-            questEntities.Length > 0 && questEntities.All(quest => quest.IsCleared)
-                ? DisplayBadgeType.Clear
-                : entity.DisplayBadgeType;
+        badgeType.Value = questEntities.All(quest => quest.IsCleared)
+            ? DisplayBadgeType.Clear
+            : entity.DisplayBadgeType;
 }
 
 /// <summary>A category's card, its lock laid over it while no boss battle of it is open.</summary>
