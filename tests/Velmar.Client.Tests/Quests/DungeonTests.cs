@@ -69,11 +69,7 @@ public sealed class DungeonTests
     )
     {
         using var game = TestContent.StartGame();
-        var dialog = new DungeonStatusConfirmationDialogModel(
-            new DungeonTopRepository(Networks.RequestFactory.Instance),
-            null,
-            new(arvs, pilots, cards)
-        );
+        var dialog = new DungeonStatusConfirmationDialogModel(new ResettingTop(), null, new(arvs, pilots, cards));
         Assert.Equal(offered, dialog.IsClearStatusResetButtonEnabled.CurrentValue);
     }
 
@@ -549,6 +545,8 @@ public sealed class DungeonTests
                     : null
         );
         var top = new DungeonTopRepository(server);
+        // Its one request is made with it, not at the first exchange.
+        Assert.Equal(1, server.Made);
 
         await top.GetDungeonTopData();
         await top.ResetProgress();
