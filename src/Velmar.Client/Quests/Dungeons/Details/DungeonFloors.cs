@@ -547,12 +547,9 @@ public sealed class DungeonFloorBattleRepository(
     {
         var result = FailedCountResetConfirmationDialogResult.Cancel;
         var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
-        // Stones that fall short of the price by the time of the tap close the question, and nothing is sent.
         var execute = dialog.OnExecute.Subscribe(_ =>
         {
-            result = dialog.IsPossibleCure
-                ? FailedCountResetConfirmationDialogResult.ExecuteReset
-                : FailedCountResetConfirmationDialogResult.Cancel;
+            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
             dialog.Close();
         });
         var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
