@@ -139,7 +139,7 @@ public sealed class DungeonTests
         );
         var second = floors.Single(floor => floor.FloorNo == 2);
         Assert.Equal(
-            (0, 0, 0, false, false, false, null, null, 2, "Floor 2", "The Deep Floor 2"),
+            (0, 0, 0, false, false, false, null, null, null, 2, "Floor 2", "The Deep Floor 2"),
             (
                 second.RemainBattleCount,
                 second.MaxBattleCount,
@@ -149,6 +149,7 @@ public sealed class DungeonTests
                 second.IsNew,
                 second.UnlockCondition,
                 second.StageIconPath,
+                second.QuestDetail,
                 second.QuestId,
                 second.QuestName,
                 second.DetailedQuestName
