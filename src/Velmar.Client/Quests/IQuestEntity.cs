@@ -7,7 +7,8 @@ namespace Velmar.Quests;
 /// </summary>
 public interface IQuestEntity
 {
-    string QuestDetail { get; }
+    /// <summary>Null for a quest that has no words of its own.</summary>
+    string? QuestDetail { get; }
 
     string QuestName { get; set; }
 

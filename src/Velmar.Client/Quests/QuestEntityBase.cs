@@ -5,7 +5,7 @@ namespace Velmar.Quests;
 /// <summary>What every mode's quest holds as it is shown and played; a mode adds its own fields.</summary>
 public abstract class QuestEntityBase : IQuestEntity
 {
-    public string QuestDetail { get; set; } = "";
+    public string? QuestDetail { get; set; } = "";
 
     public string QuestName { get; set; } = "";
 

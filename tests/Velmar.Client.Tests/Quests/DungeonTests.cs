@@ -69,11 +69,7 @@ public sealed class DungeonTests
     )
     {
         using var game = TestContent.StartGame();
-        var dialog = new DungeonStatusConfirmationDialogModel(
-            new DungeonTopRepository(Networks.RequestFactory.Instance),
-            null,
-            new(arvs, pilots, cards)
-        );
+        var dialog = new DungeonStatusConfirmationDialogModel(new ResettingTop(), null, new(arvs, pilots, cards));
         Assert.Equal(offered, dialog.IsClearStatusResetButtonEnabled.CurrentValue);
     }
 
@@ -143,7 +139,7 @@ public sealed class DungeonTests
         );
         var second = floors.Single(floor => floor.FloorNo == 2);
         Assert.Equal(
-            (0, 0, 0, false, false, false, null, null, 2, "Floor 2", "The Deep Floor 2"),
+            (0, 0, 0, false, false, false, null, null, null, 2, "Floor 2", "The Deep Floor 2"),
             (
                 second.RemainBattleCount,
                 second.MaxBattleCount,
@@ -153,6 +149,7 @@ public sealed class DungeonTests
                 second.IsNew,
                 second.UnlockCondition,
                 second.StageIconPath,
+                second.QuestDetail,
                 second.QuestId,
                 second.QuestName,
                 second.DetailedQuestName
@@ -402,13 +399,13 @@ public sealed class DungeonTests
     }
 
     /// <summary>
-    /// The buy-back's confirmation answers with the key the player taps, and a decision with fewer stones than the
-    /// price (50) closes it without a buy-back.
+    /// The buy-back's confirmation answers with the key the player taps. The stones were weighed before it opened, so
+    /// its decide key confirms whatever they are by then, also below the price (50).
     /// </summary>
     [Theory]
     [InlineData(20, 30, DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset)]
-    [InlineData(20, 29, DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)]
-    public void The_challenge_buy_back_is_confirmed_by_its_decide_key_only_with_the_stones_for_it(
+    [InlineData(20, 29, DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ExecuteReset)]
+    public void The_challenge_buy_back_is_confirmed_by_its_decide_key(
         int product,
         int free,
         DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult expected
@@ -549,6 +546,8 @@ public sealed class DungeonTests
                     : null
         );
         var top = new DungeonTopRepository(server);
+        // Its one request is made with it, not at the first exchange.
+        Assert.Equal(1, server.Made);
 
         await top.GetDungeonTopData();
         await top.ResetProgress();

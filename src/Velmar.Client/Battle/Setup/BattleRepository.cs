@@ -105,9 +105,14 @@ public class BattleRepository : IBattleRepository
     /// Sends the win in the mode's records, and does what every mode does once the server has it: the battle is never
     /// resumed, and an auto-round counts what the round gave.
     /// </summary>
-    protected async Task<(IBattleWinData Win, UserData? UserData)> SendWin(BattleWinFigures figures)
+    /// <param name="answered">What the mode notes of the win first, as soon as the server has answered.</param>
+    protected async Task<(IBattleWinData Win, UserData? UserData)> SendWin(
+        BattleWinFigures figures,
+        Action? answered = null
+    )
     {
         var (win, response) = await Wire.Win(Sender, figures);
+        answered?.Invoke();
         Reported(win, response.UserData);
         isWin = true;
         return (win, response.UserData);

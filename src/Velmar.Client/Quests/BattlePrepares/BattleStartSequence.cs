@@ -22,7 +22,7 @@ public static class BattleStartSequence
             repository,
             BattleRandom.GetRandomSeed(),
             start,
-            quest.QuestDetail,
+            quest.QuestDetail ?? "",
             storyPath: "",
             quest.BgmDataId,
             quest.Missions,

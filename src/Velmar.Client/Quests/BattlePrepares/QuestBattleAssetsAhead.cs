@@ -81,7 +81,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             quest.QuestId,
             repository: null,
             randomSeed: 0,
-            quest.QuestDetail,
+            quest.QuestDetail ?? "",
             storyPath: "",
             quest.BgmDataId,
             quest.Missions,

@@ -253,8 +253,8 @@ public sealed class BossBattleEventQuestBattleRepository(
     {
         var coinsBefore = BossBattleEventUtility.GetUserEventCoin(bossBattleEventQuestSceneData.eventId);
         var gameCoinsBefore = CoinsHeld();
-        var (win, userData) = await SendWin(figures);
-        bossBattleEventQuestSceneData.remainBattleCount--;
+        // The play is counted before the saved battle goes and an auto-round notes the round.
+        var (win, userData) = await SendWin(figures, () => bossBattleEventQuestSceneData.remainBattleCount--);
         var eventWin = (EventBattle.BattleWinData)win;
         return new(eventWin, userData, IsEventCoinOverflow(eventWin, coinsBefore))
         {

@@ -1,6 +1,5 @@
 using Velmar.Dialogs;
 using Velmar.Dungeons;
-using Velmar.Networks;
 
 namespace Velmar.Debugging;
 
@@ -12,7 +11,7 @@ sealed class DungeonSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<DungeonStatusConfirmationDialogPresenter, DungeonStatusConfirmationDialogModel>(
-                () => new(new DungeonTopRepository(RequestFactory.Instance), null, Used()),
+                () => new(new ShownClimb(), null, Used()),
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<
@@ -40,6 +39,19 @@ sealed class DungeonSamples : ISampleSet
 
     /// <summary>Paid and free stones, enough for either reset.</summary>
     static void Stones() => UserDataCache.Instance.UserData.UserPurchase = new(new(free: 1184, product: 100));
+
+    /// <summary>A climb with no server behind it: the sample shows the dialog and sends no reset.</summary>
+    sealed class ShownClimb : IDungeonTopRepository
+    {
+        public Task<Apis.Dungeon.TopData> GetDungeonTopData() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetProgressData> ResetProgress() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetFailedCountData> ResetFailedCount() =>
+            throw new NotSupportedException();
+
+        public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
+    }
 
     /// <summary>The climb so far: of the Arvs and pilots that the player holds, the second and fourth used.</summary>
     static Apis.Dungeon.DungeonUsedUnit Used()

@@ -96,15 +96,18 @@ public sealed class EnhanceQuestBattleDetailModel : QuestBattleDetailModel
 
     public void ShowCureChallengeDialog() => cureService.ShowCureChallengeDialog(enhanceQuestEntity!);
 
-    public void ShowStoneLackDialog(int categoryId) =>
-        Scope.Current.Start(() =>
-            StaminaCureStoneLackDialogPresenter.Create(
-                new EnhanceQuestCureStoneLackDialogModel(
-                    enhanceQuestRepository!.GetDayLimitPlayCount(categoryId),
-                    enhanceQuestRepository.PurchasePoint
-                )
-            )
+    /// <summary>Its shop button opens the shop, which is not waited for.</summary>
+    public void ShowStoneLackDialog(int categoryId)
+    {
+        var lack = new StaminaCureStoneLackDialogModel(
+            enhanceQuestRepository!.GetDayLimitPlayCount(categoryId),
+            enhanceQuestRepository.PurchasePoint,
+            isOnlyPaid: false,
+            shouldBackgroundClose: true
         );
+        lack.OnShop.Subscribe(_ => Scope.Current.Start(OpenShop));
+        Scope.Current.Start(() => StaminaCureStoneLackDialogPresenter.Create(lack));
+    }
 
     public static Task OpenShop() =>
         new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(

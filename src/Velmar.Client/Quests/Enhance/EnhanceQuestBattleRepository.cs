@@ -70,16 +70,22 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
         return await ShowCureChallengeDialog();
     }
 
-    /// <summary>Ends once the shortage has closed; its shop button has by then opened the shop.</summary>
+    /// <summary>Ends once the shortage has closed and, when its shop button closed it, the shop has opened.</summary>
     public async Task ShowStoneLackDialog(int categoryId)
     {
-        var dialog = new EnhanceQuestCureStoneLackDialogModel(
+        var dialog = new StaminaCureStoneLackDialogModel(
             EnhanceQuestRepository!.GetDayLimitPlayCount(categoryId),
-            EnhanceQuestRepository.PurchasePoint
+            EnhanceQuestRepository.PurchasePoint,
+            isOnlyPaid: false,
+            shouldBackgroundClose: true
         );
+        var shop = false;
+        using var subscription = dialog.OnShop.Subscribe(_ => shop = true);
         var closing = dialog.OnCloseStart.WaitAsync();
         await StaminaCureStoneLackDialogPresenter.Create(dialog);
         await closing;
+        if (shop)
+            await OpenShop();
     }
 
     public Task OpenShop() =>

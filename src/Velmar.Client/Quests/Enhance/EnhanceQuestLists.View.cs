@@ -64,6 +64,7 @@ public sealed partial class EnhanceQuestCategoryListPresenter
                     EnhanceQuestCategoryItemPresenter.Height
                 )
                 .RowsTallerOnTallScreens(scrollView, EnhanceQuestCategoryItemPresenter.Height, share: 1 / 3f, most: 260)
+                .With(out canvasGroup)
         );
 }
 

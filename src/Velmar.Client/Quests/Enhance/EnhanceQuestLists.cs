@@ -170,8 +170,6 @@ public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
 
     public bool IsAppearanceBoss => entity.IsAppearanceBoss;
 
-    public bool HasMissions => entity.Missions.Length > 0;
-
     public string UnlockCondition => unlockCondition;
 
     public bool IsSelected => isSelected;
@@ -297,10 +295,11 @@ public sealed partial class EnhanceQuestCategoryItemPresenter : ScrollItemPresen
     protected override void OnDestroy() => disposable.Dispose();
 }
 
-/// <summary>The category cards; switched off, it takes no touch and is not seen.</summary>
+/// <summary>The category cards; switched off, they are faded out at once and do not react to a touch.</summary>
 public sealed partial class EnhanceQuestCategoryListPresenter : RectComponent
 {
     readonly ScrollView scrollView;
+    readonly CanvasGroup canvasGroup;
     EnhanceQuestCategoryListModel model = null!;
 
     public void Initialize(EnhanceQuestCategoryListModel listModel)
@@ -309,7 +308,8 @@ public sealed partial class EnhanceQuestCategoryListPresenter : RectComponent
         model
             .IsActive.Subscribe(active =>
             {
-                Node.IsActive = active;
+                canvasGroup.IsInteractable = active;
+                canvasGroup.Alpha = active ? 1 : 0;
             })
             .AddTo(this);
         model.CategoryItemModels.Subscribe(rows => scrollView.UpdateContents([.. rows])).AddTo(this);
@@ -364,7 +364,6 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
         disposable.Clear();
         if (model is null)
             return;
-        missionIconPresenter.Node.IsActive = model.HasMissions;
         missionIconPresenter.Initialize(model.StageMissionIconModel);
         missionIconPresenter.Run();
         var attribute = SpriteTables.Attribute.GetBundleData(model.Attribute);

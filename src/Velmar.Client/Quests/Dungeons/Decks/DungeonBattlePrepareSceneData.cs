@@ -43,7 +43,6 @@ public sealed class DungeonBattlePrepareSceneData : BattlePrepareSceneData
     )
     {
         SetInfo(previousScene, sceneName, questEntity, consumeBattlePointData, battleRepository, questRepository);
-        questId = questEntity.QuestId;
         CurrentDeck = currentDeck;
         if (currentDeck.All(slot => slot.ArvUniqueId == 0))
         {

@@ -104,7 +104,7 @@ public sealed class DungeonDetailSceneData
 }
 
 /// <summary>A floor of a dungeon, fought as a quest whose cost is one of the day's challenges.</summary>
-public sealed class DungeonFloorEntity : QuestEntityBase
+public sealed class DungeonFloorEntity : IQuestEntity
 {
     public int DungeonId { get; set; }
 
@@ -112,11 +112,62 @@ public sealed class DungeonFloorEntity : QuestEntityBase
 
     public int ConditionGroupId { get; set; }
 
-    /// <summary>Cleared in this run or any before: its first-clear rewards are taken.</summary>
-    public bool IsClearedOnce { get; set; }
+    /// <summary>None: a floor has no words of its own.</summary>
+    public string? QuestDetail { get; set; }
+
+    public string QuestName { get; set; } = "";
+
+    public int QuestId { get; set; }
+
+    public int BackgroundId { get; set; }
+
+    public int BgmDataId { get; set; }
+
+    public int LostPoint { get; set; }
+
+    public int RemainBattleCount { get; set; }
+
+    public int MaxBattleCount { get; set; }
+
+    public int RecommendCombatPower { get; set; }
+
+    public int RecommendAttribute { get; set; }
+
+    public bool IsNew { get; set; }
+
+    public bool IsUnlock { get; set; }
+
+    public bool IsUnlocked { get; set; }
+
+    public bool IsCleared { get; set; }
+
+    public string? UnlockCondition { get; set; }
+
+    public int FirstClearRewardContentGroupId { get; set; }
+
+    public Content[] FirstClearRewards { get; set; } = [];
 
     /// <summary>Paid by the first clear of each dungeon day.</summary>
     public Content[] DailyRewards { get; set; } = [];
+
+    public Content[] DropRewards { get; set; } = [];
+
+    public IQuestMission[] Missions { get; set; } = [];
+
+    public IWaveEntity[] Waves { get; set; } = [];
+
+    public required IBattleFinishCondition BattleFinishCondition { get; set; }
+
+    public int WaveGroupId { get; set; }
+
+    public string? StageIconPath { get; set; }
+
+    public bool IsAppearanceBoss { get; set; }
+
+    /// <summary>Cleared in this run or any before: its first-clear rewards are taken.</summary>
+    public bool IsClearedOnce { get; set; }
+
+    public string DetailedQuestName { get; set; } = "";
 }
 
 /// <summary>The rewards of the dungeon's floors, which pay no drops: a group's contents, highest sub id first.</summary>
@@ -146,6 +197,13 @@ public sealed class DungeonRewardContentFactory : IRewardContentFactory
 /// <summary>The floors of a dungeon as entities, in the state of the player's run.</summary>
 public sealed class DungeonFloorFactory
 {
+    /// <summary>The condition of a floor that names none of its own.</summary>
+    const int FallbackFinishCondition = 1;
+
+    readonly DungeonRewardContentFactory contentFactory = new();
+    readonly IBattleWaveFactory waveFactory = new BattleWaveFactory();
+    readonly IBattleFinishConditionFactory battleFinishConditionFactory = new BattleFinishConditionFactory();
+
     /// <summary>The attribute that each attribute is weak against; gray and none have none but gray.</summary>
     public static readonly IReadOnlyDictionary<AttributeType, AttributeType> WeaknessDictionary = new Dictionary<
         AttributeType,
@@ -160,13 +218,6 @@ public sealed class DungeonFloorFactory
         [AttributeType.Gray] = AttributeType.Gray,
         [AttributeType.None] = AttributeType.Gray,
     };
-
-    /// <summary>The condition of a floor that names none of its own.</summary>
-    const int FallbackFinishCondition = 1;
-
-    readonly DungeonRewardContentFactory contentFactory = new();
-    readonly IBattleWaveFactory waveFactory = new BattleWaveFactory();
-    readonly IBattleFinishConditionFactory battleFinishConditionFactory = new BattleFinishConditionFactory();
 
     public static AttributeType GetWeakness(AttributeType attribute) =>
         WeaknessDictionary.GetValueOrDefault(attribute, AttributeType.Gray);
@@ -216,8 +267,7 @@ public sealed class DungeonFloorFactory
             DungeonId = questMaster.DungeonId,
             FloorNo = questMaster.FloorNo,
             ConditionGroupId = questMaster.ConditionGroupId,
-            // No words of its own: the shared quest text is never null, as the battle it sets up copies and saves it.
-            QuestDetail = "",
+            QuestDetail = null,
             QuestName = name,
             QuestId = questMaster.FloorNo,
             BackgroundId = questMaster.BackgroundId,
@@ -547,12 +597,9 @@ public sealed class DungeonFloorBattleRepository(
     {
         var result = FailedCountResetConfirmationDialogResult.Cancel;
         var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
-        // Stones that fall short of the price by the time of the tap close the question, and nothing is sent.
         var execute = dialog.OnExecute.Subscribe(_ =>
         {
-            result = dialog.IsPossibleCure
-                ? FailedCountResetConfirmationDialogResult.ExecuteReset
-                : FailedCountResetConfirmationDialogResult.Cancel;
+            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
             dialog.Close();
         });
         var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>

@@ -26,16 +26,15 @@ public interface IDungeonTopRepository
 /// <inheritdoc cref="IDungeonTopRepository"/>
 public sealed class DungeonTopRepository(IRequestFactory factory) : IDungeonTopRepository
 {
-    /// <summary>Made at the first request, so that a view can be shown without a server behind it.</summary>
-    IRequest Request => field ??= factory.Create();
+    readonly IRequest request = factory.Create();
 
-    public async Task<TopData> GetDungeonTopData() => (await Request.SendEmpty(new TopRequest())).Action!;
+    public async Task<TopData> GetDungeonTopData() => (await request.SendEmpty(new TopRequest())).Action!;
 
     public async Task<DungeonResetProgressData> ResetProgress() =>
-        (await Request.SendEmpty(new DungeonResetProgressRequest())).Action!;
+        (await request.SendEmpty(new DungeonResetProgressRequest())).Action!;
 
     public async Task<DungeonResetFailedCountData> ResetFailedCount() =>
-        (await Request.SendEmpty(new DungeonResetFailedCountRequest())).Action!;
+        (await request.SendEmpty(new DungeonResetFailedCountRequest())).Action!;
 
     /// <summary>A constant of the game: the dungeon's day runs from 05:00 to 05:00 of the server clock.</summary>
     public static readonly TimeSpan ResetTime = TimeSpan.FromHours(5);

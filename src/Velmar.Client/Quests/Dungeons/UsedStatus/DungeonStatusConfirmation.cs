@@ -202,10 +202,6 @@ public sealed class DungeonUnitIconModel : IconScrollItemModel
         (this.isUsed.Value, this.isUnusable.Value) = (isUsed, isUnusable);
         if (isUsed || isUnusable)
             SetGrayOut(true);
-        // Its Used tag stands where the level's strip is, in place of the level: over it, the tag left a stray end of
-        // the level beside it on the smaller icons.
-        if (isUsed && iconModel is UnitIconModelBase unit)
-            unit.SetHideFlags(unit.HideFlags | UnitIconModelBase.IconDecorHideFlags.ValueText);
     }
 
     public ReadOnlyReactiveProperty<bool> IsUsed => isUsed;
