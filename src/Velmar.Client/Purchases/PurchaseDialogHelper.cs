@@ -85,13 +85,9 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         edit.DecideDatetime.Subscribe(birthday =>
                 AfterClosed(
                     edit,
-                    () =>
-                    {
-                        if (IsAccepted(birthday))
-                            ShowBirthdayConfirmDialog(birthday, doneAction);
-                        else
-                            ShowBirthdayErrorDialog(() => ShowBirthdayEditDialog(doneAction));
-                    }
+                    IsAccepted(birthday)
+                        ? () => ShowBirthdayConfirmDialog(birthday, doneAction)
+                        : () => ShowBirthdayErrorDialog(() => ShowBirthdayEditDialog(doneAction))
                 )
             )
             .AddTo(disposable);
@@ -185,8 +181,9 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
 
     public void ShowPurchaseCompleteDialog(ProductData productData, Action closeAction)
     {
+        disposable.Clear();
         var complete = new PurchaseCompleteDialogModel(productData);
-        complete.OnCloseEnd.Subscribe(_ => closeAction());
+        complete.OnCloseEnd.Subscribe(_ => closeAction()).AddTo(disposable);
         Scope.Current.Start(() => PurchaseCompleteDialogPresenter.Create(complete));
     }
 
