@@ -42,23 +42,6 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
 
     readonly CompositeDisposable disposable = [];
 
-    /// <summary>
-    /// The shop, on its stone tab: what every screen opens when the player taps a stone button or runs short of stones.
-    /// </summary>
-    /// <param name="isWaitClose">Ends once the shop has closed; otherwise as soon as it is queued.</param>
-    public static Task OpenStoneShop(bool isWaitClose = false) =>
-        new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(
-            TabType.StoreCoin,
-            isWaitClose
-        );
-
-    /// <summary>The shop on the tab that a transition's scene data names, the stone tab without one.</summary>
-    public static Task OpenShop(object? sceneData, bool isWaitClose = false) =>
-        new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(
-            (TabType)(sceneData as PurchaseDialogData ?? new()).FirstViewIndex,
-            isWaitClose
-        );
-
     public async Task Show(TabType tabType, bool isWaitClose)
     {
         var executor = PurchaseExecutorFactory.Create(RequestFactory.Instance);
@@ -106,7 +89,7 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
     }
 
     /// <summary>From the table's earliest date, and before the server's present moment.</summary>
-    public static bool IsAccepted(DateTime birthday)
+    internal static bool IsAccepted(DateTime birthday)
     {
         var earliest = DateTime.ParseExact(
             DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.BirthdayLowerLimit).Value,
