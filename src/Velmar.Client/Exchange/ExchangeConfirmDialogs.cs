@@ -546,7 +546,7 @@ public sealed class ExchangeLackDialogModel : DialogModelBase
     /// <summary>The shop on its stone tab takes this dialog's place.</summary>
     public async Task Shop()
     {
-        await PurchaseDialogHelper.OpenStoneShop(isWaitClose: false);
+        await ShopOpener.OpenStoneShop(isWaitClose: false);
         Close();
     }
 }

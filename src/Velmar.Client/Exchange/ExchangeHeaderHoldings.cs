@@ -162,7 +162,7 @@ public sealed class StoreItemStatusView : RectComponent
     public void SetActive(bool isActive) => Node.IsActive = isActive;
 
     /// <summary>The shop on its stone tab; ends once it has closed.</summary>
-    public static Task OpenStoreItemShop() => PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+    public static Task OpenStoreItemShop() => ShopOpener.OpenStoneShop(isWaitClose: true);
 }
 
 /// <summary>Shows the strip of holdings, one view for each, made anew when what is shown changes.</summary>

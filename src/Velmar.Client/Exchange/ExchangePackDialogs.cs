@@ -357,7 +357,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
     public async Task Shop()
     {
         IsReturnClose = false;
-        await PurchaseDialogHelper.OpenStoneShop(isWaitClose: false);
+        await ShopOpener.OpenStoneShop(isWaitClose: false);
         Close();
     }
 

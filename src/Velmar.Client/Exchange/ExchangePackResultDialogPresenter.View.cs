@@ -35,8 +35,7 @@ public sealed class ExchangePackResultDialogPresenter
     protected override void Run()
     {
         card.Show(model.Card, asOffer: false);
-        needContentIcon.Sprite =
-            PriceMark.Of(model.Card.NeedContent) ?? model.Card.NeedContentIcon.IconImage.CurrentValue;
+        needContentIcon.Sprite = model.Card.NeedContentIcon.IconImage.CurrentValue;
         needContentCountBefore.Text = Formats.Count(model.NeedContentPossession);
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
         stoneCountDetail.Text = model.Card.StoneCountDetail;

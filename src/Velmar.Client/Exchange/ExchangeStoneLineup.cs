@@ -466,7 +466,6 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         );
         var userData = UserDataCache.Instance.UserData;
         userData.OnUpdateUserData.WhereNotNull().Subscribe(StoneCoin.Update).AddTo(disposable);
-        StoneCoin.Update(userData);
         exchangeService.OnExchangeBefore.Subscribe(_ => Close()).AddTo(disposable);
         HeaderText = categoryEntity.Name;
     }
@@ -567,8 +566,8 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         }
 
         var dialog = Create(initialSelectNum);
-        dialog.Prepare(dialog.AssetManager);
-        await dialog.AssetManager.Wait();
+        dialog.Prepare(AssetManager);
+        await AssetManager.Wait();
         Scope.Current.Start(() => ExchangePackConfirmDialogPresenter.Queue(dialog));
         Close();
     }
@@ -611,8 +610,8 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         }
 
         var dialog = Create();
-        dialog.Prepare(dialog.AssetManager);
-        await dialog.AssetManager.Wait();
+        dialog.Prepare(AssetManager);
+        await AssetManager.Wait();
         Scope.Current.Start(() => ExchangePackFinalConfirmDialogPresenter.Queue(dialog));
     }
 
@@ -635,8 +634,8 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
                     Scope.Current.Start(() => ReOpen());
             })
             .AddTo(wiring);
-        model.Prepare(model.AssetManager);
-        await model.AssetManager.Wait();
+        model.Prepare(AssetManager);
+        await AssetManager.Wait();
         Scope.Current.Start(() => ExchangePackStoneLackDialogPresenter.Create(model));
         Close();
     }
@@ -645,7 +644,7 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
     {
         var copy = new ExchangeStoneLineupDialogModel(this);
         await copy.Prepare();
-        await copy.AssetManager.Wait();
+        await AssetManager.Wait();
         Scope.Current.Start(() => ExchangeStoneLineupDialogPresenter.Queue(copy));
     }
 

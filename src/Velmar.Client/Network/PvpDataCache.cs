@@ -12,7 +12,7 @@ public sealed class PvpDataCache
 
     readonly ReactiveProperty<bool> refreshButtonActive = new(true);
     readonly SerialDisposable refreshUnlock = new();
-    bool canSetActive = true;
+    readonly ReactiveProperty<bool> canSetActive = new(true);
 
     static PvpDataCache() =>
         GameLoop.Resetting += () =>
@@ -48,16 +48,16 @@ public sealed class PvpDataCache
     /// <summary>Locks the button for half a minute, whatever the screens do meanwhile. It does not wait for that.</summary>
     public Task DelayOnRefreshButton()
     {
-        refreshButtonActive.Value = canSetActive = false;
+        refreshButtonActive.Value = canSetActive.Value = false;
         refreshUnlock.Disposable = Observable
             .Timer(refreshLock)
-            .Subscribe(_ => refreshButtonActive.Value = canSetActive = true);
+            .Subscribe(_ => refreshButtonActive.Value = canSetActive.Value = true);
         return Task.CompletedTask;
     }
 
     public void SetRefreshButtonActive(bool active)
     {
-        if (canSetActive)
+        if (canSetActive.Value)
             refreshButtonActive.Value = active;
     }
 }

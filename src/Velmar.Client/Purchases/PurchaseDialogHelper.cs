@@ -42,23 +42,6 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
 
     readonly CompositeDisposable disposable = [];
 
-    /// <summary>
-    /// The shop, on its stone tab: what every screen opens when the player taps a stone button or runs short of stones.
-    /// </summary>
-    /// <param name="isWaitClose">Ends once the shop has closed; otherwise as soon as it is queued.</param>
-    public static Task OpenStoneShop(bool isWaitClose = false) =>
-        new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(
-            TabType.StoreCoin,
-            isWaitClose
-        );
-
-    /// <summary>The shop on the tab that a transition's scene data names, the stone tab without one.</summary>
-    public static Task OpenShop(object? sceneData, bool isWaitClose = false) =>
-        new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(
-            (TabType)(sceneData as PurchaseDialogData ?? new()).FirstViewIndex,
-            isWaitClose
-        );
-
     public async Task Show(TabType tabType, bool isWaitClose)
     {
         var executor = PurchaseExecutorFactory.Create(RequestFactory.Instance);
@@ -85,13 +68,9 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         edit.DecideDatetime.Subscribe(birthday =>
                 AfterClosed(
                     edit,
-                    () =>
-                    {
-                        if (IsAccepted(birthday))
-                            ShowBirthdayConfirmDialog(birthday, doneAction);
-                        else
-                            ShowBirthdayErrorDialog(() => ShowBirthdayEditDialog(doneAction));
-                    }
+                    IsAccepted(birthday)
+                        ? () => ShowBirthdayConfirmDialog(birthday, doneAction)
+                        : () => ShowBirthdayErrorDialog(() => ShowBirthdayEditDialog(doneAction))
                 )
             )
             .AddTo(disposable);
@@ -110,7 +89,7 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
     }
 
     /// <summary>From the table's earliest date, and before the server's present moment.</summary>
-    public static bool IsAccepted(DateTime birthday)
+    internal static bool IsAccepted(DateTime birthday)
     {
         var earliest = DateTime.ParseExact(
             DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.BirthdayLowerLimit).Value,
@@ -185,8 +164,9 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
 
     public void ShowPurchaseCompleteDialog(ProductData productData, Action closeAction)
     {
+        disposable.Clear();
         var complete = new PurchaseCompleteDialogModel(productData);
-        complete.OnCloseEnd.Subscribe(_ => closeAction());
+        complete.OnCloseEnd.Subscribe(_ => closeAction()).AddTo(disposable);
         Scope.Current.Start(() => PurchaseCompleteDialogPresenter.Create(complete));
     }
 

@@ -97,22 +97,20 @@ static class PvpSnapshots
             card.ScenecardId,
             card.Level,
             card.Evaluation,
-            new(
-                card.BonusParamTypeId_1,
-                card.BonusParamValue_1,
-                card.BonusParamTypeId_2,
-                card.BonusParamValue_2,
-                card.BonusParamTypeId_3,
-                card.BonusParamValue_3,
-                card.BonusParamTypeId_4,
-                card.BonusParamValue_4,
-                card.PassiveSkillId_1,
-                card.PassiveSkillId_2,
-                card.PassiveSkillId_3,
-                card.PassiveSkillLv_1,
-                card.PassiveSkillLv_2,
-                card.PassiveSkillLv_3
-            )
+            card.BonusParamTypeId_1,
+            card.BonusParamValue_1,
+            card.BonusParamTypeId_2,
+            card.BonusParamValue_2,
+            card.BonusParamTypeId_3,
+            card.BonusParamValue_3,
+            card.BonusParamTypeId_4,
+            card.BonusParamValue_4,
+            card.PassiveSkillId_1,
+            card.PassiveSkillId_2,
+            card.PassiveSkillId_3,
+            card.PassiveSkillLv_1,
+            card.PassiveSkillLv_2,
+            card.PassiveSkillLv_3
         );
 
     /// <summary>An opponent's pilot, wearing the cards of its snapshot.</summary>

@@ -83,14 +83,71 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         Assert.Equal("load 2D/Exchanges/ItemPacks/item_pack_2", assets.Requests[0]);
     }
 
-    /// <summary>A pack's result shows what came and the stones, not the offer's badge, price or stock.</summary>
+    /// <summary>
+    /// A pack's result shows what came and the stones, not the offer's badge, price or stock; the stones' row wears the
+    /// picture of the price's icon as it stands when the dialog opens.
+    /// </summary>
     [Fact]
     public void A_pack_result_shows_what_came_without_the_offer()
     {
-        game.Run(ExchangePackResultDialogPresenter.Create(PackResult()));
+        var result = PackResult();
+        game.Run(ExchangePackResultDialogPresenter.Create(result));
         Settle();
         Assert.Contains("Crate", Texts);
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name is "needCount" or "limitCount" or "unlimitedRoot");
+        Assert.Same(result.Card.NeedContentIcon.IconImage.CurrentValue, Shown("needContentIcon").Get<Image>()!.Sprite);
+    }
+
+    /// <summary>
+    /// Every dialog that the stone lineup opens for a pack loads through the lineup's own asset manager, and the lineup
+    /// closes once the dialog is on its way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_stone_lineup_loads_its_pack_dialogs_through_its_own_asset_manager(bool lack)
+    {
+        var pack = PackResult().Card.ContentEntity;
+        var category = new ExchangeCategoryEntity(
+            0,
+            1,
+            1,
+            1013,
+            pack.NeedContent,
+            "Crates",
+            false,
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            "",
+            true
+        );
+        var repository = new LocalExchangeRepository(new DummyRequestFactory());
+        var shared = Velmar.Dialogs.DialogModelBase.CreateAssetManager();
+        using var service = new ExchangeService(shared, repository);
+        var lineup = new ExchangeStoneLineupDialogModel(
+            service,
+            repository,
+            new(shared, repository),
+            category,
+            new() { ExchangeContentGroupEntities = [new(2, "Crates", [pack])] },
+            0,
+            true
+        );
+        var assets = new StubAssetManager();
+        lineup.AssetManager = assets;
+        var icons = new ExchangeIconFactory([pack.NeedContent]);
+        icons.Refresh();
+        var closed = false;
+        lineup.OnCloseStart.Subscribe(_ => closed = true);
+
+        game.Run(lack ? lineup.OpenLackDialog(icons, pack) : lineup.OpenConfirmDialog(icons, pack, 1));
+        Settle();
+
+        Assert.Contains("load 2D/Exchanges/ItemPacks/item_pack_2", assets.Requests);
+        Assert.True(closed);
     }
 
     /// <summary>

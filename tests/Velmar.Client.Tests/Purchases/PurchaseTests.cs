@@ -127,6 +127,34 @@ public sealed class PurchaseTests
         Assert.Equal(["closed", "settlement"], seen);
     }
 
+    /// <summary>
+    /// The completion notice replaces the subscriptions of the flow before it: an agreement still open behind it no
+    /// longer goes on with its purchase, while the notice's own close is still reported.
+    /// </summary>
+    [Fact]
+    public void The_completion_notice_drops_the_subscriptions_of_the_flow_before_it()
+    {
+        using var game = Started();
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<IAssetManager, OverlayTest.SlowViews>());
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        var product = Product(executor, SixtyStones);
+        using var helper = new PurchaseDialogHelper(new Velmar.Auth.RegulationRepository(new DummyRequestFactory()));
+        var (agreed, completed) = (0, 0);
+        helper.ShowParentsAgreeConfirmDialog(() => agreed++);
+        game.StepSeconds(2);
+        helper.ShowPurchaseCompleteDialog(product, () => completed++);
+        game.StepSeconds(2);
+
+        game.Tap(ShownNode("closeButton"));
+        game.StepSeconds(2);
+        game.Tap(ShownNode("agreeButton"));
+        game.StepSeconds(2);
+
+        Assert.Equal((0, 1), (agreed, completed));
+    }
+
+    static RectNode ShownNode(string name) => (RectNode)Canvas.ShownNodes().Last(node => node.Name == name);
+
     [Fact]
     public void A_sold_out_row_shows_its_badge_and_time_left_and_keeps_its_buy_caption()
     {

@@ -142,10 +142,39 @@ public sealed class PvpRecordTests
         );
     }
 
+    /// <summary>
+    /// A unit snapshot has no member off the wire, and its full constructor takes every member in the order of its
+    /// keys, each under its own name.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(PvpBattleScenecardData))]
+    [InlineData(typeof(PvpBattleArvData))]
+    [InlineData(typeof(PvpBattlePilotData))]
+    [InlineData(typeof(PvpBattleUnitData))]
+    [InlineData(typeof(PvpArvData))]
+    [InlineData(typeof(PvpLoginUnitData))]
+    [InlineData(typeof(PvpUnitData))]
+    public void A_unit_snapshot_is_its_wire_members_and_is_built_from_them_in_order(Type record)
+    {
+        var members = RecordSchema.Of(record)!.Members.Select(member => member.Name).ToArray();
+        Assert.Equal(
+            members.Order(),
+            record
+                .GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+                .Select(property => property.Name)
+                .Order()
+        );
+        var full = record.GetConstructors().MaxBy(constructor => constructor.GetParameters().Length)!;
+        Assert.Equal(
+            members.Select(name => char.ToLowerInvariant(name[0]) + name[1..]),
+            full.GetParameters().Select(parameter => parameter.Name)
+        );
+    }
+
     [Fact]
     public void A_battle_start_kept_as_text_reads_back_as_it_was()
     {
-        var card = new PvpBattleScenecardData(301, 5, 2, new(1, 120, 2, 0, 0, 0, 0, 0, 11, 0, 0, 2, 0, 0));
+        var card = new PvpBattleScenecardData(301, 5, 2, 1, 120, 2, 0, 0, 0, 0, 0, 11, 0, 0, 2, 0, 0);
         var slot = new PvpBattleUnitData(
             new PvpBattleArvData(77, 10101, 40, 1, 2, 3, 1, 5, 0, 0, 0),
             new PvpBattlePilotData(1001001, 30, 1, 2, 1, 1, card, null, null, null, 0, 6, 0, 0)

@@ -155,7 +155,7 @@ public sealed class PulvoButtonGroupModel
                 .OnExecute.Subscribe(_ => Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo)))
                 .AddTo(dialogDisposables);
             dialog
-                .OnBuyStoreCoin.Subscribe(_ => Scope.Current.Start(() => PurchaseDialogHelper.OpenStoneShop()))
+                .OnBuyStoreCoin.Subscribe(_ => Scope.Current.Start(() => ShopOpener.OpenStoneShop()))
                 .AddTo(dialogDisposables);
             dialog
                 .OnSpecialCommercialCode.Subscribe(_ =>

@@ -47,7 +47,7 @@ public sealed class HomeBannerModel : BannerModelBase
                 Application.OpenUrl((sceneData as BrowserData ?? new BrowserData()).Url);
                 break;
             case Shop:
-                await Purchases.PurchaseDialogHelper.OpenShop(sceneData);
+                await Purchases.ShopOpener.OpenShop(sceneData);
                 break;
             default:
                 await TransitionInstructor.Instance.LoadScene((SceneDefine)target.SceneId, sceneData);

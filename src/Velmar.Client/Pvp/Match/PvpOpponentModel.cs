@@ -37,14 +37,20 @@ public sealed class PvpOpponentRepository(IRequestFactory requestFactory) : IPvp
 public sealed partial class PvpOpponentModel : SceneModelBase
 {
     readonly IPvpOpponentRepository repository;
+    IAssetManager? assetManager;
     readonly ReactiveProperty<List<PvpSuspensionDeck>> myDecks = new([]);
     readonly ReactiveProperty<List<PvpOpponentData>> opponentDecks = new([]);
+
+    public string UserName { get; }
+
     readonly ReactiveProperty<string> userRankSpriteName = new("");
     readonly ReactiveProperty<bool> isRefreshButtonActive = new(true);
     readonly ReactiveProperty<Sprite?> background = new();
+
+    public TitleIconModel UserTitleIconModel { get; }
+
     readonly TitleRepository titleRepository = new(RequestFactory.Instance);
     readonly CompositeDisposable disposable = [];
-    IAssetManager? assetManager;
 
     public PvpOpponentModel(IPvpOpponentRepository repository)
     {
@@ -58,10 +64,6 @@ public sealed partial class PvpOpponentModel : SceneModelBase
     public override string SceneNameKey => "PvpOpponent";
 
     public override bool IsViewUserParams => false;
-
-    public string UserName { get; }
-
-    public TitleIconModel UserTitleIconModel { get; }
 
     public void Prepare(IAssetManager manager)
     {

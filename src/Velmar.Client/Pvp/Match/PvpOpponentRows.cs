@@ -46,10 +46,6 @@ static class PvpUnitIcons
 public sealed class PvpOpponentDeckModel(IPvpMatchMakeRepository matchMakeRepository, ITitleRepository titleRepository)
 {
     readonly ReactiveProperty<PvpUnitModel?>[] pvpUnitList = [new(), new(), new(), new()];
-    readonly IconRepository arvIconRepository = new(new ArvIconFactory(ReferenceType.Master));
-    readonly CompositeDisposable disposable = [];
-    IAssetManager? assetManager;
-    PvpArvData[] arvData = [];
 
     public IReadOnlyList<ReadOnlyReactiveProperty<PvpUnitModel?>> PvpUnitList => pvpUnitList;
 
@@ -66,6 +62,13 @@ public sealed class PvpOpponentDeckModel(IPvpMatchMakeRepository matchMakeReposi
     public TitleIconModel? TitleIconModel { get; private set; }
 
     public PvpOpponentData PvpOpponentDeck { get; private set; } = new();
+
+    PvpArvData[] arvData = [];
+    IAssetManager? assetManager;
+
+    // The title and match-making repositories are the constructor's, handed on to the confirmation.
+    readonly IconRepository arvIconRepository = new(new ArvIconFactory(ReferenceType.Master));
+    readonly CompositeDisposable disposable = [];
 
     public Task Prepare(IAssetManager manager, PvpOpponentData opponent)
     {
@@ -114,14 +117,6 @@ public sealed class PvpOpponentDeckModel(IPvpMatchMakeRepository matchMakeReposi
 /// <summary>One of the player's own decks, or a locked place that a higher class opens.</summary>
 public sealed class PvpMatchDeckModel(bool isLockedDeck)
 {
-    const int noPartyCombatPower = 0;
-
-    readonly ReactiveProperty<PvpUnitModel?>[] pvpUnitList = [new(), new(), new(), new()];
-    readonly string lockedPartyNumberFormat = GetText<PvpText>(PvpText.PartyLockedName);
-    readonly string unlockClassFormat = GetText<PvpText>(PvpText.PartyUnlockClass);
-    readonly IconRepository arvIconRepository = new(new ArvIconFactory(ReferenceType.Master));
-    readonly CompositeDisposable disposable = [];
-
     public string DeckName { get; private set; } = "";
 
     public int CombatPower { get; private set; }
@@ -130,12 +125,23 @@ public sealed class PvpMatchDeckModel(bool isLockedDeck)
 
     public string UnlockClass { get; private set; } = "";
 
+    readonly ReactiveProperty<PvpUnitModel?>[] pvpUnitList = [new(), new(), new(), new()];
+
     public IReadOnlyList<ReadOnlyReactiveProperty<PvpUnitModel?>> PvpUnitList => pvpUnitList;
+
+    readonly string lockedPartyNumberFormat = GetText<PvpText>(PvpText.PartyLockedName);
+    readonly string unlockClassFormat = GetText<PvpText>(PvpText.PartyUnlockClass);
+    const int noPartyCombatPower = 0;
+    readonly IconRepository arvIconRepository = new(new ArvIconFactory(ReferenceType.Master));
+    readonly CompositeDisposable disposable = [];
+    IAssetManager assetManager = null!;
+    PvpArvData[] arvDatas = [];
 
     public Task Prepare(IAssetManager manager, PvpSuspensionDeck deck)
     {
+        assetManager = manager;
         arvIconRepository.Refresh();
-        var arvDatas = deck.ArvDataList ?? [];
+        arvDatas = deck.ArvDataList ?? [];
         (CombatPower, DeckName) = (deck.CombatPower, deck.DeckName ?? "");
         for (var index = 0; index < Math.Min(arvDatas.Length, pvpUnitList.Length); index++)
         {
@@ -143,7 +149,7 @@ public sealed class PvpMatchDeckModel(bool isLockedDeck)
             pvpUnitList[index].Value = PvpUnitIcons.Create(
                 arvIconRepository,
                 arvDatas[index],
-                manager,
+                assetManager,
                 () => Scope.Current.Start(() => ArvDetail(uniqueId)),
                 disposable
             );

@@ -29,6 +29,7 @@ public sealed class PvpOpponentScene : SceneBase<PvpOpponentPresenter, PvpOppone
 public sealed partial class PvpOpponentPresenter : RectComponent
 {
     readonly Label totalCombatPower;
+    int totalCombatPowerValue;
     readonly AtlasImage userRank;
     readonly Label userName;
     readonly TitleIconPresenter userTitleIconPresenter;
@@ -37,11 +38,10 @@ public sealed partial class PvpOpponentPresenter : RectComponent
     readonly Image background;
     readonly ButtonComponent refreshButton;
     readonly PvpOpponentPerformer performer;
-    readonly CompositeDisposable disposable = [];
-    int totalCombatPowerValue;
     IAssetManager assetManager = null!;
     PvpOpponentModel model = null!;
     IPvpMatchMakeRepository? matchMakeRepository;
+    readonly CompositeDisposable disposable = [];
 
     public void Initialize(IAssetManager manager, PvpOpponentModel opponents)
     {
@@ -141,17 +141,18 @@ public sealed class PvpOpponentPerformer : PvpResultPerformerBase
 {
     readonly Subject<Unit> slideInAnimationComplete = new();
     readonly Subject<Unit> slideOutAnimationComplete = new();
-    List<RectNode> slideGroup = [];
 
     public PvpOpponentPerformer(CanvasGroup slideGroupContainer) => SlideGroupContainer = slideGroupContainer;
+
+    public Observable<Unit> SlideInAnimationComplete => slideInAnimationComplete;
+
+    public Observable<Unit> SlideOutAnimationComplete => slideOutAnimationComplete;
 
     public CanvasGroup SlideGroupContainer { get; }
 
     public float SlideInOffset { get; set; } = 900;
 
-    public Observable<Unit> SlideInAnimationComplete => slideInAnimationComplete;
-
-    public Observable<Unit> SlideOutAnimationComplete => slideOutAnimationComplete;
+    List<RectNode> slideGroup = [];
 
     public override void Initialize() => SlideGroupContainer.Alpha = 0;
 

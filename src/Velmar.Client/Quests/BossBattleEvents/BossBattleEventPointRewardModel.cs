@@ -322,7 +322,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     }
 
     /// <summary>The shop on its stone tab, where paid stones are bought; ends when the shop closes.</summary>
-    public static Task ShowStoneShop() => Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+    public static Task ShowStoneShop() => Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
 
     public bool ExistsFeatureReward() => featureRewardContents.Length > 0;
 

@@ -13,6 +13,6 @@ public sealed class EnhanceQuestCureStoneLackDialogModel(int dayLimitPlayCount, 
     public override void OpenShop()
     {
         base.OpenShop();
-        Scope.Current.Start(() => PurchaseDialogHelper.OpenShop(new PurchaseDialogData()));
+        Scope.Current.Start(() => ShopOpener.OpenShop(new PurchaseDialogData()));
     }
 }

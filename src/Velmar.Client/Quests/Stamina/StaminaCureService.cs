@@ -118,7 +118,7 @@ public sealed class StaminaCureService(
     }
 
     /// <summary>The shop on its stone tab; returns once it is queued.</summary>
-    public static Task OpenShop() => Purchases.PurchaseDialogHelper.OpenShop(new Purchases.PurchaseDialogData());
+    public static Task OpenShop() => Purchases.ShopOpener.OpenShop(new Purchases.PurchaseDialogData());
 
     /// <summary>Ends when the dialog has closed.</summary>
     public static async Task ShowOverflowError()

@@ -74,7 +74,7 @@ public partial class HeaderModel : IDisposable
     }
 
     /// <summary>The shop, on its stone tab. Ends when it has closed.</summary>
-    public virtual Task TransitionStore() => Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+    public virtual Task TransitionStore() => Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
 
     public void Destroy() => Dispose();
 

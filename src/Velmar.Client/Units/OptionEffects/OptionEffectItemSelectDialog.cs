@@ -76,7 +76,7 @@ public sealed class OptionEffectItemSelectDialogModel(
             return false;
         }
         var lack = new StoneLackDialogModel(0, isShowConsumeStoneCount: false);
-        lack.OnShop.Subscribe(_ => Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop()));
+        lack.OnShop.Subscribe(_ => Scope.Current.Start(() => Purchases.ShopOpener.OpenStoneShop()));
         Scope.Current.Start(() => StoneLackDialogPresenter.Queue(lack));
         return true;
     }

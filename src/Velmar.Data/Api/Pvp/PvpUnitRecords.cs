@@ -47,7 +47,20 @@ public sealed partial class PvpBattleScenecardData(
     int scenecardId,
     int level,
     int evaluation,
-    RolledScenecardColumns rolled
+    int bonusParamTypeId_1,
+    int bonusParamValue_1,
+    int bonusParamTypeId_2,
+    int bonusParamValue_2,
+    int bonusParamTypeId_3,
+    int bonusParamValue_3,
+    int bonusParamTypeId_4,
+    int bonusParamValue_4,
+    int passiveSkillId_1,
+    int passiveSkillId_2,
+    int passiveSkillId_3,
+    int passiveSkillLv_1,
+    int passiveSkillLv_2,
+    int passiveSkillLv_3
 ) : IRolledScenecard;
 
 /// <summary>One slot in short; empty when it has no Arv id.</summary>

@@ -288,7 +288,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         await closing;
         if (!shop)
             return;
-        await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+        await Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
         if (IsEnoughStoneForStateReset())
             await ShowClearStatePaidResetConfirmationDialog();
     }
@@ -403,7 +403,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         lack.OnShop.Subscribe(_ =>
                 Scope.Current.Start(async () =>
                 {
-                    await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+                    await Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
                     own.Dispose();
                     if (IsEnoughStoneForCountReset())
                         ShowFailedCountResetConfirmationDialog();

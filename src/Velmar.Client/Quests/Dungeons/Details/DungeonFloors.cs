@@ -635,7 +635,7 @@ public sealed class DungeonFloorBattleRepository(
         await closing;
         subscription.Dispose();
         if (shop)
-            await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+            await Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
     }
 
     public static async Task ShowFailureCountResetDialog()

@@ -107,7 +107,7 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
             return;
         if (sent is null)
         {
-            Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop());
+            Scope.Current.Start(() => Purchases.ShopOpener.OpenStoneShop());
             return;
         }
         await sent;

@@ -2,9 +2,9 @@ namespace Velmar.Dialogs;
 
 public sealed partial class CheckAppExclusiveCurrencyDialogPresenter
 {
-    readonly Label paid;
+    readonly Label noneFree;
     readonly Label free;
-    readonly Label total;
+    readonly Label all;
 
     public CheckAppExclusiveCurrencyDialogPresenter() =>
         Build(
@@ -13,9 +13,9 @@ public sealed partial class CheckAppExclusiveCurrencyDialogPresenter
             Message(
                 Paragraph(TextOf<MenuText>("StoneDescriotion"), TextLook.Body),
                 Column(
-                        StatRow(TextOf<MenuText>("NoneFreeStone"), out paid),
+                        StatRow(TextOf<MenuText>("NoneFreeStone"), out noneFree),
                         StatRow(TextOf<MenuText>("FreeStone"), out free),
-                        StatRow(TextOf<MenuText>("AllStone"), out total)
+                        StatRow(TextOf<MenuText>("AllStone"), out all)
                     )
                     .Gap(Theme.Unit)
             )

@@ -7,6 +7,6 @@ public sealed partial class CheckAppExclusiveCurrencyDialogPresenter
     protected override void Run()
     {
         base.Run();
-        (paid.Text, free.Text, total.Text) = (model.NoneFreeStone, model.FreeStone, model.AllStone);
+        (noneFree.Text, free.Text, all.Text) = (model.NoneFreeStone, model.FreeStone, model.AllStone);
     }
 }
