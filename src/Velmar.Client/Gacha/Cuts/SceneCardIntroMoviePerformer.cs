@@ -94,7 +94,8 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
         flyingBallSequence.AppendInterval(GatheringSeconds).OnComplete(PlayFlyingCard).SetLink(this);
 
         var cue = data.Evolves ? PulvoSeType.PhotospherePromotedToGold : PulvoSeType.Photosphere;
-        (sound, cueName) = (PulvoSe.Play(cue), PulvoSe.GetSe(cue));
+        cueName = PulvoSe.GetSe(cue);
+        sound = SeChannel.Play(cueName);
     }
 
     public void PlayFlyingCard() => Anim.SetTrigger(data.Evolves ? "FlyingCardAndEvolve" : "FlyingCard");

@@ -1,17 +1,6 @@
 using Stowmere;
-using Velmar.Sounds;
 
 namespace Velmar.Pulvo;
-
-/// <summary>Sound effects of the weapon presentation, which play by their own names with no sheet of the screen's.</summary>
-static class WeaponSe
-{
-    public static void Play(string cueName)
-    {
-        if (!SoundManager.IsNull)
-            SoundManager.Instance.GetSeSound().Play(cueName);
-    }
-}
 
 /// <summary>The rarity background behind a weapon: its picture, two light lines turning apart, and its effects.</summary>
 public sealed class PulvoWeaponResultBackgroundPerformer : RectComponent
@@ -280,7 +269,7 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
                 foreach (var star in rarityStarImages)
                     (star.Opacity, star.LocalScale) = (0, new(2));
                 nameFlareEffects[Math.Clamp(rarity - 2, 0, 2)].IsActive = true;
-                WeaponSe.Play("se_battle_start");
+                SeChannel.Play("se_battle_start");
             })
             .Insert(0, nameGroup.FadeTo(1, 0.175f))
             .Insert(0, nameGroup.SlideTo(nameGroupPos, 0.175f))
@@ -436,7 +425,7 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
             if (isUseFirstAnimation)
             {
                 smokeEffectGroup.IsActive = true;
-                WeaponSe.Play("se_WEPulvo_transition");
+                SeChannel.Play("se_WEPulvo_transition");
             }
             else
                 ShowBackground(fadeSeconds: 0);
@@ -452,7 +441,7 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
             .InsertCallback(
                 t0 + 1.3f,
                 () =>
-                    WeaponSe.Play(
+                    SeChannel.Play(
                         isRisingPerformance ? "se_WEPulvo_charge_rarityUp"
                         : rarity > 3 ? "se_WEPulvo_charge_rarity-4orMore"
                         : "se_WEPulvo_charge_rarity-3orLess"
@@ -497,7 +486,7 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
     {
         onDisplayBackground.OnNext(Unit.Default);
         bgPerformer.Run();
-        WeaponSe.Play("se_WEPulvo_photosphere");
+        SeChannel.Play("se_WEPulvo_photosphere");
         if (fadeSeconds <= 0)
             bgPerformer.CanvasGroup.Opacity = 1;
         else
@@ -514,8 +503,8 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
         bgPerformer.PlayBgEffects();
         frontPerformer.Run();
         weaponImage.Color = Color.White;
-        WeaponSe.Play(rarity > 3 ? "se_pulvo_nameInsert_rarity-4orMore" : "se_pulvo_nameInsert_rarity-3orLess");
-        WeaponSe.Play("se_pulvo_result");
+        SeChannel.Play(rarity > 3 ? "se_pulvo_nameInsert_rarity-4orMore" : "se_pulvo_nameInsert_rarity-3orLess");
+        SeChannel.Play("se_pulvo_result");
     }
 
     void HideEffects()
