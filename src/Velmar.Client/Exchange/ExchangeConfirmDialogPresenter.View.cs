@@ -10,7 +10,6 @@ public sealed class ExchangeConfirmDialogPresenter
     readonly Label contentName;
     readonly Label contentPossession;
     readonly Label exchangeLimitCount;
-    readonly Label needContentName;
     readonly Label beforeCount;
     readonly Label afterCount;
     readonly Label scenecardLotteryCaution;
@@ -29,12 +28,7 @@ public sealed class ExchangeConfirmDialogPresenter
                         ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out contentPossession),
                         StatRow(TextOf<ExchangeText>("Remaining"), out exchangeLimitCount),
                         Row(Embed(out useCountSelect)).Aligned(Anchor.Center).As(out useCountSelectRoot),
-                        ExchangeDialogParts.PriceBeforeAfter(
-                            out needContentIcon,
-                            out needContentName,
-                            out beforeCount,
-                            out afterCount
-                        ),
+                        ExchangeDialogParts.PriceBeforeAfter(out needContentIcon, out beforeCount, out afterCount),
                         Paragraph(out scenecardLotteryCaution, TextLook.Notice)
                     )
                     .Gap(16),
@@ -51,7 +45,6 @@ public sealed class ExchangeConfirmDialogPresenter
         ExchangeDialogParts.BindCount(useCountSelect, model.Selection, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentName.Text = model.NeedContentName;
         beforeCount.Text = Formats.Count(model.RequireContentPossession);
         model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         scenecardLotteryCaution.Node.IsActive = model.ScenecardLotteryCaution is not null;

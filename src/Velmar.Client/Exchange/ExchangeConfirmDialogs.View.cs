@@ -68,27 +68,15 @@ static class ExchangeDialogParts
     public static RectNode PriceIcon(out Image image, [CallerArgumentExpression(nameof(image))] string name = "") =>
         SpriteImage(out image, ImageFit.Contain, name).Square(30);
 
-    /// <summary>
-    /// What the price is paid in, held before and after, with its picture inside the row before its name: the row
-    /// then lines up with the rows above it.
-    /// </summary>
+    /// <summary>What the price is paid in, held before and after, its picture at the head of the row.</summary>
     public static RectNode PriceBeforeAfter(
         out Image icon,
-        out Label caption,
         out Label before,
         out Label after,
         [CallerArgumentExpression(nameof(icon))] string iconName = "",
-        [CallerArgumentExpression(nameof(caption))] string captionName = "",
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
         [CallerArgumentExpression(nameof(after))] string afterName = ""
-    ) =>
-        BeforeAfterRow(
-            Row(PriceIcon(out icon, iconName), Line(out caption, TextLook.PlateCaption, captionName)).Gap(10),
-            out before,
-            out after,
-            beforeName,
-            afterName
-        );
+    ) => BeforeAfterRow(Row(PriceIcon(out icon, iconName)), out before, out after, beforeName, afterName);
 
     /// <summary>What an offer has left: the word for no limit, or the count under its caption; the caller shows one.</summary>
     public static RectNode LimitOrUnlimited(

@@ -249,8 +249,6 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
             ? GetText<ExchangeText>("Unlimited")
             : Formats.Count(ExchangeableCount.RemainingCount);
 
-    /// <summary>What the price is paid in, named over its holding.</summary>
-    public string NeedContentName => ContentEntity.NeedContent.Name;
     public ReadOnlyReactiveProperty<int> UseCount => Selection.UseCount;
     public ReadOnlyReactiveProperty<int> AfterCount => Selection.AfterCount;
     public Observable<int> OnDecide => onDecide;

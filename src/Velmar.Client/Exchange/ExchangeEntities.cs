@@ -108,14 +108,11 @@ public sealed class ExchangeCompositeCategoryEntity(
     string unlockConditionText
 ) : IExchangeCompositeCategory
 {
-    List<IExchangeCompositeCategory> children = [];
-
-    public int ExchangeCategoryId => exchangeCategoryId;
     public int CategoryGroupId => categoryGroupId;
     public int Priority => priority;
     public int ExchangeTypeId => exchangeTypeId;
+    public int ExchangeCategoryId => exchangeCategoryId;
     public Content ThumbnailContent => thumbnailContent;
-    public string Name => categoryGroupName;
     public ResetType ResetType => resetType;
     public DateTime? OpenAt => openAt;
     public DateTime? CloseAt => closeAt;
@@ -123,6 +120,8 @@ public sealed class ExchangeCompositeCategoryEntity(
     public bool IsNew => children.Any(child => child.IsNew);
     public bool IsOpen => isOpen;
     public string UnlockConditionText => unlockConditionText;
+    public string Name => categoryGroupName;
+    List<IExchangeCompositeCategory> children = [];
     public bool IsPackShop => false;
 
     public IReadOnlyList<IExchangeCompositeCategory> GetChildren() => children;
@@ -133,11 +132,13 @@ public sealed class ExchangeCompositeCategoryEntity(
 /// <summary>How often an offer has been taken, against its limit; a negative limit is none.</summary>
 public readonly record struct ExchangeableCount(int ExchangedCount, int Limit)
 {
+    readonly bool isInfinity = Limit < 0;
+
     public static ExchangeableCount Unlimited(int exchangedCount) => new(exchangedCount, -1);
 
     public bool IsInfinity => Limit < 0;
 
-    public bool Exchangeable => IsInfinity || ExchangedCount < Limit;
+    public bool Exchangeable => isInfinity || ExchangedCount < Limit;
 
     public int RemainingCount => Limit - ExchangedCount;
 }
@@ -281,6 +282,7 @@ public sealed class ExchangeContentEntity
             beforeExchangeContentPossession
         );
         (ExchangeContentOpenAt, ExchangeContentCloseAt) = (exchangeContentOpenAt, exchangeContentCloseAt);
+        this.limitCount = limitCount;
         ExchangeableCount =
             limitCount <= 0 ? ExchangeableCount.Unlimited(exchangeCount) : new(exchangeCount, limitCount);
     }
@@ -324,14 +326,18 @@ public sealed class ExchangeContentEntity
     public bool IsRecommend { get; }
     public Content NeedContent { get; }
     public int BeforeNeedContentPossession { get; }
+    public int BeforeExchangeContentPossession { get; private set; }
+    public ExchangeableCount ExchangeableCount { get; }
+    public DateTime? ExchangeContentOpenAt { get; }
+    public DateTime? ExchangeContentCloseAt { get; }
+
+    /// <summary>The exchanges allowed; 0 or less for no limit.</summary>
+    readonly int limitCount;
+
+    public ExchangePackContent? PackContent { get; }
 
     /// <summary>The content of a single offer; a pack has its contents in <see cref="PackContent"/> and none here.</summary>
     public ExchangeContent? ExchangeContent { get; private set; }
-    public ExchangePackContent? PackContent { get; }
-    public int BeforeExchangeContentPossession { get; private set; }
-    public DateTime? ExchangeContentOpenAt { get; }
-    public DateTime? ExchangeContentCloseAt { get; }
-    public ExchangeableCount ExchangeableCount { get; }
 
     [MemberNotNullWhen(true, nameof(PackContent))]
     [MemberNotNullWhen(false, nameof(ExchangeContent))]

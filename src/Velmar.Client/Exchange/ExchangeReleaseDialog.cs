@@ -66,7 +66,7 @@ public sealed class ExchangeLimitedExchangeReleaseDialogModel : DialogModelBase,
     public string ConvertToText(TimeSpan timeSpan) =>
         string.Format(CultureInfo.InvariantCulture, remainingTimeFormat, MinutesShown(timeSpan));
 
-    public static int MinutesShown(TimeSpan timeSpan) => (int)Math.Max(0, Math.Floor(timeSpan.TotalMinutes)) + 1;
+    static int MinutesShown(TimeSpan timeSpan) => (int)Math.Max(0, Math.Floor(timeSpan.TotalMinutes)) + 1;
 
     /// <summary>Goes to the exchange once the dialog has gone.</summary>
     public void Exchange()

@@ -13,7 +13,6 @@ public sealed partial class ExchangeResultDialogPresenter
     readonly Label contentPossessionBefore;
     readonly Label contentPossessionAfter;
     readonly Image needContentIcon;
-    readonly Label needContentName;
     readonly Label needContentPossessionBefore;
     readonly Label needContentPossessionAfter;
     readonly ButtonComponent closeButton;
@@ -49,7 +48,6 @@ public sealed partial class ExchangeResultDialogPresenter
                         ),
                         ExchangeDialogParts.PriceBeforeAfter(
                             out needContentIcon,
-                            out needContentName,
                             out needContentPossessionBefore,
                             out needContentPossessionAfter
                         )

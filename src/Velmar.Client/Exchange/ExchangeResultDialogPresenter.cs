@@ -22,7 +22,6 @@ public sealed partial class ExchangeResultDialogPresenter
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentName.Text = model.NeedContentName;
         needContentPossessionBefore.Text = Formats.Count(model.NeedContentPossessionBefore);
         needContentPossessionAfter.Text = Formats.Count(model.NeedContentPossessionAfter);
         Disposable.Create(model.Dispose).AddTo(this);

@@ -7,10 +7,6 @@ namespace Velmar.Exchange;
 /// <summary>What an exchange gave, with what is held of it and of the price, before and after.</summary>
 public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
-    readonly IReadOnlyList<ExchangedContentDetail> targetContents;
-    readonly Content needContent;
-    readonly CompositeDisposable disposable = [];
-
     public ExchangeResultDialogModel(
         IReadOnlyList<ExchangedContentDetail> targetContents,
         int exchangeContentBefore,
@@ -24,15 +20,15 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IP
         (this.targetContents, this.needContent) = (targetContents, needContent);
         (ContentPossessionBefore, ContentPossessionAfter) = (exchangeContentBefore, exchangeContentAfter);
         (NeedContentPossessionBefore, NeedContentPossessionAfter) = (needContentBefore, needContentAfter);
-        var icons = new IconRepository(new ExchangedContentIconFactory(targetContents));
-        icons.Refresh();
+        iconFactory = new IconRepository(new ExchangedContentIconFactory(targetContents));
+        iconFactory.Refresh();
         IconScrollItemModels =
         [
-            .. icons
+            .. iconFactory
                 .GetAllIconData()
                 .Select(data =>
                 {
-                    var icon = (ExchangeIconModel)icons.CreateIconModel(data);
+                    var icon = (ExchangeIconModel)iconFactory.CreateIconModel(data);
                     icon.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
                     icon.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => ReOpen())).AddTo(disposable);
                     return new ExchangeContentIconScrollItemModel(icon);
@@ -54,13 +50,15 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IP
     public Sprite? NeedContentIcon { get; set; }
     public string ContentName { get; }
 
-    /// <summary>What the price was paid in, named over its holding.</summary>
-    public string NeedContentName => needContent.Name;
     public int ContentPossessionBefore { get; }
     public int ContentPossessionAfter { get; }
     public int NeedContentPossessionBefore { get; }
     public int NeedContentPossessionAfter { get; }
+    readonly IReadOnlyList<ExchangedContentDetail> targetContents;
+    readonly Content needContent;
+    readonly IIconRepository iconFactory;
     public IReadOnlyList<ExchangeContentIconScrollItemModel> IconScrollItemModels { get; }
+    readonly CompositeDisposable disposable = [];
     public bool IsMultiIcon => targetContents.Count > 1;
 
     public void Prepare(IAssetManager assetManager)
@@ -83,10 +81,6 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IP
 /// <summary>What the stones bought, with the paid and the free stones that are left.</summary>
 public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
-    readonly ExchangedContentDetail targetContent;
-    readonly Content needContent;
-    readonly CompositeDisposable disposable = [];
-
     public ExchangeResultForRaremetalDialogModel(
         ExchangedContentDetail targetContent,
         int exchangeContentBefore,
@@ -100,9 +94,9 @@ public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDi
         (this.targetContent, this.needContent) = (targetContent, needContent);
         (ContentPossessionBefore, ContentPossessionAfter) = (exchangeContentBefore, exchangeContentAfter);
         (NeedContentPossessionBefore, NeedContentPossessionAfter) = (needContentBefore, needContentAfter);
-        var icons = new IconRepository(new ExchangedContentIconFactory([targetContent]));
-        icons.Refresh();
-        IconModel = (ExchangeIconModel)icons.CreateIconModel(0);
+        iconFactory = new IconRepository(new ExchangedContentIconFactory([targetContent]));
+        iconFactory.Refresh();
+        IconModel = (ExchangeIconModel)iconFactory.CreateIconModel(0);
         IconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
         IconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => ReOpen())).AddTo(disposable);
         ContentName = targetContent.Content.Name;
@@ -127,6 +121,10 @@ public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDi
     public int NeedContentPossessionBefore { get; }
     public int NeedContentPossessionAfter { get; }
     public string StoneCountDetail { get; }
+    readonly ExchangedContentDetail targetContent;
+    readonly Content needContent;
+    readonly IIconRepository iconFactory;
+    readonly CompositeDisposable disposable = [];
 
     public void Prepare(IAssetManager assetManager)
     {

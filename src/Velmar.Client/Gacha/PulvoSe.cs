@@ -1,5 +1,3 @@
-using Velmar.Sounds;
-
 namespace Velmar.Pulvo;
 
 public enum PulvoSeType
@@ -52,12 +50,4 @@ public static class PulvoSe
             PulvoSeType.AcquisitionSceneCard => "SePulvo_Acquisition_SceneCard",
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
-
-    /// <summary>The channel that it plays on; null without the sound service.</summary>
-    public static AudioChannel? Play(PulvoSeType type)
-    {
-        var channel = SoundManager.IsNull ? null : SoundManager.Instance.GetSeSound();
-        channel?.Play(GetSe(type));
-        return channel;
-    }
 }

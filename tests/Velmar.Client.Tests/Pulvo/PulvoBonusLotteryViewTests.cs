@@ -25,7 +25,7 @@ public sealed class PulvoBonusLotteryViewTests : OverlayTest
 
         foreach (var page in new[] { dialog.Next, dialog.Next, dialog.Next, dialog.Previous, () => { } })
         {
-            seen.Add((Text("stepText"), area.Enabled, bar.Node.IsActive));
+            seen.Add((Text("stepNumber"), area.Enabled, bar.Node.IsActive));
             page();
             Settle();
         }

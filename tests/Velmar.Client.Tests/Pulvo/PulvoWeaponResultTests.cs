@@ -35,6 +35,28 @@ public sealed class PulvoWeaponResultTests : IDisposable
         Assert.Equal(1, ends());
     }
 
+    [Theory]
+    // Once it has played, and when skipped at once: the new mark and the name plate rest where they belong.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_name_plate_and_the_new_mark_come_to_rest_at_their_places(bool plays)
+    {
+        var (performer, _) = Weapon(4, false, false, -1);
+
+        performer.Run();
+        if (plays)
+            game.StepSeconds(3.5f);
+        else
+            performer.Skip();
+
+        Assert.Equal(
+            [new(-470, -10), new(20, 110), new(5, -90), new(0, 10)],
+            new[] { "newIconGroup", "newTextImage", "nameGroup", "nameTextNode" }.Select(name =>
+                performer.Node.Subtree().OfType<RectNode>().Single(node => node.Name == name).AnchoredPosition
+            )
+        );
+    }
+
     [Fact]
     public void A_skip_in_the_silhouette_ends_it_once()
     {

@@ -134,7 +134,7 @@ public sealed class RecordRuleTests
     {
         var cells = $"need_content_category=1 exchange_content_category=1 select_evaluations={json}";
 
-        Assert.Equal(grades, Row<ExchangeContentMaster>(cells).GetEvaluations());
+        Assert.Equal(grades, EvaluationGrades.Of(Row<ExchangeContentMaster>(cells).SelectEvaluations));
         Assert.Equal(failures, Failures<ExchangeContentMaster>(cells));
     }
 

@@ -47,7 +47,7 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
         count?.Kill();
         count = new Sequence()
             .Insert(1.5f, Tween.Between(firstNumber, lastNumber, 3, ids => matchText.Text = GetDataNumberString(ids)))
-            .InsertCallback(1, () => arvAnalysisSound = PulvoSe.Play(PulvoSeType.ArvAnalysis))
+            .InsertCallback(1, () => arvAnalysisSound = SeChannel.Play(PulvoSe.GetSe(PulvoSeType.ArvAnalysis)))
             .SetLink(this);
     }
 

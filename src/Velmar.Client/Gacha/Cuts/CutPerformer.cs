@@ -34,5 +34,5 @@ public abstract class CutPerformer : Performer
         );
 
     private protected void PlaySeAfter(float seconds, PulvoSeType sound) =>
-        Tween.After(seconds, () => PulvoSe.Play(sound)).SetLink(this);
+        Tween.After(seconds, () => SeChannel.Play(PulvoSe.GetSe(sound))).SetLink(this);
 }

@@ -5,8 +5,13 @@ namespace Velmar.Pulvo;
 /// <summary>A ball of light that flies from somewhere around the middle into it. Its parent's scale sets how far that is.</summary>
 public sealed class EffectBallAnimation : Performer
 {
-    const float StartPositionRadius = 2.5f;
-    const float StartZPosition = -12.4f;
+    /// <summary>How far in front of its parent the ball starts.</summary>
+    public float startZPosition { get; set; } = -12.4f;
+
+    /// <summary>The radius of the disc around the middle in which the ball starts.</summary>
+    public float startPositionRadius { get; set; } = 2.5f;
+
+    static readonly string playIn = "PlayIn";
 
     Vector3 start;
 
@@ -32,19 +37,19 @@ public sealed class EffectBallAnimation : Performer
         Build(Of(new ParticleSystem(new(1, trail, core) { Loops = true })));
 
         var distance = new Property<float>(_ => 1, (ball, share) => ball.LocalPosition = start * share);
-        var playIn = new AnimationClip("PlayIn")
+        var clip = new AnimationClip(playIn)
             .Animate(Node, distance, (0, 1), (0.35f, 1.15f, Ease.OutQuad), (1.1f, 0, Ease.InCubic))
             .FadeIn(Node)
             .Raise(1.3f, nameof(OnCompleteAnimation));
-        Animate(playIn.Before("Stay"), new AnimatorState(playIn).When(Condition.Trigger("PlayIn")));
+        Animate(clip.Before("Stay"), new AnimatorState(clip).When(Condition.Trigger(playIn)));
     }
 
     public void Initialize()
     {
         var (sine, cosine) = float.SinCosPi(2 * Chance.Value);
         Node.LocalPosition = start = new(
-            new Vector2(cosine, sine) * MathF.Sqrt(Chance.Value) * StartPositionRadius,
-            StartZPosition
+            new Vector2(cosine, sine) * MathF.Sqrt(Chance.Value) * startPositionRadius,
+            startZPosition
         );
         Reset();
     }
@@ -52,7 +57,7 @@ public sealed class EffectBallAnimation : Performer
     public void Run()
     {
         Node.IsActive = true;
-        Anim.SetTrigger("PlayIn");
+        Anim.SetTrigger(playIn);
     }
 
     public void Reset() => Node.IsActive = false;

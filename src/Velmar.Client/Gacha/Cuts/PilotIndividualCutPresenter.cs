@@ -41,8 +41,8 @@ public sealed partial class PilotIndividualCutPresenter : RectComponent
             await SayLine(args.CharacterId, token);
         onSerifEnd?.Invoke();
         if (args.IsNew)
-            PulvoSe.Play(PulvoSeType.NewAcquisition);
-        PulvoSe.Play(isTop ? PulvoSeType.AcquisitionPilotSsr : PulvoSeType.AcquisitionPilot);
+            SeChannel.Play(PulvoSe.GetSe(PulvoSeType.NewAcquisition));
+        SeChannel.Play(PulvoSe.GetSe(isTop ? PulvoSeType.AcquisitionPilotSsr : PulvoSeType.AcquisitionPilot));
 
         if (!isTop)
             Speak(args.CharacterId);
@@ -68,7 +68,7 @@ public sealed partial class PilotIndividualCutPresenter : RectComponent
     {
         await Wait.Seconds(TimeDelaySsrPilotVoice, token);
         Speak(characterId);
-        PulvoSe.Play(PulvoSeType.WordsEffect);
+        SeChannel.Play(PulvoSe.GetSe(PulvoSeType.WordsEffect));
         using (
             Observable.EveryUpdate().Where(_ => Voice?.Status == CueStatus.PlayEnd).Take(1).Subscribe(_ => model.Skip())
         )

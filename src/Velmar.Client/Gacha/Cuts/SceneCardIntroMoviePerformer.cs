@@ -33,8 +33,6 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
     const float SecondsBetweenBalls = 0.1f;
     const float GatheringSeconds = 2;
 
-    readonly Subject<Unit> OnCompleteAnimationSubject = new();
-    readonly List<EffectBallAnimation> effectBallAnimations = [];
     readonly Common.AnimatorController mainAnimator;
     readonly EffectBallObject[] flyingBallTemplates;
     readonly RankObject[] startBgEffects;
@@ -42,9 +40,11 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
     readonly RankObject[] cardEvolutionEffects;
     readonly RectNode flyingBallEffectParent;
     SceneCardIntroMoviePerformerData data = new();
+    List<EffectBallAnimation> effectBallAnimations = [];
     Sequence? flyingBallSequence;
     AudioChannel? sound;
     string? cueName;
+    readonly Subject<Unit> OnCompleteAnimationSubject = new();
 
     public Observable<Unit> OnCompletedAnimationAsObservable => OnCompleteAnimationSubject;
 
@@ -59,10 +59,8 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
     /// <summary>A channel that has since played another cue is left alone.</summary>
     public void Reset()
     {
-        flyingBallSequence?.Kill();
         flyingBallEffectParent.DestroyChildren();
-        effectBallAnimations.Clear();
-        Anim.Play("Stay");
+        effectBallAnimations = [];
         Node.IsActive = false;
         if (sound is not null && sound.CueName == cueName)
             sound.Stop();
@@ -80,8 +78,8 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
             if (Array.Find(flyingBallTemplates, template => template.Rank == rank) is not { } template)
                 continue;
             var ball = template.EffectBallAnimation();
-            ball.Initialize();
             flyingBallEffectParent.AddChild(ball.Node);
+            ball.Initialize();
             effectBallAnimations.Add(ball);
         }
     }
@@ -96,7 +94,8 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
         flyingBallSequence.AppendInterval(GatheringSeconds).OnComplete(PlayFlyingCard).SetLink(this);
 
         var cue = data.Evolves ? PulvoSeType.PhotospherePromotedToGold : PulvoSeType.Photosphere;
-        (sound, cueName) = (PulvoSe.Play(cue), PulvoSe.GetSe(cue));
+        cueName = PulvoSe.GetSe(cue);
+        sound = SeChannel.Play(cueName);
     }
 
     public void PlayFlyingCard() => Anim.SetTrigger(data.Evolves ? "FlyingCardAndEvolve" : "FlyingCard");

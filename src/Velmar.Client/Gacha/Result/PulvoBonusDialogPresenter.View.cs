@@ -1,9 +1,11 @@
+using Velmar.Scroll;
+
 namespace Velmar.Pulvo;
 
 public sealed partial class PulvoBonusDialogPresenter
 {
     readonly ButtonComponent close;
-    readonly RectNode rows;
+    readonly ScrollView list;
 
     public PulvoBonusDialogPresenter() =>
         Build(
@@ -11,12 +13,12 @@ public sealed partial class PulvoBonusDialogPresenter
                 DialogSize.Medium,
                 TextOf<PulvoText>("Bonus"),
                 // The bonuses side by side, as many to a line as the dialog holds, gathered in its middle.
-                body: Scrolling(
-                        out _,
-                        Grid(new(BonusIconScrollPresenter.TileSide), columns: null)
-                            .Gap(Theme.Unit)
-                            .Aligned(Anchor.Top)
-                            .As(out rows)
+                body: ScrollGrid(
+                        out list,
+                        () => new BonusIconScrollPresenter(),
+                        new(BonusIconScrollPresenter.TileSide),
+                        columns: 1,
+                        widens: true
                     )
                     .Size(height: 2 * BonusIconScrollPresenter.TileSide + Theme.Unit),
                 footer: CloseFooter(out close)

@@ -7,11 +7,7 @@ public sealed partial class PulvoBonusDialogPresenter
 {
     protected override void Run()
     {
-        foreach (var bonus in model.BonusIconScrollModels)
-        {
-            rows.AddChild(Embed(out BonusIconScrollPresenter row));
-            row.UpdateContent(bonus);
-        }
         close.OnClick.Subscribe(this, model.Close);
+        list.UpdateContents(model.BonusIconScrollModels);
     }
 }

@@ -12,12 +12,21 @@ public sealed class PulvoBonusLotteryDialogModel : DialogModelBase
     {
         IsNormal = isNormal;
         IsDisplayStep = ids.Length > 1;
-        BonusData = [.. ids.Select(id => rowsOf(id, isNormal))];
+        BonusData =
+        [
+            .. ids.Select(id =>
+                (IReadOnlyList<MultiTextModel>)
+                    [
+                        .. rowsOf(id, isNormal)
+                            .Select(row => isNormal ? new MultiTextModel(row.Text) : new(row.Text, row.Rate)),
+                    ]
+            ),
+        ];
         Size =
         [
             .. BonusData.Select(rows =>
                 (isNormal ? NormalDefaultSize : LotteryDefaultSize)
-                + rows.Length * (isNormal ? NormalContentSize : LotteryContentSize)
+                + rows.Count * (isNormal ? NormalContentSize : LotteryContentSize)
             ),
         ];
     }
@@ -33,7 +42,9 @@ public sealed class PulvoBonusLotteryDialogModel : DialogModelBase
     public bool IsNormal { get; }
     public bool IsDisplayStep { get; }
     public ReadOnlyReactiveProperty<int> CurrentStep => currentStep;
-    public IReadOnlyList<(string Text, string Rate)[]> BonusData { get; }
+
+    /// <summary>Per page, its rows: a bonus's text, and with a lottery its chance as well.</summary>
+    public IReadOnlyList<IReadOnlyList<MultiTextModel>> BonusData { get; }
 
     public void Next() => currentStep.Value = currentStep.Value == BonusData.Count ? 1 : currentStep.Value + 1;
 

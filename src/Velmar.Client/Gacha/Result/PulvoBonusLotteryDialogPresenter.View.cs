@@ -3,7 +3,7 @@ namespace Velmar.Pulvo;
 public sealed partial class PulvoBonusLotteryDialogPresenter
 {
     readonly RectNode step;
-    readonly Label stepText;
+    readonly Label stepNumber;
     readonly ButtonComponent next;
     readonly ButtonComponent previous;
     readonly ButtonComponent close;
@@ -21,7 +21,7 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                 body: Column(
                         Row(
                                 IconButton(out previous, Glyphs.ChevronLeft),
-                                Line(out stepText, TextLook.Title).Size(width: 160).Aligned(Anchor.Center),
+                                Line(out stepNumber, TextLook.Title).Size(width: 160).Aligned(Anchor.Center),
                                 IconButton(out next, Glyphs.ChevronRight)
                             )
                             .Gap(12)

@@ -312,7 +312,7 @@ public sealed class PulvoMovieCardIcon : Performer
             : rank > PromotedRank ? (PlayOpenRank4, PulvoSeType.CardTurningGold)
             : (PlayOpen, PulvoSeType.CardTurningCopperAndSilver);
         Anim.SetTrigger(trigger);
-        PulvoSe.Play(sound);
+        SeChannel.Play(PulvoSe.GetSe(sound));
         cardBackSpriteMaskController.MaskFade = BackWhole;
         cardBackSpriteMaskController.UpdateValue();
         cardHilightSpriteGradationDissolveController.DissolevePosition = HilightWhole;

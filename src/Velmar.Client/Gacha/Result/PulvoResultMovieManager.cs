@@ -14,26 +14,27 @@ public sealed class PulvoResultMovieManager : RectComponent
     public const string SceneCardMoviePathFormat = "Movies/Scenecard/scene_card_ui_{0}";
     const int TopRarity = 4;
 
-    /// <summary>How often the opening's frame is looked at, in milliseconds of the game's clock.</summary>
-    public const int CheckIntervalMovieFlame = 30;
-
     readonly MoviePlayerWrapper moviePlayerWrapper;
     readonly ButtonComponent fullScreenButton;
     readonly Subject<Unit> onCardMovieFinish = new();
     readonly Subject<Unit> onNextActionArvTiming = new();
     readonly Subject<Unit> onSkipCardMovie = new();
-    readonly CompositeDisposable disposables = new();
-    readonly CompositeDisposable movieDisposables = new();
     ReadOnlyMemory<byte>?[] movieData = [];
     ReadOnlyMemory<byte>?[] movieDataArvBegin = [];
+
+    /// <summary>How often the opening's frame is looked at, in milliseconds of the game's clock.</summary>
+    public const int CheckIntervalMovieFlame = 30;
+
+    /// <summary>The largest frame of the opening, in bytes, that the player is to take; 0 takes any.</summary>
+    uint maximumSize;
+
     IPulvoResultRepository repository = null!;
     int cardCount;
     int arvBeginMovieCount;
     bool onBeginArvMovieSkipped;
+    readonly CompositeDisposable disposables = new();
+    readonly CompositeDisposable movieDisposables = new();
     int flame;
-
-    /// <summary>The largest frame of the opening, in bytes, that the player is to take; 0 takes any.</summary>
-    uint maximumSize;
 
     public PulvoResultMovieManager() =>
         Build(Box(Embed(out moviePlayerWrapper).Fill(), Box().Fill().Pressable(out fullScreenButton).Hidden()).Fill());
@@ -55,7 +56,6 @@ public sealed class PulvoResultMovieManager : RectComponent
         this.repository = repository;
         moviePlayerWrapper.Initialize(0);
         moviePlayerWrapper.MovieMaterial.Fit = ImageFit.Cover;
-        fullScreenButton.OnClick.Subscribe(this, () => tapped?.Invoke());
         moviePlayerWrapper.Node.IsActive = false;
     }
 
@@ -161,21 +161,22 @@ public sealed class PulvoResultMovieManager : RectComponent
             return;
         }
         disposables.Clear();
-        tapped = NextAction;
+        fullScreenButton.OnClick.Subscribe(_ => NextAction()).AddTo(disposables);
         var (counter, playIndex, frameSum) = (-1, 0, 0);
         Node.IsActive = true;
         moviePlayerWrapper.Node.IsActive = true;
-        onBeginArvMovieSkipped = false;
         var files = movieDataArvBegin.OfType<ReadOnlyMemory<byte>>().ToArray();
         if (files.Length == 0)
         {
             // A draw with no opening to play hands over at once, rather than wait on a movie that never starts.
+            onBeginArvMovieSkipped = false;
             NextAction();
             return;
         }
         moviePlayerWrapper.SetFile(files, Vector3.One);
         moviePlayerWrapper.MaxPictureDataSize = maximumSize;
         moviePlayerWrapper.PlayMovie();
+        onBeginArvMovieSkipped = false;
         moviePlayerWrapper
             .IsPlaying.Skip(1)
             .Subscribe(isPlaying =>
@@ -227,12 +228,14 @@ public sealed class PulvoResultMovieManager : RectComponent
         MovieFinish();
         Node.IsActive = true;
         fullScreenButton.Node.IsActive = true;
-        tapped = () =>
-        {
-            moviePlayerWrapper.StopMovie();
-            disposables.Clear();
-            onSkipCardMovie.OnNext(Unit.Default);
-        };
+        fullScreenButton
+            .OnClick.Subscribe(_ =>
+            {
+                moviePlayerWrapper.StopMovie();
+                disposables.Clear();
+                onSkipCardMovie.OnNext(Unit.Default);
+            })
+            .AddTo(disposables);
         moviePlayerWrapper.Node.IsActive = true;
         moviePlayerWrapper.SetFile([movie], Vector3.One);
         // The opening's limit is its own: a card movie held to it would not show.
@@ -282,8 +285,6 @@ public sealed class PulvoResultMovieManager : RectComponent
         onBeginArvMovieSkipped = true;
         onNextActionArvTiming.OnNext(Unit.Default);
     }
-
-    Action? tapped;
 
     protected override void OnDestroy()
     {

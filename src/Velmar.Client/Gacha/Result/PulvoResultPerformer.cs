@@ -28,33 +28,42 @@ public sealed partial class PulvoResultPerformer : RectComponent
     /// <param name="models">The icon of each drawn content, in the order of the draw.</param>
     public void Prepare(IReadOnlyList<UnitIconModelBase> models) => pulvoResultCardModels = models;
 
-    public void PlaySceneCardPilotPulvoBeginAnimation(PulvoResultSceneData sceneData) =>
-        PlaySceneCardPilotPulvoBeginAnimation(sceneData, Chance.Source);
-
-    /// <summary>The same, on a stream of chance that the caller gives.</summary>
-    public void PlaySceneCardPilotPulvoBeginAnimation(PulvoResultSceneData sceneData, Random random)
+    public void PlaySceneCardPilotPulvoBeginAnimation(PulvoResultSceneData sceneData)
     {
-        isEnd = false;
+        var (maxRarity, isPickUp) = Drawn(sceneData);
         scIntroMoviePerformer.Node.IsActive = true;
-        var data = IntroData(sceneData, random);
-        scIntroMoviePerformer.SetData(data);
+        scIntroMoviePerformer.SetData(IntroData(maxRarity, isPickUp, Chance.Source));
         scIntroMoviePerformer.Run();
-        disposables.Clear();
         scIntroMoviePerformer.OnCompletedAnimationAsObservable.Subscribe(_ => EndFadeOutEndEffect()).AddTo(disposables);
     }
 
-    /// <summary>
-    /// The colours of the opening. A top-rarity draw starts at the middle rank and may fly in one lower, to rise at
-    /// the end: less often for a featured draw.
-    /// </summary>
-    public SceneCardIntroMoviePerformerData IntroData(PulvoResultSceneData sceneData, Random random)
+    /// <summary>The opening's colours for a draw, on a stream of chance that the caller gives.</summary>
+    internal SceneCardIntroMoviePerformerData IntroData(PulvoResultSceneData sceneData, Random random)
+    {
+        var (maxRarity, isPickUp) = Drawn(sceneData);
+        return IntroData(maxRarity, isPickUp, random);
+    }
+
+    /// <summary>The draw's best rarity, and whether it holds a featured content of the drawn step.</summary>
+    (int MaxRarity, bool IsPickUp) Drawn(PulvoResultSceneData sceneData)
     {
         var maxRarity = repository.GetMaxRarity(sceneData.Categories, sceneData.ContentIds);
         var step = 0;
         for (var index = 0; index < sceneData.PackageIds.Length; index++)
             if (sceneData.PackageIds[index] == sceneData.DrawPackageId)
                 step = sceneData.Steps.ElementAtOrDefault(index);
-        var isPickUp = repository.GetIsPickUp(sceneData.PulvoId, sceneData.DrawPackageId, step, sceneData.ContentIds);
+        return (
+            maxRarity,
+            repository.GetIsPickUp(sceneData.PulvoId, sceneData.DrawPackageId, step, sceneData.ContentIds)
+        );
+    }
+
+    /// <summary>
+    /// The colours of the opening. A top-rarity draw starts at the middle rank and may fly in one lower, to rise at
+    /// the end: less often for a featured draw.
+    /// </summary>
+    SceneCardIntroMoviePerformerData IntroData(int maxRarity, bool isPickUp, Random random)
+    {
         var (flying, downgrade) = maxRarity is 2 or 3
             ? (SceneCardPulvoRankType.Low, false)
             : (SceneCardPulvoRankType.Medium, random.Next(0, 100) is var roll && roll > (isPickUp ? 50 : 30));

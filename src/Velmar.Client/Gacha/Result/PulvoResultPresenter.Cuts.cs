@@ -53,8 +53,10 @@ public sealed partial class PulvoResultPresenter
                 item.IsNew
             );
             sceneCardIndividualCutPerformer.Run();
-            PulvoSe.Play(
-                card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard
+            SeChannel.Play(
+                PulvoSe.GetSe(
+                    card.Rarity == TopRarity ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard
+                )
             );
             await DelayWithSkip(5, token);
             await movieManager.MovieFinishAsync();
@@ -238,7 +240,7 @@ public sealed partial class PulvoResultPresenter
     /// <summary>The machine starts to move as its plate says: its sound, the white clears, and the stage shows.</summary>
     async Task StartArvAnimation(int rarity, CancellationToken token)
     {
-        PulvoSe.Play(rarity == TopRarity ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv);
+        SeChannel.Play(PulvoSe.GetSe(rarity == TopRarity ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv));
         FadeWhite(0);
         timelineManager.Play();
         await Wait.NextFrame(token);

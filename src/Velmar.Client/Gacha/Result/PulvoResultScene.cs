@@ -26,6 +26,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
 
     public override void FromPrevious()
     {
+        base.FromPrevious();
         presenter.Run();
         fromPreviouse = true;
     }
@@ -54,6 +55,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
 
     protected override void InitializeCore(object? sceneData)
     {
+        base.InitializeCore(sceneData);
         var data =
             sceneData as PulvoResultSceneData ?? throw new ArgumentException("a draw's result", nameof(sceneData));
         IPulvoResultRepository results = TutorialManager.Instance.IsPlaying
@@ -70,6 +72,7 @@ public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResu
     protected override async Task PrepareCore()
     {
         Assets.SimpleDownloader.IsConfirm = false;
+        await base.PrepareCore();
         model.Prepare(assetManager);
         await presenter.Prepare(assetManager);
         performer.Prepare([.. model.pulvoResultCardIconModels.Select(card => card.IconModel)]);

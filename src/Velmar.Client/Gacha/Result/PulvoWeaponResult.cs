@@ -1,35 +1,23 @@
 using Stowmere;
-using Velmar.Sounds;
 
 namespace Velmar.Pulvo;
-
-/// <summary>Sound effects of the weapon presentation, which play by their own names with no sheet of the screen's.</summary>
-static class WeaponSe
-{
-    public static void Play(string cueName)
-    {
-        if (!SoundManager.IsNull)
-            SoundManager.Instance.GetSeSound().Play(cueName);
-    }
-}
 
 /// <summary>The rarity background behind a weapon: its picture, two light lines turning apart, and its effects.</summary>
 public sealed class PulvoWeaponResultBackgroundPerformer : RectComponent
 {
-    public readonly string Rank02BgSpritePath = "2D/Pulvos/PulvoResult/bg_pulvo_gray";
-    public readonly string Rank03BgSpritePath = "2D/Pulvos/PulvoResult/bg_pulvo_blue";
-    public readonly string Rank04BgSpritePath = "2D/Pulvos/PulvoResult/bg_pulvo_yellow";
-
     readonly RectNode bgImageGroup;
     readonly Image bgImage;
     readonly Shape line01Image = new();
     readonly Shape line02Image = new();
     readonly RarityObjects[] rarityObjects;
-    readonly RectNode canvasGroup;
-    readonly Subject<Unit> completedSubject = new();
     Sequence? mainMotionSequence;
     RarityObjects? targetRarityObjects;
     int rarity;
+    public readonly string Rank02BgSpritePath = "2D/Pulvos/PulvoResult/bg_pulvo_gray";
+    public readonly string Rank03BgSpritePath = "2D/Pulvos/PulvoResult/bg_pulvo_blue";
+    public readonly string Rank04BgSpritePath = "2D/Pulvos/PulvoResult/bg_pulvo_yellow";
+    readonly RectNode canvasGroup;
+    readonly Subject<Unit> completedSubject = new();
 
     public PulvoWeaponResultBackgroundPerformer()
     {
@@ -166,16 +154,8 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
 {
     const int MostStars = 5;
 
-    // The plate, its stars and the new mark stand beside the unit, at its right, not over it.
-    static readonly Vector2 newIconGroupPos = new(PlateX, 40);
-    static readonly Vector2 nameGroupPos = new(PlateX, 40);
-    static readonly Vector2 textNamePos = new(0, 10);
-    static readonly Vector2 newIconImagePos = new(-PlateWidth / 2 + 60, 70);
-
-    /// <summary>Where the plate's middle stands from the screen's, and how wide it is: within half of a 4:3 screen.</summary>
-    public const float PlateX = 250;
+    /// <summary>How wide the name plate is.</summary>
     public const float PlateWidth = 460;
-    static readonly string[] attributeIconSprites = ["attribute_1", "attribute_2", "attribute_3"];
 
     readonly RectNode newIconGroup;
     readonly RectNode rarityStarGroup;
@@ -189,9 +169,17 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
     readonly RectNode[] nameFlareEffects;
     readonly Image evolutionPieceImage;
     readonly RectNode evolutionPieceEffect;
-    readonly Subject<Unit> completedSubject = new();
+    static readonly string[] attributeIconSprites = ["attribute_1", "attribute_2", "attribute_3"];
     Sequence? mainMotionSequence;
     int rarity;
+
+    // Where the new mark, the name plate and their insides come to rest.
+    static readonly Vector2 newIconGroupPos = new(-470, -10);
+    static readonly Vector2 nameGroupPos = new(5, -90);
+    static readonly Vector2 textNamePos = new(0, 10);
+    static readonly Vector2 newIconImagePos = new(20, 110);
+
+    readonly Subject<Unit> completedSubject = new();
 
     public PulvoWeaponResultFrontPerformer()
     {
@@ -204,7 +192,7 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
                         .Size(240, 80)
                         .At(Anchor.Center)
                         .As(out newIconGroup),
-                    Box(rarityStarImages).Size(260, 48).At(Anchor.Center, PlateX, -30).As(out rarityStarGroup),
+                    Box(rarityStarImages).Size(260, 48).At(Anchor.Center, 0, -160).As(out rarityStarGroup),
                     Box([
                             .. nameFlareEffects.Select(flare => flare.At(Anchor.Center)),
                             Pane(
@@ -229,7 +217,7 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
                             SpriteImage(out evolutionPieceImage, ImageFit.Contain).Square(96).At(Anchor.Center)
                         )
                         .Square(120)
-                        .At(Anchor.Center, PlateX, -130)
+                        .At(Anchor.Center, PlateWidth / 2 + 90, -90)
                         .As(out evolutionPieceGroup)
                 )
                 .Fill()
@@ -281,7 +269,7 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
                 foreach (var star in rarityStarImages)
                     (star.Opacity, star.LocalScale) = (0, new(2));
                 nameFlareEffects[Math.Clamp(rarity - 2, 0, 2)].IsActive = true;
-                WeaponSe.Play("se_battle_start");
+                SeChannel.Play("se_battle_start");
             })
             .Insert(0, nameGroup.FadeTo(1, 0.175f))
             .Insert(0, nameGroup.SlideTo(nameGroupPos, 0.175f))
@@ -351,13 +339,13 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
     readonly RectNode smokeEffectGroup;
     readonly RectNode bgTransitionImage;
     readonly RectNode transitionWhiteGroup;
-    readonly Subject<Unit> onDisplayBackground = new();
-    readonly Subject<Unit> completedSubject = new();
     Sequence? mainMotionSequence;
     int rarity;
     int rarityBeforeRising;
     bool isUseFirstAnimation;
     bool isRisingPerformance;
+    readonly Subject<Unit> onDisplayBackground = new();
+    readonly Subject<Unit> completedSubject = new();
 
     public PulvoWeaponResultPerformer()
     {
@@ -376,10 +364,10 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
             Box([
                     Embed(out bgPerformer).Fill(),
                     .. rarityObjects.SelectMany(entry => new[] { entry.NormalEffect, entry.RisingEffect }),
-                    // The unit at the left, its plate beside it at the right.
+                    // The unit in the middle, its name plate across its foot.
                     Box(SpriteImage(out weaponImage, ImageFit.Contain).Fill())
                         .Size(520, 560)
-                        .At(Anchor.Center, -PulvoWeaponResultFrontPerformer.PlateX + 20, 30)
+                        .At(Anchor.Center, 0, 60)
                         .As(out weaponGroup),
                     Motes(Theme.Dim, new(1334, 750)).Fill().As(out smokeEffectGroup),
                     Pane(Surface.Flat(Theme.Ink)).Fill().As(out bgTransitionImage),
@@ -437,7 +425,7 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
             if (isUseFirstAnimation)
             {
                 smokeEffectGroup.IsActive = true;
-                WeaponSe.Play("se_WEPulvo_transition");
+                SeChannel.Play("se_WEPulvo_transition");
             }
             else
                 ShowBackground(fadeSeconds: 0);
@@ -453,7 +441,7 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
             .InsertCallback(
                 t0 + 1.3f,
                 () =>
-                    WeaponSe.Play(
+                    SeChannel.Play(
                         isRisingPerformance ? "se_WEPulvo_charge_rarityUp"
                         : rarity > 3 ? "se_WEPulvo_charge_rarity-4orMore"
                         : "se_WEPulvo_charge_rarity-3orLess"
@@ -498,7 +486,7 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
     {
         onDisplayBackground.OnNext(Unit.Default);
         bgPerformer.Run();
-        WeaponSe.Play("se_WEPulvo_photosphere");
+        SeChannel.Play("se_WEPulvo_photosphere");
         if (fadeSeconds <= 0)
             bgPerformer.CanvasGroup.Opacity = 1;
         else
@@ -515,8 +503,8 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
         bgPerformer.PlayBgEffects();
         frontPerformer.Run();
         weaponImage.Color = Color.White;
-        WeaponSe.Play(rarity > 3 ? "se_pulvo_nameInsert_rarity-4orMore" : "se_pulvo_nameInsert_rarity-3orLess");
-        WeaponSe.Play("se_pulvo_result");
+        SeChannel.Play(rarity > 3 ? "se_pulvo_nameInsert_rarity-4orMore" : "se_pulvo_nameInsert_rarity-3orLess");
+        SeChannel.Play("se_pulvo_result");
     }
 
     void HideEffects()

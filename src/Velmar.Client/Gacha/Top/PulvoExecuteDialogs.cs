@@ -159,13 +159,13 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
     }
 
     /// <summary>Another draw must fit in ten and in the tickets held.</summary>
-    public bool GetIsActivePlus() => executeCount.Value < MaxCount && useCount.Value + costQuantity <= HaveCount;
+    public bool GetIsActivePlus() =>
+        useCount.Value < MaxCount * costQuantity && useCount.Value + costQuantity <= HaveCount;
 
     void Set(int count)
     {
-        // The draws first: the tickets' change is what asks whether one more draw fits.
-        executeCount.Value = count;
         useCount.Value = count * costQuantity;
+        executeCount.Value = count;
         Renew();
     }
 

@@ -142,6 +142,9 @@ public sealed class LotteryScrollModel
     public bool HaveData { get; }
     public bool IsBigRarityLottery { get; }
 
+    /// <summary>The height of the precautions block, as the tab measured it when laid out.</summary>
+    public float warningSize { get; set; }
+
     /// <summary>Featured first, then Arvs, pilots and cards, then by battle type, then by id.</summary>
     public static int ContentCompare(UnitLotteryContentModel a, UnitLotteryContentModel b)
     {
@@ -219,7 +222,11 @@ public sealed class RarityLotteryContentPresenter : RectComponent
                 .Size(height: RarityLotteryModel.ContentSize - Theme.Unit)
         );
 
-    public void Initialize(RarityLotteryContentModel model)
+    RarityLotteryContentModel model = null!;
+
+    public void Initialize(RarityLotteryContentModel model) => this.model = model;
+
+    public void Run()
     {
         rarity.Initialize(model.RarityModel);
         rarity.Run();
@@ -260,6 +267,7 @@ public sealed class RarityLotteryPresenter : RectComponent
         {
             rarityParent.AddChild(Embed(out RarityLotteryContentPresenter view));
             view.Initialize(row);
+            view.Run();
         }
     }
 }
@@ -293,7 +301,11 @@ public sealed class UnitLotteryContentPresenter : RectComponent
                 .Size(height: UnitLotteryModel.UnitSize - Theme.Unit)
         );
 
-    public void Run(UnitLotteryContentModel model)
+    UnitLotteryContentModel model = null!;
+
+    public void Initialize(UnitLotteryContentModel model) => this.model = model;
+
+    public void Run()
     {
         leftSprite.Node.IsActive = model.ActiveLeftSprite;
         if (model.ActiveLeftSprite)
@@ -337,10 +349,12 @@ public sealed class UnitLotteryPresenter : RectComponent
     {
         // The head is the rarity's row, with its total.
         rarityPresenter.Initialize(model.RarityModel);
+        rarityPresenter.Run();
         foreach (var row in model.UnitLotteryContentModels)
         {
             unitLotteryContent.AddChild(Embed(out UnitLotteryContentPresenter view));
-            view.Run(row);
+            view.Initialize(row);
+            view.Run();
         }
     }
 }
@@ -421,9 +435,12 @@ public sealed class LotteryScrollPresenter : RectComponent
             view.Run();
         }
         bigRarityLotteryPresenter.Run();
-        var warningSize = warningContent.Height ?? 0;
+        model.warningSize = warningContent.Height ?? 0;
         content.Height =
-            model.WarningPositionY + LotteryScrollModel.WarningDefaultSize + warningSize + LotteryScrollModel.Margin;
+            model.WarningPositionY
+            + LotteryScrollModel.WarningDefaultSize
+            + model.warningSize
+            + LotteryScrollModel.Margin;
         // The blocks stack in the column's own layout pass, before the frame is drawn.
         unitVerticalLayoutGroup.Node.InvalidateLayout();
         unitLotteriesRootTrans.AnchoredPosition = new(

@@ -8,9 +8,9 @@ public sealed partial class PulvoLotteryDetailsDialogPresenter
     protected override void Run()
     {
         tabListPresenter.Initialize(model.TabListModel);
-        tabListPresenter.Run();
         normalLotteryScrollPresenter.Initialize(model.NormalScrollModel);
         additiveScrollPresenter.Initialize(model.AdditiveScrollModel);
+        tabListPresenter.Run();
         normalLotteryScrollPresenter.Run();
         additiveScrollPresenter.Run();
         // Both tabs are filled at once; a tab only shows its own.
@@ -18,8 +18,8 @@ public sealed partial class PulvoLotteryDetailsDialogPresenter
             this,
             index =>
             {
-                normalLotteryScrollPresenter.Node.IsActive = index == 0 && model.NormalScrollModel.HaveData;
-                additiveScrollPresenter.Node.IsActive = index == 1 && model.AdditiveScrollModel.HaveData;
+                normalLotteryScrollPresenter.Node.IsActive = index == 0;
+                additiveScrollPresenter.Node.IsActive = index == 1;
             }
         );
         tabBar.IsActive = model.HaveAdditive;

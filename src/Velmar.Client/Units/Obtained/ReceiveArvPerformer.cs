@@ -60,7 +60,7 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
         );
         foregroundPerformer.Run();
         await Next(foregroundPerformer.OnStartArvAnimation);
-        PulvoSe.Play(isTop ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv);
+        SeChannel.Play(PulvoSe.GetSe(isTop ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv));
         timelineManager.Play();
         (arvOnlyObject.Texture, arvOnlyObject.Node.IsActive) = (timelineManager.Picture, true);
         await FadeWhite(0);

@@ -54,8 +54,10 @@ public sealed class ReceiveScenecardPerformer : ReceivePerformer
         }
 
         cut.Run();
-        PulvoSe.Play(
-            data.Rarity == (int)Rarity.SSR ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard
+        SeChannel.Play(
+            PulvoSe.GetSe(
+                data.Rarity == (int)Rarity.SSR ? PulvoSeType.AcquisitionSceneCardSsr : PulvoSeType.AcquisitionSceneCard
+            )
         );
         fullScreenButton.Node.IsActive = true;
         await Wait.Seconds(FadeSeconds, DestroyToken);

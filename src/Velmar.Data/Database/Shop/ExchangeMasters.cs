@@ -77,16 +77,21 @@ public sealed partial class ExchangeContentMaster(
         validator.CheckDateUnlessEmpty(OpenAt);
         validator.CheckDateUnlessEmpty(CloseAt);
         validator.CheckCondition(ExchangeGroup <= 3);
-        validator.CheckCondition(ListsOnlyGrades(SelectEvaluations));
+        validator.CheckCondition(EvaluationGrades.ListsOnlyGrades(SelectEvaluations));
     }
+}
 
-    /// <summary>The grades that the row lists, lowest first; none when the text is empty or unreadable.</summary>
-    public int[] GetEvaluations() => ParseEvaluations(SelectEvaluations) ?? [];
+/// <summary>The grades that an offer's row promises for a scene card, written as in {"evaluations":[3,4,5]}.</summary>
+public static class EvaluationGrades
+{
+    /// <summary>The grades that the text lists, lowest first; none when it is empty or unreadable.</summary>
+    public static int[] Of(string? json) => Parse(json) ?? [];
 
-    static bool ListsOnlyGrades(string? json) =>
-        ParseEvaluations(json)?.All(grade => Enum.IsDefined((EvaluationRank)grade)) ?? false;
+    /// <summary>Whether the text is empty or lists grades that all exist.</summary>
+    public static bool ListsOnlyGrades(string? json) =>
+        Parse(json)?.All(grade => Enum.IsDefined((EvaluationRank)grade)) ?? false;
 
-    static int[]? ParseEvaluations(string? json)
+    static int[]? Parse(string? json)
     {
         if (string.IsNullOrEmpty(json))
             return [];
