@@ -32,14 +32,8 @@ public sealed partial class TutorialManager
                             SkipPlate,
                             Column(
                                     Glyph(Glyphs.FastForward, Theme.Amber, 24),
-                                    Line(
-                                        out skipCaption,
-                                        TextOf<TutorialText>(TutorialText.TutorialSkip),
-                                        TextLook.SmallCaption with
-                                        {
-                                            Color = Theme.Text,
-                                        }
-                                    )
+                                    // Keyed as it is shown: the overlay is made before the text tables are loaded.
+                                    Line(out skipCaption, TextLook.SmallCaption with { Color = Theme.Text })
                                 )
                                 .Gap(2)
                                 .Aligned(Anchor.Center)
