@@ -297,6 +297,20 @@ public sealed class EffectMotionTests
     }
 
     [Fact]
+    public void ReplacingTheSavedModelsEmptiesTheListHeldBefore()
+    {
+        using var game = TestContent.StartGame();
+        var bolt = game.Add(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One)));
+        var asset = new LightningBoltRestorationAsset();
+        asset.Add(new([bolt.Require<LightningBoltController>()], "Kestrel"));
+        var before = asset.LightningBoltContainerArray;
+        List<LightningBoltRestorationContainer> given = [new([bolt.Require<LightningBoltController>()], "Heron")];
+        asset.Replace(given);
+        Assert.Empty(before);
+        Assert.Same(given, asset.LightningBoltContainerArray);
+    }
+
+    [Fact]
     public void ASaveWithNowhereToSaveToFails()
     {
         using var game = TestContent.StartGame();
