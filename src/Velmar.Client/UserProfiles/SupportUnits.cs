@@ -67,19 +67,7 @@ public sealed class SupportUnitPresenter : RectComponent
                     // The skill's place is kept, empty or not, so that every support box is as wide as the next;
                     // it stands off the pilot by the width of the badge that hangs from its corner.
                     Box().Size(width: Theme.Unit),
-                    // Without a skill, its well names what comes there: a bare dash beside the plus keys of the
-                    // Arv and the pilot read as a third key that could not be tapped.
-                    Box(
-                            Pane(
-                                    Surface.Well,
-                                    Paragraph(TextOf<UserProfileText>("SupportSkillEmpty"), TextLook.Caption)
-                                        .Size(width: Theme.IconSize - 2 * Theme.Unit)
-                                        .At(Anchor.Center)
-                                )
-                                .Fill(),
-                            Embed(out skillIcon).Fill()
-                        )
-                        .Square(Theme.IconSize)
+                    Box(Embed(out skillIcon).Fill()).Square(Theme.IconSize)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 8))

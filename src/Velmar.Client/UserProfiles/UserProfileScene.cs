@@ -160,10 +160,6 @@ public sealed partial class ProfileModel(IUserProfileRepository repository, Prof
 /// </summary>
 public sealed class ProgressModel
 {
-    readonly string createAtFormat = GetText<UserProfileText>("GameStartDateTimeFormat");
-    readonly string rankingFormat = GetText<UserProfileText>("RankingFormat");
-    UserProfileProgressData? data;
-
     public float BrakmereProgress { get; private set; }
     public float QuorinthProgress { get; private set; }
     public float SideStoriesProgress { get; private set; }
@@ -178,6 +174,10 @@ public sealed class ProgressModel
     public string? GameBeginDateTime { get; private set; }
     public string AcquisitionRateFormat { get; } = GetText<UserProfileText>("AcquisitionRateFormat");
     public string PercentFormat { get; } = GetText<UserProfileText>("PercentFormat");
+    readonly string createAtFormat = GetText<UserProfileText>("GameStartDateTimeFormat");
+    readonly string rankingFormat = GetText<UserProfileText>("RankingFormat");
+    UserProfileProgressData? data;
+
     public UserProfileProgressData? Data => data;
 
     /// <exception cref="KeyNotFoundException">The furthest quest is not in the tables.</exception>

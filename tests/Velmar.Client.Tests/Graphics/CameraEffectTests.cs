@@ -674,6 +674,23 @@ public sealed class CameraEffectTests : IDisposable
         AssertNear(stage.At(before, cubeFace), stage.At(Screen.Capture(), cubeFace));
     }
 
+    /// <summary>A shader that is not there leaves the armour as it is, rather than without any.</summary>
+    [Fact]
+    public void ArmourTakesTheLightShaderAndKeepsItWhenGivenNone()
+    {
+        game?.Dispose();
+        game = new();
+        var stage = new TestStage();
+        game.Step();
+        var receiver = stage.Unit.Require<ShadowMapReceiver>();
+        receiver.SetLightShader();
+        Assert.Equal("Velmar/ARV/Middle", stage.Body.Material!.Shader.Name);
+        receiver.SwapShaders(null);
+        Assert.Equal("Velmar/ARV/Middle", stage.Body.Material!.Shader.Name);
+        receiver.SetDefaultShader();
+        Assert.Equal("Velmar/ARV/High", stage.Body.Material!.Shader.Name);
+    }
+
     [Fact]
     public void AStatusPulsesOverTheBodyAndLeavesNoTrace()
     {

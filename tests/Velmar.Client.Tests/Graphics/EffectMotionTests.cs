@@ -56,6 +56,23 @@ public sealed class EffectMotionTests
         );
     }
 
+    [Fact]
+    public void ASplinesEndFollowsItsTargetOnceTheTargetHasMoved()
+    {
+        using var game = new TestGame();
+        var target = game.Add(new Node { LocalPosition = new(9, 0, 0) });
+        var spline = game.Spawn(new BezierSpline());
+        spline.SetTarget(target);
+        game.Step();
+        Assert.Equal(new Vector3(9, 0, 0), spline.GetControlPoint(spline.LastPointCount));
+        target.LocalPosition = new(9, 0, 0.000001f);
+        game.Step();
+        Assert.Equal(new Vector3(9, 0, 0), spline.GetControlPoint(spline.LastPointCount));
+        target.LocalPosition = new(9, 0, 1);
+        game.Step();
+        Assert.Equal(new Vector3(9, 0, 1), spline.GetControlPoint(spline.LastPointCount));
+    }
+
     [Theory]
     [InlineData(SplineAnimationMode.Once, 4, true)]
     [InlineData(SplineAnimationMode.PingPong, 1, true)]
@@ -294,6 +311,20 @@ public sealed class EffectMotionTests
         Assert.Equal([false], loads);
         game.Step(3);
         Assert.Equal(saved ? [] : [true], saves);
+    }
+
+    [Fact]
+    public void ReplacingTheSavedModelsEmptiesTheListHeldBefore()
+    {
+        using var game = TestContent.StartGame();
+        var bolt = game.Add(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One)));
+        var asset = new LightningBoltRestorationAsset();
+        asset.Add(new([bolt.Require<LightningBoltController>()], "Kestrel"));
+        var before = asset.LightningBoltContainerArray;
+        List<LightningBoltRestorationContainer> given = [new([bolt.Require<LightningBoltController>()], "Heron")];
+        asset.Replace(given);
+        Assert.Empty(before);
+        Assert.Same(given, asset.LightningBoltContainerArray);
     }
 
     [Fact]

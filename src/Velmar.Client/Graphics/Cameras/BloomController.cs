@@ -15,7 +15,7 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     const int BoxUpAntiFlicker = 3;
     const int FinalPass = 4;
 
-    readonly RenderTexture?[] levels = new RenderTexture?[8];
+    readonly RenderTexture?[] textures = new RenderTexture?[8];
 
     public float RenderSizeRate { get; init; } = 0.5f;
 
@@ -35,7 +35,7 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     /// <summary>Keeps the chain in eight bits a channel, whatever the picture's format.</summary>
     public bool HighQuality { get; init; }
 
-    /// <summary>How many levels the chain has, from 1 to 8; more spread the glow wider.</summary>
+    /// <summary>How many textures the chain has, from 1 to 8; more spread the glow wider.</summary>
     public int Iterations { get; set; } = 4;
 
     public RenderTexture? MainTexture { get; private set; }
@@ -74,15 +74,15 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     {
         var (width, height) = image.WorkingSize(RenderSizeRate);
         var (format, count) = (HighQuality ? TextureFormat.Rgba8 : image.SrcRT.Format, 1);
-        levels[0] = DrawTemporary(image.SrcRT, BoxDownPrefilterPass, width /= 2, height /= 2, format);
-        for (; count < Math.Min(Iterations, levels.Length) && height >= 4; count++)
-            levels[count] = DrawTemporary(levels[count - 1]!, BoxDownPass, width /= 2, height /= 2, format);
-        var current = levels[count - 1]!;
-        levels[count - 1] = null;
+        textures[0] = DrawTemporary(image.SrcRT, BoxDownPrefilterPass, width /= 2, height /= 2, format);
+        for (; count < Math.Min(Iterations, textures.Length) && height >= 4; count++)
+            textures[count] = DrawTemporary(textures[count - 1]!, BoxDownPass, width /= 2, height /= 2, format);
+        var current = textures[count - 1]!;
+        textures[count - 1] = null;
         for (var level = count - 1; level > 0; level--)
         {
-            var below = levels[level - 1]!;
-            levels[level - 1] = null;
+            var below = textures[level - 1]!;
+            textures[level - 1] = null;
             GraphicsDevice.Blit(current, below, Material, AntiFlicker ? BoxUpAntiFlicker : BoxUpPass);
             RenderTexturePool.Return(current);
             current = below;

@@ -31,9 +31,18 @@ public sealed record DepthOfFieldSettings
 public class DepthOfFieldController : PostProcessBase
 {
     /// <summary>In metres, for a picture 1080 pixels high.</summary>
-    const float FilmHeight = 0.024f;
+    const float k_FilmHeight = 0.024f;
 
-    (float FocusDistance, float Aperture, float FocalLength, KernelSize Kernel) lens = Read(new());
+    /// <summary>In metres.</summary>
+    float focusDistance = 10;
+
+    /// <summary>The f-number.</summary>
+    float aperture = 5.6f;
+
+    /// <summary>In millimetres.</summary>
+    float focalLength = 50;
+
+    KernelSize kernelSize = KernelSize.Medium;
 
     public DepthOfFieldController()
         : this("Hidden/Corbelry/DepthOfField") { }
@@ -55,7 +64,7 @@ public class DepthOfFieldController : PostProcessBase
         DebugOverlay,
     }
 
-    public float CalculateMaxCoCRadius(int height) => MathF.Min(0.05f, ((int)lens.Kernel * 4f + 6) / height);
+    public float CalculateMaxCoCRadius(int height) => MathF.Min(0.05f, ((int)kernelSize * 4f + 6) / height);
 
     public override DepthTextureMode GetDepthTextureMode() => DepthTextureMode.Depth;
 
@@ -67,22 +76,25 @@ public class DepthOfFieldController : PostProcessBase
     private protected void SetupDofProperties()
     {
         if (FindSettings<DepthOfFieldSettings>() is { } settings)
-            lens = Read(settings);
+            (focusDistance, aperture, focalLength, kernelSize) = (
+                settings.FocusDistance ?? 10,
+                settings.Aperture ?? 5.6f,
+                settings.FocalLength ?? 50,
+                settings.KernelSize ?? KernelSize.Medium
+            );
     }
 
     /// <param name="isAlone">The lens without grading, whose combine pass also takes the circles under a second name.</param>
     private protected RenderImageResult Blur(RenderImageParam image, int width, int height, bool isAlone = false)
     {
-        var focalLength = lens.FocalLength / 1000;
-        var distance = MathF.Max(lens.FocusDistance, focalLength);
+        var f = focalLength / 1000;
+        var distance = MathF.Max(focusDistance, f);
         var maxCoC = CalculateMaxCoCRadius(height);
         Material.Set(IDDistance, distance);
         // A lens focused as near as its own length would blur infinitely.
         Material.Set(
             IDLensCoeff,
-            focalLength
-                * focalLength
-                / MathF.Max(lens.Aperture * (distance - focalLength) * (FilmHeight * height / 1080) * 2, 1e-9f)
+            f * f / MathF.Max(aperture * (distance - f) * (k_FilmHeight * height / 1080) * 2, 1e-9f)
         );
         Material.Set(IDMaxCoC, maxCoC);
         Material.Set(IDRcpMaxCoC, 1 / maxCoC);
@@ -94,13 +106,7 @@ public class DepthOfFieldController : PostProcessBase
         var coc = DrawTemporary(null, (int)Pass.CoCCalculation, width, height, cocFormat);
         Material.Set(IDCoCTex, coc);
         var blurred = DrawTemporary(image.SrcRT, (int)Pass.DownsampleAndPrefilter, width / 2, height / 2, format);
-        var bokeh = DrawTemporary(
-            blurred,
-            (int)Pass.BokehSmallKernel + (int)lens.Kernel,
-            width / 2,
-            height / 2,
-            format
-        );
+        var bokeh = DrawTemporary(blurred, (int)Pass.BokehSmallKernel + (int)kernelSize, width / 2, height / 2, format);
         GraphicsDevice.Blit(bokeh, blurred, Material, (int)Pass.PostFilter);
         RenderTexturePool.Return(bokeh);
 
@@ -112,12 +118,4 @@ public class DepthOfFieldController : PostProcessBase
         RenderTexturePool.Return(coc);
         return result;
     }
-
-    static (float, float, float, KernelSize) Read(DepthOfFieldSettings settings) =>
-        (
-            settings.FocusDistance ?? 10,
-            settings.Aperture ?? 5.6f,
-            settings.FocalLength ?? 50,
-            settings.KernelSize ?? KernelSize.Medium
-        );
 }

@@ -3,11 +3,27 @@ namespace ShaderLib.Cameras;
 /// <summary>Depth of field at a reduced size and colour grading, ending in one pass. Either half can be switched off.</summary>
 public sealed class DofColorGradingController() : DepthOfFieldController("Hidden/Corbelry/DofColorGrading")
 {
-    /// <summary>The shader has the grading passes after those of the depth of field.</summary>
-    const int FirstGradingPass = (int)Pass.DebugOverlay + 1;
-
     readonly GradingLut lut = new();
-    bool isLutStale = true;
+    bool isNeedUpdateColorGradingProperties = true;
+
+    /// <summary>The passes of the depth of field, and after them those of the grading.</summary>
+    public new enum Pass
+    {
+        CoCCalculation,
+        CoCTemporalFilter,
+        DownsampleAndPrefilter,
+        BokehSmallKernel,
+        BokehMediumKernel,
+        BokehLargeKernel,
+        BokehVeryLargeKernel,
+        PostFilter,
+        Combine,
+        DebugOverlay,
+        LutGenLDRFromScratch,
+        LutGenLDR,
+        LutGenHDR2D,
+        Final,
+    }
 
     public bool EnableDof { get; set; } = true;
 
@@ -38,16 +54,16 @@ public sealed class DofColorGradingController() : DepthOfFieldController("Hidden
     public override void UpdateProperties()
     {
         base.UpdateProperties();
-        if (!EnableColorGrading || !isLutStale)
+        if (!EnableColorGrading || !isNeedUpdateColorGradingProperties)
             return;
-        lut.Bake(Material, FirstGradingPass + (int)ColorGradingController.Pass.LutGenHDR2D);
-        isLutStale = false;
+        lut.Bake(Material, (int)Pass.LutGenHDR2D);
+        isNeedUpdateColorGradingProperties = false;
     }
 
     public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer)
     {
         if (!IsEnableDof)
-            return Finish(image, FirstGradingPass + (int)ColorGradingController.Pass.Final);
+            return Finish(image, (int)Pass.Final);
         Material.Keywords.Set("ENABLE_COLOR_GRADING", EnableColorGrading);
         var (width, height) = image.WorkingSize(RenderSizeRate);
         return Blur(image, width, height);
@@ -62,6 +78,6 @@ public sealed class DofColorGradingController() : DepthOfFieldController("Hidden
             && (!isUpdate || IsAllTimeColorGradingUpdate)
             && FindSettings<ColorGradingSettings>() is { } settings
         )
-            (lut.Settings, isLutStale) = (settings with { }, true);
+            (lut.Settings, isNeedUpdateColorGradingProperties) = (settings with { }, true);
     }
 }

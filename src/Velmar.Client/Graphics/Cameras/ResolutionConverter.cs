@@ -3,7 +3,7 @@ namespace ShaderLib.Cameras;
 /// <summary>Has its camera draw into a smaller texture, which a second camera then stretches over the screen.</summary>
 public sealed class ResolutionConverter : Component
 {
-    const float MaxResolution = 1;
+    const float kMaxResolution = 1;
 
     Camera? subCamera;
     RenderTexture? renderTexture;
@@ -26,7 +26,7 @@ public sealed class ResolutionConverter : Component
             HasDepth = depthBits > 0,
         };
 
-        int Reduced(int pixels) => rate < MaxResolution ? ((int)(pixels * rate) + 3) / 4 * 4 : pixels;
+        int Reduced(int pixels) => rate < kMaxResolution ? ((int)(pixels * rate) + 3) / 4 * 4 : pixels;
     }
 
     /// <summary>A camera that sees nothing, and draws on the screen just after its parent.</summary>
@@ -42,7 +42,7 @@ public sealed class ResolutionConverter : Component
     public void Apply(float rate, RenderTexture? texture = null)
     {
         ResolutionRate = rate;
-        if (rate >= MaxResolution)
+        if (rate >= kMaxResolution)
         {
             Log.Info(string.Format("Abort Full Resolution : {0}", rate));
             return;

@@ -5,7 +5,7 @@ public sealed class Boid : Component
 {
     readonly List<Boid> neighbors = [];
     FlockingSimulation simulation = null!;
-    Node centre = null!;
+    Node parent = null!;
     Vector3 position;
     Vector3 acceleration;
 
@@ -13,10 +13,10 @@ public sealed class Boid : Component
 
     FlockingParameter Rules => simulation.Parameter!;
 
-    public void Initialize(FlockingSimulation flock, Node parent)
+    public void Initialize(FlockingSimulation flock, Node centre)
     {
-        (simulation, centre) = (flock, parent);
-        (position, Velocity) = (parent.Position + Node.Position, Node.Forward * Rules.initSpeed);
+        (simulation, parent) = (flock, centre);
+        (position, Velocity) = (centre.Position + Node.Position, Node.Forward * Rules.initSpeed);
     }
 
     public void HandleUpdate()
@@ -47,7 +47,7 @@ public sealed class Boid : Component
 
     void UpdateWalls()
     {
-        var (half, offset) = (Rules.boxSize * Rules.wallScale / 2, centre.Position - position);
+        var (half, offset) = (Rules.boxSize * Rules.wallScale / 2, parent.Position - position);
         for (var axis = 0; axis < 3; axis++)
             acceleration[axis] +=
                 CalcAccelAgainstWall(offset[axis] - half[axis]) - CalcAccelAgainstWall(offset[axis] + half[axis]);

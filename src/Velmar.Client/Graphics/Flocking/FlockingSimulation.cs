@@ -23,7 +23,7 @@ public sealed class FlockingParameter
 }
 
 /// <summary>Keeps a number of boids under its node, and flies them.</summary>
-public sealed class FlockingSimulation(Template boidTemplate, FlockingParameter? parameter) : Component
+public sealed class FlockingSimulation(Template boidTemplate, FlockingParameter? flockingParam) : Component
 {
     readonly List<Boid> boids = [];
 
@@ -32,14 +32,14 @@ public sealed class FlockingSimulation(Template boidTemplate, FlockingParameter?
     /// <summary>The radius of the sphere in which new boids appear.</summary>
     public float BoidInitScale { get; init; } = 10;
 
-    public FlockingParameter? Parameter => parameter;
+    public FlockingParameter? Parameter => flockingParam;
 
     public ReadOnlyList<Boid> BoidsArray => new(boids);
 
     /// <summary>False when none can be made: there are no settings, or the template has no boid.</summary>
     public bool AddBoid()
     {
-        if (parameter is null || boidTemplate.Prototype.Get<Boid>() is null)
+        if (flockingParam is null || boidTemplate.Prototype.Get<Boid>() is null)
             return false;
         var node = boidTemplate.Build();
         node.Position = Chance.InsideUnitSphere * BoidInitScale;

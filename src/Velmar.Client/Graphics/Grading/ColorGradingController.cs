@@ -4,7 +4,9 @@ namespace ShaderLib.Cameras;
 public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/ColorGrading")
 {
     readonly GradingLut lut = new();
-    bool isLutStale = true;
+
+    /// <summary>Set at first, so that a table is baked before the first picture even when no settings come.</summary>
+    bool isNeedUpdateProperties = true;
 
     public enum Pass
     {
@@ -22,16 +24,16 @@ public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/
     public override void SetupProperties(bool isUpdate)
     {
         if ((!isUpdate || IsAllTimeUpdate) && FindSettings<ColorGradingSettings>() is { } settings)
-            (lut.Settings, isLutStale) = (settings with { }, true);
+            (lut.Settings, isNeedUpdateProperties) = (settings with { }, true);
     }
 
     /// <summary>Bakes the table every frame, or, when it is not read every frame, once after each reading.</summary>
     public override void UpdateProperties()
     {
-        if (!IsAllTimeUpdate && !isLutStale)
+        if (!IsAllTimeUpdate && !isNeedUpdateProperties)
             return;
         lut.Bake(Material, (int)Pass.LutGenHDR2D);
-        isLutStale = false;
+        isNeedUpdateProperties = false;
     }
 
     public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer) =>

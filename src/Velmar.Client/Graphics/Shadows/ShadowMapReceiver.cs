@@ -43,27 +43,58 @@ public sealed class ShadowMapEnvironment : ShadowMapReceiverBase
 [ModelComponent]
 public sealed class ShadowMapReceiver : ShadowMapReceiverBase
 {
-    const string LightShaderName = "Velmar/ARV/Middle";
-    const string DefaultShaderName = "Velmar/ARV/High";
+    const string kLightShaderName = "Velmar/ARV/Middle";
+    const string kDefaultShaderName = "Velmar/ARV/High";
+    const string kPropertyKeyName = Graphic.ARVShaderHashes.ShieldColor;
+
+    Shader? lightShader;
+    Shader? defaultShader;
+    bool wasArmorBreakIgnore;
 
     public IEnumerable<SkinnedMeshRenderer> GetSkinnMeshRenderers => GetRenderer().Cast<SkinnedMeshRenderer>();
 
     /// <summary>Whether this is a weapon, which an armour break leaves alone.</summary>
-    public bool Ignore => Node.Name.Contains("weapon", StringComparison.Ordinal);
+    public bool Ignore => wasArmorBreakIgnore;
 
-    public void SetLightShader() => SwapShaders(Shader.Find(LightShaderName));
+    public void SetLightShader() => SwapShaders(lightShader);
 
-    public void SetDefaultShader() => SwapShaders(Shader.Find(DefaultShaderName));
+    public void SetDefaultShader() => SwapShaders(defaultShader);
 
-    /// <summary>Changes this model's own copies of the materials that have a shield colour.</summary>
-    public void SwapShaders(Shader shader)
+    /// <summary>Changes this model's own copies of the materials that have a shield colour; without a shader, nothing.</summary>
+    public void SwapShaders(Shader? shader)
     {
+        if (shader is null)
+            return;
         foreach (var renderer in GetRenderer())
-            if (renderer.SharedMaterial?.Has(Graphic.ARVShaderHashes.ShieldColor) is true)
+            if (renderer.SharedMaterial?.Has(kPropertyKeyName) is true)
                 renderer.Material!.Shader = shader;
     }
 
     protected override IReadOnlyList<Renderer> Collect() => Node.FindAllInChildren<SkinnedMeshRenderer>();
 
-    protected override void OnDestroy() => SetDefaultShader();
+    protected override void OnCreate()
+    {
+        wasArmorBreakIgnore = Node.Name.Contains("weapon", StringComparison.Ordinal);
+        (lightShader, defaultShader) = (Find(kLightShaderName), Find(kDefaultShaderName));
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        SetDefaultShader();
+        (lightShader, defaultShader) = (null, null);
+    }
+
+    static Shader? Find(string name)
+    {
+        try
+        {
+            return Shader.Find(name);
+        }
+        catch (KeyNotFoundException)
+        {
+            Log.Warning($"No shader {name}: the armour keeps the shader it has.");
+            return null;
+        }
+    }
 }

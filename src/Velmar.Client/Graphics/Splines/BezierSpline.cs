@@ -95,13 +95,24 @@ public sealed class BezierSpline : Component
 
     public Vector3 GetDirection(float t) => GetVelocity(t).Normalized;
 
-    protected override void OnCreate() => OnUpdate();
+    /// <summary>The last point takes the target's position, or is set again where it is when there is none.</summary>
+    protected override void OnCreate() =>
+        SetControlPoint(LastPointCount, EndPointTarget.IsAlive ? EndPointTarget.Position : points[^1]);
 
+    /// <summary>A target that has moved by less than a hundred-thousandth leaves the last point where it is.</summary>
     protected override void OnUpdate()
     {
-        if (EndPointTarget.IsAlive && EndPointTarget.Position != latestEndPoint)
+        if (
+            EndPointTarget.IsAlive
+            && (
+                latestEndPoint is not { } latest
+                || Vector3.DistanceSquared(EndPointTarget.Position, latest) >= MovedSquared
+            )
+        )
             SetControlPoint(LastPointCount, (latestEndPoint = EndPointTarget.Position).Value);
     }
+
+    const float MovedSquared = 1e-10f;
 
     static int JointOf(int index) => (index + 1) / 3;
 

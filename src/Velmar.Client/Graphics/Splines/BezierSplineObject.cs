@@ -16,17 +16,17 @@ public enum EasingType
     Cubic,
 }
 
-/// <summary>Moves its node along a spline, leaving a trail in the line on that node, if there is one.</summary>
+/// <summary>Moves its node along a spline, leaving a pointsArray in the line on that node, if there is one.</summary>
 public sealed class BezierSplineObject(BezierSpline? spline) : RoutineRunner
 {
     const float ONE = 1;
 
-    List<Vector3> trail = [];
-    SplineAnimationMode mode;
-    Vector3 startPosition;
+    List<Vector3> pointsArray = [];
+    SplineAnimationMode splineAnimationMode;
+    Vector3 initPosition;
     float duration;
-    bool isForward = true;
-    bool isFinished;
+    bool moveForward = true;
+    bool finishMovement;
 
     /// <summary>Raised when a run ends, with whether it got where its mode leads. A loop never does.</summary>
     public event Action<bool>? OnFinishCallback;
@@ -44,14 +44,14 @@ public sealed class BezierSplineObject(BezierSpline? spline) : RoutineRunner
     public static float CubicInOut(float t, float total, float min, float max) =>
         Maths.LerpUnclamped(min, max, Ease.InOutCubic.Apply(t / total));
 
-    public void SetSplineAnimationMode(SplineAnimationMode value) => mode = value;
+    public void SetSplineAnimationMode(SplineAnimationMode value) => splineAnimationMode = value;
 
     /// <summary>Despite the name, a speed: at 2 a run takes half a second.</summary>
     public void SetDuration(float value) => duration = value;
 
     public float SetEeasingValue() => Time.Delta * duration;
 
-    public void ClearArray() => trail.Clear();
+    public void ClearArray() => pointsArray.Clear();
 
     public void PlayTrigger()
     {
@@ -59,38 +59,39 @@ public sealed class BezierSplineObject(BezierSpline? spline) : RoutineRunner
         ResumeTrigger();
     }
 
-    public void StopTrigger() => isFinished = true;
+    public void StopTrigger() => finishMovement = true;
 
     public void ResumeTrigger()
     {
-        isFinished = false;
+        finishMovement = false;
         Run(
             Travel(),
             () =>
                 OnFinishCallback?.Invoke(
-                    mode == SplineAnimationMode.Once || (mode == SplineAnimationMode.PingPong && Progress < 0.1f)
+                    splineAnimationMode == SplineAnimationMode.Once
+                        || (splineAnimationMode == SplineAnimationMode.PingPong && Progress < 0.1f)
                 )
         );
     }
 
     public void ReverseTrigger()
     {
-        isForward = false;
+        moveForward = false;
         ResumeTrigger();
     }
 
     protected override void OnStart() =>
-        (trail, startPosition) = (Node.Get<LineRenderer>()?.Points ?? trail, Node.Position);
+        (pointsArray, initPosition) = (Node.Get<LineRenderer>()?.Points ?? pointsArray, Node.Position);
 
     void PrePlayTrigger()
     {
-        (Progress, Node.Position) = (0, startPosition);
+        (Progress, Node.Position) = (0, initPosition);
         ClearArray();
     }
 
     IEnumerator Travel()
     {
-        while (!isFinished)
+        while (!finishMovement)
         {
             if (spline.IsAlive)
                 PlayTriggerInternal(spline, Curve.Evaluate(SetEeasingValue()));
@@ -100,10 +101,10 @@ public sealed class BezierSplineObject(BezierSpline? spline) : RoutineRunner
 
     void PlayTriggerInternal(BezierSpline path, float step)
     {
-        Progress += isForward ? step : -step;
+        Progress += moveForward ? step : -step;
         if (Progress < 0)
         {
-            (Progress, isForward, isFinished) = (-Progress, true, true);
+            (Progress, moveForward, finishMovement) = (-Progress, true, true);
             ClearArray();
         }
         else if (Progress > ONE)
@@ -112,21 +113,21 @@ public sealed class BezierSplineObject(BezierSpline? spline) : RoutineRunner
         }
         else
         {
-            // The way back retraces the trail, and follows the spline itself once that has run out.
-            Node.Position = !isForward && trail is [.., var last] ? last : path.GetPoint(Progress);
+            // The way back retraces the pointsArray, and follows the spline itself once that has run out.
+            Node.Position = !moveForward && pointsArray is [.., var last] ? last : path.GetPoint(Progress);
             Node.LookAt(Node.Position + path.GetDirection(Progress));
-            if (isForward)
-                trail.Add(Node.Position);
-            else if (trail.Count > 0)
-                trail.RemoveAt(trail.Count - 1);
+            if (moveForward)
+                pointsArray.Add(Node.Position);
+            else if (pointsArray.Count > 0)
+                pointsArray.RemoveAt(pointsArray.Count - 1);
         }
     }
 
     void PassTheEnd()
     {
-        if (mode == SplineAnimationMode.Loop)
+        if (splineAnimationMode == SplineAnimationMode.Loop)
             ClearArray();
-        (Progress, isForward, isFinished) = mode switch
+        (Progress, moveForward, finishMovement) = splineAnimationMode switch
         {
             SplineAnimationMode.PingPong => (2 * ONE - Progress, false, false),
             SplineAnimationMode.Loop => (Progress - ONE, true, false),

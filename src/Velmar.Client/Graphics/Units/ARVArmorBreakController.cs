@@ -6,9 +6,9 @@ namespace ShaderLib.Graphic;
 [ModelComponent]
 public sealed class ARVArmorBreakController : Component, IArmorValues
 {
-    LineEffectController? lineEffect;
-    List<LightningBoltController> bolts = [];
-    List<ShadowMapReceiver> receivers = [];
+    LineEffectController? lineEffectController;
+    List<LightningBoltController> boltControllerArray = [];
+    List<ShadowMapReceiver> shadowMapReceiverArray = [];
     bool initialized;
 
     public float BoltInterval { get; init; } = 1.2f;
@@ -22,38 +22,38 @@ public sealed class ARVArmorBreakController : Component, IArmorValues
         if (initialized)
             return;
         initialized = true;
-        lineEffect = Node.Get<LineEffectController>();
-        bolts = Node.FindAllInChildren<LightningBoltController>();
-        receivers = Node.FindAllInChildren<ShadowMapReceiver>();
-        lineEffect?.Initialize(GetARVSkinnedMesh());
-        receivers.ForEach(receiver => receiver.SetLightShader());
+        lineEffectController = Node.Get<LineEffectController>();
+        boltControllerArray = Node.FindAllInChildren<LightningBoltController>();
+        shadowMapReceiverArray = Node.FindAllInChildren<ShadowMapReceiver>();
+        lineEffectController?.Initialize(GetARVSkinnedMesh());
+        Receivers().ForEach(receiver => receiver.SetLightShader());
     }
 
     public void Play()
     {
-        receivers.ForEach(receiver => receiver.SetDefaultShader());
-        foreach (var bolt in bolts.Where(bolt => bolt.IsAlive))
+        Receivers().ForEach(receiver => receiver.SetDefaultShader());
+        foreach (var bolt in boltControllerArray.Where(bolt => bolt.IsAlive))
         {
             bolt.Interval = BoltInterval;
             bolt.Play();
         }
-        lineEffect?.Play();
+        lineEffectController?.Play();
     }
 
     public void Stop()
     {
-        receivers.ForEach(receiver => receiver.SetLightShader());
-        bolts.ForEach(bolt => bolt.Stop());
-        lineEffect?.Stop();
+        Receivers().ForEach(receiver => receiver.SetLightShader());
+        foreach (var bolt in boltControllerArray.Where(bolt => bolt.IsAlive))
+            bolt.Stop();
+        lineEffectController?.Stop();
     }
 
     /// <summary>The unit's meshes, without its weapons.</summary>
     public List<SkinnedMeshRenderer> GetARVSkinnedMesh() =>
-        [
-            .. receivers
-                .Where(receiver => receiver.IsAlive && !receiver.Ignore)
-                .SelectMany(receiver => receiver.GetSkinnMeshRenderers),
-        ];
+        [.. Receivers().Where(receiver => !receiver.Ignore).SelectMany(receiver => receiver.GetSkinnMeshRenderers)];
 
-    public void Set(string uniform, Vector4 value) => lineEffect?.Set(uniform, value);
+    public void Set(string uniform, Vector4 value) => lineEffectController?.Set(uniform, value);
+
+    /// <summary>The receivers that are still there.</summary>
+    List<ShadowMapReceiver> Receivers() => shadowMapReceiverArray.FindAll(receiver => receiver.IsAlive);
 }

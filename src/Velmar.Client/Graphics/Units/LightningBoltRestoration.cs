@@ -60,7 +60,12 @@ public sealed class LightningBoltRestorationAsset
 
     public void Clear() => LightningBoltContainerArray.Clear();
 
-    public void Replace(List<LightningBoltRestorationContainer> containers) => LightningBoltContainerArray = containers;
+    /// <summary>Empties the list held so far, and holds the one given from then on.</summary>
+    public void Replace(List<LightningBoltRestorationContainer> containers)
+    {
+        LightningBoltContainerArray.Clear();
+        LightningBoltContainerArray = containers;
+    }
 
     public HashSet<LightningBoltRestorationData> GetLightningBoltRestorationData() =>
         [.. LightningBoltContainerArray.SelectMany(container => container.LightningBoltRestorationDataArray)];

@@ -2,11 +2,11 @@ using System.Collections;
 
 namespace ShaderLib.Graphic;
 
-/// <summary>Turns a unit's meshes to the look of broken armour one after another, and back.</summary>
+/// <summary>Turns a unit's armorBreakMeshDatas to the look of broken armour one after another, and back.</summary>
 [ModelComponent]
 public sealed class LineEffectController : UnitEffect, IArmorValues
 {
-    readonly List<ArmorBreakMeshData> meshes = [];
+    readonly List<ArmorBreakMeshData> armorBreakMeshDatas = [];
 
     /// <summary>If this is filled beforehand, <see cref="Initialize"/> keeps to it.</summary>
     public List<SkinnedMeshRenderer> MeshRenderers { get; } = [];
@@ -19,7 +19,7 @@ public sealed class LineEffectController : UnitEffect, IArmorValues
     {
         if (NullpOrEmpty)
             AddArmor(renderers);
-        meshes.AddRange(
+        armorBreakMeshDatas.AddRange(
             MeshRenderers
                 .Where(mesh => mesh.IsAlive)
                 .Select(mesh => ArmorBreakMeshData.CreateInstance(mesh, ArmorBreakProperty))
@@ -30,19 +30,20 @@ public sealed class LineEffectController : UnitEffect, IArmorValues
 
     public override void Play() => RunEffect(Break());
 
-    public override void Stop() => RunEffect(meshes.Select(mesh => mesh.BlendOut()).GetEnumerator(), StopProperty);
+    public override void Stop() =>
+        RunEffect(armorBreakMeshDatas.Select(mesh => mesh.BlendOut()).GetEnumerator(), StopProperty);
 
-    public void Set(string uniform, Vector4 value) => meshes.ForEach(mesh => mesh.Set(uniform, value));
+    public void Set(string uniform, Vector4 value) => armorBreakMeshDatas.ForEach(mesh => mesh.Set(uniform, value));
 
-    public void StopProperty() => meshes.ForEach(mesh => mesh.StopProperty());
+    public void StopProperty() => armorBreakMeshDatas.ForEach(mesh => mesh.StopProperty());
 
-    public void BlendReset() => meshes.ForEach(mesh => mesh.BlendReset());
+    public void BlendReset() => armorBreakMeshDatas.ForEach(mesh => mesh.BlendReset());
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        meshes.ForEach(mesh => mesh.Destroy());
-        meshes.Clear();
+        armorBreakMeshDatas.ForEach(mesh => mesh.Destroy());
+        armorBreakMeshDatas.Clear();
     }
 
     void AddArmor(IEnumerable<SkinnedMeshRenderer> renderers) =>
@@ -55,7 +56,7 @@ public sealed class LineEffectController : UnitEffect, IArmorValues
         BlendReset();
         this.UpdateAnimationSpeed(ArmorBreakProperty.BreakAnimationSpeed);
         yield return null;
-        foreach (var mesh in meshes)
+        foreach (var mesh in armorBreakMeshDatas)
             yield return mesh.BlendIn();
     }
 }

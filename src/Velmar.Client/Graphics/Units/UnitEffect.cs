@@ -5,14 +5,14 @@ namespace ShaderLib;
 /// <summary>An effect on a unit that plays over some frames.</summary>
 public interface IEffect
 {
-    /// <summary>False while it runs, and true once what was last started has ended.</summary>
-    bool FinishResult { get; }
-
     void Play();
 
     void Stop();
 
     Node GetSceneObject();
+
+    /// <summary>False while it runs, and true once what was last started has ended.</summary>
+    bool FinishResult { get; }
 }
 
 /// <summary>A component that runs one routine at a time, whether or not it is hidden.</summary>
