@@ -7,6 +7,7 @@ public partial class ContentPresenter
 {
     readonly ItemIconPresenter itemIcon;
     readonly Label countText;
+    readonly RectNode countRoot;
 
     protected ContentPresenter(UnitIconPresenter unitIcon) =>
         Build(
@@ -28,6 +29,7 @@ public partial class ContentPresenter
                                 (9, 14)
                             )
                         )
+                        .As(out countRoot)
                 )
                 .Square(Theme.IconSize)
         );
