@@ -100,7 +100,6 @@ public sealed class DressupEditConfirmationDialogModel : DialogModelBase
 /// <summary>One side's view.</summary>
 public sealed class DressupEditSettingViewPresenter : RectComponent
 {
-    readonly Label caption;
     readonly Label bgmText;
     readonly UnitIconPresenter arvIcon;
     readonly UnitIconPresenter pilotIcon;
@@ -110,10 +109,11 @@ public sealed class DressupEditSettingViewPresenter : RectComponent
     readonly RectNode icons;
     DressupEditSettingViewModel model = null!;
 
-    public DressupEditSettingViewPresenter() =>
+    /// <param name="captionKey">The dress-up text that heads the side.</param>
+    public DressupEditSettingViewPresenter(string captionKey) =>
         Build(
             Column(
-                    Line(out caption, TextLook.Strong with { Color = Theme.Amber }),
+                    Line(TextOf<DressupText>(captionKey), TextLook.Strong with { Color = Theme.Amber }),
                     Box(
                             Row(Embed(out arvIcon), Embed(out pilotIcon), Embed(out backGroundIcon))
                                 .Gap(Theme.Unit)
@@ -141,11 +141,7 @@ public sealed class DressupEditSettingViewPresenter : RectComponent
                 .On(Surface.Well)
         );
 
-    public void Initialize(DressupEditSettingViewModel side, string title)
-    {
-        model = side;
-        caption.Text = title;
-    }
+    public void Initialize(DressupEditSettingViewModel side) => model = side;
 
     public void Run()
     {

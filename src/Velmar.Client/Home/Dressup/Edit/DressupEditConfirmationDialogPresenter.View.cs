@@ -14,11 +14,18 @@ public sealed partial class DressupEditConfirmationDialogPresenter
                 TextOf<DressupText>(DressupText.ConfirmationDialogTitle),
                 Paragraph(TextOf<DressupText>("ConfirmationDialogBody")),
                 [
-                    Row(Embed(out beforeView), Glyph(Glyphs.ArrowRight, Theme.Amber, 36), Embed(out afterView))
+                    Row(
+                            (beforeView = new(DressupText.Before)).Node.Named(nameof(beforeView)),
+                            Glyph(Glyphs.ArrowRight, Theme.Amber, 36),
+                            (afterView = new(DressupText.After)).Node.Named(nameof(afterView))
+                        )
                         .Gap(20)
                         .Aligned(Anchor.Center),
                 ],
-                CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Save))
+                Row(
+                    NegativeButton(out cancelButton, TextOf<DressupText>("Cancel")),
+                    PositiveButton(out executeButton, TextOf<DressupText>("Setting"))
+                )
             )
         );
 }

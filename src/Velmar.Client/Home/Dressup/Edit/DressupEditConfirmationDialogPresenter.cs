@@ -10,9 +10,9 @@ public sealed partial class DressupEditConfirmationDialogPresenter
     {
         executeButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Cancel);
-        beforeView.Initialize(model.BeforeSettingViewModels, GetText<DressupText>(DressupText.Before));
+        beforeView.Initialize(model.BeforeSettingViewModels);
         beforeView.Run();
-        afterView.Initialize(model.AfterSettingViewModels, GetText<DressupText>(DressupText.After));
+        afterView.Initialize(model.AfterSettingViewModels);
         afterView.Run();
     }
 }

@@ -159,7 +159,14 @@ public sealed partial class DressupEditModel : SceneModelBase
     {
         var sent = new DressupData(afterDressupData);
         await dressupRepository.EditDressup(sent);
-        beforeDressupData.CopyFrom(sent);
+        (
+            beforeDressupData.ArvId,
+            beforeDressupData.CharacterId,
+            beforeDressupData.BackgroundId,
+            beforeDressupData.BgmId,
+            beforeDressupData.ScenecardId,
+            beforeDressupData.HomeDisplayType
+        ) = (sent.ArvId, sent.CharacterId, sent.BackgroundId, sent.BgmId, sent.ScenecardId, sent.HomeDisplayType);
         ResetPages();
     }
 
