@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon;
@@ -362,7 +363,9 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
 
     /// <summary>The failed challenges a day allows.</summary>
     public static int DailyChallenges =>
-        DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Number;
+        DatabaseManager
+            .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax)
+            .Value.ToInt();
 
     /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
     public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
@@ -629,7 +632,7 @@ public sealed class DungeonFloorBattleRepository(
         (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
     }
 
-    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Number;
+    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value.ToInt();
 
     /// <summary>The repository's part of a saved battle, with the base's own beside it.</summary>
     public sealed class SerializedDungeonFloorBattleRepositoryData

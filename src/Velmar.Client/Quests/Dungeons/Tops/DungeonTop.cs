@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Reset;
@@ -124,8 +125,9 @@ public sealed partial class DungeonTopModel : SceneModelBase
     /// <summary>Not clamped: more failures than the day allows show below zero.</summary>
     public void UpdateRemainingChallengeCount(int failedCount) =>
         remainingChallengeCount.Value =
-            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Number
-            - failedCount;
+            DatabaseManager
+                .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax)
+                .Value.ToInt() - failedCount;
 
     /// <param name="closeAt">None for a season without an end, which says only when it opened.</param>
     public void UpdateEventDate(DateTime openAt, DateTime? closeAt) =>
