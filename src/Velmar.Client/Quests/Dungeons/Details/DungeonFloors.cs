@@ -373,7 +373,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
 
     /// <summary>The slots of the last challenge, in the order in which the answer lists them.</summary>
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
-        [.. (await request.SendEmpty(new TopRequest())).Action!.DeckHistory.Values];
+        [.. (await request.SendEmpty<TopResponse>(TopRequest.ApiPath)).Action!.DeckHistory.Values];
 
     /// <summary>False when every slot is empty, or when one names an Arv the player no longer has.</summary>
     public static bool ValidateClearDeck(DeckSlot[] clearDeck) =>

@@ -30,7 +30,8 @@ public sealed class DungeonTopRepository(IRequestFactory factory) : IDungeonTopR
     /// <summary>Made at the first request, so that a view can be shown without a server behind it.</summary>
     IRequest Request => field ??= factory.Create();
 
-    public async Task<TopData> GetDungeonTopData() => (await Request.SendEmpty(new TopRequest())).Action!;
+    public async Task<TopData> GetDungeonTopData() =>
+        (await Request.SendEmpty<TopResponse>(TopRequest.ApiPath)).Action!;
 
     public async Task<DungeonResetProgressData> ResetProgress() =>
         (await Request.SendEmpty(new DungeonResetProgressRequest())).Action!;
