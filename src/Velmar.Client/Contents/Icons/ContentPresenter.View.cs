@@ -7,9 +7,10 @@ public partial class ContentPresenter
 {
     readonly ItemIconPresenter itemIcon;
     readonly Label countText;
-    readonly RectNode countRoot;
+    readonly Node countRoot;
 
-    protected ContentPresenter(UnitIconPresenter unitIcon) =>
+    protected ContentPresenter(UnitIconPresenter unitIcon)
+    {
         Build(
             Box(
                     Embed(out itemIcon),
@@ -29,8 +30,10 @@ public partial class ContentPresenter
                                 (9, 14)
                             )
                         )
-                        .As(out countRoot)
                 )
                 .Square(Theme.IconSize)
         );
+        // The count is its own root: it stands alone in the icon's corner.
+        countRoot = countText.Node;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmar.Scroll;
 using Velmar.SortAndFilters;
 using Velmar.Units;
@@ -223,8 +224,11 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     }
 
     /// <summary>The text that a list shows while it is empty.</summary>
-    protected static RectNode EmptyText(string textKey, out RectNode emptyText) =>
-        Paragraph(TextOf<DressupText>(textKey)).Fill(Theme.Unit).Hidden().As(out emptyText);
+    protected static RectNode EmptyText(
+        string textKey,
+        out RectNode emptyText,
+        [CallerArgumentExpression(nameof(emptyText))] string name = ""
+    ) => Paragraph(TextOf<DressupText>(textKey)).Fill(Theme.Unit).Hidden().As(out emptyText, name);
 
     /// <summary>Shows <paramref name="emptyText"/> exactly while the list has no rows.</summary>
     protected void FollowEmpty(IconListModel list, RectNode emptyText) =>
