@@ -238,7 +238,9 @@ sealed class ContentSamples : ISampleSet
     static RectNode Categories()
     {
         var assets = AssetManagerUtility.CreateAssetManager();
-        var model = new ItemCategoryListModel(new(assets, new ItemListRepository().ItemIconRepository));
+        var model = new ItemCategoryListModel(
+            new(assets, new ItemListRepository(RequestFactory.Instance).ItemIconRepository)
+        );
         Scope.Current.Start(() => model.Refresh(assets));
         Scope.Current.Start(() => assets.Wait());
         var list = new IconCategoryListPresenter();
@@ -258,7 +260,11 @@ sealed class ContentSamples : ISampleSet
 
     static RectNode DetailPanel()
     {
-        var (assets, repository, row) = (AssetManagerUtility.CreateAssetManager(), new ItemListRepository(), Row(401));
+        var (assets, repository, row) = (
+            AssetManagerUtility.CreateAssetManager(),
+            new ItemListRepository(RequestFactory.Instance),
+            Row(401)
+        );
         var (model, panel) = (
             new ItemDetailModel(new(assets, repository), repository, assets),
             new ItemDetailPresenter()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
@@ -353,7 +354,8 @@ static class Dungeons
                 .ConditionGroupId
         );
 
-    static int Define(Player player, string key) => player.Master.DungeonDefineMasterTable.FindByKey(key).Number;
+    static int Define(Player player, string key) =>
+        Convert.ToInt32(player.Master.DungeonDefineMasterTable.FindByKey(key).Value, CultureInfo.InvariantCulture);
 
     static long[] CardsOf(Player player, Apis.Users.UserPilotParameter pilot) =>
         [.. pilot.GetEquippedScenecards().Where(card => card != 0)];

@@ -448,17 +448,17 @@ public sealed class TransitionTests : AppTest
         new()
         {
             {
-                () => UnitNormalStatusFacade.OpenArv(7, ArvDetailsSceneType.NormalWithoutEnhanceLock),
+                () => new UnitNormalStatusFacade().OpenArv(7, ArvDetailsSceneType.NormalWithoutEnhanceLock),
                 SceneDefine.ArvDetails,
                 ArvDetailsSceneData.Create(7, ArvDetailsSceneType.NormalWithoutEnhanceLock, 0)
             },
             {
-                () => UnitNormalStatusFacade.OpenPilot(1001001),
+                () => new UnitNormalStatusFacade().OpenPilot(1001001),
                 SceneDefine.CharacterDetail,
                 CharacterDetailSceneData.Create(1001001, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
             },
             {
-                () => UnitNormalStatusFacade.OpenScenecard(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock),
+                () => new UnitNormalStatusFacade().OpenScenecard(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock),
                 SceneDefine.ScenecardDetails,
                 CreateByUniqueId(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock)
             },

@@ -395,7 +395,7 @@ public sealed class ContentTests : IDisposable
                 ExpireAt = now.AddSeconds(30).ToTimestamp(),
             },
         ];
-        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository());
+        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository(RequestFactory.Instance));
         game.Run(model.Refresh());
         Assert.Equal([(1301, 4), (2501, 1), (5001, 5)], Rows(model.ConsumptionItemListModel));
         Assert.Equal([(101, 9), (1001001, 2)], Rows(model.EnhanceMaterialListModel));
@@ -421,7 +421,7 @@ public sealed class ContentTests : IDisposable
     {
         User.UserItemParameters = [new() { ItemId = 1301, Quantity = 4 }];
         (User.UserMaterialParameters, User.UserLimitedItems) = ([], []);
-        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository());
+        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository(RequestFactory.Instance));
         game.Run(model.Refresh());
         var cell = new ItemListScrollItemIconPresenter();
         game.Show(cell.Node);
@@ -444,6 +444,7 @@ public sealed class ContentTests : IDisposable
     {
         User.UserItemParameters = [new() { ItemId = 1301, Quantity = 4 }, new() { ItemId = 101, Quantity = 2 }];
         (User.UserMaterialParameters, User.UserLimitedItems) = ([], []);
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.ItemList));
         var scene = new ItemListScene();
         game.Add(scene.Node);
         scene.Initialize(null);
@@ -522,8 +523,38 @@ public sealed class ContentTests : IDisposable
     public void MaterialsListOnNoTabButTheTwo()
     {
         User.UserMaterialParameters = [new() { MaterialId = 2501, Quantity = 1 }];
-        var factory = new ItemListIconFactory(new ItemListRepository(), (ItemListDefine.TabType)2);
+        var factory = new ItemListIconFactory(
+            new ItemListRepository(RequestFactory.Instance),
+            (ItemListDefine.TabType)2
+        );
         Assert.Throws<ArgumentOutOfRangeException>(factory.Refresh);
+    }
+
+    /// <summary>One marker follows the shown tab's emptiness, and says which tab it is about.</summary>
+    [Fact]
+    public void TheItemListScreenShowsItsEmptyMarkerForTheShownTabOnly()
+    {
+        (User.UserItemParameters, User.UserLimitedItems) = ([], []);
+        User.UserMaterialParameters = [new() { MaterialId = 1001001, Quantity = 1 }];
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.ItemList));
+        var scene = new ItemListScene();
+        game.Add(scene.Node);
+        scene.Initialize(null);
+        game.Run(scene.Prepare(SceneDefine.ItemList));
+        scene.FromPrevious();
+        game.Step();
+        string[] Shown() =>
+            [
+                .. scene
+                    .Node.FindAllInChildren<Label>()
+                    .Where(label => label.Node.IsActiveInHierarchy)
+                    .Select(label => label.Text)
+                    .Where(text => text.StartsWith("You have no")),
+            ];
+        Assert.Equal(["You have no items."], Shown());
+        ((ItemListModel)scene.SceneModel).OnSwitchTab(ItemListDefine.TabType.EnhanceMaterial);
+        game.Step();
+        Assert.Empty(Shown());
     }
 
     [Fact]
@@ -531,7 +562,7 @@ public sealed class ContentTests : IDisposable
     {
         (User.UserItemParameters, User.UserLimitedItems) = ([], []);
         User.UserMaterialParameters = [new() { MaterialId = 1001001, Quantity = 1 }];
-        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository());
+        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository(RequestFactory.Instance));
         game.Run(model.Refresh());
         List<int> tabs = [];
         model.TabListModel.TabIndex.Subscribe(tabs.Add);

@@ -143,6 +143,35 @@ public sealed class DressupPageTests : IDisposable
         Assert.Equal([50102L, 50103], previewed);
     }
 
+    /// <summary>An empty Arv or pilot list says so on its tab; an empty backdrop list says nothing.</summary>
+    [Fact]
+    public void An_empty_list_shows_its_text_only_on_its_own_tab_and_the_backdrops_have_none()
+    {
+        lists.SetFavoriteListData(new([new(StoredArv, "")], [], [new(1, "")], [], []));
+        lists.Refresh();
+        var (page, _) = ArvPilotPage();
+        var view = ArvPilotView(page);
+        string[] Shown() =>
+            [
+                .. view
+                    .Node.FindAllInChildren<Label>()
+                    .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0)
+                    .Select(label => label.Text)
+                    .Where(text => text.Contains("choose") || text == "There is nothing here yet."),
+            ];
+        Assert.Empty(Shown());
+        string[] OnTab(int tab)
+        {
+            page.TabListModel.SetTabIndex(tab);
+            game.Step();
+            return Shown();
+        }
+        Assert.Equal(["You have no pilots to choose from."], OnTab((int)ArvPilotEditModel.TabType.Character));
+        Assert.Empty(OnTab((int)ArvPilotEditModel.TabType.Background));
+        view.Node.Destroy();
+        game.Step();
+    }
+
     (ArvPilotEditModel Page, DressupData After) ArvPilotPage()
     {
         var before = new DressupData(StoredArv, 0, 1, 1, StoredCard, (int)HomeDisplayType.ArvPilot);

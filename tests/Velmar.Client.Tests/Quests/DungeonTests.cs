@@ -12,6 +12,33 @@ namespace Velmar.Client.Tests.Quests;
 /// <summary>The Deep of the sample world: five floors, three challenges a day.</summary>
 public sealed class DungeonTests
 {
+    /// <summary>
+    /// A constant is read as the platform reads a signed decimal number: no text is 0, spaces round it are allowed, and
+    /// other text is a fault of the content.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("5", 5)]
+    [InlineData("-3", -3)]
+    [InlineData("+7", 7)]
+    [InlineData(" 5", 5)]
+    [InlineData("5 ", 5)]
+    [InlineData("five", null)]
+    [InlineData("", null)]
+    public void A_dungeon_constant_reads_as_its_number(string? text, int? number)
+    {
+        using var game = TestContent.StartGame();
+        const string key = DungeonDefine.DungeonDailyFailedCountMax;
+        Database.DatabaseManager.Instance.Preload(
+            Database.MasterFileWriter.Write([new Database.Dungeon.DungeonDefineMaster(key, text!)]),
+            Records.RecordCodec.Resolver
+        );
+        if (number is { } expected)
+            Assert.Equal(expected, Dialogs.DungeonDefines.Get(key));
+        else
+            Assert.Throws<FormatException>(() => Dialogs.DungeonDefines.Get(key));
+    }
+
     [Fact]
     public void Only_owned_units_that_the_record_names_are_counted_as_used()
     {

@@ -215,21 +215,6 @@ public sealed class RecordRuleTests
                     .Invoke(null, [cells])!
         );
 
-    [Theory]
-    [InlineData(null, 0)]
-    [InlineData("3", 3)]
-    [InlineData("-2", -2)]
-    public void A_dungeon_constant_reads_as_a_whole_number_and_no_text_as_0(string? text, int number)
-    {
-        const string key = "DUNGEON_DAILY_FAILED_COUNT_MAX";
-        var database = new MemoryDatabase(MasterFileWriter.Write([new DungeonDefineMaster(key, text!)]));
-        Assert.Equal(number, database.DungeonDefineMasterTable.FindByKey(key).Number);
-    }
-
-    [Fact]
-    public void A_dungeon_constant_that_is_no_number_is_a_content_fault() =>
-        Assert.Throws<FormatException>(() => new DungeonDefineMaster("DUNGEON_RESET_PURCHASE_POINT_NUM", "3a").Number);
-
     /// <summary>
     /// Against a row of zeros, which breaks each always-checked reference once: an id that stands for none is not checked,
     /// any other is, and a release time is checked only when it is given.

@@ -339,25 +339,6 @@ public sealed class RecordCodecTests
             }
         );
 
-    /// <summary>A dungeon constant is a signed decimal text; none reads as 0, and other text is refused.</summary>
-    [Theory]
-    [InlineData(null, 0)]
-    [InlineData("5", 5)]
-    [InlineData("-3", -3)]
-    [InlineData("+7", 7)]
-    [InlineData("five", null)]
-    [InlineData("", null)]
-    [InlineData(" 5", null)]
-    [InlineData("5 ", null)]
-    public void A_dungeon_constant_reads_as_its_number(string? text, int? number)
-    {
-        var define = new Velmar.Database.Dungeon.DungeonDefineMaster("DUNGEON_DAILY_FAILED_COUNT_MAX", text!);
-        if (number is { } expected)
-            Assert.Equal(expected, define.Number);
-        else
-            Assert.Throws<FormatException>(() => define.Number);
-    }
-
     [Fact]
     public void Event_rows_are_written_and_read_as_the_master_file_holds_them()
     {

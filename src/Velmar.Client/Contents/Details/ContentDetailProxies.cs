@@ -1,3 +1,4 @@
+using Velmar.Apis.CommonResponse;
 using Velmar.ArvDetails;
 using Velmar.Dialogs;
 using Velmar.Items;
@@ -45,14 +46,20 @@ public abstract class ContentDetailProxy : IContentDetailProxy
 /// <summary>The details of a reward: the unit's own screen, or else a dialog over whatever is open.</summary>
 public sealed class RewardContentDetail(UnitDetailType unitDetailType) : ContentDetailProxy
 {
+    readonly UnitInitialStatusFacade initialStatusFacade = new();
+    readonly UnitMaxStatusFacade unitMaxStatusFacade = new();
+    readonly UnitRewardStatusFacade unitRewardStatusFacade = new();
+    readonly UnitPulvoPickupStatusFacade pulvoPickupStatusFacade = new();
+    readonly ItemDetailByPossessionFacade itemDetailByPossessionFacade = new();
+
     /// <summary>An unknown kind fails the opening, not the icon that would open it.</summary>
     UnitStatusFacade Facade() =>
         unitDetailType switch
         {
-            UnitDetailType.InitialStatus => new UnitInitialStatusFacade(),
-            UnitDetailType.MaxStatus => new UnitMaxStatusFacade(),
-            UnitDetailType.PulvoPickupStatus => new UnitPulvoPickupStatusFacade(),
-            UnitDetailType.RewardStatus => new UnitRewardStatusFacade(),
+            UnitDetailType.InitialStatus => initialStatusFacade,
+            UnitDetailType.MaxStatus => unitMaxStatusFacade,
+            UnitDetailType.PulvoPickupStatus => pulvoPickupStatusFacade,
+            UnitDetailType.RewardStatus => unitRewardStatusFacade,
             _ => throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null),
         };
 
@@ -62,7 +69,7 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
         var content = data.Content;
         if (!content.IsUnit)
             return content.IsStocked
-                ? ItemDetailByPossessionFacade.OpenDetail(content)
+                ? itemDetailByPossessionFacade.OpenDetail(content)
                 : ItemDetailByPossessionFacade.Visit(
                     new ContentDetailDialogModel(content, showObtainableRoot: false),
                     ContentDetailDialogPresenter.PrepareAndCreate
@@ -80,19 +87,26 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
 /// <summary>The details of what an exchange gave. The data's id is the unique id of the unit that was obtained.</summary>
 public sealed class ExchangeResultDetail : ContentDetailProxy
 {
+    readonly UnitNormalStatusFacade normalStatusFacade = new();
+    readonly ItemDetailByPossessionFacade itemDetailByPossessionFacade = new();
+
     /// <summary>Ends when the player is back from the unit's screen.</summary>
     protected override Task Show(ContentData data) =>
         data.Content switch
         {
-            { IsUnit: false } item => ItemDetailByPossessionFacade.OpenDetail(item),
-            { ContentCategory: ContentCategory.Arv } => UnitNormalStatusFacade.OpenArv(
+            { IsStocked: true } item => itemDetailByPossessionFacade.OpenDetail(item),
+            { ContentCategory: ContentCategory.Arv } => normalStatusFacade.OpenArv(
                 data.Id,
                 ArvDetailsSceneData.ArvDetailsSceneType.Normal
             ),
-            { ContentCategory: ContentCategory.Pilot } pilot => UnitNormalStatusFacade.OpenPilot(pilot.Id),
-            _ => UnitNormalStatusFacade.OpenScenecard(
+            { ContentCategory: ContentCategory.Pilot } pilot => normalStatusFacade.OpenPilot(pilot.Id),
+            { ContentCategory: ContentCategory.SceneCard } => normalStatusFacade.OpenScenecard(
                 data.Id,
                 ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhance
+            ),
+            var other => ItemDetailByPossessionFacade.Visit(
+                new ContentDetailDialogModel(other, showObtainableRoot: false),
+                ContentDetailDialogPresenter.PrepareAndCreate
             ),
         };
 }
@@ -101,6 +115,7 @@ public sealed class ExchangeResultDetail : ContentDetailProxy
 public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
 {
     readonly Subject<Unit> onCloseStart = new();
+    readonly ItemDetailByPossessionFacade itemDetailByPossessionFacade = new();
 
     public Observable<Unit> OnCloseStart => onCloseStart;
 
@@ -125,38 +140,51 @@ public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
             ),
         };
 
+    /// <summary>Prepares and queues the dialog, then passes its close start on until it has closed.</summary>
     async Task Visit<TModel>(TModel dialog, Func<TModel, Task> queue)
         where TModel : DialogModelBase
     {
-        using var forwarding = dialog.OnCloseStart.Subscribe(onCloseStart.OnNext);
         await queue(dialog);
+        using var forwarding = dialog.OnCloseStart.Subscribe(onCloseStart.OnNext);
         await dialog.OnCloseEnd.WaitAsync();
     }
 }
 
 /// <summary>Opens a content's dialog with the quantity that the player holds, in place of the content's own.</summary>
-public static class ItemDetailByPossessionFacade
+public sealed class ItemDetailByPossessionFacade
 {
+    readonly Subject<Unit> onClose = new();
+    readonly UserData userData = UserDataCache.Instance.UserData;
+    readonly ContentFactory contentFactory = Game.ContentFactory;
+
+    public Observable<Unit> OnClose => onClose;
+
     /// <summary>Ends when the dialog has closed.</summary>
-    public static async Task OpenDetail(Content content)
+    public async Task OpenDetail(Content content)
     {
-        var user = UserDataCache.Instance.UserData;
-        var held =
-            content.IsItem ? user.GetItemQuantity(content.Id)
-            : content.IsMaterial ? user.GetMaterialQuantity(content.Id)
-            : content.IsLimitedItem ? user.GetLimitedItemQuantity(content.Id)
-            : 1;
         // A folded row has been renamed, so the content is looked up afresh.
-        var own = Game.ContentFactory.GetContent(content.ContentCategory, content.Id, held);
-        await (
-            own.IsStocked
-                ? Visit(new ItemDetailDialogModel(own), ItemDetailDialogPresenter.PrepareAndCreate)
-                : Visit(
-                    new ContentDetailDialogModel(own, showObtainableRoot: false),
-                    ContentDetailDialogPresenter.PrepareAndCreate
-                )
-        );
+        var own = contentFactory.GetContent(content.ContentCategory, content.Id, 1);
+        if (own.IsStocked)
+        {
+            own.Quantity =
+                own.IsItem ? GetItemQuantity(own.Id)
+                : own.IsMaterial ? GetMaterialQuantity(own.Id)
+                : GetLimitedItemQuantity(own.Id);
+            await Visit(new ItemDetailDialogModel(own), ItemDetailDialogPresenter.PrepareAndCreate);
+        }
+        else
+            await Visit(
+                new ContentDetailDialogModel(own, showObtainableRoot: false),
+                ContentDetailDialogPresenter.PrepareAndCreate
+            );
+        onClose.OnNext(Unit.Default);
     }
+
+    public int GetItemQuantity(int itemId) => userData.GetItemQuantity(itemId);
+
+    public int GetLimitedItemQuantity(int limitedItemId) => userData.GetLimitedItemQuantity(limitedItemId);
+
+    public int GetMaterialQuantity(int materialId) => userData.GetMaterialQuantity(materialId);
 
     /// <summary>Opens a dialog over whatever is open, and ends when it has closed.</summary>
     public static async Task Visit<TModel>(TModel dialog, Func<TModel, Task> open)

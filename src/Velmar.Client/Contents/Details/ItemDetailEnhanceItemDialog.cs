@@ -124,6 +124,11 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
         ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type, ObtainingQuestRepository));
 
     /// <summary>The tab of a growth screen that uses a category, and the lock that guards it.</summary>
-    public sealed record Profile<T>(T TabType, MainContentsUnlockIds UnlockIds)
-        where T : struct, Enum;
+    public sealed class Profile<T>(T tabType, MainContentsUnlockIds unlockIds)
+        where T : struct, Enum
+    {
+        public T TabType { get; set; } = tabType;
+
+        public MainContentsUnlockIds UnlockIds { get; } = unlockIds;
+    }
 }

@@ -11,36 +11,44 @@ public sealed class ContentModelFactory(
 )
 {
     readonly ContentFactory contentFactory = new();
-
-    readonly Dictionary<ContentCategory, IIconFactory> factories = new()
-    {
-        [ContentCategory.Item] = new ItemIconFactory(referenceType, isDisplay: false),
-        [ContentCategory.Material] = new MaterialIconFactory(referenceType, MaterialCategory.None, isDisplay: false),
-        [ContentCategory.Arv] = new ArvIconFactory(referenceType),
-        [ContentCategory.Pilot] = new PilotIconFactory(referenceType),
-        [ContentCategory.SceneCard] = new SceneCardIconFactory(referenceType),
-    };
+    readonly ItemIconFactory itemIconFactory = new(referenceType, isDisplay: false);
+    readonly ArvIconFactory arvIconFactory = new(referenceType);
+    readonly PilotIconFactory pilotIconFactory = new(referenceType);
+    readonly SceneCardIconFactory sceneCardIconFactory = new(referenceType);
+    readonly MaterialIconFactory materialIconFactory = new(referenceType, MaterialCategory.None, isDisplay: false);
+    readonly UnitDetailType unitDetailType = unitDetailType;
 
     readonly HashSet<IIconFactory> upToDate = [];
 
     /// <summary>Reads the items, Arvs, pilots, materials and scene cards again, in that order.</summary>
     public void Refresh()
     {
-        foreach (var category in refreshOrder)
+        foreach (
+            var factory in new IIconFactory[]
+            {
+                itemIconFactory,
+                arvIconFactory,
+                pilotIconFactory,
+                materialIconFactory,
+                sceneCardIconFactory,
+            }
+        )
         {
-            factories[category].Refresh();
-            upToDate.Add(factories[category]);
+            factory.Refresh();
+            upToDate.Add(factory);
         }
     }
 
-    static readonly ContentCategory[] refreshOrder =
-    [
-        ContentCategory.Item,
-        ContentCategory.Arv,
-        ContentCategory.Pilot,
-        ContentCategory.Material,
-        ContentCategory.SceneCard,
-    ];
+    IIconFactory? FactoryOf(ContentCategory category) =>
+        category switch
+        {
+            ContentCategory.Item => itemIconFactory,
+            ContentCategory.Arv => arvIconFactory,
+            ContentCategory.Pilot => pilotIconFactory,
+            ContentCategory.Material => materialIconFactory,
+            ContentCategory.SceneCard => sceneCardIconFactory,
+            _ => null,
+        };
 
     public ContentModel Create(ServerContent content, bool disableContentDetail = false) =>
         Create(contentFactory.GetContent(content), disableContentDetail);
@@ -53,7 +61,7 @@ public sealed class ContentModelFactory(
 
     IconModelBase CreateIcon(Content content)
     {
-        if (!factories.TryGetValue(content.ContentCategory, out var factory))
+        if (FactoryOf(content.ContentCategory) is not { } factory)
             return new ItemIconModel(new ContentItemModel(content), isDisplay: false);
         // A factory that was never refreshed reads its rows at its first use.
         if (upToDate.Add(factory))

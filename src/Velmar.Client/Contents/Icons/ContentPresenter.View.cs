@@ -7,8 +7,10 @@ public partial class ContentPresenter
 {
     readonly ItemIconPresenter itemIcon;
     readonly Label countText;
+    readonly Node countRoot;
 
-    protected ContentPresenter(UnitIconPresenter unitIcon) =>
+    protected ContentPresenter(UnitIconPresenter unitIcon)
+    {
         Build(
             Box(
                     Embed(out itemIcon),
@@ -31,4 +33,7 @@ public partial class ContentPresenter
                 )
                 .Square(Theme.IconSize)
         );
+        // The count is its own root: it stands alone in the icon's corner.
+        countRoot = countText.Node;
+    }
 }

@@ -17,11 +17,14 @@ public partial class ContentPresenter : RectComponent
 
     public virtual void UpdateContent(ContentModel contentModel)
     {
-        ShowContent(contentModel);
+        disposable.Clear();
+        BindIcon(contentModel);
         if (contentModel.IsShowContentDetailDialog)
             contentModel
                 .OnLongTap.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail()))
                 .AddTo(disposable);
+        UpdateCountText(Formats.Count(contentModel.Content.Quantity));
+        ShowIconAndCount(contentModel);
     }
 
     /// <summary>The icon and its quantity alone, for a view that opens the details in its own way.</summary>
@@ -41,9 +44,17 @@ public partial class ContentPresenter : RectComponent
     protected void ShowIcon(ContentModel contentModel)
     {
         disposable.Clear();
-        (itemIcon.Node.IsActive, unitIcon.Node.IsActive) = (contentModel.IsItem, contentModel.IsUnit);
+        BindIcon(contentModel);
+        ShowIconAndCount(contentModel);
+    }
+
+    void BindIcon(ContentModel contentModel) =>
         (contentModel.IsUnit ? unitIcon : (IconPresenterBase)itemIcon).UpdateContent(contentModel.IconModel);
-        contentModel.IsShowCount.Subscribe(countText.Node.SetActive).AddTo(disposable);
+
+    void ShowIconAndCount(ContentModel contentModel)
+    {
+        (itemIcon.Node.IsActive, unitIcon.Node.IsActive) = (contentModel.IsItem, contentModel.IsUnit);
+        contentModel.IsShowCount.Subscribe(countRoot.SetActive).AddTo(disposable);
     }
 
     protected override void OnDestroy() => disposable.Dispose();

@@ -18,18 +18,19 @@ public sealed class ItemListModel(IAssetManager assetManager, IItemListRepositor
     public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(Enum.GetValues<TabType>().Length));
     public ReadOnlyReactiveProperty<bool> IsViewListEmpty => isViewListEmpty;
 
-    ItemListIconListModel ShownList =>
-        (TabType)TabListModel.TabIndex.CurrentValue == TabType.Item
-            ? ConsumptionItemListModel
-            : EnhanceMaterialListModel;
+    ItemListIconListModel? ShownList =>
+        (TabType)TabListModel.TabIndex.CurrentValue switch
+        {
+            TabType.Item => ConsumptionItemListModel,
+            TabType.EnhanceMaterial => EnhanceMaterialListModel,
+            _ => null,
+        };
 
-    public Task Prepare()
+    public async Task Prepare()
     {
-        assetManager.Load<Sprite>(
-            BackgroundPathResolver.GetBackgroundPath(SceneDefine.ItemList),
-            sprite => Background = sprite
-        );
-        return Refresh();
+        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        await ConsumptionItemListModel.Refresh();
+        await EnhanceMaterialListModel.Refresh();
     }
 
     /// <summary>Both tabs, since a later screen may have spent things of either.</summary>
@@ -49,12 +50,14 @@ public sealed class ItemListModel(IAssetManager assetManager, IItemListRepositor
         CheckListEmpty();
     }
 
-    public void CheckListEmpty() => isViewListEmpty.Value = ShownList.Count == 0;
+    public void CheckListEmpty() => isViewListEmpty.Value = ShownList is { Count: 0 };
 
     /// <summary>Opens that row of the tab that is shown, or else its first.</summary>
     public void SelectItem(ContentCategory contentCategory, int contentId)
     {
-        var rows = ShownList.ItemModels.CurrentValue.Select(row => (ItemListIconModel)row.IconModel);
+        if (ShownList is not { } list)
+            return;
+        var rows = list.ItemModels.CurrentValue.Select(row => (ItemListIconModel)row.IconModel);
         var match = rows.FirstOrDefault(row =>
             row.ItemListIconData.Content is var content
             && (content.ContentCategory, content.Id) == (contentCategory, contentId)

@@ -20,8 +20,15 @@ sealed partial class ItemListPresenter
                         // Both tabs share one frame that fills the room under the tabs, few items or many.
                         Pane(
                                 Surface.Hud,
-                                Page(out consumptionItemScrollView, "NoItems").As(out var items),
-                                Page(out enhanceMaterialScrollView, "NoMaterials").As(out var materials)
+                                Page(out consumptionItemScrollView).As(out var items),
+                                Page(out enhanceMaterialScrollView).As(out var materials),
+                                Box(
+                                        Paragraph(TextOf<ItemListText>("NoItems")).As(out var noItems),
+                                        Paragraph(TextOf<ItemListText>("NoMaterials")).As(out var noMaterials)
+                                    )
+                                    .Fill(Theme.Unit)
+                                    .Hidden()
+                                    .As(out emptyObject)
                             )
                             .Grow()
                     )
@@ -30,20 +37,24 @@ sealed partial class ItemListPresenter
             )
         );
         (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
-            [items],
-            [materials]
+            [items, noItems],
+            [materials, noMaterials]
+        );
+        (itemTab, enhanceMaterialTab) = (
+            tabListPresenter.Presenters[0].TabButton,
+            tabListPresenter.Presenters[1].TabButton
         );
     }
 
-    static RectNode Page(out ScrollView grid, string emptyKey) =>
+    static RectNode Page(out ScrollView grid) =>
         ScrollGrid(
                 out grid,
                 () => new ItemListScrollItemIconPresenter(),
                 ItemListScrollItemIconPresenter.CellSize,
                 columns: 1,
-                empty: TextOf<ItemListText>(emptyKey),
                 widens: true,
-                cachesCells: true
+                cachesCells: true,
+                noticesEmpty: false
             )
             .Fill(new(24, 20));
 }

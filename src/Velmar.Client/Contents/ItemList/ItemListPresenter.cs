@@ -10,13 +10,17 @@ sealed partial class ItemListPresenter : ScenePresenterBase<ItemListModel>
     readonly TabListPresenter tabListPresenter;
     readonly ScrollView consumptionItemScrollView;
     readonly ScrollView enhanceMaterialScrollView;
+    readonly ButtonComponent itemTab;
+    readonly ButtonComponent enhanceMaterialTab;
+    readonly RectNode emptyObject;
 
     /// <summary>The tab bar and its buttons, before the screen shows.</summary>
     public void Prepare()
     {
         tabListPresenter.Initialize(model.TabListModel);
-        foreach (var (index, tab) in tabListPresenter.Presenters.Index())
-            tab.TabButton.OnClick.Subscribe(this, () => model.OnSwitchTab((TabType)index));
+        model.IsViewListEmpty.Subscribe(empty => emptyObject.IsActive = empty).AddTo(this);
+        itemTab.OnClick.Subscribe(this, () => model.OnSwitchTab(TabType.Item));
+        enhanceMaterialTab.OnClick.Subscribe(this, () => model.OnSwitchTab(TabType.EnhanceMaterial));
     }
 
     public override void Run()

@@ -1,3 +1,4 @@
+using Velmar.Networks;
 using static Velmar.Defines.ItemListDefine;
 
 namespace Velmar.ItemList;
@@ -25,8 +26,10 @@ public interface IItemListRepository
 /// <summary>The player's own items, none of which can be sold.</summary>
 public sealed class ItemListRepository : IItemListRepository
 {
-    public ItemListRepository()
+    /// <param name="requestFactory">Unused: nothing here is sent.</param>
+    public ItemListRepository(IRequestFactory requestFactory)
     {
+        _ = requestFactory;
         ItemIconRepository = new IconRepository(new ItemListIconFactory(this, TabType.Item));
         EnhanceMaterialIconRepository = new IconRepository(new ItemListIconFactory(this, TabType.EnhanceMaterial));
     }

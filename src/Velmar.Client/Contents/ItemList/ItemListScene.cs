@@ -1,3 +1,4 @@
+using Velmar.Networks;
 using static Velmar.Defines.ItemListDefine;
 
 namespace Velmar.ItemList;
@@ -7,7 +8,11 @@ sealed class ItemListScene : SceneBase<ItemListPresenter, ItemListModel>
 {
     internal IItemListRepository itemListRepository = null!;
 
-    public override void FromPrevious() => presenter.Run();
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        presenter.Run();
+    }
 
     public override Task FromNext() => Refresh();
 
@@ -16,7 +21,7 @@ sealed class ItemListScene : SceneBase<ItemListPresenter, ItemListModel>
 
     protected override void InitializeCore(object? sceneData)
     {
-        itemListRepository = new ItemListRepository();
+        itemListRepository = new ItemListRepository(RequestFactory.Instance);
         model = new(assetManager, itemListRepository);
         presenter.Initialize(model);
     }

@@ -88,19 +88,22 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
     }
 
     /// <summary>Moves to where the content is used, if it is used anywhere in particular, and closes.</summary>
-    public Task OnClickReceive(Content content) =>
-        content switch
+    public Task OnClickReceive(ContentData contentData) =>
+        contentData.Content switch
         {
-            { IsItem: true } or { IsLimitedItem: true } => OnClickReceiveItemCategory(content, content.IsLimitedItem),
-            { IsMaterial: true } => OnClickReceiveMaterialCategory(content),
-            _ => Receive(ContentDestination.Of(content)),
+            { IsItem: true } or { IsLimitedItem: true } => OnClickReceiveItemCategory(
+                contentData,
+                contentData.Content.IsLimitedItem
+            ),
+            { IsMaterial: true } => OnClickReceiveMaterialCategory(contentData),
+            var content => Receive(ContentDestination.Of(content)),
         };
 
-    public Task OnClickReceiveItemCategory(Content content, bool isLimitedItem) =>
-        Receive(ContentDestination.OfItem(ItemUtility.GetItemCategory(content.Id, isLimitedItem)));
+    public Task OnClickReceiveItemCategory(ContentData contentData, bool isLimitedItem) =>
+        Receive(ContentDestination.OfItem(ItemUtility.GetItemCategory(contentData.Content.Id, isLimitedItem)));
 
-    public Task OnClickReceiveMaterialCategory(Content content) =>
-        Receive(ContentDestination.OfMaterial(content.MaterialCategory!.Value));
+    public Task OnClickReceiveMaterialCategory(ContentData contentData) =>
+        Receive(ContentDestination.OfMaterial(contentData.Content.MaterialCategory!.Value));
 
     static string Sentence(string key, string names) => string.Format(GetText<PresentText>(key), names);
 
@@ -140,7 +143,7 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
     {
         if (row.IsReceiveButtonActive.CurrentValue)
             onTransition.OnNext(Unit.Default);
-        Scope.Current.Start(() => OnClickReceive(row.ContentModel.Content));
+        Scope.Current.Start(() => OnClickReceive(row.ContentModel.ContentData));
     }
 
     async Task Receive(ContentDestination? destination)

@@ -36,15 +36,4 @@ public sealed class DressupData
 
     /// <summary>A <see cref="Velmar.HomeDisplayType"/>.</summary>
     public int HomeDisplayType { get; set; }
-
-    /// <summary>Copies all six settings of another record into this one.</summary>
-    public void CopyFrom(DressupData other) =>
-        (ArvId, CharacterId, BackgroundId, BgmId, ScenecardId, HomeDisplayType) = (
-            other.ArvId,
-            other.CharacterId,
-            other.BackgroundId,
-            other.BgmId,
-            other.ScenecardId,
-            other.HomeDisplayType
-        );
 }

@@ -15,7 +15,7 @@ public static partial class Kit
         list.Height = MathF.Min(tallest, MathF.Max(rows, 1) * (rowHeight + gap) - gap);
 
     /// <summary>Rows of full width.</summary>
-    /// <param name="cachesCells">As <see cref="ScrollGrid(out ScrollView, Func{ScrollItemPresenterBase}, Vector2, int, float, Wording?, bool, bool, bool, string)"/>'s.</param>
+    /// <param name="cachesCells">As <see cref="ScrollGrid(out ScrollView, Func{ScrollItemPresenterBase}, Vector2, int, float, Wording?, bool, bool, bool, bool, string)"/>'s.</param>
     public static RectNode ScrollList(
         out ScrollView list,
         Func<ScrollItemPresenterBase> row,
@@ -32,6 +32,7 @@ public static partial class Kit
     /// with many layers (<see cref="ScrollView.CachesCells"/>).</param>
     /// <param name="keepsLeft">With <paramref name="widens"/>: as many columns as the list's width holds however few
     /// the cells, so that a short row starts at the list's left, under what heads it, and not in its middle.</param>
+    /// <param name="noticesEmpty">Off for a screen that shows its own marker of an empty list.</param>
     public static RectNode ScrollGrid(
         out ScrollView list,
         Func<ScrollItemPresenterBase> cell,
@@ -42,6 +43,7 @@ public static partial class Kit
         bool widens = false,
         bool cachesCells = false,
         bool keepsLeft = false,
+        bool noticesEmpty = true,
         [CallerArgumentExpression(nameof(list))] string name = ""
     )
     {
@@ -54,6 +56,7 @@ public static partial class Kit
             (scroller, cells) => new(scroller, cells, grid, cell) { CachesCells = cachesCells },
             gap,
             empty,
+            noticesEmpty,
             name
         );
     }
@@ -64,12 +67,15 @@ public static partial class Kit
         Func<Scroller, RectNode, TList> create,
         float gap = Theme.Unit,
         Wording? empty = null,
+        bool noticesEmpty = true,
         [CallerArgumentExpression(nameof(list))] string name = ""
     )
         where TList : ScrollView
     {
         var viewport = Viewport(out list, create, ScrollDirection.Vertical, gap, name);
-        var view = Box(viewport.Fill(), SideBar(out var bar), EmptyNotice(list, empty));
+        var view = noticesEmpty
+            ? Box(viewport.Fill(), SideBar(out var bar), EmptyNotice(list, empty))
+            : Box(viewport.Fill(), SideBar(out bar));
         list.Scroller.Scrollbar = bar;
         return view;
     }

@@ -6,19 +6,19 @@ using static Velmar.Units.CharacterDetailSceneData;
 namespace Velmar.Units;
 
 /// <summary>The details screens of units that the player owns, as they stand; each ends when the player is back.</summary>
-public static class UnitNormalStatusFacade
+public sealed class UnitNormalStatusFacade
 {
-    public static Task OpenArv(long uniqueId, ArvDetailsSceneType sceneType) =>
+    public Task OpenArv(long uniqueId, ArvDetailsSceneType sceneType) =>
         UnitDetailsVisit.Return(SceneDefine.ArvDetails, ArvDetailsSceneData.Create(uniqueId, sceneType, 0));
 
     /// <param name="characterId">An owned pilot's; a pilot is owned once, so its character id names it.</param>
-    public static Task OpenPilot(int characterId) =>
+    public Task OpenPilot(int characterId) =>
         UnitDetailsVisit.Return(
             SceneDefine.CharacterDetail,
             CharacterDetailSceneData.Create(characterId, CharacterDetailsSceneType.Normal)
         );
 
-    public static Task OpenScenecard(long uniqueId, ScenecardDetailsSceneType sceneType) =>
+    public Task OpenScenecard(long uniqueId, ScenecardDetailsSceneType sceneType) =>
         UnitDetailsVisit.Return(SceneDefine.ScenecardDetails, CreateByUniqueId(uniqueId, sceneType));
 }
 

@@ -305,7 +305,7 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
                 Close();
                 onClickArvIcon.OnNext(Unit.Default);
                 Scope.Current.Start(() =>
-                    UnitNormalStatusFacade.OpenArv(
+                    new UnitNormalStatusFacade().OpenArv(
                         arv.UniqueId,
                         ArvDetailsSceneData.ArvDetailsSceneType.NormalWithoutEnhanceLock
                     )
@@ -315,7 +315,7 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
                 Close();
                 onClickScenecardIcon.OnNext(Unit.Default);
                 Scope.Current.Start(() =>
-                    UnitNormalStatusFacade.OpenScenecard(
+                    new UnitNormalStatusFacade().OpenScenecard(
                         card.UniqueId,
                         ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock
                     )

@@ -65,7 +65,8 @@ public partial class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
     }
 
     /// <summary>Ends when the player is back from the card's screen.</summary>
-    public Task OpenDetail(ScenecardDetailsSceneType mode) => UnitNormalStatusFacade.OpenScenecard(UniqueId, mode);
+    public Task OpenDetail(ScenecardDetailsSceneType mode) =>
+        new UnitNormalStatusFacade().OpenScenecard(UniqueId, mode);
 
     /// <summary>
     /// A card shown in a growth confirmation: neither worn nor chosen by a tap. A tap or a long tap leaves the dialog

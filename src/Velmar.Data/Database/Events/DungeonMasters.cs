@@ -58,16 +58,3 @@ public sealed partial class DungeonRewardGroupMaster(
 /// <summary>A named constant of the dungeons, as text.</summary>
 [Master]
 public sealed partial class DungeonDefineMaster([Key] string key, string value);
-
-partial class DungeonDefineMaster
-{
-    /// <summary>The value as a whole number: no text reads as 0, other text that is not one is a content fault.</summary>
-    public int Number =>
-        Value is null
-            ? 0
-            : int.Parse(
-                Value,
-                System.Globalization.NumberStyles.AllowLeadingSign,
-                System.Globalization.CultureInfo.InvariantCulture
-            );
-}

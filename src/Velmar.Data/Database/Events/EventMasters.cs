@@ -65,7 +65,7 @@ public sealed partial class EventPointRewardMaster(
     int featureFlg
 );
 
-/// <summary>What reaching a number of event points adds to the chance of a rare wave, in ten-thousandths.</summary>
+/// <summary>What reaching a number of event points adds to the chance of a rare wave, in hundredths.</summary>
 [Master]
 public sealed partial class EventPointWaveBonusMaster([Key] int needEventPoint, int upWaveAppearLotteryRatio);
 

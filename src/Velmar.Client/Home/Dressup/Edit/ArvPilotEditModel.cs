@@ -114,6 +114,8 @@ public sealed partial class ArvPilotEditModel : EditContentModelBase
         disposable.Dispose();
     }
 
+    public override Task ShowConfirmDialog(Func<Task> onExecute) => ShowSettingConfirmDialog(onExecute);
+
     public void UpdateArv() =>
         (configuredArvIconData.Value, selectedArvIconData.Value) = (
             GetArvIconData(beforeDressupData.ArvId),

@@ -109,11 +109,11 @@ public sealed class DressupEditSettingViewPresenter : RectComponent
     readonly RectNode icons;
     DressupEditSettingViewModel model = null!;
 
-    /// <param name="caption">Which side it is, named in the dialog's view.</param>
-    public DressupEditSettingViewPresenter(Wording caption) =>
+    /// <param name="captionKey">The dress-up text that heads the side.</param>
+    public DressupEditSettingViewPresenter(string captionKey) =>
         Build(
             Column(
-                    Line(caption, TextLook.Strong with { Color = Theme.Amber }),
+                    Line(TextOf<DressupText>(captionKey), TextLook.Strong with { Color = Theme.Amber }),
                     Box(
                             Row(Embed(out arvIcon), Embed(out pilotIcon), Embed(out backGroundIcon))
                                 .Gap(Theme.Unit)

@@ -15,16 +15,17 @@ public sealed partial class DressupEditConfirmationDialogPresenter
                 Paragraph(TextOf<DressupText>("ConfirmationDialogBody")),
                 [
                     Row(
-                            Side(beforeView = new(TextOf<DressupText>(DressupText.Before)), nameof(beforeView)),
+                            (beforeView = new(DressupText.Before)).Node.Named(nameof(beforeView)),
                             Glyph(Glyphs.ArrowRight, Theme.Amber, 36),
-                            Side(afterView = new(TextOf<DressupText>(DressupText.After)), nameof(afterView))
+                            (afterView = new(DressupText.After)).Node.Named(nameof(afterView))
                         )
                         .Gap(20)
                         .Aligned(Anchor.Center),
                 ],
-                CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Save))
+                Row(
+                    NegativeButton(out cancelButton, TextOf<DressupText>("Cancel")),
+                    PositiveButton(out executeButton, TextOf<DressupText>("Setting"))
+                )
             )
         );
-
-    static RectNode Side(DressupEditSettingViewPresenter side, string name) => side.Node.NamedAfter(name);
 }

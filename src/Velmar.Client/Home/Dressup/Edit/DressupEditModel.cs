@@ -27,6 +27,7 @@ public sealed partial class DressupEditModel : SceneModelBase
     readonly DressupData beforeDressupData;
     readonly DressupData afterDressupData;
     readonly IDressupRepository dressupRepository;
+    readonly DressupEditUnitListRepository unitListRepository;
     readonly CompositeDisposable disposable = [];
     Func<Task<bool>>? onBackAction;
     IAssetManager assetManager = new NullAssetManager();
@@ -37,10 +38,14 @@ public sealed partial class DressupEditModel : SceneModelBase
         DressupEditUnitListRepository unitListRepository
     )
     {
-        (this.beforeDressupData, this.dressupRepository) = (beforeDressupData, dressupRepository);
+        (this.beforeDressupData, this.dressupRepository, this.unitListRepository) = (
+            beforeDressupData,
+            dressupRepository,
+            unitListRepository
+        );
         afterDressupData = new(beforeDressupData);
-        ArvPilotEditModel = new(beforeDressupData, afterDressupData, unitListRepository);
-        SceneCardEditModel = new(beforeDressupData, afterDressupData, unitListRepository, ShowSceneCardPreview);
+        ArvPilotEditModel = new(beforeDressupData, afterDressupData, this.unitListRepository);
+        SceneCardEditModel = new(beforeDressupData, afterDressupData, this.unitListRepository, ShowSceneCardPreview);
     }
 
     public ArvPilotEditModel ArvPilotEditModel { get; }
@@ -159,7 +164,14 @@ public sealed partial class DressupEditModel : SceneModelBase
     {
         var sent = new DressupData(afterDressupData);
         await dressupRepository.EditDressup(sent);
-        beforeDressupData.CopyFrom(sent);
+        (
+            beforeDressupData.ArvId,
+            beforeDressupData.CharacterId,
+            beforeDressupData.BackgroundId,
+            beforeDressupData.BgmId,
+            beforeDressupData.ScenecardId,
+            beforeDressupData.HomeDisplayType
+        ) = (sent.ArvId, sent.CharacterId, sent.BackgroundId, sent.BgmId, sent.ScenecardId, sent.HomeDisplayType);
         ResetPages();
     }
 

@@ -60,23 +60,25 @@ public sealed class DressupEditScene : SceneBase<DressupEditPresenter, DressupEd
 {
     DressupEditUnitListRepository unitListRepository = null!;
     DressupRepository dressupRepository = null!;
-    DressupEditSoundBundle? soundBundle;
+    DressupData dressupData = null!;
 
     protected override void InitializeCore(object? sceneData)
     {
+        base.InitializeCore(sceneData);
         unitListRepository = new();
         dressupRepository = new(RequestFactory.Instance);
-        model = new(dressupRepository.GetDressupData(), dressupRepository, unitListRepository);
+        dressupData = dressupRepository.GetDressupData();
+        model = new(dressupData, dressupRepository, unitListRepository);
         presenter.Initialize(model);
     }
 
     protected override async Task PrepareCore()
     {
+        await base.PrepareCore();
         HomeFavoriteListData list = await dressupRepository.GetDressupList();
         unitListRepository.SetFavoriteListData(list);
         unitListRepository.Refresh();
-        soundBundle = new(list.BgmData ?? []);
-        soundBundle.LoadAndRegister(assetManager);
+        SoundManager.Instance.CreateDressupEditSoundBundle(list.BgmData ?? []).LoadAndRegister(assetManager);
         await model.Prepare(assetManager);
         presenter.Prepare();
         await assetManager.Wait();
@@ -94,6 +96,6 @@ public sealed class DressupEditScene : SceneBase<DressupEditPresenter, DressupEd
         base.OnDestroy();
         model?.Destroy();
         SoundManager.Instance.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
-        soundBundle?.Release(assetManager);
+        SoundManager.Instance.ReleaseDressupEditSoundBundle(assetManager);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmar.Scroll;
 using Velmar.SortAndFilters;
 using Velmar.Units;
@@ -163,7 +164,7 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     }
 
     /// <summary>Moves the configured mark to the row of <paramref name="data"/>, which becomes the remembered one.</summary>
-    static void UpdateViewConfigured(
+    protected static void UpdateViewConfigured(
         IconDataBase? data,
         ref DressupEditIconScrollItemModel? configuredItem,
         IconListModel list
@@ -175,7 +176,7 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     }
 
     /// <summary>Moves the selection frame; the configured row never takes it.</summary>
-    static void UpdateViewSelected(
+    protected static void UpdateViewSelected(
         IconDataBase? data,
         ref DressupEditIconScrollItemModel? selectedItem,
         IconListModel list,
@@ -197,25 +198,41 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     /// As wide as its columns and at the left, under the tabs: a grid centres its columns, which a wide screen would
     /// leave standing apart from everything else on the page.
     /// </summary>
-    /// <param name="emptyKey">The text that an empty list shows; none for a list that shows nothing then.</param>
+    /// <param name="emptyText">Shown over the list while it is empty; none for a list that shows nothing then.</param>
     protected static RectNode Grid(
         out IconListPresenter list,
         Func<IconPresenterBase> icon,
-        string? emptyKey,
+        RectNode? emptyText,
         int columns = GridColumns,
         float cell = Theme.IconSize
-    ) =>
-        ScrollGrid(
+    )
+    {
+        var grid = ScrollGrid(
                 out _,
                 () => new DressupEditIconScrollItemPresenter(icon(), fillsCell: cell > Theme.IconSize),
                 new(cell, cell),
                 columns: columns,
-                empty: emptyKey is null ? (Wording?)null : TextOf<DressupText>(emptyKey),
-                widens: cell > Theme.IconSize
+                widens: cell > Theme.IconSize,
+                noticesEmpty: false
             )
             .With(out list)
             .Along(Anchor.Left)
             .Size(width: columns * cell + (columns - 1) * Theme.Unit);
+        if (emptyText is not null)
+            grid.AddChild(emptyText);
+        return grid;
+    }
+
+    /// <summary>The text that a list shows while it is empty.</summary>
+    protected static RectNode EmptyText(
+        string textKey,
+        out RectNode emptyText,
+        [CallerArgumentExpression(nameof(emptyText))] string name = ""
+    ) => Paragraph(TextOf<DressupText>(textKey)).Fill(Theme.Unit).Hidden().As(out emptyText, name);
+
+    /// <summary>Shows <paramref name="emptyText"/> exactly while the list has no rows.</summary>
+    protected void FollowEmpty(IconListModel list, RectNode emptyText) =>
+        list.ItemModels.Subscribe(rows => emptyText.IsActive = rows.Count == 0).AddTo(this);
 
     protected static RectNode TuneList(out IconListPresenter list) =>
         ScrollGrid(out _, () => new DressupEditIconScrollItemPresenter(new BgmIconPresenter()), new(0, 72), columns: 2)
@@ -239,6 +256,14 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
     readonly SortAndFilterPanelPresenter arvSortAndFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter pilotSortAndFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter backgroundSortAndFilterPanelPresenter;
+    readonly RectNode arvEmptyTextObject;
+    readonly RectNode pilotEmptyTextObject;
+    DressupEditIconScrollItemModel? configuredArvItem;
+    DressupEditIconScrollItemModel? configuredCharacterItem;
+    DressupEditIconScrollItemModel? configuredBackGroundItem;
+    DressupEditIconScrollItemModel? selectedArvScrollItem;
+    DressupEditIconScrollItemModel? selectedCharacterScrollItem;
+    DressupEditIconScrollItemModel? selectedBackGroundScrollItem;
 
     public ArvPilotEditPresenter()
     {
@@ -265,10 +290,18 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv").As(out var arvs),
-                            Grid(out characterListPresenter, () => new UnitIconPresenter(), "NoPilot")
+                            Grid(
+                                    out arvListPresenter,
+                                    () => new UnitIconPresenter(),
+                                    EmptyText("NoArv", out arvEmptyTextObject)
+                                )
+                                .As(out var arvs),
+                            Grid(
+                                    out characterListPresenter,
+                                    () => new UnitIconPresenter(),
+                                    EmptyText("NoPilot", out pilotEmptyTextObject)
+                                )
                                 .As(out var pilots),
-                            // Every player is given backdrops at the start, so this list has no notice for none.
                             Grid(out backGroundListPresenter, () => new BackGroundIconPresenter(), null)
                                 .As(out var backgrounds),
                             TuneList(out bgmListPresenter).As(out var tunes)
@@ -296,9 +329,35 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
         arvSortAndFilterPanelPresenter.Initialize(model.ArvSortAndFilterPanelModel);
         pilotSortAndFilterPanelPresenter.Initialize(model.PilotSortAndFilterPanelModel);
         backgroundSortAndFilterPanelPresenter.Initialize(model.BackgroundSortAndFilterPanelModel);
-        Mark(model.ArvListModel, model.ConfiguredArvIconData, model.SelectedArvIconData);
-        Mark(model.CharacterListModel, model.ConfiguredPilotIconData, model.SelectedPilotIconData);
-        Mark(model.BackgroundListModel, model.ConfiguredBackGroundIconData, model.SelectedBackGroundIconData);
+        var (arvs, pilots, backgrounds) = (model.ArvListModel, model.CharacterListModel, model.BackgroundListModel);
+        model
+            .ConfiguredArvIconData.Subscribe(data => UpdateViewConfigured(data, ref configuredArvItem, arvs))
+            .AddTo(this);
+        model
+            .ConfiguredPilotIconData.Subscribe(data => UpdateViewConfigured(data, ref configuredCharacterItem, pilots))
+            .AddTo(this);
+        model
+            .ConfiguredBackGroundIconData.Subscribe(data =>
+                UpdateViewConfigured(data, ref configuredBackGroundItem, backgrounds)
+            )
+            .AddTo(this);
+        model
+            .SelectedArvIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedArvScrollItem, arvs, configuredArvItem)
+            )
+            .AddTo(this);
+        model
+            .SelectedPilotIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedCharacterScrollItem, pilots, configuredCharacterItem)
+            )
+            .AddTo(this);
+        model
+            .SelectedBackGroundIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedBackGroundScrollItem, backgrounds, configuredBackGroundItem)
+            )
+            .AddTo(this);
+        FollowEmpty(arvs, arvEmptyTextObject);
+        FollowEmpty(pilots, pilotEmptyTextObject);
     }
 
     public override void Run()
@@ -322,7 +381,10 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
     readonly RectNode cards;
     readonly RectNode room;
     readonly IconListPresenter sceneCardListPresenter;
+    readonly RectNode emptyTextObject;
     readonly SortAndFilterPanelPresenter sceneCardSortAndFilterPanelPresenter;
+    DressupEditIconScrollItemModel? configuredSceneCardItem;
+    DressupEditIconScrollItemModel? selectedSceneCardItem;
 
     public SceneCardEditPresenter()
     {
@@ -339,7 +401,13 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(out sceneCardListPresenter, () => new UnitIconPresenter(), "NoSceneCard", 1, Cell)
+                            Grid(
+                                    out sceneCardListPresenter,
+                                    () => new UnitIconPresenter(),
+                                    EmptyText("NoSceneCard", out emptyTextObject),
+                                    1,
+                                    Cell
+                                )
                                 .As(out cards),
                             TuneList(out bgmListPresenter).As(out var tunes)
                         )
@@ -372,7 +440,18 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
         base.Prepare();
         sceneCardListPresenter.Initialize(model.SceneCardListModel);
         sceneCardSortAndFilterPanelPresenter.Initialize(model.SceneCardSortAndFilterPanelModel);
-        Mark(model.SceneCardListModel, model.ConfiguredSceneCardIconData, model.SelectedSceneCardIconData);
+        var cardList = model.SceneCardListModel;
+        model
+            .ConfiguredSceneCardIconData.Subscribe(data =>
+                UpdateViewConfigured(data, ref configuredSceneCardItem, cardList)
+            )
+            .AddTo(this);
+        model
+            .SelectedSceneCardIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedSceneCardItem, cardList, configuredSceneCardItem)
+            )
+            .AddTo(this);
+        FollowEmpty(cardList, emptyTextObject);
     }
 
     public override void Run()

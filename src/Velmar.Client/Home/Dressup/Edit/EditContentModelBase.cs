@@ -98,7 +98,10 @@ public abstract partial class EditContentModelBase
     }
 
     /// <summary>Shows the settings before and after; <paramref name="onExecute"/> stores them if the player agrees.</summary>
-    public async Task ShowConfirmDialog(Func<Task> onExecute)
+    public abstract Task ShowConfirmDialog(Func<Task> onExecute);
+
+    /// <summary>The confirmation that both pages show: the whole setting before and after, whichever page asks.</summary>
+    protected async Task ShowSettingConfirmDialog(Func<Task> onExecute)
     {
         var dialog = new DressupEditConfirmationDialogModel(unitListRepository, beforeDressupData, afterDressupData);
         dialog.OnExecute.Take(1).Subscribe(_ => Scope.Current.Start(() => onExecute()));

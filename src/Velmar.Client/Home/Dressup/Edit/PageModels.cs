@@ -45,14 +45,14 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
             .OnIconClick.Subscribe(data => Scope.Current.Start(() => SceneCardIconOnClick((SceneCardIconData)data)))
             .AddTo(disposable);
         SceneCardSortAndFilterPanelModel
+            .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => ShowSceneCardSortAndFilterDialog()))
+            .AddTo(disposable);
+        SceneCardSortAndFilterPanelModel
             .OnClickOrderButton.Subscribe(_ =>
                 Scope.Current.Start(() => SetSceneCardSortOrder(!SceneCardListModel.IsDescending.CurrentValue))
             )
             .AddTo(disposable);
         SceneCardListModel.IsDescending.Subscribe(SceneCardSortAndFilterPanelModel.SetDescending).AddTo(disposable);
-        SceneCardSortAndFilterPanelModel
-            .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => ShowSceneCardSortAndFilterDialog()))
-            .AddTo(disposable);
         await PrepareSceneCardList();
         Update();
     }
@@ -97,12 +97,12 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
     }
 
     public SceneCardIconData? GetSceneCardIconData(int scenecardId) =>
-        FindShown<SceneCardIconData>(SceneCardListModel, data => data.Id == scenecardId);
+        FindShown<SceneCardIconData>(SceneCardListModel, data => data.SceneCardId == scenecardId);
 
     /// <summary>The stored card does nothing; the chosen one goes back to the stored one; another is previewed first.</summary>
     public async Task SceneCardIconOnClick(SceneCardIconData data)
     {
-        var id = (int)data.Id;
+        var id = data.SceneCardId;
         if (id == beforeDressupData.ScenecardId)
             return;
         if (id == afterDressupData.ScenecardId)
@@ -117,6 +117,8 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
         }
         UpdateModified();
     }
+
+    public override Task ShowConfirmDialog(Func<Task> onExecute) => ShowSettingConfirmDialog(onExecute);
 
     public async Task SetSceneCardSortOrder(bool isDescending)
     {

@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Reset;
@@ -437,7 +438,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         await closed;
     }
 
-    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Number;
+    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value.ToInt();
 }
 
 /// <summary>

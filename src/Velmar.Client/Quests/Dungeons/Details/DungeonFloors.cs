@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon;
@@ -412,7 +413,9 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
 
     /// <summary>The failed challenges a day allows.</summary>
     public static int DailyChallenges =>
-        DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Number;
+        DatabaseManager
+            .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax)
+            .Value.ToInt();
 
     /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
     public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
@@ -420,7 +423,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
 
     /// <summary>The slots of the last challenge, in the order in which the answer lists them.</summary>
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
-        [.. (await request.SendEmpty(new TopRequest())).Action!.DeckHistory.Values];
+        [.. (await request.SendEmpty<TopResponse>(TopRequest.ApiPath)).Action!.DeckHistory.Values];
 
     /// <summary>False when every slot is empty, or when one names an Arv the player no longer has.</summary>
     public static bool ValidateClearDeck(DeckSlot[] clearDeck) =>
@@ -676,7 +679,7 @@ public sealed class DungeonFloorBattleRepository(
         (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
     }
 
-    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Number;
+    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value.ToInt();
 
     /// <summary>The repository's part of a saved battle, with the base's own beside it.</summary>
     public sealed class SerializedDungeonFloorBattleRepositoryData

@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Velmar.Battles;
 using Velmar.Database;
 
@@ -6,7 +7,7 @@ namespace Velmar.Dialogs;
 /// <summary>The dungeon's constants, as whole numbers; a value that is not one is a fault of the content.</summary>
 static class DungeonDefines
 {
-    public static int Get(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Number;
+    public static int Get(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value.ToInt();
 
     /// <summary>The player's stones, paid and free, as they are held now.</summary>
     public static (int Product, int Free) Stones()

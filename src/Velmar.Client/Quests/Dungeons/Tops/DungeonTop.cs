@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Reset;
@@ -28,7 +29,8 @@ public sealed class DungeonTopRepository(IRequestFactory factory) : IDungeonTopR
 {
     readonly IRequest request = factory.Create();
 
-    public async Task<TopData> GetDungeonTopData() => (await request.SendEmpty(new TopRequest())).Action!;
+    public async Task<TopData> GetDungeonTopData() =>
+        (await request.SendEmpty<TopResponse>(TopRequest.ApiPath)).Action!;
 
     public async Task<DungeonResetProgressData> ResetProgress() =>
         (await request.SendEmpty(new DungeonResetProgressRequest())).Action!;
@@ -123,8 +125,9 @@ public sealed partial class DungeonTopModel : SceneModelBase
     /// <summary>Not clamped: more failures than the day allows show below zero.</summary>
     public void UpdateRemainingChallengeCount(int failedCount) =>
         remainingChallengeCount.Value =
-            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Number
-            - failedCount;
+            DatabaseManager
+                .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax)
+                .Value.ToInt() - failedCount;
 
     /// <param name="closeAt">None for a season without an end, which says only when it opened.</param>
     public void UpdateEventDate(DateTime openAt, DateTime? closeAt) =>

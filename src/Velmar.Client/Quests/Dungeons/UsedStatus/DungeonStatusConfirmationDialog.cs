@@ -1,3 +1,4 @@
+using Scenario.Scripts.Commands;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Reset;
 using Velmar.Database;
@@ -59,7 +60,7 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
     {
         var price = DatabaseManager
             .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonResetPurchasePointNum)
-            .Number;
+            .Value.ToInt();
         return Confirm(
             string.Format(
                 GetText<DungeonText>(DungeonText.ClearStatusPaidResetConfirmationDialogBody),
