@@ -27,41 +27,55 @@ public sealed partial class EditStatusModel
 }
 
 /// <summary>A slot's battle values, before and after a change.</summary>
-public sealed class EditStatusListModel(DeckUnitData unitData)
+public sealed class EditStatusListModel
 {
-    /// <summary>The slot given last, as it was built or as it was updated to.</summary>
-    public DeckUnitData UnitData { get; private set; } = unitData;
-
     public const string PercentUnit = "%";
     public const string PercentFormat = "N2";
 
-    /// <summary>In the order of <see cref="ParamType"/>.</summary>
-    internal static readonly (string CaptionKey, bool IsPercent, Func<DeckUnitData, float> Read)[] Rows =
-    [
-        ("StatusHP", false, slot => slot.Hp),
-        ("StatusAttack", false, slot => slot.Attack),
-        ("StatusAgility", false, slot => slot.Agility),
-        ("StatusCriticalRatio", true, slot => slot.CriticalRate / 100f),
-        ("StatusCriticalStrength", true, slot => slot.CriticalDamageRatio / 100f),
-        ("StatusBlow", true, slot => slot.BlowPower / 100f),
-        ("StatusSlash", true, slot => slot.SlashPower / 100f),
-        ("StatusShoot", true, slot => slot.ShootPower / 100f),
-        ("StatusBomb", true, slot => slot.BombPower / 100f),
-        ("StatusBlowResist", true, slot => slot.BlowResistRatio / 100f),
-        ("StatusSlashResist", true, slot => slot.SlashResistRatio / 100f),
-        ("StatusShootResist", true, slot => slot.ShootResistRatio / 100f),
-        ("StatusBombResist", true, slot => slot.BombResistRatio / 100f),
-        ("StatusBeamResist", true, slot => slot.BeamResistRatio / 100f),
-    ];
+    /// <summary>
+    /// How each row reads its value from a slot. The slot holds the power and resist ratios in hundredths of a percent,
+    /// as the critical ones, so that each row reads in percent.
+    /// </summary>
+    readonly Dictionary<ParamType, Func<DeckUnitData, float>> parameterMap = new()
+    {
+        [ParamType.Hp] = slot => slot.Hp,
+        [ParamType.Attack] = slot => slot.Attack,
+        [ParamType.Agility] = slot => slot.Agility,
+        [ParamType.CriticalRatio] = slot => slot.CriticalRate / 100f,
+        [ParamType.CriticalMultiplier] = slot => slot.CriticalDamageRatio / 100f,
+        [ParamType.BlowPower] = slot => slot.BlowPower / 100f,
+        [ParamType.SlashPower] = slot => slot.SlashPower / 100f,
+        [ParamType.ShootPower] = slot => slot.ShootPower / 100f,
+        [ParamType.BombPower] = slot => slot.BombPower / 100f,
+        [ParamType.BlowResistRatio] = slot => slot.BlowResistRatio / 100f,
+        [ParamType.SlashResistRatio] = slot => slot.SlashResistRatio / 100f,
+        [ParamType.ShootResistRatio] = slot => slot.ShootResistRatio / 100f,
+        [ParamType.BombResistRatio] = slot => slot.BombResistRatio / 100f,
+        [ParamType.BeamResistRatio] = slot => slot.BeamResistRatio / 100f,
+    };
 
-    public IReadOnlyList<EditStatusModel> StatusModels { get; } =
-    [
-        .. Rows.Select(row =>
-            row.IsPercent
-                ? CreateModelForPercent(row.Read(unitData))
-                : new(row.Read(unitData), row.Read(unitData), "N0", "")
-        ),
-    ];
+    public EditStatusListModel(DeckUnitData unitData)
+    {
+        UnitData = unitData;
+        StatusModels =
+        [
+            .. RowTypes.Select(type =>
+                type is ParamType.Hp or ParamType.Attack or ParamType.Agility
+                    ? new EditStatusModel(Read(type, unitData), Read(type, unitData), "N0", "")
+                    : CreateModelForPercent(Read(type, unitData))
+            ),
+        ];
+    }
+
+    /// <summary>The rows, in the order of <see cref="ParamType"/>.</summary>
+    public static IReadOnlyList<ParamType> RowTypes { get; } =
+    [.. Enumerable.Range((int)ParamType.Hp, ParamType.ParamCountMax - ParamType.Hp).Select(type => (ParamType)type)];
+
+    /// <summary>In the order of <see cref="ParamType"/>.</summary>
+    public IReadOnlyList<EditStatusModel> StatusModels { get; }
+
+    /// <summary>The slot given last, as it was built or as it was updated to.</summary>
+    public DeckUnitData UnitData { get; private set; }
 
     /// <summary>The row of one value.</summary>
     public EditStatusModel this[ParamType type] => StatusModels[(int)type - 1];
@@ -70,14 +84,16 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
 
     public void Reset(DeckUnitData afterUnitData)
     {
-        foreach (var (status, row) in StatusModels.Zip(Rows))
-            status.Reset(row.Read(afterUnitData));
+        foreach (var type in RowTypes)
+            this[type].Reset(Read(type, afterUnitData));
     }
 
     public void UpdateAfterStatus(DeckUnitData afterUnitData)
     {
         UnitData = afterUnitData;
-        foreach (var (status, row) in StatusModels.Zip(Rows))
-            status.UpdateStatus(row.Read(afterUnitData));
+        foreach (var type in RowTypes)
+            this[type].UpdateStatus(Read(type, afterUnitData));
     }
+
+    float Read(ParamType type, DeckUnitData slot) => parameterMap[type](slot);
 }

@@ -1,6 +1,6 @@
 namespace Velmar.Decks;
 
-public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey)
+public sealed class EditStatusPresenter : RectComponent
 {
     /// <summary>A value that has risen.</summary>
     public static readonly Color PlusColor = ChangeMark.RiseColor;
@@ -8,15 +8,24 @@ public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey
     /// <summary>A value that has fallen.</summary>
     public static readonly Color MinusColor = ChangeMark.FallColor;
 
+    readonly Label afterStatusNum;
+    readonly Label statusDifference;
+    readonly ChangeMark arrow;
     EditStatusModel model = null!;
+    readonly CompositeDisposable disposable = [];
+
+    public EditStatusPresenter(string captionKey) =>
+        Build(StatLine.Layout(captionKey, out afterStatusNum, out statusDifference, out arrow));
 
     public void Initialize(EditStatusModel model) => this.model = model;
 
     public void Run()
     {
-        bindings.Clear();
-        model.AfterStatusNum.Subscribe(now => value.Text = now.ToString(model.Format) + model.Unit).AddTo(bindings);
-        model.StatusDifference.Subscribe(ShowDifference).AddTo(bindings);
+        disposable.Clear();
+        model
+            .AfterStatusNum.Subscribe(now => afterStatusNum.Text = now.ToString(model.Format) + model.Unit)
+            .AddTo(disposable);
+        model.StatusDifference.Subscribe(ShowDifference).AddTo(disposable);
     }
 
     /// <summary>
@@ -33,25 +42,46 @@ public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey
 
     void ShowDifference(float difference)
     {
-        change.Text = FormatDifference(difference);
+        statusDifference.Text = FormatDifference(difference);
         arrow.Show(difference);
-        value.Color = change.Color = difference switch
+        afterStatusNum.Color = statusDifference.Color = difference switch
         {
             > 0 => PlusColor,
             < 0 => MinusColor,
             _ => Color.White,
         };
     }
+
+    protected override void OnDestroy() => disposable.Dispose();
 }
 
 public sealed partial class EditStatusListPresenter : RectComponent
 {
     readonly EditStatusPresenter[] statusPresenters =
     [
-        .. EditStatusListModel.Rows.Select(row => new EditStatusPresenter(row.CaptionKey)),
+        .. CaptionKeys.Select(captionKey => new EditStatusPresenter(captionKey)),
     ];
 
     EditStatusListModel model = null!;
+
+    /// <summary>The captions of the rows, in the order of <see cref="ParamType"/>.</summary>
+    static readonly string[] CaptionKeys =
+    [
+        "StatusHP",
+        "StatusAttack",
+        "StatusAgility",
+        "StatusCriticalRatio",
+        "StatusCriticalStrength",
+        "StatusBlow",
+        "StatusSlash",
+        "StatusShoot",
+        "StatusBomb",
+        "StatusBlowResist",
+        "StatusSlashResist",
+        "StatusShootResist",
+        "StatusBombResist",
+        "StatusBeamResist",
+    ];
 
     public void Initialize(EditStatusListModel model)
     {

@@ -23,6 +23,9 @@ public sealed partial class CharacterDetailsPerformer(
 public sealed partial class CharacterDetailsScenePresenter
     : DetailsScenePresenterBase<CharacterDetailsSceneModel, PageType>
 {
+    readonly CharacterDetailsImageModel characterDetailsImageModel = new();
+    readonly CharacterDetailsOrganizationModel characterDetailsOrganizationModel = new();
+    readonly UnitDetailsArvDifficultyModel arvDifficultyModel = new();
     readonly CharacterDetailsNameModel characterDetailsNameModel = new();
     readonly UnitDetailsBattleTypeModel battleTypeModel = new();
     readonly UnitDetailsLevelModel characterLevelModel = new();
@@ -35,9 +38,6 @@ public sealed partial class CharacterDetailsScenePresenter
     readonly CharacterDetailsVoiceActorModel voiceActorModel = new();
     readonly UnitDetailsProfileModel detailsProfileModel = new();
     readonly CharacterDetailsReleaseShardsModel releaseShardsModel = new();
-    readonly CharacterDetailsImageModel characterDetailsImageModel = new();
-    readonly CharacterDetailsOrganizationModel characterDetailsOrganizationModel = new();
-    readonly UnitDetailsArvDifficultyModel arvDifficultyModel = new();
 
     protected override IReadOnlyDictionary<PageType, Func<Task>> PageShows =>
         new Dictionary<PageType, Func<Task>>
