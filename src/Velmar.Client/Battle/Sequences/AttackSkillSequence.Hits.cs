@@ -8,13 +8,34 @@ namespace Velmar.Battles;
 /// </summary>
 public partial class AttackSkillSequence
 {
+    /// <summary>The hits that have come to their time and been applied, or found their target gone.</summary>
+    int landedHits;
+
+    /// <summary>
+    /// Starts the hits; the task it gives ends once they have all landed and never fails, so that the attack goes on
+    /// past a hit that broke: that hit ends alone, and its failure is logged.
+    /// </summary>
+    async Task StartDamage(
+        BattleLocator locator,
+        IBattleDamageTiming damageTiming,
+        float damageNumberDelay,
+        bool damageIndexedByPosition
+    )
+    {
+        try
+        {
+            await PlayDamage(locator, damageTiming, damageNumberDelay, damageIndexedByPosition);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Log.Failure(error);
+        }
+    }
+
     /// <summary>
     /// Starts each hit at its time; the task ends when every hit has landed. One draw of the battle's stream chooses who
     /// voices the attack: a felled unit's side if any fell, else a target.
     /// </summary>
-    /// <summary>The hits that have come to their time and been applied, or found their target gone.</summary>
-    int landedHits;
-
     protected async Task PlayDamage(
         BattleLocator locator,
         IBattleDamageTiming damageTiming,
@@ -242,28 +263,33 @@ public partial class AttackSkillSequence
                 _ => (EBattleVoice?)null,
             };
             if (voice is { } said)
-                SpeakAfter(locator, damage.DamagedUnit, said, firstDelays[damage.DamagedUnit]);
+                SpeakAfter(locator, damage.DamagedUnit, damage.DamagedUnit, said, firstDelays[damage.DamagedUnit]);
             return;
         }
         var fallen = dead[BattleRandom.Next(0, dead.Count)];
         var delay = firstDelays[fallen];
         if (fallen.IsPlayerAndSupport())
-            SpeakAfter(locator, fallen, EBattleVoice.DiedPlayer, delay);
+            SpeakAfter(locator, fallen, fallen, EBattleVoice.DiedPlayer, delay);
         else if (locator.BattleContext is { } context)
-            SpeakAfter(locator, context.ActingArv, EBattleVoice.DiedEnemy, delay);
+            SpeakAfter(locator, context.ActingArv, fallen, EBattleVoice.DiedEnemy, delay);
     }
 
     /// <summary>
     /// The attack's line comes on the game's clock, not the battle's: it follows the blow's start by that many
-    /// seconds at any battle speed, said by the unit that stands at the position then, unless the battle is gone.
+    /// seconds at any battle speed, said by the unit that stands at the speaker's position then, unless the battle is
+    /// gone. The line is chosen for the unit it is about: the one struck, or the one that fell.
     /// </summary>
-    static void SpeakAfter(BattleLocator locator, EUnitPosition speaker, EBattleVoice voice, float delay) =>
+    static void SpeakAfter(
+        BattleLocator locator,
+        EUnitPosition speaker,
+        EUnitPosition about,
+        EBattleVoice voice,
+        float delay
+    ) =>
         Scope.Current.Own(
             Observable
                 .Timer(TimeSpan.FromSeconds(delay))
-                .Subscribe(_ =>
-                    locator.CharacterManager.GetArvAtPosition(speaker)?.PlayVoice(speaker, locator, voice, 0)
-                )
+                .Subscribe(_ => locator.CharacterManager.GetArvAtPosition(speaker)?.PlayVoice(about, locator, voice, 0))
         );
 
     /// <summary>The acting unit's drain from an attack's damage, when its time comes: its skill's, and its status effects'.</summary>

@@ -33,7 +33,7 @@ public partial class AttackSkillSequence
 
         if (await locator.Manipulator!.OnBeforeDamagePerformer(locator))
             return;
-        var hits = PlayDamage(locator, multiHit, multiHit.HitNumberDisplayDelay, damageIndexedByPosition: false);
+        var hits = StartDamage(locator, multiHit, multiHit.HitNumberDisplayDelay, damageIndexedByPosition: false);
         var time = 0f;
         for (var index = 0; index < damageInfos.Length; index++)
         {

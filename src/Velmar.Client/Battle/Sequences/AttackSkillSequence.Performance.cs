@@ -360,7 +360,7 @@ public partial class AttackSkillSequence
         timeline.Director.Time = 0;
         await BattleTime.Delay(timelineDelay);
         timeline.Director.Play();
-        var hits = PlayDamage(locator, timeline.Damage, 0, damageIndexedByPosition: true);
+        var hits = StartDamage(locator, timeline.Damage, 0, damageIndexedByPosition: true);
         await BattleTime.Delay(timeline.Damage.FinalDamageTime);
         // The last mark has passed, but a hit may still be on its way (a late offset, a timeline without marks):
         // what follows must find every hit applied.

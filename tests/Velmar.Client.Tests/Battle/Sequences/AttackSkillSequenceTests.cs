@@ -100,6 +100,26 @@ public sealed class AttackSkillSequenceTests
     }
 
     /// <summary>
+    /// A hit that fails (here in the script's defeat hook of the blow that fells the target) ends that hit alone: the
+    /// attack step still ends, its other work done, and the failure is in the log.
+    /// </summary>
+    [Fact]
+    public void AFailingHitEndsAloneAndTheAttackStepCarriesOn()
+    {
+        var (bench, target, _, attack) = ThreeHitAttackInTheView();
+        using var _ = bench;
+        bench.Locator.Inject(bench.Context, new FailingDefeatHook(), bench.Turns);
+        target.State.AffectHp(-9999, bench.Locator, false);
+
+        var failure = Record.Exception(() => bench.Run(attack.Play(bench.Locator)));
+        var errors = bench.TakeErrors();
+
+        Assert.Null(failure);
+        Assert.True(target.State.CheckIsDead());
+        Assert.Contains(errors, entry => entry.Message.Contains(FailingDefeatHook.Failure));
+    }
+
+    /// <summary>
     /// A command skill's own timeline hides the looping status visuals of every unit; they are shown again once the
     /// skill's other results are in. A normal attack leaves them as its timeline did.
     /// </summary>
@@ -356,6 +376,14 @@ public sealed class AttackSkillSequenceTests
         }
 
         public void Release() => held.SetResult(true);
+    }
+
+    sealed class FailingDefeatHook : NeutralBattleManipulator, IBattleManipulator
+    {
+        public const string Failure = "The defeat hook broke.";
+
+        Task<bool> IBattleManipulator.OnBeforeArvDefeated(BattleLocator locator) =>
+            throw new InvalidOperationException(Failure);
     }
 
     /// <summary>A player's three-hit normal attack on one enemy, with the 3D view in place, ready to play.</summary>
