@@ -19,8 +19,7 @@ public sealed partial class SoundTest
                                     SmallButton(out se_2, "Cockpit meter"),
                                     SmallButton(out se_3, "Gust"),
                                     SmallButton(out voice, "Bonus voice"),
-                                    SmallButton(out bgm, "Music at 1:30"),
-                                    Row(SwitchToggle(out loop), Line("Loop the music", TextLook.Caption)).Gap(8)
+                                    SmallButton(out bgm, "Music at 1:30")
                                 )
                                 .Gap(16)
                         )

@@ -13,8 +13,9 @@ public sealed partial class SoundTest : TesterBase
     readonly ButtonComponent se_3;
     readonly ButtonComponent bgm;
     readonly ButtonComponent voice;
-    readonly Toggle loop;
-    bool isLoop;
+
+    /// <summary>Whether the music loops; set with the scene.</summary>
+    public bool isLoop;
     IAssetManager? assetManager;
     SoundBundleTest? bundleTestSoundBundle;
 
@@ -31,7 +32,6 @@ public sealed partial class SoundTest : TesterBase
         bgm.OnClick.Subscribe(this, () => PlayBgm("Bgm_M037_Movie", "Bgm_M037"));
         // The voice cue goes through a sound-effect channel, as the game's own login bonus does not.
         voice.OnClick.Subscribe(this, () => PlaySe("VoiceLoginBonus_Bonus_Get", ""));
-        loop.Changed.Subscribe(isOn => isLoop = isOn).AddTo(this);
     }
 
     async Task Load()
