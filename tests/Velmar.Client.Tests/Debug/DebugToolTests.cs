@@ -186,6 +186,28 @@ public sealed class DebugToolTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_the_files_of_a_folder_leaves_its_sub_folders_alone()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmar-files-");
+        try
+        {
+            var top = Path.Combine(folder.FullName, "top");
+            File.WriteAllText(top, "x");
+            File.SetAttributes(top, FileAttributes.ReadOnly);
+            var below = Path.Combine(folder.CreateSubdirectory("below").FullName, "kept");
+            File.WriteAllText(below, "x");
+
+            CacheClear.DeleteFiles(folder.FullName);
+
+            Assert.Equal((false, true), (File.Exists(top), File.Exists(below)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_server_switch_opens_on_the_server_in_use_and_allows_only_another()
     {
         var servers = new Morvik.DebugServerSettingsHandler(

@@ -54,7 +54,9 @@ public sealed class FlashWindowTests : IDisposable
         Assert.Equal(2, param.LuminanceCountAlert);
         game.StepSeconds(1.1f);
         Assert.Equal(0, param.LuminanceCountAlert);
-        Assert.False(param.Alert!.IsMeasurement);
+        // The window has closed: the next alert frame opens another and is not counted.
+        Frames(AlertState.Alert, 1);
+        Assert.Equal(0, param.LuminanceCountAlert);
     }
 
     [Fact]

@@ -3,14 +3,14 @@ namespace Velmar.Tests;
 /// <summary>The player panel of the battle viewer: the acting unit's four commands, fired by hand.</summary>
 public sealed partial class BattleViewPlayerCommandSelectPresenter : BattleViewCommandSelectPresenterBase
 {
-    BattleViewPlayerCommandSelectModel? playerModel;
+    new BattleViewPlayerCommandSelectModel? model;
 
     protected override void InitializeCore(BattleViewCommandSelectModelBase model) =>
-        playerModel = model as BattleViewPlayerCommandSelectModel;
+        this.model = model as BattleViewPlayerCommandSelectModel;
 
     protected override void RunCore()
     {
-        if (playerModel is not { } own)
+        if (model is not { } own)
             return;
         normalSkill.OnClick.Subscribe(_ => own.PlayNormalSkill(unitDropdown.Value)).AddTo(this);
         skill_1.OnClick.Subscribe(_ => own.PlaySkill1(unitDropdown.Value)).AddTo(this);
@@ -20,7 +20,7 @@ public sealed partial class BattleViewPlayerCommandSelectPresenter : BattleViewC
 
     protected override void SetupDropdown()
     {
-        if (playerModel is not { } own)
+        if (model is not { } own)
             return;
         Refill(actingUnit, own.PlayerUnits);
         Refill(attackTarget, own.EnemyUnits);

@@ -11,6 +11,8 @@ public static class CacheClear
         if (!Directory.Exists(store))
             return;
         DeleteFiles(store);
+        foreach (var below in Directory.GetDirectories(store))
+            DeleteFiles(below);
         try
         {
             var catalog = $"{store}/{RuntimeConst.EncryptedCatalogFileName}";
@@ -20,14 +22,14 @@ public static class CacheClear
                 File.Delete(catalog);
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             // The directory's own deletion below says whether anything is left behind.
         }
         Directory.Delete(store, recursive: true);
     }
 
-    /// <summary>Every file of the directory and of those below it; read-only ones too.</summary>
+    /// <summary>Every file directly inside the directory, read-only ones too.</summary>
     public static void DeleteFiles(string directory)
     {
         foreach (var file in Directory.GetFiles(directory))
@@ -35,7 +37,5 @@ public static class CacheClear
             File.SetAttributes(file, FileAttributes.Normal);
             File.Delete(file);
         }
-        foreach (var below in Directory.GetDirectories(directory))
-            DeleteFiles(below);
     }
 }

@@ -5,9 +5,15 @@ namespace Velmar.Test;
 /// <summary>A long and a short text toast and a mission-clear toast, each logging when it has closed.</summary>
 public sealed partial class TestToast : RectComponent
 {
-    // The host of toasts comes with a test scene, booted or opened over the game; a second would show each toast twice.
-    protected override void OnStart()
+    protected override void OnStart() => Start(() => Begin());
+
+    /// <summary>
+    /// The Toast scene is loaded only where it is not loaded already: over a game that runs, a second one would show
+    /// each toast twice.
+    /// </summary>
+    async Task Begin()
     {
+        await TesterBase.Ensure(SceneDefine.Toast);
         longButton.OnClick.Subscribe(this, () => ShowText(2.0f));
         shortButton.OnClick.Subscribe(this, () => ShowText(0.5f));
         missionClearButton.OnClick.Subscribe(

@@ -14,7 +14,6 @@ public sealed class GrayscaleHighlightTest : RectComponent
 
     readonly ButtonComponent leftButton;
     readonly ButtonComponent rightButton;
-    readonly Label status;
     public Node? arv1;
     public Node? arv2;
     public ArvHighlightSystem? highlightSystem;
@@ -29,12 +28,7 @@ public sealed class GrayscaleHighlightTest : RectComponent
                 Column(
                     Spacer(),
                     TesterFrame.OnHud(
-                        Column(
-                                Row(SmallButton(out leftButton, "Left Arv"), SmallButton(out rightButton, "Right Arv"))
-                                    .Gap(16),
-                                TesterFrame.Status(out status)
-                            )
-                            .Gap(12)
+                        Row(SmallButton(out leftButton, "Left Arv"), SmallButton(out rightButton, "Right Arv")).Gap(16)
                     )
                 ),
                 overWorld: true
@@ -52,7 +46,6 @@ public sealed class GrayscaleHighlightTest : RectComponent
         highlightSystem = Highlight(stage.Camera);
         leftButton.OnClick.Subscribe(this, ToggleLeftModel);
         rightButton.OnClick.Subscribe(this, ToggleRightModel);
-        Show();
     }
 
     /// <summary>
@@ -104,7 +97,6 @@ public sealed class GrayscaleHighlightTest : RectComponent
         Log.Info("ToggleLeftModel");
         Toggle(arv1, arv1Active);
         arv1Active = !arv1Active;
-        Show();
     }
 
     public void ToggleRightModel()
@@ -112,7 +104,6 @@ public sealed class GrayscaleHighlightTest : RectComponent
         Log.Info("ToggleRightModel");
         Toggle(arv2, arv2Active);
         arv2Active = !arv2Active;
-        Show();
     }
 
     void Toggle(Node? model, bool isActive)
@@ -124,13 +115,4 @@ public sealed class GrayscaleHighlightTest : RectComponent
         else
             highlightSystem.HighlightObject(model);
     }
-
-    void Show() =>
-        status.Text = (arv1Active, arv2Active) switch
-        {
-            (false, false) => "Nothing is highlighted: all in colour.",
-            (true, false) => "The left Arv is highlighted.",
-            (false, true) => "The right Arv is highlighted.",
-            _ => "Both Arvs are highlighted.",
-        };
 }

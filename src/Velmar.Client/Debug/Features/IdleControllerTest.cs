@@ -32,7 +32,6 @@ public sealed class IdleControllerTest : RectComponent
 
     readonly ButtonComponent turnButton;
     readonly ButtonComponent deadButton;
-    readonly Label status;
     public Animator? animator;
 
     public IdleControllerTest() =>
@@ -43,11 +42,7 @@ public sealed class IdleControllerTest : RectComponent
                 Column(
                     Spacer(),
                     TesterFrame.OnHud(
-                        Column(
-                                Row(SmallButton(out turnButton, "Turn"), SmallButton(out deadButton, "Dead")).Gap(16),
-                                TesterFrame.Status(out status)
-                            )
-                            .Gap(12)
+                        Row(SmallButton(out turnButton, "Turn"), SmallButton(out deadButton, "Dead")).Gap(16)
                     )
                 ),
                 overWorld: true
@@ -62,35 +57,19 @@ public sealed class IdleControllerTest : RectComponent
         var stage = await ArvTestStage.Build(Node.Scene!, assets);
         var (_, placed) = await stage.Place(assets, 101, 1, new(0, 0, 0), idleController);
         animator = placed;
-        placed.StateEntered.Subscribe(state => Show(state.Name)).AddTo(this);
         turnButton.OnClick.Subscribe(this, ToggleTurn);
         deadButton.OnClick.Subscribe(this, ToggleDead);
-        Show(placed.GetState().Name);
     }
 
     public void ToggleTurn() => Toggle(IsTurn);
 
     public void ToggleDead() => Toggle(IsDead);
 
-    /// <summary>The animator takes the switch at its next step, and says so when it changes state.</summary>
+    /// <summary>The animator takes the switch at its next step.</summary>
     void Toggle(string parameter)
     {
         if (animator is null)
             return;
         animator.SetBool(parameter, !animator.GetBool(parameter));
-        Show(animator.GetState().Name);
     }
-
-    /// <summary>The state and the two switches in words, not by the animator's names for them.</summary>
-    void Show(string state) =>
-        status.Text =
-            $"{StateWords[state]}: {(animator!.GetBool(IsTurn) ? "its turn" : "not its turn")}, "
-            + (animator.GetBool(IsDead) ? "dead" : "alive");
-
-    static readonly Dictionary<string, string> StateWords = new()
-    {
-        ["Idle"] = "At rest",
-        ["Turn"] = "In its stance",
-        ["Dead"] = "Down",
-    };
 }

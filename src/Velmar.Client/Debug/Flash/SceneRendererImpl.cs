@@ -16,8 +16,6 @@ public abstract class SceneRendererImplBase(int inMaxCount, float inInterval) : 
 
     public bool IsMeasurement => isMeasurement;
 
-    public bool PassFailed => passFailed;
-
     /// <summary>Stops a running window; a window stopped so still counts the frames that follow.</summary>
     public virtual void Dispose()
     {
@@ -39,8 +37,6 @@ public sealed class SceneRendererImpl : SceneRendererImplBase
 
     SceneRendererImpl(int inMaxCount, float inInterval, AlertState state)
         : base(inMaxCount, inInterval) => this.state = state;
-
-    public AlertState State => state;
 
     public float second => (float)Time.Now - startTime;
 

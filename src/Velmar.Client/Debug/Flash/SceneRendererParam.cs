@@ -24,9 +24,6 @@ public sealed class SceneRendererParam : IDisposable
     public float PrevBrightnessR => prevBrightnessR;
     public Color32 AverageColor32 => averageColor32;
 
-    public SceneRendererImpl? Warning => warmImplementation;
-    public SceneRendererImpl? Alert => alertImplementation;
-
     public int LuminanceCountWarm => warmImplementation?.LuminanceCount ?? 0;
     public int LuminanceCountAlert => alertImplementation?.LuminanceCount ?? 0;
 

@@ -18,7 +18,6 @@ public sealed class MoviePlayerTester : SceneBase
     readonly ButtonComponent stop;
     readonly MoviePlayerWrapper moviePlayerForUI;
     readonly Label subtitleTextForUI;
-    readonly Label status;
     ReadOnlyMemory<byte> movieData;
 
     public MoviePlayerTester() =>
@@ -38,10 +37,7 @@ public sealed class MoviePlayerTester : SceneBase
                                 PositiveButton(out play, "Play"),
                                 NegativeButton(out pause, "Pause"),
                                 NegativeButton(out restart, "Resume"),
-                                NegativeButton(out stop, "Stop"),
-                                // Level with the subtitle line, at the foot of the picture.
-                                Spacer(),
-                                Test.TesterFrame.Status(out status)
+                                NegativeButton(out stop, "Stop")
                             )
                             .Gap(16)
                             .Size(width: 240)
@@ -79,13 +75,8 @@ public sealed class MoviePlayerTester : SceneBase
         moviePlayerForUI
             .IsPlaying.Subscribe(isPlaying =>
             {
-                if (isPlaying)
-                    status.Text = "Playing.";
-                else
-                {
+                if (!isPlaying)
                     moviePlayerForUI.StopMovie();
-                    status.Text = $"Stopped. {Formats.Count(movieData.Length)} bytes are loaded.";
-                }
             })
             .AddTo(this);
     }
@@ -96,11 +87,7 @@ public sealed class MoviePlayerTester : SceneBase
         moviePlayerForUI.PlayMovie(isUseRetryPlay: true);
     }
 
-    public void Pause(bool isPause)
-    {
-        moviePlayerForUI.Pause(isPause);
-        status.Text = isPause ? "Paused." : "Playing.";
-    }
+    public void Pause(bool isPause) => moviePlayerForUI.Pause(isPause);
 
     void Stop() => moviePlayerForUI.StopMovie();
 

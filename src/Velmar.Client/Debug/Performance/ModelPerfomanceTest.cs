@@ -62,7 +62,7 @@ public sealed class ModelPerfomanceTest : RectComponent
     readonly Node backgroundRoot = new("backgroundRoot");
     readonly Node effetRoot = new("effetRoot");
     readonly Label fps;
-    public int index;
+    public int index = 1;
     Node? weaponRoot;
     int arvCountX;
     int arvCountY;
@@ -123,7 +123,6 @@ public sealed class ModelPerfomanceTest : RectComponent
         world.AddChild(new Node("Sun") { LocalEulerAngles = new(50, 30, 0) }).Add(new Light());
         arvModels.Add(await Require<Template>(assets, $"3D/Models/{Stem}"));
         arvModels.Add(await Require<Template>(assets, $"3D/Models/ARV/101/02/arv_101_02"));
-        index = 1;
         weaponModels.Add(await Require<Template>(assets, "3D/Models/Weapons/Originals/0003/weapon_0003_01"));
         backgroundModel = await Require<Template>(assets, "3D/Backgrounds/0103/stage_0103");
         var ready = await Require<AnimationClip>(assets, $"3D/Motions/{Stem}_ready");
@@ -159,8 +158,7 @@ public sealed class ModelPerfomanceTest : RectComponent
         foreach (var child in copy.GetChildren())
             if (child.Name.Contains("R_Weapon_Attach_01"))
                 weaponRoot = child;
-        if (weaponRoot is not null)
-            weaponModels[0].Instantiate(weaponRoot).ResetTransform();
+        weaponModels[0].Instantiate(weaponRoot).ResetTransform();
         if (++arvCountX > 4)
             (arvCountX, arvCountY) = (0, arvCountY + 1);
     }

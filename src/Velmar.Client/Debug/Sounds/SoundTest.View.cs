@@ -10,8 +10,7 @@ public sealed partial class SoundTest
                 Column(
                         Card(
                             Heading("Sheets"),
-                            Row(PositiveButton(out load, "Load"), NegativeButton(out release, "Release")).Gap(16),
-                            Line(out sheets, TextLook.Quiet)
+                            Row(PositiveButton(out load, "Load"), NegativeButton(out release, "Release")).Gap(16)
                         ),
                         Card(
                             Heading("Play"),
@@ -20,13 +19,10 @@ public sealed partial class SoundTest
                                     SmallButton(out se_2, "Cockpit meter"),
                                     SmallButton(out se_3, "Gust"),
                                     SmallButton(out voice, "Bonus voice"),
-                                    SmallButton(out bgm, "Music at 1:30"),
-                                    Row(SwitchToggle(out loop), Line("Loop the music", TextLook.Caption)).Gap(8)
+                                    SmallButton(out bgm, "Music at 1:30")
                                 )
-                                .Gap(16),
-                            Line(out playing, TextLook.Quiet)
-                        ),
-                        TesterFrame.Status(out status)
+                                .Gap(16)
+                        )
                     )
                     .Gap(16)
             )

@@ -16,7 +16,7 @@ public abstract class TesterBase : RectComponent
     /// <summary>The resident scenes that the scene needs: by default the System scene, with the sound and the back key.</summary>
     protected virtual Task StartLoadScene() => LoadSystemScene();
 
-    protected static Task LoadSystemScene() => Ensure(SceneDefine.System);
+    protected Task LoadSystemScene() => Ensure(SceneDefine.System);
 
     protected static Task LoadLoadingScene() => Ensure(SceneDefine.Loading);
 

@@ -10,7 +10,6 @@ public sealed partial class ButtonTestScene
     readonly ButtonComponent enableTest;
     readonly RectNode cardList;
     readonly RectNode transformButton;
-    readonly Label status;
 
     public ButtonTestScene() =>
         Build(
@@ -40,19 +39,7 @@ public sealed partial class ButtonTestScene
                                     .Hidden()
                             )
                             .Gap(16),
-                        // What the last click, hold or refusal did, in a well of its own beside the key that undoes it.
-                        Row(
-                                Row(Line("Last action", TextLook.Caption), TesterFrame.Status(out status).Grow())
-                                    .Gap(16)
-                                    .Aligned(Anchor.Left)
-                                    .Padded(new Insets(20, 0))
-                                    .On(Surface.Well)
-                                    .Size(height: Theme.SmallestTarget)
-                                    .Grow(),
-                                NegativeButton(out backButton, "Start again").Hidden()
-                            )
-                            .Gap(16)
-                            .Aligned(Anchor.Center)
+                        Row(NegativeButton(out backButton, "Start again").Hidden()).Aligned(Anchor.Center)
                     )
                     .Gap(24)
                     .Aligned(Anchor.TopLeft)

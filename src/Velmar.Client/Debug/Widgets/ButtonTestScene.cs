@@ -5,13 +5,12 @@ public sealed partial class ButtonTestScene : RectComponent
 {
     protected override void OnStart()
     {
-        status.Text = Waiting;
         testButton.SetLongTapEnabled(true);
         testButton.OnClick.Subscribe(
             this,
             () =>
             {
-                Report("Click", "Click: the button changed its caption.");
+                Log.Info("Click");
                 testButton.SetButtonText("Long-press to\nshow the card list");
                 transformButton.IsActive = true;
                 backButton.Node.IsActive = true;
@@ -21,7 +20,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("LongTap", "LongTap: the card list is shown.");
+                Log.Info("LongTap");
                 transformButton.IsActive = false;
                 testButton.Node.IsActive = false;
                 cardList.IsActive = true;
@@ -38,7 +37,6 @@ public sealed partial class ButtonTestScene : RectComponent
                 testButton.SetButtonText("Button changed\nby a tap");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
-                status.Text = $"Back to the start. {Waiting}";
             }
         );
         interactableTest.OnClick.Subscribe(
@@ -46,7 +44,6 @@ public sealed partial class ButtonTestScene : RectComponent
             () =>
             {
                 Log.Error("press interactable false");
-                status.Text = "Refused: a click now plays the refusal sound.";
                 interactableTest.SetInteractable(false);
                 backButton.Node.IsActive = true;
             }
@@ -56,19 +53,9 @@ public sealed partial class ButtonTestScene : RectComponent
             () =>
             {
                 Log.Error("press enabled false");
-                status.Text = "Switched off: the button takes no clicks.";
                 enableTest.Enabled = false;
                 backButton.Node.IsActive = true;
             }
         );
-    }
-
-    const string Waiting = "Nothing yet: click or hold the amber button.";
-
-    /// <summary>The log gets the event's name; the tester's own line says what it did.</summary>
-    void Report(string logged, string what)
-    {
-        Log.Info(logged);
-        status.Text = what;
     }
 }

@@ -8,7 +8,6 @@ public sealed class GaugeTester : RectComponent
     readonly GaugePresenter presenter;
     readonly ButtonComponent addButton;
     readonly ButtonComponent setButton;
-    readonly Label status;
     public int startValue;
     public int value = 30;
     public List<int> limits = [0, 100];
@@ -21,9 +20,7 @@ public sealed class GaugeTester : RectComponent
                 "Add 30 to the gauge, or set it to 30; its buttons wait while it moves",
                 Column(
                         Card(GaugeRow("Experience", out presenter, Theme.Cyan)).Size(width: 640),
-                        Row(PositiveButton(out addButton, "Add 30"), NegativeButton(out setButton, "Set to 30"))
-                            .Gap(16),
-                        TesterFrame.Status(out status)
+                        Row(PositiveButton(out addButton, "Add 30"), NegativeButton(out setButton, "Set to 30")).Gap(16)
                     )
                     .Gap(24)
             )
@@ -38,9 +35,6 @@ public sealed class GaugeTester : RectComponent
             {
                 addButton.SetInteractable(!isMoving);
                 setButton.SetInteractable(!isMoving);
-                status.Text = isMoving
-                    ? "The gauge moves."
-                    : $"The gauge is at {model.Performer.ViewValue.CurrentValue}.";
             })
             .AddTo(this);
         addButton.OnClick.Subscribe(this, () => model.AddValue(value));

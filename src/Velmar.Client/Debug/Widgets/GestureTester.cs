@@ -8,7 +8,6 @@ public sealed class GestureTester : RectComponent
 {
     readonly GestureController gestureController;
     readonly RectNode image;
-    readonly Label status;
 
     public GestureTester() =>
         Build(
@@ -29,8 +28,7 @@ public sealed class GestureTester : RectComponent
                                     PinchEnable = true,
                                 }
                             )
-                            .Named("gestureArea"),
-                        TesterFrame.Status(out status)
+                            .Named("gestureArea")
                     )
                     .Gap(16),
                 fills: true
@@ -45,21 +43,14 @@ public sealed class GestureTester : RectComponent
             .Pinch.Subscribe(change =>
             {
                 image.SizeDelta += new Vector2(change * 0.001f);
-                Report();
             })
             .AddTo(this);
-        Report();
     }
 
     void Move(Vector2 movement)
     {
         image.AnchoredPosition += movement * 0.1f;
-        Report();
     }
-
-    void Report() =>
-        status.Text =
-            $"Picture at {Formats.Count(image.AnchoredPosition.X)}, {Formats.Count(image.AnchoredPosition.Y)}, {Formats.Count(image.SizeDelta.X)} wide";
 }
 
 /// <summary>Takes drags over the area, so that nothing behind it does; the detector reads the pointer itself.</summary>

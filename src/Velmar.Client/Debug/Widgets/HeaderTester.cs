@@ -11,7 +11,6 @@ namespace Velmar;
 public sealed class HeaderTester : RectComponent
 {
     readonly TesterHeaderPresenter presenter;
-    readonly Label status;
     HeaderModel? model;
     public int rank = 12;
     public int exp = 184_500;
@@ -27,8 +26,7 @@ public sealed class HeaderTester : RectComponent
             TesterFrame.Screen(
                 "Header",
                 "A header of the tester's own at fixed values; the game's header keeps its own",
-                Column(Box(Embed(out presenter).Fill()).Size(920, Theme.HeaderHeight), TesterFrame.Status(out status))
-                    .Gap(24)
+                Box(Embed(out presenter).Fill()).Size(920, Theme.HeaderHeight)
             )
         );
 
@@ -38,10 +36,6 @@ public sealed class HeaderTester : RectComponent
         model.SetParameter(rank, exp, nextExp, coin, storeItem);
         presenter.Initialize(model);
         presenter.Run();
-        status.Text =
-            $"Rank {model.Rank.CurrentValue}, {Formats.Count(model.MaxTotalCombatPower.CurrentValue)} of "
-            + $"{Formats.Count(model.NextRankTotalCombatPower.CurrentValue)} combat power, "
-            + $"{Formats.Count(model.Coin.CurrentValue)} coins, {Formats.Count(model.StoreItem.CurrentValue)} stones.";
     }
 
     /// <summary>Holds the values it is given: the player's own, which every answer of the server brings, pass it by.</summary>

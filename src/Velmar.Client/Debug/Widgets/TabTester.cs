@@ -6,7 +6,6 @@ namespace Velmar;
 public sealed class TabTester : RectComponent
 {
     readonly TabListPresenter tabListPresenter;
-    readonly Label status;
     public int firstViewIndex = 1;
 
     public TabTester() =>
@@ -15,11 +14,9 @@ public sealed class TabTester : RectComponent
                 "Tabs",
                 "Three tabs, the second open at first",
                 Column(
-                        // As wide as a screen's bar of three, where each caption has room on both sides.
-                        TabBar(out tabListPresenter, ["Arvs", "Pilots", "Scene cards"]).Size(width: 640),
-                        TesterFrame.Status(out status)
-                    )
-                    .Gap(24)
+                    // As wide as a screen's bar of three, where each caption has room on both sides.
+                    TabBar(out tabListPresenter, ["Arvs", "Pilots", "Scene cards"]).Size(width: 640)
+                )
             )
         );
 
@@ -30,6 +27,5 @@ public sealed class TabTester : RectComponent
         var list = new TabListModel(tabs, firstViewIndex, isActiveTabReversible: false);
         tabListPresenter.Initialize(list);
         tabListPresenter.Run();
-        list.TabIndex.Subscribe(index => status.Text = $"Tab {index + 1} is open.").AddTo(this);
     }
 }
