@@ -240,7 +240,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     void ShowSkip(bool shown)
     {
         if (shown && skipCaption.Text == "")
+        {
+            skipCaption.TypeName = nameof(TutorialText);
             skipCaption.SetFromKey(TutorialText.TutorialSkip);
+        }
         skipButton.Node.SetActive(shown);
     }
 
