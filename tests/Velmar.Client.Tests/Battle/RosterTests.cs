@@ -156,9 +156,9 @@ public class RosterTests
         var first = battle[EUnitPosition.Enemy1];
         await battle.Locator.CharacterManager.CreateEnemy(EUnitPosition.Enemy1, TestUnit.With());
         Assert.Same(first, battle[EUnitPosition.Enemy1]);
-        await Assert.ThrowsAnyAsync<ArgumentException>(() =>
-            battle.Locator.CharacterManager.LoadPlayer(EUnitPosition.Player1, 0)
-        );
+        // The failure is the task's, seen where it is awaited, not thrown at the call.
+        var loading = battle.Locator.CharacterManager.LoadPlayer(EUnitPosition.Player1, 0);
+        await Assert.ThrowsAnyAsync<ArgumentException>(() => loading);
     }
 
     /// <summary>An enemy whose model stands on a place of its own, turned as the field's places are.</summary>

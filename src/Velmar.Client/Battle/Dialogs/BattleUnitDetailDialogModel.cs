@@ -137,8 +137,6 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
 
     public bool IsDeckEditDialog => isDeckEditDialog;
 
-    public EUnitPosition Position => position;
-
     public bool IsWeakWeaponCompatibility(EWeaponAttribute kind) =>
         kind switch
         {
@@ -210,8 +208,6 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
 /// <summary>The unit's parameters as they stand, each against what it had when the battle began.</summary>
 public sealed class BattleUnitDetailDialogParameterModel
 {
-    const float maxCriticalRate = 100;
-
     /// <summary>
     /// A deck slot as it would enter a battle: with its passive skills, scene cards and the deck's bonuses. Nothing is
     /// compared, so no row is marked.
@@ -319,6 +315,8 @@ public sealed class BattleUnitDetailDialogParameterModel
     public BattleUnitDetailParameterContentModel BombPowerRatio { get; }
     public BattleUnitDetailParameterContentModel? HitRatio { get; }
     public BattleUnitDetailParameterContentModel? AvoidanceRatio { get; }
+
+    const float maxCriticalRate = 100;
 
     public bool IsDeckEditScene { get; }
 

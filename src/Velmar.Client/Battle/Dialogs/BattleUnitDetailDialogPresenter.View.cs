@@ -9,7 +9,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
 
     public BattleUnitDetailDialogPresenter()
     {
-        weaponCompatibilityIcons = new Image[AttackKinds];
+        weaponCompatibilityIcons = new AtlasImage[AttackKinds];
         RectNode effects,
             parameters,
             skills;

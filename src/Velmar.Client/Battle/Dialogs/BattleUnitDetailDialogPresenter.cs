@@ -14,8 +14,8 @@ public sealed partial class BattleUnitDetailDialogPresenter
     readonly Label subUnitName;
     readonly Label pilotName;
     readonly RectNode pilotRoot;
-    readonly Image attributeIcon;
-    readonly Image frameTypeIcon;
+    readonly AtlasImage attributeIcon;
+    readonly AtlasImage frameTypeIcon;
     readonly AttributeBundle attributeBundle = SpriteTables.Attribute;
     readonly RectNode bossIcon;
     readonly ScrollView playerStatusEffectScrollView;
@@ -24,7 +24,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
     readonly RectNode enemyNoneEffect;
     readonly ArvFrameBundle frameBundle = SpriteTables.ArvFrame;
     readonly WeaponAttributeBundle weaponAttributeBundle = SpriteTables.WeaponAttribute;
-    readonly Image[] weaponCompatibilityIcons;
+    readonly AtlasImage[] weaponCompatibilityIcons;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent informationButton;
     readonly TabListPresenter tabListPresenter;

@@ -77,16 +77,24 @@ public class BattleCharacterManager
             await LoadPlayer(EnumHelper.AllPlayerPositions[index], index);
     }
 
+    /// <summary>An occupied position faults the returned task with the map's duplicate-key error.</summary>
     public Task LoadPlayer(EUnitPosition position, int playerUnitIndex)
     {
-        var units = locator.BattleData?.PlayerUnits ?? [];
-        if (playerUnitIndex >= units.Length || units[playerUnitIndex] is not { } unit)
+        try
+        {
+            var units = locator.BattleData?.PlayerUnits ?? [];
+            if (playerUnitIndex >= units.Length || units[playerUnitIndex] is not { } unit)
+                return Task.CompletedTask;
+            var value = unit.Instantiate(locator, position, PoseNode(position), AssetAgent);
+            arvInstances.Add(position, value);
+            value.Controller?.Initialize(locator, position);
+            locator.BattleContext?.SetPlayerAutoTargetEnemy(locator, position, EUnitPosition.Enemy1);
             return Task.CompletedTask;
-        var value = unit.Instantiate(locator, position, PoseNode(position), AssetAgent);
-        arvInstances.Add(position, value);
-        value.Controller?.Initialize(locator, position);
-        locator.BattleContext?.SetPlayerAutoTargetEnemy(locator, position, EUnitPosition.Enemy1);
-        return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
     }
 
     /// <summary>

@@ -27,6 +27,19 @@ sealed partial class TextFormatter
     [
         .. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789",
     ];
+
+    [GeneratedRegex("<size=.*?>")]
+    private static partial Regex SizeStartTagRegex { get; }
+
+    [GeneratedRegex("</size>")]
+    private static partial Regex SizeEndTagRegex { get; }
+
+    [GeneratedRegex("(<color=.*?>|</color>|<b>|</b>|<i>|</i>)")]
+    private static partial Regex NonSizeTagRegex { get; }
+
+    [GeneratedRegex("(<size=.*?>|</size>|<color=.*?>|</color>|<b>|</b>|<i>|</i>)")]
+    private static partial Regex AllTagRegex { get; }
+
     const char EmptyChar = '\0';
     static readonly Tag EmptyTag = default;
 
@@ -47,18 +60,6 @@ sealed partial class TextFormatter
         SizePush,
         SizePop,
     }
-
-    [GeneratedRegex("<size=.*?>")]
-    private static partial Regex SizeStartTagRegex { get; }
-
-    [GeneratedRegex("</size>")]
-    private static partial Regex SizeEndTagRegex { get; }
-
-    [GeneratedRegex("(<color=.*?>|</color>|<b>|</b>|<i>|</i>)")]
-    private static partial Regex NonSizeTagRegex { get; }
-
-    [GeneratedRegex("(<size=.*?>|</size>|<color=.*?>|</color>|<b>|</b>|<i>|</i>)")]
-    private static partial Regex AllTagRegex { get; }
 
     /// <summary>Whether a line must not begin with it.</summary>
     public static bool IsHeadHypenation(char chara) => HeadHyphenations.Contains(chara);
