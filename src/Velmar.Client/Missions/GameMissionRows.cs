@@ -3,6 +3,7 @@ using Velmar.Common;
 using Velmar.Contents;
 using Velmar.Lock;
 using Velmar.Scroll;
+using Velmar.Sounds;
 
 namespace Velmar.GameMissions;
 
@@ -16,7 +17,6 @@ public sealed class GameMissionIconModel : IconModelBase
         : base(data)
     {
         GaugeModel.Initialize(data.GameMissionData.Progress, 0, Math.Max(1, data.GameMissionMaster.ConditionValue));
-        GaugeModel.PercentSign = false;
         ContentItemModels = data.ContentModels;
     }
 
@@ -61,11 +61,10 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
 
     const int RewardSlots = 3;
 
-    readonly CompositeDisposable compositeDisposable = [];
+    readonly Animator animator;
     readonly Label missionName;
     readonly ContentPresenter[] contentPresenter = new ContentPresenter[RewardSlots];
     readonly LockButtonComponent missionButton;
-    readonly DefinedRichText missionButtonText;
     readonly GaugePresenter gaugePresenter;
     readonly RectNode challengeRoot;
     readonly RectNode unreceivedRoot;
@@ -73,8 +72,15 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
     readonly RectNode clearRoot;
     readonly RectNode limitTextRoot;
     readonly Label limitText;
+
+    // A row's key is never the screen's main action: it plays the common decide sound while there is something to
+    // do, and a received row's key keeps the sound it has.
+    readonly SoundComponent? challengeSe = KitSounds.Decide;
+    readonly SoundComponent? unrecievedSe = KitSounds.Decide;
+    readonly SoundComponent? receivedSe = null;
+    readonly CompositeDisposable compositeDisposable = [];
+    readonly DefinedRichText missionButtonText;
     readonly RectNode flash;
-    readonly Animator animator;
 
     public GameMissionScrollItemPresenter()
     {
@@ -170,14 +176,16 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
                 missionButton.SetInteractable(interactable && data.LockPopupModel.IsUnlocked)
             )
             .AddTo(compositeDisposable);
-        missionButton.SetSoundComponent(
+        if (
             status switch
             {
-                MissionStatus.Progress => KitSounds.Decide,
-                MissionStatus.Clear => KitSounds.Decide,
-                _ => null,
-            }
-        );
+                MissionStatus.Progress => challengeSe,
+                MissionStatus.Clear => unrecievedSe,
+                _ => receivedSe,
+            } is
+            { } sound
+        )
+            missionButton.SetSoundComponent(sound);
 
         for (var slot = 0; slot < contentPresenter.Length; slot++)
         {

@@ -18,6 +18,12 @@ namespace Velmar.GameMissions;
 /// </summary>
 public class GameMissionTopRepositoryTest : IGameMissionTopRepository
 {
+    public IAssetManager AssetManager { get; }
+
+    public GameMissionGroupListModel GameMissionGroupListModel { get; }
+
+    public GameMissionIconListModel GameMissionIconListModel { get; }
+
     readonly GameMissionTopSceneData gameMissionTopSceneData;
     readonly GameMissionGroupFactory gameMissionGroupFactory = new();
     readonly GameMissionIconFactory gameMissionIconFactory = new();
@@ -39,12 +45,6 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         GameMissionIconListModel = CreateGameMissionIconListModel(gameMissionIconFactory);
         GameMissionIconListModel.MissionGroupId = gameMissionTopSceneData.GameMissionGroupId;
     }
-
-    public IAssetManager AssetManager { get; }
-
-    public GameMissionGroupListModel GameMissionGroupListModel { get; }
-
-    public GameMissionIconListModel GameMissionIconListModel { get; }
 
     /// <summary>The screen data's clock, running on from the start of the game.</summary>
     public DateTime NowTime => Timestamps.Parse(gameMissionTopSceneData.NowTime).AddSeconds(Time.UnscaledNow);

@@ -27,6 +27,10 @@ public sealed class PresentBoxModel
     ];
 
     readonly IPresentBoxRepository repository;
+    readonly CompositeDisposable disposable = [];
+
+    public CountBadgeModel BadgeCountModel { get; set; }
+
     readonly IAssetManager assetManager;
     ReOpenDialog reOpenDialog;
 
@@ -36,10 +40,6 @@ public sealed class PresentBoxModel
         BadgeCountModel = new(GetBadgeCount());
         UpdateBadge();
     }
-
-    public CompositeDisposable Disposable { get; } = [];
-
-    public CountBadgeModel BadgeCountModel { get; set; }
 
     public bool IsOpenDetail => reOpenDialog != ReOpenDialog.None;
 
@@ -68,20 +68,20 @@ public sealed class PresentBoxModel
         Task Reopen() => CreatePresentBoxDialog(contentFilter, isFiltering);
         dialog
             .ShowReceiveLogDialog.Subscribe(_ => Scope.Current.Start(() => ShowReceiveLogDialog(repository, Reopen)))
-            .AddTo(Disposable);
+            .AddTo(disposable);
         dialog
             .ShowFilterDialog.Subscribe(filter =>
                 Scope.Current.Start(() => ShowFilter(filter, contentFilter, isFiltering))
             )
-            .AddTo(Disposable);
+            .AddTo(disposable);
         dialog
             .OnLimitedReceive.Subscribe(presents => Scope.Current.Start(() => ExecutePresentReceive(presents)))
-            .AddTo(Disposable);
+            .AddTo(disposable);
         dialog
             .OnUnlimitedReceive.Subscribe(presents =>
                 Scope.Current.Start(() => ExecutePresentBoxUnlimitedReceive(presents))
             )
-            .AddTo(Disposable);
+            .AddTo(disposable);
         dialog.OnOpenDetail = present =>
         {
             if (unitContents.Contains(present.ContentCategory))
@@ -116,7 +116,7 @@ public sealed class PresentBoxModel
             if (reOpenDialog == ReOpenDialog.None)
                 Scope.Current.Start(() => ShowReceiveLogDialog(presentBoxRepository, onClose));
         };
-        log.OnClose.Subscribe(_ => Scope.Current.Start(() => onClose())).AddTo(Disposable);
+        log.OnClose.Subscribe(_ => Scope.Current.Start(() => onClose())).AddTo(disposable);
         await PresentReceiveLogDialogPresenter.Create(log);
     }
 
@@ -192,7 +192,7 @@ public sealed class PresentBoxModel
         }
     }
 
-    public void OnDispose() => Disposable.Dispose();
+    public void OnDispose() => disposable.Dispose();
 
     static async Task Open(DialogModelBase dialog, Func<Task> create)
     {

@@ -17,5 +17,5 @@ public sealed partial class PresentBoxPresenter : RectComponent
         presentBoxButton.OnClick.Subscribe(this, () => Start(() => model!.Run()));
     }
 
-    protected override void OnDestroy() => model?.Disposable.Clear();
+    protected override void OnDestroy() => model?.OnDispose();
 }

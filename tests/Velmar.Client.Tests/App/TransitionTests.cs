@@ -598,6 +598,10 @@ public sealed class TransitionTests : AppTest
         Assert.True(Assert.IsType<Velmar.Homes.HomeSceneData>(data).IsTransitionFromTopScene);
         Assert.Null(TypeGetter.CreateSceneData("Velmar.Homes.HomeSceneData", ""));
         Assert.Throws<InvalidDataException>(() => TypeGetter.CreateSceneData("Velmar.Saves.SystemSettings", "{}"));
+        // A match is handed to its middle screen only by the screens that make or go on with it.
+        Assert.Throws<InvalidDataException>(() =>
+            TypeGetter.CreateSceneData(typeof(Velmar.Pvps.PvpMiddleScene.PvpMiddleSceneData).FullName, "{}")
+        );
     }
 
     void Open(params SceneDefine[] targets) => Array.ForEach(targets, target => game.Run(navigation.LoadScene(target)));

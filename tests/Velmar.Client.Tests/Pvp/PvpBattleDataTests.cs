@@ -72,10 +72,13 @@ public sealed class PvpBattleDataTests
                 }
         );
 
-        game.Run(new PvpBattleRepository(null!, server).PvpStart());
+        var start = game.Run(new PvpBattleRepository(null!, server).PvpStart());
         game.Run(new PvpResultRepository(server).PvpResult());
 
         Assert.Equal(["pvp/battle/start ", "pvp/result "], server.Lines);
+        // The start of a PvP battle announces no waves and no drops of its own, and its decks are the server's.
+        Assert.Equal((false, 0, 0), (start.IsFixedDeck, start.WaveIds?.Length, start.WaveDropDataList?.Length));
+        Assert.IsType<PvpBattleStartResponse>(start.StartApi);
     }
 
     [Fact]

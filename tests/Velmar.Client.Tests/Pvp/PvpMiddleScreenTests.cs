@@ -162,9 +162,9 @@ public sealed class PvpMiddleModelTests
         Assert.Equal(
             (presentation, score, previousScore, presentation == PvpMiddleModel.battleType.finalBattle),
             (
-                model.PreviousBattleType,
+                model.PreviousBattleType.CurrentValue,
                 model.PvpCumulativeScore.CurrentValue,
-                model.PvpPreviousCumulativeScore,
+                model.PvpPreviousCumulativeScore.CurrentValue,
                 model.BattleEnded.CurrentValue
             )
         );

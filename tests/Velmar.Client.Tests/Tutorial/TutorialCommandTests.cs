@@ -71,7 +71,7 @@ public sealed class TutorialCommandTests : IDisposable
     {
         var deck = new ButtonComponent();
         var screen = game.Show(Box().Square(100).Touchable().With(deck)).Node;
-        new TutorialPvpTop(deck).Initialize(screen);
+        PvpTop(screen, deck);
         var step = tutorial.ExecuteCommand(TutorialCommandKey.PvPDeck);
         game.Step(3);
         Assert.False(step.IsCompleted);
@@ -94,7 +94,7 @@ public sealed class TutorialCommandTests : IDisposable
         var button = new ButtonComponent();
         var screen = game.Show(Box().Square(100).Touchable().With(button)).Node;
         if (key == TutorialCommandKey.PvPDeck)
-            new TutorialPvpTop(button).Initialize(screen);
+            PvpTop(screen, button);
         else
             new Velmar.Pvps.Party.TutorialPvpPartyEditTop(button).Initialize(screen, new(null!, null!));
         var step = tutorial.ExecuteCommand(key);
@@ -117,6 +117,14 @@ public sealed class TutorialCommandTests : IDisposable
         var hole = (RectNode)Assert.Single(tutorial.Node.FindAllInChildren<UnMask>()).Node;
         Assert.Equal(new Vector2(105, 105), hole.SizeDelta);
         Assert.False(tutorial.GetTutorialMessage().Node.IsActiveInHierarchy);
+    }
+
+    /// <summary>The PvP top's tutorial part, wired to its party button as the screen wires it.</summary>
+    static void PvpTop(Node screen, ButtonComponent deckButton)
+    {
+        var top = screen.GetOrAdd<TutorialPvpTop>();
+        (top.deckButtonRectTransform, top.deckButton) = ((RectNode)deckButton.Node, deckButton);
+        top.Initialize();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -29,10 +29,12 @@ public sealed class UnifiedBattleStartData
 
     public UnifiedBattleStartData(PvpBattleStartResponse response)
     {
-        (OpponentDeckData, UserDeckData, StartApi) = (
+        (OpponentDeckData, UserDeckData, StartApi, WaveDropDataList, WaveIds) = (
             response.Action.OpponentDeckData,
             response.Action.UserDeckData,
-            response
+            response,
+            [],
+            []
         );
     }
 

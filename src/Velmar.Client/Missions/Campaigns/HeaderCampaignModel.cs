@@ -58,6 +58,6 @@ public sealed class CampaignManager(CampaignRepository repository)
     /// <summary>Over whatever dialog is open; nothing waits for it.</summary>
     public void OpenCampaignListDialog(CampaignType type) =>
         Scope.Current.Start(() =>
-            CampaignListDialogPresenter.CreateInstant(new(type, repository, isTouchBackgroundClose: true))
+            CampaignListDialogPresenter.Create(new(type, repository, isTouchBackgroundClose: true))
         );
 }

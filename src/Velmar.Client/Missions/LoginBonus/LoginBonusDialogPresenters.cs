@@ -1,3 +1,4 @@
+using Velmar.Dialogs;
 using Velmar.Contents;
 using Velmar.Scroll;
 using Velmar.Sounds;
@@ -108,8 +109,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     protected RectNode root = null!;
     RectNode rewardRow = null!;
     RectNode rewardArea = null!;
-    protected CanvasGroup fade = null!;
-    readonly LoginBonusReceivedDialogPerformer performer = new();
+    protected DialogPerformerBase performer = null!;
     TModel model = null!;
 
     const int Columns = 4;
@@ -137,7 +137,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     {
         Build(
             Box(
-                    Pane(Surface.Scrim).Fill().With(out fade),
+                    Pane(Surface.Scrim).Fill().With(out CanvasGroup fade),
                     DialogFrame(
                             DialogSize.Medium,
                             title,
@@ -171,25 +171,29 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                         )
                         .At(Anchor.Center)
                         .As(out root)
+                        // The body comes in with its opening.
+                        .With(new CanvasGroup { Alpha = 0 })
                 )
                 .Fill()
                 // With the dialogs, over the header: laid in home's own layer, its dim left the header bright.
                 .With(new Canvas { SortOrder = CanvasOrder.Dialog })
+                .With(performer = new LoginBonusReceivedDialogPerformer { fade = fade })
         );
     }
 
     public void Initialize(TModel dialog)
     {
         model = dialog;
-        performer.Initialize(root, fade);
+        performer.Initialize(root);
         closeButton.SetInteractable(false);
     }
 
     /// <summary>Opens, waits a moment, flashes the rows in, and only then may be closed.</summary>
     public void Run()
     {
-        model.OnCloseStart.Subscribe(_ => Start(() => CloseAnimation())).AddTo(this);
+        model.OnCloseStart.Subscribe(_ => performer.EndDialog()).AddTo(this);
         model.OnCloseEnd.Subscribe(_ => Node.Destroy()).AddTo(this);
+        performer.OnCloseComplete.Subscribe(_ => model.OnCloseAnimationEnd()).AddTo(this);
         var rewards = model.ScrollItemModels.Count;
         rewardRow.AnchoredPosition = new(RowShift(rewards), 0);
         // A dialog with no room for that many rows gives some of them up, and scrolls.
@@ -197,7 +201,8 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
         scrollView.UpdateContents(model.ScrollItemModels);
         message.Text = model.Message;
         closeButton.OnClick.Subscribe(this, model.Close);
-        Start(() => OpenAnimation());
+        performer.OnStartComplete.Subscribe(_ => Start(() => AfterOpening())).AddTo(this);
+        performer.StartDialog(isErrorDialog: false);
     }
 
     public void EnableClose()
@@ -211,54 +216,60 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
         closeButton.SetInteractable(true);
     }
 
-    async Task OpenAnimation()
+    async Task AfterOpening()
     {
-        await performer.StartDialog();
         await Wait.Seconds(0.2, DestroyToken);
         await model.PlayPerform();
         EnableClose();
     }
-
-    async Task CloseAnimation()
-    {
-        await performer.EndDialog();
-        model.OnCloseAnimationEnd();
-    }
 }
 
 /// <summary>How a login bonus dialog opens and closes: its body grows to full height as it and its shade fade in.</summary>
-public sealed class LoginBonusReceivedDialogPerformer
+public sealed class LoginBonusReceivedDialogPerformer : DialogPerformerBase
 {
     RectNode root = null!;
     CanvasGroup body = null!;
-    CanvasGroup fade = null!;
 
-    public void Initialize(RectNode dialog, CanvasGroup shade)
+    /// <summary>The shade behind the dialog.</summary>
+    public required CanvasGroup fade { get; init; }
+
+    public override void Initialize(RectNode rectTransform)
     {
-        (root, fade) = (dialog, shade);
+        root = rectTransform;
         body = root.Get<CanvasGroup>() ?? root.Add(new CanvasGroup());
         root.LocalScale = new(1, 0.9f, 1);
-        (body.Alpha, fade.Alpha) = (0, 0);
+        fade.Alpha = 0;
     }
 
-    public async Task StartDialog()
+    public override void StartDialog(bool isErrorDialog)
     {
         SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Balloon");
-        await new Sequence()
+        _ = new Sequence()
+            .InsertCallback(0, OnStartDialog)
             .Insert(0, root.ScaleTo(1, 0.2f))
             .Insert(0, body.FadeTo(1, 0.2f).SetEase(Ease.Linear))
-            .Insert(0, fade.FadeTo(1, 0.2f).SetEase(Ease.Linear));
+            .Insert(0, fade.FadeTo(1, 0.2f).SetEase(Ease.Linear))
+            .AppendCallback(OnStartCompleteDialog)
+            .SetLink(this);
     }
 
+    public override void StartDialogInstant(bool isErrorDialog) { }
+
     /// <summary>Once closed, it no longer catches touches.</summary>
-    public async Task EndDialog()
-    {
-        await new Sequence()
+    public override void EndDialog() =>
+        _ = new Sequence()
+            .InsertCallback(0, OnCloseDialog)
             .Insert(0, root.ScaleTo(new Vector3(1, 0.9f, 1), 0.2f))
             .Insert(0, body.FadeTo(0, 0.2f).SetEase(Ease.Linear))
-            .Insert(0.2f, fade.FadeTo(0, 0.2f).SetEase(Ease.Linear));
-        body.BlocksTouches = false;
-    }
+            .Insert(0.2f, fade.FadeTo(0, 0.2f).SetEase(Ease.Linear))
+            .AppendCallback(() =>
+            {
+                body.BlocksTouches = false;
+                OnCloseCompleteDialog();
+            })
+            .SetLink(this);
+
+    public override void EndDialogInstant() { }
 }
 
 /// <summary>What today's sheet gave.</summary>

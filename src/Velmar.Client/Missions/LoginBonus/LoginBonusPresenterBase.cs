@@ -34,7 +34,6 @@ public abstract class LoginBonusPresenterBase : RectComponent
     protected HomeSkeletonPresenter characterView = null!;
     protected LoginBonusPerformer performer = null!;
     protected RectNode holder = null!;
-    protected Label periodLabel = null!;
     protected LoginBonusItemIconPresenter? todayIcon;
     protected LoginBonusItemIconPresenter? nextDayIcon;
     LoginBonusModelBase model = null!;

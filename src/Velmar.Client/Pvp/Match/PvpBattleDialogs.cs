@@ -9,10 +9,14 @@ namespace Velmar.Dialogs
     /// </summary>
     public sealed class PvpBattleMenuDialogModel : DialogModelBase
     {
-        readonly BattleLocator locator;
-        readonly IDisposable disposable;
+        public string? WinCondition { get; }
+
+        public string? LoseCondition { get; }
+
         readonly ReactiveProperty<int> currentBattleCount = new(0);
         readonly ReactiveProperty<string> currentBattleClass = new("");
+        readonly BattleLocator locator;
+        readonly IDisposable disposable;
 
         public PvpBattleMenuDialogModel(BattleLocator locator)
             : base(shouldBackgroundClose: true)
@@ -27,10 +31,6 @@ namespace Velmar.Dialogs
                     .PvpClassNameKey
             );
         }
-
-        public string? WinCondition { get; }
-
-        public string? LoseCondition { get; }
 
         public ReadOnlyReactiveProperty<int> CurrentBattleCount => currentBattleCount;
 

@@ -29,9 +29,9 @@ public sealed partial class PvpDeckModel
     readonly ReactiveProperty<PvpUnitModel?>[] pvpUnitList = [new(), new(), new(), new()];
     readonly ReactiveProperty<string> deckPower = new("");
     readonly ReactiveProperty<bool> isGrayscale = new(false);
+    IAssetManager? assetManager;
     readonly IconRepository arvIconRepository = new(new ArvIconFactory(ReferenceType.Master));
     readonly CompositeDisposable disposable = [];
-    IAssetManager? assetManager;
 
     public IReadOnlyList<ReadOnlyReactiveProperty<PvpUnitModel?>> PvpUnitList => pvpUnitList;
 

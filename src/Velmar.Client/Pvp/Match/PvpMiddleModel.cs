@@ -56,15 +56,34 @@ public sealed class PvpMiddleModel : SceneModelBase
     bool isViewBackButton = true;
     bool isViewMainMenu = true;
 
+    readonly ReactiveProperty<string?> opponentName = new(null);
+    readonly ReactiveProperty<int> opponentTotalPower = new(0);
+    readonly ReactiveProperty<string?> opponentUserRankSpriteName = new(null);
+    readonly ReactiveProperty<string?> username = new(null);
+    readonly ReactiveProperty<int> userTotalPower = new(0);
+    readonly ReactiveProperty<string?> userRankSpriteName = new(null);
+    readonly ReactiveProperty<string?> pvpCoin = new(null);
+    readonly ReactiveProperty<string?> gameCoin = new(null);
+    readonly ReactiveProperty<string> pvpCoinUpdated = new("");
+    readonly ReactiveProperty<string> updatedGameCoin = new("");
+    readonly ReactiveProperty<bool> active2Deck = new(false);
+    readonly ReactiveProperty<bool> active3Deck = new(false);
     readonly ReactiveProperty<Sprite?> favoriteArvSprite = new();
     readonly ReactiveProperty<Sprite?> opponentFavoriteArvSprite = new();
+    readonly ReactiveProperty<PvpBattleResult[]?> battleResultScoreData = new(null);
     readonly ReactiveProperty<int> pvpCumulativeScore = new(0);
+    readonly ReactiveProperty<int> pvpPreviousCumulativeScore = new(0);
     readonly ReactiveProperty<int> classPromotionScore = new(0);
     readonly ReactiveProperty<int> classStayScore = new(0);
     readonly ReactiveProperty<bool> isHighScore = new(false);
     readonly ReactiveProperty<bool> startAfterBattleAnimations = new(false);
     readonly ReactiveProperty<bool> startAfterToastAnimations = new(false);
     readonly ReactiveProperty<bool> battleEnded = new(false);
+    readonly ReactiveProperty<battleType> previousBattleType = new(battleType.noBattle);
+    readonly ReactiveProperty<string?> unitLeftUserName = new(null);
+    readonly ReactiveProperty<string?> unitRightUserName = new(null);
+    readonly ReactiveProperty<int> unitLeftTotalScore = new(0);
+    readonly ReactiveProperty<int> unitRightTotalScore = new(0);
     readonly ReactiveProperty<Sprite?> unitLeftIconImage = new();
     readonly ReactiveProperty<Sprite?> unitRightIconImage = new();
     readonly ReactiveProperty<Sprite?> unitLeftTitleIconImage = new();
@@ -91,38 +110,38 @@ public sealed class PvpMiddleModel : SceneModelBase
         var (d, r) = (decks.Length, results.Length);
         var user = UserDataCache.Instance.UserData.CommonUserParameter!;
 
-        OpponentName = opponentData.Name ?? "";
-        OpponentTotalPower = opponentData.TotalCombatPower;
-        OpponentUserRankSpriteName = RankSprite(opponentData.Rank);
-        Username = user.Name ?? "";
-        UserTotalPower = decks.Sum(deck => deck.CombatPower);
-        UserRankSpriteName = RankSprite(user.Rank);
-        BattleResultScoreData = results;
+        opponentName.Value = opponentData.Name;
+        opponentTotalPower.Value = opponentData.TotalCombatPower;
+        opponentUserRankSpriteName.Value = RankSprite(opponentData.Rank);
+        username.Value = user.Name;
+        userTotalPower.Value = decks.Sum(deck => deck.CombatPower);
+        userRankSpriteName.Value = RankSprite(user.Rank);
+        battleResultScoreData.Value = results;
 
         var isAfterBattle = r >= 1 && (previousSceneType == PvpMiddleScene.previousSceneType.battle || r == d);
         SetCoins(results, isAfterBattle);
-        PvpPreviousCumulativeScore = results.Take(Math.Max(0, r - 1)).Sum(Score);
+        pvpPreviousCumulativeScore.Value = results.Take(Math.Max(0, r - 1)).Sum(Score);
 
         if (r == d && r > 0)
         {
-            PreviousBattleType = battleType.finalBattle;
+            previousBattleType.Value = battleType.finalBattle;
             battleEnded.Value = true;
             (isViewBackButton, isViewMainMenu) = (false, false);
         }
         else if (previousSceneType == PvpMiddleScene.previousSceneType.battle && r >= 1)
-            PreviousBattleType = battleType.coreBattle;
+            previousBattleType.Value = battleType.coreBattle;
         else if (previousSceneType == PvpMiddleScene.previousSceneType.pvpBattleStart && r == 0)
         {
-            PreviousBattleType = battleType.battleStart;
+            previousBattleType.Value = battleType.battleStart;
             SetScoreLines(0);
             PrepareBattleStart(user, cache.PvpData);
         }
         else
         {
-            PreviousBattleType = battleType.noBattle;
+            previousBattleType.Value = battleType.noBattle;
             SetScoreLines(results.Sum(Score));
         }
-        (Active2Deck, Active3Deck) = (d >= 2, d >= 3);
+        (active2Deck.Value, active3Deck.Value) = (d >= 2, d >= 3);
     }
 
     public override bool IsViewUserParams => false;
@@ -135,39 +154,39 @@ public sealed class PvpMiddleModel : SceneModelBase
 
     public override SceneDefine BackSceneId => SceneDefine.PvpTop;
 
-    public string OpponentName { get; }
+    public ReadOnlyReactiveProperty<string?> OpponentName => opponentName;
 
-    public int OpponentTotalPower { get; }
+    public ReadOnlyReactiveProperty<int> OpponentTotalPower => opponentTotalPower;
 
-    public string OpponentUserRankSpriteName { get; }
+    public ReadOnlyReactiveProperty<string?> OpponentUserRankSpriteName => opponentUserRankSpriteName;
 
-    public string Username { get; }
+    public ReadOnlyReactiveProperty<string?> Username => username;
 
-    public int UserTotalPower { get; }
+    public ReadOnlyReactiveProperty<int> UserTotalPower => userTotalPower;
 
-    public string UserRankSpriteName { get; }
+    public ReadOnlyReactiveProperty<string?> UserRankSpriteName => userRankSpriteName;
 
-    public string PvpCoin { get; private set; } = "";
+    public ReadOnlyReactiveProperty<string?> PvpCoin => pvpCoin;
 
-    public string GameCoin { get; private set; } = "";
+    public ReadOnlyReactiveProperty<string?> GameCoin => gameCoin;
 
-    public string PvpCoinUpdated { get; private set; } = "";
+    public ReadOnlyReactiveProperty<string> PvpCoinUpdated => pvpCoinUpdated;
 
-    public string UpdatedGameCoin { get; private set; } = "";
+    public ReadOnlyReactiveProperty<string> UpdatedGameCoin => updatedGameCoin;
 
-    public bool Active2Deck { get; }
+    public ReadOnlyReactiveProperty<bool> Active2Deck => active2Deck;
 
-    public bool Active3Deck { get; }
+    public ReadOnlyReactiveProperty<bool> Active3Deck => active3Deck;
 
     public ReadOnlyReactiveProperty<Sprite?> FavoriteArvSprite => favoriteArvSprite;
 
     public ReadOnlyReactiveProperty<Sprite?> OpponentFavoriteArvSprite => opponentFavoriteArvSprite;
 
-    public PvpBattleResult[] BattleResultScoreData { get; }
+    public ReadOnlyReactiveProperty<PvpBattleResult[]?> BattleResultScoreData => battleResultScoreData;
 
     public ReadOnlyReactiveProperty<int> PvpCumulativeScore => pvpCumulativeScore;
 
-    public int PvpPreviousCumulativeScore { get; private set; }
+    public ReadOnlyReactiveProperty<int> PvpPreviousCumulativeScore => pvpPreviousCumulativeScore;
 
     public ReadOnlyReactiveProperty<int> ClassPromotionScore => classPromotionScore;
 
@@ -181,15 +200,15 @@ public sealed class PvpMiddleModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<bool> BattleEnded => battleEnded;
 
-    public battleType PreviousBattleType { get; }
+    public ReadOnlyReactiveProperty<battleType> PreviousBattleType => previousBattleType;
 
-    public string UnitLeftUserName { get; private set; } = "";
+    public ReadOnlyReactiveProperty<string?> UnitLeftUserName => unitLeftUserName;
 
-    public string UnitRightUserName { get; private set; } = "";
+    public ReadOnlyReactiveProperty<string?> UnitRightUserName => unitRightUserName;
 
-    public int UnitLeftTotalScore { get; private set; }
+    public ReadOnlyReactiveProperty<int> UnitLeftTotalScore => unitLeftTotalScore;
 
-    public int UnitRightTotalScore { get; private set; }
+    public ReadOnlyReactiveProperty<int> UnitRightTotalScore => unitRightTotalScore;
 
     public ReadOnlyReactiveProperty<Sprite?> UnitLeftIconImage => unitLeftIconImage;
 
@@ -214,8 +233,14 @@ public sealed class PvpMiddleModel : SceneModelBase
     static string RankSprite(int rank) =>
         UserRankDefine.GetSmallIconName(DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName);
 
-    void SetCoins(PvpBattleResult[] results, bool isAfterBattle) =>
-        (PvpCoin, GameCoin, PvpCoinUpdated, UpdatedGameCoin) = CoinTotals(results, isAfterBattle);
+    void SetCoins(PvpBattleResult[] results, bool isAfterBattle)
+    {
+        var (medals, coins, medalsUpdated, coinsUpdated) = CoinTotals(results, isAfterBattle);
+        (pvpCoin.Value, gameCoin.Value) = (medals, coins);
+        // The totals with the latest battle exist only after one; before it they keep their first value.
+        if (isAfterBattle)
+            (pvpCoinUpdated.Value, updatedGameCoin.Value) = (medalsUpdated, coinsUpdated);
+    }
 
     /// <summary>
     /// The medals and coins of the battles before the latest, and, after a battle, with it: the second pair replaces
@@ -253,9 +278,9 @@ public sealed class PvpMiddleModel : SceneModelBase
 
     void PrepareBattleStart(Apis.Users.CommonUserParameter user, PvpTopData data)
     {
-        (UnitLeftUserName, UnitRightUserName) = (Username, OpponentName);
-        UnitLeftTotalScore = (data.PvpDeckList ?? []).Sum(deck => deck?.CombatPower ?? 0);
-        UnitRightTotalScore = opponentData.TotalCombatPower;
+        (unitLeftUserName.Value, unitRightUserName.Value) = (user.Name, opponentData.Name);
+        unitLeftTotalScore.Value = (data.PvpDeckList ?? []).Sum(deck => deck?.CombatPower ?? 0);
+        unitRightTotalScore.Value = opponentData.TotalCombatPower;
         if (FirstArv(data.PvpSuspension!.MatchingDeckList) is { } left)
             assetManager.Load<Sprite>(DetailImage(left), sprite => unitLeftIconImage.Value = sprite);
         if (FirstArv(opponentData.PvpDeckList) is { } right)
@@ -284,9 +309,9 @@ public sealed class PvpMiddleModel : SceneModelBase
     public void Prepare()
     {
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        if (PreviousBattleType == battleType.coreBattle)
+        if (previousBattleType.Value == battleType.coreBattle)
             AfterBattleScoreUpdate();
-        else if (PreviousBattleType == battleType.finalBattle)
+        else if (previousBattleType.Value == battleType.finalBattle)
             Scope.Current.Start(() => GetResults());
         var suspension = PvpDataCache.Instance.PvpData.PvpSuspension!;
         opponentInfo.Prepare(assetManager, opponentData.PvpDeckList ?? []);
@@ -297,8 +322,9 @@ public sealed class PvpMiddleModel : SceneModelBase
     void AfterBattleScoreUpdate()
     {
         var data = PvpDataCache.Instance.PvpData;
-        pvpCumulativeScore.Value = BattleResultScoreData.Sum(Score);
-        PvpPreviousCumulativeScore = BattleResultScoreData.SkipLast(1).Sum(Score);
+        var results = battleResultScoreData.Value ?? [];
+        pvpCumulativeScore.Value = results.Sum(Score);
+        pvpPreviousCumulativeScore.Value = results.SkipLast(1).Sum(Score);
         classPromotionScore.Value = data.ClassPromoteScore;
         classStayScore.Value = data.ClassKeepScore;
         isHighScore.Value = false;
@@ -412,7 +438,7 @@ public sealed class PvpMiddleModel : SceneModelBase
     public async Task OpenResultDialog(battleSequenceNumber sequence)
     {
         var index = 3 - (int)sequence;
-        var result = BattleResultScoreData[index];
+        var result = battleResultScoreData.Value![index];
         var icons = userInfo
             .DeckModels[index]
             .PvpUnitList.Select(slot => slot.CurrentValue?.ArvIconModel.CurrentValue)
@@ -438,7 +464,8 @@ public sealed class PvpMiddleModel : SceneModelBase
     /// <summary>The wins in a row that the battle ends, counted as the dialog shows them.</summary>
     public int GetStreak(battleSequenceNumber sequence)
     {
-        bool Won(int index) => BattleResultScoreData.ElementAtOrDefault(index)?.BattleResultScoreData?.WinFlg == true;
+        bool Won(int index) =>
+            battleResultScoreData.Value?.ElementAtOrDefault(index)?.BattleResultScoreData?.WinFlg == true;
         return sequence switch
         {
             battleSequenceNumber.battle_2 => Won(0) && Won(1) ? 2 : 0,

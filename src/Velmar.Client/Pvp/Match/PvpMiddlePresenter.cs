@@ -78,15 +78,19 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
 
     public PvpBattlePresenter OpponentDeckPresenter => opponentDeckPresenter;
 
-    int R => model.BattleResultScoreData.Length;
+    Velmar.Apis.Pvp.PvpBattleResult[] Results => model.BattleResultScoreData.CurrentValue ?? [];
+
+    int R => Results.Length;
 
     bool IsAfterBattle =>
-        model.PreviousBattleType is PvpMiddleModel.battleType.coreBattle or PvpMiddleModel.battleType.finalBattle;
+        model.PreviousBattleType.CurrentValue
+            is PvpMiddleModel.battleType.coreBattle
+                or PvpMiddleModel.battleType.finalBattle;
 
     public override void Initialize(PvpMiddleModel sceneModel)
     {
         base.Initialize(sceneModel);
-        switch (model.PreviousBattleType)
+        switch (model.PreviousBattleType.CurrentValue)
         {
             case PvpMiddleModel.battleType.finalBattle:
                 performer.InitializeFinalBattle();
@@ -115,18 +119,18 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
                 break;
         }
         SetButtonInteractable(
-            model.PreviousBattleType
+            model.PreviousBattleType.CurrentValue
                 is not (PvpMiddleModel.battleType.coreBattle or PvpMiddleModel.battleType.finalBattle)
         );
-        retireButton.Node.IsActive = model.PreviousBattleType != PvpMiddleModel.battleType.finalBattle;
-        hideDeck.IsActive = !hasReleasedThirdDeck && model.Active3Deck;
+        retireButton.Node.IsActive = model.PreviousBattleType.CurrentValue != PvpMiddleModel.battleType.finalBattle;
+        hideDeck.IsActive = !hasReleasedThirdDeck && model.Active3Deck.CurrentValue;
         endBattleButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoBackToPvpTop()));
         performer
             .OnFinishFlash.Subscribe(_ =>
             {
                 SetWinLossFlash(R - 1, R, isAfterBattle: true);
-                PvpCoinAmount.Text = model.PvpCoinUpdated;
-                GameCoinAmount.Text = model.UpdatedGameCoin;
+                PvpCoinAmount.Text = model.PvpCoinUpdated.CurrentValue;
+                GameCoinAmount.Text = model.UpdatedGameCoin.CurrentValue;
             })
             .AddTo(this);
         performer
@@ -163,6 +167,31 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     {
         compositeDisposable.Clear();
         background.Sprite = model.Background;
+        BindTaps();
+        BindPlayers();
+        model
+            .StartAfterBattleAnimations.Subscribe(start =>
+                AfterBattleAnimations(
+                    start,
+                    model.PvpPreviousCumulativeScore.CurrentValue,
+                    model.PvpCumulativeScore.CurrentValue
+                )
+            )
+            .AddTo(compositeDisposable);
+        model.StartAfterToastAnimations.Subscribe(AfterToastAnimations).AddTo(compositeDisposable);
+        BindDecks();
+        model.FavoriteArvSprite.Subscribe(sprite => Show(BackPvp1, sprite)).AddTo(this);
+        model.OpponentFavoriteArvSprite.Subscribe(sprite => Show(BackPvp2, sprite)).AddTo(this);
+        model.BattleEnded.Subscribe(BattleEndLayout).AddTo(this);
+        closeBattleStart.OnClick.Subscribe(_ => performer.DestroyBattleStartAnimation()).AddTo(compositeDisposable);
+        model.OnBack.Subscribe(_ => performer.StopCountUpSound()).AddTo(compositeDisposable);
+        model
+            .ClassPromotionScore.Subscribe(score => classPromotionGroup.IsActive = score > 0)
+            .AddTo(compositeDisposable);
+    }
+
+    void BindTaps()
+    {
         for (var index = 0; index < startBattleBtn.Length; index++)
         {
             var battle = index;
@@ -186,41 +215,60 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
                 Scope.Current.Start(() => model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_3))
             )
             .AddTo(compositeDisposable);
-        opponentUsername.Text = model.OpponentName;
-        username.Text = model.Username;
+    }
+
+    /// <summary>Both sides' names, coins, powers and ranks.</summary>
+    void BindPlayers()
+    {
+        model.OpponentName.Subscribe(name => opponentUsername.Text = name ?? "").AddTo(compositeDisposable);
+        model.Username.Subscribe(name => username.Text = name ?? "").AddTo(compositeDisposable);
         // After a battle the tally holds what the match had before it: the battle's pay comes in with its flash, which
         // after the match's last battle waits for the result band to be dismissed.
-        PvpCoinAmount.Text = model.PvpCoin;
-        GameCoinAmount.Text = model.GameCoin;
-        userTotalCombatPower.Text = Formats.Count(model.UserTotalPower);
-        opponentTotalCombatPower.Text = Formats.Count(model.OpponentTotalPower);
-        userRank.SetSprite(model.UserRankSpriteName);
-        opponentUserRank.SetSprite(model.OpponentUserRankSpriteName);
+        model.PvpCoin.Subscribe(coins => PvpCoinAmount.Text = coins ?? "").AddTo(compositeDisposable);
+        model.GameCoin.Subscribe(coins => GameCoinAmount.Text = coins ?? "").AddTo(compositeDisposable);
         model
-            .StartAfterBattleAnimations.Subscribe(start =>
-                AfterBattleAnimations(start, model.PvpPreviousCumulativeScore, model.PvpCumulativeScore.CurrentValue)
-            )
+            .UserTotalPower.Subscribe(power => userTotalCombatPower.Text = Formats.Count(power))
             .AddTo(compositeDisposable);
-        model.StartAfterToastAnimations.Subscribe(AfterToastAnimations).AddTo(compositeDisposable);
-        foreach (var group in new[] { Decks, OpponentDecks, BattleButton })
-            (group[1].IsActive, group[2].IsActive) = (model.Active2Deck, model.Active3Deck);
-        // With one party a side, its one battle stands between the two parties, level with them, rather than high
-        // over an empty middle.
-        battleColumn.AnchoredPosition = battleColumn.AnchoredPosition with
-        {
-            Y = model.Active2Deck ? BattleColumnY : BattleColumnY - FirstBattleRest,
-        };
-        SetBattleButtons();
-        SetStartBattleButtons();
-        SetWinLossFlash(-1, -1, IsAfterBattle);
-        SetWinLoss();
-        model.FavoriteArvSprite.Subscribe(sprite => Show(BackPvp1, sprite)).AddTo(this);
-        model.OpponentFavoriteArvSprite.Subscribe(sprite => Show(BackPvp2, sprite)).AddTo(this);
-        model.BattleEnded.Subscribe(BattleEndLayout).AddTo(this);
-        closeBattleStart.OnClick.Subscribe(_ => performer.DestroyBattleStartAnimation()).AddTo(compositeDisposable);
-        model.OnBack.Subscribe(_ => performer.StopCountUpSound()).AddTo(compositeDisposable);
         model
-            .ClassPromotionScore.Subscribe(score => classPromotionGroup.IsActive = score > 0)
+            .OpponentTotalPower.Subscribe(power => opponentTotalCombatPower.Text = Formats.Count(power))
+            .AddTo(compositeDisposable);
+        model.UserRankSpriteName.Subscribe(name => userRank.SetSprite(name ?? "")).AddTo(compositeDisposable);
+        model
+            .OpponentUserRankSpriteName.Subscribe(name => opponentUserRank.SetSprite(name ?? ""))
+            .AddTo(compositeDisposable);
+    }
+
+    /// <summary>The rows of the decks that the match has, and the buttons and lamps of its battles.</summary>
+    void BindDecks()
+    {
+        model
+            .Active2Deck.Subscribe(isActive =>
+            {
+                foreach (var group in new[] { Decks, OpponentDecks, BattleButton })
+                    group[1].IsActive = isActive;
+                // With one party a side, its one battle stands between the two parties, level with them, rather than
+                // high over an empty middle.
+                battleColumn.AnchoredPosition = battleColumn.AnchoredPosition with
+                {
+                    Y = isActive ? BattleColumnY : BattleColumnY - FirstBattleRest,
+                };
+            })
+            .AddTo(compositeDisposable);
+        model
+            .Active3Deck.Subscribe(isActive =>
+            {
+                foreach (var group in new[] { Decks, OpponentDecks, BattleButton })
+                    group[2].IsActive = isActive;
+            })
+            .AddTo(compositeDisposable);
+        model
+            .BattleResultScoreData.Subscribe(_ =>
+            {
+                SetBattleButtons();
+                SetStartBattleButtons();
+                SetWinLossFlash(-1, -1, IsAfterBattle);
+                SetWinLoss();
+            })
             .AddTo(compositeDisposable);
     }
 
@@ -232,18 +280,24 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
 
     void BattleStartAnimation()
     {
-        unitLeft.userName.Text = model.UnitLeftUserName;
-        unitRight.userName.Text = model.UnitRightUserName;
-        unitLeft.totalScore.Text = Formats.Count(model.UnitLeftTotalScore);
-        unitRight.totalScore.Text = Formats.Count(model.UnitRightTotalScore);
+        model.UnitLeftUserName.Subscribe(name => unitLeft.userName.Text = name ?? "").AddTo(compositeDisposable);
+        model.UnitRightUserName.Subscribe(name => unitRight.userName.Text = name ?? "").AddTo(compositeDisposable);
+        model
+            .UnitLeftTotalScore.Subscribe(score => unitLeft.totalScore.Text = Formats.Count(score))
+            .AddTo(compositeDisposable);
+        model
+            .UnitRightTotalScore.Subscribe(score => unitRight.totalScore.Text = Formats.Count(score))
+            .AddTo(compositeDisposable);
         model.UnitLeftIconImage.Subscribe(sprite => unitLeft.unitIcon.Sprite = sprite).AddTo(compositeDisposable);
         model.UnitRightIconImage.Subscribe(sprite => unitRight.unitIcon.Sprite = sprite).AddTo(compositeDisposable);
         model.UnitLeftTitleIconImage.Subscribe(sprite => unitLeft.titleIcon.Sprite = sprite).AddTo(compositeDisposable);
         model
             .UnitRightTitleIconImage.Subscribe(sprite => unitRight.titleIcon.Sprite = sprite)
             .AddTo(compositeDisposable);
-        unitRight.rank.SetSprite(model.OpponentUserRankSpriteName);
-        unitLeft.rank.SetSprite(model.UserRankSpriteName);
+        model
+            .OpponentUserRankSpriteName.Subscribe(name => unitRight.rank.SetSprite(name ?? ""))
+            .AddTo(compositeDisposable);
+        model.UserRankSpriteName.Subscribe(name => unitLeft.rank.SetSprite(name ?? "")).AddTo(compositeDisposable);
     }
 
     void AfterBattleAnimations(bool isStart, int oldPvpScore, int newPvpScore)
@@ -254,7 +308,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         highScoreLabel.IsActive = model.IsHighScore.CurrentValue;
         performer.StartCountUp(highScoreText, newPvpScore, "#,0pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
         MarkLatest();
-        performer.RunAfterBattle(model.BattleResultScoreData[R - 1].BattleResultScoreData?.WinFlg == true);
+        performer.RunAfterBattle(Results[R - 1].BattleResultScoreData?.WinFlg == true);
         if (R == 2)
         {
             hasReleasedThirdDeck = true;
@@ -309,7 +363,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
             min = 0;
         for (var index = min; index < max; index++)
         {
-            var won = model.BattleResultScoreData[index].BattleResultScoreData?.WinFlg == true;
+            var won = Results[index].BattleResultScoreData?.WinFlg == true;
             startBattleBtn[index].Enabled = false;
             BattleBtnIcon[index].IsActive = false;
             BattleWin[index].IsActive = won;
@@ -321,7 +375,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     {
         for (var index = 0; index < R; index++)
         {
-            var won = model.BattleResultScoreData[index].BattleResultScoreData?.WinFlg == true;
+            var won = Results[index].BattleResultScoreData?.WinFlg == true;
             OpponentDeckHide[index].IsActive = won;
             model.SetOpponentIconGraycale(index, won);
             UserDeckHide[index].IsActive = !won;

@@ -18,7 +18,6 @@ public sealed class PvpMiddleScene : SceneBase<PvpMiddlePresenter, PvpMiddleMode
         pvpBattleStart = 2,
     }
 
-    [SceneData]
     public sealed class PvpMiddleSceneData
     {
         public PvpMatchMakeData pvpMatchMakeData { get; set; } = new();

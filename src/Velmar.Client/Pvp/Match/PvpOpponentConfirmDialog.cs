@@ -34,9 +34,18 @@ public sealed class PvpMatchMakeRepository(IRequestFactory factory) : IPvpMatchM
 /// </summary>
 public sealed class PvpOpponentConfirmDialogModel : DialogModelBase
 {
+    IAssetManager? assetManager;
+
+    public PvpOpponentData PvpOpponentDeck { get; private set; } = new();
+
+    public IPvpMatchMakeRepository Repository { get; }
+
+    public PvpOpponentDeckModel OpponentDeckModel { get; }
+
+    public int CurrentStamina { get; private set; }
+
     readonly ITitleRepository titleRepository;
     readonly CompositeDisposable disposable = [];
-    IAssetManager? assetManager;
 
     public PvpOpponentConfirmDialogModel(IPvpMatchMakeRepository repository, ITitleRepository titleRepository)
         : base(shouldBackgroundClose: true)
@@ -44,14 +53,6 @@ public sealed class PvpOpponentConfirmDialogModel : DialogModelBase
         (Repository, this.titleRepository) = (repository, titleRepository);
         OpponentDeckModel = new(repository, titleRepository);
     }
-
-    public IPvpMatchMakeRepository Repository { get; }
-
-    public PvpOpponentDeckModel OpponentDeckModel { get; }
-
-    public PvpOpponentData PvpOpponentDeck { get; private set; } = new();
-
-    public int CurrentStamina { get; private set; }
 
     public async Task Prepare(IAssetManager manager, PvpOpponentData pvpOpponentDeck)
     {

@@ -2,7 +2,8 @@ namespace Velmar.Dialogs;
 
 public sealed partial class PvpOpponentConfirmDialogPresenter
 {
-    public PvpOpponentConfirmDialogPresenter() =>
+    public PvpOpponentConfirmDialogPresenter()
+    {
         Build(
             DialogFrame(
                 DialogSize.Large,
@@ -16,4 +17,6 @@ public sealed partial class PvpOpponentConfirmDialogPresenter
                 footer: CancelOrGo(out closeButton, out okButton, TextOf<PvpText>("OpponentConfirmOk"))
             )
         );
+        presenterButton = presenter.SelectOpponentButton;
+    }
 }

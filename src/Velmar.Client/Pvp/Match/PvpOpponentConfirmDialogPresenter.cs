@@ -11,6 +11,7 @@ public sealed partial class PvpOpponentConfirmDialogPresenter
     readonly Label beforeStamina;
     readonly Label afterStamina;
     readonly PvpOpponentDeckPresenter presenter;
+    readonly ButtonComponent presenterButton;
 
     protected override void Run()
     {
@@ -18,7 +19,7 @@ public sealed partial class PvpOpponentConfirmDialogPresenter
         afterStamina.Text = (model.CurrentStamina - 1).ToString(CultureInfo.InvariantCulture);
         closeButton.OnClick.Subscribe(this, model.Close);
         okButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOK()));
-        presenter.SelectOpponentButton.SetClickEnabled(false);
+        presenterButton.SetClickEnabled(false);
         presenter.Initialize(model.OpponentDeckModel);
         presenter.Run(isDialog: false);
     }

@@ -154,8 +154,6 @@ public sealed class PvpDeckEditRepository : DeckEditRepository
         UpdateUsedUnitData();
     }
 
-    public IPvpPartyEditRepository PartyEditRepository => pvpPartyEditRepository;
-
     public void UpdateUsedUnitData()
     {
         List<int> usedArvIds = [],

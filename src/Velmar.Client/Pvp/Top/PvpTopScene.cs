@@ -45,7 +45,14 @@ public sealed class PvpTopScene : SceneBase<PvpTopPresenter, PvpTopModel>
         model = new(pvpTopRepository, pvpRankingRepository, SaveData.Instance);
         presenter.Initialize(model);
         if (isTutorial)
-            (tutorialPvpTop = new(presenter.PartyButton)).Initialize(this);
+        {
+            tutorialPvpTop = Node.GetOrAdd<TutorialPvpTop>();
+            (tutorialPvpTop.deckButtonRectTransform, tutorialPvpTop.deckButton) = (
+                (RectNode)presenter.PartyButton.Node,
+                presenter.PartyButton
+            );
+            tutorialPvpTop.Initialize();
+        }
     }
 
     /// <summary>The answer first, then the model, then the movie behind the screen, and everything they ordered.</summary>
