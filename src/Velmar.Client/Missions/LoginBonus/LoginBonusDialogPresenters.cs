@@ -1,5 +1,5 @@
-using Velmar.Dialogs;
 using Velmar.Contents;
+using Velmar.Dialogs;
 using Velmar.Scroll;
 using Velmar.Sounds;
 
