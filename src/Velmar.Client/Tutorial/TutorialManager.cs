@@ -241,8 +241,8 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     {
         if (shown && skipCaption.Text == "")
         {
-            skipCaption.TypeName = nameof(TutorialText);
-            skipCaption.SetFromKey(TutorialText.TutorialSkip);
+            (skipCaption.TypeName, skipCaption.Key) = (nameof(TutorialText), TutorialText.TutorialSkip);
+            skipCaption.Text = GetText<TutorialText>(TutorialText.TutorialSkip);
         }
         skipButton.Node.SetActive(shown);
     }
