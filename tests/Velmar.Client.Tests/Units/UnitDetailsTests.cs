@@ -515,7 +515,7 @@ public sealed class UnitDetailsTests : IDisposable
         user.UserMaterialParameters = [];
         var model = new CharacterDetailsSceneModel(
             pilot.CharacterId,
-            CharacterDetailSceneData.CharacterDetailsSceneType.Release,
+            CharacterDetailsSceneType.Release,
             new ReleaseCharacterDetailRepository(pilot.CharacterId, new FakeServer((_, _) => null)),
             null
         );
@@ -607,7 +607,7 @@ public sealed class UnitDetailsTests : IDisposable
                 UserDataCache.Instance.UserData.UserPilotParameters = [];
                 var pilot = new CharacterDetailsSceneModel(
                     pilotId,
-                    CharacterDetailSceneData.CharacterDetailsSceneType.Release,
+                    CharacterDetailsSceneType.Release,
                     new ReleaseCharacterDetailRepository(pilotId, new FakeServer((_, _) => null)),
                     null
                 );
