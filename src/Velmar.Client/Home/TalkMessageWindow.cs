@@ -54,8 +54,7 @@ public sealed class TalkMessageWindow : RectComponent
     public void SetVisible(bool isVisible) =>
         (canvasGroup.IsInteractable, canvasGroup.BlocksTouches) = (isVisible, isVisible);
 
-    /// <summary>A name is shown as it was given: markup in it is text.</summary>
-    public void SetSpeakerName(string? name) => speakerName.Text = Markup.Escape(name ?? "");
+    public void SetSpeakerName(string? name) => speakerName.Text = name ?? "";
 
     /// <summary>An empty line opens nothing: the window never stands open with only a name in it.</summary>
     public void ChangeMessage(string? message)

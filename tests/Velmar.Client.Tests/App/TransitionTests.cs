@@ -1,6 +1,7 @@
 using System.Text;
 using Stowmere;
 using Velmar.ArvDetails;
+using Velmar.CharacterDetails;
 using Velmar.Contents;
 using Velmar.Database.Tips;
 using Velmar.Defines;
@@ -455,7 +456,7 @@ public sealed class TransitionTests : AppTest
             {
                 () => new UnitNormalStatusFacade().OpenPilot(1001001),
                 SceneDefine.CharacterDetail,
-                CharacterDetailSceneData.Create(1001001, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
+                CharacterDetailSceneData.Create(1001001, CharacterDetailsSceneType.Normal)
             },
             {
                 () => new UnitNormalStatusFacade().OpenScenecard(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock),

@@ -503,14 +503,14 @@ public sealed class HomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("<b>Ilse</b>")]
-    [InlineData("<color=#FF0000>Red</color> <size=200%>Big")]
-    public void A_name_is_shown_as_it_was_typed(string typed)
+    [InlineData("Ilse Varrow", "Ilse Varrow")]
+    [InlineData("<color=#FF0000>Ilse</color> Varrow", "Ilse Varrow")]
+    public void The_speaker_label_takes_the_name_as_its_table_gives_it(string name, string shown)
     {
         var window = game.Spawn(new TalkMessageWindow());
-        window.SetSpeakerName(typed);
+        window.SetSpeakerName(name);
         var label = window.Node.DeepFind("speakerName")!.Require<Label>();
-        Assert.Equal(typed, Markup.Strip(label.Text));
+        Assert.Equal((name, shown), (label.Text, Markup.Strip(label.Text)));
     }
 
     [Fact]

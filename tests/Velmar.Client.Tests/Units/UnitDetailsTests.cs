@@ -18,6 +18,31 @@ public sealed class UnitDetailsTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // The buttons the card's series fill are lit and can be tapped; the others keep their first state, standing dark.
+    [Fact]
+    public void Series_buttons_beyond_the_card_s_series_stay_as_they_were_made()
+    {
+        var view = new ScenecardDetailsSetSkillView();
+        game.Show(view.Node);
+        view.Initialize();
+        int? tapped = null;
+        view.OnClickButton.Subscribe(id => tapped = id);
+
+        _ = view.AddButtons([(5, "Tideline", false)]);
+
+        var buttons = view.Node.FindAllInChildren<ScenecardDetailsSetSkillButtonPresenter>(includeInactive: true);
+        var states = buttons.Select(button =>
+            (
+                button.Node.IsActive,
+                button.Node.FindInChildren<ButtonComponent>(includeInactive: true)!.IsInteractable,
+                button.Node.FindInChildren<Label>(includeInactive: true)!.Node.IsActive
+            )
+        );
+        Assert.Equal([(true, true, true), .. Enumerable.Repeat((true, false, false), buttons.Count - 1)], states);
+        game.Tap(buttons[0].Node);
+        Assert.Equal(5, tapped);
+    }
+
     // A level not yet reached is at half brightness and grey; a reached one at full brightness.
     [Theory]
     [InlineData(false, 0.5f)]
@@ -490,7 +515,7 @@ public sealed class UnitDetailsTests : IDisposable
         user.UserMaterialParameters = [];
         var model = new CharacterDetailsSceneModel(
             pilot.CharacterId,
-            CharacterDetailSceneData.CharacterDetailsSceneType.Release,
+            CharacterDetailsSceneType.Release,
             new ReleaseCharacterDetailRepository(pilot.CharacterId, new FakeServer((_, _) => null)),
             null
         );
@@ -582,7 +607,7 @@ public sealed class UnitDetailsTests : IDisposable
                 UserDataCache.Instance.UserData.UserPilotParameters = [];
                 var pilot = new CharacterDetailsSceneModel(
                     pilotId,
-                    CharacterDetailSceneData.CharacterDetailsSceneType.Release,
+                    CharacterDetailsSceneType.Release,
                     new ReleaseCharacterDetailRepository(pilotId, new FakeServer((_, _) => null)),
                     null
                 );

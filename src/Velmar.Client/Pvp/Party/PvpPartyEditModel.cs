@@ -3,6 +3,7 @@ using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.ArvDetails;
+using Velmar.CharacterDetails;
 using Velmar.Database;
 using Velmar.Toast;
 using Velmar.Units;
@@ -210,10 +211,7 @@ public sealed partial class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRe
         Go(SceneDefine.PvpPartyDeckTop, PartyDeckTopSceneData.Create((AttributeType)0, deckNo - 1));
 
     public Task OpenPilotDetail(long pilotId) =>
-        Go(
-            SceneDefine.CharacterDetail,
-            CharacterDetailSceneData.Create(pilotId, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
-        );
+        Go(SceneDefine.CharacterDetail, CharacterDetailSceneData.Create(pilotId, CharacterDetailsSceneType.Normal));
 
     public Task OpenArvDetail(long arvUniqueId) =>
         Go(

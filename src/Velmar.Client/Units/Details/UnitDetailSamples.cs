@@ -1,12 +1,11 @@
 using Velmar.ArvDetails;
+using Velmar.CharacterDetails;
 using Velmar.Database;
 using Velmar.Database.Scenecard;
 using Velmar.ScenecardDetails;
 using Velmar.Sounds;
-using Velmar.Units;
 using static Velmar.ArvDetails.ArvDetailsSceneData;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
-using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.Debugging;
 

@@ -1,7 +1,7 @@
 using Velmar.ArvDetails;
+using Velmar.CharacterDetails;
 using static Velmar.ArvDetails.ArvDetailsSceneData;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
-using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.Units;
 

@@ -5,7 +5,9 @@ public sealed partial class OverUpperLimitDialogPresenter
 {
     protected override void Run()
     {
-        (description.Text, listButton.Node.IsActive) = (model.DescriptionMessage, model.IsActiveTwoButton);
+        description.Text = model.DescriptionMessage;
+        (oneButtonRoot.IsActive, twoButtonRoot.IsActive) = (!model.IsActiveTwoButton, model.IsActiveTwoButton);
+        closeOneButton.OnClick.Subscribe(this, model.Close);
         closeButton.OnClick.Subscribe(this, model.Close);
         listButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.LoadSceneUnitList()));
     }

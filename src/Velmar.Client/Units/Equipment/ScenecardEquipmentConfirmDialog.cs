@@ -77,6 +77,7 @@ public sealed class ScenecardEquipmentSameEquipmentPresenter : RectComponent
 {
     readonly UnitIconPresenter pilotIcon;
     readonly SceneCardIconPresenter scenecardIcon;
+    ScenecardEquipmentSameEquipmentModel? model;
 
     public ScenecardEquipmentSameEquipmentPresenter() =>
         Build(
@@ -87,8 +88,9 @@ public sealed class ScenecardEquipmentSameEquipmentPresenter : RectComponent
                 .On(Surface.Well)
         );
 
-    public void Initialize(ScenecardEquipmentSameEquipmentModel model)
+    public void Initialize(ScenecardEquipmentSameEquipmentModel pair)
     {
+        model = pair;
         model.PilotIconModel.Subscribe(pilotIcon.UpdateContent).AddTo(this);
         model.ScenecardIconModel.Subscribe(scenecardIcon.UpdateContent).AddTo(this);
     }

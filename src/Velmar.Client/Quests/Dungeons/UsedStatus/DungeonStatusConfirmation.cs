@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon;
 using Velmar.ArvDetails;
+using Velmar.CharacterDetails;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.Scroll;
@@ -167,7 +168,7 @@ public sealed class DungeonStatusConfirmationModel
             UnitListSceneData.ListType.ARV => (SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
             UnitListSceneData.ListType.Pilot => (
                 SceneDefine.CharacterDetail,
-                CharacterDetailSceneData.Create(data.Id, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
+                CharacterDetailSceneData.Create(data.Id, CharacterDetailsSceneType.Normal)
             ),
             UnitListSceneData.ListType.SceneCard => (
                 SceneDefine.ScenecardDetails,

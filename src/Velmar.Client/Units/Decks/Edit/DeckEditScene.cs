@@ -1,3 +1,4 @@
+using Velmar.CharacterDetails;
 using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;

@@ -1,7 +1,7 @@
 using Velmar.ArvDetails;
+using Velmar.CharacterDetails;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
-using Velmar.Units;
 
 namespace Velmar.Decks;
 

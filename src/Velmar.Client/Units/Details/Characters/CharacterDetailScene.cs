@@ -1,7 +1,6 @@
 using Velmar.Networks;
 using Velmar.Sounds;
 using Velmar.Units;
-using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.CharacterDetails;
 

@@ -3,7 +3,6 @@ using Velmar.Decks;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
-using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.CharacterDetails;
 

@@ -30,7 +30,7 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     {
         base.Initialize(sceneModel);
         model.PrepareSubject.Subscribe(Prepare).AddTo(this);
-        model.ShowSubject.Subscribe(_ => rarityPresenter.Run()).AddTo(this);
+        model.ShowSubject.Subscribe(_ => OnShow()).AddTo(this);
         model.FromPreviousSubject.Subscribe(_ => OnFromPreviousScene()).AddTo(this);
         model.FromNextSubject.Subscribe(_ => OnFromNextScene()).AddTo(this);
         foreach (var (page, show) in PageShows)
@@ -68,6 +68,8 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
 
     /// <summary>Fills what may change while the screen is open.</summary>
     public abstract void UpdateVariableParams();
+
+    public void OnShow() => rarityPresenter.Run();
 
     public void OnFromPreviousScene()
     {

@@ -15,16 +15,16 @@ public sealed class ScenecardDetailsSetSkillButtonPresenter : RectComponent
         Build(
             Box(
                     Pane(Surface.Well).Fill().As(out disabledImage),
-                    Pane(Surface.Chip).Fill().As(out standardImage),
-                    Pane(Surface.Chip with { Border = Theme.Amber }).Fill().As(out rareImage),
-                    Row(Glyph(Glyphs.Book, Theme.Cyan, 18), Line(out text, TextLook.SmallButton).Grow())
-                        .Gap(6)
-                        .Padded(new(12, 0))
-                        .Fill()
+                    Pane(Surface.Chip, SeriesMark()).Fill().As(out standardImage),
+                    Pane(Surface.Chip with { Border = Theme.Amber }, SeriesMark()).Fill().As(out rareImage),
+                    Row(Line(out text, TextLook.SmallButton).Grow()).Padded(new(36, 0, 12, 0)).Fill()
                 )
                 .Size(height: 44)
                 .Pressable(out button)
         );
+
+    /// <summary>The book on a series' plate, before its name.</summary>
+    static RectNode SeriesMark() => Row(Glyph(Glyphs.Book, Theme.Cyan, 18)).Padded(new(12, 0)).Fill();
 
     public Observable<int> OnClick => onClick;
 
@@ -37,7 +37,6 @@ public sealed class ScenecardDetailsSetSkillButtonPresenter : RectComponent
             false,
             false
         );
-        Node.IsActive = false;
         button.OnClick.Subscribe(_ => onClick.OnNext(skillId)).AddTo(this);
     }
 
@@ -52,7 +51,6 @@ public sealed class ScenecardDetailsSetSkillButtonPresenter : RectComponent
             false
         );
         button.SetInteractable(true);
-        Node.IsActive = true;
     }
 }
 

@@ -2,12 +2,12 @@ using Stowmere;
 using Velmar.ArvDetails;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
+using Velmar.CharacterDetails;
 using Velmar.CharacterGrowing;
 using Velmar.ScenecardDetails;
 using Velmar.SceneCardGrowing;
 using Velmar.SortAndFilters;
 using Velmar.SubTutorials;
-using Velmar.Units;
 using static Velmar.Defines.FilterDefine;
 using static Velmar.UnitGrowingList.UnitGrowingListSceneData;
 
@@ -226,10 +226,7 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
                     ListType.ARV => Open(SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
                     ListType.Pilot => Open(
                         SceneDefine.CharacterDetail,
-                        CharacterDetailSceneData.Create(
-                            data.Id,
-                            CharacterDetailSceneData.CharacterDetailsSceneType.Normal
-                        )
+                        CharacterDetailSceneData.Create(data.Id, CharacterDetailsSceneType.Normal)
                     ),
                     _ => Open(
                         SceneDefine.ScenecardDetails,

@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.ArvDetails;
 using Velmar.ArvList;
 using Velmar.Campaigns;
+using Velmar.CharacterDetails;
 using Velmar.CharacterLists;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
@@ -557,8 +558,8 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
                 CharacterDetailSceneData.Create(
                     data.Id,
                     data is CharacterListPilotIconData { IsRelease: true }
-                        ? CharacterDetailSceneData.CharacterDetailsSceneType.Normal
-                        : CharacterDetailSceneData.CharacterDetailsSceneType.Release
+                        ? CharacterDetailsSceneType.Normal
+                        : CharacterDetailsSceneType.Release
                 )
             ),
             ListType.SceneCard => Open(
