@@ -45,32 +45,7 @@ public sealed class StatusEffectModelTests
     {
         using var bench = new RulesBench();
         var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
-        var status = new PassiveStatusEffect(
-            1,
-            1,
-            ESkillType.Attack,
-            1,
-            100,
-            false,
-            true,
-            StatusEffect.Infinite,
-            EStatusEffectDuplicate.CanDuplicated,
-            "",
-            "",
-            true,
-            1,
-            5000,
-            0,
-            0,
-            0,
-            0,
-            0,
-            Player1,
-            Player1,
-            EPassiveSkillEffectType.PassiveStatus,
-            false,
-            "key"
-        );
+        var status = Passive(1, 5000);
         unit.State.AddPassiveStatus(status, Player1, "key", isForced: false);
 
         unit.State.AffectHp(hp - 1000, bench.Locator, false);
