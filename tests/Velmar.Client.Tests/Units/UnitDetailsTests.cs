@@ -410,6 +410,55 @@ public sealed class UnitDetailsTests : IDisposable
         Assert.Equal(["equipped_card_0", "equipped_card_3", null, null], places);
     }
 
+    // No weakness greys every mark and shows the note; one weakness shows the row with that mark white.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void The_weak_weapon_row_lights_each_weakness_and_notes_when_there_is_none(bool blow, bool beam)
+    {
+        var model = new ArvDetailsWeakWeaponModel();
+        var row = new ArvDetailsWeakWeaponPresenter();
+        game.Show(row.Node);
+        row.Initialize(model);
+        row.Run();
+
+        model.SetData(blow, false, false, false, beam);
+        game.Step();
+
+        var marks = Enumerable
+            .Range(1, 5)
+            .Select(kind =>
+                row.Node.Subtree().First(node => node.Name == $"weakWeapon{kind}").Require<AtlasImage>().Color
+            );
+        Color[] expected =
+        [
+            .. new[] { blow, false, false, false, beam }.Select(weak => weak ? Color.White : row.GrayOutColor),
+        ];
+        Assert.Equal(expected, marks);
+        var note = row.Node.Subtree().First(node => node.Name == "noWeakWeaponText");
+        var icons = row.Node.Subtree().First(node => node.Name == "weaponIconRoot");
+        Assert.Equal((blow || beam, !(blow || beam)), (icons.IsActive, note.IsActive));
+    }
+
+    // An empty name leaves the label as it was.
+    [Fact]
+    public void The_name_plate_keeps_a_label_whose_new_value_is_empty()
+    {
+        var model = new ArvNameModel();
+        var plate = new ArvNamePresenter();
+        game.Show(plate.Node);
+        plate.Initialize(model);
+        plate.Run();
+        model.SetData(1, "First", "Sub");
+
+        model.SetData(3, "Main", "");
+        game.Step();
+
+        Assert.Equal("attribute_3_m", model.AttributeTypeImageName.CurrentValue);
+        var texts = plate.Node.Subtree().Select(node => node.Get<Label>()).OfType<Label>().Select(label => label.Text);
+        Assert.Equal(["Sub", "Main"], texts);
+    }
+
     // The plus button of an Arv's or a pilot's stats hands its tap to the model, whose screen decides what it does.
     [Fact]
     public void The_plus_button_of_an_arv_or_pilot_stats_block_is_a_click_of_its_model()

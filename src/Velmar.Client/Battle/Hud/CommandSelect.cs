@@ -25,8 +25,10 @@ public partial class CommandSelect : RectComponent
     // The layout, set by the view.
     protected RectNode content = null!;
     protected CommandSelectSkillButton[] skillButtons = [];
+    protected Director appearDirector = null!;
     protected RectNode rageRoot = null!;
     protected Label rageText = null!;
+    protected SkillIconBundle skillIconBundle = SpriteTables.SkillIcon;
     protected RectNode skillDetail = null!;
     protected SkillIconPresenter skillIcon = null!;
     protected Label skillName = null!;
@@ -34,7 +36,6 @@ public partial class CommandSelect : RectComponent
     protected RectNode coolTimeRoot = null!;
     protected Label coolTime = null!;
     protected CommandSelectPerformer performer = null!;
-    protected Director appearDirector = null!;
     protected RectNode blockRaycast = null!;
 
     public bool ShowReady { get; private set; }
@@ -388,7 +389,7 @@ public partial class CommandSelect : RectComponent
             if (skill.SkillId < 1)
                 return;
             var lookup = SkillLookup.Of(unit, skill.SkillId);
-            lookup.ShowIcon(skillIcon, unit, skill.Type);
+            lookup.ShowIcon(skillIcon, skillIconBundle, unit, skill.Type);
             skillName.Text = lookup.Name;
             skillDetailText.Text = lookup.Comment;
             var hasCoolTime = skill.Type is ECommandSkillType.SkillFirst or ECommandSkillType.SkillSecond;

@@ -30,14 +30,19 @@ readonly record struct SkillLookup(
     /// Shows the icon of the skill at the unit's link level, to look at: it takes no presses. Only an Arv of the tables
     /// has the parts that an icon is put together from; for any other unit the icon stays hidden.
     /// </summary>
-    public void ShowIcon(SkillIconPresenter presenter, ArvInstanceData unit, ECommandSkillType skillType)
+    public void ShowIcon(
+        SkillIconPresenter presenter,
+        SkillIconBundle bundle,
+        ArvInstanceData unit,
+        ECommandSkillType skillType
+    )
     {
         var arvId = unit.Data is BattleUnitBase arv ? arv.Id : 0;
         var isArv = DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(arvId, out _);
         presenter.Node.IsActive = isArv;
         if (!isArv)
             return;
-        presenter.Initialize(new(SpriteTables.SkillIcon, arvId, skillType, Link, Master.HitCount, false));
+        presenter.Initialize(new(bundle, arvId, skillType, Link, Master.HitCount, false));
         presenter.Run();
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class TargetUnitSelect : RectComponent
         if (skillData.SkillId > 0)
         {
             var lookup = SkillLookup.Of(actingUnit, skillData.SkillId);
-            lookup.ShowIcon(skillIcon, actingUnit, skillData.Type);
+            lookup.ShowIcon(skillIcon, SpriteTables.SkillIcon, actingUnit, skillData.Type);
             skillName.Text = lookup.Name;
             skillDetail.Text = lookup.Comment;
             var hasCoolTime = skillData.Type is ECommandSkillType.SkillFirst or ECommandSkillType.SkillSecond;

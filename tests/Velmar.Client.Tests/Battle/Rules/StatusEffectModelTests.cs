@@ -45,7 +45,48 @@ public sealed class StatusEffectModelTests
     {
         using var bench = new RulesBench();
         var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
-        var status = new PassiveStatusEffect(
+        var status = Passive(1, 5000);
+        unit.State.AddPassiveStatus(status, Player1, "key", isForced: false);
+
+        unit.State.AffectHp(hp - 1000, bench.Locator, false);
+
+        Assert.Equal(isActive, status.IsActive.CurrentValue);
+    }
+
+    [Theory]
+    // Kind 3 follows the buffs the unit holds; an unknown kind never holds.
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void APassiveStatusOnTheBuffConditionFollowsTheUnitsBuffs(int conditionKind, bool activeWithBuff)
+    {
+        using var bench = new RulesBench(RulesBench.StatusRows(21, ESkillType.Attack, 500, isBuff: true));
+        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
+        var status = Passive(conditionKind, 0);
+        unit.State.AddPassiveStatus(status, Player1, "key", isForced: true);
+        Assert.False(status.IsActive.CurrentValue);
+
+        var buff = StatusEffect.Create(21, 3, Player2, Player1)!;
+        unit.State.AddStatus(buff);
+        Assert.Equal(activeWithBuff, status.IsActive.CurrentValue);
+
+        unit.State.RemoveStatusesOfType(bench.Locator, buff, isShowLog: false);
+        Assert.False(status.IsActive.CurrentValue);
+    }
+
+    [Fact]
+    public void TheSignRuleRefusesAKindOutsideItsLists()
+    {
+        Assert.False(StatusEffectCalculator.IsMinusValue(ESkillType.Attack, isBuff: true));
+        Assert.True(StatusEffectCalculator.IsMinusValue(ESkillType.Avoidance, isBuff: false));
+        Assert.False(StatusEffectCalculator.IsMinusValue(ESkillType.Beacon, isBuff: false));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            StatusEffectCalculator.IsMinusValue((ESkillType)148, isBuff: false)
+        );
+        Assert.Equal("skillType", error.ParamName);
+    }
+
+    static PassiveStatusEffect Passive(int conditionType_1, int conditionValue_1) =>
+        new(
             1,
             1,
             ESkillType.Attack,
@@ -58,8 +99,8 @@ public sealed class StatusEffectModelTests
             "",
             "",
             true,
-            1,
-            5000,
+            conditionType_1,
+            conditionValue_1,
             0,
             0,
             0,
@@ -71,10 +112,4 @@ public sealed class StatusEffectModelTests
             false,
             "key"
         );
-        unit.State.AddPassiveStatus(status, Player1, "key", isForced: false);
-
-        unit.State.AffectHp(hp - 1000, bench.Locator, false);
-
-        Assert.Equal(isActive, status.IsActive.CurrentValue);
-    }
 }

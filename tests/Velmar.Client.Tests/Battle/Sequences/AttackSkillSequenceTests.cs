@@ -238,6 +238,35 @@ public sealed class AttackSkillSequenceTests
     }
 
     /// <summary>
+    /// A counter-attack logs its hits as a counter-attack of no skill; the gauge it earns by a kill still goes into a
+    /// damage entry of the attacker's skill.
+    /// </summary>
+    [Fact]
+    public void ACounterAttacksKillBonusIsLoggedAsDamageOfItsSkill()
+    {
+        var (bench, target, hits, attack) = ThreeHitAttackInTheView(isCounterAttack: true);
+        target.State.AffectHp(hits.Sum(hit => hit.HpDamageAmount) - 10000, bench.Locator, false);
+        bench.Place(Enemy2, RulesBench.Unit());
+        bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
+
+        bench.Run(attack.Play(bench.Locator));
+        var skillId = bench
+            .Locator.CharacterManager.GetArvAtPosition(Player1)!
+            .Data.GetSkillData(bench.Locator, ECommandSkillType.SkillNormal)
+            .SkillId;
+        var entries = bench
+            .Context.GetBattleLogs()
+            .OfType<BattleActionLog>()
+            .Where(entry => entry.LogData.Any(data => data is BattleDamageLog or BattleRageUpLog))
+            .Select(entry => (entry.LogType, entry.SkillId, entry.LogData.OfType<BattleRageUpLog>().Count()))
+            .ToArray();
+        bench.TakeErrors();
+        bench.Dispose();
+
+        Assert.Equal([(EBattleLogType.CounterAttack, 0, 0), (EBattleLogType.Damage, skillId, 1)], entries);
+    }
+
+    /// <summary>
     /// The blow that wins the battle begins the win when its performance ends, before the attack writes its log. A
     /// timeline's win then goes on by itself while the attack ends; a volley's is played out before the attack goes on.
     /// </summary>
@@ -392,7 +421,7 @@ public sealed class AttackSkillSequenceTests
         ArvInstanceData Target,
         BattleDamage[] Hits,
         AttackSkillSequence Attack
-    ) ThreeHitAttackInTheView(ESkillMotionType motion = default)
+    ) ThreeHitAttackInTheView(ESkillMotionType motion = default, bool isCounterAttack = false)
     {
         var bench = new RulesBench(
             [
@@ -407,7 +436,7 @@ public sealed class AttackSkillSequenceTests
         bench.Place(Player1, RulesBench.Unit());
         var target = bench.Place(Enemy1, RulesBench.Unit());
         bench.Command(Player1, Enemy1);
-        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
+        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack);
         var attack = new AttackSkillSequence(
             Player1,
             ECommandSkillType.SkillNormal,
@@ -416,7 +445,7 @@ public sealed class AttackSkillSequenceTests
             new BattleStatus([], [], []),
             new BattleRecovery([], [], []),
             [],
-            isCounterAttack: false
+            isCounterAttack
         );
         bench.Step(0);
         return (bench, target, hits, attack);

@@ -74,4 +74,20 @@ public sealed class BattleEffectManagerTests : IDisposable
         game.Run(waits.Item2);
         Assert.Equal((false, 1), (enemy.IsActive, effects.PooledCount));
     }
+
+    /// <summary>A background must name the smoulder of a fall and the smoke screen; one that lacks either says so.</summary>
+    [Fact]
+    public void A_background_without_its_smoulder_or_smoke_screen_says_so()
+    {
+        Rules.StatusEffectLooperTests.View.Install(locator);
+        locator.Inject(new Velmar.Debugging.HandMadeBattleData(), new StubAssetManager(), null);
+        locator.AssetManager!.BackgroundData = new BackgroundData();
+        locator.CommandCamera = game.Add(new Node("command")).Add<Camera>();
+
+        effects.AddAfterDeathEffect(locator, EUnitPosition.Enemy1);
+        effects.ToggleSmokeScreenEffect(true);
+        game.Step();
+
+        Assert.Equal(2, game.TakeErrors().Length);
+    }
 }

@@ -266,19 +266,27 @@ public class BattleEffectManager
     }
 
     /// <summary>The smoulder left where a unit fell; a player's goes at the next camera cut.</summary>
-    public void AddAfterDeathEffect(BattleLocator locator, EUnitPosition position)
+    public void AddAfterDeathEffect(BattleLocator locator, EUnitPosition position) =>
+        Scope.Current.Start(() => AddAfterDeath(locator, position));
+
+    Task AddAfterDeath(BattleLocator locator, EUnitPosition position)
     {
-        if (locator.AssetManager?.BackgroundData?.AfterDeathEffectView is not { } view || Layout is not { } layout)
-            return;
+        if (locator.AssetManager?.BackgroundData is not { } background || Layout is not { } layout)
+            return Task.CompletedTask;
+        if (background.AfterDeathEffectView is not { } view)
+            return Task.FromException(
+                new InvalidOperationException("The battle's background has no after-death effect.")
+            );
         if (layout.PoseForPosition(position) is not { } place)
         {
             MissingPose.Warn(position, "the smoulder of its fall");
-            return;
+            return Task.CompletedTask;
         }
         var instance = GetEffectInstance(view, layout.DeathEffectRoot);
         var pose = place.Node.Position;
         instance.Position = new(pose.X, 1, pose.Z);
         Scope.Current.Start(() => RegisterDeathEffect(instance, position.IsPlayer(), 10));
+        return Task.CompletedTask;
     }
 
     public void HideAfterDeathEffects(bool forPlayer, bool forEnemy)
@@ -343,11 +351,11 @@ public class BattleEffectManager
     {
         if (smokeScreenEffectInstance is null)
         {
-            if (
-                locator.AssetManager?.BackgroundData is not { FullScreenEffect: { } view } background
-                || locator.CommandCamera is not { } camera
-            )
+            if (locator.AssetManager?.BackgroundData is not { } background || locator.CommandCamera is not { } camera)
                 return;
+            var view =
+                background.FullScreenEffect
+                ?? throw new InvalidOperationException("The battle's background has no full-screen effect.");
             smokeScreenEffectInstance = view.Instantiate(camera.Node);
             (smokeScreenEffectInstance.LocalRotation, smokeScreenEffectInstance.LocalPosition) = (
                 Quaternion.Identity,

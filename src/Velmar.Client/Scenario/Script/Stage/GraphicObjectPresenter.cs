@@ -7,6 +7,13 @@ partial class GraphicObjectPresenter : RectComponent, IScriptCommandPresenter
 {
     protected readonly RectNode imageRoot;
     protected readonly RectNode backgroundRoot;
+
+    /// <summary>Builds the view of each picture.</summary>
+    protected readonly Func<SpritePresenter> spritePresenter = () => new SpritePresenter();
+
+    /// <summary>Builds the view of each character.</summary>
+    protected readonly Func<CharacterPresenter> characterPresenter = () => new CharacterPresenter();
+
     GraphicObjectModel? model;
     readonly List<int> layerOrders = [];
     protected readonly Dictionary<string, RectNode> layerAndLayerRootTransforms = [];
@@ -35,14 +42,14 @@ partial class GraphicObjectPresenter : RectComponent, IScriptCommandPresenter
         layerAndLayerRootTransforms[layerName] = layer;
     }
 
-    protected virtual void CreateSprite(SpriteModel model) => Place(new(), imageRoot, model);
+    protected virtual void CreateSprite(SpriteModel model) => Place(spritePresenter(), imageRoot, model);
 
     protected virtual void CreateBackground(SpriteModel model) =>
         Place(new BackgroundPresenter(), backgroundRoot, model);
 
     protected virtual void CreateCharacter(CharacterModel model)
     {
-        Place(new CharacterPresenter(), imageRoot, model);
+        Place(characterPresenter(), imageRoot, model);
         model.IsCreatedPresenter = true;
     }
 

@@ -87,8 +87,6 @@ public sealed partial class ArvDetailsWeakWeaponModel
 /// <summary>The five weapon marks, lit for a weakness and greyed otherwise, or a note that there is none.</summary>
 public sealed class ArvDetailsWeakWeaponPresenter : RectComponent
 {
-    public static readonly Color GrayOutColor = new(0.37f, 0.37f, 0.37f, 1);
-
     readonly AtlasImage blowIcon;
     readonly AtlasImage slashIcon;
     readonly AtlasImage shootIcon;
@@ -97,6 +95,9 @@ public sealed class ArvDetailsWeakWeaponPresenter : RectComponent
     readonly RectNode weaponIconRoot;
     readonly RectNode noWeakWeaponText;
     ArvDetailsWeakWeaponModel weakWeaponModel = null!;
+
+    /// <summary>The tint of a mark of a kind the Arv is not weak against.</summary>
+    public Color GrayOutColor = new(0.37f, 0.37f, 0.37f, 1);
 
     public ArvDetailsWeakWeaponPresenter() =>
         Build(
@@ -141,8 +142,7 @@ public sealed class ArvDetailsWeakWeaponPresenter : RectComponent
             .AddTo(this);
     }
 
-    public static void SetWeakIconEnable(AtlasImage icon, bool isWeak) =>
-        icon.Color = isWeak ? Color.White : GrayOutColor;
+    public void SetWeakIconEnable(AtlasImage icon, bool isWeak) => icon.Color = isWeak ? Color.White : GrayOutColor;
 }
 
 /// <summary>An Arv's attribute mark and its two names.</summary>

@@ -48,6 +48,13 @@ public abstract class UnitStatusLinesPresenter : RectComponent
 {
     readonly ButtonComponent? plusButton;
     readonly RectNode statusRootTrans;
+
+    /// <summary>Builds a line of the lighter band: the second, fourth and so on.</summary>
+    protected readonly Func<UnitStatusLineView> statusEvenLineTemplate = () => new UnitStatusLineView(isOdd: false);
+
+    /// <summary>Builds a line of the darker band: the first, third and so on.</summary>
+    protected readonly Func<UnitStatusLineView> statusOddLineTemplate = () => new UnitStatusLineView(isOdd: true);
+
     readonly List<UnitStatusLineView> statusLineViewList = [];
     UnitDetailsStatusModel unitDetailsStatusModel = null!;
     int createCount;
@@ -101,8 +108,7 @@ public abstract class UnitStatusLinesPresenter : RectComponent
             : statusLineViewList.ElementAtOrDefault(index);
         if (view is null)
         {
-            // The first, third and fifth line stand on the darker band.
-            view = new UnitStatusLineView(isOdd: createCount % 2 == 1);
+            view = createCount % 2 == 1 ? statusOddLineTemplate() : statusEvenLineTemplate();
             statusRootTrans.AddChild(view.Node);
             statusLineViewList.Add(view);
             if (!IsFoundByTitle)

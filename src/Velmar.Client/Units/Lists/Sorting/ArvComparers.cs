@@ -14,7 +14,7 @@ public abstract class ArvIconModelComparerBase(Comparison<ArvIconData> key, ArvI
     )
 {
     /// <summary>What the icons show while this sorts them.</summary>
-    public ArvIconModel.ViewValueType ViewValueType => shown;
+    public virtual ArvIconModel.ViewValueType ViewValueType => shown;
 }
 
 public sealed class ArvNameComparer()

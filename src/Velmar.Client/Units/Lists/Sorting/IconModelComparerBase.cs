@@ -166,8 +166,6 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
         return (a, b) => string.Compare(NameOf(a), NameOf(b), StringComparison.CurrentCulture);
     }
 
-    protected virtual int CompareIconData(T a, T b) => key(a, b);
-
     protected virtual int DefaultCompare(T a, T b)
     {
         foreach (var tie in ties)
@@ -175,6 +173,8 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
                 return order;
         return 0;
     }
+
+    protected virtual int CompareIconData(T a, T b) => key(a, b);
 
     static T DataOf(IconModelBase icon) => (T)icon.IconData.CurrentValue;
 

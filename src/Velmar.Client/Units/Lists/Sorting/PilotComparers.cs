@@ -16,7 +16,7 @@ public abstract class PilotIconModelComparerBase(
     )
 {
     /// <summary>What the icons show while this sorts them.</summary>
-    public PilotIconModel.ViewValueType ViewValueType => shown;
+    public virtual PilotIconModel.ViewValueType ViewValueType => shown;
 }
 
 public sealed class PilotNameComparer()

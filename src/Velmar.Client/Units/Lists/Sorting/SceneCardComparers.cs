@@ -18,7 +18,7 @@ public abstract class SceneCardIconModelComparerBase(
     )
 {
     /// <summary>What the icons show while this sorts them.</summary>
-    public SceneCardIconModel.ViewValueType ViewValueType => shown;
+    public virtual SceneCardIconModel.ViewValueType ViewValueType => shown;
 }
 
 public sealed class SceneCardNameComparer()
