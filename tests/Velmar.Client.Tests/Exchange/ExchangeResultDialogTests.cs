@@ -108,22 +108,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
     public void The_stone_lineup_loads_its_pack_dialogs_through_its_own_asset_manager(bool lack)
     {
         var pack = PackResult().Card.ContentEntity;
-        var category = new ExchangeCategoryEntity(
-            0,
-            1,
-            1,
-            1013,
-            pack.NeedContent,
-            "Crates",
-            false,
-            true,
-            ResetType.None,
-            null,
-            null,
-            null,
-            "",
-            true
-        );
+        var category = CratesOf(pack);
         var repository = new LocalExchangeRepository(new DummyRequestFactory());
         var shared = Velmar.Dialogs.DialogModelBase.CreateAssetManager();
         using var service = new ExchangeService(shared, repository);
@@ -162,22 +147,7 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         icons.Refresh();
         var confirm = new ExchangePackConfirmDialogModel(
             icons,
-            new ExchangeCategoryEntity(
-                0,
-                1,
-                1,
-                1013,
-                pack.NeedContent,
-                "Crates",
-                false,
-                true,
-                ResetType.None,
-                null,
-                null,
-                null,
-                "",
-                true
-            ),
+            CratesOf(pack),
             pack,
             new LocalExchangeRepository(new DummyRequestFactory()),
             null!,
@@ -339,4 +309,8 @@ public sealed class ExchangeResultDialogTests : OverlayTest
             shouldBackgroundClose: true
         );
     }
+
+    /// <summary>The crates' category of the stone lineup, paid for with what the pack costs.</summary>
+    static ExchangeCategoryEntity CratesOf(ExchangeContentEntity pack) =>
+        new(0, 1, 1, 1013, pack.NeedContent, "Crates", false, true, ResetType.None, null, null, null, "", true);
 }
