@@ -218,19 +218,18 @@ sealed class ToastSamples : ISampleSet
                 () => new(Icon(ContentCategory.FreeStoreCoin, 0, 500), Icon(ContentCategory.Item, 502, 1)),
                 (model, assets) => ContentSamples.Prepare(assets, model.ContentModels)
             ),
-            // The Mule's, over its options screen holding the effects that the draw left it.
+            // The Mule's, over its options screen holding the effects that the draw left it: the three it held
+            // before, against the four drawn, and its combat power with each.
             Sample.OfToast<OptionEffectResultToastPresenter, OptionEffectResultToastModel>(() =>
             {
+                var factory = new OptionEffectDataFactory(isArv: true);
                 var (before, after) = (
-                    OptionEffects(skip: 0),
-                    OptionEffectSlots.Create(
-                        new OptionEffectDataFactory(isArv: true),
-                        GrowingSamples.DrawnOptionEffects
-                    )
+                    OptionEffectSlots.Create(factory, GrowingSamples.HeldOptionEffects),
+                    OptionEffectSlots.Create(factory, GrowingSamples.DrawnOptionEffects)
                 );
                 return new(
-                    3190,
-                    3134,
+                    GrowingSamples.MuleCombatPowerWith(GrowingSamples.HeldOptionEffects),
+                    GrowingSamples.MuleCombatPowerWith(GrowingSamples.DrawnOptionEffects),
                     before[0],
                     before[1],
                     before[2],
@@ -248,17 +247,6 @@ sealed class ToastSamples : ISampleSet
 
     static PassiveSkillIconModel Skill(int index) =>
         new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.Where(row => row.Level == 2).ElementAt(index)));
-
-    static OptionEffectData[] OptionEffects(int skip) =>
-        [
-            .. DatabaseManager
-                .Instance.PassiveSkillEffectMasterTable.All.Where(row =>
-                    new PassiveSkillEffectCommentText().GetText(row.EffectCommentKey) is not null
-                )
-                .Skip(skip)
-                .Take(4)
-                .Select(row => new OptionEffectData(row)),
-        ];
 
     static ContentModel Icon(ContentCategory category, int id, int quantity) =>
         new ContentModelFactory().Create(Game.ContentFactory.GetContent(category, id, quantity));

@@ -1,3 +1,4 @@
+using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
 using Velmar.Contents;
 using Velmar.Database;
@@ -95,13 +96,7 @@ sealed class GrowingSamples : ISampleSet
                 {
                     var user = UserDataCache.Instance.UserData;
                     user.UserItemParameters!.Single(item => item.ItemId == OptionEffectItem).Quantity -= 1;
-                    var mule = user.UserArvParameters![0];
-                    (
-                        mule.OptionEffectSlot_1,
-                        mule.OptionEffectSlot_2,
-                        mule.OptionEffectSlot_3,
-                        mule.OptionEffectSlot_4
-                    ) = (DrawnOptionEffects[0], DrawnOptionEffects[1], DrawnOptionEffects[2], DrawnOptionEffects[3]);
+                    Hold(user.UserArvParameters![0], DrawnOptionEffects);
                     return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect);
                 },
                 0
@@ -111,8 +106,7 @@ sealed class GrowingSamples : ISampleSet
                 nameof(OptionEffectParameterPresenter),
                 () =>
                 {
-                    var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
-                    (mule.OptionEffectSlot_1, mule.OptionEffectSlot_2, mule.OptionEffectSlot_3) = (91012, 91021, 91033);
+                    Hold(UserDataCache.Instance.UserData.UserArvParameters![0], HeldOptionEffects);
                     return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect);
                 },
                 0
@@ -274,6 +268,27 @@ sealed class GrowingSamples : ISampleSet
 
     /// <summary>The four effects of a draw that the Mule kept: two of defence, two of agility.</summary>
     internal static readonly int[] DrawnOptionEffects = [91032, 91033, 91041, 91042];
+
+    /// <summary>The three effects that the Mule holds on its option tab, before a draw.</summary>
+    internal static readonly int[] HeldOptionEffects = [91012, 91021, 91033];
+
+    /// <summary>Puts these effects in the unit's slots, in order; the slots they do not reach are emptied.</summary>
+    static void Hold(UserArvParameter arv, int[] optionEffectIds) =>
+        (arv.OptionEffectSlot_1, arv.OptionEffectSlot_2, arv.OptionEffectSlot_3, arv.OptionEffectSlot_4) = (
+            optionEffectIds.ElementAtOrDefault(0),
+            optionEffectIds.ElementAtOrDefault(1),
+            optionEffectIds.ElementAtOrDefault(2),
+            optionEffectIds.ElementAtOrDefault(3)
+        );
+
+    /// <summary>The Mule's combat power as it stands in the account, with these option effects in its slots.</summary>
+    internal static int MuleCombatPowerWith(int[] optionEffectIds)
+    {
+        var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
+        return new ArvParameterFactory()
+            .CreateGrown(mule.ArvId, UnitGrowth.Of(mule) with { OptionEffectIds = optionEffectIds })
+            .CombatPower;
+    }
 
     internal static ArvParameter MuleAt(int overLimit = 0, int skillLevel = 1) =>
         new ArvParameterFactory().CreateGrown(
