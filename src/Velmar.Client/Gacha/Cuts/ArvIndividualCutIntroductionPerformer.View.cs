@@ -10,22 +10,20 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
                     Motes(Theme.Cyan, new(1334, 750)),
                     Line(TextOf<PulvoText>("AnalysisTitle"), TextLook.Title with { Color = Theme.Cyan })
                         .At(Anchor.Center, y: 300),
-                    Box(
+                    Box([
                             Pane(Surface.Socket).Square(360),
                             Dial(400, 48).As(out var outer),
                             Dial(330, 12).As(out var inner),
-                            Flourish(Theme.Cyan, 240).As(out var flourish)
-                        )
+                            // The origin's emblem fills the scope, as the match it is being analysed for.
+                            .. frameTypeObject.Select(entry => entry.ArvFrameImage.At(Anchor.Center)),
+                            Flourish(Theme.Cyan, 240).As(out var flourish),
+                        ])
                         .At(Anchor.Center, y: 56)
                         .As(out var scope),
                     // Captioned, so that the works' name is not read as the Arv's own.
                     Column(
                             Line(TextOf<PulvoText>("AnalysisOrigin"), TextLook.Caption).Aligned(Anchor.Center),
-                            Box([
-                                    .. frameTypeObject.Select(entry =>
-                                        Row(entry.ArvFrameImage, entry.ArvFrameNameImage).Gap(16).At(Anchor.Center)
-                                    ),
-                                ])
+                            Box([.. frameTypeObject.Select(entry => entry.ArvFrameNameImage.At(Anchor.Center))])
                                 .Size(height: 56)
                         )
                         .Gap(4)
@@ -58,10 +56,13 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
     /// <summary>Each origin's emblem is a ring of its own number of points around a diamond.</summary>
     static RectNode Emblem(EArvOriginalFrameType origin) =>
         Box(
-                Glyph(new Contour.Path(Star(2 + (int)origin, 12, 7)), Theme.Cyan.WithAlpha(0.85f), 56),
-                Glyph(Glyphs.Diamond, Theme.Ink, 22).At(Anchor.Center)
+                Glyph(new Contour.Path(Star(2 + (int)origin, 12, 7)), Theme.Cyan.WithAlpha(0.85f), EmblemSize),
+                Glyph(Glyphs.Diamond, Theme.Ink, EmblemSize * 0.4f).At(Anchor.Center)
             )
-            .Square(56);
+            .Square(EmblemSize);
+
+    /// <summary>Inside the scope's socket, clear of its inner dial.</summary>
+    const float EmblemSize = 220;
 
     static RectNode Dial(float size, int teeth) =>
         Glyph(new Contour.Path(Star(teeth, 12, 11.5f) + Star(48, 11.3f, 11.3f)), Theme.Cyan.WithAlpha(0.5f), size);
