@@ -54,6 +54,22 @@ public sealed class StartUpBonusTests : IDisposable
         Assert.Equal(bonus, PassiveSkillCalculator.GetStartUpParameter(uniqueId, deck));
     }
 
+    /// <summary>Another deck's records, as the arena hands them, are matched to its units by unique id, not by place.</summary>
+    [Fact]
+    public void GivenRecordsAreMatchedToTheDecksUnitsByUniqueId()
+    {
+        DeckData[] deck = [new(11, 1), new(12, 2)];
+
+        var bonus = PassiveSkillCalculator.GetStartUpParameter(
+            11,
+            deck,
+            [Arv(12, 2), Arv(11, 1)],
+            [Pilot(1), Pilot(2)]
+        );
+
+        Assert.Equal((100, 90), (bonus.ArvHpValue, bonus.ArvAttackValue));
+    }
+
     /// <summary>A unit fights with the power of its slot alone, worked out with the passive statuses it brings.</summary>
     [Fact]
     public void APlayersUnitIsAsStrongAsItsSlotAloneWithItsPassiveStatuses()

@@ -13,7 +13,7 @@ public static partial class PassiveSkillCalculator
     /// deck: its own that reach itself, and everyone's that reach the whole deck. Conditions are tested on the owner of
     /// each passive. The passives are built anew for this sum, so once-only effects spent here are fresh in battle.
     /// </summary>
-    /// <param name="userArvParameter">The deck's Arv records in deck order, or none for the player's own.</param>
+    /// <param name="userArvParameter">The deck's Arv records, in any order, or none for the player's own.</param>
     /// <param name="userPilotParameter">The deck's pilot records in deck order, or none for the player's own.</param>
     /// <param name="scenecardParameter">The cards that stand for every unit's, or none for those each pilot wears.</param>
     public static PassiveUpParameter GetStartUpParameter(
@@ -33,18 +33,17 @@ public static partial class PassiveSkillCalculator
         List<long> uniqueIds = [];
         foreach (var unit in units)
         {
-            UserArvParameter arv;
-            if (userArvParameter is not null)
-                arv = userArvParameter.First(record => record.ArvUniqueId == unit.ArvUniqueId);
-            else
-                arvs.Add(arv = source.OwnedArv(unit.ArvUniqueId));
+            // Each unit's own record, found by its unique id: the given records need not stand in the deck's order.
+            var arv =
+                userArvParameter?.First(record => record.ArvUniqueId == unit.ArvUniqueId)
+                ?? source.OwnedArv(unit.ArvUniqueId);
+            arvs.Add(arv);
             arvRows.Add(master.ArvParamMasterTable.FindByArvId(arv.ArvId));
             if (userPilotParameter is null)
                 pilots.Add(source.OwnedPilot(unit.CharacterId));
             characterRows.Add(master.CharacterParamMasterTable.FindByCharacterId(unit.CharacterId));
             uniqueIds.Add(unit.ArvUniqueId);
         }
-        IReadOnlyList<UserArvParameter> arvRecords = userArvParameter ?? [.. arvs];
         IReadOnlyList<UserPilotParameter> pilotRecords = userPilotParameter ?? [.. pilots];
         var deckTriggers = new TriggerData(arvRows, characterRows);
         var cardFactory = new ScenecardParameterFactory(source);
@@ -52,7 +51,7 @@ public static partial class PassiveSkillCalculator
         PassiveUpParameter sum = default;
         for (var i = 0; i < uniqueIds.Count; i++)
         {
-            var (arv, pilot) = (arvRecords[i], pilotRecords[i]);
+            var (arv, pilot) = (arvs[i], pilotRecords[i]);
             var cards =
                 scenecardParameter
                 ?? [.. pilot.GetEquippedScenecards().Where(id => id >= 1).Select(id => cardFactory.Create(id, 0, 0))];
