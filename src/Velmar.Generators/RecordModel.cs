@@ -83,14 +83,15 @@ sealed record ReferenceModel(
     bool IsRequired,
     bool IsList,
     int Order,
-    bool AfterRules
+    bool AfterRules,
+    string? Check
 );
 
 /// <summary>
 /// The member that holds a content id's category, the category that names nothing, and whether the record's rules
-/// apply the content rule to the pair.
+/// apply the content rule to the pair, and the name of that rule where the record names it.
 /// </summary>
-sealed record ContentModel(string Category, int None, bool IsRequired);
+sealed record ContentModel(string Category, int None, bool IsRequired, string? Check);
 
 /// <summary>The secondary order that a table keeps on a member.</summary>
 enum IndexKind

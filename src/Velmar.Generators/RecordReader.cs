@@ -112,7 +112,8 @@ static class RecordReader
                 ? new(
                     content.ConstructorArguments.FirstOrDefault().Value as string ?? "",
                     Option(content, "None") as int? ?? 0,
-                    Option(content, "IsRequired") as bool? ?? false
+                    Option(content, "IsRequired") as bool? ?? false,
+                    Option(content, "Check") as string
                 )
                 : null,
             NamesNothing = Mark(parameter, "NamesNothing") != null,
@@ -147,7 +148,8 @@ static class RecordReader
             Option(mark, "IsRequired") as bool? ?? false,
             Option(mark, "IsList") as bool? ?? false,
             Option(mark, "Order") as int? ?? 0,
-            Option(mark, "AfterRules") as bool? ?? false
+            Option(mark, "AfterRules") as bool? ?? false,
+            Option(mark, "Check") as string
         );
 
     static EndpointModel ReadEndpoint(AttributeData mark, TypeName request) =>

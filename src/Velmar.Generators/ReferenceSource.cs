@@ -11,23 +11,50 @@ static class ReferenceSource
     public static string Write(RecordModel record)
     {
         // The rules run in the members' order, save where a mark gives its own (OrderBy keeps equals in place).
-        var rules = record
+        var tests = record
             .Members.SelectMany(member =>
                 member
                     .References.Where(reference => reference.IsRequired)
                     .Select(reference =>
-                        (reference.Order, reference.AfterRules, Text: Check(record, member, reference))
+                        (reference.Order, reference.AfterRules, reference.Check, Text: Check(record, member, reference))
                     )
                     .Concat(
                         member.Content is { IsRequired: true } content
-                            ? [(Order: 0, AfterRules: false, Text: Content(record, member, content, "Validate"))]
-                            : Array.Empty<(int Order, bool AfterRules, string Text)>()
+                            ?
+                            [
+                                (
+                                    Order: 0,
+                                    AfterRules: false,
+                                    content.Check,
+                                    Text: Content(record, member, content, "Validate")
+                                ),
+                            ]
+                            : Array.Empty<(int Order, bool AfterRules, string? Check, string Text)>()
                     )
             )
-            .OrderBy(rule => rule.Order)
+            .OrderBy(test => test.Order)
+            .ToArray();
+        // A named rule is a method of its name, called where its first test stands.
+        var named = tests
+            .Where(test => test.Check != null)
+            .GroupBy(test => test.Check!)
+            .Select(rule => (Name: rule.Key, Tests: rule.Select(test => test.Text).ToArray()))
+            .ToArray();
+        var rules = tests
+            .Where((test, index) => test.Check == null || tests.Take(index).All(earlier => earlier.Check != test.Check))
+            .Select(test => (test.AfterRules, Text: test.Check is { } name ? $"{name}(validator);" : test.Text))
             .ToArray();
         var before = rules.Where(rule => !rule.AfterRules).Select(rule => rule.Text);
         var after = rules.Where(rule => rule.AfterRules).Select(rule => rule.Text).ToArray();
+        var methods = named.Select(rule =>
+            $$"""
+
+                        void {{rule.Name}}(global::Velmar.Database.RecordValidator validator)
+                        {
+                            {{string.Join("\n            ", rule.Tests)}}
+                        }
+                """
+        );
         // What the rules leave: the other marks, and the categories that the content rule does not look into.
         var others = record.Members.SelectMany(member =>
             member
@@ -71,7 +98,7 @@ static class ReferenceSource
                     {
                         {{string.Join("\n            ", after)}}
                     }
-            """)}}
+            """)}}{{string.Concat(methods)}}
                 }
             }
 

@@ -163,6 +163,41 @@ public sealed class RecordGeneratorTests
         );
     }
 
+    /// <summary>A rule that the record names is a method of that name, holding every test that gives the name.</summary>
+    [Fact]
+    public void A_named_rule_is_a_method_that_the_rules_call_where_its_first_test_stands()
+    {
+        var result = Run(
+            """
+            [Master] partial class RowMaster(
+                [Key] int id,
+                [References<RowMaster>(IsRequired = true, Check = "ValidateNext")] int nextId,
+                [References<RowMaster>(IsRequired = true)] int otherId,
+                int category,
+                [Content(nameof(category), IsRequired = true, Check = "ValidateNext")] int contentId
+            );
+            """
+        );
+
+        Assert.Empty(result.Diagnostics);
+        var text = Assert
+            .Single(result.GeneratedTrees, tree => tree.FilePath.EndsWith("RowMaster.References.g.cs"))
+            .ToString();
+        Assert.Equal(
+            [
+                "ValidateNext(validator);",
+                "validator.CheckExists<global::Velmar.Sample.RowMaster>(OtherId, \"OtherId\");",
+                "void ValidateNext(global::Velmar.Database.RecordValidator validator)",
+                "validator.CheckExists<global::Velmar.Sample.RowMaster>(NextId, \"NextId\");",
+                "global::Velmar.Database.ContentValidator.Validate(validator, Category, ContentId, \"Category\", \"ContentId\");",
+            ],
+            Regex
+                .Matches(text, @"^\s*((?:Validate|validator|void Validate|global::).*)$", RegexOptions.Multiline)
+                .Select(m => m.Groups[1].Value.TrimEnd())
+                .Where(line => !line.Contains("ValidateOthers"))
+        );
+    }
+
     [Fact]
     public void Keys_are_expanded_and_declared_in_ordinal_order()
     {

@@ -148,6 +148,12 @@ sealed class ReferencesAttribute<TRow> : Attribute
 
     /// <summary>Where the record's rules test this mark after the record's own <c>Validate</c>, not before it.</summary>
     public bool AfterRules { get; set; }
+
+    /// <summary>
+    /// The name of the record's rule that this mark's test is, where the record names its rules: the test is written as
+    /// a method of that name, which the rules call. Marks that give one name make one rule, tested in their order.
+    /// </summary>
+    public string? Check { get; set; }
 }
 
 /// <summary>
@@ -166,6 +172,9 @@ sealed class ContentAttribute(string category) : Attribute
 
     /// <summary>Whether the record's rules apply the content rule to the pair.</summary>
     public bool IsRequired { get; set; }
+
+    /// <summary>The name of the record's rule that applies the content rule, as <c>References</c>' own.</summary>
+    public string? Check { get; set; }
 }
 
 /// <summary>
