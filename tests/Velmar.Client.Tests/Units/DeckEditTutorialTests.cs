@@ -25,7 +25,8 @@ public sealed class DeckEditTutorialTests : IDisposable
         var editor = new UnitEditPresenter(unitPanel: Box(), decisions: decisions);
         game.Show(editor.Node.Fill());
         var tutorial = game.Spawn(new TutorialManager());
-        editor.CreateTutorial(decide, cancel).Initialize(editor);
+        // The commands read nothing of the screen's model.
+        editor.Node.Add(editor.CreateTutorial(decide, cancel)).Initialize(deckEditModel: null!);
         game.Step();
 
         var step = tutorial.ExecuteCommand($"{key}");

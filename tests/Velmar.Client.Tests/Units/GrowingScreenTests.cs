@@ -318,6 +318,30 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A pilot's confirmation takes its title from its form, a limit break or a link level, and its key's caption from
+    /// the growth that it names.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "ConfirmStrengthen", "Enhance")]
+    [InlineData(false, true, "ConfirmStrengthen", "Overlimit")]
+    [InlineData(true, true, "OverLimitConfirm", "Overlimit")]
+    [InlineData(true, false, "OverLimitConfirm", "Enhance")]
+    public void A_pilot_confirmation_is_titled_by_its_form(
+        bool isOverLimitForm,
+        bool isEvolve,
+        string title,
+        string decideCaption
+    )
+    {
+        var items = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        var dialog = isOverLimitForm
+            ? new ArvGrowing.ArvEvolveDecisionDialogModel([], 1, 2, false, 1, 1, false, 1, 1, items, null, isEvolve)
+            : new ArvGrowing.ArvEvolveDecisionDialogModel([], 1, 2, items, null, isEvolve);
+
+        Assert.Equal((title, decideCaption), (dialog.TitleKey, dialog.DecideButtonTextKey));
+    }
+
+    /// <summary>
     /// The screen starts with the panel of the opening tab bound twice, once by the tab's change and once at the end, and
     /// the limit tab already knows whether it is the chosen tab when the panel is bound.
     /// </summary>

@@ -22,7 +22,7 @@ public sealed partial class ArvSkillEffectsModel
 
     public Observable<bool> ChangeView => changeView;
 
-    /// <summary>Each line that is sent here joins the right-hand part.</summary>
+    /// <summary>Each line that is sent here joins the level lines of the right-hand part.</summary>
     public Subject<SkillLevelDetailsModel> InstantiateLevelDetailText { get; } = new();
 
     public void Prepare(IAssetManager assets) => assetManager = assets;

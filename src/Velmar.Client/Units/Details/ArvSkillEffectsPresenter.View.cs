@@ -6,6 +6,7 @@ public sealed partial class ArvSkillEffectsPresenter
     readonly Image skillIcon;
     readonly Label detailText;
     readonly RectNode right;
+    readonly RectNode detailParent;
 
     public ArvSkillEffectsPresenter() =>
         Build(
@@ -19,7 +20,7 @@ public sealed partial class ArvSkillEffectsPresenter
                         )
                         .Gap(2 * Theme.Unit)
                         .Grow(),
-                    Column().Gap(Theme.Unit).Grow().As(out right)
+                    Column(Column().Gap(Theme.Unit).As(out detailParent)).Grow().As(out right)
                 )
                 .Gap(3 * Theme.Unit)
                 .Padded(new(24, 24))

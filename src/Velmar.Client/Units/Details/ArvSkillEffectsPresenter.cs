@@ -22,7 +22,7 @@ public sealed partial class ArvSkillEffectsPresenter : RectComponent
     void AddLevelLine(SkillLevelDetailsModel line)
     {
         var skillLevelDetailsPresenter = new SkillLevelDetailsPresenter();
-        right.Holding(skillLevelDetailsPresenter.Node);
+        detailParent.Holding(skillLevelDetailsPresenter.Node);
         skillLevelDetailsPresenter.Initialize(line);
         skillLevelDetailsPresenter.Run();
     }

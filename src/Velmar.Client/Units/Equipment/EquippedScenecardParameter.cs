@@ -48,9 +48,6 @@ public sealed class EquippedScenecardParameter
 
     public StatusLineParam CriticalHitRate { get; }
 
-    public StatusLineParam[] Lines =>
-        [Strength, Agility, BlowResist, SlashResist, ShootResist, BombResist, CriticalHitRate];
-
     public static EquippedScenecardParameter Create(
         PassiveSkillParameter[] passiveSkills,
         int[] setSkills,

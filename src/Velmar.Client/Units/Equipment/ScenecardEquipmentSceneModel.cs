@@ -98,7 +98,17 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
 
     public static bool IsDefaultScenecard(EquippedScenecardParameter totals) =>
-        totals is { PassiveSkills: [], SetSkills: [] } && totals.Lines.All(line => line.ValueEntity == 0);
+        totals is { PassiveSkills: [], SetSkills: [] }
+        && new[]
+        {
+            totals.Strength,
+            totals.Agility,
+            totals.BlowResist,
+            totals.SlashResist,
+            totals.ShootResist,
+            totals.BombResist,
+            totals.CriticalHitRate,
+        }.All(line => line.ValueEntity == 0);
 
     /// <summary>The presenter prepares the parts in between; the side menu's background is ordered after them.</summary>
     public async Task Prepare()

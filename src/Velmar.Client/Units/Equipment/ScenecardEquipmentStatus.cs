@@ -235,7 +235,17 @@ sealed class ScenecardEquipmentStatusParamPresenter : RectComponent
     {
         if (status is null)
             return;
-        foreach (var (index, line) in status.Lines.Index())
+        StatusLineParam[] shown =
+        [
+            status.Strength,
+            status.Agility,
+            status.BlowResist,
+            status.SlashResist,
+            status.ShootResist,
+            status.BombResist,
+            status.CriticalHitRate,
+        ];
+        foreach (var (index, line) in shown.Index())
         {
             var number = index + 1;
             if (statusLineViewList.TryGetValue(number, out var view))

@@ -10,21 +10,22 @@ public sealed class ColorGradePostProcess : Component, IImageEffect
     public const string MASK_TEX_ID = "_MaskTex";
     public const string LUT_INTENSITY = "_LutIntensity";
 
-    Shader? shader;
-    Material? material;
+    /// <summary>The grading shader; when none is given, the one of <see cref="DefaultShader"/>.</summary>
+    public Shader? colorGradeShader;
+    Material? colorGradeMaterial;
 
     public Material ColorGradeMaterial
     {
         get
         {
-            if (material is null)
+            if (colorGradeMaterial is null)
             {
-                shader ??= Shader.Find(DefaultShader);
-                material = new(shader);
-                material.Set(MASK_TEX_ID, Picture.White);
-                material.Set(LUT_INTENSITY, 0f);
+                colorGradeShader ??= Shader.Find(DefaultShader);
+                colorGradeMaterial = new(colorGradeShader);
+                colorGradeMaterial.Set(MASK_TEX_ID, Picture.White);
+                colorGradeMaterial.Set(LUT_INTENSITY, 0f);
             }
-            return material;
+            return colorGradeMaterial;
         }
     }
 
@@ -41,16 +42,19 @@ public sealed class ColorGradePostProcess : Component, IImageEffect
     void IImageEffect.Apply(RenderTexture source, RenderTexture destination) =>
         GraphicsDevice.Blit(source, destination, ColorGradeMaterial, pass: 0);
 
-    protected override void OnDestroy() => material = null;
+    protected override void OnDestroy() => colorGradeMaterial = null;
 }
 
 /// <summary>Renders the highlighted layer into a mask of reduced size, for the colour grade to read.</summary>
 public sealed class HighlightMaskPostProcess : Component, IImageEffect
 {
-    public float outputTextureScale = 0.8f;
     Camera? maskCamera;
     Material? mat;
     RenderTexture? mask;
+
+    /// <summary>The shader that the mask pass uses; when none is given, the project's own mask shader.</summary>
+    public Shader? maskShader;
+    public float outputTextureScale = 0.8f;
 
     public RenderTexture MaskRenderTexture =>
         mask ??= new(
@@ -86,7 +90,7 @@ public sealed class HighlightMaskPostProcess : Component, IImageEffect
 
     protected override void OnStart()
     {
-        mat = new(Shader.Find("Hidden/Velmar/HighlightMask"));
+        mat = new(maskShader ??= Shader.Find("Hidden/Velmar/HighlightMask"));
         if (Node.Get<Camera>() is { } camera)
         {
             maskCamera = camera;

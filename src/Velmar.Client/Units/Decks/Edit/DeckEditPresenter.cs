@@ -14,7 +14,7 @@ public sealed partial class DeckEditPresenter : ScenePresenterBase<DeckEditModel
         unitEditPresenter.UnitPanel = (battleUnitDeckPresenter, model);
         unitEditPresenter.Initialize(model.UnitEditModel);
         if (TutorialManager.Instance.IsPlaying)
-            unitEditPresenter.CreateTutorial(decide, cancel).Initialize(this);
+            Node.Add(unitEditPresenter.CreateTutorial(decide, cancel)).Initialize(model);
     }
 
     public override void Run()

@@ -5,41 +5,54 @@ using static Velmar.Tutorials.TutorialCommandKey;
 
 namespace Velmar.Decks;
 
-/// <summary>The commands with which the opening tutorial steers the slot editor. Each waits for one tap or two.</summary>
-sealed class TutorialDeckEdit
+/// <summary>
+/// The commands with which the opening tutorial steers the slot editor. Each waits for one tap or two. The screen adds
+/// it while a tutorial plays; the commands stay under their names until the screen goes.
+/// </summary>
+sealed class TutorialDeckEdit : Component
 {
-    public required ButtonComponent DecideButton { get; init; }
+    public required RectNode decideButtonRectTransform;
 
-    public required ButtonComponent CancelButton { get; init; }
+    public required ButtonComponent decideButtonComponent;
 
-    public required ButtonComponent ArvButton { get; init; }
+    public required ButtonComponent cancelButtonComponent;
 
-    public required ButtonComponent PilotButton { get; init; }
+    public required ButtonComponent arvButtonComponent;
 
-    public required ButtonComponent SceneCardButton { get; init; }
+    public required ButtonComponent pilotButtonComponent;
 
-    public required ScrollView ArvList { get; init; }
+    public required ScrollView arvListScrollView;
 
-    public required ScrollView PilotList { get; init; }
+    public required ScrollView pilotListScrollView;
 
-    public void Initialize(Destructible owner)
+    public required RectNode sceneCardButtonRectTransform;
+
+    public required ButtonComponent sceneCardButtonComponent;
+
+    DeckEditModelBase? deckEditModel;
+
+    public void Initialize(DeckEditModelBase deckEditModel)
     {
+        this.deckEditModel = deckEditModel;
         var tutorial = TutorialManager.Instance;
-        tutorial.AddCommand(owner, DeckArv, DeckArvCommand);
-        tutorial.AddCommand(owner, DeckPilot, DeckPilotCommand);
-        tutorial.AddCommand(owner, DeckArvSelect, DeckArvSelectCommand);
-        tutorial.AddCommand(owner, DeckPilotSelect, DeckPilotSelectCommand);
-        tutorial.AddCommand(owner, DeckSceneCardEquipment, DeckSceneCardEquipmentCommand);
-        tutorial.AddCommand(owner, DeckTopBack, DeckTopBackCommand);
+        tutorial.AddCommand(this, DeckArv, DeckArvCommand);
+        tutorial.AddCommand(this, DeckPilot, DeckPilotCommand);
+        tutorial.AddCommand(this, DeckArvSelect, DeckArvSelectCommand);
+        tutorial.AddCommand(this, DeckPilotSelect, DeckPilotSelectCommand);
+        tutorial.AddCommand(this, DeckSceneCardEquipment, DeckSceneCardEquipmentCommand);
+        tutorial.AddCommand(this, DeckTopBack, DeckTopBackCommand);
     }
 
     /// <summary>How far above the light's centre the cursor stands over a key that starts a choice, and over the rest.</summary>
     const float ChoiceLift = 150;
     const float KeyLift = 125;
 
-    static Task PointAt(ButtonComponent target, float lift) =>
+    static Task PointAt(ButtonComponent target, float lift) => PointAt((RectNode)target.Node, target, lift);
+
+    /// <summary>Lights the area and waits for a tap on the key in it.</summary>
+    static Task PointAt(RectNode area, ButtonComponent target, float lift) =>
         TutorialManager.Instance.Spotlight(
-            (RectNode)target.Node,
+            area,
             token => target.OnClick.FirstAsync(token),
             place: new PointerPlace(lift)
         );
@@ -55,17 +68,17 @@ sealed class TutorialDeckEdit
         await WaitFor(SceneDefine.DeckTop);
     }
 
-    Task DeckArvCommand() => PointAt(ArvButton, ChoiceLift);
+    Task DeckArvCommand() => PointAt(arvButtonComponent, ChoiceLift);
 
-    Task DeckPilotCommand() => PointAt(PilotButton, ChoiceLift);
+    Task DeckPilotCommand() => PointAt(pilotButtonComponent, ChoiceLift);
 
-    Task DeckArvSelectCommand() => ChooseFirstOf(ArvList);
+    Task DeckArvSelectCommand() => ChooseFirstOf(arvListScrollView);
 
-    Task DeckPilotSelectCommand() => ChooseFirstOf(PilotList);
+    Task DeckPilotSelectCommand() => ChooseFirstOf(pilotListScrollView);
 
     async Task DeckSceneCardEquipmentCommand()
     {
-        await PointAt(SceneCardButton, KeyLift);
+        await PointAt(sceneCardButtonRectTransform, sceneCardButtonComponent, KeyLift);
         await WaitFor(SceneDefine.ScenecardEquipment);
     }
 
@@ -87,8 +100,8 @@ sealed class TutorialDeckEdit
     /// <summary>The decide key that ends a choice, with cancel closed until it has been tapped.</summary>
     public async Task Decide()
     {
-        CancelButton.SetInteractable(false);
-        await PointAt(DecideButton, KeyLift);
-        CancelButton.SetInteractable(true);
+        cancelButtonComponent.SetInteractable(false);
+        await PointAt(decideButtonRectTransform, decideButtonComponent, KeyLift);
+        cancelButtonComponent.SetInteractable(true);
     }
 }

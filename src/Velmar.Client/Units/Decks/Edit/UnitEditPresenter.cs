@@ -178,13 +178,15 @@ public sealed partial class UnitEditPresenter : RectComponent
     internal TutorialDeckEdit CreateTutorial(ButtonComponent decide, ButtonComponent cancel) =>
         new()
         {
-            DecideButton = decide,
-            CancelButton = cancel,
-            ArvButton = editArvButton,
-            PilotButton = editPilotButton,
-            SceneCardButton = editScenecardButton,
-            ArvList = arvIconList.IconScrollView,
-            PilotList = pilotIconList.IconScrollView,
+            decideButtonRectTransform = (RectNode)decide.Node,
+            decideButtonComponent = decide,
+            cancelButtonComponent = cancel,
+            arvButtonComponent = editArvButton,
+            pilotButtonComponent = editPilotButton,
+            arvListScrollView = arvIconList.IconScrollView,
+            pilotListScrollView = pilotIconList.IconScrollView,
+            sceneCardButtonRectTransform = (RectNode)editScenecardButton.Node,
+            sceneCardButtonComponent = editScenecardButton,
         };
 
     /// <summary>Builds the turns of the two card marks, which run only once played.</summary>

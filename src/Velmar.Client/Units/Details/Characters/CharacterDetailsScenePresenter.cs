@@ -332,15 +332,13 @@ public sealed partial class CharacterDetailsScenePresenter
     }
 
     /// <summary>
-    /// Unlocks the pilot and shows it as the player now holds it: its own values, and its voice, which may now be heard.
-    /// A request that fails stops here, on the release page.
+    /// Unlocks the pilot, presents it as newly obtained and goes on to its main page. A request that fails stops here, on
+    /// the release page. Whether its voice may be heard was settled when the screen was prepared, and stays so.
     /// </summary>
     async Task Release(CharacterReleaseDecisionDialogModel dialog)
     {
         dialog.Close();
         await model.ReleaseCharacterAsync();
-        UpdateVariableParams();
-        SetVoice(model.AssetManager, model.CharacterId);
         await PlayReleaseAnimationAsync();
         await SwitchReleaseToMain();
         await OpenReleaseResultDialog();

@@ -12,6 +12,10 @@ namespace Velmar.ArvGrowing;
 [ReadOnlyViews]
 public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
 {
+    /// <summary>The title of each form: the two limit breaks, and the two link levels.</summary>
+    const string OverLimitTitle = "OverLimitConfirm";
+    const string LinkLevelTitle = "ConfirmStrengthen";
+
     readonly ContentFactory contentFactory = new();
 
     readonly ReactiveProperty<bool> isAllowOverLimit = new(true);
@@ -41,7 +45,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         IEnumerable<long> useIds,
         Action? onCloseDetail
     )
-        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve: true, onCloseDetail)
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve: true, OverLimitTitle, onCloseDetail)
     {
         (IsShowCurrency, BeforeCurrency, NextCurrency) = (true, beforeCurrency, nextCurrency);
         SetPassiveSkills(
@@ -67,7 +71,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         IIconRepository itemIconRepository,
         Action? onCloseDetail
     )
-        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve: false, onCloseDetail) =>
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve: false, LinkLevelTitle, onCloseDetail) =>
         (IsShowCurrency, BeforeCurrency, NextCurrency) = (true, beforeCurrency, nextCurrency);
 
     /// <summary>A pilot's limit break (<paramref name="isEvolve"/>) or link level, which cost no coins.</summary>
@@ -85,7 +89,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         Action? onCloseDetail,
         bool isEvolve
     )
-        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve, onCloseDetail) =>
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve, OverLimitTitle, onCloseDetail) =>
         SetPassiveSkills(
             "PilotPassiveSkillLevelFormat",
             (isPassiveSkill1, currentPassiveSkill1, nextPassiveSkill1),
@@ -101,7 +105,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         Action? onCloseDetail,
         bool isEvolve
     )
-        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve, onCloseDetail) { }
+        : this(rows, currentLevel, nextLevel, itemIconRepository, isEvolve, LinkLevelTitle, onCloseDetail) { }
 
     ArvEvolveDecisionDialogModel(
         IReadOnlyList<(Content Content, int Count)> rows,
@@ -109,11 +113,12 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         int nextLevel,
         IIconRepository itemIconRepository,
         bool isEvolve,
+        string titleKey,
         Action? onCloseDetail
     )
     {
         (CurrentLevel, NextLevel, IsEvolve, this.onCloseDetail) = (currentLevel, nextLevel, isEvolve, onCloseDetail);
-        TitleKey = isEvolve ? "OverLimitConfirm" : "ConfirmStrengthen";
+        TitleKey = titleKey;
         var contents = rows.Select(row =>
             contentFactory.GetContent(row.Content.ContentCategory, row.Content.Id, row.Count)
         );
@@ -177,8 +182,6 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
 
     public void Decision()
     {
-        if (!isAllowOverLimit.Value)
-            return;
         IsStart = true;
         Close();
     }
