@@ -42,9 +42,15 @@ public enum UnlockTiming
     MainQuestWin = 1002001,
     EnhanceQuestWin = 1002011,
     BossBattleQuestWin = 1002021,
-    EventQuestWin = 1002031,
     PvPWin = 1002061,
     StoryEnd = 1003001,
+}
+
+/// <summary>Moments at which the server alone checks unlocks, beside those of <see cref="UnlockTiming"/>.</summary>
+public static class ServerUnlockTiming
+{
+    /// <summary>An event quest won: the event's next quests and story parts open on it.</summary>
+    public const int EventQuestWin = 1002031;
 }
 
 /// <summary>What an unlock can require.</summary>

@@ -117,7 +117,7 @@ static class BossBattleEvents
         player.Grant(ContentCategory.EventPoint, quest.EventId, Math.Min(gained, room));
         var total = Points(player, quest.EventId);
         player.Achieve(UnlockCondition.EventQuestClear, quest.QuestId);
-        player.CheckUnlocks(UnlockTiming.EventQuestWin, quest.QuestId);
+        player.CheckUnlocks(ServerUnlockTiming.EventQuestWin, quest.QuestId);
         player.Raise(new QuestBattleWon(quest.QuestId));
         var reached = RewardRows(player, quest.EventId, Standing(player, quest.EventId).HasPass)
             .Any(row => row.NeedEventPoint > before && row.NeedEventPoint <= total);

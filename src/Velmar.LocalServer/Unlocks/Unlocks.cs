@@ -8,7 +8,7 @@ static class Unlocks
 {
     extension(Player player)
     {
-        /// <summary>Notes a clear that unlocks can ask for. It opens nothing until the next <see cref="CheckUnlocks"/>.</summary>
+        /// <summary>Notes a clear that unlocks can ask for. It opens nothing until the next <c>CheckUnlocks</c>.</summary>
         /// <param name="count">For a condition that asks for a number, the number reached.</param>
         public void Achieve(UnlockCondition condition, int targetId, int count = 1)
         {
@@ -18,10 +18,13 @@ static class Unlocks
 
         /// <summary>Opens whatever is checked at this moment and is now due, and whatever that lets open in turn.</summary>
         /// <param name="targetId">What the moment concerns, such as the quest that was won. A trigger of 0 takes any.</param>
-        public void CheckUnlocks(UnlockTiming timing, int targetId = 0)
+        public void CheckUnlocks(UnlockTiming timing, int targetId = 0) => player.CheckUnlocks((int)timing, targetId);
+
+        /// <summary>The same, at a moment that only the server names (<see cref="ServerUnlockTiming"/>).</summary>
+        public void CheckUnlocks(int timing, int targetId = 0)
         {
             var candidates = (
-                from trigger in player.Master.UnlockTriggerMasterTable.FindByTriggerType((int)timing)
+                from trigger in player.Master.UnlockTriggerMasterTable.FindByTriggerType(timing)
                 where
                     (trigger.TargetId == 0 || trigger.TargetId == targetId)
                     && player.Now.IsWithin(trigger.ValidFrom, trigger.ValidTo)

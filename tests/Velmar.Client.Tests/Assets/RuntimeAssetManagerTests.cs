@@ -28,6 +28,17 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("shared"));
     }
 
+    /// <summary>A step that no item has expands to nothing, output or none; the path forms refuse a missing output.</summary>
+    [Fact]
+    public void Only_the_path_forms_of_an_expansion_check_their_output()
+    {
+        var catalog = new CatalogManager(new DirectoryInfo(AppPaths.Persistent), new NullEncryptor());
+
+        catalog.GetCatalogItems(downloadStep: 7, output: null!);
+        var refusal = Assert.Throws<ArgumentNullException>(() => catalog.GetCatalogItems(["top"], null!));
+        Assert.Equal("output", refusal.ParamName);
+    }
+
     [Fact]
     public void A_wait_calls_back_scenes_then_assets_then_raw_files_then_what_those_order()
     {

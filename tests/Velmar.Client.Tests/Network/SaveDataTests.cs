@@ -222,6 +222,27 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal(("Full", new DateTime(2030, 4, 2, 3, 4, 5)), (reminder.title, reminder.FireDate));
     }
 
+    [Fact]
+    public void Removing_a_reminder_from_a_file_that_holds_two_of_its_type_removes_the_first()
+    {
+        NotificationPairData[] both =
+        [
+            new(NotificationType.RecoveryStamina, new("First", "", new(2030, 1, 1))),
+            new(NotificationType.RecoveryStamina, new("Second", "", new(2030, 1, 2))),
+        ];
+        Store.Save(SaveDataPath.LocalNotificationSavePath, new TwoReminders { list = both });
+        var reminders = new LocalNotificationSaveData(Store).Load();
+
+        reminders.Remove(NotificationType.RecoveryStamina);
+
+        Assert.Equal("Second", Assert.Single(reminders.List).Value.title);
+    }
+
+    sealed class TwoReminders
+    {
+        public NotificationPairData[] list = [];
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not Base64!")]

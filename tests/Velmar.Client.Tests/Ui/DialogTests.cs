@@ -396,6 +396,32 @@ public sealed class DialogTests : OverlayTest
         Assert.Equal("skip closed", string.Join(' ', seen));
     }
 
+    /// <summary>Both faces of a one-button dialog carry the caption and close it; only the face asked for is shown.</summary>
+    [Theory]
+    [InlineData(DialogButtonType.Positive)]
+    [InlineData(DialogButtonType.Negative)]
+    public void BothButtonsOfANoticeCarryItsCaptionAndClose(DialogButtonType type)
+    {
+        var model = new OneButtonDialogModel("Title", "Body", "Leave", buttonType: type);
+        var closed = Record(model.OnCloseEnd);
+        var dialog = game.Run(OneButtonDialogPresenter.GetPresenterAndQueue(model));
+        Settle();
+
+        var buttons = dialog.Node.FindAllInChildren<DialogButton>(includeInactive: true);
+        Assert.Equal(
+            [(type == DialogButtonType.Positive, "Leave"), (type == DialogButtonType.Negative, "Leave")],
+            buttons.Select(button => (button.Node.IsActiveInHierarchy, StripTags(button.ButtonText.Text)))
+        );
+        var hidden = buttons.First(button => !button.Node.IsActiveInHierarchy);
+        hidden.Node.IsActive = true;
+        Settle();
+        game.Tap(hidden.Button.Node);
+        Settle();
+        Assert.Single(closed);
+    }
+
+    static string StripTags(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+
     /// <summary>The warning line of an alert stays in its place when the caller gives it no words.</summary>
     [Theory]
     [InlineData(false)]

@@ -20,6 +20,8 @@ public sealed class TweenComponentTests : IDisposable
     [InlineData(ValueMode.RelativeOriginal, SetStartAt.BeforeDelay, 101, 110)]
     [InlineData(ValueMode.RelativeCurrent, SetStartAt.BeforeDelay, 201, 210)]
     [InlineData(ValueMode.RelativeCurrent, SetStartAt.AfterDelay, 200, 310)]
+    [InlineData((ValueMode)3, SetStartAt.BeforeDelay, 0, 0)]
+    [InlineData(ValueMode.Asbsolute, (SetStartAt)2, 200, 300)]
     public void The_range_follows_the_mode_and_its_moment(ValueMode mode, SetStartAt startsAt, float waiting, float end)
     {
         var node = new Node { LocalPosition = new(0, 100, 0) };

@@ -1,4 +1,7 @@
+using Velmar.Database;
+using Velmar.Database.Texts.ARV;
 using Velmar.Pulvo;
+using Velmar.Records;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.Units;
@@ -17,6 +20,26 @@ public sealed class ObtainedTests : PackServingTests
 
         Assert.NotNull(card.CardSprite);
         Assert.NotNull(card.BgSprite);
+    }
+
+    /// <summary>An Arv's names are read from their tables as they stand: a name without its row is no name to present.</summary>
+    [Fact]
+    public void An_arv_whose_name_has_no_row_is_not_presented_under_its_key()
+    {
+        var nameKey = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(10102).NameKey;
+        var presented = new ReceiveArvPerformData(10102, isNew: true);
+        Assert.Equal(DatabaseManager.Instance.ArvNameTextMasterTable.FindByKey(nameKey).Value, presented.Name);
+
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write(
+                new MemoryDatabase(File.ReadAllBytes(TestContent.Pack.MasterFile))
+                    .Tables.SelectMany(table => table.Rows)
+                    .Where(row => row is not ArvNameTextMaster { Key: var key } || key != nameKey)
+            ),
+            RecordCodec.Resolver
+        );
+
+        Assert.Throws<KeyNotFoundException>(() => new ReceiveArvPerformData(10102, isNew: true));
     }
 
     [Theory]

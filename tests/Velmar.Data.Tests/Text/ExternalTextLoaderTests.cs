@@ -102,7 +102,7 @@ public sealed class ExternalTextLoaderTests : IDisposable
     /// The English twin of a label, such as "CloseEng" beside "Close", is a key of its own; only these labels have one.
     [Theory]
     [InlineData(typeof(CommonText), new[] { "Cancel", "Clear", "Close", "Decide", "ToExtend", "ToUnit" })]
-    [InlineData(typeof(OptionText), new[] { "HighQuality", "LowQuality", "MediumQuality" })]
+    [InlineData(typeof(OptionText), new[] { "HighQuality", "LowQuality", "MainMenu", "MediumQuality" })]
     public void Only_the_listed_labels_have_an_english_twin(Type loader, string[] stems)
     {
         var names = loader.GetFields().Select(field => field.Name).ToHashSet();

@@ -236,7 +236,7 @@ public sealed class BossBattleEventTests : IDisposable
             new UnlockReleaseMaster(1, (int)UnlockTarget.BossBattleEventQuest, Later, null, null),
             new UnlockMaster(1, 0, 0, 1, 1),
             new UnlockConditionGroupMaster(1, 1, (int)UnlockCondition.EventPointExceed, Event, 100),
-            new UnlockTriggerMaster((int)UnlockTiming.EventQuestWin, 1, 0, null, null),
+            new UnlockTriggerMaster(ServerUnlockTiming.EventQuestWin, 1, 0, null, null),
         ];
 
     static EventQuestQuestMaster Quest(int id, int type, int plays) =>

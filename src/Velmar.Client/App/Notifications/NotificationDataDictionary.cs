@@ -53,7 +53,12 @@ public sealed class NotificationDataDictionary
         Add(type, data);
     }
 
-    public void Remove(NotificationType type) => list.RemoveAll(pair => pair.Key == type);
+    /// <summary>Removes the first reminder of the type, as <see cref="GetNotificationPairData"/> finds it.</summary>
+    public void Remove(NotificationType type)
+    {
+        if (GetNotificationPairData(type) is { } pair)
+            list.Remove(pair);
+    }
 
     public bool ContainsKey(NotificationType type) => GetNotificationPairData(type) is not null;
 

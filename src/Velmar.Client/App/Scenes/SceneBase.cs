@@ -17,6 +17,31 @@ public abstract class SceneBase : Component
 
     public abstract ISceneModelBase? SceneModel { get; }
 
+    /// <summary>Makes the model. The screen is hidden.</summary>
+    protected virtual void InitializeCore(object? sceneData) { }
+
+    /// <summary>The preparation was cancelled, or its download failed.</summary>
+    public virtual void OnPrepareCancel() => assetManager.ClearOrder();
+
+    /// <summary>Sends requests and loads assets, under the loading overlay.</summary>
+    protected virtual Task PrepareCore() => Task.CompletedTask;
+
+    /// <summary>The screen has become current by a step forward, and is about to be shown.</summary>
+    public virtual void FromPrevious() { }
+
+    /// <summary>The screen has been revealed by a step back.</summary>
+    public virtual Task FromNext() => Task.CompletedTask;
+
+    /// <summary>In place of the other overload, when the screen that was left handed something back.</summary>
+    public virtual Task FromNext(object fromData) => Task.CompletedTask;
+
+    /// <summary>The last chance to finish work before the next screen loads.</summary>
+    public virtual Task ToNext() => Task.CompletedTask;
+
+    protected virtual void OnSceneCore() => Node.IsActive = true;
+
+    public virtual void OffScene() => Node.IsActive = false;
+
     public static IAssetManager CreateAssetManager() => AssetManagerUtility.CreateAssetManager();
 
     public void SetSceneAssetManager(SceneAssetManager manager) => assetManager = manager;
@@ -54,31 +79,6 @@ public abstract class SceneBase : Component
         }
         OnSceneCore();
     }
-
-    public virtual void OffScene() => Node.IsActive = false;
-
-    /// <summary>The preparation was cancelled, or its download failed.</summary>
-    public virtual void OnPrepareCancel() => assetManager.ClearOrder();
-
-    /// <summary>The screen has become current by a step forward, and is about to be shown.</summary>
-    public virtual void FromPrevious() { }
-
-    /// <summary>The screen has been revealed by a step back.</summary>
-    public virtual Task FromNext() => Task.CompletedTask;
-
-    /// <summary>In place of the other overload, when the screen that was left handed something back.</summary>
-    public virtual Task FromNext(object fromData) => Task.CompletedTask;
-
-    /// <summary>The last chance to finish work before the next screen loads.</summary>
-    public virtual Task ToNext() => Task.CompletedTask;
-
-    /// <summary>Makes the model. The screen is hidden.</summary>
-    protected virtual void InitializeCore(object? sceneData) { }
-
-    /// <summary>Sends requests and loads assets, under the loading overlay.</summary>
-    protected virtual Task PrepareCore() => Task.CompletedTask;
-
-    protected virtual void OnSceneCore() => Node.IsActive = true;
 
     /// <summary>
     /// Reads what the screen has ordered so far while <paramref name="request"/> runs, and then what that ordered in

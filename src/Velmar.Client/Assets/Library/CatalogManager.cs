@@ -59,10 +59,7 @@ public sealed class CatalogManager
     {
         ArgumentNullException.ThrowIfNull(loadPath);
         ArgumentNullException.ThrowIfNull(output);
-        var item = GetCatalogItemWithoutDependencies(loadPath);
-        output[item] = output.GetValueOrDefault(item) + 1;
-        foreach (var dependency in item.Dependencies)
-            GetCatalogItems(dependency, output);
+        Expand(loadPath, output);
     }
 
     public void GetCatalogItems(IEnumerable<string> loadPaths, Dictionary<CatalogItem, int> output)
@@ -70,14 +67,24 @@ public sealed class CatalogManager
         ArgumentNullException.ThrowIfNull(loadPaths);
         ArgumentNullException.ThrowIfNull(output);
         foreach (var loadPath in loadPaths)
-            GetCatalogItems(loadPath, output);
+            Expand(loadPath, output);
     }
 
-    public void GetCatalogItems(int downloadStep, Dictionary<CatalogItem, int> output) =>
-        GetCatalogItems(
-            cache.Values.Where(item => item.DownloadStep == downloadStep).Select(item => item.LoadPath),
-            output
-        );
+    /// <summary>Every item of the step, in catalog order, with its dependencies of whatever step.</summary>
+    public void GetCatalogItems(int downloadStep, Dictionary<CatalogItem, int> output)
+    {
+        foreach (var item in cache.Values)
+            if (item.DownloadStep == downloadStep)
+                Expand(item.LoadPath, output);
+    }
+
+    void Expand(string loadPath, Dictionary<CatalogItem, int> output)
+    {
+        var item = GetCatalogItemWithoutDependencies(loadPath);
+        output[item] = output.GetValueOrDefault(item) + 1;
+        foreach (var dependency in item.Dependencies)
+            Expand(dependency, output);
+    }
 
     Catalog ReadStored()
     {

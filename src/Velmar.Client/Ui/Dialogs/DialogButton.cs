@@ -16,22 +16,24 @@ public sealed class DialogButton : RectComponent
         var caption = Line(out RichLabel text, TextLook.Button with { Color = look.Body }, "Caption")
             .With(new RichTextTagAttachment { HeadColor = look.Head, BodyColor = look.Body });
         Build(face.Holding(caption.Aligned(Anchor.Center).Fill(new(16, 0)).Hidden()));
-        (Button, DefinedButtonText, ButtonText) = (button, definedText, text);
+        (ButtonText, DefinedButtonText, Button) = (text, definedText, button);
     }
-
-    public ButtonComponent Button { get; }
-
-    public RichLabel DefinedButtonText { get; }
 
     public RichLabel ButtonText { get; }
 
+    public RichLabel DefinedButtonText { get; }
+
+    public ButtonComponent Button { get; }
+
     public Observable<Unit> OnClick => Button.OnClick;
 
-    /// <summary>An empty caption leaves the view's own.</summary>
+    /// <summary>An empty caption shows the view's own and changes nothing else.</summary>
     public void SetCaption(string? caption, Color? headerColor = null, Color? bodyColor = null)
     {
         DefinedButtonText.Node.IsActive = caption.IsNullOrEmpty();
         ButtonText.Node.IsActive = !caption.IsNullOrEmpty();
+        if (caption.IsNullOrEmpty())
+            return;
         ButtonText.Color = bodyColor ?? ButtonText.Color;
         ButtonText.ApplyRichTag(caption, headerColor);
     }

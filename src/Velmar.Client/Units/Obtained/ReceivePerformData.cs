@@ -7,17 +7,26 @@ using Velmar.Timelines;
 namespace Velmar.Units;
 
 /// <summary>An Arv that is about to be presented.</summary>
-public sealed class ReceiveArvPerformData(int arvId, bool isNew)
+public sealed class ReceiveArvPerformData
 {
     /// <summary>The movie of a top Arv, by its asset id.</summary>
     public const string MoviePathFormat = "Movies/Pulvo/pulvo_video_arv_{0}";
 
-    readonly ArvParamMaster arvMaster = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
+    readonly ArvParamMaster arvMaster;
+
+    /// <remarks>The names are read from their tables by key, and an Arv whose name has no row fails here.</remarks>
+    public ReceiveArvPerformData(int arvId, bool isNew)
+    {
+        var tables = DatabaseManager.Instance;
+        (arvMaster, IsNew) = (tables.ArvParamMasterTable.FindByArvId(arvId), isNew);
+        Name = tables.ArvNameTextMasterTable.FindByKey(arvMaster.NameKey).Value;
+        SubName = tables.ArvNameDescriptionTextMasterTable.FindByKey(arvMaster.NameDescriptionKey).Value;
+    }
 
     public int ArvId => arvMaster.ArvId;
-    public bool IsNew => isNew;
-    public string Name => GetText<ArvNameText>(arvMaster.NameKey);
-    public string SubName => GetText<ArvNameDescriptionText>(arvMaster.NameDescriptionKey);
+    public bool IsNew { get; }
+    public string Name { get; }
+    public string SubName { get; }
     public int Rarity => arvMaster.Rarity;
     public EArvOriginalFrameType FrameType => (EArvOriginalFrameType)arvMaster.OriginalFrameType;
     public int Attribute => arvMaster.AttributeType;

@@ -113,7 +113,7 @@ public sealed partial class UnlockTriggerMaster(
         ),
         References<EventQuestQuestMaster>(
             When = nameof(triggerType),
-            Is = [(int)UnlockTiming.EventQuestWin],
+            Is = [ServerUnlockTiming.EventQuestWin],
             None = NoRow.Zero
         ),
         References<UserRankMaster>(When = nameof(triggerType), Is = [(int)UnlockTiming.RankUp], None = NoRow.Zero)

@@ -3,7 +3,7 @@ using Velmar.Dialogs;
 namespace Velmar.Common;
 
 /// <summary>A text that is too long for a notice.</summary>
-public sealed class LongTextDialogModel : SingleButtonDialogModel
+public sealed class LongTextDialogModel : DialogModelBase, ISingleButtonDialogModel
 {
     LongTextDialogModel(
         string title,
@@ -12,8 +12,27 @@ public sealed class LongTextDialogModel : SingleButtonDialogModel
         Color? headerColor,
         Color? bodyColor,
         DialogButtonType buttonType
-    )
-        : base(title, body, buttonText, headerColor, bodyColor, buttonType) { }
+    ) =>
+        (Title, Body, ButtonText, HeaderColor, BodyColor, ButtonType) = (
+            title,
+            body,
+            buttonText,
+            headerColor,
+            bodyColor,
+            buttonType
+        );
+
+    public string Title { get; }
+
+    public string Body { get; }
+
+    public string? ButtonText { get; }
+
+    public Color? HeaderColor { get; }
+
+    public Color? BodyColor { get; }
+
+    public DialogButtonType ButtonType { get; }
 
     public static LongTextDialogModel CreateForBodyText(
         string title,

@@ -1,28 +1,21 @@
 namespace Velmar.Dialogs;
 
 /// <summary>A title, a text and one button that only closes. The texts are finished; an empty caption keeps the view's.</summary>
-public abstract class SingleButtonDialogModel(
-    string title,
-    string body,
-    string? buttonText,
-    Color? headerColor,
-    Color? bodyColor,
-    DialogButtonType buttonType
-) : DialogModelBase
+public interface ISingleButtonDialogModel
 {
-    public string Title => title;
+    string Title { get; }
 
-    public string Body => body;
+    string Body { get; }
 
-    public string? ButtonText => buttonText;
+    string? ButtonText { get; }
+
+    DialogButtonType ButtonType { get; }
 
     /// <summary>The colour of the caption's first letter.</summary>
-    public Color? HeaderColor => headerColor;
+    Color? HeaderColor { get; }
 
     /// <summary>The colour of the rest of the caption.</summary>
-    public Color? BodyColor => bodyColor;
-
-    public DialogButtonType ButtonType => buttonType;
+    Color? BodyColor { get; }
 }
 
 /// <summary>A notice.</summary>
@@ -33,7 +26,20 @@ public class OneButtonDialogModel(
     Color? headerColor = null,
     Color? bodyColor = null,
     DialogButtonType buttonType = DialogButtonType.Positive
-) : SingleButtonDialogModel(title, body, buttonText, headerColor, bodyColor, buttonType);
+) : DialogModelBase, ISingleButtonDialogModel
+{
+    public string Title => title;
+
+    public string Body => body;
+
+    public string? ButtonText => buttonText;
+
+    public DialogButtonType ButtonType => buttonType;
+
+    public Color? HeaderColor => headerColor;
+
+    public Color? BodyColor => bodyColor;
+}
 
 /// <summary>A notice with a warning under it.</summary>
 public class OneButtonAlertDialogModel(
@@ -49,7 +55,7 @@ public class OneButtonAlertDialogModel(
     public string AlertText => alertText;
 }
 
-/// <summary>A longer notice.</summary>
+/// <summary>A longer notice. Its caption's first letter takes the colour of a negative button's, whichever is shown.</summary>
 public class MediumOneButtonDialogModel(
     string title,
     string body,
@@ -57,17 +63,23 @@ public class MediumOneButtonDialogModel(
     Color? headerColor = null,
     Color? bodyColor = null,
     DialogButtonType buttonType = DialogButtonType.Positive
-)
-    : SingleButtonDialogModel(
-        title,
-        body,
+) : DialogModelBase, ISingleButtonDialogModel
+{
+    public string Title => title;
+
+    public string Body => body;
+
+    public string? ButtonText { get; } =
         RichTextTagConverter.Execute(
             buttonText,
             1,
             RichTextTagDefines.DefaultHeadFontSize,
             RichTextTagDefines.NegativeHeadColor
-        ),
-        headerColor,
-        bodyColor,
-        buttonType
-    );
+        );
+
+    public Color? HeaderColor => headerColor;
+
+    public Color? BodyColor => bodyColor;
+
+    public DialogButtonType ButtonType => buttonType;
+}

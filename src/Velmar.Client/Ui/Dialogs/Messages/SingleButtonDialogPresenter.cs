@@ -3,7 +3,7 @@ namespace Velmar.Dialogs;
 /// <summary>The dialogs that show a text and one button, of whichever face the model asks for.</summary>
 public abstract partial class SingleButtonDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
     where TPresenter : SingleButtonDialogPresenter<TPresenter, TModel>
-    where TModel : SingleButtonDialogModel
+    where TModel : DialogModelBase, ISingleButtonDialogModel
 {
     /// <summary>Holds the body, and whatever a derived view adds under it.</summary>
     protected readonly RectNode message;
@@ -22,13 +22,17 @@ public abstract partial class SingleButtonDialogPresenter<TPresenter, TModel> : 
 
 static class SingleButtons
 {
-    /// <summary>Shows the one of the two buttons that the model asks for, and has it close the dialog.</summary>
-    public static void Bind(this SingleButtonDialogModel model, DialogButton positive, DialogButton negative)
+    /// <summary>
+    /// Gives both buttons the model's caption and has each close the dialog; only the one of the model's kind is shown.
+    /// </summary>
+    public static void Bind<TModel>(this TModel model, DialogButton positive, DialogButton negative)
+        where TModel : DialogModelBase, ISingleButtonDialogModel
     {
-        var (shown, hidden) =
-            model.ButtonType == DialogButtonType.Positive ? (positive, negative) : (negative, positive);
-        hidden.Node.IsActive = false;
-        shown.SetCaption(model.ButtonText, model.HeaderColor, model.BodyColor);
-        shown.OnClick.Subscribe(shown, model.Close);
+        positive.SetCaption(model.ButtonText, model.HeaderColor, model.BodyColor);
+        negative.SetCaption(model.ButtonText, model.HeaderColor, model.BodyColor);
+        positive.OnClick.Subscribe(positive, model.Close);
+        negative.OnClick.Subscribe(negative, model.Close);
+        positive.Node.IsActive = model.ButtonType == DialogButtonType.Positive;
+        negative.Node.IsActive = model.ButtonType == DialogButtonType.Negative;
     }
 }

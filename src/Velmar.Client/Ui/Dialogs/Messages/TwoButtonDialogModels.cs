@@ -23,7 +23,7 @@ public class TwoButtonDialogModel : DialogModelBase
     )
         : base(shouldBackgroundClose)
     {
-        (Title, Body, OkText, CancelText) = (title, body, okText, cancelText);
+        (Title, Body, CancelText, OkText) = (title, body, cancelText, okText);
         (OkHeaderColor, OkBodyColor) = (okHeaderColor, okBodyColor);
         (CancelHeaderColor, CancelBodyColor) = (cancelHeaderColor, cancelBodyColor);
         disposable = OnTouchBackground.Subscribe(onCancel.OnNext);
@@ -31,8 +31,8 @@ public class TwoButtonDialogModel : DialogModelBase
 
     public string Title { get; }
     public string Body { get; }
-    public string? OkText { get; }
     public string? CancelText { get; }
+    public string? OkText { get; }
     public Color? OkHeaderColor { get; }
     public Color? OkBodyColor { get; }
     public Color? CancelHeaderColor { get; }

@@ -59,28 +59,31 @@ public abstract class TweenComponentGenericBase<T>(TweenAssetGenericBase<T> twee
             return;
         this.LogMagenta(TweenName);
         (T start, T end) = (default(T), default(T));
-        var motion = Tween
-            .Between(0f, 1f, tweenAsset.Duration, progress => SetValue(tweenAsset.Lerp(start, end, progress)))
-            .SetEase(tweenAsset.Curve)
-            .OnComplete(() => onPlayDone?.Invoke())
-            .SetLink(this);
         if (StartsAt == SetStartAt.BeforeDelay)
         {
             BeginRange();
-            tween = motion.SetDelay(Delay);
+            tween = Motion().SetDelay(Delay);
         }
-        else
+        else if (StartsAt == SetStartAt.AfterDelay)
         {
-            tween = new Sequence().Append(Tween.After(Delay, BeginRange)).Append(motion);
+            tween = new Sequence().Append(Tween.After(Delay, BeginRange)).Append(Motion());
         }
+
+        Tween Motion() =>
+            Tween
+                .Between(0f, 1f, tweenAsset.Duration, progress => SetValue(tweenAsset.Lerp(start, end, progress)))
+                .SetEase(tweenAsset.Curve)
+                .OnComplete(() => onPlayDone?.Invoke())
+                .SetLink(this);
 
         void BeginRange()
         {
             (start, end) = tweenAsset.Mode switch
             {
+                TweenAssetBase.ValueMode.Asbsolute => (Start, End),
                 TweenAssetBase.ValueMode.RelativeOriginal => (OriginalPlusStart, OriginalPlusEnd),
                 TweenAssetBase.ValueMode.RelativeCurrent => (CurrentPlusStart, CurrentPlusEnd),
-                _ => (Start, End),
+                _ => (start, end),
             };
             SetValue(start);
         }

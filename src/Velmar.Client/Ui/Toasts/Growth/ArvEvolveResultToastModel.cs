@@ -46,16 +46,14 @@ public sealed class ArvEvolveResultToastModel(
 
     public int CurrentCombat { get; }
     public int NextCombat { get; }
-
-    public bool IsShowPassiveSkill1 { get; }
-    public string? PassiveSkill1Text { get; }
     public int CurrentPassiveSkill1Level { get; }
     public int NextPassiveSkill1Level { get; }
-
+    public bool IsShowPassiveSkill1 { get; }
     public bool IsShowPassiveSkill2 { get; }
-    public string? PassiveSkill2Text { get; }
     public int CurrentPassiveSkill2Level { get; }
     public int NextPassiveSkill2Level { get; }
+    public string? PassiveSkill1Text { get; }
+    public string? PassiveSkill2Text { get; }
 
     public void SetBaseInfo(
         int currentLevel,
