@@ -24,6 +24,26 @@ public sealed class MainMenuBarTests : OverlayTest
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == nameof(TextToastPresenter));
     }
 
+    /// <summary>The feature buttons take taps once the bar has been open for its opening's length; a close cancels that.</summary>
+    [Fact]
+    public void The_feature_buttons_wait_for_the_opening_and_a_close_cancels_the_wait()
+    {
+        using var bar = new MainMenuModel();
+        bar.SetView(true);
+        game.StepSeconds(0.8f);
+        Assert.False(bar.InteractableContentButton.Value);
+        game.StepSeconds(0.1f);
+        Assert.True(bar.InteractableContentButton.Value);
+
+        bar.SetView(false);
+        bar.SetView(true);
+        game.StepSeconds(0.5f);
+        bar.SetView(false);
+        game.StepSeconds(1);
+        Assert.False(bar.InteractableContentButton.Value);
+        Assert.True(bar.InteractableOpen.CurrentValue);
+    }
+
     /// <summary>
     /// The mission badge counts active groups of the mission screen's own kinds only; the other badges read the first
     /// entry of their type; the base and the guild are locked.
