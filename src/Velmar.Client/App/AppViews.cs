@@ -20,16 +20,12 @@ sealed class AppViews : IViewSet
             SceneOf(SceneDefine.Loading, () => new LoadingManager()),
             SceneOf(SceneDefine.Dialog, () => new DialogManager()),
             SceneOf(SceneDefine.Toast, () => new ToastManager()),
-            SceneOf(SceneDefine.BlankLoad, () => new BlankLoadScene()) with
-            {
-                Sounds = [SoundBundleNeed.Kept<BattleSoundBundle>()],
-            },
+            SceneOf(SceneDefine.BlankLoad, () => new BlankLoadScene()),
             SceneOf(SceneDefine.Splash, () => new SplashScene()),
             SceneOf(SceneDefine.Top, () => new TopScene()) with
             {
                 Background = "2D/Tops/top_background",
                 Bgm = "Bgm_M117",
-                Sounds = [SoundBundleNeed.Of<TopSoundBundle>()],
             },
             TermsOfServiceDialogPresenter.View("Tops/TermsOfServiceDialog"),
             TopMenuDialogPresenter.View("Tops/TopMenuDialog"),

@@ -2,7 +2,6 @@ using Stowmere;
 using Velmar.Apis.Exchange;
 using Velmar.Debugging;
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.Exchange;
@@ -16,7 +15,6 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                 Background = "2D/Exchanges/background",
                 Tips = SceneType.Exchange,
                 Bgm = "Bgm_M001",
-                Sounds = [SoundBundleNeed.Of<ExchangeSoundBundle>()],
             },
             ExchangeConfirmDialogPresenter.View("Exchange/ExchangeConfirmDialog"),
             ExchangeConfirmForRaremetalDialogPresenter.View("Exchange/ExchangeConfirmForRaremetalDialog"),

@@ -97,10 +97,7 @@ sealed class HomeViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Home, "Scenes/Home/Home", () => new HomeScene()) with
-            {
-                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
-            },
+            TransitionManager.SceneOf(SceneDefine.Home, "Scenes/Home/Home", () => new HomeScene()),
             PresentBoxDialogPresenter.View("PresentBoxes/PresentBoxDialog"),
             PresentReceiveLogDialogPresenter.View("PresentBoxes/PresentReceiveLogDialog"),
             ViewBuilder.View("Views/LoginBonus/Normal/LoginBonus", () => new NormalLoginBonusPresenter()),
@@ -109,10 +106,7 @@ sealed class HomeViews : IViewSet
                 SceneDefine.DressupEdit,
                 "Scenes/DressupEdit",
                 () => new DressupEdit.DressupEditScene()
-            ) with
-            {
-                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
-            },
+            ),
             DressupEdit.DressupEditConfirmationDialogPresenter.View("DressupEdits/DressupEditConfirmationDialog"),
         ];
 }

@@ -14,9 +14,6 @@ namespace Velmar.Homes;
 /// </summary>
 public sealed class InformationModel(IAssetManager assetManager, IInfoRepository infoRepository)
 {
-    /// <summary>Written back to the second, and readable as a calendar day.</summary>
-    const string DateFormat = "yyyy/MM/dd HH:mm:ss";
-
     bool require;
 
     public bool IsRequired => require;
@@ -98,7 +95,7 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
             await closed;
 
             // Kept as when it closed: one left open across the day's update counts for the new day.
-            var shown = ServerInfo.Instance.NowTime.CurrentValue.ToString(DateFormat, CultureInfo.InvariantCulture);
+            var shown = ServerInfo.Instance.NowTime.CurrentValue.ToString(CultureInfo.InvariantCulture);
             if (record.showPushInfoDictionary.Find(entry => entry.Id == push.InfoPushId) is { } entry)
                 entry.Date = shown;
             else
@@ -121,10 +118,13 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         };
     }
 
-    /// <summary>The first turn of the day after the one in which the pop-up was last shown.</summary>
+    /// <summary>
+    /// The first turn of the day after the one in which the pop-up was last shown. The time is read in the culture's
+    /// plain form, which also takes the year-first form that earlier saves hold.
+    /// </summary>
     static DateTime NextDayStart(string shown, string turnover)
     {
-        var last = DateTime.ParseExact(shown, DateFormat, CultureInfo.InvariantCulture);
+        var last = DateTime.Parse(shown, CultureInfo.InvariantCulture);
         var boundary = DateTime.Parse($"{last:yyyy/MM/dd} {turnover}", CultureInfo.InvariantCulture);
         return last >= boundary ? boundary.AddDays(1) : boundary;
     }

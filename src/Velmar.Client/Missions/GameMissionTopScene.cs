@@ -1,7 +1,6 @@
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.GameMissions;
@@ -51,7 +50,6 @@ sealed class GameMissionViews : IViewSet, ISampleSet
                 Background = "2D/Missions/background_nomal_mission",
                 Tips = SceneType.Mission,
                 Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<MissionSoundBundle>()],
             },
             SpecialMissionPurchaseCompleteDialogPresenter.View("GameMissions/SpecialMissionPurchaseCompleteDialog"),
         ];

@@ -4,7 +4,6 @@ using Velmar.Database;
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.Titles;
 
 namespace Velmar.Pvps;
@@ -18,11 +17,7 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
     public IEnumerable<ViewBuilder> Views =>
         [
             Match(SceneDefine.PvpOpponent, () => new PvpOpponentScene()),
-            // The match's order is set on a history of its own, where the arena's sounds are let go.
-            Match(SceneDefine.PvpBattleStart, () => new PvpBattleStartScene()) with
-            {
-                Sounds = [],
-            },
+            Match(SceneDefine.PvpBattleStart, () => new PvpBattleStartScene()),
             Match(SceneDefine.PvpMiddle, () => new PvpMiddleScene()) with
             {
                 Background = Duel,
@@ -47,7 +42,6 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
         {
             Background = BackgroundPathResolver.Common,
             Bgm = PvpBackgrounds.Bgm,
-            Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
         };
 
     public IEnumerable<Sample> Samples =>

@@ -5,7 +5,6 @@ using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Pvps.Party;
-using Velmar.Sounds;
 
 namespace Velmar.Pvps;
 
@@ -23,7 +22,6 @@ sealed class PvpTopViews : IViewSet, ISampleSet
             {
                 Background = BackgroundPathResolver.Common,
                 Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },
             PvpPointRefreshCheckDialogPresenter.View("Pvps/PvpPointRefreshCheckDialog"),
             PvpRankingDialogPresenter.View("Pvps/PvpRankingDialog"),
@@ -139,7 +137,6 @@ sealed class PvpPartyViews : IViewSet, ISampleSet
             {
                 Background = BackgroundPathResolver.Common,
                 Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },
             PvpPartyEditErrorDialogPresenter.View("Pvps/PvpPartyEditErrorDialog"),
         ];

@@ -1,4 +1,3 @@
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.Quests;
@@ -18,7 +17,6 @@ public static class QuestScreens
         {
             Background = BackgroundPathResolver.Common,
             Bgm = bgm,
-            Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             Tips = tips,
         };
 

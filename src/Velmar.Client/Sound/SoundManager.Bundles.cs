@@ -7,9 +7,6 @@ namespace Velmar.Sounds;
 
 partial class SoundManager
 {
-    PulvoDrawSoundBundle? pulvoDrawSoundBundle;
-    DressupEditSoundBundle? dressupEditSoundBundle;
-
     /// <summary>Orders the bundles that a screen needs and that are not loaded yet.</summary>
     public void LoadSceneSound(SceneDefine sceneId, IAssetManager assetManager)
     {
@@ -21,65 +18,63 @@ partial class SoundManager
     public void ReleaseSceneSound(IAssetManager assetManager)
     {
         if (initialized)
-            soundBundleManager.Release(TransitionInstructor.Instance.HistorySceneDefines, assetManager);
+            soundBundleManager.Release(assetManager);
     }
 
     public CommonSoundBundle GetCommonSoundBundle() => soundBundleManager.CommonSoundBundle;
 
-    public HomeSoundBundle? GetHomeSoundBundle() => soundBundleManager.Find<HomeSoundBundle>();
+    public HomeSoundBundle? GetHomeSoundBundle() => soundBundleManager.HomeSoundBundle;
 
-    public DeckSoundBundle? GetDeckSoundBundle() => soundBundleManager.Find<DeckSoundBundle>();
+    public DeckSoundBundle? GetDeckSoundBundle() => soundBundleManager.DeckSoundBundle;
 
     public CharacterGrowingSoundBundle? GetCharacterGrowingSoundBundle() =>
-        soundBundleManager.Find<CharacterGrowingSoundBundle>();
+        soundBundleManager.CharacterGrowingSoundBundle;
 
-    public BattleResultSoundBundle? GetBattleResultSoundBundle() => soundBundleManager.Find<BattleResultSoundBundle>();
+    public BattleResultSoundBundle? GetBattleResultSoundBundle() => soundBundleManager.BattleResultSoundBundle;
 
-    public PvpSoundBundle? GetPvpSoundBundle() => soundBundleManager.Find<PvpSoundBundle>();
+    public PvpSoundBundle? GetPvpSoundBundle() => soundBundleManager.PvpSoundBundle;
 
     /// <summary>The battle's bundle, made unless there is one already. The caller loads or downloads it.</summary>
-    public async Task<BattleSoundBundle> CreateBattleSoundBundle(
+    public Task<BattleSoundBundle> CreateBattleSoundBundle(
         IBattleData battleData,
         IEnumerable<string> bgmCueNames,
         MachineFrameIdList frameIdList,
         IAssetManager assetManager
-    )
-    {
-        if (GetBattleSoundBundle() is { } existing)
-            return existing;
-        var define = await assetManager.LoadImmediatelyAsync<BattleCueSheetDefine>(BattleCueSheetDefine.LoadPath);
-        return soundBundleManager.FindOrAdd(() =>
-            new BattleSoundBundle(battleData, bgmCueNames, frameIdList, define ?? new())
-        );
-    }
+    ) => soundBundleManager.CreateBattleSoundBundle(battleData, bgmCueNames, frameIdList, assetManager);
 
-    public BattleSoundBundle? GetBattleSoundBundle() => soundBundleManager.Find<BattleSoundBundle>();
+    public BattleSoundBundle? GetBattleSoundBundle() => soundBundleManager.BattleSoundBundle;
 
     public void ReleaseBattleSoundBundle(IAssetManager assetManager) =>
-        soundBundleManager.Remove<BattleSoundBundle>()?.Release(assetManager);
+        soundBundleManager.ReleaseBattleSoundBundle(assetManager);
 
     /// <summary>The scenario's bundle, empty on first use.</summary>
-    public AdvSoundBundle GetAdvSoundBundle() => soundBundleManager.FindOrAdd(() => new AdvSoundBundle());
+    public AdvSoundBundle GetAdvSoundBundle() => soundBundleManager.GetAdvSoundBundle();
 
-    public void ReleaseAdvBundle(IAssetManager assetManager) =>
-        soundBundleManager.Remove<AdvSoundBundle>()?.Release(assetManager);
+    /// <summary>Releases the scenario's bundle, made first if there was none, and forgets it.</summary>
+    public void ReleaseAdvBundle(IAssetManager assetManager)
+    {
+        soundBundleManager.GetAdvSoundBundle().Release(assetManager);
+        soundBundleManager.RemoveAdvSoundBundle();
+    }
 
     /// <summary>Forgets a scenario bundle that was only downloaded, and so has nothing to release.</summary>
-    public void RemoveAdvSoundBundle() => soundBundleManager.Remove<AdvSoundBundle>();
+    public void RemoveAdvSoundBundle() => soundBundleManager.RemoveAdvSoundBundle();
 
     /// <summary>The caller loads it.</summary>
-    public PulvoDrawSoundBundle CreatePulvoDrawSoundBundle(DrawData drawData) => pulvoDrawSoundBundle = new(drawData);
+    public PulvoDrawSoundBundle CreatePulvoDrawSoundBundle(DrawData drawData) =>
+        soundBundleManager.CreatePulvoDrawSoundBundle(drawData);
 
-    public PulvoDrawSoundBundle? GetPulvoDrawSoundBundle() => pulvoDrawSoundBundle;
+    public PulvoDrawSoundBundle? GetPulvoDrawSoundBundle() => soundBundleManager.PulvoDrawSoundBundle;
 
-    public void ReleasePulvoDrawSoundBundle(IAssetManager assetManager) => pulvoDrawSoundBundle?.Release(assetManager);
+    public void ReleasePulvoDrawSoundBundle(IAssetManager assetManager) =>
+        soundBundleManager.ReleasePulvoDrawSoundBundle(assetManager);
 
     /// <summary>The caller loads it.</summary>
     public DressupEditSoundBundle CreateDressupEditSoundBundle(IEnumerable<FavoriteContentData> bgmContents) =>
-        dressupEditSoundBundle = new(bgmContents);
+        soundBundleManager.CreateDressupEditSoundBundle(bgmContents);
 
-    public DressupEditSoundBundle? GetDressupEditSoundBundle() => dressupEditSoundBundle;
+    public DressupEditSoundBundle? GetDressupEditSoundBundle() => soundBundleManager.DressupEditSoundBundle;
 
     public void ReleaseDressupEditSoundBundle(IAssetManager assetManager) =>
-        dressupEditSoundBundle?.Release(assetManager);
+        soundBundleManager.ReleaseDressupEditSoundBundle(assetManager);
 }

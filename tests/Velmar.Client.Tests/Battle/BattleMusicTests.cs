@@ -49,6 +49,36 @@ public sealed class BattleMusicTests : IDisposable
         game.Step();
     }
 
+    /// <summary>
+    /// The battle's bundle, made once, stays while a screen of the battle is in the navigation history, and goes with
+    /// the screens' bundles when none is.
+    /// </summary>
+    [Theory]
+    [InlineData(Velmar.Defines.SceneDefine.BlankLoad, true)]
+    [InlineData(Velmar.Defines.SceneDefine.Battle, true)]
+    [InlineData(Velmar.Defines.SceneDefine.BattleResult, true)]
+    [InlineData(Velmar.Defines.SceneDefine.Home, false)]
+    public void The_battle_bundle_stays_while_a_screen_of_the_battle_is_in_the_history(
+        Velmar.Defines.SceneDefine screen,
+        bool kept
+    )
+    {
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var bundles = new SoundManager.SoundBundleManager();
+        bundles.Initialize(assets);
+        bundles.Load(Velmar.Defines.SceneDefine.UnitTop, assets);
+        var battle = game.Run(bundles.CreateBattleSoundBundle(new HandMadeBattleData(), [], new(), assets));
+        Assert.Same(battle, game.Run(bundles.CreateBattleSoundBundle(new HandMadeBattleData(), [], new(), assets)));
+
+        bundles.Release([screen], assets);
+
+        Assert.Equal((kept, kept), (bundles.BattleSoundBundle is not null, bundles.SoundBundles.Contains(battle)));
+        Assert.Equal(
+            [typeof(CommonSoundBundle)],
+            bundles.SoundBundles.Except([battle]).Select(bundle => bundle.GetType())
+        );
+    }
+
     /// <summary>A sound front holds the bundle that its own preparation made, and none before it.</summary>
     [Fact]
     public void The_sound_bundle_is_the_one_that_the_preparation_made()

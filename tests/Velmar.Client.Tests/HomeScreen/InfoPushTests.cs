@@ -2,6 +2,7 @@ using Velmar.Client.Tests.Ui;
 using Velmar.Database.Info;
 using Velmar.Dialogs;
 using Velmar.Homes;
+using Velmar.Saves;
 
 namespace Velmar.Client.Tests.HomeScreen;
 
@@ -20,6 +21,23 @@ public sealed class InfoPushTests : OverlayTest
     {
         Assert.True(WasOffered(opened));
         Assert.Equal(offered, WasOffered(next));
+    }
+
+    /// <summary>
+    /// The time of the last showing is kept in the plain date-time form of the invariant culture; a time kept year
+    /// first, as saves of an earlier version hold it, still reads.
+    /// </summary>
+    [Fact]
+    public void A_daily_pop_up_keeps_when_it_was_closed_in_the_plain_date_form()
+    {
+        Assert.True(WasOffered("2030-04-01 04:00:00"));
+        var saved = new SaveInfoVersion(SaveData.Instance);
+        Assert.Matches(@"^04/01/2030 04:01:\d\d$", Assert.Single(saved.Data.showPushInfoDictionary).Date);
+
+        saved.Data.showPushInfoDictionary[0].Date = "2030/04/01 04:01:00";
+        saved.Save();
+        Assert.False(WasOffered("2030-04-01 12:00:00"));
+        Assert.True(WasOffered("2030-04-02 04:00:00"));
     }
 
     /// <summary>Offers the pop-up and, if it opens, closes it a minute later.</summary>

@@ -132,32 +132,9 @@ public sealed class SoundServiceTests : AssetLibraryTest
         Assert.Null(Mixer.FindSheet("Bgm_M046"));
     }
 
-    /// <summary>The unit screens load and keep the unit effects and the pilots' growth lines alike.</summary>
-    [Theory]
-    [InlineData(SceneDefine.DeckEdit)]
-    [InlineData(SceneDefine.DeckTop)]
-    [InlineData(SceneDefine.ArvDetails)]
-    [InlineData(SceneDefine.UnitTop)]
-    [InlineData(SceneDefine.CharacterDetail)]
-    [InlineData(SceneDefine.ArvGrowing)]
-    [InlineData(SceneDefine.UnitGrowingList)]
-    [InlineData(SceneDefine.ArvViewer)]
-    [InlineData(SceneDefine.CharacterGrowing)]
-    [InlineData(SceneDefine.UnitList)]
-    [InlineData(SceneDefine.SceneCardGrowing)]
-    [InlineData(SceneDefine.ScenecardEquipment)]
-    public void Every_unit_screen_needs_the_unit_and_growth_bundles(SceneDefine screen)
-    {
-        var needs = SceneDeclaration.Find(screen)!.Sounds.Select(need => need.Bundle);
-        Assert.Superset(
-            new HashSet<Type> { typeof(UnitSoundBundle), typeof(CharacterGrowingSoundBundle) },
-            needs.ToHashSet()
-        );
-    }
-
     /// <summary>
-    /// The bundles each screen loads and keeps; every screen not named here declares none. The battle's bundle is made
-    /// by the battle, and its screens only keep it.
+    /// The bundles each screen loads, and the screens that keep each one: a bundle goes when the history holds none of
+    /// them.
     /// </summary>
     [Fact]
     public void Each_screen_loads_and_keeps_the_bundles_of_its_sets()
@@ -204,34 +181,44 @@ public sealed class SoundServiceTests : AssetLibraryTest
             SceneDefine.SceneCardGrowing,
             SceneDefine.ScenecardEquipment,
         ];
+        // In the order in which a screen of several sets loads them.
         (Type Bundle, SceneDefine[] Screens)[] sets =
         [
-            (typeof(ExchangeSoundBundle), [SceneDefine.Exchange]),
             (typeof(PulvoSoundBundle), [SceneDefine.Pulvo, SceneDefine.PulvoResult]),
+            (typeof(ExchangeSoundBundle), [SceneDefine.Exchange]),
             (typeof(QuestSoundBundle), quest),
-            (typeof(HomeSoundBundle), [SceneDefine.Home, SceneDefine.CharacterDetail, SceneDefine.DressupEdit]),
             (typeof(DeckSoundBundle), [SceneDefine.DeckEdit]),
+            (typeof(HomeSoundBundle), [SceneDefine.Home, SceneDefine.CharacterDetail, SceneDefine.DressupEdit]),
+            (typeof(PvpSoundBundle), pvp),
             (typeof(UnitSoundBundle), unit),
             (typeof(CharacterGrowingSoundBundle), unit),
-            (typeof(StorySoundBundle), [SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.StoryDetail]),
+            (typeof(BattleResultSoundBundle), [SceneDefine.BattleResult]),
             (typeof(TopSoundBundle), [SceneDefine.Top]),
+            (typeof(StorySoundBundle), [SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.StoryDetail]),
             (typeof(MissionSoundBundle), [SceneDefine.GameMissionTop]),
             (typeof(BeginnerMissionSoundBundle), [SceneDefine.BeginnerMissionTop]),
-            (typeof(BattleResultSoundBundle), [SceneDefine.BattleResult]),
-            (typeof(BattleSoundBundle), [SceneDefine.BattleResult, SceneDefine.Battle, SceneDefine.BlankLoad]),
-            (typeof(PvpSoundBundle), pvp),
         ];
+        var assets = Connect();
+        var screens = Enum.GetValues<SceneDefine>();
 
-        foreach (var screen in Enum.GetValues<SceneDefine>())
+        foreach (var screen in screens)
         {
-            var declared = SceneDeclaration.Find(screen)?.Sounds ?? [];
+            var bundles = new SoundManager.SoundBundleManager();
+            bundles.Load(screen, assets);
             Assert.Equal(
-                $"{screen}: {string.Join(", ", sets.Where(set => set.Screens.Contains(screen)).Select(set => set.Bundle.Name).Order())}",
-                $"{screen}: {string.Join(", ", declared.Select(need => need.Bundle.Name).Order())}"
+                $"{screen}: {string.Join(", ", sets.Where(set => set.Screens.Contains(screen)).Select(set => set.Bundle.Name))}",
+                $"{screen}: {string.Join(", ", bundles.SoundBundles.Select(bundle => bundle.GetType().Name))}"
             );
-            Assert.All(
-                declared,
-                need => Assert.Equal(need.Bundle != typeof(BattleSoundBundle), need.Create is not null)
+        }
+        foreach (var (bundle, keep) in sets)
+        foreach (var screen in screens)
+        {
+            var bundles = new SoundManager.SoundBundleManager();
+            bundles.Load(keep[0], assets);
+            bundles.Release([screen], assets);
+            Assert.Equal(
+                $"{bundle.Name} in {screen}: {keep.Contains(screen)}",
+                $"{bundle.Name} in {screen}: {bundles.SoundBundles.Any(loaded => loaded.GetType() == bundle)}"
             );
         }
     }

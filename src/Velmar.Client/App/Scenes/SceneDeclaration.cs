@@ -1,5 +1,4 @@
 using Velmar.Debugging;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar;
@@ -33,9 +32,6 @@ public sealed record SceneDeclaration
 
     /// <summary>The music that starts when the screen is shown; by default it leaves what plays.</summary>
     public SceneBgm Bgm { get; init; }
-
-    /// <summary>The sound bundles that the screen loads, in this order, and keeps while it is in the history.</summary>
-    public SoundBundleNeed[] Sounds { get; init; } = [];
 
     /// <summary>The group whose loading tips the screen shows first.</summary>
     public SceneType Tips { get; init; } = SceneType.All;

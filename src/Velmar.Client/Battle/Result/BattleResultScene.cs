@@ -139,7 +139,6 @@ sealed class BattleResultViews : IViewSet
             ) with
             {
                 Background = "2D/background",
-                Sounds = [SoundBundleNeed.Of<BattleResultSoundBundle>(), SoundBundleNeed.Kept<BattleSoundBundle>()],
                 Tips = SceneType.QuestAll,
             },
             Dialogs.BattleMenuDialogPresenter.View("Battles/BattleMenuDialog"),

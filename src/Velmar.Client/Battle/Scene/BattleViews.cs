@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.Battles;
@@ -17,7 +16,6 @@ sealed class BattleViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.Battle, "Scenes/Battles/Battle", BattleAhead.TakeScene) with
             {
-                Sounds = [SoundBundleNeed.Kept<BattleSoundBundle>()],
                 Tips = SceneType.QuestAll,
             },
             ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),

@@ -495,19 +495,21 @@ public sealed class QorvSpecialSkillSequence(
     Dictionary<EUnitPosition, SkillRageData> rage
 ) : BattleSequence
 {
-    public EUnitPosition Source { get; } = source;
-    public ECommandSkillType SkillType { get; } = skillType;
-    public ECommandSkillType MotionSkillType { get; } = motionSkillType;
-    public BattleStatus Status { get; } = status;
-    public BattleRecovery Recovery { get; } = recovery;
-    public Dictionary<EUnitPosition, SkillRageData> Rage { get; } = rage;
+    readonly EUnitPosition source = source;
+
+    // The results, kept with the step: the effect step that follows presents them.
+    readonly ECommandSkillType skillType = skillType;
+    readonly ECommandSkillType motionSkillType = motionSkillType;
+    readonly BattleStatus statusInfo = status;
+    readonly BattleRecovery recoveryInfo = recovery;
+    readonly Dictionary<EUnitPosition, SkillRageData> rageInfo = rage;
 
     /// <summary>The Qorv's special-skill timeline, the Qorv alone in its first slot.</summary>
     public override async Task Play(BattleLocator locator)
     {
-        var director = await SetupDirector(locator, Source, TimelineType.QorvSkill_9, ESkillMotionType.Default);
+        var director = await SetupDirector(locator, source, TimelineType.QorvSkill_9, ESkillMotionType.Default);
         var binder = CreateBinder(locator, isFreeCamera: false);
-        PrepareArvForTimelineAtPosition([new(Source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
+        PrepareArvForTimelineAtPosition([new(source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
         if (locator.Presenter3d?.Layout is { } layout)
             binder.BindAll();
         await BeginTimelineView(locator, clearFreeCameraState: true);

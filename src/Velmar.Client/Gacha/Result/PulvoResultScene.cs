@@ -581,7 +581,6 @@ sealed class PulvoResultViews : IViewSet
             ) with
             {
                 Background = "2D/background2",
-                Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
             PulvoBonusLotteryDialogPresenter.View("Pulvo/BonusLotteryDialog"),
             PulvoBonusDialogPresenter.View("Pulvo/PulvoBonusDialog"),

@@ -4,7 +4,6 @@ using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.Tutorials;
 using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
 
@@ -424,7 +423,6 @@ sealed class PulvoViews : IViewSet
             {
                 Assets = [PulvoTopModel.BackgroundPicture],
                 Bgm = "Bgm_M048",
-                Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
             PulvoExecuteDialogPresenter.View("Pulvo/PulvoExecuteDialog"),
             TicketCountSelectExecuteDialogPresenter.View("Pulvo/TicketCountSelectExecuteDialog"),

@@ -1,5 +1,4 @@
 using Velmar.GameMissions;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.BeginnerMissions;
@@ -96,7 +95,6 @@ sealed class BeginnerMissionViews : IViewSet
                 Background = "2D/Missions/background_beginner_mission",
                 Tips = SceneType.Mission,
                 Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<BeginnerMissionSoundBundle>()],
             },
         ];
 }

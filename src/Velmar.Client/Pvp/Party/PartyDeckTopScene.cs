@@ -5,7 +5,6 @@ using Velmar.Networks;
 using Velmar.Saves;
 using Velmar.ScenecardEquipment;
 using Velmar.Scroll;
-using Velmar.Sounds;
 using Velmar.SubTutorials;
 using Velmar.Tutorials;
 using Velmar.Units;
@@ -295,7 +294,6 @@ sealed class PartyDeckTopViews : IViewSet
             {
                 Background = BackgroundPathResolver.Common,
                 Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },
         ];
 }

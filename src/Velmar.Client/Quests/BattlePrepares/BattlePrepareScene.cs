@@ -2,7 +2,6 @@ using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.Quests.BattlePrepares;
@@ -105,7 +104,6 @@ sealed class BattlePrepareViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Tips = SceneType.QuestAll,
             },
             AutoRoundSettingDialogPresenter.View("Quests/AutoRoundSettingDialog"),

@@ -530,7 +530,6 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             {
                 Background = BackgroundPathResolver.Common,
                 Bgm = EventBgm,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
             QuestScreens.Of(
                 SceneDefine.BossBattleEventPointReward,

@@ -3,7 +3,6 @@ using Velmar.Dungeons;
 using Velmar.Movies;
 using Velmar.Networks;
 using Velmar.Saves;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.Quests.Tops;
@@ -91,7 +90,6 @@ sealed class QuestViews : IViewSet
             ) with
             {
                 Bgm = "Bgm_M015",
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Tips = SceneType.MainQuest,
             },
         ];

@@ -2,7 +2,6 @@ using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Scroll;
-using Velmar.Sounds;
 using Velmar.Stories;
 using Velmar.Tips;
 
@@ -170,7 +169,6 @@ sealed class StoryDetailViews : IViewSet
             {
                 Background = "2D/Stories/background",
                 Bgm = "Bgm_M046",
-                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
                 Tips = SceneType.Story,
             },
             StoryRewardDialogPresenter.View("Stories/StoryRewardDialog"),

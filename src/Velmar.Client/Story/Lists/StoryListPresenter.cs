@@ -1,6 +1,5 @@
 using Velmar.Networks;
 using Velmar.Scroll;
-using Velmar.Sounds;
 using Velmar.Stories;
 using Velmar.Tips;
 
@@ -158,7 +157,6 @@ sealed class StoryListViews : IViewSet
             {
                 Background = "2D/Stories/background",
                 Bgm = "Bgm_M046",
-                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
                 Tips = SceneType.Story,
             },
         ];

@@ -1,5 +1,4 @@
 using Velmar.Lock;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.StoryTops;
@@ -109,7 +108,6 @@ sealed class StoryTopViews : IViewSet
             {
                 Background = "2D/Stories/background",
                 Bgm = "Bgm_M046",
-                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
                 Tips = SceneType.Story,
             },
         ];

@@ -1,6 +1,5 @@
 using Velmar.Dialogs;
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.SubTutorials;
 using Velmar.Tutorials;
 
@@ -82,7 +81,6 @@ sealed class EquipmentViews : IViewSet
             {
                 Background = BackgroundPathResolver.Common,
                 Assets = [Decks.UnitEditModel.SideMenuBackgroundPath],
-                Sounds = SoundBundleNeed.UnitScreen,
             },
             ScenecardEquipmentConfirmDialogPresenter.View("Units/ScenecardEquipment/ScenecardEquipmentConfirmDialog"),
         ];

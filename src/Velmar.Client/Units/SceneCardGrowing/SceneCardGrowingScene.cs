@@ -1,6 +1,5 @@
 using Velmar.Dialogs;
 using Velmar.Items;
-using Velmar.Sounds;
 using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
@@ -50,7 +49,6 @@ sealed class SceneCardGrowingViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.SceneCardGrowingSamples.Screen,
             },
             ArvEnhanceDecisionDialogPresenter.View("Units/ArvGrowing/ArvEnhanceDecisionDialog"),

@@ -1,6 +1,5 @@
 using Velmar.Debugging;
 using Velmar.Movies;
-using Velmar.Sounds;
 
 namespace Velmar.UnitTop;
 
@@ -71,7 +70,6 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             {
                 Background = BackgroundPathResolver.Common,
                 Bgm = SceneBgm.Favorite,
-                Sounds = SoundBundleNeed.UnitScreen,
                 Assets = UnitTopPresenter.Pictures,
             },
         ];

@@ -4,7 +4,6 @@ using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
-using Velmar.Sounds;
 using Velmar.Tips;
 using Velmar.Units;
 
@@ -110,7 +109,6 @@ sealed class DeckEditViews : IViewSet
             TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<DeckSoundBundle>(), .. SoundBundleNeed.UnitScreen],
                 Tips = SceneType.Edit,
             },
             UnitReorganizationDialogPresenter.View("Decks/ReorganizationConfirmDialog"),

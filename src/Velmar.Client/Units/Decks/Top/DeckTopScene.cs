@@ -2,7 +2,6 @@ using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Saves;
 using Velmar.ScenecardEquipment;
-using Velmar.Sounds;
 using Velmar.Tutorials;
 
 namespace Velmar.Decks;
@@ -92,7 +91,6 @@ sealed class DeckTopViews : IViewSet
             TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = SoundBundleNeed.UnitScreen,
             },
         ];
 }

@@ -1,5 +1,4 @@
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.Tips;
 using Velmar.Units;
 using static Velmar.ArvDetails.ArvDetailsSceneData;
@@ -36,7 +35,6 @@ sealed class ArvDetailViews : IViewSet
             {
                 Background = BackgroundPathResolver.Common,
                 Tips = SceneType.Arv,
-                Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.UnitDetailSamples.Arv,
             },
             TransitionManager.SceneOf(
@@ -46,7 +44,6 @@ sealed class ArvDetailViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.UnitDetailSamples.Viewer,
             },
             ArvViewInfoDialogPresenter.View("Units/ArvViewInfoDialog"),

@@ -1,5 +1,4 @@
 using Velmar.Networks;
-using Velmar.Sounds;
 using Velmar.Units;
 
 namespace Velmar.CharacterDetails;
@@ -40,7 +39,6 @@ sealed class CharacterDetailViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>(), .. SoundBundleNeed.UnitScreen],
                 Sample = Debugging.UnitDetailSamples.Pilot,
             },
         ];

@@ -1,7 +1,6 @@
 using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
 using Velmar.Enhance;
-using Velmar.Sounds;
 using Velmar.Tips;
 using Velmar.Tutorials;
 using Velmar.UnitGrowingList;
@@ -111,7 +110,6 @@ namespace Velmar.Enhance
                 {
                     Background = BackgroundPathResolver.Common,
                     Tips = SceneType.Arv,
-                    Sounds = SoundBundleNeed.UnitScreen,
                 },
                 TransitionManager.SceneOf(
                     SceneDefine.CharacterGrowing,
@@ -120,7 +118,6 @@ namespace Velmar.Enhance
                 ) with
                 {
                     Background = BackgroundPathResolver.Common,
-                    Sounds = SoundBundleNeed.UnitScreen,
                 },
                 ArvEvolveDecisionDialogPresenter.View("Units/ArvGrowing/ArvEvolveDecisionDialog"),
                 ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),

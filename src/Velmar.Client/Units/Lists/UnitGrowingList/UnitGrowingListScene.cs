@@ -2,7 +2,6 @@ using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
 using Velmar.Networks;
 using Velmar.SceneCardGrowing;
-using Velmar.Sounds;
 using Velmar.Tutorials;
 using static Velmar.UnitGrowingList.UnitGrowingListSceneData;
 
@@ -79,7 +78,6 @@ sealed class UnitGrowingListViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = SoundBundleNeed.UnitScreen,
             },
         ];
 }

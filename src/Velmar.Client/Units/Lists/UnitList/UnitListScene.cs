@@ -2,7 +2,6 @@ using Velmar.ArvList;
 using Velmar.Debugging;
 using Velmar.Networks;
 using Velmar.SortAndFilters;
-using Velmar.Sounds;
 using Velmar.Units;
 using static Velmar.UnitList.UnitListSceneData;
 
@@ -53,7 +52,6 @@ sealed class UnitListViews : IViewSet, ISampleSet
             TransitionManager.SceneOf(SceneDefine.UnitList, "Scenes/UnitList", () => new UnitListScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = SoundBundleNeed.UnitScreen,
             },
             UnitListConvertAutoSelectDialogPresenter.View("Units/UnitListConvertAutoSelectDialog"),
         ];
