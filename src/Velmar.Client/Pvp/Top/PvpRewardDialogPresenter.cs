@@ -89,6 +89,7 @@ namespace Velmar.Pvps
         readonly ScrollView rewardIconScrollView;
         readonly Label classHeader;
         readonly Label rankValue;
+        readonly SerialDisposable ranking = new();
         readonly SerialDisposable binding = new();
 
         public override void UpdateContent(ScrollItemModelBase item)
@@ -96,18 +97,20 @@ namespace Velmar.Pvps
             if (item is not PvpRewardClassGroupModel row)
                 return;
             SetTextVisibility(row.TabNumber);
-            var ranking = row.SeasonRanking.CurrentValue;
-            rankValue.Text =
-                ranking >= 1
-                    ? ranking.ToString(CultureInfo.InvariantCulture)
-                    : GetText<PvpText>(PvpText.PvpEmptyRankTwo);
+            ranking.Disposable = row.SeasonRanking.Subscribe(place =>
+                rankValue.Text = place.ToString(CultureInfo.InvariantCulture)
+            );
             if (row.TabNumber == -1)
                 SetRewardIconModels(row);
             else
                 binding.Disposable = null;
         }
 
-        protected override void OnDestroy() => binding.Dispose();
+        protected override void OnDestroy()
+        {
+            ranking.Dispose();
+            binding.Dispose();
+        }
 
         void SetTextVisibility(int tabNumber)
         {
