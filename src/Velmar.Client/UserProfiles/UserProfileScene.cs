@@ -251,12 +251,13 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
 
     public UserProfileTopData TopData { get; private set; } = null!;
 
-    public async Task Prepare()
+    /// <param name="assets">The screen's, which the model also holds for the dialogs it opens.</param>
+    public async Task Prepare(IAssetManager assets)
     {
         TopData = await repository.GetTopData();
-        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        assets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         await repository.Prepare();
-        await ProfileModel.Prepare(assetManager);
+        await ProfileModel.Prepare(assets);
         ProgressModel.UpdateContent(await repository.GetUserProfileProgress());
         await UpdateProfileUnit();
     }
@@ -319,7 +320,7 @@ public sealed class UserProfileScene : SceneBase<UserProfileScenePresenter, User
 
     protected override async Task PrepareCore()
     {
-        await model.Prepare();
+        await model.Prepare(assetManager);
         await assetManager.Wait();
     }
 

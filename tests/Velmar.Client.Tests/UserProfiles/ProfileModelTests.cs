@@ -112,7 +112,7 @@ public sealed class ProfileModelTests
         );
         var screen = new UserProfileSceneModel(assets, new UserProfileRepository(assets, server));
 
-        game.Run(screen.Prepare());
+        game.Run(screen.Prepare(assets));
 
         Assert.Equal(["user/profile/top", "user/profile/progress"], server.Paths);
         Assert.Equal(0, loadsBeforeTop);
