@@ -264,11 +264,11 @@ namespace Velmar.Dialogs
     public sealed class PvpRewardIconModel(ContentModel content, long uniqueId, bool isPvpReward)
         : RewardIconModel(content, uniqueId)
     {
-        readonly ReactiveProperty<bool> isPvpRewardValue = new(isPvpReward);
+        readonly ReactiveProperty<bool> isPvpReward = new(isPvpReward);
         readonly ReactiveProperty<bool> isFirstTimeReward = new();
         readonly ReactiveProperty<bool> isTimeOfWinningReward = new();
 
-        public ReadOnlyReactiveProperty<bool> IsPvpReward => isPvpRewardValue;
+        public ReadOnlyReactiveProperty<bool> IsPvpReward => isPvpReward;
 
         public ReadOnlyReactiveProperty<bool> IsFirstTimeReward => isFirstTimeReward;
 
