@@ -19,32 +19,43 @@ public sealed class UserProfileSceneData
 
 /// <summary>The profile card: title, rank, best power, the friend code that may be hidden, the name and the comment.</summary>
 [ReadOnlyViews]
-public sealed partial class ProfileModel(IUserProfileRepository repository, ProfileEntity entity)
+public sealed partial class ProfileModel(IUserProfileRepository repository)
 {
+    readonly ReactiveProperty<TitleIconModel> title = new(null!);
+
+    public string UserRankSpriteName { get; private set; } = "";
+
+    public string UserID { get; private set; } = "";
+
     public const string InvisibleID = "-";
 
-    readonly ReactiveProperty<TitleIconModel> title = new(entity.TitleIconModel);
-    readonly ReactiveProperty<bool> visibleId = new(true);
-    readonly ReactiveProperty<string> userName = new(entity.UserName);
-    readonly ReactiveProperty<string> comment = new(entity.UserComment);
+    public long MaxCombatPower { get; private set; }
 
-    public string UserRankSpriteName { get; private set; } =
-        UserRankDefine.GetSmallIconName(
-            DatabaseManager.Instance.UserRankMasterTable.FindByRank(Math.Max(1, entity.UserRank)).IconName
-        );
-
-    public string UserID { get; } = entity.UserId;
-
-    public long MaxCombatPower { get; private set; } = entity.MaxCombatPower;
-
-    public string GuildName { get; } = entity.UserGuild;
+    public string GuildName { get; private set; } = "";
 
     public bool VisibleGuild => false;
 
+    readonly ReactiveProperty<bool> visibleId = new(true);
+    readonly ReactiveProperty<string> userName = new("");
+    readonly ReactiveProperty<string> comment = new("");
+
     public IUserProfileRepository Repository => repository;
 
+    /// <summary>Fills the card from the cached profile, and asks whether the friend code is shown.</summary>
+    /// <exception cref="KeyNotFoundException">The player's rank is not in the tables.</exception>
     public async Task Prepare(IAssetManager assetManager)
     {
+        var profile = repository.GetProfile();
+        (UserID, GuildName) = (profile.UserId, profile.UserGuild);
+        UserRankSpriteName = UserRankDefine.GetSmallIconName(
+            DatabaseManager.Instance.UserRankMasterTable.FindByRank(profile.UserRank).IconName
+        );
+        (userName.Value, comment.Value, MaxCombatPower) = (
+            profile.UserName,
+            profile.UserComment,
+            profile.MaxCombatPower
+        );
+        title.Value = profile.TitleIconModel;
         title.Value.Prepare(assetManager);
         visibleId.Value = await repository.GetVisibleFriendCode();
     }
@@ -59,13 +70,11 @@ public sealed partial class ProfileModel(IUserProfileRepository repository, Prof
         catch (RequestFailedException) { }
     }
 
-    /// <summary>Back from the title screen: the card shows the title chosen there, once its plate has loaded.</summary>
-    public async Task UpdateTitle(IAssetManager assetManager)
+    /// <summary>Back from the title screen: the card shows the title chosen there, its plate loading.</summary>
+    public void UpdateTitle(IAssetManager assetManager)
     {
-        var fresh = repository.GetProfile().TitleIconModel;
-        fresh.Prepare(assetManager);
-        await assetManager.Wait();
-        title.Value = fresh;
+        title.Value = repository.GetProfile().TitleIconModel;
+        title.Value.Prepare(assetManager);
     }
 
     /// <summary>Opens the name dialog with that text; what is entered is sent once the dialog has closed.</summary>
@@ -104,16 +113,18 @@ public sealed partial class ProfileModel(IUserProfileRepository repository, Prof
     public Task OpenEditTitle() => TransitionInstructor.Instance.LoadScene(SceneDefine.Title);
 
     /// <summary>
-    /// Sends a new name. The card shows it once the server took it; an empty name, the same name, a refusal or a
-    /// failure shows the name as it was.
+    /// Sends a new name. The card shows it once the server took it; an empty name, a refusal or a failure shows the
+    /// name as it was, and the same name sends nothing.
     /// </summary>
     public async Task SetUserName(string inputUserName, Action? onErrorClose)
     {
-        if (inputUserName == "" || inputUserName == userName.Value)
+        if (inputUserName == "")
         {
             userName.ForceNotify();
             return;
         }
+        if (inputUserName == userName.Value)
+            return;
         var taken = await Sent(() => repository.ExecuteEditUserName(inputUserName, onErrorClose));
         Publish(userName, taken ? inputUserName : null);
     }
@@ -234,53 +245,42 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
 
     public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()], firstViewIndex: 0);
 
-    public ProfileModel ProfileModel { get; private set; } = null!;
+    public ProfileModel ProfileModel { get; } = new(repository);
 
     public ProgressModel ProgressModel { get; } = new();
 
     public UserProfileTopData TopData { get; private set; } = null!;
 
-    public async Task Prepare()
+    /// <param name="assets">The screen's, which the model also holds for the dialogs it opens.</param>
+    public async Task Prepare(IAssetManager assets)
     {
         TopData = await repository.GetTopData();
-        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        assets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         await repository.Prepare();
-        ProfileModel = new(repository, repository.GetProfile());
-        await ProfileModel.Prepare(assetManager);
+        await ProfileModel.Prepare(assets);
         ProgressModel.UpdateContent(await repository.GetUserProfileProgress());
-        await UpdateUnitImage();
-        await assetManager.Wait();
+        await UpdateProfileUnit();
     }
 
-    /// <summary>The Arv comes first on one's own profile; the pilot when no Arv is set.</summary>
-    async Task UpdateUnitImage()
+    /// <summary>The Arv comes first on one's own profile; the pilot when no Arv is set; with neither, nothing changes.</summary>
+    /// <exception cref="KeyNotFoundException">The profile's Arv is not in the tables.</exception>
+    public async Task UpdateProfileUnit()
     {
         var profile = repository.GetProfile();
-        if (
-            profile.ProfileArvId > 0
-            && DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(profile.ProfileArvId, out var arv)
-        )
-            (favoriteArvSprite.Value, favoriteCharacterSprite.Value) = (
-                await repository.GetProfileArv(arv.AssetId),
-                null
-            );
-        else if (profile.ProfileCharacterId > 0)
+        if (profile.ProfileArvId > 0)
+        {
+            var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(profile.ProfileArvId);
+            favoriteArvSprite.Value = await repository.GetProfileArv(arv.AssetId);
+            favoriteCharacterSprite.Value = null;
+        }
+        else if (profile.ProfileCharacterId >= 1)
         {
             favoriteArvSprite.Value = null;
             favoriteCharacterSprite.Value = await repository.GetProfileCharacter(profile.ProfileCharacterId);
         }
     }
 
-    /// <summary>The next of the player's units, Arvs first and then pilots, goes on the profile.</summary>
-    public async Task UpdateProfileUnit(ProfileUnitType type, int id)
-    {
-        if (type == ProfileUnitType.Arv)
-            await repository.EditProfileArv(id);
-        else
-            await repository.EditProfileCharacter(id);
-        await UpdateUnitImage();
-    }
-
+    /// <summary>A unit chosen in the dialog is sent as it is chosen, and the picture follows what the cache then holds.</summary>
     public async Task OpenProfileUnitSelectDialog()
     {
         var profile = repository.GetProfile();
@@ -292,18 +292,21 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
             showsArv ? ProfileUnitType.Arv : ProfileUnitType.Character,
             showsArv ? profile.ProfileArvId : profile.ProfileCharacterId
         );
-        var result = ProfileUnitSelectResult.NotSelected;
-        using var _ = dialog.OnResult.Subscribe(chosen => result = chosen);
-        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        dialog.OnResult.TakeUntil(dialog.OnCloseEnd).Subscribe(result => Scope.Current.Start(() => Choose(result)));
         await dialog.Prepare(assetManager);
         await ProfileUnitSelectDialogPresenter.Create(dialog);
-        await closed;
-        if (result.IsSelected)
-            await UpdateProfileUnit(result.SelectedType, result.Id);
     }
 
-    /// <summary>Back from the title screen: the card shows the title chosen there.</summary>
-    public Task Returned() => ProfileModel.UpdateTitle(assetManager);
+    async Task Choose(ProfileUnitSelectResult result)
+    {
+        if (!result.IsSelected)
+            return;
+        if (result.SelectedType == ProfileUnitType.Character)
+            await repository.EditProfileCharacter(result.CharacterId);
+        else
+            await repository.EditProfileArv(result.ArvId);
+        await UpdateProfileUnit();
+    }
 }
 
 /// <summary>The profile screen.</summary>
@@ -315,11 +318,20 @@ public sealed class UserProfileScene : SceneBase<UserProfileScenePresenter, User
         presenter.Initialize(model);
     }
 
-    protected override Task PrepareCore() => model.Prepare();
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare(assetManager);
+        await assetManager.Wait();
+    }
 
     public override void FromPrevious() => presenter.Run();
 
-    public override Task FromNext() => model.Returned();
+    /// <summary>Back from the title screen: the card shows the title chosen there.</summary>
+    public override async Task FromNext()
+    {
+        model.ProfileModel.UpdateTitle(assetManager);
+        await assetManager.Wait();
+    }
 }
 
 sealed class UserProfileViews : IViewSet

@@ -6,17 +6,24 @@ namespace Velmar.UserProfiles;
 /// <summary>The profile screen: the unit shown, the card or the progress under two tabs, and the unit edit button.</summary>
 public sealed partial class UserProfileScenePresenter : ScenePresenterBase<UserProfileSceneModel>
 {
+    public override void Initialize(UserProfileSceneModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        // The tab bar's own tabs are its text views: it hands each the tab model of its place.
+        tabListPresenter.Initialize(model.TabListModel);
+        profilePresenter.Initialize(model.ProfileModel);
+        progressPresenter.Initialize(model.ProgressModel);
+    }
+
     public override void Run()
     {
         background.Sprite = model.Background;
-        model.FavoriteArvSprite.Subscribe(sprite => Show(sprite, arvImage, arvShadowImage)).AddTo(this);
         model
             .FavoriteCharacterSprite.Subscribe(sprite => Show(sprite, characterImage, characterShadowImage))
             .AddTo(this);
-        tabListPresenter.Initialize(model.TabListModel);
+        model.FavoriteArvSprite.Subscribe(sprite => Show(sprite, arvImage, arvShadowImage)).AddTo(this);
         tabListPresenter.Run();
-        profilePresenter.Run(model);
-        progressPresenter.Initialize(model.ProgressModel);
+        profilePresenter.Run();
         progressPresenter.Run();
         profileUnitEditButton.OnClick.Subscribe(
             this,
@@ -101,37 +108,40 @@ public sealed class ProfilePresenter : RectComponent
             .Gap(12)
             .Aligned(Anchor.Center);
 
-    public void Run(UserProfileSceneModel screen)
+    ProfileModel card = null!;
+
+    public void Initialize(ProfileModel profile) => card = profile;
+
+    public void Run()
     {
-        var card = screen.ProfileModel;
-        card.Title.Subscribe(titlePresenter.Show).AddTo(this);
-        userRankAtlasImage.Sprite = Atlases.Sprite(card.UserRankSpriteName);
-        maxCombatPower.Text = card.CombatPowerText;
-        guildName.Text = card.GuildName;
-        guildRoot.IsActive = card.VisibleGuild;
         // What players type is shown as typed: markup in it is not read.
         (userName.HasMarkup, comment.HasMarkup) = (false, false);
-        card.UserName.Subscribe(name => userName.Text = name).AddTo(this);
-        card.Comment.Subscribe(text => comment.Text = text).AddTo(this);
+        userRankAtlasImage.Sprite = Atlases.Sprite(card.UserRankSpriteName);
+        card.Title.Subscribe(titlePresenter.Show).AddTo(this);
+        editTitleButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => card.OpenEditTitle()));
+        card.VisibleId.Subscribe(visible => idText.Text = visible ? card.UserID : ProfileModel.InvisibleID).AddTo(this);
+        copyButton.OnClick.Subscribe(this, card.CopyUserId);
+        hideButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(false)));
+        showButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(true)));
         card.VisibleId.Subscribe(visible =>
             {
-                idText.Text = visible ? card.UserID : ProfileModel.InvisibleID;
                 hideButton.Node.IsActive = visible;
                 showButton.Node.IsActive = !visible;
             })
             .AddTo(this);
-        editTitleButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => card.OpenEditTitle()));
+        card.UserName.Subscribe(name => userName.Text = name).AddTo(this);
         editUserNameButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => card.EditUserName(card.UserName.CurrentValue))
         );
+        guildName.Text = card.GuildName;
+        guildRoot.IsActive = card.VisibleGuild;
+        maxCombatPower.Text = card.CombatPowerText;
+        card.Comment.Subscribe(text => comment.Text = text).AddTo(this);
         editCommentButton.OnClick.Subscribe(
             this,
             () => Scope.Current.Start(() => card.EditComment(card.Comment.CurrentValue))
         );
-        copyButton.OnClick.Subscribe(this, card.CopyUserId);
-        hideButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(false)));
-        showButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(true)));
     }
 }
 

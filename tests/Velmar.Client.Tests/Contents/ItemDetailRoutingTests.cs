@@ -49,6 +49,31 @@ public sealed class ItemDetailRoutingTests : OverlayTest
         );
     }
 
+    /// <summary>A stamina item's cure that is called off ends its flow with no result shown and no count taken off.</summary>
+    [Fact]
+    public void A_cancelled_stamina_cure_closes_with_no_result_and_takes_nothing_off()
+    {
+        var decided = 0;
+        var flow = ItemListIconListModel.OpenDialog(
+            new ItemListDialogHelper(new NullAssetManager(), new DummyRequest()),
+            Game.ContentFactory.GetContent(2, 601, 3),
+            _ => decided++
+        );
+        // Until the confirmation has opened and takes touches.
+        game.StepSeconds(3);
+        game.Tap(Shown("cancelButton"));
+        Settle();
+
+        Assert.Equal(
+            (true, 0, 0),
+            (
+                flow.IsCompletedSuccessfully,
+                decided,
+                Canvas.ShownNodes().SelectMany(node => node.Components).OfType<DialogPresenterBase>().Count()
+            )
+        );
+    }
+
     [Theory]
     [InlineData(1234567, "1,234,567")]
     [InlineData(0, "0")]

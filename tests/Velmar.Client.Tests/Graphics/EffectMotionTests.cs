@@ -265,6 +265,8 @@ public sealed class EffectMotionTests
         game.Step(3);
 
         var stored = (LightningBoltRestorationAsset)DataAssets.Read(DataAssets.Write(asset));
+        // A stored path that has gone missing is left out of the bolt it restores.
+        stored.LightningBoltContainerArray[0].LightningBoltRestorationDataArray[0].LightningDataArray.Add(null!);
         var copy = game.Spawn(
             new LightningBoltRestoration
             {

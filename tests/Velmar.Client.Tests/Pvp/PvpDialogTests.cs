@@ -250,6 +250,24 @@ public sealed class PvpDialogTests
         Assert.Equal("1000 ~ 3000", win.RangeText);
     }
 
+    /// <summary>The head of the ranking tab writes the season's place as it is given, none and below none included.</summary>
+    [Theory]
+    [InlineData(12, "12")]
+    [InlineData(0, "0")]
+    [InlineData(-3, "-3")]
+    public void The_ranking_tab_s_head_shows_the_season_place_in_plain_decimal(int seasonRanking, string shown)
+    {
+        using var game = TestContent.StartGame();
+        var model = new PvpRewardDialogModel(seasonRanking);
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        var view = game.Spawn(new PvpRewardClassGroupPresenter());
+
+        view.UpdateContent(model.RankingContentModels.CurrentValue[0]);
+
+        var place = Velmar.Extensions.TransformExtensions.DeepFind(view.Node, "rankValue")!.Require<Label>();
+        Assert.Equal(shown, place.Text);
+    }
+
     /// <summary>A reward row's cells fill its grid whole, however many there are, and the grid does not scroll.</summary>
     [Fact]
     public void A_reward_rows_cells_fill_its_grid_which_does_not_scroll()

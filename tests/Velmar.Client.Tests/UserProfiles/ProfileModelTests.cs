@@ -7,43 +7,43 @@ namespace Velmar.Client.Tests.UserProfiles;
 
 public sealed class ProfileModelTests
 {
-    static ProfileModel Card(FakeServer server) =>
-        new(
-            new UserProfileRepository(new StubAssetManager(), server),
-            new(
-                new(new TitleEntity(1, 1, 1, "Fresh Recruit", "", "", "", IsNew: false, IsLock: false), false),
-                0,
-                0,
-                "358965183",
-                "Ilse",
-                1,
-                "Good to fly with you!",
-                "",
-                0,
-                VisibleId: true
-            )
-        );
+    /// <summary>The card of a player named Ilse, filled from the cache as the screen fills it.</summary>
+    static ProfileModel Card(TestGame game, FakeServer server)
+    {
+        UserDataCache.Instance.UserData.CommonUserParameter = new()
+        {
+            Name = "Ilse",
+            Rank = 1,
+            TitleId = 1,
+            Comment = "Good to fly with you!",
+            IsVisibleFriendCode = true,
+        };
+        var card = new ProfileModel(new UserProfileRepository(new StubAssetManager(), server));
+        game.Run(card.Prepare(new StubAssetManager()));
+        return card;
+    }
 
     [Theory]
-    [InlineData("", "Ilse", 0)]
-    [InlineData("Ilse", "Ilse", 0)]
-    [InlineData("Wren", "Wren", 1)]
+    [InlineData("", "Ilse", 0, 2)]
+    [InlineData("Ilse", "Ilse", 0, 1)]
+    [InlineData("Wren", "Wren", 1, 2)]
     public void A_name_that_is_empty_or_unchanged_is_not_sent_and_a_rename_keeps_the_title(
         string typed,
         string shown,
-        int sent
+        int sent,
+        int notified
     )
     {
         using var game = TestContent.StartGame();
         var server = new FakeServer();
-        var card = Card(server);
-        var (title, notified) = (card.Title.CurrentValue, 0);
-        card.UserName.Subscribe(_ => notified++);
+        var card = Card(game, server);
+        var (title, published) = (card.Title.CurrentValue, 0);
+        card.UserName.Subscribe(_ => published++);
 
         game.Run(card.SetUserName(typed, onErrorClose: null));
 
-        // The name is published again either way, so that the field shows what the card holds.
-        Assert.Equal((shown, sent, 2), (card.UserName.CurrentValue, server.Sent.Count, notified));
+        // An empty name is published again, so that the field shows what the card holds; the same name is left alone.
+        Assert.Equal((shown, sent, notified), (card.UserName.CurrentValue, server.Sent.Count, published));
         // A rename leaves the title's badge as it was, loaded.
         Assert.Same(title, card.Title.CurrentValue);
     }
@@ -52,7 +52,7 @@ public sealed class ProfileModelTests
     public void A_refused_visibility_change_keeps_the_line_as_it_was_and_fails_nothing()
     {
         using var game = TestContent.StartGame();
-        var card = Card(FakeServer.Refusing());
+        var card = Card(game, FakeServer.Refusing());
         var title = card.Title.CurrentValue;
 
         game.Run(card.ChangeVisible(false));
@@ -112,7 +112,7 @@ public sealed class ProfileModelTests
         );
         var screen = new UserProfileSceneModel(assets, new UserProfileRepository(assets, server));
 
-        game.Run(screen.Prepare());
+        game.Run(screen.Prepare(assets));
 
         Assert.Equal(["user/profile/top", "user/profile/progress"], server.Paths);
         Assert.Equal(0, loadsBeforeTop);

@@ -4,7 +4,7 @@ namespace Velmar.Test;
 
 /// <summary>
 /// Writes, reads and deletes the saved list of accounts by server. Writing gives this server's account a new UUID and
-/// deleting forgets every account of this device, so both ask first.
+/// deleting forgets every account of this device, both at once.
 /// </summary>
 public sealed class SaveTester : RectComponent
 {

@@ -59,14 +59,15 @@ public static class FrustumDetect
 /// <summary>Hides the meshes that its camera cannot see, of those that were there when it started.</summary>
 public sealed class FrustumCulling : Component
 {
-    List<MeshRenderer> targets = [];
-
     /// <summary>The vertical field of view, in degrees; the camera's, from the first frame on.</summary>
     public float Fov { get; set; } = 60;
 
     public float Near { get; set; } = 0.03f;
 
     public float Far { get; set; } = 1000;
+
+    Camera? cam;
+    List<MeshRenderer> targets = [];
 
     /// <summary>The shape of the view that is tested against: the screen's.</summary>
     public float Ratio => (float)Screen.Width / Screen.Height;
@@ -85,15 +86,20 @@ public sealed class FrustumCulling : Component
         };
     }
 
-    protected override void OnStart() => targets = Scenes.FindAll<MeshRenderer>();
+    protected override void OnStart()
+    {
+        cam = Node.Get<Camera>();
+        targets.AddRange(Scenes.FindAll<MeshRenderer>());
+    }
 
     protected override void OnUpdate()
     {
-        if (Node.Get<Camera>() is { } camera)
-            (Near, Far, Fov) = (camera.NearClip, camera.FarClip, camera.FieldOfView);
-        var planes = FrustumDetect.CalculateFrustumPlanes(Perspective(Fov, Ratio, Near, Far), Node, Near, Far);
+        if (cam is not null)
+            (Near, Far, Fov) = (cam.NearClip, cam.FarClip, cam.FieldOfView);
+        var projection = Perspective(Fov, Ratio, Near, Far);
         foreach (var target in targets)
             if (target.IsAlive)
-                target.Node.IsActive = FrustumDetect.Detect(target, planes) != FrustumDetect.State.Outside;
+                target.Node.IsActive =
+                    FrustumDetect.Detect(target, projection, Node, Near, Far) != FrustumDetect.State.Outside;
     }
 }

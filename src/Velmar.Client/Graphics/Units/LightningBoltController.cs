@@ -72,7 +72,7 @@ public sealed class LightningBoltController : UnitEffect
             saved.Rows,
             saved.Columns,
             saved.BoneParentName,
-            [.. saved.LightningDataArray]
+            [.. saved.LightningDataArray.Where(path => path is not null)]
         );
 
     public override void Play()

@@ -146,7 +146,7 @@ public sealed class LightningBoltRestoration : RoutineRunner
         var saved = asset.LightningBoltContainerArray.Find(container => container.Name == RootName);
         if (saved is null)
             yield break;
-        foreach (var bone in bones)
+        foreach (var bone in bones.Where(bone => !bone.IsDestroyed))
         foreach (var entry in saved.LightningBoltRestorationDataArray)
         {
             if (entry.BoneParentName == bone.Name)

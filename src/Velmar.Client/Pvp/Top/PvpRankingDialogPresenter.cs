@@ -13,7 +13,7 @@ public sealed partial class PvpRankingDialogPresenter
     readonly Label classTextOff;
     readonly RectNode emptyText;
     readonly AtlasImage classBg;
-    readonly DefinedText classText;
+    readonly DefinedRichText classText;
     readonly RectNode footerRoot;
     readonly TabListPresenter tabListPresenter;
     readonly ScrollView scrollView;
@@ -36,18 +36,18 @@ public sealed partial class PvpRankingDialogPresenter
             rank =>
                 currentPlayerRanking.Text = rank >= 1 ? Formats.Count(rank) : GetText<PvpText>(PvpText.PvpEmptyRankTwo)
         );
-        Follow(model.IsNextEnabled, enabled => pages.NextPage.SetInteractable(enabled));
-        Follow(model.IsPreviousEnabled, enabled => pages.PreviousPage.SetInteractable(enabled));
-        Follow(model.CurrentPage, page => pages.CurrentPage.Text = page.ToString(CultureInfo.InvariantCulture));
+        Follow(model.IsNextEnabled, enabled => pages.nextPage.SetInteractable(enabled));
+        Follow(model.IsPreviousEnabled, enabled => pages.previousPage.SetInteractable(enabled));
+        Follow(model.CurrentPage, page => pages.currentPage.Text = page.ToString(CultureInfo.InvariantCulture));
         closeButtons[1].OnClick.Subscribe(this, model.Close);
-        pages.NextPage.OnClick.Subscribe(
+        pages.nextPage.OnClick.Subscribe(
             this,
             () =>
                 Scope.Current.Start(() =>
                     model.OnChangePage(PvpRankingDialogModel.PageNavigation.next, model.CurrentPage.CurrentValue + 1)
                 )
         );
-        pages.PreviousPage.OnClick.Subscribe(
+        pages.previousPage.OnClick.Subscribe(
             this,
             () =>
                 Scope.Current.Start(() =>
@@ -64,5 +64,5 @@ public sealed partial class PvpRankingDialogPresenter
     void Follow<T>(ReadOnlyReactiveProperty<T> value, Action<T> show) => value.Subscribe(show).AddTo(this);
 
     /// <summary>The pager under the list.</summary>
-    public sealed record Pages(Label CurrentPage, ButtonComponent NextPage, ButtonComponent PreviousPage);
+    public sealed record Pages(Label currentPage, ButtonComponent nextPage, ButtonComponent previousPage);
 }

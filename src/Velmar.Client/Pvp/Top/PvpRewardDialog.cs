@@ -14,14 +14,24 @@ namespace Velmar.Pvps
     /// </summary>
     public sealed class PvpRewardDialogModel : DialogModelBase
     {
-        readonly ContentFactory contentFactory = new();
+        public TabListModel TabListModel { get; }
+
+        public TabModel TabModel_0 { get; } = new();
+
+        public TabModel TabModel_1 { get; } = new();
+
+        public TabModel TabModel_2 { get; } = new();
 
         readonly ReactiveProperty<PvpRewardClassGroupModel[]> classContentModels = new([]);
         readonly ReactiveProperty<PvpRewardClassGroupModel[]> battleContentModels = new([]);
         readonly ReactiveProperty<PvpRewardClassGroupModel[]> rankingContentModels = new([]);
+
+        public int SeasonRanking { get; }
+
+        IAssetManager assetManager = null!;
+        readonly ContentFactory contentFactory = new();
         readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
         readonly CompositeDisposable disposable = [];
-        IAssetManager assetManager = null!;
 
         public PvpRewardDialogModel(int seasonRanking)
             : base(shouldBackgroundClose: true)
@@ -31,21 +41,11 @@ namespace Velmar.Pvps
             contentModelFactory.Refresh();
         }
 
-        public TabListModel TabListModel { get; }
-
-        public TabModel TabModel_0 { get; } = new();
-
-        public TabModel TabModel_1 { get; } = new();
-
-        public TabModel TabModel_2 { get; } = new();
-
         public ReadOnlyReactiveProperty<PvpRewardClassGroupModel[]> ClassContentModels => classContentModels;
 
         public ReadOnlyReactiveProperty<PvpRewardClassGroupModel[]> BattleContentModels => battleContentModels;
 
         public ReadOnlyReactiveProperty<PvpRewardClassGroupModel[]> RankingContentModels => rankingContentModels;
-
-        public int SeasonRanking { get; }
 
         public async Task Prepare(IAssetManager assetManager)
         {
@@ -104,7 +104,7 @@ namespace Velmar.Pvps
                     .GroupBy(row => (row.ContentType, row.ContentId))
                     .ToList();
                 if (groups.Count > 0)
-                    cells.Add(new(null, 0, isPvpReward: false));
+                    cells.Add(new(contentModelFactory.Create(new Content()), 0, isPvpReward: false));
                 foreach (var group in groups)
                 {
                     var (min, max) = (group.Min(row => row.ContentQuantity), group.Max(row => row.ContentQuantity));
@@ -154,7 +154,23 @@ namespace Velmar.Pvps
     /// <summary>A row of a reward tab: the tab's head, or a class's or a band's rewards under its title.</summary>
     public sealed class PvpRewardClassGroupModel : ScrollItemModelBase
     {
+        public string ClassLabel { get; }
+
+        public bool IsClassReward { get; }
+
+        public bool IsRewardVariant { get; }
+
         readonly ReactiveProperty<PvpRewardIconModel[]> rewardIconModels = new([]);
+
+        const string classLabelBase = "Class ";
+
+        readonly int classNumber;
+        readonly int rankMinimum;
+        readonly int rankMaximum;
+
+        /// <summary>0, 1 or 2 on a head row; -1 on a row of rewards.</summary>
+        public int TabNumber { get; }
+
         readonly ReactiveProperty<int> seasonRanking;
 
         /// <summary>The head of a tab.</summary>
@@ -185,20 +201,7 @@ namespace Velmar.Pvps
             ClassLabel = isClassReward ? GetClassLabel(classNumber) : GetRankLabel(rankMinimum, rankMaximum);
         }
 
-        readonly int classNumber;
-        readonly int rankMinimum;
-        readonly int rankMaximum;
-
-        public string ClassLabel { get; }
-
-        public bool IsClassReward { get; }
-
-        public bool IsRewardVariant { get; }
-
         public ReadOnlyReactiveProperty<PvpRewardIconModel[]> RewardIconModels => rewardIconModels;
-
-        /// <summary>0, 1 or 2 on a head row; -1 on a row of rewards.</summary>
-        public int TabNumber { get; }
 
         public ReadOnlyReactiveProperty<int> SeasonRanking => seasonRanking;
 
@@ -207,8 +210,6 @@ namespace Velmar.Pvps
             min == max ? Place(max)
             : min == 0 ? Place(max) + " ~"
             : Place(min) + " ~ " + Place(max);
-
-        const string classLabelBase = "Class ";
 
         public static string GetClassLabel(int pvpClass) => classLabelBase + GetClassText(pvpClass);
 
@@ -260,14 +261,14 @@ namespace Velmar.Pvps
 namespace Velmar.Dialogs
 {
     /// <summary>A reward in a row: its icon with the first-time or win banner and the range of a win's quantity, or the plus that stands between the constant reward and the win rewards.</summary>
-    public sealed class PvpRewardIconModel(ContentModel? content, long uniqueId, bool isPvpReward)
-        : RewardIconModel(content!, uniqueId)
+    public sealed class PvpRewardIconModel(ContentModel content, long uniqueId, bool isPvpReward)
+        : RewardIconModel(content, uniqueId)
     {
-        readonly ReactiveProperty<bool> isPvpRewardValue = new(isPvpReward);
+        readonly ReactiveProperty<bool> isPvpReward = new(isPvpReward);
         readonly ReactiveProperty<bool> isFirstTimeReward = new();
         readonly ReactiveProperty<bool> isTimeOfWinningReward = new();
 
-        public ReadOnlyReactiveProperty<bool> IsPvpReward => isPvpRewardValue;
+        public ReadOnlyReactiveProperty<bool> IsPvpReward => isPvpReward;
 
         public ReadOnlyReactiveProperty<bool> IsFirstTimeReward => isFirstTimeReward;
 

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Velmar.Dialogs;
+using Velmar.Scroll;
 
 namespace Velmar.Dialogs
 {
@@ -6,7 +8,12 @@ namespace Velmar.Dialogs
     {
         public PvpRewardDialogPresenter()
         {
-            var pages = new[] { Page(out classRewardRows), Page(out battleRewardRows), Page(out rankingRewardRows) };
+            var pages = new[]
+            {
+                Page(out classRewardScrollView),
+                Page(out battleRewardScrollView),
+                Page(out rankingRewardScrollView),
+            };
             Build(
                 // As wide as a row of a battle's five rewards beside its caption: a wider frame left each row's right
                 // half bare.
@@ -36,19 +43,12 @@ namespace Velmar.Dialogs
                 tab.ActiveObjects = [pages[index]];
         }
 
-        /// <summary>
-        /// The rows of a tab, each of its own kind's height: the intro as tall as its words, where a list of one row
-        /// height gave it a band as tall as a row of icons; a tab holds a row for each class or band of places, few
-        /// enough to lay out at once.
-        /// </summary>
-        static RectNode Page(out RectNode rows) =>
-            Scrolling(out _, Column().Gap(Theme.Unit).As(out rows), name: "rewardRows").Fill();
+        /// <summary>The rows of a tab, its head among them, each as tall as a row of rewards with their banners.</summary>
+        static RectNode Page(out ScrollView rows, [CallerArgumentExpression(nameof(rows))] string name = "") =>
+            ScrollList(out rows, () => new Pvps.PvpRewardClassGroupPresenter(), RewardRowHeight, name: name).Fill();
 
         /// <summary>A row of rewards is as tall as its icons with their banners.</summary>
         const float RewardRowHeight = Theme.IconSize + 24 + 2 * Theme.Unit;
-
-        /// <summary>An intro is a line or two of words, or the player's place under its caption.</summary>
-        const float IntroRowHeight = 64;
     }
 
     public sealed partial class PvpRewardIconPresenter

@@ -10,17 +10,18 @@ namespace Velmar.Dialogs
         : DialogPresenterBase<PvpRewardDialogPresenter, PvpRewardDialogModel>
     {
         readonly TabListPresenter tabListPresenter;
-        readonly RectNode classRewardRows;
-        readonly RectNode battleRewardRows;
-        readonly RectNode rankingRewardRows;
+        readonly ScrollView classRewardScrollView;
+        readonly ScrollView battleRewardScrollView;
+        readonly ScrollView rankingRewardScrollView;
         readonly List<ButtonComponent> closeButtons;
 
         protected override void Run()
         {
+            // The tab bar's own tabs are the tab content views: it hands each the tab model of its place.
             tabListPresenter.Initialize(model.TabListModel);
-            model.ClassContentModels.Subscribe(rows => Show(classRewardRows, rows)).AddTo(this);
-            model.BattleContentModels.Subscribe(rows => Show(battleRewardRows, rows)).AddTo(this);
-            model.RankingContentModels.Subscribe(rows => Show(rankingRewardRows, rows)).AddTo(this);
+            model.ClassContentModels.Subscribe(rows => classRewardScrollView.UpdateContents(rows)).AddTo(this);
+            model.BattleContentModels.Subscribe(rows => battleRewardScrollView.UpdateContents(rows)).AddTo(this);
+            model.RankingContentModels.Subscribe(rows => rankingRewardScrollView.UpdateContents(rows)).AddTo(this);
             closeButtons[1].OnClick.Subscribe(this, model.Close);
             tabListPresenter.Run();
         }
@@ -29,17 +30,6 @@ namespace Velmar.Dialogs
         {
             base.OnDestroy();
             model?.Dispose();
-        }
-
-        static void Show(RectNode page, PvpRewardClassGroupModel[] rows)
-        {
-            page.DestroyChildren();
-            foreach (var row in rows)
-            {
-                var height = row.TabNumber == -1 ? RewardRowHeight : IntroRowHeight;
-                page.AddChild(Embed(out PvpRewardClassGroupPresenter view).Size(height: height));
-                view.UpdateContent(row);
-            }
         }
     }
 
@@ -89,6 +79,7 @@ namespace Velmar.Pvps
         readonly ScrollView rewardIconScrollView;
         readonly Label classHeader;
         readonly Label rankValue;
+        readonly SerialDisposable ranking = new();
         readonly SerialDisposable binding = new();
 
         public override void UpdateContent(ScrollItemModelBase item)
@@ -96,18 +87,20 @@ namespace Velmar.Pvps
             if (item is not PvpRewardClassGroupModel row)
                 return;
             SetTextVisibility(row.TabNumber);
-            var ranking = row.SeasonRanking.CurrentValue;
-            rankValue.Text =
-                ranking >= 1
-                    ? ranking.ToString(CultureInfo.InvariantCulture)
-                    : GetText<PvpText>(PvpText.PvpEmptyRankTwo);
+            ranking.Disposable = row.SeasonRanking.Subscribe(place =>
+                rankValue.Text = place.ToString(CultureInfo.InvariantCulture)
+            );
             if (row.TabNumber == -1)
                 SetRewardIconModels(row);
             else
                 binding.Disposable = null;
         }
 
-        protected override void OnDestroy() => binding.Dispose();
+        protected override void OnDestroy()
+        {
+            ranking.Dispose();
+            binding.Dispose();
+        }
 
         void SetTextVisibility(int tabNumber)
         {

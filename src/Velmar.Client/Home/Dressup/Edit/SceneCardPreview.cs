@@ -120,7 +120,7 @@ public sealed class SceneCardPreviewPresenter : RectComponent
             if (moviePlayer.IsPlaying.CurrentValue)
                 moviePlayer.StopMovie();
             moviePlayer.Node.IsActive = false;
-            playButton.Node.IsActive = model.IsUseMovie.CurrentValue;
+            playButton.Node.IsActive = true;
             return;
         }
         playButton.Node.IsActive = false;
