@@ -205,85 +205,47 @@ public sealed class UnitParameters
         PassiveUpParameter passiveUpParameter
     )
     {
-        // A pilotData in battle counts a technique of at least 1.
-        var technique = CalculationTechnique(
-            arvParameter.DifficultyRank,
-            Math.Max(1, pilotData.Technique),
-            passiveUpParameter,
-            arvParameter.Source
-        );
-        var rage = battleUnitScenecardData.Flat(UnitRageRatio) + arvParameter.RageRate;
+        var (arv, cards, passive) = (arvParameter, battleUnitScenecardData, passiveUpParameter);
+        // A pilot in battle counts a technique of at least 1.
+        var technique = CalculationTechnique(arv.DifficultyRank, Math.Max(1, pilotData.Technique), passive, arv.Source);
+        var rage = cards.Flat(UnitRageRatio) + arv.RageRate;
         return new()
         {
-            Hp = CalculationHp(arvParameter.Hp, battleUnitScenecardData, passiveUpParameter),
+            Hp = CalculationHp(arv.Hp, cards, passive),
             Attack = CalculationAttack(
-                arvParameter.Attack,
-                battleUnitScenecardData,
-                CalculationStrengthCorrection(
-                    pilotData.Strength,
-                    battleUnitScenecardData,
-                    passiveUpParameter,
-                    arvParameter.Source
-                ),
+                arv.Attack,
+                cards,
+                CalculationStrengthCorrection(pilotData.Strength, cards, passive, arv.Source),
                 technique,
-                passiveUpParameter
+                passive
             ),
-            Defense = CalculationDefence(arvParameter.Defence, battleUnitScenecardData, passiveUpParameter),
+            Defense = CalculationDefence(arv.Defence, cards, passive),
             Agility = CalculationAgility(
-                arvParameter.Agility,
-                battleUnitScenecardData,
-                CalculationAgilityCorrection(
-                    pilotData.Agility,
-                    battleUnitScenecardData,
-                    passiveUpParameter,
-                    arvParameter.Source
-                ),
+                arv.Agility,
+                cards,
+                CalculationAgilityCorrection(pilotData.Agility, cards, passive, arv.Source),
                 technique,
-                passiveUpParameter
+                passive
             ),
-            CriticalRate = CalculationCriticalHitRatio(
-                pilotData.CriticalHitRatio,
-                battleUnitScenecardData,
-                passiveUpParameter
-            ),
-            CriticalMultiplier = CalculationCriticalDamageRatio(
-                arvParameter.CriticalDamageRatio,
-                battleUnitScenecardData,
-                passiveUpParameter
-            ),
-            WeakBlow = arvParameter.WeakBlow,
-            WeakSlash = arvParameter.WeakSlash,
-            WeakShoot = arvParameter.WeakShoot,
-            WeakBomb = arvParameter.WeakBomb,
-            WeakBeam = arvParameter.WeakBeam,
-            BlowPowerRatio = CalculationBlowPowerRatio(
-                pilotData.BlowPowerRatio,
-                battleUnitScenecardData,
-                passiveUpParameter
-            ),
-            SlashPowerRatio = CalculationSlashPowerRatio(
-                pilotData.SlashPowerRatio,
-                battleUnitScenecardData,
-                passiveUpParameter
-            ),
-            ShootPowerRatio = CalculationShootPowerRatio(
-                pilotData.ShootPowerRatio,
-                battleUnitScenecardData,
-                passiveUpParameter
-            ),
-            BombPowerRatio = CalculationBombPowerRatio(
-                pilotData.BombPowerRatio,
-                battleUnitScenecardData,
-                passiveUpParameter
-            ),
+            CriticalRate = CalculationCriticalHitRatio(pilotData.CriticalHitRatio, cards, passive),
+            CriticalMultiplier = CalculationCriticalDamageRatio(arv.CriticalDamageRatio, cards, passive),
+            WeakBlow = arv.WeakBlow,
+            WeakSlash = arv.WeakSlash,
+            WeakShoot = arv.WeakShoot,
+            WeakBomb = arv.WeakBomb,
+            WeakBeam = arv.WeakBeam,
+            BlowPowerRatio = CalculationBlowPowerRatio(pilotData.BlowPowerRatio, cards, passive),
+            SlashPowerRatio = CalculationSlashPowerRatio(pilotData.SlashPowerRatio, cards, passive),
+            ShootPowerRatio = CalculationShootPowerRatio(pilotData.ShootPowerRatio, cards, passive),
+            BombPowerRatio = CalculationBombPowerRatio(pilotData.BombPowerRatio, cards, passive),
             BeamPowerRatio = pilotData.BeamPowerRatio,
-            RageRatio = Ceil(battleUnitScenecardData.Percent(UnitRageRatio, rage) + rage),
-            LinkSystemLevel = Math.Min(arvParameter.LinkSystemLevel, pilotData.LinkSystemLevel),
-            FrameId = arvParameter.FrameType,
-            OriginalFrameType = (EArvOriginalFrameType)arvParameter.OriginalFrameType,
-            Rarity = arvParameter.Rarity,
-            Level = arvParameter.Level,
-            OverLimitLevel = arvParameter.OverLimitLevel,
+            RageRatio = Ceil(cards.Percent(UnitRageRatio, rage) + rage),
+            LinkSystemLevel = Math.Min(arv.LinkSystemLevel, pilotData.LinkSystemLevel),
+            FrameId = arv.FrameType,
+            OriginalFrameType = (EArvOriginalFrameType)arv.OriginalFrameType,
+            Rarity = arv.Rarity,
+            Level = arv.Level,
+            OverLimitLevel = arv.OverLimitLevel,
         };
     }
 
