@@ -31,8 +31,9 @@ sealed class ContentSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Detail<ContentDetailDialogPresenter, ContentDetailDialogModel>(() =>
-                new(Game.ContentFactory.GetContent(rewards[1]), showObtainableRoot: false)
+            Sample.OfDialog<ContentDetailDialogPresenter, ContentDetailDialogModel>(
+                () => new(Game.ContentFactory.GetContent(rewards[1]), showObtainableRoot: false),
+                (model, _) => model.Prepare()
             ),
             Detail<ItemDetailDialogPresenter, ItemDetailDialogModel>(() => new(Item(1201, 1240))),
             Detail<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>(() => new(Item(1301, 86))),

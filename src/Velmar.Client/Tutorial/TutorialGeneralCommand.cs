@@ -114,7 +114,7 @@ public static class TutorialGeneralCommand
     {
         var screen = CurrentScene;
         var defaultUserName = "";
-        while (CurrentScene == screen && !TutorialManager.Instance.IsForceEnd)
+        while (CurrentScene == screen)
         {
             var (isAccepted, name) = await OpenUserNameInputDialog(defaultUserName);
             if (isAccepted)

@@ -3,9 +3,6 @@ namespace Velmar.Tutorials;
 /// <summary>The dialogs of the tutorial's tips and reward steps.</summary>
 public sealed partial class TutorialManager
 {
-    /// <summary>True once the running tutorial has been ended by force.</summary>
-    internal bool IsForceEnd => isForceEnd;
-
     /// <summary>The pictures are loaded one after another, then shown once no other dialog is open.</summary>
     public async Task OpenTutorialTipsDialog(TutorialTips tutorialTips)
     {

@@ -164,7 +164,10 @@ public sealed class BattleSaveTests : IDisposable
         foreach (var (live, back) in players.Zip(restored.PlayerUnits))
         {
             Assert.Equal(live.State.CurrentHp.CurrentValue, back!.RestoreData!.CurrentHp);
-            Assert.Equal(live.Data.Parameters with { Level = 0 }, back.Parameters);
+            Assert.Equivalent(
+                new BattleUnitSerializer.SerializableUnitParameters(live.Data.Parameters),
+                new BattleUnitSerializer.SerializableUnitParameters(back.Parameters)
+            );
             Assert.Equal(
                 live.Data.PassiveSkills.Select(s => (s.MasterId, s.Type)),
                 back.PassiveSkills.Select(s => (s.MasterId, s.Type))

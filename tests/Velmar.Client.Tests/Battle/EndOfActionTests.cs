@@ -21,7 +21,7 @@ public sealed class EndOfActionTests
         bench.Locator.PlayerInput = bench.Locator.Node.Add<BattlePlayerInput>();
         var loop = new BattleLoopManager(bench.Locator, bench.Data, new EmptyManipulator());
         bench.Place(Player1, RulesBench.Unit());
-        var enemy = bench.Place(Enemy1, RulesBench.Unit(stats => stats with { Hp = 12345 }));
+        var enemy = bench.Place(Enemy1, RulesBench.Unit(stats => stats.With(s => s.hp = 12345)));
         enemy.State.AddStatus(RulesBench.Status(ESkillType.DamageHp, -500, isBuff: false, target: Enemy1));
         enemy.State.AddStatus(RulesBench.Status(ESkillType.HpFixedDamage, 100, isBuff: false, target: Enemy1));
         bench.Data.EnemyWaves = [new TestWave(1, 1, RulesBench.Unit()), new TestWave(2, 1, RulesBench.Unit())];

@@ -515,7 +515,7 @@ public sealed class ContentTests : IDisposable
 
         Assert.Equal(
             (false, false),
-            (coins.IconModel.IsShowContentDetailDialog, coins.IconModel.IsShowCount.CurrentValue)
+            (coins.ContentModel.IsShowContentDetailDialog, coins.ContentModel.IsShowCount.CurrentValue)
         );
     }
 

@@ -147,11 +147,17 @@ public sealed class StoryFlowTests : IDisposable
         flow.AddRewardData([new(12, 3, 0, 30), new(12, 1, 0, 500), new(12, 3, 0, 30)]);
 
         Assert.Equal(1, server.Starts);
+        // The rewards go with the player to the screen that the story returns to.
+        game.Spawn(new Sounds.SoundManager());
+        var leaving = flow.ToStoryDetail(new StubAssetManager());
+        var rewards = server.DetailRewards!;
         Assert.Equal(
             [(12, 2, 30), (12, 2, 500), (12, 2, 30)],
-            flow.RewardData.Select(reward => (reward.PartId, reward.Oder, reward.ContentQuantity))
+            rewards.Select(reward => (reward.PartId, reward.Oder, reward.ContentQuantity))
         );
-        Assert.NotSame(flow.RewardData[0], flow.RewardData[2]);
+        Assert.NotSame(rewards[0], rewards[2]);
+        // No screens run here, so the change of screen itself fails.
+        await Assert.ThrowsAnyAsync<Exception>(() => leaving);
     }
 
     [Fact]
@@ -234,7 +240,10 @@ public sealed class StoryFlowTests : IDisposable
             object? afterStorySceneData
         ) => throw new NotSupportedException();
 
+        /// <summary>The rewards that the flow hands to the story's detail screen.</summary>
+        public StoryRewardData[]? DetailRewards { get; private set; }
+
         public StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards) =>
-            StoryDetailSceneData.Create(storyEntity, rewards, isDebug: true);
+            StoryDetailSceneData.Create(storyEntity, DetailRewards = rewards, isDebug: true);
     }
 }

@@ -480,7 +480,7 @@ public class UnitRulesTests
             fixedArv,
             [],
             new Stats(Strength: 0, Technique: 1),
-            new Stats(Strength: 400, Technique: 9)
+            Pilot(0)
         );
 
         // Strength 400 corrects by 0.5 and technique 1 on rank 5 keeps 0.8 of it: 1000 x 1.4.

@@ -81,19 +81,23 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
         var blast = locator.AssetManager?.BackgroundData?.DeathEffectView;
         foreach (var unit in units.Where(Explodes))
         {
+            Node? instance = null;
             if (layout is not null && effects is not null && blast is not null)
             {
                 layout.DeathEffectRoot.IsActive = true;
-                var instance = effects.GetEffectInstance(blast, layout.DeathEffectRoot);
+                instance = effects.GetEffectInstance(blast, layout.DeathEffectRoot);
                 Scope.Current.Start(() => effects.RegisterDeathEffect(instance, unit.Position.IsPlayerAndSupport(), 5));
                 instance.FindInChildren<ParticleSystem>(includeInactive: true)?.Play();
-                if (layout.PoseForPosition(unit.Position) is { } pose)
+            }
+            locator.Sounds.PlaySound(EBattleSound.Explosion, BangDelay);
+            locator.FreeCamera?.CameraShake(locator, ECameraShakeType.UnitDefeated, BangDelay);
+            if (instance is not null)
+            {
+                if (layout!.PoseForPosition(unit.Position) is { } pose)
                     instance.Position = pose.Node.Position + Vector3.UnitY * BlastHeight;
                 else
                     MissingPose.Warn(unit.Position, "the place of the blast");
             }
-            locator.Sounds.PlaySound(EBattleSound.Explosion, BangDelay);
-            locator.FreeCamera?.CameraShake(locator, ECameraShakeType.UnitDefeated, BangDelay);
             unit.InstanceObject?.SetActive(true);
         }
         await BattleTime.Delay(1);
@@ -181,8 +185,8 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
             TimelineStrings.PositionObjectName(EUnitPosition.Player1),
             TimelineStrings.PositionObjectName(EUnitPosition.Enemy1)
         );
-        if (layout.Director.Timeline is { } timeline && presenter.EffectManager is { } effects)
-            await effects.PrepareTimelineEffects(timeline);
+        if (layout.Director.Timeline is { } timeline)
+            await presenter.PrepareEffectsForTimeline(timeline);
         if (director is not null)
         {
             await PlayThrough(director);

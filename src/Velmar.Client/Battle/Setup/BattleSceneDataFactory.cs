@@ -342,7 +342,18 @@ public static class BattleSceneDataFactory
             [.. units.Where(slot => slot is { ArvUniqueId: >= 1, CharacterId: >= 1 })]
         );
 
-        var unit = BattleUnitFactory.PlayerUnit(arv, pilot, startUp);
+        var cards = pilot.EquippedSceneCards;
+        var pilotData = BattleUnitPilotData.Create(pilot);
+        var unit = BattleUnitFactory.PlayerUnit(
+            row,
+            GetText<ArvNameText>(row.NameKey),
+            GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
+            UnitParameters.CreateUserUnit(owned, cards, pilotData, startUp),
+            Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
+            pilotData,
+            [.. cards],
+            new PassiveSkillFactory().Create(row.ArvId, arvUniqueId, characterUniqueId, cards, true, null, null)
+        );
         // The slot's own passive statuses count toward its power, as they do in a deck.
         var slot = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot));
         DeckCombatPower.ApplyDeckPassives([slot]);

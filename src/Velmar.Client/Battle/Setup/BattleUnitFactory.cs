@@ -77,13 +77,14 @@ public static class BattleUnitFactory
     internal static ArvBattleUnit PlayerUnit(ArvParameter arv, PilotParameter pilot, PassiveUpParameter startUp)
     {
         var row = arv.ArvParamMaster;
+        var pilotData = BattleUnitPilotData.Create(pilot);
         return PlayerUnit(
             row,
             GetText<ArvNameText>(row.NameKey),
             GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
-            UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, startUp),
+            UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilotData, startUp),
             Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
-            BattleUnitPilotData.Create(pilot),
+            pilotData,
             [.. pilot.EquippedSceneCards],
             new PassiveSkillFactory().Create(arv, pilot)
         );

@@ -2,7 +2,7 @@ namespace Velmar.Rewards;
 
 public abstract partial class ContentDialogPresenter<TPresenter, TModel>
 {
-    protected ContentDialogPresenter(bool showsPossession = true)
+    protected ContentDialogPresenter()
     {
         Build(
             DialogFrame(
@@ -14,9 +14,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel>
                                 Column(
                                         Line(out name, TextLook.Title),
                                         Row(
-                                                StatRow(TextOf<ItemListText>("Held"), out possession)
-                                                    .Grow()
-                                                    .As(out var held),
+                                                StatRow(TextOf<ItemListText>("Held"), out possession).Grow(),
                                                 SmallButton(out obtainingRoot, TextOf<ItemListText>("WhereToGet"))
                                             )
                                             .Gap(12)
@@ -32,6 +30,5 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel>
                 footer: CloseFooter(out close).As(out buttons)
             )
         );
-        held.IsActive = showsPossession;
     }
 }

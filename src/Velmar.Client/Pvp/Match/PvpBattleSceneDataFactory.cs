@@ -165,7 +165,7 @@ public static class PvpBattleSceneDataFactory
             cards
         );
         var pilotData = BattleUnitPilotData.Create(pilot);
-        var parameters = UnitParameters.CreateUserUnit(arvRecord, cards, pilot, startUp);
+        var parameters = UnitParameters.CreateUserUnit(arvRecord, cards, pilotData, startUp);
         var passives = new PassiveSkillFactory().Create(
             arvRecord.ArvId,
             arvUniqueId,

@@ -1,5 +1,8 @@
 using Velmar.Contents;
-using Velmar.Rewards;
+using Velmar.Dialogs;
+using Velmar.ItemList;
+using Velmar.ItemLists;
+using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Quests.Rewards;
 
@@ -7,11 +10,59 @@ namespace Velmar.Quests.Rewards;
 /// The details of a content that has no dialog of its own, such as coins or a title. It is that content's detail, so a
 /// long tap on its icon opens no second one over it.
 /// </summary>
-public sealed class ContentDetailDialogModel : ContentDialogModel
+public sealed class ContentDetailDialogModel : DialogModelBase
 {
-    public ContentDetailDialogModel(Content content, bool showObtainableRoot)
-        : base(content, showObtainableRoot) => IconModel.SetShowContentDetailDialog(false);
+    readonly Content content;
 
-    public override Task ReOpen() =>
-        ContentDetailDialogPresenter.PrepareAndQueue(new(Content, showObtainableRoot: false));
+    public ContentDetailDialogModel(Content content, bool showObtainableRoot)
+        : base(shouldBackgroundClose: true)
+    {
+        this.content = content;
+        HasObtainingRoot =
+            showObtainableRoot && ObtainingQuestRepository.HasObtainableQuest(content.ContentCategory, content.Id);
+        var factory = new ContentIconFactory(
+            [new ServerContent((int)content.ContentCategory, content.Id, content.Quantity)],
+            ReferenceType.Master
+        );
+        factory.Refresh();
+        ContentModel = (ContentModel)factory.CreateIconModel(factory.GetIconData(0));
+        ContentModel.SetShowCount(false);
+        ContentModel.SetShowContentDetailDialog(false);
+    }
+
+    /// <summary>The dialog's own icon of the content.</summary>
+    public ContentModel ContentModel { get; }
+
+    public bool HasObtainingRoot { get; }
+
+    public string Name => ContentModel.ContentData.Content.Name;
+
+    public string Description => ContentModel.ContentData.Content.Description;
+
+    public Task Prepare()
+    {
+        ContentModel.Prepare(AssetManager);
+        return AssetManager.Wait();
+    }
+
+    /// <summary>Gives way to the list of routes; the player comes back to a fresh detail unless a route is taken.</summary>
+    public void OpenObtainingQuest() => Scope.Current.Start(VisitRoutes);
+
+    /// <summary>A fresh dialog about the same content, without the way to the routes.</summary>
+    public Task ReOpen() => ContentDetailDialogPresenter.PrepareAndQueue(new(content, showObtainableRoot: false));
+
+    async Task VisitRoutes()
+    {
+        using var routes = new ObtainingQuestListDialogModel(content);
+        var closing = routes.OnCloseStart.WaitAsync();
+        await routes.Prepare();
+        await ObtainingQuestListDialogPresenter.Queue(routes);
+        Close();
+        await closing;
+        if (routes.IsTransitionClose)
+            return;
+        var closed = routes.OnCloseEnd.WaitAsync();
+        await ReOpen();
+        await closed;
+    }
 }

@@ -45,8 +45,6 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
     public sealed record NextPartData(PartData ApiData);
 
     /// <summary>The rewards collected so far, in the order in which the parts gave them.</summary>
-    public IReadOnlyList<StoryRewardData> RewardData => rewardData;
-
     public IBattleRepository? GetBattleRepository() => battleRepository;
 
     public LoadingType LoadingType => GetLoadingType(seriesId);

@@ -29,67 +29,185 @@ public interface IPilotStats
 /// A unit's stats for a battle. Each is built in two layers, the Arv's or pilot's and then the unit's, in single
 /// precision and in the order written. Rates and ratios are in ten-thousandths.
 /// </summary>
-public sealed record UnitParameters
+public sealed class UnitParameters
 {
     const int FixedUnitLinkLevel = 3;
 
-    public int Hp { get; init; }
-
-    public int Attack { get; init; }
-
-    public float Defense { get; init; }
-
-    public int Agility { get; init; }
-
-    public int CriticalRate { get; init; }
-
-    public int CriticalMultiplier { get; init; }
-
-    public bool WeakBlow { get; init; }
-
-    public bool WeakSlash { get; init; }
-
-    public bool WeakShoot { get; init; }
-
-    public bool WeakBomb { get; init; }
-
-    public bool WeakBeam { get; init; }
-
-    public int BlowPowerRatio { get; init; }
-
-    public int SlashPowerRatio { get; init; }
-
-    public int ShootPowerRatio { get; init; }
-
-    public int BombPowerRatio { get; init; }
-
-    public int BeamPowerRatio { get; init; }
-
-    public int RageRatio { get; init; }
-
-    public int LinkSystemLevel { get; init; }
-
-    public EEnemyType EnemyType { get; init; }
-
-    public int FrameId { get; init; }
-
-    public EArvOriginalFrameType OriginalFrameType { get; init; }
-
-    public int Rarity { get; init; }
-
+    int hp;
+    int attack;
+    float defense;
+    int agility;
+    int criticalRate;
+    int criticalMultiplier;
+    bool weakBlow;
+    bool weakSlash;
+    bool weakShoot;
+    bool weakBomb;
+    bool weakBeam;
+    int blowPowerRatio;
+    int slashPowerRatio;
+    int shootPowerRatio;
+    int bombPowerRatio;
+    int beamPowerRatio;
+    int rageRatio;
+    int linkSystemLevel;
+    EEnemyType enemyType;
+    int frameId;
+    EArvOriginalFrameType originalFrameType;
+    int rarity;
     public int Level { get; set; }
+    int overLimitLevel;
 
-    public int OverLimitLevel { get; init; }
+    // Each stat is read-only once the record is built: by a factory, or when a saved battle reads its units back.
+
+    public int Hp
+    {
+        get => hp;
+        init => hp = value;
+    }
+
+    public int Attack
+    {
+        get => attack;
+        init => attack = value;
+    }
+
+    public float Defense
+    {
+        get => defense;
+        init => defense = value;
+    }
+
+    public int Agility
+    {
+        get => agility;
+        init => agility = value;
+    }
+
+    public int CriticalRate
+    {
+        get => criticalRate;
+        init => criticalRate = value;
+    }
+
+    public int CriticalMultiplier
+    {
+        get => criticalMultiplier;
+        init => criticalMultiplier = value;
+    }
+
+    public bool WeakBlow
+    {
+        get => weakBlow;
+        init => weakBlow = value;
+    }
+
+    public bool WeakSlash
+    {
+        get => weakSlash;
+        init => weakSlash = value;
+    }
+
+    public bool WeakShoot
+    {
+        get => weakShoot;
+        init => weakShoot = value;
+    }
+
+    public bool WeakBomb
+    {
+        get => weakBomb;
+        init => weakBomb = value;
+    }
+
+    public bool WeakBeam
+    {
+        get => weakBeam;
+        init => weakBeam = value;
+    }
+
+    public int BlowPowerRatio
+    {
+        get => blowPowerRatio;
+        init => blowPowerRatio = value;
+    }
+
+    public int SlashPowerRatio
+    {
+        get => slashPowerRatio;
+        init => slashPowerRatio = value;
+    }
+
+    public int ShootPowerRatio
+    {
+        get => shootPowerRatio;
+        init => shootPowerRatio = value;
+    }
+
+    public int BombPowerRatio
+    {
+        get => bombPowerRatio;
+        init => bombPowerRatio = value;
+    }
+
+    public int BeamPowerRatio
+    {
+        get => beamPowerRatio;
+        init => beamPowerRatio = value;
+    }
+
+    public int RageRatio
+    {
+        get => rageRatio;
+        init => rageRatio = value;
+    }
+
+    public int LinkSystemLevel
+    {
+        get => linkSystemLevel;
+        init => linkSystemLevel = value;
+    }
+
+    public EEnemyType EnemyType
+    {
+        get => enemyType;
+        init => enemyType = value;
+    }
+
+    public int FrameId
+    {
+        get => frameId;
+        init => frameId = value;
+    }
+
+    public EArvOriginalFrameType OriginalFrameType
+    {
+        get => originalFrameType;
+        init => originalFrameType = value;
+    }
+
+    public int Rarity
+    {
+        get => rarity;
+        init => rarity = value;
+    }
+
+    public int OverLimitLevel
+    {
+        get => overLimitLevel;
+        init => overLimitLevel = value;
+    }
 
     public static UnitParameters CreateUnit(
-        ArvParameter arv,
-        Cards cards,
-        IPilotStats pilot,
-        PassiveUpParameter passive
+        ArvParameter arvParameter,
+        Cards battleUnitScenecardData,
+        IPilotStats pilotData,
+        PassiveUpParameter passiveUpParameter
     )
     {
+        var (arv, cards, passive) = (arvParameter, battleUnitScenecardData, passiveUpParameter);
         // A pilot in battle counts a technique of at least 1.
-        var technique = CalculationTechnique(arv.DifficultyRank, Math.Max(1, pilot.Technique), passive, arv.Source);
+        var technique = CalculationTechnique(arv.DifficultyRank, Math.Max(1, pilotData.Technique), passive, arv.Source);
         var rage = cards.Flat(UnitRageRatio) + arv.RageRate;
         return new()
         {
@@ -97,7 +215,7 @@ public sealed record UnitParameters
             Attack = CalculationAttack(
                 arv.Attack,
                 cards,
-                CalculationStrengthCorrection(pilot.Strength, cards, passive, arv.Source),
+                CalculationStrengthCorrection(pilotData.Strength, cards, passive, arv.Source),
                 technique,
                 passive
             ),
@@ -105,24 +223,24 @@ public sealed record UnitParameters
             Agility = CalculationAgility(
                 arv.Agility,
                 cards,
-                CalculationAgilityCorrection(pilot.Agility, cards, passive, arv.Source),
+                CalculationAgilityCorrection(pilotData.Agility, cards, passive, arv.Source),
                 technique,
                 passive
             ),
-            CriticalRate = CalculationCriticalHitRatio(pilot.CriticalHitRatio, cards, passive),
+            CriticalRate = CalculationCriticalHitRatio(pilotData.CriticalHitRatio, cards, passive),
             CriticalMultiplier = CalculationCriticalDamageRatio(arv.CriticalDamageRatio, cards, passive),
             WeakBlow = arv.WeakBlow,
             WeakSlash = arv.WeakSlash,
             WeakShoot = arv.WeakShoot,
             WeakBomb = arv.WeakBomb,
             WeakBeam = arv.WeakBeam,
-            BlowPowerRatio = CalculationBlowPowerRatio(pilot.BlowPowerRatio, cards, passive),
-            SlashPowerRatio = CalculationSlashPowerRatio(pilot.SlashPowerRatio, cards, passive),
-            ShootPowerRatio = CalculationShootPowerRatio(pilot.ShootPowerRatio, cards, passive),
-            BombPowerRatio = CalculationBombPowerRatio(pilot.BombPowerRatio, cards, passive),
-            BeamPowerRatio = pilot.BeamPowerRatio,
+            BlowPowerRatio = CalculationBlowPowerRatio(pilotData.BlowPowerRatio, cards, passive),
+            SlashPowerRatio = CalculationSlashPowerRatio(pilotData.SlashPowerRatio, cards, passive),
+            ShootPowerRatio = CalculationShootPowerRatio(pilotData.ShootPowerRatio, cards, passive),
+            BombPowerRatio = CalculationBombPowerRatio(pilotData.BombPowerRatio, cards, passive),
+            BeamPowerRatio = pilotData.BeamPowerRatio,
             RageRatio = Ceil(cards.Percent(UnitRageRatio, rage) + rage),
-            LinkSystemLevel = Math.Min(arv.LinkSystemLevel, pilot.LinkSystemLevel),
+            LinkSystemLevel = Math.Min(arv.LinkSystemLevel, pilotData.LinkSystemLevel),
             FrameId = arv.FrameType,
             OriginalFrameType = (EArvOriginalFrameType)arv.OriginalFrameType,
             Rarity = arv.Rarity,
@@ -132,11 +250,17 @@ public sealed record UnitParameters
     }
 
     public static UnitParameters CreateUserUnit(
-        UserArvParameter arv,
-        Cards cards,
-        IPilotStats pilot,
-        PassiveUpParameter passive
-    ) => CreateUnit(new ArvParameterFactory().Create(arv), cards, pilot, passive);
+        UserArvParameter userArvParameter,
+        Cards battleUnitScenecardData,
+        IPilotStats pilotData,
+        PassiveUpParameter passiveUpParameter
+    ) =>
+        CreateUnit(
+            new ArvParameterFactory().Create(userArvParameter),
+            battleUnitScenecardData,
+            pilotData,
+            passiveUpParameter
+        );
 
     /// <summary>
     /// A unit that a scripted battle supplies, from master rows alone. Its row's level only drives the stats along the
@@ -147,14 +271,14 @@ public sealed record UnitParameters
         ArvParamMaster paramMaster,
         ArvRarityMaster rarityMaster,
         FixedArvParamMaster fixedArvParamMaster,
-        Cards cards,
+        Cards battleUnitScenecardData,
         IPilotStats pilotData,
-        IPilotStats pilotParameter
+        PilotParameter pilotParameter
     )
     {
         var technique = CalculationTechnique(paramMaster.DifficultyRank, pilotData.Technique);
-        var strength = CalculationStrengthCorrection(pilotParameter.Strength, cards);
-        var agility = CalculationAgilityCorrection(pilotParameter.Agility, cards);
+        var strength = CalculationStrengthCorrection(pilotParameter.Strength, battleUnitScenecardData);
+        var agility = CalculationAgilityCorrection(pilotParameter.Agility, battleUnitScenecardData);
         var rarity = paramMaster.Rarity;
         var maxLevel = UnitSource
             .Current.Master.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
@@ -164,39 +288,45 @@ public sealed record UnitParameters
             .Max(step => step.MaxLevel);
         int Grown(int min, int max, int middle) =>
             GetCurrentLevelParameter(fixedArvParamMaster.Level, min, max, middle, rarityMaster.MiddleLevel, maxLevel);
-        var rage = cards.Flat(UnitRageRatio) + paramMaster.RageRate;
+        var rage = battleUnitScenecardData.Flat(UnitRageRatio) + paramMaster.RageRate;
         return new()
         {
-            Hp = CalculationHp(Grown(paramMaster.HpMin, paramMaster.HpMax, paramMaster.HpMiddle), cards),
+            Hp = CalculationHp(
+                Grown(paramMaster.HpMin, paramMaster.HpMax, paramMaster.HpMiddle),
+                battleUnitScenecardData
+            ),
             Attack = CalculationAttack(
                 Grown(paramMaster.AttackMin, paramMaster.AttackMax, paramMaster.AttackMiddle),
-                cards,
+                battleUnitScenecardData,
                 strength,
                 technique
             ),
             Defense = CalculationDefence(
                 Grown(paramMaster.DefenceMin, paramMaster.DefenceMax, paramMaster.DefenceMiddle),
-                cards
+                battleUnitScenecardData
             ),
             Agility = CalculationAgility(
                 Grown(paramMaster.AgilityMin, paramMaster.AgilityMax, paramMaster.AgilityMiddle),
-                cards,
+                battleUnitScenecardData,
                 agility,
                 technique
             ),
-            CriticalRate = CalculationCriticalHitRatio(pilotData.CriticalHitRatio, cards),
-            CriticalMultiplier = CalculationCriticalDamageRatio(paramMaster.CriticalDamageRatioBase, cards),
+            CriticalRate = CalculationCriticalHitRatio(pilotData.CriticalHitRatio, battleUnitScenecardData),
+            CriticalMultiplier = CalculationCriticalDamageRatio(
+                paramMaster.CriticalDamageRatioBase,
+                battleUnitScenecardData
+            ),
             WeakBlow = paramMaster.WeakBlow,
             WeakSlash = paramMaster.WeakSlash,
             WeakShoot = paramMaster.WeakShoot,
             WeakBomb = paramMaster.WeakBomb,
             WeakBeam = paramMaster.WeakBeam,
-            BlowPowerRatio = CalculationBlowPowerRatio(pilotData.BlowPowerRatio, cards),
-            SlashPowerRatio = CalculationSlashPowerRatio(pilotData.SlashPowerRatio, cards),
-            ShootPowerRatio = CalculationShootPowerRatio(pilotData.ShootPowerRatio, cards),
-            BombPowerRatio = CalculationBombPowerRatio(pilotData.BombPowerRatio, cards),
+            BlowPowerRatio = CalculationBlowPowerRatio(pilotData.BlowPowerRatio, battleUnitScenecardData),
+            SlashPowerRatio = CalculationSlashPowerRatio(pilotData.SlashPowerRatio, battleUnitScenecardData),
+            ShootPowerRatio = CalculationShootPowerRatio(pilotData.ShootPowerRatio, battleUnitScenecardData),
+            BombPowerRatio = CalculationBombPowerRatio(pilotData.BombPowerRatio, battleUnitScenecardData),
             BeamPowerRatio = pilotData.BeamPowerRatio,
-            RageRatio = Ceil(cards.Percent(UnitRageRatio, rage) + rage),
+            RageRatio = Ceil(battleUnitScenecardData.Percent(UnitRageRatio, rage) + rage),
             LinkSystemLevel = FixedUnitLinkLevel,
             FrameId = paramMaster.FrameId,
             OriginalFrameType = (EArvOriginalFrameType)paramMaster.OriginalFrameType,

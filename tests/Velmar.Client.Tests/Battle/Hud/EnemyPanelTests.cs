@@ -187,7 +187,7 @@ public sealed class EnemyPanelTests
     )
     {
         var enemy = TestUnit.With();
-        (enemy.parameters, enemy.battleGaugeType) = (enemy.parameters with { EnemyType = type }, gaugeType);
+        (enemy.parameters, enemy.battleGaugeType) = (enemy.parameters.With(s => s.enemyType = type), gaugeType);
         using var fixture = new Fixture(players: 1, enemies: [TestUnit.With(), TestUnit.With(), enemy]);
         var hud = fixture.Hud;
         fixture.Run(hud.Initialize(false));

@@ -112,7 +112,7 @@ public sealed class LogAndBannerTests
         machine.resource2dAssetId = 10102;
         machine.Pilot = new() { characterId = 1001001 };
         var boss = TestUnit.With();
-        boss.Parameters = boss.Parameters with { EnemyType = EEnemyType.Boss1 };
+        boss.Parameters = boss.Parameters.With(s => s.enemyType = EEnemyType.Boss1);
         boss.battleGaugeType = EBattleGaugeType.Boss;
         using var fixture = new Fixture(playerUnits: [machine], enemies: [TestUnit.With(), boss, new TestQorvPart()]);
         // The pictures come from the pack, under the loading overlay, which speaks the pack's own texts.

@@ -255,10 +255,7 @@ public sealed class BattleLogRowTests : PackServingTests
     {
         var enemy = TestUnit.With();
         (enemy.parameters, enemy.battleGaugeType, enemy.name) = (
-            enemy.parameters with
-            {
-                EnemyType = type,
-            },
+            enemy.parameters.With(s => s.enemyType = type),
             gaugeType,
             "Gravemaw"
         );

@@ -84,8 +84,8 @@ public sealed class DamageTests
             RulesBench.Unit(stats =>
                 setup switch
                 {
-                    Setup.Critical => stats with { CriticalRate = 10000 },
-                    Setup.Attenuated => stats with { Attack = 20000 },
+                    Setup.Critical => stats.With(s => s.criticalRate = 10000),
+                    Setup.Attenuated => stats.With(s => s.attack = 20000),
                     _ => stats,
                 }
             )
@@ -93,7 +93,7 @@ public sealed class DamageTests
         var target = bench.Place(
             Enemy1,
             RulesBench.Unit(
-                stats => setup == Setup.Guts ? stats with { Hp = 100 } : stats,
+                stats => setup == Setup.Guts ? stats.With(s => s.hp = 100) : stats,
                 setup switch
                 {
                     Setup.Weak => AttributeType.Green,
@@ -161,7 +161,7 @@ public sealed class DamageTests
     {
         using var bench = new RulesBench(damage: RulesBench.DamageEffect(targets: ESkillTargetType.AllEnemies));
         bench.Place(Player1, RulesBench.Unit());
-        bench.Place(Enemy1, RulesBench.Unit(stats => stats with { Hp = 300 }));
+        bench.Place(Enemy1, RulesBench.Unit(stats => stats.With(s => s.hp = 300)));
         bench.Place(Enemy2, RulesBench.Unit());
         bench.Command(Player1, Enemy1, Enemy2);
 
@@ -183,7 +183,7 @@ public sealed class DamageTests
     {
         using var bench = new RulesBench(damage: RulesBench.DamageEffect(targets: ESkillTargetType.RandomEnemy));
         bench.Place(Player1, RulesBench.Unit());
-        bench.Place(Enemy1, RulesBench.Unit(stats => stats with { Hp = 100 }));
+        bench.Place(Enemy1, RulesBench.Unit(stats => stats.With(s => s.hp = 100)));
         bench.Command(Player1, Enemy1);
 
         var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);

@@ -178,7 +178,7 @@ public sealed class PassiveTests
                 trigger: ESkillTriggerType.AttackDamage
             ),
         ]);
-        var player = bench.Place(Player1, RulesBench.Unit(stats => stats with { Agility = 120 }));
+        var player = bench.Place(Player1, RulesBench.Unit(stats => stats.With(s => s.agility = 120)));
         bench.Place(Enemy1, RulesBench.Unit());
         RulesBench.Give(player, 1);
         bench.Command(Player1, Enemy1);
@@ -309,7 +309,7 @@ public sealed class PassiveTests
         using var bench = new RulesBench([
             RulesBench.Passive(1, ParameterUpWhenLowHp, AllPlayers, cv1: 0, cv2: 50, cv3: 10),
         ]);
-        var owner = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
+        var owner = bench.Place(Player1, RulesBench.Unit(stats => stats.With(s => s.hp = 1000)));
         var ally = bench.Place(Player2, RulesBench.Unit());
         RulesBench.Give(owner, 1);
 

@@ -70,7 +70,7 @@ public sealed class SkillRuleTests
         );
         bench.Place(Player1, RulesBench.Unit());
         bench.Place(Enemy1, RulesBench.Unit());
-        bench.Place(Enemy2, RulesBench.Unit(stats => stats with { FrameId = 5 }));
+        bench.Place(Enemy2, RulesBench.Unit(stats => stats.With(s => s.frameId = 5)));
         var row = DatabaseManager.Instance.CommandSkillEffectMasterTable.FindBySkillEffectId(RulesBench.DamageRow);
 
         Assert.False(ActiveSkillCalculator.CanActiveSkill(bench.Locator, Player1, Enemy1, row, None));
@@ -245,7 +245,7 @@ public sealed class SkillRuleTests
             }
         );
         bench.Place(Player1, RulesBench.Unit());
-        bench.Place(Player2, RulesBench.Unit(stats => stats with { FrameId = 5 }));
+        bench.Place(Player2, RulesBench.Unit(stats => stats.With(s => s.frameId = 5)));
         bench.Command(Player1, Player1);
 
         var rage = BattleSkillRageCalculator.Calculate(bench.Locator, Player1, ECommandSkillType.SkillNormal);

@@ -32,7 +32,7 @@ public sealed class StatusEffectCalculatorTests
     public void GutsLeavesOneDisplayedHpAndWearsOut(int damage, int dealt, int uses, int left)
     {
         using var bench = new RulesBench();
-        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 50 }));
+        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats.With(s => s.hp = 50)));
         var guts = RulesBench.Status(ESkillType.HpGuts, 1, target: Player1);
         unit.State.AddStatus(guts);
         // The calculation HP has already been lowered by earlier hits; guts goes by what is shown.

@@ -44,7 +44,7 @@ public sealed class StatusEffectModelTests
     public void APassiveStatusIsActiveWhileTheHpMeetsItsShare(int hp, bool isActive)
     {
         using var bench = new RulesBench();
-        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
+        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats.With(s => s.hp = 1000)));
         var status = Passive(1, 5000);
         unit.State.AddPassiveStatus(status, Player1, "key", isForced: false);
 
@@ -60,7 +60,7 @@ public sealed class StatusEffectModelTests
     public void APassiveStatusOnTheBuffConditionFollowsTheUnitsBuffs(int conditionKind, bool activeWithBuff)
     {
         using var bench = new RulesBench(RulesBench.StatusRows(21, ESkillType.Attack, 500, isBuff: true));
-        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
+        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats.With(s => s.hp = 1000)));
         var status = Passive(conditionKind, 0);
         unit.State.AddPassiveStatus(status, Player1, "key", isForced: true);
         Assert.False(status.IsActive.CurrentValue);

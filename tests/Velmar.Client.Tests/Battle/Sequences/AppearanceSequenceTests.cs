@@ -18,7 +18,7 @@ public sealed class AppearanceSequenceTests
             skip && skippableAnimation is ESkippableAnimation.BossAppearance or ESkippableAnimation.QorvAppearance;
     }
 
-    static ArvBattleUnit Enemy(EEnemyType type) => RulesBench.Unit(stats => stats with { EnemyType = type });
+    static ArvBattleUnit Enemy(EEnemyType type) => RulesBench.Unit(stats => stats.With(s => s.enemyType = type));
 
     /// <summary>Bosses enter by type, lowest first, each type in the given order; other units do not enter.</summary>
     [Fact]

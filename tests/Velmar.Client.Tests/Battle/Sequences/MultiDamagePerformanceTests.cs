@@ -230,7 +230,7 @@ public sealed class MultiDamagePerformanceTests
         bench.Locator.Node.AddChild(TestView.Install(bench.Locator).Node);
         bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
         bench.Locator.SystemMultiHit = MaceVolley(0.5f, 0.1f);
-        var player = bench.Place(Player1, RulesBench.Unit(stats => stats with { Agility = 120 }));
+        var player = bench.Place(Player1, RulesBench.Unit(stats => stats.With(s => s.agility = 120)));
         RulesBench.Give(player, 1);
         bench.Place(Enemy1, RulesBench.Unit());
         if (withSupport)

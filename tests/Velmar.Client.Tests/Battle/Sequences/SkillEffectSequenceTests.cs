@@ -153,7 +153,7 @@ public sealed class AutoRecoveryTests
     public void AUnitRecoversItsShareOfItsMaximumHpInTheFreeCameraView()
     {
         using var bench = new RulesBench();
-        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 12345 }));
+        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats.With(s => s.hp = 12345)));
         unit.State.AffectHp(-5000, bench.Locator, isAlreadyApplyDamageHp: false);
         bench.Context.ActingArv = Player1;
         var driver = bench.InstallCameras();

@@ -138,7 +138,7 @@ public sealed class StoryBattleScriptTests
     public void APercentageOfNothingAndUnknownKindsAreErrors()
     {
         using var bench = new RulesBench();
-        var unit = bench.Place(EUnitPosition.Enemy1, RulesBench.Unit(stats => stats with { Hp = 0 }));
+        var unit = bench.Place(EUnitPosition.Enemy1, RulesBench.Unit(stats => stats.With(s => s.hp = 0)));
         Assert.Equal(0, unit.State.CurrentMaxHp.CurrentValue);
         var check = new ArvParameterCheck
         {

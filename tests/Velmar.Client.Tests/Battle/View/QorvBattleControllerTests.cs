@@ -14,7 +14,7 @@ public sealed class QorvBattleControllerTests
     public void A_qorv_takes_its_dying_stance_at_the_dying_share_of_its_hp(int hp, bool dying)
     {
         using var bench = new RulesBench([RulesBench.Define(BattleDefineMasterTableKey.DyingHpRatio, 30)]);
-        var unit = bench.Place(Enemy1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
+        var unit = bench.Place(Enemy1, RulesBench.Unit(stats => stats.With(s => s.hp = 1000)));
         unit.State.AffectHp(hp - unit.State.CurrentHp.CurrentValue, bench.Locator, false);
         var model = new Node("Qorv");
         var animator = model.Add(new Animator(new(new AnimatorState(BattleControllerBase.ReadyStateHash))));

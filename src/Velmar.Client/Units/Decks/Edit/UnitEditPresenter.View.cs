@@ -93,7 +93,12 @@ public sealed partial class UnitEditPresenter
                                     .Gap(Theme.Unit)
                                     .Set<LinearLayout>(row => row.Stretches = true)
                                     .Grow(),
-                                TabBar(out statusTabList, [Text("EditorSummary"), Text("EditorStats")]),
+                                Row(
+                                        IconButton(out leftSwitchButton, Glyphs.ChevronLeft),
+                                        TabBar(out statusTabList, [Text("EditorSummary"), Text("EditorStats")]).Grow(),
+                                        IconButton(out rightSwitchButton, Glyphs.ChevronRight)
+                                    )
+                                    .Gap(Theme.Unit),
                                 Box(Embed(out editStatus).Fill(), Embed(out statusList).Fill()).Size(height: 204)
                             )
                             .Gap(10)

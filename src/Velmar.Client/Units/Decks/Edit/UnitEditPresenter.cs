@@ -38,6 +38,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly Label normalSkillLevel;
     readonly Label extraSkillLevel;
     readonly TabListPresenter statusTabList;
+    readonly ButtonComponent leftSwitchButton;
+    readonly ButtonComponent rightSwitchButton;
     readonly UnitStatusPresenter overviewStatus;
     readonly UnitStatusPresenter editStatus;
     readonly EditStatusListPresenter statusList;
@@ -103,6 +105,8 @@ public sealed partial class UnitEditPresenter : RectComponent
         statusList.Initialize(editor.StatusListModel);
         statusList.Run();
         statusTabList.Run();
+        leftSwitchButton.OnClick.Subscribe(this, editor.StatusTabListModel.Previous);
+        rightSwitchButton.OnClick.Subscribe(this, editor.StatusTabListModel.Next);
         dungeonDeckLimitPresenter.Run();
         editor
             .IsEnableDungeonDeckLimit.Subscribe(isShown => dungeonDeckLimitPresenter.Node.IsActive = isShown)
