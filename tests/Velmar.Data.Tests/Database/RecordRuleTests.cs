@@ -243,26 +243,61 @@ public sealed class RecordRuleTests
         );
 
     /// <summary>
-    /// A record's own rules come at their place among the rows that it names: an Arv's release time after its
-    /// difficulty and before its cost group and sub name, a character's after its pieces and before its sub name.
+    /// A record's rules report in their order, its own rules at their place among the rows that it names: against a row
+    /// that breaks each of them once, the first name that each failure mentions after the row's key.
     /// </summary>
     [Theory]
-    [InlineData(typeof(ArvParamMaster), "DifficultyRank ReleasedAt OverlimitCostsGroupId NameDescriptionKey")]
-    [InlineData(typeof(CharacterParamMaster), "CharacterPieceId UnlockPieceQuantity ReleasedAt NameDescriptionKey")]
-    public void A_record_checks_its_own_rules_in_their_place(Type record, string order)
+    [InlineData(
+        typeof(ArvParamMaster),
+        "extra_skill_id=9 active_skill_id_1=9 active_skill_id_2=9 passive_skill_id_1=9 passive_skill_id_2=9 "
+            + "link_system_skill_1=9 link_system_skill_2=9 link_system_skill_3=9 released_at=soon",
+        "NameKey FlavorKey ArvCategory BattleType FrameId AttributeType NormalSkillWeaponType ExtraSkillWeaponType "
+            + "NormalSkillId ExtraSkillId ActiveSkillId_1 ActiveSkillId_2 PassiveSkillId_1 PassiveSkillId_2 "
+            + "LinkSystemSkill_1 LinkSystemSkill_2 LinkSystemSkill_3 Rarity StorySeriesId DifficultyRank ReleasedAt "
+            + "OverlimitCostsGroupId NameDescriptionKey WeaponId_1 WeaponId_2"
+    )]
+    [InlineData(
+        typeof(CharacterParamMaster),
+        "released_at=soon",
+        "NameKey PersonId StorySeriesId BelongId FlavorTextKey Rarity CharacterPieceId UnlockPieceQuantity ReleasedAt "
+            + "NameDescriptionKey"
+    )]
+    [InlineData(
+        typeof(CharacterVoiceMaster),
+        "time_category=0",
+        "CharacterId VoiceCategory VoiceTextKey TimeCategory StartTime EndTime"
+    )]
+    [InlineData(
+        typeof(ScenecardParamMaster),
+        "series_id_1=9 series_id_4=9 decided_param_id=9 released_at=soon",
+        "NameKey Rarity BattleType SeriesId_1 SeriesId_4 DecidedParamId ReleasedAt"
+    )]
+    [InlineData(
+        typeof(ItemParamMaster),
+        "obtainable_quest_id_1=3 obtainable_quest_type_5=9 background_type=2",
+        "ItemCategory ItemEffectId given invalid BackgroundType"
+    )]
+    [InlineData(
+        typeof(MaterialParamMaster),
+        "material_category=3 obtainable_quest_type_2=1 obtainable_quest_id_2=4 background_type=-1",
+        "MaterialCategory QuestId BackgroundType"
+    )]
+    [InlineData(typeof(ArvOverlimitCostsMaster), "content_type_1=2 content_type_9=2", "ContentCategory invalid")]
+    public void A_record_reports_its_rules_in_their_order(Type record, string cells, string order)
     {
+        var values = Cells(cells);
         var database = new MemoryDatabase(
             MasterFileWriter.Write([
                 .. world,
-                MasterCatalog.Find(record).ParseRow(member => member.Name == "ReleasedAt" ? "no date" : ""),
+                MasterCatalog.Find(record).ParseRow(member => values.GetValueOrDefault(member.WireKey, "")),
             ])
         );
         var names = order.Split(' ');
         var reported = database
             .Validate()
             .Failures.Where(failure => failure.Record.GetType() == record)
-            .Select(failure => names.FirstOrDefault(name => failure.Message.Contains(name, StringComparison.Ordinal)))
-            .OfType<string>();
+            .Select(failure => failure.Message[(failure.Message.IndexOf(']') + 1)..])
+            .Select(message => names.FirstOrDefault(name => message.Contains(name, StringComparison.Ordinal)));
 
         Assert.Equal(names, reported);
     }
@@ -321,10 +356,13 @@ public sealed class RecordRuleTests
 
     static T Row<T>(string cells)
     {
-        var values = cells
+        var values = Cells(cells);
+        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
+    }
+
+    static Dictionary<string, string> Cells(string cells) =>
+        cells
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(cell => cell.Split('='))
             .ToDictionary(cell => cell[0], cell => cell[1]);
-        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
-    }
 }

@@ -23,7 +23,7 @@ public sealed partial class EnemyMaster(
     [References<QorvParamMaster>(None = NoRow.Zero)] int qorvId,
     [References<PilotParamMaster>(None = NoRow.Zero)] int pilotId,
     int attributeOverride,
-    [References<EnemyParamMaster>(IsRequired = true, None = NoRow.BelowOne)] int paramId,
+    [References<EnemyParamMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidateParamId")] int paramId,
     [References<QorvVariableParamMaster>(None = NoRow.Zero)] int qorvVariableParamId,
     int getGamecoin,
     int eyeEffectLevel,

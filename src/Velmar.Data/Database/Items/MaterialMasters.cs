@@ -11,7 +11,7 @@ namespace Velmar.Database.Material;
 [Master]
 public sealed partial class MaterialParamMaster(
     [Key] int materialId,
-    [References<MaterialCategoryMaster>(IsRequired = true)] int materialCategory,
+    [References<MaterialCategoryMaster>(IsRequired = true, Check = "MaterialCategoryValidate")] int materialCategory,
     int rarity,
     int backgroundType,
     int materialLimitPossessions,

@@ -27,5 +27,7 @@ public sealed partial class CharacterOverlimitCostsMaster(
     [Slots(10)] CharacterOverlimitCostColumns[] slots
 )
 {
-    public void Validate(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
+    public void Validate(RecordValidator validator) => ValidateCostContent(validator);
+
+    void ValidateCostContent(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
 }

@@ -12,16 +12,26 @@ namespace Velmar.Database.Character;
 [Master]
 public sealed partial class CharacterParamMaster(
     [Key] int characterId,
-    [References<CharacterNameTextMaster>(IsRequired = true)] string nameKey,
-    [References<CharacterPersonMaster>(IsRequired = true)] int personId,
-    [References<StorySeriesMaster>(IsRequired = true, Field = nameof(StorySeriesMaster.StoryType))] int storySeriesId,
-    [References<CharacterBelongMaster>(IsRequired = true)] int belongId,
-    [References<CharacterFlavorTextMaster>(IsRequired = true)] string flavorTextKey,
-    [References<CharacterRarityMaster>(IsRequired = true)] int rarity,
-    [References<MaterialParamMaster>(IsRequired = true)] int characterPieceId,
+    [References<CharacterNameTextMaster>(IsRequired = true, Check = "ValidateNameKey")] string nameKey,
+    [References<CharacterPersonMaster>(IsRequired = true, Check = "ValidatePersonId")] int personId,
+    [References<StorySeriesMaster>(
+        IsRequired = true,
+        Field = nameof(StorySeriesMaster.StoryType),
+        Check = "ValidateStorySeries"
+    )]
+        int storySeriesId,
+    [References<CharacterBelongMaster>(IsRequired = true, Check = "ValidateBelong")] int belongId,
+    [References<CharacterFlavorTextMaster>(IsRequired = true, Check = "ValidateFlavorTextKey")] string flavorTextKey,
+    [References<CharacterRarityMaster>(IsRequired = true, Check = "ValidateRarity")] int rarity,
+    [Validated("a material, which the rule of the pieces tests with their number")] int characterPieceId,
     int unlockPieceQuantity,
     string releasedAt,
-    [References<CharacterNameDescriptionTextMaster>(IsRequired = true, AfterRules = true)] string nameDescriptionKey
+    [References<CharacterNameDescriptionTextMaster>(
+        IsRequired = true,
+        AfterRules = true,
+        Check = "ValidateNameDescription"
+    )]
+        string nameDescriptionKey
 )
 {
     public void Validate(RecordValidator validator)
@@ -30,7 +40,11 @@ public sealed partial class CharacterParamMaster(
         ValidateReleasedAt(validator);
     }
 
-    void ValidateCharacterPiece(RecordValidator validator) => validator.CheckCondition(UnlockPieceQuantity > 0);
+    void ValidateCharacterPiece(RecordValidator validator)
+    {
+        validator.CheckExists<MaterialParamMaster>(CharacterPieceId);
+        validator.CheckCondition(UnlockPieceQuantity > 0);
+    }
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
 }

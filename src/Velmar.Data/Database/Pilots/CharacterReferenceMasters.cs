@@ -17,7 +17,7 @@ public sealed partial class CharacterBelongMaster(
 [Master]
 public sealed partial class CharacterPersonMaster(
     [Key] int personId,
-    [References<CharacterPersonNameTextMaster>(IsRequired = true)] string nameKey
+    [References<CharacterPersonNameTextMaster>(IsRequired = true, Check = "ValidateNameKey")] string nameKey
 );
 
 /// <summary>What one character piece converts into, by the piece's rarity and gacha route.</summary>

@@ -12,10 +12,10 @@ namespace Velmar.Database.Character;
 /// <param name="priority">Its weight in the home screen's draw.</param>
 [Master]
 public sealed partial class CharacterVoiceMaster(
-    [Key, Index, References<CharacterParamMaster>(IsRequired = true)] int characterId,
-    [Key, References<VoiceCategoryMaster>(IsRequired = true)] int voiceCategory,
+    [Key, Index, References<CharacterParamMaster>(IsRequired = true, Check = "ValidateCharacterId")] int characterId,
+    [Key, References<VoiceCategoryMaster>(IsRequired = true, Check = "ValidateVoiceCategory")] int voiceCategory,
     [Key, NamesNothing("the voice line's number within its category")] int voiceId,
-    [References<CharacterVoiceTextMaster>(IsRequired = true)] string voiceTextKey,
+    [References<CharacterVoiceTextMaster>(IsRequired = true, Check = "ValidateVoiceText")] string voiceTextKey,
     int timeCategory,
     string startTime,
     string endTime,

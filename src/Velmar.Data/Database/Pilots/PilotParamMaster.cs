@@ -11,13 +11,18 @@ namespace Velmar.Database.Character;
 /// <param name="criticalRatioBase">In ten-thousandths; the same at every level.</param>
 [Master]
 public sealed partial class PilotParamMaster(
-    [Key, References<CharacterParamMaster>(IsRequired = true)] int characterId,
-    [References<BattleTypeMaster>(IsRequired = true)] int battleType,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int passiveSkillId_1,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int passiveSkillId_2,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int linkSystemSkill_1,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int linkSystemSkill_2,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int linkSystemSkill_3,
+    [Key, References<CharacterParamMaster>(IsRequired = true, Check = "ValidateCharacterParam")] int characterId,
+    [References<BattleTypeMaster>(IsRequired = true, Check = "ValidateBattleType")] int battleType,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidatePassiveSkill")]
+        int passiveSkillId_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidatePassiveSkill")]
+        int passiveSkillId_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidatePassiveSkill")]
+        int linkSystemSkill_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidatePassiveSkill")]
+        int linkSystemSkill_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidatePassiveSkill")]
+        int linkSystemSkill_3,
     int strengthBase,
     int strengthMiddle,
     int strengthMax,
@@ -40,8 +45,10 @@ public sealed partial class PilotParamMaster(
     int beamAptitudeRatioMiddle,
     int beamAptitudeRatioMax,
     int criticalRatioBase,
-    [References<PilotTechniqueRankMaster>(IsRequired = true)] int defaultTechniqueRank,
+    [References<PilotTechniqueRankMaster>(IsRequired = true, Check = "ValidatePilotTechniqueRank")]
+        int defaultTechniqueRank,
     int initLinkSystemLevel,
-    [References<CharacterOverlimitCostsMaster>(IsRequired = true)] int overlimitCostGroupId,
-    [References<PilotCutinTextGroupMaster>(IsRequired = true)] int cutinTextGroupId
+    [References<CharacterOverlimitCostsMaster>(IsRequired = true, Check = "ValidatePilotOverLimitCosts")]
+        int overlimitCostGroupId,
+    [References<PilotCutinTextGroupMaster>(IsRequired = true, Check = "ValidateCutinTextGroup")] int cutinTextGroupId
 );

@@ -22,7 +22,7 @@ public sealed partial class ScenecardEvaluationMaster(
 [Master]
 public sealed partial class ScenecardLotParamMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int lotParamGroupId,
-    [Key, References<ScenecardParamTypeMaster>(IsRequired = true)] int paramTypeId,
+    [Key, References<ScenecardParamTypeMaster>(IsRequired = true, Check = "ValidateParameterType")] int paramTypeId,
     int ratio,
     int minValue,
     int maxValue,
@@ -33,7 +33,7 @@ public sealed partial class ScenecardLotParamMaster(
 [Master]
 public sealed partial class ScenecardLotPassiveSkillMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int lotPassiveSkillGroupId,
-    [Key, References<PassiveSkillMaster>(IsRequired = true)] int passiveSkillId,
+    [Key, References<PassiveSkillMaster>(IsRequired = true, Check = "ValidatePassiveSkillId")] int passiveSkillId,
     int ratio
 );
 

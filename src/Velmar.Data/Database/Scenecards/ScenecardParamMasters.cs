@@ -14,17 +14,25 @@ namespace Velmar.Database.Scenecard;
 [Master]
 public sealed partial class ScenecardParamMaster(
     [Key] int scenecardId,
-    [References<ScenecardNameTextMaster>(IsRequired = true)] string nameKey,
-    [References<ScenecardRarityMaster>(IsRequired = true), References<ScenecardSaleMaster>(With = nameof(isPulvo))]
+    [References<ScenecardNameTextMaster>(IsRequired = true, Check = "ValidateNameKey")] string nameKey,
+    [
+        References<ScenecardRarityMaster>(IsRequired = true, Check = "ValidateRarity"),
+        References<ScenecardSaleMaster>(With = nameof(isPulvo))
+    ]
         int rarity,
-    [References<BattleTypeMaster>(IsRequired = true)] int battleType,
-    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_1,
-    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_2,
-    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_3,
-    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero)] int seriesId_4,
+    [References<BattleTypeMaster>(IsRequired = true, Check = "ValidateBattleType")] int battleType,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateSeriesId")]
+        int seriesId_1,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateSeriesId")]
+        int seriesId_2,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateSeriesId")]
+        int seriesId_3,
+    [References<ScenecardSeriesMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateSeriesId")]
+        int seriesId_4,
     [References<ScenecardParamTypeMaster>] int mainParamTypeId,
     int mainParamValue,
-    [References<ScenecardDecidedParamMaster>(IsRequired = true, None = NoRow.Zero)] int decidedParamId,
+    [References<ScenecardDecidedParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateDecidedParameter")]
+        int decidedParamId,
     string releasedAt,
     int isPulvo,
     [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots,
@@ -44,18 +52,25 @@ public sealed partial class ScenecardParamMaster(
 [Master]
 public sealed partial class ScenecardDecidedParamMaster(
     [Key] int decidedParamId,
-    [References<ScenecardEvaluationMaster>(IsRequired = true)] int evaluation,
-    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_1,
+    [References<ScenecardEvaluationMaster>(IsRequired = true, Check = "ValidateEvaluation")] int evaluation,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateParameters")]
+        int bonusParamTypeId_1,
     int bonusParamValue_1,
-    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_2,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateParameters")]
+        int bonusParamTypeId_2,
     int bonusParamValue_2,
-    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_3,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateParameters")]
+        int bonusParamTypeId_3,
     int bonusParamValue_3,
-    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero)] int bonusParamTypeId_4,
+    [References<ScenecardParamTypeMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateParameters")]
+        int bonusParamTypeId_4,
     int bonusParamValue_4,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int passiveSkillId_1,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int passiveSkillId_2,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int passiveSkillId_3
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidatePassiveSkills")]
+        int passiveSkillId_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidatePassiveSkills")]
+        int passiveSkillId_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidatePassiveSkills")]
+        int passiveSkillId_3
 );
 
 /// <summary>A type of bonus: the stat that it raises, and how.</summary>
@@ -86,8 +101,11 @@ public sealed partial class ScenecardParamTypeMaster(
 public sealed partial class ScenecardSeriesMaster(
     [Key, NamesNothing("the group's own id: its rows make up the group")] int seriesId,
     [Key] int activateQuantity,
-    [References<ScenecardSeriesNameTextMaster>(IsRequired = true)] string nameKey,
-    [References<PassiveSkillMaster>(IsRequired = true), References<PassiveSkillMaster>(With = nameof(skillLevel))]
+    [References<ScenecardSeriesNameTextMaster>(IsRequired = true, Check = "ValidateNameKey")] string nameKey,
+    [
+        References<PassiveSkillMaster>(IsRequired = true, Check = "ValidatePassiveSkillId"),
+        References<PassiveSkillMaster>(With = nameof(skillLevel))
+    ]
         int passiveSkillId,
     int skillLevel,
     bool isRare,

@@ -11,7 +11,10 @@ namespace Velmar.Database.ARV;
 /// </summary>
 /// <param name="arvCategory">The model family; with the number it names the 3D model.</param>
 /// <param name="originalWeapon">The model of the weapon that the normal and extra skills use.</param>
-/// <param name="weaponId_1">The weapon of the first active skill and of the support skill.</param>
+/// <param name="weaponId_1">
+/// The weapon of the first active skill and of the support skill. The rules do not test the two weapons; the check
+/// refuses a weapon that is not there after them, as the battle fails on it.
+/// </param>
 /// <param name="linkSystemSkill_1">A passive skill that acts from link level 1; the others from 2 and 3.</param>
 /// <param name="storySeriesId">A story type, not the id of a series.</param>
 /// <param name="criticalDamageRatioBase">The multiplier of a critical hit, in ten-thousandths.</param>
@@ -22,32 +25,49 @@ namespace Velmar.Database.ARV;
 [Master]
 public sealed partial class ArvParamMaster(
     [Key] int arvId,
-    [References<ArvNameTextMaster>(IsRequired = true)] string nameKey,
-    [References<ArvFlavorTextMaster>(IsRequired = true)] string flavorKey,
-    [References<ArvCategoryMaster>(IsRequired = true)] int arvCategory,
+    [References<ArvNameTextMaster>(IsRequired = true, Check = "ValidateNameKey")] string nameKey,
+    [References<ArvFlavorTextMaster>(IsRequired = true, Check = "ValidateFlavorKey")] string flavorKey,
+    [References<ArvCategoryMaster>(IsRequired = true, Check = "ValidateArvCategory")] int arvCategory,
     int arvNo,
-    [References<BattleTypeMaster>(IsRequired = true)] int battleType,
-    [References<ArvFrameMaster>(IsRequired = true)] int frameId,
+    [References<BattleTypeMaster>(IsRequired = true, Check = "ValidateBattleType")] int battleType,
+    [References<ArvFrameMaster>(IsRequired = true, Check = "ValidateFrameId")] int frameId,
     int originalFrameType,
-    [References<ArvAttributeMaster>(IsRequired = true)] int attributeType,
+    [References<ArvAttributeMaster>(IsRequired = true, Check = "ValidateAttribute")] int attributeType,
     int customWeaponMainHand,
     int originalWeapon,
-    [References<WeaponCategoryMaster>(IsRequired = true)] int normalSkillWeaponType,
-    [References<WeaponCategoryMaster>(IsRequired = true)] int extraSkillWeaponType,
+    [References<WeaponCategoryMaster>(IsRequired = true, Check = "ValidateWeapon")] int normalSkillWeaponType,
+    [References<WeaponCategoryMaster>(IsRequired = true, Check = "ValidateWeapon")] int extraSkillWeaponType,
     int mainWeapon,
-    [References<CommandSkillMaster>(IsRequired = true)] int normalSkillId,
-    [References<CommandSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int extraSkillId,
-    [References<WeaponParamMaster>(IsRequired = true)] int weaponId_1,
-    [References<WeaponParamMaster>(IsRequired = true)] int weaponId_2,
-    [References<CommandSkillMaster>(IsRequired = true, None = NoRow.Zero)] int activeSkillId_1,
-    [References<CommandSkillMaster>(IsRequired = true, None = NoRow.Zero)] int activeSkillId_2,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int passiveSkillId_1,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne)] int passiveSkillId_2,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int linkSystemSkill_1,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int linkSystemSkill_2,
-    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero)] int linkSystemSkill_3,
-    [References<ArvRarityMaster>(IsRequired = true), References<ArvSaleMaster>(With = nameof(isPulvo))] int rarity,
-    [References<StorySeriesMaster>(IsRequired = true, Field = nameof(StorySeriesMaster.StoryType))] int storySeriesId,
+    [References<CommandSkillMaster>(IsRequired = true, Check = "ValidateCommandSkill")] int normalSkillId,
+    [References<CommandSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidateCommandSkill")]
+        int extraSkillId,
+    [References<WeaponParamMaster>(IsRequired = true, AfterRules = true, Order = 1)] int weaponId_1,
+    [References<WeaponParamMaster>(IsRequired = true, AfterRules = true, Order = 1)] int weaponId_2,
+    [References<CommandSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateActiveSkill")]
+        int activeSkillId_1,
+    [References<CommandSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateActiveSkill")]
+        int activeSkillId_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidatePassiveSkill")]
+        int passiveSkillId_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidatePassiveSkill")]
+        int passiveSkillId_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateLinkSystemSkill")]
+        int linkSystemSkill_1,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateLinkSystemSkill")]
+        int linkSystemSkill_2,
+    [References<PassiveSkillMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateLinkSystemSkill")]
+        int linkSystemSkill_3,
+    [
+        References<ArvRarityMaster>(IsRequired = true, Check = "ValidateRarity"),
+        References<ArvSaleMaster>(With = nameof(isPulvo))
+    ]
+        int rarity,
+    [References<StorySeriesMaster>(
+        IsRequired = true,
+        Field = nameof(StorySeriesMaster.StoryType),
+        Check = "ValidateStorySeries"
+    )]
+        int storySeriesId,
     int hpMin,
     int hpMiddle,
     int hpMax,
@@ -67,12 +87,14 @@ public sealed partial class ArvParamMaster(
     bool weakBomb,
     bool weakBeam,
     int rageRate,
-    [References<ArvDifficultyRankMaster>(IsRequired = true)] int difficultyRank,
+    [References<ArvDifficultyRankMaster>(IsRequired = true, Check = "ValidateDifficulty")] int difficultyRank,
     int defaultLinkSystemLevel,
     string releasedAt,
-    [References<ArvOverlimitCostsMaster>(IsRequired = true, AfterRules = true)] int overlimitCostsGroupId,
+    [References<ArvOverlimitCostsMaster>(IsRequired = true, AfterRules = true, Check = "ValidateOverLimitCostsGroupId")]
+        int overlimitCostsGroupId,
     int isPulvo,
-    [References<ArvNameDescriptionTextMaster>(IsRequired = true, AfterRules = true)] string nameDescriptionKey,
+    [References<ArvNameDescriptionTextMaster>(IsRequired = true, AfterRules = true, Check = "ValidateNameDescription")]
+        string nameDescriptionKey,
     [NamesNothing("the number of its pictures and movie, which the art check follows")] int assetId
 )
 {

@@ -70,16 +70,21 @@ public readonly record struct CharacterOverlimitCostColumns(
 /// <summary>The check of the cost slots that the Arvs' and the pilots' overlimit steps share.</summary>
 static class OverlimitCostSlots
 {
-    /// <summary>The first eight slots are checked; a filled one names a content category that exists.</summary>
+    /// <summary>The first eight slots are checked, each by <c>ValidateCost</c>; an empty one passes.</summary>
     public static void CheckOverlimitCosts<T>(this RecordValidator validator, IEnumerable<T> slots)
         where T : IOverlimitCostSlot
     {
         const int validatedSlots = 8;
-        foreach (var slot in slots.Take(validatedSlots).Where(slot => slot.ContentType != 0))
+        foreach (var slot in slots.Take(validatedSlots))
+            ValidateCost(slot.ContentType, slot.Kind, slot.ContentId, slot.ContentQuantity);
+
+        // A filled slot names a content category that exists, and holds what its kind may hold.
+        void ValidateCost(int contentType, OverlimitCostKind kind, int contentId, int quantity)
         {
-            var (contentType, contentId, quantity) = (slot.ContentType, slot.ContentId, slot.ContentQuantity);
+            if (contentType == 0)
+                return;
             validator.CheckExists<ContentCategoryMaster>(contentType);
-            switch (slot.Kind)
+            switch (kind)
             {
                 case OverlimitCostKind.Material:
                     validator.CheckExists<MaterialParamMaster>(contentId);

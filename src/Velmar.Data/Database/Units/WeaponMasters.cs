@@ -20,7 +20,7 @@ public sealed partial class WeaponParamMaster(
     [References<WeaponNameTextMaster>] string nameKey,
     [References<WeaponDescriptionTextMaster>] string descriptionKey,
     int weaponNumber,
-    [References<WeaponCategoryMaster>(IsRequired = true)] int weaponType,
+    [References<WeaponCategoryMaster>(IsRequired = true, Check = "ValidateCategory")] int weaponType,
     int rarity,
     int color,
     int attackUpType,
