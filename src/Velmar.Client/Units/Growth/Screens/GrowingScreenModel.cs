@@ -55,6 +55,16 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     /// <summary>The sprite of the phase that the unit's limit steps have reached.</summary>
     readonly ReactiveProperty<string> overLimitPhaseImage = new("");
+
+    /// <summary>The unit's name and the line under it.</summary>
+    readonly ReactiveProperty<string> name = new("");
+    readonly ReactiveProperty<string> subName = new("");
+
+    /// <summary>The sprite of the unit's rarity.</summary>
+    readonly ReactiveProperty<string> rarityName = new("");
+
+    /// <summary>The limit steps that the unit has taken.</summary>
+    readonly ReactiveProperty<int> overLimitLevel = new();
     readonly Subject<int> refreshCombatParameter = new();
     SubTutorials.SubTutorialType subTutorialType;
     readonly Subject<Unit> refreshed = new();
@@ -178,19 +188,38 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>The combat panel follows a tab.</summary>
     public void UpdateStrengthParameter(int tabIndex) => refreshCombatParameter.OnNext(tabIndex);
 
-    /// <summary>A tab is chosen: the header, the help, the panels and the level tab's choice follow it.</summary>
+    /// <summary>
+    /// A tab is chosen: the header, the help, the panels and the level tab's choice follow it. The pilot screen names
+    /// the title and the help first and the panels after; the Arv screen sets its panels first.
+    /// </summary>
     void OnTabChanged(int index)
     {
         var header = CommonHeaderModel.Instance;
-        header?.SetHeaderTitle(ChangeTitle(index));
-        ChangeSubTutorialType(index);
-        header?.UpdateCurrentSceneModel(this);
-        EnhanceModel.Reset();
-        isOptionEffect.Value = index == (int)GrowingTab.OptionEffect;
-        isTabViewBackGroundActive.Value = index is not ((int)GrowingTab.OverLimit or (int)GrowingTab.OptionEffect);
+        if (Unit.IsArv)
+        {
+            ShowTabPanels(index);
+            ChangeSubTutorialType(index);
+            header?.UpdateCurrentSceneModel(this);
+            header?.SetHeaderTitle(ChangeTitle(index));
+            EnhanceModel.Reset();
+        }
+        else
+        {
+            header?.SetHeaderTitle(ChangeTitle(index));
+            ChangeSubTutorialType(index);
+            header?.UpdateCurrentSceneModel(this);
+            EnhanceModel.Reset();
+            ShowTabPanels(index);
+        }
         EvolveModel.NoticeChangeTabIndex(index == (int)GrowingTab.OverLimit, index == (int)GrowingTab.OptionEffect);
         UpdateStrengthParameter(index);
         Scope.Current.Start(() => OfferSubTutorial());
+    }
+
+    void ShowTabPanels(int index)
+    {
+        isOptionEffect.Value = index == (int)GrowingTab.OptionEffect;
+        isTabViewBackGroundActive.Value = index is not ((int)GrowingTab.OverLimit or (int)GrowingTab.OptionEffect);
     }
 
     /// <summary>
@@ -216,12 +245,23 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         };
     }
 
-    /// <summary>What the screen reads of the unit's kind, rarity and limit steps, once and after each growth.</summary>
-    protected void ShowUnitFacts(int battleType, int overLimitLevel)
+    /// <summary>What the screen shows of the unit: read once it is prepared, and again when the screen switches units.</summary>
+    protected virtual void ShowUnit()
     {
-        fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, battleType);
-        SetFitnessTypeName(battleType);
-        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(overLimitLevel);
+        name.Value = Unit.Name;
+        subName.Value = Unit.SubName;
+        rarityName.Value = string.Format(CultureInfo.InvariantCulture, RarityImagePath, Unit.Rarity);
+        overLimitLevel.Value = Unit.OverLimitLevel;
+        fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, Unit.BattleType);
+        SetFitnessTypeName(Unit.BattleType);
+        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
+    }
+
+    /// <summary>What a growth changes of what the screen shows of the unit; its name, pictures and kind stay.</summary>
+    protected virtual void ShowGrowth()
+    {
+        overLimitLevel.Value = Unit.OverLimitLevel;
+        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
     }
 
     /// <summary>Back from a later screen: the unit may have changed there.</summary>
@@ -276,7 +316,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         await LinkLevelModel.Prepare(UnitIconData, assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
-        ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
+        ShowUnit();
     }
 
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
@@ -338,7 +378,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
                 await OptionModel.Prepare(UnitIconData, assetManager);
                 await assetManager.Wait();
             }
-            ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
+            ShowUnit();
             needBackSceneRefresh = true;
             await Refresh();
             unitChanged.OnNext(default);
@@ -387,7 +427,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         unitIcons.Refresh();
         RefreshTabs();
         OptionModel.SetIconData(UnitIconData);
-        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
+        ShowGrowth();
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
             Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
@@ -526,9 +566,16 @@ public sealed class GrowthShow(GrowthShow.Kind kind, int reached, Func<Task> sho
 }
 
 /// <summary>The Arv growth screen's model, with the awakening panel that the screen carries besides its tabs.</summary>
-public sealed class ArvGrowingModel : GrowingScreenModel
+[ReadOnlyViews]
+public sealed partial class ArvGrowingModel : GrowingScreenModel
 {
     readonly IIconRepository arvIcons = new IconRepository(new ArvIconFactory(ReferenceType.User));
+
+    /// <summary>The sprite of the Arv's attribute.</summary>
+    readonly ReactiveProperty<string> attributeName = new("");
+
+    /// <summary>The Arv's awakening level, as the screen writes it.</summary>
+    readonly ReactiveProperty<string> awakeningLevel = new("");
     bool isAwakeningPrepared;
 
     public ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab)
@@ -550,6 +597,24 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     }
 
     public ArvAwakeningModel AwakeningModel { get; }
+
+    /// <summary>The badge of the Arv's frame.</summary>
+    public ArvFrameModel ArvFrameModel { get; } = new();
+
+    protected override void ShowUnit()
+    {
+        base.ShowUnit();
+        var parameter = ((ArvGrowingUnit)Unit).Parameter;
+        ArvFrameModel.Prepare(parameter.FrameType);
+        attributeName.Value = string.Format(CultureInfo.InvariantCulture, AttributeImagePath, parameter.AttributeType);
+        awakeningLevel.Value = parameter.AwakeningLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void ShowGrowth()
+    {
+        base.ShowGrowth();
+        awakeningLevel.Value = ((ArvGrowingUnit)Unit).Parameter.AwakeningLevel.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>An Arv that the option tab names, holding a draw that waits to be settled.</summary>
     public Observable<long> ChangeArvView => ChangeUnitView;
