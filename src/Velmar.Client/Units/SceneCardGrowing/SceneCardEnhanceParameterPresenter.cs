@@ -1,4 +1,4 @@
-using Velmar.Enhance;
+using Velmar.ArvGrowing;
 using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
