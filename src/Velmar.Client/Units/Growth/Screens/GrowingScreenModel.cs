@@ -591,7 +591,7 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     {
         arvIcons.Refresh();
         EnhanceModel = new(this, unit, arvIcons);
-        LinkLevelModel = new(this, unit);
+        LinkLevelModel = new(this, repository, arvIcons);
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
     }
