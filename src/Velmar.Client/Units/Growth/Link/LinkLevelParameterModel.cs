@@ -13,8 +13,8 @@ namespace Velmar.Enhance
         readonly ReactiveProperty<int> cost = new();
         readonly ReactiveProperty<bool> isLinkLevelMax = new();
 
-        /// <param name="linkLevelMax">The highest link level.</param>
-        protected LinkLevelParameterModel(int linkLevelMax) => LinkLevelStatusModel = new(linkLevelMax, 0, false);
+        /// <param name="status">The link level panel, at level 0 and below the highest until the first update.</param>
+        protected LinkLevelParameterModel(LinkLevelStatusModel status) => LinkLevelStatusModel = status;
 
         /// <summary>The unit's combat power now, from which the step's combat power is reached.</summary>
         public abstract int CombatPower { get; }
@@ -70,7 +70,7 @@ namespace Velmar.ArvGrowing
     /// and the step's rules from the growth repository.
     /// </summary>
     public sealed class ArvLinkLevelParameterModel(IIconRepository arvIconRepository, ArvGrowingRepository repository)
-        : LinkLevelParameterModel(repository.GetLinkLevelMax())
+        : LinkLevelParameterModel(new LinkLevelStatusModel(repository, 0, false))
     {
         ArvIconData? arvData;
 
@@ -113,7 +113,7 @@ namespace Velmar.CharacterGrowing
 {
     /// <summary>The pilot's link panel, whose steps cost no coins.</summary>
     public sealed class CharacterLinkLevelParameterModel(PilotGrowingUnit unit)
-        : LinkLevelParameterModel(unit.Rules.LinkLevelMax)
+        : LinkLevelParameterModel(new LinkLevelStatusModel(unit.Repository, 0, false))
     {
         public override int CombatPower => unit.CombatPower;
 
