@@ -75,22 +75,25 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     bool isOptionPrepared;
     IAssetManager? assets;
 
-    protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
+    /// <param name="unitIconRepository">The screen's units of the kind grown, from which the tabs read the unit.</param>
+    /// <param name="itemIconRepository">The items that the tabs offer.</param>
+    /// <param name="materialIconRepository">The materials that the tabs offer, with the counts held.</param>
+    /// <param name="bundle">The settings of the overlimit strip.</param>
+    protected GrowingScreenModel(
+        GrowingUnit unit,
+        GrowingTab firstTab,
+        IIconRepository unitIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
     {
         Unit = unit;
+        (unitIcons, itemIcons, materialIcons) = (unitIconRepository, itemIconRepository, materialIconRepository);
         EvolveModel = unit switch
         {
-            ArvGrowingUnit arvUnit => new ArvEvolveModel(
-                arvUnit,
-                OverLimitSettingBundle.Default,
-                materialIcons,
-                ArvIcons()
-            ),
-            _ => new CharacterGrowing.CharacterOverlimitModel(
-                (PilotGrowingUnit)unit,
-                OverLimitSettingBundle.Default,
-                materialIcons
-            ),
+            ArvGrowingUnit arvUnit => new ArvEvolveModel(arvUnit, bundle, materialIcons, unitIcons),
+            _ => new CharacterGrowing.CharacterOverlimitModel((PilotGrowingUnit)unit, bundle, materialIcons),
         };
         TabListModel = new(
             [
@@ -102,7 +105,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             (int)firstTab
         );
         ChangeSubTutorialType((int)firstTab);
-        unitIcons = unit.CreateUnitIcons();
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
                 unit.OptionTargetId,
@@ -119,13 +121,11 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     readonly IIconRepository unitIcons;
 
     /// <summary>The items and materials that the tabs offer.</summary>
-    readonly IIconRepository itemIcons = new IconRepository(
-        new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)
-    );
-    readonly IIconRepository materialIcons = MaterialIcons();
+    readonly IIconRepository itemIcons;
+    readonly IIconRepository materialIcons;
 
     /// <summary>Reads the unit, the items and the materials again from the player's data, as the screen loads.</summary>
-    public virtual void RefreshIconRepositories()
+    public void RefreshIconRepositories()
     {
         unitIcons.Refresh();
         itemIcons.Refresh();
@@ -436,14 +436,12 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             await assetManager.Wait();
     }
 
-    static IIconRepository ArvIcons()
-    {
-        var icons = new IconRepository(new ArvIconFactory(ReferenceType.User));
-        icons.Refresh();
-        return icons;
-    }
+    /// <summary>The items that a growth screen offers, not yet read.</summary>
+    internal static IIconRepository ItemIcons() =>
+        new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false));
 
-    static IIconRepository MaterialIcons()
+    /// <summary>The materials that a growth screen offers, read from the player's data.</summary>
+    internal static IIconRepository MaterialIcons()
     {
         var icons = new IconRepository(
             new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: false)
@@ -569,7 +567,7 @@ public sealed class GrowthShow(GrowthShow.Kind kind, int reached, Func<Task> sho
 [ReadOnlyViews]
 public sealed partial class ArvGrowingModel : GrowingScreenModel
 {
-    readonly IIconRepository arvIcons = new IconRepository(new ArvIconFactory(ReferenceType.User));
+    readonly IIconRepository arvIcons;
 
     /// <summary>The sprite of the Arv's attribute.</summary>
     readonly ReactiveProperty<string> attributeName = new("");
@@ -578,17 +576,61 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     readonly ReactiveProperty<string> awakeningLevel = new("");
     bool isAwakeningPrepared;
 
-    public ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab)
-        : this(unit, firstTab, ArvGrowingSceneData.Create(unit.UniqueId, default), new ArvGrowingRepository()) { }
-
+    /// <param name="sceneData">The Arv to grow and the tab to open on.</param>
+    /// <param name="repository">The growth rules and requests that every tab shares.</param>
+    /// <param name="arvIconRepository">The player's Arvs, small icons.</param>
+    /// <param name="itemIconRepository">The items that the tabs offer.</param>
+    /// <param name="materialIconRepository">The materials that the tabs offer.</param>
+    /// <param name="bundle">The settings of the overlimit strip.</param>
     public ArvGrowingModel(
-        ArvGrowingUnit unit,
-        GrowingTab firstTab,
         ArvGrowingSceneData sceneData,
-        ArvGrowingRepository repository
+        ArvGrowingRepository repository,
+        IIconRepository arvIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
     )
-        : base(unit, firstTab)
+        : this(
+            new ArvGrowingUnit(sceneData.Id, repository: repository),
+            sceneData,
+            repository,
+            arvIconRepository,
+            itemIconRepository,
+            materialIconRepository,
+            bundle
+        ) { }
+
+    /// <summary>A screen for a unit made elsewhere, on the tab given, with repositories of its own.</summary>
+    internal ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab)
+        : this(
+            unit,
+            ArvGrowingSceneData.Create(unit.UniqueId, (ArvGrowingSceneData.TabType)(int)firstTab),
+            unit.Repository,
+            new IconRepository(new ArvIconFactory(ReferenceType.User)),
+            ItemIcons(),
+            MaterialIcons(),
+            OverLimitSettingBundle.Default
+        ) { }
+
+    ArvGrowingModel(
+        ArvGrowingUnit unit,
+        ArvGrowingSceneData sceneData,
+        ArvGrowingRepository repository,
+        IIconRepository arvIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
+        : base(
+            unit,
+            GrowingEntry.TabOf(sceneData.Type),
+            arvIconRepository,
+            itemIconRepository,
+            materialIconRepository,
+            bundle
+        )
     {
+        arvIcons = arvIconRepository;
         arvIcons.Refresh();
         EnhanceModel = new(this, unit, arvIcons);
         LinkLevelModel = new(this, repository, arvIcons);
@@ -640,12 +682,6 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
 
-    public override void RefreshIconRepositories()
-    {
-        base.RefreshIconRepositories();
-        arvIcons.Refresh();
-    }
-
     protected override Task PrepareEnhance(IAssetManager assetManager) =>
         EnhanceModel.Prepare(ArvIconData(), assetManager);
 
@@ -679,7 +715,6 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     /// <summary>The limit tab first, then the level tab, the awakening panel and the link tab.</summary>
     protected override void RefreshTabs()
     {
-        arvIcons.Refresh();
         var arvData = ArvIconData();
         EvolveModel.SetData();
         EnhanceModel.SetArvData(arvData);
@@ -710,7 +745,7 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
 public sealed class CharacterGrowingModel : GrowingScreenModel
 {
     public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
-        : base(unit, firstTab)
+        : base(unit, firstTab, unit.CreateUnitIcons(), ItemIcons(), MaterialIcons(), OverLimitSettingBundle.Default)
     {
         EnhanceModel = new(this, unit);
         LinkLevelModel = new(this, unit);
