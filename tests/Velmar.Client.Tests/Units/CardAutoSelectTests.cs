@@ -110,6 +110,39 @@ public sealed class CardAutoSelectTests : IDisposable
     }
 
     /// <summary>
+    /// A card at its cap with nothing chosen shows the finished view in place of the material lists and the experience
+    /// line; once something is chosen, the list of the chosen material tab comes back, the other staying hidden.
+    /// </summary>
+    [Fact]
+    public void The_finished_view_replaces_the_lists_and_the_experience_line_and_gives_back_the_chosen_tabs_list()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters = [Card(1, RareCard, level: 5, evaluation: 2)];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var tab = new SceneCardGrowing.SceneCardEnhanceModel(
+            SceneCardGrowing.SceneCardGrowingSceneData.Create(1, default),
+            new SceneCardGrowing.SceneCardGrowingRepository(Networks.RequestFactory.Instance),
+            cards
+        );
+        var view = new SceneCardGrowing.SceneCardEnhancePresenter(new ArvGrowing.LvEnhancementPerformer());
+        game.Show(view.Node.Fill());
+        view.Initialize(tab);
+        game.Run(tab.Prepare((SceneCardIconData)cards.GetIconData(1), AssetManagerUtility.CreateAssetManager()));
+        view.Run();
+        tab.Run();
+        tab.TabListModel.SetTabIndex(1);
+        game.Step();
+        bool Shown(string name) => Extensions.TransformExtensions.DeepFind(view.Node, name)!.IsActiveInHierarchy;
+        (bool, bool, bool, bool) Seen() => (Shown("finishLevelup"), Shown("items"), Shown("cards"), Shown("expLine"));
+
+        view.SetLevelMaxSetting(true);
+        Assert.Equal((true, false, false, false), Seen());
+
+        view.SetLevelMaxSetting(false);
+        Assert.Equal((false, false, true, true), Seen());
+    }
+
+    /// <summary>
     /// The skill tab's materials: the item first, then the copies from the lowest level up, the locked one among them. A
     /// long tap chooses as a tap does.
     /// </summary>

@@ -1,3 +1,4 @@
+using Velmar.ArvGrowing;
 using Velmar.Enhance;
 
 namespace Velmar.Client.Tests.Units;

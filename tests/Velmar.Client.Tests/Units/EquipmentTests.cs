@@ -629,7 +629,7 @@ public sealed class EquipmentTests : IDisposable
         online.Game.Spawn(new Tutorials.TutorialManager());
         online.Game.Show(presenter.Node.Fill());
         var tutorial = presenter.CreateTutorial();
-        tutorial.Initialize(presenter, screen);
+        tutorial.Initialize(screen, presenter);
 
         _ = tutorial.DeckSceneCardSelectCommand();
         online.Game.StepSeconds(1);
@@ -637,7 +637,9 @@ public sealed class EquipmentTests : IDisposable
         // The card pointed at is the one whose long tap the step has turned off.
         var pointed = Enumerable
             .Range(0, list.Cells.Count())
-            .Select(row => tutorial.ScenecardList.GetScrollItemCell(row))
+            .Select(row =>
+                presenter.Node.DeepFind("cards")!.FindInChildren<Scroll.ScrollView>()!.GetScrollItemCell(row)
+            )
             .ToList()
             .FindIndex(cell =>
                 cell
@@ -657,7 +659,7 @@ public sealed class EquipmentTests : IDisposable
         online.Game.Spawn(new Tutorials.TutorialManager());
         online.Game.Show(presenter.Node.Fill());
         var tutorial = presenter.CreateTutorial();
-        tutorial.Initialize(presenter, screen);
+        tutorial.Initialize(screen, presenter);
 
         _ = tutorial.DeckSceneCardDecideCommand();
         online.Game.Step(2);
@@ -672,11 +674,11 @@ public sealed class EquipmentTests : IDisposable
         online.Game.Spawn(new Tutorials.TutorialManager());
         online.Game.Show(presenter.Node.Fill());
         var tutorial = presenter.CreateTutorial();
-        tutorial.Initialize(presenter, screen);
+        tutorial.Initialize(screen, presenter);
 
         var step = tutorial.DeckSceneCardSetSkillCommand();
         online.Game.Step();
-        online.Game.Tap(tutorial.ActiveSetSkills);
+        online.Game.Tap((RectNode)presenter.Node.DeepFind("activeSetSkills")!);
         online.Game.StepSeconds(1.1f);
         Assert.False(step.IsCompleted);
 

@@ -34,12 +34,7 @@ public sealed class EquipmentTutorialTests : IDisposable
         game.Step();
         var taps = 0;
         setSkill.OnClick.Subscribe(_ => taps++);
-        var hook = new TutorialScenecardEquipment
-        {
-            DecideButton = setSkill,
-            ScenecardList = cards,
-            ActiveSetSkills = area,
-        };
+        var hook = new TutorialScenecardEquipment((RectNode)setSkill.Node, setSkill, cards, area);
 
         var step = hook.DeckSceneCardSetSkillCommand();
         game.Tap(setSkill.Node);

@@ -362,13 +362,18 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     /// <summary>
-    /// A change of tab names the tab's help and drops the level tab's choice before the panels learn which tab is shown.
+    /// A change of tab names the tab's help, and drops the level tab's choice: the pilot screen before its panels follow
+    /// the tab, the Arv screen after.
     /// </summary>
-    [Fact]
-    public void A_tab_change_sets_the_help_and_clears_the_level_choice_before_the_option_panels_follow()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_tab_change_sets_the_panels_and_the_help_in_the_order_of_its_screen(bool isArv, bool isHelpFirst)
     {
         Cache.UserArvParameters = [Owned(1)];
-        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+        GrowingScreenModel model = isArv
+            ? new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level)
+            : PilotScreen();
         model.Run();
         List<(bool IsOption, int Help)> seen = [];
         using var _ = model
@@ -377,7 +382,30 @@ public sealed class GrowingScreenTests : IDisposable
 
         model.SelectTab(GrowingTab.OptionEffect);
 
-        Assert.Equal([(true, (int)SubTutorials.SubTutorialType.UnitOptionEffect)], seen);
+        var help = isHelpFirst
+            ? SubTutorials.SubTutorialType.UnitOptionEffect
+            : SubTutorials.SubTutorialType.UnitEnhance;
+        Assert.Equal([(true, (int)help)], seen);
+        Assert.Equal((int)SubTutorials.SubTutorialType.UnitOptionEffect, model.SubtutorialId.TypeNo);
+        model.Dispose();
+    }
+
+    /// <summary>A growth shows the Arv's new awakening and limit steps; its name and pictures are not read again.</summary>
+    [Fact]
+    public void A_refresh_shows_the_arvs_awakening_and_limit_steps_as_they_now_stand()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+        var grown = Owned(1, overLimit: 2);
+        grown.AwakeningLevel = 3;
+        Cache.UserArvParameters = [grown];
+
+        game.Run(model.Refresh());
+
+        Assert.Equal(
+            ("3", 2, ""),
+            (model.AwakeningLevel.CurrentValue, model.OverLimitLevel.CurrentValue, model.Name.CurrentValue)
+        );
         model.Dispose();
     }
 
@@ -1691,9 +1719,12 @@ public sealed class GrowingScreenTests : IDisposable
             (Text("unitName"), Text("subName"), Text("overLimit"))
         );
         Assert.NotEqual("", unit.SubName);
-        // The name's plate is as wide as the name's characters at the name's font size.
+        // The name's plate is as wide as the name's characters at the name's font size, within the room of its row.
         Assert.Equal(
-            unit.Name.Length * Node("unitName")!.Require<Label>().FontSize,
+            Math.Min(
+                unit.Name.Length * Node("unitName")!.Require<Label>().FontSize,
+                GrowingScreenPresenter.NamePlateWidth
+            ),
             ((RectNode)Node("nameBackground")!).Width
         );
         Assert.Equal(
@@ -1715,6 +1746,13 @@ public sealed class GrowingScreenTests : IDisposable
             (copy.IsActive, copy.Require<Image>().Sprite)
         );
         Assert.NotNull(Node("unitImage")!.Require<Image>().Sprite);
+        // An Arv shows its attribute and its awakening level; a pilot has neither.
+        Assert.Equal((!isPilot, !isPilot), (Node("attributeIcon")!.IsActive, Node("awakeningRow")!.IsActive));
+        if (unit is ArvGrowingUnit arv)
+            Assert.Equal(
+                ($"attribute_{arv.Parameter.AttributeType}_s", $"{arv.Parameter.AwakeningLevel}"),
+                (Node("attributeIcon")!.Require<AtlasImage>().Sprite?.Name, Text("awakeningLevel"))
+            );
     }
 
     /// <summary>The link tab's view lists the tab's material list: one row, with what a step uses of what is held.</summary>

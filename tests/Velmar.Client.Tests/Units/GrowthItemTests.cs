@@ -1,3 +1,4 @@
+using Velmar.ArvGrowing;
 using Velmar.Database;
 using Velmar.Enhance;
 using Velmar.Items;

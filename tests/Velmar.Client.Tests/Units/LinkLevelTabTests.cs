@@ -215,8 +215,10 @@ public sealed class LinkLevelTabTests : IDisposable
     {
         var panel = new LinkLevelStatusPresenter();
         game.Show(panel.Node.Fill());
-        panel.Run(new LinkLevelStatusModel(3, 0, false));
-        var model = new LinkLevelStatusModel(3, level, isMax);
+        // The sample world's highest link level is 3.
+        var rules = new Enhance.ArvGrowingRepository();
+        panel.Run(new LinkLevelStatusModel(rules, 0, false));
+        var model = new LinkLevelStatusModel(rules, level, isMax);
         panel.Run(model);
         game.Step();
 

@@ -52,7 +52,7 @@ sealed class ScenecardEquipmentScene : SceneBase
         repository.Prepare();
         scenePresenter.Initialize(sceneModel = new(repository, assetManager));
         if (TutorialManager.Instance is { IsPlaying: true })
-            scenePresenter.CreateTutorial().Initialize(this, sceneModel);
+            scenePresenter.CreateTutorial().Initialize(sceneModel, scenePresenter);
     }
 
     protected override async Task PrepareCore()

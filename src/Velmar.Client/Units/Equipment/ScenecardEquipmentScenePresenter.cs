@@ -37,12 +37,10 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly UnitDetailsBgModel bgModel = new();
 
     internal TutorialScenecardEquipment CreateTutorial() =>
-        new()
-        {
-            DecideButton = decideButton,
-            ScenecardList = scenecardListPresenter.IconScrollView,
-            ActiveSetSkills = activeSetSkills,
-        };
+        new((RectNode)decideButton.Node, decideButton, scenecardListPresenter.IconScrollView, activeSetSkills);
+
+    /// <summary>The list of the cards that can be equipped.</summary>
+    public ScenecardEquipmentEquipableSCIconListModel ScenecardListModel => model.ScenecardListModel;
 
     /// <summary>The screen prepares through this presenter, and is bound again each time it is entered.</summary>
     public override void Initialize(ScenecardEquipmentSceneModel sceneModel)

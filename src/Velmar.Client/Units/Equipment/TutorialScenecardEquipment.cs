@@ -9,7 +9,16 @@ namespace Velmar.ScenecardEquipment;
 /// The commands with which the opening tutorial steers the equipment screen: choose a card, look at the set skills
 /// that it switches on, and decide, which leads back to the slot editor.
 /// </summary>
-sealed class TutorialScenecardEquipment
+/// <param name="decideButtonRectTransform">The screen's decide button, where the hole of the decide step goes.</param>
+/// <param name="decideButtonComponent">The same button, whose tap ends the decide step.</param>
+/// <param name="scenecardListScrollView">The list of the cards that can be equipped.</param>
+/// <param name="activeSetSkills">The set skills that the cards switch on.</param>
+sealed class TutorialScenecardEquipment(
+    RectNode decideButtonRectTransform,
+    ButtonComponent decideButtonComponent,
+    ScrollView scenecardListScrollView,
+    RectNode activeSetSkills
+)
 {
     /// <summary>The set-skill step lasts at least this long, so that a tap already under way does not end it.</summary>
     const float SetSkillLookSeconds = 1;
@@ -18,21 +27,17 @@ sealed class TutorialScenecardEquipment
 
     static readonly PointerPlace OverDecide = new(150);
 
-    public required ButtonComponent DecideButton { get; init; }
+    ScenecardEquipmentSceneModel scenecardEquipmentSceneModel = null!;
+    ScenecardEquipmentScenePresenter scenecardEquipmentScenePresenter = null!;
 
-    public required ScrollView ScenecardList { get; init; }
-
-    public required RectNode ActiveSetSkills { get; init; }
-
-    ScenecardEquipmentSceneModel model = null!;
-
-    public void Initialize(Destructible owner, ScenecardEquipmentSceneModel sceneModel)
+    /// <summary>Keeps the screen's model and view, and registers the three steps; they go with the screen's view.</summary>
+    public void Initialize(ScenecardEquipmentSceneModel sceneModel, ScenecardEquipmentScenePresenter scenePresenter)
     {
-        model = sceneModel;
+        (scenecardEquipmentSceneModel, scenecardEquipmentScenePresenter) = (sceneModel, scenePresenter);
         var tutorial = TutorialManager.Instance;
-        tutorial.AddCommand(owner, DeckSceneCardSelect, DeckSceneCardSelectCommand);
-        tutorial.AddCommand(owner, DeckSceneCardSetSkill, DeckSceneCardSetSkillCommand);
-        tutorial.AddCommand(owner, DeckSceneCardDecide, DeckSceneCardDecideCommand);
+        tutorial.AddCommand(scenePresenter, DeckSceneCardSelect, DeckSceneCardSelectCommand);
+        tutorial.AddCommand(scenePresenter, DeckSceneCardSetSkill, DeckSceneCardSetSkillCommand);
+        tutorial.AddCommand(scenePresenter, DeckSceneCardDecide, DeckSceneCardDecideCommand);
     }
 
     /// <summary>
@@ -43,13 +48,15 @@ sealed class TutorialScenecardEquipment
     {
         var index = Math.Max(
             0,
-            model.ScenecardListModel.Cells.ToList().FindIndex(cell => !cell.IsEquipped.CurrentValue)
+            scenecardEquipmentScenePresenter
+                .ScenecardListModel.Cells.ToList()
+                .FindIndex(cell => !cell.IsEquipped.CurrentValue)
         );
-        ScenecardList.Scroller.Draggable = false;
+        scenecardListScrollView.Scroller.Draggable = false;
         try
         {
-            await ScenecardList.Settle();
-            var card = ScenecardList
+            await scenecardListScrollView.Settle();
+            var card = scenecardListScrollView
                 .GetScrollItemCell(index)!
                 .Node.FindInChildren<ScenecardEquipmentEquipableSCScrollItemPresenter>()!
                 .Node.FindInChildren<UnitIconPresenter>()!
@@ -63,7 +70,7 @@ sealed class TutorialScenecardEquipment
         }
         finally
         {
-            ScenecardList.Scroller.Draggable = true;
+            scenecardListScrollView.Scroller.Draggable = true;
         }
     }
 
@@ -72,9 +79,9 @@ sealed class TutorialScenecardEquipment
     {
         var tutorial = TutorialManager.Instance;
         tutorial.SetActiveUnmask(true);
-        var hole = tutorial.GetUnmask(ActiveSetSkills);
-        using var following = Observable.EveryUpdate().Subscribe(_ => tutorial.PlaceOver(hole, ActiveSetSkills));
-        var silenced = ActiveSetSkills
+        var hole = tutorial.GetUnmask(activeSetSkills);
+        using var following = Observable.EveryUpdate().Subscribe(_ => tutorial.PlaceOver(hole, activeSetSkills));
+        var silenced = activeSetSkills
             .FindAllInChildren<Graphic>(includeInactive: true)
             .Where(graphic => graphic.TakesTouches)
             .ToList();
@@ -96,8 +103,8 @@ sealed class TutorialScenecardEquipment
     public async Task DeckSceneCardDecideCommand()
     {
         await TutorialManager.Instance.Spotlight(
-            (RectNode)DecideButton.Node,
-            token => DecideButton.OnClick.FirstAsync(token),
+            decideButtonRectTransform,
+            token => decideButtonComponent.OnClick.FirstAsync(token),
             place: OverDecide
         );
         await Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit);

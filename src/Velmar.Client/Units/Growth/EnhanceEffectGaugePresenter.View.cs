@@ -1,4 +1,4 @@
-namespace Velmar.Enhance;
+namespace Velmar.ArvGrowing;
 
 public sealed partial class EnhanceEffectGaugePresenter
 {

@@ -1,4 +1,4 @@
-namespace Velmar.Enhance;
+namespace Velmar.ArvGrowing;
 
 /// <summary>
 /// The level gauge that a growth plays: the level and its cap on a plate, with an arrow once a level is gained, over a

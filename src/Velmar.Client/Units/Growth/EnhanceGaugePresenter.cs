@@ -1,4 +1,4 @@
-namespace Velmar.Enhance;
+namespace Velmar.ArvGrowing;
 
 /// <summary>
 /// The experience bar of a growth plan: the bar that follows the plan over a base bar that keeps where the unit stands.

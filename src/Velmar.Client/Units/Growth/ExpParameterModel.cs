@@ -1,4 +1,4 @@
-namespace Velmar.Enhance;
+namespace Velmar.ArvGrowing;
 
 /// <summary>
 /// The experience that a growth screen plans: the stored total plus what the chosen materials add. It is not bounded, so

@@ -1,6 +1,6 @@
 using Velmar.Sounds;
 
-namespace Velmar.Enhance;
+namespace Velmar.ArvGrowing;
 
 /// <summary>
 /// The presentation of a level-up: the unit's picture gathers light, the level gauge that it holds plays the growth, and

@@ -1,3 +1,4 @@
+using Velmar.ArvGrowing;
 using Velmar.Items;
 using Velmar.Units;
 

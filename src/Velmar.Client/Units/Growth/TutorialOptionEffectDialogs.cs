@@ -68,22 +68,16 @@ sealed class TutorialOptionEffectSelectItem(ButtonComponent decision, ScrollView
     }
 }
 
-/// <summary>The last question before a draw, during a tutorial: once it has opened, its button is pointed at.</summary>
+/// <summary>
+/// The last question before a draw, during a tutorial: its button is pointed at at once, the hole following it while the
+/// dialog opens.
+/// </summary>
 sealed class TutorialOptionEffectDecision(ButtonComponent decision)
 {
-    bool isOpened;
-
-    public void Initialize(DialogPerformerBase performer)
-    {
-        performer.OnStartComplete.Take(1).Subscribe(_ => isOpened = true);
+    public void Initialize(DialogPerformerBase performer) =>
         TutorialManager.Instance.AddCommand(performer, ArvGrowingOptionExecute, Execute);
-    }
 
-    async Task Execute()
-    {
-        await Wait.Until(() => isOpened);
-        await TutorialDialogStep.PointAt(decision);
-    }
+    Task Execute() => TutorialDialogStep.PointAt(decision);
 }
 
 /// <summary>A growth confirmation during a lesson: once it has opened, its button is pointed at.</summary>

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
 using Velmar.Enhance;
 using Velmar.Units;

@@ -9,6 +9,9 @@ public sealed partial class SceneCardEnhanceParameterPresenter
     readonly Label rightMaxLevel;
     readonly Label costCurrency;
 
+    /// <summary>The experience within the level and the level's width, which the tab hides at the cap.</summary>
+    readonly RectNode expLine;
+
     public SceneCardEnhanceParameterPresenter() =>
         Build(
             Column(
@@ -23,9 +26,13 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                             Line("/", TextLook.Caption),
                             Line(out rightMaxLevel, TextLook.Strong),
                             Spacer().Grow(),
-                            Line(out upExp, TextLook.Strong),
-                            Line("/", TextLook.Caption),
-                            Line(out nextExp, TextLook.Caption)
+                            Row(
+                                    Line(out upExp, TextLook.Strong),
+                                    Line("/", TextLook.Caption),
+                                    Line(out nextExp, TextLook.Caption)
+                                )
+                                .Gap(6)
+                                .As(out expLine)
                         )
                         .Gap(6),
                     expGauge.Node,

@@ -1,4 +1,4 @@
-using Velmar.Enhance;
+using Velmar.ArvGrowing;
 using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
@@ -6,6 +6,9 @@ namespace Velmar.SceneCardGrowing;
 /// <summary>The level, experience and cost of the plan, and the card's power and bonuses with their change.</summary>
 public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
 {
+    /// <summary>The experience line, which the level-up tab hides while the card is at its cap.</summary>
+    public RectNode ExpLine => expLine;
+
     readonly EnhanceGaugePresenter expGauge = new();
     readonly StrengthParameterPresenter combatParameter = new(
         TextOf<UnitsText>("CombatPower"),

@@ -1,3 +1,4 @@
+using Velmar.ArvGrowing;
 using Velmar.Enhance;
 using Velmar.Units;
 
@@ -64,13 +65,12 @@ public sealed partial class SceneCardEnhancePresenter
                         .On(Surface.Hud)
                         // Half of a wider screen's room, as the growth screens' figures take, so that the item rows
                         // keep their steppers beside their names.
-                        .WiderOnWideScreens(336, share: 0.5f)
-                        .As(out expRoot),
+                        .WiderOnWideScreens(336, share: 0.5f),
                     Column(
                             TabBar(out tabListPresenter, [Text("ByItems"), Text("ByCards")]),
                             Box(
-                                    items.Fill().As(out itemScrollViewRoot),
-                                    cards.Fill().As(out arvScrollViewRoot),
+                                    Box(items.Fill()).Fill().As(out itemScrollViewRoot),
+                                    Box(cards.Fill()).Fill().As(out arvScrollViewRoot),
                                     Column(
                                             Glyph(Glyphs.Star, Theme.MaxLevel, 48),
                                             Line(TextOf<UnitsText>("FinishLevelup"), TextLook.Title)
@@ -96,6 +96,12 @@ public sealed partial class SceneCardEnhancePresenter
                         .Grow()
                 )
                 .Gap(12)
+        );
+
+        expRoot = parameterPresenter.ExpLine;
+        (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
+            [items],
+            [cards]
         );
 
         static Wording Text(string key) => TextOf<UnitsText>(key);

@@ -1,4 +1,4 @@
-using Velmar.Enhance;
+using Velmar.ArvGrowing;
 using Velmar.SortAndFilters;
 
 namespace Velmar.SceneCardGrowing;
@@ -52,11 +52,6 @@ public sealed partial class SceneCardEnhancePresenter : RectComponent
             .AddTo(this);
         model.Cost.Subscribe(value => cost.Text = Formats.Plain(value)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
-        model
-            .TabListModel.TabIndex.Subscribe(index =>
-                (itemScrollViewRoot.IsActive, arvScrollViewRoot.IsActive) = (index == 0, index == 1)
-            )
-            .AddTo(this);
         itemIconListPresenter.Run();
         sceneCardItemIconListPresenter.Run();
         parameterPresenter.Run();
@@ -76,12 +71,14 @@ public sealed partial class SceneCardEnhancePresenter : RectComponent
         enhancePerformer.OnCompleteAnimationAsObservable.Subscribe(_ => EndEffect()).AddTo(this);
     }
 
-    /// <summary>The finished view takes the lists' place while the card is at its cap with nothing chosen.</summary>
+    /// <summary>
+    /// The finished view takes the place of the lists and the experience line while the card is at its cap with nothing
+    /// chosen. The tab bar shows the chosen tab's list within its root.
+    /// </summary>
     public void SetLevelMaxSetting(bool isMax)
     {
         finishLevelup.IsActive = isMax;
-        var tab = model.TabListModel.TabIndex.CurrentValue;
-        (itemScrollViewRoot.IsActive, arvScrollViewRoot.IsActive) = (!isMax && tab == 0, !isMax && tab == 1);
+        (itemScrollViewRoot.IsActive, arvScrollViewRoot.IsActive, expRoot.IsActive) = (!isMax, !isMax, !isMax);
     }
 
     protected override void OnUpdate()

@@ -1,3 +1,4 @@
+using Velmar.ArvGrowing;
 using Velmar.Enhance;
 using Velmar.Units;
 

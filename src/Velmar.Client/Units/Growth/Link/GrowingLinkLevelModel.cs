@@ -71,7 +71,7 @@ public abstract class GrowingLinkLevelModel
     public async Task Prepare(IconDataBase unitData, IAssetManager assets)
     {
         (UnitData, assetManager) = (unitData, assets);
-        LinkParameterModel.Prepare();
+        LinkParameterModel.Prepare(unitData);
         await Refresh();
     }
 
@@ -79,7 +79,7 @@ public abstract class GrowingLinkLevelModel
     protected void SetUnitData(IconDataBase unitData)
     {
         UnitData = unitData;
-        LinkParameterModel.Refresh();
+        LinkParameterModel.Refresh(unitData.Id);
     }
 
     public void Run()

@@ -7,9 +7,14 @@ namespace Velmar.ArvGrowing
     /// <summary>The Arv's link tab: its steps cost coins besides the material.</summary>
     public sealed class ArvLinkLevelModel : GrowingLinkLevelModel
     {
-        public ArvLinkLevelModel(GrowingScreenModel screen, ArvGrowingUnit unit)
+        /// <param name="arvIconRepository">The screen's Arvs, in which the panel looks the Arv up.</param>
+        public ArvLinkLevelModel(
+            GrowingScreenModel screen,
+            ArvGrowingRepository repository,
+            IIconRepository arvIconRepository
+        )
             : base(screen, ItemMaterialIconListModel.EnhanceType.ArvLinkLevel) =>
-            ArvLinkLevelParameterModel = new(unit);
+            ArvLinkLevelParameterModel = new(arvIconRepository, repository);
 
         public ArvLinkLevelParameterModel ArvLinkLevelParameterModel { get; }
 

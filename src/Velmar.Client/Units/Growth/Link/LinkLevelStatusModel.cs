@@ -2,13 +2,27 @@ namespace Velmar.ArvGrowing;
 
 /// <summary>The link level of a unit, the next one, and the highest, as the link tabs of Arvs and pilots show them.</summary>
 [ReadOnlyViews]
-public sealed partial class LinkLevelStatusModel(int maxLevel, int currentLevel, bool isMax)
+public sealed partial class LinkLevelStatusModel
 {
-    readonly ReactiveProperty<int> currentLevel = new(currentLevel);
-    readonly ReactiveProperty<bool> isLevelMax = new(isMax);
+    readonly ReactiveProperty<int> currentLevel;
+    readonly ReactiveProperty<bool> isLevelMax;
+
+    /// <summary>An Arv's, whose highest link level the Arv growth rules give.</summary>
+    public LinkLevelStatusModel(Enhance.ArvGrowingRepository repository, int currentLevel, bool isMax)
+        : this(repository.GetLinkLevelMax(), currentLevel, isMax) { }
+
+    /// <summary>A pilot's, whose highest link level the pilot growth rules give.</summary>
+    public LinkLevelStatusModel(CharacterGrowing.ICharacterGrowingRepository repository, int currentLevel, bool isMax)
+        : this(repository.GetLinkLevelMax(), currentLevel, isMax) { }
+
+    LinkLevelStatusModel(int maxLevel, int currentLevel, bool isMax)
+    {
+        (this.currentLevel, isLevelMax) = (new(currentLevel), new(isMax));
+        MaxLevel = $"{maxLevel}";
+    }
 
     /// <summary>The highest link level, as text.</summary>
-    public string MaxLevel { get; } = $"{maxLevel}";
+    public string MaxLevel { get; }
 
     public void Update(int level, bool isMax) => (currentLevel.Value, isLevelMax.Value) = (level, isMax);
 }

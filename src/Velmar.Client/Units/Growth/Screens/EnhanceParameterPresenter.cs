@@ -1,3 +1,5 @@
+using Velmar.ArvGrowing;
+
 namespace Velmar.Enhance;
 
 /// <summary>

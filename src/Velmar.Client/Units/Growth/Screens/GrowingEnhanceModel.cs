@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvGrowing;
 using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Toast;

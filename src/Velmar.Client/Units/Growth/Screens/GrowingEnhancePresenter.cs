@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvGrowing;
 using Velmar.Items;
 
 namespace Velmar.Enhance;

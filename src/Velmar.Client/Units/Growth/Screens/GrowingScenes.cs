@@ -141,11 +141,16 @@ namespace Velmar.ArvGrowing
             repository = TutorialManager.Instance is { IsPlaying: true }
                 ? new TutorialArvGrowingRepository()
                 : new ArvGrowingRepository();
+            // The Arvs in small icons; the items and materials with the counts held, not for display.
             return new ArvGrowingModel(
-                new ArvGrowingUnit(data.Id, repository: repository),
-                GrowingEntry.TabOf(data.Type),
                 data,
-                repository
+                repository,
+                new IconRepository(new Units.ArvIconFactory(ReferenceType.User)),
+                new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)),
+                new IconRepository(
+                    new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, false)
+                ),
+                OverLimitSettingBundle.Default
             );
         }
 

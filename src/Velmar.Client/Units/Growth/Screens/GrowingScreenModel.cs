@@ -55,6 +55,16 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     /// <summary>The sprite of the phase that the unit's limit steps have reached.</summary>
     readonly ReactiveProperty<string> overLimitPhaseImage = new("");
+
+    /// <summary>The unit's name and the line under it.</summary>
+    readonly ReactiveProperty<string> name = new("");
+    readonly ReactiveProperty<string> subName = new("");
+
+    /// <summary>The sprite of the unit's rarity.</summary>
+    readonly ReactiveProperty<string> rarityName = new("");
+
+    /// <summary>The limit steps that the unit has taken.</summary>
+    readonly ReactiveProperty<int> overLimitLevel = new();
     readonly Subject<int> refreshCombatParameter = new();
     SubTutorials.SubTutorialType subTutorialType;
     readonly Subject<Unit> refreshed = new();
@@ -65,22 +75,25 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     bool isOptionPrepared;
     IAssetManager? assets;
 
-    protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
+    /// <param name="unitIconRepository">The screen's units of the kind grown, from which the tabs read the unit.</param>
+    /// <param name="itemIconRepository">The items that the tabs offer.</param>
+    /// <param name="materialIconRepository">The materials that the tabs offer, with the counts held.</param>
+    /// <param name="bundle">The settings of the overlimit strip.</param>
+    protected GrowingScreenModel(
+        GrowingUnit unit,
+        GrowingTab firstTab,
+        IIconRepository unitIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
     {
         Unit = unit;
+        (unitIcons, itemIcons, materialIcons) = (unitIconRepository, itemIconRepository, materialIconRepository);
         EvolveModel = unit switch
         {
-            ArvGrowingUnit arvUnit => new ArvEvolveModel(
-                arvUnit,
-                OverLimitSettingBundle.Default,
-                materialIcons,
-                ArvIcons()
-            ),
-            _ => new CharacterGrowing.CharacterOverlimitModel(
-                (PilotGrowingUnit)unit,
-                OverLimitSettingBundle.Default,
-                materialIcons
-            ),
+            ArvGrowingUnit arvUnit => new ArvEvolveModel(arvUnit, bundle, materialIcons, unitIcons),
+            _ => new CharacterGrowing.CharacterOverlimitModel((PilotGrowingUnit)unit, bundle, materialIcons),
         };
         TabListModel = new(
             [
@@ -92,7 +105,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             (int)firstTab
         );
         ChangeSubTutorialType((int)firstTab);
-        unitIcons = unit.CreateUnitIcons();
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
                 unit.OptionTargetId,
@@ -109,13 +121,11 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     readonly IIconRepository unitIcons;
 
     /// <summary>The items and materials that the tabs offer.</summary>
-    readonly IIconRepository itemIcons = new IconRepository(
-        new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)
-    );
-    readonly IIconRepository materialIcons = MaterialIcons();
+    readonly IIconRepository itemIcons;
+    readonly IIconRepository materialIcons;
 
     /// <summary>Reads the unit, the items and the materials again from the player's data, as the screen loads.</summary>
-    public virtual void RefreshIconRepositories()
+    public void RefreshIconRepositories()
     {
         unitIcons.Refresh();
         itemIcons.Refresh();
@@ -178,19 +188,38 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>The combat panel follows a tab.</summary>
     public void UpdateStrengthParameter(int tabIndex) => refreshCombatParameter.OnNext(tabIndex);
 
-    /// <summary>A tab is chosen: the header, the help, the panels and the level tab's choice follow it.</summary>
+    /// <summary>
+    /// A tab is chosen: the header, the help, the panels and the level tab's choice follow it. The pilot screen names
+    /// the title and the help first and the panels after; the Arv screen sets its panels first.
+    /// </summary>
     void OnTabChanged(int index)
     {
         var header = CommonHeaderModel.Instance;
-        header?.SetHeaderTitle(ChangeTitle(index));
-        ChangeSubTutorialType(index);
-        header?.UpdateCurrentSceneModel(this);
-        EnhanceModel.Reset();
-        isOptionEffect.Value = index == (int)GrowingTab.OptionEffect;
-        isTabViewBackGroundActive.Value = index is not ((int)GrowingTab.OverLimit or (int)GrowingTab.OptionEffect);
+        if (Unit.IsArv)
+        {
+            ShowTabPanels(index);
+            ChangeSubTutorialType(index);
+            header?.UpdateCurrentSceneModel(this);
+            header?.SetHeaderTitle(ChangeTitle(index));
+            EnhanceModel.Reset();
+        }
+        else
+        {
+            header?.SetHeaderTitle(ChangeTitle(index));
+            ChangeSubTutorialType(index);
+            header?.UpdateCurrentSceneModel(this);
+            EnhanceModel.Reset();
+            ShowTabPanels(index);
+        }
         EvolveModel.NoticeChangeTabIndex(index == (int)GrowingTab.OverLimit, index == (int)GrowingTab.OptionEffect);
         UpdateStrengthParameter(index);
         Scope.Current.Start(() => OfferSubTutorial());
+    }
+
+    void ShowTabPanels(int index)
+    {
+        isOptionEffect.Value = index == (int)GrowingTab.OptionEffect;
+        isTabViewBackGroundActive.Value = index is not ((int)GrowingTab.OverLimit or (int)GrowingTab.OptionEffect);
     }
 
     /// <summary>
@@ -216,12 +245,23 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         };
     }
 
-    /// <summary>What the screen reads of the unit's kind, rarity and limit steps, once and after each growth.</summary>
-    protected void ShowUnitFacts(int battleType, int overLimitLevel)
+    /// <summary>What the screen shows of the unit: read once it is prepared, and again when the screen switches units.</summary>
+    protected virtual void ShowUnit()
     {
-        fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, battleType);
-        SetFitnessTypeName(battleType);
-        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(overLimitLevel);
+        name.Value = Unit.Name;
+        subName.Value = Unit.SubName;
+        rarityName.Value = string.Format(CultureInfo.InvariantCulture, RarityImagePath, Unit.Rarity);
+        overLimitLevel.Value = Unit.OverLimitLevel;
+        fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, Unit.BattleType);
+        SetFitnessTypeName(Unit.BattleType);
+        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
+    }
+
+    /// <summary>What a growth changes of what the screen shows of the unit; its name, pictures and kind stay.</summary>
+    protected virtual void ShowGrowth()
+    {
+        overLimitLevel.Value = Unit.OverLimitLevel;
+        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
     }
 
     /// <summary>Back from a later screen: the unit may have changed there.</summary>
@@ -276,7 +316,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         await LinkLevelModel.Prepare(UnitIconData, assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
-        ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
+        ShowUnit();
     }
 
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
@@ -338,7 +378,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
                 await OptionModel.Prepare(UnitIconData, assetManager);
                 await assetManager.Wait();
             }
-            ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
+            ShowUnit();
             needBackSceneRefresh = true;
             await Refresh();
             unitChanged.OnNext(default);
@@ -387,7 +427,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         unitIcons.Refresh();
         RefreshTabs();
         OptionModel.SetIconData(UnitIconData);
-        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
+        ShowGrowth();
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
             Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
@@ -396,14 +436,12 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
             await assetManager.Wait();
     }
 
-    static IIconRepository ArvIcons()
-    {
-        var icons = new IconRepository(new ArvIconFactory(ReferenceType.User));
-        icons.Refresh();
-        return icons;
-    }
+    /// <summary>The items that a growth screen offers, not yet read.</summary>
+    internal static IIconRepository ItemIcons() =>
+        new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false));
 
-    static IIconRepository MaterialIcons()
+    /// <summary>The materials that a growth screen offers, read from the player's data.</summary>
+    internal static IIconRepository MaterialIcons()
     {
         var icons = new IconRepository(
             new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: false)
@@ -526,30 +564,99 @@ public sealed class GrowthShow(GrowthShow.Kind kind, int reached, Func<Task> sho
 }
 
 /// <summary>The Arv growth screen's model, with the awakening panel that the screen carries besides its tabs.</summary>
-public sealed class ArvGrowingModel : GrowingScreenModel
+[ReadOnlyViews]
+public sealed partial class ArvGrowingModel : GrowingScreenModel
 {
-    readonly IIconRepository arvIcons = new IconRepository(new ArvIconFactory(ReferenceType.User));
+    readonly IIconRepository arvIcons;
+
+    /// <summary>The sprite of the Arv's attribute.</summary>
+    readonly ReactiveProperty<string> attributeName = new("");
+
+    /// <summary>The Arv's awakening level, as the screen writes it.</summary>
+    readonly ReactiveProperty<string> awakeningLevel = new("");
     bool isAwakeningPrepared;
 
-    public ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab)
-        : this(unit, firstTab, ArvGrowingSceneData.Create(unit.UniqueId, default), new ArvGrowingRepository()) { }
-
+    /// <param name="sceneData">The Arv to grow and the tab to open on.</param>
+    /// <param name="repository">The growth rules and requests that every tab shares.</param>
+    /// <param name="arvIconRepository">The player's Arvs, small icons.</param>
+    /// <param name="itemIconRepository">The items that the tabs offer.</param>
+    /// <param name="materialIconRepository">The materials that the tabs offer.</param>
+    /// <param name="bundle">The settings of the overlimit strip.</param>
     public ArvGrowingModel(
-        ArvGrowingUnit unit,
-        GrowingTab firstTab,
         ArvGrowingSceneData sceneData,
-        ArvGrowingRepository repository
+        ArvGrowingRepository repository,
+        IIconRepository arvIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
     )
-        : base(unit, firstTab)
+        : this(
+            new ArvGrowingUnit(sceneData.Id, repository: repository),
+            sceneData,
+            repository,
+            arvIconRepository,
+            itemIconRepository,
+            materialIconRepository,
+            bundle
+        ) { }
+
+    /// <summary>A screen for a unit made elsewhere, on the tab given, with repositories of its own.</summary>
+    internal ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab)
+        : this(
+            unit,
+            ArvGrowingSceneData.Create(unit.UniqueId, (ArvGrowingSceneData.TabType)(int)firstTab),
+            unit.Repository,
+            new IconRepository(new ArvIconFactory(ReferenceType.User)),
+            ItemIcons(),
+            MaterialIcons(),
+            OverLimitSettingBundle.Default
+        ) { }
+
+    ArvGrowingModel(
+        ArvGrowingUnit unit,
+        ArvGrowingSceneData sceneData,
+        ArvGrowingRepository repository,
+        IIconRepository arvIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
+        : base(
+            unit,
+            GrowingEntry.TabOf(sceneData.Type),
+            arvIconRepository,
+            itemIconRepository,
+            materialIconRepository,
+            bundle
+        )
     {
+        arvIcons = arvIconRepository;
         arvIcons.Refresh();
         EnhanceModel = new(this, unit, arvIcons);
-        LinkLevelModel = new(this, unit);
+        LinkLevelModel = new(this, repository, arvIcons);
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
     }
 
     public ArvAwakeningModel AwakeningModel { get; }
+
+    /// <summary>The badge of the Arv's frame.</summary>
+    public ArvFrameModel ArvFrameModel { get; } = new();
+
+    protected override void ShowUnit()
+    {
+        base.ShowUnit();
+        var parameter = ((ArvGrowingUnit)Unit).Parameter;
+        ArvFrameModel.Prepare(parameter.FrameType);
+        attributeName.Value = string.Format(CultureInfo.InvariantCulture, AttributeImagePath, parameter.AttributeType);
+        awakeningLevel.Value = parameter.AwakeningLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void ShowGrowth()
+    {
+        base.ShowGrowth();
+        awakeningLevel.Value = ((ArvGrowingUnit)Unit).Parameter.AwakeningLevel.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>An Arv that the option tab names, holding a draw that waits to be settled.</summary>
     public Observable<long> ChangeArvView => ChangeUnitView;
@@ -574,12 +681,6 @@ public sealed class ArvGrowingModel : GrowingScreenModel
 
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
-
-    public override void RefreshIconRepositories()
-    {
-        base.RefreshIconRepositories();
-        arvIcons.Refresh();
-    }
 
     protected override Task PrepareEnhance(IAssetManager assetManager) =>
         EnhanceModel.Prepare(ArvIconData(), assetManager);
@@ -614,7 +715,6 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     /// <summary>The limit tab first, then the level tab, the awakening panel and the link tab.</summary>
     protected override void RefreshTabs()
     {
-        arvIcons.Refresh();
         var arvData = ArvIconData();
         EvolveModel.SetData();
         EnhanceModel.SetArvData(arvData);
@@ -645,7 +745,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
 public sealed class CharacterGrowingModel : GrowingScreenModel
 {
     public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
-        : base(unit, firstTab)
+        : base(unit, firstTab, unit.CreateUnitIcons(), ItemIcons(), MaterialIcons(), OverLimitSettingBundle.Default)
     {
         EnhanceModel = new(this, unit);
         LinkLevelModel = new(this, unit);

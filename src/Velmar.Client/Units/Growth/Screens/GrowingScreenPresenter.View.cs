@@ -4,6 +4,9 @@ public abstract partial class GrowingScreenPresenter
 {
     const float PanelWidth = 420;
 
+    /// <summary>The room of the name's plate: the panel's width less its padding, the frame badge and the rarity.</summary>
+    internal const float NamePlateWidth = PanelWidth - Theme.Margin - Theme.FieldHeight - 96;
+
     readonly Image background;
     readonly Image unitImage;
 
@@ -13,6 +16,10 @@ public abstract partial class GrowingScreenPresenter
     readonly RectNode nameBackground;
     readonly Label subName;
     readonly AtlasImage rarityIcon;
+    readonly AtlasImage attributeIcon;
+    readonly Units.ArvFramePresenter frameBadge;
+    readonly Label awakeningLevel;
+    readonly RectNode awakeningRow;
     readonly Label level;
     readonly Label maxLevel;
     readonly Label overLimit;
@@ -57,6 +64,7 @@ public abstract partial class GrowingScreenPresenter
                             .Size(height: 40)
                             .As(out nameBackground),
                         Spacer().Grow(),
+                        Embed(out frameBadge),
                         AtlasSprite(out rarityIcon).Size(height: 28)
                     )
                     .Gap(6),
@@ -73,11 +81,13 @@ public abstract partial class GrowingScreenPresenter
                             .Grow()
                             .As(out levelFigures),
                         AtlasSprite(out organizationIcon).Square(28).Hidden(),
+                        AtlasSprite(out attributeIcon).Square(28).Hidden(),
                         AtlasSprite(out fitnessTypeIcon).Square(28),
                         Line(out fitnessTypeName, TextLook.Caption)
                     )
                     .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimitPhaseIcon, out overLimit).As(out overLimitRow),
+                StatRow(TextOf<UnitsText>("AwakeningTitle"), out awakeningLevel).Hidden().As(out awakeningRow),
                 StatRow(TextOf<UnitsText>("CombatPower"), out combat),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )

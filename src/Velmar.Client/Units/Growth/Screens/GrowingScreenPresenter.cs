@@ -49,7 +49,10 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         if (screen is CharacterGrowingModel pilot)
             talentAwakening.Initialize(pilot.TalentAwakeningModel);
         if (screen is ArvGrowingModel arv)
+        {
             awakening.Initialize(arv.AwakeningModel);
+            frameBadge.Initialize(arv.ArvFrameModel);
+        }
     }
 
     static ArvGrowing.GrowingOverLimitTabPresenter CreateOverLimitPresenter(ArvGrowing.GrowingOverLimitModel tab)
@@ -85,8 +88,13 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         linkPresenter.Run();
         if (model is CharacterGrowingModel)
             talentAwakening.Run();
-        if (model is ArvGrowingModel)
+        frameBadge.Node.IsActive = model is ArvGrowingModel;
+        if (model is ArvGrowingModel arv)
         {
+            frameBadge.Run();
+            arv.AttributeName.Subscribe(attributeIcon.SetSprite).AddTo(this);
+            arv.AwakeningLevel.Subscribe(level => awakeningLevel.Text = level).AddTo(this);
+            (attributeIcon.Node.IsActive, awakeningRow.IsActive) = (true, true);
             awakening.Run();
             awakeningOpen.OnClick.Subscribe(this, () => ShowAwakening(true));
             awakening.CloseButton.OnClick.Subscribe(this, () => ShowAwakening(false));
@@ -97,6 +105,10 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         // The option effects change neither level nor limit, so their tab leaves those figures out; the combat power
         // that the effects do change rises into their place, and the unit's role stays.
         model.IsOptionEffect.Subscribe(_ => ShowUnitRows()).AddTo(this);
+        model.Name.Subscribe(ShowName).AddTo(this);
+        model.SubName.Subscribe(name => subName.Text = name).AddTo(this);
+        model.RarityName.Subscribe(name => rarityIcon.SetSprite(name)).AddTo(this);
+        model.OverLimitLevel.Subscribe(level => overLimit.Text = Formats.Plain(level)).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
         model.OverLimitPhaseImage.Subscribe(overLimitPhaseIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
@@ -158,15 +170,20 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             organizationIcon.SetSprite(pilot.OrganizationName);
             organizationIcon.Node.IsActive = true;
         }
-        (unitName.Text, subName.Text) = (unit.Name, unit.SubName);
-        // The plate behind the name is as wide as the name has characters, each of the name's font size.
-        nameBackground.Width = unit.Name.Length * unitName.FontSize;
-        rarityIcon.SetSprite(string.Format(GrowingScreenModel.RarityImagePath, unit.Rarity));
         (level.Text, maxLevel.Text) = (Formats.Count(unit.Level), Formats.Count(unit.MaxLevel));
-        overLimit.Text = Formats.Plain(unit.OverLimitLevel);
         combat.Text = Formats.Count(unit.CombatPower);
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
         enhancePresenter.Refresh();
+    }
+
+    /// <summary>
+    /// The plate behind the name is as wide as the name has characters, each of the name's font size, and no wider than
+    /// the room that the row leaves it: a longer name, as after a switch to another unit, keeps to the plate's room.
+    /// </summary>
+    void ShowName(string name)
+    {
+        unitName.Text = name;
+        nameBackground.Width = Math.Min(name.Length * unitName.FontSize, NamePlateWidth);
     }
 
     protected override void OnDestroy() => rows.Dispose();
