@@ -12,7 +12,24 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
     /// <summary>The stage's size when it is not on a canvas yet.</summary>
     static readonly Vector2 StageSize = new(1334, 750);
 
+    readonly Func<CharacterPresenter> velmarCharacterPresenter = () => new();
+    readonly Func<CharacterSkeletonPresenter> characterSkeletonPresenter = () => new();
     readonly RectNode particleRoot;
+    readonly Func<ParticlePresenter> particlePresenter = () => new();
+    readonly Func<EffectSpritePresenter> effectSpritePresenter = () => new();
+    readonly Func<EmoticonPresenter> emoticonPresenter = () => new();
+    readonly Func<AnimationBackgroundPresenter> animationBackgroundPresenter = () => new();
+    readonly Func<TwoCharacterWipePresenter> twoCharacterWipePresenter = () => new();
+
+    /// <summary>
+    /// What draws the stage: the canvas it stands in draws it whole, so the stage's own node is switched for its
+    /// back and front alike.
+    /// </summary>
+    Node backCamera => Node;
+
+    Node frontCamera => Node;
+
+    Canvas? rootCanvas;
 
     public GraphicObjectPresenter() => particleRoot = Node.AddChild(Box().Named(nameof(particleRoot)).Fill());
 
@@ -21,27 +38,35 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         base.Initialize(model);
         if (model is not GraphicObjectModel game)
             return;
-        game.OnCreateCharacter += character =>
-        {
-            Place(new CharacterPresenter(), imageRoot, character);
-            character.IsCreatedPresenter = true;
-        };
-        game.OnCreateCharacterSkeleton += character =>
-        {
-            Place(new CharacterSkeletonPresenter(), imageRoot, character);
-            character.IsCreatedPresenter = true;
-        };
+        game.OnCreateCharacter += CreateCharacter;
+        game.OnCreateCharacterSkeleton += CreateCharacterSkeleton;
         game.OnCreateParticle += CreateParticle;
         game.OnCreateEffect += CreateParticle;
         game.OnCreateEmoticon += CreateEmoticon;
         game.OnCreateAnimationBackground += CreateAnimationBackground;
         game.OnCreateCharacterWipe += CreateCharacterWipe;
         game.OnCameraActive += OnCameraActive;
-        game.CanvasSize = Node.FindInParents<Canvas>()?.ReferenceSize ?? StageSize;
+        rootCanvas = Node.FindInParents<Canvas>();
+        game.CanvasSize = rootCanvas?.ReferenceSize ?? StageSize;
     }
 
-    /// <summary>The stage is drawn by the canvas it stands in, so the stage itself goes off and on for its cameras.</summary>
-    void OnCameraActive(bool value) => Node.IsActive = value;
+    void CreateCharacter(CharacterModel model)
+    {
+        var view = Copy(velmarCharacterPresenter, imageRoot);
+        view.Node.AnchoredPosition = Vector2.Zero;
+        view.Initialize(model);
+        model.IsCreatedPresenter = true;
+    }
+
+    void CreateCharacterSkeleton(CharacterSkeletonModel model)
+    {
+        var view = Copy(characterSkeletonPresenter, imageRoot);
+        view.Node.AnchoredPosition = Vector2.Zero;
+        view.Initialize(rootCanvas, model);
+        model.IsCreatedPresenter = true;
+    }
+
+    void OnCameraActive(bool value) => backCamera.IsActive = frontCamera.IsActive = value;
 
     /// <summary>
     /// Particles made by a script are drawn among the pictures, on the interface's layer; others in the stage's own
@@ -49,25 +74,37 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
     /// </summary>
     void CreateParticle(ParticleModel model)
     {
-        var view = new ParticlePresenter();
-        Place(view, model.IsTwo ? particleRoot : Node, model);
+        var view = Copy(particlePresenter, model.IsTwo ? particleRoot : Node);
+        view.Initialize(model);
+        // After the view has made the particles' own objects, so that they are drawn on the layer too.
         var layer = Layers.IndexOf(model.IsTwo ? "UI" : "Default");
         foreach (var node in view.Node.Subtree())
             node.Layer = layer;
     }
 
-    void CreateParticle(EffectSpriteModel model) => Place(new EffectSpritePresenter(), particleRoot, model);
+    void CreateParticle(EffectSpriteModel model) => Copy(effectSpritePresenter, particleRoot).Initialize(model);
 
-    void CreateEmoticon(EmoticonModel model) => Place(new EmoticonPresenter(), particleRoot, model);
+    void CreateEmoticon(EmoticonModel model) => Copy(emoticonPresenter, particleRoot).Initialize(model);
 
-    void CreateAnimationBackground(AnimationBackgroundModel model)
+    void CreateAnimationBackground(AnimationBackgroundModel model) =>
+        Copy(animationBackgroundPresenter, backgroundRoot).Initialize(Node, model);
+
+    void CreateCharacterWipe(TwoCharacterWipeModel model) =>
+        Copy(twoCharacterWipePresenter, imageRoot).Initialize(model);
+
+    /// <summary>A fresh view from its template, placed under the parent as it stands.</summary>
+    static T Copy<T>(Func<T> template, RectNode parent)
+        where T : Scenario.Scripts.SpritePresenter
     {
-        var view = new AnimationBackgroundPresenter();
-        backgroundRoot.AddChild(view.Node);
-        view.Initialize(Node, model);
+        var view = template();
+        parent.AddChild(view.Node);
+        (view.Node.LocalPosition, view.Node.LocalRotation, view.Node.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
+        return view;
     }
-
-    void CreateCharacterWipe(TwoCharacterWipeModel model) => Place(new TwoCharacterWipePresenter(), imageRoot, model);
 }
 
 /// <summary>
