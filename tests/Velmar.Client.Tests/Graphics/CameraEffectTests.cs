@@ -198,16 +198,18 @@ public sealed class CameraEffectTests : IDisposable
     [Fact]
     public void TheChannelCurvesAreWrittenOnlyForALowRangeTable()
     {
-        using var lut = new GradingLut();
+        var grading = new ColorGradingController();
         var (lower, upper) = (GradingCurve.SampleCount / 2, GradingCurve.SampleCount * 3 / 2);
         string Rows(bool hdr, float level)
         {
-            lut.Settings = new()
-            {
-                HueVsHueCurve = new(Curve.Linear(level, level)),
-                RedCurve = new(Curve.Linear(level, level)),
-            };
-            var values = lut.GetCurveTexture(hdr).Values;
+            grading.SetPostProcessEffectSettings(
+                new ColorGradingSettings
+                {
+                    HueVsHueCurve = new(Curve.Linear(level, level)),
+                    RedCurve = new(Curve.Linear(level, level)),
+                }
+            );
+            var values = GradingLut.GetCurveTexture(grading, hdr).Values;
             return $"{values[lower].R:0.00} {values[upper].R:0.00}";
         }
         Assert.Equal(
