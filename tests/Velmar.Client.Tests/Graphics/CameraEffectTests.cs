@@ -124,9 +124,11 @@ public sealed class CameraEffectTests : IDisposable
     [InlineData(true)]
     public void DepthOfFieldBlursWhatIsOutOfFocus(bool isCombined)
     {
-        DepthOfFieldController Lens(float distance)
+        PostProcessBase Lens(float distance)
         {
-            var lens = isCombined ? new DofColorGradingController { RenderSizeRate = 1 } : new DepthOfFieldController();
+            PostProcessBase lens = isCombined
+                ? new DofColorGradingController { RenderSizeRate = 1 }
+                : new DepthOfFieldController();
             lens.SetPostProcessEffectSettings(
                 new DepthOfFieldSettings
                 {
@@ -258,7 +260,7 @@ public sealed class CameraEffectTests : IDisposable
     [InlineData(true, false)]
     public void OnlyTheLensAloneSetsTheSecondNameOfTheCircleOfConfusion(bool isCombined, bool hasSecondName)
     {
-        DepthOfFieldController lens = isCombined ? new DofColorGradingController() : new DepthOfFieldController();
+        PostProcessBase lens = isCombined ? new DofColorGradingController() : new DepthOfFieldController();
         lens.SetPostProcessEffectSettings(new DepthOfFieldSettings { FocusDistance = 100 });
         Compare($"coc-{isCombined}", lens);
         var combined = new List<(Texture?, Texture?)>();

@@ -2,7 +2,8 @@ namespace ShaderLib.Cameras;
 
 /// <summary>Depth of field at a reduced size and colour grading, ending in one pass. Either half can be switched off.</summary>
 public sealed class DofColorGradingController()
-    : DepthOfFieldController("Hidden/Corbelry/DofColorGrading"),
+    : PostProcessBase("Hidden/Corbelry/DofColorGrading"),
+        IDepthOfField,
         IColorGrading
 {
     bool _enableDof = true;
@@ -10,6 +11,10 @@ public sealed class DofColorGradingController()
     float _renderSizeRate = 0.5f;
     bool _isAllTimeColorGradingUpdate;
     GraphicQuality enabledQualityDof = GraphicQuality.Always;
+    float _focusDistance = 10;
+    float _aperture = 5.6f;
+    float _focalLength = 50;
+    KernelSize _kernelSize = KernelSize.Medium;
     GradingMode _gradingMode = GradingMode.HighDefinitionRange;
     Tonemapper _tonemapper = Tonemapper.None;
     float _toneCurveToeStrength = 0;
@@ -54,7 +59,7 @@ public sealed class DofColorGradingController()
     bool _isNeedUpdateColorGradingProperties = true;
 
     /// <summary>The passes of the depth of field, and after them those of the grading.</summary>
-    public new enum Pass
+    public enum Pass
     {
         CoCCalculation,
         CoCTemporalFilter,
@@ -109,9 +114,16 @@ public sealed class DofColorGradingController()
 
     public override void SetupProperties(bool isUpdate)
     {
-        if (IsEnableDof)
-            SetupDofProperties();
+        SetupDofProperties();
         SetupColorGradingProperties(isUpdate);
+    }
+
+    public float CalculateMaxCoCRadius(int height) => DepthOfFieldLens.CalculateMaxCoCRadius(_kernelSize, height);
+
+    void SetupDofProperties()
+    {
+        if (IsEnableDof && FindSettings<DepthOfFieldSettings>() is { } settings)
+            (_focusDistance, _aperture, _focalLength, _kernelSize) = DepthOfFieldLens.Read(settings);
     }
 
     public override void UpdateProperties()
@@ -129,7 +141,7 @@ public sealed class DofColorGradingController()
             return Finish(image, (int)Pass.Final);
         Material.Keywords.Set("ENABLE_COLOR_GRADING", _enableColorGrading);
         var (width, height) = image.WorkingSize(_renderSizeRate);
-        return Blur(image, width, height);
+        return DepthOfFieldLens.Blur(this, this, image, width, height);
     }
 
     protected override void OnDestroy() => GradingLut.Release(this);
@@ -239,4 +251,9 @@ public sealed class DofColorGradingController()
         get => m_InternalLdrLut;
         set => m_InternalLdrLut = value;
     }
+
+    float IDepthOfField._focusDistance => _focusDistance;
+    float IDepthOfField._aperture => _aperture;
+    float IDepthOfField._focalLength => _focalLength;
+    KernelSize IDepthOfField._kernelSize => _kernelSize;
 }
