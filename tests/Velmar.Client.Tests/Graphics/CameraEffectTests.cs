@@ -173,15 +173,18 @@ public sealed class CameraEffectTests : IDisposable
         var own = stage.At(before, cubeFace);
         AssertNear(own, stage.At(after, cubeFace));
 
-        Assert.True(With(() => settings.Tonemapper = Tonemapper.Neutral).B < own.B - 0.02f);
-        Assert.True(With(() => settings.Tonemapper = Tonemapper.ACES).B > own.B);
+        Assert.True(With(() => settings.Tonemapper = ColorGradingController.Tonemapper.Neutral).B < own.B - 0.02f);
+        Assert.True(With(() => settings.Tonemapper = ColorGradingController.Tonemapper.ACES).B > own.B);
         Assert.True(
             With(() =>
-                (settings.Tonemapper, settings.ToneCurve) = (Tonemapper.Custom, new(ToeStrength: 0.8f, ToeLength: 0.8f))
+                (settings.Tonemapper, settings.ToneCurve) = (
+                    ColorGradingController.Tonemapper.Custom,
+                    new(ToeStrength: 0.8f, ToeLength: 0.8f)
+                )
             ).R
                 < own.R - 0.02f
         );
-        AssertNear(own, With(() => settings.Tonemapper = Tonemapper.None));
+        AssertNear(own, With(() => settings.Tonemapper = ColorGradingController.Tonemapper.None));
         Assert.True(With(() => settings.Temperature = 80).B < own.B - 0.03f);
         var gray = With(() => settings.Saturation = -100);
         Assert.Equal(gray.R, gray.B, 0.01f);

@@ -2,14 +2,6 @@ using static ShaderLib.Cameras.ShaderProps;
 
 namespace ShaderLib.Cameras;
 
-public enum KernelSize
-{
-    Small,
-    Medium,
-    Large,
-    VeryLarge,
-}
-
 /// <summary>A lens. What is left null is not overridden, and takes its default.</summary>
 public sealed record DepthOfFieldSettings
 {
@@ -24,7 +16,7 @@ public sealed record DepthOfFieldSettings
     /// <summary>In millimetres.</summary>
     public float? FocalLength { get; set; }
 
-    public KernelSize? KernelSize { get; set; }
+    public DepthOfFieldController.KernelSize? KernelSize { get; set; }
 }
 
 /// <summary>Blurs each pixel by its distance from the plane of focus, as a thin lens does.</summary>
@@ -44,6 +36,14 @@ public sealed class DepthOfFieldController() : PostProcessBase("Hidden/Corbelry/
 
     KernelSize _kernelSize = KernelSize.Medium;
 
+    public enum KernelSize
+    {
+        Small,
+        Medium,
+        Large,
+        VeryLarge,
+    }
+
     public enum Pass
     {
         CoCCalculation,
@@ -58,14 +58,14 @@ public sealed class DepthOfFieldController() : PostProcessBase("Hidden/Corbelry/
         DebugOverlay,
     }
 
-    public float CalculateMaxCoCRadius(int height) => DepthOfFieldLens.CalculateMaxCoCRadius(_kernelSize, height);
+    public float CalculateMaxCoCRadius(int height) => DepthOfFieldLens.CalculateMaxCoCRadius((int)_kernelSize, height);
 
     public override DepthTextureMode GetDepthTextureMode() => DepthTextureMode.Depth;
 
     public override void SetupProperties(bool isUpdate)
     {
         if (FindSettings<DepthOfFieldSettings>() is { } settings)
-            (_focusDistance, _aperture, _focalLength, _kernelSize) = DepthOfFieldLens.Read(settings);
+            (_focusDistance, _aperture, _focalLength, _kernelSize) = DepthOfFieldLens.Read<KernelSize>(settings);
     }
 
     public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer) =>
@@ -74,7 +74,7 @@ public sealed class DepthOfFieldController() : PostProcessBase("Hidden/Corbelry/
     float IDepthOfField._focusDistance => _focusDistance;
     float IDepthOfField._aperture => _aperture;
     float IDepthOfField._focalLength => _focalLength;
-    KernelSize IDepthOfField._kernelSize => _kernelSize;
+    int IDepthOfField._kernelSize => (int)_kernelSize;
 }
 
 /// <summary>The lens values of an effect that blurs by depth.</summary>
@@ -83,22 +83,25 @@ interface IDepthOfField
     float _focusDistance { get; }
     float _aperture { get; }
     float _focalLength { get; }
-    KernelSize _kernelSize { get; }
+
+    /// <summary>The kernel size of the effect's own enumeration, as its number.</summary>
+    int _kernelSize { get; }
 }
 
 /// <summary>The blur of a thin lens, drawn with an effect's own material and passes.</summary>
 static class DepthOfFieldLens
 {
-    public static float CalculateMaxCoCRadius(KernelSize kernelSize, int height) =>
-        MathF.Min(0.05f, ((int)kernelSize * 4f + 6) / height);
+    public static float CalculateMaxCoCRadius(int kernelSize, int height) =>
+        MathF.Min(0.05f, (kernelSize * 4f + 6) / height);
 
     /// <summary>A lens setting left out takes its default.</summary>
-    public static (float, float, float, KernelSize) Read(DepthOfFieldSettings settings) =>
+    public static (float, float, float, T) Read<T>(DepthOfFieldSettings settings)
+        where T : struct, Enum =>
         (
             settings.FocusDistance ?? 10,
             settings.Aperture ?? 5.6f,
             settings.FocalLength ?? 50,
-            settings.KernelSize ?? KernelSize.Medium
+            (T)(object)(int)(settings.KernelSize ?? DepthOfFieldController.KernelSize.Medium)
         );
 
     /// <param name="isAlone">The lens without grading, whose combine pass also takes the circles under a second name.</param>
@@ -144,7 +147,7 @@ static class DepthOfFieldLens
         );
         var bokeh = effect.DrawTemporary(
             blurred,
-            (int)DepthOfFieldController.Pass.BokehSmallKernel + (int)lens._kernelSize,
+            (int)DepthOfFieldController.Pass.BokehSmallKernel + lens._kernelSize,
             width / 2,
             height / 2,
             format

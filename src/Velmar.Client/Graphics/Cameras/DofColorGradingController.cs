@@ -59,6 +59,31 @@ public sealed class DofColorGradingController()
     bool _isNeedUpdateColorGradingProperties = true;
 
     /// <summary>The passes of the depth of field, and after them those of the grading.</summary>
+    public enum KernelSize
+    {
+        Small,
+        Medium,
+        Large,
+        VeryLarge,
+    }
+
+    public enum GradingMode
+    {
+        LowDefinitionRange,
+        HighDefinitionRange,
+
+        /// <summary>From a ready-made volume, which needs compute shaders; the effect is then skipped.</summary>
+        External,
+    }
+
+    public enum Tonemapper
+    {
+        None,
+        Neutral,
+        ACES,
+        Custom,
+    }
+
     public enum Pass
     {
         CoCCalculation,
@@ -118,12 +143,12 @@ public sealed class DofColorGradingController()
         SetupColorGradingProperties(isUpdate);
     }
 
-    public float CalculateMaxCoCRadius(int height) => DepthOfFieldLens.CalculateMaxCoCRadius(_kernelSize, height);
+    public float CalculateMaxCoCRadius(int height) => DepthOfFieldLens.CalculateMaxCoCRadius((int)_kernelSize, height);
 
     void SetupDofProperties()
     {
         if (IsEnableDof && FindSettings<DepthOfFieldSettings>() is { } settings)
-            (_focusDistance, _aperture, _focalLength, _kernelSize) = DepthOfFieldLens.Read(settings);
+            (_focusDistance, _aperture, _focalLength, _kernelSize) = DepthOfFieldLens.Read<KernelSize>(settings);
     }
 
     public override void UpdateProperties()
@@ -160,8 +185,8 @@ public sealed class DofColorGradingController()
     /// <summary>Every grading value from the settings handed in.</summary>
     void ReadGrading(ColorGradingSettings s)
     {
-        _gradingMode = s.GradingMode;
-        _tonemapper = s.Tonemapper;
+        _gradingMode = (GradingMode)s.GradingMode;
+        _tonemapper = (Tonemapper)s.Tonemapper;
         _toneCurveToeStrength = s.ToneCurve.ToeStrength;
         _toneCurveToeLength = s.ToneCurve.ToeLength;
         _toneCurveShoulderStrength = s.ToneCurve.ShoulderStrength;
@@ -197,8 +222,8 @@ public sealed class DofColorGradingController()
         _lumVsSatCurve = s.LumVsSatCurve;
     }
 
-    GradingMode IColorGrading._gradingMode => _gradingMode;
-    Tonemapper IColorGrading._tonemapper => _tonemapper;
+    int IColorGrading._gradingMode => (int)_gradingMode;
+    int IColorGrading._tonemapper => (int)_tonemapper;
     float IColorGrading._toneCurveToeStrength => _toneCurveToeStrength;
     float IColorGrading._toneCurveToeLength => _toneCurveToeLength;
     float IColorGrading._toneCurveShoulderStrength => _toneCurveShoulderStrength;
@@ -255,5 +280,5 @@ public sealed class DofColorGradingController()
     float IDepthOfField._focusDistance => _focusDistance;
     float IDepthOfField._aperture => _aperture;
     float IDepthOfField._focalLength => _focalLength;
-    KernelSize IDepthOfField._kernelSize => _kernelSize;
+    int IDepthOfField._kernelSize => (int)_kernelSize;
 }

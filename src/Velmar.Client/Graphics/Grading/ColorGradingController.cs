@@ -3,6 +3,23 @@ namespace ShaderLib.Cameras;
 /// <summary>Recolours the picture through a look-up table baked from a background's grading settings.</summary>
 public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/ColorGrading"), IColorGrading
 {
+    public enum GradingMode
+    {
+        LowDefinitionRange,
+        HighDefinitionRange,
+
+        /// <summary>From a ready-made volume, which needs compute shaders; the effect is then skipped.</summary>
+        External,
+    }
+
+    public enum Tonemapper
+    {
+        None,
+        Neutral,
+        ACES,
+        Custom,
+    }
+
     public enum Pass
     {
         LutGenLDRFromScratch,
@@ -92,8 +109,8 @@ public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/
     /// <summary>Every grading value from the settings handed in.</summary>
     void ReadGrading(ColorGradingSettings s)
     {
-        _gradingMode = s.GradingMode;
-        _tonemapper = s.Tonemapper;
+        _gradingMode = (GradingMode)s.GradingMode;
+        _tonemapper = (Tonemapper)s.Tonemapper;
         _toneCurveToeStrength = s.ToneCurve.ToeStrength;
         _toneCurveToeLength = s.ToneCurve.ToeLength;
         _toneCurveShoulderStrength = s.ToneCurve.ShoulderStrength;
@@ -129,8 +146,8 @@ public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/
         _lumVsSatCurve = s.LumVsSatCurve;
     }
 
-    GradingMode IColorGrading._gradingMode => _gradingMode;
-    Tonemapper IColorGrading._tonemapper => _tonemapper;
+    int IColorGrading._gradingMode => (int)_gradingMode;
+    int IColorGrading._tonemapper => (int)_tonemapper;
     float IColorGrading._toneCurveToeStrength => _toneCurveToeStrength;
     float IColorGrading._toneCurveToeLength => _toneCurveToeLength;
     float IColorGrading._toneCurveShoulderStrength => _toneCurveShoulderStrength;

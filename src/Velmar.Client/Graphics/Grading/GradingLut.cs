@@ -22,15 +22,16 @@ static class GradingLut
     public static readonly GradingCurve _satVsSatCurveDef = GradingCurve.Level;
     public static readonly GradingCurve _lumVsSatCurveDef = GradingCurve.Level;
 
-    static readonly (Tonemapper Tonemapper, string Keyword)[] keywords =
+    static readonly (ColorGradingController.Tonemapper Tonemapper, string Keyword)[] keywords =
     [
-        (Tonemapper.Neutral, "TONEMAPPING_NEUTRAL"),
-        (Tonemapper.ACES, "TONEMAPPING_ACES"),
-        (Tonemapper.Custom, "TONEMAPPING_CUSTOM"),
+        (ColorGradingController.Tonemapper.Neutral, "TONEMAPPING_NEUTRAL"),
+        (ColorGradingController.Tonemapper.ACES, "TONEMAPPING_ACES"),
+        (ColorGradingController.Tonemapper.Custom, "TONEMAPPING_CUSTOM"),
     ];
 
     /// <summary>A volume made elsewhere needs compute shaders, which this device's drawing does not offer.</summary>
-    public static bool IsSupported(IColorGrading grade) => grade._gradingMode != GradingMode.External;
+    public static bool IsSupported(IColorGrading grade) =>
+        grade._gradingMode != (int)ColorGradingController.GradingMode.External;
 
     /// <summary>Half floats, which every device this game draws on filters linearly.</summary>
     public static TextureFormat GetLutFormat() => TextureFormat.RgbaHalf;
@@ -83,8 +84,8 @@ static class GradingLut
         var curves = GetCurveTexture(grade, hdr: true);
         material.Set(IDCurves, curves);
         foreach (var (tonemapper, keyword) in keywords)
-            material.Keywords.Set(keyword, grade._tonemapper == tonemapper);
-        if (grade._tonemapper == Tonemapper.Custom)
+            material.Keywords.Set(keyword, grade._tonemapper == (int)tonemapper);
+        if (grade._tonemapper == (int)ColorGradingController.Tonemapper.Custom)
         {
             grade.m_HableCurve = new(
                 grade._toneCurveToeStrength,

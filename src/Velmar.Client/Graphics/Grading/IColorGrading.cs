@@ -3,8 +3,9 @@ namespace ShaderLib.Cameras;
 /// <summary>The values of a colour grading and the textures its table is baked with, as an effect holds them.</summary>
 interface IColorGrading
 {
-    GradingMode _gradingMode { get; }
-    Tonemapper _tonemapper { get; }
+    /// <summary>The grading mode of the effect's own enumeration, as its number; so is the tonemapper.</summary>
+    int _gradingMode { get; }
+    int _tonemapper { get; }
     float _toneCurveToeStrength { get; }
     float _toneCurveToeLength { get; }
     float _toneCurveShoulderStrength { get; }
