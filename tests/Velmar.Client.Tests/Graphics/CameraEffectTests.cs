@@ -124,9 +124,11 @@ public sealed class CameraEffectTests : IDisposable
     [InlineData(true)]
     public void DepthOfFieldBlursWhatIsOutOfFocus(bool isCombined)
     {
-        DepthOfFieldController Lens(float distance)
+        PostProcessBase Lens(float distance)
         {
-            var lens = isCombined ? new DofColorGradingController { RenderSizeRate = 1 } : new DepthOfFieldController();
+            PostProcessBase lens = isCombined
+                ? new DofColorGradingController { RenderSizeRate = 1 }
+                : new DepthOfFieldController();
             lens.SetPostProcessEffectSettings(
                 new DepthOfFieldSettings
                 {
@@ -171,15 +173,18 @@ public sealed class CameraEffectTests : IDisposable
         var own = stage.At(before, cubeFace);
         AssertNear(own, stage.At(after, cubeFace));
 
-        Assert.True(With(() => settings.Tonemapper = Tonemapper.Neutral).B < own.B - 0.02f);
-        Assert.True(With(() => settings.Tonemapper = Tonemapper.ACES).B > own.B);
+        Assert.True(With(() => settings.Tonemapper = ColorGradingController.Tonemapper.Neutral).B < own.B - 0.02f);
+        Assert.True(With(() => settings.Tonemapper = ColorGradingController.Tonemapper.ACES).B > own.B);
         Assert.True(
             With(() =>
-                (settings.Tonemapper, settings.ToneCurve) = (Tonemapper.Custom, new(ToeStrength: 0.8f, ToeLength: 0.8f))
+                (settings.Tonemapper, settings.ToneCurve) = (
+                    ColorGradingController.Tonemapper.Custom,
+                    new(ToeStrength: 0.8f, ToeLength: 0.8f)
+                )
             ).R
                 < own.R - 0.02f
         );
-        AssertNear(own, With(() => settings.Tonemapper = Tonemapper.None));
+        AssertNear(own, With(() => settings.Tonemapper = ColorGradingController.Tonemapper.None));
         Assert.True(With(() => settings.Temperature = 80).B < own.B - 0.03f);
         var gray = With(() => settings.Saturation = -100);
         Assert.Equal(gray.R, gray.B, 0.01f);
@@ -198,16 +203,18 @@ public sealed class CameraEffectTests : IDisposable
     [Fact]
     public void TheChannelCurvesAreWrittenOnlyForALowRangeTable()
     {
-        using var lut = new GradingLut();
+        var grading = new ColorGradingController();
         var (lower, upper) = (GradingCurve.SampleCount / 2, GradingCurve.SampleCount * 3 / 2);
         string Rows(bool hdr, float level)
         {
-            lut.Settings = new()
-            {
-                HueVsHueCurve = new(Curve.Linear(level, level)),
-                RedCurve = new(Curve.Linear(level, level)),
-            };
-            var values = lut.GetCurveTexture(hdr).Values;
+            grading.SetPostProcessEffectSettings(
+                new ColorGradingSettings
+                {
+                    HueVsHueCurve = new(Curve.Linear(level, level)),
+                    RedCurve = new(Curve.Linear(level, level)),
+                }
+            );
+            var values = GradingLut.GetCurveTexture(grading, hdr).Values;
             return $"{values[lower].R:0.00} {values[upper].R:0.00}";
         }
         Assert.Equal(
@@ -256,7 +263,7 @@ public sealed class CameraEffectTests : IDisposable
     [InlineData(true, false)]
     public void OnlyTheLensAloneSetsTheSecondNameOfTheCircleOfConfusion(bool isCombined, bool hasSecondName)
     {
-        DepthOfFieldController lens = isCombined ? new DofColorGradingController() : new DepthOfFieldController();
+        PostProcessBase lens = isCombined ? new DofColorGradingController() : new DepthOfFieldController();
         lens.SetPostProcessEffectSettings(new DepthOfFieldSettings { FocusDistance = 100 });
         Compare($"coc-{isCombined}", lens);
         var combined = new List<(Texture?, Texture?)>();

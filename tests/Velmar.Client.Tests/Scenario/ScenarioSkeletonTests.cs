@@ -150,6 +150,7 @@ public sealed class ScenarioSkeletonTests : IDisposable
 
     [Theory]
     // Seen, or the one who speaks, the character is drawn; hidden and darkened it is not, unless it is shown elsewhere.
+    // Let go by what showed it elsewhere, a character that is seen goes on being drawn.
     [InlineData(1f, 0.5f, false, true)]
     [InlineData(0f, 0.5f, false, false)]
     [InlineData(0f, 0f, false, true)]
@@ -161,12 +162,20 @@ public sealed class ScenarioSkeletonTests : IDisposable
         bool isActive
     )
     {
+        game.Step();
         var character = new CharacterSkeletonModel(Line("01", "102"));
+        Run(character.Initialize(Line("01", "102"), Figure("Coat"), new(), new(64, 32)));
         character.SetColor(Color.White.WithAlpha(alpha));
         character.SetDarkness(darkness);
         character.SetIsForceSkeletonActive(isForced);
+        game.Step();
+        Assert.Equal(isActive, character.IsActive.CurrentValue);
 
-        Assert.Equal(isActive, character.IsActive);
+        character.SetIsForceSkeletonActive(true);
+        Assert.True(character.IsActive.CurrentValue);
+        character.SetIsForceSkeletonActive(false);
+        Assert.Equal(alpha > 0 || darkness <= 0, character.IsActive.CurrentValue);
+        character.ScenarioSkeletonModel.CurrentValue!.Dispose();
     }
 
     [Fact]
@@ -182,7 +191,7 @@ public sealed class ScenarioSkeletonTests : IDisposable
         Run(character.UpdateSprite(turn, null));
         Run(character.DisplayAnimation(isDisplay: false, 0));
 
-        Assert.Equal(90, view.Node.LocalEulerAngles.Z, 3);
+        Assert.Equal(90, view.Root.LocalEulerAngles.Z, 3);
         Assert.Equal((0f, true), (character.Color!.Value.A, view.Node.IsActive));
     }
 

@@ -92,7 +92,7 @@ public sealed class StageObjectTests : IDisposable
             [face.Node.SizeDelta, face.Node.AnchoredPosition],
             (a, b) => Vector2.Distance(a, b) < 1e-3f
         );
-        Assert.True(character.IsActive);
+        Assert.True(character.IsActive.CurrentValue);
     }
 
     /// <summary>A darkened wipe darkens as a whole: its face and its frame.</summary>

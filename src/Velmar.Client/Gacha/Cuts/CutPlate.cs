@@ -6,6 +6,7 @@ sealed class CutPlate : RectComponent
     const int MostStars = 4;
 
     readonly RectNode[] rarityImages;
+    readonly bool isOwnRarity;
     readonly RectNode plate;
     readonly RectNode signs;
     readonly RectNode newImage;
@@ -15,13 +16,15 @@ sealed class CutPlate : RectComponent
     readonly Label subNameText;
 
     public CutPlate()
+        : this(null) { }
+
+    /// <param name="rarityImages">
+    /// A mark of the owner's for each rarity, of which the owner shows one, in place of the plate's own row of stars.
+    /// </param>
+    public CutPlate(RectNode[]? rarityImages)
     {
-        rarityImages =
-        [
-            .. Enumerable
-                .Range(0, MostStars)
-                .Select(_ => Pane(new(Glyphs.Star, Theme.Amber, Border: Theme.Ink, BorderWidth: 2)).Square(52)),
-        ];
+        isOwnRarity = rarityImages is not null;
+        this.rarityImages = rarityImages ?? [.. Enumerable.Range(0, MostStars).Select(_ => Star())];
         Build(
             Box(
                     Pane(
@@ -39,7 +42,11 @@ sealed class CutPlate : RectComponent
                         .At(Anchor.Bottom)
                         .Size(640, 128)
                         .As(out plate),
-                    Row(rarityImages).Gap(4).At(Anchor.TopLeft, 24),
+                    (
+                        isOwnRarity
+                            ? Box([.. this.rarityImages.Select(row => row.At(Anchor.Left))]).Size(MostStars * 56, 52)
+                            : Row(this.rarityImages).Gap(4)
+                    ).At(Anchor.TopLeft, 24),
                     // On the plate's top edge, its right end inset as the plate's texts are, so that it reads as the
                     // plate's and not as a tag on the picture, and stays within the screen's margin.
                     Box(
@@ -57,14 +64,32 @@ sealed class CutPlate : RectComponent
         );
     }
 
+    /// <summary>The name of the unit.</summary>
+    public Label NameText => nameText;
+
+    /// <summary>The new mark, with its flourish.</summary>
+    public RectNode NewImage => newImage;
+
+    /// <summary>One star of a rarity.</summary>
+    public static RectNode Star() => Pane(new(Glyphs.Star, Theme.Amber, Border: Theme.Ink, BorderWidth: 2)).Square(52);
+
+    /// <summary>The stars of each rarity, one row for each, lowest first.</summary>
+    public static RectNode[] RarityRows() =>
+        [
+            .. Enumerable
+                .Range(1, MostStars)
+                .Select(count => Row([.. Enumerable.Range(0, count).Select(_ => Star())]).Gap(4)),
+        ];
+
     /// <summary>Signs that stay on the plate, which their owner shows and hides; <see cref="Show"/> then names none.</summary>
     public void Keep(params RectNode[] kept) => signs.Holding(kept);
 
     /// <param name="signNames">Sprites of the common atlas, in place of any shown before.</param>
     public void Show(int rarity, string name, string subName, bool isNew, params IEnumerable<string> signNames)
     {
-        foreach (var (index, star) in rarityImages.Index())
-            star.IsActive = index < Math.Max(1, rarity);
+        if (!isOwnRarity)
+            foreach (var (index, star) in rarityImages.Index())
+                star.IsActive = index < Math.Max(1, rarity);
         (nameText.Text, subNameText.Text, newImage.IsActive) = (name, subName, isNew);
         if (!signNames.Any())
             return;

@@ -5,8 +5,6 @@ public sealed partial class SceneCardIndividualCutPerformer : CutPerformer
 {
     const float NewMarkSeconds = 1.2f;
 
-    bool isInitialize;
-
     public void Initialize()
     {
         if (!isInitialize)
@@ -27,12 +25,17 @@ public sealed partial class SceneCardIndividualCutPerformer : CutPerformer
     {
         Reset();
         cardLargeImage.Sprite = cardSprite;
-        plate.Show(rarity, cardName, "", isNew, $"equip_rank_{cardAttribute}_s");
+        foreach (var (index, mark) in attributeImages.Index())
+            mark.Node.IsActive = index == cardAttribute - 1;
+        foreach (var (index, image) in rarityImages.Index())
+            image.IsActive = index == rarity - 1;
+        newImage.IsActive = isNew;
+        cardNameText.Text = cardName;
     }
 
     public void Run()
     {
-        Anim.SetTrigger("PlayIn");
+        animator.SetTrigger("PlayIn");
         PlaySeAfter(NewMarkSeconds, PulvoSeType.NewAcquisition);
     }
 }

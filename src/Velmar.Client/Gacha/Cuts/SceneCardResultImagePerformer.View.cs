@@ -4,12 +4,27 @@ namespace Velmar.Pulvo;
 
 public sealed partial class SceneCardResultImagePerformer
 {
+    readonly Common.AnimatorController animatorController;
+    readonly RawImage sceneImage = new();
+    readonly Label nameText;
+
+    /// <summary>The stars of each rarity, lowest first; one is shown.</summary>
+    readonly IReadOnlyList<RectNode?> rarityObjects = CutPlate.RarityRows();
+
     readonly AtlasImage rankFrameImage;
-    readonly CutPlate plate;
+    readonly RectNode newImageObject;
     readonly ButtonComponent nextButton;
+    readonly Subject<Unit> OnCompleteAnimationSubject = new();
+
+    /// <summary>The frame of each rarity, from the lowest.</summary>
+    readonly IReadOnlyList<string> rankFrameNames = [.. RankFrameNames];
+
+    readonly CutPlate plate;
 
     public SceneCardResultImagePerformer()
     {
+        plate = new CutPlate([.. rarityObjects.OfType<RectNode>()]);
+        (nameText, newImageObject) = (plate.NameText, plate.NewImage);
         Build(
             Pane(
                     Surface.Backdrop,
@@ -23,7 +38,7 @@ public sealed partial class SceneCardResultImagePerformer
                         .TallerOnTallScreens(ArtHeight, ArtGrowth)
                         .WiderOnTallScreens(ArtWidth, ArtGrowth * ArtWidth / ArtHeight)
                         .As(out var picture),
-                    Embed(out plate).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
+                    plate.Node.NamedAfter(nameof(plate)).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
                     PositiveButton(out nextButton, TextOf<PulvoText>("NextCard"))
                         .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
                 )

@@ -13,7 +13,7 @@ public sealed record SceneCardResultImagePerformerData(
 /// <summary>A scene card's whole picture in the frame of its rarity, until the next button closes it.</summary>
 public sealed partial class SceneCardResultImagePerformer : Performer
 {
-    /// <summary>The frame of each rarity, from the lowest.</summary>
+    /// <summary>The frames of the rarities, from the lowest, as the common atlas names them.</summary>
     public static readonly IReadOnlyList<string> RankFrameNames =
     [
         "eff_frame_01",
@@ -21,10 +21,6 @@ public sealed partial class SceneCardResultImagePerformer : Performer
         "eff_frame_03",
         "eff_frame_04",
     ];
-
-    readonly Subject<Unit> OnCompleteAnimationSubject = new();
-    readonly Common.AnimatorController animatorController;
-    readonly RawImage sceneImage = new();
 
     public Observable<Unit> OnCompletedAnimationAsObservable => OnCompleteAnimationSubject;
 
@@ -42,8 +38,12 @@ public sealed partial class SceneCardResultImagePerformer : Performer
     public void SetData(SceneCardResultImagePerformerData data)
     {
         sceneImage.Texture = data.CardTexture;
-        rankFrameImage.SetSprite(RankFrameNames[Math.Clamp(data.CardRarity - 1, 0, RankFrameNames.Count - 1)]);
-        plate.Show(data.CardRarity, data.CardName, "", data.IsNew);
+        nameText.Text = data.CardName;
+        var shown = Math.Clamp(data.CardRarity - 1, 0, rarityObjects.Count - 1);
+        foreach (var (index, rarity) in rarityObjects.Index())
+            rarity?.IsActive = index == shown;
+        rankFrameImage.SetSprite(rankFrameNames[Math.Clamp(data.CardRarity - 1, 0, rankFrameNames.Count - 1)]);
+        newImageObject.IsActive = data.IsNew;
     }
 
     public void Run() => Anim.SetTrigger("Play");

@@ -8,10 +8,10 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
     /// <summary>With none, the effect never runs.</summary>
     public Shader? Shader { get; init; } = shaderName is null ? null : Shader.Find(shaderName);
 
-    protected Material Material { get; private set; } = null!;
+    protected internal Material Material { get; private set; } = null!;
 
     /// <summary>The camera beside it; an effect that needs none may sit where there is none.</summary>
-    protected Camera Camera { get; private set; } = null!;
+    protected internal Camera Camera { get; private set; } = null!;
 
     public void Initialize() => Camera ??= Node.Get<Camera>()!;
 
@@ -75,14 +75,14 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
     }
 
     /// <summary>Draws the pass that ends the effect.</summary>
-    protected RenderImageResult Finish(RenderImageParam image, int? pass, Texture? from = null)
+    protected internal RenderImageResult Finish(RenderImageParam image, int? pass, Texture? from = null)
     {
         GraphicsDevice.Blit(from ?? image.SrcRT, image.DstRT, Material, pass);
         return new(IsRender: true, image.DstRT);
     }
 
     /// <summary>Draws a pass into a texture borrowed for it.</summary>
-    protected RenderTexture DrawTemporary(
+    protected internal RenderTexture DrawTemporary(
         Texture? source,
         int pass,
         int width,

@@ -1,32 +1,16 @@
 namespace ShaderLib.Cameras;
 
-public enum GradingMode
-{
-    LowDefinitionRange,
-    HighDefinitionRange,
-
-    /// <summary>From a ready-made volume, which needs compute shaders; the effect is then skipped.</summary>
-    External,
-}
-
-public enum Tonemapper
-{
-    None,
-    Neutral,
-    ACES,
-    Custom,
-}
-
 /// <summary>A background's colour grading. Each default changes nothing; percentages run from -100 to 100.</summary>
 public sealed record ColorGradingSettings
 {
     static readonly Vector4 neutralWheel = new(1, 1, 1, 0);
 
-    public GradingMode GradingMode { get; set; } = GradingMode.HighDefinitionRange;
+    public ColorGradingController.GradingMode GradingMode { get; set; } =
+        ColorGradingController.GradingMode.HighDefinitionRange;
 
-    public Tonemapper Tonemapper { get; set; }
+    public ColorGradingController.Tonemapper Tonemapper { get; set; }
 
-    /// <summary>The curve of <see cref="Tonemapper.Custom"/>.</summary>
+    /// <summary>The curve of <see cref="ColorGradingController.Tonemapper.Custom"/>.</summary>
     public FilmicCurve ToneCurve { get; set; } = new();
 
     public float Temperature { get; set; }

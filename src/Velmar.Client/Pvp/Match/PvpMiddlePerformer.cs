@@ -28,7 +28,7 @@ public sealed class PvpMiddlePerformer : PvpResultPerformerBase
 
     public required CanvasGroup highScoreCanvas { get; init; }
 
-    public required CanvasGroup highscoreBackground { get; init; }
+    public required AtlasImage highscoreBackground { get; init; }
 
     public required CanvasGroup highScoreLabel { get; init; }
 
@@ -165,7 +165,10 @@ public sealed class PvpMiddlePerformer : PvpResultPerformerBase
     public void RunAfterToast() =>
         _ = new Sequence()
             .Insert(0.25f, highScoreCanvas.FadeTo(1, 0.75f))
-            .Insert(0.25f, highscoreBackground.FadeTo(1, 0.75f))
+            .Insert(
+                0.25f,
+                Tween.To(() => highscoreBackground.Alpha, alpha => highscoreBackground.Alpha = alpha, 1, 0.75f)
+            )
             .Insert(0.25f, promotionLineGroup.FadeTo(1, 0.75f))
             .Insert(0.25f, highScoreLabel.FadeTo(1, 0.75f))
             .InsertCallback(1.0f, () => animator.SetBool("isBattleFinishFlash", true))

@@ -115,16 +115,22 @@ public sealed partial class PvpMiddlePresenter
             Anchor.TopRight
         );
 
-        var score = Column(
-                Line(TextOf<PvpText>("MatchScore"), TextLook.Caption),
-                Line(out highScoreText, TextLook.KeyNumber),
-                Tag(TextOf<PvpText>("MatchHighScore"), Theme.Amber)
-                    .As(out highScoreLabel)
-                    .With(out CanvasGroup highScoreLabelGroup)
+        var score = Box(
+                // Down past the class line under the block, so that the two read as one.
+                AtlasSprite(out AtlasImage highscoreBackground, "pvp_highscore_bg", ImageFit.Stretch)
+                    .Fill(new(0, 0, 0, -30)),
+                Column(
+                        Line(TextOf<PvpText>("MatchScore"), TextLook.Caption),
+                        Line(out highScoreText, TextLook.KeyNumber),
+                        Tag(TextOf<PvpText>("MatchHighScore"), Theme.Amber)
+                            .As(out highScoreLabel)
+                            .With(out CanvasGroup highScoreLabelGroup)
+                    )
+                    .Aligned(Anchor.Center)
+                    .At(Anchor.Center)
             )
-            .Aligned(Anchor.Center)
+            .Size(520, 128)
             .With(out CanvasGroup highScoreCanvas)
-            .With(out CanvasGroup highscoreBackground)
             .At(Anchor.Center, 0, -235);
         var classLine = Row(Line(out classPromotionText, TextLook.Caption))
             .As(out classPromotionGroup)

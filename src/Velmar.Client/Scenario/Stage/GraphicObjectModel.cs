@@ -418,8 +418,10 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
     public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
 
+    readonly ReactiveProperty<bool> isActive = new();
+
     /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
-    public bool IsActive => Color is { A: > 0 } || darkness <= 0 || isForceSkeletonActive;
+    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
 
     /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
     public event ExecutePresenter? OnStartAnimation;
@@ -435,6 +437,9 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     /// <summary>An object was attached to the character's face.</summary>
     public event Action<Node>? OnAttach;
+
+    /// <summary>What the model watches; the view that shows it ends them with itself.</summary>
+    public CompositeDisposable CompositeDisposable { get; } = new();
 
     bool isForceSkeletonActive;
 
@@ -464,11 +469,17 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
         return -point;
     }
 
+    /// <summary>The skeleton of a character's costume, before the line that brings the character on has made it.</summary>
     public static string GetSkeletonPath(int characterId, string costume) =>
         string.Format(SkeletonModel.AssetPath, $"{characterId}{costume}");
 
     public static string GetSkeletonSettingPath(int characterId, string costume) =>
         $"Views/Scenarios/Settings/SkeletonSetting_{characterId}{costume}";
+
+    /// <summary>The skeleton of one of this character's costumes.</summary>
+    public string GetSkeletonPath(string costume) => GetSkeletonPath(CharacterId, costume);
+
+    public string GetSkeletonSettingPath(string costume) => GetSkeletonSettingPath(CharacterId, costume);
 
     /// <summary>
     /// Puts the character on the stage, or brings it back, in the command's costume: a costume it has not worn yet is
@@ -481,11 +492,16 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
         Vector2 textureSize
     )
     {
+        CompositeDisposable.Clear();
         scenarioSkeletonModel.Value ??= new((int)textureSize.X, (int)textureSize.Y);
         Costume = command.HasCostume() ? command.GetCostume() : Costume;
         AddCostume(Costume, skeleton, setting);
         yield return base.UpdateSprite(command, null);
         yield return UpdateSprite(command, null);
+        Observable
+            .EveryValueChanged(this, character => character.Color)
+            .Subscribe(color => isActive.Value = color is { A: > 0 } || darkness <= 0 || isForceSkeletonActive)
+            .AddTo(CompositeDisposable);
     }
 
     /// <summary>The costume, the pose and the face that the command names, then where and how it stands.</summary>
@@ -523,14 +539,13 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// </summary>
     public IEnumerator? UpdateCostume(CommandData command)
     {
-        if (
-            !command.HasCostume()
-            || scenarioSkeletonModel.Value is not { } costumes
-            || costumes.GetSkeletonModel(command.GetCostume()) is not { } worn
-        )
+        if (!command.HasCostume())
             return null;
         Costume = command.GetCostume();
-        return Change(costumes, worn, command);
+        // A costume whose skeleton never arrived has nothing to play or show.
+        if (scenarioSkeletonModel.Value?.GetSkeletonModel(Costume) is not { } worn)
+            return null;
+        return Change(scenarioSkeletonModel.Value, worn, command);
     }
 
     IEnumerator Change(ScenarioSkeletonModel costumes, SkeletonModel worn, CommandData command)
@@ -570,7 +585,7 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     IEnumerator PlayPose(SkeletonModel skeleton, CommandData command)
     {
-        if (IsActive)
+        if (isActive.Value)
             yield return OnStartAnimation?.Invoke(this);
         while (WaitsFor(command) && skeleton.IsPlaying)
             yield return null;
@@ -588,8 +603,15 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
             Skeleton?.SetEnableMouseAnimation(false);
     }
 
-    /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>
-    public void SetIsForceSkeletonActive(bool isActive) => isForceSkeletonActive = isActive;
+    /// <summary>
+    /// Keeps the skeleton running although the character is hidden, as a wipe of it needs. Let go, it runs on while
+    /// the character can be seen or is not darkened, so that a character on the stage does not freeze.
+    /// </summary>
+    public void SetIsForceSkeletonActive(bool value)
+    {
+        isForceSkeletonActive = value;
+        isActive.Value = value || Color is { A: > 0 } || darkness <= 0;
+    }
 
     /// <summary>An "isASync" that is not 1 holds the script until the animation ends, unless the script is skipping.</summary>
     static bool WaitsFor(CommandData command) =>

@@ -64,7 +64,7 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
     }
 
     public bool IsPlaying => isPlaying;
-    public int FontSize => textAreaModel?.Setting.TextFontSize ?? 30;
+    public int FontSize => textAreaModel?.TextFontSize ?? 30;
 
     /// <summary>Each play request, the same bytes or path again included, shows the movie.</summary>
     public Observable<ReadOnlyMemory<byte>?> MovieData => movieData;

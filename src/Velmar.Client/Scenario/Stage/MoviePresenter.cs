@@ -10,9 +10,6 @@ namespace Velmar.Scenarios;
 /// </summary>
 sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
 {
-    const float ScreenTapAnimationSpeed = 0.4f;
-    const float FullScreenAnimationSpeed = 0.2f;
-
     readonly RectNode uiView;
     readonly MoviePlayerWrapper moviePlayerWrapper;
     readonly CanvasGroup menuCanvasGroup;
@@ -23,6 +20,10 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     readonly DefinedText buttonSubtitleLabel;
     readonly ButtonComponent optionButton;
     readonly ButtonComponent backButton;
+
+    /// <summary>The size the movie canvas is laid out at, which is the movie surface's size at a scale of one.</summary>
+    Canvas? canvasScaler;
+
     readonly Label subtitleText;
     readonly CanvasGroup subtitleCanvasGroup;
     readonly ButtonComponent menuViewButton;
@@ -31,6 +32,8 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     readonly MenuPerformer performer;
     readonly RectNode stateImage;
     readonly Shape stateMark;
+    readonly float screenTapAnimationSpeed = 0.4f;
+    readonly float fullScreenAnimationSpeed = 0.2f;
     MovieModel movieModel = null!;
     Tween? stateImageSequence;
     bool isMenuShown;
@@ -40,7 +43,9 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     public void Initialize(MovieModel model)
     {
         movieModel = model;
-        model.Initialize(Vector3.One);
+        canvasScaler = Node.FindInParents<Canvas>();
+        var reference = canvasScaler?.ReferenceSize ?? new(1334, 750);
+        model.Initialize(new(reference.X, reference.Y, 0));
         model
             .MovieData.Skip(1)
             .Where(bytes => bytes is not null)
@@ -53,7 +58,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
             .AddTo(this);
         model
             .MovieScale.Subscribe(scale =>
-                moviePlayerWrapper.Node.LocalScale = scale == Vector3.Zero ? Vector3.One : scale
+                moviePlayerWrapper.Node.LocalScale = new(scale.X / reference.X, scale.Y / reference.Y, 1)
             )
             .AddTo(this);
         model.Volume.Subscribe(moviePlayerWrapper.SetVolume).AddTo(this);
@@ -101,7 +106,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
             () => stateMark.Alpha,
             alpha => stateMark.Alpha = alpha,
             isPlay ? 0 : 1,
-            ScreenTapAnimationSpeed
+            screenTapAnimationSpeed
         );
     }
 
@@ -137,9 +142,9 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     void Suspend()
     {
         moviePlayerWrapper.Pause(true);
-        Fade(menuCanvasGroup, 1, ScreenTapAnimationSpeed);
+        Fade(menuCanvasGroup, 1, screenTapAnimationSpeed);
         menuCanvasGroup.BlocksTouches = true;
-        Fade(stateImage.Get<CanvasGroup>()!, 1, ScreenTapAnimationSpeed);
+        Fade(stateImage.Get<CanvasGroup>()!, 1, screenTapAnimationSpeed);
         PlayStateImageAnimation(isPlay: false);
         if (!isMenuShown)
             ToggleMenuBar();
@@ -148,7 +153,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     void Resume()
     {
         moviePlayerWrapper.Pause(false);
-        Fade(menuCanvasGroup, 0, ScreenTapAnimationSpeed);
+        Fade(menuCanvasGroup, 0, screenTapAnimationSpeed);
         menuCanvasGroup.BlocksTouches = false;
         PlayStateImageAnimation(isPlay: true);
     }
@@ -166,12 +171,12 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     void ShowFullScreen(bool isFull)
     {
         var shown = !isFull && movieModel.IsView.CurrentValue;
-        Fade(menuCanvasGroup, shown ? 1 : 0, FullScreenAnimationSpeed);
+        Fade(menuCanvasGroup, shown ? 1 : 0, fullScreenAnimationSpeed);
         Tween.To(
             () => stateImage.Get<CanvasGroup>()!.Alpha,
             alpha => stateImage.Get<CanvasGroup>()!.Alpha = alpha,
             shown ? 1 : 0,
-            FullScreenAnimationSpeed
+            fullScreenAnimationSpeed
         );
         menuCanvasGroup.BlocksTouches = !isFull;
     }

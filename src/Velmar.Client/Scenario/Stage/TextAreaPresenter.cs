@@ -7,20 +7,11 @@ namespace Velmar.Scenarios;
 /// <summary>The game's message windows: the default one, and one of its kind for each area that a script creates.</summary>
 sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 {
-    /// <summary>The view of each kind of window that a script may create; a kind without one gets no view.</summary>
-    static readonly ViewTextAreaItemPresenter[] viewTextAreaItemPresenter =
-    [
-        new(nameof(TextAreaType.TextOnly), true, () => new TextAreaItemPresenter(TextAreaType.TextOnly, false)),
-        new(nameof(TextAreaType.FaceIconWindow), true, () => new TextAreaFaceIconPresenter()),
-        new(nameof(TextAreaType.FullWindow), false, () => new TextAreaItemPresenter(TextAreaType.FullWindow, false)),
-    ];
-
-    readonly TextAreaItemPresenter defaultTextAreaItemPresenter = new(TextAreaType.TextOnly, hasButton: true);
-
     public Node SceneObject => Node;
 
     public void Initialize(TextAreaModel model)
     {
+        this.model = model;
         var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Rect);
         defaultTextAreaItemPresenter.Initialize(area, isDeformable: false, defaultbutton: null);
         model.OnCreate += Create;
@@ -29,7 +20,12 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
             button?.Clicked.Subscribe(_ => model.OnInput()).AddTo(this);
         model
             .IsViewTextArea.Subscribe(visible =>
-                Tween.To(() => canvasGroup.Alpha, alpha => canvasGroup.Alpha = alpha, visible ? 1 : 0, 0.2f)
+                Tween.To(
+                    () => textAreaCanvasGroup.Alpha,
+                    alpha => textAreaCanvasGroup.Alpha = alpha,
+                    visible ? 1 : 0,
+                    0.2f
+                )
             )
             .AddTo(this);
     }
@@ -46,6 +42,11 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
             return;
         var view = template();
         textRoot.AddChild(view.Node);
+        (view.Node.LocalPosition, view.Node.LocalRotation, view.Node.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
         view.Initialize(itemModel, entry.isDeformable, screenButton);
     }
 }
@@ -61,7 +62,7 @@ readonly record struct ViewTextAreaItemPresenter(
 /// A window with the speaker's face beside the text: a layered character's backlog icon for the costume and face it
 /// wears, or a skeletal character as it moves now.
 /// </summary>
-sealed class TextAreaFaceIconPresenter : TextAreaItemPresenter
+class TextAreaFaceIconPresenter : TextAreaItemPresenter
 {
     const float IconSide = 128;
 
@@ -122,7 +123,7 @@ sealed class TextAreaFaceIconPresenter : TextAreaItemPresenter
         return base.Clear(model);
     }
 
-    public IEnumerator? OnUpdateCharacter(Scenario.Scripts.Commands.TextAreaItemModel textAreaItemModel)
+    public virtual IEnumerator? OnUpdateCharacter(Scenario.Scripts.Commands.TextAreaItemModel textAreaItemModel)
     {
         if (textAreaItemModel is not TextAreaFaceIconModel area || area.SpeakerId == "")
         {
@@ -192,12 +193,14 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
 {
     const string StartStamp = "\"00:00:000\"";
 
-    readonly TextAreaType kind;
-
     readonly Shape sendIcon = new(new ShapeStyle(new Contour.Path("M0 0H24L12 14Z"), Theme.Amber)) { Alpha = 0 };
+    readonly RectNode? nameRoot;
     readonly Label nameFirst;
     readonly Label nameAfterSecond;
     TextAreaItemModel? textAreaItemModel;
+
+    /// <summary>The kind of window this view was made for, which sets where its name stands.</summary>
+    readonly TextAreaType kind;
 
     public TextAreaItemPresenter(TextAreaType kind, bool hasButton)
         : base(hasButton)
@@ -206,10 +209,13 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
         Node.AddChild(Of(sendIcon).Size(22, 14).At(Anchor.BottomRight, -36, 24));
         // The name plate holds the name in two parts, its first character and the rest, set alike so that they read
         // as one name: a larger initial is a key's head letter, and a name is no key.
+        nameRoot = nameBackground.Node;
         var plate = nameText.Node.Parent!;
         nameText.Node.IsActive = false;
         plate.AddChild(Line(out nameFirst, TextLook.PlateValue));
         plate.AddChild(Line(out nameAfterSecond, TextLook.PlateValue));
+        // Until a name is given, the window stands without its plate.
+        nameRoot.IsActive = false;
         // Over the whole screen, the speaker's name stands above the text rather than in a corner.
         if (kind == TextAreaType.FullWindow)
             nameBackground.Node.At(Anchor.Center, 0, 110);
@@ -231,7 +237,6 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
         if (kind == TextAreaType.FullWindow)
             Node.Fill();
         (nameText.Text, nameFirst.Text, nameAfterSecond.Text, sendIcon.Alpha) = ("", "", "", 0);
-        nameBackground.Node.IsActive = false;
         textAreaItemModel = model as TextAreaItemModel;
         if (textAreaItemModel is not { } game)
             return;
@@ -242,8 +247,8 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
     protected override IEnumerator? UpdateName(Scenario.Scripts.Commands.TextAreaItemModel model)
     {
         var name = model.Name;
+        nameRoot?.IsActive = name != "";
         (nameFirst.Text, nameAfterSecond.Text) = name == "" ? ("", "") : (name[..1], name[1..]);
-        nameBackground.Node.IsActive = name != "";
         return base.UpdateName(model);
     }
 
@@ -305,7 +310,6 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
     protected override IEnumerator? Clear(Scenario.Scripts.Commands.TextAreaItemModel model)
     {
         (nameText.Text, nameFirst.Text, nameAfterSecond.Text) = ("", "", "");
-        nameBackground.Node.IsActive = false;
         return base.Clear(model);
     }
 

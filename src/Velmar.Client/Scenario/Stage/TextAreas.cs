@@ -126,7 +126,17 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     /// <summary>A script created an area of the kind named; the container makes its view.</summary>
     public new event Action<Scenario.Scripts.Commands.TextAreaItemModel, string>? OnCreate;
 
-    readonly TextAreaController controller;
+    /// <summary>The kind of window a line gets when it names none.</summary>
+    public static readonly string TextOnlyType = nameof(TextAreaType.TextOnly);
+
+    /// <summary>The scenario settings' values, as they were when the script began.</summary>
+    public readonly float[] TextSpeeds;
+
+    public readonly float TextInterval;
+    public readonly float TextAreaBackgroundAlpha;
+    public readonly int TextFontSize;
+
+    readonly TextAreaController textAreaController;
     readonly ICharacterAssetManager? characterAssetManager;
     readonly GraphicObjectModel? graphicObjectModel;
     readonly ReactiveProperty<bool> isViewTextArea = new(true);
@@ -141,15 +151,19 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     )
         : base(playerName, textAreaController)
     {
-        (controller, characterAssetManager, graphicObjectModel) = (textAreaController, characters, stage);
+        (this.textAreaController, characterAssetManager, graphicObjectModel) = (textAreaController, characters, stage);
+        var setting = textAreaController.ScenarioSettingData;
+        (TextSpeeds, TextInterval, TextAreaBackgroundAlpha, TextFontSize) = (
+            setting.TextSpeeds,
+            setting.TextInterval,
+            setting.TextAreaBackgroundAlpha,
+            setting.TextFontSize
+        );
         saveScenarioOptionData.LoadOption(scenarioOptionData);
     }
 
-    public ScenarioSettingData Setting => controller.ScenarioSettingData;
     public ReadOnlyReactiveProperty<bool> IsViewTextArea => isViewTextArea;
     public int TextSpeedIndex => scenarioOptionData.TextSpeedIndex;
-
-    public const string TextOnlyType = nameof(TextAreaType.TextOnly);
 
     public override Scenario.Scripts.Commands.TextAreaItemModel CreateDefaultTextAreaItem(Rect rect)
     {
@@ -173,68 +187,6 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
         return null;
     }
 
-    public TextAreaItemModel? CreateTextAreaItemModel(string itemType, string id, CommandData command) =>
-        itemType switch
-        {
-            nameof(TextAreaType.TextOnly) => new(id, command, controller.IsAutoPlaying),
-            nameof(TextAreaType.FaceIconWindow) => new TextAreaFaceIconModel(
-                id,
-                command,
-                controller.IsAutoPlaying,
-                characterAssetManager,
-                graphicObjectModel
-            ),
-            nameof(TextAreaType.FullWindow) => new TextAreaFullWindowModel(id, command, controller.IsAutoPlaying),
-            _ => null,
-        };
-
-    /// <summary>An index out of range is held to the nearest speed.</summary>
-    public float GetTextSpeed(int textSpeedIndex) =>
-        Setting.TextSpeeds[Math.Clamp(textSpeedIndex, 0, Setting.TextSpeeds.Length - 1)];
-
-    public void SetTextSpeed(int index)
-    {
-        scenarioOptionData.TextSpeedIndex = index;
-        foreach (var area in ItemModels.Values)
-            area.Speed = GetTextSpeed(index);
-    }
-
-    public void UpdateAutoPlay()
-    {
-        foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
-            area.UpdateAutoPlay(controller.IsAutoPlaying);
-    }
-
-    public void SaveOption() => saveScenarioOptionData.SaveOption(scenarioOptionData);
-
-    /// <summary>Full-screen view hides every window; leaving it shows them again.</summary>
-    public void SetViewTextArea(bool isView) => isViewTextArea.Value = isView;
-
-    public virtual IEnumerator UpdateFontSize(CommandData command)
-    {
-        if (command.HasSize() && command.GetSize() is var size)
-            foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
-                area.SetFontSize(size);
-        yield return null;
-    }
-
-    /// <summary>Relative to the settings' opacity, so that two lines of 0.5 give half, not a quarter.</summary>
-    public virtual IEnumerator UpdateTextAreaBackgroundAlpha(CommandData command)
-    {
-        var alpha = (command.HasAlpha() ? command.GetAlpha() : 1) * Setting.TextAreaBackgroundAlpha;
-        foreach (var area in ItemModels.Values)
-            area.UpdateTextAreaBackgroundAlpha(alpha)?.MoveNext();
-        yield return null;
-    }
-
-    public IEnumerator UpdateTextAutoPlayingInterval(CommandData command)
-    {
-        controller.AutoPlayingInterval = command.HasInterval()
-            ? command.GetInterval()
-            : controller.DefaultAutoPlayingInterval;
-        yield return null;
-    }
-
     /// <summary>The face-icon window, when it is the focused one, shows the speaker who was just named.</summary>
     public virtual IEnumerator? UpdateCharacter(CommandData command, LogIconModel logIcons) =>
         ItemModels.GetValueOrDefault(FocusedId) is TextAreaFaceIconModel area ? area.UpdateCharacter(logIcons) : null;
@@ -255,11 +207,32 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
         return routines;
     }
 
+    /// <summary>Each window takes the size on its own; none is waited for.</summary>
+    public virtual IEnumerator UpdateFontSize(CommandData command)
+    {
+        foreach (var area in ItemModels.Values)
+            area.UpdateFontSize(command)?.MoveNext();
+        yield return null;
+    }
+
+    /// <summary>Relative to the settings' opacity, so that two lines of 0.5 give half, not a quarter.</summary>
+    public virtual IEnumerator UpdateTextAreaBackgroundAlpha(CommandData command)
+    {
+        var alpha = (command.HasAlpha() ? command.GetAlpha() : 1) * TextAreaBackgroundAlpha;
+        foreach (var area in ItemModels.Values)
+            area.UpdateTextAreaBackgroundAlpha(alpha)?.MoveNext();
+        yield return null;
+    }
+
+    /// <summary>An index out of range is held to the nearest speed.</summary>
+    public float GetTextSpeed(int textSpeedIndex) => TextSpeeds[Math.Clamp(textSpeedIndex, 0, TextSpeeds.Length - 1)];
+
     TextAreaItemModel InitializeTextAreaItemModel(TextAreaItemModel area)
     {
-        (area.Interval, area.Speed) = (Setting.TextInterval, GetTextSpeed(scenarioOptionData.TextSpeedIndex));
-        area.SetFontSize(Setting.TextFontSize);
-        area.UpdateTextAreaBackgroundAlpha(Setting.TextAreaBackgroundAlpha)?.MoveNext();
+        area.Speed = GetTextSpeed(TextSpeedIndex);
+        area.SetFontSize(TextFontSize);
+        area.Interval = TextInterval;
+        area.UpdateTextAreaBackgroundAlpha(TextAreaBackgroundAlpha)?.MoveNext();
         // Before any view hears of the message: the message has just gone into the backlog, so note who said it, and
         // how they looked. It returns no routine, so the view's reveal is what the message waits for.
         area.OnUpdateMessage += _ =>
@@ -269,5 +242,50 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
             return null;
         };
         return area;
+    }
+
+    public TextAreaItemModel? CreateTextAreaItemModel(string itemType, string id, CommandData command) =>
+        itemType switch
+        {
+            nameof(TextAreaType.TextOnly) => new(id, command, textAreaController.IsAutoPlaying),
+            nameof(TextAreaType.FaceIconWindow) => new TextAreaFaceIconModel(
+                id,
+                command,
+                textAreaController.IsAutoPlaying,
+                characterAssetManager,
+                graphicObjectModel
+            ),
+            nameof(TextAreaType.FullWindow) => new TextAreaFullWindowModel(
+                id,
+                command,
+                textAreaController.IsAutoPlaying
+            ),
+            _ => null,
+        };
+
+    public void UpdateAutoPlay()
+    {
+        foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
+            area.UpdateAutoPlay(textAreaController.IsAutoPlaying);
+    }
+
+    /// <summary>Full-screen view hides every window; leaving it shows them again.</summary>
+    public void SetViewTextArea(bool isView) => isViewTextArea.Value = isView;
+
+    public void SetTextSpeed(int index)
+    {
+        scenarioOptionData.TextSpeedIndex = index;
+        foreach (var area in ItemModels.Values)
+            area.Speed = GetTextSpeed(index);
+    }
+
+    public void SaveOption() => saveScenarioOptionData.SaveOption(scenarioOptionData);
+
+    public IEnumerator UpdateTextAutoPlayingInterval(CommandData command)
+    {
+        textAreaController.AutoPlayingInterval = command.HasInterval()
+            ? command.GetInterval()
+            : textAreaController.DefaultAutoPlayingInterval;
+        yield return null;
     }
 }

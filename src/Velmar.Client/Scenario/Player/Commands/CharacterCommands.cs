@@ -201,11 +201,8 @@ sealed class CostumeCommand(
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
         {
             var costume = command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a Costume.");
-            assets.RegisterLoadInfo(
-                AssetType.Skeleton,
-                CharacterSkeletonModel.GetSkeletonPath(skeletal.CharacterId, costume)
-            );
-            var setting = CharacterSkeletonModel.GetSkeletonSettingPath(skeletal.CharacterId, costume);
+            assets.RegisterLoadInfo(AssetType.Skeleton, skeletal.GetSkeletonPath(costume));
+            var setting = skeletal.GetSkeletonSettingPath(costume);
             if (assets.ExistsInCatalog(setting))
                 assets.RegisterLoadInfo(AssetType.SkeletonSetting, setting);
             LogIcons.Register(assets, skeletal.CharacterId, costume);
@@ -261,8 +258,8 @@ sealed class CostumeCommand(
         Skeleton? skeleton = null;
         SkeletonSettingData? setting = null;
         var (skeletonPath, settingPath) = (
-            CharacterSkeletonModel.GetSkeletonPath(character.CharacterId, costume),
-            CharacterSkeletonModel.GetSkeletonSettingPath(character.CharacterId, costume)
+            character.GetSkeletonPath(costume),
+            character.GetSkeletonSettingPath(costume)
         );
         if (assets.ExistsInCatalog(settingPath))
             yield return Fetch<SkeletonSettingData>(
