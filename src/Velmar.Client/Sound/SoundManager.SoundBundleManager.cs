@@ -81,6 +81,14 @@ partial class SoundManager
             SceneDefine.StoryDetail,
         ];
 
+        readonly List<SoundBundleBase> soundBundles = [];
+        CommonSoundBundle? commonSoundBundle;
+        AdvSoundBundle? advSoundBundle;
+        BattleSoundBundle? battleSoundBundle;
+        PulvoDrawSoundBundle? pulvoDrawSoundBundle;
+        DressupEditSoundBundle? dressupEditSoundBundle;
+
+        // The bundle kinds, compared by exact type.
         static readonly Type Battle = typeof(BattleSoundBundle);
         static readonly Type Adv = typeof(AdvSoundBundle);
         static readonly Type Exchange = typeof(ExchangeSoundBundle);
@@ -115,13 +123,6 @@ partial class SoundManager
             [Battle] = BattleScreens,
             [Pvp] = PvpScreens,
         };
-
-        readonly List<SoundBundleBase> soundBundles = [];
-        CommonSoundBundle? commonSoundBundle;
-        AdvSoundBundle? advSoundBundle;
-        BattleSoundBundle? battleSoundBundle;
-        PulvoDrawSoundBundle? pulvoDrawSoundBundle;
-        DressupEditSoundBundle? dressupEditSoundBundle;
 
         /// <summary>The loaded bundles, in load order.</summary>
         public IReadOnlyList<SoundBundleBase> SoundBundles => soundBundles;

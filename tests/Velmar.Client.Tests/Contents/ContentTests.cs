@@ -447,7 +447,7 @@ public sealed class ContentTests : IDisposable
         Scenes.Active = Scenes.Load(nameof(SceneDefine.ItemList));
         var scene = new ItemListScene();
         game.Add(scene.Node);
-        scene.Initialize(null);
+        game.Run(scene.Initialize(null));
         game.Run(scene.Prepare(SceneDefine.ItemList));
         var model = (ItemListModel)scene.SceneModel;
         foreach (
@@ -539,7 +539,7 @@ public sealed class ContentTests : IDisposable
         Scenes.Active = Scenes.Load(nameof(SceneDefine.ItemList));
         var scene = new ItemListScene();
         game.Add(scene.Node);
-        scene.Initialize(null);
+        game.Run(scene.Initialize(null));
         game.Run(scene.Prepare(SceneDefine.ItemList));
         scene.FromPrevious();
         game.Step();

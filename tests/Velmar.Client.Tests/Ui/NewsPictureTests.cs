@@ -35,7 +35,7 @@ public sealed class NewsPictureTests : IDisposable
     {
         online.LogIn();
         DialogManager.Instance.SetAsset(DispatchProxy.Create<IAssetManager, HeldViews>());
-        var repository = new InfoRepository(RequestFactory.Instance);
+        var repository = new InfoRepository(RequestFactory.Instance, Home());
         var news = new InfoListDialogModel(
             new NullAssetManager(),
             Game.Run(repository.InfoList()),
@@ -66,7 +66,7 @@ public sealed class NewsPictureTests : IDisposable
     {
         var opening = InformationModel.OpenInfoDialog(
             new NullAssetManager(),
-            new InfoRepository(RequestFactory.Instance)
+            new InfoRepository(RequestFactory.Instance, Home())
         );
         HashSet<Texture> seen = [];
         // The two entries' pictures and at least the first banner.
@@ -84,6 +84,8 @@ public sealed class NewsPictureTests : IDisposable
         Game.Step();
         return seen;
     }
+
+    static HomeRepository Home() => new(RequestFactory.Instance, HomeSceneData.Create(false));
 
     static int Collect(HashSet<Texture> seen)
     {

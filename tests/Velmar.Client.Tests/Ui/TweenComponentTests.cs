@@ -35,6 +35,26 @@ public sealed class TweenComponentTests : IDisposable
         Assert.Equal(end, node.LocalPosition.Y);
     }
 
+    /// <summary>The creation colour is read from the node's image, and a colour added to it is not clamped.</summary>
+    [Theory]
+    [InlineData(ValueMode.Asbsolute, 1, 1)]
+    [InlineData(ValueMode.RelativeOriginal, 1.5f, 2)]
+    public void An_image_colour_fades_from_its_start_or_adds_to_its_creation_colour(
+        ValueMode mode,
+        float red,
+        float alpha
+    )
+    {
+        var image = new Image { Color = new(0.5f, 0.5f, 0.5f, 1) };
+        var fade = new TweenColorAsset(new(1, 1, 1, 0), new(1, 1, 1, 1), 0.5f) { Mode = mode };
+        var tween = game.Add(ViewLanguage.Box().With(image)).Add(new TweenImageColor(fade));
+
+        tween.Play();
+        game.StepSeconds(1);
+
+        Assert.Equal((red, alpha), (image.Color.R, image.Color.A));
+    }
+
     [Fact]
     public void A_scale_has_no_world_form_and_fails_as_it_is_made()
     {

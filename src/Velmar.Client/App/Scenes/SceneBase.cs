@@ -46,12 +46,13 @@ public abstract class SceneBase : Component
 
     public void SetSceneAssetManager(SceneAssetManager manager) => assetManager = manager;
 
-    public void Initialize(object? sceneData)
+    public Task Initialize(object? sceneData)
     {
         assetManager.Initialize(CreateAssetManager());
         if (SoundManager.IsNotNull)
             SoundManager.Instance.GetVoiceSound().Stop(-1, 0);
         InitializeCore(sceneData);
+        return Task.CompletedTask;
     }
 
     public Task Prepare(SceneDefine sceneDefine)

@@ -202,7 +202,7 @@ public sealed partial class TransitionManager
         root.OffScene();
         try
         {
-            Hook(root, () => root.Initialize(sceneData));
+            await Hook(root, () => root.Initialize(sceneData));
             await Hook(root, () => root.Prepare(sceneDefine));
             if (flow != newestFlow)
                 throw new OperationCanceledException();

@@ -128,7 +128,7 @@ sealed class BattleSceneSamples : ISampleSet
         var scene = BattleScene.CreateShown();
         Scenes.Load(nameof(SceneDefine.Battle), scene.Node);
         scene.battleLocator.PlayerInput!.SetAutoMode(auto);
-        scene.Initialize(data);
+        await scene.Initialize(data);
         await scene.Prepare(SceneDefine.Battle);
         var locator = scene.battleLocator;
         locator.BattleContext!.SetAutoMode(auto);

@@ -366,10 +366,6 @@ public sealed class QorvSpecialSkillEffectSequence(
     /// <summary>The drones to animate. Each added effect appends its matches again; nothing clears it.</summary>
     readonly List<ArvInstanceData> skelkInstance = new(4);
 
-    public BattleLocator Locator => locator;
-
-    public SkillData SkillData => skillData;
-
     public IReadOnlyList<ArvInstanceData> SkelkInstance => skelkInstance;
 
     public override async Task PlaySingleUnitAddStatusEffect(

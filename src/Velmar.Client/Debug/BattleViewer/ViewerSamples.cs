@@ -35,7 +35,7 @@ sealed class ViewerSamples : ISampleSet
         await Sample.SetStage();
         var tester = BattleViewTester.Create(mode);
         Scenes.Load(tester.Node.Name, tester.Node);
-        tester.Initialize(null);
+        await tester.Initialize(null);
         await tester.Prepare(SceneDefine.Battle);
         tester.OnScene();
         if (enemyPanel)
@@ -48,7 +48,7 @@ sealed class ViewerSamples : ISampleSet
         await Sample.SetStage();
         var tester = ModelViewTester.Create();
         Scenes.Load(tester.Node.Name, tester.Node);
-        tester.Initialize(null);
+        await tester.Initialize(null);
         if (!run)
         {
             tester.Presenter.Initialize(

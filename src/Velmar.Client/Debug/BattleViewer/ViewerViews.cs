@@ -57,7 +57,7 @@ sealed class ViewerStart(SceneBase scene) : TesterBase
         loading?.Show(LoadingTipsType.None, LoadingType.Transition);
         try
         {
-            scene.Initialize(null);
+            await scene.Initialize(null);
             await scene.Prepare(SceneDefine.Battle);
         }
         finally

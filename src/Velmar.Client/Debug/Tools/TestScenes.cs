@@ -172,7 +172,7 @@ public static class TestScenes
         if (screen.Node.FindInChildren<Tests.ViewerStart>() is not null)
             return;
         screen.OffScene();
-        screen.Initialize(sceneData);
+        await screen.Initialize(sceneData);
         // The sounds of the game's own screen, which lies under it, are loaded already.
         await LoadingManager.Instance.Cover(() => screen.Prepare(TransitionInstructor.Instance.CurrentSceneDefine));
         screen.SetupAssetManager();

@@ -21,8 +21,8 @@ public interface IInfoRepository
 }
 
 /// <summary>Fetches the news, and knows where its pages and pictures are.</summary>
-/// <param name="homeRepository">With none, no pop-up that goes with a home banner is selected.</param>
-public sealed class InfoRepository(IRequestFactory factory, IHomeRepository? homeRepository = null) : IInfoRepository
+/// <param name="homeRepository">Holds the banners that the server sent to the home screen.</param>
+public sealed class InfoRepository(IRequestFactory factory, IHomeRepository homeRepository) : IInfoRepository
 {
     readonly IRequest request = factory.Create();
 
@@ -65,7 +65,7 @@ public sealed class InfoRepository(IRequestFactory factory, IHomeRepository? hom
     public List<InfoPushMaster> GetPushInfoList()
     {
         var tables = DatabaseManager.Instance;
-        var sent = homeRepository?.GetBannerData() ?? [];
+        var sent = homeRepository.GetBannerData();
         return
         [
             .. from push in tables.InfoPushMasterTable.All

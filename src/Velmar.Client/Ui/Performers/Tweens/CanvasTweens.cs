@@ -5,31 +5,63 @@ namespace Performeances.TweenComponent;
 /// <summary>Fades the canvas group of its node.</summary>
 public sealed class TweenCanvasGroupAlpha(TweenFloatAsset asset) : TweenFloat(asset)
 {
-    public override float Current => Node.Require<CanvasGroup>().Alpha;
+    CanvasGroup canvasGroup = null!;
 
-    public override void SetValue(float value) => Node.Require<CanvasGroup>().Alpha = value;
+    public override float Current => canvasGroup.Alpha;
+
+    public override void SetValue(float value) => canvasGroup.Alpha = value;
+
+    protected override void OnCreate()
+    {
+        canvasGroup = Node.Require<CanvasGroup>();
+        base.OnCreate();
+    }
 }
 
 /// <summary>Tints the graphic of its node.</summary>
 public sealed class TweenImageColor(TweenColorAsset asset) : TweenColor(asset)
 {
-    public override Color Current => Node.Require<Graphic>().Color;
+    Graphic image = null!;
 
-    public override void SetValue(Color value) => Node.Require<Graphic>().Color = value;
+    public override Color Current => image.Color;
+
+    public override void SetValue(Color value) => image.Color = value;
+
+    protected override void OnCreate()
+    {
+        image = Node.Require<Graphic>();
+        base.OnCreate();
+    }
 }
 
 /// <summary>Resizes its node.</summary>
 public sealed class TweenRectTransformSizeDelta(TweenVector2Asset asset) : TweenVector2(asset)
 {
-    public override Vector2 Current => ((RectNode)Node).SizeDelta;
+    RectNode rectTransform = null!;
 
-    public override void SetValue(Vector2 value) => ((RectNode)Node).SizeDelta = value;
+    public override Vector2 Current => rectTransform.SizeDelta;
+
+    public override void SetValue(Vector2 value) => rectTransform.SizeDelta = value;
+
+    protected override void OnCreate()
+    {
+        rectTransform = (RectNode)Node;
+        base.OnCreate();
+    }
 }
 
 /// <summary>Moves the shadow of its node.</summary>
 public sealed class TweenShadowEffectDistance(TweenVector2Asset asset) : TweenVector2(asset)
 {
-    public override Vector2 Current => Node.Require<Shadow>().Distance;
+    Shadow shadow = null!;
 
-    public override void SetValue(Vector2 value) => Node.Require<Shadow>().Distance = value;
+    public override Vector2 Current => shadow.Distance;
+
+    public override void SetValue(Vector2 value) => shadow.Distance = value;
+
+    protected override void OnCreate()
+    {
+        shadow = Node.Require<Shadow>();
+        base.OnCreate();
+    }
 }
