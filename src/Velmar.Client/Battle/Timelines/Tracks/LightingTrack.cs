@@ -1,12 +1,5 @@
 namespace Velmar.Timelines;
 
-public enum LightKind
-{
-    Spot,
-    Directional,
-    Point,
-}
-
 /// <summary>Each clip sets the bound light while it plays; there is no blending and nothing is restored.</summary>
 public sealed class LightingTrack : TimelineTrack;
 
@@ -57,7 +50,6 @@ public sealed class LightingPlayableBehaviour : ClipBehaviour
         if (rotation.LengthSquared() >= 1e-10f)
             node.Rotation = Quaternion.Euler(rotation);
         node.LocalScale = scale;
-        // The engine's lights shine on every layer, and all alike: the kind and the mask are carried for the authored data.
-        light.Color = color;
+        (light.Kind, light.Color, light.CullingMask) = (lightType, color, cullingMask);
     }
 }
