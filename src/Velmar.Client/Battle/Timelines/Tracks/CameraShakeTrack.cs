@@ -18,11 +18,11 @@ public sealed class CameraShakeClip : ClipAsset
     {
         var playable = (CameraShakeBehaviour)template.Copy();
         // A shake on a hit that missed stays still.
-        playable.Enabled = !(
-            playable.targetNumber > 0
-            && playable.hitNumber > 0
+        if (
+            playable is { targetNumber: > 0, hitNumber: > 0 }
             && TimelineContext.Instance.IsMiss(playable.targetNumber, playable.hitNumber)
-        );
+        )
+            playable.Enabled = false;
         return playable;
     }
 }
