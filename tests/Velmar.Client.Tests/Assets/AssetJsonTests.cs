@@ -72,6 +72,57 @@ public sealed class AssetJsonTests
         Expect(differing);
     }
 
+    /// <summary>A clip's template is stored with its authored values; what a playing of it holds is not.</summary>
+    [Fact]
+    public void A_clip_template_is_stored_by_its_authored_values_alone()
+    {
+        var timeline = new Timeline("stored")
+        {
+            Tracks =
+            [
+                new Timelines.CameraShakeTrack
+                {
+                    Clips =
+                    [
+                        new(0, 1, new Timelines.CameraShakeClip { template = { strength = 0.5f, hitNumber = 2 } }),
+                    ],
+                },
+                new Timelines.HideWeaponTrack
+                {
+                    Clips =
+                    [
+                        new(
+                            0,
+                            1,
+                            new Timelines.HideWeaponClip
+                            {
+                                template =
+                                {
+                                    AttachPoint = Timelines.EAttachPoint.L2,
+                                    toggleTransforms = [new("held")],
+                                },
+                            }
+                        ),
+                    ],
+                },
+            ],
+        };
+
+        var json = AssetJson.Write(timeline);
+        var text = System.Text.Encoding.UTF8.GetString(json);
+        var read = AssetJson.Read<Timeline>(json);
+
+        Assert.All(
+            (string[])["\"Director\"", "\"Clip\"", "\"Time\"", "\"Weight\"", "\"Enabled\"", "toggleTransforms"],
+            member => Assert.DoesNotContain(member, text)
+        );
+        var shake = Assert.IsType<Timelines.CameraShakeClip>(read.Tracks[0].Clips[0].Asset).template;
+        var weapon = Assert.IsType<Timelines.HideWeaponClip>(read.Tracks[1].Clips[0].Asset).template;
+        Assert.Equal((0.5f, 2, 20f), (shake.strength, shake.hitNumber, shake.vibrato));
+        Assert.Equal(Timelines.EAttachPoint.L2, weapon.AttachPoint);
+        Assert.Empty(weapon.toggleTransforms);
+    }
+
     static string Shape(JsonTypeInfo info) =>
         $"{info.Kind}: "
         + string.Join(

@@ -84,7 +84,11 @@ static class TimelineTrackSample
             Name = TimelineStrings.EyeStreamName(Battles.EUnitPosition.Player1),
             Clips =
             [
-                new(0.2, Impact - 0.1, new EyeClip { doIntensity = true, intensityCurve = Curve.Smooth(0.7f, 3f) })
+                new(
+                    0.2,
+                    Impact - 0.1,
+                    new EyeClip { template = { doIntensity = true, intensityCurve = Curve.Smooth(0.7f, 3f) } }
+                )
                 {
                     EaseOut = 0.3,
                 },
@@ -103,10 +107,13 @@ static class TimelineTrackSample
                     0.45,
                     new BloomClip
                     {
-                        overrideIntensity = true,
-                        intensity = 1.2f,
-                        overrideThreshold = true,
-                        threshold = 0.9f,
+                        template =
+                        {
+                            overrideIntensity = true,
+                            intensity = 1.2f,
+                            overrideThreshold = true,
+                            threshold = 0.9f,
+                        },
                     }
                 )
                 {
@@ -127,9 +134,12 @@ static class TimelineTrackSample
                     0.4,
                     new CameraShakeClip
                     {
-                        strength = 0.012f,
-                        vibrato = 13,
-                        fadeOut = true,
+                        template =
+                        {
+                            strength = 0.012f,
+                            vibrato = 13,
+                            fadeOut = true,
+                        },
                     }
                 ),
             ],

@@ -8,7 +8,7 @@ public sealed class CameraTrackTests
     [Fact]
     public void Shakes_add_up_by_weight_fade_out_and_wait_for_their_actors()
     {
-        var clip = new CameraShakeClip { strength = 1, vibrato = 7.3f };
+        var clip = new CameraShakeClip { template = { strength = 1, vibrato = 7.3f } };
         var track = new CameraShakeTrack { Clips = [TrackStage.Clip(0, 2, clip)] };
         using var stage = new TrackStage(track);
         var camera = stage.Game.Spawn(new Camera());
@@ -28,12 +28,15 @@ public sealed class CameraTrackTests
         stage.At(0.5);
         Assert.Equal(full.X * 2, camera.LensShift.X, 5);
 
-        track.Clips = [TrackStage.Clip(0, 2, new CameraShakeClip { strength = 1, fadeOut = true })];
+        track.Clips = [TrackStage.Clip(0, 2, new CameraShakeClip { template = { strength = 1, fadeOut = true } })];
         stage.Director.RebuildGraph();
         stage.At(2);
         Assert.Equal(Vector2.Zero, camera.LensShift);
 
-        track.Clips = [TrackStage.Clip(0, 2, new CameraShakeClip { requiredActors = ERequiredActor.Enemy2 })];
+        track.Clips =
+        [
+            TrackStage.Clip(0, 2, new CameraShakeClip { template = { requiredActors = ERequiredActor.Enemy2 } }),
+        ];
         TimelineContext.Instance.AvailableActors = ERequiredActor.Player1 | ERequiredActor.Enemy1;
         stage.Director.RebuildGraph();
         stage.At(0.5);
@@ -49,7 +52,7 @@ public sealed class CameraTrackTests
             Threshold = 1,
             SoftThreshold = 0.5f,
         };
-        var clip = new BloomClip { overrideThreshold = true, threshold = 3 };
+        var clip = new BloomClip { template = { overrideThreshold = true, threshold = 3 } };
         var track = new BloomTrack { Clips = [TrackStage.Clip(0, 2, clip, easeIn: 1)] };
         using var stage = new TrackStage(track);
         stage.Bind(track, stage.OnCamera(bloom));
@@ -68,9 +71,9 @@ public sealed class CameraTrackTests
         {
             Clips =
             [
-                TrackStage.Clip(0, 2, new DofClip { focusDistance = 4 }, easeIn: 1),
-                TrackStage.Clip(0, 2, new DofClip { focusDistance = 8 }),
-                TrackStage.Clip(3, 1, new DofClip { enableDof = false, focusDistance = 1 }),
+                TrackStage.Clip(0, 2, new DofClip { template = { focusDistance = 4 } }, easeIn: 1),
+                TrackStage.Clip(0, 2, new DofClip { template = { focusDistance = 8 } }),
+                TrackStage.Clip(3, 1, new DofClip { template = { enableDof = false, focusDistance = 1 } }),
             ],
         };
         using var stage = new TrackStage(track);

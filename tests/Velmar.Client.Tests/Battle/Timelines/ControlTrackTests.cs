@@ -12,11 +12,14 @@ public sealed class ControlTrackTests
     ) =>
         new()
         {
-            clipUsage = usage,
+            template =
+            {
+                clipUsage = usage,
+                markerToJumpTo = usage == BranchBehaviour.ClipUsage.JumpToMarker ? label : "",
+                condition = condition,
+                state = state,
+            },
             markerLabel = usage == BranchBehaviour.ClipUsage.Marker ? label : "",
-            markerToJumpTo = usage == BranchBehaviour.ClipUsage.JumpToMarker ? label : "",
-            condition = condition,
-            state = state,
         };
 
     [Fact]
@@ -92,7 +95,10 @@ public sealed class ControlTrackTests
         var hands = new[] { "L_Weapon_Attach_01", "R_Weapon_Attach_01", "R_Weapon_Attach_02" }
             .Select(name => model.AddChild(new Node(name)))
             .ToArray();
-        var track = new HideWeaponTrack { Clips = [TrackStage.Clip(0, 1, new HideWeaponClip { AttachPoint = point })] };
+        var track = new HideWeaponTrack
+        {
+            Clips = [TrackStage.Clip(0, 1, new HideWeaponClip { template = { AttachPoint = point } })],
+        };
         using var stage = new TrackStage(track);
         stage.Game.Add(model);
         stage.Bind(track, model);
@@ -103,6 +109,32 @@ public sealed class ControlTrackTests
         Assert.Equal([true, true, true], hands.Select(hand => hand.IsActive));
     }
 
+    /// <summary>Each playing starts from a copy of the clip's template and gathers the weapons of its own model.</summary>
+    [Fact]
+    public void Two_playings_of_one_weapon_clip_each_hide_only_their_own_model()
+    {
+        var clip = new HideWeaponClip { template = { AttachPoint = EAttachPoint.R1 } };
+        var track = new HideWeaponTrack { Clips = [TrackStage.Clip(1, 1, clip)] };
+        using var stage = new TrackStage(track);
+        var other = stage.Game.Spawn(new Director());
+        other.Timeline = stage.Director.Timeline;
+        var (first, second) = (new Node("first"), new Node("second"));
+        var hands = new[] { first, second }.Select(model => model.AddChild(new Node("R_Weapon_Attach_01"))).ToArray();
+        stage.Game.Add(first);
+        stage.Game.Add(second);
+        stage.Bind(track, first);
+        other.Bind(track, second);
+
+        stage.At(1.5);
+        (other.Time, stage.Director.Time) = (1.5, 0.5);
+        other.Evaluate();
+        stage.Director.Evaluate();
+
+        Assert.Equal([true, false], hands.Select(hand => hand.IsActive));
+        Assert.Empty(clip.template.toggleTransforms);
+        other.Stop();
+    }
+
     [Fact]
     public void The_eye_blends_toward_its_curve_and_shows_its_material_again_after()
     {
@@ -110,10 +142,13 @@ public sealed class ControlTrackTests
         eye.SharedMaterial.Set("_Intensity", 1f);
         var clip = new EyeClip
         {
-            doIntensity = true,
-            intensityCurve = new(new Keyframe(0, 2), new Keyframe(1, 2)),
-            doWeights = true,
-            weightsCurve = new(new Keyframe(0, 0.5f), new Keyframe(1, 0.5f)),
+            template =
+            {
+                doIntensity = true,
+                intensityCurve = new(new Keyframe(0, 2), new Keyframe(1, 2)),
+                doWeights = true,
+                weightsCurve = new(new Keyframe(0, 0.5f), new Keyframe(1, 0.5f)),
+            },
         };
         var track = new EyeTrack { Clips = [TrackStage.Clip(0, 3, clip, easeIn: 1)] };
         using var stage = new TrackStage(track);

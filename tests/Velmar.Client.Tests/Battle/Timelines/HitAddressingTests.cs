@@ -81,7 +81,7 @@ public sealed class HitAddressingTests : IDisposable
         var sound = (SoundPlayableBehaviour)
             new SoundPlayableAsset { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
         var shake = (CameraShakeBehaviour)
-            new CameraShakeClip { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
+            new CameraShakeClip { template = { targetNumber = target, hitNumber = hit } }.CreatePlayable(director);
         Assert.Equal((silent, silent), (!sound.isEnabled, !shake.Enabled));
     }
 

@@ -172,8 +172,12 @@ public sealed class Battle3dPresenterTests : IDisposable
             Name = TimelineStrings.BlurTrackStreamName,
             Clips =
             [
-                new(0, 0.5, new BlurClip { type = EBlurType.Motion }),
-                new(0.5, 0.5, new BlurClip { referenceTransformName = "^Enemy_1$/HitEffect", radialRange = 0.6f }),
+                new(0, 0.5, new BlurClip { template = { type = EBlurType.Motion } }),
+                new(
+                    0.5,
+                    0.5,
+                    new BlurClip { template = { referenceTransformName = "^Enemy_1$/HitEffect", radialRange = 0.6f } }
+                ),
             ],
         };
         layout.Director.Timeline = new Timeline("Blurs") { Tracks = [blur], FixedDuration = 1.5 };

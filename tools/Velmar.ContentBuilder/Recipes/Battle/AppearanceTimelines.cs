@@ -105,9 +105,12 @@ static class AppearanceTimelines
                     shake.Length,
                     new CameraShakeClip
                     {
-                        strength = shake.Strength,
-                        vibrato = 18,
-                        fadeOut = true,
+                        template =
+                        {
+                            strength = shake.Strength,
+                            vibrato = 18,
+                            fadeOut = true,
+                        },
                     }
                 )),
             ],

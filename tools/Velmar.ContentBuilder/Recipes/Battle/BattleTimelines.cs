@@ -231,7 +231,7 @@ sealed class BattleTimelines : IRecipe
             Shakes((Strike, 0.35, 0.014), (Second, 0.5, 0.022)),
             Flashes((Strike, 0.3, 3), (Second, 0.35, 3.5)),
             Blurs(
-                new(1.35, 0.6, new BlurClip { type = EBlurType.Motion, motionShutterAngle = 300 })
+                new(1.35, 0.6, new BlurClip { template = { type = EBlurType.Motion, motionShutterAngle = 300 } })
                 {
                     EaseIn = 0.15,
                     EaseOut = 0.25,
@@ -518,9 +518,12 @@ sealed class BattleTimelines : IRecipe
                     blow.Length,
                     new CameraShakeClip
                     {
-                        strength = (float)blow.Strength,
-                        vibrato = 26,
-                        fadeOut = true,
+                        template =
+                        {
+                            strength = (float)blow.Strength,
+                            vibrato = 26,
+                            fadeOut = true,
+                        },
                     }
                 )),
             ],
@@ -540,12 +543,15 @@ sealed class BattleTimelines : IRecipe
             length,
             new BlurClip
             {
-                type = EBlurType.Radial,
-                referenceTransformName = $"^{TimelineStrings.PositionObjectName(from)}$/HitEffect",
-                radialDegree = degree,
-                radialRange = 0.7f,
-                targetNumber = hit > 0 ? 1 : 0,
-                hitNumber = hit,
+                template =
+                {
+                    type = EBlurType.Radial,
+                    referenceTransformName = $"^{TimelineStrings.PositionObjectName(from)}$/HitEffect",
+                    radialDegree = degree,
+                    radialRange = 0.7f,
+                    targetNumber = hit > 0 ? 1 : 0,
+                    hitNumber = hit,
+                },
             }
         )
         {
@@ -564,10 +570,13 @@ sealed class BattleTimelines : IRecipe
                     flash.Length,
                     new BloomClip
                     {
-                        overrideIntensity = true,
-                        intensity = (float)flash.Intensity,
-                        overrideThreshold = true,
-                        threshold = 0.7f,
+                        template =
+                        {
+                            overrideIntensity = true,
+                            intensity = (float)flash.Intensity,
+                            overrideThreshold = true,
+                            threshold = 0.7f,
+                        },
                     }
                 )
                 {

@@ -10,6 +10,15 @@ public sealed class BloomTrack : TimelineTrack
 
 public sealed class BloomClip : ClipAsset
 {
+    public BloomBehaviour template = new();
+
+    public override bool Blends => true;
+
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
+}
+
+public sealed class BloomBehaviour : ClipBehaviour
+{
     public bool overrideColor;
     public Color color = new(8 / 255f, 15 / 255f, 17 / 255f, 1);
     public bool overrideIntensity;
@@ -18,15 +27,6 @@ public sealed class BloomClip : ClipAsset
     public float threshold = 1.25f;
     public bool overrideSoftThreshold;
     public float softThreshold = 0.32f;
-
-    public override bool Blends => true;
-
-    public override ClipBehaviour CreatePlayable(Director director) => new BloomBehaviour(this);
-}
-
-public sealed class BloomBehaviour(BloomClip clip) : ClipBehaviour
-{
-    public BloomClip Settings => clip;
 }
 
 public sealed class BloomMixerBehaviour : TrackMixer<BloomController, BloomBehaviour>
@@ -70,7 +70,7 @@ public sealed class BloomMixerBehaviour : TrackMixer<BloomController, BloomBehav
         var (intensity, threshold, soft, color) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, (Vector4.Zero, 0f));
         foreach (var input in Inputs)
         {
-            var (weight, clip) = (input.Weight, input.Settings);
+            var (weight, clip) = (input.Weight, input);
             if (TrackWeights.IsNearZero(weight))
                 continue;
             if (clip.overrideIntensity)

@@ -16,6 +16,13 @@ public sealed class BlurTrack : TimelineTrack
 
 public sealed class BlurClip : ClipAsset
 {
+    public BlurBehaviour template = new();
+
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
+}
+
+public sealed class BlurBehaviour : ClipBehaviour
+{
     public EBlurType type = EBlurType.Radial;
 
     /// <summary>Name pattern of the object whose place is the centre of a radial blur.</summary>
@@ -26,13 +33,6 @@ public sealed class BlurClip : ClipAsset
     public int hitNumber;
     public float motionShutterAngle = 270;
     public int motionSampleCount = 10;
-
-    public override ClipBehaviour CreatePlayable(Director director) => new BlurBehaviour(this);
-}
-
-public sealed class BlurBehaviour(BlurClip clip) : ClipBehaviour
-{
-    public BlurClip Settings => clip;
 }
 
 /// <summary>The first clip that plays wins; with none, both blurs are off.</summary>
@@ -51,7 +51,7 @@ public sealed class BlurMixerBehaviour : TrackMixer<BlurCompositeController, Blu
         {
             if (TrackWeights.IsBelowMinimum(input.Weight))
                 continue;
-            Apply(target, input.Settings, input.Weight);
+            Apply(target, input, input.Weight);
             return;
         }
         target.DisableBlur();
@@ -61,14 +61,14 @@ public sealed class BlurMixerBehaviour : TrackMixer<BlurCompositeController, Blu
     {
         foreach (var input in Inputs)
         {
-            var name = input.Settings.referenceTransformName;
-            if (input.Settings.type == EBlurType.Radial && !referenceTransforms.ContainsKey(name))
+            var name = input.referenceTransformName;
+            if (input.type == EBlurType.Radial && !referenceTransforms.ContainsKey(name))
                 referenceTransforms[name] = target.Node.Parent?.DeepFind(name);
         }
         didInit = true;
     }
 
-    void Apply(BlurCompositeController target, BlurClip clip, float weight)
+    void Apply(BlurCompositeController target, BlurBehaviour clip, float weight)
     {
         switch (clip.type)
         {

@@ -10,12 +10,13 @@ public sealed class BranchTrack : TimelineTrack
         {
             if (clip.Asset is not BranchClip branch)
                 continue;
-            if (branch.clipUsage == BranchBehaviour.ClipUsage.Marker && branch.markerLabel.Length > 0)
+            var usage = branch.template.clipUsage;
+            if (usage == BranchBehaviour.ClipUsage.Marker && branch.markerLabel.Length > 0)
                 markerClips.TryAdd(branch.markerLabel, clip.Start);
-            clip.DisplayName = branch.clipUsage switch
+            clip.DisplayName = usage switch
             {
                 BranchBehaviour.ClipUsage.Marker => "●  " + branch.markerLabel,
-                BranchBehaviour.ClipUsage.JumpToMarker => "Y  " + branch.markerToJumpTo,
+                BranchBehaviour.ClipUsage.JumpToMarker => "Y  " + branch.template.markerToJumpTo,
                 BranchBehaviour.ClipUsage.End => "END",
                 _ => "■",
             };
@@ -26,20 +27,12 @@ public sealed class BranchTrack : TimelineTrack
 
 public sealed class BranchClip : ClipAsset
 {
-    public BranchBehaviour.ClipUsage clipUsage;
-    public BranchBehaviour.Condition condition;
-    public string markerToJumpTo = "";
-    public string markerLabel = "";
-    public int state;
+    public BranchBehaviour template = new();
 
-    public override ClipBehaviour CreatePlayable(Director director) =>
-        new BranchBehaviour
-        {
-            clipUsage = clipUsage,
-            condition = condition,
-            markerToJumpTo = markerToJumpTo,
-            state = state,
-        };
+    /// <summary>The label of a marker clip, which jumps name; only the track reads it.</summary>
+    public string markerLabel = "";
+
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
 }
 
 public sealed class BranchBehaviour : ClipBehaviour

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmar.Timelines;
 
 /// <summary>Shakes the bound camera by moving its picture within the view.</summary>
@@ -7,6 +9,25 @@ public sealed class CameraShakeTrack : TimelineTrack
 }
 
 public sealed class CameraShakeClip : ClipAsset
+{
+    public CameraShakeBehaviour template = new();
+
+    public override bool Blends => true;
+
+    public override ClipBehaviour CreatePlayable(Director director)
+    {
+        var playable = (CameraShakeBehaviour)template.Copy();
+        // A shake on a hit that missed stays still.
+        if (
+            playable is { targetNumber: > 0, hitNumber: > 0 }
+            && TimelineContext.Instance.IsMiss(playable.targetNumber, playable.hitNumber)
+        )
+            playable.Enabled = false;
+        return playable;
+    }
+}
+
+public sealed class CameraShakeBehaviour : ClipBehaviour
 {
     public ERequiredActor requiredActors;
     public float strength = 0.002f;
@@ -21,21 +42,8 @@ public sealed class CameraShakeClip : ClipAsset
     public int targetNumber;
     public int hitNumber;
 
-    public override bool Blends => true;
-
-    public override ClipBehaviour CreatePlayable(Director director) =>
-        new CameraShakeBehaviour(this)
-        {
-            // A shake on a hit that missed stays still.
-            Enabled = !(targetNumber > 0 && hitNumber > 0 && TimelineContext.Instance.IsMiss(targetNumber, hitNumber)),
-        };
-}
-
-public sealed class CameraShakeBehaviour(CameraShakeClip clip) : ClipBehaviour
-{
+    [JsonIgnore]
     public bool Enabled { get; set; } = true;
-
-    public ERequiredActor RequiredActors => clip.requiredActors;
 
     /// <param name="time">The clip's own time in seconds.</param>
     /// <param name="normalized">That time as a share of the clip.</param>
@@ -43,10 +51,10 @@ public sealed class CameraShakeBehaviour(CameraShakeClip clip) : ClipBehaviour
     {
         if (!Enabled)
             return Vector2.Zero;
-        var (x, y) = ((clip.noiseOffset.X + time) * clip.vibrato, (clip.noiseOffset.Y + time) * clip.vibrato);
+        var (x, y) = ((noiseOffset.X + time) * vibrato, (noiseOffset.Y + time) * vibrato);
         var noise = new Vector2(Noise.Perlin(x, y), Noise.Perlin(y, x));
-        var amplitude = clip.fadeOut ? clip.strength * (1 - normalized) : clip.strength;
-        return (2 * noise - Vector2.One) * clip.axialMultiplier * amplitude;
+        var amplitude = fadeOut ? strength * (1 - normalized) : strength;
+        return (2 * noise - Vector2.One) * axialMultiplier * amplitude;
     }
 }
 
@@ -58,7 +66,7 @@ public sealed class CameraShakeMixerBehaviour : TrackMixer<Camera, CameraShakeBe
         var (sum, total) = (Vector2.Zero, 0f);
         foreach (var input in Inputs)
         {
-            if (TrackWeights.IsNearZero(input.Weight) || !TimelineContext.Instance.HasActors(input.RequiredActors))
+            if (TrackWeights.IsNearZero(input.Weight) || !TimelineContext.Instance.HasActors(input.requiredActors))
                 continue;
             sum += input.Weight * input.LensShift((float)input.Time, TrackWeights.Normalized(input));
             total += input.Weight;

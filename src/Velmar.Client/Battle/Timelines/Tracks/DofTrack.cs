@@ -10,17 +10,17 @@ public sealed class DofTrack : TimelineTrack
 
 public sealed class DofClip : ClipAsset
 {
+    public DofBehaviour template = new();
+
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
+}
+
+public sealed class DofBehaviour : ClipBehaviour
+{
     public bool enableDof = true;
     public float focusDistance = 10;
     public float aperture = 5.6f;
     public float focalLength = 50;
-
-    public override ClipBehaviour CreatePlayable(Director director) => new DofBehaviour(this);
-}
-
-public sealed class DofBehaviour(DofClip clip) : ClipBehaviour
-{
-    public DofClip Settings => clip;
 }
 
 public sealed class DofMixerBehaviour : TrackMixer
@@ -49,7 +49,7 @@ public sealed class DofMixerBehaviour : TrackMixer
         var (focus, aperture, focal) = (0f, 0f, 0f);
         foreach (var input in Inputs)
         {
-            if (TrackWeights.IsBelowMinimum(input.Weight) || input is not DofBehaviour { Settings: var clip })
+            if (TrackWeights.IsBelowMinimum(input.Weight) || input is not DofBehaviour clip)
                 continue;
             totalBlendWeight += input.Weight;
             blended.Enabled |= clip.enableDof;

@@ -8,18 +8,16 @@ public sealed class EffectCollectionTrack : TimelineTrack
 
 public sealed class EffectCollectionClip : ClipAsset
 {
-    public ArvEffectCollection? effectCollection;
+    public EffectCollectionBehaviour template = new();
 
-    /// <summary>Name pattern of the slot object under the timeline container.</summary>
-    public string parentName = "";
-
-    public override ClipBehaviour CreatePlayable(Director director) =>
-        new EffectCollectionBehaviour { effectCollection = effectCollection, parentName = parentName };
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
 }
 
 public sealed class EffectCollectionBehaviour : ClipBehaviour
 {
     public ArvEffectCollection? effectCollection;
+
+    /// <summary>Name pattern of the slot object under the timeline container.</summary>
     public string parentName = "";
     Node? parentTransform;
     ArvEffectCollectionEntry? entryData;
@@ -49,6 +47,8 @@ public sealed class EffectCollectionBehaviour : ClipBehaviour
     }
 
     public void HideEffects() => simulators.ForEach(simulator => simulator.Hide());
+
+    protected override void OnCopied() => (effectInstances, simulators) = ([], []);
 
     public override void OnPlay() => simulators.ForEach(simulator => simulator.OnPlay());
 

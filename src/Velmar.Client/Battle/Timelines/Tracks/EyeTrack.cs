@@ -8,6 +8,15 @@ public sealed class EyeTrack : TimelineTrack
 
 public sealed class EyeClip : ClipAsset
 {
+    public EyeBehaviour template = new();
+
+    public override bool Blends => true;
+
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
+}
+
+public sealed class EyeBehaviour : ClipBehaviour
+{
     public bool doTint;
     public Color overrideTint = Color.White;
     public bool doIntensity;
@@ -18,15 +27,6 @@ public sealed class EyeClip : ClipAsset
 
     /// <summary>Mapped to 1 + 9 × the value.</summary>
     public Curve weightsCurve = new(new Keyframe(0, 0), new Keyframe(1, 0));
-
-    public override bool Blends => true;
-
-    public override ClipBehaviour CreatePlayable(Director director) => new EyeBehaviour(this);
-}
-
-public sealed class EyeBehaviour(EyeClip clip) : ClipBehaviour
-{
-    public EyeClip Settings => clip;
 }
 
 public sealed class EyeMixerBehaviour : TrackMixer<Renderer, EyeBehaviour>
@@ -67,7 +67,7 @@ public sealed class EyeMixerBehaviour : TrackMixer<Renderer, EyeBehaviour>
         var (weights, weightsWeight) = (0f, 0f);
         foreach (var input in Inputs)
         {
-            var (weight, clip) = (input.Weight, input.Settings);
+            var (weight, clip) = (input.Weight, input);
             if (TrackWeights.IsNearZero(weight))
                 continue;
             var normalized = TrackWeights.Normalized(input);

@@ -36,9 +36,9 @@ public sealed class ColorGradeTrack : TimelineTrack
 
 public sealed class ColorGradeClip : ClipAsset
 {
-    public AssetLink<Texture>? colorLut;
+    public ColorGradeBehaviour template = new();
 
-    public override ClipBehaviour CreatePlayable(Director director) => new ColorGradeBehaviour { colorLut = colorLut };
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
 }
 
 public sealed class ColorGradeBehaviour : ClipBehaviour

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmar.Timelines;
 
 [Flags]
@@ -18,16 +20,20 @@ public sealed class HideWeaponTrack : TimelineTrack
 
 public sealed class HideWeaponClip : ClipAsset
 {
-    public EAttachPoint AttachPoint;
+    public HideWeaponBehaviour template = new();
 
-    public override ClipBehaviour CreatePlayable(Director director) =>
-        new HideWeaponBehaviour { AttachPoint = AttachPoint };
+    public override ClipBehaviour CreatePlayable(Director director) => template.Copy();
 }
 
 public sealed class HideWeaponBehaviour : ClipBehaviour
 {
     public EAttachPoint AttachPoint;
+
+    /// <summary>The weapons that it shows and hides, found when its mixer first has a model.</summary>
+    [JsonIgnore]
     public List<Node> toggleTransforms = [];
+
+    protected override void OnCopied() => toggleTransforms = [];
 }
 
 public sealed class HideWeaponMixerBehaviour : TrackMixer<Node, HideWeaponBehaviour>
