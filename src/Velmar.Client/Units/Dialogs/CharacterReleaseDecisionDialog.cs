@@ -5,7 +5,7 @@ namespace Velmar.Dialogs;
 
 /// <summary>Asks whether to spend pieces on a pilot. It stays open on a yes, for its opener to close.</summary>
 [ReadOnlyViews]
-public sealed partial class CharacterReleaseDecisionDialogModel : DialogModelBase
+public sealed partial class CharacterReleaseDecisionDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     public static readonly Color NotEnoughItemAttentionColor = Color.FromBytes(178, 7, 20);
 

@@ -8,7 +8,7 @@ public abstract class SingleButtonDialogModel(
     Color? headerColor,
     Color? bodyColor,
     DialogButtonType buttonType
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     public string Title => title;
 

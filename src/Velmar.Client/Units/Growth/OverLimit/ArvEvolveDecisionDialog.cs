@@ -111,6 +111,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         bool isEvolve,
         Action? onCloseDetail
     )
+        : base(shouldBackgroundClose: true)
     {
         (CurrentLevel, NextLevel, IsEvolve, this.onCloseDetail) = (currentLevel, nextLevel, isEvolve, onCloseDetail);
         TitleKey = isEvolve ? "OverLimitConfirm" : "ConfirmStrengthen";
