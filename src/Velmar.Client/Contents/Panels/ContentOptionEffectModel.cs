@@ -16,9 +16,11 @@ public class ContentOptionEffectModel : ContentModel
     public Observable<IconDataBase> OnWindowClick => onWindowClick;
     public Observable<IconDataBase> OnWindowLongClick => onWindowLongClick;
 
-    public void ClickWindow() => onWindowClick.OnNext(ContentData);
+    /// <summary>A tap on the window. The icon's own taps stay those of <see cref="ContentModel.IconModel"/>.</summary>
+    public new void OnClick() => onWindowClick.OnNext(ContentData);
 
-    public void LongTapWindow() => onWindowLongClick.OnNext(ContentData);
+    /// <summary>A long tap on the window.</summary>
+    public new void OnLongTap() => onWindowLongClick.OnNext(ContentData);
 }
 
 /// <summary>One of the ways to pay for a draw of option effects.</summary>

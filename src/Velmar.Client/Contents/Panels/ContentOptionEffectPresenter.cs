@@ -20,11 +20,11 @@ public partial class ContentOptionEffectPresenter : RectComponent
         // A click on the icon opens the details; a long tap is the cost's own.
         icon.ShowContent(model);
         name.Text = model.Content.Name;
-        model.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowDetail(model))).AddTo(disposable);
+        model.IconModel.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowDetail(model))).AddTo(disposable);
         model.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
         model.SubCount.Subscribe(useCount => UpdateCount(useCount, model.Content.Quantity)).AddTo(disposable);
-        windowButton.OnClick.Subscribe(_ => model.ClickWindow()).AddTo(disposable);
-        windowButton.OnLongTap.Subscribe(_ => model.LongTapWindow()).AddTo(disposable);
+        windowButton.OnClick.Subscribe(_ => model.OnClick()).AddTo(disposable);
+        windowButton.OnLongTap.Subscribe(_ => model.OnLongTap()).AddTo(disposable);
     }
 
     protected override void OnDestroy() => disposable.Dispose();
