@@ -28,7 +28,11 @@ public sealed class ExchangeServiceTests
     )]
     [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "Excellent")]
     [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "Common, Excellent")]
-    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "Good, Excellent")]
+    [InlineData(
+        "{\"evaluations\":[2,3]}",
+        ScenecardLotEvaluationsType.Ratio2EqualGreater,
+        "Good, Excellent, Outstanding, Ultimate"
+    )]
     [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "Outstanding, Ultimate")]
     [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "Excellent, Excellent")]
     public void A_scene_cards_grades_are_read_as_a_fixed_grade_a_grade_or_better_or_a_draw(
