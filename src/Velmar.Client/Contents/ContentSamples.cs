@@ -174,7 +174,8 @@ sealed class ContentSamples : ISampleSet
 
     static Sample Detail<TPresenter, TModel>(Func<TModel> create)
         where TPresenter : ContentDialogPresenter<TPresenter, TModel>
-        where TModel : ContentDialogModel => Sample.OfDialog<TPresenter, TModel>(create, (model, _) => model.Prepare());
+        where TModel : DialogModelBase, Rewards.IContentDialogModel =>
+        Sample.OfDialog<TPresenter, TModel>(create, (model, _) => model.Prepare());
 
     static Content Item(int id, int quantity) => Game.ContentFactory.GetContent(ContentCategory.Item, id, quantity);
 

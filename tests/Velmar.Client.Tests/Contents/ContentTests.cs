@@ -489,7 +489,7 @@ public sealed class ContentTests : IDisposable
     {
         var item = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 3);
         foreach (
-            var dialog in new Rewards.ContentDialogModel[]
+            var dialog in new Rewards.IContentDialogModel[]
             {
                 new Rewards.ItemDetailDialogModel(item),
                 new Rewards.ItemDetailExchangeItemDialogModel(item),

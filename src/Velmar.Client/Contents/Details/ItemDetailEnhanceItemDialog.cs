@@ -58,6 +58,7 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
             [MaterialCategory.CharacterLinkLevel] = new(PilotTab.LinkLevel, UnitLinkEnhance),
         };
         ObtainingQuestRepository = obtainingQuestRepository;
+        HasObtainableQuest = ContentDialog.HasObtainableQuest(content);
         SceneData = new(listType);
         enhanceLockPopupModel = UnlockUtility.CreateLockPopupModel(SetTab(content));
     }
@@ -100,7 +101,7 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     internal ObtainingQuestRepository ObtainingQuestRepository { get; }
 
     /// <summary>Whether some quest drops the content.</summary>
-    public bool HasObtainableQuest => HasObtainingRoot;
+    public bool HasObtainableQuest { get; }
 
     /// <summary>The icon, and then whatever else the dialog's asset manager still has to read.</summary>
     public override async Task Prepare()

@@ -7,6 +7,9 @@ namespace Velmar.ItemList;
 public sealed class ItemDetailPulvoTicketDialogModel(Content content, bool shouldBackgroundClose = true)
     : ItemDetailDialogModel(content, showObtainableRoot: true, shouldBackgroundClose)
 {
+    /// <summary>The ticket's own say in the way to the routes; the base's flag is not shown.</summary>
+    public bool HasObtainingRoot { get; } = ContentDialog.HasObtainableQuest(content);
+
     public Task OpenPulvo() => LeaveFor(SceneDefine.Pulvo);
 
     /// <summary>The icon, and then whatever else the dialog's asset manager still has to read.</summary>
