@@ -8,7 +8,7 @@ public class ItemDetailDialogModel : DialogModelBase, IContentDialogModel
 {
     readonly Content content;
 
-    public ItemDetailDialogModel(Content content, bool showObtainableRoot = false, bool shouldBackgroundClose = true)
+    public ItemDetailDialogModel(Content content, bool showObtainableRoot, bool shouldBackgroundClose)
         : base(shouldBackgroundClose)
     {
         this.content = content;
@@ -30,7 +30,8 @@ public class ItemDetailDialogModel : DialogModelBase, IContentDialogModel
 
     public Task OpenObtainingQuest() => ContentDialog.OpenObtainingQuest(this);
 
-    public virtual Task ReOpen() => ItemDetailDialogPresenter.PrepareAndQueue(new(Content));
+    public virtual Task ReOpen() =>
+        ItemDetailDialogPresenter.PrepareAndQueue(new(Content, showObtainableRoot: false, shouldBackgroundClose: true));
 
     /// <inheritdoc cref="ContentDialog.LeaveFor(DialogModelBase, SceneDefine, object?)"/>
     protected Task LeaveFor(SceneDefine screen, object? sceneData = null) =>
@@ -45,7 +46,7 @@ public sealed class ItemDetailExchangeItemDialogModel : DialogModelBase, IConten
 {
     readonly Content content;
 
-    public ItemDetailExchangeItemDialogModel(Content content, bool shouldBackgroundClose = true)
+    public ItemDetailExchangeItemDialogModel(Content content, bool shouldBackgroundClose)
         : base(shouldBackgroundClose)
     {
         this.content = content;
@@ -70,5 +71,6 @@ public sealed class ItemDetailExchangeItemDialogModel : DialogModelBase, IConten
 
     public Task OpenShop() => ContentDialog.LeaveFor(this, SceneDefine.Exchange);
 
-    public Task ReOpen() => ItemDetailExchangeItemDialogPresenter.PrepareAndQueue(new(Content));
+    public Task ReOpen() =>
+        ItemDetailExchangeItemDialogPresenter.PrepareAndQueue(new(Content, shouldBackgroundClose: true));
 }

@@ -26,7 +26,7 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
         Content content,
         UnitGrowingListSceneData.ListType listType,
         ObtainingQuestRepository obtainingQuestRepository,
-        bool shouldBackgroundClose = true
+        bool shouldBackgroundClose
     )
         : base(content, showObtainableRoot: true, shouldBackgroundClose)
     {
@@ -122,7 +122,9 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     public Task OpenQuestList() => OpenObtainingQuest();
 
     public override Task ReOpen() =>
-        ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type, ObtainingQuestRepository));
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(
+            new(Content, SceneData.Type, ObtainingQuestRepository, shouldBackgroundClose: true)
+        );
 
     /// <summary>The tab of a growth screen that uses a category, and the lock that guards it.</summary>
     public sealed class Profile<T>(T tabType, MainContentsUnlockIds unlockIds)

@@ -22,7 +22,7 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
         MainContentsUnlockIds.UnitOverLimit
     );
 
-    public ItemDetailOverLimitItemDialogModel(Content content, bool shouldBackgroundClose = true)
+    public ItemDetailOverLimitItemDialogModel(Content content, bool shouldBackgroundClose)
         : base(content, showObtainableRoot: true, shouldBackgroundClose)
     {
         HasObtainingRoot = ContentDialog.HasObtainableQuest(content);
@@ -66,5 +66,6 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
             })
             : overLimitLockPopupModel.PerformanceLockCondition();
 
-    public override Task ReOpen() => ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content));
+    public override Task ReOpen() =>
+        ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content, shouldBackgroundClose: true));
 }

@@ -4,7 +4,7 @@ using Velmar.Rewards;
 namespace Velmar.ItemList;
 
 /// <summary>The details of a ticket for the draw.</summary>
-public sealed class ItemDetailPulvoTicketDialogModel(Content content, bool shouldBackgroundClose = true)
+public sealed class ItemDetailPulvoTicketDialogModel(Content content, bool shouldBackgroundClose)
     : ItemDetailDialogModel(content, showObtainableRoot: true, shouldBackgroundClose)
 {
     /// <summary>The ticket's own say in the way to the routes; the base's flag is not shown.</summary>
@@ -19,5 +19,6 @@ public sealed class ItemDetailPulvoTicketDialogModel(Content content, bool shoul
         await AssetManager.Wait();
     }
 
-    public override Task ReOpen() => ItemDetailPulvoTicketDialogPresenter.PrepareAndQueue(new(Content));
+    public override Task ReOpen() =>
+        ItemDetailPulvoTicketDialogPresenter.PrepareAndQueue(new(Content, shouldBackgroundClose: true));
 }

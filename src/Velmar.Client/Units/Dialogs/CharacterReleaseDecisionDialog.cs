@@ -42,5 +42,9 @@ public sealed partial class CharacterReleaseDecisionDialogModel() : DialogModelB
     public void Execute() => onExecute.OnNext(Unit.Default);
 
     public ItemDetailDialogModel CreateItemDetailDialogModel(IconDataBase pieces) =>
-        new(Game.ContentFactory.GetContent(ContentCategory.Material, (int)pieces.Id, hasShardsNum.Value));
+        new(
+            Game.ContentFactory.GetContent(ContentCategory.Material, (int)pieces.Id, hasShardsNum.Value),
+            showObtainableRoot: false,
+            shouldBackgroundClose: true
+        );
 }
