@@ -110,7 +110,7 @@ public sealed class OptionEffectRateTests
         var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(11);
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, cost.ContentId, held);
         var data = new OptionEffectCostData(cost, new(content));
-        var cell = game.Spawn(new ContentOptionEffectPresenter());
+        var cell = game.Spawn(new ContentOptionEffectSelectItemIconPresenter());
 
         cell.UpdateContent(
             new ContentOptionEffectSelectItemIconModel(
