@@ -75,7 +75,7 @@ sealed class ContentSamples : ISampleSet
                 OverSample = GrowingSamples.LimitScreen,
             },
             Sample.OfDialog<CharacterDetailDialogPresenter, CharacterDetailDialogModel>(
-                () => new(Game.ContentFactory.GetContent(Pilot)),
+                () => new(Game.ContentFactory.GetContent(Pilot), shouldBackgroundClose: true),
                 (model, _) => model.Prepare()
             ) with
             {
@@ -167,7 +167,13 @@ sealed class ContentSamples : ISampleSet
     /// </summary>
     static Sample Rewards =>
         Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
-            () => new("Daily rewards", [.. rewards[2..4], Arv, Pilot], "These were added to your inventory."),
+            () =>
+                new(
+                    "Daily rewards",
+                    [.. rewards[2..4], Arv, Pilot],
+                    "These were added to your inventory.",
+                    shouldBackgroundClose: true
+                ),
             (model, assets) => Prepare(assets, model.RewardIconModels.Select(reward => reward.ContentModel))
         ) with
         {

@@ -131,7 +131,7 @@ public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
                 ArvDetailDialogPresenter.PrepareAndQueue
             ),
             { ContentCategory: ContentCategory.Pilot } pilot => Visit(
-                new CharacterDetailDialogModel(pilot),
+                new CharacterDetailDialogModel(pilot, shouldBackgroundClose: true),
                 CharacterDetailDialogPresenter.PrepareAndQueue
             ),
             var other => Visit(
