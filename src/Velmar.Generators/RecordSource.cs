@@ -79,7 +79,10 @@ static class RecordSource
                 ]{{(record.IsAlwaysMap ? ", isAlwaysMap: true" : "")}})
                 {
                     protected override {{type.Full}} Create(Slot[] slots) =>
-                        new({{Arguments(members, member => load[member])}});
+                        new() { {{string.Join(
+                " ",
+                members.Select(member => $"{member.Property} = {load[member]},")
+            )}} };
 
                     protected override void Store({{type.Full}} record, Slot[] slots)
                     {

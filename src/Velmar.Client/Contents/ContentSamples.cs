@@ -29,25 +29,42 @@ sealed class ContentSamples : ISampleSet
         new(2, 601, 2),
     ];
 
-    public IEnumerable<Sample> Samples =>
+    /// <summary>The details of one content, of each kind of item and material.</summary>
+    IEnumerable<Sample> ItemDetails() =>
         [
             Sample.OfDialog<ContentDetailDialogPresenter, ContentDetailDialogModel>(
                 () => new(Game.ContentFactory.GetContent(rewards[1]), showObtainableRoot: false),
                 (model, _) => model.Prepare()
             ),
-            Detail<ItemDetailDialogPresenter, ItemDetailDialogModel>(() => new(Item(1201, 1240))),
-            Detail<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>(() => new(Item(1301, 86))),
-            Detail<ItemDetailPulvoTicketDialogPresenter, ItemDetailPulvoTicketDialogModel>(() => new(Item(502, 2))),
+            Detail<ItemDetailDialogPresenter, ItemDetailDialogModel>(() =>
+                new(Item(1201, 1240), showObtainableRoot: false, shouldBackgroundClose: true)
+            ),
+            Detail<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>(() =>
+                new(Item(1301, 86), shouldBackgroundClose: true)
+            ),
+            Detail<ItemDetailPulvoTicketDialogPresenter, ItemDetailPulvoTicketDialogModel>(() =>
+                new(Item(502, 2), shouldBackgroundClose: true)
+            ),
             Detail<ItemDetailEnhanceItemDialogPresenter, ItemDetailEnhanceItemDialogModel>(() =>
-                new(Item(103, 14), UnitGrowingListSceneData.ListType.ARV, new(new DummyRequest()))
+                new(
+                    Item(103, 14),
+                    UnitGrowingListSceneData.ListType.ARV,
+                    new(new DummyRequest()),
+                    shouldBackgroundClose: true
+                )
             ),
             // A tag is a material: it opens over the tab that lists it.
             Detail<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>(() =>
-                new(Game.ContentFactory.GetContent(ContentCategory.Material, 1003001, 400))
+                new(Game.ContentFactory.GetContent(ContentCategory.Material, 1003001, 400), shouldBackgroundClose: true)
             ) with
             {
                 OnScreen = [MaterialsTab],
             },
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            .. ItemDetails(),
             // An Arv's details in a dialog are those of an Arv that a growth step takes: the copy of the Mule that its
             // limit break spends, over the limit tab where the step's question was asked. A tap in the collection
             // opens an Arv's own screen instead.
@@ -59,7 +76,7 @@ sealed class ContentSamples : ISampleSet
                 OverSample = GrowingSamples.LimitScreen,
             },
             Sample.OfDialog<CharacterDetailDialogPresenter, CharacterDetailDialogModel>(
-                () => new(Game.ContentFactory.GetContent(Pilot)),
+                () => new(Game.ContentFactory.GetContent(Pilot), shouldBackgroundClose: true),
                 (model, _) => model.Prepare()
             ) with
             {
@@ -151,7 +168,13 @@ sealed class ContentSamples : ISampleSet
     /// </summary>
     static Sample Rewards =>
         Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
-            () => new("Daily rewards", [.. rewards[2..4], Arv, Pilot], "These were added to your inventory."),
+            () =>
+                new(
+                    "Daily rewards",
+                    [.. rewards[2..4], Arv, Pilot],
+                    "These were added to your inventory.",
+                    shouldBackgroundClose: true
+                ),
             (model, assets) => Prepare(assets, model.RewardIconModels.Select(reward => reward.ContentModel))
         ) with
         {
@@ -175,7 +198,8 @@ sealed class ContentSamples : ISampleSet
 
     static Sample Detail<TPresenter, TModel>(Func<TModel> create)
         where TPresenter : ContentDialogPresenter<TPresenter, TModel>
-        where TModel : ContentDialogModel => Sample.OfDialog<TPresenter, TModel>(create, (model, _) => model.Prepare());
+        where TModel : DialogModelBase, Rewards.IContentDialogModel =>
+        Sample.OfDialog<TPresenter, TModel>(create, (model, _) => model.Prepare());
 
     static Content Item(int id, int quantity) => Game.ContentFactory.GetContent(ContentCategory.Item, id, quantity);
 

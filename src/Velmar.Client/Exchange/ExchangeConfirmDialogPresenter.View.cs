@@ -42,7 +42,7 @@ public sealed class ExchangeConfirmDialogPresenter
         contentName.Text = model.ContentName;
         contentPossession.Text = ExchangeDialogParts.Held(model.ContentPossession);
         exchangeLimitCount.Text = model.ExchangeLimitCountText;
-        ExchangeDialogParts.BindCount(useCountSelect, model.Selection, exchangeButton).AddTo(this);
+        ExchangeDialogParts.BindCount(useCountSelect, model, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;
         needContentIcon.Sprite = model.NeedContentIcon;
         beforeCount.Text = Formats.Count(model.RequireContentPossession);

@@ -213,7 +213,7 @@ static class ExchangeDialogParts
         );
 
     /// <summary>The stepper steps the count, held presses repeat, and the decision waits for a count that is allowed.</summary>
-    public static IDisposable BindCount(CountStepper stepper, ExchangeCountSelection selection, ButtonComponent decide)
+    public static IDisposable BindCount(CountStepper stepper, IExchangeCountSelection selection, ButtonComponent decide)
     {
         var bindings = new CompositeDisposable(
             stepper.Bind(

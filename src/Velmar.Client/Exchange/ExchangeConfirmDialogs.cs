@@ -12,7 +12,7 @@ namespace Velmar.Exchange;
 /// repeating while they are held. Every confirmation of the exchange counts with one.
 /// </summary>
 [ReadOnlyViews]
-public sealed partial class ExchangeCountSelection : IDisposable
+public sealed partial class ExchangeCountSelection : IDisposable, IExchangeCountSelection
 {
     readonly ReactiveProperty<int> useCount;
     readonly ReactiveProperty<bool> canAddSelect = new();
@@ -104,13 +104,33 @@ public sealed partial class ExchangeCountSelection : IDisposable
         afterCount.Dispose();
     }
 
-    static void Hold(CommonIntervalExecutor repeat, bool isPress)
+    /// <summary>A press starts the repeat of a step, a release stops it.</summary>
+    internal static void Hold(CommonIntervalExecutor repeat, bool isPress)
     {
         if (isPress)
             repeat.Execute();
         else
             repeat.Stop();
     }
+}
+
+/// <summary>A count that a stepper chooses: its steps, and when each is allowed.</summary>
+public interface IExchangeCountSelection
+{
+    ReadOnlyReactiveProperty<int> UseCount { get; }
+    ReadOnlyReactiveProperty<bool> CanAddSelect { get; }
+    ReadOnlyReactiveProperty<bool> CanSubtractSelect { get; }
+    ReadOnlyReactiveProperty<bool> CanDecideSelect { get; }
+
+    void ChangeAddPress();
+
+    void ChangeSubtractPress();
+
+    void LongTapPlus(bool isPress);
+
+    void LongTapMinus(bool isPress);
+
+    void ChangeMax();
 }
 
 /// <summary>A dialog that loads what it shows before it is queued.</summary>
@@ -182,19 +202,33 @@ public static class ExchangeDialogTexts
 }
 
 /// <summary>How many times to take an offer that is not paid in stones.</summary>
-public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
+[ReadOnlyViews]
+public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDisposable, IExchangeCountSelection
 {
     readonly Subject<int> onDecide = new();
-    readonly ExchangeService service;
+    readonly ReactiveProperty<int> useCount = new(1);
+    readonly ReactiveProperty<bool> canAddSelect = new();
+    readonly ReactiveProperty<bool> canSubtractSelect = new();
+    readonly ReactiveProperty<bool> canMaxSelect = new();
+    readonly ReactiveProperty<bool> canDecideSelect = new();
+
+    /// <summary>What is left of the price after the chosen count; below zero when it cannot be paid.</summary>
+    readonly ReactiveProperty<int> afterCount = new();
+    readonly int maxExchangeCount;
+    readonly ExchangeContent exchangeContent;
+    readonly Content needContent;
     readonly IExchangeRepository repository;
+    readonly ExchangeIconFactory iconFactory;
+    readonly ExchangeService service;
+    readonly CommonIntervalExecutor incrementIntervalExecutor;
+    readonly CommonIntervalExecutor decrementIntervalExecutor;
     readonly CompositeDisposable disposable = [];
 
     public ExchangeConfirmDialogModel(
         ExchangeCategoryEntity categoryEntity,
         ExchangeContentEntity contentEntity,
         IExchangeRepository repository,
-        ExchangeService exchangeService,
-        int initialCount = 1
+        ExchangeService exchangeService
     )
         : base(shouldBackgroundClose: true)
     {
@@ -204,44 +238,50 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
             repository,
             exchangeService
         );
-        var offered = contentEntity.GetExchangeContents()[0];
-        var need = contentEntity.NeedContent;
-        var iconFactory = new ExchangeIconFactory([offered.Content]);
+        exchangeContent = contentEntity.GetExchangeContents()[0];
+        needContent = contentEntity.NeedContent;
+        iconFactory = new ExchangeIconFactory([exchangeContent.Content]);
         iconFactory.Refresh();
-        ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, offered);
+        ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, exchangeContent);
         // The offer's details take this dialog's place, and it comes back at the same count.
         ExchangeIconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
         ExchangeIconModel
             .OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => service.OpenConfirmDialog(this)))
             .AddTo(disposable);
-        RequireContentCount = need.Quantity;
-        ContentPossession = repository.GetContentNum((int)offered.Content.ContentCategory, offered.Content.Id);
-        RequireContentPossession = repository.GetContentNum((int)need.ContentCategory, need.Id);
-        Selection = new(RequireContentPossession, RequireContentCount, ExchangeableCount, initialCount);
+        RequireContentCount = needContent.Quantity;
+        ContentPossession = repository.GetContentNum(
+            (int)exchangeContent.Content.ContentCategory,
+            exchangeContent.Content.Id
+        );
+        RequireContentPossession = repository.GetContentNum((int)needContent.ContentCategory, needContent.Id);
+        var affordable = RequireContentCount == 0 ? 0 : RequireContentPossession / RequireContentCount;
+        maxExchangeCount = ExchangeableCount.IsInfinity
+            ? affordable
+            : Math.Min(ExchangeableCount.RemainingCount, affordable);
+        incrementIntervalExecutor = CommonIntervalExecutor.Create(ChangeAddPress);
+        decrementIntervalExecutor = CommonIntervalExecutor.Create(ChangeSubtractPress);
         UseSelectVisibility = ExchangeableCount.IsInfinity || ExchangeableCount.RemainingCount >= 2;
+        UpdateSelect();
     }
 
     /// <summary>A copy, at the count that the first had.</summary>
     public ExchangeConfirmDialogModel(ExchangeConfirmDialogModel baseModel)
-        : this(
-            baseModel.CategoryEntity,
-            baseModel.ContentEntity,
-            baseModel.repository,
-            baseModel.service,
-            baseModel.UseCount.CurrentValue
-        ) { }
+        : this(baseModel.CategoryEntity, baseModel.ContentEntity, baseModel.repository, baseModel.service)
+    {
+        useCount.Value = baseModel.useCount.Value;
+        UpdateSelect();
+    }
 
-    public ExchangeCategoryEntity CategoryEntity { get; }
-    public ExchangeContentEntity ContentEntity { get; }
-    public ExchangeIconModel ExchangeIconModel { get; }
-    public ExchangeCountSelection Selection { get; }
     public bool UseSelectVisibility { get; }
+    public Sprite? NeedContentIcon { get; set; }
+    public ExchangeIconModel ExchangeIconModel { get; }
     public int ContentPossession { get; }
     public int RequireContentPossession { get; }
     public int RequireContentCount { get; }
-    public Sprite? NeedContentIcon { get; set; }
+    public ExchangeCategoryEntity CategoryEntity { get; }
+    public ExchangeContentEntity ContentEntity { get; }
     public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
-    public string ContentName => ContentEntity.GetExchangeContents()[0].Content.Name;
+    public string ContentName => exchangeContent.Content.Name;
 
     /// <summary>The exchanges left, or the word for an offer without a limit.</summary>
     public string ExchangeLimitCountText =>
@@ -249,8 +289,6 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
             ? GetText<ExchangeText>("Unlimited")
             : Formats.Count(ExchangeableCount.RemainingCount);
 
-    public ReadOnlyReactiveProperty<int> UseCount => Selection.UseCount;
-    public ReadOnlyReactiveProperty<int> AfterCount => Selection.AfterCount;
     public Observable<int> OnDecide => onDecide;
 
     /// <summary>For a scene card drawn among grades: which grades it can come with.</summary>
@@ -262,27 +300,62 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
     public void Prepare(IAssetManager assetManager)
     {
         ExchangeIconModel.Prepare(assetManager);
-        PriceMark.Load(assetManager, ContentEntity.NeedContent, sprite => NeedContentIcon = sprite);
+        PriceMark.Load(assetManager, needContent, sprite => NeedContentIcon = sprite);
     }
 
-    public void DecideExec() => CloseWith(onDecide, UseCount.CurrentValue);
+    public void DecideExec() => CloseWith(onDecide, useCount.Value);
 
-    public void ChangeAddPress() => Selection.ChangeAddPress();
+    public void ChangeAddPress()
+    {
+        if (!canAddSelect.Value)
+            return;
+        useCount.Value = Math.Min(useCount.Value + 1, maxExchangeCount);
+        if (useCount.Value >= maxExchangeCount)
+            incrementIntervalExecutor.Stop();
+        UpdateSelect();
+    }
 
-    public void ChangeSubtractPress() => Selection.ChangeSubtractPress();
+    public void ChangeSubtractPress()
+    {
+        if (!canSubtractSelect.Value)
+            return;
+        useCount.Value = Math.Max(useCount.Value - 1, 0);
+        if (useCount.Value < 1)
+            decrementIntervalExecutor.Stop();
+        UpdateSelect();
+    }
 
-    public void ChangeMax() => Selection.ChangeMax();
+    public void LongTapPlus(bool isPress) => ExchangeCountSelection.Hold(incrementIntervalExecutor, isPress);
 
-    public void LongTapPlus(bool isPress) => Selection.LongTapPlus(isPress);
+    public void LongTapMinus(bool isPress) => ExchangeCountSelection.Hold(decrementIntervalExecutor, isPress);
 
-    public void LongTapMinus(bool isPress) => Selection.LongTapMinus(isPress);
+    public void ChangeMax()
+    {
+        useCount.Value = maxExchangeCount;
+        UpdateSelect();
+    }
 
-    public void UpdateSelect() => Selection.UpdateSelect();
+    public void UpdateSelect()
+    {
+        var count = useCount.Value;
+        var cost = (long)count * RequireContentCount;
+        afterCount.Value = (int)Math.Clamp(RequireContentPossession - cost, int.MinValue, int.MaxValue);
+        canSubtractSelect.Value = count >= 1;
+        canDecideSelect.Value = count >= 1 && RequireContentPossession >= cost;
+        canAddSelect.Value = canMaxSelect.Value = count < maxExchangeCount;
+    }
 
     public void Dispose()
     {
+        incrementIntervalExecutor.Stop();
+        decrementIntervalExecutor.Stop();
         onDecide.Dispose();
-        Selection.Dispose();
+        useCount.Dispose();
+        canAddSelect.Dispose();
+        canSubtractSelect.Dispose();
+        canMaxSelect.Dispose();
+        canDecideSelect.Dispose();
+        afterCount.Dispose();
         disposable.Dispose();
     }
 }

@@ -9,7 +9,6 @@ public sealed partial class ExchangeResultDialogPresenter
     readonly ExchangeIconPresenter iconPresenter;
     readonly ScrollView scrollView;
     readonly Label contentName;
-    readonly Label contentPossessionName;
     readonly Label contentPossessionBefore;
     readonly Label contentPossessionAfter;
     readonly Image needContentIcon;
@@ -42,7 +41,7 @@ public sealed partial class ExchangeResultDialogPresenter
                             )
                             .As(out multiRoot),
                         BeforeAfterRow(
-                            out contentPossessionName,
+                            TextOf<ExchangeText>("Held"),
                             out contentPossessionBefore,
                             out contentPossessionAfter
                         ),

@@ -18,7 +18,6 @@ public sealed partial class ExchangeResultDialogPresenter
         else
             iconPresenter.Initialize(rows[0].IconModel);
         contentName.Text = model.ContentName;
-        contentPossessionName.Text = GetText<ExchangeText>("Held");
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;

@@ -34,10 +34,7 @@ public readonly struct ScenecardLotEvaluations
         Value != ScenecardLotEvaluationsType.None
         && (Value == ScenecardLotEvaluationsType.Random || (int)Value % 10 != 0);
 
-    /// <summary>
-    /// The single grades that the card can come with. A grade or better that an offer's list states is held to that
-    /// list, as the server grants it: 2 and 3 is not 2 to 5.
-    /// </summary>
+    /// <summary>The single grades that the card can come with: a grade or better is that grade and all above it.</summary>
     public IEnumerable<ScenecardLotEvaluationsType> ActualLotteryType =>
         Value switch
         {
@@ -73,14 +70,8 @@ public readonly struct ScenecardLotEvaluations
     /// <summary>The grades that a drawn card can come with, as a line of English reads them.</summary>
     public string Words => string.Join(", ", ActualLotteryType.Select(GetWord));
 
-    IEnumerable<ScenecardLotEvaluationsType> Grades(int lowest)
-    {
-        var listed = Evaluations;
-        return Enumerable
-            .Range(lowest, 6 - lowest)
-            .Where(grade => listed.Count == 0 || listed.Contains(grade))
-            .Select(grade => (ScenecardLotEvaluationsType)(grade * 10));
-    }
+    static IEnumerable<ScenecardLotEvaluationsType> Grades(int lowest) =>
+        Enumerable.Range(lowest, 6 - lowest).Select(grade => (ScenecardLotEvaluationsType)(grade * 10));
 }
 
 /// <summary>How the tables write an offer's grades: {"evaluations":[3,4,5]}.</summary>

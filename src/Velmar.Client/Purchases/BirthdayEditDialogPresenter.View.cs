@@ -3,7 +3,6 @@ namespace Velmar.Purchases;
 public sealed partial class BirthdayEditDialogPresenter
 {
     readonly TextInput birthdayInputField;
-    readonly Label refusal;
     readonly ButtonComponent termsOfServiceButton;
     readonly ButtonComponent editButton;
     readonly ButtonComponent closeButton;
@@ -15,12 +14,8 @@ public sealed partial class BirthdayEditDialogPresenter
                 TextOf<PurchaseText>("BirthdayEditTitle"),
                 body: Message(
                     Paragraph(TextOf<PurchaseText>("BirthdayEditBody")),
-                    Column(
-                            TextField(out birthdayInputField, TextOf<PurchaseText>("BirthdayEditHint"))
-                                .Size(height: Theme.FieldHeight),
-                            Line(out refusal, TextLook.Caption).Aligned(Anchor.Center)
-                        )
-                        .Gap(8),
+                    TextField(out birthdayInputField, TextOf<PurchaseText>("BirthdayEditHint"))
+                        .Size(height: Theme.FieldHeight),
                     Row(SmallButton(out termsOfServiceButton, TextOf<PurchaseText>(PurchaseText.TermsOfService)))
                 ),
                 footer: CancelOrGo(out closeButton, out editButton, TextOf<PurchaseText>("Decide"))

@@ -9,22 +9,6 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
 {
     const int SeChannelCount = 12;
 
-    static readonly CategoryVolume[] bgmVolumes = [new(SoundCategory.Bgm, 0.8f)];
-    static readonly CategoryVolume[] voiceVolumes =
-    [
-        new(SoundCategory.VoiceAdv, 1),
-        new(SoundCategory.VoiceBattle, 1),
-        new(SoundCategory.VoiceSystem, 1),
-    ];
-    static readonly CategoryVolume[] seVolumes =
-    [
-        new(SoundCategory.EnvAdv, 0.7f),
-        new(SoundCategory.SeAdv, 1),
-        new(SoundCategory.SeBattleSystem, 0.9f),
-        new(SoundCategory.SeArv, 1),
-        new(SoundCategory.SeSystem, 0.9f),
-    ];
-
     readonly AudioChannel bgm = new();
     readonly AudioChannel sampleBgm = new();
     readonly AudioChannel[] seObjects = [.. Enumerable.Range(0, SeChannelCount).Select(_ => new AudioChannel())];
@@ -33,6 +17,17 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     SoundBundleManager soundBundleManager = new();
     readonly List<string> alreadyRegisteredSound = [];
     bool initialized;
+
+    // Made with the service, so that its options can be heard before it is prepared, and made again by each preparing.
+    CategoryVolume bgmVolume = new(SoundCategory.Bgm);
+    CategoryVolume voiceAdvVolume = new(SoundCategory.VoiceAdv);
+    CategoryVolume voiceBattleVolume = new(SoundCategory.VoiceBattle);
+    CategoryVolume voiceSystemVolume = new(SoundCategory.VoiceSystem);
+    CategoryVolume envAdvVolume = new(SoundCategory.EnvAdv);
+    CategoryVolume seAdvVolume = new(SoundCategory.SeAdv);
+    CategoryVolume seBattleSystemVolume = new(SoundCategory.SeBattleSystem);
+    CategoryVolume seArvVolume = new(SoundCategory.SeArv);
+    CategoryVolume seSystemVolume = new(SoundCategory.SeSystem);
 
     public SoundManager()
     {
@@ -44,18 +39,43 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     /// <summary>Applies the saved volumes and orders the common sounds, which arrive with the next wait for assets.</summary>
     public void Prepare(IAssetManager assetManager)
     {
-        // A sound model hands its volumes to this service as it is made.
-        new SoundOptionModel().Dispose();
+        bgmVolume = new(SoundCategory.Bgm);
+        voiceAdvVolume = new(SoundCategory.VoiceAdv);
+        voiceBattleVolume = new(SoundCategory.VoiceBattle);
+        voiceSystemVolume = new(SoundCategory.VoiceSystem);
+        envAdvVolume = new(SoundCategory.EnvAdv);
+        seAdvVolume = new(SoundCategory.SeAdv);
+        seBattleSystemVolume = new(SoundCategory.SeBattleSystem);
+        seArvVolume = new(SoundCategory.SeArv);
+        seSystemVolume = new(SoundCategory.SeSystem);
+        using (var options = new SoundOptionModel())
+        {
+            SetBgmVolume(options.Bgm.ActualVolume.CurrentValue.Normalized);
+            SetSeVolume(options.SoundEffect.ActualVolume.CurrentValue.Normalized);
+            SetVoiceVolume(options.Voice.ActualVolume.CurrentValue.Normalized);
+        }
         soundBundleManager = new();
         soundBundleManager.Initialize(assetManager);
         initialized = true;
     }
 
-    public void SetBgmVolume(float volume) => Scale(bgmVolumes, volume);
+    public void SetBgmVolume(float volume) => bgmVolume.SetVolume(volume);
 
-    public void SetSeVolume(float volume) => Scale(seVolumes, volume);
+    public void SetSeVolume(float volume)
+    {
+        envAdvVolume.SetVolume(volume);
+        seAdvVolume.SetVolume(volume);
+        seBattleSystemVolume.SetVolume(volume);
+        seArvVolume.SetVolume(volume);
+        seSystemVolume.SetVolume(volume);
+    }
 
-    public void SetVoiceVolume(float volume) => Scale(voiceVolumes, volume);
+    public void SetVoiceVolume(float volume)
+    {
+        voiceAdvVolume.SetVolume(volume);
+        voiceBattleVolume.SetVolume(volume);
+        voiceSystemVolume.SetVolume(volume);
+    }
 
     public AudioChannel GetBgmSound() => bgm;
 
@@ -67,10 +87,8 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     /// <summary>An idle effect channel; when all are busy, the first.</summary>
     public AudioChannel GetSeSound() => Array.Find(seObjects, channel => !channel.IsPlaying()) ?? seObjects[0];
 
-    /// <summary>The effect channel that last started the cue, preferring one that is still playing it.</summary>
-    public AudioChannel? GetSeSound(string cueName) =>
-        Array.Find(seObjects, channel => channel.IsCuePlaying(cueName))
-        ?? Array.Find(seObjects, channel => channel.CueName == cueName);
+    /// <summary>The first effect channel that last started the cue.</summary>
+    public AudioChannel? GetSeSound(string cueName) => Array.Find(seObjects, channel => channel.CueName == cueName);
 
     public AudioChannel[] GetSeSounds() => seObjects;
 
@@ -159,12 +177,6 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     /// <summary>Looks only in the sheets that were registered from memory.</summary>
     public bool CheckHasCueName(string cueName) => allCueSheets.Any(sheet => Mixer.FindCue(sheet, cueName) is not null);
 
-    static void Scale(CategoryVolume[] categories, float ratio)
-    {
-        foreach (var category in categories)
-            category.SetVolume(ratio);
-    }
-
     /// <summary>A damaged sheet is logged and stays silent; it must not fail the screen that loads it.</summary>
     void Register(string name, Func<CueSheet?> read)
     {
@@ -181,9 +193,15 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         }
     }
 
-    /// <summary>A category and its share of the mix, which the player's options scale.</summary>
-    sealed record CategoryVolume(string Name, float ConfigValue)
+    /// <summary>
+    /// A category and its share of the mix, which the player's options scale. The share is the audio configuration's,
+    /// not the mix's current volume: a service prepared again, as on a return to the title, would otherwise take the
+    /// scaled volume for the configured one and grow quieter each time, and silent for good once the sound was off.
+    /// </summary>
+    sealed class CategoryVolume(string name)
     {
-        public void SetVolume(float ratio) => Mixer.Category(Name).Volume = ConfigValue * ratio;
+        readonly float configValue = AudioConfiguration.VolumeOf(name);
+
+        public void SetVolume(float ratio) => Mixer.Category(name).Volume = configValue * ratio;
     }
 }

@@ -18,6 +18,7 @@ public abstract partial class ProfileTextInputDialogModel : DialogModelBase
     readonly string stored;
 
     protected ProfileTextInputDialogModel(string current, string stored, int limit)
+        : base(shouldBackgroundClose: true)
     {
         this.stored = stored;
         Limit = limit;

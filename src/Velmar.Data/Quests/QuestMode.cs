@@ -37,10 +37,7 @@ public sealed class QuestMode
     public static QuestMode? Find(QuestType type) => Enum.IsDefined(type) ? QuestModes.Of(type) : null;
 }
 
-/// <summary>
-/// The columns of a quest that every mode's table has, whatever it calls them: each mode's master row answers it, in a
-/// partial declaration beside the mode's.
-/// </summary>
+/// <summary>The columns of a quest that every mode's table has, whatever it calls them.</summary>
 public interface IQuestRow
 {
     int QuestId { get; }
@@ -66,3 +63,18 @@ public interface IQuestRow
 
     int GetGamecoin { get; }
 }
+
+/// <summary>A quest's shared columns, copied from its mode's master row, which stays a plain record.</summary>
+public sealed record QuestRow(
+    int QuestId,
+    string NameKey,
+    int WaveGroupId,
+    int MissionGroupId,
+    int RewardGroupId,
+    int BattleFinishConditionId,
+    int BackgroundId,
+    int BgmDataId,
+    int LostStamina,
+    int GetPilotExp,
+    int GetGamecoin
+) : IQuestRow;

@@ -33,7 +33,23 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = QuestText.QuestTypeName_MainQuest,
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageMainQuest,
-        Quest = (master, id) => master.MainQuestQuestMasterTable.FindByQuestId(id),
+        Quest = (master, id) =>
+        {
+            var row = master.MainQuestQuestMasterTable.FindByQuestId(id);
+            return new QuestRow(
+                row.QuestId,
+                row.QuestNameKey,
+                row.WaveGroupId,
+                row.MissionGroupId,
+                row.RewardGroupId,
+                row.BattleFinishConditionId,
+                row.BackgroundId,
+                row.BgmDataId,
+                row.LostStamina,
+                row.GetPilotExp,
+                row.GetGamecoin
+            );
+        },
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Main.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Main.BattleWinRequest()),
@@ -50,7 +66,23 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = "",
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageEnhanceQuest,
-        Quest = (master, id) => master.EnhanceQuestQuestMasterTable.FindByQuestId(id),
+        Quest = (master, id) =>
+        {
+            var row = master.EnhanceQuestQuestMasterTable.FindByQuestId(id);
+            return new QuestRow(
+                row.QuestId,
+                row.NameKey,
+                row.WaveGroupId,
+                row.MissionGroupId,
+                row.RewardGroupId,
+                row.BattleFinishConditionId,
+                row.BackgroundId,
+                row.BgmDataId,
+                0,
+                row.GetPilotExp,
+                row.GetGamecoin
+            );
+        },
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Enhance.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Enhance.BattleWinRequest(), withSupportSkills: false),
@@ -85,7 +117,23 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = QuestText.QuestTypeName_BossBattle,
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageBossBattle,
-        Quest = (master, id) => master.BossBattleMasterTable.FindByBossBattleId(id),
+        Quest = (master, id) =>
+        {
+            var row = master.BossBattleMasterTable.FindByBossBattleId(id);
+            return new QuestRow(
+                row.BossBattleId,
+                row.NameKey,
+                row.WaveGroupId,
+                row.MissionGroupId,
+                row.RewardGroupId,
+                row.BattleFinishConditionId,
+                row.BackgroundId,
+                row.BgmDataId,
+                row.LostStamina,
+                row.GetPilotExp,
+                row.GetGamecoin
+            );
+        },
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Boss.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Boss.BattleWinRequest(), withSupportSkills: false),
@@ -112,7 +160,23 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = QuestText.QuestTypeName_SideStoryEventQuest,
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageEventQuest,
-        Quest = (master, id) => master.EventQuestQuestMasterTable.FindByQuestId(id),
+        Quest = (master, id) =>
+        {
+            var row = master.EventQuestQuestMasterTable.FindByQuestId(id);
+            return new QuestRow(
+                row.QuestId,
+                row.QuestNameKey,
+                row.WaveGroupId,
+                row.MissionGroupId,
+                row.RewardGroupId,
+                row.BattleFinishConditionId,
+                row.BackgroundId,
+                row.BgmDataId,
+                row.LostStamina,
+                row.GetPilotExp,
+                row.GetGamecoin
+            );
+        },
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Event.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Event.BattleWinRequest()),

@@ -209,7 +209,7 @@ static class Exchanges
             var row in rows.Where(row => (ContentCategory)row.ExchangeContentCategory == ContentCategory.SceneCard)
         )
         {
-            var grades = EvaluationGrades.Of(row.SelectEvaluations);
+            var grades = EvaluationGrades.Promised(row.SelectEvaluations);
             for (var copy = 0; copy < row.ExchangeContentQuantity * times && cards.TryDequeue(out var card); copy++)
                 NewUnits.Regrade(player, card, grades);
         }

@@ -489,10 +489,10 @@ public sealed class ContentTests : IDisposable
     {
         var item = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 3);
         foreach (
-            var dialog in new Rewards.ContentDialogModel[]
+            var dialog in new Rewards.IContentDialogModel[]
             {
-                new Rewards.ItemDetailDialogModel(item),
-                new Rewards.ItemDetailExchangeItemDialogModel(item),
+                new Rewards.ItemDetailDialogModel(item, showObtainableRoot: false, shouldBackgroundClose: true),
+                new Rewards.ItemDetailExchangeItemDialogModel(item, shouldBackgroundClose: true),
             }
         )
             Assert.Equal(
@@ -600,7 +600,8 @@ public sealed class ContentTests : IDisposable
         var list = new ItemDetailEnhanceItemDialogModel(
             content,
             content.Grows!.Value,
-            new(new DummyRequest())
+            new(new DummyRequest()),
+            shouldBackgroundClose: true
         ).SceneData;
         Assert.Equal(
             tab,
@@ -622,7 +623,8 @@ public sealed class ContentTests : IDisposable
     {
         User.UserPilotParameters = [new() { CharacterId = 1001001 }];
         var dialog = new ItemDetailOverLimitItemDialogModel(
-            Game.ContentFactory.GetContent(ContentCategory.Material, pieceId, held)
+            Game.ContentFactory.GetContent(ContentCategory.Material, pieceId, held),
+            shouldBackgroundClose: true
         );
         Assert.Equal((isRelease, releasable), (dialog.IsRelease, dialog.Releasable));
     }
@@ -630,7 +632,10 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void PiecesOfSomethingThatIsNoMaterialAreRefused() =>
         Assert.Throws<KeyNotFoundException>(() =>
-            new ItemDetailOverLimitItemDialogModel(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))
+            new ItemDetailOverLimitItemDialogModel(
+                Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1),
+                shouldBackgroundClose: true
+            )
         );
 
     [Theory]

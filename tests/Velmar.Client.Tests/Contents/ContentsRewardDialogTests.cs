@@ -16,15 +16,18 @@ public sealed class ContentsRewardDialogTests : OverlayTest
     {
         var rewards = new[] { Game.ContentFactory.GetContent(2, 101, 3), Game.ContentFactory.GetContent(2, 101, 3) };
         var model = message is null
-            ? new ContentsRewardDialogModel("Daily", rewards)
+            ? new ContentsRewardDialogModel("Daily", rewards, shouldBackgroundClose: true)
             : new ContentsRewardDialogModel(
                 "Daily",
-                rewards.Select(reward => new Velmar.Apis.Contents.Content(
-                    (int)reward.ContentCategory,
-                    reward.Id,
-                    reward.Quantity
-                )),
-                message
+                [
+                    .. rewards.Select(reward => new Velmar.Apis.Contents.Content(
+                        (int)reward.ContentCategory,
+                        reward.Id,
+                        reward.Quantity
+                    )),
+                ],
+                message,
+                shouldBackgroundClose: true
             );
         _ = ContentsRewardDialogPresenter.Create(model);
         Settle();

@@ -79,7 +79,9 @@ public sealed class ItemDetailRoutingTests : OverlayTest
     [InlineData(0, "0")]
     public void The_held_count_is_shown_in_groups_of_thousands(int held, string shown)
     {
-        _ = ItemDetailDialogPresenter.PrepareAndCreate(new(Game.ContentFactory.GetContent(2, 401, held)));
+        _ = ItemDetailDialogPresenter.PrepareAndCreate(
+            new(Game.ContentFactory.GetContent(2, 401, held), showObtainableRoot: false, shouldBackgroundClose: true)
+        );
         Settle();
         Assert.Contains(shown, Texts);
     }

@@ -35,9 +35,8 @@ public sealed class ExchangeResultDialogTests : OverlayTest
         Settle();
         Assert.Equal(named, Canvas.ShownNodes().Any(node => node.Name == "contentName"));
         Assert.Equal(
-            ("Held", "10", "15"),
+            ("10", "15"),
             (
-                Shown("contentPossessionName").Require<Label>().Text,
                 Shown("contentPossessionBefore").Require<Label>().Text,
                 Shown("contentPossessionAfter").Require<Label>().Text
             )

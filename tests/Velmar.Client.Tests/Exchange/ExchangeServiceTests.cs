@@ -28,7 +28,11 @@ public sealed class ExchangeServiceTests
     )]
     [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "Excellent")]
     [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "Common, Excellent")]
-    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "Good, Excellent")]
+    [InlineData(
+        "{\"evaluations\":[2,3]}",
+        ScenecardLotEvaluationsType.Ratio2EqualGreater,
+        "Good, Excellent, Outstanding, Ultimate"
+    )]
     [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "Outstanding, Ultimate")]
     [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "Excellent, Excellent")]
     public void A_scene_cards_grades_are_read_as_a_fixed_grade_a_grade_or_better_or_a_draw(
@@ -105,6 +109,47 @@ public sealed class ExchangeServiceTests
                 selection.CanDecideSelect.CurrentValue
             )
         );
+    }
+
+    /// <summary>The confirmation's own count, at a price of 300: up to what is left and can be paid, its copy at the same count.</summary>
+    [Theory]
+    [InlineData(1000, 5, 3, 100, true)]
+    [InlineData(1000, 0, 3, 100, true)]
+    [InlineData(1000, 1, 1, 700, false)]
+    [InlineData(200, 5, 1, -100, true)]
+    public void The_confirmation_counts_up_to_what_is_left_and_can_be_paid_and_its_copy_keeps_the_count(
+        int held,
+        int limit,
+        int most,
+        int afterAtMost,
+        bool selectorShown
+    )
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange { Held = { [(ContentCategory.Material, 2601)] = held } };
+        var offer = Offer(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1), 0, limit);
+        using var dialog = new ExchangeConfirmDialogModel(
+            Category(),
+            offer,
+            repository,
+            new ExchangeService(AssetManagerUtility.CreateAssetManager(), repository)
+        );
+        for (var step = 0; step < 10; step++)
+            dialog.ChangeAddPress();
+        Assert.Equal(
+            (most, afterAtMost, false, held >= 300, selectorShown),
+            (
+                dialog.UseCount.CurrentValue,
+                dialog.AfterCount.CurrentValue,
+                dialog.CanAddSelect.CurrentValue,
+                dialog.CanDecideSelect.CurrentValue,
+                dialog.UseSelectVisibility
+            )
+        );
+        using var copy = new ExchangeConfirmDialogModel(dialog);
+        Assert.Equal(most, copy.UseCount.CurrentValue);
+        dialog.ChangeSubtractPress();
+        Assert.Equal(most - 1, dialog.UseCount.CurrentValue);
     }
 
     [Theory]

@@ -18,7 +18,12 @@ public sealed class FavoriteMusicTests : PackServingTests
         Assert.NotNull(Mixer.FindSheet("Bgm_M046"));
     }
 
-    sealed class Listing(params SoundFilePath[] bgm) : SoundBundleBase(bgm);
+    sealed class Listing(params SoundFilePath[] bgm) : SoundBundleBase
+    {
+        public override IEnumerable<SoundFilePath> BgmPaths => bgm;
+        public override IEnumerable<SoundFilePath> SePaths => [];
+        public override IEnumerable<SoundFilePath> VoicePaths => [];
+    }
 }
 
 public sealed class BgmCueTests : IDisposable

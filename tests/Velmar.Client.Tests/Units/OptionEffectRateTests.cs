@@ -65,7 +65,8 @@ public sealed class OptionEffectRateTests
         ];
         var factory = new OptionEffectCostIconFactory(
             costs,
-            [.. costs.Select(row => new ServerContent(row.ContentCategory, row.ContentId, 0))]
+            [.. costs.Select(row => new ServerContent(row.ContentCategory, row.ContentId, 0))],
+            ReferenceType.User
         );
         var list = new OptionEffectIconListModel(new IconRepository(factory), null, null);
         var jumps = 0;
@@ -85,7 +86,7 @@ public sealed class OptionEffectRateTests
             (stones.Data.Content.Rarity, stones.Data.Content.ImagePath)
         );
 
-        stones.ClickWindow();
+        stones.OnClick();
         list.ItemModels.CurrentValue[1].JumpToIndex();
 
         Assert.Equal(
@@ -109,7 +110,7 @@ public sealed class OptionEffectRateTests
         var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(11);
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, cost.ContentId, held);
         var data = new OptionEffectCostData(cost, new(content));
-        var cell = game.Spawn(new ContentOptionEffectPresenter());
+        var cell = game.Spawn(new ContentOptionEffectSelectItemIconPresenter());
 
         cell.UpdateContent(
             new ContentOptionEffectSelectItemIconModel(

@@ -138,6 +138,18 @@ public sealed class RecordRuleTests
         Assert.Equal(failures, Failures<ExchangeContentMaster>(cells));
     }
 
+    /// <summary>A grade or better promises every grade above it, as the exchange tells the player.</summary>
+    [Theory]
+    [InlineData("", new int[0])]
+    [InlineData("""{"evaluations":[3]}""", new[] { 3 })]
+    [InlineData("""{"evaluations":[3,2]}""", new[] { 2, 3, 4, 5 })]
+    [InlineData("""{"evaluations":[4,5,7]}""", new[] { 4, 5 })]
+    [InlineData("""{"evaluations":[1,2]}""", new[] { 1, 2 })]
+    [InlineData("""{"evaluations":[2,4]}""", new[] { 2, 4 })]
+    [InlineData("""{"evaluations":[3,3]}""", new[] { 3, 3 })]
+    public void An_offer_promises_its_grades_or_its_first_grade_and_all_above(string json, int[] promised) =>
+        Assert.Equal(promised, EvaluationGrades.Promised(json));
+
     [Fact]
     public void A_pilot_needs_its_character_but_a_character_may_have_no_pilot()
     {

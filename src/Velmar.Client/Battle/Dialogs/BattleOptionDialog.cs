@@ -3,7 +3,7 @@ using Velmar.Battles;
 namespace Velmar.Dialogs;
 
 /// <summary>A battle's own option page, which leads back to the battle's menu as it closes.</summary>
-public sealed class BattleOptionDialogModel(BattleLocator locator) : DialogModelBase
+public sealed class BattleOptionDialogModel(BattleLocator locator) : DialogModelBase(shouldBackgroundClose: true)
 {
     public override void Close()
     {

@@ -55,13 +55,15 @@ public sealed class WinResultModel
             dungeonFirstClearRewardDialogModel = new(
                 GetText<DungeonText>("FirstClearReward"),
                 winData.DungeonClearReward,
-                message: ""
+                message: "",
+                shouldBackgroundClose: true
             );
         if (winData.DungeonDailyReward.Length > 0)
             dungeonDailyRewardDialogModel = new(
                 GetText<DungeonText>("DailyReward"),
-                OrderDailyRewards((DungeonFloorBattleRepository)battleRepository, winData.DungeonDailyReward),
-                GetText<DungeonText>("DailyRewardMessage")
+                [.. OrderDailyRewards((DungeonFloorBattleRepository)battleRepository, winData.DungeonDailyReward)],
+                GetText<DungeonText>("DailyRewardMessage"),
+                shouldBackgroundClose: true
             );
     }
 

@@ -2,17 +2,22 @@ using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Decks;
+using Velmar.Dialogs;
 using Velmar.Skills;
 using Velmar.Units;
 
 namespace Velmar.Rewards;
 
 /// <summary>The details of an Arv, with its two commands.</summary>
-public sealed class ArvDetailDialogModel : UnitDetailDialogModel
+public sealed class ArvDetailDialogModel : DialogModelBase, IUnitDetailDialogModel
 {
+    readonly Content content;
+
     public ArvDetailDialogModel(Content content)
-        : base(content, shouldBackgroundClose: true)
+        : base(shouldBackgroundClose: true)
     {
+        this.content = content;
+        RarityModel = new(content.Rarity, UnitDetailDialog.MaxRarity);
         var (arv, skills) = (
             DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(content.Id),
             new CommandSkillDataFactory()
@@ -37,14 +42,17 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
 
     readonly int assetId;
 
-    public string AttributeSpriteName { get; }
-
-    public string AttributeBackSpriteName { get; }
+    public string Name => content.Name;
+    public string Flavor => content.Description;
 
     /// <summary>The Arv's detail picture; null until it is prepared.</summary>
     public Sprite? ArvImage { get; private set; }
 
-    public override Sprite? Picture => ArvImage;
+    public string AttributeSpriteName { get; }
+
+    public string AttributeBackSpriteName { get; }
+
+    public RarityModel RarityModel { get; }
 
     /// <summary>Null for an Arv that lacks it.</summary>
     public SkillIconModel? NormalSkillModel { get; }
@@ -52,10 +60,11 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
     /// <inheritdoc cref="NormalSkillModel"/>
     public SkillIconModel? ExtraSkillModel { get; }
 
-    protected override void OrderPicture()
+    public Task Prepare()
     {
         NormalSkillModel?.Prepare(AssetManager);
         ExtraSkillModel?.Prepare(AssetManager);
         AssetManager.Load<Sprite>(ResourcePath.GetArvDetailImagePath(assetId), sprite => ArvImage = sprite);
+        return AssetManager.Wait();
     }
 }

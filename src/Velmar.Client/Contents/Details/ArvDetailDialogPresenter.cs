@@ -14,6 +14,8 @@ public sealed class ArvDetailDialogPresenter : UnitDetailDialogPresenter<ArvDeta
         skills.Holding([.. skillIcons.Select(icon => icon.Node)]);
     }
 
+    protected override Sprite? Picture => model.ArvImage;
+
     protected override void Run()
     {
         base.Run();

@@ -1,15 +1,20 @@
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Dialogs;
 using Velmar.PassiveSkillIcon;
 
 namespace Velmar.Rewards;
 
 /// <summary>The details of a pilot, with the first passive skill at its first level.</summary>
-public sealed class CharacterDetailDialogModel : UnitDetailDialogModel
+public sealed class CharacterDetailDialogModel : DialogModelBase, IUnitDetailDialogModel
 {
-    public CharacterDetailDialogModel(Content content, bool shouldBackgroundClose = true)
-        : base(content, shouldBackgroundClose)
+    readonly Content content;
+
+    public CharacterDetailDialogModel(Content content, bool shouldBackgroundClose)
+        : base(shouldBackgroundClose)
     {
+        this.content = content;
+        RarityModel = new(content.Rarity, UnitDetailDialog.MaxRarity);
         var tables = DatabaseManager.Instance;
         // A pilot the character table does not know is refused here, before anything is shown of it.
         tables.CharacterParamMasterTable.FindByCharacterId(content.Id);
@@ -21,15 +26,21 @@ public sealed class CharacterDetailDialogModel : UnitDetailDialogModel
 
     readonly int pilotId;
 
+    public string Name => content.Name;
+    public string Flavor => content.Description;
+
     /// <summary>The pilot's large picture; null until it is prepared.</summary>
     public Sprite? CharacterImage { get; private set; }
 
-    public override Sprite? Picture => CharacterImage;
-
     public string Job => GetText<CommonText>(CommonText.Pilot);
+
+    public RarityModel RarityModel { get; }
 
     public PassiveSkillIconModel? PassiveSkillIconModel { get; }
 
-    protected override void OrderPicture() =>
+    public Task Prepare()
+    {
         AssetManager.Load<Sprite>(ResourcePath.GetPilotImagePath(pilotId), sprite => CharacterImage = sprite);
+        return AssetManager.Wait();
+    }
 }

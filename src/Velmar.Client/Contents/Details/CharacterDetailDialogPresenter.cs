@@ -12,6 +12,8 @@ public sealed class CharacterDetailDialogPresenter
         skills.AddChild(Embed(out skillIcon));
     }
 
+    protected override Sprite? Picture => model.CharacterImage;
+
     protected override void Run()
     {
         base.Run();

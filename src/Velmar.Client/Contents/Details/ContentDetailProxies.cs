@@ -123,7 +123,7 @@ public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
         data.Content switch
         {
             { IsStocked: true } item => Visit(
-                new ItemDetailDialogModel(item, showObtainableRoot),
+                new ItemDetailDialogModel(item, showObtainableRoot, shouldBackgroundClose: true),
                 ItemDetailDialogPresenter.PrepareAndQueue
             ),
             { ContentCategory: ContentCategory.Arv } arv => Visit(
@@ -131,7 +131,7 @@ public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
                 ArvDetailDialogPresenter.PrepareAndQueue
             ),
             { ContentCategory: ContentCategory.Pilot } pilot => Visit(
-                new CharacterDetailDialogModel(pilot),
+                new CharacterDetailDialogModel(pilot, shouldBackgroundClose: true),
                 CharacterDetailDialogPresenter.PrepareAndQueue
             ),
             var other => Visit(
@@ -170,7 +170,10 @@ public sealed class ItemDetailByPossessionFacade
                 own.IsItem ? GetItemQuantity(own.Id)
                 : own.IsMaterial ? GetMaterialQuantity(own.Id)
                 : GetLimitedItemQuantity(own.Id);
-            await Visit(new ItemDetailDialogModel(own), ItemDetailDialogPresenter.PrepareAndCreate);
+            await Visit(
+                new ItemDetailDialogModel(own, showObtainableRoot: false, shouldBackgroundClose: true),
+                ItemDetailDialogPresenter.PrepareAndCreate
+            );
         }
         else
             await Visit(

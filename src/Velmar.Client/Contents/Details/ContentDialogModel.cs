@@ -6,67 +6,79 @@ using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Rewards;
 
-/// <summary>What the dialogs about one content share: its icon and words, and a visit to the list of where to get it.</summary>
-public abstract class ContentDialogModel : DialogModelBase
+/// <summary>What the dialogs about one content show alike. Each dialog's model holds its own content and icon.</summary>
+public interface IContentDialogModel
 {
-    protected ContentDialogModel(Content content, bool showObtainableRoot, bool shouldBackgroundClose = true)
-        : base(shouldBackgroundClose)
+    Content Content { get; }
+    ContentModel IconModel { get; }
+    string Name { get; }
+    string Description { get; }
+
+    /// <summary>The quantity that the content came with: the opener decides what that is.</summary>
+    int Possession { get; }
+
+    Task Prepare();
+
+    /// <summary>Gives way to the list of routes, and comes back after it unless the player takes one of them.</summary>
+    Task OpenObtainingQuest();
+
+    /// <summary>Queues a fresh dialog about the same content.</summary>
+    Task ReOpen();
+}
+
+/// <summary>The steps that the dialogs about one content share.</summary>
+public static class ContentDialog
+{
+    /// <summary>The icon of the one content, with its count hidden, from a factory that holds that content.</summary>
+    public static ContentModel CreateIconModel(Content content)
     {
-        Content = content;
-        HasObtainingRoot =
-            showObtainableRoot && ObtainingQuestRepository.HasObtainableQuest(content.ContentCategory, content.Id);
-        var factory = new ContentIconFactory(
+        var iconFactory = new ContentIconFactory(
             [new ServerContent((int)content.ContentCategory, content.Id, content.Quantity)],
             ReferenceType.Master
         );
-        factory.Refresh();
-        IconModel = (ContentModel)factory.CreateIconModel(factory.GetIconData(0));
-        IconModel.SetShowCount(false);
+        iconFactory.Refresh();
+        var iconModel = (ContentModel)iconFactory.CreateIconModel(iconFactory.GetIconData(0));
+        iconModel.SetShowCount(false);
+        return iconModel;
     }
 
-    public Content Content { get; }
-    public ContentModel IconModel { get; }
-    public bool HasObtainingRoot { get; }
-    public string Name => Content.Name;
-    public string Description => Content.Description;
+    /// <summary>Whether the master marks a route to the content.</summary>
+    public static bool HasObtainableQuest(Content content) =>
+        ObtainingQuestRepository.HasObtainableQuest(content.ContentCategory, content.Id);
 
-    /// <summary>The quantity that the content came with: the opener decides what that is.</summary>
-    public int Possession => Content.Quantity;
-
-    public virtual Task Prepare()
+    /// <summary>Orders the icon's pictures, and waits for them.</summary>
+    public static Task Prepare(DialogModelBase model, ContentModel iconModel)
     {
-        IconModel.Prepare(AssetManager);
-        return AssetManager.Wait();
+        iconModel.Prepare(model.AssetManager);
+        return model.AssetManager.Wait();
     }
 
-    /// <summary>Gives way to the list of routes, and comes back after it unless the player takes one of them.</summary>
-    public async Task OpenObtainingQuest()
+    /// <inheritdoc cref="IContentDialogModel.OpenObtainingQuest"/>
+    public static async Task OpenObtainingQuest<TModel>(TModel model)
+        where TModel : DialogModelBase, IContentDialogModel
     {
-        using var routes = new ObtainingQuestListDialogModel(Content);
+        using var routes = new ObtainingQuestListDialogModel(model.Content);
         var closing = routes.OnCloseStart.WaitAsync();
         await routes.Prepare();
         await ObtainingQuestListDialogPresenter.Queue(routes);
-        Close();
+        model.Close();
         await closing;
         if (routes.IsTransitionClose)
             return;
         var closed = routes.OnCloseEnd.WaitAsync();
-        await ReOpen();
+        await model.ReOpen();
         await closed;
     }
 
-    /// <summary>Queues a fresh dialog about the same content.</summary>
-    public abstract Task ReOpen();
-
     /// <summary>The next screen never starts under an open dialog.</summary>
-    protected Task LeaveFor(SceneDefine screen, object? sceneData = null) =>
-        LeaveFor(() => TransitionInstructor.Instance.LoadScene(screen, sceneData));
+    public static Task LeaveFor(DialogModelBase model, SceneDefine screen, object? sceneData = null) =>
+        LeaveFor(model, () => TransitionInstructor.Instance.LoadScene(screen, sceneData));
 
-    /// <inheritdoc cref="LeaveFor(SceneDefine, object?)"/>
-    protected async Task LeaveFor(Func<Task> transition)
+    /// <inheritdoc cref="LeaveFor(DialogModelBase, SceneDefine, object?)"/>
+    public static async Task LeaveFor(DialogModelBase model, Func<Task> transition)
     {
-        Close();
-        await OnCloseEnd.WaitAsync();
+        model.Close();
+        await model.OnCloseEnd.WaitAsync();
         await transition();
     }
 }

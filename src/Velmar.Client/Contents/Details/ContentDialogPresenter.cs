@@ -6,7 +6,7 @@ namespace Velmar.Rewards;
 /// <summary>Shows one content. A derived view adds the buttons that lead to where it is used.</summary>
 public abstract partial class ContentDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
     where TPresenter : ContentDialogPresenter<TPresenter, TModel>
-    where TModel : ContentDialogModel
+    where TModel : DialogModelBase, IContentDialogModel
 {
     protected readonly RectNode buttons;
 
@@ -44,7 +44,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
     }
 
     /// <summary>Whether the way to the list of routes is offered. Each kind of dialog has its own say in it.</summary>
-    protected virtual bool HasObtainingRoot => model.HasObtainingRoot;
+    protected abstract bool HasObtainingRoot { get; }
 
     /// <summary>What the way to the list of routes runs.</summary>
     protected virtual Task OpenObtainingQuest() => model.OpenObtainingQuest();

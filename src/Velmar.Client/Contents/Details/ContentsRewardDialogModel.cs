@@ -9,26 +9,37 @@ namespace Velmar.Rewards;
 /// <summary>Rewards under a title, just as they were given: not sorted, and not merged.</summary>
 public sealed class ContentsRewardDialogModel : DialogModelBase
 {
-    public ContentsRewardDialogModel(
-        string title,
-        IEnumerable<ServerContent> rewards,
-        string? message,
-        bool shouldBackgroundClose = true
-    )
-        : this(title, rewards.Select(Game.ContentFactory.GetContent), shouldBackgroundClose) => Message = message;
+    readonly Content[] reward;
+    readonly ContentFactory factory = Game.ContentFactory;
 
-    public ContentsRewardDialogModel(string title, IEnumerable<Content> rewards, bool shouldBackgroundClose = true)
+    /// <summary>A long tap on a unit opens its details at their initial status.</summary>
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
+    public ContentsRewardDialogModel(string title, ServerContent[] rewards, string? message, bool shouldBackgroundClose)
         : base(shouldBackgroundClose)
     {
-        var icons = new ContentModelFactory();
+        reward = [.. rewards.Select(factory.GetContent)];
+        (Title, Message) = (title, message);
+        RewardIconModels = IconsOf(reward);
+    }
+
+    public ContentsRewardDialogModel(string title, Content[] rewards, bool shouldBackgroundClose)
+        : base(shouldBackgroundClose)
+    {
+        reward = rewards;
         Title = title;
-        icons.Refresh();
-        RewardIconModels = [.. rewards.Select(reward => new RewardIconModel(icons.Create(reward), 0))];
+        RewardIconModels = IconsOf(reward);
     }
 
     public string Title { get; }
     public string? Message { get; }
     public RewardIconModel[] RewardIconModels { get; }
+
+    RewardIconModel[] IconsOf(Content[] rewards)
+    {
+        contentModelFactory.Refresh();
+        return [.. rewards.Select(content => new RewardIconModel(contentModelFactory.Create(content), 0))];
+    }
 
     /// <summary>Only orders the pictures: the caller waits for its asset manager.</summary>
     public void Prepare(IAssetManager assetManager)

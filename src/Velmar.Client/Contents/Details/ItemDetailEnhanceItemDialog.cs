@@ -26,7 +26,7 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
         Content content,
         UnitGrowingListSceneData.ListType listType,
         ObtainingQuestRepository obtainingQuestRepository,
-        bool shouldBackgroundClose = true
+        bool shouldBackgroundClose
     )
         : base(content, showObtainableRoot: true, shouldBackgroundClose)
     {
@@ -58,6 +58,7 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
             [MaterialCategory.CharacterLinkLevel] = new(PilotTab.LinkLevel, UnitLinkEnhance),
         };
         ObtainingQuestRepository = obtainingQuestRepository;
+        HasObtainableQuest = ContentDialog.HasObtainableQuest(content);
         SceneData = new(listType);
         enhanceLockPopupModel = UnlockUtility.CreateLockPopupModel(SetTab(content));
     }
@@ -100,7 +101,7 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     internal ObtainingQuestRepository ObtainingQuestRepository { get; }
 
     /// <summary>Whether some quest drops the content.</summary>
-    public bool HasObtainableQuest => HasObtainingRoot;
+    public bool HasObtainableQuest { get; }
 
     /// <summary>The icon, and then whatever else the dialog's asset manager still has to read.</summary>
     public override async Task Prepare()
@@ -121,7 +122,9 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     public Task OpenQuestList() => OpenObtainingQuest();
 
     public override Task ReOpen() =>
-        ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type, ObtainingQuestRepository));
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(
+            new(Content, SceneData.Type, ObtainingQuestRepository, shouldBackgroundClose: true)
+        );
 
     /// <summary>The tab of a growth screen that uses a category, and the lock that guards it.</summary>
     public sealed class Profile<T>(T tabType, MainContentsUnlockIds unlockIds)

@@ -8,6 +8,8 @@ public sealed class ItemDetailExchangeItemDialogPresenter
     public ItemDetailExchangeItemDialogPresenter() =>
         buttons.AddChild(PositiveButton(out shop, TextOf<ItemListText>("ToExchange")));
 
+    protected override bool HasObtainingRoot => model.HasObtainingRoot;
+
     protected override void Run()
     {
         base.Run();

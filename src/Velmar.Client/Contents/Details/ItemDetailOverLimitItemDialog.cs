@@ -22,9 +22,10 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
         MainContentsUnlockIds.UnitOverLimit
     );
 
-    public ItemDetailOverLimitItemDialogModel(Content content, bool shouldBackgroundClose = true)
+    public ItemDetailOverLimitItemDialogModel(Content content, bool shouldBackgroundClose)
         : base(content, showObtainableRoot: true, shouldBackgroundClose)
     {
+        HasObtainingRoot = ContentDialog.HasObtainableQuest(content);
         // Looked up by the id, whatever the content says it is, so that what is no material is refused here.
         var material = DatabaseManager.Instance.MaterialParamMasterTable.FindByMaterialId(content.Id);
         var held = (UserDataCache.Instance.UserData.UserPilotParameters ?? [])
@@ -42,6 +43,9 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
     }
 
     public bool IsRelease { get; }
+
+    /// <summary>The pieces' own say in the way to the routes; the base's flag is not shown.</summary>
+    public bool HasObtainingRoot { get; }
 
     /// <summary>Whether the pieces held are enough to release a pilot.</summary>
     public bool Releasable { get; }
@@ -62,5 +66,6 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
             })
             : overLimitLockPopupModel.PerformanceLockCondition();
 
-    public override Task ReOpen() => ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content));
+    public override Task ReOpen() =>
+        ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content, shouldBackgroundClose: true));
 }

@@ -14,6 +14,8 @@ public sealed class ItemDetailOverLimitItemDialogPresenter
             PositiveButton(out upperOverLimit, TextOf<ItemListText>("ToOverLimit"))
         );
 
+    protected override bool HasObtainingRoot => model.HasObtainingRoot;
+
     protected override void Run()
     {
         base.Run();

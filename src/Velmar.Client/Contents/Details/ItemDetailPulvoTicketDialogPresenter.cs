@@ -10,6 +10,8 @@ public sealed class ItemDetailPulvoTicketDialogPresenter
     public ItemDetailPulvoTicketDialogPresenter() =>
         buttons.AddChild(PositiveButton(out positive, TextOf<CommonText>(CommonText.Use)));
 
+    protected override bool HasObtainingRoot => model.HasObtainingRoot;
+
     protected override void Run()
     {
         base.Run();

@@ -1,27 +1,19 @@
-using Velmar.Contents;
-using Velmar.Dialogs;
-
 namespace Velmar.Rewards;
 
-/// <summary>What the dialogs about a unit that is given as a reward share.</summary>
-public abstract class UnitDetailDialogModel(Content content, bool shouldBackgroundClose)
-    : DialogModelBase(shouldBackgroundClose)
+/// <summary>What the dialogs about a unit that is given as a reward show alike. Each model holds its own content.</summary>
+public interface IUnitDetailDialogModel
 {
-    const int MaxRarity = 5;
+    string Name { get; }
+    string Flavor { get; }
+    RarityModel RarityModel { get; }
 
-    public string Name => content.Name;
-    public string Flavor => content.Description;
-    public RarityModel RarityModel { get; } = new(content.Rarity, MaxRarity);
+    /// <summary>Orders the pictures, and waits for them.</summary>
+    Task Prepare();
+}
 
-    /// <summary>The unit's large picture; null until it is prepared.</summary>
-    public abstract Sprite? Picture { get; }
-
-    public Task Prepare()
-    {
-        OrderPicture();
-        return AssetManager.Wait();
-    }
-
-    /// <summary>Orders the picture, and whatever else the dialog loads, from the dialog's asset manager.</summary>
-    protected abstract void OrderPicture();
+/// <summary>The rules that those dialogs share.</summary>
+public static class UnitDetailDialog
+{
+    /// <summary>The highest rarity that the rarity mark shows.</summary>
+    public const int MaxRarity = 5;
 }

@@ -15,31 +15,38 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager, IRequest re
     readonly ObtainingQuestRepository obtainingQuestRepository = new(request);
 
     public Task ArvEnhanceDialog(Content content) =>
-        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.ARV, obtainingQuestRepository));
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(
+            new(content, ListType.ARV, obtainingQuestRepository, shouldBackgroundClose: true)
+        );
 
     public Task PilotEnhanceDialog(Content content) =>
-        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.Pilot, obtainingQuestRepository));
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(
+            new(content, ListType.Pilot, obtainingQuestRepository, shouldBackgroundClose: true)
+        );
 
     public Task SceneCardDialog(Content content) =>
         ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(
-            new(content, ListType.SceneCard, obtainingQuestRepository)
+            new(content, ListType.SceneCard, obtainingQuestRepository, shouldBackgroundClose: true)
         );
 
     /// <summary>Pieces and overlimit materials: release the pilot, or take it past its limit.</summary>
     public Task MaterialDialog(Content content) =>
-        ItemDetailOverLimitItemDialogPresenter.PrepareAndCreate(new(content));
+        ItemDetailOverLimitItemDialogPresenter.PrepareAndCreate(new(content, shouldBackgroundClose: true));
 
     public Task PilotMaterialDialog(Content content) => MaterialDialog(content);
 
     public Task ArvMaterialDialog(Content content) => MaterialDialog(content);
 
     public Task PulvoTicketDialog(Content content) =>
-        ItemDetailPulvoTicketDialogPresenter.PrepareAndCreate(new(content));
+        ItemDetailPulvoTicketDialogPresenter.PrepareAndCreate(new(content, shouldBackgroundClose: true));
 
     public Task ExchangeItemDialog(Content content) =>
-        ItemDetailExchangeItemDialogPresenter.PrepareAndCreate(new(content));
+        ItemDetailExchangeItemDialogPresenter.PrepareAndCreate(new(content, shouldBackgroundClose: true));
 
-    public Task ItemDetailDialog(Content content) => ItemDetailDialogPresenter.PrepareAndCreate(new(content));
+    public Task ItemDetailDialog(Content content) =>
+        ItemDetailDialogPresenter.PrepareAndCreate(
+            new(content, showObtainableRoot: false, shouldBackgroundClose: true)
+        );
 
     public async Task StaminaCureDialog(Content content, Action<StaminaCureItemConfirmationDialogModel>? onDecide)
     {

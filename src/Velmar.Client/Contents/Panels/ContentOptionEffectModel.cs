@@ -3,7 +3,7 @@ using Velmar.Database.OptionEffect;
 namespace Velmar.Contents;
 
 /// <summary>A cost: the quantity of its content is what the player holds, and its sub count what is needed.</summary>
-public class ContentOptionEffectModel : ContentModel
+public class ContentOptionEffectModel : ContentModel, IContentWindowModel
 {
     public static readonly Color NotEnoughColor = Color.FromBytes(197, 0, 15);
 
@@ -16,9 +16,11 @@ public class ContentOptionEffectModel : ContentModel
     public Observable<IconDataBase> OnWindowClick => onWindowClick;
     public Observable<IconDataBase> OnWindowLongClick => onWindowLongClick;
 
-    public void ClickWindow() => onWindowClick.OnNext(ContentData);
+    /// <summary>A tap on the window. The icon's own taps stay those of <see cref="ContentModel.IconModel"/>.</summary>
+    public new void OnClick() => onWindowClick.OnNext(ContentData);
 
-    public void LongTapWindow() => onWindowLongClick.OnNext(ContentData);
+    /// <summary>A long tap on the window.</summary>
+    public new void OnLongTap() => onWindowLongClick.OnNext(ContentData);
 }
 
 /// <summary>One of the ways to pay for a draw of option effects.</summary>
@@ -28,9 +30,21 @@ public sealed class OptionEffectCostData(OptionEffectCostMaster costMaster, Cont
     public OptionEffectCostMaster CostMaster => costMaster;
 }
 
-/// <summary>A cost that can be chosen, and whose draw rates can be asked for.</summary>
-public sealed class ContentOptionEffectSelectItemIconModel : ContentOptionEffectModel
+/// <summary>A content cell whose window takes taps of its own, beside those of its icon.</summary>
+public interface IContentWindowModel
 {
+    /// <summary>A tap on the window.</summary>
+    void OnClick();
+
+    /// <summary>A long tap on the window.</summary>
+    void OnLongTap();
+}
+
+/// <summary>A cost that can be chosen, and whose draw rates can be asked for.</summary>
+public sealed class ContentOptionEffectSelectItemIconModel : ContentModel, IContentWindowModel
+{
+    readonly Subject<IconDataBase> onWindowClick = new();
+    readonly Subject<IconDataBase> onWindowLongClick = new();
     readonly Subject<OptionEffectCostData> showLotteryConfirm = new();
     readonly OptionEffectCostData data;
 
@@ -38,6 +52,7 @@ public sealed class ContentOptionEffectSelectItemIconModel : ContentOptionEffect
         : base(data, iconModel)
     {
         this.data = data;
+        SetShowCount(false);
         SetSubCount(data.CostMaster.Quantity);
     }
 
@@ -48,7 +63,15 @@ public sealed class ContentOptionEffectSelectItemIconModel : ContentOptionEffect
 
     public int CostId => data.CostMaster.CostId;
 
+    public Observable<IconDataBase> OnWindowClick => onWindowClick;
+    public Observable<IconDataBase> OnWindowLongClick => onWindowLongClick;
     public Observable<OptionEffectCostData> ShowLotteryConfirm => showLotteryConfirm;
+
+    /// <summary>A tap on the window. The icon's own taps stay those of <see cref="ContentModel.IconModel"/>.</summary>
+    public new void OnClick() => onWindowClick.OnNext(data);
+
+    /// <summary>A long tap on the window.</summary>
+    public new void OnLongTap() => onWindowLongClick.OnNext(data);
 
     public void OnShowLotteryConfirm() => showLotteryConfirm.OnNext(data);
 }

@@ -9,22 +9,26 @@ public partial class ContentOptionEffectPresenter : RectComponent
     protected readonly CompositeDisposable disposable = [];
 
     /// <summary>What a click on the icon does: opens the details.</summary>
-    protected virtual Task ShowDetail(ContentOptionEffectModel model) => model.ShowDetail();
+    protected virtual Task ShowDetail(ContentModel model) => model.ShowDetail();
 
     /// <summary>The colour of a count that falls short.</summary>
     protected virtual Color ShortColor => ContentOptionEffectModel.NotEnoughColor;
 
-    public void UpdateContent(ContentOptionEffectModel model)
+    public void UpdateContent(ContentOptionEffectModel model) => Show(model);
+
+    /// <summary>A cost cell: its icon, name and counts, and the taps of its window.</summary>
+    protected void Show<TModel>(TModel model)
+        where TModel : ContentModel, IContentWindowModel
     {
         disposable.Clear();
         // A click on the icon opens the details; a long tap is the cost's own.
         icon.ShowContent(model);
         name.Text = model.Content.Name;
-        model.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowDetail(model))).AddTo(disposable);
+        model.IconModel.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowDetail(model))).AddTo(disposable);
         model.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
         model.SubCount.Subscribe(useCount => UpdateCount(useCount, model.Content.Quantity)).AddTo(disposable);
-        windowButton.OnClick.Subscribe(_ => model.ClickWindow()).AddTo(disposable);
-        windowButton.OnLongTap.Subscribe(_ => model.LongTapWindow()).AddTo(disposable);
+        windowButton.OnClick.Subscribe(_ => model.OnClick()).AddTo(disposable);
+        windowButton.OnLongTap.Subscribe(_ => model.OnLongTap()).AddTo(disposable);
     }
 
     protected override void OnDestroy() => disposable.Dispose();
@@ -47,7 +51,7 @@ public sealed class ContentOptionEffectSelectItemIconPresenter : ContentOptionEf
         row.AddChild(SmallButton(out lotteryConfirmButton, TextOf<ItemListText>("DrawRates")));
 
     /// <summary>Not during a tutorial; once the details close, the model's own close runs.</summary>
-    protected override async Task ShowDetail(ContentOptionEffectModel model)
+    protected override async Task ShowDetail(ContentModel model)
     {
         if (TutorialManager.Instance.IsPlaying)
             return;
@@ -60,7 +64,7 @@ public sealed class ContentOptionEffectSelectItemIconPresenter : ContentOptionEf
 
     public void UpdateContent(ContentOptionEffectSelectItemIconModel model)
     {
-        base.UpdateContent(model);
+        Show(model);
         lotteryConfirmButton.OnClick.Subscribe(_ => model.OnShowLotteryConfirm()).AddTo(disposable);
     }
 }

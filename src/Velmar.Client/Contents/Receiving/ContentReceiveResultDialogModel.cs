@@ -15,6 +15,7 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
         IReadOnlyList<ServerContent> receiveContents,
         bool toPresentBox = false
     )
+        : base(shouldBackgroundClose: true)
     {
         (Title, IconListModel) = (title, new(new IconRepository(new ContentReceiveResultIconFactory(receiveContents))));
         Description = GetText<PresentText>(

@@ -67,7 +67,8 @@ public sealed class ItemRouteScrollPresenter : ScrollItemPresenterBase
 }
 
 /// <summary>Several such items, in the order given.</summary>
-public sealed class ItemRouteScrollDialogModel(IEnumerable<ItemIconModel> itemIconModels) : DialogModelBase
+public sealed class ItemRouteScrollDialogModel(IEnumerable<ItemIconModel> itemIconModels)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     public IReadOnlyList<ScrollItemModelBase> ScrollItemModelBases { get; } =
     [.. itemIconModels.Select(icon => new ItemRouteScrollModel(new(icon)))];

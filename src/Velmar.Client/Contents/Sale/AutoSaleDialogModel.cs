@@ -8,6 +8,7 @@ namespace Velmar.Dialogs;
 public sealed class AutoSaleDialogModel : DialogModelBase
 {
     public AutoSaleDialogModel(IReadOnlyList<Content> rewards)
+        : base(shouldBackgroundClose: true)
     {
         var icons = new ContentModelFactory();
         RewardModels = [.. rewards.Select(reward => new SaleRewardIconModel(icons.Create(reward)))];

@@ -28,6 +28,7 @@ public sealed class ItemSaleDialogModel : DialogModelBase
         int possessionGameCoin,
         int limitedGameCoin
     )
+        : base(shouldBackgroundClose: true)
     {
         (salePrice, var held) = (itemListIconModel.ItemListIconData.SalePrice, itemListIconModel.IconModel.Count.Value);
         var room = limitedGameCoin - possessionGameCoin;

@@ -9,7 +9,7 @@ public sealed class ItemSaleResultDialogModel(
     int sellNum,
     int resultPrice,
     int afterCoin
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     public ItemIconModel ItemIconModel => itemListIconModel.IconModel;
     public string Message =>

@@ -29,7 +29,7 @@ public sealed class DebugContentData(int contentId, string contentName)
 /// Asks the server to grant the player an amount of one content, or its fixed bundle of everything. The quantity goes
 /// as it was typed: the server refuses one of 0 or below, and its error says why.
 /// </summary>
-public sealed class DebugAddContentsDialogModel : DialogModelBase
+public sealed class DebugAddContentsDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     static readonly ContentCategory[] withQuantity =
     [

@@ -18,6 +18,7 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
     string googleAdid = "";
 
     public DebugAttributionDialogModel()
+        : base(shouldBackgroundClose: true)
     {
         attributionSettings =
             PackagedResources.Load<AttributionSettings>(AttributionDefines.AttributionSettingsPath) ?? new();

@@ -33,6 +33,7 @@ public sealed partial class DebugChangeTimeDialogModel : DialogModelBase
     string changeTime = "";
 
     public DebugChangeTimeDialogModel(IRequestFactory requestFactory)
+        : base(shouldBackgroundClose: true)
     {
         request = requestFactory.Create();
         (StartYear, EndYear) = (NowDateTime.Year - YearsAround, NowDateTime.Year + YearsAround);

@@ -8,7 +8,7 @@ namespace Velmar.Debugs;
 /// Asks the server to load the defined deck. The request carries no fields, so the deck, attribute and number chosen
 /// do not reach the server, which loads its one defined deck.
 /// </summary>
-public sealed class DebugDeckLoadDialogModel : DialogModelBase
+public sealed class DebugDeckLoadDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly IRequest request = RequestFactory.Instance.Create();
 

@@ -6,7 +6,7 @@ using Velmar.Notices;
 namespace Velmar.Debugs;
 
 /// <summary>Queues notices made by hand, as if a response had brought them, and shows the queue.</summary>
-public sealed class DebugNoticeDialogModel : DialogModelBase
+public sealed class DebugNoticeDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     const int ExchangeOpenMinutes = 60;
 

@@ -16,7 +16,7 @@ sealed class DebugScenarioDialogModel(
     ScenarioModel? scenarioModel,
     ICommandModelStacker? commandModelStacker,
     ICommandController? commandController
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     /// <summary>Where the catalog keeps the scenario scripts; the definitions beside them are not scripts to play.</summary>
     public const string ScriptRoot = "Scripts/";

@@ -6,7 +6,7 @@ namespace Velmar.Debugs;
 /// Says whether the game is logged in to the social network, and posts through it. On a desktop the posts go to the
 /// local outbox in the data folder, as the dialog says.
 /// </summary>
-public sealed class DebugTwitterDialogModel : DialogModelBase
+public sealed class DebugTwitterDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     public Task Login() =>
         OneButtonDialogPresenter.Create(

@@ -21,6 +21,7 @@ public sealed partial class ServerSwitchingDialogModel : DialogModelBase
     readonly int currentIndex;
 
     public ServerSwitchingDialogModel()
+        : base(shouldBackgroundClose: true)
     {
         data = [.. Handler.GetDebugItems().Select(item => new ServerData { Label = item.Label, Url = item.ServerUrl })];
         // The handler's own choice is the one in use; the embedded server's real address only stands in for it. A

@@ -3,7 +3,7 @@ using Velmar.Sounds;
 namespace Velmar.Test.Sounds;
 
 /// <summary>The sound tester's sheets: two tunes, two scenario effects and the login bonus's voices.</summary>
-public sealed class SoundBundleTest() : SoundBundleBase(Bgm, Se, Voice)
+public sealed class SoundBundleTest : SoundBundleBase
 {
     static SoundFilePath[] Bgm =>
         [
@@ -18,9 +18,9 @@ public sealed class SoundBundleTest() : SoundBundleBase(Bgm, Se, Voice)
         [new("Sounds/Voice/System/acb/VoiceLoginBonus", "Sounds/Voice/System/awb/VoiceLoginBonus")];
 
     /// <summary>A new array at each read.</summary>
-    public new IEnumerable<SoundFilePath> BgmPaths => Bgm;
+    public override IEnumerable<SoundFilePath> BgmPaths => Bgm;
 
-    public new IEnumerable<SoundFilePath> SePaths => Se;
+    public override IEnumerable<SoundFilePath> SePaths => Se;
 
-    public new IEnumerable<SoundFilePath> VoicePaths => Voice;
+    public override IEnumerable<SoundFilePath> VoicePaths => Voice;
 }

@@ -174,7 +174,7 @@ public sealed class PulvoResultMovieManager : RectComponent
             return;
         }
         moviePlayerWrapper.SetFile(files, Vector3.One);
-        moviePlayerWrapper.MaxPictureDataSize = maximumSize;
+        moviePlayerWrapper.MovieMaterial.Player.MaxPictureDataSize = maximumSize;
         moviePlayerWrapper.PlayMovie();
         onBeginArvMovieSkipped = false;
         moviePlayerWrapper
@@ -204,7 +204,7 @@ public sealed class PulvoResultMovieManager : RectComponent
         // Counts the files as they start, and sums their frames, so as to know the frame of the whole opening's end.
         bool HasReachedHandOver()
         {
-            if (moviePlayerWrapper.Frame is not { } frame)
+            if (moviePlayerWrapper.MovieMaterial.Player.Frame is not { } frame)
                 return false;
             if (frame.FileIndex != counter)
             {
@@ -239,7 +239,7 @@ public sealed class PulvoResultMovieManager : RectComponent
         moviePlayerWrapper.Node.IsActive = true;
         moviePlayerWrapper.SetFile([movie], Vector3.One);
         // The opening's limit is its own: a card movie held to it would not show.
-        moviePlayerWrapper.MaxPictureDataSize = 0;
+        moviePlayerWrapper.MovieMaterial.Player.MaxPictureDataSize = 0;
         moviePlayerWrapper.PlayMovie();
         moviePlayerWrapper
             .IsPlaying.Skip(1)
@@ -271,7 +271,7 @@ public sealed class PulvoResultMovieManager : RectComponent
             () => moviePlayerWrapper.PlayerStatus is MovieStatus.PlayEnd or MovieStatus.Stop,
             DestroyToken
         );
-        moviePlayerWrapper.ReleaseRenderingResources();
+        moviePlayerWrapper.MovieMaterial.ReleaseRenderingResources();
         moviePlayerWrapper.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
         Node.IsActive = false;

@@ -30,7 +30,7 @@ public sealed class PulvoTopMovieManager : RectComponent
         moviePlayerWrapper.Initialize(0);
         moviePlayerWrapper.MovieMaterial.Fit = ImageFit.Cover;
         moviePlayerWrapper.HasBlank = false;
-        moviePlayerWrapper.Loops = true;
+        moviePlayerWrapper.MovieMaterial.Player.Loops = true;
         moviePlayerWrapper.Node.IsActive = false;
         black.Alpha = 0;
     }
@@ -75,7 +75,7 @@ public sealed class PulvoTopMovieManager : RectComponent
             .AddTo(disposables);
         try
         {
-            await Wait.Until(() => moviePlayerWrapper.Frame is not null, token);
+            await Wait.Until(() => moviePlayerWrapper.MovieMaterial.Player.Frame is not null, token);
         }
         catch (OperationCanceledException)
         {

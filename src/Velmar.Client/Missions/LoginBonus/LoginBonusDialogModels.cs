@@ -8,6 +8,7 @@ namespace Velmar.LoginBonus;
 public abstract class LoginBonusDialogModelBase : DialogModelBase
 {
     protected LoginBonusDialogModelBase(IReadOnlyList<ServerContent> contents, string separator, bool firstOnly)
+        : base(shouldBackgroundClose: true)
     {
         var icons = new IconRepository(new LoginBonusIconFactory(contents));
         icons.Refresh();

@@ -1,7 +1,7 @@
 namespace Velmar.Dialogs;
 
 /// <summary>Why the account is banned, and until when.</summary>
-public sealed class AccountBanDialogModel(string body, DateTime? time) : DialogModelBase
+public sealed class AccountBanDialogModel(string body, DateTime? time) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onForum = new();
     readonly Subject<Unit> onCancel = new();

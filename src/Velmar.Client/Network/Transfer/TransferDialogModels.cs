@@ -6,7 +6,7 @@ namespace Velmar.Transfer;
 public sealed record TransferInfoModel(string UserId, string UserName);
 
 /// <summary>A question of a transfer flow. Closed by the background or the back key, it gives neither answer.</summary>
-public abstract class TransferQuestionModel : DialogModelBase
+public abstract class TransferQuestionModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onExecute = new();
     readonly Subject<Unit> onCancel = new();
@@ -38,7 +38,8 @@ public sealed class TransferReleaseConfirmDialogModel(TransferInfoModel transfer
     : TransferConfirmationModel(transferInfoModel);
 
 /// <summary>The end of a flow, and the account that it changed.</summary>
-public abstract class TransferCompletionModel(TransferInfoModel transferInfoModel) : DialogModelBase
+public abstract class TransferCompletionModel(TransferInfoModel transferInfoModel)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     public TransferInfoModel TransferInfoModel => transferInfoModel;
 }

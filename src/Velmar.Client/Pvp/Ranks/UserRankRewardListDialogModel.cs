@@ -11,6 +11,7 @@ public sealed class UserRankRewardListDialogModel : DialogModelBase
 {
     /// <param name="rank">The player's own.</param>
     public UserRankRewardListDialogModel(int rank)
+        : base(shouldBackgroundClose: true)
     {
         int[] ranks = [.. DatabaseManager.Instance.UserRankMasterTable.All.Select(row => row.Rank)];
         IconListModel = new(new IconRepository(new UserRankRewardIconFactory(ranks, rank)), CreateScrollItemModel);

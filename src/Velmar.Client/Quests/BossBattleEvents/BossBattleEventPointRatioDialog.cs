@@ -96,6 +96,7 @@ namespace Velmar.Dialogs
             BossBattleEventPointRatioUnitIconModel[] mainModels,
             BossBattleEventPointRatioUnitIconModel[] subModels
         )
+            : base(shouldBackgroundClose: true)
         {
             var ratioFormat = GetText<QuestText>(QuestText.EventPointRatioFormat);
             var maxFormat = GetText<QuestText>(QuestText.EventPointRatioMaxFormat);

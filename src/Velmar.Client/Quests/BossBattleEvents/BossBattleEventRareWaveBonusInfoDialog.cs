@@ -23,6 +23,7 @@ public sealed class BossBattleEventRareWaveBonusInfoListItemModel(int point, flo
 public sealed class BossBattleEventRareWaveBonusInfoDialogModel : DialogModelBase
 {
     public BossBattleEventRareWaveBonusInfoDialogModel(int currentPoint)
+        : base(shouldBackgroundClose: true)
     {
         CurrentPoint = currentPoint;
         var steps = DatabaseManager.Instance.EventPointWaveBonusMasterTable.All.OrderBy(step => step.NeedEventPoint);

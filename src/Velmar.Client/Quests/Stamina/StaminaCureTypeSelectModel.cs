@@ -1,7 +1,7 @@
 namespace Velmar.Dialogs;
 
 /// <summary>Whether to cure with stones or with items. Only the first press counts, and the opener closes the dialog.</summary>
-public sealed class StaminaCureTypeSelectModel : DialogModelBase
+public sealed class StaminaCureTypeSelectModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<CureType> onSelect = new();
 

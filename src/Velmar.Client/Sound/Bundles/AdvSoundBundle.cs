@@ -9,6 +9,14 @@ public sealed class AdvSoundBundle : SoundBundleBase
 
     static readonly string[] voicedSeries = ["Brak", "Side"];
 
+    readonly List<SoundFilePath> bgmPaths = [];
+    readonly List<SoundFilePath> sePaths = [];
+    readonly List<SoundFilePath> voicePaths = [];
+
+    public override IEnumerable<SoundFilePath> BgmPaths => bgmPaths;
+    public override IEnumerable<SoundFilePath> SePaths => sePaths;
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+
     /// <summary>The sheet of a script's voices; null for a script that has none.</summary>
     public static string? VoiceSheetOf(string scriptFileName, int chapterId)
     {

@@ -13,6 +13,10 @@ public sealed class BattleSoundBundle : SoundBundleBase
     const string CommonSheet = "SeArv";
     const int CostumesPerPerson = 1000;
 
+    readonly List<SoundFilePath> bgmPaths = [];
+    readonly List<SoundFilePath> sePaths = [];
+    readonly List<SoundFilePath> voicePaths = [];
+
     public BattleSoundBundle(
         IBattleData battleData,
         IEnumerable<string> bgmCueNames,
@@ -33,6 +37,10 @@ public sealed class BattleSoundBundle : SoundBundleBase
         AddMachines([.. cast.MachineIds.Distinct()], frameIdList);
         AddPilots([.. cast.PilotAssetIds.Distinct()]);
     }
+
+    public override IEnumerable<SoundFilePath> BgmPaths => bgmPaths;
+    public override IEnumerable<SoundFilePath> SePaths => sePaths;
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
 
     /// <summary>A battle orders dozens of sheets at once; it waits for them before its first cue.</summary>
     protected override bool ReadsOnWorkers => true;

@@ -6,6 +6,12 @@ namespace Velmar.Sounds;
 /// <summary>The voice of the pilot on the home screen.</summary>
 public sealed class HomeSoundBundle : SoundBundleBase
 {
+    readonly List<SoundFilePath> voicePaths = [];
+
+    public override IEnumerable<SoundFilePath> BgmPaths => [];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+
     static int FavoriteCharacterId => UserDataCache.Instance.UserData.CommonUserParameter.FavoriteCharaId;
 
     public static string GetFavoriteCharacterCueSheetName() => GetCueSheetName(FavoriteCharacterId);
@@ -22,6 +28,7 @@ public sealed class HomeSoundBundle : SoundBundleBase
 
     public void RegisterSounds(IAssetManager assetManager, CharacterId targetCharacterId) =>
         ReplaceVoices(
+            voicePaths,
             assetManager,
             VoiceSheets.Home(new(targetCharacterId.PersonId, VoiceSheets.BaseCostume)),
             VoiceSheets.Home(targetCharacterId)
@@ -31,17 +38,29 @@ public sealed class HomeSoundBundle : SoundBundleBase
 /// <summary>The voice of the pilot who has just been put in a deck.</summary>
 public sealed class DeckSoundBundle : SoundBundleBase
 {
+    readonly List<SoundFilePath> voicePaths = [];
+
+    public override IEnumerable<SoundFilePath> BgmPaths => [];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+
     public static string GetSheetName(int characterId) => VoiceSheets.Deck(CharacterId.FromFullID(characterId));
 
     public string GetCueName(int voiceId) => "VoiceDeck_Edit";
 
     public void RegisterCharacter(IAssetManager assetManager, int characterId) =>
-        ReplaceVoices(assetManager, GetSheetName(characterId));
+        ReplaceVoices(voicePaths, assetManager, GetSheetName(characterId));
 }
 
 /// <summary>The voice of the pilot who is being trained.</summary>
 public sealed class CharacterGrowingSoundBundle : SoundBundleBase
 {
+    readonly List<SoundFilePath> voicePaths = [];
+
+    public override IEnumerable<SoundFilePath> BgmPaths => [];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+
     public static (string Sheet, string Cue) GetLevelUpCueSheetCueName(int characterId) =>
         (SheetOf(characterId), "VoiceUnit_LevelUp");
 
@@ -52,20 +71,26 @@ public sealed class CharacterGrowingSoundBundle : SoundBundleBase
         (SheetOf(characterId), "VoiceUnit_BreakThroughLimit");
 
     public void RegisterCharacter(IAssetManager assetManager, int characterId) =>
-        ReplaceVoices(assetManager, SheetOf(characterId));
+        ReplaceVoices(voicePaths, assetManager, SheetOf(characterId));
 
     static string SheetOf(int characterId) => VoiceSheets.Unit(CharacterId.FromFullID(characterId).PersonId);
 }
 
 /// <summary>The effects of the battle's result, and the voices of the pilots who may gain a level there.</summary>
-public sealed class BattleResultSoundBundle()
-    : SoundBundleBase(se: [SoundFilePath.SystemSe("SeBattleResult"), SoundFilePath.SystemSe("SePulvo")])
+public sealed class BattleResultSoundBundle : SoundBundleBase
 {
+    readonly List<SoundFilePath> voicePaths = [];
+
+    public override IEnumerable<SoundFilePath> BgmPaths => [];
+    public override IEnumerable<SoundFilePath> SePaths =>
+        [SoundFilePath.SystemSe("SeBattleResult"), SoundFilePath.SystemSe("SePulvo")];
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+
     public static (string Sheet, string Cue) GetLevelUpCueSheetCueName(int characterId) =>
         CharacterGrowingSoundBundle.GetLevelUpCueSheetCueName(characterId);
 
     public void RegisterVoice(IAssetManager assetManager, IEnumerable<int> characterIds) =>
-        ReplaceVoices(assetManager, characterIds.Select(id => GetLevelUpCueSheetCueName(id).Sheet));
+        ReplaceVoices(voicePaths, assetManager, characterIds.Select(id => GetLevelUpCueSheetCueName(id).Sheet));
 }
 
 /// <summary>The voices of the pilots who have just been drawn or received.</summary>
@@ -81,8 +106,14 @@ public sealed class PulvoDrawSoundBundle : SoundBundleBase
     public PulvoDrawSoundBundle(CharacterId characterId)
         : this([characterId.FullID]) { }
 
-    PulvoDrawSoundBundle(IEnumerable<int> characterIds)
-        : base(voice: characterIds.Distinct().Select(GetSheetName).Select(SoundFilePath.CharacterVoice)) { }
+    PulvoDrawSoundBundle(IEnumerable<int> characterIds) =>
+        voicePaths = [.. characterIds.Distinct().Select(GetSheetName).Select(SoundFilePath.CharacterVoice)];
+
+    readonly SoundFilePath[] voicePaths;
+
+    public override IEnumerable<SoundFilePath> BgmPaths => [];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
 
     public static string GetSheetName(int characterId) => VoiceSheets.Pulvo(CharacterId.FromFullID(characterId));
 }

@@ -3,8 +3,15 @@ using Stowmere;
 namespace Velmar.Sounds;
 
 /// <summary>What every screen has: the common effects, and the player's favourite music.</summary>
-public sealed class CommonSoundBundle() : SoundBundleBase(se: [SoundFilePath.SystemSe("SeCommon")])
+public sealed class CommonSoundBundle : SoundBundleBase
 {
+    /// <summary>At most the favourite music's sheet.</summary>
+    readonly List<SoundFilePath> bgmPaths = [];
+
+    public override IEnumerable<SoundFilePath> BgmPaths => bgmPaths;
+    public override IEnumerable<SoundFilePath> SePaths => [SoundFilePath.SystemSe("SeCommon")];
+    public override IEnumerable<SoundFilePath> VoicePaths => [];
+
     /// <summary>Swaps the music's sheet if the favourite has changed.</summary>
     public void RegisterFavoriteBgm(IAssetManager assetManager)
     {

@@ -7,12 +7,13 @@ public sealed class OptionSoundBundle : SoundBundleBase
 
     readonly string cueName = BgmResolver.FavoriteBgmCue;
 
-    public OptionSoundBundle()
-    {
-        bgmPaths.Add(SoundFilePath.Bgm(cueName));
-        voicePaths.Add(SoundFilePath.CharacterVoice(VoiceSheets.Battle(characterId.PersonId)));
-        voicePaths.Add(SoundFilePath.CharacterVoice(GetSampleVoiceCueSheetName()));
-    }
+    public override IEnumerable<SoundFilePath> BgmPaths => [SoundFilePath.Bgm(cueName)];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths =>
+        [
+            SoundFilePath.CharacterVoice(VoiceSheets.Battle(characterId.PersonId)),
+            SoundFilePath.CharacterVoice(GetSampleVoiceCueSheetName()),
+        ];
 
     public string GetSampleBgmCueName() => cueName;
 

@@ -1,9 +1,12 @@
 namespace Velmar.Sounds;
 
 /// <summary>The sounds of the PvP screens.</summary>
-public sealed class PvpSoundBundle()
-    : SoundBundleBase([SoundFilePath.Bgm("Bgm_M037")], [SoundFilePath.SystemSe("SePvp")])
+public sealed class PvpSoundBundle : SoundBundleBase
 {
+    public override IEnumerable<SoundFilePath> BgmPaths => [SoundFilePath.Bgm("Bgm_M037")];
+    public override IEnumerable<SoundFilePath> SePaths => [SoundFilePath.SystemSe("SePvp")];
+    public override IEnumerable<SoundFilePath> VoicePaths => [];
+
     static readonly Dictionary<CueNames, string> cueDefine = new()
     {
         [CueNames.Vs] = "SePvp_VS",

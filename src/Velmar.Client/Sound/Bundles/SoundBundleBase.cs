@@ -14,19 +14,11 @@ public interface ISoundBundle
 /// Cue sheets that are loaded and released together. Loads are only ordered, and register their sheets during the asset
 /// manager's next wait. A sheet that the catalog lacks is skipped, and its cues are silent.
 /// </summary>
-public abstract class SoundBundleBase(
-    IEnumerable<SoundFilePath>? bgm = null,
-    IEnumerable<SoundFilePath>? se = null,
-    IEnumerable<SoundFilePath>? voice = null
-) : ISoundBundle
+public abstract class SoundBundleBase : ISoundBundle
 {
-    protected readonly List<SoundFilePath> bgmPaths = [.. bgm ?? []];
-    protected readonly List<SoundFilePath> sePaths = [.. se ?? []];
-    protected readonly List<SoundFilePath> voicePaths = [.. voice ?? []];
-
-    public IEnumerable<SoundFilePath> BgmPaths => bgmPaths;
-    public IEnumerable<SoundFilePath> SePaths => sePaths;
-    public IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+    public abstract IEnumerable<SoundFilePath> BgmPaths { get; }
+    public abstract IEnumerable<SoundFilePath> SePaths { get; }
+    public abstract IEnumerable<SoundFilePath> VoicePaths { get; }
 
     /// <summary>
     /// Whether the bundle's sheets are read on the workers; whoever loads it then waits for
@@ -70,9 +62,9 @@ public abstract class SoundBundleBase(
 
     /// <summary>Orders the files ahead of their use, without registering them.</summary>
     public void Download(IAssetManager assetManager) =>
-        bgmPaths
-            .Concat(sePaths)
-            .Concat(voicePaths)
+        BgmPaths
+            .Concat(SePaths)
+            .Concat(VoicePaths)
             .SelectMany(path => path.Files)
             .Where(assetManager.ExistsInCatalog)
             .Foreach(assetManager.Download);
@@ -85,13 +77,13 @@ public abstract class SoundBundleBase(
     }
 
     public void LoadAndRegisterBgm(IAssetManager assetManager) =>
-        bgmPaths.ForEach(path => LoadSound(assetManager, path, ReadsOnWorkers));
+        BgmPaths.Foreach(path => LoadSound(assetManager, path, ReadsOnWorkers));
 
     public void LoadAndRegisterSe(IAssetManager assetManager) =>
-        sePaths.ForEach(path => LoadSound(assetManager, path, ReadsOnWorkers));
+        SePaths.Foreach(path => LoadSound(assetManager, path, ReadsOnWorkers));
 
     public void LoadAndRegisterVoice(IAssetManager assetManager) =>
-        voicePaths.ForEach(path => LoadSound(assetManager, path, ReadsOnWorkers));
+        VoicePaths.Foreach(path => LoadSound(assetManager, path, ReadsOnWorkers));
 
     public void Release(IAssetManager assetManager)
     {
@@ -104,18 +96,22 @@ public abstract class SoundBundleBase(
     public virtual void ReleaseBgm(IAssetManager assetManager)
     {
         var favorites = SoundManager.Instance.GetCommonSoundBundle().BgmPaths.Select(path => path.CueSheetName);
-        bgmPaths
+        BgmPaths
             .Where(path => !favorites.Contains(path.CueSheetName))
             .Foreach(path => UnloadSoundAsset(assetManager, path));
     }
 
-    public void ReleaseSe(IAssetManager assetManager) => sePaths.ForEach(path => UnloadSoundAsset(assetManager, path));
+    public void ReleaseSe(IAssetManager assetManager) => SePaths.Foreach(path => UnloadSoundAsset(assetManager, path));
 
     public void ReleaseVoice(IAssetManager assetManager) =>
-        voicePaths.ForEach(path => UnloadSoundAsset(assetManager, path));
+        VoicePaths.Foreach(path => UnloadSoundAsset(assetManager, path));
 
-    /// <summary>Swaps all the bundle's voices for the given characters' sheets.</summary>
-    protected void ReplaceVoices(IAssetManager assetManager, params IEnumerable<string> sheets)
+    /// <summary>Swaps all the bundle's voices, the list that it gives as its <see cref="VoicePaths"/>, for the given characters' sheets.</summary>
+    protected void ReplaceVoices(
+        List<SoundFilePath> voicePaths,
+        IAssetManager assetManager,
+        params IEnumerable<string> sheets
+    )
     {
         SoundFilePath[] paths = [.. sheets.Distinct().Select(SoundFilePath.CharacterVoice)];
         ReleaseVoice(assetManager);

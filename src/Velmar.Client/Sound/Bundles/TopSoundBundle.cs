@@ -5,8 +5,14 @@ using Velmar.Saves;
 namespace Velmar.Sounds;
 
 /// <summary>The title screen's music, and the voice that calls the title.</summary>
-public sealed class TopSoundBundle() : SoundBundleBase([SoundFilePath.Bgm("Bgm_M117")])
+public sealed class TopSoundBundle : SoundBundleBase
 {
+    readonly List<SoundFilePath> voicePaths = [];
+
+    public override IEnumerable<SoundFilePath> BgmPaths => [SoundFilePath.Bgm("Bgm_M117")];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+
     public const int DefaultCharacterId = 2001;
 
     public string GetTitleCallCueName() => "VoiceTitle_TitleCall";

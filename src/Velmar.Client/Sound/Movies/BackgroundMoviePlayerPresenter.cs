@@ -6,7 +6,7 @@ namespace Velmar;
 /// <summary>A looping movie behind a screen. Hidden, it stops; shown again, it goes on from the same frame.</summary>
 public sealed partial class BackgroundMoviePlayerPresenter : RectComponent
 {
-    readonly MoviePlayerWrapper moviePlayer = new() { Loops = true, HasBlank = false };
+    readonly MoviePlayerWrapper moviePlayer = new() { MovieMaterial = { Player = { Loops = true } }, HasBlank = false };
     ReadOnlyMemory<byte>? movieData;
     ReadOnlyMemory<byte>? running;
     int moviePosition;

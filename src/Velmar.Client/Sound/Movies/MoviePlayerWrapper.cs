@@ -56,31 +56,12 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     /// <summary>Whether black fills the rectangle behind the movie while that shows.</summary>
     public bool HasBlank { get; set; } = true;
 
-    public bool Loops
-    {
-        get => player.Loops;
-        set => player.Loops = value;
-    }
-
     public MovieStatus PlayerStatus => player.Status;
 
     /// <summary>Whether the movie last asked for is started again when its start does not take.</summary>
     public bool IsUseRetryPlay { get; private set; }
 
-    /// <summary>The largest frame, in bytes, that the next start takes; 0 takes any.</summary>
-    public uint MaxPictureDataSize
-    {
-        get => player.MaxPictureDataSize;
-        set => player.MaxPictureDataSize = value;
-    }
-
-    /// <summary>Lets go of the frames and textures that a stopped movie still holds.</summary>
-    public void ReleaseRenderingResources() => MovieMaterial.ReleaseRenderingResources();
-
     public int FrameNo => player.Frame?.FrameNo ?? -1;
-
-    /// <summary>The frame that shows, with its file of a chain; none while nothing plays.</summary>
-    public MovieFrame? Frame => player.Frame;
 
     /// <summary>Hides the movie, and gives it the volume of the saved music option.</summary>
     public void Initialize(int subtitleChannel = 0)

@@ -24,6 +24,7 @@ public sealed class OptionDialogModel : DialogModelBase, IDisposable
         OptionTabType firstTab = OptionTabType.System,
         SystemOptionDisableFlag hideFlag = SystemOptionDisableFlag.None
     )
+        : base(shouldBackgroundClose: true)
     {
         AssetManager = assetManager;
         TabListModel = new(ChoiceModels.Tabs(Enum.GetValues<OptionTabType>().Length), (int)firstTab);

@@ -3,7 +3,8 @@ using Velmar.Dialogs;
 namespace Velmar.Tutorials;
 
 /// <summary>A few pages of pictures that explain one thing; each page is a title and a picture.</summary>
-public sealed class TutorialTipsDialogModel(Sprite?[] tipsTitles, Sprite?[] tipsImages) : DialogModelBase
+public sealed class TutorialTipsDialogModel(Sprite?[] tipsTitles, Sprite?[] tipsImages)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly ReactiveProperty<int> currentPage = new(0);
 

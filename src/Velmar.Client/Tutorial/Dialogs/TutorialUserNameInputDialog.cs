@@ -6,7 +6,8 @@ namespace Velmar.Tutorials;
 /// Where the new player types a name. It cannot be closed by the player: only its caller closes it, once a name has
 /// been given.
 /// </summary>
-public sealed class TutorialUserNameInputDialogModel(string userName, int userNameLimit) : DialogModelBase
+public sealed class TutorialUserNameInputDialogModel(string userName, int userNameLimit)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly ReactiveProperty<string> name = new(userName);
     readonly Subject<string> onExecute = new();

@@ -30,7 +30,7 @@ public abstract class DialogModelBase
     bool suspending;
     bool hasBegunToClose;
 
-    protected DialogModelBase(bool shouldBackgroundClose = true)
+    protected DialogModelBase(bool shouldBackgroundClose)
     {
         this.shouldBackgroundClose = shouldBackgroundClose;
         AssetManager = CreateAssetManager();

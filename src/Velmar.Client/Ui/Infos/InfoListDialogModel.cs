@@ -17,6 +17,7 @@ public sealed class InfoListDialogModel : DialogModelBase
     DirectBrowserLinkData? links;
 
     public InfoListDialogModel(IAssetManager assetManager, InfoListData news, int infoVersion)
+        : base(shouldBackgroundClose: true)
     {
         (this.assetManager, isNotShowToday) = (assetManager, new(saved.Data.isNotShowToday));
         var list = InfoIconListModel = new(

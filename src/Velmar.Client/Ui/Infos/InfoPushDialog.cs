@@ -10,6 +10,7 @@ namespace Velmar.Dialogs;
 public sealed class InfoPushDialogModel : DialogModelBase
 {
     public InfoPushDialogModel(InfoPushMaster entry)
+        : base(shouldBackgroundClose: true)
     {
         InfoPushMaster = entry;
         TransitionMaster = DatabaseManager.Instance.TransitionMasterTable.FindByTransitionId(entry.TransitionId);

@@ -8,7 +8,7 @@ public sealed class ContentsLockDialogModel(
     SceneDefine nextScene,
     object? sceneData,
     bool isHistoryReset
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onClose = new();
 

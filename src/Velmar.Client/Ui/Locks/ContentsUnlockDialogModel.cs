@@ -6,7 +6,7 @@ namespace Velmar.Dialogs;
 /// <summary>Announces a content that has just opened, and offers to go there.</summary>
 /// <param name="buttonLabel">Null when the notice leads nowhere.</param>
 public class ContentsUnlockDialogModel(int unlockId, string title, string body, int transitionId, string? buttonLabel)
-    : DialogModelBase
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     public int UnlockId => unlockId;
 

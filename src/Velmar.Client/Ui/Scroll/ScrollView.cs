@@ -45,7 +45,8 @@ public class ScrollView(
             onPositionChanged.OnNext(CurrentPosition);
     }
 
-    protected override ScrollCellGroup CreateCell() => new([.. Enumerable.Range(0, ColumnCount).Select(_ => Cell())]);
+    /// <summary>Rows of <see cref="ScrollCellGroup"/>, each cell holding a view from <see cref="CellTemplate"/>.</summary>
+    protected override void SetupCellTemplate() => Setup<ScrollCellGroup, ScrollItemCell>(cells => new(cells), Cell);
 
     ScrollItemCell Cell()
     {

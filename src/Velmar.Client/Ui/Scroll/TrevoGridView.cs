@@ -56,6 +56,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     readonly ReactiveProperty<int> currentGroupIndex = new();
     readonly Subject<int> contentsUpdated = new();
     TItem[] items = [];
+    Func<TrevoGridViewCellGroup<TItem>>? rowTemplate;
 
     public int ColumnCount => Context.ColumnCount;
 
@@ -103,6 +104,23 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     }
 
     public int CalculateGroupIndex(int index) => index / ColumnCount;
+
+    /// <summary>Names the list's row and item cell through <see cref="Setup"/>; runs before the first row is made.</summary>
+    protected abstract void SetupCellTemplate();
+
+    /// <summary>Makes each row with the row component, holding as many cells of the cell template as there are columns.</summary>
+    protected void Setup<TGroup, TCell>(Func<TCell[], TGroup> rowComponent, Func<TCell> cellTemplate)
+        where TGroup : TrevoGridViewCellGroup<TItem>
+        where TCell : TrevoGridViewCell<TItem> =>
+        rowTemplate = () => rowComponent([.. Enumerable.Range(0, ColumnCount).Select(_ => cellTemplate())]);
+
+    protected sealed override TrevoScrollViewCell<TItem[], TrevoGridViewContext> CreateCell()
+    {
+        if (rowTemplate is null)
+            SetupCellTemplate();
+        return rowTemplate?.Invoke()
+            ?? throw new InvalidOperationException($"{GetType().Name} set up no row template.");
+    }
 
     int RowCount => (DataCount + ColumnCount - 1) / Math.Max(ColumnCount, 1);
 

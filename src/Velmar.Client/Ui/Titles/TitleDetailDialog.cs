@@ -4,7 +4,8 @@ using Velmar.Titles;
 namespace Velmar.Dialogs;
 
 /// <summary>All about one title. Until it is earned, only the way to earn it is told.</summary>
-public sealed class TitleDetailDialogModel(ITitleRepository repository, TitleEntity entity) : DialogModelBase
+public sealed class TitleDetailDialogModel(ITitleRepository repository, TitleEntity entity)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     const string Unknown = "? ? ?";
 

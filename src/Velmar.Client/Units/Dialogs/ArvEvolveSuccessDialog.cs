@@ -10,7 +10,7 @@ public sealed class ArvEvolveSuccessDialogModel(
     int nextMaxLevel,
     string name,
     UnitIconModelBase afterData
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     public UnitIconModelBase IconModel => afterData;
 

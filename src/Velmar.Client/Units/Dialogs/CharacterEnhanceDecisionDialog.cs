@@ -11,7 +11,7 @@ public sealed class CharacterEnhanceDecisionDialogModel(
     int getExp,
     IIconRepository iconRepository,
     Action? onCloseDetail
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly ContentFactory contentFactory = new();
 

@@ -4,7 +4,7 @@ namespace Velmar.Dialogs;
 
 /// <summary>Welcomes a pilot who has just been unlocked.</summary>
 [ReadOnlyViews]
-public sealed partial class CharacterReleaseCompleteDialogModel : DialogModelBase
+public sealed partial class CharacterReleaseCompleteDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> gotoUnitTopSubject = new();
     readonly ReactiveProperty<IconModelBase?> iconModelBase = new();

@@ -5,7 +5,7 @@ namespace Velmar.Dialogs;
 
 /// <summary>Asks whether to spend pieces on a pilot. It stays open on a yes, for its opener to close.</summary>
 [ReadOnlyViews]
-public sealed partial class CharacterReleaseDecisionDialogModel : DialogModelBase
+public sealed partial class CharacterReleaseDecisionDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     public static readonly Color NotEnoughItemAttentionColor = Color.FromBytes(178, 7, 20);
 
@@ -42,5 +42,9 @@ public sealed partial class CharacterReleaseDecisionDialogModel : DialogModelBas
     public void Execute() => onExecute.OnNext(Unit.Default);
 
     public ItemDetailDialogModel CreateItemDetailDialogModel(IconDataBase pieces) =>
-        new(Game.ContentFactory.GetContent(ContentCategory.Material, (int)pieces.Id, hasShardsNum.Value));
+        new(
+            Game.ContentFactory.GetContent(ContentCategory.Material, (int)pieces.Id, hasShardsNum.Value),
+            showObtainableRoot: false,
+            shouldBackgroundClose: true
+        );
 }

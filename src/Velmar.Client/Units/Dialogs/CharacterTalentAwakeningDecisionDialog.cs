@@ -30,6 +30,7 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
         PilotParameter afterParameter,
         IIconRepository iconRepository
     )
+        : base(shouldBackgroundClose: true)
     {
         (this.itemData, this.iconRepository) = (itemData, iconRepository);
         NextRarity = afterParameter.Rarity;

@@ -67,7 +67,7 @@ public sealed class InventoryLimitDialogModel(
     int haveCount,
     int limitCount,
     ContentCategory contentCategory = ContentCategory.Arv
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     public int HaveCount => haveCount;
 

@@ -4,7 +4,7 @@ using Velmar.Items;
 namespace Velmar.Units;
 
 /// <summary>Points from an item to the quests.</summary>
-public sealed class ItemRouteDialogModel(ItemIconModel item) : DialogModelBase
+public sealed class ItemRouteDialogModel(ItemIconModel item) : DialogModelBase(shouldBackgroundClose: true)
 {
     public ItemRouteModel IconRouteModel { get; } = new(item);
 

@@ -15,6 +15,7 @@ public sealed class OverUpperLimitDialogModel : DialogModelBase
         IEnumerable<int> acceptFailedTypes,
         IReadOnlyCollection<ServerContent>? expireContents = null
     )
+        : base(shouldBackgroundClose: true)
     {
         var refused = acceptFailedTypes
             .Select(type =>

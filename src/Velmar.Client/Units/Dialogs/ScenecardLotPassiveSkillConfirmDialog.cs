@@ -6,6 +6,7 @@ namespace Velmar.Dialogs;
 public sealed class ScenecardLotPassiveSkillConfirmDialogModel : DialogModelBase
 {
     public ScenecardLotPassiveSkillConfirmDialogModel(int scenecardId)
+        : base(shouldBackgroundClose: true)
     {
         ScenecardLotPassiveSkillListModel = new(scenecardId);
         ScenecardLotPassiveSkillListModel.Refresh();

@@ -1,7 +1,7 @@
 namespace Velmar.Dialogs;
 
 /// <summary>Units to pick one from. A tap reports it, and closes the dialog.</summary>
-public sealed class UnitListDialogModel(IIconRepository iconRepository) : DialogModelBase
+public sealed class UnitListDialogModel(IIconRepository iconRepository) : DialogModelBase(shouldBackgroundClose: true)
 {
     public IconListModel IconListModel { get; } = new(iconRepository);
 

@@ -36,7 +36,7 @@ public sealed class UnitListExpansionResultDialogModel(
     int useStoreItemCount,
     int afterStoreItemCount,
     string unitName
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     public int BeforeLimit => beforeLimit;
 

@@ -4,7 +4,7 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>A question whose answer is signalled before the dialog closes. A tap on the background is neither answer.</summary>
-public abstract class UnitQuestionDialogModel : DialogModelBase
+public abstract class UnitQuestionDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onExecute = new();
     readonly Subject<Unit> onCancel = new();

@@ -14,6 +14,7 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
 
     /// <summary>The two factories hold the player's units as they are when the question is made.</summary>
     public ScenecardEquipmentConfirmDialogModel()
+        : base(shouldBackgroundClose: true)
     {
         pilotIconFactory.Refresh();
         scenecardIconFactory.Refresh();

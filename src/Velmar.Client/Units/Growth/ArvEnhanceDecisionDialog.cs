@@ -123,6 +123,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         IIconRepository iconRepository,
         ArvEnhanceCheckBoxModel checkBoxes
     )
+        : base(shouldBackgroundClose: true)
     {
         (BeforeCurrency, NextCurrency, GetExp) = (beforeCurrency, nextCurrency, getExp);
         this.iconRepository = iconRepository;

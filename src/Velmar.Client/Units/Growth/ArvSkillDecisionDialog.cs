@@ -65,6 +65,7 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
         ArvSkillStrengthModel[] skills,
         IIconRepository iconRepository
     )
+        : base(shouldBackgroundClose: true)
     {
         (BeforeCurrency, NextCurrency, Skills) = (beforeCurrency, nextCurrency, skills);
         this.iconRepository = iconRepository;

@@ -3,7 +3,7 @@ using Velmar.Dialogs;
 namespace Velmar.Units;
 
 /// <summary>A dialog that chooses an order, and reports it as it closes.</summary>
-public abstract class SortDialogModelBase<T>(Comparison<T> first) : DialogModelBase
+public abstract class SortDialogModelBase<T>(Comparison<T> first) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Comparison<T>> compare = new();
 

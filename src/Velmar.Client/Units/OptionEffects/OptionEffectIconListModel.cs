@@ -16,7 +16,12 @@ public sealed class OptionEffectCostIconFactory : IIconFactory
     readonly Dictionary<long, OptionEffectCostData> icons = [];
 
     /// <param name="contents">What the player holds of each cost, in the order of <paramref name="costMasters"/>.</param>
-    public OptionEffectCostIconFactory(OptionEffectCostMaster[] costMasters, ServerContent[] contents)
+    /// <param name="referenceType">Whose contents the icons stand for; a cost's own datum does not need it.</param>
+    public OptionEffectCostIconFactory(
+        OptionEffectCostMaster[] costMasters,
+        ServerContent[] contents,
+        ReferenceType referenceType
+    )
     {
         for (var index = 0; index < contents.Length; index++)
             icons[index] = new(costMasters[index], new(factory.GetContent(contents[index])));
@@ -68,14 +73,24 @@ public sealed class OptionEffectIconListModel(
 
     public Func<Task>? OnCloseIconDetail { get; set; }
 
-    public static int CostIdSort(OptionEffectCostMaster a, OptionEffectCostMaster b) => a.CostId.CompareTo(b.CostId);
+    /// <summary>By rising cost id.</summary>
+    public static int CostIdSort(IconScrollItemModel a, IconScrollItemModel b) =>
+        ((ContentOptionEffectSelectItemIconModel)a.IconModel).CostId.CompareTo(
+            ((ContentOptionEffectSelectItemIconModel)b.IconModel).CostId
+        );
 
-    /// <summary>By rising cost id, whatever order the costs came in.</summary>
-    public override int Compare(IconModelBase a, IconModelBase b) =>
-        (a, b) is (ContentOptionEffectSelectItemIconModel first, ContentOptionEffectSelectItemIconModel second)
-        && CostIdSort(first.Data.CostMaster, second.Data.CostMaster) is var order and not 0
-            ? order
-            : base.Compare(a, b);
+    /// <summary>By rising cost id, whatever order the costs came in; equal ids as the base orders them.</summary>
+    protected override void Sort(List<IconScrollItemModel> rows) =>
+        rows.Sort(
+            (a, b) =>
+                (a, b) switch
+                {
+                    (null, null) => 0,
+                    (null, _) => -1,
+                    (_, null) => 1,
+                    _ => CostIdSort(a, b) is var order and not 0 ? order : Compare(a.IconModel, b.IconModel),
+                }
+        );
 
     /// <summary>Chooses the first cost, if there is one.</summary>
     public void RefreshSelectItem()

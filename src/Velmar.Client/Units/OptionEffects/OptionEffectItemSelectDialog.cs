@@ -26,7 +26,8 @@ public sealed class OptionEffectItemSelectDialogModel(
             new IconRepository(
                 new OptionEffectCostIconFactory(
                     [.. Costs(isItem, isArv)],
-                    [.. Costs(isItem, isArv).Select(row => HeldOf(row, itemIconRepository, optionEffectRepository))]
+                    [.. Costs(isItem, isArv).Select(row => HeldOf(row, itemIconRepository, optionEffectRepository))],
+                    ReferenceType.User
                 )
             ),
             createModel: null,

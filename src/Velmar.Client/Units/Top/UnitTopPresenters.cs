@@ -229,7 +229,7 @@ public sealed class StrengthenTopPresenter : RectComponent
     readonly Image arvPicture;
     readonly Image pilotPicture;
     readonly Image cardPicture;
-    readonly MoviePlayerWrapper movie = new() { Loops = true, HasBlank = false };
+    readonly MoviePlayerWrapper movie = new() { MovieMaterial = { Player = { Loops = true } }, HasBlank = false };
 
     public StrengthenTopPresenter()
     {

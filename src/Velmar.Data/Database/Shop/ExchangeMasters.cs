@@ -87,6 +87,31 @@ public static class EvaluationGrades
     /// <summary>The grades that the text lists, lowest first; none when it is empty or unreadable.</summary>
     public static int[] Of(string? json) => Parse(json) ?? [];
 
+    /// <summary>
+    /// The grades that an offer's text promises, lowest first, as the exchange tells them: a list of two or more that
+    /// starts above grade 1 and climbs by one to its end, or to grade 5, promises its first grade or better; any other
+    /// list its own grades; none, any grade.
+    /// </summary>
+    public static int[] Promised(string? json)
+    {
+        var listed = Of(json);
+        return IsGradeOrBetter(listed) ? [.. Enumerable.Range(listed[0], Math.Max(0, 6 - listed[0]))] : listed;
+    }
+
+    static bool IsGradeOrBetter(int[] listed)
+    {
+        if (listed.Length < 2 || listed[0] == 1)
+            return false;
+        for (var index = 1; index < listed.Length; index++)
+        {
+            if (listed[index] != listed[index - 1] + 1)
+                return false;
+            if (listed[index] == 5)
+                break;
+        }
+        return true;
+    }
+
     /// <summary>Whether the text is empty or lists grades that all exist.</summary>
     public static bool ListsOnlyGrades(string? json) =>
         Parse(json)?.All(grade => Enum.IsDefined((EvaluationRank)grade)) ?? false;

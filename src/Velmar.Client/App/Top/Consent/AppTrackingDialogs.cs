@@ -3,7 +3,7 @@ using Velmar.Dialogs;
 namespace Velmar.Tops;
 
 /// <summary>Says what the system is about to ask, and offers a page of details.</summary>
-public sealed class AppTrackingDescriptionDialogModel : DialogModelBase
+public sealed class AppTrackingDescriptionDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onDetail = new();
     readonly Subject<Unit> onNext = new();
@@ -18,7 +18,7 @@ public sealed class AppTrackingDescriptionDialogModel : DialogModelBase
 }
 
 /// <summary>The same explanation, whose details are in the browser.</summary>
-public sealed class AppTrackingTransparencyDialogModel : DialogModelBase
+public sealed class AppTrackingTransparencyDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<TwoButtonDialogModel> showTrackingDetailDialog = new();
     readonly Subject<Unit> finishDialog = new();

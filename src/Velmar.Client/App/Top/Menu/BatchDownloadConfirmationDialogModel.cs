@@ -6,7 +6,7 @@ namespace Velmar.Tops;
 
 /// <summary>Measures what is not on the device yet, and downloads it if the player says so.</summary>
 [ReadOnlyViews]
-public sealed partial class BatchDownloadConfirmationDialogModel : DialogModelBase
+public sealed partial class BatchDownloadConfirmationDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     /// <summary>For an opener that runs the download itself; this dialog downloads on its own button.</summary>
     readonly Subject<Unit> onExecuteDownload = new();

@@ -6,7 +6,8 @@ namespace Velmar.Tops;
 /// <summary>The title's menu. Each entry asks its opener for another dialog, and closes the menu.</summary>
 /// <param name="manager">The title's asset manager, which the dialogs opened from the menu work on.</param>
 /// <param name="isDataDownload">Whether the account has downloaded assets to complete or delete.</param>
-public sealed class TopMenuDialogModel(IAssetManager manager, bool isDataDownload) : DialogModelBase
+public sealed class TopMenuDialogModel(IAssetManager manager, bool isDataDownload)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<MediumTwoButtonDialogModel> showCacheDeleteDialog = new();
     readonly Subject<Unit> showForumDialog = new();

@@ -151,8 +151,9 @@ public sealed partial class DungeonTopModel : SceneModelBase
             ));
         dailyRewardDialog = new ContentsRewardDialogModel(
             GetText<DungeonText>(DungeonText.DailyReward),
-            merged,
-            GetText<DungeonText>(DungeonText.DailyRewardMessage)
+            [.. merged],
+            GetText<DungeonText>(DungeonText.DailyRewardMessage),
+            shouldBackgroundClose: true
         );
         dailyRewardDialog.Prepare(assetManager);
     }

@@ -10,7 +10,7 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     IItemReposiroty reposiroty,
     int itemId,
     StaminaInfo staminaInfo
-) : DialogModelBase, IDisposable
+) : DialogModelBase(shouldBackgroundClose: true), IDisposable
 {
     readonly ReactiveProperty<int> useCount = new();
     CommonIntervalExecutor? increaseRepeat;

@@ -3,7 +3,7 @@ using Velmar.Downloads;
 namespace Velmar.Dialogs;
 
 /// <summary>Whether to download so many bytes.</summary>
-public sealed class DownloadConfirmDialogModel(long downloadSize) : DialogModelBase
+public sealed class DownloadConfirmDialogModel(long downloadSize) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<bool> onResult = new();
 

@@ -9,7 +9,7 @@ public sealed class CheckBoxDialogModel(
     string checkBoxText,
     string okText,
     string cancelText
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onExecute = new();
     readonly Subject<bool> onCheckBox = new();

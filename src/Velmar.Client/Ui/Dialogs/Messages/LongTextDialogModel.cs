@@ -12,7 +12,8 @@ public sealed class LongTextDialogModel : DialogModelBase, ISingleButtonDialogMo
         Color? headerColor,
         Color? bodyColor,
         DialogButtonType buttonType
-    ) =>
+    )
+        : base(shouldBackgroundClose: true) =>
         (Title, Body, ButtonText, HeaderColor, BodyColor, ButtonType) = (
             title,
             body,

@@ -26,7 +26,7 @@ public class OneButtonDialogModel(
     Color? headerColor = null,
     Color? bodyColor = null,
     DialogButtonType buttonType = DialogButtonType.Positive
-) : DialogModelBase, ISingleButtonDialogModel
+) : DialogModelBase(shouldBackgroundClose: true), ISingleButtonDialogModel
 {
     public string Title => title;
 
@@ -63,7 +63,7 @@ public class MediumOneButtonDialogModel(
     Color? headerColor = null,
     Color? bodyColor = null,
     DialogButtonType buttonType = DialogButtonType.Positive
-) : DialogModelBase, ISingleButtonDialogModel
+) : DialogModelBase(shouldBackgroundClose: true), ISingleButtonDialogModel
 {
     public string Title => title;
 

@@ -13,7 +13,7 @@ public class ThreeButtonDialogModel(
     Color? centerBodyColor = null,
     Color? rightHeaderColor = null,
     Color? rightBodyColor = null
-) : DialogModelBase
+) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onButtonLeft = new();
     readonly Subject<Unit> onButtonCenter = new();

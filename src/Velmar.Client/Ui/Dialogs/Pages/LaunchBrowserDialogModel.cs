@@ -3,7 +3,7 @@ using Velmar.Dialogs;
 namespace Velmar.Common;
 
 /// <summary>Whether to open an address in the system's browser. Only http(s) addresses are ever handed over.</summary>
-public sealed class LaunchBrowserDialogModel(string url) : DialogModelBase
+public sealed class LaunchBrowserDialogModel(string url) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> onCancel = new();
 

@@ -20,6 +20,7 @@ public sealed class CopyrightHeadingTextModel(string headerText, params IReadOnl
 public sealed class CopyrightDialogModel : DialogModelBase
 {
     public CopyrightDialogModel()
+        : base(shouldBackgroundClose: true)
     {
         var repository = new MenuRepository();
         HeadlineTextModelList = repository

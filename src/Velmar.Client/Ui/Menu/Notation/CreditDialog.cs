@@ -19,6 +19,7 @@ public sealed class CreditDialogModel : DialogModelBase
     readonly List<int> versionIdList;
 
     public CreditDialogModel()
+        : base(shouldBackgroundClose: true)
     {
         var versions = repository.GetCreditVersionList();
         versionIdList = versions.ConvertAll(version => version.VersionId);

@@ -1,7 +1,7 @@
 namespace Velmar.Dialogs;
 
 /// <summary>The hub of the legal pages, which closes when one is chosen; each page's opener listens to its stream.</summary>
-public sealed class MenuNotationDialogModel : DialogModelBase
+public sealed class MenuNotationDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<Unit> showCreditDialog = new();
     readonly Subject<Unit> showCopyrightDialog = new();

@@ -1,4 +1,4 @@
 namespace Velmar.Dialogs.SerialCodes;
 
 /// <summary>The rules for gift codes.</summary>
-public sealed class DisclaimerDialogModel : DialogModelBase;
+public sealed class DisclaimerDialogModel() : DialogModelBase(shouldBackgroundClose: true);

@@ -3,7 +3,8 @@ using Velmar.SerialCodes;
 namespace Velmar.Dialogs.SerialCodes;
 
 /// <summary>Sends a code. When the server refuses it, the dialog stays as it is, so that a slip can be put right.</summary>
-public sealed class SerialCodeInputDialogModel(ISerialCodeRepository repository) : DialogModelBase
+public sealed class SerialCodeInputDialogModel(ISerialCodeRepository repository)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<SerialCodeReceiveDialogModel> onReceive = new();
 

@@ -8,6 +8,7 @@ namespace Velmar.Dialogs.SerialCodes;
 public sealed class SerialCodeReceiveDialogModel : DialogModelBase
 {
     public SerialCodeReceiveDialogModel(ServerContent[] contents)
+        : base(shouldBackgroundClose: true)
     {
         var factory = new ContentModelFactory();
         RewardListItemModels = Array.ConvertAll(

@@ -17,6 +17,7 @@ public sealed class AutoPartyDialogModel : DialogModelBase
     readonly IDisposable disposable;
 
     public AutoPartyDialogModel(IFileDirector fileDirector)
+        : base(shouldBackgroundClose: true)
     {
         this.fileDirector = fileDirector;
         sortSaveData = fileDirector.LoadOrNew<AutoPartySortData>(SaveDataPath.AutoPartyDialogFileName);

@@ -20,6 +20,7 @@ public sealed class DeckCopyDialogModel : DialogModelBase
         int currentIndex,
         IEnumerable<DeckData> decks
     )
+        : base(shouldBackgroundClose: true)
     {
         var byAttribute = decks.ToLookup(deck => (int)deck.AttributeType);
         tabs =

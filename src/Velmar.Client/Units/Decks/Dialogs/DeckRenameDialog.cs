@@ -2,7 +2,8 @@ namespace Velmar.Dialogs;
 
 /// <summary>Asks for a deck's new name.</summary>
 /// <param name="body">A format, whose {0} is the longest that a name may be.</param>
-public sealed class DeckRenameDialogModel(string deckName, int lengthMax, string body) : DialogModelBase
+public sealed class DeckRenameDialogModel(string deckName, int lengthMax, string body)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly Subject<string> onExecute = new();
     readonly ReactiveProperty<bool> executable = new();

@@ -37,7 +37,8 @@ public sealed class DeckUnitDetailData
 }
 
 /// <summary>Pages through the slots of a deck, past the empty ones.</summary>
-public sealed class DeckUnitDetailDialogModel(IEnumerable<DeckUnitData?> slots, int firstIndex) : DialogModelBase
+public sealed class DeckUnitDetailDialogModel(IEnumerable<DeckUnitData?> slots, int firstIndex)
+    : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly ReactiveProperty<int> currentIndex = new(firstIndex);
 

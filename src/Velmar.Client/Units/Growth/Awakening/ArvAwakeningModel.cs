@@ -505,6 +505,7 @@ public sealed class ArvAwakeningResultDialogModel : DialogModelBase
         int beforeLevel,
         int pointId
     )
+        : base(shouldBackgroundClose: true)
     {
         IconModel = iconModel;
         var arv = ((ArvIconData)iconModel.IconData.CurrentValue).Parameter;

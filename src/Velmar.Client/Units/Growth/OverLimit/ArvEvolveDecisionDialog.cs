@@ -116,6 +116,7 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         string titleKey,
         Action? onCloseDetail
     )
+        : base(shouldBackgroundClose: true)
     {
         (CurrentLevel, NextLevel, IsEvolve, this.onCloseDetail) = (currentLevel, nextLevel, isEvolve, onCloseDetail);
         TitleKey = titleKey;

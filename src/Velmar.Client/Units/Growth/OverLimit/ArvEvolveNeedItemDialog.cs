@@ -30,6 +30,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
         IIconRepository materialIconRepository,
         Action? onCloseItemDetail
     )
+        : base(shouldBackgroundClose: true)
     {
         var arv = arvIconData.Parameter;
         var rarity = arv.Rarity;
@@ -68,6 +69,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
         IIconRepository materialIconRepository,
         Action? onCloseItemDetail
     )
+        : base(shouldBackgroundClose: true)
     {
         var pilot = pilotIconData.Parameter;
         var rarity = pilot.Rarity;

@@ -28,6 +28,7 @@ public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         IEnumerable<long> pvpDeckArvIds,
         IIconRepository arvIconRepository
     )
+        : base(shouldBackgroundClose: true)
     {
         (this.deckArvIds, this.pvpDeckArvIds, iconRepository) = (
             [.. deckArvIds],

@@ -12,6 +12,7 @@ public abstract class FilterEditingDialogModel : DialogModelBase
     protected readonly CompositeDisposable disposable = new();
 
     protected FilterEditingDialogModel(FilterSelectorModelBase filterSelectorModel)
+        : base(shouldBackgroundClose: true)
     {
         FilterSelectorModel = filterSelectorModel;
         OnTouchBackground.Subscribe(_ => IsCancel = true).AddTo(disposable);

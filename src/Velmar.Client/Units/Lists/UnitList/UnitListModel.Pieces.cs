@@ -35,7 +35,11 @@ public sealed partial class UnitListModel
 
     public ItemDetailDialogModel? CreateItemDetailDialogModel(IconDataBase data) =>
         data is MaterialItemIconData piece
-            ? new(Game.ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity))
+            ? new(
+                Game.ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity),
+                showObtainableRoot: false,
+                shouldBackgroundClose: true
+            )
             : null;
 
     public async Task ShowItemDetailsDialog(IconDataBase data)

@@ -4,7 +4,7 @@ using Velmar.Dialogs;
 namespace Velmar.Units;
 
 /// <summary>A frame's name and skill as text keys, which it looks up for itself.</summary>
-public sealed class FrameDetailDialogModel(int frameId) : DialogModelBase
+public sealed class FrameDetailDialogModel(int frameId) : DialogModelBase(shouldBackgroundClose: true)
 {
     readonly ReactiveProperty<string?> frameNameKey = new();
 
