@@ -11,8 +11,15 @@ public sealed record LightningBoltRestorationData(
     [field: Stored("columns")] int Columns = 21
 )
 {
+    /// <summary>The bolt's settings, with the paths that it still has.</summary>
     public LightningBoltRestorationData(LightningBoltController bolt)
-        : this([.. bolt.LightningDataArray], bolt.ParentBoneName, bolt.Generations, bolt.Rows, bolt.Columns) { }
+        : this(
+            [.. bolt.LightningDataArray.Where(path => path is not null)],
+            bolt.ParentBoneName,
+            bolt.Generations,
+            bolt.Rows,
+            bolt.Columns
+        ) { }
 
     public bool IsDone => LightningDataArray.Count > 0;
 }
@@ -35,11 +42,14 @@ public sealed class LightningBoltRestorationContainer
     public bool IsSavedData { get; private set; }
 
     [field: Stored("lightningBoltRestorationDataArray")]
-    public List<LightningBoltRestorationData> LightningBoltRestorationDataArray { get; set; } = [];
+    public List<LightningBoltRestorationData> LightningBoltRestorationDataArray { get; private set; } = [];
+
+    public void SetLightningBoltRestorationDataArray(List<LightningBoltRestorationData> data) =>
+        LightningBoltRestorationDataArray = data;
 
     public void BuildLightningBoltRestorationData(IEnumerable<LightningBoltController> bolts)
     {
-        foreach (var bolt in bolts)
+        foreach (var bolt in bolts.Where(bolt => bolt is { IsAlive: true }))
         {
             bolt.SetParentBoneName();
             LightningBoltRestorationDataArray.Add(new(bolt));
@@ -67,8 +77,14 @@ public sealed class LightningBoltRestorationAsset
         LightningBoltContainerArray = containers;
     }
 
+    /// <summary>Every saved bolt of every model, once each; what has gone missing from the stored lists is left out.</summary>
     public HashSet<LightningBoltRestorationData> GetLightningBoltRestorationData() =>
-        [.. LightningBoltContainerArray.SelectMany(container => container.LightningBoltRestorationDataArray)];
+        [
+            .. LightningBoltContainerArray
+                .Where(container => container is not null)
+                .SelectMany(container => container.LightningBoltRestorationDataArray ?? [])
+                .Where(data => data is not null),
+        ];
 }
 
 /// <summary>Saves the bolts that were set up on a model, and puts them on another copy of it by the names of its bones.</summary>
