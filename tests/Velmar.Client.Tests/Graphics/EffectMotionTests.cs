@@ -283,7 +283,7 @@ public sealed class EffectMotionTests
             {
                 RestorationAsset = stored,
                 Clone = true,
-                RootName = "Kestrel",
+                rootName = "Kestrel",
             }
         );
         var arm = copy.Node.AddChild(new Node("Arm"));
@@ -309,7 +309,7 @@ public sealed class EffectMotionTests
             {
                 RestorationAsset = asset,
                 Clone = clone,
-                RootName = rootName,
+                rootName = rootName,
             }
         );
         var bolt = LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One));

@@ -93,16 +93,16 @@ public sealed class LightningBoltRestoration : RoutineRunner
     public const string PATH = "ScriptableObject/LightningBoltRestorationAsset";
     public const string BoltPath = "Prefabs/BoltPrefab";
 
+    public LightningBoltRestorationAsset? RestorationAsset { get; init; }
+
     bool saveSuccess;
     bool loadSuccess;
 
-    public LightningBoltRestorationAsset? RestorationAsset { get; init; }
+    /// <summary>For a copy, the name that the bolts were saved under.</summary>
+    public string? rootName;
 
     /// <summary>Whether this is a copy, whose bolts are to be restored.</summary>
     public bool Clone { get; init; }
-
-    /// <summary>For a copy, the name that the bolts were saved under.</summary>
-    public string? RootName { get; init; }
 
     /// <summary>With no bolts it saves nothing, and reports how the last save went.</summary>
     public void SaveRestorationAsset(Action<bool> report)
@@ -157,9 +157,9 @@ public sealed class LightningBoltRestoration : RoutineRunner
 
     IEnumerator Load(LightningBoltRestorationAsset asset, List<Node> bones)
     {
-        if (!Clone || string.IsNullOrEmpty(RootName))
+        if (!Clone || string.IsNullOrEmpty(rootName))
             yield break;
-        var saved = asset.LightningBoltContainerArray.Find(container => container.Name == RootName);
+        var saved = asset.LightningBoltContainerArray.Find(container => container.Name == rootName);
         if (saved is null)
             yield break;
         foreach (var bone in bones.Where(bone => !bone.IsDestroyed))
