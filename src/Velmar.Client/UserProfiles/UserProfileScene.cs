@@ -82,7 +82,7 @@ public sealed partial class ProfileModel(IUserProfileRepository repository)
     {
         var dialog = new UserNameInputDialogModel(defaultUserName, userName.Value, repository.UserNameLimit);
         if (await Typed(dialog, typed => UserNameInputDialogPresenter.Create(typed)) is { } chosen)
-            await SetUserName(chosen, () => Scope.Current.Start(() => EditUserName(chosen)));
+            await SetUserName(chosen);
     }
 
     /// <summary>As <see cref="EditUserName"/>, for the comment.</summary>
@@ -95,7 +95,7 @@ public sealed partial class ProfileModel(IUserProfileRepository repository)
             repository.UserCommentInputDialogMessage ?? ""
         );
         if (await Typed(dialog, typed => UserCommentInputDialogPresenter.Create(typed)) is { } chosen)
-            await SetComment(chosen, () => Scope.Current.Start(() => EditComment(chosen)));
+            await SetComment(chosen);
     }
 
     /// <summary>What the player confirmed, once the dialog has closed; none when it was closed without.</summary>
@@ -114,9 +114,9 @@ public sealed partial class ProfileModel(IUserProfileRepository repository)
 
     /// <summary>
     /// Sends a new name. The card shows it once the server took it; an empty name, a refusal or a failure shows the
-    /// name as it was, and the same name sends nothing.
+    /// name as it was, and the same name sends nothing. A request that fails opens the name dialog again with the text.
     /// </summary>
-    public async Task SetUserName(string inputUserName, Action? onErrorClose)
+    public async Task SetUserName(string inputUserName)
     {
         if (inputUserName == "")
         {
@@ -125,16 +125,20 @@ public sealed partial class ProfileModel(IUserProfileRepository repository)
         }
         if (inputUserName == userName.Value)
             return;
-        var taken = await Sent(() => repository.ExecuteEditUserName(inputUserName, onErrorClose));
+        var taken = await Sent(() =>
+            repository.ExecuteEditUserName(inputUserName, () => Scope.Current.Start(() => EditUserName(inputUserName)))
+        );
         Publish(userName, taken ? inputUserName : null);
     }
 
     /// <summary>Sends a new comment, which may be empty; as <see cref="SetUserName"/> otherwise.</summary>
-    public async Task SetComment(string inputComment, Action? onErrorClose)
+    public async Task SetComment(string inputComment)
     {
         if (inputComment == comment.Value)
             return;
-        var taken = await Sent(() => repository.ExecuteEditUserComment(inputComment, onErrorClose));
+        var taken = await Sent(() =>
+            repository.ExecuteEditUserComment(inputComment, () => Scope.Current.Start(() => EditComment(inputComment)))
+        );
         Publish(comment, taken ? inputComment : null);
     }
 

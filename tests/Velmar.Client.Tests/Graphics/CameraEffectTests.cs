@@ -364,7 +364,7 @@ public sealed class CameraEffectTests : IDisposable
     [InlineData(true, DepthTextureMode.DepthNormals)]
     public void TheDepthViewShowsFarThingsLighter(bool normals, DepthTextureMode requested)
     {
-        var depth = new CameraDepthController { ShowDepthMaterial = true, ShowDepthNormals = normals };
+        var depth = new CameraDepthController { showDepthMaterial = true, showDepthNormals = normals };
         var (stage, _, after, _) = Compare("depth", depth);
         Assert.Equal(requested, stage.Camera.DepthTextureMode & requested);
         Assert.True(stage.At(after, farWall).R > stage.At(after, cubeFace).R + 0.3f);

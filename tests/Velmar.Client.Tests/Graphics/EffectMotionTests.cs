@@ -260,9 +260,20 @@ public sealed class EffectMotionTests
         var (asset, original) = (new LightningBoltRestorationAsset(), game.Add(new Node("Kestrel")));
         original
             .AddChild(new Node("Arm"))
-            .AddChild(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One)));
+            .AddChild(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One)))
+            .Require<LightningBoltController>()
+            .LightningDataArray.Add(null!);
         original.Add(new LightningBoltRestoration { RestorationAsset = asset }).SaveRestorationAsset(Assert.True);
         game.Step(3);
+        // A path that the bolt has lost is not saved; what went missing from a stored list is not handed out.
+        var saved = asset.LightningBoltContainerArray.Single().LightningBoltRestorationDataArray.Single();
+        Assert.Equal((1, true), (saved.LightningDataArray.Count, saved.IsDone));
+        asset.Add(new([], "Heron"));
+        asset.LightningBoltContainerArray[0].LightningBoltRestorationDataArray.Add(null!);
+        asset.LightningBoltContainerArray.Add(null!);
+        Assert.Equal([saved], asset.GetLightningBoltRestorationData());
+        asset.LightningBoltContainerArray.RemoveAt(2);
+        asset.LightningBoltContainerArray.RemoveAt(0);
 
         var stored = (LightningBoltRestorationAsset)DataAssets.Read(DataAssets.Write(asset));
         // A stored path that has gone missing is left out of the bolt it restores.
@@ -272,7 +283,7 @@ public sealed class EffectMotionTests
             {
                 RestorationAsset = stored,
                 Clone = true,
-                RootName = "Kestrel",
+                rootName = "Kestrel",
             }
         );
         var arm = copy.Node.AddChild(new Node("Arm"));
@@ -298,7 +309,7 @@ public sealed class EffectMotionTests
             {
                 RestorationAsset = asset,
                 Clone = clone,
-                RootName = rootName,
+                rootName = rootName,
             }
         );
         var bolt = LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One));

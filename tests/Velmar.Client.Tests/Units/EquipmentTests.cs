@@ -76,7 +76,7 @@ public sealed class EquipmentTests : IDisposable
         Put(screen, cards[1]);
 
         Assert.Equal([true, false], screen.ActiveSetSkillModels.Take(2).Select(row => row.IsActivated.CurrentValue));
-        Assert.Equal(1, repository.EquippedScenecardParameter.EquipSetSkills.Single().SkillLevel);
+        Assert.Equal(1, repository.EquippedScenecardParameter.equipSetSkills.Single().SkillLevel);
         Assert.Equal(UnitStatusModel.StatChange.positive, screen.UnitStatusModel.CombatPowerChange.CurrentValue);
 
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
@@ -501,7 +501,7 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal([new Color(0, 0, 1, 1), Color.White], Colours().Order(ByGreen));
 
         Put(screen, cards[0]);
-        var skill = screen.ScenecardEquipmentRepository.EquippedScenecardParameter.PassiveSkills[0];
+        var skill = screen.ScenecardEquipmentRepository.EquippedScenecardParameter.passiveSkills[0];
         Assert.Equal($"{skill.SkillLevel}", new ScenecardEquipmentStatusItemModel(skill).SkillLevelText);
     }
 

@@ -40,7 +40,7 @@ public sealed class ProfileModelTests
         var (title, published) = (card.Title.CurrentValue, 0);
         card.UserName.Subscribe(_ => published++);
 
-        game.Run(card.SetUserName(typed, onErrorClose: null));
+        game.Run(card.SetUserName(typed));
 
         // An empty name is published again, so that the field shows what the card holds; the same name is left alone.
         Assert.Equal((shown, sent, notified), (card.UserName.CurrentValue, server.Sent.Count, published));

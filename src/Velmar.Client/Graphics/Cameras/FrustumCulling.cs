@@ -60,11 +60,11 @@ public static class FrustumDetect
 public sealed class FrustumCulling : Component
 {
     /// <summary>The vertical field of view, in degrees; the camera's, from the first frame on.</summary>
-    public float Fov { get; set; } = 60;
+    public float fov = 60;
 
-    public float Near { get; set; } = 0.03f;
+    public float near = 0.03f;
 
-    public float Far { get; set; } = 1000;
+    public float far = 1000;
 
     Camera? cam;
     List<MeshRenderer> targets = [];
@@ -95,11 +95,11 @@ public sealed class FrustumCulling : Component
     protected override void OnUpdate()
     {
         if (cam is not null)
-            (Near, Far, Fov) = (cam.NearClip, cam.FarClip, cam.FieldOfView);
-        var projection = Perspective(Fov, Ratio, Near, Far);
+            (near, far, fov) = (cam.NearClip, cam.FarClip, cam.FieldOfView);
+        var projection = Perspective(fov, Ratio, near, far);
         foreach (var target in targets)
             if (target.IsAlive)
                 target.Node.IsActive =
-                    FrustumDetect.Detect(target, projection, Node, Near, Far) != FrustumDetect.State.Outside;
+                    FrustumDetect.Detect(target, projection, Node, near, far) != FrustumDetect.State.Outside;
     }
 }

@@ -11,8 +11,15 @@ public sealed record LightningBoltRestorationData(
     [field: Stored("columns")] int Columns = 21
 )
 {
+    /// <summary>The bolt's settings, with the paths that it still has.</summary>
     public LightningBoltRestorationData(LightningBoltController bolt)
-        : this([.. bolt.LightningDataArray], bolt.ParentBoneName, bolt.Generations, bolt.Rows, bolt.Columns) { }
+        : this(
+            [.. bolt.LightningDataArray.Where(path => path is not null)],
+            bolt.ParentBoneName,
+            bolt.Generations,
+            bolt.Rows,
+            bolt.Columns
+        ) { }
 
     public bool IsDone => LightningDataArray.Count > 0;
 }
@@ -35,11 +42,14 @@ public sealed class LightningBoltRestorationContainer
     public bool IsSavedData { get; private set; }
 
     [field: Stored("lightningBoltRestorationDataArray")]
-    public List<LightningBoltRestorationData> LightningBoltRestorationDataArray { get; set; } = [];
+    public List<LightningBoltRestorationData> LightningBoltRestorationDataArray { get; private set; } = [];
+
+    public void SetLightningBoltRestorationDataArray(List<LightningBoltRestorationData> data) =>
+        LightningBoltRestorationDataArray = data;
 
     public void BuildLightningBoltRestorationData(IEnumerable<LightningBoltController> bolts)
     {
-        foreach (var bolt in bolts)
+        foreach (var bolt in bolts.Where(bolt => bolt is { IsAlive: true }))
         {
             bolt.SetParentBoneName();
             LightningBoltRestorationDataArray.Add(new(bolt));
@@ -67,8 +77,14 @@ public sealed class LightningBoltRestorationAsset
         LightningBoltContainerArray = containers;
     }
 
+    /// <summary>Every saved bolt of every model, once each; what has gone missing from the stored lists is left out.</summary>
     public HashSet<LightningBoltRestorationData> GetLightningBoltRestorationData() =>
-        [.. LightningBoltContainerArray.SelectMany(container => container.LightningBoltRestorationDataArray)];
+        [
+            .. LightningBoltContainerArray
+                .Where(container => container is not null)
+                .SelectMany(container => container.LightningBoltRestorationDataArray ?? [])
+                .Where(data => data is not null),
+        ];
 }
 
 /// <summary>Saves the bolts that were set up on a model, and puts them on another copy of it by the names of its bones.</summary>
@@ -77,16 +93,16 @@ public sealed class LightningBoltRestoration : RoutineRunner
     public const string PATH = "ScriptableObject/LightningBoltRestorationAsset";
     public const string BoltPath = "Prefabs/BoltPrefab";
 
+    public LightningBoltRestorationAsset? RestorationAsset { get; init; }
+
     bool saveSuccess;
     bool loadSuccess;
 
-    public LightningBoltRestorationAsset? RestorationAsset { get; init; }
+    /// <summary>For a copy, the name that the bolts were saved under.</summary>
+    public string? rootName;
 
     /// <summary>Whether this is a copy, whose bolts are to be restored.</summary>
     public bool Clone { get; init; }
-
-    /// <summary>For a copy, the name that the bolts were saved under.</summary>
-    public string? RootName { get; init; }
 
     /// <summary>With no bolts it saves nothing, and reports how the last save went.</summary>
     public void SaveRestorationAsset(Action<bool> report)
@@ -141,9 +157,9 @@ public sealed class LightningBoltRestoration : RoutineRunner
 
     IEnumerator Load(LightningBoltRestorationAsset asset, List<Node> bones)
     {
-        if (!Clone || string.IsNullOrEmpty(RootName))
+        if (!Clone || string.IsNullOrEmpty(rootName))
             yield break;
-        var saved = asset.LightningBoltContainerArray.Find(container => container.Name == RootName);
+        var saved = asset.LightningBoltContainerArray.Find(container => container.Name == rootName);
         if (saved is null)
             yield break;
         foreach (var bone in bones.Where(bone => !bone.IsDestroyed))

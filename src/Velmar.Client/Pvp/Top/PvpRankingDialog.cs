@@ -173,6 +173,13 @@ namespace Velmar.Pvps
             await assetManager.Wait();
         }
 
+        /// <summary>A closed ranking lets go of its cards' profile taps.</summary>
+        public override void Close()
+        {
+            base.Close();
+            disposable.Dispose();
+        }
+
         public async Task OnChangeTab(TabType tab)
         {
             if (tab == currentTab.Value)

@@ -49,7 +49,7 @@ namespace Velmar.Pvps
 
         public async Task Prepare(IAssetManager assetManager)
         {
-            AssetManager = this.assetManager = assetManager;
+            this.assetManager = assetManager;
             PrepareClassRewardContent();
             PrepareBattleRewardContent();
             PrepareRankingRewardContent();

@@ -10,20 +10,21 @@ public sealed partial class ArvSkillEffectsModel
     public static readonly Vector2 DefaultSize = new(384, 475);
     public static readonly Vector2 AddSize = new(753, 475);
 
+    readonly Subject<bool> changeView = new();
     readonly ReactiveProperty<CommandSkillData> skillData = new();
     readonly ReactiveProperty<Sprite?> skillIcon = new();
-    readonly ReactiveProperty<string?> detail = new();
-    readonly ReactiveProperty<Vector2> changeSize = new();
-
-    /// <summary>Whether the right-hand part shows.</summary>
-    readonly ReactiveProperty<bool> isDisplaySkill = new();
-    readonly Subject<bool> changeView = new();
-    IAssetManager assetManager = null!;
 
     public Observable<bool> ChangeView => changeView;
 
     /// <summary>Each line that is sent here joins the level lines of the right-hand part.</summary>
     public Subject<SkillLevelDetailsModel> InstantiateLevelDetailText { get; } = new();
+
+    readonly ReactiveProperty<Vector2> changeSize = new();
+    readonly ReactiveProperty<string?> detail = new();
+
+    /// <summary>Whether the right-hand part shows.</summary>
+    readonly ReactiveProperty<bool> isDisplaySkill = new();
+    IAssetManager assetManager = null!;
 
     public void Prepare(IAssetManager assets) => assetManager = assets;
 

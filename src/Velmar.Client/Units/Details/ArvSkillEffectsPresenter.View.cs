@@ -4,9 +4,9 @@ public sealed partial class ArvSkillEffectsPresenter
 {
     readonly Label skillName;
     readonly Image skillIcon;
+    readonly RectNode detailParent;
     readonly Label detailText;
     readonly RectNode right;
-    readonly RectNode detailParent;
 
     public ArvSkillEffectsPresenter() =>
         Build(

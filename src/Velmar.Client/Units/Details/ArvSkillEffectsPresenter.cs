@@ -33,10 +33,10 @@ public sealed class SkillLevelDetailsPresenter : RectComponent
 {
     static readonly Color ToCome = new(0.5f, 0.5f, 0.5f, 1);
 
-    readonly CanvasMaterial grayMaterial = new(CanvasShader.BuiltIn("Grayscale"));
     readonly Label level;
     readonly Label details;
     readonly Graphic[] graphics;
+    readonly CanvasMaterial grayMaterial = new(CanvasShader.BuiltIn("Grayscale"));
     SkillLevelDetailsModel model = null!;
 
     public SkillLevelDetailsPresenter()

@@ -13,7 +13,7 @@ public sealed class EquippedScenecardParameter
         StatusLineParam[] lines
     )
     {
-        (PassiveSkills, SetSkills, EquipSetSkills) = (passiveSkills, setSkills, equipSetSkills);
+        (this.passiveSkills, this.setSkills, this.equipSetSkills) = (passiveSkills, setSkills, equipSetSkills);
         (Strength, Agility, BlowResist, SlashResist, ShootResist, BombResist, CriticalHitRate) = (
             lines[0],
             lines[1],
@@ -26,13 +26,13 @@ public sealed class EquippedScenecardParameter
     }
 
     /// <summary>In slot order. A skill that two cards carry is here twice.</summary>
-    public PassiveSkillParameter[] PassiveSkills { get; }
+    public PassiveSkillParameter[] passiveSkills { get; }
 
     /// <summary>The series of every card, whether or not there are enough for a set skill.</summary>
-    public int[] SetSkills { get; }
+    public int[] setSkills { get; }
 
     /// <summary>The set skills that are switched on, one for each series.</summary>
-    public PassiveSkillParameter[] EquipSetSkills { get; }
+    public PassiveSkillParameter[] equipSetSkills { get; }
 
     public StatusLineParam Strength { get; }
 

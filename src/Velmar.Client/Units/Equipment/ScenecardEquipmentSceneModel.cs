@@ -98,7 +98,7 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
 
     public static bool IsDefaultScenecard(EquippedScenecardParameter totals) =>
-        totals is { PassiveSkills: [], SetSkills: [] }
+        totals is { passiveSkills: [], setSkills: [] }
         && new[]
         {
             totals.Strength,

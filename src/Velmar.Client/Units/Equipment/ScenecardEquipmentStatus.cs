@@ -193,14 +193,14 @@ abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
 sealed class ScenecardEquipmentStatusPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
-        status.PassiveSkills;
+        status.passiveSkills;
 }
 
 /// <summary>The set skills that the series in the slots switch on.</summary>
 sealed class ScenecardEquipmentSetPassiveSkillPresenter : ScenecardEquipmentSkillListPresenterBase
 {
     protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
-        status.EquipSetSkills;
+        status.equipSetSkills;
 }
 
 /// <summary>The seven bonus totals, each against the totals last decided.</summary>
