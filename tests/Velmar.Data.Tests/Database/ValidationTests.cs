@@ -1,5 +1,6 @@
 using Velmar.Database;
 using Velmar.Database.Battles;
+using Velmar.Database.Character;
 using Velmar.Database.Content;
 using Velmar.Database.EnhanceQuests;
 using Velmar.Database.Error;
@@ -288,6 +289,22 @@ public sealed class ValidationTests
                     },
                 ],
                 []
+            },
+            {
+                "a pilot's cost slot of no known material category names its content type, not its material category",
+                [
+                    new CharacterOverlimitCostsMaster
+                    {
+                        GroupId = 1,
+                        OverlimitLevel = 1,
+                        ContentType_1 = 13,
+                        MaterialCategory_1 = 3,
+                        ContentId_1 = 4,
+                        ContentQuantity_1 = 1,
+                    },
+                    new ContentCategoryMaster(13),
+                ],
+                ["invalid type: 13"]
             },
             {
                 "a time-limited item is held to its background alone",
