@@ -357,6 +357,20 @@ public sealed class ValidationTests
         Assert.Contains(advice, failure => failure.Message.Contains("(NameKey -> "));
     }
 
+    /// <summary>An enemy's pilot below 1 is no pilot; any other must be one.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    [InlineData(1001, true)]
+    public void An_enemy_without_a_pilot_names_none(int pilotId, bool advised)
+    {
+        var enemy = new EnemyMaster { EnemyId = 1, PilotId = pilotId };
+
+        var advice = new MemoryDatabase(MasterFileWriter.Write([enemy])).Advise().Failures;
+
+        Assert.Equal(advised, advice.Any(failure => failure.Message.EndsWith("in (PilotParamMaster.CharacterId)")));
+    }
+
     /// <summary>An event top's banner opens its transition row, so even a banner naming 0 must name one.</summary>
     [Fact]
     public void A_banner_without_its_transition_is_advised_of()
