@@ -240,7 +240,7 @@ public sealed class ValidationTests
                     new EnhanceQuestQuestMaster { QuestId = 7 },
                 ],
                 [
-                    "A quest id is given, but no quest type.",
+                    "A quest id is given, but no quest type",
                     "(MainQuestQuestMaster.QuestId)",
                     "The obtaining quest type is invalid. -> <b><color=#F06060>-1</color>",
                     "The obtaining quest type is invalid. -> <b><color=#F06060>4</color>",
