@@ -294,7 +294,25 @@ public sealed class RecordRuleTests
         "material_category=3 obtainable_quest_type_2=1 obtainable_quest_id_2=4 background_type=-1",
         "MaterialCategory QuestId BackgroundType"
     )]
+    [InlineData(
+        typeof(PilotParamMaster),
+        "character_id=9 passive_skill_id_1=9 passive_skill_id_2=9 link_system_skill_1=9 link_system_skill_2=9 "
+            + "link_system_skill_3=9",
+        "CharacterId BattleType PassiveSkillId_1 PassiveSkillId_2 LinkSystemSkill_1 LinkSystemSkill_2 "
+            + "LinkSystemSkill_3 DefaultTechniqueRank OverlimitCostGroupId CutinTextGroupId"
+    )]
+    [InlineData(
+        typeof(ScenecardDecidedParamMaster),
+        "bonus_param_type_id_1=9 bonus_param_type_id_4=9 passive_skill_id_1=9 passive_skill_id_3=9",
+        "Evaluation BonusParamTypeId_1 BonusParamTypeId_4 PassiveSkillId_1 PassiveSkillId_3"
+    )]
+    [InlineData(typeof(ScenecardSeriesMaster), "series_id=7 activate_quantity=2", "NameKey PassiveSkillId")]
     [InlineData(typeof(ArvOverlimitCostsMaster), "content_type_1=2 content_type_9=2", "ContentCategory invalid")]
+    [InlineData(
+        typeof(CharacterOverlimitCostsMaster),
+        "content_type_1=2 material_category_1=3 content_type_2=13 material_category_2=8 content_id_2=9",
+        "ContentCategory invalid MaterialId quantity"
+    )]
     public void A_record_reports_its_rules_in_their_order(Type record, string cells, string order)
     {
         var values = Cells(cells);

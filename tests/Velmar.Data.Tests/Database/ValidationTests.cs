@@ -1,5 +1,6 @@
 using Velmar.Database;
 using Velmar.Database.Battles;
+using Velmar.Database.Character;
 using Velmar.Database.Content;
 using Velmar.Database.EnhanceQuests;
 using Velmar.Database.Error;
@@ -239,7 +240,7 @@ public sealed class ValidationTests
                     new EnhanceQuestQuestMaster { QuestId = 7 },
                 ],
                 [
-                    "A quest id is given, but no quest type.",
+                    "A quest id is given, but no quest type",
                     "(MainQuestQuestMaster.QuestId)",
                     "The obtaining quest type is invalid. -> <b><color=#F06060>-1</color>",
                     "The obtaining quest type is invalid. -> <b><color=#F06060>4</color>",
@@ -290,6 +291,22 @@ public sealed class ValidationTests
                 []
             },
             {
+                "a pilot's cost slot of no known material category names its content type, not its material category",
+                [
+                    new CharacterOverlimitCostsMaster
+                    {
+                        GroupId = 1,
+                        OverlimitLevel = 1,
+                        ContentType_1 = 13,
+                        MaterialCategory_1 = 3,
+                        ContentId_1 = 4,
+                        ContentQuantity_1 = 1,
+                    },
+                    new ContentCategoryMaster(13),
+                ],
+                ["invalid type: 13"]
+            },
+            {
                 "a time-limited item is held to its background alone",
                 [
                     new LimitedItemMaster
@@ -338,6 +355,20 @@ public sealed class ValidationTests
 
         Assert.Contains(advice, failure => failure.Message.EndsWith("in (QuestRewardGroupMaster.RewardGroupId)"));
         Assert.Contains(advice, failure => failure.Message.Contains("(NameKey -> "));
+    }
+
+    /// <summary>An enemy's pilot below 1 is no pilot; any other must be one.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    [InlineData(1001, true)]
+    public void An_enemy_without_a_pilot_names_none(int pilotId, bool advised)
+    {
+        var enemy = new EnemyMaster { EnemyId = 1, PilotId = pilotId };
+
+        var advice = new MemoryDatabase(MasterFileWriter.Write([enemy])).Advise().Failures;
+
+        Assert.Equal(advised, advice.Any(failure => failure.Message.EndsWith("in (PilotParamMaster.CharacterId)")));
     }
 
     /// <summary>An event top's banner opens its transition row, so even a banner naming 0 must name one.</summary>

@@ -9,7 +9,7 @@ namespace Velmar.Database.Battles;
 /// <summary>An enemy as a wave places it: an Arv with a pilot, or the body or a drone of a Qorv.</summary>
 /// <param name="enemyType">An <see cref="Velmar.Battles.EEnemyType"/>.</param>
 /// <param name="arvAssetId">Names an Arv's pictures; 0 makes the enemy a Qorv.</param>
-/// <param name="pilotId">A character, or 0 for none.</param>
+/// <param name="pilotId">A character; below 1 for none.</param>
 /// <param name="attributeOverride">Its attribute.</param>
 /// <param name="paramId">An Arv's parameters; 0 for a Qorv, which has them through its variable parameters.</param>
 /// <param name="battleStartEffectId_1">A status effect that it enters with; 0 turns means the whole battle.</param>
@@ -21,7 +21,7 @@ public sealed partial class EnemyMaster(
     int enemyType,
     [NamesNothing("the number of an Arv's pictures")] int arvAssetId,
     [References<QorvParamMaster>(None = NoRow.Zero)] int qorvId,
-    [References<PilotParamMaster>(None = NoRow.Zero)] int pilotId,
+    [References<PilotParamMaster>(None = NoRow.BelowOne)] int pilotId,
     int attributeOverride,
     [References<EnemyParamMaster>(IsRequired = true, None = NoRow.BelowOne, Check = "ValidateParamId")] int paramId,
     [References<QorvVariableParamMaster>(None = NoRow.Zero)] int qorvVariableParamId,

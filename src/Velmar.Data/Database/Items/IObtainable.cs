@@ -64,7 +64,7 @@ public static class ObtainableExtensions
             {
                 case ObtainableQuestType.None:
                     if (questId != 0)
-                        validator.ReportFailure("A quest id is given, but no quest type.");
+                        validator.ReportFailure("A quest id is given, but no quest type");
                     break;
                 case ObtainableQuestType.MainQuest:
                     validator.CheckExists<MainQuestQuestMaster>(questId);
