@@ -97,16 +97,16 @@ public sealed class RecordGeneratorTests
             ],
             Find(result, @"public [\w.:\[\]]+ ((?:StartAt|ContentQuantity_2|Span|Costs) .*);")
         );
-        // The formatter hands each set its own columns, and each copy of a repeated set its own.
+        // The formatter makes the record bare and hands each column of a set, and of each copy of a repeated set, to
+        // its own member.
         Assert.Equal(
             [
-                "(int)slots[0].Integer, new global::Velmar.Sample.Span((string)slots[1].Reference, "
-                    + "(string)slots[2].Reference), new global::Velmar.Sample.Cost[] { "
-                    + "new global::Velmar.Sample.Cost((int)slots[3].Integer, (int)slots[4].Integer), "
-                    + "new global::Velmar.Sample.Cost((int)slots[5].Integer, (int)slots[6].Integer) }, "
-                    + "slots[7].Integer != 0",
+                "Id = (int)slots[0].Integer, StartAt = (string)slots[1].Reference, "
+                    + "EndAt = (string)slots[2].Reference, ContentType_1 = (int)slots[3].Integer, "
+                    + "ContentQuantity_1 = (int)slots[4].Integer, ContentType_2 = (int)slots[5].Integer, "
+                    + "ContentQuantity_2 = (int)slots[6].Integer, IsNew = slots[7].Integer != 0,",
             ],
-            Find(result, @"Create\(Slot\[\] slots\) =>\s*new\((.*)\);")
+            Find(result, @"Create\(Slot\[\] slots\) =>\s*new\(\) \{ (.*) \};")
         );
     }
 
