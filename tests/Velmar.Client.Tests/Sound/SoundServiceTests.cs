@@ -96,20 +96,28 @@ public sealed class SoundServiceTests : AssetLibraryTest
         Assert.Same(sounds.GetSeSounds()[0], sounds.GetSeSound("B"));
     }
 
-    /// <summary>The arena's high-score sound is the arena sheet's: a cue of that name in another sheet stays silent.</summary>
-    [Fact]
-    public void The_high_score_sound_plays_from_the_arena_sheet_only()
+    /// <summary>The arena's sounds are the arena sheet's: a cue of that name in another sheet stays silent.</summary>
+    [Theory]
+    [InlineData("SePvp_Result_HighScore")]
+    [InlineData("SePvp_VS")]
+    [InlineData("SePvp_Mask_Rlease")]
+    public void The_arena_sounds_play_from_the_arena_sheet_only(string cue)
     {
-        const string cue = "SePvp_Result_HighScore";
         var performer = new Toast.PvpBattleFinalResultToastPerformer(new(), new(), new());
         performer.SetIsHighScore(true);
+        Action play = cue switch
+        {
+            "SePvp_VS" => Pvps.PvpMiddlePerformer.BattleStartSound,
+            "SePvp_Mask_Rlease" => Pvps.PvpMiddlePerformer.MaskReleaseSound,
+            _ => performer.PlayHighScoreSound,
+        };
         sounds.RegisterAcbFile("SeCommon", SheetOf(cue).Encode(withWaveBank: false).Header);
 
-        performer.PlayHighScoreSound();
+        play();
         Assert.Null(sounds.GetSeSound(cue));
 
         sounds.RegisterAcbFile("SePvp", SheetOf(cue).Encode(withWaveBank: false).Header);
-        performer.PlayHighScoreSound();
+        play();
         Assert.NotNull(sounds.GetSeSound(cue));
     }
 

@@ -58,7 +58,6 @@ public sealed class DofColorGradingController()
     /// <summary>Set at first, so that the table is baked once after the effect is made.</summary>
     bool _isNeedUpdateColorGradingProperties = true;
 
-    /// <summary>The passes of the depth of field, and after them those of the grading.</summary>
     public enum KernelSize
     {
         Small,
@@ -84,6 +83,7 @@ public sealed class DofColorGradingController()
         Custom,
     }
 
+    /// <summary>The passes of the depth of field, and after them those of the grading.</summary>
     public enum Pass
     {
         CoCCalculation,

@@ -8,9 +8,6 @@ namespace Velmar.Pvps;
 /// </summary>
 public sealed class PvpMiddlePerformer : PvpResultPerformerBase
 {
-    static readonly PvpSoundBundle bundle = new();
-    static readonly SeComponent vs = new(bundle.GetCueName(PvpSoundBundle.CueNames.Vs));
-    static readonly SeComponent maskRelease = new(bundle.GetCueName(PvpSoundBundle.CueNames.MaskRelease));
     static readonly float[] buttonRests = [136.84f, -18.5f, -174.3f];
 
     /// <summary>Flashes twice on its way to the end.</summary>
@@ -202,7 +199,17 @@ public sealed class PvpMiddlePerformer : PvpResultPerformerBase
 
     static void SetY(RectNode node, float y) => node.AnchoredPosition = node.AnchoredPosition with { Y = y };
 
-    public static void BattleStartSound() => vs.Play();
+    public static void BattleStartSound() => PlayPvpSe(PvpSoundBundle.CueNames.Vs);
 
-    public static void MaskReleaseSound() => maskRelease.Play();
+    public static void MaskReleaseSound() => PlayPvpSe(PvpSoundBundle.CueNames.MaskRelease);
+
+    /// <summary>Once, on a free channel, from the PvP sheet; a cue of the same name in another sheet stays silent.</summary>
+    static void PlayPvpSe(PvpSoundBundle.CueNames cue)
+    {
+        if (!SoundManager.IsNotNull)
+            return;
+        // The bundle only names the cue and its sheet, which are the same whether the screen holds it yet or not.
+        var bundle = SoundManager.Instance.GetPvpSoundBundle() ?? new PvpSoundBundle();
+        SoundManager.Instance.GetSeSound().Play(bundle.GetCueName(cue), cueSheet: bundle.GetSheetName(isCommon: false));
+    }
 }

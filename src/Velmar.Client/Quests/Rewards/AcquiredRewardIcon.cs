@@ -15,19 +15,24 @@ public class AcquiredRewardIconModel(ContentModel iconModel, bool isAcquired) : 
 /// <summary>Shows such a reward, ticked off if it has been given.</summary>
 public class AcquiredRewardIconPresenter : ScrollItemPresenterBase
 {
+    /// <summary>The icon, which the performer holds and animates.</summary>
+    readonly ContentPresenter contentPresenter;
     readonly AcquiredRewardIconContentPerformer performer;
 
     public AcquiredRewardIconPresenter()
         : this(icon => icon) { }
 
     /// <param name="around">Lays the icon out in the cell of a reward that shows more than its icon.</param>
-    protected AcquiredRewardIconPresenter(Func<RectNode, RectNode> around) =>
+    protected AcquiredRewardIconPresenter(Func<RectNode, RectNode> around)
+    {
         Build(around(Box(Embed(out performer)).Square(Theme.IconSize)));
+        contentPresenter = performer.ContentIconPresenter;
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var reward = (AcquiredRewardIconModel)model;
-        performer.ContentIconPresenter.UpdateContent(reward.IconModel);
+        contentPresenter.UpdateContent(reward.IconModel);
         performer.Initialize(reward.IsAcquired);
     }
 }

@@ -2,7 +2,6 @@ using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.ItemLists;
-using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Quests.Rewards;
 
@@ -20,12 +19,9 @@ public sealed class ContentDetailDialogModel : DialogModelBase
         this.content = content;
         HasObtainingRoot =
             showObtainableRoot && ObtainingQuestRepository.HasObtainableQuest(content.ContentCategory, content.Id);
-        var factory = new ContentIconFactory(
-            [new ServerContent((int)content.ContentCategory, content.Id, content.Quantity)],
-            ReferenceType.Master
-        );
+        var factory = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
         factory.Refresh();
-        ContentModel = (ContentModel)factory.CreateIconModel(factory.GetIconData(0));
+        ContentModel = factory.Create(content);
         ContentModel.SetShowCount(false);
         ContentModel.SetShowContentDetailDialog(false);
     }

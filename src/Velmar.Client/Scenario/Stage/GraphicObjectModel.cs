@@ -517,8 +517,7 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     public void Attach(Node target) => OnAttach?.Invoke(target);
 
-    /// <summary>A costume the character may change into; one it has already is kept.</summary>
-    /// <summary>A costume whose skeleton is missing is not added.</summary>
+    /// <summary>A costume the character may change into; one it has already is kept, and one whose skeleton is missing is not added.</summary>
     public void AddCostume(string costume, Skeleton? skeleton, SkeletonSettingData setting)
     {
         if (

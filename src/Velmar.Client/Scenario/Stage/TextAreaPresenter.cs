@@ -270,9 +270,9 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
             var close = raw.IndexOf('"', open + 1);
             var next = raw.IndexOf('"', close + 1);
             var end = next < 0 ? raw.Length : next;
-            var message = raw[(close + 1)..end];
+            var (start, message) = (Stamp(raw[(open + 1)..close]), raw[(close + 1)..end]);
             if (WithoutBreaks(message) != "")
-                segments.Add(new(message, Stamp(raw[(open + 1)..close])));
+                segments.Add(new(message, start));
             open = end;
         }
         return segments;
@@ -293,9 +293,13 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
             var close2 = raw.IndexOf('"', open2 + 1);
             if (close1 < 0 || open2 < 0 || close2 < 0)
                 throw new FormatException("A timed message must end with a time stamp: " + rawMessage);
-            var message = raw[(close1 + 1)..open2];
+            var (start, message, end) = (
+                Stamp(raw[(open + 1)..close1]),
+                raw[(close1 + 1)..open2],
+                Stamp(raw[(open2 + 1)..close2])
+            );
             if (WithoutBreaks(message) != "")
-                segments.Add(new(message, Stamp(raw[(open + 1)..close1]), Stamp(raw[(open2 + 1)..close2])));
+                segments.Add(new(message, start, end));
             if (close2 >= raw.Length - 1)
                 break;
             open = open2;

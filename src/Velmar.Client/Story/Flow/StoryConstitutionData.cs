@@ -22,6 +22,8 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
     readonly int seriesId;
     readonly int storyId;
     readonly bool isContinuousRead;
+
+    /// <summary>The rewards collected so far, in the order in which the parts gave them.</summary>
     readonly List<StoryRewardData> rewardData;
 
     public StoryConstitutionData(
@@ -44,7 +46,7 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
     /// <summary>The open part that follows the flow's current part in its story.</summary>
     public sealed record NextPartData(PartData ApiData);
 
-    /// <summary>The rewards collected so far, in the order in which the parts gave them.</summary>
+    /// <summary>The repository that every battle of the flow is handed.</summary>
     public IBattleRepository? GetBattleRepository() => battleRepository;
 
     public LoadingType LoadingType => GetLoadingType(seriesId);
