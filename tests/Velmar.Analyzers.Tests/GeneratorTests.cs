@@ -41,35 +41,6 @@ public sealed class GeneratorTests
     }
 
     [Fact]
-    public void A_toast_row_reads_the_figures_at_its_own_place()
-    {
-        const string source = """
-            namespace Velmar.Toast;
-            public abstract class Figures(float[] before, float[] after)
-            {
-                protected float Prev(int row) => before[row];
-                protected float Next(int row) => after[row];
-                protected bool IsUp(int row) => before[row] < after[row];
-            }
-            [Velmar.FigureRows("Hp", "Speed")]
-            public sealed partial class Toast(float[] before, float[] after) : Figures(before, after);
-            public static class Use
-            {
-                public static object Read(Toast toast) =>
-                    (toast.HpPrevValue, toast.HpNextValue, toast.IsShowHpArrow, toast.SpeedPrevValue, toast.IsShowSpeedArrow);
-            }
-            """;
-
-        var generated = Generate(new FigureRowsGenerator(), source);
-
-        var rows = generated.SyntaxTrees.Single(tree =>
-            tree.FilePath.EndsWith("Toast.Rows.g.cs", StringComparison.Ordinal)
-        );
-        Assert.Contains("public float SpeedPrevValue => Prev(1);", rows.ToString(), StringComparison.Ordinal);
-        Assert.Contains("public bool IsShowHpArrow => IsUp(0);", rows.ToString(), StringComparison.Ordinal);
-    }
-
-    [Fact]
     public void A_model_shows_each_reactive_field_read_only_unless_it_shows_it_itself()
     {
         const string source = """

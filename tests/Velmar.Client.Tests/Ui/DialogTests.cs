@@ -420,6 +420,39 @@ public sealed class DialogTests : OverlayTest
         Assert.Single(closed);
     }
 
+    /// <summary>An empty caption leaves a key's own words where the view gives it some, and a blank key where not.</summary>
+    [Theory]
+    [InlineData(nameof(TwoButtonDialogPresenter), "cancelButton", "Cancel")]
+    [InlineData(nameof(MediumTwoButtonDialogPresenter), "cancelButton", "")]
+    [InlineData(nameof(ThreeButtonDialogPresenter), "leftButton", "Cancel")]
+    [InlineData(nameof(ThreeButtonDialogPresenter), "centerButton", "Later")]
+    public void AnEmptyCaptionLeavesTheKeysOwnWords(string dialog, string key, string expected)
+    {
+        game.Run(
+            dialog switch
+            {
+                nameof(TwoButtonDialogPresenter) => TwoButtonDialogPresenter.Create(new("Title", "Body", "Go", "")),
+                nameof(MediumTwoButtonDialogPresenter) => MediumTwoButtonDialogPresenter.Create(
+                    new("Title", "Body", "Go", "")
+                ),
+                _ => ThreeButtonDialogPresenter.Create(new("Title", "Body", "", "Later", "Go")),
+            }
+        );
+        Settle();
+        Assert.Equal(expected, string.Concat(Shown(key).FindAllInChildren<TextGraphic>().Select(l => l.ShownText)));
+    }
+
+    [Fact]
+    public void ABodyColourTintsTheWholeCaptionAndLeavesItsHeadLetterToTheKey()
+    {
+        var red = Color.FromRgb(0xFF0000);
+        game.Run(TwoButtonDialogPresenter.Create(new("Title", "Body", "Go", okBodyColor: red)));
+        Settle();
+        var ok = Shown("okText").Require<RichLabel>();
+        Assert.Equal(red, ok.Color);
+        Assert.StartsWith($"<color=#{RichTextTagDefines.PositiveHeadColor.ToHex()}>", ok.Text);
+    }
+
     static string StripTags(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
 
     /// <summary>The warning line of an alert stays in its place when the caller gives it no words.</summary>
@@ -491,7 +524,17 @@ public sealed class DialogTests : OverlayTest
         Settle();
     }
 
-    sealed class SlowDialog() : SingleButtonDialogPresenter<SlowDialog, OneButtonDialogModel>(DialogSize.Small);
+    sealed class SlowDialog : TitledDialog<SlowDialog>;
 
-    sealed class MissingDialog() : SingleButtonDialogPresenter<MissingDialog, OneButtonDialogModel>(DialogSize.Small);
+    sealed class MissingDialog : TitledDialog<MissingDialog>;
+
+    abstract class TitledDialog<T> : DialogPresenterBase<T, OneButtonDialogModel>
+        where T : TitledDialog<T>
+    {
+        readonly Label title;
+
+        protected TitledDialog() => Build(Kit.DialogFrame(DialogSize.Small, out title, Kit.Message()));
+
+        protected override void Run() => title.Text = model.Title;
+    }
 }

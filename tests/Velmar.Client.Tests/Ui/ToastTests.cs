@@ -159,6 +159,58 @@ public sealed class ToastTests : OverlayTest
         Assert.Equal(Theme.Text, labels.Single(label => label.Text == model.SuccessText).Color);
     }
 
+    /// <summary>A scene card's row rises by the values that came with it, not by its texts; a hidden row still gets them.</summary>
+    [Fact]
+    public void ASceneCardsRowsRiseByTheirValuesAndAHiddenRowKeepsItsTexts()
+    {
+        var model = new SceneCardEnhanceStrengthResultToastModel(
+            false,
+            1,
+            2,
+            40,
+            100,
+            120,
+            "10",
+            "10.0",
+            "Attack",
+            10,
+            10,
+            "1",
+            "2",
+            "HP",
+            1,
+            2,
+            "3",
+            "3",
+            "Speed",
+            3,
+            3,
+            true,
+            "4",
+            "4",
+            "Guard",
+            4,
+            4,
+            true,
+            "5",
+            "6",
+            "Reach",
+            5,
+            6,
+            false
+        );
+        game.Run(SceneCardEnhanceStrengthResultToastPresenter.Create(model));
+        game.StepSeconds(3);
+        var nodes = Scenes.FindAll<SceneCardEnhanceStrengthResultToastPresenter>().Single().Node.Subtree().ToArray();
+        Label Named(string name) => nodes.Single(node => node.Name == name).Require<Label>();
+
+        Assert.Equal([Color.White, Growth.UpColor], new[] { "nextMain", "nextSub1" }.Select(name => Named(name).Color));
+        Assert.False(nodes.Single(node => node.Name == "sub4Root").IsActive);
+        Assert.Equal(("5", "6", "Reach"), (Named("prevSub4").Text, Named("nextSub4").Text, Named("titleSub4").Text));
+        // The level, the combat power and the first sub-parameter rose.
+        Assert.Equal(3, Canvas.ShownNodes().Count(node => node.Name == "Arrow"));
+    }
+
     [Fact]
     public void AnEnhancementsFiguresComeInPairsInTheOrderOfTheRows()
     {

@@ -1,3 +1,5 @@
+using Velmar.Dialogs;
+
 namespace Velmar;
 
 /// <summary>Which of a one-button dialog's two faces is shown.</summary>
@@ -10,31 +12,22 @@ public enum DialogButtonType
 /// <summary>A button with two captions: the view's own, and one that a dialog's model may put in its place.</summary>
 public sealed class DialogButton : RectComponent
 {
-    public DialogButton(ButtonLook look, Wording defaultCaption)
-    {
-        var face = CaptionButton(look, out ButtonComponent button, out var definedText, defaultCaption);
-        var caption = Line(out RichLabel text, TextLook.Button with { Color = look.Body }, "Caption")
-            .With(new RichTextTagAttachment { HeadColor = look.Head, BodyColor = look.Body });
-        Build(face.Holding(caption.Aligned(Anchor.Center).Fill(new(16, 0)).Hidden()));
-        (ButtonText, DefinedButtonText, Button) = (text, definedText, button);
-    }
+    readonly RichLabel buttonText;
+    readonly DefinedRichText definedButtonText;
+    readonly ButtonComponent button;
 
-    public RichLabel ButtonText { get; }
+    public DialogButton(ButtonLook look, Wording defaultCaption) =>
+        Build(ModelButton(look, out button, out buttonText, out definedButtonText, defaultCaption));
 
-    public RichLabel DefinedButtonText { get; }
+    public RichLabel ButtonText => buttonText;
 
-    public ButtonComponent Button { get; }
+    public RichLabel DefinedButtonText => definedButtonText;
+
+    public ButtonComponent Button => button;
 
     public Observable<Unit> OnClick => Button.OnClick;
 
-    /// <summary>An empty caption shows the view's own and changes nothing else.</summary>
-    public void SetCaption(string? caption, Color? headerColor = null, Color? bodyColor = null)
-    {
-        DefinedButtonText.Node.IsActive = caption.IsNullOrEmpty();
-        ButtonText.Node.IsActive = !caption.IsNullOrEmpty();
-        if (caption.IsNullOrEmpty())
-            return;
-        ButtonText.Color = bodyColor ?? ButtonText.Color;
-        ButtonText.ApplyRichTag(caption, headerColor);
-    }
+    /// <inheritdoc cref="CaptionRule.Apply"/>
+    public void SetCaption(string? caption, Color? headerColor = null, Color? bodyColor = null) =>
+        CaptionRule.Apply(ButtonText, DefinedButtonText, caption, headerColor, bodyColor);
 }

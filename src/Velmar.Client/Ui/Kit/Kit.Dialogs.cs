@@ -122,6 +122,45 @@ public static partial class Kit
     ) => (button = new(look, defaultCaption)).Node.NamedAfter(name);
 
     /// <summary>
+    /// A button whose caption the dialog's model may give: the model's label, hidden until it has words, over the
+    /// view's own default caption.
+    /// </summary>
+    public static RectNode ModelButton(
+        ButtonLook look,
+        out ButtonComponent button,
+        out RichLabel text,
+        out DefinedRichText definedText,
+        Wording defaultCaption,
+        [CallerArgumentExpression(nameof(button))] string buttonName = "",
+        [CallerArgumentExpression(nameof(text))] string textName = "",
+        [CallerArgumentExpression(nameof(definedText))] string definedTextName = ""
+    )
+    {
+        var face = CaptionButton(look, out button, out definedText, defaultCaption, buttonName);
+        definedText.Node.NamedAfter(definedTextName);
+        return face.Holding(ModelCaption(look, out text, textName).Hidden());
+    }
+
+    /// <summary>A button with no caption of its own, whose caption the dialog's model gives.</summary>
+    public static RectNode ModelButton(
+        ButtonLook look,
+        out ButtonComponent button,
+        out RichLabel text,
+        [CallerArgumentExpression(nameof(button))] string buttonName = "",
+        [CallerArgumentExpression(nameof(text))] string textName = ""
+    ) =>
+        Pane(look.Surface, ModelCaption(look, out text, textName))
+            .Size(ButtonWidth, Theme.ButtonHeight)
+            .Pressable(out button, look.Sound, buttonName)
+            .Captioned(text);
+
+    static RectNode ModelCaption(ButtonLook look, out RichLabel text, string name) =>
+        Line(out text, TextLook.Button with { Color = look.Body }, name)
+            .With(new RichTextTagAttachment { HeadColor = look.Head, BodyColor = look.Body })
+            .Aligned(Anchor.Center)
+            .Fill(new(16, 0));
+
+    /// <summary>
     /// A dialog is as tall as what it holds, from <see cref="DialogRoom.LeastHeight"/> up to the room between the
     /// header and the bottom margin, where its body starts to scroll; it stands in the middle of that room.
     /// </summary>

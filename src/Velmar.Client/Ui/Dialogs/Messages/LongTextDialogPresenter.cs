@@ -14,7 +14,7 @@ public sealed partial class LongTextDialogPresenter : DialogPresenterBase<LongTe
     protected override void Run()
     {
         (title.Text, body.Text) = (model.Title, model.Body);
-        model.Bind(positiveButton, negativeButton);
+        model.BindNoticeKeys(this, positiveButton, negativeButton);
 
         // The text stays at its top while the dialog unfolds.
         scrollRect.Enabled = false;

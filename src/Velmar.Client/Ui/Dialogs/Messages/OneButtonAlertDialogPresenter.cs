@@ -1,17 +1,18 @@
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a notice with a warning under it.</summary>
-public sealed class OneButtonAlertDialogPresenter
-    : SingleButtonDialogPresenter<OneButtonAlertDialogPresenter, OneButtonAlertDialogModel>
+public sealed partial class OneButtonAlertDialogPresenter
+    : DialogPresenterBase<OneButtonAlertDialogPresenter, OneButtonAlertDialogModel>
 {
+    readonly Label title;
+    readonly Label body;
     readonly Label alertText;
-
-    public OneButtonAlertDialogPresenter()
-        : base(DialogSize.Medium) => message.AddChild(AlertLine(out alertText));
+    readonly DialogButton positiveButton;
+    readonly DialogButton negativeButton;
 
     protected override void Run()
     {
-        base.Run();
-        alertText.Text = model.AlertText;
+        (title.Text, body.Text, alertText.Text) = (model.Title, model.Body, model.AlertText);
+        model.BindNoticeKeys(this, positiveButton, negativeButton);
     }
 }

@@ -4,14 +4,32 @@ public sealed partial class ThreeButtonDialogPresenter
 {
     public ThreeButtonDialogPresenter() =>
         Build(
-            DialogFrame(
+            MessageDialogs.Frame(
                 DialogSize.Large,
                 out title,
-                body: Message(Paragraph(out body, TextLook.Body)),
-                footer: Row(
-                    ModelButton(ButtonLook.Negative, out leftButton, TextOf<CommonText>(CommonText.Cancel)),
-                    ModelButton(ButtonLook.Negative, out centerButton, TextOf<CommonText>(CommonText.No)),
-                    ModelButton(ButtonLook.Positive, out rightButton, TextOf<CommonText>(CommonText.Yes))
+                out body,
+                Row(
+                    ModelButton(
+                        ButtonLook.Negative,
+                        out leftButton,
+                        out leftText,
+                        out leftDefinedText,
+                        TextOf<CommonText>(CommonText.Cancel)
+                    ),
+                    ModelButton(
+                        ButtonLook.Negative,
+                        out centerButton,
+                        out centerText,
+                        out centerDefinedText,
+                        TextOf<CommonText>(CommonText.No)
+                    ),
+                    ModelButton(
+                        ButtonLook.Positive,
+                        out rightButton,
+                        out rightText,
+                        out rightDefinedText,
+                        TextOf<CommonText>(CommonText.Yes)
+                    )
                 )
             )
         );

@@ -6,16 +6,28 @@ public sealed partial class ThreeButtonDialogPresenter
 {
     readonly Label title;
     readonly Label body;
-    readonly DialogButton leftButton;
-    readonly DialogButton centerButton;
-    readonly DialogButton rightButton;
+    readonly RichLabel leftText;
+    readonly DefinedRichText leftDefinedText;
+    readonly RichLabel centerText;
+    readonly DefinedRichText centerDefinedText;
+    readonly RichLabel rightText;
+    readonly DefinedRichText rightDefinedText;
+    readonly ButtonComponent leftButton;
+    readonly ButtonComponent centerButton;
+    readonly ButtonComponent rightButton;
 
     protected override void Run()
     {
         (title.Text, body.Text) = (model.Title, model.Body);
-        leftButton.SetCaption(model.LeftText, model.LeftHeaderColor, model.LeftBodyColor);
-        centerButton.SetCaption(model.CenterText, model.CenterHeaderColor, model.CenterBodyColor);
-        rightButton.SetCaption(model.RightText, model.RightHeaderColor, model.RightBodyColor);
+        CaptionRule.Apply(leftText, leftDefinedText, model.LeftText, model.LeftHeaderColor, model.LeftBodyColor);
+        CaptionRule.Apply(
+            centerText,
+            centerDefinedText,
+            model.CenterText,
+            model.CenterHeaderColor,
+            model.CenterBodyColor
+        );
+        CaptionRule.Apply(rightText, rightDefinedText, model.RightText, model.RightHeaderColor, model.RightBodyColor);
         leftButton.OnClick.Subscribe(this, model.OnLeft);
         centerButton.OnClick.Subscribe(this, model.OnCenter);
         rightButton.OnClick.Subscribe(this, model.OnRight);

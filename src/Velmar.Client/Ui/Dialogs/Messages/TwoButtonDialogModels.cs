@@ -8,7 +8,7 @@ public class TwoButtonDialogModel : DialogModelBase
 {
     readonly Subject<Unit> onExecute = new();
     readonly Subject<Unit> onCancel = new();
-    readonly IDisposable disposable;
+    readonly CompositeDisposable disposable = [];
 
     public TwoButtonDialogModel(
         string title,
@@ -26,7 +26,7 @@ public class TwoButtonDialogModel : DialogModelBase
         (Title, Body, CancelText, OkText) = (title, body, cancelText, okText);
         (OkHeaderColor, OkBodyColor) = (okHeaderColor, okBodyColor);
         (CancelHeaderColor, CancelBodyColor) = (cancelHeaderColor, cancelBodyColor);
-        disposable = OnTouchBackground.Subscribe(onCancel.OnNext);
+        OnTouchBackground.Subscribe(onCancel.OnNext).AddTo(disposable);
     }
 
     public string Title { get; }

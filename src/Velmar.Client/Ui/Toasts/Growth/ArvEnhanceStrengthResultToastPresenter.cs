@@ -1,9 +1,18 @@
 namespace Velmar.Toast;
 
-/// <summary>Reports an Arv's enhancement.</summary>
-public sealed class ArvEnhanceStrengthResultToastPresenter
-    : EnhanceStrengthResultToastPresenter<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>
+/// <summary>Reports an Arv's enhancement by items.</summary>
+public sealed partial class ArvEnhanceStrengthResultToastPresenter
+    : ToastPresenterBase<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>
 {
+    readonly Label successText;
+    readonly Label prevLevel;
+    readonly Label prevMaxLevel;
+    readonly Label nextLevel;
+    readonly Label nextMaxLevel;
+    readonly Shape levelArrow;
+    readonly Label prevCombat;
+    readonly Label nextCombat;
+    readonly Shape combatArrow;
     readonly Label prevHp;
     readonly Label nextHp;
     readonly Shape hpArrow;
@@ -13,19 +22,38 @@ public sealed class ArvEnhanceStrengthResultToastPresenter
     readonly Label prevSpeed;
     readonly Label nextSpeed;
     readonly Shape speedArrow;
+    readonly ButtonComponent windowButton;
+    readonly LevelUpResultToastPerformer performer;
 
-    public ArvEnhanceStrengthResultToastPresenter()
-        : base(columns: 1) =>
-        rows.Holding(
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultHp")), out prevHp, out nextHp, out hpArrow),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultAttack")), out prevAttack, out nextAttack, out attackArrow),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultSpeed")), out prevSpeed, out nextSpeed, out speedArrow)
-        );
-
-    protected override void ShowRows()
+    protected override void Run()
     {
-        Growth.Show(prevHp, nextHp, hpArrow, model.HpPrevValue, model.HpNextValue);
-        Growth.Show(prevAttack, nextAttack, attackArrow, model.AttackPrevValue, model.AttackNextValue);
-        Growth.Show(prevSpeed, nextSpeed, speedArrow, model.SpeedPrevValue, model.SpeedNextValue);
+        performer.SetGreatSuccess(model.IsGreatSuccess);
+        successText.Text = model.SuccessText;
+        (prevLevel.Text, prevMaxLevel.Text) = Growth.Counts(model.PrevLevel, model.MaxLevel);
+        (nextLevel.Text, nextMaxLevel.Text) = Growth.Counts(model.NextLevel, model.MaxLevel);
+        Growth.Mark(nextLevel, levelArrow, model.IsShowLevelArrow);
+        Growth.Show(
+            prevCombat,
+            nextCombat,
+            combatArrow,
+            Growth.Figures(model.CombatPrevValue, model.CombatNextValue),
+            model.IsShowCombatArrow
+        );
+        Growth.Show(prevHp, nextHp, hpArrow, Growth.Figures(model.HpPrevValue, model.HpNextValue), model.IsShowHpArrow);
+        Growth.Show(
+            prevAttack,
+            nextAttack,
+            attackArrow,
+            Growth.Figures(model.AttackPrevValue, model.AttackNextValue),
+            model.IsShowAttackArrow
+        );
+        Growth.Show(
+            prevSpeed,
+            nextSpeed,
+            speedArrow,
+            Growth.Figures(model.SpeedPrevValue, model.SpeedNextValue),
+            model.IsShowSpeedArrow
+        );
+        windowButton.OnClick.Subscribe(this, model.Close);
     }
 }

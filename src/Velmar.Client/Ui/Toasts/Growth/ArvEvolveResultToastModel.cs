@@ -55,6 +55,9 @@ public sealed class ArvEvolveResultToastModel(
     public string? PassiveSkill1Text { get; }
     public string? PassiveSkill2Text { get; }
 
+    /// <summary>The colour of a value that rose.</summary>
+    public readonly Color UpColor = Growth.UpColor;
+
     public void SetBaseInfo(
         int currentLevel,
         int currentMaxLevel,

@@ -14,9 +14,9 @@ public sealed class ArvSkillEnhanceResultToastModel(
 {
     public int CurrentLevel => nextLevel - 1;
     public int NextLevel => nextLevel;
+    public bool IsShowSkill2 => !isIgnoreSkill2;
+    public bool IsShowSkill3 => !isIgnoreSkill3;
     public PassiveSkillIconModel? Skill1Icon => skill1Icon;
     public PassiveSkillIconModel? Skill2Icon => skill2Icon;
     public PassiveSkillIconModel? Skill3Icon => skill3Icon;
-    public bool IsShowSkill2 => !isIgnoreSkill2;
-    public bool IsShowSkill3 => !isIgnoreSkill3;
 }

@@ -1,11 +1,10 @@
 namespace Velmar.Toast;
 
 /// <summary>
-/// A pilot's figures before and after an enhancement: strength, agility, the four aptitudes and the critical rate,
-/// these last in hundredths of a percent.
+/// A pilot's figures before and after an enhancement by items: its level, combat power, strength, agility, the four
+/// aptitudes and the critical rate, these last in percent.
 /// </summary>
-[FigureRows("Strength", "Agility", "Blow", "Slash", "Shoot", "Bomb", "Critical")]
-public sealed partial class CharacterEnhanceStrengthResultToastModel(
+public sealed class CharacterEnhanceStrengthResultToastModel(
     bool isGreatSuccess,
     int prevLevel,
     int nextLevel,
@@ -26,34 +25,47 @@ public sealed partial class CharacterEnhanceStrengthResultToastModel(
     float bombNExtValue,
     float criticalPrevValue,
     float criticalNextValue
-)
-    : StatsEnhanceResultToastModel(
-        isGreatSuccess,
-        maxLevel,
-        new(
-            prevLevel,
-            combatPrevValue,
-            [
-                strengthPrevValue,
-                agilityPrevValue,
-                blowPrevValue,
-                slashPrevValue,
-                shootPrevValue,
-                bombPrevValue,
-                criticalPrevValue,
-            ]
-        ),
-        new(
-            nextLevel,
-            combatNextValue,
-            [
-                strengthNextValue,
-                agilityNextValue,
-                blowNextValue,
-                slashNextValue,
-                shootNextValue,
-                bombNExtValue,
-                criticalNextValue,
-            ]
-        )
-    );
+) : ToastModelBase(UntilClosed)
+{
+    public bool IsGreatSuccess { get; } = isGreatSuccess;
+    public string SuccessText { get; } = Growth.SuccessText(isGreatSuccess);
+
+    public int PrevLevel { get; } = prevLevel;
+    public int NextLevel { get; } = nextLevel;
+    public int MaxLevel { get; } = maxLevel;
+    public bool IsShowLevelArrow { get; } = prevLevel < nextLevel;
+
+    public float CombatPrevValue { get; } = combatPrevValue;
+    public float CombatNextValue { get; } = combatNextValue;
+    public bool IsShowCombatArrow { get; } = combatPrevValue < combatNextValue;
+
+    public float StrengthPrevValue { get; } = strengthPrevValue;
+    public float StrengthNextValue { get; } = strengthNextValue;
+    public bool IsShowStrengthArrow { get; } = strengthPrevValue < strengthNextValue;
+
+    public float AgilityPrevValue { get; } = agilityPrevValue;
+    public float AgilityNextValue { get; } = agilityNextValue;
+    public bool IsShowAgilityArrow { get; } = agilityPrevValue < agilityNextValue;
+
+    public float BlowPrevValue { get; } = blowPrevValue;
+    public float BlowNextValue { get; } = blowNextValue;
+    public bool IsShowBlowArrow { get; } = blowPrevValue < blowNextValue;
+
+    public float SlashPrevValue { get; } = slashPrevValue;
+    public float SlashNextValue { get; } = slashNextValue;
+    public bool IsShowSlashArrow { get; } = slashPrevValue < slashNextValue;
+
+    public float ShootPrevValue { get; } = shootPrevValue;
+    public float ShootNextValue { get; } = shootNextValue;
+    public bool IsShowShootArrow { get; } = shootPrevValue < shootNextValue;
+
+    public float BombPrevValue { get; } = bombPrevValue;
+    public float BombNextValue { get; } = bombNExtValue;
+    public bool IsShowBombArrow { get; } = bombPrevValue < bombNExtValue;
+
+    public float CriticalPrevValue { get; } = criticalPrevValue;
+    public float CriticalNextValue { get; } = criticalNextValue;
+    public bool IsShowCriticalArrow { get; } = criticalPrevValue < criticalNextValue;
+
+    public static Color StatusUpColor => Growth.UpColor;
+}

@@ -1,12 +1,18 @@
 namespace Velmar.Toast;
 
-/// <summary>Reports a pilot's enhancement.</summary>
-public sealed class CharacterEnhanceStrengthResultToastPresenter
-    : EnhanceStrengthResultToastPresenter<
-        CharacterEnhanceStrengthResultToastPresenter,
-        CharacterEnhanceStrengthResultToastModel
-    >
+/// <summary>Reports a pilot's enhancement by items: its aptitudes and critical rate as percentages.</summary>
+public sealed partial class CharacterEnhanceStrengthResultToastPresenter
+    : ToastPresenterBase<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>
 {
+    readonly Label successText;
+    readonly Label prevLevel;
+    readonly Label prevMaxLevel;
+    readonly Label nextLevel;
+    readonly Label nextMaxLevel;
+    readonly Shape levelArrow;
+    readonly Label prevCombat;
+    readonly Label nextCombat;
+    readonly Shape combatArrow;
     readonly Label prevStrength;
     readonly Label nextStrength;
     readonly Shape strengthArrow;
@@ -28,58 +34,82 @@ public sealed class CharacterEnhanceStrengthResultToastPresenter
     readonly Label prevCritical;
     readonly Label nextCritical;
     readonly Shape criticalArrow;
+    readonly ButtonComponent windowButton;
+    readonly LevelUpResultToastPerformer performer;
 
-    public CharacterEnhanceStrengthResultToastPresenter()
-        : base(columns: 2) =>
-        rows.Holding(
-            ChangeRow(
-                BandCaption(TextOf<UnitsText>("ResultStrength")),
-                out prevStrength,
-                out nextStrength,
-                out strengthArrow
-            ),
-            ChangeRow(
-                BandCaption(TextOf<UnitsText>("ResultAgility")),
-                out prevAgility,
-                out nextAgility,
-                out agilityArrow
-            ),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultBlowAptitude")), out prevBlow, out nextBlow, out blowArrow),
-            ChangeRow(
-                BandCaption(TextOf<UnitsText>("ResultSlashAptitude")),
-                out prevSlash,
-                out nextSlash,
-                out slashArrow
-            ),
-            ChangeRow(
-                BandCaption(TextOf<UnitsText>("ResultShootAptitude")),
-                out prevShoot,
-                out nextShoot,
-                out shootArrow
-            ),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultBombAptitude")), out prevBomb, out nextBomb, out bombArrow),
-            ChangeRow(
-                BandCaption(TextOf<UnitsText>("ResultCritical")),
-                out prevCritical,
-                out nextCritical,
-                out criticalArrow
-            )
-        );
-
-    protected override void ShowRows()
+    protected override void Run()
     {
-        Growth.Show(prevStrength, nextStrength, strengthArrow, model.StrengthPrevValue, model.StrengthNextValue);
-        Growth.Show(prevAgility, nextAgility, agilityArrow, model.AgilityPrevValue, model.AgilityNextValue);
-        Growth.ShowPercentages(prevBlow, nextBlow, blowArrow, model.BlowPrevValue, model.BlowNextValue);
-        Growth.ShowPercentages(prevSlash, nextSlash, slashArrow, model.SlashPrevValue, model.SlashNextValue);
-        Growth.ShowPercentages(prevShoot, nextShoot, shootArrow, model.ShootPrevValue, model.ShootNextValue);
-        Growth.ShowPercentages(prevBomb, nextBomb, bombArrow, model.BombPrevValue, model.BombNextValue);
-        Growth.ShowPercentages(
+        performer.SetGreatSuccess(model.IsGreatSuccess);
+        successText.Text = model.SuccessText;
+        (prevLevel.Text, prevMaxLevel.Text) = Growth.Counts(model.PrevLevel, model.MaxLevel);
+        (nextLevel.Text, nextMaxLevel.Text) = Growth.Counts(model.NextLevel, model.MaxLevel);
+        Growth.Mark(nextLevel, levelArrow, model.IsShowLevelArrow);
+        ShowFigures();
+        ShowPercentages();
+        windowButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    void ShowFigures()
+    {
+        Growth.Show(
+            prevCombat,
+            nextCombat,
+            combatArrow,
+            Growth.Figures(model.CombatPrevValue, model.CombatNextValue),
+            model.IsShowCombatArrow
+        );
+        Growth.Show(
+            prevStrength,
+            nextStrength,
+            strengthArrow,
+            Growth.Figures(model.StrengthPrevValue, model.StrengthNextValue),
+            model.IsShowStrengthArrow
+        );
+        Growth.Show(
+            prevAgility,
+            nextAgility,
+            agilityArrow,
+            Growth.Figures(model.AgilityPrevValue, model.AgilityNextValue),
+            model.IsShowAgilityArrow
+        );
+    }
+
+    void ShowPercentages()
+    {
+        Growth.Show(
+            prevBlow,
+            nextBlow,
+            blowArrow,
+            Growth.Percentages(model.BlowPrevValue, model.BlowNextValue),
+            model.IsShowBlowArrow
+        );
+        Growth.Show(
+            prevSlash,
+            nextSlash,
+            slashArrow,
+            Growth.Percentages(model.SlashPrevValue, model.SlashNextValue),
+            model.IsShowSlashArrow
+        );
+        Growth.Show(
+            prevShoot,
+            nextShoot,
+            shootArrow,
+            Growth.Percentages(model.ShootPrevValue, model.ShootNextValue),
+            model.IsShowShootArrow
+        );
+        Growth.Show(
+            prevBomb,
+            nextBomb,
+            bombArrow,
+            Growth.Percentages(model.BombPrevValue, model.BombNextValue),
+            model.IsShowBombArrow
+        );
+        Growth.Show(
             prevCritical,
             nextCritical,
             criticalArrow,
-            model.CriticalPrevValue,
-            model.CriticalNextValue
+            Growth.Percentages(model.CriticalPrevValue, model.CriticalNextValue),
+            model.IsShowCriticalArrow
         );
     }
 }

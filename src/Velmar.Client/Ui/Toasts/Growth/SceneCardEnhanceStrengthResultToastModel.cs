@@ -1,6 +1,9 @@
 namespace Velmar.Toast;
 
-/// <summary>A scene card's figures before and after an enhancement.</summary>
+/// <summary>
+/// A scene card's figures before and after an enhancement by items: its level, combat power, main parameter and up to
+/// four sub-parameters, these as the screen writes them, each with the values that tell whether it rose.
+/// </summary>
 public sealed class SceneCardEnhanceStrengthResultToastModel(
     bool isGreetSuccess,
     int prevLevel,
@@ -36,33 +39,47 @@ public sealed class SceneCardEnhanceStrengthResultToastModel(
     float s4PrevValue,
     float s4NextValue,
     bool isShowSub4
-) : EnhanceStrengthResultToastModel(isGreetSuccess, prevLevel, nextLevel, maxLevel, combatPrevValue, combatNextValue)
+) : ToastModelBase(UntilClosed)
 {
-    public string MainPrevValue => mainPrevValue;
-    public string MainNextValue => mainNextValue;
-    public string MainTextName => mainTextName;
-    public bool IsShowMainArrow => mPrevValue < mNextValue;
+    public bool IsGreatSuccess { get; } = isGreetSuccess;
+    public string SuccessText { get; } = Growth.SuccessText(isGreetSuccess);
 
-    public string Sub1PrevValue => sub1PrevValue;
-    public string Sub1NextValue => sub1NextValue;
-    public string Sub1TextName => sub1TextName;
-    public bool IsShowSub1Arrow => s1PrevValue < s1NextValue;
+    public int PrevLevel { get; } = prevLevel;
+    public int NextLevel { get; } = nextLevel;
+    public int MaxLevel { get; } = maxLevel;
+    public bool IsShowLevelArrow { get; } = prevLevel < nextLevel;
 
-    public string Sub2PrevValue => sub2PrevValue;
-    public string Sub2NextValue => sub2NextValue;
-    public string Sub2TextName => sub2TextName;
-    public bool IsShowSub2 => isShowSub2;
-    public bool IsShowSub2Arrow => s2PrevValue < s2NextValue;
+    public float CombatPrevValue { get; } = combatPrevValue;
+    public float CombatNextValue { get; } = combatNextValue;
+    public bool IsShowCombatArrow { get; } = combatPrevValue < combatNextValue;
 
-    public string Sub3PrevValue => sub3PrevValue;
-    public string Sub3NextValue => sub3NextValue;
-    public string Sub3TextName => sub3TextName;
-    public bool IsShowSub3 => isShowSub3;
-    public bool IsShowSub3Arrow => s3PrevValue < s3NextValue;
+    public string MainPrevValue { get; } = mainPrevValue;
+    public string MainNextValue { get; } = mainNextValue;
+    public string MainTextName { get; } = mainTextName;
+    public bool IsShowMainArrow { get; } = mPrevValue < mNextValue;
 
-    public string Sub4PrevValue => sub4PrevValue;
-    public string Sub4NextValue => sub4NextValue;
-    public string Sub4TextName => sub4TextName;
-    public bool IsShowSub4 => isShowSub4;
-    public bool IsShowSub4Arrow => s4PrevValue < s4NextValue;
+    public string Sub1PrevValue { get; } = sub1PrevValue;
+    public string Sub1NextValue { get; } = sub1NextValue;
+    public string Sub1TextName { get; } = sub1TextName;
+    public bool IsShowSub1Arrow { get; } = s1PrevValue < s1NextValue;
+
+    public string Sub2PrevValue { get; } = sub2PrevValue;
+    public string Sub2NextValue { get; } = sub2NextValue;
+    public string Sub2TextName { get; } = sub2TextName;
+    public bool IsShowSub2 { get; } = isShowSub2;
+    public bool IsShowSub2Arrow { get; } = s2PrevValue < s2NextValue;
+
+    public string Sub3PrevValue { get; } = sub3PrevValue;
+    public string Sub3NextValue { get; } = sub3NextValue;
+    public string Sub3TextName { get; } = sub3TextName;
+    public bool IsShowSub3 { get; } = isShowSub3;
+    public bool IsShowSub3Arrow { get; } = s3PrevValue < s3NextValue;
+
+    public string Sub4PrevValue { get; } = sub4PrevValue;
+    public string Sub4NextValue { get; } = sub4NextValue;
+    public string Sub4TextName { get; } = sub4TextName;
+    public bool IsShowSub4 { get; } = isShowSub4;
+    public bool IsShowSub4Arrow { get; } = s4PrevValue < s4NextValue;
+
+    public static Color StatusUpColor => Growth.UpColor;
 }

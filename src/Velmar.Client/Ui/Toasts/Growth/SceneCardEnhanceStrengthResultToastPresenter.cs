@@ -1,64 +1,80 @@
 namespace Velmar.Toast;
 
-/// <summary>Reports a scene card's enhancement.</summary>
-public sealed class SceneCardEnhanceStrengthResultToastPresenter
-    : EnhanceStrengthResultToastPresenter<
-        SceneCardEnhanceStrengthResultToastPresenter,
-        SceneCardEnhanceStrengthResultToastModel
-    >
+/// <summary>Reports a scene card's enhancement by items: its parameters as the screen wrote them, each under its name.</summary>
+public sealed partial class SceneCardEnhanceStrengthResultToastPresenter
+    : ToastPresenterBase<SceneCardEnhanceStrengthResultToastPresenter, SceneCardEnhanceStrengthResultToastModel>
 {
-    readonly Label titleMain;
+    readonly Label successText;
+    readonly Label prevLevel;
+    readonly Label prevMaxLevel;
+    readonly Label nextLevel;
+    readonly Label nextMaxLevel;
+    readonly Shape levelUpArrow;
+    readonly Label prevCombat;
+    readonly Label nextCombat;
+    readonly Shape combatArrow;
     readonly Label prevMain;
     readonly Label nextMain;
+    readonly Label titleMain;
     readonly Shape mainArrow;
-
-    readonly Label titleSub1;
     readonly Label prevSub1;
     readonly Label nextSub1;
+    readonly Label titleSub1;
     readonly Shape sub1Arrow;
-
-    readonly Label titleSub2;
     readonly Label prevSub2;
     readonly Label nextSub2;
-    readonly Shape sub2Arrow;
+    readonly Label titleSub2;
     readonly RectNode sub2Root;
-
-    readonly Label titleSub3;
+    readonly Shape sub2Arrow;
     readonly Label prevSub3;
     readonly Label nextSub3;
-    readonly Shape sub3Arrow;
+    readonly Label titleSub3;
     readonly RectNode sub3Root;
-
-    readonly Label titleSub4;
+    readonly Shape sub3Arrow;
     readonly Label prevSub4;
     readonly Label nextSub4;
-    readonly Shape sub4Arrow;
+    readonly Label titleSub4;
     readonly RectNode sub4Root;
+    readonly Shape sub4Arrow;
+    readonly ButtonComponent windowButton;
+    readonly LevelUpResultToastPerformer performer;
 
-    public SceneCardEnhanceStrengthResultToastPresenter()
-        : base(columns: 1) =>
-        rows.Holding(
-            ChangeRow(Line(out titleMain, TextLook.Quiet), out prevMain, out nextMain, out mainArrow),
-            ChangeRow(Line(out titleSub1, TextLook.Quiet), out prevSub1, out nextSub1, out sub1Arrow),
-            ChangeRow(Line(out titleSub2, TextLook.Quiet), out prevSub2, out nextSub2, out sub2Arrow).As(out sub2Root),
-            ChangeRow(Line(out titleSub3, TextLook.Quiet), out prevSub3, out nextSub3, out sub3Arrow).As(out sub3Root),
-            ChangeRow(Line(out titleSub4, TextLook.Quiet), out prevSub4, out nextSub4, out sub4Arrow).As(out sub4Root)
-        );
-
-    protected override void ShowRows()
+    protected override void Run()
     {
-        titleMain.Text = model.MainTextName;
-        titleSub1.Text = model.Sub1TextName;
-        titleSub2.Text = model.Sub2TextName;
-        titleSub3.Text = model.Sub3TextName;
-        titleSub4.Text = model.Sub4TextName;
-        Growth.Show(prevMain, nextMain, mainArrow, (model.MainPrevValue, model.MainNextValue), model.IsShowMainArrow);
-        Growth.Show(prevSub1, nextSub1, sub1Arrow, (model.Sub1PrevValue, model.Sub1NextValue), model.IsShowSub1Arrow);
-        Growth.Show(prevSub2, nextSub2, sub2Arrow, (model.Sub2PrevValue, model.Sub2NextValue), model.IsShowSub2Arrow);
-        Growth.Show(prevSub3, nextSub3, sub3Arrow, (model.Sub3PrevValue, model.Sub3NextValue), model.IsShowSub3Arrow);
-        Growth.Show(prevSub4, nextSub4, sub4Arrow, (model.Sub4PrevValue, model.Sub4NextValue), model.IsShowSub4Arrow);
-        sub2Root.IsActive = model.IsShowSub2;
-        sub3Root.IsActive = model.IsShowSub3;
-        sub4Root.IsActive = model.IsShowSub4;
+        performer.SetGreatSuccess(model.IsGreatSuccess);
+        successText.Text = model.SuccessText;
+        (prevLevel.Text, prevMaxLevel.Text) = Growth.Counts(model.PrevLevel, model.MaxLevel);
+        (nextLevel.Text, nextMaxLevel.Text) = Growth.Counts(model.NextLevel, model.MaxLevel);
+        Growth.Mark(nextLevel, levelUpArrow, model.IsShowLevelArrow);
+        Growth.Show(
+            prevCombat,
+            nextCombat,
+            combatArrow,
+            Growth.Figures(model.CombatPrevValue, model.CombatNextValue),
+            model.IsShowCombatArrow
+        );
+        ShowRow(prevMain, nextMain, titleMain, (model.MainPrevValue, model.MainNextValue, model.MainTextName));
+        Growth.Mark(nextMain, mainArrow, model.IsShowMainArrow);
+        ShowRow(prevSub1, nextSub1, titleSub1, (model.Sub1PrevValue, model.Sub1NextValue, model.Sub1TextName));
+        Growth.Mark(nextSub1, sub1Arrow, model.IsShowSub1Arrow);
+        ShowSubs();
+        windowButton.OnClick.Subscribe(this, model.Close);
     }
+
+    /// <summary>These rows may be hidden, and still get their texts.</summary>
+    void ShowSubs()
+    {
+        ShowRow(prevSub2, nextSub2, titleSub2, (model.Sub2PrevValue, model.Sub2NextValue, model.Sub2TextName));
+        sub2Root.IsActive = model.IsShowSub2;
+        Growth.Mark(nextSub2, sub2Arrow, model.IsShowSub2Arrow);
+        ShowRow(prevSub3, nextSub3, titleSub3, (model.Sub3PrevValue, model.Sub3NextValue, model.Sub3TextName));
+        sub3Root.IsActive = model.IsShowSub3;
+        Growth.Mark(nextSub3, sub3Arrow, model.IsShowSub3Arrow);
+        ShowRow(prevSub4, nextSub4, titleSub4, (model.Sub4PrevValue, model.Sub4NextValue, model.Sub4TextName));
+        sub4Root.IsActive = model.IsShowSub4;
+        Growth.Mark(nextSub4, sub4Arrow, model.IsShowSub4Arrow);
+    }
+
+    static void ShowRow(Label prev, Label next, Label title, (string Prev, string Next, string Title) texts) =>
+        (prev.Text, next.Text, title.Text) = texts;
 }

@@ -356,7 +356,7 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>Shows a result toast, and waits until the player has closed it.</summary>
     protected static Task ShowResultToast<TPresenter, TModel>(TModel toast)
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
-        where TModel : EnhanceStrengthResultToastModel => GrowingScreenModel.Toast<TPresenter, TModel>(toast);
+        where TModel : ToastModelBase => GrowingScreenModel.Toast<TPresenter, TModel>(toast);
 
     public void OnDestroy() => disposables.Dispose();
 
@@ -377,7 +377,7 @@ public abstract class GrowingEnhanceModel<TToast, TToastModel>(
     Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast
 ) : GrowingEnhanceModel(screen, kind)
     where TToast : ToastPresenterBase<TToast, TToastModel>
-    where TToastModel : EnhanceStrengthResultToastModel
+    where TToastModel : ToastModelBase
 {
     protected sealed override Task ShowEnhanceResultToast(
         bool isGreat,
