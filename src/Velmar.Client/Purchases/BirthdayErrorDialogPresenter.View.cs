@@ -2,10 +2,15 @@ namespace Velmar.Purchases;
 
 public sealed partial class BirthdayErrorDialogPresenter
 {
+    readonly ButtonComponent closeButton;
+
     public BirthdayErrorDialogPresenter() =>
         Build(
-            DialogSize.Medium,
-            TextOf<PurchaseText>("BirthdayErrorTitle"),
-            Message(Paragraph(TextOf<PurchaseText>("BirthdayErrorBody")))
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PurchaseText>("BirthdayErrorTitle"),
+                Message(Paragraph(TextOf<PurchaseText>("BirthdayErrorBody"))),
+                CloseFooter(out closeButton)
+            )
         );
 }

@@ -3,4 +3,7 @@ using Velmar.Dialogs;
 namespace Velmar.Purchases;
 
 public sealed partial class BirthdayErrorDialogPresenter
-    : ClosableDialogPresenter<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel> { }
+    : DialogPresenterBase<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel>
+{
+    protected override void Run() => closeButton.OnClick.Subscribe(this, model.Close);
+}

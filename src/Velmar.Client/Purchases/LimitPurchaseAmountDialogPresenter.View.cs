@@ -2,10 +2,15 @@ namespace Velmar.Purchases;
 
 public sealed partial class LimitPurchaseAmountDialogPresenter
 {
+    readonly ButtonComponent closeButton;
+
     public LimitPurchaseAmountDialogPresenter() =>
         Build(
-            DialogSize.Medium,
-            TextOf<PurchaseText>(PurchaseText.LimitAgeTitle),
-            Message(Paragraph(TextOf<PurchaseText>("LimitPurchaseAmountBody")))
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PurchaseText>(PurchaseText.LimitAgeTitle),
+                Message(Paragraph(TextOf<PurchaseText>("LimitPurchaseAmountBody"))),
+                CloseFooter(out closeButton)
+            )
         );
 }

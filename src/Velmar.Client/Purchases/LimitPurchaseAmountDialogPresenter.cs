@@ -3,4 +3,7 @@ using Velmar.Dialogs;
 namespace Velmar.Purchases;
 
 public sealed partial class LimitPurchaseAmountDialogPresenter
-    : ClosableDialogPresenter<LimitPurchaseAmountDialogPresenter, LimitPurchaseAmountDialogModel> { }
+    : DialogPresenterBase<LimitPurchaseAmountDialogPresenter, LimitPurchaseAmountDialogModel>
+{
+    protected override void Run() => closeButton.OnClick.Subscribe(this, model.Close);
+}

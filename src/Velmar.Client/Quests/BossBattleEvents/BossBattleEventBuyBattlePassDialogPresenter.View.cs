@@ -34,7 +34,7 @@ public sealed partial class BossBattleEventBuyBattlePassDialogPresenter
                         )
                         .Aligned(Anchor.Center)
                 ),
-                footer: CancelOrGo(out cancelButton, out decideButton, TextOf<QuestText>("EventPassBuy"))
+                footer: CancelOrGo(out cancelButton, out decideButton, TextOf<ShopText>(ShopText.Purchase))
             )
         );
 }

@@ -1,3 +1,4 @@
+using Velmar.Battles;
 using Velmar.Timelines;
 
 namespace Velmar.Client.Tests.Battle.Timelines;
@@ -160,5 +161,25 @@ public sealed class ControlTrackTests
         Assert.Equal((2f, 5.5f), (eye.Overrides.GetFloat("_Intensity"), eye.Overrides.GetFloat("_Weights")));
         stage.Director.Stop();
         Assert.True(eye.Overrides.IsEmpty);
+    }
+
+    [Fact]
+    public void A_unit_in_battle_gives_its_eye_track_the_eye_renderer()
+    {
+        var model = new Node("ARV_test");
+        var eye = model.AddChild(new Node("eye_mdl")).Add(new MeshRenderer(new Mesh()));
+        eye.SharedMaterial = new(Shader.Find("Velmar/ARV/Eye"));
+        var clip = new EyeClip { template = { doIntensity = true } };
+        var track = new EyeTrack { Name = "Eye_P_1", Clips = [TrackStage.Clip(0, 3, clip)] };
+        using var stage = new TrackStage(track);
+        stage.Game.Add(model);
+        var unit = new ArvBattleUnit();
+        unit.CacheBindingData(model);
+        var binder = new TimelineBinder(stage.Director);
+        unit.Bind(EUnitPosition.Player1, binder);
+        binder.BindAll();
+
+        stage.At(1);
+        Assert.Equal(0.7f, eye.Overrides.GetFloat("_Intensity"), 4);
     }
 }

@@ -338,8 +338,9 @@ public abstract class BattleUnitBase : IBattleUnit
             binder.RegisterBindingUsingStreamName(string.Format(body, number), bindBody);
             binder.RegisterBindingUsingStreamName(string.Format(weaponOff, number), bindBody);
         }
+        // The eye track drives the eye mesh's renderer, not the object that holds it.
         if (cachedBindingData?.BindEye is { } bindEye)
-            binder.RegisterBindingUsingStreamName(string.Format(eye, number), bindEye);
+            binder.RegisterBindingUsingStreamName(string.Format(eye, number), bindEye.Get<Renderer>());
     }
 
     /// <summary>A resumed battle's saved state of the position becomes the unit's, and leaves the battle data.</summary>

@@ -2,13 +2,18 @@ namespace Velmar.Dialogs;
 
 public sealed partial class PurchaseLimitByAgeDialogPresenter
 {
+    readonly ButtonComponent closeButton;
+
     public PurchaseLimitByAgeDialogPresenter() =>
         Build(
-            DialogSize.Medium,
-            TextOf<MenuText>(MenuText.PurchaseLimitByAge),
-            Message(
-                Paragraph(TextOf<MenuText>("PurchaseDescription"), TextLook.Body),
-                Column(Band("UnderSixteen"), Band("OverSixteen"), Band("OverTwenty")).Gap(Theme.Unit)
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<MenuText>(MenuText.PurchaseLimitByAge),
+                Message(
+                    Paragraph(TextOf<MenuText>("PurchaseDescription"), TextLook.Body),
+                    Column(Band("UnderSixteen"), Band("OverSixteen"), Band("OverTwenty")).Gap(Theme.Unit)
+                ),
+                CloseFooter(out closeButton)
             )
         );
 

@@ -2,4 +2,7 @@ namespace Velmar.Dialogs;
 
 /// <inheritdoc cref="PurchaseLimitByAgeDialogModel"/>
 public sealed partial class PurchaseLimitByAgeDialogPresenter
-    : ClosableDialogPresenter<PurchaseLimitByAgeDialogPresenter, PurchaseLimitByAgeDialogModel> { }
+    : DialogPresenterBase<PurchaseLimitByAgeDialogPresenter, PurchaseLimitByAgeDialogModel>
+{
+    protected override void Run() => closeButton.OnClick.Subscribe(this, model.Close);
+}
