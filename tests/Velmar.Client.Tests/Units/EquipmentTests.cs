@@ -78,7 +78,18 @@ public sealed class EquipmentTests : IDisposable
 
         Assert.Equal([true, false], screen.ActiveSetSkillModels.Take(2).Select(row => row.IsActivated.CurrentValue));
         Assert.Equal(1, repository.EquippedScenecardParameter.EquipSetSkills.Single().SkillLevel);
-        Assert.Equal(UnitStatusModel.StatChange.positive, presenter.UnitStatusModel.CombatPowerChange.CurrentValue);
+        // The side menu's own, plainer status of the unit follows the edited cards as the screen's does.
+        Assert.All(
+            [presenter.UnitStatusModel, presenter.UnitSideMenuStatusModel],
+            status => Assert.Equal(UnitStatusModel.StatChange.positive, status.CombatPowerChange.CurrentValue)
+        );
+        Assert.Equal(
+            [UnitStatusModel.EUnitStatusType.detailed, UnitStatusModel.EUnitStatusType.standard],
+            [
+                presenter.UnitStatusModel.UnitStatusType.CurrentValue,
+                presenter.UnitSideMenuStatusModel.UnitStatusType.CurrentValue,
+            ]
+        );
 
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
     }
@@ -481,8 +492,11 @@ public sealed class EquipmentTests : IDisposable
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
         var row = presenter.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        var banner = presenter.Node.DeepFind("searchingRoot")!;
         row.OnSearchSeriesIdClick();
         Assert.Equal([true, true, false, false], cards.Take(4).Select(card => cells[card].IsSameId.CurrentValue));
+        Assert.True(banner.IsActive);
+        Assert.Equal(row.SeriesName, banner.FindInChildren<Label>()!.Text);
 
         // The rows are made again with each change of the slots; the searched one still offers its cancelling.
         Put(screen, cards[3]);
@@ -490,6 +504,9 @@ public sealed class EquipmentTests : IDisposable
         Assert.False(row.IsSearchActive.CurrentValue);
         row.OnCancelSearchSeriesIdClick();
         Assert.All(cells.Values, cell => Assert.False(cell.IsSameId.CurrentValue));
+        // A cancelled search stays cancelled through the next change of the slots.
+        Put(screen, 0);
+        Assert.False(banner.IsActive);
         Assert.All(
             presenter.SideMenuModel.SetSkillScrollItems.CurrentValue,
             row => Assert.True(row.IsSearchActive.CurrentValue)
