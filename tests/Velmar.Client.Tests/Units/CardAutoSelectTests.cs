@@ -107,6 +107,12 @@ public sealed class CardAutoSelectTests : IDisposable
         Row(4).IconModel.Click();
         Assert.Equal([(1, true), (2, true)], [Mark(2), Mark(3)]);
         Assert.False(Row(4).IsViewSelectedNumber.CurrentValue);
+        Assert.True(tab.IsEnableEnhance.CurrentValue);
+
+        // The growth is offered for as long as the list holds a chosen card.
+        Row(2).IconModel.Click();
+        Row(3).IconModel.Click();
+        Assert.False(tab.IsEnableEnhance.CurrentValue);
     }
 
     /// <summary>

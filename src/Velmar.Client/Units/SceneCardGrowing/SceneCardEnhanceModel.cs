@@ -32,14 +32,12 @@ public sealed partial class SceneCardEnhanceModel
     readonly ReactiveProperty<bool> overCost = new();
     readonly ReactiveProperty<bool> isStartEffect = new();
     readonly ReactiveProperty<Sprite?> effectImage = new();
-    readonly List<SceneCardMaterialIconModel> selectionOrder = [];
     readonly CompositeDisposable disposables = [];
     readonly CardSorting cardSorting;
     IAssetManager assetManager = null!;
     bool hasSelectItem;
     bool isGrateSuccess;
     int nextLevel;
-    int levelBefore;
     bool isShowDecisionDialog;
     bool isMightShowDecisionReopen;
 
@@ -117,7 +115,6 @@ public sealed partial class SceneCardEnhanceModel
     /// <summary>The card list alone, as when a card's details have changed it.</summary>
     public async Task RefreshCards()
     {
-        selectionOrder.Clear();
         await SceneCardMaterialIconListModel.Refresh(assetManager);
         await assetManager.Wait();
     }
@@ -125,9 +122,8 @@ public sealed partial class SceneCardEnhanceModel
     public void Run()
     {
         baseParameterModel.Run();
-        ItemMaterialIconListModel
-            .SelectCount.Subscribe(count => SetHasSelect(count != 0 || selectionOrder.Count != 0))
-            .AddTo(disposables);
+        ItemMaterialIconListModel.SelectCount.Subscribe(count => SetHasSelect(count != 0)).AddTo(disposables);
+        SceneCardMaterialIconListModel.HasSelectIcon.Subscribe(SetHasSelect).AddTo(disposables);
         Cost.Subscribe(cost => overCost.Value = sceneCardGrowingRepository.GetGameCoin() < cost).AddTo(disposables);
         ResetPanels();
     }
@@ -190,7 +186,7 @@ public sealed partial class SceneCardEnhanceModel
     public void ShowDecisionDialogBySceneCard()
     {
         isShowDecisionDialog = true;
-        var cards = selectionOrder.ToList();
+        var cards = SceneCardMaterialIconListModel.GetSelectIconModelSortBySelectNumber();
         var coins = sceneCardGrowingRepository.GetGameCoin();
         var dialog = new ArvEnhanceDecisionDialogModel(
             cards,
@@ -201,7 +197,11 @@ public sealed partial class SceneCardEnhanceModel
         );
         AfterDecision(
             dialog,
-            () => DoneEnhanceBySceneCard(EnhanceSceneCardData.UniqueId, [.. cards.Select(card => card.UniqueId)])
+            () =>
+                DoneEnhanceBySceneCard(
+                    EnhanceSceneCardData.UniqueId,
+                    [.. SceneCardMaterialIconListModel.GetSelectIconModel().Select(card => card.UniqueId)]
+                )
         );
     }
 
@@ -242,7 +242,7 @@ public sealed partial class SceneCardEnhanceModel
         var (was, now) = (before.BaseParameter, after.ShownParameter ?? before.BaseParameter);
         var toast = new SceneCardEnhanceStrengthResultToastModel(
             isGrateSuccess,
-            levelBefore,
+            before.NextLevel,
             nextLevel,
             before.MaxLevel,
             before.CombatModel.Parameter.CurrentValue,
@@ -352,13 +352,11 @@ public sealed partial class SceneCardEnhanceModel
     async Task Done(Func<Task<bool>> send)
     {
         var expBefore = sceneCardGrowingRepository.GetCurrentExp(EnhanceSceneCardData.UniqueId);
-        levelBefore = baseParameterModel.BaseParameter.Level;
         var isGreatSuccess = await send();
         isRaycastBlock.OnNext(true);
         ParameterModel.IsLock = true;
         onRefresh.OnNext(Unit.Default);
         itemIconRepository.Refresh();
-        selectionOrder.Clear();
         await Refresh();
         if (isGreatSuccess)
             GrateResult(sceneCardGrowingRepository.GetCurrentExp(EnhanceSceneCardData.UniqueId), expBefore);
@@ -392,8 +390,6 @@ public sealed partial class SceneCardEnhanceModel
     void ClearCards()
     {
         SceneCardMaterialIconListModel.SelectClear();
-        selectionOrder.Clear();
-        SetHasSelect(ItemMaterialIconListModel.SelectCount.CurrentValue != 0);
     }
 
     void ResetPanels()
@@ -439,10 +435,8 @@ public sealed partial class SceneCardEnhanceModel
             {
                 level.AddExp(exp, forceUpdate: false);
                 level.UpdateCost(cost);
-                selectionOrder.Add(added);
                 Renumber(added);
-                SetHasSelect(true);
-                if (selectionOrder.Count <= MostCards)
+                if (!SceneCardMaterialIconListModel.IsSelectOver())
                     return;
                 ShowInvalidToast(3);
                 added.UpdateSelectState();
@@ -452,9 +446,7 @@ public sealed partial class SceneCardEnhanceModel
             {
                 level.AddExp(-exp, forceUpdate: false);
                 level.UpdateCost(-cost);
-                selectionOrder.RemoveAll(chosen => chosen.IsSelect.CurrentValue == false);
                 Renumber(cell);
-                SetHasSelect(selectionOrder.Count != 0 || ItemMaterialIconListModel.SelectCount.CurrentValue != 0);
             })
             .AddTo(disposables);
         level.IsLevelMax.Subscribe(cell.SetIsLevelMax).AddTo(disposables);
