@@ -33,7 +33,10 @@ public sealed partial class SceneCardEnhanceModel
     readonly ReactiveProperty<bool> isStartEffect = new();
     readonly ReactiveProperty<Sprite?> effectImage = new();
     readonly CompositeDisposable disposables = [];
-    readonly CardSorting cardSorting;
+    readonly string filterCaptionFormat = GetText<CommonText>(CommonText.FilterBy);
+    readonly string filerOnText = GetText<SortAndFilterText>(SortAndFilterText.FilterOn);
+    readonly string filerOffText = GetText<SortAndFilterText>(SortAndFilterText.FilterOff);
+    readonly string sortCaptionFormat = GetText<CommonText>(CommonText.SortBy);
     IAssetManager assetManager = null!;
     bool hasSelectItem;
     bool isGrateSuccess;
@@ -63,7 +66,8 @@ public sealed partial class SceneCardEnhanceModel
             [new TabModel(_ => ChangeMaterialTab(0)), new TabModel(_ => ChangeMaterialTab(1))],
             firstViewIndex: 0
         );
-        cardSorting = new(this);
+        SceneCardMaterialIconListModel.SortComparer = UnitSort.Instance.GetComparer(SortKeyType.SceneCardRarity);
+        SetDescending(true);
     }
 
     public SceneCardIconData EnhanceSceneCardData { get; set; } = null!;
@@ -98,7 +102,14 @@ public sealed partial class SceneCardEnhanceModel
     {
         assetManager = assets;
         EnhanceSceneCardData = data;
-        cardSorting.Prepare(assets);
+        // The order last chosen in this tab's own sort dialog, which that dialog shows as chosen.
+        var sortKeys = new EnhanceSceneCardSortKeySelectorModel();
+        SceneCardMaterialIconListModel.SortComparer = sortKeys.CurrentComparer;
+        SortAndFilterPanelModel.SetSortText(string.Format(sortCaptionFormat, sortKeys.CurrentComparerName));
+        var filter = new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene);
+        SceneCardMaterialIconListModel.ContentFilter = filter.FilterFunction;
+        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+        SetDescending(true);
         ParameterModel.Prepare(assets);
         baseParameterModel.Prepare(assets);
         await Refresh();
@@ -126,6 +137,58 @@ public sealed partial class SceneCardEnhanceModel
         SceneCardMaterialIconListModel.HasSelectIcon.Subscribe(SetHasSelect).AddTo(disposables);
         Cost.Subscribe(cost => overCost.Value = sceneCardGrowingRepository.GetGameCoin() < cost).AddTo(disposables);
         ResetPanels();
+        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposables);
+        SortAndFilterPanelModel
+            .OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Order()))
+            .AddTo(disposables);
+    }
+
+    /// <summary>
+    /// Opens the sort and filter dialog; a choice made there orders and filters the card list, whose chosen cards are
+    /// let go first. Ends once the dialog has closed.
+    /// </summary>
+    public async Task Sort()
+    {
+        var (sortKeys, filter) = (
+            new EnhanceSceneCardSortKeySelectorModel(),
+            new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene)
+        );
+        var dialog = new SortAndFilterDialogModel(sortKeys, filter);
+        dialog
+            .OnCloseStart.Where(_ => !dialog.IsCancel)
+            .Take(1)
+            .Subscribe(_ =>
+                Scope.Current.Start(async () =>
+                {
+                    ClearCards();
+                    var list = SceneCardMaterialIconListModel;
+                    (list.SortComparer, list.ContentFilter) = (sortKeys.CurrentComparer, filter.FilterFunction);
+                    SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+                    SortAndFilterPanelModel.SetSortText(string.Format(sortCaptionFormat, sortKeys.CurrentComparerName));
+                    await list.Refresh(assetManager);
+                    await assetManager.Wait();
+                })
+            );
+        Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+
+    /// <summary>Turns the card list round; its chosen cards are let go first.</summary>
+    public async Task Order()
+    {
+        ClearCards();
+        SetDescending(!SceneCardMaterialIconListModel.IsDescending.CurrentValue);
+        await SceneCardMaterialIconListModel.Refresh(assetManager);
+        await assetManager.Wait();
+    }
+
+    public string GetFilterCaption(bool isFilterOn) =>
+        string.Format(filterCaptionFormat, isFilterOn ? filerOnText : filerOffText);
+
+    void SetDescending(bool descends)
+    {
+        SceneCardMaterialIconListModel.SetDescending(descends);
+        SortAndFilterPanelModel.SetDescending(descends);
     }
 
     /// <summary>Clears both lists' choices and shows the card as it is.</summary>
@@ -457,26 +520,6 @@ public sealed partial class SceneCardEnhanceModel
         {
             SceneCardMaterialIconListModel.SetSelectMaterialIconModel(card);
             SceneCardMaterialIconListModel.ApplySelectNumber();
-        }
-    }
-
-    /// <summary>The card list's sort and filter; the list's choice is dropped before its rows are replaced.</summary>
-    sealed class CardSorting(SceneCardEnhanceModel tab)
-        : SortAndFilterModelBase(
-            tab.SceneCardMaterialIconListModel,
-            tab.SortAndFilterPanelModel,
-            new EnhanceSceneCardSortKeySelectorModel(),
-            () => new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene)
-        )
-    {
-        protected override Task ShowDialog() => ChooseInDialog();
-
-        protected override void OnApplying() => tab.ClearCards();
-
-        public override async Task UpdateListSortAndFilter()
-        {
-            tab.ClearCards();
-            await base.UpdateListSortAndFilter();
         }
     }
 }
