@@ -144,8 +144,8 @@ public sealed partial class SceneCardEnhanceModel
     }
 
     /// <summary>
-    /// Opens the sort and filter dialog; a choice made there orders and filters the card list, whose chosen cards are
-    /// let go first. Ends once the dialog has closed.
+    /// Opens the sort and filter dialog; a choice made there orders and filters the card list, whose refresh lets its
+    /// chosen cards go. Ends once the dialog has closed.
     /// </summary>
     public async Task Sort()
     {
@@ -160,7 +160,6 @@ public sealed partial class SceneCardEnhanceModel
             .Subscribe(_ =>
                 Scope.Current.Start(async () =>
                 {
-                    ClearCards();
                     var list = SceneCardMaterialIconListModel;
                     (list.SortComparer, list.ContentFilter) = (sortKeys.CurrentComparer, filter.FilterFunction);
                     SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
@@ -173,10 +172,9 @@ public sealed partial class SceneCardEnhanceModel
         await dialog.OnCloseEnd.WaitAsync();
     }
 
-    /// <summary>Turns the card list round; its chosen cards are let go first.</summary>
+    /// <summary>Turns the card list round; the refresh lets its chosen cards go.</summary>
     public async Task Order()
     {
-        ClearCards();
         SetDescending(!SceneCardMaterialIconListModel.IsDescending.CurrentValue);
         await SceneCardMaterialIconListModel.Refresh(assetManager);
         await assetManager.Wait();
