@@ -107,6 +107,46 @@ public sealed class CardAutoSelectTests : IDisposable
         Row(4).IconModel.Click();
         Assert.Equal([(1, true), (2, true)], [Mark(2), Mark(3)]);
         Assert.False(Row(4).IsViewSelectedNumber.CurrentValue);
+        Assert.True(tab.IsEnableEnhance.CurrentValue);
+
+        // The growth is offered for as long as the list holds a chosen card.
+        Row(2).IconModel.Click();
+        Row(3).IconModel.Click();
+        Assert.False(tab.IsEnableEnhance.CurrentValue);
+    }
+
+    /// <summary>Turning the card list round lets its chosen cards go, and the plan with them; the panel says which way.</summary>
+    [Fact]
+    public void Turning_the_card_list_round_lets_its_choice_go_and_the_panel_follows()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            Card(1, RareCard, level: 5, evaluation: 2),
+            Card(2, PlainCard, level: 1, evaluation: 2),
+            Card(3, OtherPlainCard, level: 2, evaluation: 1),
+        ];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var tab = new SceneCardGrowing.SceneCardEnhanceModel(
+            SceneCardGrowing.SceneCardGrowingSceneData.Create(1, default),
+            new SceneCardGrowing.SceneCardGrowingRepository(Networks.RequestFactory.Instance),
+            cards
+        );
+        game.Run(tab.Prepare((SceneCardIconData)cards.GetIconData(1), AssetManagerUtility.CreateAssetManager()));
+        tab.Run();
+        var (list, panel) = (tab.SceneCardMaterialIconListModel, tab.SortAndFilterPanelModel);
+        Assert.Equal(tab.GetFilterCaption(isFilterOn: false), panel.FilterText.CurrentValue);
+        Assert.Equal((true, true), (list.IsDescending.CurrentValue, panel.IsDescending.CurrentValue));
+        list.ItemModels.CurrentValue[0].IconModel.Click();
+        Assert.True(tab.IsEnableEnhance.CurrentValue);
+
+        panel.ClickOrderButton();
+        game.Step(2);
+
+        Assert.Equal((false, false), (list.IsDescending.CurrentValue, panel.IsDescending.CurrentValue));
+        Assert.Empty(list.GetSelectIconModel());
+        Assert.False(tab.IsEnableEnhance.CurrentValue);
+        Assert.Equal(0, tab.Cost.CurrentValue);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Velmar.Client.Tests.Tutorial;
+using Velmar.Database;
 using Velmar.Decks;
 using Velmar.Defines;
 using Velmar.Dialogs;
@@ -37,7 +38,7 @@ public sealed class EquipmentTests : IDisposable
     public void ACardFillsTheSelectedSlotAndChangesPlacesWithAnother()
     {
         var screen = Open(pilots[0], cards[0], cards[1]);
-        var slots = screen.EquippedScenecardModel;
+        var slots = presenter.EquippedScenecardModel;
         var shown = new bool[4];
         slots.IconVisibleSubject.Subscribe(slot => shown[slot.Index] = slot.IsSet);
         Assert.Equal(2, slots.SelectedIdx);
@@ -47,14 +48,14 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal([0, cards[1], cards[0], 0], slots.GetEquipmentScenecardUniqueIdList());
         Assert.Equal([false, true, true, false], shown);
         Assert.Equal(slots.GetEquipmentScenecardUniqueIdList(), slots.SelectedIndexes.CurrentValue);
-        Assert.Equal((0, null), (slots.SelectedIdx, screen.ScenecardListModel.SelectedItemModel));
+        Assert.Equal((0, null), (slots.SelectedIdx, presenter.ScenecardListModel.SelectedItemModel));
 
         slots.SelectIdx(1);
         Put(screen, cards[0]);
         Assert.Equal([0, cards[0], cards[1], 0], screen.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList);
         slots.SelectIdx(2);
-        screen.UpdateScenecardList();
-        Assert.Equal(cards[1], screen.ScenecardListModel.SelectedItemModel?.Id);
+        presenter.UpdateScenecardList();
+        Assert.Equal(cards[1], presenter.ScenecardListModel.SelectedItemModel?.Id);
 
         slots.SelectIdx(1);
         Put(screen, 0);
@@ -67,7 +68,7 @@ public sealed class EquipmentTests : IDisposable
     {
         var screen = Open(pilots[0], cards[0]);
         var repository = screen.ScenecardEquipmentRepository;
-        Assert.Equal(1, screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single().RequiredSetSkillsCount);
+        Assert.Equal(1, presenter.SideMenuModel.SetSkillScrollItems.CurrentValue.Single().RequiredSetSkillsCount);
         Assert.False(screen.ActiveSetSkillModels[0].IsActivated.CurrentValue);
         Assert.Equal(Power(cards[0], slot: 0), Power(cards[0], slot: 1));
         var alone = Power(cards[1], slot: 0);
@@ -77,7 +78,18 @@ public sealed class EquipmentTests : IDisposable
 
         Assert.Equal([true, false], screen.ActiveSetSkillModels.Take(2).Select(row => row.IsActivated.CurrentValue));
         Assert.Equal(1, repository.EquippedScenecardParameter.equipSetSkills.Single().SkillLevel);
-        Assert.Equal(UnitStatusModel.StatChange.positive, screen.UnitStatusModel.CombatPowerChange.CurrentValue);
+        // The side menu's own, plainer status of the unit follows the edited cards as the screen's does.
+        Assert.All(
+            [presenter.UnitStatusModel, presenter.UnitSideMenuStatusModel],
+            status => Assert.Equal(UnitStatusModel.StatChange.positive, status.CombatPowerChange.CurrentValue)
+        );
+        Assert.Equal(
+            [UnitStatusModel.EUnitStatusType.detailed, UnitStatusModel.EUnitStatusType.standard],
+            [
+                presenter.UnitStatusModel.UnitStatusType.CurrentValue,
+                presenter.UnitSideMenuStatusModel.UnitStatusType.CurrentValue,
+            ]
+        );
 
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
     }
@@ -168,12 +180,43 @@ public sealed class EquipmentTests : IDisposable
         Assert.Matches(@"^<color=#B20714>2</color>/3/4$", view.ActivatedNumber.Text);
     }
 
-    // Tiers of two, three and four cards.
+    // Series 1 has tiers of two, three and four cards: the row counts from the fewest, and its level is the tiers
+    // reached, or 1 before the first.
     [Theory]
-    [InlineData(3, "<size=18>Lv.</size>2", "Active", 1f)]
-    [InlineData(1, "<size=18>Lv.</size>1", "1 more needed", 0.5f)]
+    [InlineData(1, 1, false, 1)]
+    [InlineData(2, 1, true, 0)]
+    [InlineData(3, 2, true, -1)]
+    [InlineData(4, 3, true, -2)]
+    public void ASeriesRowCountsItsCardsFromItsFewestTier(int count, int level, bool isActive, int required)
+    {
+        var master = DatabaseManager.Instance.ScenecardParamMasterTable.All.First(row => row.SeriesId_1 == 1);
+        var card = new ScenecardParameterFactory().Create(
+            new Apis.Users.UserScenecardParameter { ScenecardId = master.ScenecardId, Level = 1 }
+        );
+        var menu = Presenter(pilots[0]).SideMenuModel;
+
+        menu.UpdateSideMenuContents(
+            EquippedScenecardParameter.Create([], [], [], 0, 0, 0, 0, 0, 0, 0),
+            [.. Enumerable.Repeat(card, count)]
+        );
+
+        var row = menu.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == 1);
+        Assert.Equal(
+            (level, isActive, required),
+            (row.PassiveSkillLevel, row.IsSkillActive, row.RequiredSetSkillsCount)
+        );
+        Assert.Equal(WornSeries.TiersOf(1)[0].PassiveSkillId, row.PassiveSkillIconModel.IconData!.PassiveSkillId);
+        int[] series = [.. menu.SetSkillScrollItems.CurrentValue.Select(row => row.SeriesId)];
+        Assert.Equal(series.Order(), series);
+    }
+
+    [Theory]
+    [InlineData(2, true, -1, "<size=18>Lv.</size>2", "Active", 1f)]
+    [InlineData(1, false, 1, "<size=18>Lv.</size>1", "1 more needed", 0.5f)]
     public void ASeriesRowSaysItsLevelInTheSkillGreenAndHowManyMoreCardsItNeeds(
-        int count,
+        int setEffectLevel,
+        bool isActive,
+        int requiredCount,
         string level,
         string status,
         float alpha
@@ -182,11 +225,12 @@ public sealed class EquipmentTests : IDisposable
         var view = new SetSkillGroupScrollIconPresenter();
         online.Game.Show(view.Node);
 
-        var row = new SetSkillGroupScrollIconModel(new(WornSeries.TiersOf(1), count));
+        var tier = WornSeries.TiersOf(1)[0];
+        var skill = DatabaseManager.Instance.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel(
+            (tier.PassiveSkillId, tier.SkillLevel)
+        );
+        var row = new SetSkillGroupScrollIconModel(tier, skill, setEffectLevel, isActive, requiredCount);
         view.UpdateContent(row);
-
-        // The set skill's icon is made from its master row, and so knows the skill's id.
-        Assert.Equal(WornSeries.TiersOf(1)[0].PassiveSkillId, row.PassiveSkillIconModel.IconData!.PassiveSkillId);
         var labels = view.Node.FindAllInChildren<Label>().ToDictionary(label => label.Node.Name);
         Assert.Equal((level, Color.FromRgb(0x39CD23)), (labels["skillLevel"].Text, labels["skillLevel"].Color));
         Assert.Equal(status, labels["activeStatus"].Text);
@@ -296,7 +340,7 @@ public sealed class EquipmentTests : IDisposable
         online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
         var screen = Open(pilots[1]);
 
-        var rarity = screen.PilotModel.PilotRarityModel.CurrentValue;
+        var rarity = presenter.PilotIconModel.PilotRarityModel.CurrentValue;
         var answers = new CompositeDisposable();
         online.Game.Run(presenter.Recommend(answers));
         Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
@@ -304,8 +348,8 @@ public sealed class EquipmentTests : IDisposable
         Assert.True(answers.IsDisposed);
         // The pilot panel's rarity, shown as the screen prepared, stays the one model through the recommendation.
         Assert.NotNull(rarity);
-        Assert.Same(rarity, screen.PilotModel.PilotRarityModel.CurrentValue);
-        Assert.Equal(UnitStatusModel.StatChange.neutral, screen.UnitStatusModel.CombatPowerChange.CurrentValue);
+        Assert.Same(rarity, presenter.PilotIconModel.PilotRarityModel.CurrentValue);
+        Assert.Equal(UnitStatusModel.StatChange.neutral, presenter.UnitStatusModel.CombatPowerChange.CurrentValue);
         // The bonus panel still compares with the totals that it first showed: a recommendation decides nothing there.
         Assert.Contains(
             new Color(1, 0, 0, 1),
@@ -323,22 +367,22 @@ public sealed class EquipmentTests : IDisposable
     [Fact]
     public void AFavouriteSeriesIsRemembered()
     {
-        Open(pilots[0]).SetSkillModel.ToggleFavorite();
-        var catalogue = Open(pilots[0]).SetSkillModel;
+        Presenter(pilots[0]).SetSkillModel.ToggleFavorite();
+        var catalogue = Presenter(pilots[0]).SetSkillModel;
         Assert.Equal([catalogue.Series[0]], catalogue.Series.Where(series => series.IsFavorite.CurrentValue));
 
         catalogue.ToggleFavorite();
-        Assert.False(Open(pilots[0]).SetSkillModel.Series[0].IsFavorite.CurrentValue);
+        Assert.False(Presenter(pilots[0]).SetSkillModel.Series[0].IsFavorite.CurrentValue);
     }
 
     [Fact]
     public void ACatalogueKnowsTheSavedFavouritesBeforeItsListIsPrepared()
     {
         var screen = Open(pilots[0]);
-        screen.SetSkillModel.ToggleFavorite();
+        presenter.SetSkillModel.ToggleFavorite();
 
         Assert.Equal(
-            [screen.SetSkillModel.Series[0].SeriesId],
+            [presenter.SetSkillModel.Series[0].SeriesId],
             new SetSkillModel(screen).SaveDataSeriesIds.CurrentValue
         );
     }
@@ -346,7 +390,7 @@ public sealed class EquipmentTests : IDisposable
     [Fact]
     public void TheCatalogueListsTheNewestSeriesFirstAndOpensOnlyTheLastOfQuickPicks()
     {
-        var catalogue = Open(pilots[0]).SetSkillModel;
+        var catalogue = Presenter(pilots[0]).SetSkillModel;
         var series = catalogue.Series;
         Assert.Equal(series.Select(row => row.Data.Index).OrderDescending(), series.Select(row => row.Data.Index));
         Assert.True(series[0].IsViewSelected.CurrentValue);
@@ -391,7 +435,7 @@ public sealed class EquipmentTests : IDisposable
     [Fact]
     public void ARowThatTheCatalogueDoesNotHoldLeavesNoSeriesSelected()
     {
-        var catalogue = Open(pilots[0]).SetSkillModel;
+        var catalogue = Presenter(pilots[0]).SetSkillModel;
         var stranger = new SetSkillScrollItemModel(
             new SetSkillIconModel(new(99, WornSeries.TiersOf(catalogue.Series[1].SeriesId)[0]))
         );
@@ -405,7 +449,7 @@ public sealed class EquipmentTests : IDisposable
     [Fact]
     public void TheCataloguesCardsPutTheMostHeldFirstAndAnIdNotInTheListChangesNoTiers()
     {
-        var catalogue = Open(pilots[0]).SetSkillModel;
+        var catalogue = Presenter(pilots[0]).SetSkillModel;
         online.Game.StepSeconds(0.4f);
         var held = UserDataCache
             .Instance.UserData.UserScenecardParameters!.CountBy(card => card.ScenecardId)
@@ -429,7 +473,7 @@ public sealed class EquipmentTests : IDisposable
     {
         online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
         var screen = Open(pilots[1], cards[0]);
-        var cells = screen.ScenecardListModel.Cells.ToDictionary(cell => cell.Id);
+        var cells = presenter.ScenecardListModel.Cells.ToDictionary(cell => cell.Id);
         Assert.Equal(
             [(true, EquipOwnColor), (false, EquipOwnColor), (true, EquipOtherColor), (false, EquipOwnColor)],
             cards.Take(4).Select(card => (cells[card].IsEquipped.CurrentValue, cells[card].FrameColor.CurrentValue))
@@ -447,18 +491,24 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal((UnitIconModelBase.IconDecorHideFlags)238, cells[cards[2]].PilotIconModel.CurrentValue!.HideFlags);
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
-        var row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        var row = presenter.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        var banner = presenter.Node.DeepFind("searchingRoot")!;
         row.OnSearchSeriesIdClick();
         Assert.Equal([true, true, false, false], cards.Take(4).Select(card => cells[card].IsSameId.CurrentValue));
+        Assert.True(banner.IsActive);
+        Assert.Equal(row.SeriesName, banner.FindInChildren<Label>()!.Text);
 
         // The rows are made again with each change of the slots; the searched one still offers its cancelling.
         Put(screen, cards[3]);
-        row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        row = presenter.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
         Assert.False(row.IsSearchActive.CurrentValue);
         row.OnCancelSearchSeriesIdClick();
         Assert.All(cells.Values, cell => Assert.False(cell.IsSameId.CurrentValue));
+        // A cancelled search stays cancelled through the next change of the slots.
+        Put(screen, 0);
+        Assert.False(banner.IsActive);
         Assert.All(
-            screen.SideMenuModel.SetSkillScrollItems.CurrentValue,
+            presenter.SideMenuModel.SetSkillScrollItems.CurrentValue,
             row => Assert.True(row.IsSearchActive.CurrentValue)
         );
     }
@@ -477,8 +527,8 @@ public sealed class EquipmentTests : IDisposable
         screen.FromNext(new ScenecardDetailsBackSceneData(NeedRefresh: true));
         online.Game.StepSeconds(1);
         Assert.Equal((1, 2), (refreshes, returns));
-        Assert.Equal([cards[0], 0, 0, 0], screen.EquippedScenecardModel.GetEquipmentScenecardUniqueIdList());
-        Assert.Equal(1, screen.EquippedScenecardModel.SelectedIdx);
+        Assert.Equal([cards[0], 0, 0, 0], presenter.EquippedScenecardModel.GetEquipmentScenecardUniqueIdList());
+        Assert.Equal(1, presenter.EquippedScenecardModel.SelectedIdx);
     }
 
     [Fact]
@@ -494,9 +544,9 @@ public sealed class EquipmentTests : IDisposable
 
         Put(screen, cards[0]);
         Assert.Equal([new Color(1, 0, 0, 1), Color.White], Colours().Order(ByGreen));
-        screen.StatusModel.DecideData();
+        presenter.StatusModel.DecideData();
         Assert.Equal([Color.White], Colours());
-        screen.EquippedScenecardModel.SelectIdx(0);
+        presenter.EquippedScenecardModel.SelectIdx(0);
         Put(screen, 0);
         Assert.Equal([new Color(0, 0, 1, 1), Color.White], Colours().Order(ByGreen));
 
@@ -559,7 +609,7 @@ public sealed class EquipmentTests : IDisposable
             sums[5],
             sums[6]
         );
-        Assert.Equal(bonus is null, ScenecardEquipmentSceneModel.IsDefaultScenecard(totals));
+        Assert.Equal(bonus is null, ScenecardEquipmentScenePresenter.IsDefaultScenecard(totals));
     }
 
     [Fact]
@@ -570,13 +620,13 @@ public sealed class EquipmentTests : IDisposable
         var details = presenter.Node.DeepFind("detailsButton")!.Require<ButtonComponent>();
         Assert.False(details.IsInteractable);
 
-        var card = screen.ScenecardListModel.Cells.First(cell => !cell.IsEquipped.CurrentValue);
-        screen.ScenecardListModel.OnEquipableScenecardIconClick(card.IconModel.IconData.CurrentValue);
+        var card = presenter.ScenecardListModel.Cells.First(cell => !cell.IsEquipped.CurrentValue);
+        presenter.ScenecardListModel.OnEquipableScenecardIconClick(card.IconModel.IconData.CurrentValue);
         online.Game.StepSeconds(1);
-        Assert.Equal(card.Id, screen.EquippedScenecardModel.GetEquipmentScenecardUniqueIdList()[0]);
+        Assert.Equal(card.Id, presenter.EquippedScenecardModel.GetEquipmentScenecardUniqueIdList()[0]);
         Assert.True(details.IsInteractable);
 
-        screen.EquippedScenecardModel.SelectIdx(0);
+        presenter.EquippedScenecardModel.SelectIdx(0);
         presenter.Node.DeepFind("unequipButton")!.Require<ButtonComponent>().OnPointerClick(new());
         online.Game.StepSeconds(1);
         Assert.False(details.IsInteractable);
@@ -622,7 +672,7 @@ public sealed class EquipmentTests : IDisposable
     public void TheTutorialPointsAtTheFirstCardThatIsNeitherInASlotHereNorWorn()
     {
         var screen = Open(pilots[0]);
-        var list = screen.ScenecardListModel;
+        var list = presenter.ScenecardListModel;
         // The first free card goes into a slot, unsaved: the server still has it on nobody.
         Put(screen, list.Cells.First(cell => !cell.IsEquipped.CurrentValue).Id);
         var expected = list.Cells.ToList().FindIndex(cell => !cell.IsEquipped.CurrentValue);
@@ -733,6 +783,12 @@ public sealed class EquipmentTests : IDisposable
         return screen;
     }
 
+    ScenecardEquipmentScenePresenter Presenter(int pilot)
+    {
+        Open(pilot);
+        return presenter;
+    }
+
     void Put(ScenecardEquipmentSceneModel screen, long card) =>
-        online.Game.Run(screen.UpdateEquippedScenecardStatus(card));
+        online.Game.Run(presenter.UpdateEquippedScenecardStatus(card));
 }

@@ -7,14 +7,24 @@ namespace Velmar.ScenecardEquipment;
 /// <summary>The player's cards, with those that a challenge forbids or has used up at the end.</summary>
 public sealed class ScenecardEquipmentEquipableSCIconListModel : IconListModel
 {
-    readonly IScenecardEquipmentRepository equipment;
+    readonly Func<IconModelBase, bool> isUsable;
+    readonly Func<IconModelBase, bool> isUsed;
     long selectUniqueId;
 
-    public ScenecardEquipmentEquipableSCIconListModel(IScenecardEquipmentRepository equipment)
-        : base(
-            new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Medium)),
-            card => CreateIconScrollItemFunc(equipment, card)
-        ) => this.equipment = equipment;
+    /// <param name="createModel">Makes each cell, with its card's flags set.</param>
+    /// <param name="isUsable">None counts every card as usable.</param>
+    /// <param name="isUsed">None counts no card as used.</param>
+    public ScenecardEquipmentEquipableSCIconListModel(
+        IIconRepository iconRepository,
+        Func<IconDataBase, IconScrollItemModel> createModel,
+        Func<IconModelBase, bool>? isUsable = null,
+        Func<IconModelBase, bool>? isUsed = null
+    )
+        : base(iconRepository, createModel)
+    {
+        this.isUsable = isUsable ?? (_ => true);
+        this.isUsed = isUsed ?? (_ => false);
+    }
 
     public IEnumerable<ScenecardEquipmentEquipableSCScrollItemModel> Cells =>
         itemModels.Value.Cast<ScenecardEquipmentEquipableSCScrollItemModel>();
@@ -75,31 +85,9 @@ public sealed class ScenecardEquipmentEquipableSCIconListModel : IconListModel
                 ((SceneCardIconModel)row.IconModel).ChangeViewValue(comparer.ViewValueType);
     }
 
-    /// <summary>A used card is never usable, whatever the challenge allows.</summary>
-    public bool IsUsableScenecardIconModel(IconModelBase icon) =>
-        !IsUsedScenecardIconModel(icon)
-        && equipment.ChallengeCondition.IsUsableScenecard(icon.IconData.CurrentValue.Id);
-
-    public bool IsUsedScenecardIconModel(IconModelBase icon) =>
-        equipment.UsedUnits.IsUsedScenecard(icon.IconData.CurrentValue.Id);
-
-    static ScenecardEquipmentEquipableSCScrollItemModel CreateIconScrollItemFunc(
-        IScenecardEquipmentRepository equipment,
-        IconDataBase card
-    )
-    {
-        var cell = ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
-            new((SceneCardIconData)card),
-            equipment.CharacterId
-        );
-        cell.SetUsable(equipment.ChallengeCondition.IsUsableScenecard(card.Id));
-        cell.SetUsed(equipment.UsedUnits.IsUsedScenecard(card.Id));
-        return cell;
-    }
-
     /// <summary>Usable cards first, then unusable ones, and used ones last.</summary>
     int Restriction(IconModelBase icon) =>
-        IsUsedScenecardIconModel(icon) ? 2
-        : IsUsableScenecardIconModel(icon) ? 0
+        isUsed(icon) ? 2
+        : isUsable(icon) ? 0
         : 1;
 }

@@ -1,18 +1,15 @@
 using Stowmere;
 using Velmar.Decks;
-using Velmar.Dungeons;
 using Velmar.ScenecardDetails;
 using Velmar.SortAndFilters;
 using Velmar.SubTutorials;
 using Velmar.Toast;
 using Velmar.Units;
-using static Velmar.Decks.UnitStatusModel;
-using static Velmar.Defines.FilterDefine;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 
 namespace Velmar.ScenecardEquipment;
 
-/// <summary>Keeps the parts of the equipment screen in step with the slots. Leaving without deciding drops the edits.</summary>
+/// <summary>The equipment screen's state and its ways out. Leaving without deciding drops the edits.</summary>
 [ReadOnlyViews]
 public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
 {
@@ -21,47 +18,37 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     const float ToastTime = 2;
 
     readonly IScenecardEquipmentRepository repository;
-    readonly ScenecardSortAndFilterModel scenecardSortAndFilterModel;
-    readonly ReactiveProperty<bool> isSideMenuOpen = new();
-    readonly ReactiveProperty<bool> isSetSkillOpen = new();
-    readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
-
     readonly Subject<IAssetManager> prepareSubject = new();
     readonly Subject<Unit> fromPreviousSubject = new();
     readonly Subject<Unit> fromNextSubject = new();
     readonly Subject<Unit> showSubject = new();
     readonly Subject<Unit> refreshContents = new();
-    readonly Subject<UnitStatusModel> unitStatusUpdated = new();
     bool needBackSceneRefresh;
+    readonly ReactiveProperty<bool> isSideMenuOpen = new();
+    readonly ReactiveProperty<bool> isSetSkillOpen = new();
+    readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
 
-    /// <summary>By slot, what the saved card is worth there. The list's arrows compare with it.</summary>
-    int[] userEquippedScenecardCombatPowerList = [];
-
-    public ScenecardEquipmentSceneModel(IScenecardEquipmentRepository repository, IAssetManager assetManager)
-    {
+    public ScenecardEquipmentSceneModel(IScenecardEquipmentRepository repository, IAssetManager assetManager) =>
         (this.repository, AssetManager) = (repository, assetManager);
-        PilotModel = new(repository);
-        EquippedScenecardModel = new(repository, isScenecardEditScene: true);
-        ScenecardListModel = new(repository);
-        scenecardSortAndFilterModel = new(ScenecardListModel, SortAndFilterPanelModel, SceneCardSceneType.Equipment);
-        UnitStatusModel = new(repository.UnitData, AttributeType.None, EUnitStatusType.detailed);
-        SideMenuModel = new(repository.UnitData);
-        DungeonDeckLimitModel = new(repository.ChallengeCondition.GetChallengeConditionGroupId());
-        SetSkillModel = new(this);
-    }
 
     public override string SceneNameKey => "ScenecardEquipment";
     public override bool IsViewUserParams => false;
     public override SubtutorialId SubtutorialId => SubTutorialType.SceneCard;
 
-    public IScenecardEquipmentRepository ScenecardEquipmentRepository => repository;
+    /// <summary>The rows of the set-skill panel, by rising series id of the series that are on.</summary>
+    public ActivatedSetSkillModel[] ActiveSetSkillModels { get; } =
+    [.. Enumerable.Range(0, MostSetSkills).Select(_ => new ActivatedSetSkillModel())];
+
+    public SortAndFilterPanelModel SortAndFilterPanelModel { get; } = new();
     public IAssetManager AssetManager { get; }
-    public bool EnableAutoEquip => repository.EnableAutoEquip;
-    public bool EnableDungeonDeckLimit => repository.EnableDungeonDeckLimit;
+    public IScenecardEquipmentRepository ScenecardEquipmentRepository => repository;
     public Sprite? SideMenuBackground { get; private set; }
 
     /// <summary>Set by the presenter once its own preparation is done; the screen does not open before.</summary>
     public bool IsPrepareFinish { get; set; }
+
+    public bool EnableAutoEquip => repository.EnableAutoEquip;
+    public bool EnableDungeonDeckLimit => repository.EnableDungeonDeckLimit;
 
     /// <summary>Fires once, with the screen's asset manager, for the presenter to prepare its parts.</summary>
     public Observable<IAssetManager> PrepareSubject => prepareSubject;
@@ -77,38 +64,8 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     /// <summary>Asks for everything to be shown again from the repository.</summary>
     public Observable<Unit> RefreshContents => refreshContents;
 
-    /// <summary>Fires after every recomputation of the unit with the edited cards.</summary>
-    public Observable<UnitStatusModel> UnitStatusUpdated => unitStatusUpdated;
-
-    public ScenecardSortAndFilterModel ScenecardSortAndFilterModel => scenecardSortAndFilterModel;
-
-    public ScenecardEquipmentPilotModel PilotModel { get; }
-    public ScenecardEquipmentEquippedScenecardModel EquippedScenecardModel { get; }
-    public ScenecardEquipmentEquipableSCIconListModel ScenecardListModel { get; }
-    public SortAndFilterPanelModel SortAndFilterPanelModel { get; } = new();
-    public ScenecardEquipmentStatusModel StatusModel { get; } = new();
-    public DungeonDeckLimitModel DungeonDeckLimitModel { get; }
-    public UnitStatusModel UnitStatusModel { get; }
-    public ScenecardSideMenuModel SideMenuModel { get; }
-    public SetSkillModel SetSkillModel { get; }
-    public ActivatedSetSkillModel[] ActiveSetSkillModels { get; } =
-    [.. Enumerable.Range(0, MostSetSkills).Select(_ => new ActivatedSetSkillModel())];
-
     public static void CreateTextToast(string text) =>
         Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
-
-    public static bool IsDefaultScenecard(EquippedScenecardParameter totals) =>
-        totals is { passiveSkills: [], setSkills: [] }
-        && new[]
-        {
-            totals.Strength,
-            totals.Agility,
-            totals.BlowResist,
-            totals.SlashResist,
-            totals.ShootResist,
-            totals.BombResist,
-            totals.CriticalHitRate,
-        }.All(line => line.ValueEntity == 0);
 
     /// <summary>The presenter prepares the parts in between; the side menu's background is ordered after them.</summary>
     public async Task Prepare()
@@ -132,6 +89,9 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     /// <summary>Leaving will ask the screen before to load its units again.</summary>
     public void SetNeedBackSceneRefreshFlagTrue() => needBackSceneRefresh = true;
 
+    /// <summary>Asks the presenter to show everything again from the repository.</summary>
+    public void Refresh() => refreshContents.OnNext(Unit.Default);
+
     /// <summary>Says why, when a challenge does not let the card into a slot.</summary>
     public bool CheckEquipmentScenecard(long scenecardUniqueId)
     {
@@ -144,20 +104,10 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         return refusal is null;
     }
 
-    /// <summary>Puts a card in the selected slot, or with 0 empties it.</summary>
-    public Task UpdateEquippedScenecardStatus(long scenecardUniqueId)
-    {
-        var loading = EquippedScenecardModel.SetData(scenecardUniqueId);
-        repository.SetEquippedScenecardId(EquippedScenecardModel.GetEquipmentScenecardUniqueIdList());
-        UpdateAfterStatusByEquippedScenecard();
-        return loading;
-    }
-
     public async Task DecideEquipmentAsync()
     {
         await repository.DecideEquipmentApi();
         needBackSceneRefresh = true;
-        StatusModel.DecideData();
     }
 
     public async Task AutoEquipmentAsync()
@@ -197,16 +147,6 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
         fromNextSubject.OnNext(Unit.Default);
     }
 
-    /// <summary>The edits outlive a visit to a card's details, except for cards that are gone.</summary>
-    public async Task UpdateVariableContents()
-    {
-        var edited = repository.EquipmentScenecardUniqueIdList;
-        repository.Refresh(isRefreshEquipmentScenecards: true);
-        TakeBaseline();
-        repository.SetEquippedScenecardId(edited);
-        await ShowSlots(isResetSlot: false);
-    }
-
     public void ToggleSideMenu(bool state)
     {
         isSideMenuOpen.Value = state;
@@ -237,95 +177,5 @@ public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
     {
         CommonHeaderModel.Instance.SetActive(isShown);
         CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);
-    }
-
-    /// <summary>Rebuilds the pilot from the saved cards, makes them the power baseline and shows the slots' status.</summary>
-    public void RefreshPilotData()
-    {
-        TakeBaseline();
-        UpdateAfterStatusByEquippedScenecard();
-    }
-
-    /// <summary>Makes the repository's slots what later edits are compared with.</summary>
-    void TakeBaseline()
-    {
-        userEquippedScenecardCombatPowerList =
-        [
-            .. repository.EquipmentScenecardUniqueIdList.Select(
-                repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength
-            ),
-        ];
-        DressPilot();
-        UnitStatusModel.AddBaseCombatPower(repository.UnitData.CombatPower);
-        SideMenuModel.PilotStatus.UpdateBaseValue(repository.FindEquippedSceneCards());
-    }
-
-    async Task ShowSlots(bool isResetSlot)
-    {
-        EquippedScenecardModel.Prepare(AssetManager);
-        await ScenecardListModel.Refresh(AssetManager);
-        await EquippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot);
-        UpdateAfterStatusByEquippedScenecard();
-    }
-
-    void DressPilot()
-    {
-        var pilot = repository.UnitData.Pilot!;
-        var dressed = new PilotParameterFactory().Create(
-            pilot.CharacterId,
-            pilot.Growth,
-            repository.FindEquippedSceneCards(),
-            pilot.Rarity
-        );
-        repository.UnitData.UpdatePilot(new(dressed), forceChange: true);
-    }
-
-    void UpdateAfterStatusByEquippedScenecard()
-    {
-        var (totals, cards) = (repository.EquippedScenecardParameter, repository.FindEquippedSceneCards());
-        DressPilot();
-        UnitStatusModel.UpdateAfterStatus(repository.UnitData);
-        unitStatusUpdated.OnNext(UnitStatusModel);
-        StatusModel.SetData(totals);
-        SideMenuModel.UpdateSideMenuContents(cards);
-        UpdateActivatedSkillCardList(cards);
-        UpdateScenecardList();
-    }
-
-    /// <summary>Brings every list cell in line with the slots and the selected one.</summary>
-    public void UpdateScenecardList()
-    {
-        var (slot, ids) = (EquippedScenecardModel.SelectedIdx, repository.EquipmentScenecardUniqueIdList);
-        foreach (var cell in ScenecardListModel.Cells)
-        {
-            cell.SetEquippedIndex(Array.IndexOf(ids, cell.Id));
-            cell.SetPowerComparison(
-                slot < 0
-                    ? 0
-                    : repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(cell.Id, slot)
-                        - userEquippedScenecardCombatPowerList[slot]
-            );
-        }
-        ScenecardListModel.SetSelectedIcon(slot < 0 ? 0 : ids[slot]);
-        if (SideMenuModel.SeriesId.CurrentValue is > 0 and var series)
-            FindBySeriesID(series);
-        else
-            ResetFindBySeriesID();
-    }
-
-    /// <summary>Marks the cards of a series, in the list and in the slots.</summary>
-    public void FindBySeriesID(int seriesId) =>
-        MarkSeries([.. repository.FindMatchingScenecardParameters(seriesId).Select(card => card.UniqueId)]);
-
-    public void ResetFindBySeriesID() => MarkSeries([]);
-
-    void MarkSeries(HashSet<long> found)
-    {
-        foreach (var cell in ScenecardListModel.Cells)
-            cell.SetSameId(found.Contains(cell.Id));
-        foreach (
-            var icon in EquippedScenecardModel.EquippedScenecardIconModelList.CurrentValue.OfType<SceneCardIconModel>()
-        )
-            icon.SetSameSkillIcon(found.Contains(icon.IconData.CurrentValue.Id));
     }
 }

@@ -51,25 +51,33 @@ sealed partial class ScenecardEquipmentScenePresenter
                     )
                     .Gap(Theme.Unit)
                     .Aligned(Anchor.Left)
-                    .As(out dungeonDeckLimitRow),
+                    .As(out dungeonDeckLimitInfo),
                 Row(Glyph(Glyphs.Search, Theme.Green, 20), Line(out searchingText, TextLook.SmallButton))
                     .Gap(Theme.Unit)
                     .Padded(new(Gap, 4))
                     .On(Surface.Chip)
                     .Hidden()
                     .As(out searchingRoot),
-                ScrollGrid(
-                        out _,
-                        () => new ScenecardEquipmentEquipableSCScrollItemPresenter(),
-                        new(Theme.IconSize),
-                        columns: 4,
-                        empty: TextOf<UnitsText>("NoScenecards"),
-                        widens: true,
-                        // Under the key to the arrows on the cards, which stands at the list's left.
-                        keepsLeft: true,
-                        name: "cards"
+                Box(
+                        ScrollGrid(
+                                out _,
+                                () => new ScenecardEquipmentEquipableSCScrollItemPresenter(),
+                                new(Theme.IconSize),
+                                columns: 4,
+                                widens: true,
+                                // Under the key to the arrows on the cards, which stands at the list's left.
+                                keepsLeft: true,
+                                noticesEmpty: false,
+                                name: "cards"
+                            )
+                            .With(out scenecardListPresenter)
+                            .Fill(),
+                        Paragraph(TextOf<UnitsText>("NoScenecards"))
+                            .Fill(Theme.Unit)
+                            .Hidden()
+                            .Named(EmptyNoticeName)
+                            .As(out scenecardEmptyText)
                     )
-                    .With(out scenecardListPresenter)
                     .Grow()
             )
             .Gap(Gap)
@@ -93,12 +101,12 @@ sealed partial class ScenecardEquipmentScenePresenter
                     )
                     .Gap(Gap)
                     .BelowHeader(),
-                Embed(out scenecardSideMenu).Fill().Hidden(),
-                Embed(out setSkill).Fill().Hidden()
+                Embed(out scenecardSideMenuPresenter).Fill().Hidden().As(out scenecardSideMenu),
+                Embed(out setSkillPresenter).Fill().Hidden().As(out setSkill)
             )
         );
-        SideMenuBackground = scenecardSideMenu.Background;
-        SetSkillBackground = setSkill.Background;
+        SideMenuBackground = scenecardSideMenuPresenter.Background;
+        SetSkillBackground = setSkillPresenter.Background;
     }
 
     /// <summary>What the arrows on the list's cards say: how the pilot's power would go with the card in the slot.</summary>

@@ -1,92 +1,177 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Stowmere;
 using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Dungeons;
 using Velmar.SortAndFilters;
 using Velmar.Units;
+using static Velmar.Decks.UnitStatusModel;
+using static Velmar.Defines.FilterDefine;
 
 namespace Velmar.ScenecardEquipment;
 
-/// <summary>Binds the equipment screen, and asks before the two ways of saving.</summary>
+/// <summary>
+/// Makes the parts of the equipment screen, binds them and keeps them in step with the slots; asks before the two
+/// ways of saving.
+/// </summary>
 sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<ScenecardEquipmentSceneModel>
 {
     readonly Image backGroundImage;
+    readonly UnitDetailsBgModel bgModel = new();
+    readonly Image SetSkillBackground;
+    readonly Image SideMenuBackground;
     readonly ButtonComponent autoEquipmentButton;
     readonly ButtonComponent unequipButton;
     readonly ButtonComponent cancelButton;
     readonly ButtonComponent decideButton;
-    readonly ButtonComponent setSkillButton;
     readonly RectNode searchingRoot;
     readonly Label searchingText;
-    readonly RectNode activeSetSkills;
     readonly ScenecardEquipmentPilotPresenter pilotIconPresenter;
+    ScenecardEquipmentPilotModel pilotIconModel = null!;
     readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
+    ScenecardEquipmentEquippedScenecardModel equippedScenecardModel = null!;
     readonly ScenecardEquipmentStatusPresenter statusPresenter;
+    ScenecardEquipmentStatusModel statusModel = null!;
     readonly IconListPresenter scenecardListPresenter;
-    readonly SortAndFilterPanelPresenter sortAndFilterPanelPresenter;
-    readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
-    readonly RectNode dungeonDeckLimitRow;
-    readonly UnitStatusPresenter unitStatusPresenter;
-    readonly ScenecardSideMenuPresenter scenecardSideMenu;
-    readonly SetSkillPresenter setSkill;
-    readonly ActivatedSetSkillPresenter[] activatedSetSkillPresenters;
-
-    readonly Image SetSkillBackground;
-    readonly Image SideMenuBackground;
+    ScenecardEquipmentEquipableSCIconListModel scenecardListModel = null!;
     readonly CompositeDisposable disposable = [];
-    readonly UnitDetailsBgModel bgModel = new();
+    readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
+    DungeonDeckLimitModel dungeonDeckLimitModel = null!;
+    readonly RectNode dungeonDeckLimitInfo;
+    readonly SortAndFilterPanelPresenter sortAndFilterPanelPresenter;
+    ScenecardSortAndFilterModel scenecardSortAndFilterModel = null!;
+    readonly UnitStatusPresenter unitStatusPresenter;
+    readonly ScenecardSideMenuPresenter scenecardSideMenuPresenter;
+    readonly RectNode scenecardSideMenu;
+    readonly RectNode scenecardEmptyText;
+    readonly SetSkillPresenter setSkillPresenter;
+    SetSkillModel setSkillModel = null!;
+    readonly RectNode setSkill;
+    readonly ButtonComponent setSkillButton;
+    readonly ActivatedSetSkillPresenter[] activatedSetSkillPresenters;
+    readonly RectNode activeSetSkills;
+    ScenecardSideMenuModel sideMenuModel = null!;
+    UnitStatusModel unitStatusModel = null!;
+    UnitStatusModel unitSideMenuStatusModel = null!;
+    PilotParameterFactory pilotParameterFactory = null!;
+
+    /// <summary>By slot, what the saved card is worth there. The list's arrows compare with it.</summary>
+    int[] userEquippedScenecardCombatPowerList = [];
+
+    /// <summary>A status text's number: every character but the digits, the point and the signs is dropped.</summary>
+    static readonly Regex NotOfANumber = new("[^0-9.+-]");
+
+    /// <summary>The list of the cards that can be equipped.</summary>
+    public ScenecardEquipmentEquipableSCIconListModel ScenecardListModel => scenecardListModel;
+
+    internal ScenecardEquipmentEquippedScenecardModel EquippedScenecardModel => equippedScenecardModel;
+    internal ScenecardEquipmentPilotModel PilotIconModel => pilotIconModel;
+    internal ScenecardEquipmentStatusModel StatusModel => statusModel;
+    internal ScenecardSideMenuModel SideMenuModel => sideMenuModel;
+    internal UnitStatusModel UnitStatusModel => unitStatusModel;
+    internal UnitStatusModel UnitSideMenuStatusModel => unitSideMenuStatusModel;
+    internal SetSkillModel SetSkillModel => setSkillModel;
 
     internal TutorialScenecardEquipment CreateTutorial() =>
         new((RectNode)decideButton.Node, decideButton, scenecardListPresenter.IconScrollView, activeSetSkills);
 
-    /// <summary>The list of the cards that can be equipped.</summary>
-    public ScenecardEquipmentEquipableSCIconListModel ScenecardListModel => model.ScenecardListModel;
-
-    /// <summary>The screen prepares through this presenter, and is bound again each time it is entered.</summary>
+    /// <summary>Makes the screen's parts on its model; the screen prepares through this presenter.</summary>
     public override void Initialize(ScenecardEquipmentSceneModel sceneModel)
     {
         base.Initialize(sceneModel);
+        var repository = model.ScenecardEquipmentRepository;
         model.PrepareSubject.Subscribe(loader => Start(() => OnPrepare(loader))).AddTo(this);
         model.FromPreviousSubject.Subscribe(_ => Run()).AddTo(this);
         model.FromNextSubject.Subscribe(_ => Run()).AddTo(this);
-        autoEquipmentButton.SetInteractable(model.EnableAutoEquip);
-        dungeonDeckLimitRow.IsActive = model.EnableDungeonDeckLimit;
+
+        pilotIconModel = new(repository);
+        equippedScenecardModel = new(repository, isScenecardEditScene: true);
+        equippedScenecardPresenter.Initialize(equippedScenecardModel);
+        statusModel = new();
+        statusPresenter.Initialize(statusModel);
+        pilotParameterFactory = new();
+        scenecardListModel = new(
+            new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Medium)),
+            CreateIconScrollItemFunc,
+            IsUsableScenecardIconModel,
+            IsUsedScenecardIconModel
+        );
+        scenecardSortAndFilterModel = new(
+            scenecardListModel,
+            model.SortAndFilterPanelModel,
+            SceneCardSceneType.Equipment
+        );
+        sortAndFilterPanelPresenter.Initialize(model.SortAndFilterPanelModel);
+        dungeonDeckLimitModel = new(repository.ChallengeCondition.GetChallengeConditionGroupId());
+        dungeonDeckLimitInfo.IsActive = model.EnableDungeonDeckLimit;
+        dungeonDeckLimitPresenter.Initialize(dungeonDeckLimitModel);
         dungeonDeckLimitPresenter.WordsAtLeft();
+        scenecardListPresenter.Initialize(scenecardListModel);
+        autoEquipmentButton.SetInteractable(model.EnableAutoEquip);
+        foreach (var (row, skill) in activatedSetSkillPresenters.Zip(model.ActiveSetSkillModels))
+            row.Initialize(skill);
+        PrepareUnitStatus();
+        PrepareSetSkill();
     }
+
+    /// <summary>The unit before and after the edited cards, on the screen and in the side menu, and the menu itself.</summary>
+    void PrepareUnitStatus()
+    {
+        var unit = model.ScenecardEquipmentRepository.UnitData;
+        unitStatusModel = new(unit, AttributeType.None, EUnitStatusType.detailed);
+        unitSideMenuStatusModel = new(unit, AttributeType.None, EUnitStatusType.standard);
+        unitStatusModel.AddBaseCombatPower(unit.CombatPower);
+        unitSideMenuStatusModel.AddBaseCombatPower(unit.CombatPower);
+        unitStatusPresenter.IsPowerOnly = true;
+        unitStatusPresenter.UpdateContent(unitStatusModel, OpenDetails);
+        unitStatusModel.Prepare();
+        unitSideMenuStatusModel.Prepare();
+
+        var repository = model.ScenecardEquipmentRepository;
+        sideMenuModel = new(pilotIconModel.UnitData);
+        sideMenuModel.UpdateSideMenuContents(
+            repository.EquippedScenecardParameter,
+            repository.FindEquippedSceneCards()
+        );
+        sideMenuModel.FindBySeriesId.Subscribe(menu => FindBySeriesID(menu.SeriesId.CurrentValue)).AddTo(this);
+        sideMenuModel.ResetFindBySeriesId.Subscribe(_ => ResetFindBySeriesID()).AddTo(this);
+        scenecardSideMenuPresenter.Initialize(sideMenuModel);
+        scenecardSideMenuPresenter.UpdateContent(model, unitSideMenuStatusModel);
+    }
+
+    void PrepareSetSkill() => setSkillModel = new(model);
 
     /// <summary>Prepares every part of the screen in turn; the screen opens only once this has ended.</summary>
     public async Task OnPrepare(IAssetManager assetManager)
     {
-        model.RefreshContents.Subscribe(_ => Scope.Current.Start(() => model.UpdateVariableContents())).AddTo(this);
-        model.UnitStatusUpdated.Subscribe(scenecardSideMenu.UpdateUnitStatus).AddTo(this);
-        model
-            .ScenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => model.UpdateScenecardList())
-            .AddTo(this);
-        model
-            .SideMenuModel.FindBySeriesId.Subscribe(menu => model.FindBySeriesID(menu.SeriesId.CurrentValue))
-            .AddTo(this);
-        model.SideMenuModel.ResetFindBySeriesId.Subscribe(_ => model.ResetFindBySeriesID()).AddTo(this);
+        var repository = model.ScenecardEquipmentRepository;
         bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
-        RunChildren();
+        model.RefreshContents.Subscribe(_ => Start(() => UpdateVariableContents())).AddTo(this);
+        scenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => OnSortAndFilter()).AddTo(this);
+        equippedScenecardPresenter.Run();
+        pilotIconPresenter.Run(pilotIconModel);
+        statusPresenter.Run();
+        scenecardListPresenter.Run();
+        sortAndFilterPanelPresenter.Run();
+        foreach (var row in activatedSetSkillPresenters)
+            row.Run();
 
         bgModel.LoadBackGround(assetManager);
-        model.ScenecardSortAndFilterModel.Prepare(assetManager);
-        model.PilotModel.Prepare(assetManager);
-        model.PilotModel.SetData(model.ScenecardEquipmentRepository.CharacterId);
-        model.EquippedScenecardModel.Prepare(assetManager);
-        await model.EquippedScenecardModel.SetAllData(
-            model.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
-            isResetSlot: true
-        );
-        model.StatusModel.SetData(model.ScenecardEquipmentRepository.EquippedScenecardParameter);
-        model.RefreshPilotData();
-        await model.ScenecardListModel.Refresh(assetManager);
-        await model.SetSkillModel.PrepareSetSkillList(assetManager);
+        scenecardSortAndFilterModel.Prepare(assetManager);
+        pilotIconModel.Prepare(assetManager);
+        pilotIconModel.SetData(repository.CharacterId);
+        equippedScenecardModel.Prepare(assetManager);
+        await equippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot: true);
+        statusModel.SetData(repository.EquippedScenecardParameter);
+        TakeBaseline(repository.EquipmentScenecardUniqueIdList);
+        await scenecardListModel.Refresh(assetManager);
+        await setSkillModel.PrepareSetSkillList(assetManager);
         await assetManager.Wait();
-        setSkill.Prepare(model.SetSkillModel);
-        setSkill.Run();
+        setSkillPresenter.Prepare(setSkillModel);
+        setSkillPresenter.Run();
         UpdateDetailsButtonState(forceSet: false);
-        model.UpdateScenecardList();
+        UpdateScenecardList();
         UpdateUnequipButtonState();
         model.IsPrepareFinish = true;
     }
@@ -96,29 +181,40 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     {
         disposable.Clear();
         SetSkillBackground.Sprite = SideMenuBackground.Sprite = model.SideMenuBackground;
-        var list = model.ScenecardListModel;
-        list.OnIconClick.Subscribe(card => Start(() => ChooseScenecard(card))).AddTo(disposable);
-        list.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
-        model.EquippedScenecardModel.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
-        model
-            .EquippedScenecardModel.SelectIdxSubject.Subscribe(_ =>
+        scenecardListModel.OnIconClick.Subscribe(card => Start(() => ChooseScenecard(card))).AddTo(disposable);
+        scenecardListModel.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
+        scenecardListModel
+            .ItemModels.Subscribe(rows => scenecardEmptyText.IsActive = rows.Count == 0)
+            .AddTo(disposable);
+        equippedScenecardModel.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
+        autoEquipmentButton.OnClick.Subscribe(_ => OpenAutoEquipmentDialog()).AddTo(disposable);
+        unequipButton.OnClick.Subscribe(_ => Start(() => Unequip())).AddTo(disposable);
+        cancelButton.OnClick.Subscribe(_ => Start(() => model.Back())).AddTo(disposable);
+        decideButton.OnClick.Subscribe(_ => Start(() => OnClickDecideButton())).AddTo(disposable);
+        setSkillButton.OnClick.Subscribe(_ => model.ToggleSetSkill(true)).AddTo(disposable);
+        dungeonDeckLimitPresenter.Run();
+        model.IsSideMenuOpen.Subscribe(ToggleSideMenu).AddTo(disposable);
+        model.IsSetSkillOpen.Subscribe(ToggleSetSkill).AddTo(disposable);
+        equippedScenecardModel
+            .SelectIdxSubject.Subscribe(_ =>
             {
-                model.UpdateScenecardList();
+                UpdateScenecardList();
                 UpdateDetailsButtonState(forceSet: false);
                 UpdateUnequipButtonState();
             })
             .AddTo(disposable);
-        autoEquipmentButton.OnClick.Subscribe(_ => OpenAutoEquipmentDialog()).AddTo(disposable);
-        unequipButton.OnClick.Subscribe(_ => Start(() => Unequip())).AddTo(disposable);
-        cancelButton.OnClick.Subscribe(_ => Scope.Current.Start(() => model.Back())).AddTo(disposable);
-        decideButton.OnClick.Subscribe(_ => OnClickDecideButton()).AddTo(disposable);
-        setSkillButton.OnClick.Subscribe(_ => model.ToggleSetSkill(true)).AddTo(disposable);
-        model.IsSideMenuOpen.Subscribe(scenecardSideMenu.Node.SetActive).AddTo(disposable);
-        model.IsSetSkillOpen.Subscribe(setSkill.Node.SetActive).AddTo(disposable);
-        model.SideMenuModel.SeriesId.Subscribe(id => searchingRoot.IsActive = id > 0).AddTo(disposable);
-        model.SideMenuModel.SeriesName.Subscribe(name => searchingText.Text = name).AddTo(disposable);
+        equippedScenecardModel
+            .ToggleUpdateIconList.Subscribe(_ =>
+                sideMenuModel.UpdateSideMenuContents(
+                    model.ScenecardEquipmentRepository.EquippedScenecardParameter,
+                    model.ScenecardEquipmentRepository.FindEquippedSceneCards()
+                )
+            )
+            .AddTo(disposable);
         GraphicBlinker.StartBlink();
     }
+
+    protected override void OnDisable() => disposable.Clear();
 
     protected override void OnDestroy()
     {
@@ -126,39 +222,90 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         GraphicBlinker.StopBlink();
     }
 
-    /// <summary>The parts that bind themselves, once for the screen's life.</summary>
-    void RunChildren()
-    {
-        equippedScenecardPresenter.Initialize(model.EquippedScenecardModel);
-        equippedScenecardPresenter.Run();
-        pilotIconPresenter.Run(model.PilotModel);
-        statusPresenter.Initialize(model.StatusModel);
-        statusPresenter.Run();
-        scenecardListPresenter.Initialize(model.ScenecardListModel);
-        scenecardListPresenter.Run();
-        sortAndFilterPanelPresenter.Initialize(model.SortAndFilterPanelModel);
-        sortAndFilterPanelPresenter.Run();
-        foreach (var (row, skill) in activatedSetSkillPresenters.Zip(model.ActiveSetSkillModels))
-        {
-            row.Initialize(skill);
-            row.Run();
-        }
-        dungeonDeckLimitPresenter.Initialize(model.DungeonDeckLimitModel);
-        dungeonDeckLimitPresenter.Run();
-        unitStatusPresenter.IsPowerOnly = true;
-        unitStatusPresenter.UpdateContent(model.UnitStatusModel, OpenDetails);
-        scenecardSideMenu.Run(model);
-    }
+    public void ToggleSideMenu(bool isActive) => scenecardSideMenu.SetActive(isActive);
+
+    public void ToggleSetSkill(bool isActive) => setSkill.SetActive(isActive);
 
     /// <summary>The side menu details what the cards add; with nothing added there is nothing to open.</summary>
     void OpenDetails()
     {
-        if (
-            !ScenecardEquipmentSceneModel.IsDefaultScenecard(
-                model.ScenecardEquipmentRepository.EquippedScenecardParameter
-            )
-        )
+        if (!IsDefaultScenecard(model.ScenecardEquipmentRepository.EquippedScenecardParameter))
             model.ToggleSideMenu(true);
+    }
+
+    /// <summary>
+    /// Nothing that the cards add: no skill of any kind and none of the stat lines above 0. Shoot resistance counts as
+    /// the others do, so that cards that raise it alone can still be looked into.
+    /// </summary>
+    public static bool IsDefaultScenecard(EquippedScenecardParameter scenecard) =>
+        scenecard is { passiveSkills: [], setSkills: [], equipSetSkills: [] }
+        && new[]
+        {
+            scenecard.Agility,
+            scenecard.BlowResist,
+            scenecard.BombResist,
+            scenecard.CriticalHitRate,
+            scenecard.SlashResist,
+            scenecard.Strength,
+            scenecard.ShootResist,
+        }.All(line => isDefaultValue(line.Value));
+
+    /// <summary>The number that a status text shows.</summary>
+    public static float ConvertToInt(string text) =>
+        float.Parse(NotOfANumber.Replace(text, ""), NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    public static bool isDefaultValue(string text) => ConvertToInt(text) == 0;
+
+    /// <summary>A card of the list, as this screen's pilot sees it: whether the challenge lets it in and where it is.</summary>
+    ScenecardEquipmentEquipableSCScrollItemModel CreateIconScrollItemFunc(IconDataBase card)
+    {
+        var repository = model.ScenecardEquipmentRepository;
+        var cell = ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
+            (SceneCardIconModel)scenecardListModel.IconRepository.CreateIconModel(card),
+            repository.CharacterId,
+            isRemoveEquipmentItem: false,
+            scQuantity: -1
+        );
+        var (usable, used) = (
+            repository.ChallengeCondition.IsUsableScenecard(card.Id),
+            repository.UsedUnits.IsUsedScenecard(card.Id)
+        );
+        cell.SetUsable(usable);
+        cell.SetUsed(used);
+        cell.SetGrayOut(!usable || used);
+        cell.SetEquippedIndex(Array.IndexOf(repository.EquipmentScenecardUniqueIdList, card.Id));
+        return cell;
+    }
+
+    /// <summary>A used card is never usable, whatever the challenge allows.</summary>
+    public bool IsUsableScenecardIconModel(IconModelBase icon) =>
+        !IsUsedScenecardIconModel(icon)
+        && model.ScenecardEquipmentRepository.ChallengeCondition.IsUsableScenecard(icon.IconData.CurrentValue.Id);
+
+    public bool IsUsedScenecardIconModel(IconModelBase icon) =>
+        model.ScenecardEquipmentRepository.UsedUnits.IsUsedScenecard(icon.IconData.CurrentValue.Id);
+
+    /// <summary>Brings every list cell in line with the slots and the selected one, then the set skills and the menu.</summary>
+    public void UpdateScenecardList()
+    {
+        model.SetNeedBackSceneRefreshFlagTrue();
+        var repository = model.ScenecardEquipmentRepository;
+        var (slot, ids) = (equippedScenecardModel.SelectedIdx, repository.EquipmentScenecardUniqueIdList);
+        // The card of the selected slot shows as selected, and none while that slot is empty or none is selected.
+        scenecardListModel.SetSelectedIcon(slot < 0 ? -1 : ids[slot]);
+        foreach (var cell in scenecardListModel.Cells)
+        {
+            cell.SetPowerComparison(
+                slot < 0
+                    ? 0
+                    : repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(cell.Id, slot)
+                        - userEquippedScenecardCombatPowerList[slot]
+            );
+            cell.SetEquippedIndex(Array.IndexOf(ids, cell.Id));
+        }
+        var (totals, cards) = (repository.EquippedScenecardParameter, repository.FindEquippedSceneCards());
+        model.UpdateActivatedSkillCardList(cards);
+        sideMenuModel.UpdateSideMenuContents(totals, cards);
     }
 
     /// <summary>A card that the challenge refuses stays out; the model has said why.</summary>
@@ -166,45 +313,131 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     {
         if (!model.CheckEquipmentScenecard(card.Id))
             return;
-        await model.UpdateEquippedScenecardStatus(card.Id);
-        UpdateDetailsButtonState(forceSet: model.EquippedScenecardModel.SelectedIdx >= 0);
+        await UpdateEquippedScenecardStatus(card.Id);
+        UpdateDetailsButtonState(forceSet: equippedScenecardModel.SelectedIdx >= 0);
         UpdateUnequipButtonState();
+    }
+
+    /// <summary>Puts a card in the selected slot, or with 0 empties it, and brings everything after the slots along.</summary>
+    public async Task UpdateEquippedScenecardStatus(long id)
+    {
+        await equippedScenecardModel.SetData(id);
+        UpdateAfterStatusByEquippedScenecard();
+        if (IsSearching)
+            FindBySeriesID(sideMenuModel.SeriesId.CurrentValue);
+        UpdateScenecardList();
     }
 
     async Task Unequip()
     {
-        await model.UpdateEquippedScenecardStatus(0);
+        await UpdateEquippedScenecardStatus(0);
         UpdateDetailsButtonState(forceSet: false);
         UpdateUnequipButtonState();
     }
 
+    /// <summary>The unit before and after the cards of the slots, worked out here: nothing is asked of the server.</summary>
+    public void UpdateAfterStatusByEquippedScenecard()
+    {
+        var repository = model.ScenecardEquipmentRepository;
+        repository.SetEquippedScenecardId(equippedScenecardModel.GetEquipmentScenecardUniqueIdList());
+        statusModel.SetData(repository.EquippedScenecardParameter);
+        long[] ids =
+        [
+            .. equippedScenecardModel.EquippedScenecardIconModelList.CurrentValue.Select(icon =>
+                icon?.IconData.CurrentValue is SceneCardIconData card ? card.UniqueId : 0
+            ),
+        ];
+        var unit = unitStatusModel.UnitData.CurrentValue;
+        var pilot = unit.Pilot!;
+        var cards = repository.FindEquippedSceneCards();
+        var edited = pilotParameterFactory.Create(
+            pilot.CharacterId,
+            pilot.Growth with
+            {
+                CreatedAt = null,
+            },
+            [.. ids.Select(id => cards.FirstOrDefault(card => card.UniqueId == id))],
+            pilot.Rarity
+        );
+        var pilotData = new DeckPilotData(edited, isUsed: false);
+        unit.UpdatePilot(pilotData, forceChange: true);
+        unitSideMenuStatusModel.UnitData.CurrentValue.UpdatePilot(pilotData, forceChange: true);
+        unitStatusModel.UpdateAfterStatus(unitStatusModel.UnitData.CurrentValue);
+        unitSideMenuStatusModel.UpdateAfterStatus(unitSideMenuStatusModel.UnitData.CurrentValue);
+        scenecardSideMenuPresenter.UpdateUnitStatus(unitSideMenuStatusModel);
+    }
+
     /// <summary>With nothing that the cards add the details are shut, unless a card has just been chosen.</summary>
-    void UpdateDetailsButtonState(bool forceSet) =>
+    public void UpdateDetailsButtonState(bool forceSet) =>
         unitStatusPresenter.UpdateDetailsButtonState(
-            !forceSet
-                && ScenecardEquipmentSceneModel.IsDefaultScenecard(
-                    model.ScenecardEquipmentRepository.EquippedScenecardParameter
-                )
+            !forceSet && IsDefaultScenecard(model.ScenecardEquipmentRepository.EquippedScenecardParameter)
         );
 
-    void UpdateUnequipButtonState()
+    public void UpdateUnequipButtonState()
     {
-        var slots = model.EquippedScenecardModel;
+        var slots = equippedScenecardModel;
         unequipButton.SetInteractable(
             slots.SelectedIdx >= 0 && slots.GetEquipmentScenecardUniqueIdList()[slots.SelectedIdx] != 0
         );
     }
 
     /// <summary>Cards in the list and in the slots are the player's own, shown as they are.</summary>
-    void GoToScenecardDetailsScene(IconDataBase iconData) =>
+    public void GoToScenecardDetailsScene(IconDataBase iconData) =>
         Start(() => model.LoadScenecardDetailsScene(iconData, isSceneCardScroll: false, isPulvo: false));
 
-    void OnClickDecideButton()
+    /// <summary>A new order may bring other cells: a running search marks them again.</summary>
+    void OnSortAndFilter()
+    {
+        model.SetNeedBackSceneRefreshFlagTrue();
+        if (IsSearching)
+            FindBySeriesID(sideMenuModel.SeriesId.CurrentValue);
+    }
+
+    /// <summary>Before any search the series is 0, and after one is cancelled -1.</summary>
+    bool IsSearching => sideMenuModel.SeriesId.CurrentValue is not (0 or -1);
+
+    /// <summary>Marks the cards of a series, in the list and in the slots, and says which series it is.</summary>
+    public void FindBySeriesID(int seriesId)
+    {
+        foreach (var cell in scenecardListModel.Cells)
+            cell.SetSameId(false);
+        HashSet<long> found =
+        [
+            .. model
+                .ScenecardEquipmentRepository.FindMatchingScenecardParameters(seriesId)
+                .Select(card => card.UniqueId),
+        ];
+        foreach (var cell in scenecardListModel.Cells.Where(cell => found.Contains(cell.Id)))
+            cell.SetSameId(true);
+        foreach (
+            var icon in equippedScenecardModel.EquippedScenecardIconModelList.CurrentValue.OfType<SceneCardIconModel>()
+        )
+            icon.SetSameSkillIcon(found.Contains(icon.IconData.CurrentValue.Id));
+        searchingText.Text = sideMenuModel.SeriesName.CurrentValue;
+        searchingRoot.IsActive = true;
+    }
+
+    public void ResetFindBySeriesID()
+    {
+        foreach (var cell in scenecardListModel.Cells)
+            cell.SetSameId(false);
+        foreach (
+            var icon in equippedScenecardModel.EquippedScenecardIconModelList.CurrentValue.OfType<SceneCardIconModel>()
+        )
+            icon.SetSameSkillIcon(false);
+        searchingRoot.IsActive = false;
+    }
+
+    async Task OnClickDecideButton()
     {
         if (model.ScenecardEquipmentRepository.SameEquipmentScenecardUniqueIdList is [_, ..] taken)
-            Start(() => OpenEquipmentConfirmDialog(taken));
-        else
-            Start(() => Decide());
+        {
+            await OpenEquipmentConfirmDialog(taken);
+            return;
+        }
+        await model.DecideEquipmentAsync();
+        statusModel.DecideData();
+        await model.Back();
     }
 
     async Task OpenEquipmentConfirmDialog(long[] taken)
@@ -216,12 +449,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         question.OnCloseStart.Subscribe(_ => answers.Dispose()).AddTo(answers);
         Start(() => ScenecardEquipmentConfirmDialogPresenter.Create(question));
         await question.SetData(taken);
-    }
-
-    async Task Decide()
-    {
-        await model.DecideEquipmentAsync();
-        await model.Back();
     }
 
     async Task Decide(ScenecardEquipmentConfirmDialogModel question, CompositeDisposable answers)
@@ -252,19 +479,65 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         await model.AutoEquipmentAsync();
         var repository = model.ScenecardEquipmentRepository;
         repository.Refresh(isRefreshEquipmentScenecards: true);
-        model.PilotModel.SetData(repository.CharacterId);
-        await model.EquippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot: true);
-        model.StatusModel.SetData(repository.EquippedScenecardParameter);
-        await model.ScenecardListModel.Refresh(model.AssetManager);
-        await model.SetSkillModel.PrepareSetSkillList(model.AssetManager);
+        pilotIconModel.SetData(repository.CharacterId);
+        await equippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot: true);
+        statusModel.SetData(repository.EquippedScenecardParameter);
+        await scenecardListModel.Refresh(model.AssetManager);
+        await setSkillModel.PrepareSetSkillList(model.AssetManager);
         await model.AssetManager.Wait();
         // The set-skill panel is bound already: its list is built again and its bindings renewed, not added to.
-        setSkill.Prepare(model.SetSkillModel);
-        setSkill.Run();
+        setSkillPresenter.Prepare(setSkillModel);
+        setSkillPresenter.Run();
         UpdateDetailsButtonState(forceSet: false);
-        model.RefreshPilotData();
-        model.UpdateScenecardList();
-        ScenecardEquipmentSceneModel.CreateTextToast(GetText<UnitsText>("AutoScenecardsSavedToast"));
+        RefreshPilotData();
+        UpdateScenecardList();
+        CreateTextToast(GetText<UnitsText>("AutoScenecardsSavedToast"));
         answers?.Dispose();
     }
+
+    /// <summary>Rebuilds the pilot as saved, makes its cards the power baseline and shows the slots' status.</summary>
+    public void RefreshPilotData()
+    {
+        var repository = model.ScenecardEquipmentRepository;
+        var saved = pilotParameterFactory.Create(repository.CharacterId, isMaster: false);
+        var unit = unitStatusModel.UnitData.CurrentValue;
+        unit.UpdatePilot(new(saved), forceChange: true);
+        unitStatusModel.AddBaseCombatPower(unit.CombatPower);
+        unitSideMenuStatusModel.AddBaseCombatPower(unit.CombatPower);
+        TakeBaseline([
+            .. new[] { saved.Scenecard_1, saved.Scenecard_2, saved.Scenecard_3, saved.Scenecard_4 }.Select(card =>
+                card?.UniqueId ?? 0
+            ),
+        ]);
+        sideMenuModel.PilotStatus.UpdateBaseValue(saved.EquippedSceneCards);
+        UpdateAfterStatusByEquippedScenecard();
+    }
+
+    /// <summary>Makes the given cards, by slot, what later edits are compared with.</summary>
+    void TakeBaseline(long[] savedIds) =>
+        userEquippedScenecardCombatPowerList = [
+            .. savedIds.Select(
+                model.ScenecardEquipmentRepository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength
+            ),
+        ];
+
+    /// <summary>The cards that a visit to a card's details changed are shown again; the edited slots are kept.</summary>
+    public async Task UpdateVariableContents()
+    {
+        var repository = model.ScenecardEquipmentRepository;
+        equippedScenecardModel.ScenecardIconFactory.Refresh();
+        await equippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot: false);
+        statusModel.SetData(repository.EquippedScenecardParameter);
+        model.UpdateActivatedSkillCardList(repository.FindEquippedSceneCards());
+        RefreshPilotData();
+        await scenecardListModel.Refresh(model.AssetManager);
+        UpdateScenecardList();
+        await model.AssetManager.Wait();
+        if (IsSearching)
+            FindBySeriesID(sideMenuModel.SeriesId.CurrentValue);
+        else
+            ResetFindBySeriesID();
+    }
+
+    public static void CreateTextToast(string text) => ScenecardEquipmentSceneModel.CreateTextToast(text);
 }

@@ -32,14 +32,15 @@ public sealed partial class SceneCardEnhanceModel
     readonly ReactiveProperty<bool> overCost = new();
     readonly ReactiveProperty<bool> isStartEffect = new();
     readonly ReactiveProperty<Sprite?> effectImage = new();
-    readonly List<SceneCardMaterialIconModel> selectionOrder = [];
     readonly CompositeDisposable disposables = [];
-    readonly CardSorting cardSorting;
+    readonly string filterCaptionFormat = GetText<CommonText>(CommonText.FilterBy);
+    readonly string filerOnText = GetText<SortAndFilterText>(SortAndFilterText.FilterOn);
+    readonly string filerOffText = GetText<SortAndFilterText>(SortAndFilterText.FilterOff);
+    readonly string sortCaptionFormat = GetText<CommonText>(CommonText.SortBy);
     IAssetManager assetManager = null!;
     bool hasSelectItem;
     bool isGrateSuccess;
     int nextLevel;
-    int levelBefore;
     bool isShowDecisionDialog;
     bool isMightShowDecisionReopen;
 
@@ -65,7 +66,8 @@ public sealed partial class SceneCardEnhanceModel
             [new TabModel(_ => ChangeMaterialTab(0)), new TabModel(_ => ChangeMaterialTab(1))],
             firstViewIndex: 0
         );
-        cardSorting = new(this);
+        SceneCardMaterialIconListModel.SortComparer = UnitSort.Instance.GetComparer(SortKeyType.SceneCardRarity);
+        SetDescending(true);
     }
 
     public SceneCardIconData EnhanceSceneCardData { get; set; } = null!;
@@ -100,7 +102,14 @@ public sealed partial class SceneCardEnhanceModel
     {
         assetManager = assets;
         EnhanceSceneCardData = data;
-        cardSorting.Prepare(assets);
+        // The order last chosen in this tab's own sort dialog, which that dialog shows as chosen.
+        var sortKeys = new EnhanceSceneCardSortKeySelectorModel();
+        SceneCardMaterialIconListModel.SortComparer = sortKeys.CurrentComparer;
+        SortAndFilterPanelModel.SetSortText(string.Format(sortCaptionFormat, sortKeys.CurrentComparerName));
+        var filter = new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene);
+        SceneCardMaterialIconListModel.ContentFilter = filter.FilterFunction;
+        SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+        SetDescending(true);
         ParameterModel.Prepare(assets);
         baseParameterModel.Prepare(assets);
         await Refresh();
@@ -117,7 +126,6 @@ public sealed partial class SceneCardEnhanceModel
     /// <summary>The card list alone, as when a card's details have changed it.</summary>
     public async Task RefreshCards()
     {
-        selectionOrder.Clear();
         await SceneCardMaterialIconListModel.Refresh(assetManager);
         await assetManager.Wait();
     }
@@ -125,11 +133,60 @@ public sealed partial class SceneCardEnhanceModel
     public void Run()
     {
         baseParameterModel.Run();
-        ItemMaterialIconListModel
-            .SelectCount.Subscribe(count => SetHasSelect(count != 0 || selectionOrder.Count != 0))
-            .AddTo(disposables);
+        ItemMaterialIconListModel.SelectCount.Subscribe(count => SetHasSelect(count != 0)).AddTo(disposables);
+        SceneCardMaterialIconListModel.HasSelectIcon.Subscribe(SetHasSelect).AddTo(disposables);
         Cost.Subscribe(cost => overCost.Value = sceneCardGrowingRepository.GetGameCoin() < cost).AddTo(disposables);
         ResetPanels();
+        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposables);
+        SortAndFilterPanelModel
+            .OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Order()))
+            .AddTo(disposables);
+    }
+
+    /// <summary>
+    /// Opens the sort and filter dialog; a choice made there orders and filters the card list, whose refresh lets its
+    /// chosen cards go. Ends once the dialog has closed.
+    /// </summary>
+    public async Task Sort()
+    {
+        var (sortKeys, filter) = (
+            new EnhanceSceneCardSortKeySelectorModel(),
+            new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene)
+        );
+        var dialog = new SortAndFilterDialogModel(sortKeys, filter);
+        dialog
+            .OnCloseStart.Where(_ => !dialog.IsCancel)
+            .Take(1)
+            .Subscribe(_ =>
+                Scope.Current.Start(async () =>
+                {
+                    var list = SceneCardMaterialIconListModel;
+                    (list.SortComparer, list.ContentFilter) = (sortKeys.CurrentComparer, filter.FilterFunction);
+                    SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+                    SortAndFilterPanelModel.SetSortText(string.Format(sortCaptionFormat, sortKeys.CurrentComparerName));
+                    await list.Refresh(assetManager);
+                    await assetManager.Wait();
+                })
+            );
+        Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+
+    /// <summary>Turns the card list round; the refresh lets its chosen cards go.</summary>
+    public async Task Order()
+    {
+        SetDescending(!SceneCardMaterialIconListModel.IsDescending.CurrentValue);
+        await SceneCardMaterialIconListModel.Refresh(assetManager);
+        await assetManager.Wait();
+    }
+
+    public string GetFilterCaption(bool isFilterOn) =>
+        string.Format(filterCaptionFormat, isFilterOn ? filerOnText : filerOffText);
+
+    void SetDescending(bool descends)
+    {
+        SceneCardMaterialIconListModel.SetDescending(descends);
+        SortAndFilterPanelModel.SetDescending(descends);
     }
 
     /// <summary>Clears both lists' choices and shows the card as it is.</summary>
@@ -190,7 +247,7 @@ public sealed partial class SceneCardEnhanceModel
     public void ShowDecisionDialogBySceneCard()
     {
         isShowDecisionDialog = true;
-        var cards = selectionOrder.ToList();
+        var cards = SceneCardMaterialIconListModel.GetSelectIconModelSortBySelectNumber();
         var coins = sceneCardGrowingRepository.GetGameCoin();
         var dialog = new ArvEnhanceDecisionDialogModel(
             cards,
@@ -201,7 +258,11 @@ public sealed partial class SceneCardEnhanceModel
         );
         AfterDecision(
             dialog,
-            () => DoneEnhanceBySceneCard(EnhanceSceneCardData.UniqueId, [.. cards.Select(card => card.UniqueId)])
+            () =>
+                DoneEnhanceBySceneCard(
+                    EnhanceSceneCardData.UniqueId,
+                    [.. SceneCardMaterialIconListModel.GetSelectIconModel().Select(card => card.UniqueId)]
+                )
         );
     }
 
@@ -242,7 +303,7 @@ public sealed partial class SceneCardEnhanceModel
         var (was, now) = (before.BaseParameter, after.ShownParameter ?? before.BaseParameter);
         var toast = new SceneCardEnhanceStrengthResultToastModel(
             isGrateSuccess,
-            levelBefore,
+            before.NextLevel,
             nextLevel,
             before.MaxLevel,
             before.CombatModel.Parameter.CurrentValue,
@@ -352,13 +413,11 @@ public sealed partial class SceneCardEnhanceModel
     async Task Done(Func<Task<bool>> send)
     {
         var expBefore = sceneCardGrowingRepository.GetCurrentExp(EnhanceSceneCardData.UniqueId);
-        levelBefore = baseParameterModel.BaseParameter.Level;
         var isGreatSuccess = await send();
         isRaycastBlock.OnNext(true);
         ParameterModel.IsLock = true;
         onRefresh.OnNext(Unit.Default);
         itemIconRepository.Refresh();
-        selectionOrder.Clear();
         await Refresh();
         if (isGreatSuccess)
             GrateResult(sceneCardGrowingRepository.GetCurrentExp(EnhanceSceneCardData.UniqueId), expBefore);
@@ -392,8 +451,6 @@ public sealed partial class SceneCardEnhanceModel
     void ClearCards()
     {
         SceneCardMaterialIconListModel.SelectClear();
-        selectionOrder.Clear();
-        SetHasSelect(ItemMaterialIconListModel.SelectCount.CurrentValue != 0);
     }
 
     void ResetPanels()
@@ -439,10 +496,8 @@ public sealed partial class SceneCardEnhanceModel
             {
                 level.AddExp(exp, forceUpdate: false);
                 level.UpdateCost(cost);
-                selectionOrder.Add(added);
                 Renumber(added);
-                SetHasSelect(true);
-                if (selectionOrder.Count <= MostCards)
+                if (!SceneCardMaterialIconListModel.IsSelectOver())
                     return;
                 ShowInvalidToast(3);
                 added.UpdateSelectState();
@@ -452,9 +507,7 @@ public sealed partial class SceneCardEnhanceModel
             {
                 level.AddExp(-exp, forceUpdate: false);
                 level.UpdateCost(-cost);
-                selectionOrder.RemoveAll(chosen => chosen.IsSelect.CurrentValue == false);
                 Renumber(cell);
-                SetHasSelect(selectionOrder.Count != 0 || ItemMaterialIconListModel.SelectCount.CurrentValue != 0);
             })
             .AddTo(disposables);
         level.IsLevelMax.Subscribe(cell.SetIsLevelMax).AddTo(disposables);
@@ -465,26 +518,6 @@ public sealed partial class SceneCardEnhanceModel
         {
             SceneCardMaterialIconListModel.SetSelectMaterialIconModel(card);
             SceneCardMaterialIconListModel.ApplySelectNumber();
-        }
-    }
-
-    /// <summary>The card list's sort and filter; the list's choice is dropped before its rows are replaced.</summary>
-    sealed class CardSorting(SceneCardEnhanceModel tab)
-        : SortAndFilterModelBase(
-            tab.SceneCardMaterialIconListModel,
-            tab.SortAndFilterPanelModel,
-            new EnhanceSceneCardSortKeySelectorModel(),
-            () => new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene)
-        )
-    {
-        protected override Task ShowDialog() => ChooseInDialog();
-
-        protected override void OnApplying() => tab.ClearCards();
-
-        public override async Task UpdateListSortAndFilter()
-        {
-            tab.ClearCards();
-            await base.UpdateListSortAndFilter();
         }
     }
 }

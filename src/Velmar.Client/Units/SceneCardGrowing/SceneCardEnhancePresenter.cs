@@ -55,6 +55,7 @@ public sealed partial class SceneCardEnhancePresenter : RectComponent
         itemIconListPresenter.Run();
         sceneCardItemIconListPresenter.Run();
         parameterPresenter.Run();
+        model.ParameterModel.Refresh(model.EnhanceSceneCardData.UniqueId);
         tabListPresenter.Run();
         sortAndFilterPanelPresenter.Run();
         model.IsStartEffect.Where(isStart => isStart).Subscribe(_ => StartEffect()).AddTo(this);

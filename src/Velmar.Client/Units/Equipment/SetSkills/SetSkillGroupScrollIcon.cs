@@ -1,4 +1,6 @@
 using Velmar.Database;
+using Velmar.Database.Scenecard;
+using Velmar.Database.Skill;
 using Velmar.Dialogs;
 using Velmar.PassiveSkillIcon;
 using Velmar.ScenecardEquipment;
@@ -8,7 +10,17 @@ using Velmar.Units;
 namespace Velmar;
 
 /// <summary>A series among the slots: its set skill, how far off that is, and a search for its cards.</summary>
-public sealed class SetSkillGroupScrollIconModel(WornSeries series) : ScrollItemModelBase
+/// <param name="seriesMaster">The series' tier of the fewest cards.</param>
+/// <param name="passiveSkillMaster">That tier's skill.</param>
+/// <param name="setEffectLevel">The number of tiers reached, and at least 1.</param>
+/// <param name="requiredCount">The cards still needed for the first tier; 0 or less once it is reached.</param>
+public sealed class SetSkillGroupScrollIconModel(
+    ScenecardSeriesMaster seriesMaster,
+    PassiveSkillMaster passiveSkillMaster,
+    int setEffectLevel,
+    bool isActive,
+    int requiredCount
+) : ScrollItemModelBase
 {
     /// <summary>The numbers of cards whose tiers the details list.</summary>
     const int minActivateQuantity = 2;
@@ -18,20 +30,19 @@ public sealed class SetSkillGroupScrollIconModel(WornSeries series) : ScrollItem
     readonly Subject<SetSkillGroupScrollIconModel> onSearchSeriesID = new();
     readonly Subject<SetSkillGroupScrollIconModel> onCancelSearchSeriesId = new();
 
-    public int SeriesId => series.Tiers[0].SeriesId;
+    public int SeriesId => seriesMaster.SeriesId;
 
-    public string SeriesName => series.Tiers[0].SeriesName;
+    public string SeriesName => seriesMaster.SeriesName;
 
-    public bool IsRare => series.Tiers[0].IsRare;
+    public bool IsRare => seriesMaster.IsRare;
 
-    public PassiveSkillIconModel PassiveSkillIconModel { get; } = new(new(series.Tiers[0].Skill.PassiveSkillMaster!));
+    public PassiveSkillIconModel PassiveSkillIconModel { get; } = new(new(passiveSkillMaster));
 
-    /// <summary>The number of tiers reached, and at least 1.</summary>
-    public int PassiveSkillLevel => Math.Max(1, series.Level);
+    public int PassiveSkillLevel => setEffectLevel;
 
-    public bool IsSkillActive => RequiredSetSkillsCount <= 0;
+    public bool IsSkillActive => isActive;
 
-    public int RequiredSetSkillsCount => series.Tiers[0].ActivateQuantity - series.Count;
+    public int RequiredSetSkillsCount => requiredCount;
 
     /// <summary>Whether a search is offered, in place of its cancelling.</summary>
     public ReadOnlyReactiveProperty<bool> IsSearchActive => isSearchActive;

@@ -6,6 +6,7 @@ namespace Velmar.ScenecardEquipment;
 sealed partial class ScenecardSideMenuPresenter
 {
     readonly TabListPresenter sideTabs;
+    readonly TabListModel tabs = new(ChoiceModels.Tabs(pageTypes.Length));
     readonly ButtonComponent closeButton;
     readonly UnitStatusPresenter unitStatusPresenter;
     readonly PilotStatusPresenter pilotStatusPresenter;
