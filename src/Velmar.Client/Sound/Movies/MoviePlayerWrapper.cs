@@ -36,6 +36,9 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     Coroutine? preparing;
     Coroutine? awaitingStart;
     Vector3 movieScale;
+
+    /// <summary>The subtitle channel, given to the player at each preparation.</summary>
+    int channel;
     bool isPause;
 
     public MoviePlayerWrapper()
@@ -58,15 +61,12 @@ public sealed partial class MoviePlayerWrapper : RectComponent
 
     public MovieStatus PlayerStatus => player.Status;
 
-    /// <summary>Whether the movie last asked for is started again when its start does not take.</summary>
-    public bool IsUseRetryPlay { get; private set; }
-
     public int FrameNo => player.Frame?.FrameNo ?? -1;
 
     /// <summary>Hides the movie, and gives it the volume of the saved music option.</summary>
     public void Initialize(int subtitleChannel = 0)
     {
-        player.SubtitleChannel = subtitleChannel;
+        channel = subtitleChannel;
         Show(Vector3.Zero);
         SetVolume(SoundOptionModel.SavedBgmVolume.Normalized);
     }
@@ -116,7 +116,6 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     /// </summary>
     public void PlayMovie(Action? onReady = null, Action? onEnd = null, bool isUseRetryPlay = false)
     {
-        IsUseRetryPlay = isUseRetryPlay;
         awaitingStart?.Stop();
         awaitingStart = StartCoroutine(AwaitStart(onReady, onEnd, isUseRetryPlay));
     }
@@ -170,6 +169,7 @@ public sealed partial class MoviePlayerWrapper : RectComponent
 
     IEnumerator Prepare(Vector3 scale)
     {
+        player.SubtitleChannel = channel;
         while (player.Status == MovieStatus.Playing)
             yield return null;
         isLoading.Value = true;
