@@ -39,10 +39,7 @@ public abstract class SoundBundleBase : ISoundBundle
             if (arrived.Count < files.Length || !arrived.TryGetValue(path.AcbPath, out var header))
                 return;
             var waveBank = arrived.GetValueOrDefault(path.AwbPath, "");
-            if (onWorkers)
-                SoundManager.Instance.ReadCueSheetFiles(path.CueSheetName, header, waveBank);
-            else
-                SoundManager.Instance.RegisterCueSheetFiles(path.CueSheetName, header, waveBank);
+            SoundManager.Instance.RegisterCueSheetFiles(path.CueSheetName, header, waveBank, onWorkers);
         }
     }
 
