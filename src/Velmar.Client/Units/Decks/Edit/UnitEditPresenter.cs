@@ -145,8 +145,8 @@ public sealed partial class UnitEditPresenter : RectComponent
             })
             .AddTo(this);
         editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
-        editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
         editor.IsSideMenuOpen.Subscribe(ToggleSideMenu).AddTo(this);
+        editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
         editor.StatusTabListModel.TabIndex.Subscribe(ShowStatusPage).AddTo(this);
         Start(async () =>
         {
