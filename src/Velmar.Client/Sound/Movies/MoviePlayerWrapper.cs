@@ -19,7 +19,9 @@ public record struct MovieFramePosition(uint TotalFrame, int CurrentFrame)
 [ReadOnlyViews]
 public sealed partial class MoviePlayerWrapper : RectComponent
 {
-    const float Aspect = 16f / 9;
+    /// <summary>The shape that a movie is fitted at.</summary>
+    const float horizontalRatio = 16;
+    const float verticalRatio = 9;
     const int LongestStall = 10;
     const string Folder = "Movies/";
 
@@ -185,8 +187,9 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     /// </summary>
     Vector3 Fit(Vector2 canvas) =>
         MovieMaterial.Fit is ImageFit.Contain or ImageFit.Cover || canvas.X <= 0 || canvas.Y <= 0 ? Vector3.One
-        : canvas.X / canvas.Y > Aspect ? new(Aspect * canvas.Y / canvas.X, 1, 0)
-        : new(1, canvas.X / Aspect / canvas.Y, 0);
+        : canvas.X / canvas.Y > horizontalRatio / verticalRatio
+            ? new(horizontalRatio * (canvas.Y / verticalRatio) / canvas.X, 1, 0)
+        : new(1, canvas.X / horizontalRatio * verticalRatio / canvas.Y, 0);
 
     IEnumerator AwaitStart(Action? onReady, Action? onEnd, bool isUseRetryPlay)
     {
