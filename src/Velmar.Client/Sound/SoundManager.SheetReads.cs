@@ -10,11 +10,11 @@ public sealed partial class SoundManager
     readonly Dictionary<string, SheetRead> sheetsBeingRead = [];
 
     /// <summary>
-    /// Registers a stored sheet as <see cref="RegisterCueSheetFiles"/> does, but reads and decodes its files on the
-    /// workers: a screen that orders many sheets then no longer spends milliseconds a sheet on the main thread for
-    /// them. Its cues play once <see cref="SheetsRead"/> is done.
+    /// Registers a stored sheet, reading and decoding its files on the workers: a screen that orders many sheets then
+    /// no longer spends milliseconds a sheet on the main thread for them. Its cues play once <see cref="SheetsRead"/>
+    /// is done.
     /// </summary>
-    public void ReadCueSheetFiles(string cueSheetName, string acbPath, string awbPath)
+    void ReadCueSheetFiles(string cueSheetName, string acbPath, string awbPath)
     {
         if (Mixer.FindSheet(cueSheetName) is not null || sheetsBeingRead.ContainsKey(cueSheetName))
         {

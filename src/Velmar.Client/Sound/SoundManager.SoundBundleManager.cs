@@ -13,6 +13,30 @@ partial class SoundManager
     /// </summary>
     internal sealed class SoundBundleManager
     {
+        readonly List<SoundBundleBase> soundBundles = [];
+        CommonSoundBundle? commonSoundBundle;
+        AdvSoundBundle? advSoundBundle;
+        BattleSoundBundle? battleSoundBundle;
+        PulvoDrawSoundBundle? pulvoDrawSoundBundle;
+        DressupEditSoundBundle? dressupEditSoundBundle;
+
+        // The bundle kinds, compared by exact type.
+        static readonly Type Battle = typeof(BattleSoundBundle);
+        static readonly Type Adv = typeof(AdvSoundBundle);
+        static readonly Type Exchange = typeof(ExchangeSoundBundle);
+        static readonly Type Pulvo = typeof(PulvoSoundBundle);
+        static readonly Type Quest = typeof(QuestSoundBundle);
+        static readonly Type Home = typeof(HomeSoundBundle);
+        static readonly Type Deck = typeof(DeckSoundBundle);
+        static readonly Type Unit = typeof(UnitSoundBundle);
+        static readonly Type CharacterGrowing = typeof(CharacterGrowingSoundBundle);
+        static readonly Type Top = typeof(TopSoundBundle);
+        static readonly Type Mission = typeof(MissionSoundBundle);
+        static readonly Type BeginnerMission = typeof(BeginnerMissionSoundBundle);
+        static readonly Type Pvp = typeof(PvpSoundBundle);
+        static readonly Type BattleResult = typeof(BattleResultSoundBundle);
+        static readonly Type Story = typeof(StorySoundBundle);
+
         /// <summary>The screens of the quest features, which load and keep the quest bundle.</summary>
         static readonly SceneDefine[] QuestScreens =
         [
@@ -80,30 +104,6 @@ partial class SoundManager
             SceneDefine.StoryList,
             SceneDefine.StoryDetail,
         ];
-
-        readonly List<SoundBundleBase> soundBundles = [];
-        CommonSoundBundle? commonSoundBundle;
-        AdvSoundBundle? advSoundBundle;
-        BattleSoundBundle? battleSoundBundle;
-        PulvoDrawSoundBundle? pulvoDrawSoundBundle;
-        DressupEditSoundBundle? dressupEditSoundBundle;
-
-        // The bundle kinds, compared by exact type.
-        static readonly Type Battle = typeof(BattleSoundBundle);
-        static readonly Type Adv = typeof(AdvSoundBundle);
-        static readonly Type Exchange = typeof(ExchangeSoundBundle);
-        static readonly Type Pulvo = typeof(PulvoSoundBundle);
-        static readonly Type Quest = typeof(QuestSoundBundle);
-        static readonly Type Home = typeof(HomeSoundBundle);
-        static readonly Type Deck = typeof(DeckSoundBundle);
-        static readonly Type Unit = typeof(UnitSoundBundle);
-        static readonly Type CharacterGrowing = typeof(CharacterGrowingSoundBundle);
-        static readonly Type Top = typeof(TopSoundBundle);
-        static readonly Type Mission = typeof(MissionSoundBundle);
-        static readonly Type BeginnerMission = typeof(BeginnerMissionSoundBundle);
-        static readonly Type Pvp = typeof(PvpSoundBundle);
-        static readonly Type BattleResult = typeof(BattleResultSoundBundle);
-        static readonly Type Story = typeof(StorySoundBundle);
 
         /// <summary>The screens that keep a bundle of each type; the types not named here are never let go by a screen change.</summary>
         static readonly Dictionary<Type, SceneDefine[]> keepSets = new()

@@ -98,11 +98,19 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     /// The files are read as they are stored. Should they be damaged or gone, they are deleted, so that the next screen
     /// that asks for the sheet fetches them again; until then it stays silent.
     /// </remarks>
-    public void RegisterCueSheetFiles(string cueSheetName, string acbPath, string awbPath) =>
-        Register(
-            cueSheetName,
-            () => TakeStored(cueSheetName, acbPath, awbPath, ReadStored(cueSheetName, acbPath, awbPath))
-        );
+    /// <param name="onWorkers">
+    /// Reads and decodes the files on the workers; whoever asks waits for <see cref="SheetsRead"/> before its cues play.
+    /// </param>
+    public void RegisterCueSheetFiles(string cueSheetName, string acbPath, string awbPath, bool onWorkers = false)
+    {
+        if (onWorkers)
+            ReadCueSheetFiles(cueSheetName, acbPath, awbPath);
+        else
+            Register(
+                cueSheetName,
+                () => TakeStored(cueSheetName, acbPath, awbPath, ReadStored(cueSheetName, acbPath, awbPath))
+            );
+    }
 
     /// <summary>
     /// The sheet and its wave bank as stored, or what kept them from being read. An object and not a pair of values:

@@ -33,7 +33,6 @@ public sealed class SceneCardPreviewTests : PackServingTests
         game.Step();
         Assert.False(PlayButton.IsActive);
         var player = view.Node.FindInChildren<MoviePlayerWrapper>(includeInactive: true)!;
-        Assert.True(player.IsUseRetryPlay);
         // The end of the movie brings the button back.
         game.StepUntil(() => preview.MovieState.CurrentValue == MovieState.Stop, limitSeconds: 30);
         game.Step();

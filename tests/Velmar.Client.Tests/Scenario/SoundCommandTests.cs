@@ -98,24 +98,6 @@ public sealed class SoundCommandTests : IDisposable
         Assert.False(Application.KeepsScreenAwake);
     }
 
-    /// <summary>A movie that does not start at once is tried again rather than given up.</summary>
-    [Fact]
-    public void A_movie_is_started_with_retries()
-    {
-        var movie = new MovieModel(null, null, sounds, isSubtitle: true, true, true, true);
-        var view = game.Spawn(new MoviePresenter());
-        view.Initialize(movie);
-        view.Run();
-        var screen = game.Add(new Node("screen"));
-
-        screen.Scope.Start(() => movie.PlayMovieByStreaming("Movies/Watch"));
-        game.Step();
-
-        Assert.True(view.Node.FindInChildren<Velmar.Movies.MoviePlayerWrapper>(includeInactive: true)!.IsUseRetryPlay);
-        screen.Destroy();
-        game.Step(2);
-    }
-
     /// <summary>Runs the line to its end and counts the frames that it took.</summary>
     int Frames(IScriptCommand command, string line)
     {

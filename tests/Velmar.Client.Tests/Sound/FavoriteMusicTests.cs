@@ -7,7 +7,7 @@ public sealed class FavoriteMusicTests : PackServingTests
     [Fact]
     public void A_feature_bundle_that_also_names_the_favourite_sheet_leaves_it_registered()
     {
-        BgmResolver.SetFavoriteBgm(46);
+        UserDataCache.Instance.UserData.CommonUserParameter = new() { FavoriteBgmId = 46 };
         SoundManager.Instance.GetCommonSoundBundle().RegisterFavoriteBgm(assets);
         game.Run(assets.Wait());
         Assert.NotNull(Mixer.FindSheet("Bgm_M046"));

@@ -76,6 +76,23 @@ public sealed class MovieTests : AssetLibraryTest
         Assert.Equal(retry ? ["ready"] : ["ready", "end"], calls);
     }
 
+    /// <summary>The channel given at the start is the one whose lines show, from the next movie on.</summary>
+    [Theory]
+    [InlineData(0, "Plain")]
+    [InlineData(1, "Told")]
+    public void The_channel_given_at_the_start_chooses_the_subtitles(int channel, string shown)
+    {
+        var told = new Movie(10, [.. Enumerable.Repeat<ReadOnlyMemory<byte>>(new byte[1], 20)])
+        {
+            Subtitles = [new(0, 0, 19, "Plain"), new(1, 0, 19, "Told")],
+        }.Encode();
+        movie.Initialize(channel);
+        Play(told, "told");
+        Game.StepSeconds(0.5f);
+
+        Assert.Equal(shown, movie.Subtitle.CurrentValue);
+    }
+
     [Fact]
     public void A_damaged_movie_ends_at_once()
     {

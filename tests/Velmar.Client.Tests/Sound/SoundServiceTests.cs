@@ -297,9 +297,9 @@ public sealed class SoundServiceTests : AssetLibraryTest
         var header = Path.Combine(AppPaths.Persistent, "sheet.acb");
         File.WriteAllBytes(header, SheetOf("A").Encode(withWaveBank: false).Header);
 
-        sounds.ReadCueSheetFiles("Twice", header, "");
-        sounds.ReadCueSheetFiles("Twice", header, "");
-        sounds.ReadCueSheetFiles("Dropped", header, "");
+        sounds.RegisterCueSheetFiles("Twice", header, "", onWorkers: true);
+        sounds.RegisterCueSheetFiles("Twice", header, "", onWorkers: true);
+        sounds.RegisterCueSheetFiles("Dropped", header, "", onWorkers: true);
         sounds.RemoveCueSheet("Dropped");
         Game.Run(sounds.SheetsRead());
 
@@ -316,7 +316,7 @@ public sealed class SoundServiceTests : AssetLibraryTest
         var header = Path.Combine(AppPaths.Persistent, "sheet.acb");
         File.WriteAllBytes(header, [1, 2, 3]);
 
-        sounds.ReadCueSheetFiles("Damaged", header, "");
+        sounds.RegisterCueSheetFiles("Damaged", header, "", onWorkers: true);
         Game.Run(sounds.SheetsRead());
 
         Assert.Empty(Game.TakeErrors());

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Scenario.Scripts;
 
@@ -23,7 +24,11 @@ sealed partial class ScenarioScripts : IRecipe, IPackCheck
 
     public IEnumerable<Step> Plan(Sources sources) =>
         from file in sources.Files(Folder)
-        select Step.Of(file.Location, file, static file => [Asset.Text($"Scripts/{PathOf(file)}", Escape(file.Text))]);
+        select Step.Of(
+            file.Location,
+            file,
+            static file => [Asset.Raw($"Scripts/{PathOf(file)}", Encoding.UTF8.GetBytes(Escape(file.Text)))]
+        );
 
     public IEnumerable<ContentFault> Check(PackDraft pack)
     {

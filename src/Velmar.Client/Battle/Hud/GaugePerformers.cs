@@ -12,7 +12,7 @@ public sealed class BattleGaugeTypeBundle(IReadOnlyList<BattleGaugeTypeBundleDat
             Glyphs.Diamond,
             "enemy_icon",
             "timeline_enemy_number_bg_black",
-            HudSprites.EnemyGauge
+            HudSprites.NormalGauge
         ),
         new(
             EBattleGaugeType.Boss,

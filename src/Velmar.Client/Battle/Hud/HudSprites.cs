@@ -5,7 +5,12 @@ static class HudSprites
 {
     public static readonly ShapeStyle PlayerGauge = Bar(Theme.Green);
     public static readonly ShapeStyle AlertGauge = Bar(Theme.Red);
-    public static readonly ShapeStyle EnemyGauge = Bar(Theme.Red);
+
+    /// <summary>
+    /// A normal unit's bar on a target card, a player's or an enemy's: the card's plate tells the side, and the red of
+    /// the alert is left to a player's unit that runs low.
+    /// </summary>
+    public static readonly ShapeStyle NormalGauge = Bar(Theme.Green);
     public static readonly ShapeStyle BossGauge = Bar(Color.Lerp(Theme.Red, Theme.Purple, 0.45f));
     public static readonly ShapeStyle RageGauge = Bar(Theme.Cyan);
 

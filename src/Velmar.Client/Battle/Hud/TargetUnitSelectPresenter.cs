@@ -97,7 +97,7 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
             : BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture);
         percentText.Node.IsActive = !isPlayer;
         ShowHpStyles(hp == state.CurrentMaxHp.CurrentValue, isAlert);
-        ShowGaugeLooks(isPlayer, isAlert, gauge);
+        ShowGaugeLooks(isAlert, gauge);
         hpGauge.SetImmediately((float)hp / max, 0);
         var isStrong = !isPlayer && unit.Data.BattleGaugeType == EBattleGaugeType.BossStrong;
         hpGauge.Node.IsActive = !isStrong;
@@ -119,20 +119,13 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         selectRoot.Alpha = isValid && targetType.IsTargetSingleOnly() ? 1 : 0;
     }
 
-    /// <summary>
-    /// The HP bars wear the alert look when the unit's HP runs low, else the look of the unit's gauge type; a player's
-    /// bar keeps the player's own look.
-    /// </summary>
-    void ShowGaugeLooks(bool isPlayer, bool isAlert, BattleGaugeTypeBundleData? gauge)
+    /// <summary>The HP bars wear the alert look when the unit's HP runs low, else the look of the unit's gauge type.</summary>
+    void ShowGaugeLooks(bool isAlert, BattleGaugeTypeBundleData? gauge)
     {
-        if (isAlert)
-            hpGauge.Fill!.Style = HudSprites.AlertGauge;
-        else if (isPlayer)
-            hpGauge.Fill!.Style = HudSprites.PlayerGauge;
-        if (isPlayer || gauge is null)
+        if ((isAlert ? HudSprites.AlertGauge : gauge?.Gauge) is not { } look)
             return;
         foreach (var bar in (ReadOnlySpan<ShaderGaugePerformer>)[hpGauge, .. strongHpGauges])
-            bar.Fill!.Style = gauge.Gauge;
+            bar.Fill!.Style = look;
     }
 
     /// <summary>

@@ -311,10 +311,10 @@ public sealed class ScenarioModel : SceneModelBase
 
     async Task LoadScriptFile(IAssetManager assets)
     {
-        assets.Load<TextAsset>(scenarioSceneData!.ScriptPath, script => scriptAsset = script?.Text ?? "");
+        assets.LoadScript(scenarioSceneData!.ScriptPath, script => scriptAsset = script);
         await assets.Wait();
         foreach (var path in new TextParser().GetImportPaths(scriptAsset).Distinct())
-            assets.Load<TextAsset>("Scripts/" + path, script => importScriptAssets.TryAdd(path, script?.Text ?? ""));
+            assets.LoadScript("Scripts/" + path, script => importScriptAssets.TryAdd(path, script));
         await assets.Wait();
         scenarioSettingData ??=
             await assets.LoadImmediatelyAsync<ScenarioSettingData>(ScenarioDefine.ScenarioSettingPath) ?? new();

@@ -217,21 +217,21 @@ sealed class ScriptDownloadCommandManager : IScriptCommandManager
                     );
             }
             else
-                assetManager.Load<TextAsset>(item.ScriptPath, script => scripts.TryAdd(script?.Text ?? "", []));
+                assetManager.LoadScript(item.ScriptPath, script => scripts.TryAdd(script, []));
         }
         await assetManager.Wait();
         storyData.ResetInfoIndex();
         foreach (var (path, isScript) in battleScripts.SelectMany(story => story.GetAssetPaths()).Distinct())
         {
             if (isScript)
-                assetManager.Load<TextAsset>(path, script => scripts.TryAdd(script?.Text ?? "", []));
+                assetManager.LoadScript(path, script => scripts.TryAdd(script, []));
             else
                 assetManager.Download(path);
         }
         await assetManager.Wait();
         foreach (var (script, imports) in scripts)
         foreach (var path in new TextParser().GetImportPaths(script).Distinct())
-            assetManager.Load<TextAsset>("Scripts/" + path, imported => imports.TryAdd(path, imported?.Text ?? ""));
+            assetManager.LoadScript("Scripts/" + path, imported => imports.TryAdd(path, imported));
         await assetManager.Wait();
         foreach (var (script, imports) in scripts)
         {

@@ -1,5 +1,6 @@
 using Scenario.Scripts;
 using Stowmere;
+using Velmar.Scenarios;
 
 namespace Velmar.Debugging;
 
@@ -12,7 +13,7 @@ sealed class ScriptSamples : ISampleSet
     {
         await Sample.SetStage();
         var loader = new Loader(AssetManagerUtility.CreateAssetManager());
-        var script = await loader.Assets.LoadImmediatelyAsync<TextAsset>("Scripts/plain/gate");
+        var script = await loader.Assets.LoadScriptImmediatelyAsync("Scripts/plain/gate");
         var player = new PlainScriptPlayer(loader, "Commander");
         var camera = new Camera { ClearColor = Color.Black };
         new Node("Stage Camera").Add(camera);
@@ -24,7 +25,7 @@ sealed class ScriptSamples : ISampleSet
             Box(player.Node).With(new Canvas { Camera = camera })
         );
 
-        player.Load(new TextParser().Parse(script!.Text));
+        player.Load(new TextParser().Parse(script));
         await Task.WhenAll(loader.Requests);
         player.Play();
     }

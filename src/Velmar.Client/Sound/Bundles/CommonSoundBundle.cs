@@ -12,10 +12,11 @@ public sealed class CommonSoundBundle : SoundBundleBase
     public override IEnumerable<SoundFilePath> SePaths => [SoundFilePath.SystemSe("SeCommon")];
     public override IEnumerable<SoundFilePath> VoicePaths => [];
 
-    /// <summary>Swaps the music's sheet if the favourite has changed.</summary>
+    /// <summary>Swaps the music's sheet if the player's favourite has changed.</summary>
     public void RegisterFavoriteBgm(IAssetManager assetManager)
     {
-        var favorite = SoundFilePath.Bgm(BgmResolver.FavoriteBgmCue);
+        var bgmId = UserDataCache.Instance.UserData.CommonUserParameter?.FavoriteBgmId ?? 0;
+        var favorite = SoundFilePath.Bgm(BgmResolver.GetCueNameFromBgmId(bgmId));
         if (bgmPaths.Contains(favorite))
             return;
         ReleaseBgm(assetManager);

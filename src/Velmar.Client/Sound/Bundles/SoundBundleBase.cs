@@ -39,10 +39,7 @@ public abstract class SoundBundleBase : ISoundBundle
             if (arrived.Count < files.Length || !arrived.TryGetValue(path.AcbPath, out var header))
                 return;
             var waveBank = arrived.GetValueOrDefault(path.AwbPath, "");
-            if (onWorkers)
-                SoundManager.Instance.ReadCueSheetFiles(path.CueSheetName, header, waveBank);
-            else
-                SoundManager.Instance.RegisterCueSheetFiles(path.CueSheetName, header, waveBank);
+            SoundManager.Instance.RegisterCueSheetFiles(path.CueSheetName, header, waveBank, onWorkers);
         }
     }
 
@@ -61,13 +58,16 @@ public abstract class SoundBundleBase : ISoundBundle
     }
 
     /// <summary>Orders the files ahead of their use, without registering them.</summary>
-    public void Download(IAssetManager assetManager) =>
-        BgmPaths
-            .Concat(SePaths)
-            .Concat(VoicePaths)
-            .SelectMany(path => path.Files)
-            .Where(assetManager.ExistsInCatalog)
-            .Foreach(assetManager.Download);
+    public void Download(IAssetManager assetManager)
+    {
+        foreach (var file in BgmPaths.Concat(SePaths).Concat(VoicePaths).SelectMany(path => path.Files))
+        {
+            if (assetManager.ExistsInCatalog(file))
+                assetManager.Download(file);
+            else
+                NotFound(file);
+        }
+    }
 
     public void LoadAndRegister(IAssetManager assetManager)
     {
@@ -105,6 +105,9 @@ public abstract class SoundBundleBase : ISoundBundle
 
     public void ReleaseVoice(IAssetManager assetManager) =>
         VoicePaths.Foreach(path => UnloadSoundAsset(assetManager, path));
+
+    /// <summary>A file that the catalog lacks is left out of a download; its sheet stays silent.</summary>
+    public void NotFound(string path) { }
 
     /// <summary>Swaps all the bundle's voices, the list that it gives as its <see cref="VoicePaths"/>, for the given characters' sheets.</summary>
     protected void ReplaceVoices(

@@ -19,7 +19,9 @@ public record struct MovieFramePosition(uint TotalFrame, int CurrentFrame)
 [ReadOnlyViews]
 public sealed partial class MoviePlayerWrapper : RectComponent
 {
-    const float Aspect = 16f / 9;
+    /// <summary>The shape that a movie is fitted at.</summary>
+    const float horizontalRatio = 16;
+    const float verticalRatio = 9;
     const int LongestStall = 10;
     const string Folder = "Movies/";
 
@@ -36,6 +38,9 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     Coroutine? preparing;
     Coroutine? awaitingStart;
     Vector3 movieScale;
+
+    /// <summary>The subtitle channel, given to the player at each preparation.</summary>
+    int channel;
     bool isPause;
 
     public MoviePlayerWrapper()
@@ -58,15 +63,12 @@ public sealed partial class MoviePlayerWrapper : RectComponent
 
     public MovieStatus PlayerStatus => player.Status;
 
-    /// <summary>Whether the movie last asked for is started again when its start does not take.</summary>
-    public bool IsUseRetryPlay { get; private set; }
-
     public int FrameNo => player.Frame?.FrameNo ?? -1;
 
     /// <summary>Hides the movie, and gives it the volume of the saved music option.</summary>
     public void Initialize(int subtitleChannel = 0)
     {
-        player.SubtitleChannel = subtitleChannel;
+        channel = subtitleChannel;
         Show(Vector3.Zero);
         SetVolume(SoundOptionModel.SavedBgmVolume.Normalized);
     }
@@ -116,7 +118,6 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     /// </summary>
     public void PlayMovie(Action? onReady = null, Action? onEnd = null, bool isUseRetryPlay = false)
     {
-        IsUseRetryPlay = isUseRetryPlay;
         awaitingStart?.Stop();
         awaitingStart = StartCoroutine(AwaitStart(onReady, onEnd, isUseRetryPlay));
     }
@@ -170,6 +171,7 @@ public sealed partial class MoviePlayerWrapper : RectComponent
 
     IEnumerator Prepare(Vector3 scale)
     {
+        player.SubtitleChannel = channel;
         while (player.Status == MovieStatus.Playing)
             yield return null;
         isLoading.Value = true;
@@ -185,8 +187,9 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     /// </summary>
     Vector3 Fit(Vector2 canvas) =>
         MovieMaterial.Fit is ImageFit.Contain or ImageFit.Cover || canvas.X <= 0 || canvas.Y <= 0 ? Vector3.One
-        : canvas.X / canvas.Y > Aspect ? new(Aspect * canvas.Y / canvas.X, 1, 0)
-        : new(1, canvas.X / Aspect / canvas.Y, 0);
+        : canvas.X / canvas.Y > horizontalRatio / verticalRatio
+            ? new(horizontalRatio * (canvas.Y / verticalRatio) / canvas.X, 1, 0)
+        : new(1, canvas.X / horizontalRatio * verticalRatio / canvas.Y, 0);
 
     IEnumerator AwaitStart(Action? onReady, Action? onEnd, bool isUseRetryPlay)
     {

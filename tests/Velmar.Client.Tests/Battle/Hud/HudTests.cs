@@ -297,6 +297,28 @@ public sealed class TargetSelectionTests
     }
 
     /// <summary>
+    /// A player's bar wears the normal gauge type's look, which is not the alert's, until the unit's HP falls to a
+    /// quarter; then the alert look.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, false)]
+    [InlineData(251, false)]
+    [InlineData(250, true)]
+    public void APlayersHpBarWearsTheNormalLookUntilItsUnitRunsLow(int hp, bool alerted)
+    {
+        using var fixture = new Fixture(playerUnits: [TestUnit.With(hp: 1000)], enemies: [TestUnit.With()]);
+        fixture[Player1].State.AffectHp(hp - 1000, fixture.Locator, false);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+
+        fixture.Run(panel.Setup(fixture.Locator, Player1, ESkillTargetType.SinglePlayer));
+
+        var bar = panel.Node.FindAllInChildren<ShaderGaugePerformer>().Single(gauge => gauge.Node.Name == "hpGauge");
+        var normal = BattleGaugeTypeBundle.Default.GetBundleData(EBattleGaugeType.Normal)!.Gauge;
+        Assert.NotEqual(HudSprites.AlertGauge, normal);
+        Assert.Equal(alerted ? HudSprites.AlertGauge : normal, bar.Fill!.Style);
+    }
+
+    /// <summary>
     /// The mark of a strong action to come is an enemy's, as its AI plans it; a player's card, even one whose unit
     /// plays by an AI, and the same card after an enemy showed it, does not carry it.
     /// </summary>

@@ -56,6 +56,9 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly SerialDisposable pilotIconDisposable = new();
     UnitEditModel? model;
     UnitStatusModel? unitStatusModel;
+
+    /// <summary>The view type last shown.</summary>
+    UnitType currentViewtype = UnitType.All;
     bool isCanOpenDetailDialog = true;
 
     UnitEditModel Model => model ?? throw new InvalidOperationException("The editor has not been run.");
@@ -142,8 +145,8 @@ public sealed partial class UnitEditPresenter : RectComponent
             })
             .AddTo(this);
         editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
-        editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
         editor.IsSideMenuOpen.Subscribe(ToggleSideMenu).AddTo(this);
+        editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
         editor.StatusTabListModel.TabIndex.Subscribe(ShowStatusPage).AddTo(this);
         Start(async () =>
         {
@@ -158,14 +161,13 @@ public sealed partial class UnitEditPresenter : RectComponent
     public async Task FromNext(UnitType? refreshUnitType = null)
     {
         var editor = Model;
-        var inView = editor.ViewType.CurrentValue;
-        if (refreshUnitType == UnitType.Arv || inView == UnitType.Arv)
+        if (refreshUnitType == UnitType.Arv || currentViewtype == UnitType.Arv)
         {
             var selected = editor.SelectedArv.CurrentValue;
             await editor.RefreshList(UnitType.Arv);
             editor.SetSelectedArv(selected);
         }
-        if (refreshUnitType == UnitType.Pilot || inView == UnitType.Pilot)
+        if (refreshUnitType == UnitType.Pilot || currentViewtype == UnitType.Pilot)
         {
             var selected = editor.SelectedPilot.CurrentValue;
             await editor.RefreshList(UnitType.Pilot);
@@ -287,18 +289,20 @@ public sealed partial class UnitEditPresenter : RectComponent
             .EquippedScenecardModel.OnIconLongTap.Subscribe(card => Start(() => editor.LoadScenecardDetailsScene(card)))
             .AddTo(this);
 
-        void Bind(UnitType type, ButtonComponent details, params ButtonComponent[] choosers)
+        void Bind(UnitType type, ButtonComponent details, ButtonComponent edit, ButtonComponent change)
         {
             details.OnClick.Subscribe(this, () => Start(() => editor.OpenDetail(type, editor.GetUnitId(type))));
-            choosers.Select(button => button.OnClick).Merge().Subscribe(this, () => EditUnit(type));
+            edit.OnClick.Subscribe(this, () => EditUnit(type));
+            change.OnClick.Subscribe(this, () => editor.ChangeView(type));
         }
     }
 
-    /// <summary>Opens the list of that kind of unit.</summary>
+    /// <summary>Starts choosing that kind of unit, on its list.</summary>
     void EditUnit(UnitType type)
     {
         Model.SwitchEditMode(true);
-        Model.ChangeView(type);
+        SwitchViewType(type);
+        Model.UpdateEnabledDeckLimit(type);
     }
 
     /// <summary>Shows the slot's unit in its places; a tap on it opens its list.</summary>
@@ -324,6 +328,9 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     void SwitchViewType(UnitType type)
     {
+        currentViewtype = type;
+        if (type is UnitType.Arv or UnitType.Pilot)
+            Model.SetEditType(type);
         var (isArv, isPilot) = (type == UnitType.Arv, type == UnitType.Pilot);
         changeArvButton.IsChosen = editArvPortrait.IsChosen = isArv;
         changePilotButton.IsChosen = editPilotPortrait.IsChosen = isPilot;
