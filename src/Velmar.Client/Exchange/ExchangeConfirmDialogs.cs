@@ -243,11 +243,10 @@ public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDispo
         iconFactory = new ExchangeIconFactory([exchangeContent.Content]);
         iconFactory.Refresh();
         ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, exchangeContent);
-        // The offer's details take this dialog's place, and it comes back at the same count.
+        // The offer's details take this dialog's place, and it comes back at the same count. The dialog is gone, and
+        // this model disposed with its view, by the time the details close: that subscription lives with the icon.
         ExchangeIconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
-        ExchangeIconModel
-            .OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => service.OpenConfirmDialog(this)))
-            .AddTo(disposable);
+        ExchangeIconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => service.OpenConfirmDialog(this)));
         RequireContentCount = needContent.Quantity;
         ContentPossession = repository.GetContentNum(
             (int)exchangeContent.Content.ContentCategory,
