@@ -299,7 +299,7 @@ public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDispo
     public void Prepare(IAssetManager assetManager)
     {
         ExchangeIconModel.Prepare(assetManager);
-        PriceMark.Load(assetManager, needContent, sprite => NeedContentIcon = sprite);
+        assetManager.Load<Sprite>(needContent.ImagePath, sprite => NeedContentIcon = sprite);
     }
 
     public void DecideExec() => CloseWith(onDecide, useCount.Value);
