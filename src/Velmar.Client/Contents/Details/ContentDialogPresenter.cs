@@ -39,7 +39,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
             string.Format("{0:N0}", model.Possession),
             model.Description
         );
-        RouteButton.Node.IsActive = HasObtainingRoot;
+        routeSlot.IsActive = RouteButton.Node.IsActive = HasObtainingRoot;
         // The way to the routes closes this dialog, and opens it again when the list is closed without a choice.
         RouteButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => OpenObtainingQuest()));
         close.OnClick.Subscribe(this, model.Close);
