@@ -123,7 +123,9 @@ static class RecordSource
 
             namespace {{type.FormatterNamespace}}
             {
-                public sealed class {{type.Name}}Formatter : ResponseFormatter<{{arguments}}>;
+                public sealed class {{type.Name}}Formatter : ResponseFormatter<{{arguments}}>{{(
+                payload == null ? ";" : $" {{ protected override {type.Full} New({payload} action) => new(action); }}"
+            )}}
             }
 
             """;

@@ -40,7 +40,7 @@ public sealed class ExchangeConfirmDialogPresenter
     {
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
-        contentPossession.Text = ExchangeDialogParts.Held(model.ContentPossession);
+        contentPossession.Text = Formats.Count(model.ContentPossession);
         exchangeLimitCount.Text = model.ExchangeLimitCountText;
         ExchangeDialogParts.BindCount(useCountSelect, model, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;

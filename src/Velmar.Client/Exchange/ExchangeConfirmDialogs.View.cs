@@ -19,7 +19,15 @@ static class ExchangeDialogParts
         [CallerArgumentExpression(nameof(icon))] string iconName = "",
         [CallerArgumentExpression(nameof(name))] string nameName = "",
         [CallerArgumentExpression(nameof(held))] string heldName = ""
-    ) => OfferCard(out icon, out name, Line(out held, TextLook.Caption, heldName), iconName, nameName);
+    ) =>
+        OfferCard(
+            out icon,
+            out name,
+            Row(Line(TextOf<ExchangeText>("Held"), TextLook.Caption), Line(out held, TextLook.Caption, heldName))
+                .Gap(8),
+            iconName,
+            nameName
+        );
 
     /// <summary>The same with no holding under the name, where a row below shows it before and after.</summary>
     public static RectNode OfferCard(
@@ -97,8 +105,6 @@ static class ExchangeDialogParts
                     .As(out limitRoot)
             )
             .Size(height: 24);
-
-    public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), Formats.Count(count));
 
     /// <summary>
     /// The stones that the price is paid in, held before and after. Their picture stands beside the figures, so that

@@ -206,6 +206,9 @@ public static class ExchangeDialogTexts
 public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDisposable, IExchangeCountSelection
 {
     readonly Subject<int> onDecide = new();
+
+    public bool UseSelectVisibility { get; }
+
     readonly ReactiveProperty<int> useCount = new(1);
     readonly ReactiveProperty<bool> canAddSelect = new();
     readonly ReactiveProperty<bool> canSubtractSelect = new();
@@ -214,9 +217,20 @@ public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDispo
 
     /// <summary>What is left of the price after the chosen count; below zero when it cannot be paid.</summary>
     readonly ReactiveProperty<int> afterCount = new();
+
+    public Sprite? NeedContentIcon { get; set; }
+    public ExchangeIconModel ExchangeIconModel { get; }
+    public int ContentPossession { get; }
+    public int RequireContentPossession { get; }
+    public int RequireContentCount { get; }
+
     readonly int maxExchangeCount;
     readonly ExchangeContent exchangeContent;
     readonly Content needContent;
+
+    public ExchangeCategoryEntity CategoryEntity { get; }
+    public ExchangeContentEntity ContentEntity { get; }
+
     readonly IExchangeRepository repository;
     readonly ExchangeIconFactory iconFactory;
     readonly ExchangeService service;
@@ -243,11 +257,10 @@ public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDispo
         iconFactory = new ExchangeIconFactory([exchangeContent.Content]);
         iconFactory.Refresh();
         ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, exchangeContent);
-        // The offer's details take this dialog's place, and it comes back at the same count.
+        // The offer's details take this dialog's place, and it comes back at the same count. The dialog is gone, and
+        // this model disposed with its view, by the time the details close: that subscription lives with the icon.
         ExchangeIconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
-        ExchangeIconModel
-            .OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => service.OpenConfirmDialog(this)))
-            .AddTo(disposable);
+        ExchangeIconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => service.OpenConfirmDialog(this)));
         RequireContentCount = needContent.Quantity;
         ContentPossession = repository.GetContentNum(
             (int)exchangeContent.Content.ContentCategory,
@@ -272,14 +285,6 @@ public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDispo
         UpdateSelect();
     }
 
-    public bool UseSelectVisibility { get; }
-    public Sprite? NeedContentIcon { get; set; }
-    public ExchangeIconModel ExchangeIconModel { get; }
-    public int ContentPossession { get; }
-    public int RequireContentPossession { get; }
-    public int RequireContentCount { get; }
-    public ExchangeCategoryEntity CategoryEntity { get; }
-    public ExchangeContentEntity ContentEntity { get; }
     public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
     public string ContentName => exchangeContent.Content.Name;
 
@@ -300,7 +305,7 @@ public sealed partial class ExchangeConfirmDialogModel : DialogModelBase, IDispo
     public void Prepare(IAssetManager assetManager)
     {
         ExchangeIconModel.Prepare(assetManager);
-        PriceMark.Load(assetManager, needContent, sprite => NeedContentIcon = sprite);
+        assetManager.Load<Sprite>(needContent.ImagePath, sprite => NeedContentIcon = sprite);
     }
 
     public void DecideExec() => CloseWith(onDecide, useCount.Value);

@@ -7,6 +7,8 @@ public readonly struct ScenecardLotEvaluations
 {
     static readonly int[] allGrades = [1, 2, 3, 4, 5];
 
+    public ScenecardLotEvaluationsType Value { get; }
+
     readonly int[]? evaluations;
 
     public ScenecardLotEvaluations(ScenecardLotEvaluationsType value) => (Value, evaluations) = (value, []);
@@ -25,8 +27,6 @@ public readonly struct ScenecardLotEvaluations
     }
 
     public static ScenecardLotEvaluations None => new(ScenecardLotEvaluationsType.None);
-
-    public ScenecardLotEvaluationsType Value { get; }
 
     public IReadOnlyList<int> Evaluations => evaluations ?? [];
 

@@ -12,14 +12,17 @@ public abstract class ResponseFormatter<TResponse>(RecordMember[] own)
     protected ResponseFormatter()
         : this([]) { }
 
-    protected override TResponse Create(Slot[] slots) =>
-        new()
-        {
-            ServerInfo = (Apis.CommonResponse.ServerInfo)slots[first].Reference!,
-            ErrorInfo = (ErrorInfo?)slots[first + 1].Reference,
-            Notices = (Notice[]?)slots[first + 2].Reference,
-            UserData = (UserData?)slots[first + 3].Reference,
-        };
+    protected override TResponse Create(Slot[] slots) => WithEnvelope(new(), slots);
+
+    /// <summary>Sets the envelope's members from what was read.</summary>
+    protected TResponse WithEnvelope(TResponse response, Slot[] slots)
+    {
+        response.ServerInfo = (Apis.CommonResponse.ServerInfo)slots[first].Reference!;
+        response.ErrorInfo = (ErrorInfo?)slots[first + 1].Reference;
+        response.Notices = (Notice[]?)slots[first + 2].Reference;
+        response.UserData = (UserData?)slots[first + 3].Reference;
+        return response;
+    }
 
     protected override void Store(TResponse record, Slot[] slots)
     {
@@ -35,11 +38,15 @@ public abstract class ResponseFormatter<TResponse, TPayload>()
     : ResponseFormatter<TResponse>([RecordMember.Of<TPayload>(nameof(ResponseBase<>.Action), "action")])
     where TResponse : ResponseBase<TPayload>, new()
 {
+    /// <summary>The response made through its constructor that takes the payload alone.</summary>
+    protected abstract TResponse New(TPayload action);
+
     protected override TResponse Create(Slot[] slots)
     {
-        var response = base.Create(slots);
-        response.Action = (TPayload)slots[0].Reference!;
-        return response;
+        var action = (TPayload)slots[0].Reference!;
+        var response = New(action);
+        response.Action = action;
+        return WithEnvelope(response, slots);
     }
 
     protected override void Store(TResponse record, Slot[] slots)

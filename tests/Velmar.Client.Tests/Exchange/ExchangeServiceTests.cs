@@ -1,4 +1,8 @@
+using System.Reflection;
+using Stowmere;
+using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
+using Velmar.Dialogs;
 using Velmar.Exchange;
 using Velmar.Voices;
 
@@ -150,6 +154,51 @@ public sealed class ExchangeServiceTests
         Assert.Equal(most, copy.UseCount.CurrentValue);
         dialog.ChangeSubtractPress();
         Assert.Equal(most - 1, dialog.UseCount.CurrentValue);
+    }
+
+    /// <summary>The offer's details take the confirmation's place; once they close, it comes back at the same count.</summary>
+    [Fact]
+    public void The_confirmation_comes_back_at_its_count_once_the_offers_details_have_closed()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<IAssetManager, OverlayTest.SlowViews>());
+        var repository = new FakeExchange { Held = { [(ContentCategory.Material, 2601)] = 1000 } };
+        var service = new ExchangeService(new StubAssetManager(), repository);
+        var offer = Offer(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1), 0, limit: 5);
+        var first = new ExchangeConfirmDialogModel(Category(), offer, repository, service);
+        var details = new ClosingDetail();
+        first.ExchangeIconModel.SetDetailFactory(details);
+        ExchangeConfirmDialogPresenter.Queue(first).Forget();
+        game.StepSeconds(2);
+        Assert.Single(ShownConfirmations());
+        first.ChangeAddPress();
+
+        first.ExchangeIconModel.ShowDetail().Forget();
+        game.StepSeconds(2);
+        Assert.Empty(ShownConfirmations());
+        details.Close();
+        game.StepSeconds(2);
+
+        Assert.Single(ShownConfirmations());
+        var count = Canvas.ShownNodes().Last(node => node.Name == "useCount").Get<Label>();
+        Assert.Equal("2", count!.Text);
+    }
+
+    static IEnumerable<ExchangeConfirmDialogPresenter> ShownConfirmations() =>
+        Canvas
+            .ShownNodes()
+            .Select(node => node.Get<ExchangeConfirmDialogPresenter>())
+            .OfType<ExchangeConfirmDialogPresenter>();
+
+    sealed class ClosingDetail : IContentDetailProxy
+    {
+        readonly Subject<Unit> closed = new();
+
+        public Observable<Unit> OnClose => closed;
+
+        public Task OpenDetail(ContentData data) => Task.CompletedTask;
+
+        public void Close() => closed.OnNext(Unit.Default);
     }
 
     [Theory]

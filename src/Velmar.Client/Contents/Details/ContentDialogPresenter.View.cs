@@ -2,6 +2,11 @@ namespace Velmar.Rewards;
 
 public abstract partial class ContentDialogPresenter<TPresenter, TModel>
 {
+    protected static RectNode RouteButtonOf(
+        out ButtonComponent button,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(button))] string name = ""
+    ) => SmallButton(out button, TextOf<ItemListText>("WhereToGet"), name);
+
     protected ContentDialogPresenter()
     {
         Build(
@@ -15,7 +20,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel>
                                         Line(out name, TextLook.Title),
                                         Row(
                                                 StatRow(TextOf<ItemListText>("Held"), out possession).Grow(),
-                                                SmallButton(out obtainingRoot, TextOf<ItemListText>("WhereToGet"))
+                                                Row().As(out routeSlot)
                                             )
                                             .Gap(12)
                                     )

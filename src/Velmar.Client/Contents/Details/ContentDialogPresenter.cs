@@ -10,11 +10,13 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
 {
     protected readonly RectNode buttons;
 
+    /// <summary>Where the way to the list of routes stands, beside the count held; each dialog puts its own there.</summary>
+    protected readonly RectNode routeSlot;
+
     readonly ContentPresenter iconPresenter;
     readonly RichLabel name;
     readonly Label possession;
     readonly RichLabel description;
-    readonly ButtonComponent obtainingRoot;
     readonly ButtonComponent close;
 
     public static async Task PrepareAndCreate(TModel model)
@@ -37,11 +39,14 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
             string.Format("{0:N0}", model.Possession),
             model.Description
         );
-        obtainingRoot.Node.IsActive = HasObtainingRoot;
+        routeSlot.IsActive = RouteButton.Node.IsActive = HasObtainingRoot;
         // The way to the routes closes this dialog, and opens it again when the list is closed without a choice.
-        obtainingRoot.OnClick.Subscribe(this, () => Scope.Current.Start(() => OpenObtainingQuest()));
+        RouteButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => OpenObtainingQuest()));
         close.OnClick.Subscribe(this, model.Close);
     }
+
+    /// <summary>The way to the list of routes, which the dialog's own view names.</summary>
+    protected abstract ButtonComponent RouteButton { get; }
 
     /// <summary>Whether the way to the list of routes is offered. Each kind of dialog has its own say in it.</summary>
     protected abstract bool HasObtainingRoot { get; }

@@ -6,9 +6,15 @@ public sealed class ItemDetailEnhanceItemDialogPresenter
     : ContentDialogPresenter<ItemDetailEnhanceItemDialogPresenter, ItemDetailEnhanceItemDialogModel>
 {
     readonly ButtonComponent enhance;
+    readonly ButtonComponent obtainingRoot;
 
-    public ItemDetailEnhanceItemDialogPresenter() =>
+    public ItemDetailEnhanceItemDialogPresenter()
+    {
         buttons.AddChild(PositiveButton(out enhance, TextOf<ItemListText>("ToEnhance")));
+        routeSlot.AddChild(RouteButtonOf(out obtainingRoot));
+    }
+
+    protected override ButtonComponent RouteButton => obtainingRoot;
 
     protected override void Run()
     {

@@ -4,9 +4,15 @@ public sealed class ItemDetailExchangeItemDialogPresenter
     : ContentDialogPresenter<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>
 {
     readonly ButtonComponent shop;
+    readonly ButtonComponent obtainingRoot;
 
-    public ItemDetailExchangeItemDialogPresenter() =>
+    public ItemDetailExchangeItemDialogPresenter()
+    {
         buttons.AddChild(PositiveButton(out shop, TextOf<ItemListText>("ToExchange")));
+        routeSlot.AddChild(RouteButtonOf(out obtainingRoot));
+    }
+
+    protected override ButtonComponent RouteButton => obtainingRoot;
 
     protected override bool HasObtainingRoot => model.HasObtainingRoot;
 

@@ -7,12 +7,18 @@ public sealed class ItemDetailOverLimitItemDialogPresenter
 {
     readonly ButtonComponent overLimit;
     readonly ButtonComponent upperOverLimit;
+    readonly ButtonComponent obtainingRoot;
 
-    public ItemDetailOverLimitItemDialogPresenter() =>
+    public ItemDetailOverLimitItemDialogPresenter()
+    {
         buttons.Holding(
             PositiveButton(out overLimit, TextOf<ItemListText>("ToRelease")),
             PositiveButton(out upperOverLimit, TextOf<ItemListText>("ToOverLimit"))
         );
+        routeSlot.AddChild(RouteButtonOf(out obtainingRoot));
+    }
+
+    protected override ButtonComponent RouteButton => obtainingRoot;
 
     protected override bool HasObtainingRoot => model.HasObtainingRoot;
 

@@ -6,9 +6,15 @@ public sealed class ItemDetailPulvoTicketDialogPresenter
     : ContentDialogPresenter<ItemDetailPulvoTicketDialogPresenter, ItemDetailPulvoTicketDialogModel>
 {
     readonly ButtonComponent positive;
+    readonly ButtonComponent obtainingRoot;
 
-    public ItemDetailPulvoTicketDialogPresenter() =>
+    public ItemDetailPulvoTicketDialogPresenter()
+    {
         buttons.AddChild(PositiveButton(out positive, TextOf<CommonText>(CommonText.Use)));
+        routeSlot.AddChild(RouteButtonOf(out obtainingRoot));
+    }
+
+    protected override ButtonComponent RouteButton => obtainingRoot;
 
     protected override bool HasObtainingRoot => model.HasObtainingRoot;
 

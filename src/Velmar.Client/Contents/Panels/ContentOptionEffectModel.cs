@@ -46,6 +46,10 @@ public sealed class ContentOptionEffectSelectItemIconModel : ContentModel, ICont
     readonly Subject<IconDataBase> onWindowClick = new();
     readonly Subject<IconDataBase> onWindowLongClick = new();
     readonly Subject<OptionEffectCostData> showLotteryConfirm = new();
+
+    /// <summary>Run by the cell's view once the detail it opened has closed.</summary>
+    public new Func<Task>? OnCloseDetail { get; set; }
+
     readonly OptionEffectCostData data;
 
     public ContentOptionEffectSelectItemIconModel(OptionEffectCostData data, IconModelBase iconModel)
@@ -55,9 +59,6 @@ public sealed class ContentOptionEffectSelectItemIconModel : ContentModel, ICont
         SetShowCount(false);
         SetSubCount(data.CostMaster.Quantity);
     }
-
-    /// <summary>Run by the cell's view once the detail it opened has closed.</summary>
-    public new Func<Task>? OnCloseDetail { get; set; }
 
     public OptionEffectCostData Data => data;
 
