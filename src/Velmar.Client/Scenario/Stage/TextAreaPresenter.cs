@@ -268,6 +268,8 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
         for (var open = 0; open < raw.Length - 1; )
         {
             var close = raw.IndexOf('"', open + 1);
+            if (close < 0)
+                throw new FormatException("A time stamp must be closed with a quote: " + rawMessage);
             var next = raw.IndexOf('"', close + 1);
             var end = next < 0 ? raw.Length : next;
             var (start, message) = (Stamp(raw[(open + 1)..close]), raw[(close + 1)..end]);
