@@ -409,6 +409,9 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
             throw new FormatException("A time stamp is minutes, seconds and a fraction: " + stamp);
         if (parts[2].Length == 2)
             stamp += "0";
-        return TimeSpan.ParseExact(stamp, @"mm\:ss\:fff", CultureInfo.InvariantCulture);
+        // Minutes or seconds past 59 make a stamp as unreadable as letters do.
+        return TimeSpan.TryParseExact(stamp, @"mm\:ss\:fff", CultureInfo.InvariantCulture, out var time)
+            ? time
+            : throw new FormatException("A time stamp does not read: " + stamp);
     }
 }
