@@ -42,6 +42,8 @@ public sealed class TimedMessageTests
     [InlineData("\"00:01:000\"\"00:02:000\"")]
     [InlineData("One\"aa:bb:ccc\"\n")]
     [InlineData("\"00:00:000\"One\"00:01:000\"\"xx:yy:zzz\"")]
+    [InlineData("Now\"00:02:000")]
+    [InlineData("\"00:75:000\"Text")]
     public void A_malformed_stamp_or_a_timed_message_without_text_is_an_error_that_is_logged(string raw)
     {
         List<LogEntry> written = [];

@@ -11,6 +11,11 @@ namespace Velmar.Quests.Rewards;
 /// </summary>
 public sealed class ContentDetailDialogModel : DialogModelBase
 {
+    /// <summary>The dialog's own icon of the content.</summary>
+    public ContentModel ContentModel { get; }
+
+    public bool HasObtainingRoot { get; }
+
     readonly Content content;
 
     public ContentDetailDialogModel(Content content, bool showObtainableRoot)
@@ -25,11 +30,6 @@ public sealed class ContentDetailDialogModel : DialogModelBase
         ContentModel.SetShowCount(false);
         ContentModel.SetShowContentDetailDialog(false);
     }
-
-    /// <summary>The dialog's own icon of the content.</summary>
-    public ContentModel ContentModel { get; }
-
-    public bool HasObtainingRoot { get; }
 
     public string Name => ContentModel.ContentData.Content.Name;
 

@@ -268,6 +268,8 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
         for (var open = 0; open < raw.Length - 1; )
         {
             var close = raw.IndexOf('"', open + 1);
+            if (close < 0)
+                throw new FormatException("A time stamp must be closed with a quote: " + rawMessage);
             var next = raw.IndexOf('"', close + 1);
             var end = next < 0 ? raw.Length : next;
             var (start, message) = (Stamp(raw[(open + 1)..close]), raw[(close + 1)..end]);
@@ -407,6 +409,9 @@ class TextAreaItemPresenter : Scenario.Scripts.TextAreaItemPresenter
             throw new FormatException("A time stamp is minutes, seconds and a fraction: " + stamp);
         if (parts[2].Length == 2)
             stamp += "0";
-        return TimeSpan.ParseExact(stamp, @"mm\:ss\:fff", CultureInfo.InvariantCulture);
+        // Minutes or seconds past 59 make a stamp as unreadable as letters do.
+        return TimeSpan.TryParseExact(stamp, @"mm\:ss\:fff", CultureInfo.InvariantCulture, out var time)
+            ? time
+            : throw new FormatException("A time stamp does not read: " + stamp);
     }
 }

@@ -254,7 +254,7 @@ public abstract class GrowingLinkLevelModel
         try
         {
             await GrowingScreenModel.Toast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(
-                new(before, Unit.LinkLevel)
+                new(before, before + 1)
             );
         }
         finally
