@@ -121,6 +121,25 @@ public sealed class SoundServiceTests : AssetLibraryTest
         Assert.NotNull(sounds.GetSeSound(cue));
     }
 
+    /// <summary>The count-up under the arena's scores is the common sheet's, whatever other sheet names it too.</summary>
+    [Fact]
+    public void The_arena_count_up_plays_from_the_common_sheet_only()
+    {
+        const string cue = "SeCommon_CountUp";
+        sounds.RegisterAcbFile("SePvp", SheetOf(cue).Encode(withWaveBank: false).Header);
+        new BarePerformer().CountUpSound(1).MoveNext();
+        Assert.Null(sounds.GetSeSound(cue));
+
+        sounds.RegisterAcbFile("SeCommon", SheetOf(cue).Encode(withWaveBank: false).Header);
+        new BarePerformer().CountUpSound(1).MoveNext();
+        Assert.NotNull(sounds.GetSeSound(cue));
+    }
+
+    sealed class BarePerformer : Pvps.PvpResultPerformerBase
+    {
+        public override void Initialize() { }
+    }
+
     [Fact]
     public void A_sheet_stays_while_any_screen_of_the_history_needs_it()
     {

@@ -55,20 +55,16 @@ public sealed class ToastTests : OverlayTest
     }
 
     /// <summary>
-    /// A notice rests in the header's title slot; on a screen without the header, whose own title stands at the top, it
-    /// rests in the top right corner, clear of a title in the middle. Either way it stops short of the main menu's
-    /// handle at the top right, which would otherwise show past its edge, and it grows to hold a message that the
-    /// narrower corner takes onto a third line.
+    /// A notice rests under the header, in the middle, clear of the header's title; on a screen without the header,
+    /// whose own title stands at the top, it rests in the top right corner, clear of a title in the middle. Either way it
+    /// stops short of the main menu's handle at the top right, which would otherwise show past its edge, and it grows to
+    /// hold a message that the narrower corner takes onto a third line.
     /// </summary>
     [Theory]
     [InlineData(true, false, "notice")]
     [InlineData(false, true, "notice")]
     [InlineData(false, true, "A new card of a favourite series (12 owned): Dawn Patrol of the Far Reaches")]
-    public void ANoticeRestsInTheHeadersTitleSlotOrInTheCornerOfAScreenWithout(
-        bool header,
-        bool rightOfMiddle,
-        string message
-    )
+    public void ANoticeRestsUnderTheHeaderOrInTheCornerOfAScreenWithout(bool header, bool rightOfMiddle, string message)
     {
         CommonHeaderModel.Instance.SetActive(header);
         game.Run(MissionClearToastPresenter.Create(new(1, message, 4)));
@@ -79,7 +75,8 @@ public sealed class ToastTests : OverlayTest
         var scale = Shown("icon").ScreenRect.Height / 40;
         Assert.Equal(rightOfMiddle, rect.X > Screen.Size.X / 2 - 100 * scale);
         Assert.InRange(rect.X + rect.Width, 0, Screen.Size.X - (MainMenuPresenter.HandleWidth - 0.5f) * scale);
-        Assert.InRange(Screen.Size.Y - (rect.Y + rect.Height), 0, 8 * scale);
+        var below = header ? Theme.HeaderHeight + 4 : 0;
+        Assert.InRange(Screen.Size.Y - (rect.Y + rect.Height), below * scale, (below + 8) * scale);
         Assert.InRange(rect.Height, (Theme.HeaderHeight - 8.5f) * scale, float.PositiveInfinity);
         Assert.False(Shown("message").Require<RichLabel>().Overflows);
     }

@@ -11,9 +11,8 @@ namespace Velmar.Pvps;
 /// </summary>
 public abstract class PvpResultPerformerBase : RectComponent
 {
-    static readonly SeComponent countUpSe = new(new PvpSoundBundle().GetCueName(PvpSoundBundle.CueNames.CountUp));
-    static readonly SeComponent winSe = new(new PvpSoundBundle().GetCueName(PvpSoundBundle.CueNames.Win));
-    static readonly SeComponent loseSe = new(new PvpSoundBundle().GetCueName(PvpSoundBundle.CueNames.Lose));
+    static readonly PvpSoundBundle sounds = new();
+    static readonly string countUpCue = sounds.GetCueName(PvpSoundBundle.CueNames.CountUp);
 
     Sequence? countUpSound;
 
@@ -145,7 +144,7 @@ public abstract class PvpResultPerformerBase : RectComponent
     /// <summary>Real seconds, so that the sound keeps its length at any game speed.</summary>
     public IEnumerator CountUpSound(float duration)
     {
-        countUpSe.Play();
+        Play(PvpSoundBundle.CueNames.CountUp, isCommon: true);
         yield return Routine.RealSeconds(duration);
         StopCue(true);
     }
@@ -158,7 +157,19 @@ public abstract class PvpResultPerformerBase : RectComponent
     }
 
     public void PlayWinLoseSound(bool isWin, float delay) =>
-        _ = new Sequence().AppendInterval(delay).AppendCallback(() => (isWin ? winSe : loseSe).Play()).SetLink(this);
+        _ = new Sequence()
+            .AppendInterval(delay)
+            .AppendCallback(() =>
+                Play(isWin ? PvpSoundBundle.CueNames.Win : PvpSoundBundle.CueNames.Lose, isCommon: false)
+            )
+            .SetLink(this);
+
+    /// <summary>Once, on a free channel, from its own sheet; a cue of the same name in another sheet stays silent.</summary>
+    static void Play(PvpSoundBundle.CueNames cue, bool isCommon)
+    {
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetSeSound().Play(sounds.GetCueName(cue), cueSheet: sounds.GetSheetName(isCommon));
+    }
 
     public void StartFadeIn(CanvasGroup fadeInObject, float duration) => StartCoroutine(FadeIn(fadeInObject, duration));
 
@@ -177,6 +188,6 @@ public abstract class PvpResultPerformerBase : RectComponent
     static void StopCue(bool shouldPlaySound)
     {
         if (shouldPlaySound && SoundManager.IsNotNull)
-            SoundManager.Instance.GetSeSound(countUpSe.CueName)?.Stop();
+            SoundManager.Instance.GetSeSound(countUpCue)?.Stop();
     }
 }

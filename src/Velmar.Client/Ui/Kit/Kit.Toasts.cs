@@ -116,20 +116,18 @@ public static partial class Kit
         Row(SpriteImage(out icon).Square(40), Paragraph(out message, TextLook.Notice).Aligned(Anchor.Left).Grow())
             .Gap(12)
             .Padded(new(16, 4))
-            // Solid, as the header's title would show through.
-            .On(Surface.SolidToast)
-            // It comes to rest in the header's title slot, between the back key and the stamina, as a notice that drops
-            // in from the top edge: across the header's middle it hid the stamina and the coins, and under the header it
-            // lay across the top of a screen's own panels, such as home's banner, whose lines showed under its edge.
+            // Solid, so that the panels under it do not show through, and edged in amber: resting in the header's
+            // title slot it was read as the screen's title, and beside a title on a screen without the header as a
+            // plate of that screen.
+            .On(Surface.NoticeToast)
+            // It drops in from the top edge and comes to rest just under the header, in the middle, clear of the
+            // header's title, stamina and coins.
             .Size(width: NoticeWidth)
             .HeightBetween(Theme.HeaderHeight - 8, float.PositiveInfinity)
-            .At(Anchor.TopLeft, NoticeLeft, 32)
-            .With(new NoticeToastPerformer(NoticeLeft, NoticeWidth, NoticeCornerWidth));
+            .At(Anchor.Top, 0, 32)
+            .With(new NoticeToastPerformer(NoticeWidth, NoticeCornerWidth));
 
-    /// <summary>Where a notice's slot starts: past the header's back key.</summary>
-    const float NoticeLeft = 96;
-
-    /// <summary>The header's title slot, up to the stamina gauge at the shape of the canvas.</summary>
+    /// <summary>As wide as the header's title slot.</summary>
     const float NoticeWidth = 480;
 
     /// <summary>

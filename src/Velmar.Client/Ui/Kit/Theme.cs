@@ -174,6 +174,9 @@ public static class Surface
     /// <summary>A notice's plate where what it covers would show through and muddy its text, such as a heading.</summary>
     public static readonly ShapeStyle SolidToast = Toast with { Fill = Theme.Ink };
 
+    /// <summary>A notice that drops in over a screen: edged in amber, so that it does not read as a plate of the screen.</summary>
+    public static readonly ShapeStyle NoticeToast = SolidToast with { Border = Theme.Amber };
+
     /// <summary>Under a notice that stands over a screen by itself, offset, so that it lifts off what it covers.</summary>
     public static readonly ShapeStyle ToastShadow = new(Cut(16), Color.Black.WithAlpha(0.45f));
     public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Raised, Theme.Steel);

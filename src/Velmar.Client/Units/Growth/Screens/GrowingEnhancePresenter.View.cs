@@ -105,19 +105,22 @@ public abstract partial class GrowingEnhancePresenter
                             // the main action at the foot: a well stretched down to the key stood half empty.
                             Column(parameterPresenter.Node).Padded(new(8, 16)).On(Surface.Well),
                             Spacer().Grow(),
-                            // The main action keeps to the bottom right, as on every screen, at every width.
-                            Row(
-                                    Spacer().Grow(),
-                                    // Beside the key that pays it, the price of the choice as a bare number.
+                            // The main action keeps to the bottom right, as on every screen, at every width, with
+                            // the price of the choice as a bare number over it: beside it, a price of four figures
+                            // pushed the key out past the panel's edge.
+                            Column(
                                     Row(
-                                            Line(TextOf<UnitsText>("GrowCost"), TextLook.Caption),
-                                            Line(out cost, TextLook.Title)
-                                        )
-                                        .Gap(Theme.Unit)
-                                        .As(out costRow),
-                                    PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
+                                        Spacer().Grow(),
+                                        Row(
+                                                Line(TextOf<UnitsText>("GrowCost"), TextLook.Caption),
+                                                Line(out cost, TextLook.Title)
+                                            )
+                                            .Gap(Theme.Unit)
+                                            .As(out costRow)
+                                    ),
+                                    Row(Spacer().Grow(), PositiveButton(out enhance, TextOf<UnitsText>("Enhance")))
                                 )
-                                .Gap(Theme.Unit * 2)
+                                .Gap(Theme.Unit)
                         )
                         .Gap(FiguresGap)
                         // Half of a wider screen's room, so that the item rows do not take it all and leave their
